@@ -1,0 +1,21 @@
+using Cubby.Pack;
+
+if (args is not [var source, var target])
+{
+    Console.Error.WriteLine("Usage: Cubby.Pack CONTENT_FOLDER OUTPUT_FOLDER");
+    return 2;
+}
+
+try
+{
+    var job = new PackJob(source, target);
+    PlainFiles.Pack(job);
+    Typeface.Pack(job);
+    job.RemoveStaleOutputs();
+    return 0;
+}
+catch (InvalidDataException error)
+{
+    Console.Error.WriteLine($"error: {error.Message}");
+    return 1;
+}
