@@ -1,0 +1,79 @@
+using System.Runtime.InteropServices;
+
+namespace Cubby.Engine;
+
+/// <summary>A component, with all that it inherits from the nodes above it.</summary>
+readonly record struct Placed<T>(T Component, Placement Placement);
+
+/// <summary>Where and how a node shows on the screen.</summary>
+record struct Placement(Matrix3x2 ToWorld, Camera Camera, int Rank, int Order, float Alpha, Rect Clip)
+{
+    public bool IsGrey { get; set; }
+    public bool IsOnCanvas { get; set; }
+    public float ClipRadius { get; set; }
+
+    public readonly Matrix3x2 ToScreen =>
+        (IsOnCanvas ? ToWorld : ToWorld * Matrix3x2.CreateTranslation(Camera.Shake)) * Camera.WorldToScreenMatrix;
+}
+
+/// <summary>The running components of one kind, back to front. Drawing and hit testing share it, so they agree.</summary>
+sealed class DisplayList<T>(bool skipTransparent)
+    where T : Component
+{
+    readonly List<Placed<T>> found = [];
+    readonly List<(int Rank, int Order, int Index)> keys = [];
+
+    public int Count => keys.Count;
+
+    public ref readonly Placed<T> this[int position] => ref CollectionsMarshal.AsSpan(found)[keys[position].Index];
+
+    public void Collect(Stage stage)
+    {
+        found.Clear();
+        keys.Clear();
+        Visit(stage.Root, new(Matrix3x2.Identity, stage.MainCamera, Layer.Default.Rank, 0, 1, Screen.Rect));
+        keys.Sort();
+    }
+
+    void Visit(Node node, Placement placement)
+    {
+        placement.Alpha *= node.Alpha;
+        if (!node.IsActive || (skipTransparent && placement.Alpha <= 0))
+            return;
+
+        placement.ToWorld = node.LocalToParent * placement.ToWorld;
+        placement.Camera = node.Camera ?? placement.Camera;
+        placement.Order += node.Order;
+        placement.IsGrey |= node.IsGrey;
+        if (node.Layer is { } layer)
+            (placement.Rank, placement.Clip, placement.ClipRadius) = (layer.Rank, Screen.Rect, 0);
+
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i].IsRunning)
+                Take(components[i], ref placement);
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            Visit(children[i], placement);
+    }
+
+    void Take(Component component, ref Placement placement)
+    {
+        switch (component)
+        {
+            case T wanted:
+                keys.Add((placement.Rank, placement.Order, found.Count));
+                found.Add(new(wanted, placement));
+                break;
+            case Canvas:
+                placement.IsOnCanvas = true;
+                break;
+            case RectMask mask:
+                var toScreen = placement.ToScreen;
+                placement.Clip = placement.Clip.Intersect(mask.Node.Rect.Transform(toScreen));
+                placement.ClipRadius = mask.CornerRadius * MathF.Abs(toScreen.M11);
+                break;
+        }
+    }
+}

@@ -1,0 +1,128 @@
+using SkiaSharp;
+
+namespace Cubby.Engine;
+
+/// <summary>What sprites and images share: a picture, flips, and the materials it can be drawn with.</summary>
+public abstract class PictureGraphic : Graphic
+{
+    const int OutlineCopies = 12;
+
+    (Colour Tint, Colour Flash, bool Grey) filterKey = (Colour.White, default, false);
+    SKColorFilter? filter;
+    float lastScale;
+
+    public Picture? Picture { get; set; }
+    public bool FlipX { get; set; }
+    public bool FlipY { get; set; }
+
+    /// <summary>Light added to the picture, as strong as its alpha.</summary>
+    public Colour Flash { get; set; }
+
+    /// <summary>Adds its light to what is behind instead of covering it.</summary>
+    public bool IsAdditive { get; set; }
+
+    /// <summary>A rim round the picture's shape, its width in the picture's pixels.</summary>
+    public (Colour Colour, float Width) Outline { get; set; }
+
+    /// <summary>How far a band of light has swept across the picture; it shows between 0 and 1.</summary>
+    public float FlowLight { get; set; }
+
+    /// <summary>Shows the picture of a name.</summary>
+    public void Show(string picture) => Picture = Pictures.Get(picture);
+
+    protected internal sealed override void Draw(in DrawContext context)
+    {
+        if (Picture is not { } picture)
+            return;
+        var area = DrawContext.ToCanvas(Bounds);
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+
+        var scale = context.PixelScale * UnitsPerPicturePixel(picture, area);
+        var image = picture.Rasterise(scale, exact: lastScale == 0 || MathF.Abs(scale / lastScale - 1) < 1e-4f);
+        lastScale = scale;
+
+        if (FlipX || FlipY)
+            context.Canvas.Scale(FlipX ? -1 : 1, FlipY ? -1 : 1, area.MidX, area.MidY);
+        if (Outline.Width > 0)
+            DrawOutline(context, image, area, area.Width / picture.Size.X);
+
+        context.Paint.Color = Colour.White.ToSkia(context.Alpha * Colour.A);
+        if (Filter(context.IsGrey) is { } colourFilter)
+            context.Paint.ColorFilter = colourFilter;
+        if (IsAdditive)
+            context.Paint.BlendMode = SKBlendMode.Plus;
+        Paint(context, picture, image, area);
+
+        if (FlowLight is > 0 and < 1)
+            DrawFlowLight(context, image, area);
+    }
+
+    private protected virtual float UnitsPerPicturePixel(Picture picture, SKRect area) =>
+        MathF.Max(area.Width / picture.Size.X, area.Height / picture.Size.Y);
+
+    private protected virtual void Paint(in DrawContext context, Picture picture, SKImage image, SKRect area)
+    {
+        var matrix = context.Matrix;
+        var isUpright = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 } && !FlipX && !FlipY;
+        var fitsPixels =
+            MathF.Abs(area.Width * matrix.ScaleX - image.Width) < 1
+            && MathF.Abs(area.Height * matrix.ScaleY - image.Height) < 1;
+        if (!isUpright || !fitsPixels)
+        {
+            context.Canvas.DrawImage(image, area, Picture.Smooth, context.Paint);
+            return;
+        }
+
+        // Copying whole pixels is both the sharpest and, in software, by far the quickest.
+        var left = MathF.Round(area.Left * matrix.ScaleX + matrix.TransX);
+        var top = MathF.Round(area.Top * matrix.ScaleY + matrix.TransY);
+        context.Canvas.ResetMatrix();
+        context.Canvas.DrawImage(image, left, top, SKSamplingOptions.Default, context.Paint);
+        context.Canvas.SetMatrix(in matrix);
+    }
+
+    SKColorFilter? Filter(bool grey)
+    {
+        var key = (Tint: Colour.WithAlpha(1), Flash: Flash.A > 0 ? Flash : default, grey);
+        if (key == filterKey)
+            return filter;
+        filter?.Dispose();
+        filterKey = key;
+        return filter = key == (Colour.White, default, false) ? null : ColourFilters.Create(key.Tint, key.Flash, grey);
+    }
+
+    void DrawOutline(in DrawContext context, SKImage image, SKRect area, float unitsPerPixel)
+    {
+        using var silhouette = SKColorFilter.CreateBlendMode(Outline.Colour.ToSkia(), SKBlendMode.SrcIn);
+        context.Paint.ColorFilter = silhouette;
+        for (var i = 0; i < OutlineCopies; i++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * i / OutlineCopies);
+            var copy = area;
+            copy.Offset(cos * Outline.Width * unitsPerPixel, sin * Outline.Width * unitsPerPixel);
+            context.Canvas.DrawImage(image, copy, Picture.Smooth, context.Paint);
+        }
+        context.Paint.ColorFilter = null;
+    }
+
+    void DrawFlowLight(in DrawContext context, SKImage image, SKRect area)
+    {
+        var half = new SKPoint(area.Width * 0.18f, area.Width * 0.07f);
+        var middle = new SKPoint(area.Left + area.Width * (FlowLight * 2 - 0.5f), area.MidY);
+        var clear = SKColors.White.WithAlpha(0);
+        SKColor[] colours = [clear, SKColors.White.WithAlpha(170), clear];
+        var fit = SKMatrix.CreateScaleTranslation(
+            area.Width / image.Width,
+            area.Height / image.Height,
+            area.Left,
+            area.Top
+        );
+        using var band = SKShader.CreateLinearGradient(middle - half, middle + half, colours, SKShaderTileMode.Clamp);
+        using var shape = image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Picture.Smooth, fit);
+        using var lit = SKShader.CreateCompose(shape, band, SKBlendMode.SrcIn);
+        context.Paint.Shader = lit;
+        context.Canvas.DrawRect(area, context.Paint);
+        context.Paint.Shader = null;
+    }
+}

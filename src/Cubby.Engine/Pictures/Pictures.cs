@@ -1,0 +1,52 @@
+namespace Cubby.Engine;
+
+/// <summary>The pictures of the art folder by name, with any tags: "items/cube:red". Case is ignored.</summary>
+public static class Pictures
+{
+    const string ArtFolder = "art/";
+    const string BaseSkin = "Skin1/";
+    const string Extension = ".svg";
+
+    static readonly Dictionary<string, Picture?> Cache = new(StringComparer.OrdinalIgnoreCase);
+
+    static readonly Picture Missing = Picture.FromSvg(
+        "missing",
+        """<svg viewBox="0 0 64 64"><path d="M0 0H64V64H0Z" fill="#f0f"/></svg>"""
+    );
+
+    /// <summary>The picture of a name. A missing one is an error, and shows as a loud square.</summary>
+    public static Picture Get(string name)
+    {
+        if (Find(name) is { } picture)
+            return picture;
+        Log.Error($"Missing picture: {name}");
+        return Missing;
+    }
+
+    /// <summary>The picture of a name in the base skin, or of one that starts with its skin's folder.</summary>
+    public static Picture? Find(string name)
+    {
+        if (!Cache.TryGetValue(name, out var picture))
+            Cache[name] = picture = ReadSource(name) is { } svg ? Picture.FromSvg(name, svg) : null;
+        return picture;
+    }
+
+    /// <summary>The names in the base skin that start with a prefix.</summary>
+    public static IEnumerable<string> List(string prefix = "") =>
+        Content
+            .List(ArtFolder + BaseSkin + prefix)
+            .Select(path => path[(ArtFolder + BaseSkin).Length..^Extension.Length]);
+
+    /// <summary>Frees all rasters, so that only those of the coming scene take memory.</summary>
+    public static void ReleaseRasters()
+    {
+        foreach (var picture in Cache.Values)
+            picture?.Release();
+    }
+
+    internal static string? ReadSource(string name)
+    {
+        var file = name.Split(':')[0] + Extension;
+        return Content.ReadText(ArtFolder + BaseSkin + file) ?? Content.ReadText(ArtFolder + file);
+    }
+}
