@@ -1,0 +1,57 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Cubby.Engine;
+
+/// <summary>One character's shape at <see cref="Fonts.DesignSize"/>, and its advance in multiples of the size.</summary>
+sealed record Glyph(SKTextBlob? Shape, float Advance);
+
+/// <summary>Finds each character in the game's typeface or else in a system font, once for the whole process.</summary>
+static class Fonts
+{
+    public const float DesignSize = 64;
+
+    static readonly Glyph Invisible = new(null, 0);
+    static readonly ConcurrentDictionary<FontWeight, SKTypeface> Faces = new();
+    static readonly ConcurrentDictionary<(int, FontWeight), Glyph> Glyphs = new();
+
+    public static Glyph Find(int codePoint, FontWeight weight) =>
+        Glyphs.GetOrAdd((codePoint, weight), static key => Create(key.Item1, key.Item2));
+
+    static Glyph Create(int codePoint, FontWeight weight)
+    {
+        if (codePoint == '\t')
+            return Find(' ', weight);
+        if (IsInvisible(codePoint))
+            return Invisible;
+
+        using var font = new SKFont(Faces.GetOrAdd(weight, Load), DesignSize)
+        {
+            Hinting = SKFontHinting.None,
+            Edging = SKFontEdging.Antialias,
+            LinearMetrics = true,
+            Subpixel = true,
+        };
+        if (!font.ContainsGlyph(codePoint) && SystemFaceFor(codePoint) is { } fallback)
+            font.Typeface = fallback;
+
+        ReadOnlySpan<ushort> glyph = [font.GetGlyph(codePoint)];
+        using var builder = new SKTextBlobBuilder();
+        builder.AddRun(glyph, font);
+        return new(builder.Build(), font.MeasureText(glyph) / DesignSize);
+    }
+
+    // Controls, zero-width marks and variation selectors.
+    static bool IsInvisible(int codePoint) =>
+        codePoint is < ' ' or (>= 0x7f and < 0xa0) or (>= 0x200b and <= 0x200f) or (>= 0xfe00 and <= 0xfe0f) or 0xfeff;
+
+    static SKTypeface? SystemFaceFor(int codePoint) =>
+        SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, ["ja"], codePoint);
+
+    static SKTypeface Load(FontWeight weight)
+    {
+        var path = Content.PathOf(weight == FontWeight.Heavy ? "fonts/heavy.ttf" : "fonts/body.ttf");
+        var packed = path is null ? null : SKTypeface.FromFile(path);
+        return packed ?? SKTypeface.FromFamilyName("sans-serif", SKFontStyle.Bold) ?? SKTypeface.Default;
+    }
+}

@@ -1,0 +1,165 @@
+using System.Runtime.InteropServices;
+
+namespace Cubby.Engine;
+
+/// <summary>The letters from Start up to End, with their measures before any shrinking. Trailing spaces have no width.</summary>
+readonly record struct TextLine(int Start, int End, float Width, float Top, float Height, float Baseline);
+
+/// <summary>A text broken into lines and shrunk to fit a box. It is reused, so a new text allocates nothing.</summary>
+sealed class TextLayout
+{
+    const float HalfCapHeight = 0.37f;
+    const float Tolerance = 0.01f;
+
+    readonly List<Letter> letters = [];
+    readonly List<TextLine> lines = [];
+    (string? Text, TextStyle Style, Vector2 Box, bool IsRich) source = (null, TextStyle.Default, default, false);
+    Vector2 fullSize;
+    bool splitsWord;
+
+    public TextStyle Style => source.Style;
+    public ReadOnlySpan<Letter> Letters => CollectionsMarshal.AsSpan(letters);
+    public ReadOnlySpan<TextLine> Lines => CollectionsMarshal.AsSpan(lines);
+
+    /// <summary>Counts the times it was laid out anew.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Below 1 when the text had to shrink.</summary>
+    public float Scale { get; private set; } = 1;
+
+    public Vector2 Size => fullSize * Scale;
+
+    /// <summary>The empty space above the first line and below the last may stick out of the box.</summary>
+    public bool Fits
+    {
+        get
+        {
+            var leading = (Style.LineHeight - 1) * Style.Size * Scale;
+            var excess = Size - new Vector2(0, leading) - source.Box;
+            return letters.Count == 0
+                || ((source.Box.X <= 0 || excess.X <= Tolerance) && (source.Box.Y <= 0 || excess.Y <= Tolerance));
+        }
+    }
+
+    /// <summary>Lays a text out, unless nothing changed. A side of the box that is 0 sets no limit.</summary>
+    public TextLayout Update(string text, TextStyle style, Vector2 box, bool isRich)
+    {
+        if (source == (text, style, box, isRich))
+            return this;
+        source = (text, style, box, isRich);
+        Version++;
+        RichText.Read(text, style, isRich, letters);
+        Break(style.Size);
+        if (style.MinSize > 0)
+            Shrink();
+        if (style.Ellipsis && !Fits)
+            Truncate();
+        return this;
+    }
+
+    /// <summary>How far a line starts from the left of the widest one, before any shrinking.</summary>
+    public float IndentOf(in TextLine line) => (fullSize.X - line.Width) * Style.Align.X;
+
+    /// <summary>The caret before a source index: a box without width, from the text's top left with y down.</summary>
+    public Rect CaretAt(int index)
+    {
+        var row = 0;
+        while (row + 1 < lines.Count && SourceIndex(lines[row + 1].Start) <= index)
+            row++;
+        var line = lines[row];
+        var x = IndentOf(line);
+        for (var i = line.Start; i < line.End && letters[i].Index < index; i++)
+            x += letters[i].Advance;
+        return new(new Vector2(x, line.Top) * Scale, new Vector2(x, line.Top + line.Height) * Scale);
+    }
+
+    /// <summary>The source index of the caret nearest to a point, which is from the text's top left with y down.</summary>
+    public int IndexAt(Vector2 point)
+    {
+        point /= Scale;
+        var row = 0;
+        while (row + 1 < lines.Count && lines[row + 1].Top <= point.Y)
+            row++;
+        var line = lines[row];
+        var last = row + 1 < lines.Count ? line.End - 1 : line.End;
+        var i = line.Start;
+        while (i < last && IndentOf(line) + letters[i].X + letters[i].Advance / 2 < point.X)
+            i++;
+        return SourceIndex(i);
+    }
+
+    int SourceIndex(int letter) => letter < letters.Count ? letters[letter].Index : source.Text?.Length ?? 0;
+
+    // A smaller size is better than a word cut in two.
+    void Shrink()
+    {
+        var size = Style.Size;
+        while (size > Style.MinSize && (!Fits || splitsWord))
+        {
+            size = MathF.Max(Style.MinSize, size - 1);
+            Break(size);
+        }
+    }
+
+    void Truncate()
+    {
+        letters.Add(letters[^1] with { CodePoint = '…', Glyph = Fonts.Find('…', Style.Weight) });
+        while (letters.Count > 1 && !Fits)
+        {
+            letters.RemoveAt(letters.Count - 2);
+            Break(Style.Size * Scale);
+        }
+    }
+
+    void Break(float size)
+    {
+        Scale = size / Style.Size;
+        var limit = Style.Wrap && source.Box.X > 0 ? (source.Box.X + Tolerance) / Scale : float.PositiveInfinity;
+        lines.Clear();
+        (fullSize, splitsWord) = (default, false);
+        var start = 0;
+        do
+        {
+            var end = EndOfLine(start, limit);
+            AddLine(start, end);
+            start = end;
+        } while (start < letters.Count);
+        if (letters is [.., { CodePoint: '\n' }])
+            AddLine(start, start);
+    }
+
+    int EndOfLine(int start, float limit)
+    {
+        var (width, lastChance) = (0f, start);
+        for (var i = start; i < letters.Count; i++)
+        {
+            var codePoint = letters[i].CodePoint;
+            if (codePoint == '\n')
+                return i + 1;
+            if (i > start && LineBreaks.IsAllowed(letters[i - 1].CodePoint, codePoint))
+                lastChance = i;
+            width += letters[i].Advance;
+            if (width <= limit || i == start || LineBreaks.IsSpace(codePoint))
+                continue;
+            splitsWord |= lastChance == start;
+            return lastChance == start ? i : lastChance;
+        }
+        return letters.Count;
+    }
+
+    void AddLine(int start, int end)
+    {
+        var (x, width, size) = (0f, 0f, start == end ? Style.Size : 0);
+        foreach (ref var letter in CollectionsMarshal.AsSpan(letters)[start..end])
+        {
+            letter.X = x;
+            x += letter.Advance;
+            size = MathF.Max(size, letter.Size);
+            if (!LineBreaks.IsSpace(letter.CodePoint))
+                width = x;
+        }
+        var (top, height) = (fullSize.Y, size * Style.LineHeight);
+        lines.Add(new(start, end, width, top, height, top + height / 2 + size * HalfCapHeight));
+        fullSize = new(MathF.Max(fullSize.X, width), top + height);
+    }
+}
