@@ -82,7 +82,11 @@ sealed class RichText
         var value = tag[(tag.IndexOf('=') + 1)..].Trim('"');
         if (tag.StartsWith("color=") && ParseColour(value) is { } colour)
             colours.Push(colour);
-        else if (tag.StartsWith("size=") && float.TryParse(value, CultureInfo.InvariantCulture, out var size) && size > 0)
+        else if (
+            tag.StartsWith("size=")
+            && float.TryParse(value, CultureInfo.InvariantCulture, out var size)
+            && size > 0
+        )
             sizes.Push(MathF.Min(size, LargestSize));
         else
             return false;

@@ -120,7 +120,14 @@ sealed class TextPainter : IDisposable
         PaintLetters(canvas, paint, layout, matrix, null, 0);
     }
 
-    static void PaintLetters(SKCanvas canvas, SKPaint paint, TextLayout layout, SKMatrix matrix, Colour? colour, float rim)
+    static void PaintLetters(
+        SKCanvas canvas,
+        SKPaint paint,
+        TextLayout layout,
+        SKMatrix matrix,
+        Colour? colour,
+        float rim
+    )
     {
         paint.Style = rim > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         var zoom = 0f;

@@ -82,7 +82,9 @@ public abstract class Pressable : Control, IPointerHandler
         if (Node.Get<HitArea>() is not { } area)
             return;
         area.Padding -= addedReach;
-        addedReach = MathF.Ceiling((MathF.Max(Node.Width, Node.Height) / 2 + area.Padding) * MathF.Max(0, 1 / factor - 1));
+        addedReach = MathF.Ceiling(
+            (MathF.Max(Node.Width, Node.Height) / 2 + area.Padding) * MathF.Max(0, 1 / factor - 1)
+        );
         area.Padding += addedReach;
     }
 }
