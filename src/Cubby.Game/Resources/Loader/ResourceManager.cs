@@ -1,0 +1,41 @@
+using System.Text.RegularExpressions;
+
+namespace Cubby.Resources;
+
+/// <summary>Loads packaged texts and pictures by resource path, and drops a scene's caches when it ends.</summary>
+static partial class ResourceManager
+{
+    public const string BaseSkin = "Skin1/";
+
+    /// <summary>A packaged JSON text, such as "Configs/UserInfo". A missing one is an error, and null.</summary>
+    public static string? LoadText(string path)
+    {
+        var text = Content.ReadText(path + ".json");
+        if (text is null)
+            Log.Error("Resources Load Error::" + path);
+        return text;
+    }
+
+    /// <summary>A packaged JSON text as a new tree; an empty one when it is missing.</summary>
+    public static Json LoadJson(string path) => LoadText(path) is { } text ? Json.Parse(text) : new Json();
+
+    /// <summary>
+    /// The picture at a path, which may start with a skin's folder; the base skin has whatever another lacks. Null when
+    /// there is none, as there may not be for a name that a server gave.
+    /// </summary>
+    public static Picture? LoadSprite(string path) => Pictures.Find(path) ?? Pictures.Find(SkinFolder().Replace(path, ""));
+
+    /// <summary>Forgets what belongs to the scene that is ending.</summary>
+    public static void Release()
+    {
+        // TODO(frame): clear the window registry and the current camera.
+        // TODO(items): unload the level's sounds and forget its preloaded sprites.
+        ReleasAtlas();
+        UnLoadUnusedAssets();
+    }
+
+    public static void UnLoadUnusedAssets() => Pictures.ReleaseRasters();
+
+    [GeneratedRegex(@"^Skin\d/", RegexOptions.IgnoreCase)]
+    private static partial Regex SkinFolder();
+}

@@ -1,0 +1,57 @@
+using SkiaSharp;
+
+namespace Cubby.Dev;
+
+/// <summary>One feature's pictures. It starts games from the gallery's options, and has the gallery shoot them.</summary>
+interface IGalleryPage
+{
+    void Draw(Gallery gallery);
+}
+
+/// <summary>Collects the pictures of one page in one language, and what is wrong with them.</summary>
+sealed class Gallery(string folder, string page, string language, TestOptions options)
+{
+    const int ShotsPerSheet = 10;
+
+    static readonly SKSizeI Thumbnail = new(360, 640);
+
+    readonly List<(string Caption, SKImage Image)> shots = [];
+
+    public TestOptions Options => options;
+    public List<string> Problems { get; } = [];
+    public int Count => shots.Count;
+
+    public void Shot(TestGame game, string name)
+    {
+        var image = game.Picture();
+        Png.Save(image, Path.Combine(folder, language, $"{page}-{name}.png"));
+        shots.Add((name, image));
+        Problems.AddRange(LayoutProblems(game.Stage).Distinct().Select(problem => $"{language}/{page}-{name}: {problem}"));
+    }
+
+    public void SaveSheets()
+    {
+        foreach (var (index, tiles) in shots.Chunk(ShotsPerSheet).Index())
+            ContactSheet.Save(Path.Combine(folder, $"{page}-{language}-{index + 1}.png"), tiles, Thumbnail, ShotsPerSheet / 2);
+        foreach (var (_, image) in shots)
+            image.Dispose();
+    }
+
+    // TODO(kit): report clipped texts.
+    static IEnumerable<string> LayoutProblems(Stage stage) =>
+        stage.Root.GetAllInChildren<HitArea>().Where(IsCutByScreenEdge).Select(area => $"{area.Node.Path} is partly off screen");
+
+    // What lies wholly outside is parked there on purpose, and a list cuts its rows by design.
+    static bool IsCutByScreenEdge(HitArea area)
+    {
+        var node = area.Node;
+        var box = node.Rect.Transform(node.LocalToScreen);
+        var seen = box.Intersect(Screen.Rect.Inflate(2));
+        return area.IsRunning
+            && node.Get<IPointerHandler>() is not null
+            && node.GetInParent<RectMask>() is null
+            && box.Width < Screen.Width
+            && !seen.Inflate(-4).IsEmpty
+            && seen != box;
+    }
+}

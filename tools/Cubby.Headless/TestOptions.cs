@@ -1,0 +1,19 @@
+namespace Cubby.Headless;
+
+/// <summary>How a headless game begins.</summary>
+sealed partial record TestOptions
+{
+    public long Seed { get; init; } = 1;
+
+    /// <summary>Null uses a new folder, which is deleted with the game.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>The device's language: "English", "German" or "Japanese".</summary>
+    public string Language { get; init; } = "English";
+
+    /// <summary>A Monday morning.</summary>
+    public DateTimeOffset StartTime { get; init; } = new(2030, 3, 4, 9, 0, 0, TimeSpan.Zero);
+
+    /// <summary>Changes the settings that the game is given.</summary>
+    public Func<GameSettings, GameSettings> Settings { get; init; } = settings => settings;
+}
