@@ -20,5 +20,6 @@ static class Plugins
             .Cast<T>();
 
     /// <summary>What the command line calls a plug-in: its class's name without a suffix, in lower case.</summary>
-    public static string NameOf(object plugin, string suffix) => plugin.GetType().Name.Replace(suffix, "").ToLowerInvariant();
+    public static string NameOf(object plugin, string suffix) =>
+        plugin.GetType().Name.Replace(suffix, "").ToLowerInvariant();
 }

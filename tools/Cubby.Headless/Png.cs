@@ -10,6 +10,9 @@ static class Png
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file)) ?? ".");
         using var pixels = image.PeekPixels();
         using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3));
-        File.WriteAllBytes(file, data?.ToArray() ?? throw new InvalidOperationException($"{file} could not be encoded."));
+        File.WriteAllBytes(
+            file,
+            data?.ToArray() ?? throw new InvalidOperationException($"{file} could not be encoded.")
+        );
     }
 }

@@ -27,7 +27,8 @@ static class StaticState
             restore();
     }
 
-    static bool IsGenerated(Type type) => type.Name.StartsWith('<') || type.Namespace?.StartsWith("Cubby", StringComparison.Ordinal) != true;
+    static bool IsGenerated(Type type) =>
+        type.Name.StartsWith('<') || type.Namespace?.StartsWith("Cubby", StringComparison.Ordinal) != true;
 
     // Singleton<T> has one set of fields for each T.
     static IEnumerable<Type> WithGenericBases(Type type)

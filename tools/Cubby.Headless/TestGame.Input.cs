@@ -7,13 +7,21 @@ sealed partial class TestGame
 {
     const int DragSteps = 12;
 
-    static readonly Vector2[] AimPoints = [Anchor.Center, new(0.5f, 0.1f), new(0.5f, 0.9f), new(0.1f, 0.5f), new(0.9f, 0.5f)];
+    static readonly Vector2[] AimPoints =
+    [
+        Anchor.Center,
+        new(0.5f, 0.1f),
+        new(0.5f, 0.9f),
+        new(0.1f, 0.5f),
+        new(0.9f, 0.5f),
+    ];
 
     /// <summary>Taps a control as soon as it can be tapped. "shop/close" is the "close" somewhere below a "shop".</summary>
     public TestGame Tap(string name, double limitSeconds = 10) =>
         RunUntil(() => CanTap(name), limitSeconds, $"a tappable '{name}'").Tap(AimAt(name) ?? default);
 
-    public TestGame Tap(Node node) => Tap(AimAt(node) ?? throw new InvalidOperationException($"{node.Path} can't be tapped."));
+    public TestGame Tap(Node node) =>
+        Tap(AimAt(node) ?? throw new InvalidOperationException($"{node.Path} can't be tapped."));
 
     /// <summary>Taps a screen point: pixels from the bottom left.</summary>
     public TestGame Tap(Vector2 screen)
@@ -63,7 +71,8 @@ sealed partial class TestGame
     public IEnumerable<Node> NodesNamed(string name)
     {
         var steps = name.Split('/');
-        return ActiveNodes(Stage.Root).Where(node => node.Name == name || (node.Name == steps[^1] && LiesBelow(node, steps.AsSpan(..^1))));
+        return ActiveNodes(Stage.Root)
+            .Where(node => node.Name == name || (node.Name == steps[^1] && LiesBelow(node, steps.AsSpan(..^1))));
     }
 
     /// <summary>The controls that a tap can reach now.</summary>

@@ -60,10 +60,16 @@ sealed partial class TestGame : IDisposable
 
     public TestGame Wait(double seconds) => Step((int)Math.Ceiling(seconds * Clock.FramesPerSecond));
 
-    public TestGame RunUntil(Func<bool> condition, double limitSeconds = 60, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "") =>
+    public TestGame RunUntil(
+        Func<bool> condition,
+        double limitSeconds = 60,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = ""
+    ) =>
         TryRunUntil(condition, limitSeconds)
             ? this
-            : throw new TimeoutException($"Waited {limitSeconds} s for {what}. Controls: {string.Join(", ", Controls().Select(node => node.Name))}");
+            : throw new TimeoutException(
+                $"Waited {limitSeconds} s for {what}. Controls: {string.Join(", ", Controls().Select(node => node.Name))}"
+            );
 
     public bool TryRunUntil(Func<bool> condition, double limitSeconds)
     {
@@ -148,7 +154,10 @@ sealed partial class TestGame : IDisposable
 
     // TODO(frame): running tweens and the loading screen count as busy too.
     bool IsBusy =>
-        Stage.IsLoadingScene || Stage.Input.HasPendingEvents || Stage.Background.IsAnswerDue || Stage.Background.HasMail;
+        Stage.IsLoadingScene
+        || Stage.Input.HasPendingEvents
+        || Stage.Background.IsAnswerDue
+        || Stage.Background.HasMail;
 
     Stage Launch()
     {
@@ -165,7 +174,10 @@ sealed partial class TestGame : IDisposable
     void AwaitAnswers()
     {
         var background = Stage.Background;
-        if (background.IsAnswerDue && !SpinWait.SpinUntil(() => !background.IsAnswerDue || background.HasMail, AnswerPatience))
+        if (
+            background.IsAnswerDue
+            && !SpinWait.SpinUntil(() => !background.IsAnswerDue || background.HasMail, AnswerPatience)
+        )
             throw new TimeoutException($"An answer from outside the game was due for {AnswerPatience.TotalSeconds} s.");
     }
 

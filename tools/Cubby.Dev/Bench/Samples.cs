@@ -16,5 +16,6 @@ sealed class Samples
         milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
-    public double Percentile(double percent) => milliseconds.Order().ElementAt((int)((milliseconds.Count - 1) * percent / 100));
+    public double Percentile(double percent) =>
+        milliseconds.Order().ElementAt((int)((milliseconds.Count - 1) * percent / 100));
 }

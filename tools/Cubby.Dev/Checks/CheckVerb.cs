@@ -14,8 +14,15 @@ sealed class CheckVerb : IVerb
 {
     public Command Create()
     {
-        var filter = new Argument<string>("filter") { DefaultValueFactory = _ => "", Description = "Only checks with this in their name" };
-        var command = new Command("check", "Check that every picture, sound, word, config and level exists and loads") { filter };
+        var filter = new Argument<string>("filter")
+        {
+            DefaultValueFactory = _ => "",
+            Description = "Only checks with this in their name",
+        };
+        var command = new Command("check", "Check that every picture, sound, word, config and level exists and loads")
+        {
+            filter,
+        };
         command.SetAction(result => Run(result.GetRequiredValue(filter)));
         return command;
     }
@@ -29,7 +36,9 @@ sealed class CheckVerb : IVerb
             if (!name.Contains(filter, StringComparison.OrdinalIgnoreCase))
                 continue;
             var problems = ProblemsOf(check);
-            Console.WriteLine($"{name}: {(problems.Count == 0 ? "ok" : string.Concat(problems.Select(line => $"\n  {line}")))}");
+            Console.WriteLine(
+                $"{name}: {(problems.Count == 0 ? "ok" : string.Concat(problems.Select(line => $"\n  {line}")))}"
+            );
             total += problems.Count;
         }
         Console.WriteLine(total == 0 ? "check passed" : $"check found {total} problems");

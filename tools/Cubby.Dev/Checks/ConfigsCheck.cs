@@ -6,7 +6,9 @@ sealed class ConfigsCheck : ICheck
     public IEnumerable<string> Problems() =>
         Content
             .List("")
-            .Where(name => name.EndsWith(".json", StringComparison.Ordinal) && Json.TryParse(Content.ReadText(name)) is null)
+            .Where(name =>
+                name.EndsWith(".json", StringComparison.Ordinal) && Json.TryParse(Content.ReadText(name)) is null
+            )
             .Select(name => $"{name} is not JSON")
             .Concat(
                 Sources

@@ -21,6 +21,8 @@ static class Sources
     public static IEnumerable<(string Name, string File)> Matches(string pattern)
     {
         var regex = new Regex(pattern, RegexOptions.Compiled);
-        return Code.Value.SelectMany(source => regex.Matches(source.Text).Select(match => (match.Groups[1].Value, source.File)));
+        return Code.Value.SelectMany(source =>
+            regex.Matches(source.Text).Select(match => (match.Groups[1].Value, source.File))
+        );
     }
 }

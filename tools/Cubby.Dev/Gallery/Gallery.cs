@@ -26,20 +26,30 @@ sealed class Gallery(string folder, string page, string language, TestOptions op
         var image = game.Picture();
         Png.Save(image, Path.Combine(folder, language, $"{page}-{name}.png"));
         shots.Add((name, image));
-        Problems.AddRange(LayoutProblems(game.Stage).Distinct().Select(problem => $"{language}/{page}-{name}: {problem}"));
+        Problems.AddRange(
+            LayoutProblems(game.Stage).Distinct().Select(problem => $"{language}/{page}-{name}: {problem}")
+        );
     }
 
     public void SaveSheets()
     {
         foreach (var (index, tiles) in shots.Chunk(ShotsPerSheet).Index())
-            ContactSheet.Save(Path.Combine(folder, $"{page}-{language}-{index + 1}.png"), tiles, Thumbnail, ShotsPerSheet / 2);
+            ContactSheet.Save(
+                Path.Combine(folder, $"{page}-{language}-{index + 1}.png"),
+                tiles,
+                Thumbnail,
+                ShotsPerSheet / 2
+            );
         foreach (var (_, image) in shots)
             image.Dispose();
     }
 
     // TODO(kit): report clipped texts.
     static IEnumerable<string> LayoutProblems(Stage stage) =>
-        stage.Root.GetAllInChildren<HitArea>().Where(IsCutByScreenEdge).Select(area => $"{area.Node.Path} is partly off screen");
+        stage
+            .Root.GetAllInChildren<HitArea>()
+            .Where(IsCutByScreenEdge)
+            .Select(area => $"{area.Node.Path} is partly off screen");
 
     // What lies wholly outside is parked there on purpose, and a list cuts its rows by design.
     static bool IsCutByScreenEdge(HitArea area)

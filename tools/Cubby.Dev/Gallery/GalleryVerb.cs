@@ -15,11 +15,17 @@ sealed class GalleryVerb : IVerb
     public Command Create()
     {
         var folder = new Argument<string>("dir") { Description = "Where the pictures go" };
-        var filter = new Argument<string>("filter") { DefaultValueFactory = _ => "", Description = "Only pages with this in their name" };
+        var filter = new Argument<string>("filter")
+        {
+            DefaultValueFactory = _ => "",
+            Description = "Only pages with this in their name",
+        };
         var language = new Option<string>("--lang") { Description = "One language instead of all three" };
         language.AcceptOnlyFromAmong([.. Languages.Keys]);
         var command = new Command("gallery", "Draw each scene, window, item and room") { folder, filter, language };
-        command.SetAction(result => Run(result.GetRequiredValue(folder), result.GetRequiredValue(filter), result.GetValue(language)));
+        command.SetAction(result =>
+            Run(result.GetRequiredValue(folder), result.GetRequiredValue(filter), result.GetValue(language))
+        );
         return command;
     }
 

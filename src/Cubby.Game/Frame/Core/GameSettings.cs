@@ -8,7 +8,13 @@ sealed partial record GameSettings
 
     /// <summary>Where the record, the downloads and the logs are kept.</summary>
     public string DataFolder { get; init; } =
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Cubby");
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "Cubby"
+        );
 
     /// <summary>The game server's http or https address; null plays offline.</summary>
     public Uri? ServerUrl { get; init; }
