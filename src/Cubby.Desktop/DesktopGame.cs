@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using Cubby.Device;
+
+namespace Cubby.Desktop;
+
+/// <summary>The desktop host: steps the game sixty times a second, and shows it in a window.</summary>
+static class DesktopGame
+{
+    // After a longer stall the game drops the time instead of racing to catch up.
+    const int MaxStepsPerDraw = 5;
+
+    // A display near 60 Hz then takes exactly one step a frame, instead of none and then two.
+    const double SnapShare = 0.1;
+
+    static readonly TimeSpan StepTime = TimeSpan.FromSeconds(1.0 / Clock.FramesPerSecond);
+
+    public static int Run(LaunchOptions options)
+    {
+        try
+        {
+            Play(options, options.ReadSettings());
+            return 0;
+        }
+        catch (Exception error)
+            when (error
+                    is IOException
+                        or UnauthorizedAccessException
+                        or InvalidDataException
+                        or PlatformNotSupportedException
+            )
+        {
+            Console.Error.WriteLine($"Cubby: {error.Message}");
+            return 1;
+        }
+    }
+
+    static void Play(LaunchOptions options, GameSettings settings)
+    {
+        using var window = new GameWindow(options.Software);
+        var log = new LogFile(Path.Combine(settings.DataFolder, "logs", "game.log"), options.Verbose);
+        Log.Sink = log.Write;
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"Crash: {crash.ExceptionObject}");
+
+        // TODO(net): start the built-in server unless one is named or the game is offline.
+        using var stage = Launcher.Prepare(new() { Seed = options.Seed ?? Random.Shared.NextInt64() }, settings);
+        // TODO(frame): play the mixer's sound.
+        GameEntry.Start();
+        Loop(stage, window);
+        stage.Quit();
+    }
+
+    static void Loop(Stage stage, GameWindow window)
+    {
+        var events = new WindowEvents(stage, window);
+        var last = Stopwatch.GetTimestamp();
+        var owed = StepTime;
+        while (!stage.IsQuitRequested)
+        {
+            events.Pump(waitForOne: stage.IsPaused);
+            var now = Stopwatch.GetTimestamp();
+            var elapsed = Stopwatch.GetElapsedTime(last, now);
+            last = now;
+            if (stage.IsPaused)
+                continue;
+
+            owed += Math.Abs(elapsed / StepTime - 1) < SnapShare && window.IsPacedByDisplay ? StepTime : elapsed;
+            if (owed < StepTime)
+            {
+                Thread.Sleep(StepTime - owed);
+                continue;
+            }
+            for (var steps = 0; owed >= StepTime; owed -= StepTime)
+                if (steps++ < MaxStepsPerDraw)
+                    stage.Step();
+            window.Present(stage);
+        }
+    }
+}

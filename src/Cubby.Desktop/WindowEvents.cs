@@ -1,0 +1,122 @@
+using SDL;
+using static SDL.SDL_EventType;
+using static SDL.SDL_Keycode;
+using static SDL.SDL3;
+
+namespace Cubby.Desktop;
+
+/// <summary>Turns the window's events into the stage's input, pause and quit.</summary>
+sealed unsafe class WindowEvents
+{
+    static readonly Dictionary<SDL_Keycode, EditKey> Keys = new()
+    {
+        [SDLK_LEFT] = EditKey.Left,
+        [SDLK_RIGHT] = EditKey.Right,
+        [SDLK_HOME] = EditKey.Home,
+        [SDLK_END] = EditKey.End,
+        [SDLK_BACKSPACE] = EditKey.Backspace,
+        [SDLK_DELETE] = EditKey.Delete,
+        [SDLK_RETURN] = EditKey.Enter,
+        [SDLK_KP_ENTER] = EditKey.Enter,
+    };
+
+    static readonly Dictionary<SDL_Keycode, EditKey> Shortcuts = new()
+    {
+        [SDLK_A] = EditKey.SelectAll,
+        [SDLK_C] = EditKey.Copy,
+        [SDLK_X] = EditKey.Cut,
+        [SDLK_V] = EditKey.Paste,
+    };
+
+    readonly Stage stage;
+    readonly GameWindow window;
+    ITextReceiver? typingInto;
+
+    public WindowEvents(Stage stage, GameWindow window)
+    {
+        (this.stage, this.window) = (stage, window);
+        stage.Input.Clipboard = new SystemClipboard();
+    }
+
+    public void Pump(bool waitForOne)
+    {
+        const int longestWaitMilliseconds = 100;
+        FollowFocus();
+        SDL_Event next;
+        if (waitForOne && SDL_WaitEventTimeout(&next, longestWaitMilliseconds))
+            Handle(next);
+        while (SDL_PollEvent(&next))
+            Handle(next);
+    }
+
+    void Handle(SDL_Event happening)
+    {
+        var input = stage.Input;
+        switch (happening.Type)
+        {
+            case SDL_EVENT_QUIT:
+                stage.RequestQuit();
+                break;
+            case SDL_EVENT_WINDOW_MINIMIZED:
+                stage.SetPaused(true);
+                break;
+            case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+                stage.SetPaused(false);
+                break;
+            case SDL_EVENT_MOUSE_MOTION:
+                input.FeedMove(window.ToScreen(happening.motion.x, happening.motion.y));
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP:
+                HandleButton(happening.button);
+                break;
+            case SDL_EVENT_MOUSE_WHEEL:
+                input.FeedWheel(happening.wheel.y);
+                break;
+            case SDL_EVENT_KEY_DOWN:
+                HandleKey(happening.key);
+                break;
+            case SDL_EVENT_TEXT_INPUT:
+                input.FeedText(happening.text.GetText() ?? "");
+                break;
+            case SDL_EVENT_TEXT_EDITING:
+                input.FeedComposition(happening.edit.GetText() ?? "", Math.Max(0, happening.edit.start));
+                break;
+        }
+    }
+
+    void HandleButton(SDL_MouseButtonEvent button)
+    {
+        var place = window.ToScreen(button.x, button.y);
+        if (button.Button == SDLButton.SDL_BUTTON_LEFT && button.down)
+            stage.Input.FeedPress(place);
+        else if (button.Button == SDLButton.SDL_BUTTON_LEFT)
+            stage.Input.FeedRelease(place);
+        else if (button.Button == SDLButton.SDL_BUTTON_X1 && button.down)
+            stage.Input.FeedBack();
+    }
+
+    void HandleKey(SDL_KeyboardEvent key)
+    {
+        var isShortcut = (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0;
+        if (key.key is SDLK_ESCAPE or SDLK_AC_BACK && !key.repeat)
+            stage.Input.FeedBack();
+        else if ((isShortcut ? Shortcuts : Keys).TryGetValue(key.key, out var edit))
+            stage.Input.FeedKey(edit, shift: (key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0);
+    }
+
+    // The system's input method is on only while a field has the focus.
+    void FollowFocus()
+    {
+        if (stage.Input.Focus == typingInto)
+            return;
+        typingInto = stage.Input.Focus;
+        if (typingInto is null)
+        {
+            SDL_StopTextInput(window.Handle);
+            return;
+        }
+        var area = window.ToWindow(typingInto.ScreenArea);
+        SDL_SetTextInputArea(window.Handle, &area, 0);
+        SDL_StartTextInput(window.Handle);
+    }
+}
