@@ -1,6 +1,5 @@
 using SDL;
 using static SDL.SDL_EventType;
-using static SDL.SDL_Keycode;
 using static SDL.SDL3;
 
 namespace Cubby.Desktop;
@@ -10,22 +9,22 @@ sealed unsafe class WindowEvents
 {
     static readonly Dictionary<SDL_Keycode, EditKey> Keys = new()
     {
-        [SDLK_LEFT] = EditKey.Left,
-        [SDLK_RIGHT] = EditKey.Right,
-        [SDLK_HOME] = EditKey.Home,
-        [SDLK_END] = EditKey.End,
-        [SDLK_BACKSPACE] = EditKey.Backspace,
-        [SDLK_DELETE] = EditKey.Delete,
-        [SDLK_RETURN] = EditKey.Enter,
-        [SDLK_KP_ENTER] = EditKey.Enter,
+        [SDL_Keycode.SDLK_LEFT] = EditKey.Left,
+        [SDL_Keycode.SDLK_RIGHT] = EditKey.Right,
+        [SDL_Keycode.SDLK_HOME] = EditKey.Home,
+        [SDL_Keycode.SDLK_END] = EditKey.End,
+        [SDL_Keycode.SDLK_BACKSPACE] = EditKey.Backspace,
+        [SDL_Keycode.SDLK_DELETE] = EditKey.Delete,
+        [SDL_Keycode.SDLK_RETURN] = EditKey.Enter,
+        [SDL_Keycode.SDLK_KP_ENTER] = EditKey.Enter,
     };
 
     static readonly Dictionary<SDL_Keycode, EditKey> Shortcuts = new()
     {
-        [SDLK_A] = EditKey.SelectAll,
-        [SDLK_C] = EditKey.Copy,
-        [SDLK_X] = EditKey.Cut,
-        [SDLK_V] = EditKey.Paste,
+        [SDL_Keycode.SDLK_A] = EditKey.SelectAll,
+        [SDL_Keycode.SDLK_C] = EditKey.Copy,
+        [SDL_Keycode.SDLK_X] = EditKey.Cut,
+        [SDL_Keycode.SDLK_V] = EditKey.Paste,
     };
 
     readonly Stage stage;
@@ -98,7 +97,7 @@ sealed unsafe class WindowEvents
     void HandleKey(SDL_KeyboardEvent key)
     {
         var isShortcut = (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0;
-        if (key.key is SDLK_ESCAPE or SDLK_AC_BACK && !key.repeat)
+        if (key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK && !key.repeat)
             stage.Input.FeedBack();
         else if ((isShortcut ? Shortcuts : Keys).TryGetValue(key.key, out var edit))
             stage.Input.FeedKey(edit, shift: (key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0);
