@@ -1,0 +1,76 @@
+using SkiaSharp;
+
+namespace Cubby.Engine.Tests;
+
+public sealed class LabelTests : WidgetFixture
+{
+    static readonly TextStyle Wrapping = new() { Size = 20, Wrap = true };
+
+    [Theory]
+    [InlineData("one two three", "one two", "one two|three")]
+    [InlineData("a\n\nb\n", "wide enough", "a||b|")]
+    [InlineData("Team-Truhe", "Team-Tru", "Team-|Truhe")]
+    [InlineData("00000", "00", "00|00|0")]
+    [InlineData("あいうえおか", "あいう", "あいう|えおか")]
+    [InlineData("あいう。えお", "あいう", "あい|う。え|お")]
+    [InlineData("あい「う」", "あいう", "あい|「う」")]
+    public void Lines_break_where_the_language_allows(string text, string widest, string expected)
+    {
+        var layout = new TextLayout().Update(text, Wrapping, new(Label.Measure(widest, Wrapping).X + 1, 0), true);
+        var lines = layout.Lines.ToArray().Select(line => text[line.Start..line.End].TrimEnd());
+        Assert.Equal(expected, string.Join('|', lines));
+    }
+
+    [Fact]
+    public void Tags_nest_and_can_be_switched_off()
+    {
+        const string text = "<color=#ff0000>a<size=40><color=white>b</color>c</size></color><3>";
+        var letters = new TextLayout().Update(text, Wrapping, default, isRich: true).Letters.ToArray();
+        var red = Colour.Hex(0xff0000);
+        Assert.Equal([red, Colour.White, red, null, null, null], letters.Select(letter => letter.Colour));
+        Assert.Equal([20, 40, 40, 20, 20, 20], letters.Select(letter => letter.Size));
+        Assert.Equal(text.Length, new TextLayout().Update(text, Wrapping, default, isRich: false).Letters.Length);
+    }
+
+    [Fact]
+    public void A_text_shrinks_before_it_splits_a_word_and_reports_when_it_cannot_fit()
+    {
+        var style = Wrapping with { MinSize = 10 };
+        var label = Label.Create("Einstellungen", style, Label.Measure("Einstellungen", style).X * 0.76f, 100).Require<Label>();
+        Assert.Equal((1, 15f, false), (label.LineCount, label.FittedSize, label.IsClipped));
+
+        label.Text = string.Concat(Enumerable.Repeat("far too long ", 40));
+        Assert.Equal((10f, true), (label.FittedSize, label.IsClipped));
+
+        label.Style = style with { Ellipsis = true };
+        Assert.Equal(('…', false), (label.Layout.Letters[^1].CodePoint, label.IsClipped));
+    }
+
+    [Fact]
+    public void A_kept_picture_looks_like_the_first_drawing_and_neither_allocates()
+    {
+        var style = new TextStyle { Outline = (Colour.Hex(0x14666e), 4), Shadow = (Colour.Black, 3) };
+        var label = Ui.Add(Label.Create("12", style).At(0.3f, 0.4f)).Require<Label>();
+        using var renderer = new Renderer();
+        using var first = SKBitmap.FromImage(renderer.Snapshot(Stage));
+        using var kept = SKBitmap.FromImage(renderer.Snapshot(Stage));
+        Assert.Contains(SKColors.White, first.Pixels);
+        Assert.InRange(first.Bytes.Zip(kept.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 8);
+
+        using var surface = SKSurface.Create(first.Info);
+        var canvas = surface.Canvas;
+        long Allocated(Func<int, string> text)
+        {
+            var before = 0L;
+            for (var frame = 0; frame < 20; frame++)
+            {
+                before = frame == 10 ? GC.GetAllocatedBytesForCurrentThread() : before;
+                label.Text = text(frame);
+                renderer.Draw(Stage, canvas, SKRect.Create(Screen.Width, Screen.Height));
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, Allocated(_ => "12"));
+        Assert.Equal(0, Allocated(frame => frame % 2 == 0 ? "21" : "12"));
+    }
+}
