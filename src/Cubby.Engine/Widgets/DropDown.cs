@@ -67,7 +67,9 @@ public sealed class DropDown(Label caption, Func<Node> optionTemplate) : Pressab
         popup.Add(new Node("outside") { Size = Screen.Size * 4 }.With(new Button(Close) { PressedScale = 1 }));
 
         var list = new RecyclingList(optionTemplate) { Fill = FillOption };
-        var panel = popup.Add(new Node("list").Sized(Node.Width, MaxListHeight).With(Backdrop?.Invoke().Stretched()).With(list));
+        var panel = popup.Add(
+            new Node("list").Sized(Node.Width, MaxListHeight).With(Backdrop?.Invoke().Stretched()).With(list)
+        );
         list.Setup(Options.Count);
         panel.Height = MathF.Min(MaxListHeight, list.Content.Height);
         var fitsBelow = Node.Rect.Transform(Node.LocalToScreen).Min.Y >= panel.Height;

@@ -45,6 +45,9 @@ sealed class TextCursor(Label label) : Graphic
     Rect BoxAt(int index, float width)
     {
         var place = label.Layout.CaretAt(index);
-        return new(TopLeft + new Vector2(place.Min.X, -place.Max.Y), TopLeft + new Vector2(place.Min.X + width, -place.Min.Y));
+        return new(
+            TopLeft + new Vector2(place.Min.X, -place.Max.Y),
+            TopLeft + new Vector2(place.Min.X + width, -place.Min.Y)
+        );
     }
 }

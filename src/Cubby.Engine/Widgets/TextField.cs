@@ -21,7 +21,10 @@ public sealed class TextField : Control, IPointerHandler, IDragHandler, ITextRec
     {
         var typed = style with { MinSize = 0, Ellipsis = false, Align = style.Wrap ? Anchor.TopLeft : style.Align };
         Label = new("", typed) { IsRich = false };
-        Placeholder = new(placeholder, style with { Align = typed.Align }) { Colour = Colour.White.WithAlpha(PlaceholderAlpha) };
+        Placeholder = new(placeholder, style with { Align = typed.Align })
+        {
+            Colour = Colour.White.WithAlpha(PlaceholderAlpha),
+        };
         cursor = new(Label) { Enabled = false };
         viewport.Stretched(padding.Left, padding.Top, padding.Right, padding.Bottom).With(new RectMask());
         viewport.Add(new Node("placeholder").Stretched().With(Placeholder));

@@ -36,7 +36,9 @@ public sealed class LabelTests : WidgetFixture
     public void A_text_shrinks_before_it_splits_a_word_and_reports_when_it_cannot_fit()
     {
         var style = Wrapping with { MinSize = 10 };
-        var label = Label.Create("Einstellungen", style, Label.Measure("Einstellungen", style).X * 0.76f, 100).Require<Label>();
+        var label = Label
+            .Create("Einstellungen", style, Label.Measure("Einstellungen", style).X * 0.76f, 100)
+            .Require<Label>();
         Assert.Equal((1, 15f, false), (label.LineCount, label.FittedSize, label.IsClipped));
 
         label.Text = string.Concat(Enumerable.Repeat("far too long ", 40));

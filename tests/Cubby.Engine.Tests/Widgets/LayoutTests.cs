@@ -5,10 +5,20 @@ public sealed class LayoutTests : WidgetFixture
     [Fact]
     public void A_row_overlaps_skips_inactive_children_and_leaves_them_alone_until_something_changes()
     {
-        Node a = Block(100, 50), b = Block(60, 80).Hidden(), c = Block(40, 20).Pivoted(Anchor.BottomLeft);
-        var layout = new RowLayout { Spacing = -10, Padding = 5, FitToContent = Axes.Both };
+        Node a = Block(100, 50),
+            b = Block(60, 80).Hidden(),
+            c = Block(40, 20).Pivoted(Anchor.BottomLeft);
+        var layout = new RowLayout
+        {
+            Spacing = -10,
+            Padding = 5,
+            FitToContent = Axes.Both,
+        };
         var row = Ui.Add(new Node().With(layout).With(a, b, c));
-        Assert.Equal((new Vector2(140, 60), new Vector2(-15, 0), new Vector2(25, -10)), (row.Size, a.Position, c.Position));
+        Assert.Equal(
+            (new Vector2(140, 60), new Vector2(-15, 0), new Vector2(25, -10)),
+            (row.Size, a.Position, c.Position)
+        );
 
         a.Y = 30;
         Step();
@@ -23,7 +33,9 @@ public sealed class LayoutTests : WidgetFixture
     public void Nested_layouts_follow_a_wrapping_text_within_one_frame()
     {
         var label = new Label("short", new() { Size = 20, Wrap = true }) { FitToText = Axes.Height };
-        var inner = new Node().With(new ColumnLayout { StretchChildren = true, FitToContent = Axes.Height }).With(new Node().With(label));
+        var inner = new Node()
+            .With(new ColumnLayout { StretchChildren = true, FitToContent = Axes.Height })
+            .With(new Node().With(label));
         var rest = new Node().With(new LayoutElement { Flex = 1 });
         Ui.Add(Block(100, 300).With(new ColumnLayout { StretchChildren = true }).With(inner, rest));
 

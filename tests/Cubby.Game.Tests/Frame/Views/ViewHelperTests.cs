@@ -71,7 +71,14 @@ public sealed class ViewHelperTests : IDisposable
     public void A_tapped_cell_of_the_ring_turns_into_the_slot_at_five_steps_a_second()
     {
         var node = ui.Add(new Node().Sized(600, 600).With(new HitArea()));
-        var ring = node.Add(new LoopCircleScrollRect(node) { CellTemplate = () => new(), AngleStep = 20, EndAngle = 100 });
+        var ring = node.Add(
+            new LoopCircleScrollRect(node)
+            {
+                CellTemplate = () => new(),
+                AngleStep = 20,
+                EndAngle = 100,
+            }
+        );
         for (var i = 0; i < 8; i++)
             ring.AddCell<IRingCell>();
         ring.SetOffset(0);

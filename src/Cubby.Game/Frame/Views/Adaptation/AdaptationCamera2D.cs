@@ -19,7 +19,10 @@ sealed class AdaptationCamera2D : Component
 
     protected override void OnCreate()
     {
-        cameras = [.. Node.SelfAndDescendants().Where(node => node.IsActive).Select(node => node.EffectiveCamera).Distinct()];
+        cameras =
+        [
+            .. Node.SelfAndDescendants().Where(node => node.IsActive).Select(node => node.EffectiveCamera).Distinct(),
+        ];
         UpdateOrthographicSize();
     }
 }

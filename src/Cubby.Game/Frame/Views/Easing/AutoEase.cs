@@ -56,8 +56,24 @@ static class AutoEase
     static readonly Easer[] ByType =
     [
         Linear,
-        QuadIn, QuadOut, QuadInOut, CubeIn, CubeOut, CubeInOut, BackIn, BackOut, BackInOut,
-        ExpoIn, ExpoOut, ExpoInOut, SineIn, SineOut, SineInOut, ElasticIn, ElasticOut, ElasticInOut,
+        QuadIn,
+        QuadOut,
+        QuadInOut,
+        CubeIn,
+        CubeOut,
+        CubeInOut,
+        BackIn,
+        BackOut,
+        BackInOut,
+        ExpoIn,
+        ExpoOut,
+        ExpoInOut,
+        SineIn,
+        SineOut,
+        SineInOut,
+        ElasticIn,
+        ElasticOut,
+        ElasticInOut,
     ];
 
     /// <summary>Linear for a number that names no curve.</summary>

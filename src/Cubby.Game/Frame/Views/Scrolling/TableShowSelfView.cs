@@ -22,7 +22,8 @@ sealed class TableShowSelfView(Func<Node> template, ScrollDirection direction = 
     public bool IsSelfPinned => state == StateSelf.Show;
 
     /// <summary>The offset beyond which the real row is in view. It can be reached even when that row is the last.</summary>
-    float TrueSelfDelta => MathF.Min(StartOf(selfIndex) + RowSize + SelfBottomSpace, Content.Size[Axis]) - defaultHeight;
+    float TrueSelfDelta =>
+        MathF.Min(StartOf(selfIndex) + RowSize + SelfBottomSpace, Content.Size[Axis]) - defaultHeight;
 
     /// <summary>Counted from 0; -1 when the player is not ranked.</summary>
     public int GetSelfIndex() => selfIndex;
