@@ -44,12 +44,13 @@ sealed class Gallery(string folder, string page, string language, TestOptions op
             image.Dispose();
     }
 
-    // TODO(kit): report clipped texts.
-    static IEnumerable<string> LayoutProblems(Stage stage) =>
-        stage
-            .Root.GetAllInChildren<HitArea>()
-            .Where(IsCutByScreenEdge)
-            .Select(area => $"{area.Node.Path} is partly off screen");
+    static IEnumerable<string> LayoutProblems(Stage stage)
+    {
+        foreach (var label in stage.Root.GetAllInChildren<Label>().Where(label => label.IsRunning && label.IsClipped))
+            yield return $"the text '{label.Text}' does not fit {label.Node.Path}";
+        foreach (var area in stage.Root.GetAllInChildren<HitArea>().Where(IsCutByScreenEdge))
+            yield return $"{area.Node.Path} is partly off screen";
+    }
 
     // What lies wholly outside is parked there on purpose, and a list cuts its rows by design.
     static bool IsCutByScreenEdge(HitArea area)

@@ -1,0 +1,37 @@
+using SkiaSharp;
+
+namespace Cubby.Engine.Tests;
+
+public sealed class PictureTests
+{
+    const string Source = """
+        <svg viewBox="0 0 10 10" data-tone="wood">
+          <rect width="10" height="10" fill="$main" data-unless="2"/>
+          <rect width="10" height="10" fill="$blue.dark" data-if="2 3"/>
+        </svg>
+        """;
+
+    [Theory]
+    [InlineData("box", "#d58f49")]
+    [InlineData("box:red", "#f4484e")]
+    [InlineData("box:red:2", "#1762b8")]
+    public void Tags_choose_the_tone_and_the_stage(string name, string expected)
+    {
+        using var bitmap = SKBitmap.FromImage(Picture.FromSvg(name, Source).Rasterise(3, exact: true));
+        Assert.Equal((30, SKColor.Parse(expected)), (bitmap.Width, bitmap.GetPixel(15, 15)));
+    }
+
+    [Fact]
+    public void A_growing_picture_is_not_rasterised_in_every_frame()
+    {
+        var picture = Picture.FromSvg("box", Source);
+        var rasters = Enumerable.Range(50, 50).Select(percent => picture.Rasterise(percent / 100f)).Distinct();
+        Assert.InRange(rasters.Count(), 1, 2);
+    }
+
+    [Fact]
+    public void Paint_that_is_not_there_is_an_error() =>
+        Assert.Throws<InvalidDataException>(() =>
+            Picture.FromSvg("box", """<svg viewBox="0 0 9 9"><rect fill="url(#g-plaid)"/></svg>""").Rasterise(1)
+        );
+}

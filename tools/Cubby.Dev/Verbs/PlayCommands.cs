@@ -1,0 +1,62 @@
+using System.Globalization;
+
+namespace Cubby.Dev;
+
+/// <summary>The commands of the play verb. Points are a picture's pixels, from the top left.</summary>
+static class PlayCommands
+{
+    public const string Usage =
+        "tap NAME, tap X Y, drag X Y X Y, type TEXT, back, wait SECONDS, idle, clock +HOURS, restart, shot FILE, tree, controls, log";
+
+    public static void Run(TestGame game, string[] words)
+    {
+        switch (words)
+        {
+            case ["tap", var name]:
+                game.Tap(name);
+                break;
+            case ["tap", var x, var y]:
+                game.Tap(Point(x, y));
+                break;
+            case ["drag", var x, var y, var toX, var toY]:
+                game.Drag(Point(x, y), Point(toX, toY));
+                break;
+            case ["type", .. var text]:
+                game.Type(string.Join(' ', text));
+                break;
+            case ["back"]:
+                game.Back();
+                break;
+            case ["wait", var seconds]:
+                game.Wait(Number(seconds));
+                break;
+            case ["idle"]:
+                game.RunUntilIdle();
+                break;
+            case ["clock", var hours]:
+                game.MoveClock(TimeSpan.FromHours(Number(hours)));
+                break;
+            case ["restart"]:
+                game.Restart();
+                break;
+            case ["shot", var file]:
+                game.Shot(file);
+                break;
+            case ["tree"]:
+                Console.Write(game.Tree());
+                break;
+            case ["controls"]:
+                Console.WriteLine(string.Join(", ", game.Controls().Select(node => node.Name)));
+                break;
+            case ["log"]:
+                Console.WriteLine(string.Join('\n', game.LogLines));
+                break;
+            default:
+                throw new FormatException($"'{string.Join(' ', words)}' is none of: {Usage}");
+        }
+    }
+
+    static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
+
+    static Vector2 Point(string x, string y) => new(Number(x), Screen.Height - Number(y));
+}

@@ -1,0 +1,43 @@
+using System.CommandLine;
+
+namespace Cubby.Dev;
+
+/// <summary>Plays the game by commands from standard input.</summary>
+sealed class PlayVerb : IVerb
+{
+    public Command Create()
+    {
+        var seed = new Option<long>("--seed") { DefaultValueFactory = _ => 1 };
+        var data = new Option<string>("--data") { Description = "A data folder to keep; a new one is thrown away" };
+        var language = new Option<string>("--language") { DefaultValueFactory = _ => "English" };
+        var command = new Command("play", $"Play by commands from standard input: {PlayCommands.Usage}") { seed, data, language };
+        command.SetAction(result =>
+        {
+            var options = new TestOptions
+            {
+                Seed = result.GetValue(seed),
+                DataFolder = result.GetValue(data),
+                Language = result.GetRequiredValue(language),
+            };
+            using var game = TestGame.Start(options);
+            var count = Play(game);
+            game.Stage.Quit();
+            Console.WriteLine($"played {count} commands");
+        });
+        return command;
+    }
+
+    static int Play(TestGame game)
+    {
+        var count = 0;
+        while (Console.ReadLine() is { } line)
+        {
+            foreach (var command in line.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            {
+                PlayCommands.Run(game, command.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+                count++;
+            }
+        }
+        return count;
+    }
+}
