@@ -11,7 +11,8 @@ public sealed class HitOrderTests : IDisposable
 
     public void Dispose() => stage.Dispose();
 
-    static Node Square(string name, Colour colour) => new Node(name).Sized(200, 200).With(new Box(colour)).With(new HitArea());
+    static Node Square(string name, Colour colour) =>
+        new Node(name).Sized(200, 200).With(new Box(colour)).With(new HitArea());
 
     [Fact]
     public void Hits_and_drawing_go_by_layer_then_order_then_tree()
@@ -20,7 +21,12 @@ public sealed class HitOrderTests : IDisposable
         stage.Root.Add(
             Canvas
                 .Create("ui", Ui)
-                .With(lifted, Square("raised", Colour.White).Ordered(1), Square("early", Colour.White), Square("late", Colour.White))
+                .With(
+                    lifted,
+                    Square("raised", Colour.White).Ordered(1),
+                    Square("early", Colour.White),
+                    Square("late", Colour.White)
+                )
         );
         stage.Root.Add(new Node("world").Ordered(99).With(new BoxCollider(Vector2.One)));
 

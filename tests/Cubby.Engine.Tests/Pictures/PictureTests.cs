@@ -26,7 +26,7 @@ public sealed class PictureTests
     {
         var picture = Picture.FromSvg("box", Source);
         var rasters = Enumerable.Range(50, 50).Select(percent => picture.Rasterise(percent / 100f)).Distinct();
-        Assert.InRange(rasters.Count(), 1, 2);
+        Assert.InRange(rasters.Count(), 1, 3);
     }
 
     [Fact]

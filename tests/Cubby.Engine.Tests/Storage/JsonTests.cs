@@ -11,7 +11,10 @@ public sealed class JsonTests
     {
         var tree = Json.Parse(Sample);
         Assert.Equal(Sample, tree.ToJson());
-        Assert.Equal([JsonKind.Long, JsonKind.Double, JsonKind.Double, JsonKind.Bool], tree[1]!.Items.Select(item => item.Kind));
+        Assert.Equal(
+            [JsonKind.Long, JsonKind.Double, JsonKind.Double, JsonKind.Bool],
+            tree[1]!.Items.Select(item => item.Kind)
+        );
     }
 
     [Fact]

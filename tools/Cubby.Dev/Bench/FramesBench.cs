@@ -50,7 +50,9 @@ sealed class FramesBench : IBench
     }
 
     static Vector2 PlaceOf(int index, int frame) =>
-        new Vector2(MathF.Sin(index * 1.7f + frame * 0.02f), MathF.Cos(index * 2.3f + frame * 0.03f)) * Screen.Size * 0.45f;
+        new Vector2(MathF.Sin(index * 1.7f + frame * 0.02f), MathF.Cos(index * 2.3f + frame * 0.03f))
+        * Screen.Size
+        * 0.45f;
 
     static string TextOf(int index, int frame) => Numbers[(index + frame) % Numbers.Length];
 
@@ -68,7 +70,12 @@ sealed class FramesBench : IBench
             {
                 var place = Vector2.Round(Screen.Size / 2 + PlaceOf(i, frame()));
                 if (i < Sprites)
-                    canvas.DrawImage(sprite, place.X - SpriteSide / 2, place.Y - SpriteSide / 2, SKSamplingOptions.Default);
+                    canvas.DrawImage(
+                        sprite,
+                        place.X - SpriteSide / 2,
+                        place.Y - SpriteSide / 2,
+                        SKSamplingOptions.Default
+                    );
                 else
                     canvas.DrawText(TextOf(i, frame()), place.X, place.Y, SKTextAlign.Center, font, paint);
             }

@@ -10,7 +10,12 @@ sealed class PlayVerb : IVerb
         var seed = new Option<long>("--seed") { DefaultValueFactory = _ => 1 };
         var data = new Option<string>("--data") { Description = "A data folder to keep; a new one is thrown away" };
         var language = new Option<string>("--language") { DefaultValueFactory = _ => "English" };
-        var command = new Command("play", $"Play by commands from standard input: {PlayCommands.Usage}") { seed, data, language };
+        var command = new Command("play", $"Play by commands from standard input: {PlayCommands.Usage}")
+        {
+            seed,
+            data,
+            language,
+        };
         command.SetAction(result =>
         {
             var options = new TestOptions
@@ -32,7 +37,9 @@ sealed class PlayVerb : IVerb
         var count = 0;
         while (Console.ReadLine() is { } line)
         {
-            foreach (var command in line.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            foreach (
+                var command in line.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            )
             {
                 PlayCommands.Run(game, command.Split(' ', StringSplitOptions.RemoveEmptyEntries));
                 count++;
