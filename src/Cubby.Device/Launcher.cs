@@ -4,12 +4,14 @@ namespace Cubby.Device;
 static class Launcher
 {
     /// <summary>A stage on which <see cref="GameEntry.Start"/> can be called.</summary>
-    public static Stage Prepare(StageOptions options, GameSettings settings)
+    /// <param name="prefs">A store to use instead of the data folder's.</param>
+    public static Stage Prepare(StageOptions options, GameSettings settings, PreferenceStore? prefs = null)
     {
         Directory.CreateDirectory(settings.DataFolder);
+        prefs ??= PreferenceStore.Open(settings.DataFolder);
         var stage = new Stage(options);
         stage.Provide(settings);
-        // TODO(frame): open the preference store.
+        stage.Provide(prefs);
         // TODO(net): provide the device's services.
         return stage;
     }

@@ -16,11 +16,13 @@ sealed partial class TestGame : IDisposable
     readonly List<string> unexpectedErrors = [];
     readonly List<string> lines = [];
     readonly bool runsEntry;
+    readonly PreferenceStore? memoryPrefs;
 
     TestGame(TestOptions options, bool runsEntry)
     {
         (Options, this.runsEntry) = (options, runsEntry);
         DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("cubby-game").FullName;
+        memoryPrefs = options.DataFolder is null ? new() : null;
         Time = new(options.StartTime);
         Stage = Launch();
     }
@@ -164,7 +166,7 @@ sealed partial class TestGame : IDisposable
         StaticState.Reset();
         Log.Sink = Record;
         var settings = Options.Settings(new() { DataFolder = DataFolder, SystemLanguage = Options.Language });
-        var stage = Launcher.Prepare(new() { Time = Time, Seed = Options.Seed }, settings);
+        var stage = Launcher.Prepare(new() { Time = Time, Seed = Options.Seed }, settings, memoryPrefs);
         if (runsEntry)
             GameEntry.Start();
         return stage;

@@ -5,7 +5,7 @@ sealed partial record TestOptions
 {
     public long Seed { get; init; } = 1;
 
-    /// <summary>Null uses a new folder, which is deleted with the game.</summary>
+    /// <summary>Null uses a new folder, which is deleted with the game, and keeps the preferences in memory.</summary>
     public string? DataFolder { get; init; }
 
     /// <summary>The device's language: "English", "German" or "Japanese".</summary>

@@ -51,6 +51,9 @@ public sealed class Stage : IDisposable
     /// <summary>The game has asked its host to end it.</summary>
     public bool IsQuitRequested { get; private set; }
 
+    /// <summary>The host has told the game that it is ending.</summary>
+    public bool IsQuitting { get; private set; }
+
     /// <summary>Raised with true on going to the background, and with false on coming back.</summary>
     public event Action<bool>? PauseChanged;
 
@@ -119,12 +122,19 @@ public sealed class Stage : IDisposable
             return;
         IsPaused = paused;
         Guard(() => PauseChanged?.Invoke(paused));
+        if (paused)
+            FindService<PreferenceStore>()?.Flush();
     }
 
     public void RequestQuit() => IsQuitRequested = true;
 
     /// <summary>Tells the game that it is ending. Disposing without this is how a killed process would end.</summary>
-    public void Quit() => Guard(() => Quitting?.Invoke());
+    public void Quit()
+    {
+        IsQuitting = true;
+        Guard(() => Quitting?.Invoke());
+        FindService<PreferenceStore>()?.Flush();
+    }
 
     public void Dispose()
     {

@@ -19,6 +19,9 @@ sealed partial record GameSettings
     /// <summary>The game server's http or https address; null plays offline.</summary>
     public Uri? ServerUrl { get; init; }
 
+    /// <summary>The password of the level and configuration packs, shared with whatever builds them.</summary>
+    public string PackPassword { get; init; } = "hedgehouse";
+
     /// <summary>The English name of the device's language.</summary>
     public string SystemLanguage { get; init; } = "English";
 }
