@@ -75,7 +75,9 @@ sealed class PreferenceFile : IDisposable
     }
 
     static bool IsDamage(Exception error) =>
-        error is SqliteException { SqliteErrorCode: SqliteError or SqliteCorrupt or SqliteNotADatabase } or InvalidDataException;
+        error
+            is SqliteException { SqliteErrorCode: SqliteError or SqliteCorrupt or SqliteNotADatabase }
+                or InvalidDataException;
 
     static object Decode(string? kind, string? text) =>
         kind switch
@@ -124,7 +126,10 @@ sealed class PreferenceFile : IDisposable
 
     string SetAside()
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged{number}").First(name => !File.Exists(name));
+        var aside = Enumerable
+            .Range(1, int.MaxValue)
+            .Select(number => $"{path}.damaged{number}")
+            .First(name => !File.Exists(name));
 
         // Copied before closing, which would fold the journal into the damaged file and delete it.
         string[] suffixes = ["", "-wal"];

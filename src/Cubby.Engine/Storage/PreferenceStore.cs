@@ -17,7 +17,8 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>A store in memory only. Disposing it loses nothing, so a test can hand it to one game after another.</summary>
     public PreferenceStore() { }
 
-    PreferenceStore(PreferenceFile file, SecretBox secrets) => (this.file, values, this.secrets) = (file, file.Loaded, secrets);
+    PreferenceStore(PreferenceFile file, SecretBox secrets) =>
+        (this.file, values, this.secrets) = (file, file.Loaded, secrets);
 
     /// <summary>A string, int or float; null for a missing key, and to remove one.</summary>
     internal object? this[string key]

@@ -56,7 +56,8 @@ static class GlobalFuncTime
         long Seconds => TotalSeconds % TimeSpan.SecondsPerMinute;
         long Minutes => TotalMinutes % TimeSpan.MinutesPerHour;
 
-        public string HourClock() => TotalHours > 0 ? $"{Pad(TotalHours)}:{Pad(Minutes)}:{Pad(Seconds)}" : MinuteClock();
+        public string HourClock() =>
+            TotalHours > 0 ? $"{Pad(TotalHours)}:{Pad(Minutes)}:{Pad(Seconds)}" : MinuteClock();
 
         public string MinuteClock() => TotalMinutes > 0 ? $"{Pad(TotalMinutes)}:{Pad(Seconds)}" : Pad(Seconds);
 
@@ -71,7 +72,12 @@ static class GlobalFuncTime
 
         // Only where minutes are the largest unit; the sixtieth carries into the hour.
         public Duration RoundedUp() =>
-            TotalHours == 0 && Minutes > 0 && Seconds > 0 ? this with { TotalSeconds = (Minutes + 1) * TimeSpan.SecondsPerMinute } : this;
+            TotalHours == 0 && Minutes > 0 && Seconds > 0
+                ? this with
+                {
+                    TotalSeconds = (Minutes + 1) * TimeSpan.SecondsPerMinute,
+                }
+                : this;
 
         string Unit(long amount, string unit) => amount > 0 ? Pad(amount) + unit : "";
 

@@ -61,7 +61,9 @@ static class JsonEx
         };
 
     public static int[] GetIntArray(this Json? node, params KeyPath path) =>
-        Walk(node, path) is { IsArray: true } list ? [.. Enumerable.Range(0, list.Count).Select(i => list[i].GetInt())] : [];
+        Walk(node, path) is { IsArray: true } list
+            ? [.. Enumerable.Range(0, list.Count).Select(i => list[i].GetInt())]
+            : [];
 
     /// <summary>The elements of the array at a path, without its nulls; none when there is no array.</summary>
     public static List<Json> GetList(this Json? node, params KeyPath path) =>
@@ -80,7 +82,9 @@ static class JsonEx
     /// <summary>The member that a text names or numbers; otherwise the one with the value 0.</summary>
     public static T GetEnum<T>(this Json? node, bool ignoreCase = false)
         where T : struct, Enum =>
-        node is { IsString: true } && Enum.TryParse(node.ToString(), ignoreCase, out T member) && Enum.IsDefined(member) ? member : default;
+        node is { IsString: true } && Enum.TryParse(node.ToString(), ignoreCase, out T member) && Enum.IsDefined(member)
+            ? member
+            : default;
 
     static Json? Walk(Json? node, KeyPath path)
     {

@@ -26,7 +26,8 @@ abstract class BaseModel<T>(string prefsKey, string? defaultsPath = null) : Sing
 
     public virtual Task AnalysisJson() => JsonSource.ParseAll(Saved, Defaults);
 
-    public virtual void Init() => Data = Saved.Tree is { IsObject: true } saved ? saved : Defaults.Tree?.Clone() ?? new();
+    public virtual void Init() =>
+        Data = Saved.Tree is { IsObject: true } saved ? saved : Defaults.Tree?.Clone() ?? new();
 
     public virtual void UpdateData(Json json) => Data = json;
 

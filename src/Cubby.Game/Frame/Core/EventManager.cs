@@ -5,9 +5,11 @@ sealed class EventManager : Singleton<EventManager>, INotifierCenter
 {
     readonly NotificationCenter bus = NotificationCenter.GetInstance(nameof(EventManager));
 
-    public void RegisterListener(string name, Listener listener, object? target) => bus.RegisterListener(name, listener, target ?? this);
+    public void RegisterListener(string name, Listener listener, object? target) =>
+        bus.RegisterListener(name, listener, target ?? this);
 
-    public bool RemoveListener(string name, Delegate? action, object? target) => bus.RemoveListener(name, action, target);
+    public bool RemoveListener(string name, Delegate? action, object? target) =>
+        bus.RemoveListener(name, action, target);
 
     public void RemoveListener(object target) => bus.RemoveListener(target);
 

@@ -15,6 +15,8 @@ sealed class JsonSource(string? text = null)
         Task.Run(() =>
         {
             foreach (var source in sources)
-                source.Tree = Json.TryParse(source.Text) is { Kind: JsonKind.Object or JsonKind.Array } tree ? tree : null;
+                source.Tree = Json.TryParse(source.Text) is { Kind: JsonKind.Object or JsonKind.Array } tree
+                    ? tree
+                    : null;
         });
 }

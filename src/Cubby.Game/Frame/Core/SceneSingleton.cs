@@ -7,7 +7,11 @@ abstract class SceneSingleton<T> : Component
     static T? instance;
 
     /// <exception cref="InvalidOperationException">The game has quit; see <see cref="InstanceUnlessQuitting"/>.</exception>
-    public static T Instance => Exists(instance) ? instance : InstanceUnlessQuitting ?? throw new InvalidOperationException($"The game has quit before {typeof(T).Name} was made.");
+    public static T Instance =>
+        Exists(instance)
+            ? instance
+            : InstanceUnlessQuitting
+                ?? throw new InvalidOperationException($"The game has quit before {typeof(T).Name} was made.");
 
     /// <summary>The instance, for code that may run during or after the quit.</summary>
     public static T? InstanceUnlessQuitting
@@ -16,7 +20,9 @@ abstract class SceneSingleton<T> : Component
         {
             if (!Stage.Current.IsQuitting)
                 return Exists(instance) ? instance : instance = FindOrCreate();
-            Log.Warning($"[Singleton] {typeof(T).Name} already destroyed on application quit. Won't create again - returning null.");
+            Log.Warning(
+                $"[Singleton] {typeof(T).Name} already destroyed on application quit. Won't create again - returning null."
+            );
             return null;
         }
     }

@@ -54,11 +54,18 @@ sealed class Timer
         return timer;
     }
 
-    public static Timer RegisterOnComplete(float duration, Action? onComplete, Component? autoDestroyOwner = null, bool canCancelByAll = true) =>
-        Register(duration, onComplete, autoDestroyOwner: autoDestroyOwner, canCancelByAll: canCancelByAll);
+    public static Timer RegisterOnComplete(
+        float duration,
+        Action? onComplete,
+        Component? autoDestroyOwner = null,
+        bool canCancelByAll = true
+    ) => Register(duration, onComplete, autoDestroyOwner: autoDestroyOwner, canCancelByAll: canCancelByAll);
 
-    public static Timer RegisterOnCompleteLoop(float duration, Action? onComplete, Component? autoDestroyOwner = null) =>
-        Register(duration, onComplete, isLooped: true, autoDestroyOwner: autoDestroyOwner);
+    public static Timer RegisterOnCompleteLoop(
+        float duration,
+        Action? onComplete,
+        Component? autoDestroyOwner = null
+    ) => Register(duration, onComplete, isLooped: true, autoDestroyOwner: autoDestroyOwner);
 
     public static void Cancel(Timer? timer) => timer?.Cancel();
 
@@ -82,7 +89,8 @@ sealed class Timer
             elapsedAtPause = null;
     }
 
-    public float GetTimeElapsed() => IsCompleted || IsDue ? Duration : elapsedAtCancel ?? elapsedAtPause ?? (float)(Now - startTime);
+    public float GetTimeElapsed() =>
+        IsCompleted || IsDue ? Duration : elapsedAtCancel ?? elapsedAtPause ?? (float)(Now - startTime);
 
     public float GetTimeRemaining() => Duration - GetTimeElapsed();
 

@@ -12,10 +12,22 @@ static partial class VkConst
     public static readonly IReadOnlyList<string> Skin = [.. Enumerable.Range(0, 7).Select(number => $"Skin{number}/")];
 
     /// <summary>The A/B serials that this version accepts: 11 to 100, without 12.</summary>
-    public static readonly IReadOnlyList<string> UseABVersion = ["11", .. Enumerable.Range(13, 88).Select(serial => $"{serial}")];
+    public static readonly IReadOnlyList<string> UseABVersion =
+    [
+        "11",
+        .. Enumerable.Range(13, 88).Select(serial => $"{serial}"),
+    ];
 
     /// <summary>The medal match's leagues, by grade.</summary>
-    public static readonly IReadOnlyList<string> MedalMatchName = ["wooden", "bronze", "silver", "gold", "diamond", "master"];
+    public static readonly IReadOnlyList<string> MedalMatchName =
+    [
+        "wooden",
+        "bronze",
+        "silver",
+        "gold",
+        "diamond",
+        "master",
+    ];
 
     public static readonly IReadOnlyDictionary<int, string> RANK_ICON = new Dictionary<int, string>
     {
