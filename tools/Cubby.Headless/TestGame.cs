@@ -154,7 +154,7 @@ sealed partial class TestGame : IDisposable
         ThrowOnUnexpectedErrors();
     }
 
-    // TODO(frame): running tweens and the loading screen count as busy too.
+    // TODO(frame): the loading screen counts as busy too.
     bool IsBusy =>
         Stage.IsLoadingScene
         || Stage.Input.HasPendingEvents
