@@ -10,7 +10,7 @@ static partial class ResourceManager
     /// <summary>A packaged JSON text in the folder "Configs/". A missing one is an error, and null.</summary>
     public static string? LoadText(string path)
     {
-        var text = Content.ReadText(path + ".json");
+        var text = Content.ReadText(path + ".json") ?? Content.ReadText(path + ".txt");
         if (text is null)
             Log.Error("Resources Load Error::" + path);
         return text;

@@ -1,0 +1,8 @@
+namespace Cubby.Events;
+
+/// <summary>The jigsaw event.</summary>
+sealed class JigsawModel : Singleton<JigsawModel>
+{
+    // TODO(events): its pieces and pictures.
+    public void Init() { }
+}

@@ -1,0 +1,8 @@
+namespace Cubby.Events;
+
+/// <summary>Questions about the master match.</summary>
+static class MasterMatchHelper
+{
+    // TODO(events): ask the model.
+    public static bool IsPlayMaster => false;
+}

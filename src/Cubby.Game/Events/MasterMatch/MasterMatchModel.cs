@@ -1,0 +1,14 @@
+namespace Cubby.Events;
+
+/// <summary>The master match, played after the last level.</summary>
+sealed class MasterMatchModel : Singleton<MasterMatchModel>, IModel
+{
+    // TODO(events): its record.
+    public int Stage => 0;
+
+    public void LoadJsonStr() { }
+
+    public Task AnalysisJson() => Task.CompletedTask;
+
+    public void Init() { }
+}

@@ -1,0 +1,14 @@
+namespace Cubby.Events;
+
+/// <summary>The medal match's configuration.</summary>
+sealed class MedalMatchConfigModel02 : Singleton<MedalMatchConfigModel02>, IModel
+{
+    // TODO(events): load it and follow its rule.
+    public void LoadJsonStr() { }
+
+    public Task AnalysisJson() => Task.CompletedTask;
+
+    public void InitLocal() { }
+
+    public void RegisterListener() { }
+}

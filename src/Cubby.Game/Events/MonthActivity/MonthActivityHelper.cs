@@ -1,0 +1,10 @@
+namespace Cubby.Events;
+
+/// <summary>The month activity and its side levels.</summary>
+static class MonthActivityHelper
+{
+    // TODO(events): days, keys and chests.
+    public static bool IsInSideLevel => VkConst.IsInSideLevel;
+
+    public static int SideLevelIndex => VkConst.SideLevelIndex;
+}

@@ -1,0 +1,7 @@
+namespace Cubby.Levels;
+
+/// <summary>The rules of the dynamic difficulty.</summary>
+sealed class DifficultConfigModel() : BaseModel<DifficultConfigModel>("difficult_config")
+{
+    // TODO(level): defaults and the rules.
+}

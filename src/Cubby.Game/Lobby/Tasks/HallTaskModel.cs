@@ -1,0 +1,8 @@
+namespace Cubby.Lobby;
+
+/// <summary>The daily tasks.</summary>
+sealed class HallTaskModel : Singleton<HallTaskModel>
+{
+    // TODO(lobby): the tasks and their counts.
+    public void Init() { }
+}

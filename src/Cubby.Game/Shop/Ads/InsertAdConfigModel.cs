@@ -1,0 +1,7 @@
+namespace Cubby.Shop;
+
+/// <summary>When interstitials may show.</summary>
+sealed class InsertAdConfigModel() : BaseModel<InsertAdConfigModel>("insertAd_config")
+{
+    // TODO(shop): defaults and the rules.
+}
