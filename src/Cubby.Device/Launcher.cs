@@ -12,6 +12,8 @@ static class Launcher
         var stage = new Stage(options);
         stage.Provide(settings);
         stage.Provide(prefs);
+        // Made now so that timers always step before tweens, whichever the game uses first.
+        stage.Provide(new TimerManager());
         // TODO(net): provide the device's services.
         return stage;
     }

@@ -42,7 +42,10 @@ public sealed class PreferenceStoreTests : IDisposable
         }
         using (Open(folder))
         {
-            Assert.Equal(("007 家\0;", -7, 0.1f), (Prefs.GetString("it's"), Prefs.GetInt("int"), Prefs.GetFloat("float")));
+            Assert.Equal(
+                ("007 家\0;", -7, 0.1f),
+                (Prefs.GetString("it's"), Prefs.GetInt("int"), Prefs.GetFloat("float"))
+            );
             Assert.Equal(("none", 5), (Prefs.GetString("int", "none"), Prefs.GetInt("float", 5)));
             Assert.False(Prefs.HasKey("gone") || Prefs.HasKey("wiped"));
         }
@@ -53,7 +56,10 @@ public sealed class PreferenceStoreTests : IDisposable
     {
         for (var kill = 0; kill < 4; kill++)
         {
-            var start = new ProcessStartInfo("dotnet", [typeof(PreferenceStoreTests).Assembly.Location, folder]) { RedirectStandardOutput = true };
+            var start = new ProcessStartInfo("dotnet", [typeof(PreferenceStoreTests).Assembly.Location, folder])
+            {
+                RedirectStandardOutput = true,
+            };
             using var victim = Process.Start(start)!;
             int flushed;
             try
@@ -67,7 +73,11 @@ public sealed class PreferenceStoreTests : IDisposable
                 victim.Kill();
                 victim.WaitForExit();
             }
-            flushed = victim.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).LastOrDefault(flushed);
+            flushed = victim
+                .StandardOutput.ReadToEnd()
+                .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+                .Select(int.Parse)
+                .LastOrDefault(flushed);
 
             using var stage = Open(folder);
             var round = Prefs.GetInt("round");
@@ -91,7 +101,12 @@ public sealed class PreferenceStoreTests : IDisposable
         using (Open(folder))
             Prefs.SetString("record", Record(1));
         var whole = File.ReadAllBytes(StorePath);
-        byte[][] damages = [whole[..(whole.Length / 2)], [.. whole.Reverse()], [.. whole[..4096], .. new byte[whole.Length - 4096]]];
+        byte[][] damages =
+        [
+            whole[..(whole.Length / 2)],
+            [.. whole.Reverse()],
+            [.. whole[..4096], .. new byte[whole.Length - 4096]],
+        ];
 
         foreach (var (index, damaged) in damages.Index())
         {
@@ -139,7 +154,10 @@ public sealed class PreferenceStoreTests : IDisposable
             .GetFiles(folder, PreferenceFile.Name + "*")
             .Any(path =>
             {
-                using var reader = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite), Encoding.Latin1);
+                using var reader = new StreamReader(
+                    File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite),
+                    Encoding.Latin1
+                );
                 return reader.ReadToEnd().Contains(text);
             });
 }

@@ -45,7 +45,18 @@ public sealed class AnalyticsTests : IDisposable
         foreach (var level in new[] { 14, 15, 99 })
             AFClientLog.AF_LEVEL_ACHIEVED(level);
         AFClientLog.AF_REGISTRATION(8);
-        Assert.Equal(["af_level 14", "af_level 15", "af_level_15 15", "af_level 99", "af_level_75 99", "af_registration 8", "user 8"], heard);
+        Assert.Equal(
+            [
+                "af_level 14",
+                "af_level 15",
+                "af_level_15 15",
+                "af_level 99",
+                "af_level_75 99",
+                "af_registration 8",
+                "user 8",
+            ],
+            heard
+        );
     }
 
     [Theory]
@@ -54,22 +65,41 @@ public sealed class AnalyticsTests : IDisposable
     [InlineData("[1]", "11", true)]
     [InlineData("""{"sn": "42"}""", "42", true)]
     [InlineData("""{"sn": "42", "can_request": false}""", "42", false)]
-    public void The_assignment_starts_from_what_was_stored_or_else_from_the_defaults(string stored, string sn, bool asks)
+    public void The_assignment_starts_from_what_was_stored_or_else_from_the_defaults(
+        string stored,
+        string sn,
+        bool asks
+    )
     {
         Prefs.SetString("ABStrategy", stored);
         game.Restart().LoadModels();
 
         var saved = Json.Parse(Prefs.GetString("ABStrategy"));
-        Assert.Equal((sn, asks, "Skin1/"), (saved.GetString("sn"), saved.GetBool("can_request"), saved.GetString("ViewSkin")));
-        Assert.Equal((sn, "Skin1/"), (ABStrategyModel.Instance.Sn, ABStrategyModel.Instance.GetSkinStr("level", "0007")));
+        Assert.Equal(
+            (sn, asks, "Skin1/"),
+            (saved.GetString("sn"), saved.GetBool("can_request"), saved.GetString("ViewSkin"))
+        );
+        Assert.Equal(
+            (sn, "Skin1/"),
+            (ABStrategyModel.Instance.Sn, ABStrategyModel.Instance.GetSkinStr("level", "0007"))
+        );
     }
 
     string[] OwnFields(int id) =>
-        [.. game.BiEvents(id).Select(sent => string.Join(' ', sent.Keys.TakeWhile(key => key != "BI_LOG_COUNTER").Select(key => $"{key}={sent[key]}")))];
+        [
+            .. game.BiEvents(id)
+                .Select(sent =>
+                    string.Join(
+                        ' ',
+                        sent.Keys.TakeWhile(key => key != "BI_LOG_COUNTER").Select(key => $"{key}={sent[key]}")
+                    )
+                ),
+        ];
 
     sealed class Recorder : List<string>, IAttribution
     {
-        public void ReportEvent(string name, IReadOnlyDictionary<string, string?> values) => Add($"{name} {string.Join(' ', values.Values)}");
+        public void ReportEvent(string name, IReadOnlyDictionary<string, string?> values) =>
+            Add($"{name} {string.Join(' ', values.Values)}");
 
         public void SetCustomerUserId(string id) => Add($"user {id}");
     }

@@ -13,7 +13,7 @@ sealed class ConfigsCheck : ICheck
             .Concat(
                 Sources
                     .Matches("\"(Configs/\\w+)\"")
-                    .Where(use => !Content.Exists(use.Name + ".json"))
+                    .Where(use => !Content.Exists(use.Name + ".json") && !Content.Exists(use.Name + ".txt"))
                     .Select(use => $"{use.File} names the missing {use.Name}")
             );
 }

@@ -7,7 +7,7 @@ static partial class ResourceManager
 {
     public const string BaseSkin = "Skin1/";
 
-    /// <summary>A packaged JSON text in the folder "Configs/". A missing one is an error, and null.</summary>
+    /// <summary>A packaged JSON or plain text in the folder "Configs/". A missing one is an error, and null.</summary>
     public static string? LoadText(string path)
     {
         var text = Content.ReadText(path + ".json") ?? Content.ReadText(path + ".txt");

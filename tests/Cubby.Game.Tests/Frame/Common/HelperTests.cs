@@ -15,7 +15,10 @@ public sealed class HelperTests
     public void Json_getters_convert_or_give_their_default(string value, int whole, double real, bool flag, string text)
     {
         var node = Json.Parse($$$"""{"a.b":{"c":{{{value}}} }}""")["a.b"];
-        Assert.Equal((whole, real, flag, text), (node.GetInt("c"), node.GetDouble("c"), node.GetBool("c"), node.GetString("c")));
+        Assert.Equal(
+            (whole, real, flag, text),
+            (node.GetInt("c"), node.GetDouble("c"), node.GetBool("c"), node.GetString("c"))
+        );
         Assert.Equal(0, node.GetInt("c", "deeper"));
         Assert.Empty(node.Get("missing").ToArray());
     }
@@ -37,7 +40,8 @@ public sealed class HelperTests
     [InlineData(-5, "00", "00", "00", "", "")]
     public void Durations_read_well_in_each_format(long seconds, params string[] texts)
     {
-        string Text(GlobalFuncTime.ShowFormat format, bool units = false) => GlobalFuncTime.ParseTime(format, 2, seconds * 1000, units);
+        string Text(GlobalFuncTime.ShowFormat format, bool units = false) =>
+            GlobalFuncTime.ParseTime(format, 2, seconds * 1000, units);
         string[] found =
         [
             Text(GlobalFuncTime.ShowFormat.Hms),
@@ -71,7 +75,10 @@ public sealed class HelperTests
               "default": [{"id": 1, "count": "20", "weight": 0}, {"id": 2, "count": 1, "weight": 0}]}}}
             """
         );
-        var drawn = Enumerable.Range(0, 1000).Select(_ => Assert.Single(GlobalFunc.GetAdRewardJson("w").GetList()).GetInt("id")).ToList();
+        var drawn = Enumerable
+            .Range(0, 1000)
+            .Select(_ => Assert.Single(GlobalFunc.GetAdRewardJson("w").GetList()).GetInt("id"))
+            .ToList();
         Assert.DoesNotContain(4, drawn);
         Assert.InRange(drawn.Count(id => id == 5), 700, 800);
 
@@ -87,7 +94,13 @@ public sealed class HelperTests
     {
         using var game = TestGame.Blank();
         FilterSensitiveWords.Init();
-        Assert.All(["xxBastardxx", "もう死ね"], text => Assert.True(FilterSensitiveWords.IsContainSensitiveWords(text)));
-        Assert.All(["", "Yamashita", "Classic Grapes"], text => Assert.False(FilterSensitiveWords.IsContainSensitiveWords(text)));
+        Assert.All(
+            ["xxBastardxx", "もう死ね"],
+            text => Assert.True(FilterSensitiveWords.IsContainSensitiveWords(text))
+        );
+        Assert.All(
+            ["", "Yamashita", "Classic Grapes"],
+            text => Assert.False(FilterSensitiveWords.IsContainSensitiveWords(text))
+        );
     }
 }
