@@ -1,0 +1,183 @@
+namespace Cubby.Boards;
+
+/// <summary>
+/// Carries a cleared piece from its cell to its goal. A kind of flight plays its own entrance and ends on the curve
+/// here. Flights are reused, so each start sets all that it needs.
+/// </summary>
+abstract class CollectAnimation
+{
+    const float LandedScale = 0.8f;
+
+    // Longer than any flight: the timer is only there for its step in every frame.
+    const float CurveTimerSeconds = 500;
+
+    (CollectionManager Master, Slot Slot, Node Node)? piece;
+    Timer? timer;
+
+    /// <summary>The guide step that waits for a piece to arrive has yet to be told of one.</summary>
+    public static bool IsNewhand { get; set; } = true;
+
+    public bool IsFree => piece is null;
+
+    /// <summary>The goal that the piece counts for.</summary>
+    public int ItemType { get; private set; }
+
+    /// <summary>The piece flies to the mascot's meter, and counts for no goal.</summary>
+    public bool IsMascotCollect { get; set; }
+
+    /// <summary>Columns from the end of its batch that is nearer to the target, and so starts first.</summary>
+    public int XDistance { get; private set; }
+
+    /// <summary>Rows above the lowest piece of its batch in the same column.</summary>
+    public int YDistance { get; private set; }
+
+    protected CollectionManager Master => Piece.Master;
+
+    /// <summary>The cell that the piece left.</summary>
+    protected Slot ReferenceSlot => Piece.Slot;
+
+    /// <summary>What flies. It is done with on landing.</summary>
+    protected Node RenderNode => Piece.Node;
+
+    protected Vector2 TargetPos { get; set; }
+
+    /// <summary>The curve's control point.</summary>
+    protected Vector2 MiddlePoint { get; set; }
+
+    protected float CurveDuration { get; set; }
+    protected Ease EaseType { get; set; } = Ease.OutQuad;
+    protected float GoalImageScale { get; set; }
+
+    /// <summary>
+    /// By default each step of the curve starts from where the piece is by then, which pulls it in fast and lands it
+    /// softly. True keeps the curve's first point where it was.
+    /// </summary>
+    protected virtual bool HasFixedStart => false;
+
+    (CollectionManager Master, Slot Slot, Node Node) Piece =>
+        piece ?? throw new InvalidOperationException("This flight carries no piece.");
+
+    /// <summary>Takes up a piece. False when it has no cell to leave or no picture to fly.</summary>
+    public bool RestAnimation(Shape shape, CollectionManager master)
+    {
+        if (shape.Slot is not { } slot || shape.GetGoalNode() is not { } node)
+            return false;
+        piece = (master, slot, node);
+        ItemType = shape.GetGoalType();
+        TargetPos = master.GetTargetPosition(ItemType);
+        GoalImageScale = LandedScale;
+        IsMascotCollect = false;
+        node.Layer = Layers.Max;
+        if (shape.IsSolidColorItem)
+            SetCubeLayer();
+        return true;
+    }
+
+    /// <summary>Finds its place among the flights that start with it, and starts.</summary>
+    public void InsertDelays(IReadOnlyList<CollectAnimation> batch)
+    {
+        var own = ReferenceSlot;
+        var (leftmost, rightmost, lowestRow) = (own, own, own.Y);
+        foreach (var flight in batch)
+        {
+            var cell = flight.ReferenceSlot;
+            leftmost = cell.X < leftmost.X ? cell : leftmost;
+            rightmost = cell.X > rightmost.X ? cell : rightmost;
+            if (cell.X == own.X)
+                lowestRow = Math.Min(lowestRow, cell.Y);
+        }
+        var startsFromLeft = TargetPos.X - leftmost.WorldPosition.X <= rightmost.WorldPosition.X - TargetPos.X;
+        XDistance = startsFromLeft ? own.X - leftmost.X : rightmost.X - own.X;
+        YDistance = own.Y - lowestRow;
+        StartAnimation();
+    }
+
+    /// <summary>
+    /// Plays the entrance, sets <see cref="MiddlePoint"/> and <see cref="CurveDuration"/>, and ends by calling
+    /// <see cref="BeforeCollect"/>. A flight to a goal begins with <see cref="CountInFlight"/>.
+    /// </summary>
+    protected abstract void StartAnimation();
+
+    protected void CountInFlight() => Master.IncreaseActiveCollectAnimationtCount(ItemType);
+
+    /// <summary>The control point's offset from the start, sideways towards the target, and never less than a minimum.</summary>
+    protected float SwingTowardsTarget(float startX, float divisor, float least)
+    {
+        var away = (startX - TargetPos.X) / divisor;
+        return away < 0 ? MathF.Max(-away, least) : -MathF.Max(away, least);
+    }
+
+    /// <summary>The way from a point by the control point to the target.</summary>
+    protected float PathLength(Vector2 from) =>
+        Vector2.Distance(from, MiddlePoint) + Vector2.Distance(MiddlePoint, TargetPos);
+
+    /// <summary>Starts the curve into the target.</summary>
+    protected void BeforeCollect()
+    {
+        var start = RenderNode.WorldPosition;
+        var clock = 0f;
+        timer = Timer.Register(CurveTimerSeconds, null, _ => Step(), isLooped: true, autoDestroyOwner: Master);
+
+        void Step()
+        {
+            if (clock >= CurveDuration || TryAdvance() is false)
+                MoveCompleted();
+        }
+
+        bool TryAdvance()
+        {
+            try
+            {
+                clock = MathF.Min(clock + Clock.Delta, CurveDuration);
+                PlaceOnCurve(HasFixedStart ? start : RenderNode.WorldPosition, clock / CurveDuration);
+                return true;
+            }
+            catch (Exception error)
+            {
+                Log.Error("collectAnimation" + error.Message);
+                return false;
+            }
+        }
+    }
+
+    /// <summary>The piece has arrived: it counts for its goal.</summary>
+    protected virtual void MoveCompleted()
+    {
+        var (master, goalType) = (Master, ItemType);
+        Land();
+        NewHandGuide();
+        master.OnGoalHit(goalType);
+        EventManager.Instance.DispatchNotice(Const.Event.NOTICE_COLLECTION_ANI_FINISH);
+    }
+
+    /// <summary>Puts the piece away, and frees this flight.</summary>
+    protected void Land()
+    {
+        timer?.Cancel();
+        RenderNode.KillTweens();
+        ResourceManager.Recycle(RenderNode);
+        piece = null;
+    }
+
+    protected static void NewHandGuide()
+    {
+        if (!IsNewhand || GameFacade.InstanceScene?.NextGuideEvent != GuideTwiceEvent.CollectGoal)
+            return;
+        IsNewhand = false;
+        EventManager.Instance.DispatchNotice(Const.Event.NOTICE_OPEN_SECOND_GUIDE_WINDOW, "isShowGoal");
+    }
+
+    void PlaceOnCurve(Vector2 from, float progress)
+    {
+        var t = EaseType.Apply(progress);
+        RenderNode.WorldPosition = (1 - t) * (1 - t) * from + 2 * t * (1 - t) * MiddlePoint + t * t * TargetPos;
+    }
+
+    // A cube starts among the board's items, and drops out from behind those below it.
+    void SetCubeLayer()
+    {
+        var own = ReferenceSlot;
+        var lowestRow = LevelManager.GetGroupBySlot(own).Append(own).Where(cell => cell.X == own.X).Min(cell => cell.Y);
+        RenderNode.OnLayer(Layers.Default, Shape.OrdersInRow * lowestRow + 1 + own.Y);
+    }
+}

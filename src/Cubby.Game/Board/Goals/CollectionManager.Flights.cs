@@ -1,0 +1,57 @@
+namespace Cubby.Boards;
+
+// Pieces that go to one goal in one frame start as one batch, at the frame's end, so that they can be staggered.
+sealed partial class CollectionManager
+{
+    /// <summary>The batch of the cubes that fly into collectors on the board.</summary>
+    public const int CollectorBatch = 1;
+
+    readonly List<CollectAnimation> flights = [];
+    readonly List<(int Batch, CollectAnimation Flight)> queued = [];
+
+    /// <summary>A flight of a class that is not in use, or a new one.</summary>
+    public T GetFreeCollectAnimation<T>()
+        where T : CollectAnimation, new()
+    {
+        foreach (var flight in flights)
+            if (flight.IsFree && flight.GetType() == typeof(T))
+                return (T)flight;
+        var made = new T();
+        flights.Add(made);
+        return made;
+    }
+
+    /// <summary>Gives a flight its piece, and starts it with its batch. False when the piece has nothing to show.</summary>
+    public bool Launch(CollectAnimation flight, Shape shape, int batch)
+    {
+        if (!flight.RestAnimation(shape, this))
+            return false;
+        queued.Add((batch, flight));
+        return true;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (queued.Count > 0)
+            StartBatches();
+    }
+
+    void FlyToGoal(Shape shape, GoalItem icon)
+    {
+        var goalType = shape.GetGoalType();
+        if (!Launch(GoalFlights.For(goalType, this), shape, icon.GoalIndex))
+            OnGoalHit(goalType);
+    }
+
+    void StartBatches()
+    {
+        var batches = queued.GroupBy(entry => entry.Batch, entry => entry.Flight).OrderBy(batch => batch.Key).ToList();
+        queued.Clear();
+        foreach (var batch in batches)
+        {
+            CollectAnimation[] together = [.. batch];
+            foreach (var flight in together)
+                flight.InsertDelays(together);
+        }
+    }
+}

@@ -1,0 +1,84 @@
+namespace Cubby.Boards;
+
+// The groups that a tap acts on, and the booster hints that they show.
+static partial class LevelManager
+{
+    static TapGroups Groups => Stage.Current.Service<TapGroups>();
+
+    /// <summary>Finds all groups anew and shows their hints. True when no cubes can be tapped.</summary>
+    public static bool UpdateGroups(bool isDo = true)
+    {
+        if (!isDo)
+            return false;
+        Groups.Rebuild();
+        return UpdateSlotGroupType();
+    }
+
+    /// <summary>The cell's group as of the last rebuild, in a list that the caller may keep; empty when it has none.</summary>
+    public static List<Slot> GetGroupBySlot(Slot slot) => [.. Groups.Find(slot)];
+
+    /// <summary>Drops all groups and their hints.</summary>
+    public static void ClearGroup()
+    {
+        Groups.Clear();
+        foreach (var slot in Cells)
+            slot.Shape?.SetGroupType(Const.GROUP_TYPE.NONE, 0);
+    }
+
+    static bool UpdateSlotGroupType()
+    {
+        var hasCubeGroup = false;
+        var isBoardSettling = FallManager.IsBusy() && !FallManager.IsUsingItem();
+        for (var i = 0; i < Groups.Count; i++)
+        {
+            var group = Groups[i];
+            var isBoosters = group[0].IsNormalItem;
+            if (IsFalling(group) || (isBoardSettling && !isBoosters))
+                continue;
+            ShowHint(group, isBoosters ? BoosterClusterType : CubeGroupType(group.Length));
+            hasCubeGroup |= !isBoosters;
+        }
+        return !hasCubeGroup;
+    }
+
+    static int BoosterClusterType => UsesAlternativeBoosters ? Const.GROUP_TYPE.NONE : Const.GROUP_TYPE.ITEM;
+
+    static int CubeGroupType(int size)
+    {
+        if (size >= Const.ITEM_NEED_NUM.DISCO)
+            return UsesAlternativeBoosters ? Const.GROUP_TYPE.TNT : Const.GROUP_TYPE.DISCO;
+        if (size >= Const.ITEM_NEED_NUM.BOMB)
+            return UsesAlternativeBoosters ? Const.GROUP_TYPE.C4 : Const.GROUP_TYPE.BOMB;
+        if (size >= Const.ITEM_NEED_NUM.ROCKET)
+            return UsesAlternativeBoosters ? Const.GROUP_TYPE.EASYBOMB : Const.GROUP_TYPE.ROCKET;
+        return Const.GROUP_TYPE.NONE;
+    }
+
+    static bool IsFalling(ReadOnlySpan<Slot> group)
+    {
+        foreach (var slot in group)
+            if (slot.Shape is { IsFalling: true })
+                return true;
+        return false;
+    }
+
+    static void ShowHint(ReadOnlySpan<Slot> group, int groupType)
+    {
+        var isRocket = groupType is Const.GROUP_TYPE.ROCKET or Const.GROUP_TYPE.EASYBOMB;
+        var direction = isRocket ? RocketDirection(group) : 0;
+        foreach (var slot in group)
+        {
+            slot.Shape?.LastIsRocket = isRocket;
+            slot.Shape?.SetGroupType(groupType, direction);
+        }
+    }
+
+    // A group that was a rocket's already keeps its direction, so that it doesn't change from frame to frame.
+    static int RocketDirection(ReadOnlySpan<Slot> group)
+    {
+        for (var i = group.Length - 1; i >= 0; i--)
+            if (group[i].Shape is { LastIsRocket: true, Dir: not 0 } shape)
+                return shape.Dir;
+        return Shape.RandomRocketDirection();
+    }
+}

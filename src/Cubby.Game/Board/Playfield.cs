@@ -1,0 +1,92 @@
+namespace Cubby.Boards;
+
+/// <summary>
+/// The board as a thing on the stage: it builds a level's cells, items and frame round its node, and runs the fall,
+/// the goal flights and the items' sounds. Taps, moves and the verdict are the level scene's.
+/// </summary>
+sealed class Playfield : Component
+{
+    const int BorderOrder = -1000;
+
+    // Items are numbered as on a board of full height, whatever this one's is.
+    const int NamesInColumn = Const.ROW;
+
+    /// <summary>The parent of all cells and items.</summary>
+    public Node BallRoot { get; } = new("BallRoot");
+
+    public Node BorderRoot { get; } = new Node("BorderRoot").Ordered(BorderOrder);
+
+    /// <summary>Lays out a freshly reloaded level, and sets it running.</summary>
+    /// <param name="goalRoot">The goal bar: each of its children holds a <see cref="GoalItem"/>.</param>
+    /// <param name="fallStartY">The world height at which new items appear.</param>
+    public void Build(Level level, Node goalRoot, float fallStartY)
+    {
+        Node.Add(new CollectionManager(level, goalRoot));
+        Node.Add<ShapeMusicManager>();
+
+        var count = level.GetWidth() * level.GetHeight();
+        LevelManager.Init(level, Enumerable.Range(0, count).Select(index => CreateSlot(level, index)));
+        foreach (var column in LevelManager.Slots.Chunk(level.GetHeight()))
+            FillColumn(level, column);
+        FallManager.Init(level, LevelManager.Slots, fallStartY);
+        LevelManager.UpdateGroups();
+    }
+
+    protected override void OnAttach() => Node.With(BorderRoot, BallRoot);
+
+    protected override void OnLateUpdate() => FallManager.Step();
+
+    protected override void OnDestroy()
+    {
+        FallManager.Clear();
+        LevelManager.Clear();
+    }
+
+    static void FillColumn(Level level, Slot[] column)
+    {
+        Slot? highest = null;
+        foreach (var slot in column)
+        {
+            var (bit, properties) = level.GetCellBit(slot.X, slot.Y);
+            PlaceItem(slot, bit, properties);
+            PlaceLock(slot, bit, properties);
+            slot.FirstBottomExist = highest;
+            if (bit < 0)
+                continue;
+            slot.IsFloor = highest is null;
+            highest = slot;
+        }
+        highest?.IsFilling = true;
+    }
+
+    static void PlaceItem(Slot slot, int bit, IReadOnlyDictionary<string, string> properties)
+    {
+        if (ResourceManager.GetShape(bit, properties) is { } shape)
+        {
+            shape.Node.Name = "cube" + (slot.Y + NamesInColumn * slot.X);
+            slot.SetShape(shape);
+            shape.StartInit();
+        }
+        else if (bit != Const.SHAPE_EMPTY && ResourceManager.LockKindOf(bit) == 0)
+        {
+            Log.Error("GetShape::No Shape::" + bit);
+        }
+    }
+
+    static void PlaceLock(Slot slot, int bit, IReadOnlyDictionary<string, string> properties)
+    {
+        if (ResourceManager.GetLockShape(bit, properties) is not { } cover)
+            return;
+        slot.SetLockShape(cover);
+        cover.StartInit();
+    }
+
+    // The grid's middle is one cell below this node, which leaves room for the goal bar.
+    Slot CreateSlot(Level level, int index)
+    {
+        var (x, y) = Math.DivRem(index, level.GetHeight());
+        var position = new Vector2(x - (level.GetWidth() - 1) / 2f, y - (level.GetHeight() - 1) / 2f - 1);
+        BorderRoot.Add(new Node("SlotBorder").At(position)).Add<SlotBorder>().SetBorder(level.BorderFlags[index]);
+        return BallRoot.Add(new Node().At(position)).Add(new Slot(index, x, y));
+    }
+}
