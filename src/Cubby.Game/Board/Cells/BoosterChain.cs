@@ -71,7 +71,7 @@ sealed class BoosterChain(Slot origin) : Component
             delay = RetrySeconds;
             return;
         }
-        LevelManager.TryUseShape(booster.Slot, UseType.COPY, Const.ITEM_DISCO, origin);
+        LevelManager.TryUseShape(booster.Slot, Const.USE_TYPE.COPY, Const.ITEM_DISCO, origin);
     }
 
     void Finish()

@@ -175,7 +175,7 @@ sealed partial class Slot(int index, int x, int y) : Component
     {
         if (IsEmpty || Unlock(hit.Type) || Shape is not { } shape)
             return false;
-        if (hit.Type == UseType.MIX)
+        if (hit.Type == Const.USE_TYPE.MIX)
         {
             RemoveShape();
             return true;
@@ -187,7 +187,7 @@ sealed partial class Slot(int index, int x, int y) : Component
     }
 
     /// <summary>Gives a hit to the lock. True when it ends there, as it does at any lock but a bubble.</summary>
-    public bool Unlock(UseType useType)
+    public bool Unlock(Const.USE_TYPE useType)
     {
         if (LockNode is not { } cover)
             return false;

@@ -169,7 +169,7 @@ abstract class CollectAnimation
 
     void PlaceOnCurve(Vector2 from, float progress)
     {
-        var t = EaseType.Apply(progress);
+        var t = EaseType.At(progress);
         RenderNode.WorldPosition = (1 - t) * (1 - t) * from + 2 * t * (1 - t) * MiddlePoint + t * t * TargetPos;
     }
 

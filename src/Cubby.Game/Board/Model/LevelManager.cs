@@ -51,7 +51,7 @@ static partial class LevelManager
 
     public static bool TryUseShape(
         Slot? slot,
-        UseType useType,
+        Const.USE_TYPE useType,
         int? byBit = null,
         Slot? bySlot = null,
         bool haveToUse = false
@@ -79,7 +79,7 @@ static partial class LevelManager
         {
             var isFreeBooster = neighbour.IsNormalItem && !neighbour.IsDock;
             if (!isFreeBooster && !groupSlots.Contains(neighbour))
-                TryUseShape(neighbour, UseType.BE_HIT, groupSlots[0].ShapeBit);
+                TryUseShape(neighbour, Const.USE_TYPE.BE_HIT, groupSlots[0].ShapeBit);
         }
     }
 

@@ -201,7 +201,7 @@ abstract partial class Shape : Component
         isRemoved = true;
         Slot?.Forget(this);
         KillTweens();
-        StopFalling();
+        ResetFall();
         LetGo();
     }
 

@@ -30,7 +30,7 @@ static partial class ResourceManager
     public static void Release()
     {
         // TODO(frame): clear the window registry and the current camera.
-        // TODO(items): unload the level's sounds and forget its preloaded sprites.
+        UnloadSounds();
         ReleasAtlas();
         UnLoadUnusedAssets();
     }

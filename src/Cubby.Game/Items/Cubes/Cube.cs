@@ -1,0 +1,128 @@
+namespace Cubby.Items;
+
+/// <summary>The tile that the player taps. Its face shows which booster its group would make.</summary>
+[ItemKind(
+    Const.BALL_YELLOW,
+    Const.BALL_RED,
+    Const.BALL_BLUE,
+    Const.BALL_GREEN,
+    Const.BALL_PURPLE,
+    Const.BALL_ORANGE,
+    Preload = Const.ROW * Const.CLOUMN
+)]
+sealed class Cube : Shape
+{
+    const int Points = 10;
+    const float FaceChangeScale = 0.88f;
+    const float FaceChangeSeconds = 0.22f;
+
+    static readonly Vector2 CoinCorner = new(0.27f, -0.22f);
+
+    Node? coin;
+    int face;
+    int? directionFromLevel;
+
+    public static int BitOfGoal(int goalType) => (goalType - GoalType.SolidColor1 + 1) << 8;
+
+    /// <summary>A cube of a colour in the player's style, plain or with the hint of a group type.</summary>
+    public static Picture PictureOf(int bit, int groupType = Const.GROUP_TYPE.NONE) =>
+        Pictures.Get($"items/cube:{Const.ColorNameOf(bit)}:{FaceTag(groupType)}:{LayerConfigModel.Instance.CubeStyle}");
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        ColorBit = Bit;
+        Score = Points;
+        directionFromLevel = setup.Number("direction");
+        if (directionFromLevel is null && setup.Text("direction") is not null)
+            Log.Error("Direction Error!(should has direction)");
+
+        Sprite.Node.KillTweens(complete: true);
+        ShowFace(Const.GROUP_TYPE.NONE);
+        InitSpecialIcon(needShow: false);
+        EventManager.Instance.DispatchNotice(Const.Event.NOTICE_CREATE_CUBE, Bit);
+        EventManager.Instance.DispatchNotice(Const.Event.NOTICE_GAME_INIT_SPECIAL_ICON, this);
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        Dir = directionFromLevel ?? Dir;
+    }
+
+    /// <summary>Gives it a home coin to carry, or takes that away.</summary>
+    public void InitSpecialIcon(bool needShow)
+    {
+        IsSpecial = needShow;
+        if (needShow)
+            coin ??= Body.Add(Engine.Sprite.Create("items/cube_coin").At(CoinCorner).Ordered(Const.ZORDER.TOP));
+        coin?.SetActive(needShow);
+    }
+
+    public override void SetGroupType(int groupType, int rocketDirection)
+    {
+        GroupType = groupType;
+        if (groupType == Const.GROUP_TYPE.ROCKET)
+            Dir = rocketDirection;
+        if (groupType == face)
+            return;
+        ShowFace(groupType);
+        if (groupType != Const.GROUP_TYPE.NONE)
+            Blink();
+    }
+
+    public override int GetGoalType() => GoalType.SolidColor1 + (Bit >> 8) - 1;
+
+    public override bool Use(Hit hit)
+    {
+        if (hit.IsBeside)
+            return false;
+        // A merge has counted the cube already.
+        if (hit.Type != Const.USE_TYPE.MIX)
+            OnUseFinish();
+        Remove();
+        return true;
+    }
+
+    public override void Destroy() => Use(new Hit(Const.USE_TYPE.ITEM));
+
+    protected override void OnUseFinish()
+    {
+        SpawnEffect($"effectBreak_R_c_xg:{Const.ColorNameOf(Bit)}");
+        Collect(needAnim: true);
+        EventManager.Instance.DispatchNotice(Const.Event.NOTICE_CUBE_BE_COLLECTED, this);
+    }
+
+    protected override void OnRemoved()
+    {
+        if (IsSpecial)
+            EventManager.Instance.DispatchNotice(Const.Event.NOTICE_CUBE_BE_USE_SPECIAL, this);
+        IsSpecial = false;
+    }
+
+    static string FaceTag(int groupType) =>
+        groupType switch
+        {
+            Const.GROUP_TYPE.ROCKET => "rocket",
+            Const.GROUP_TYPE.BOMB => "bomb",
+            Const.GROUP_TYPE.DISCO => "disco",
+            Const.GROUP_TYPE.EASYBOMB => "easybomb",
+            Const.GROUP_TYPE.C4 => "c4",
+            Const.GROUP_TYPE.TNT => "tnt",
+            _ => "plain",
+        };
+
+    void ShowFace(int groupType)
+    {
+        face = groupType;
+        Sprite.Picture = PictureOf(Bit, groupType);
+    }
+
+    // Draws the eye to a group that has just become worth a booster.
+    void Blink()
+    {
+        var picture = Sprite.Node;
+        picture.KillTweens();
+        picture.Scaled(FaceChangeScale).ScaleTo(1, FaceChangeSeconds).SetEase(Ease.OutBack);
+    }
+}

@@ -1,0 +1,109 @@
+namespace Cubby.Resources;
+
+// Fills the pools and loads the sounds that a level will need, so that nothing is built in the middle of a blast.
+static partial class ResourceManager
+{
+    static readonly int[] CommonItems = [Const.SHAPE_NULL, Const.ITEM_PLACE, Const.BALL_YELLOW];
+    static readonly int[] ClassicBoosters = [Const.ITEM_ROCKET, Const.ITEM_BOMB, Const.ITEM_DISCO];
+    static readonly int[] AlternativeBoosters = [Const.ITEM_EASTBOMB, Const.ITEM_C4, Const.ITEM_TNT];
+
+    // The effects of which a level soon plays many at once. Any other pool starts with one, and grows as it is asked.
+    static readonly Dictionary<string, int> PreLoadConfig = new()
+    {
+        ["effectBreak_R_c_xg"] = 40,
+        ["effect_disco_light_R_c_xg"] = 20,
+        ["effect_muxiang_posui_normal"] = 20,
+        ["effect_rocket_fly_leftright_R_c_xg"] = 20,
+        ["effect_rocket_fly_updown_R_c_xg"] = 20,
+        ["effect_bomb_dj01"] = 10,
+        ["effect_bomb_baozha_R_c_xg"] = 10,
+        ["effect_daoju_duoge_water"] = 10,
+        ["effect_bomb_baozha_R_c"] = 10,
+        ["effect_bomb_2baozha_R_c"] = 10,
+        ["effect_bomb_3baozha_R_c"] = 10,
+        ["effect_discoball_blast"] = 5,
+        ["effect_goal_collect"] = 5,
+        ["effect_goal_collect_R_c_xg"] = 5,
+    };
+
+    static readonly string[] CommonEffects = ["effectBreak_R_c_xg", "effect_goal_collect", "effect_goal_collect_R_c_xg"];
+
+    // By sprite number: which of the four cells round the piece's middle belong to the board.
+    static readonly string[] BorderSprites =
+    [
+        "tr",
+        "tl:tr",
+        "tl",
+        "tr:br",
+        "tl:tr:bl:br",
+        "tl:bl",
+        "br",
+        "bl:br",
+        "bl",
+        "tr",
+        "tl:br",
+        "tr:bl",
+        "tl:tr:br",
+        "tl:tr:bl",
+        "tr:bl:br",
+        "tl:bl:br",
+    ];
+
+    static readonly HashSet<string> LoadedAudioName = [];
+
+    /// <summary>Loads the player's level and all that it needs. The callback runs even if that fails.</summary>
+    public static void Preload(Action? callback = null)
+    {
+        try
+        {
+            LoadLevel();
+            PreloadLevelRes(Level);
+        }
+        catch (Exception error)
+        {
+            Log.Error("===Error====> Preload : " + error.Message);
+        }
+        callback?.Invoke();
+    }
+
+    /// <summary>Readies a level's own items, and the cubes, boosters and effects that every level has.</summary>
+    public static void PreloadLevelRes(Level level)
+    {
+        var boosters = LevelManager.UsesAlternativeBoosters ? AlternativeBoosters : ClassicBoosters;
+        foreach (var bit in level.GetCacheItemIDSet().Concat(CommonItems).Concat(boosters))
+            PreloadItem(bit);
+        foreach (var effect in CommonEffects)
+            AddEffectPool(effect);
+    }
+
+    public static Picture GetBorderSprite(int index) => Pictures.Get("board/border:" + BorderSprites[index]);
+
+    static void PreloadItem(int bit)
+    {
+        if (ItemKind.Of(bit) is not { Row: var row } kind || PathPool.Instance.ContainPath(kind.PoolKey))
+            return;
+        PathPool.Instance.AddObjectPoolEx(kind.PoolKey, kind.Template, row.Preload);
+        foreach (var effect in row.Effects)
+            AddEffectPool(effect);
+        foreach (var sound in row.Sounds.Where(LoadedAudioName.Add))
+            AndroidAudioPlayer.LoadSound(sound);
+        foreach (var brought in row.Brings)
+            PreloadItem(brought);
+    }
+
+    static void AddEffectPool(string name)
+    {
+        if (!PathPool.Instance.ContainPath(name) && EffectTemplate(name) is { } template)
+            PathPool.Instance.AddObjectPoolEx(name, template, PreLoadConfig.GetValueOrDefault(name, 1));
+    }
+
+    // TODO(frame): the template of the effect recipe of this name, which may have a tone after a colon.
+    static Func<Node>? EffectTemplate(string name) => null;
+
+    static void UnloadSounds()
+    {
+        foreach (var sound in LoadedAudioName)
+            AndroidAudioPlayer.UnloadSound(sound);
+        LoadedAudioName.Clear();
+    }
+}

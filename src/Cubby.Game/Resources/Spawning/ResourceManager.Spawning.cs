@@ -1,0 +1,68 @@
+namespace Cubby.Resources;
+
+// Board items and effects, out of their pools and back.
+static partial class ResourceManager
+{
+    /// <summary>The life of an effect that its caller hands back.</summary>
+    public const float Forever = -1;
+
+    const int LockField = 0xF0;
+
+    /// <summary>The kind of lock in a cell bit; 0 when it has none.</summary>
+    public static int LockKindOf(int bit) => bit > 0 ? bit & LockField : 0;
+
+    /// <summary>A new item for a cell bit, whose lock is ignored; null when it names none. A rocket's bit has its direction.</summary>
+    public static Shape? GetShape(int bit, IReadOnlyDictionary<string, string>? properties = null)
+    {
+        var isOnlyLock = bit is > 0 and < Const.BALL_YELLOW;
+        var shape = isOnlyLock ? null : Spawn(new ItemSetup(bit, properties));
+        shape?.Reset();
+        return shape;
+    }
+
+    /// <summary>A new lock for a cell bit; null when it names none.</summary>
+    public static Shape? GetLockShape(int bit, IReadOnlyDictionary<string, string>? properties = null) =>
+        Spawn(new ItemSetup(LockKindOf(bit), properties));
+
+    /// <summary>Starts an effect at the world's origin, for the caller to place. Null when there is none of that name.</summary>
+    /// <param name="life">Seconds until it goes back to its pool.</param>
+    /// <param name="onFinish">Called just before that.</param>
+    public static Node? CreateEffect(string name, float life = Forever, Action? onFinish = null)
+    {
+        AddEffectPool(name);
+        if (PathPool.Instance.Spawn(name) is not { } effect)
+            return null;
+        if (life == Forever)
+            return effect;
+
+        var use = Pool.UseOf(effect);
+        Timer.RegisterOnComplete(
+            life,
+            () =>
+            {
+                if (effect.IsDestroyed || Pool.UseOf(effect) != use)
+                    return;
+                onFinish?.Invoke();
+                Recycle(effect);
+            }
+        );
+        return effect;
+    }
+
+    /// <summary>Hands a node back to its pool at once. One that has none is destroyed.</summary>
+    public static void Recycle(Node node) => Pool.Despawn(node);
+
+    static Shape? Spawn(ItemSetup setup)
+    {
+        if (ItemKind.Of(setup.Bit) is not { } kind)
+            return null;
+        if (!PathPool.Instance.ContainPath(kind.PoolKey))
+        {
+            Log.Warning($"{kind.PoolKey} was not preloaded for the cell bit {setup.Bit}");
+            PreloadItem(setup.Bit);
+        }
+        var shape = PathPool.Instance.Spawn(kind.PoolKey)?.Require<Shape>();
+        shape?.Init(setup);
+        return shape;
+    }
+}
