@@ -30,7 +30,10 @@ static partial class FallManager
     {
         foreach (var cell in ValidCells)
         {
-            if (cell is not { FirstBottomExist: { IsEmpty: true, CanFallIn: true } below, Shape: { } shape, IsDock: false })
+            if (
+                cell
+                is not { FirstBottomExist: { IsEmpty: true, CanFallIn: true } below, Shape: { } shape, IsDock: false }
+            )
                 continue;
             AddOneFall(shape);
             FallItemInCell(cell, below);

@@ -15,9 +15,9 @@ sealed class Refill(Level level)
     public Shape? CreateCube(Slot spawner)
     {
         var bit = level.CreateCellBit(spawner.X);
-        if (Util.BitIsCube(Util.ShapeTypeByBit(bit)) && FallDiffBoosterScoreManager.Instance is { } difficulty)
-            if (difficulty.GetState() && Colours.Count >= 2)
-                bit = DrawColour(spawner, difficulty.GetCurrentFallDiff()) ?? bit;
+        var difficulty = FallDiffBoosterScoreManager.Instance;
+        if (difficulty.GetState() && Util.BitIsCube(Util.ShapeTypeByBit(bit)) && Colours.Count >= 2)
+            bit = DrawColour(spawner, difficulty.GetCurrentFallDiff()) ?? bit;
 
         var shape = ResourceManager.GetShape(bit);
         if (shape is null && bit != Const.SHAPE_EMPTY)

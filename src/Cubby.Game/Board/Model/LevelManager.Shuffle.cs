@@ -55,9 +55,9 @@ static partial class LevelManager
     static Slot[]? FindTouchingPair(List<Slot> targets)
     {
         foreach (var slot in targets)
-            foreach (var neighbour in slot.Neighbours)
-                if (neighbour.Shape is { IsDock: false } && targets.Contains(neighbour))
-                    return [slot, neighbour];
+        foreach (var neighbour in slot.Neighbours)
+            if (neighbour.Shape is { IsDock: false } && targets.Contains(neighbour))
+                return [slot, neighbour];
         return null;
     }
 

@@ -80,7 +80,9 @@ abstract partial class Shape
     {
         if (GoalPictures.Of(GetGoalType()) is not { } picture)
             return null;
-        return Stage.Current.Root.Add(new Node("goalNode").At(Node.WorldPosition).With(new Sprite { Picture = picture }));
+        return Stage.Current.Root.Add(
+            new Node("goalNode").At(Node.WorldPosition).With(new Sprite { Picture = picture })
+        );
     }
 
     /// <summary>Builds the parts that every use of this pooled item has, under <see cref="Body"/>.</summary>

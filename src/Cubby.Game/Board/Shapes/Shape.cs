@@ -133,7 +133,7 @@ abstract partial class Shape : Component
     public virtual void Destroy() => Remove();
 
     /// <summary>Leaves the board: empties its cell, runs <see cref="OnRemoved"/>, and goes back to its pool.</summary>
-    public virtual void Remove()
+    public new virtual void Remove()
     {
         if (IsGone)
             return;
@@ -191,7 +191,7 @@ abstract partial class Shape : Component
     protected void Listen(string notice, Action action)
     {
         isListening = true;
-        EventManager.Instance.RegisterListener(notice, _ => action(), this);
+        EventManager.Instance.RegisterListener(notice, action, this);
     }
 
     protected override void OnDestroy() => LetGo();

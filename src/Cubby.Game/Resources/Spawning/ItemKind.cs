@@ -21,5 +21,6 @@ sealed record ItemKind(Type Class, ItemKindAttribute Row)
 
     public Node Template() => new Node(PoolKey).With(Create());
 
-    Shape Create() => Activator.CreateInstance(Class) as Shape ?? throw new InvalidCastException($"{Class} is no shape.");
+    Shape Create() =>
+        Activator.CreateInstance(Class) as Shape ?? throw new InvalidCastException($"{Class} is no shape.");
 }

@@ -26,7 +26,12 @@ static partial class ResourceManager
         ["effect_goal_collect_R_c_xg"] = 5,
     };
 
-    static readonly string[] CommonEffects = ["effectBreak_R_c_xg", "effect_goal_collect", "effect_goal_collect_R_c_xg"];
+    static readonly string[] CommonEffects =
+    [
+        "effectBreak_R_c_xg",
+        "effect_goal_collect",
+        "effect_goal_collect_R_c_xg",
+    ];
 
     // By sprite number: which of the four cells round the piece's middle belong to the board.
     static readonly string[] BorderSprites =
