@@ -10,6 +10,7 @@ try
 {
     var job = new PackJob(source, target);
     PlainFiles.Pack(job);
+    ProtocolTable.Pack(job);
     Typeface.Pack(job);
     job.RemoveStaleOutputs();
     return 0;
