@@ -1,0 +1,147 @@
+using System.Net;
+using System.Text;
+
+namespace Cubby.Net;
+
+/// <summary>The game's end of the bridge: it writes commands for the device, and puts its answers on the callback bus.</summary>
+sealed class AndroidSDKInterface : Singleton<AndroidSDKInterface>
+{
+    public const string Guest = "guest";
+
+    readonly IDeviceBridge? device = Stage.Current.FindService<IDeviceBridge>();
+
+    public AndroidSDKInterface() => device?.Responded += OnSDKFunctionResponseBack;
+
+    public void Login(string? loginType = null) =>
+        Send(new() { ["cmd"] = "login", ["loginType"] = loginType.Or(Guest) }, BiEventTypeCommon.BI_LOGIN_START);
+
+    public void LoginByToken(string token, string? loginType)
+    {
+        var command = new Json
+        {
+            ["cmd"] = "loginByToken",
+            ["loginType"] = loginType.Or(VkConst.PlatformType.FACEBOOK),
+        };
+        SendBiLog(BiEventTypeCommon.BI_LOGIN_START, command.ToJson());
+        command["token"] = token;
+        CallSDKFunction(command);
+    }
+
+    public void BindAccount(string? platformType, string? userId)
+    {
+        if (string.IsNullOrEmpty(platformType) || string.IsNullOrEmpty(userId))
+            Log.Warning("bindAccount Error : Please Check Params!");
+        else
+            Send(
+                new()
+                {
+                    ["cmd"] = "bindAccount",
+                    ["bindType"] = platformType,
+                    ["userId"] = userId,
+                },
+                BiEventTypeCommon.BI_FK_ACCOUNT_BIND_START
+            );
+    }
+
+    public void GetPatList() => CallSDKFunction(new() { ["cmd"] = "getPayList" });
+
+    public void Charge(
+        string productId,
+        string productName,
+        string productPrice,
+        string productCount,
+        string? peiType,
+        string? extraData
+    )
+    {
+        Log.Info($"mascot charge::{productId}{productName}{productPrice}{productCount}{peiType}{extraData}");
+        if (SDKBaseInfo.UserInfo.UserId == 0)
+        {
+            Log.Warning("Charge Error : Please Check Login Status!");
+            return;
+        }
+        var command = new Json
+        {
+            ["cmd"] = "charge",
+            ["payType"] = peiType.Or("googleiab"),
+            ["productId"] = productId,
+            ["productName"] = productName,
+            ["productCount"] = productCount,
+            ["productPrice"] = productPrice,
+            ["userId"] = $"{SDKBaseInfo.UserInfo.UserId}",
+            ["gameId"] = $"{SDKBaseInfo.SystemInfo.GameId}",
+            ["extraData"] = extraData ?? "null",
+        };
+        Send(command, BiEventTypeCommon.BI_CHARGE_START);
+    }
+
+    public void SendBiLog(int eventId, string? jsonData = null) =>
+        Call("sendBiLog", eventId, jsonData is "" ? null : jsonData);
+
+    public void Call(string method, params object?[] arguments) => device?.Call(method, arguments);
+
+    public void OnSDKFunctionResponseBack(string? responseStr)
+    {
+        if (responseStr is null || Decode(responseStr) is not { } text)
+            return;
+        if (Json.TryParse(text) is not { IsObject: true } payload)
+        {
+            Log.Error("err:null");
+            return;
+        }
+        Log.Info("callbackContent:" + Credentials.Hide(payload.ToJson()));
+
+        var command = payload.GetString("responseCmd").Or(payload.GetString("cmd"));
+        if (!SDKCallback.Table.TryGetValue(command, out var callback))
+        {
+            Log.Warning("onSDKFunctionResponseBack : " + command);
+            return;
+        }
+        if (callback.Event == SDKEventType.LOGIN_SUCCESS && !TakeUserId(payload))
+            return;
+        if (callback.BiEvent is { } biEvent)
+            SendBiLog(biEvent);
+        SDKNotificationCenter.DefaultCenter.DispatchEventLisener(callback.Event, null, text);
+        if (callback.IsError)
+            Log.Error($"{callback.Event} {Credentials.Hide(text)}");
+    }
+
+    static string? Decode(string response)
+    {
+        try
+        {
+            return WebUtility.UrlDecode(Encoding.UTF8.GetString(Convert.FromBase64String(response)));
+        }
+        catch (FormatException)
+        {
+            Log.Error("err:格式错误");
+            return null;
+        }
+    }
+
+    static bool TakeUserId(Json login)
+    {
+        if (login["userId"] is not { } userId)
+        {
+            Log.Error("The device reported a login without a user id.");
+            return false;
+        }
+        SDKBaseInfo.UserInfo.UserId = userId.GetInt64();
+        return true;
+    }
+
+    void Send(Json command, int biEvent)
+    {
+        SendBiLog(biEvent, command.ToJson());
+        CallSDKFunction(command);
+    }
+
+    void CallSDKFunction(Json command) => Call("callSDKFunction", command.ToJson());
+}
+
+static class TextDefaults
+{
+    /// <summary>The text, or the fallback when it is missing or empty.</summary>
+    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(fallback))]
+    public static string? Or(this string? text, string? fallback) => string.IsNullOrEmpty(text) ? fallback : text;
+}

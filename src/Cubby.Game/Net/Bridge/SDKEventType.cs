@@ -1,0 +1,64 @@
+namespace Cubby.Net;
+
+/// <summary>The events of the device's callback bus.</summary>
+static class SDKEventType
+{
+    public const string LOGIN_SUCCESS = nameof(LOGIN_SUCCESS);
+    public const string LOGIN_FAIL = nameof(LOGIN_FAIL);
+    public const string LOGIN_CANCEL = nameof(LOGIN_CANCEL);
+    public const string BIND_ACCOUNT_SUCCESS = nameof(BIND_ACCOUNT_SUCCESS);
+    public const string BIND_ACCOUNT_FAIL = nameof(BIND_ACCOUNT_FAIL);
+    public const string BIND_ACCOUNT_CANCEL = nameof(BIND_ACCOUNT_CANCEL);
+    public const string CHARGE_SUCCESS = nameof(CHARGE_SUCCESS);
+    public const string CHARGE_FAIL = nameof(CHARGE_FAIL);
+    public const string CHARGE_CANCEL = nameof(CHARGE_CANCEL);
+    public const string SUBSCRIPTION_RESULT = nameof(SUBSCRIPTION_RESULT);
+    public const string RESUME_PURCHASE_SUCCESS = nameof(RESUME_PURCHASE_SUCCESS);
+    public const string MOXEL_INIT_SUCCESS = nameof(MOXEL_INIT_SUCCESS);
+    public const string MOXEL_INIT_FAIL = nameof(MOXEL_INIT_FAIL);
+    public const string MOXEL_REWARD_LOAD_SUCCESS = nameof(MOXEL_REWARD_LOAD_SUCCESS);
+    public const string MOXEL_REWARD_LOAD_FAIL = nameof(MOXEL_REWARD_LOAD_FAIL);
+    public const string MOXEL_REWARD_PLAYBACK_ERROR = nameof(MOXEL_REWARD_PLAYBACK_ERROR);
+    public const string MOXEL_REWARD_CLICK = nameof(MOXEL_REWARD_CLICK);
+    public const string MOXEL_REWARD_CLOSED = nameof(MOXEL_REWARD_CLOSED);
+    public const string MOXEL_REWARD_COMPLETED = nameof(MOXEL_REWARD_COMPLETED);
+    public const string MOXEL_REWARD_START = nameof(MOXEL_REWARD_START);
+    public const string MOXEL_REWARD_EXTRAINFO = nameof(MOXEL_REWARD_EXTRAINFO);
+    public const string MOXEL_INTERSTITIAL_LOAD_SUCCESS = nameof(MOXEL_INTERSTITIAL_LOAD_SUCCESS);
+    public const string MOXEL_INTERSTITIAL_LOAD_FAIL = nameof(MOXEL_INTERSTITIAL_LOAD_FAIL);
+    public const string MOXEL_INTERSTITIAL_PLAYBACK_ERROR = nameof(MOXEL_INTERSTITIAL_PLAYBACK_ERROR);
+    public const string MOXEL_INTERSTITIAL_CLICK = nameof(MOXEL_INTERSTITIAL_CLICK);
+    public const string MOXEL_INTERSTITIAL_CLOSED = nameof(MOXEL_INTERSTITIAL_CLOSED);
+    public const string MOXEL_INTERSTITIAL_START = nameof(MOXEL_INTERSTITIAL_START);
+    public const string MOXEL_INTERSTITIAL_PLAY_START = nameof(MOXEL_INTERSTITIAL_PLAY_START);
+    public const string MOXEL_INTERSTITIAL_EXTRAINFO = nameof(MOXEL_INTERSTITIAL_EXTRAINFO);
+    public const string MOXEL_BANNERAD_LOAD_SUCCESS = nameof(MOXEL_BANNERAD_LOAD_SUCCESS);
+    public const string MOXEL_BANNERAD_LOAD_FAILED = nameof(MOXEL_BANNERAD_LOAD_FAILED);
+    public const string MOXEL_BANNERAD_CLICKED = nameof(MOXEL_BANNERAD_CLICKED);
+    public const string MOXEL_BANNERAD_WILL_SHOW = nameof(MOXEL_BANNERAD_WILL_SHOW);
+    public const string MOXEL_BANNERAD_CLOSED = nameof(MOXEL_BANNERAD_CLOSED);
+    public const string MOXEL_BANNERAD_EXTRAINFO = nameof(MOXEL_BANNERAD_EXTRAINFO);
+    public const string MOXEL_NATIVEFEED_LOAD_SUCCESS = nameof(MOXEL_NATIVEFEED_LOAD_SUCCESS);
+    public const string MOXEL_NATIVEFEED_LOAD_FAILED = nameof(MOXEL_NATIVEFEED_LOAD_FAILED);
+    public const string MOXEL_NATIVEFEED_CLICKED = nameof(MOXEL_NATIVEFEED_CLICKED);
+    public const string MOXEL_NATIVEFEED_WILL_SHOW = nameof(MOXEL_NATIVEFEED_WILL_SHOW);
+    public const string MOXEL_NATIVEFEED_DISLIKE = nameof(MOXEL_NATIVEFEED_DISLIKE);
+    public const string MOXEL_NATIVEFEED_EXTRAINFO = nameof(MOXEL_NATIVEFEED_EXTRAINFO);
+    public const string MOXEL_SPLASH_DID_CLOSE = nameof(MOXEL_SPLASH_DID_CLOSE);
+    public const string GET_GGLIST_SUCCESS = nameof(GET_GGLIST_SUCCESS);
+    public const string GET_GGLIST_FAIL = nameof(GET_GGLIST_FAIL);
+    public const string SURVEY_BEAN_SUCCESS = nameof(SURVEY_BEAN_SUCCESS);
+    public const string SURVEY_BEAN_FAIL = nameof(SURVEY_BEAN_FAIL);
+    public const string SURVEY_API_CHANGE = nameof(SURVEY_API_CHANGE);
+    public const string ANTIADDICTION_USERINFO = nameof(ANTIADDICTION_USERINFO);
+    public const string ANTIADDICTION_USERINFO_CHANGE = nameof(ANTIADDICTION_USERINFO_CHANGE);
+    public const string IsInstallWXCallBack = nameof(IsInstallWXCallBack);
+    public const string PhoneVersionCallBack = nameof(PhoneVersionCallBack);
+    public const string SHARE_SUCCESS = nameof(SHARE_SUCCESS);
+    public const string SHARE_FAIL = nameof(SHARE_FAIL);
+    public const string NOTIFICATION_LAUNCH = nameof(NOTIFICATION_LAUNCH);
+    public const string NOTIFICATION_BACKGROUND = nameof(NOTIFICATION_BACKGROUND);
+    public const string NOTIFICATION_FOREGROUND = nameof(NOTIFICATION_FOREGROUND);
+    public const string PUSH_IS_OPENORNOT = nameof(PUSH_IS_OPENORNOT);
+    public const string Get_GOOLEID_SUCCESS = nameof(Get_GOOLEID_SUCCESS);
+}

@@ -1,0 +1,152 @@
+namespace Cubby.Net;
+
+/// <summary>The notices of the server link.</summary>
+static class TCPEventType
+{
+    public const string TCP_OPENED = "tcp_opened";
+    public const string TCP_CLOSE = "tcp_close";
+    public const string TCP_ERROR = "tcp_error";
+
+    /// <summary>The link is wanted and is not there: time for a new login.</summary>
+    public const string TCP_RELOAD = "tcp_load";
+
+    /// <summary>On the network bus.</summary>
+    public const string BIND_USER = "bind_user";
+}
+
+/// <summary>
+/// The one connection to the game server. It never reconnects by itself: while it is down it holds the last command, and
+/// asks for a new login. The component only keeps the heartbeat going.
+/// </summary>
+sealed class TCP : Component
+{
+    const string TAG = "TCP client";
+    const string HeartBeat = "heart_beat";
+    const int HeartBeatGameId = 9999;
+    const double HeartBeatSeconds = 10;
+    const int SessionInvalid = 500001;
+
+    static readonly TimeSpan BindTimeout = TimeSpan.FromSeconds(10);
+
+    static WebSocketLink? webSocket;
+    static Json? waitCmd;
+    static bool isConnecting;
+    static bool heartBeatSwitch;
+
+    double lastCheckTime;
+
+    public static bool IsConnected() => webSocket is { IsOpen: true } && PlatformHelper.IsInternetReachable;
+
+    public static void Connect(string url)
+    {
+        webSocket?.Abandon();
+        webSocket = new(url, new(OnSocketOpen, OnSocketMsg, OnClosed, OnError));
+        isConnecting = true;
+    }
+
+    /// <summary>While enabled, the socket ends unless the user is bound in time.</summary>
+    public static void SetTimeOutState(bool enable) =>
+        webSocket?.FailAfter(enable ? BindTimeout : Timeout.InfiniteTimeSpan);
+
+    public static void SendMsg(Json data)
+    {
+        if (IsConnected())
+        {
+            webSocket?.Send(data.ToJson());
+            return;
+        }
+        if (data.GetString("cmd") == HeartBeat)
+            return;
+        waitCmd = data;
+        if (!isConnecting)
+            Post(TCPEventType.TCP_RELOAD);
+    }
+
+    public static void Close()
+    {
+        Post(VkConst.Event.NOTICE_CONNECTON_CLOSE);
+        webSocket?.Close();
+        isConnecting = heartBeatSwitch = false;
+    }
+
+    /// <summary>Sends the command that was held while the link was down.</summary>
+    public static void CheckUnfinished()
+    {
+        if (waitCmd is not null)
+            SendMsg(waitCmd);
+        waitCmd = null;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!heartBeatSwitch || Clock.RealTime - lastCheckTime <= HeartBeatSeconds)
+            return;
+        lastCheckTime = Clock.RealTime;
+        SendHeartBeat();
+    }
+
+    static void SendHeartBeat() =>
+        SendMsg(
+            new()
+            {
+                ["cmd"] = HeartBeat,
+                ["params"] = new Json
+                {
+                    ["userId"] = SDKBaseInfo.UserInfo.UserId,
+                    ["gameId"] = HeartBeatGameId,
+                    ["clientId"] = SDKBaseInfo.SystemInfo.ClientId,
+                },
+            }
+        );
+
+    static void OnSocketOpen()
+    {
+        isConnecting = false;
+        Log.Info("socket is open");
+        heartBeatSwitch = true;
+        Post(TCPEventType.TCP_OPENED);
+    }
+
+    static void OnSocketMsg(string text)
+    {
+        var message = Json.TryParse(text) ?? new();
+        if (!ProtocolConfig.Instance.Protocols.GetBool(NetworkManager.RoutingName(message), "push"))
+            webSocket?.NoteReply();
+
+        var command = message.GetString("cmd");
+        if (command == "")
+        {
+            Log.Error($"<=={TAG}   {Credentials.Hide(text)}  cmd is NULL ");
+            return;
+        }
+        if (command != HeartBeat)
+            Log.Info($"<=={TAG}   {Credentials.Hide(text)}");
+
+        if (message.GetInt("result", "code") == SessionInvalid)
+        {
+            Close();
+            Post(TCPEventType.TCP_RELOAD);
+        }
+        else if (message["result"] is not null)
+        {
+            NetworkManager.Instance.OnResponse(message);
+        }
+    }
+
+    static void OnClosed(string reason)
+    {
+        Log.Info($"{TAG} closed {reason}");
+        Close();
+        Post(TCPEventType.TCP_CLOSE);
+    }
+
+    // A lost link is part of a player's day, so it is no error of the game's.
+    static void OnError(Exception error)
+    {
+        Log.Warning("webScoket error:" + error.Message);
+        Close();
+        Post(TCPEventType.TCP_ERROR, error.Message);
+    }
+
+    static void Post(string notice, object? body = null) => EventManager.Instance.DispatchNotice(notice, body);
+}
