@@ -31,6 +31,16 @@ sealed class Gallery(string folder, string page, string language, TestOptions op
         );
     }
 
+    /// <summary>Opens a window, shoots it once it has come to rest, and takes it away again.</summary>
+    public void Window<T>(TestGame game, string name, params object?[] args)
+        where T : BaseWindow, new()
+    {
+        var window = game.Open<T>(args);
+        Shot(game.Wait(1.5), name);
+        window.Abandon();
+        game.Step();
+    }
+
     public void SaveSheets()
     {
         foreach (var (index, tiles) in shots.Chunk(ShotsPerSheet).Index())

@@ -29,10 +29,17 @@ static partial class ResourceManager
     /// <summary>Forgets what belongs to the scene that is ending.</summary>
     public static void Release()
     {
-        // TODO(frame): clear the window registry and the current camera.
+        ViewFactory.Instance.Clear();
+        CameraHelper.CurrentCamera = null;
         UnloadSounds();
         ReleasAtlas();
         UnLoadUnusedAssets();
+    }
+
+    /// <summary>A booster set that the server chose during a scene takes effect here, with the next.</summary>
+    public static void SetOtherData()
+    {
+        // TODO(data): LayerConfigModel.SetBoosterType.
     }
 
     public static void UnLoadUnusedAssets() => Pictures.ReleaseRasters();

@@ -1,0 +1,88 @@
+namespace Cubby.Frame;
+
+/// <summary>The player's switches for music, sounds and chat, and the playing of what they allow.</summary>
+static class GameSetting
+{
+    const float HallVolumeMax = 0.3f;
+    const float GameVolumeMax = 0.7f;
+    const float FadeSeconds = 0.2f;
+    const float QuietestVolume = 0.1f;
+
+    static Json? commonSetting;
+    static string? clip;
+    static bool isHallBg = true;
+    static Timer? fade;
+
+    public static bool IsMusic { get; set; } = true;
+    public static bool IsEffect { get; set; } = true;
+    public static bool IsChat { get; set; } = true;
+
+    static float FullVolume => isHallBg ? HallVolumeMax : GameVolumeMax;
+
+    public static void Init()
+    {
+        if (commonSetting is not null)
+            return;
+        commonSetting = Json.TryParse(Prefs.GetString(VkConst.KEY_GAME_SETTING)) is { IsObject: true } stored
+            ? stored
+            : new Json { ["timeDiff"] = 0, ["isMusic"] = 1, ["isEffect"] = 1, ["isChat"] = 1 };
+        IsMusic = commonSetting.GetInt("isMusic") == 1;
+        IsEffect = commonSetting.GetInt("isEffect") == 1;
+        IsChat = commonSetting.GetInt("isChat") == 1;
+    }
+
+    public static void Save()
+    {
+        commonSetting ??= new();
+        commonSetting["isMusic"] = IsMusic ? 1 : 0;
+        commonSetting["isEffect"] = IsEffect ? 1 : 0;
+        commonSetting["isChat"] = IsChat ? 1 : 0;
+        Prefs.SetString(VkConst.KEY_GAME_SETTING, commonSetting.ToJson());
+        Prefs.Flush();
+    }
+
+    public static void ReplaceClip(string clipFile)
+    {
+        StopMusic();
+        clip = clipFile;
+        isHallBg = clipFile == VkConst.BACKGROUND_MUSIC || (isHallBg && clipFile != VkConst.GAMEPLAY_MUSIC);
+        SetMusicState(IsMusic);
+    }
+
+    public static void SetMusicState(bool isOn)
+    {
+        IsMusic = isOn;
+        if (!isOn)
+            FadeOutClip();
+        else if (clip is not null)
+        {
+            fade?.Cancel();
+            Audio.PlayMusic(clip, FullVolume);
+        }
+    }
+
+    public static void FadeOutClip()
+    {
+        if (Audio.Music is null)
+            return;
+        fade?.Cancel();
+        fade = Timer.Register(FadeSeconds, StopMusic, Lower);
+
+        static void Lower(float elapsed)
+        {
+            Audio.MusicVolume = FullVolume - MathF.Round(elapsed / FadeSeconds, 1);
+            if (Audio.MusicVolume <= QuietestVolume)
+                StopMusic();
+        }
+    }
+
+    public static void StopMusic() => Audio.StopMusic();
+
+    public static void PlayEffect(string clipFile)
+    {
+        if (IsEffect)
+            Audio.Play(clipFile);
+    }
+
+    public static void StopSound(string clipFile) => Audio.Stop(clipFile);
+}

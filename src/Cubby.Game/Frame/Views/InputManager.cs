@@ -1,0 +1,63 @@
+namespace Cubby.Frame;
+
+/// <summary>Of the open windows that have a button for the back key, the first in this order gets it.</summary>
+enum BackKeyOrder
+{
+    ShopBuySuccess,
+    NoMoves,
+    Failed,
+    Success,
+    SuccessAd,
+    TeamEdit,
+    TeamDeleteMessage,
+    OutOfLives,
+    BuyProp,
+    MonthActivity,
+    Shop,
+}
+
+/// <summary>A scene's controller, as the back key sees it.</summary>
+interface IBackKeyScene
+{
+    /// <summary>A tutorial step is on screen.</summary>
+    bool IsGuiding => false;
+
+    /// <summary>The key was pressed with no top window.</summary>
+    void OnBackKey();
+
+    /// <summary>The key has just closed an ordinary top window.</summary>
+    void OnBackKeyClosedWindow() { }
+}
+
+/// <summary>Decides what the back key does.</summary>
+sealed class InputManager : SceneSingleton<InputManager>
+{
+    protected override void OnUpdate()
+    {
+        if (Input.Current.WasBackPressed)
+            PressBack();
+    }
+
+    static void PressBack()
+    {
+        var open = ViewFactory.Instance.OpenWindows.ToArray();
+        if (open.Any(window => window.SwallowsBackKey) || GameLoadingScene.IsUp)
+            return;
+
+        var top = BaseWindow.TopWindow;
+        var scene = Stage.Current.Root.GetInChildren<IBackKeyScene>();
+        if (top is { CanCloseBySys: false })
+            top.OnClickReturnBtn();
+        else if (scene is { IsGuiding: true })
+            return;
+        else if (top is null)
+            scene?.OnBackKey();
+        else if (open.Where(window => window.BackKeyButton is not null).MinBy(window => window.BackKeyButton?.Order) is { } owner)
+            owner.BackKeyButton?.Press();
+        else
+        {
+            top.Close();
+            scene?.OnBackKeyClosedWindow();
+        }
+    }
+}

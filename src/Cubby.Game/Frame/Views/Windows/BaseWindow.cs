@@ -1,0 +1,242 @@
+namespace Cubby.Frame;
+
+/// <summary>How much of what lies behind a window is kept from being tapped.</summary>
+enum TouchMode
+{
+    None,
+    Window,
+    Screen,
+}
+
+enum WindowAnimation
+{
+    None,
+    Scale,
+    Fade,
+
+    /// <summary>The window moves itself, in <see cref="BaseWindow.MoveFromLeft"/>.</summary>
+    MoveFromLeft,
+
+    /// <summary>The child "content" slides in from the left.</summary>
+    MoveToRight,
+}
+
+enum WindowType
+{
+    Normal,
+
+    /// <summary>Never the top window.</summary>
+    Modal,
+
+    /// <summary>Never the top window and never reused: each opening makes another.</summary>
+    Float,
+}
+
+/// <summary>
+/// The base of every window: showing and closing, masks, and the pop. The settings are those of a dialog; another kind of
+/// window changes them in its constructor. <see cref="ViewFactory"/> opens it.
+/// </summary>
+abstract class BaseWindow : ViewComponent
+{
+    // Large enough to cover the screen while the window is scaled or moved.
+    const float MaskSide = 4096;
+    const float SlideSeconds = 1;
+
+    Node? touchMask;
+    Box? windowMask;
+    Tween? tweener;
+    bool isLeaving;
+
+    /// <summary>The normal window shown last. Closing it does not bring the one before back here.</summary>
+    public static BaseWindow? TopWindow { get; private set; }
+
+    public bool IsShow { get; private set; }
+    public bool IsInit { get; private set; }
+
+    /// <summary>When it was last shown, in whole seconds, for the business log.</summary>
+    public string OpenTime { get; private set; } = "0";
+
+    /// <summary>When false, the back key calls <see cref="OnClickReturnBtn"/> instead of closing it.</summary>
+    public bool CanCloseBySys { get; protected set; } = true;
+
+    /// <summary>While it is open, even behind others, the back key does nothing.</summary>
+    public bool SwallowsBackKey { get; protected set; }
+
+    /// <summary>The button of its own that the back key presses while it is open.</summary>
+    public (BackKeyOrder Order, Action Press)? BackKeyButton { get; protected set; }
+
+    public WindowType WindowType { get; protected set; }
+
+    /// <summary>When false, a closed window is kept to be shown again.</summary>
+    protected bool AutoRelease { get; set; } = true;
+
+    /// <summary>Showing it closes the top window, unless that <see cref="IsDock"/>.</summary>
+    protected bool IsHideOther { get; set; }
+
+    protected bool IsDock { get; set; }
+
+    /// <summary>The opacity of the dim mask.</summary>
+    protected float Mask { get; set; } = 0.62f;
+
+    protected float MaskAniTime { get; set; } = 0.15f;
+    protected TouchMode TouchMode { get; set; } = TouchMode.Screen;
+    protected WindowAnimation WindowAnimation { get; set; } = WindowAnimation.Scale;
+    protected float StartScale { get; set; } = 0.8f;
+    protected float ScaleAniTime { get; set; } = 0.3f;
+
+    /// <summary>Its place among its siblings; 0 is in front of all.</summary>
+    protected int ZOrder { get; set; }
+
+    public override void Init(params object?[] args) => IsInit = true;
+
+    public void Show(params object?[] args)
+    {
+        Node.SiblingIndex = ZOrder != 0 ? ZOrder : int.MaxValue;
+        if (IsHideOther && TopWindow is { IsDock: false, IsShow: true } other && other.GetType() != GetType())
+            other.Close();
+        if (WindowType == WindowType.Normal)
+            TopWindow = this;
+        ChangeTouchMode(TouchMode);
+        ChangeMask(Mask);
+
+        var wasShown = IsShow;
+        (IsShow, isLeaving) = (true, false);
+        OnShow(args);
+        if (IsShow && wasShown)
+            OnShowFinish();
+        else if (IsShow)
+            PlayShowAnimation();
+        OpenTime = $"{GlobalFuncTime.GetTimeStamp():0}";
+    }
+
+    public virtual void Close()
+    {
+        if (TopWindow == this)
+            TopWindow = null;
+        if (!IsShow)
+            return;
+        IsShow = false;
+        OnClose();
+        // Its opener may have answered by showing it again.
+        if (!IsShow)
+            PlayHideAnimation();
+    }
+
+    /// <summary>Takes a window that failed to open off the screen, without running its hooks.</summary>
+    public void Abandon()
+    {
+        IsShow = false;
+        if (TopWindow == this)
+            TopWindow = null;
+        Release();
+    }
+
+    public virtual void OnClickReturnBtn() { }
+
+    public void ChangeTouchMode(TouchMode mode)
+    {
+        TouchMode = mode;
+        touchMask ??= AddBehind(new Node("touchMask").With(new HitArea()));
+        touchMask.SetActive(mode != TouchMode.None);
+        touchMask.Size = mode == TouchMode.Screen ? new(MaskSide) : Node.Children[^1].Size;
+    }
+
+    public void ChangeMask(float alpha)
+    {
+        Mask = alpha;
+        if (alpha > 0)
+            windowMask ??= AddBehind(new Node("windowMask").Sized(MaskSide, MaskSide)).Add(new Box(Colour.Hex(0x1c1230, 0)));
+        if (alpha <= 0 || MaskAniTime <= 0)
+            windowMask?.Colour = windowMask.Colour.WithAlpha(Math.Max(0, alpha));
+        else if (!IsShow)
+            windowMask?.Colour = windowMask.Colour.WithAlpha(0);
+    }
+
+    /// <summary>True for the first way out that asks in each showing, so that a second press or the back key does nothing.</summary>
+    protected bool TryLeave()
+    {
+        var isFirst = IsShow && !isLeaving;
+        isLeaving = true;
+        return isFirst;
+    }
+
+    /// <summary>Receives the parameters of every showing; <c>args.At&lt;int&gt;(0)</c> reads one.</summary>
+    protected virtual void OnShow(object?[] args) { }
+
+    protected virtual void OnShowFinish() { }
+
+    /// <summary>Once for each showing, whichever way it was closed: the place to answer its opener.</summary>
+    protected virtual void OnClose() { }
+
+    protected virtual void OnHideFinish() { }
+
+    /// <summary>Moves the window in, and then calls <see cref="OnShowFinish"/>.</summary>
+    protected virtual void MoveFromLeft() { }
+
+    protected virtual void PlayShowAnimation()
+    {
+        if (Mask > 0 && MaskAniTime > 0)
+            windowMask?.FadeTo(Mask, MaskAniTime);
+        tweener = WindowAnimation switch
+        {
+            WindowAnimation.Scale => Node.Scaled(StartScale).ScaleTo(1, ScaleAniTime).SetEase(Ease.OutBack),
+            WindowAnimation.Fade => Node.Faded(0).FadeTo(1, ScaleAniTime),
+            WindowAnimation.MoveToRight => SlideIn(),
+            _ => null,
+        };
+        if (tweener is not null)
+            tweener.OnComplete(OnShowFinish);
+        else if (WindowAnimation == WindowAnimation.MoveFromLeft)
+            MoveFromLeft();
+        else
+            OnShowFinish();
+    }
+
+    /// <summary>A window that moves out overrides this, and calls it when it has gone.</summary>
+    protected virtual void PlayHideAnimation()
+    {
+        tweener?.Kill();
+        OnHideFinish();
+        if (AutoRelease)
+            Release();
+        else
+            Node.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        tweener?.Kill();
+        if (TopWindow == this)
+            TopWindow = null;
+    }
+
+    Tween SlideIn()
+    {
+        var content = Node.Find("content") ?? throw new InvalidOperationException($"{Node.Name} has no content to slide in.");
+        return content.At(-Screen.Width, content.Y).MoveXTo(0, SlideSeconds).SetEase(Ease.OutBack);
+    }
+
+    void Release()
+    {
+        ViewFactory.Instance.RemoveWindow(this);
+        Node.Destroy();
+    }
+
+    Node AddBehind(Node mask)
+    {
+        Node.Add(mask).SendToBack();
+        return mask;
+    }
+}
+
+static class WindowArguments
+{
+    /// <summary>A window's parameter; the fallback when it is missing or of another type.</summary>
+    public static T? At<T>(this object?[] args, int index, T? fallback = default) =>
+        index < args.Length && args[index] is T value ? value : fallback;
+
+    /// <summary>A parameter without which the window can't open.</summary>
+    public static T Required<T>(this object?[] args, int index) =>
+        index < args.Length && args[index] is T value ? value : throw new ArgumentException($"Parameter {index} must be a {typeof(T).Name}.");
+}
