@@ -43,7 +43,7 @@ static class DesktopGame
 
         // TODO(net): start the built-in server unless one is named or the game is offline.
         using var stage = Launcher.Prepare(new() { Seed = options.Seed ?? Random.Shared.NextInt64() }, settings);
-        // TODO(frame): play the mixer's sound.
+        using var speaker = Speaker.TryOpen(stage);
         GameEntry.Start();
         Loop(stage, window);
         stage.Quit();

@@ -3,7 +3,7 @@ namespace Cubby.Pack;
 /// <summary>Copies the content that the game and the server read just as it is written.</summary>
 static class PlainFiles
 {
-    static readonly string[] Folders = ["art", "clips", "configs", "effects", "server", "skeletons", "sounds", "words"];
+    static readonly string[] Folders = ["art", "configs", "effects", "server", "skeletons", "sounds", "words"];
 
     public static void Pack(PackJob job)
     {

@@ -37,7 +37,7 @@ sealed partial class InputRegex(TextField field, Node? btnNext = null, Node? btn
 
     void Refuse(string cleaned)
     {
-        // TODO(frame): show the word "Enter_name_unEn" in a HallTipWindow.
+        HallTipWindow.ShowWord("Enter_name_unEn");
         field.Text = cleaned;
     }
 }

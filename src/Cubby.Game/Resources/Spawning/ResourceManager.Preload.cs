@@ -102,8 +102,13 @@ static partial class ResourceManager
             PathPool.Instance.AddObjectPoolEx(name, template, PreLoadConfig.GetValueOrDefault(name, 1));
     }
 
-    // TODO(frame): the template of the effect recipe of this name, which may have a tone after a colon.
-    static Func<Node>? EffectTemplate(string name) => null;
+    static Func<Node>? EffectTemplate(string name)
+    {
+        if (Effect.Exists(name))
+            return () => Effect.Create(name);
+        Log.Error($"Missing effect: {name}");
+        return null;
+    }
 
     static void UnloadSounds()
     {

@@ -32,6 +32,7 @@ static partial class ResourceManager
         AddEffectPool(name);
         if (PathPool.Instance.Spawn(name) is not { } effect)
             return null;
+        effect.Get<Effect>()?.EndsItself = life == Forever;
         if (life == Forever)
             return effect;
 

@@ -1,0 +1,155 @@
+using SkiaSharp;
+
+namespace Cubby.Engine;
+
+/// <summary>
+/// Plays a recipe of content/effects at its node, in the world or on a canvas alike. It starts anew whenever it is
+/// enabled. A tone may follow the name: "shards:red".
+/// </summary>
+public sealed class Effect : Graphic
+{
+    const int TrailFrames = 64;
+
+    static readonly Lazy<RecipeBook> Book = new(() => new("effects"));
+    static readonly Dictionary<string, Emitter[]> Recipes = new(StringComparer.OrdinalIgnoreCase);
+
+    Emitter[] emitters = [];
+    Vector2[]? trail;
+    Vector2[]? shapePoints;
+    int frames;
+    uint seed;
+    float end;
+    float lastBirth;
+
+    public Effect(string name) => Change(name);
+
+    public static IEnumerable<string> Names => Book.Value.Names;
+
+    public float Time { get; private set; }
+    public float Speed { get; set; } = 1;
+    public bool IsPlaying => IsRunning && Time < end;
+
+    /// <summary>When it is over, its node goes back to its pool, or is destroyed if it has none.</summary>
+    public bool EndsItself { get; set; }
+
+    /// <summary>Scatters the particles over the painted part of this picture, centred on the node.</summary>
+    public Picture? Shape
+    {
+        get;
+        set => (field, shapePoints) = (value, null);
+    }
+
+    public static bool Exists(string name) => Book.Value.Has(name.Split(':')[0]);
+
+    /// <summary>A loose node for a template, which plays each time it is switched on.</summary>
+    public static Node Create(string name) => new Node(name).With(new Effect(name));
+
+    /// <summary>Plays an effect once under a parent, at the parent's place or at a world position.</summary>
+    public static Node PlayOnce(string name, Node parent, Vector2? worldPosition = null)
+    {
+        var node = parent.Add(new Node(name).With(new LayoutElement { IsIgnored = true }).With(new Effect(name) { EndsItself = true }));
+        node.WorldPosition = worldPosition ?? node.WorldPosition;
+        return node;
+    }
+
+    /// <summary>Goes over to another recipe or tone.</summary>
+    public void Change(string name)
+    {
+        if (!Exists(name))
+            Log.Error($"Missing effect: {name}");
+        else if (!Recipes.TryGetValue(name, out emitters!))
+        {
+            var parts = name.Split(':');
+            Recipes[name] = emitters = [.. Book.Value.Expand(parts[0]).Select(line => new Emitter(line, parts.ElementAtOrDefault(1)))];
+        }
+        trail = Array.Exists(emitters, emitter => emitter.IsTrail) ? new Vector2[TrailFrames] : null;
+        Restart();
+    }
+
+    public void Restart()
+    {
+        (Time, frames, end, lastBirth) = (0, 0, 0, float.PositiveInfinity);
+        seed = (uint)Rng.Cosmetic.Range(0, int.MaxValue);
+        foreach (var emitter in emitters)
+            end = MathF.Max(end, emitter.End);
+    }
+
+    /// <summary>Bears no more particles; those that live fade as usual.</summary>
+    public void Stop()
+    {
+        lastBirth = MathF.Min(lastBirth, Time);
+        end = MathF.Min(end, Time + emitters.Select(emitter => emitter.LongestLife).DefaultIfEmpty().Max());
+    }
+
+    protected override void OnEnable() => Restart();
+
+    protected internal override void OnLateUpdate()
+    {
+        Time += Clock.Delta * Speed;
+        trail?[frames++ % TrailFrames] = Node.WorldPosition;
+        if (EndsItself && Time >= end)
+            Pool.Despawn(Node);
+    }
+
+    protected internal override void Draw(in DrawContext context)
+    {
+        var unit = Node.GetInParent<Canvas>() is null ? 1 / Screen.PixelsPerUnit : 1;
+        using var tint = Colour.WithAlpha(1) == Colour.White ? null : ColourFilters.Create(Colour, default, context.IsGrey);
+        if (tint is not null)
+            context.Paint.ColorFilter = tint;
+        context.Paint.IsAntialias = false;
+        for (var i = 0; i < emitters.Length; i++)
+            Draw(context, emitters[i], seed + (uint)i * 7919, unit);
+    }
+
+    void Draw(in DrawContext context, Emitter emitter, uint emitterSeed, float unit)
+    {
+        context.Paint.BlendMode = emitter.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        var oldest = emitter.Loops ? (int)((Time - emitter.Start - emitter.LongestLife) / emitter.Period * emitter.Count) : 0;
+        for (var number = Math.Max(0, oldest); emitter.Loops || number < emitter.Count; number++)
+        {
+            var birth = emitter.BirthOf(number);
+            if (birth > MathF.Min(Time, lastBirth))
+                break;
+            if (emitter.At(number, Time - birth, emitterSeed) is not { } particle)
+                continue;
+
+            var picture = emitter.Pictures[number % emitter.Pictures.Length];
+            var image = picture.Rasterise(context.PixelScale * unit * emitter.LargestSize / picture.Size.X);
+            var place = (particle.Place + PointOfShape(number)) * unit + (emitter.IsTrail ? PlaceAgo(Time - birth) : default);
+            var half = particle.Extent * new Vector2(1, picture.Size.Y / picture.Size.X) * unit / 2;
+            context.Canvas.SetMatrix(context.Matrix);
+            context.Canvas.Translate(place.X, -place.Y);
+            context.Canvas.RotateDegrees(-particle.Rotation);
+            context.Paint.Color = Colour.White.ToSkia(context.Alpha * Colour.A * particle.Alpha);
+            context.Canvas.DrawImage(image, new SKRect(-half.X, -half.Y, half.X, half.Y).Standardized, Picture.Smooth, context.Paint);
+        }
+    }
+
+    // Where the node was, in its present space, so that a trail stays behind.
+    Vector2 PlaceAgo(float seconds)
+    {
+        if (trail is null || frames == 0)
+            return default;
+        var oldest = Math.Min(frames, TrailFrames) - 1;
+        var back = Math.Clamp(seconds / MathF.Max(Clock.Delta * Speed, float.Epsilon), 0, oldest);
+        var (newer, older) = (frames - 1 - (int)back, frames - 1 - Math.Min((int)back + 1, oldest));
+        return Node.ToLocal(Vector2.Lerp(trail[newer % TrailFrames], trail[older % TrailFrames], back % 1));
+    }
+
+    Vector2 PointOfShape(int number)
+    {
+        const int tries = 96;
+        if (Shape is not { } shape)
+            return default;
+        shapePoints ??= Scatter(shape);
+        return shapePoints.Length == 0 ? default : shapePoints[number % shapePoints.Length];
+
+        static Vector2[] Scatter(Picture shape)
+        {
+            var dice = new Rng(seed: 1);
+            var shares = Enumerable.Range(0, tries).Select(_ => new Vector2(dice.Value, dice.Value)).Where(shape.IsPaintedAt);
+            return [.. shares.Select(share => new Vector2(share.X - 0.5f, 0.5f - share.Y) * shape.Size)];
+        }
+    }
+}

@@ -1,0 +1,45 @@
+namespace Cubby.Dev;
+
+/// <summary>Every sound can be made, is brief and ends in silence, and each that the code plays has a recipe.</summary>
+sealed class SoundsCheck : ICheck
+{
+    const float LongestEffectSeconds = 5;
+    const float Silence = 0.01f;
+
+    public IEnumerable<string> Problems()
+    {
+        // Instruments have no notes of their own.
+        var sounds = Audio.Names.Except(new RecipeBook([("", Content.ReadText("sounds/instruments.sounds") ?? "")]).Names);
+        var unknown = Sources
+            .Matches(@"(?:GameSetting|ShapeMusicManager)\.PlayEffect\(\s*""([^""]+)""\s*\)")
+            .Where(use => !Audio.Exists(use.Name))
+            .Select(use => $"{use.File} names the missing sound {use.Name}");
+        return sounds.AsParallel().Select(ProblemOf).OfType<string>().AsEnumerable().Concat(unknown);
+    }
+
+    static string? ProblemOf(string name)
+    {
+        var samples = Audio.Synthesise(name);
+        if (!samples.All(sample => MathF.Abs(sample) < 1))
+            return $"{name} clips";
+        var isEffect = samples.Length < LongestEffectSeconds * Mixer.SampleRate;
+        return isEffect && MathF.Abs(samples[^1]) > Silence ? $"{name} ends with a click" : null;
+    }
+}
+
+/// <summary>Every effect and every skeleton's animations can be played, and each effect that the code names exists.</summary>
+sealed class EffectsCheck : ICheck
+{
+    public IEnumerable<string> Problems()
+    {
+        foreach (var name in Effect.Names)
+            Effect.Create(name);
+        foreach (var name in Skeleton.Names)
+        foreach (var animation in Skeleton.AnimationsOf(name))
+            Skeleton.Create(name, animation);
+        return Sources
+            .Matches(@"(?:Effect\.(?:Create|PlayOnce)|SpawnEffect|CreateEffect)\(\s*\$?""([\w/]+)["":]")
+            .Where(use => !Effect.Exists(use.Name))
+            .Select(use => $"{use.File} names the missing effect {use.Name}");
+    }
+}
