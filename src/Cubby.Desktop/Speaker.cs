@@ -23,9 +23,19 @@ sealed unsafe class Speaker : IDisposable
     public static Speaker? TryOpen(Stage stage)
     {
         var mixer = new GCHandle<Mixer>(new());
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = Mixer.SampleRate };
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AUDIO_F32,
+            channels = 1,
+            freq = Mixer.SampleRate,
+        };
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
-            ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, GCHandle<Mixer>.ToIntPtr(mixer))
+            ? SDL_OpenAudioDeviceStream(
+                SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
+                &format,
+                &Fill,
+                GCHandle<Mixer>.ToIntPtr(mixer)
+            )
             : null;
         if (stream is null)
         {
@@ -47,7 +57,8 @@ sealed unsafe class Speaker : IDisposable
         mixer.Dispose();
     }
 
-    void SetPaused(bool paused) => _ = paused ? SDL_PauseAudioStreamDevice(stream) : SDL_ResumeAudioStreamDevice(stream);
+    void SetPaused(bool paused) =>
+        _ = paused ? SDL_PauseAudioStreamDevice(stream) : SDL_ResumeAudioStreamDevice(stream);
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Fill(nint mixer, SDL_AudioStream* stream, int neededBytes, int totalBytes)

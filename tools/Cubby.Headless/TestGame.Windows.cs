@@ -6,7 +6,9 @@ sealed partial class TestGame
     public static TestGame OnWallpaper(TestOptions? options = null)
     {
         var game = Blank(options);
-        ViewFactory.Instance.UICanvas = game.Stage.Root.Add(Canvas.Create("Canvas", Layers.UI).With(Kit.Picture("kit/wallpaper")));
+        ViewFactory.Instance.UICanvas = game.Stage.Root.Add(
+            Canvas.Create("Canvas", Layers.UI).With(Kit.Picture("kit/wallpaper"))
+        );
         _ = InputManager.Instance;
         return game;
     }
@@ -28,5 +30,8 @@ sealed partial class TestGame
 
     /// <summary>The texts of all labels that are active.</summary>
     public IEnumerable<string> Texts() =>
-        Stage.Root.GetAllInChildren<Label>().Where(label => label.IsRunning && label.Text != "").Select(label => label.Text);
+        Stage
+            .Root.GetAllInChildren<Label>()
+            .Where(label => label.IsRunning && label.Text != "")
+            .Select(label => label.Text);
 }

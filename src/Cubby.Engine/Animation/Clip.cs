@@ -1,7 +1,7 @@
 namespace Cubby.Engine;
 
 /// <summary>What a track changes. Moves and turns add to the node's rest pose, and scales multiply it.</summary>
-public enum Channel
+public enum ClipChannel
 {
     X,
     Y,
@@ -27,9 +27,10 @@ public sealed class Clip(string name, float length, bool loops = false)
 
     /// <summary>Adds a track that eases in and out between its keys.</summary>
     /// <param name="node">The name of a node below the player; empty for the player's own.</param>
-    public Clip Track(string node, Channel channel, params (float Time, float Value)[] keys) => Track(node, channel, Ease.InOutSine, keys);
+    public Clip Track(string node, ClipChannel channel, params (float Time, float Value)[] keys) =>
+        Track(node, channel, Ease.InOutSine, keys);
 
-    public Clip Track(string node, Channel channel, Ease ease, params (float Time, float Value)[] keys)
+    public Clip Track(string node, ClipChannel channel, Ease ease, params (float Time, float Value)[] keys)
     {
         Tracks.Add(new(node, channel, ease, keys));
         return this;
@@ -42,14 +43,14 @@ public sealed class Clip(string name, float length, bool loops = false)
     }
 }
 
-sealed record ClipTrack(string Node, Channel Channel, Ease Ease, (float Time, float Value)[] Keys)
+sealed record ClipTrack(string Node, ClipChannel Channel, Ease Ease, (float Time, float Value)[] Keys)
 {
     public float ValueAt(float time)
     {
         var next = 0;
         while (next < Keys.Length && Keys[next].Time <= time)
             next++;
-        if (next == 0 || next == Keys.Length || Channel == Channel.Show)
+        if (next == 0 || next == Keys.Length || Channel == ClipChannel.Show)
             return Keys[Math.Max(0, next - 1)].Value;
         var (from, to) = (Keys[next - 1], Keys[next]);
         return float.Lerp(from.Value, to.Value, Ease.At((time - from.Time) / (to.Time - from.Time)));

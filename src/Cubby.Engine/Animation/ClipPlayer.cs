@@ -112,50 +112,53 @@ public class ClipPlayer(params IEnumerable<Clip> clips) : Component
     {
         if (restPoses.TryGetValue(name, out var pose))
             return pose;
-        var node = name == "" ? Node : Node.FindDeep(name) ?? throw new InvalidOperationException($"{Node.Path} has no node {name}.");
+        var node =
+            name == ""
+                ? Node
+                : Node.FindDeep(name) ?? throw new InvalidOperationException($"{Node.Path} has no node {name}.");
         return restPoses[name] = new(node, node.Position, node.Rotation, node.Scale, node.Alpha, node.ActiveSelf);
     }
 
     sealed record Pose(Node Node, Vector2 Position, float Rotation, Vector2 Scale, float Alpha, bool IsShown)
     {
-        public void Reset(Channel channel) =>
+        public void Reset(ClipChannel channel) =>
             Set(
                 channel,
                 channel switch
                 {
-                    Channel.X or Channel.Y or Channel.Turn => 0,
-                    Channel.Alpha => Alpha,
-                    Channel.Show => IsShown ? 1 : 0,
+                    ClipChannel.X or ClipChannel.Y or ClipChannel.Turn => 0,
+                    ClipChannel.Alpha => Alpha,
+                    ClipChannel.Show => IsShown ? 1 : 0,
                     _ => 1,
                 }
             );
 
-        public void Set(Channel channel, float value)
+        public void Set(ClipChannel channel, float value)
         {
             switch (channel)
             {
-                case Channel.X:
+                case ClipChannel.X:
                     Node.X = Position.X + value;
                     break;
-                case Channel.Y:
+                case ClipChannel.Y:
                     Node.Y = Position.Y + value;
                     break;
-                case Channel.Turn:
+                case ClipChannel.Turn:
                     Node.Rotation = Rotation + value;
                     break;
-                case Channel.Scale:
+                case ClipChannel.Scale:
                     Node.Scale = Scale * value;
                     break;
-                case Channel.ScaleX:
+                case ClipChannel.ScaleX:
                     Node.Scale = Node.Scale with { X = Scale.X * value };
                     break;
-                case Channel.ScaleY:
+                case ClipChannel.ScaleY:
                     Node.Scale = Node.Scale with { Y = Scale.Y * value };
                     break;
-                case Channel.Alpha:
+                case ClipChannel.Alpha:
                     Node.Alpha = value;
                     break;
-                case Channel.Show:
+                case ClipChannel.Show:
                     Node.SetActive(value > 0);
                     break;
             }

@@ -26,7 +26,9 @@ public sealed class Skeleton : ClipPlayer
     } = "";
 
     public static IEnumerable<string> AnimationsOf(string name) =>
-        Book.Value.Names.Where(each => each.StartsWith(name + "/", StringComparison.Ordinal)).Select(each => each[(name.Length + 1)..]);
+        Book
+            .Value.Names.Where(each => each.StartsWith(name + "/", StringComparison.Ordinal))
+            .Select(each => each[(name.Length + 1)..]);
 
     /// <summary>A loose node for a canvas; in the world, scale it by a hundredth.</summary>
     public static Node Create(string name, string? animation = null)
@@ -41,11 +43,17 @@ public sealed class Skeleton : ClipPlayer
     {
         foreach (var line in Book.Value.Lines(name))
         {
-            var parent = line.Text("on") is "" ? Node : Node.FindDeep(line.Text("on")) ?? throw line.Error("the parent bone must come first");
-            var bone = parent.Add(new Node(line.Verb).At(line.Pair("at")).Rotated(line.Number("turn")).Hidden(line.Has("hidden")));
+            var parent = line.Text("on") is ""
+                ? Node
+                : Node.FindDeep(line.Text("on")) ?? throw line.Error("the parent bone must come first");
+            var bone = parent.Add(
+                new Node(line.Verb).At(line.Pair("at")).Rotated(line.Number("turn")).Hidden(line.Has("hidden"))
+            );
             bone.Scale = line.Pair("scale", 1);
             if (line.Text("picture") is not "" and var picture)
-                pieces.Add((bone.Add(Image.Create(picture).Pivoted(line.Pair("pivot", 0.5f))).Require<Image>(), picture));
+                pieces.Add(
+                    (bone.Add(Image.Create(picture).Pivoted(line.Pair("pivot", 0.5f))).Require<Image>(), picture)
+                );
             if (line.Has("behind"))
                 bone.SendToBack();
         }
@@ -60,8 +68,16 @@ public sealed class Skeleton : ClipPlayer
         {
             if (line.Verb == "event")
                 clip.Event(line.Number("at"), line.Words[0]);
-            else if (line.Words is [var word, _, ..] && Enum.TryParse<Channel>(word, ignoreCase: true, out var channel))
-                clip.Track(line.Verb, channel, Enum.Parse<Ease>(line.Text("ease", nameof(Ease.InOutSine)), ignoreCase: true), KeysOf(line));
+            else if (
+                line.Words is [var word, _, ..]
+                && Enum.TryParse<ClipChannel>(word, ignoreCase: true, out var channel)
+            )
+                clip.Track(
+                    line.Verb,
+                    channel,
+                    Enum.Parse<Ease>(line.Text("ease", nameof(Ease.InOutSine)), ignoreCase: true),
+                    KeysOf(line)
+                );
             else
                 throw line.Error("a track is a bone, a channel and time:value keys");
         }
@@ -69,5 +85,10 @@ public sealed class Skeleton : ClipPlayer
     }
 
     static (float, float)[] KeysOf(RecipeLine line) =>
-        [.. line.Words.Skip(1).Select(key => key.Split(':')).Select(key => (line.Number("at") + line.ToNumber(key[0]), line.ToNumber(key[^1])))];
+        [
+            .. line
+                .Words.Skip(1)
+                .Select(key => key.Split(':'))
+                .Select(key => (line.Number("at") + line.ToNumber(key[0]), line.ToNumber(key[^1]))),
+        ];
 }

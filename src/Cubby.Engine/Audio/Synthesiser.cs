@@ -32,14 +32,23 @@ static class Synthesiser
         if (line.Verb is not ("tone" or "noise") || line.Words.Length == 0)
             throw line.Error($"'{line.Verb}' is neither an instrument with notes nor a sound");
         var step = line.Number("step", 0.08f);
-        var words = Enumerable.Repeat(line.Words, (int)line.Number("times", 1)).SelectMany(bar => bar).Where(word => word != "|").ToArray();
+        var words = Enumerable
+            .Repeat(line.Words, (int)line.Number("times", 1))
+            .SelectMany(bar => bar)
+            .Where(word => word != "|")
+            .ToArray();
         for (var i = 0; i < words.Length; i++)
         {
             if (words[i] is "." or "-")
                 continue;
             var held = words.Skip(i + 1).TakeWhile(word => word == "-").Count();
             foreach (var name in words[i].Split('+'))
-                yield return new(line, line.Number("at") + i * step, line.Number("len", 0.3f) + held * step, Frequency(line, name));
+                yield return new(
+                    line,
+                    line.Number("at") + i * step,
+                    line.Number("len", 0.3f) + held * step,
+                    Frequency(line, name)
+                );
         }
     }
 
@@ -61,15 +70,18 @@ static class Synthesiser
         var (volume, slide, decay) = (line.Number("vol", 1), line.Number("slide"), line.Number("decay", 5));
         var attack = MathF.Max(Attack, line.Number("swell") * note.Length);
         var (wobbleRate, wobbleDepth) = (line.Pair("wobble").X, line.Pair("wobble").Y);
-        IOscillator oscillator = line.Verb == "noise" ? new FilteredNoise(noise, line.Number("narrow", 1)) : new Partials(line);
+        IOscillator oscillator =
+            line.Verb == "noise" ? new FilteredNoise(noise, line.Number("narrow", 1)) : new Partials(line);
         var first = (int)(note.Start * Rate);
         for (var i = 0; i < note.Length * Rate; i++)
         {
             var time = i / Rate;
             var share = time / note.Length;
-            var semitones = slide * share + (wobbleDepth == 0 ? 0 : wobbleDepth * MathF.Sin(time * wobbleRate * MathF.Tau));
+            var semitones =
+                slide * share + (wobbleDepth == 0 ? 0 : wobbleDepth * MathF.Sin(time * wobbleRate * MathF.Tau));
             var frequency = semitones == 0 ? note.Frequency : note.Frequency * MathF.Pow(2, semitones / 12);
-            var envelope = MathF.Min(1, time / attack) * MathF.Exp(-decay * share) * MathF.Min(1, (note.Length - time) / Release);
+            var envelope =
+                MathF.Min(1, time / attack) * MathF.Exp(-decay * share) * MathF.Min(1, (note.Length - time) / Release);
             samples[(first + i) % samples.Length] += oscillator.Next(frequency, share) * envelope * volume;
         }
     }
@@ -113,7 +125,10 @@ static class Synthesiser
         readonly float mellowing = line.Number("mellow", 2);
         readonly (float Ratio, float Level)[] partials =
         [
-            .. line.Text("partials", "1*1").Split(',').Select(text => text.Split('*')).Select(pair => (line.ToNumber(pair[0]), line.ToNumber(pair[^1]))),
+            .. line.Text("partials", "1*1")
+                .Split(',')
+                .Select(text => text.Split('*'))
+                .Select(pair => (line.ToNumber(pair[0]), line.ToNumber(pair[^1]))),
         ];
         double phase;
 
@@ -123,7 +138,10 @@ static class Synthesiser
             var sum = 0f;
             foreach (var (ratio, level) in partials)
                 if (frequency * ratio < Rate / 3)
-                    sum += MathF.Sin((float)(phase * ratio % 1) * MathF.Tau) * level / (1 + share * mellowing * MathF.Abs(ratio - 1));
+                    sum +=
+                        MathF.Sin((float)(phase * ratio % 1) * MathF.Tau)
+                        * level
+                        / (1 + share * mellowing * MathF.Abs(ratio - 1));
             return sum;
         }
     }

@@ -47,7 +47,9 @@ public sealed class Effect : Graphic
     /// <summary>Plays an effect once under a parent, at the parent's place or at a world position.</summary>
     public static Node PlayOnce(string name, Node parent, Vector2? worldPosition = null)
     {
-        var node = parent.Add(new Node(name).With(new LayoutElement { IsIgnored = true }).With(new Effect(name) { EndsItself = true }));
+        var node = parent.Add(
+            new Node(name).With(new LayoutElement { IsIgnored = true }).With(new Effect(name) { EndsItself = true })
+        );
         node.WorldPosition = worldPosition ?? node.WorldPosition;
         return node;
     }
@@ -60,7 +62,9 @@ public sealed class Effect : Graphic
         else if (!Recipes.TryGetValue(name, out emitters!))
         {
             var parts = name.Split(':');
-            Recipes[name] = emitters = [.. Book.Value.Expand(parts[0]).Select(line => new Emitter(line, parts.ElementAtOrDefault(1)))];
+            Recipes[name] = emitters = [
+                .. Book.Value.Expand(parts[0]).Select(line => new Emitter(line, parts.ElementAtOrDefault(1))),
+            ];
         }
         trail = Array.Exists(emitters, emitter => emitter.IsTrail) ? new Vector2[TrailFrames] : null;
         Restart();
@@ -94,7 +98,8 @@ public sealed class Effect : Graphic
     protected internal override void Draw(in DrawContext context)
     {
         var unit = Node.GetInParent<Canvas>() is null ? 1 / Screen.PixelsPerUnit : 1;
-        using var tint = Colour.WithAlpha(1) == Colour.White ? null : ColourFilters.Create(Colour, default, context.IsGrey);
+        using var tint =
+            Colour.WithAlpha(1) == Colour.White ? null : ColourFilters.Create(Colour, default, context.IsGrey);
         if (tint is not null)
             context.Paint.ColorFilter = tint;
         context.Paint.IsAntialias = false;
@@ -105,7 +110,9 @@ public sealed class Effect : Graphic
     void Draw(in DrawContext context, Emitter emitter, uint emitterSeed, float unit)
     {
         context.Paint.BlendMode = emitter.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        var oldest = emitter.Loops ? (int)((Time - emitter.Start - emitter.LongestLife) / emitter.Period * emitter.Count) : 0;
+        var oldest = emitter.Loops
+            ? (int)((Time - emitter.Start - emitter.LongestLife) / emitter.Period * emitter.Count)
+            : 0;
         for (var number = Math.Max(0, oldest); emitter.Loops || number < emitter.Count; number++)
         {
             var birth = emitter.BirthOf(number);
@@ -116,13 +123,19 @@ public sealed class Effect : Graphic
 
             var picture = emitter.Pictures[number % emitter.Pictures.Length];
             var image = picture.Rasterise(context.PixelScale * unit * emitter.LargestSize / picture.Size.X);
-            var place = (particle.Place + PointOfShape(number)) * unit + (emitter.IsTrail ? PlaceAgo(Time - birth) : default);
+            var place =
+                (particle.Place + PointOfShape(number)) * unit + (emitter.IsTrail ? PlaceAgo(Time - birth) : default);
             var half = particle.Extent * new Vector2(1, picture.Size.Y / picture.Size.X) * unit / 2;
             context.Canvas.SetMatrix(context.Matrix);
             context.Canvas.Translate(place.X, -place.Y);
             context.Canvas.RotateDegrees(-particle.Rotation);
             context.Paint.Color = Colour.White.ToSkia(context.Alpha * Colour.A * particle.Alpha);
-            context.Canvas.DrawImage(image, new SKRect(-half.X, -half.Y, half.X, half.Y).Standardized, Picture.Smooth, context.Paint);
+            context.Canvas.DrawImage(
+                image,
+                new SKRect(-half.X, -half.Y, half.X, half.Y).Standardized,
+                Picture.Smooth,
+                context.Paint
+            );
         }
     }
 
@@ -148,7 +161,10 @@ public sealed class Effect : Graphic
         static Vector2[] Scatter(Picture shape)
         {
             var dice = new Rng(seed: 1);
-            var shares = Enumerable.Range(0, tries).Select(_ => new Vector2(dice.Value, dice.Value)).Where(shape.IsPaintedAt);
+            var shares = Enumerable
+                .Range(0, tries)
+                .Select(_ => new Vector2(dice.Value, dice.Value))
+                .Where(shape.IsPaintedAt);
             return [.. shares.Select(share => new Vector2(share.X - 0.5f, 0.5f - share.Y) * shape.Size)];
         }
     }

@@ -8,8 +8,24 @@ sealed class Emitter
 {
     static readonly string[] Rainbow = ["red", "yellow", "blue", "green", "purple", "orange"];
 
-    readonly Vector2 life, speed, size, grow, spin, turn, radius, area, offset, stretch;
-    readonly float direction, spread, gravity, drag, fadeIn, fadeFrom, opacity, flutter;
+    readonly Vector2 life,
+        speed,
+        size,
+        grow,
+        spin,
+        turn,
+        radius,
+        area,
+        offset,
+        stretch;
+    readonly float direction,
+        spread,
+        gravity,
+        drag,
+        fadeIn,
+        fadeFrom,
+        opacity,
+        flutter;
     readonly bool isAimed;
 
     public Emitter(RecipeLine line, string? tone)
@@ -17,15 +33,35 @@ sealed class Emitter
         if (line.Verb != "emit")
             throw line.Error($"'{line.Verb}' is no effect");
         var tones = line.Text("tone", tone ?? line.Text("plain", "white"));
-        Pictures = [.. (tones == "rainbow" ? Rainbow : tones.Split(',')).Select(each => Engine.Pictures.Get($"{line.Text("picture")}:{each}"))];
+        Pictures =
+        [
+            .. (tones == "rainbow" ? Rainbow : tones.Split(',')).Select(each =>
+                Engine.Pictures.Get($"{line.Text("picture")}:{each}")
+            ),
+        ];
         var scale = line.Number("scale", 1);
         (Count, Start, Period) = ((int)line.Number("count", 1), line.Number("at"), line.Number("over"));
         (Loops, IsTrail, IsAdditive, isAimed) = (line.Has("loop"), line.Has("trail"), line.Has("add"), line.Has("aim"));
-        (life, speed, size, grow) = (line.Pair("life", 0.5f), line.Pair("speed") * scale, line.Pair("size", 40) * scale, line.Pair("grow", 1));
+        (life, speed, size, grow) = (
+            line.Pair("life", 0.5f),
+            line.Pair("speed") * scale,
+            line.Pair("size", 40) * scale,
+            line.Pair("grow", 1)
+        );
         (spin, turn, stretch) = (line.Pair("spin"), line.Pair("turn"), line.Pair("stretch", 1));
         (radius, area, offset) = (line.Pair("radius") * scale, line.Pair("area") * scale, line.Pair("offset") * scale);
-        (direction, spread, gravity, drag) = (line.Number("angle", 90), line.Number("spread", 360), line.Number("gravity") * scale, line.Number("drag"));
-        (fadeIn, fadeFrom, opacity, flutter) = (line.Number("appear"), line.Number("fade", 0.6f), line.Number("alpha", 1), line.Number("flutter"));
+        (direction, spread, gravity, drag) = (
+            line.Number("angle", 90),
+            line.Number("spread", 360),
+            line.Number("gravity") * scale,
+            line.Number("drag")
+        );
+        (fadeIn, fadeFrom, opacity, flutter) = (
+            line.Number("appear"),
+            line.Number("fade", 0.6f),
+            line.Number("alpha", 1),
+            line.Number("flutter")
+        );
         if (Loops && Period <= 0)
             Period = life.Y;
     }
@@ -59,7 +95,10 @@ sealed class Emitter
         var angle = direction + (slice - 0.5f) * spread;
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(angle));
         var travel = dice.In(speed) * (drag > 0 ? (1 - MathF.Exp(-drag * age)) / drag : age);
-        var place = offset + area * new Vector2(dice.Next() - 0.5f, dice.Next() - 0.5f) + new Vector2(cos, sin) * (dice.In(radius) + travel);
+        var place =
+            offset
+            + area * new Vector2(dice.Next() - 0.5f, dice.Next() - 0.5f)
+            + new Vector2(cos, sin) * (dice.In(radius) + travel);
         place.Y -= gravity * age * age / 2;
 
         var extent = stretch * dice.In(size) * float.Lerp(grow.X, grow.Y, Ease.OutCubic.At(share));

@@ -10,7 +10,8 @@ public sealed record RecipeLine(string Verb, string[] Words, IReadOnlyDictionary
 
     public bool Has(string flag) => Words.Contains(flag);
 
-    public float Number(string key, float fallback = 0) => Settings.TryGetValue(key, out var text) ? ToNumber(text) : fallback;
+    public float Number(string key, float fallback = 0) =>
+        Settings.TryGetValue(key, out var text) ? ToNumber(text) : fallback;
 
     /// <summary>A setting of two numbers with a comma between; a single one stands for both.</summary>
     public Vector2 Pair(string key, float first = 0, float? second = null)
@@ -22,7 +23,9 @@ public sealed record RecipeLine(string Verb, string[] Words, IReadOnlyDictionary
     }
 
     public float ToNumber(string text) =>
-        float.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : throw Error($"'{text}' is no number");
+        float.TryParse(text, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw Error($"'{text}' is no number");
 
     public InvalidDataException Error(string problem) => new($"{Place}: {problem}.");
 }
@@ -91,7 +94,12 @@ public sealed class RecipeBook
             }
             else if (current is null || !char.IsWhiteSpace(body[0]))
                 throw new InvalidDataException($"{place}: a recipe starts with its name and a colon.");
-            current.AddRange(body.Split(';').Select(SplitWords).Where(words => words.Length > 0).Select(words => ToLine(words, place)));
+            current.AddRange(
+                body.Split(';')
+                    .Select(SplitWords)
+                    .Where(words => words.Length > 0)
+                    .Select(words => ToLine(words, place))
+            );
         }
     }
 

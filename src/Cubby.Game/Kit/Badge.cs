@@ -19,5 +19,6 @@ sealed class Badge(string tone) : Component
 
     public void ShowCount(int count) => Text = count > 0 ? $"{count}" : "";
 
-    protected override void OnAttach() => Node.With(Kit.Label(Styles.Rimmed(tone, Node.Height * 0.56f)).Bind(out label)).Hidden();
+    protected override void OnAttach() =>
+        Node.With(Kit.Label(Styles.Rimmed(tone, Node.Height * 0.56f)).Bind(out label)).Hidden();
 }

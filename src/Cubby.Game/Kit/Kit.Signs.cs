@@ -3,7 +3,8 @@ namespace Cubby.Kits;
 static partial class Kit
 {
     /// <summary>A count on a red disc, hidden at 0. Bind its <see cref="Kits.Badge"/>.</summary>
-    public static Node Badge(float size = 44, string tone = "red") => Picture($"kit/badge:{tone}", size, size).Named("badge").With(new Badge(tone));
+    public static Node Badge(float size = 44, string tone = "red") =>
+        Picture($"kit/badge:{tone}", size, size).Named("badge").With(new Badge(tone));
 
     /// <summary>Says that there is something new. It starts hidden.</summary>
     public static Node RedDot(float size = 36) =>
@@ -14,7 +15,8 @@ static partial class Kit
         Picture("kit/track", width, height).With(new ProgressBar(tone));
 
     /// <summary>Slowly turning light, to go behind a prize.</summary>
-    public static Node Rays(float size, string tone = "gold") => Picture($"kit/rays:{tone}", size).Spinning(secondsPerTurn: 14);
+    public static Node Rays(float size, string tone = "gold") =>
+        Picture($"kit/rays:{tone}", size).Spinning(secondsPerTurn: 14);
 
     public static Node Spinner(float size = 100) => Picture("kit/spinner", size).Spinning(secondsPerTurn: 2);
 
@@ -23,7 +25,9 @@ static partial class Kit
         new Node("hand").With(
             Picture("kit/hand")
                 .Pivoted(new(0.24f, 0.92f))
-                .Looping(hand => hand.MoveBy(new(16, -22), 0.45f).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, LoopType.Yoyo))
+                .Looping(hand =>
+                    hand.MoveBy(new(16, -22), 0.45f).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, LoopType.Yoyo)
+                )
         );
 
     public static Node Spinning(this Node node, float secondsPerTurn) =>
@@ -31,16 +35,21 @@ static partial class Kit
 
     /// <summary>Makes it breathe, to draw the eye.</summary>
     public static Node Pulsing(this Node node, float by = 1.06f) =>
-        node.Looping(self => self.ScaleTo(self.Scale * by, 0.6f).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, LoopType.Yoyo));
+        node.Looping(self =>
+            self.ScaleTo(self.Scale * by, 0.6f).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, LoopType.Yoyo)
+        );
 
     public static Node Bobbing(this Node node, float height = 10) =>
-        node.Looping(self => self.MoveBy(new(0, height), 1).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, LoopType.Yoyo));
+        node.Looping(self =>
+            self.MoveBy(new(0, height), 1).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, LoopType.Yoyo)
+        );
 
     /// <summary>Plays an endless tween whenever the node is active.</summary>
     public static Node Looping(this Node node, Func<Node, Tween> start) => node.With(new Loop(start));
 
     /// <summary>Grows it from nothing, with a bounce.</summary>
-    public static Tween PopIn(this Node node, float seconds = 0.3f, float scale = 1) => node.Scaled(0).ScaleTo(scale, seconds).SetEase(Ease.OutBack);
+    public static Tween PopIn(this Node node, float seconds = 0.3f, float scale = 1) =>
+        node.Scaled(0).ScaleTo(scale, seconds).SetEase(Ease.OutBack);
 
     /// <summary>Swells it for a moment, as when something lands on it.</summary>
     public static Tween Bump(this Node node, float to = 1.25f, float rest = 1) =>

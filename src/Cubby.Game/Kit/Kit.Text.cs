@@ -33,7 +33,12 @@ static partial class Kit
     public static Node Title(string word) => Text(word, Styles.Title, TitleWidth, TitleHeight);
 
     /// <summary>A clock and the time left, on a dark pill. Bind its <see cref="CountDownTimer"/>.</summary>
-    public static Node Countdown(float width = 220, float height = 48, ShowFormat format = ShowFormat.Hms, string finishWord = "") =>
+    public static Node Countdown(
+        float width = 220,
+        float height = 48,
+        ShowFormat format = ShowFormat.Hms,
+        string finishWord = ""
+    ) =>
         Area(width, height)
             .With(
                 Picture("kit/pill").Stretched().Faded(0.8f),
@@ -45,7 +50,9 @@ static partial class Kit
 
     /// <summary>Counts a label's number up or down to a value.</summary>
     public static Tween CountTo(this Label label, long from, long to, float seconds = 0.6f) =>
-        Tween.Progress(seconds, share => label.Text = $"{from + (long)Math.Round((to - from) * (double)share)}").SetTarget(label);
+        Tween
+            .Progress(seconds, share => label.Text = $"{from + (long)Math.Round((to - from) * (double)share)}")
+            .SetTarget(label);
 
     sealed class WordLabel(string key) : Component
     {
@@ -53,7 +60,8 @@ static partial class Kit
 
         protected override void OnAttach() => Node.Require<Label>().Text = shown = Word.GetWord(key);
 
-        protected override void OnCreate() => EventManager.Instance.RegisterListener(LanguageManager.LanaguageChangeEvent, Follow, this);
+        protected override void OnCreate() =>
+            EventManager.Instance.RegisterListener(LanguageManager.LanaguageChangeEvent, Follow, this);
 
         protected override void OnDestroy() => EventManager.Instance.RemoveListener(this);
 

@@ -13,7 +13,8 @@ static partial class Kit
     const float TitleWidth = 380;
     const float TitleHeight = 76;
 
-    public static Node Picture(string name, float? width = null, float? height = null) => Image.Create(name, width, height);
+    public static Node Picture(string name, float? width = null, float? height = null) =>
+        Image.Create(name, width, height);
 
     /// <summary>An empty rectangle: a gap in a row or column, or a place in which children are put by hand.</summary>
     public static Node Area(float width = 0, float height = 0) => new Node("area").Sized(width, height);
@@ -25,7 +26,16 @@ static partial class Kit
         new Node("column").With(children).With(new ColumnLayout { Spacing = spacing, FitToContent = Axes.Both });
 
     public static Node Grid(int columns, float spacing, params IEnumerable<Node?> children) =>
-        new Node("grid").With(children).With(new GridLayout { Columns = columns, Spacing = new(spacing), FitToContent = Axes.Both });
+        new Node("grid")
+            .With(children)
+            .With(
+                new GridLayout
+                {
+                    Columns = columns,
+                    Spacing = new(spacing),
+                    FitToContent = Axes.Both,
+                }
+            );
 
     /// <summary>Keeps a child of a row, column or dialog out of the layout, where it was put.</summary>
     public static Node Floating(this Node node) => node.With(new LayoutElement { IsIgnored = true });
@@ -38,10 +48,12 @@ static partial class Kit
         where T : Component, new() => View<T>(out _);
 
     /// <summary>A wooden frame round paper, or a frame in another tone.</summary>
-    public static Node Panel(float width, float height, string tone = "wood") => Picture($"kit/panel:{tone}", width, height);
+    public static Node Panel(float width, float height, string tone = "wood") =>
+        Picture($"kit/panel:{tone}", width, height);
 
     /// <summary>A raised card, as for a list's row; another tone highlights it.</summary>
-    public static Node Card(float width, float height, string tone = "paper") => Picture($"kit/card:{tone}", width, height);
+    public static Node Card(float width, float height, string tone = "paper") =>
+        Picture($"kit/card:{tone}", width, height);
 
     /// <summary>A hollow in the paper, of a fixed size.</summary>
     public static Node Well(float width, float height) => Picture("kit/well", width, height);
@@ -52,7 +64,11 @@ static partial class Kit
     /// <summary>A speech bubble round a column of things, with its tail below unless that is null.</summary>
     public static Node Bubble(float width, float? tailX, params IEnumerable<Node?> children) =>
         Holder("kit/bubble", width, new(24, 20, 24, 28), 8, children)
-            .With(tailX is { } x ? Picture("kit/bubble_tail").Pivoted(Anchor.Top).At(Anchor.Bottom, x, 13).Floating() : null);
+            .With(
+                tailX is { } x
+                    ? Picture("kit/bubble_tail").Pivoted(Anchor.Top).At(Anchor.Bottom, x, 13).Floating()
+                    : null
+            );
 
     public static Node Ribbon(Node title, string tone = "teal", float width = 540)
     {
@@ -61,7 +77,8 @@ static partial class Kit
     }
 
     /// <summary>A dialog as high as its column of content. Without <paramref name="onClose"/> it has no close button.</summary>
-    public static Node Dialog(string title, Action? onClose, params IEnumerable<Node?> content) => Dialog(Title(title), onClose, content);
+    public static Node Dialog(string title, Action? onClose, params IEnumerable<Node?> content) =>
+        Dialog(Title(title), onClose, content);
 
     public static Node Dialog(Node title, Action? onClose, params IEnumerable<Node?> content) =>
         Holder("kit/dialog", DialogWidth, new(50, 92, 50, 72), 22, content)
@@ -91,15 +108,31 @@ static partial class Kit
     public static Node Scroll(float width, float height, float spacing, params IEnumerable<Node?> children)
     {
         var node = Area(width, height).Named("scroll");
-        var layout = new ColumnLayout { Spacing = spacing, Padding = new(0, spacing), FitToContent = Axes.Height };
+        var layout = new ColumnLayout
+        {
+            Spacing = spacing,
+            Padding = new(0, spacing),
+            FitToContent = Axes.Height,
+        };
         node.Add(new ScrollView()).Content.With(children).With(layout);
         return node;
     }
 
     /// <summary>A list that reuses its rows. Bind its <see cref="RecyclingList"/>.</summary>
     public static Node List(float width, float height, Func<Node> row, float spacing = 10) =>
-        Area(width, height).Named("list").With(new RecyclingList(row) { Spacing = spacing, Padding = (spacing, spacing) });
+        Area(width, height)
+            .Named("list")
+            .With(new RecyclingList(row) { Spacing = spacing, Padding = (spacing, spacing) });
 
     static Node Holder(string picture, float width, Insets padding, float spacing, IEnumerable<Node?> children) =>
-        Picture(picture, width, 0).With(children).With(new ColumnLayout { Padding = padding, Spacing = spacing, FitToContent = Axes.Height });
+        Picture(picture, width, 0)
+            .With(children)
+            .With(
+                new ColumnLayout
+                {
+                    Padding = padding,
+                    Spacing = spacing,
+                    FitToContent = Axes.Height,
+                }
+            );
 }

@@ -29,7 +29,8 @@ sealed class ProgressBar(string tone) : Component
     /// <summary>Shows "3/10" and fills the bar that far.</summary>
     public void Show(long count, long goal) => (Value, Text) = ((float)count / goal, $"{count}/{goal}");
 
-    public Tween FillTo(float value, float seconds) => Tween.Number(() => Value, share => Value = share, value, seconds).SetTarget(Node);
+    public Tween FillTo(float value, float seconds) =>
+        Tween.Number(() => Value, share => Value = share, value, seconds).SetTarget(Node);
 
     protected override void OnAttach() =>
         Node.With(

@@ -37,7 +37,12 @@ static class Styles
     public static TextStyle Rimmed(string tone, float size)
     {
         var rim = Palette.Get(tone).Dark;
-        var style = new TextStyle { Weight = FontWeight.Heavy, Size = size, MinSize = size * SmallestShare };
+        var style = new TextStyle
+        {
+            Weight = FontWeight.Heavy,
+            Size = size,
+            MinSize = size * SmallestShare,
+        };
         return style with { Outline = (rim, size * 0.09f), Shadow = (rim, size * 0.05f) };
     }
 

@@ -9,7 +9,9 @@ sealed class SoundsCheck : ICheck
     public IEnumerable<string> Problems()
     {
         // Instruments have no notes of their own.
-        var sounds = Audio.Names.Except(new RecipeBook([("", Content.ReadText("sounds/instruments.sounds") ?? "")]).Names);
+        var sounds = Audio.Names.Except(
+            new RecipeBook([("", Content.ReadText("sounds/instruments.sounds") ?? "")]).Names
+        );
         var unknown = Sources
             .Matches(@"(?:GameSetting|ShapeMusicManager)\.PlayEffect\(\s*""([^""]+)""\s*\)")
             .Where(use => !Audio.Exists(use.Name))

@@ -12,8 +12,15 @@ sealed class FilmVerb : IVerb
     public Command Create()
     {
         var file = new Argument<string>("file") { Description = "The PNG to write" };
-        var names = new Argument<string[]>("names") { Description = "Effects (shards:red), skeletons or their animations (chest/open)" };
-        var seconds = new Option<float>("--seconds") { DefaultValueFactory = _ => 0.6f, Description = "How much of an effect to show" };
+        var names = new Argument<string[]>("names")
+        {
+            Description = "Effects (shards:red), skeletons or their animations (chest/open)",
+        };
+        var seconds = new Option<float>("--seconds")
+        {
+            DefaultValueFactory = _ => 0.6f,
+            Description = "How much of an effect to show",
+        };
         var command = new Command("film", "Draw effects and animations frame by frame") { file, names, seconds };
         command.SetAction(result =>
         {
@@ -33,7 +40,10 @@ sealed class FilmVerb : IVerb
         using var game = TestGame.Blank();
         var canvas = game.Stage.Root.Add(Canvas.Create("film", Layers.UI).With(new Box(Palette.Get("well").Main)));
         if (name.Split('/') is [var skeleton, var animation])
-            seconds = canvas.Add(Skeleton.Create(skeleton, animation).At(0, -Side / 3)).Require<Skeleton>().LengthOf(animation);
+            seconds = canvas
+                .Add(Skeleton.Create(skeleton, animation).At(0, -Side / 3))
+                .Require<Skeleton>()
+                .LengthOf(animation);
         else
             canvas.Add(Effect.Create(name));
 

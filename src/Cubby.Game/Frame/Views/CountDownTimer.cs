@@ -40,7 +40,8 @@ sealed class CountDownTimer : Component
     string FinishText => Word.Find(FinishShowText) ?? FinishShowText;
 
     /// <summary>The days-and-hours form while more than a day is left, and the clock form after that.</summary>
-    public static ShowFormat FormatFor(long endMillis) => endMillis - CurrentTimeMillis() > MillisPerDay ? ShowFormat.DhM : ShowFormat.Hms;
+    public static ShowFormat FormatFor(long endMillis) =>
+        endMillis - CurrentTimeMillis() > MillisPerDay ? ShowFormat.DhM : ShowFormat.Hms;
 
     public static long CurrentTimeMillis() => Clock.Now.ToUnixTimeMilliseconds();
 
@@ -61,7 +62,8 @@ sealed class CountDownTimer : Component
         ShowFormat switch
         {
             ShowFormat.Ms => $"{Pad(millis / 60_000)}:{Pad(millis / 1000 % 60)}",
-            ShowFormat.DhM when millis >= MillisPerDay => $"{Pad(millis / MillisPerDay)}d {Pad(millis / 3_600_000 % 24)}h",
+            ShowFormat.DhM when millis >= MillisPerDay =>
+                $"{Pad(millis / MillisPerDay)}d {Pad(millis / 3_600_000 % 24)}h",
             ShowFormat.DhM => HoursAndMinutes((millis / 1000 + 59) / 60),
             ShowFormat.Days when millis >= MillisPerDay => Word.Format("countdown_days", millis / MillisPerDay),
             _ => $"{Pad(millis / 3_600_000)}:{Pad(millis / 60_000 % 60)}:{Pad(millis / 1000 % 60)}",

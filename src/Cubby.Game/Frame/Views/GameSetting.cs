@@ -25,7 +25,13 @@ static class GameSetting
             return;
         commonSetting = Json.TryParse(Prefs.GetString(VkConst.KEY_GAME_SETTING)) is { IsObject: true } stored
             ? stored
-            : new Json { ["timeDiff"] = 0, ["isMusic"] = 1, ["isEffect"] = 1, ["isChat"] = 1 };
+            : new Json
+            {
+                ["timeDiff"] = 0,
+                ["isMusic"] = 1,
+                ["isEffect"] = 1,
+                ["isChat"] = 1,
+            };
         IsMusic = commonSetting.GetInt("isMusic") == 1;
         IsEffect = commonSetting.GetInt("isEffect") == 1;
         IsChat = commonSetting.GetInt("isChat") == 1;

@@ -52,7 +52,10 @@ sealed class InputManager : SceneSingleton<InputManager>
             return;
         else if (top is null)
             scene?.OnBackKey();
-        else if (open.Where(window => window.BackKeyButton is not null).MinBy(window => window.BackKeyButton?.Order) is { } owner)
+        else if (
+            open.Where(window => window.BackKeyButton is not null).MinBy(window => window.BackKeyButton?.Order) is
+            { } owner
+        )
             owner.BackKeyButton?.Press();
         else
         {

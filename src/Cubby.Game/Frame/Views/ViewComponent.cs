@@ -8,11 +8,14 @@ abstract class ViewComponent : Component
     /// <summary>Receives the parameters with which a window or scene is first opened.</summary>
     public virtual void Init(params object?[] args) { }
 
-    public void Listen(string notice, Action action, bool isOnce = false) => EventManager.Instance.RegisterListener(notice, action, this, isOnce);
+    public void Listen(string notice, Action action, bool isOnce = false) =>
+        EventManager.Instance.RegisterListener(notice, action, this, isOnce);
 
-    public void Listen<T>(string notice, Action<T> action, bool isOnce = false) => EventManager.Instance.RegisterListener(notice, action, this, isOnce);
+    public void Listen<T>(string notice, Action<T> action, bool isOnce = false) =>
+        EventManager.Instance.RegisterListener(notice, action, this, isOnce);
 
-    public static void SendNotification(string notice, object? body = null) => EventManager.Instance.DispatchNotice(notice, body);
+    public static void SendNotification(string notice, object? body = null) =>
+        EventManager.Instance.DispatchNotice(notice, body);
 
     public virtual void RemoveAllLister() => EventManager.Instance.RemoveListener(this);
 
@@ -24,7 +27,7 @@ abstract class ViewComponent : Component
     {
         if (loadingObject is null)
         {
-            Node.Add(Kit.View(out loadingObject).Stretched().Floating());
+            loadingObject = Node.Add(new Node("WaitNetwork").Stretched().Floating()).Add<NetworkWaiting>();
             loadingObject.SetMask(maskFlag);
         }
         loadingObject.Node.SetActive(true);

@@ -22,14 +22,30 @@ sealed class KitPage : IGalleryPage
                 "shop",
                 onClose: Close,
                 Kit.Heading("goals"),
-                Kit.Well(Kit.Row(24, Kit.Picture("kit/chest", 130), Kit.Picture("kit/gift:blue", 110), Kit.Picture("kit/trophy", 110))),
+                Kit.Well(
+                    Kit.Row(
+                        24,
+                        Kit.Picture("kit/chest", 130),
+                        Kit.Picture("kit/gift:blue", 110),
+                        Kit.Picture("kit/trophy", 110)
+                    )
+                ),
                 Kit.Body("tap_to_continue"),
-                Kit.Row(24, Kit.Orb("kit/star").With(Kit.Badge().At(42, -42).Bind(out Badge badge)), Kit.Orb("kit/lock"), Kit.Orb("kit/gear")),
+                Kit.Row(
+                    24,
+                    Kit.Orb("kit/star").With(Kit.Badge().At(42, -42).Bind(out Badge badge)),
+                    Kit.Orb("kit/lock"),
+                    Kit.Orb("kit/gear")
+                ),
                 Kit.ProgressBar().Bind(out ProgressBar bar),
                 Kit.Countdown().Bind(out CountDownTimer countdown),
                 Kit.Button("play", ButtonColour.Green, Close),
                 Kit.AdButton("free", Close),
-                Kit.Row(12, Kit.Button("back", ButtonColour.Orange, Close, 260, 88), Kit.Button("quit", ButtonColour.Red, Close, 260, 88))
+                Kit.Row(
+                    12,
+                    Kit.Button("back", ButtonColour.Orange, Close, 260, 88),
+                    Kit.Button("quit", ButtonColour.Red, Close, 260, 88)
+                )
             );
             badge.ShowCount(3);
             bar.Show(7, 10);
@@ -48,13 +64,30 @@ sealed class KitPage : IGalleryPage
                 Kit.Column(
                     26,
                     Kit.Tabs(660, _ => { }, "goals", "shop", "later"),
-                    Kit.Card(660, 110).With(Kit.Picture("kit/medal:gold:1", 70).At(-270, 2), Kit.Text("Player_Key", Styles.Strong)),
-                    Kit.Card(660, 110, "green").With(Kit.Picture("kit/medal:steel:2", 70).At(-270, 2), Kit.RedDot().Hidden(false).At(310, 40)),
-                    Kit.Panel(660, 130).With(Kit.Row(24, Kit.Switch(true, null), Kit.Switch(false, null), Kit.CheckBox(true, null), Kit.RoundButton("info", ButtonColour.Blue, null))),
+                    Kit.Card(660, 110)
+                        .With(Kit.Picture("kit/medal:gold:1", 70).At(-270, 2), Kit.Text("Player_Key", Styles.Strong)),
+                    Kit.Card(660, 110, "green")
+                        .With(Kit.Picture("kit/medal:steel:2", 70).At(-270, 2), Kit.RedDot().Hidden(false).At(310, 40)),
+                    Kit.Panel(660, 130)
+                        .With(
+                            Kit.Row(
+                                24,
+                                Kit.Switch(true, null),
+                                Kit.Switch(false, null),
+                                Kit.CheckBox(true, null),
+                                Kit.RoundButton("info", ButtonColour.Blue, null)
+                            )
+                        ),
                     Kit.Field("Player_Key", 20),
                     Kit.Slider(Kit.ContentWidth).Bind(out Slider slider),
                     Kit.Bubble(520, tailX: -120, Kit.Body("tap_to_continue", 460)),
-                    Kit.Row(30, Kit.SideButton("kit/key", null, out var caption), Kit.Spinner(), Kit.Rays(200), Kit.Picture("kit/hand")),
+                    Kit.Row(
+                        30,
+                        Kit.SideButton("kit/key", null, out var caption),
+                        Kit.Spinner(),
+                        Kit.Rays(200),
+                        Kit.Picture("kit/hand")
+                    ),
                     Kit.PriceButton("buy", out var price, null, currency: "kit/star")
                 )
             );

@@ -17,7 +17,8 @@ sealed class CheckLanguageUI : BaseWindow
     protected override void OnShow(object?[] args)
     {
         language = args.Required<string>(0);
-        question.Text = Word.GetWord($"{LanguageManager.Instance.GetCurrentLanguage()}1") + Word.GetWord($"{language}2");
+        question.Text =
+            Word.GetWord($"{LanguageManager.Instance.GetCurrentLanguage()}1") + Word.GetWord($"{language}2");
     }
 
     void StartChangeLanguage()

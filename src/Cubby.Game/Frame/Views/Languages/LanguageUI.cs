@@ -4,12 +4,22 @@ namespace Cubby.Frame;
 sealed class LanguageUI : BaseWindow
 {
     protected override Node Layout() =>
-        Kit.Dialog("language_title", onClose: Close, Kit.Picture("kit/globe", height: 130), Kit.Column(12, LanguageManager.Languages.Select(Choice)));
+        Kit.Dialog(
+            "language_title",
+            onClose: Close,
+            Kit.Picture("kit/globe", height: 130),
+            Kit.Column(12, LanguageManager.Languages.Select(Choice))
+        );
 
     Node Choice(string language)
     {
         var isCurrent = language == LanguageManager.Instance.GetCurrentLanguage();
-        return Kit.Button($"language_{language}", isCurrent ? ButtonColour.Green : ButtonColour.Blue, () => PopCheckUI(language), 420)
+        return Kit.Button(
+                $"language_{language}",
+                isCurrent ? ButtonColour.Green : ButtonColour.Blue,
+                () => PopCheckUI(language),
+                420
+            )
             .With(isCurrent ? Kit.Picture("kit/check:white", 48).At(Anchor.Left, 56, 8) : null);
     }
 

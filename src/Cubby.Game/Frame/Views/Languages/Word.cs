@@ -9,7 +9,8 @@ static class Word
 
     public static void Init() => ChangeLanguage(LanguageManager.Instance.GetCurrentLanguage());
 
-    public static void ChangeLanguage(string language) => column = Math.Max(0, Array.IndexOf(LanguageManager.Languages, language));
+    public static void ChangeLanguage(string language) =>
+        column = Math.Max(0, Array.IndexOf(LanguageManager.Languages, language));
 
     /// <summary>The text of a key; null when there is none, as may be for a key that a server sent.</summary>
     public static string? Find(string key)
@@ -29,5 +30,6 @@ static class Word
     }
 
     /// <summary>The text of a key, with values in place of {0}, {1} and so on.</summary>
-    public static string Format(string key, params ReadOnlySpan<object?> values) => string.Format(CultureInfo.InvariantCulture, GetWord(key), values);
+    public static string Format(string key, params ReadOnlySpan<object?> values) =>
+        string.Format(CultureInfo.InvariantCulture, GetWord(key), values);
 }

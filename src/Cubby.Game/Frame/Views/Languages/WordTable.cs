@@ -6,19 +6,25 @@ sealed record WordRow(string Key, string[] Texts, string File);
 /// <summary>All files of content/words: a row for each key, "key | English | German | Japanese".</summary>
 static class WordTable
 {
-    static readonly Lazy<Dictionary<string, WordRow>> Table = new(() => Read().DistinctBy(row => row.Key).ToDictionary(row => row.Key));
+    static readonly Lazy<Dictionary<string, WordRow>> Table = new(() =>
+        Read().DistinctBy(row => row.Key).ToDictionary(row => row.Key)
+    );
 
     public static IReadOnlyDictionary<string, WordRow> Rows => Table.Value;
 
     public static IEnumerable<WordRow> Read() =>
         from file in Content.List("words/")
-        from line in (Content.ReadText(file) ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+        from line in (Content.ReadText(file) ?? "").Split(
+            '\n',
+            StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries
+        )
         where !line.StartsWith('#')
         select Parse(line, file);
 
     // Cells are trimmed, so a space that must stay at either end is written \s.
     static WordRow Parse(string line, string file) =>
-        line.Split('|', StringSplitOptions.TrimEntries) is [var key, .. var texts] && texts.Length == LanguageManager.Languages.Length
+        line.Split('|', StringSplitOptions.TrimEntries) is [var key, .. var texts]
+        && texts.Length == LanguageManager.Languages.Length
             ? new(key, [.. texts.Select(text => text.Replace(@"\n", "\n").Replace(@"\s", " "))], file)
             : throw new InvalidDataException($"{file}: '{line}' is not a key and three texts.");
 }

@@ -145,7 +145,8 @@ abstract class BaseWindow : ViewComponent
     {
         Mask = alpha;
         if (alpha > 0)
-            windowMask ??= AddBehind(new Node("windowMask").Sized(MaskSide, MaskSide)).Add(new Box(Colour.Hex(0x1c1230, 0)));
+            windowMask ??= AddBehind(new Node("windowMask").Sized(MaskSide, MaskSide))
+                .Add(new Box(Colour.Hex(0x1c1230, 0)));
         if (alpha <= 0 || MaskAniTime <= 0)
             windowMask?.Colour = windowMask.Colour.WithAlpha(Math.Max(0, alpha));
         else if (!IsShow)
@@ -213,7 +214,8 @@ abstract class BaseWindow : ViewComponent
 
     Tween SlideIn()
     {
-        var content = Node.Find("content") ?? throw new InvalidOperationException($"{Node.Name} has no content to slide in.");
+        var content =
+            Node.Find("content") ?? throw new InvalidOperationException($"{Node.Name} has no content to slide in.");
         return content.At(-Screen.Width, content.Y).MoveXTo(0, SlideSeconds).SetEase(Ease.OutBack);
     }
 
@@ -238,5 +240,7 @@ static class WindowArguments
 
     /// <summary>A parameter without which the window can't open.</summary>
     public static T Required<T>(this object?[] args, int index) =>
-        index < args.Length && args[index] is T value ? value : throw new ArgumentException($"Parameter {index} must be a {typeof(T).Name}.");
+        index < args.Length && args[index] is T value
+            ? value
+            : throw new ArgumentException($"Parameter {index} must be a {typeof(T).Name}.");
 }

@@ -10,7 +10,8 @@ sealed class HallTipWindow : BaseWindow
     Label tip = null!;
     Tween? action;
 
-    public HallTipWindow() => (WindowType, TouchMode, WindowAnimation, Mask) = (WindowType.Modal, TouchMode.None, WindowAnimation.None, 0);
+    public HallTipWindow() =>
+        (WindowType, TouchMode, WindowAnimation, Mask) = (WindowType.Modal, TouchMode.None, WindowAnimation.None, 0);
 
     public static void ShowWord(string key) => ShowText(Word.GetWord(key));
 
@@ -19,7 +20,10 @@ sealed class HallTipWindow : BaseWindow
     protected override Node Layout() =>
         Kit.Area()
             .OnLayer(Layers.Max)
-            .With(Kit.Picture("kit/plate").Stretched().Faded(0.88f), Kit.Label(Styles.Light, MaxTextWidth).Bind(out tip))
+            .With(
+                Kit.Picture("kit/plate").Stretched().Faded(0.88f),
+                Kit.Label(Styles.Light, MaxTextWidth).Bind(out tip)
+            )
             .Bind(out bg);
 
     protected override void OnShow(object?[] args)
