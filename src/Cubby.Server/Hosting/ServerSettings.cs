@@ -1,0 +1,59 @@
+namespace Cubby.Server;
+
+/// <summary>What an operator can set. The defaults suit a server that strangers can reach.</summary>
+sealed partial record ServerSettings
+{
+    /// <summary>Holds the database and the operator's own data files.</summary>
+    public string DataFolder { get; init; } =
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "CubbyServer"
+        );
+
+    /// <summary>The IP address to listen on.</summary>
+    public string Host { get; init; } = "127.0.0.1";
+
+    /// <summary>0 takes any free port.</summary>
+    public int Port { get; init; } = 8460;
+
+    /// <summary>Puts every user that has no segment of their own into this one.</summary>
+    public string? Segment { get; init; }
+
+    /// <summary>The accounts that may use the GM tools.</summary>
+    public long[] DebugUsers { get; init; } = [];
+
+    public bool EveryoneIsDebug { get; init; }
+    public bool HasComputerPlayers { get; init; }
+    public bool AcceptsTestPayments { get; init; }
+
+    /// <summary>The level pack's password, which must be the game's.</summary>
+    public string PackPassword { get; init; } = "hedgehouse";
+
+    /// <summary>Waits for the disk at each commit. Without it a write survives a kill, but not a power cut.</summary>
+    public bool FlushesToDisk { get; init; } = true;
+
+    public int MaxFrameBytes { get; init; } = 512 * 1024;
+    public int FramesPerSecond { get; init; } = 50;
+
+    /// <summary>How many frames may come at once. Entering the lobby takes about fifty.</summary>
+    public int FrameBurst { get; init; } = 400;
+
+    public int LoginsPerMinute { get; init; } = 120;
+    public int PasswordTriesPerMinute { get; init; } = 10;
+
+    /// <summary>The settings of the server inside the game, whose only player owns the machine.</summary>
+    public static ServerSettings BuiltIn(string dataFolder) =>
+        new()
+        {
+            DataFolder = dataFolder,
+            Port = 0,
+            HasComputerPlayers = true,
+            AcceptsTestPayments = true,
+            FrameBurst = int.MaxValue,
+            LoginsPerMinute = int.MaxValue,
+            PasswordTriesPerMinute = int.MaxValue,
+        };
+}

@@ -1,0 +1,99 @@
+using System.Buffers;
+using System.Net.WebSockets;
+using System.Threading.Channels;
+
+namespace Cubby.Server;
+
+/// <summary>One client's socket. Its frames are handled one after the other, and each gets exactly one reply.</summary>
+sealed class Connection(WebSocket socket, string origin, ServerSettings settings, TimeProvider time)
+{
+    const int ReadBytes = 4096;
+    const int KeptBufferBytes = 32 * 1024;
+    const int MaxUnsentFrames = 1024;
+
+    // An overlong frame is read to its end so that it can be refused, but only up to this many times the limit.
+    const int OverlongFactor = 8;
+
+    static readonly TimeSpan BindPatience = TimeSpan.FromMinutes(1);
+
+    readonly Channel<byte[]> outbox = Channel.CreateBounded<byte[]>(MaxUnsentFrames);
+    readonly TokenBucket rate = new(time, settings.FramesPerSecond, settings.FrameBurst);
+    ArrayBufferWriter<byte> inbox = new();
+
+    /// <summary>The server's address as this client knows it, ending in a slash.</summary>
+    public string Origin => origin;
+
+    /// <summary>Null before the bind, and after the same user has bound another socket.</summary>
+    public Session? Session { get; set; }
+
+    /// <summary>Queues a frame, from any thread. A client that has stopped reading is dropped.</summary>
+    public void Send(byte[] frame)
+    {
+        if (!outbox.Writer.TryWrite(frame))
+            socket.Abort();
+    }
+
+    public async Task Serve(Router router, CancellationToken stopping)
+    {
+        using var ending = CancellationTokenSource.CreateLinkedTokenSource(stopping);
+        ending.CancelAfter(BindPatience);
+        var sending = UntilClosed(() => SendQueued(ending.Token));
+        await UntilClosed(async () =>
+        {
+            while (await AnswerNext(router, ending.Token) is { } reply)
+            {
+                if (Session is not null)
+                    ending.CancelAfter(Timeout.InfiniteTimeSpan);
+                await outbox.Writer.WriteAsync(reply, ending.Token);
+            }
+        });
+        ending.CancelAfter(BindPatience);
+        outbox.Writer.TryComplete();
+        await sending;
+    }
+
+    async Task UntilClosed(Func<Task> loop)
+    {
+        try
+        {
+            await loop();
+        }
+        catch (Exception error)
+            when (error is WebSocketException or OperationCanceledException or ChannelClosedException or IOException)
+        {
+            outbox.Writer.TryComplete();
+            socket.Abort();
+        }
+    }
+
+    async Task SendQueued(CancellationToken ending)
+    {
+        await foreach (var frame in outbox.Reader.ReadAllAsync(ending))
+            await socket.SendAsync(frame, WebSocketMessageType.Text, endOfMessage: true, ending);
+        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, ending);
+    }
+
+    /// <summary>Reads a frame and gives its reply, or null when the connection is to end.</summary>
+    async Task<byte[]?> AnswerNext(Router router, CancellationToken ending)
+    {
+        if (inbox.Capacity > KeptBufferBytes)
+            inbox = new();
+        inbox.ResetWrittenCount();
+        var length = 0L;
+        ValueWebSocketReceiveResult piece;
+        do
+        {
+            piece = await socket.ReceiveAsync(inbox.GetMemory(ReadBytes), ending);
+            length += piece.Count;
+            if (piece.MessageType == WebSocketMessageType.Close || length / OverlongFactor > settings.MaxFrameBytes)
+                return null;
+            if (length <= settings.MaxFrameBytes)
+                inbox.Advance(piece.Count);
+        } while (!piece.EndOfMessage);
+
+        var isTooFast = !rate.TryTake();
+        return length > settings.MaxFrameBytes
+            ? Router.RefuseUnread(new(Code.TooLarge, "The frame is too long."))
+            : await router.Answer(this, inbox.WrittenMemory, isTooFast);
+    }
+}

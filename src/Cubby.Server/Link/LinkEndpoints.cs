@@ -1,0 +1,41 @@
+namespace Cubby.Server;
+
+/// <summary>The hello, which tells the game where the socket is, and the socket.</summary>
+sealed class LinkEndpoints(
+    Router router,
+    Presence presence,
+    ServerSettings settings,
+    TimeProvider time,
+    IHostApplicationLifetime lifetime
+) : IEndpoints
+{
+    const string SocketPath = "socket";
+
+    public void Map(IEndpointRouteBuilder routes)
+    {
+        routes.MapGet("game_info", Hello);
+        routes.MapGet(SocketPath, Accept);
+    }
+
+    static Task Hello(HttpContext context) =>
+        context.Answer(new() { ["host"] = $"ws{context.Request.Origin()["http".Length..]}{SocketPath}" });
+
+    async Task Accept(HttpContext context)
+    {
+        if (!context.WebSockets.IsWebSocketRequest)
+        {
+            context.Response.StatusCode = StatusCodes.Status400BadRequest;
+            return;
+        }
+        using var socket = await context.WebSockets.AcceptWebSocketAsync();
+        var connection = new Connection(socket, context.Request.Origin(), settings, time);
+        try
+        {
+            await connection.Serve(router, lifetime.ApplicationStopping);
+        }
+        finally
+        {
+            presence.Unbind(connection);
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using System.Reflection;
+
+namespace Cubby.Server;
+
+/// <summary>Hands each frame to its handler, in a transaction of its own, and makes the one reply that it is owed.</summary>
+sealed class Router(IServiceProvider services, Database database, ILogger<Router> log) : IService
+{
+    /// <summary>The "cmd" of the reply to a frame that names none.</summary>
+    const string Unreadable = "error";
+
+    readonly Dictionary<string, Route> routes = Handlers()
+        .ToDictionary(
+            handler => handler.Command.Key,
+            handler => new Route(handler.Command.Access, Bind(handler.Method, services.GetRequiredService(handler.Type)))
+        );
+
+    /// <summary>The protocol keys that have a handler.</summary>
+    public static IEnumerable<string> Keys => Handlers().Select(handler => handler.Command.Key);
+
+    public static byte[] RefuseUnread(Refusal refusal) => Wire.Frame(Unreadable, null, Result(refusal));
+
+    /// <param name="isTooFast">The sender is over its rate, and is only told so.</param>
+    public async Task<byte[]> Answer(Connection connection, ReadOnlyMemory<byte> text, bool isTooFast)
+    {
+        var cmd = Unreadable;
+        string? action = null;
+        try
+        {
+            var frame = new Args(Wire.Parse(text.Span));
+            cmd = frame.Text("cmd");
+            var args = frame.Has("params") ? frame.Object("params") : new([]);
+            if (!routes.ContainsKey(cmd) && args.Has("action"))
+                action = args.Text("action");
+            if (isTooFast)
+                throw new Refusal(Code.TooFast, "Too many requests.");
+            var route = Find(action is null ? cmd : $"{cmd}_{action}", connection.Session);
+            var version = frame.Text("version", fallback: "");
+            return Wire.Frame(cmd, action, await database.Run(db => route.Handle(new(db, args, connection, version))));
+        }
+        catch (Refusal refusal)
+        {
+            return Wire.Frame(cmd, action, Result(refusal));
+        }
+        catch (Exception error)
+        {
+            log.LogError(error, "{Cmd} {Action} failed.", cmd, action);
+            return Wire.Frame(cmd, action, Result(new(Code.ServerFault, "The server failed.")));
+        }
+    }
+
+    static JsonObject Result(Refusal refusal) => new() { ["code"] = (int)refusal.Code, ["info"] = refusal.Message };
+
+    static IEnumerable<(Type Type, MethodInfo Method, CommandAttribute Command)> Handlers() =>
+        from type in Services.Types
+        from method in type.GetMethods(
+            BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic
+        )
+        from command in method.GetCustomAttributes<CommandAttribute>()
+        select (type, method, command);
+
+    static Func<Call, JsonObject> Bind(MethodInfo method, object service)
+    {
+        var target = method.IsStatic ? null : service;
+        if (method.ReturnType != typeof(void))
+            return method.CreateDelegate<Func<Call, JsonObject>>(target);
+        var handle = method.CreateDelegate<Action<Call>>(target);
+        return call =>
+        {
+            handle(call);
+            return [];
+        };
+    }
+
+    Route Find(string key, Session? session) =>
+        routes.GetValueOrDefault(key) switch
+        {
+            null => throw new Refusal(Code.NotFound, "No such command."),
+            { Access: not Access.Anyone } when session is null => throw new Refusal(Code.SessionInvalid, "Log in first."),
+            { Access: Access.DebugUser } when session is not { IsDebug: true } => throw new Refusal(
+                Code.Forbidden,
+                "Only for debug users."
+            ),
+            var route => route,
+        };
+
+    sealed record Route(Access Access, Func<Call, JsonObject> Handle);
+}

@@ -1,0 +1,61 @@
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Cubby.Server;
+
+/// <summary>JSON as it travels.</summary>
+static class Wire
+{
+    const int MaxDepth = 32;
+
+    /// <summary>Records are written, and read from data files, with their properties in snake_case.</summary>
+    public static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        RespectRequiredConstructorParameters = true,
+    };
+
+    static readonly JsonDocumentOptions Untrusted = new() { MaxDepth = MaxDepth, AllowDuplicateProperties = false };
+
+    /// <summary>Reads an object from a client, so that nothing in it can throw later.</summary>
+    public static JsonObject Parse(ReadOnlySpan<byte> utf8)
+    {
+        try
+        {
+            CheckTexts(utf8);
+            if (JsonNode.Parse(utf8, documentOptions: Untrusted) is JsonObject tree)
+                return tree;
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException) { }
+        throw new Refusal(Code.BadRequest, "Expected a JSON object.");
+    }
+
+    public static JsonObject Parse(string text) => Parse(Encoding.UTF8.GetBytes(text));
+
+    public static string Text(JsonNode tree) => tree.ToJsonString(Options);
+
+    /// <summary>A record, a list or a dictionary as a tree.</summary>
+    public static JsonNode? Tree<T>(T value) => JsonSerializer.SerializeToNode(value, Options);
+
+    /// <summary>A reply or a push. The client routes it by "cmd", joined to "action" when there is one.</summary>
+    public static byte[] Frame(string cmd, string? action, JsonObject result)
+    {
+        result.TryAdd("code", (int)Code.Success);
+        if (action is not null)
+            result["action"] = action;
+        return JsonSerializer.SerializeToUtf8Bytes(new { cmd, result }, Options);
+    }
+
+    // The tree decodes its texts only when they are read, and would throw then on half a surrogate pair.
+    static void CheckTexts(ReadOnlySpan<byte> utf8)
+    {
+        if (!System.Text.Unicode.Utf8.IsValid(utf8))
+            throw new JsonException();
+        var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { MaxDepth = MaxDepth });
+        while (reader.Read())
+            if (reader.ValueIsEscaped)
+                reader.GetString();
+    }
+}
