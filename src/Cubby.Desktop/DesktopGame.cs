@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 using Cubby.Device;
+using Cubby.Server;
 
 namespace Cubby.Desktop;
 
@@ -41,12 +43,31 @@ static class DesktopGame
         Log.Sink = log.Write;
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"Crash: {crash.ExceptionObject}");
 
-        // TODO(net): start the built-in server unless one is named or the game is offline.
+        using var server = options.Offline || settings.ServerUrl is not null ? null : StartServer(options, settings);
+        settings = settings with { ServerUrl = server?.Address ?? settings.ServerUrl };
         using var stage = Launcher.Prepare(new() { Seed = options.Seed ?? Random.Shared.NextInt64() }, settings);
         using var speaker = Speaker.TryOpen(stage);
         GameEntry.Start();
         Loop(stage, window);
         stage.Quit();
+    }
+
+    /// <summary>Returns at once: the server comes up on other threads while the game loads.</summary>
+    static GameServer? StartServer(LaunchOptions options, GameSettings settings)
+    {
+        try
+        {
+            return GameServer.Start(
+                options.ReadServerSettings(settings),
+                TimeProvider.System,
+                (isError, text) => (isError ? (Action<string>)Log.Error : Log.Warning)(text)
+            );
+        }
+        catch (SocketException error)
+        {
+            Log.Error($"Playing offline, since the built-in server has no port: {error.Message}");
+            return null;
+        }
     }
 
     static void Loop(Stage stage, GameWindow window)

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Cubby.Server;
 using Microsoft.Extensions.Configuration;
 
 namespace Cubby.Desktop;
@@ -64,13 +65,23 @@ sealed record LaunchOptions(
     {
         var folder = Path.GetFullPath(DataFolder ?? new GameSettings().DataFolder);
         var settings = new GameSettings { SystemLanguage = Sdl.SystemLanguage() };
+        Configuration(folder).Bind(settings);
+        return settings with { DataFolder = folder, ServerUrl = Offline ? null : Server ?? settings.ServerUrl };
+    }
+
+    /// <summary>The built-in server's settings, which the section "Server" of the same sources can change.</summary>
+    public ServerSettings ReadServerSettings(GameSettings game)
+    {
+        var settings = ServerSettings.BuiltIn(Path.Combine(game.DataFolder, "server"));
+        Configuration(game.DataFolder).Bind("Server", settings);
+        return settings with { PackPassword = game.PackPassword, EveryoneIsDebug = Debug || settings.EveryoneIsDebug };
+    }
+
+    static IConfiguration Configuration(string folder) =>
         new ConfigurationBuilder()
             .AddJsonFile(Path.Combine(folder, "settings.json"), optional: true)
             .AddEnvironmentVariables("CUBBY_")
-            .Build()
-            .Bind(settings);
-        return settings with { DataFolder = folder, ServerUrl = Offline ? null : Server ?? settings.ServerUrl };
-    }
+            .Build();
 
     static Uri? ServerAddress(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var address)

@@ -24,6 +24,8 @@ sealed partial class TestGame : IDisposable
         DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("cubby-game").FullName;
         memoryPrefs = options.DataFolder is null ? new() : null;
         Time = new(options.StartTime);
+        if (options.Online)
+            StartServer();
         Stage = Launch();
     }
 
@@ -148,6 +150,7 @@ sealed partial class TestGame : IDisposable
     public void Dispose()
     {
         Stage.Dispose();
+        StopServer();
         Log.Sink = null;
         if (Options.DataFolder is null && Directory.Exists(DataFolder))
             Directory.Delete(DataFolder, recursive: true);
@@ -165,7 +168,14 @@ sealed partial class TestGame : IDisposable
     {
         StaticState.Reset();
         Log.Sink = Record;
-        var settings = Options.Settings(new() { DataFolder = DataFolder, SystemLanguage = Options.Language });
+        var settings = Options.Settings(
+            new()
+            {
+                DataFolder = DataFolder,
+                SystemLanguage = Options.Language,
+                ServerUrl = server?.Address,
+            }
+        );
         var stage = Launcher.Prepare(new() { Time = Time, Seed = Options.Seed }, settings, memoryPrefs);
         if (runsEntry)
             GameEntry.Start();

@@ -1,3 +1,5 @@
+using Cubby.Server;
+
 namespace Cubby.Headless;
 
 /// <summary>How a headless game begins.</summary>
@@ -13,6 +15,12 @@ sealed partial record TestOptions
 
     /// <summary>A Monday morning.</summary>
     public DateTimeOffset StartTime { get; init; } = new(2030, 3, 4, 9, 0, 0, TimeSpan.Zero);
+
+    /// <summary>Runs the built-in server beside the game, on the same clock.</summary>
+    public bool Online { get; init; }
+
+    /// <summary>Changes the built-in server's settings: its segment, its debug users, its computer players.</summary>
+    public Func<ServerSettings, ServerSettings> ServerSettings { get; init; } = settings => settings;
 
     /// <summary>Changes the settings that the game is given.</summary>
     public Func<GameSettings, GameSettings> Settings { get; init; } = settings => settings;

@@ -46,7 +46,13 @@ static class Accounts
             INSERT INTO accounts (name, name_key, password_hash, created_at) VALUES (@name, @key, @passwordHash, @Seconds)
             ON CONFLICT DO NOTHING RETURNING *
             """,
-            new { name, key = KeyOf(name), passwordHash, db.Seconds }
+            new
+            {
+                name,
+                key = KeyOf(name),
+                passwordHash,
+                db.Seconds,
+            }
         );
 
     public static void Link(Transaction db, long accountId, long userId) =>

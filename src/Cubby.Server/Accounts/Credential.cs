@@ -19,7 +19,13 @@ sealed record Credential(string Kind, TimeSpan Life)
         );
         db.Execute(
             "INSERT INTO credentials (hash, kind, account_id, expires_at) VALUES (@hash, @Kind, @accountId, @end)",
-            new { hash = Secrets.Hash(secret), Kind, accountId, end = EndFrom(db) }
+            new
+            {
+                hash = Secrets.Hash(secret),
+                Kind,
+                accountId,
+                end = EndFrom(db),
+            }
         );
         return secret;
     }
@@ -28,7 +34,12 @@ sealed record Credential(string Kind, TimeSpan Life)
     public Account? Owner(Transaction db, string secret) =>
         db.First<long?>(
             "SELECT account_id FROM credentials WHERE hash = @hash AND kind = @Kind AND expires_at > @Seconds",
-            new { hash = Secrets.Hash(secret), Kind, db.Seconds }
+            new
+            {
+                hash = Secrets.Hash(secret),
+                Kind,
+                db.Seconds,
+            }
         )
             is { } accountId
             ? Accounts.Find(db, accountId)

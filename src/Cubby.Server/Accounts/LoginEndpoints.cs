@@ -11,6 +11,7 @@ sealed class LoginEndpoints(Database database, ServerSettings settings) : IEndpo
     const int MinNameLength = 3;
     const int MaxNameLength = 32;
     const int MinPasswordLength = 6;
+    const int MaxPasswordLength = 128;
 
     readonly PartitionedRateLimiter<HttpContext> logins = PerAddress(settings.LoginsPerMinute);
     readonly PartitionedRateLimiter<HttpContext> passwordTries = PerAddress(settings.PasswordTriesPerMinute);
@@ -40,26 +41,32 @@ sealed class LoginEndpoints(Database database, ServerSettings settings) : IEndpo
         database.Run(db =>
         {
             var token = args.Text("token");
-            var account = Credential.Token.Owner(db, token) ?? throw new Refusal(Code.Unauthorised, "TOKEN_EXPIRED_ERROR");
+            var account =
+                Credential.Token.Owner(db, token) ?? throw new Refusal(Code.Unauthorised, "TOKEN_EXPIRED_ERROR");
             Credential.Token.Renew(db, token);
             return LogIn(db, account, token);
         });
 
-    /// <summary>A name that nobody has yet becomes a new account.</summary>
     async Task<JsonObject> ByPassword(Args args)
     {
-        var name = args.Text("name", int.MaxValue).Trim();
-        var password = args.Text("password");
+        var type = args.Text("type", fallback: "");
+        var account = await Prove(args.Text("name", int.MaxValue).Trim(), args.Text("password", int.MaxValue));
+        var login = await database.Run(db => LogIn(db, account));
+        login["type"] = type;
+        return login;
+    }
+
+    /// <summary>A name that nobody has yet becomes a new account.</summary>
+    async Task<Account> Prove(string name, string password)
+    {
         if (name.Length is < MinNameLength or > MaxNameLength || name.Any(char.IsControl))
             throw new Refusal(Code.BadRequest, "BAD_NAME");
+        if (password.Length is < MinPasswordLength or > MaxPasswordLength)
+            throw new Refusal(Code.BadRequest, "BAD_PASSWORD");
         if (await database.Run(db => Accounts.Named(db, name)) is { } known)
-            return Secrets.IsPassword(password, known.PasswordHash)
-                ? await database.Run(db => LogIn(db, known))
-                : throw WrongPassword();
-        if (password.Length < MinPasswordLength)
-            throw new Refusal(Code.BadRequest, "SHORT_PASSWORD");
+            return Secrets.IsPassword(password, known.PasswordHash) ? known : throw WrongPassword();
         var hash = Secrets.HashPassword(password);
-        return await database.Run(db => LogIn(db, Accounts.Register(db, name, hash) ?? throw WrongPassword()));
+        return await database.Run(db => Accounts.Register(db, name, hash)) ?? throw WrongPassword();
     }
 
     static Refusal WrongPassword() => new(Code.Unauthorised, "WRONG_PASSWORD");

@@ -14,7 +14,8 @@ static class Secrets
     public static string New() => RandomNumberGenerator.GetHexString(SecretLength, lowercase: true);
 
     /// <summary>For random secrets, which are too long to be guessed.</summary>
-    public static string Hash(string secret) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+    public static string Hash(string secret) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 
     /// <summary>Slow on purpose: keep it off the database's thread.</summary>
     public static string HashPassword(string password)

@@ -57,7 +57,12 @@ static class Users
     public static void Reach(Transaction db, long id, int level) =>
         db.Execute(
             "UPDATE users SET level = CASE WHEN level < @level THEN @level ELSE level END, seen_at = @Seconds WHERE id = @id",
-            new { id, level, db.Seconds }
+            new
+            {
+                id,
+                level,
+                db.Seconds,
+            }
         );
 
     /// <summary>Gives a new session id, which ends the one before.</summary>
@@ -66,7 +71,13 @@ static class Users
         var sessionId = Secrets.New();
         db.Execute(
             "UPDATE users SET session_hash = @hash, client_version = @clientVersion, seen_at = @Seconds WHERE id = @id",
-            new { id, hash = Secrets.Hash(sessionId), clientVersion, db.Seconds }
+            new
+            {
+                id,
+                hash = Secrets.Hash(sessionId),
+                clientVersion,
+                db.Seconds,
+            }
         );
         return sessionId;
     }

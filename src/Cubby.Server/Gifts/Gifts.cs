@@ -10,7 +10,13 @@ sealed class Gifts(ReturningPlayers returning, RuleBook book) : IBindListener
     public static void Give(Transaction db, long userId, string type, JsonObject members) =>
         db.Execute(
             "INSERT INTO gifts (user_id, type, json, created_at) VALUES (@userId, @type, @json, @Seconds)",
-            new { userId, type, json = Wire.Text(members), db.Seconds }
+            new
+            {
+                userId,
+                type,
+                json = Wire.Text(members),
+                db.Seconds,
+            }
         );
 
     public void OnBind(Call call, User user, JsonObject reply)
@@ -31,7 +37,12 @@ sealed class Gifts(ReturningPlayers returning, RuleBook book) : IBindListener
     {
         var found = call.Db.Execute(
             "UPDATE gifts SET claimed_at = COALESCE(claimed_at, @Seconds) WHERE id = @id AND user_id = @UserId",
-            new { id = call.Args.Long("id"), call.UserId, call.Db.Seconds }
+            new
+            {
+                id = call.Args.Long("id"),
+                call.UserId,
+                call.Db.Seconds,
+            }
         );
         if (found == 0)
             throw new Refusal(Code.NotFound, "No such gift.");

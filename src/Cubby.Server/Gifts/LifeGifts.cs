@@ -8,7 +8,12 @@ sealed class LifeGifts(IPushes pushes) : IService
     {
         db.Execute(
             "INSERT INTO life_gifts (user_id, sender_id, type) VALUES (@userId, @senderId, @type)",
-            new { userId, senderId, type }
+            new
+            {
+                userId,
+                senderId,
+                type,
+            }
         );
         pushes.Push(db, userId, "chat_help_lives_notice");
     }

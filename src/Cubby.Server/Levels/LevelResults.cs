@@ -93,7 +93,14 @@ sealed class LevelResults(IEnumerable<ILevelListener> listeners) : IService
               wins = old.wins + excluded.wins,
               losses = old.losses + excluded.losses
             """,
-            new { call.UserId, result.Level, result.Stars, result.Score, won = result.IsWon ? 1 : 0 }
+            new
+            {
+                call.UserId,
+                result.Level,
+                result.Stars,
+                result.Score,
+                won = result.IsWon ? 1 : 0,
+            }
         );
         if (result.IsWon)
             Users.Reach(call.Db, call.UserId, result.Level + 1);

@@ -11,7 +11,10 @@ sealed class Router(IServiceProvider services, Database database, ILogger<Router
     readonly Dictionary<string, Route> routes = Handlers()
         .ToDictionary(
             handler => handler.Command.Key,
-            handler => new Route(handler.Command.Access, Bind(handler.Method, services.GetRequiredService(handler.Type)))
+            handler => new Route(
+                handler.Command.Access,
+                Bind(handler.Method, services.GetRequiredService(handler.Type))
+            )
         );
 
     /// <summary>The protocol keys that have a handler.</summary>
@@ -29,8 +32,7 @@ sealed class Router(IServiceProvider services, Database database, ILogger<Router
             var frame = new Args(Wire.Parse(text.Span));
             cmd = frame.Text("cmd");
             var args = frame.Has("params") ? frame.Object("params") : new([]);
-            if (!routes.ContainsKey(cmd) && args.Has("action"))
-                action = args.Text("action");
+            action = args.Text("action", fallback: "") is { Length: > 0 } named ? named : null;
             if (isTooFast)
                 throw new Refusal(Code.TooFast, "Too many requests.");
             var route = Find(action is null ? cmd : $"{cmd}_{action}", connection.Session);
@@ -75,7 +77,10 @@ sealed class Router(IServiceProvider services, Database database, ILogger<Router
         routes.GetValueOrDefault(key) switch
         {
             null => throw new Refusal(Code.NotFound, "No such command."),
-            { Access: not Access.Anyone } when session is null => throw new Refusal(Code.SessionInvalid, "Log in first."),
+            { Access: not Access.Anyone } when session is null => throw new Refusal(
+                Code.SessionInvalid,
+                "Log in first."
+            ),
             { Access: Access.DebugUser } when session is not { IsDebug: true } => throw new Refusal(
                 Code.Forbidden,
                 "Only for debug users."

@@ -7,7 +7,10 @@ sealed class BannedWords(DataFiles files) : IService
 {
     readonly Lazy<SearchValues<string>> words = new(() =>
         SearchValues.Create(
-            (files.ReadText("configs/SensitiveWords.txt") ?? "").Split(['\n', '\r'], StringSplitOptions.RemoveEmptyEntries),
+            (files.ReadText("configs/SensitiveWords.txt") ?? "").Split(
+                ['\n', '\r'],
+                StringSplitOptions.RemoveEmptyEntries
+            ),
             StringComparison.Ordinal
         )
     );

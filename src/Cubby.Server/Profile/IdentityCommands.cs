@@ -31,7 +31,12 @@ sealed partial class IdentityCommands(BannedWords bannedWords) : IService
         var frame = call.Args.Int("avatar_frame_index", 0, MaxPictureIndex);
         call.Db.Execute(
             "UPDATE users SET avatar_index = @avatar, avatar_frame_index = @frame WHERE id = @UserId",
-            new { avatar, frame, call.UserId }
+            new
+            {
+                avatar,
+                frame,
+                call.UserId,
+            }
         );
         return new() { ["avatar_index"] = avatar, ["avatar_frame_index"] = frame };
     }
@@ -50,7 +55,12 @@ sealed partial class IdentityCommands(BannedWords bannedWords) : IService
                 INSERT INTO avatar_locks (user_id, item, is_locked) VALUES (@UserId, @item, @isLocked)
                 ON CONFLICT (user_id, item) DO UPDATE SET is_locked = avatar_locks.is_locked AND @isLocked
                 """,
-                new { call.UserId, item, isLocked = reported.Bool(item) }
+                new
+                {
+                    call.UserId,
+                    item,
+                    isLocked = reported.Bool(item),
+                }
             );
         }
         var locks = call.Db.All<(string Item, bool IsLocked)>(

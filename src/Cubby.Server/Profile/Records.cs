@@ -20,7 +20,12 @@ static class Records
             INSERT INTO records (user_id, level, json) VALUES (@userId, @level, @json)
             ON CONFLICT (user_id) DO UPDATE SET level = @level, json = @json WHERE records.level <= @level
             """,
-            new { userId, level, json = Wire.Text(record) }
+            new
+            {
+                userId,
+                level,
+                json = Wire.Text(record),
+            }
         ) > 0;
 
     /// <summary>Forgets a user's progress, so that the next record is stored whatever its level.</summary>

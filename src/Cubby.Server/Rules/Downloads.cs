@@ -57,7 +57,9 @@ sealed class Downloads(DataFiles files, ServerSettings settings) : IEndpoints
             context.Response.StatusCode = StatusCodes.Status404NotFound;
             return;
         }
-        context.Response.ContentType = ContentTypes.TryGetContentType(name, out var type) ? type : "application/octet-stream";
+        context.Response.ContentType = ContentTypes.TryGetContentType(name, out var type)
+            ? type
+            : "application/octet-stream";
         context.Response.ContentLength = download.Bytes.Length;
         await context.Response.Body.WriteAsync(download.Bytes, context.RequestAborted);
     }

@@ -33,7 +33,12 @@ sealed class Reviews : IOperatorVerb
             throw new Refusal(Code.TooFast, "Too many reviews today.");
         call.Db.Execute(
             "INSERT INTO reviews (user_id, content, created_at) VALUES (@UserId, @content, @Seconds)",
-            new { call.UserId, content, call.Db.Seconds }
+            new
+            {
+                call.UserId,
+                content,
+                call.Db.Seconds,
+            }
         );
     }
 }

@@ -10,11 +10,17 @@ sealed class PlayVerb : IVerb
         var seed = new Option<long>("--seed") { DefaultValueFactory = _ => 1 };
         var data = new Option<string>("--data") { Description = "A data folder to keep; a new one is thrown away" };
         var language = new Option<string>("--language") { DefaultValueFactory = _ => "English" };
+        var offline = new Option<bool>("--offline") { Description = "Play without the built-in server" };
+        var debug = new Option<bool>("--debug") { Description = "Be a debug user" };
+        var segment = new Option<string>("--segment") { Description = "The segment to play in" };
         var command = new Command("play", $"Play by commands from standard input: {PlayCommands.Usage}")
         {
             seed,
             data,
             language,
+            offline,
+            debug,
+            segment,
         };
         command.SetAction(result =>
         {
@@ -23,6 +29,13 @@ sealed class PlayVerb : IVerb
                 Seed = result.GetValue(seed),
                 DataFolder = result.GetValue(data),
                 Language = result.GetRequiredValue(language),
+                Online = !result.GetValue(offline),
+                ServerSettings = server =>
+                    server with
+                    {
+                        EveryoneIsDebug = result.GetValue(debug),
+                        Segment = result.GetValue(segment),
+                    },
             };
             using var game = TestGame.Start(options);
             var count = Play(game);
