@@ -1,7 +1,85 @@
 namespace Cubby.Data;
 
-/// <summary>The profile pictures and frames.</summary>
-sealed class PersonalInfoModel() : BaseModel<PersonalInfoModel>("personal_info")
+/// <summary>The catalogue of profile photos and frames, and which of them the player has unlocked.</summary>
+sealed class PersonalInfoModel : BaseModel<PersonalInfoModel>
 {
-    // TODO(data): the lists and their downloads.
+    readonly PortraitList photos;
+    readonly PortraitList frames;
+
+    public PersonalInfoModel()
+        : base("personal_info", "Configs/PersonalInfoConfig")
+    {
+        photos = new(this, "photo", lockPrefix: "p", defaultPicture: "avatars/default");
+        frames = new(this, "frame", lockPrefix: "f", defaultPicture: "frames/default");
+    }
+
+    /// <summary>New items that the server has yet to be told are locked.</summary>
+    Json? UnreportedLocks => Data["canLockData"] is { IsObject: true } locks ? locks : null;
+
+    Json? Locks => Data["newCanLockData"] is { IsObject: true } locks ? locks : null;
+
+    public override void Init()
+    {
+        base.Init();
+        if (Data["photo"] is not { IsObject: true } || Data["frame"] is not { IsObject: true })
+            Data = Defaults.Tree?.Clone() ?? new();
+        EventManager.Instance.RegisterListener<Json?>("Notice_profile_avatar_config", OnLocksConfirmed, this);
+        Save();
+    }
+
+    public void Save() => Prefs.SetString(PrefsKey, Data.ToJson(indented: true));
+
+    /// <summary>The photos or the frames, by their index as text.</summary>
+    public Json Entries(bool isFrame) => ListOf(isFrame).Entries;
+
+    /// <summary>The picture of a photo or frame; a plain one while there is none to be had.</summary>
+    public Picture SetSprites(int index, bool isFrame) => ListOf(isFrame).PictureOf($"{index}");
+
+    /// <summary>A photo that is won in the jigsaw is locked for as long as its chapter is.</summary>
+    public bool IsLocked(int index, bool isFrame)
+    {
+        var entry = Entries(isFrame)[$"{index}"];
+        return entry.GetString("from") == VkConst.PersonHeadFrom.Puzzle
+            ? UserInfoModel.Instance.ChapterData.GetBool(entry.GetString("sn"), "lock")
+            : Locks.GetBool(ListOf(isFrame).LockKey($"{index}"));
+    }
+
+    /// <summary>Unlocks an item and marks it as new. One that the catalogue lacks is ignored.</summary>
+    public void Grant(int index, bool isFrame)
+    {
+        if (Entries(isFrame)[$"{index}"] is not { IsObject: true } entry)
+            return;
+        var lockKey = ListOf(isFrame).LockKey($"{index}");
+        ReportLocks(new Json { [lockKey] = false });
+        UnreportedLocks?.Remove(lockKey);
+        Locks?[lockKey] = false;
+        entry["isNew"] = true;
+        Save();
+    }
+
+    /// <summary>Merges the server's lists into the catalogue.</summary>
+    public void SetServerData(Json? config)
+    {
+        foreach (var lockKey in photos.Merge(config).Concat(frames.Merge(config)))
+            if (Locks is { Count: > 0 } known && !known.ContainsKey(lockKey))
+                UnreportedLocks?[lockKey] = true;
+        if (UnreportedLocks is { Count: > 0 } unreported)
+            ReportLocks(unreported.Clone());
+        Save();
+    }
+
+    static void ReportLocks(Json locks) =>
+        NetworkManager.Instance.Request("profile_avatar_config", new Json { ["config"] = locks });
+
+    PortraitList ListOf(bool isFrame) => isFrame ? frames : photos;
+
+    void OnLocksConfirmed(Json? reply)
+    {
+        if (reply?["config"] is not { IsObject: true, Count: > 0 } confirmed)
+            return;
+        Locks?.CopyFrom(confirmed, confirmed.Keys);
+        foreach (var lockKey in confirmed.Keys)
+            UnreportedLocks?.Remove(lockKey);
+        Save();
+    }
 }

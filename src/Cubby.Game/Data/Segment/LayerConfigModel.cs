@@ -1,11 +1,82 @@
 namespace Cubby.Data;
 
-/// <summary>The server's configuration for the player's segment.</summary>
-sealed class LayerConfigModel() : BaseModel<LayerConfigModel>("layer_info")
+/// <summary>
+/// The configuration that the server chooses for the player's segment, or "layer". It starts from the packaged defaults,
+/// and the server's rules overwrite it block by block. Features keep a few counters in their blocks, and save those themselves.
+/// </summary>
+sealed partial class LayerConfigModel() : BaseModel<LayerConfigModel>("layer_info", "Configs/LayerConfig")
 {
-    // TODO(data): defaults, repair and the rules.
-    public bool ShopType => GetBool("is_open_shop");
-    public string BoosterType { get; set; } = "1";
-    public string CubeStyle { get; set; } = "";
-    public string NewItemOptionPreBoosterPos { get; set; } = "1";
+    /// <summary>The preference key of the table, by level, of the ads that are offered in the last moves.</summary>
+    public const string NoMovesAdTableKey = "NoMovesAdConfig";
+
+    JsonSource startGameAdDefaults = new();
+    JsonSource noMovesAdDefaults = new();
+    bool isInitialised;
+
+    public override void LoadJsonStr()
+    {
+        base.LoadJsonStr();
+        startGameAdDefaults = JsonSource.Packaged("Configs/StartGameAdConfig");
+        noMovesAdDefaults = JsonSource.Packaged("Configs/NoMovesAdBaseConfig");
+    }
+
+    public override Task AnalysisJson() => JsonSource.ParseAll(Saved, Defaults, startGameAdDefaults, noMovesAdDefaults);
+
+    public override void Init()
+    {
+        if (Saved.Tree is { IsObject: true } stored)
+        {
+            Data = stored;
+            SegmentRepair.FixDataForOldUser(stored, NewTree());
+        }
+        else
+            Data = NewTree();
+        if (Prefs.GetString(NoMovesAdTableKey) == "")
+            Prefs.SetString(NoMovesAdTableKey, ResourceManager.LoadText("Configs/NoMovesAdConfig") ?? "");
+
+        isInitialised = true;
+        Save();
+        VkConst.HeartData.MaxHeart = GetInt("Max_life");
+        SetNewItemConfig();
+        InitLevel();
+        ListenForRules();
+        EventManager.Instance.RegisterListener(VkConst.Event.NOTICE_TODAY_TIME_CHANGE, OnChangeDay, this);
+    }
+
+    public void Save()
+    {
+        if (isInitialised)
+            Prefs.SetString(PrefsKey, Data.ToJson(indented: true));
+    }
+
+    /// <summary>Only saves: the tree is never replaced as a whole.</summary>
+    public override void UpdateData(Json json) => Save();
+
+    /// <summary>Notes the segment for which the server chose a group's rule.</summary>
+    public void SetLayerSN(string layerKey, string layerSN)
+    {
+        if (Data["sn"] is not { IsObject: true } serials || serials[layerKey]?.ToString() == layerSN)
+            return;
+        serials[layerKey] = layerSN;
+        Save();
+    }
+
+    public string GetLayerSN(string layerKey) => GetString("sn", layerKey);
+
+    Json NewTree()
+    {
+        var tree = Defaults.Tree?.Clone() ?? new();
+        tree[VkConst.LayerAdPos.StartGameAdReward] = startGameAdDefaults.Tree?["Start_Config"]?.Clone();
+        tree[VkConst.LayerAdPos.FailGameAdReward] = startGameAdDefaults.Tree?["Fail_Config"]?.Clone();
+        tree[VkConst.LayerAdPos.NoMovesAd] = noMovesAdDefaults.Tree?.Clone();
+        return tree;
+    }
+
+    void OnChangeDay()
+    {
+        ResetDailyAds();
+        DiffDayChange();
+        ChangeDayByUserPlayTime();
+        Save();
+    }
 }

@@ -1,0 +1,190 @@
+namespace Cubby.Data;
+
+/// <summary>
+/// Keeps the record's "server" part in step with the server's copy. At each login the two are compared, and the one with
+/// the higher level wins; at equal levels, the device's. Nothing is pushed until that is settled.
+/// </summary>
+/// <param name="send">Sends a command. Its reply is to be handed to <see cref="OnSyncServerData"/> or <see cref="OnPushAnswered"/>.</param>
+sealed class RecordSync(UserInfoModel user, Action<string, Json?> send, Func<bool> isConnected)
+{
+    const float LogoutPatienceSeconds = 15;
+
+    // The server answers in order, so each reply belongs to the oldest push.
+    readonly Queue<PendingPush> pushes = [];
+    Comparison comparison;
+    bool isSwitchUser;
+
+    enum Comparison
+    {
+        AwaitsLogin,
+        Running,
+        Failed,
+        Settled,
+    }
+
+    public void OnLogin(Json result)
+    {
+        ForgetLink();
+        var userId = result.GetInt("user_info", "user_id");
+        var isNewUser = result.GetBool("is_create");
+        isSwitchUser = user.UserId != 0 && user.UserId != userId;
+        if (isNewUser && UserInfoModel.HasAccount)
+        {
+            StartNewAccount();
+            return;
+        }
+        if (isSwitchUser)
+        {
+            user.Init();
+            if (user.UserId != userId)
+                user.ResetData();
+        }
+        if (isNewUser)
+            user.Game["isFirstConnectF"] = false;
+        AskForServerCopy();
+    }
+
+    public void OnLogout() => ForgetLink();
+
+    public void OnSyncServerData(Json? reply)
+    {
+        if (reply is null)
+            return;
+        if (reply.GetInt("code") != 0)
+        {
+            comparison = Comparison.Failed;
+            return;
+        }
+
+        comparison = Comparison.Settled;
+        var copy = reply["info"] is { } info && info.ContainsKey("currentLevel") ? info : null;
+        if (isSwitchUser)
+            SwitchTo(copy);
+        else if (copy is not null && user.CurrentLevel < copy.GetInt("currentLevel"))
+            CatchUpWith(copy);
+        else
+            Push();
+        isSwitchUser = false;
+        user.FixDataForOldPlayer();
+    }
+
+    /// <summary>A push that can't go out now isn't lost: the next comparison ends in one.</summary>
+    public void Push() => TryPush(null);
+
+    public void PushForLogout(Action? succeeded, Action? failed)
+    {
+        var isAnswered = false;
+        if (TryPush(Answer))
+            Timer.Register(LogoutPatienceSeconds, () => Answer(false), useRealTime: true, canCancelByAll: false);
+        else
+            Answer(false);
+
+        void Answer(bool isStored)
+        {
+            if (isAnswered)
+                return;
+            isAnswered = true;
+            if (isStored)
+                user.SaveNow();
+            (isStored ? succeeded : failed)?.Invoke();
+        }
+    }
+
+    public void OnPushAnswered(Json? reply)
+    {
+        if (!pushes.TryDequeue(out var push))
+            return;
+        var isStored = reply is not null && reply.GetInt("code") == 0;
+        if (isStored)
+        {
+            foreach (var level in push.Levels)
+                user.UnsyncedLevels.Remove(level);
+            user.Save();
+        }
+        push.Done?.Invoke(isStored);
+    }
+
+    static void Post(string notice) => EventManager.Instance.DispatchNotice(notice);
+
+    bool TryPush(Action<bool>? done)
+    {
+        if (!isConnected())
+            comparison = Comparison.AwaitsLogin;
+        if (comparison == Comparison.Failed)
+            AskForServerCopy();
+        if (comparison != Comparison.Settled)
+            return false;
+        Send(user.Server, done);
+        return true;
+    }
+
+    void Send(Json? server, Action<bool>? done = null)
+    {
+        pushes.Enqueue(new([.. user.UnsyncedLevels.Keys], done));
+        send("profile_sync", new Json { ["server"] = server });
+    }
+
+    void AskForServerCopy()
+    {
+        comparison = Comparison.Running;
+        send("profile_get_game_info", null);
+    }
+
+    // What was sent on an earlier link will never be answered.
+    void ForgetLink()
+    {
+        comparison = Comparison.AwaitsLogin;
+        while (pushes.TryDequeue(out var push))
+            push.Done?.Invoke(false);
+    }
+
+    // A new account has no copy to compare with, and inherits the guest's progress.
+    void StartNewAccount()
+    {
+        (comparison, isSwitchUser) = (Comparison.Settled, false);
+        if (user.TryTakeGuestRecord())
+        {
+            Send(user.Server.ToJson());
+            user.SaveNow();
+            Prefs.SetString(VkConst.KEY_GUEST_INFO, "");
+        }
+        else
+        {
+            user.ResetData();
+            Push();
+        }
+        user.Game["isFirstConnectF"] = false;
+        user.Save(isNeedViewChange: true);
+        Post(VkConst.Event.NOTICE_NEWBINDUSER_DATA);
+    }
+
+    void SwitchTo(Json? copy)
+    {
+        if (copy is null)
+            user.ResetData();
+        else
+            user.TakeServerCopy(copy);
+        user.Team = null;
+        ResourceManager.LoadLevel(user.CurrentLevel);
+        user.Save(isNeedViewChange: true);
+        Post(VkConst.Event.NOTICE_CHANGE_USER);
+        Post(VkConst.Event.NOTICE_BACK_TO_HALL);
+
+        // The waiting overlay hears the same reply, and leads back to the lobby itself.
+        if (GameRunningData.Instance.IsWaittingSDK)
+            return;
+        HouseFacade.Instance.ClearTodoTask();
+        user.OnLoadBackUserData();
+    }
+
+    void CatchUpWith(Json copy)
+    {
+        user.TakeServerCopy(copy);
+        HouseFacade.Instance.ClearTodoTask();
+        if (!DtGenWindow.IsOpen)
+            user.OnLoadBackUserData();
+    }
+
+    /// <param name="Levels">The unsynced levels that went with it.</param>
+    sealed record PendingPush(string[] Levels, Action<bool>? Done);
+}
