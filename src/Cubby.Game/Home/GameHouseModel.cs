@@ -9,4 +9,22 @@ sealed class GameHouseModel : Singleton<GameHouseModel>, IModel
     public Task AnalysisJson() => Task.CompletedTask;
 
     public void Init() { }
+
+    public int DiamondCount { get; set; }
+    public int AddDiamondCount { get; set; }
+    public Json? LayerSideCoinData { get; set; }
+
+    public bool IsInit() => false;
+
+    public string? GetRealRoomId(int index) => null;
+
+    public void SetRoomIdMap(Json map) { }
+
+    public void SetSideRoomIdMap(Json? map) { }
+
+    public void InitGuideRoomConfig(string roomNumber) { }
+
+    public void InitSideCoin(int amount) { }
+
+    public void FixRoomId() { }
 }

@@ -44,7 +44,13 @@ sealed class RecordSync(UserInfoModel user, Action<string, Json?> send, Func<boo
         AskForServerCopy();
     }
 
-    public void OnLogout() => ForgetLink();
+    /// <summary>After a logout or a lost link, what was sent will never be answered, and the copies must be compared again.</summary>
+    public void ForgetLink()
+    {
+        comparison = Comparison.AwaitsLogin;
+        while (pushes.TryDequeue(out var push))
+            push.Done?.Invoke(false);
+    }
 
     public void OnSyncServerData(Json? reply)
     {
@@ -69,15 +75,24 @@ sealed class RecordSync(UserInfoModel user, Action<string, Json?> send, Func<boo
     }
 
     /// <summary>A push that can't go out now isn't lost: the next comparison ends in one.</summary>
-    public void Push() => TryPush(null);
+    /// <param name="done">Told once whether the server has stored it.</param>
+    public void Push(Action<bool>? done = null)
+    {
+        if (!isConnected())
+            comparison = Comparison.AwaitsLogin;
+        if (comparison == Comparison.Failed)
+            AskForServerCopy();
+        if (comparison == Comparison.Settled)
+            Send(user.Server, done);
+        else
+            done?.Invoke(false);
+    }
 
     public void PushForLogout(Action? succeeded, Action? failed)
     {
         var isAnswered = false;
-        if (TryPush(Answer))
-            Timer.Register(LogoutPatienceSeconds, () => Answer(false), useRealTime: true, canCancelByAll: false);
-        else
-            Answer(false);
+        Timer.Register(LogoutPatienceSeconds, () => Answer(false), useRealTime: true, canCancelByAll: false);
+        Push(Answer);
 
         void Answer(bool isStored)
         {
@@ -106,18 +121,6 @@ sealed class RecordSync(UserInfoModel user, Action<string, Json?> send, Func<boo
 
     static void Post(string notice) => EventManager.Instance.DispatchNotice(notice);
 
-    bool TryPush(Action<bool>? done)
-    {
-        if (!isConnected())
-            comparison = Comparison.AwaitsLogin;
-        if (comparison == Comparison.Failed)
-            AskForServerCopy();
-        if (comparison != Comparison.Settled)
-            return false;
-        Send(user.Server, done);
-        return true;
-    }
-
     void Send(Json? server, Action<bool>? done = null)
     {
         pushes.Enqueue(new([.. user.UnsyncedLevels.Keys], done));
@@ -128,14 +131,6 @@ sealed class RecordSync(UserInfoModel user, Action<string, Json?> send, Func<boo
     {
         comparison = Comparison.Running;
         send("profile_get_game_info", null);
-    }
-
-    // What was sent on an earlier link will never be answered.
-    void ForgetLink()
-    {
-        comparison = Comparison.AwaitsLogin;
-        while (pushes.TryDequeue(out var push))
-            push.Done?.Invoke(false);
     }
 
     // A new account has no copy to compare with, and inherits the guest's progress.
@@ -165,7 +160,7 @@ sealed class RecordSync(UserInfoModel user, Action<string, Json?> send, Func<boo
         else
             user.TakeServerCopy(copy);
         user.Team = null;
-        ResourceManager.LoadLevel(user.CurrentLevel);
+        ResourceManager.LoadLevel();
         user.Save(isNeedViewChange: true);
         Post(VkConst.Event.NOTICE_CHANGE_USER);
         Post(VkConst.Event.NOTICE_BACK_TO_HALL);

@@ -9,7 +9,8 @@ sealed partial class UserInfoModel
     public override void UpdateData(Json json) => sync.OnLogin(json);
 
     /// <summary>Pushes the "server" part, unless that might overwrite a copy that is further ahead.</summary>
-    public void SyncLocalDataToServer() => sync.Push();
+    /// <param name="done">Told once whether the server has stored it.</param>
+    public void SyncLocalDataToServer(Action<bool>? done = null) => sync.Push(done);
 
     /// <summary>Pushes before a logout. Exactly one of the two actions is called.</summary>
     public void LogoutToSyncData(Action? succ, Action? fail) => sync.PushForLogout(succ, fail);
@@ -27,7 +28,7 @@ sealed partial class UserInfoModel
     /// <summary>After a logout, goes back to the guest's record. It does not save.</summary>
     public void ReDataToGuest()
     {
-        sync.OnLogout();
+        sync.ForgetLink();
         if (!TryTakeGuestRecord())
             ResetData();
     }

@@ -122,6 +122,8 @@ sealed partial class UserInfoModel : BaseModel<UserInfoModel>
         bus.RegisterListener<Json?>("Notice_profile_sync", sync.OnPushAnswered, this);
         bus.RegisterListener<Json?>("Notice_profile_lives_gift", GetLivesList, this);
         bus.RegisterListener("Notice_chat_help_lives_notice", RequestGiftedLives, this);
+        bus.RegisterListener(VkConst.Event.NOTICE_CONNECTON_CLOSE, sync.ForgetLink, this);
+        bus.RegisterListener(TCPEventType.TCP_OPENED, sync.ForgetLink, this);
         Stage.Current.PauseChanged += _ => FlushPending();
         Stage.Current.Quitting += FlushPending;
     }

@@ -16,7 +16,7 @@ sealed partial class LayerConfigModel
     {
         var obstacle =
             MonthActivityHelper.IsInSideLevel ? "IsInSideLevel"
-            : !PlatformHelper.IsNetworkReachable ? "NotReachable"
+            : !PlatformHelper.IsInternetReachable ? "NotReachable"
             : !CheckCanShowAdBySwitch(adPos) ? "CheckCanShowAdBySwitch"
             : null;
         if (obstacle is not null)

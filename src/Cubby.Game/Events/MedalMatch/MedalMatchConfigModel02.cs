@@ -4,6 +4,8 @@ namespace Cubby.Events;
 sealed class MedalMatchConfigModel02 : Singleton<MedalMatchConfigModel02>, IModel
 {
     // TODO(events): load it and follow its rule.
+    public MedalMatchConfig Data { get; } = new([]);
+
     public void LoadJsonStr() { }
 
     public Task AnalysisJson() => Task.CompletedTask;
@@ -12,3 +14,6 @@ sealed class MedalMatchConfigModel02 : Singleton<MedalMatchConfigModel02>, IMode
 
     public void RegisterListener() { }
 }
+
+/// <param name="GiftArr">The gold medals at which the three gift boxes open.</param>
+sealed record MedalMatchConfig(int[] GiftArr);

@@ -5,4 +5,6 @@ sealed class HallTaskModel : Singleton<HallTaskModel>
 {
     // TODO(lobby): the tasks and their counts.
     public void Init() { }
+
+    public int AddTaskCount(string type, int addCount) => 0;
 }

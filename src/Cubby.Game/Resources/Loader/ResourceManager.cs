@@ -39,7 +39,7 @@ static partial class ResourceManager
     /// <summary>A booster set that the server chose during a scene takes effect here, with the next.</summary>
     public static void SetOtherData()
     {
-        // TODO(data): LayerConfigModel.SetBoosterType.
+        LayerConfigModel.Instance.SetBoosterType();
     }
 
     public static void UnLoadUnusedAssets() => Pictures.ReleaseRasters();

@@ -1,0 +1,8 @@
+namespace Cubby.Home;
+
+/// <summary>Leads into the home's rooms, and runs the home's pop-ups.</summary>
+sealed class HouseFacade : Singleton<HouseFacade>
+{
+    // TODO(home): the facade and its queue.
+    public void ClearTodoTask() { }
+}
