@@ -35,7 +35,13 @@ static partial class PropHelper
         PROP_NAME.GetValueOrDefault(Restyle(propId, Boosters, AlternativeBoosters), "");
 
     /// <summary>Changes a count, unless that would make it negative.</summary>
-    public static bool CheckAndChangePropCount(int propId, int count, PROP_FROM from = default, int seconds = 0, int imgId = 0)
+    public static bool CheckAndChangePropCount(
+        int propId,
+        int count,
+        PROP_FROM from = default,
+        int seconds = 0,
+        int imgId = 0
+    )
     {
         if (GetPropCount(propId) + count < 0)
             return false;
@@ -52,7 +58,13 @@ static partial class PropHelper
     }
 
     /// <summary>Changes a count for a caller that shows the change itself.</summary>
-    public static void ChangePropCountNoNotice(int propId, int count, PROP_FROM from = default, int seconds = 0, int imgId = 0)
+    public static void ChangePropCountNoNotice(
+        int propId,
+        int count,
+        PROP_FROM from = default,
+        int seconds = 0,
+        int imgId = 0
+    )
     {
         Log.Info($"充值-回 ：   ChangePropCount : {propId} count : {count}");
         var finalCount = 0;
@@ -119,10 +131,19 @@ static partial class PropHelper
             .. FreeItemIds.Select(GetPropCount),
             .. Boosters.Select(GetPropCount),
         ];
-        return string.Join(' ', values.Select(value => value.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        return string.Join(
+            ' ',
+            values.Select(value => value.ToString(System.Globalization.CultureInfo.InvariantCulture))
+        );
     }
 
-    public static PropInfo CreatePropInfo(int propId, int count, PROP_FROM from = default, int seconds = 0, int imgId = 0) =>
+    public static PropInfo CreatePropInfo(
+        int propId,
+        int count,
+        PROP_FROM from = default,
+        int seconds = 0,
+        int imgId = 0
+    ) =>
         new()
         {
             PropId = propId,

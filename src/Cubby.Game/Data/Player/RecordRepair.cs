@@ -18,7 +18,10 @@ static class RecordRepair
         new("", "difficultyData piggyData", Saves: true),
         new("", "abilityGroup todayTime adConfig pupopNewPackageTimes"),
         new("", "avatar_index", AlsoResets: "avatar_frame_index"),
-        new("difficultyData", "startScore dayIsOpen lastAddTime dayStartTime dayStartScore dayTime dayScore dayAddTimes"),
+        new(
+            "difficultyData",
+            "startScore dayIsOpen lastAddTime dayStartTime dayStartScore dayTime dayScore dayAddTimes"
+        ),
         new("difficultyData", "diffPlan", AlsoResets: "loseTime"),
         new("difficultyData", "successTimes", Saves: true, AlsoResets: "failTimes lastFailLevel passLevelStatus"),
         new("difficultyData", "playFailTimes", Saves: true),

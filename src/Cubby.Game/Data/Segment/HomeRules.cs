@@ -4,10 +4,23 @@ namespace Cubby.Data;
 sealed class HomeRules(LayerConfigModel config)
 {
     static readonly string[] NumberKeys =
-        ["appear_level", "start_level", "diamond_count", "coin_count", "hall_arrow_open_level"];
+    [
+        "appear_level",
+        "start_level",
+        "diamond_count",
+        "coin_count",
+        "hall_arrow_open_level",
+    ];
 
     static readonly string[] RewardKeys =
-        ["reward_level", "reward_count", "master_space", "master_reward", "star_reward", "is_guide_open"];
+    [
+        "reward_level",
+        "reward_count",
+        "master_space",
+        "master_reward",
+        "star_reward",
+        "is_guide_open",
+    ];
 
     static GameHouseModel Home => GameHouseModel.Instance;
 

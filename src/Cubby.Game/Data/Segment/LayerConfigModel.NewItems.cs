@@ -66,7 +66,9 @@ sealed partial class LayerConfigModel
     bool IsPlanUnusual =>
         (Const.ITEM_ACT_NUM.ROCKET, Const.ITEM_ACT_NUM.BOMB, Const.ITEM_ACT_NUM.DISCO) != UsualGroupSizes
         || NewItemFirewaorksLevel < LastLevel
-        || new[] { NewItemPlanBomb, NewItemPlanRb, NewItemPlanBb, NewItemPlanMix, NewItemBoosterType }.Any(plan => plan != UsualPlan);
+        || new[] { NewItemPlanBomb, NewItemPlanRb, NewItemPlanBb, NewItemPlanMix, NewItemBoosterType }.Any(plan =>
+            plan != UsualPlan
+        );
 
     /// <summary>Called when a scene has loaded, so that the style never changes in the middle of a level.</summary>
     public void SetBoosterType() => BoosterType = NewItemBoosterType;
@@ -153,6 +155,10 @@ sealed partial class LayerConfigModel
         }
 
         static (bool IsOn, int From, int To) Read(Json? tip) =>
-            (tip.GetString(Keys.PlanTipSwitch) == "1", tip.GetInt(Keys.PlanTipStartLevel), tip.GetInt(Keys.PlanTipEndLevel));
+            (
+                tip.GetString(Keys.PlanTipSwitch) == "1",
+                tip.GetInt(Keys.PlanTipStartLevel),
+                tip.GetInt(Keys.PlanTipEndLevel)
+            );
     }
 }

@@ -8,12 +8,40 @@ sealed partial class LayerConfigModel
 {
     static readonly string[] LobbyGroups =
     [
-        "package", "Life_reduce", "Life_renew_time", "Max_life", "Team_max_life", "Ad_add_moves", "ios_rate",
-        "Activity_Level", "Shop_Retime", "outoflives", "outofmoves_luckyspin", "piggy_bank", "StartPopAutoShowLevel",
-        "ticket_match_config", "open_chest_config", "OutOfMoveTimer", "daily_ad_reward", "StartGameAd_reward",
-        "crown_ad_config", "idlefish_config", "game_fish_config02", "house_game_config", "noMovesAd", "Fblike_layer",
-        "StyleConfig", "newItem", "PlotGameConfig", "ShopItemConfig", "gtgen", "outofmove_ad", "level_rate",
-        "side_house_game_config", "quizConfig", "diff_rule",
+        "package",
+        "Life_reduce",
+        "Life_renew_time",
+        "Max_life",
+        "Team_max_life",
+        "Ad_add_moves",
+        "ios_rate",
+        "Activity_Level",
+        "Shop_Retime",
+        "outoflives",
+        "outofmoves_luckyspin",
+        "piggy_bank",
+        "StartPopAutoShowLevel",
+        "ticket_match_config",
+        "open_chest_config",
+        "OutOfMoveTimer",
+        "daily_ad_reward",
+        "StartGameAd_reward",
+        "crown_ad_config",
+        "idlefish_config",
+        "game_fish_config02",
+        "house_game_config",
+        "noMovesAd",
+        "Fblike_layer",
+        "StyleConfig",
+        "newItem",
+        "PlotGameConfig",
+        "ShopItemConfig",
+        "gtgen",
+        "outofmove_ad",
+        "level_rate",
+        "side_house_game_config",
+        "quizConfig",
+        "diff_rule",
     ];
 
     InventorySnapshot? inventory;
@@ -29,7 +57,8 @@ sealed partial class LayerConfigModel
                 RequestProfileRule(group);
     }
 
-    public void RequestProfileRule(string? group) => NetworkManager.Instance.Request("profile_rule", GetGroupParam(group));
+    public void RequestProfileRule(string? group) =>
+        NetworkManager.Instance.Request("profile_rule", GetGroupParam(group));
 
     public void RequestProfileRuleList(Json groups) => Ask("profile_rule_list", "groups", groups);
 

@@ -103,12 +103,12 @@ sealed partial class LayerConfigModel
             attempts = stored;
 
         var bus = EventManager.Instance;
-        bus.RegisterListener(VkConst.Event.NOTICE_LEVEL_START, OnGameStart, this);
-        bus.RegisterListener(VkConst.Event.NOTICE_GAME_START_FINISH, OnBoardReady, this);
-        bus.RegisterListener(VkConst.Event.NOTICE_GAME_NOMOVE, OnGameNoMove, this);
-        bus.RegisterListener<int>(VkConst.Event.NOTICE_LEVEL_REVIVE, OnLevelRevive, this);
-        bus.RegisterListener(VkConst.Event.NOTICE_GAME_FAIL, levelVisits.End, this);
-        bus.RegisterListener(VkConst.Event.NOTICE_LEVEL_SUCCESS, OnLevelSuccess, this);
+        bus.RegisterListener(Const.Event.NOTICE_LEVEL_START, OnGameStart, this);
+        bus.RegisterListener(Const.Event.NOTICE_GAME_START_FINISH, OnBoardReady, this);
+        bus.RegisterListener(Const.Event.NOTICE_GAME_NOMOVE, OnGameNoMove, this);
+        bus.RegisterListener<int>(Const.Event.NOTICE_LEVEL_REVIVE, OnLevelRevive, this);
+        bus.RegisterListener(Const.Event.NOTICE_GAME_FAIL, levelVisits.End, this);
+        bus.RegisterListener(Const.Event.NOTICE_LEVEL_SUCCESS, OnLevelSuccess, this);
         bus.RegisterListener<int>(VkConst.Event.NOTICE_USE_COIN, OnUseCoin, this);
         bus.RegisterListener<Json?>("Notice_level_level_pass_success", ServerFinish, this);
         bus.RegisterListener<Json?>("Notice_profile_day_coin_used_num", UseCoinServerFinish, this);

@@ -96,5 +96,6 @@ sealed partial class LayerConfigModel
     /// <summary>The level from which the lobby shows an event's entry.</summary>
     public int ActivityShowLevel(string activityKey) => Activity.GetInt(activityKey + "_show");
 
-    public void SetStyleByLayer() => CubeStyle = GetString("StyleConfig", "cube") is ("A" or "B") and var style ? style : "";
+    public void SetStyleByLayer() =>
+        CubeStyle = GetString("StyleConfig", "cube") is ("A" or "B") and var style ? style : "";
 }

@@ -21,12 +21,24 @@ sealed class RulesByContent(LayerConfigModel config)
             Value("activity", Groups.ActivityLevel, value => Tree["activity"] = value),
             Value("Shop_Retime", Groups.ShopRetime, value => Tree["Shop_Retime"] = value.GetInt()),
             Value("outoflives_hascoin", Groups.OutOfLives, value => Tree["outoflives_hascoin"] = value.GetBool()),
-            Forward("outofmoves_luckyspin", Groups.OutofmovesLuckyspin, VkConst.Event.NOTICE_MOVES_LUCKYSPIN_CONFIG_BACK),
-            new(rule => rule.Group == Groups.Package, null, block => Util_DownloadZip.Instance.CheckServerLevelData(block)),
+            Forward(
+                "outofmoves_luckyspin",
+                Groups.OutofmovesLuckyspin,
+                VkConst.Event.NOTICE_MOVES_LUCKYSPIN_CONFIG_BACK
+            ),
+            new(
+                rule => rule.Group == Groups.Package,
+                null,
+                block => Util_DownloadZip.Instance.CheckServerLevelData(block)
+            ),
             Value("piggy_bank", Groups.PiggyBank, value => Tree["piggy_bank"] = value),
             Forward("medalMatch", Groups.MedalMatch, VkConst.Event.NOTICE_MEDAL_MATCH_CONFIG_BACK),
             Block("pic_url", Groups.NewPackage, config.HandelNewPackageData),
-            Value("StartPopAutoShowLevel", Groups.StartPopAutoShowLevel, value => Tree["StartPopAutoShowLevel"] = value),
+            Value(
+                "StartPopAutoShowLevel",
+                Groups.StartPopAutoShowLevel,
+                value => Tree["StartPopAutoShowLevel"] = value
+            ),
             Block("join_level_limit", Groups.TicketMatchConfig, SetTicketMatch),
             Value("OutOfMoveTimer", Groups.OutOfMoveTimer, SetOutOfMovesTimer),
             Block("daily_ad_reward", Groups.DailyAdReward, config.SetDailyAdRewardConfig),
@@ -44,7 +56,8 @@ sealed class RulesByContent(LayerConfigModel config)
     }
 
     /// <summary>A row that takes the whole block which has the key.</summary>
-    static Row Block(string key, string snKey, Action<Json> apply) => new(rule => rule.Block.ContainsKey(key), snKey, apply);
+    static Row Block(string key, string snKey, Action<Json> apply) =>
+        new(rule => rule.Block.ContainsKey(key), snKey, apply);
 
     /// <summary>A row that takes just the key's value.</summary>
     static Row Value(string key, string snKey, Action<Json?> apply) => Block(key, snKey, block => apply(block[key]));

@@ -7,9 +7,23 @@ static class SegmentRepair
 
     static readonly string[] Blocks =
     [
-        "side_house_game_config", "crown_ad_config", "local_chest_config", "activity", "OutOfMoveTimer", "ticket_match",
-        "daily_ad_reward", "noMovesAd", "Fblike_layer", "StartPopAutoShowLevel", "newItem", "StyleConfig",
-        "PlotGameConfig", "ShopItemConfig", "outofmove_ad", "level_rate", "quizConfig",
+        "side_house_game_config",
+        "crown_ad_config",
+        "local_chest_config",
+        "activity",
+        "OutOfMoveTimer",
+        "ticket_match",
+        "daily_ad_reward",
+        "noMovesAd",
+        "Fblike_layer",
+        "StartPopAutoShowLevel",
+        "newItem",
+        "StyleConfig",
+        "PlotGameConfig",
+        "ShopItemConfig",
+        "outofmove_ad",
+        "level_rate",
+        "quizConfig",
     ];
 
     /// <summary>Values whose default is no segment's rule, with the group whose serial is therefore cleared.</summary>
@@ -22,13 +36,35 @@ static class SegmentRepair
 
     static readonly string[] SerialGroups =
     [
-        "outofmoves", "ad_config", "update", "Life_reduce", "Life_renew_time", "Ad_add_moves", "Team_max_life", "Max_life",
-        "ios_rate", "Activity_Level", "piggy_bank", "StartPopAutoShowLevel", "OutOfMoveTimer", "daily_ad_reward",
-        "StartGameAd_reward", "noMovesAd", "Fblike_layer", "StyleConfig", "PlotGameConfig",
+        "outofmoves",
+        "ad_config",
+        "update",
+        "Life_reduce",
+        "Life_renew_time",
+        "Ad_add_moves",
+        "Team_max_life",
+        "Max_life",
+        "ios_rate",
+        "Activity_Level",
+        "piggy_bank",
+        "StartPopAutoShowLevel",
+        "OutOfMoveTimer",
+        "daily_ad_reward",
+        "StartGameAd_reward",
+        "noMovesAd",
+        "Fblike_layer",
+        "StyleConfig",
+        "PlotGameConfig",
     ];
 
     static readonly string[] LaterChestKeys =
-        ["levelchest_switch", "starchest_switch", "master_interval", "coinAni", "isHideMilestoneChest"];
+    [
+        "levelchest_switch",
+        "starchest_switch",
+        "master_interval",
+        "coinAni",
+        "isHideMilestoneChest",
+    ];
 
     /// <summary>Repairs a tree with values taken out of a fresh one.</summary>
     public static void FixDataForOldUser(Json tree, Json fresh)
