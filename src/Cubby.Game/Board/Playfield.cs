@@ -49,7 +49,7 @@ sealed class Playfield : Component
         {
             var (bit, properties) = level.GetCellBit(slot.X, slot.Y);
             PlaceItem(slot, bit, properties);
-            PlaceLock(slot, bit, properties);
+            PlaceLock(slot, OuterLock(bit, level.HasBubble(slot.X, slot.Y), properties), properties);
             slot.FirstBottomExist = highest;
             if (bit < 0)
                 continue;
@@ -71,6 +71,14 @@ sealed class Playfield : Component
         {
             Log.Error("GetShape::No Shape::" + bit);
         }
+    }
+
+    // The bits of a cage and a bubble together would name another lock. The bubble comes when the cage breaks.
+    static int OuterLock(int bit, bool hasBubble, IReadOnlyDictionary<string, string> properties)
+    {
+        var cover = ResourceManager.LockKindOf(bit);
+        var isCagedBubble = hasBubble && cover != Const.LOCK_BUBBLE && !properties.ContainsKey("wall");
+        return isCagedBubble ? cover & ~Const.LOCK_BUBBLE : cover;
     }
 
     static void PlaceLock(Slot slot, int bit, IReadOnlyDictionary<string, string> properties)

@@ -12,6 +12,8 @@ namespace Cubby.Items;
 )]
 sealed class Cube : Shape
 {
+    public const string BreakEffect = "effectBreak_R_c_xg";
+
     const int Points = 10;
     const float FaceChangeScale = 0.88f;
     const float FaceChangeSeconds = 0.22f;
@@ -88,7 +90,7 @@ sealed class Cube : Shape
 
     protected override void OnUseFinish()
     {
-        SpawnEffect($"effectBreak_R_c_xg:{Const.ColorNameOf(Bit)}");
+        SpawnEffect($"{BreakEffect}:{Const.ColorNameOf(Bit)}");
         Collect(needAnim: true);
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_CUBE_BE_COLLECTED, this);
     }

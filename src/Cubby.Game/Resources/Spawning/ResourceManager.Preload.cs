@@ -7,10 +7,10 @@ static partial class ResourceManager
     static readonly int[] ClassicBoosters = [Const.ITEM_ROCKET, Const.ITEM_BOMB, Const.ITEM_DISCO];
     static readonly int[] AlternativeBoosters = [Const.ITEM_EASTBOMB, Const.ITEM_C4, Const.ITEM_TNT];
 
-    // The effects of which a level soon plays many at once. Any other pool starts with one, and grows as it is asked.
+    // The effects of which a level soon plays many at once, in each tone. Any other pool starts with one.
     static readonly Dictionary<string, int> PreLoadConfig = new()
     {
-        ["effectBreak_R_c_xg"] = 40,
+        [Cube.BreakEffect] = 8,
         ["effect_disco_light_R_c_xg"] = 20,
         ["effect_muxiang_posui_normal"] = 20,
         ["effect_rocket_fly_leftright_R_c_xg"] = 20,
@@ -28,7 +28,7 @@ static partial class ResourceManager
 
     static readonly string[] CommonEffects =
     [
-        "effectBreak_R_c_xg",
+        .. Const.ColorsName.Select(colour => $"{Cube.BreakEffect}:{colour}"),
         "effect_goal_collect",
         "effect_goal_collect_R_c_xg",
     ];
@@ -99,13 +99,13 @@ static partial class ResourceManager
     static void AddEffectPool(string name)
     {
         if (!PathPool.Instance.ContainPath(name) && EffectTemplate(name) is { } template)
-            PathPool.Instance.AddObjectPoolEx(name, template, PreLoadConfig.GetValueOrDefault(name, 1));
+            PathPool.Instance.AddObjectPoolEx(name, template, PreLoadConfig.GetValueOrDefault(name.Split(':')[0], 1));
     }
 
     static Func<Node>? EffectTemplate(string name)
     {
         if (Effect.Exists(name))
-            return () => Effect.Create(name);
+            return () => Effect.Create(name).Ordered(Const.ZORDER.EFFECT);
         Log.Error($"Missing effect: {name}");
         return null;
     }

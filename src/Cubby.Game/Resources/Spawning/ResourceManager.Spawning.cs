@@ -24,7 +24,7 @@ static partial class ResourceManager
     public static Shape? GetLockShape(int bit, IReadOnlyDictionary<string, string>? properties = null) =>
         Spawn(new ItemSetup(LockKindOf(bit), properties));
 
-    /// <summary>Starts an effect at the world's origin, for the caller to place. Null when there is none of that name.</summary>
+    /// <summary>Starts an effect in front of the items, for the caller to place. Null when there is none of that name.</summary>
     /// <param name="life">Seconds until it goes back to its pool.</param>
     /// <param name="onFinish">Called just before that.</param>
     public static Node? CreateEffect(string name, float life = Forever, Action? onFinish = null)
