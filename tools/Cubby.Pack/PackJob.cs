@@ -29,6 +29,14 @@ sealed class PackJob(string sourceFolder, string targetFolder)
         File.WriteAllBytes(path, make());
     }
 
+    /// <summary>Claims an output that is cheap to make, and writes it when it differs from what is there.</summary>
+    public void Write(string output, byte[] bytes)
+    {
+        var path = Keep(output);
+        if (!File.Exists(path) || !File.ReadAllBytes(path).SequenceEqual(bytes))
+            SafeFiles.Write(path, bytes);
+    }
+
     /// <summary>Claims an output that the caller writes itself, and gives its full path.</summary>
     public string Keep(string output)
     {

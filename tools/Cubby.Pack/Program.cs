@@ -13,6 +13,7 @@ try
     ProtocolTable.Pack(job);
     LevelTables.Pack(job);
     Typeface.Pack(job);
+    BundlePacker.Pack(job, new GameSettings());
     job.RemoveStaleOutputs();
     return 0;
 }

@@ -1,12 +1,157 @@
+using System.Text;
+
 namespace Cubby.Resources;
 
-/// <summary>Downloads level packs, configuration texts and pictures.</summary>
+/// <summary>Downloads level packs, configuration texts and pictures. Each download ends in exactly one callback.</summary>
 sealed class Util_DownloadZip : Singleton<Util_DownloadZip>
 {
-    // TODO(resources): the downloads.
-    public void CheckServerLevelData(Json? pack) { }
+    public const string LevelPackVersionKey = "LevelDataSn";
 
-    public void DownLoadImage(string url, Action<Picture> done, Action<string> failed, string savePath = "") { }
+    const string DownloadFileName = "Leveldata.zip";
+    const string OutOfTries = "tryCount Out of range";
+    const string ExtractError = "Util_Zip.ExtractZip error:";
 
-    public void DownConfigData(string url, Action<string> done) { }
+    bool isFetchingLevels;
+
+    /// <summary>Installs the pack that the server describes, unless that version is the installed one.</summary>
+    public void CheckServerLevelData(Json? pack, string versionKey = LevelPackVersionKey)
+    {
+        var version = pack?["version"]?.ToString() ?? "";
+        if (version == "" || version == Prefs.GetString(versionKey) || pack?["url"]?.ToString() is not { } url)
+            return;
+        if (url == "")
+            Log.Error("server url is null");
+        else if (versionKey == LevelPackVersionKey)
+            DownloadLevelData(url, version);
+    }
+
+    public void DownloadDebugLevel(string url)
+    {
+        if (url == "")
+            return;
+        DownloadTo(
+            url,
+            VkConst.DebugServerLevelDataDir,
+            failed: message => HallTipWindow.ShowText($"Download Debug Level Failed::{message} !!"),
+            done: () => HallTipWindow.ShowText("Download Debug Level Success.")
+        );
+    }
+
+    /// <summary>Makes a pack the whole content of a folder, which keeps what it had if anything goes wrong.</summary>
+    public void DownloadTo(string url, string folder, Action<string> failed, Action done)
+    {
+        var settings = GameSettings.Current;
+        folder = Path.TrimEndingDirectorySeparator(folder);
+        var staging = folder + ".new";
+        Background.Run(
+            async stopping =>
+            {
+                var archive = await Web.Get(url, settings.DownloadTimeout, stopping);
+                SafeFiles.DeleteDir(staging);
+                Util_Zip.ExtractZip(archive, staging, settings.PackPassword);
+                await File.WriteAllBytesAsync(Path.Combine(staging, DownloadFileName), archive, stopping);
+                return staging;
+            },
+            _ => SwapIn(),
+            Fail
+        );
+
+        // On the main thread, so that no level is read from half a pack.
+        void SwapIn()
+        {
+            try
+            {
+                SafeFiles.DeleteDir(folder);
+                Directory.Move(staging, folder);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Fail(error);
+                return;
+            }
+            done();
+        }
+
+        void Fail(Exception error)
+        {
+            Stage.Guard(() => SafeFiles.DeleteDir(staging));
+            failed(Web.IsNetworkError(error) ? $"{OutOfTries}: {error.Message} " : ExtractError + error.Message);
+        }
+    }
+
+    /// <param name="savePath">Where to keep the picture's file; empty keeps none.</param>
+    public void DownLoadImage(string url, Action<Picture> done, Action<string> failed, string savePath = "")
+    {
+        var timeout = GameSettings.Current.DownloadTimeout;
+        Background.Run(
+            async stopping =>
+            {
+                var bytes = await Web.Get(url, timeout, stopping);
+                var picture = Picture.FromEncoded(url, bytes) ?? throw new InvalidDataException("The file is no picture.");
+                if (savePath != "")
+                    SafeFiles.Write(savePath, bytes);
+                return picture;
+            },
+            done,
+            error =>
+            {
+                Log.Warning($"{url} unPackDownload Error:{error.Message}");
+                failed(
+                    Web.IsNetworkError(error) ? OutOfTries
+                    : error is HttpRequestException ? "file down error:" + error.Message
+                    : ExtractError + error.Message
+                );
+            }
+        );
+    }
+
+    /// <summary>Fetches a text. A failure is only reported to the logs, and an empty text to nobody.</summary>
+    public void DownConfigData(string url, Action<string> done)
+    {
+        var timeout = GameSettings.Current.DownloadTimeout;
+        Background.Run(stopping => Web.Get(url, timeout, stopping), Deliver, Report);
+
+        void Deliver(byte[] bytes)
+        {
+            try
+            {
+                if (bytes.Length > 0)
+                    done(Encoding.UTF8.GetString(bytes));
+            }
+            catch (Exception error)
+            {
+                Report(error);
+            }
+        }
+
+        void Report(Exception error)
+        {
+            BIClientLog.HOUSE_ROOM_CONFIG_DOWNLOAD_FAIL(url);
+            Log.Warning($"Download config Json error: url = {url},{error.Message}");
+        }
+    }
+
+    // The set-up reply and the "package" rule may both announce the pack, moments apart.
+    void DownloadLevelData(string url, string version)
+    {
+        if (isFetchingLevels)
+            return;
+        isFetchingLevels = true;
+        DownloadTo(
+            url,
+            VkConst.ServerLevelDataDir,
+            failed: message =>
+            {
+                isFetchingLevels = false;
+                Log.Warning("nuPackFail: " + message);
+            },
+            done: () =>
+            {
+                isFetchingLevels = false;
+                EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_LEVEL_DOWNLOAD_SUCCESS);
+                BIClientLog.DOWN_LEVEL_SUCCESS(version);
+                Prefs.SetString(LevelPackVersionKey, version);
+            }
+        );
+    }
 }
