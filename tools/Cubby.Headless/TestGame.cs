@@ -157,7 +157,6 @@ sealed partial class TestGame : IDisposable
         ThrowOnUnexpectedErrors();
     }
 
-    // TODO(frame): the loading screen counts as busy too.
     bool IsBusy =>
         Stage.IsLoadingScene
         || Stage.Input.HasPendingEvents

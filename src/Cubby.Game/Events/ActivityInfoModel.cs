@@ -4,4 +4,5 @@ namespace Cubby.Events;
 sealed class ActivityInfoModel() : BaseModel<ActivityInfoModel>("activity_info")
 {
     // TODO(events): the server's event list.
+    public void ReqNewEvent() { }
 }

@@ -14,6 +14,10 @@ sealed class GameHouseModel : Singleton<GameHouseModel>, IModel
     public int AddDiamondCount { get; set; }
     public Json? LayerSideCoinData { get; set; }
 
+    public int RoomID { get; set; }
+
+    public string GetBiFjId() => $"{RoomID}_{GetRealRoomId(RoomID)}";
+
     public bool IsInit() => false;
 
     public string? GetRealRoomId(int index) => null;

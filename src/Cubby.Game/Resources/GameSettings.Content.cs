@@ -9,7 +9,6 @@ sealed partial record GameSettings
     /// <summary>16 ASCII characters; the packer must have used the same.</summary>
     public string BundleVector { get; init; } = "cubby-room-iv-01";
 
-    public string PackPassword { get; init; } = "toyboxpack";
     public TimeSpan DownloadTimeout { get; init; } = TimeSpan.FromSeconds(30);
     public TimeSpan ManifestTimeout { get; init; } = TimeSpan.FromSeconds(10);
 }

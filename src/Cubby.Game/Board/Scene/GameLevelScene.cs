@@ -1,7 +1,7 @@
 namespace Cubby.Boards;
 
 /// <summary>Runs one level, from its start banner to its win or loss.</summary>
-sealed class GameLevelScene : Component
+sealed class GameLevelScene : ViewComponent
 {
     // TODO(board): the scene itself, round a Playfield.
     public Slot? CurrentTouchSlot { get; set; }

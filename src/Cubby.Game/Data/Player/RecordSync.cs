@@ -176,7 +176,7 @@ sealed class RecordSync(UserInfoModel user, Action<string, Json?> send, Func<boo
     {
         user.TakeServerCopy(copy);
         HouseFacade.Instance.ClearTodoTask();
-        if (!ViewFactory.Instance.IsWindowOpen<DtGenWindow>())
+        if (!DtGenWindow.IsOpen)
             user.OnLoadBackUserData();
     }
 

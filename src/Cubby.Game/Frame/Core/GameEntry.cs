@@ -4,8 +4,5 @@ namespace Cubby.Frame;
 static class GameEntry
 {
     /// <summary>Loads the first scene on the running stage.</summary>
-    public static void Start()
-    {
-        // TODO(frame): load the login scene.
-    }
+    public static void Start() => Stage.Current.LoadScene(Kit.View<LoginScene>);
 }

@@ -1,8 +1,57 @@
 namespace Cubby.Frame;
 
-/// <summary>Enters levels.</summary>
-sealed class GameFacade
+/// <summary>Builds the level scene behind the loading screen, and leads from it back to the lobby.</summary>
+sealed class GameFacade : Singleton<GameFacade>
 {
-    // TODO(frame): load the level scene.
-    public static GameLevelScene? InstanceScene { get; set; }
+    const float SettleSeconds = 0.2f;
+
+    /// <summary>The running level, through which its windows reach it.</summary>
+    public static GameLevelScene? InstanceScene { get; private set; }
+
+    public void Start(SwitchSceneData enterData, Action? finishCal) =>
+        ViewFactory.Instance.RunToEmptyScene(() =>
+            ResourceManager.PreloadAtlasResByType("game", () => ViewFactory.Instance.LoadScene<GameLevelScene>(scene => Enter(scene, enterData, finishCal)))
+        );
+
+    public void BackHall()
+    {
+        InstanceScene = null;
+        HallFacade.LoadTime = Clock.RealTime;
+        BIClientLog.LOAD_START("hall", GameHouseModel.Instance.GetBiFjId());
+        GameLoadingScene.Instance.Show(GameLoadingScene.Instance.GoToHall, new());
+        GameSetting.FadeOutClip();
+    }
+
+    static void Enter(GameLevelScene scene, SwitchSceneData enterData, Action? finishCal)
+    {
+        ResourceManager.PreloadCommonSounds(CommonSounds.Game);
+        ResourceManager.Preload(() =>
+        {
+            ViewFactory.Instance.UICanvas = scene.Node.FindDeep("Canvas");
+            ViewFactory.Instance.GuideCanvas = scene.Node.FindDeep("Guide");
+            CameraHelper.CurrentCamera = Camera.Main;
+            InstanceScene = scene;
+            Initialise(scene, enterData);
+            Timer.RegisterOnComplete(
+                SettleSeconds,
+                () =>
+                {
+                    GameLoadingScene.ReportLoaded("level", $"{UserInfoModel.Instance.GetInt("server", "currentLevel")}");
+                    finishCal?.Invoke();
+                }
+            );
+        });
+    }
+
+    static void Initialise(GameLevelScene scene, SwitchSceneData enterData)
+    {
+        try
+        {
+            scene.Init(enterData);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"====Error====>GameFaced : {error}");
+        }
+    }
 }

@@ -42,6 +42,12 @@ static partial class ResourceManager
         LayerConfigModel.Instance.SetBoosterType();
     }
 
+    public static void PreloadCommonSounds(IEnumerable<string> names)
+    {
+        foreach (var name in names)
+            AndroidAudioPlayer.LoadSound(name);
+    }
+
     public static void UnLoadUnusedAssets() => Pictures.ReleaseRasters();
 
     [GeneratedRegex(@"^Skin\d/", RegexOptions.IgnoreCase)]

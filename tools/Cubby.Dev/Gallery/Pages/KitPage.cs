@@ -11,7 +11,7 @@ sealed class KitPage : IGalleryPage
         game.Open<LanguageUI>();
         HallTipWindow.ShowWord("tap_to_continue");
         gallery.Shot(game.Wait(0.5), "language");
-        gallery.Shot(game.Tap("language_German").RunUntilIdle(), "confirm");
+        gallery.Shot(game.Tap("language_Japanese").Wait(3.5), "confirm");
     }
 
     sealed class Parts : BaseWindow
@@ -62,7 +62,7 @@ sealed class KitPage : IGalleryPage
                 "shop",
                 onClose: Close,
                 Kit.Column(
-                    26,
+                    18,
                     Kit.Tabs(660, _ => { }, "goals", "shop", "later"),
                     Kit.Card(660, 110)
                         .With(Kit.Picture("kit/medal:gold:1", 70).At(-270, 2), Kit.Text("Player_Key", Styles.Strong)),
@@ -85,7 +85,7 @@ sealed class KitPage : IGalleryPage
                         30,
                         Kit.SideButton("kit/key", null, out var caption),
                         Kit.Spinner(),
-                        Kit.Rays(200),
+                        Kit.Rays(150),
                         Kit.Picture("kit/hand")
                     ),
                     Kit.PriceButton("buy", out var price, null, currency: "kit/star")

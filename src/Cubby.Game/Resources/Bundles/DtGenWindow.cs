@@ -1,0 +1,114 @@
+namespace Cubby.Resources;
+
+/// <summary>
+/// The start-up window. It downloads new content bundles if the last run's rules named an address, starts the login, and
+/// stays until the lobby has shown its room.
+/// </summary>
+sealed class DtGenWindow : ViewComponent
+{
+    const string SegmentKey = "layer_info";
+    const string RuleKey = "gtgen";
+    const int TipCount = 12;
+    const float TextShowTime = 3;
+    const float DownloadShare = 0.6f;
+    const float LoginShare = 0.95f;
+
+    static DtGenWindow? instance;
+
+    ProgressBar slider = null!;
+    Label describeText = null!;
+    int tipIndex;
+    float progress;
+
+    public static bool IsOpen => instance is not null;
+
+    public static void StartDtGen() => instance ??= Stage.Current.Root.Add(new Node("dtgen") { IsPersistent = true }).Add<DtGenWindow>();
+
+    protected override Node Layout() =>
+        Canvas
+            .Create("dtgen", Layers.Loading)
+            .Ordered(1)
+            .With(
+                TitleCard.Create(),
+                Kit.ProgressBar(560, 52).At(0, -430).Bind(out slider),
+                Kit.Label(Styles.Rimmed("brown", 28) with { Wrap = true }, 620, 100).At(0, -525).Bind(out describeText)
+            );
+
+    protected override void OnCreate() => Listen(VkConst.Event.NOTICE_FINISH_LOGIN_LOAD_PROGRESS, OnBackHall);
+
+    protected override void OnFirstFrame()
+    {
+        if (StoredSegment().GetString(RuleKey, "dtgen_url") is not "" and var uri)
+            Download(uri);
+        else
+            StartLogin();
+        ShowTip();
+        Timer.RegisterOnCompleteLoop(TextShowTime, ShowNextTip, this);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        instance = null;
+    }
+
+    // The models aren't loaded yet.
+    static Json? StoredSegment() => Json.TryParse(Prefs.GetString(SegmentKey));
+
+    static void ForgetRule()
+    {
+        if (StoredSegment() is not { } segment || !segment.Remove(RuleKey))
+            return;
+        Prefs.SetString(SegmentKey, segment.ToJson());
+        Prefs.Flush();
+    }
+
+    void Download(string uri)
+    {
+        Log.Info("dtgen uri " + uri);
+        var startTime = Clock.RealTime;
+        BIClientLog.LOAD_START("updata", "");
+        BundleDownloader.Update(uri, share => ShowProgress(progress = share * DownloadShare), Finish);
+        BIClientLog.LOAD_DTGEN_START(uri);
+
+        void Finish(bool isSuccessful)
+        {
+            var seconds = (float)(Clock.RealTime - startTime);
+            if (isSuccessful)
+            {
+                BIClientLog.LOAD_DTGEN_SUCCESS(uri, seconds);
+                BIClientLog.LOAD_SUCCESS("update", "");
+                BIClientLog.LOAD_USE_TIME("updata", "", seconds);
+            }
+            else
+                BIClientLog.LOAD_DTGEN_FAIL(uri, progress);
+            Log.Info($"dtGenSuccessful {isSuccessful}");
+            ForgetRule();
+            StartLogin();
+        }
+    }
+
+    void StartLogin()
+    {
+        FillTo(LoginShare, 1);
+        GameLogin.StartLogin();
+    }
+
+    void OnBackHall() => FillTo(1, 0.3f).OnComplete(Node.Destroy);
+
+    Tween FillTo(float share, float seconds)
+    {
+        Node.KillTweens();
+        return Tween.Number(slider.Value, share, seconds, ShowProgress).SetTarget(Node);
+    }
+
+    void ShowProgress(float share) => (slider.Value, slider.Text) = (share, FormattableString.Invariant($"{share * 100:F2}%"));
+
+    void ShowTip() => describeText.Text = Word.GetWord($"dtgen_tip_{tipIndex + 1}");
+
+    void ShowNextTip()
+    {
+        ShowTip();
+        tipIndex = (tipIndex + 1) % TipCount;
+    }
+}
