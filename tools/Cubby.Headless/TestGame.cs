@@ -158,7 +158,9 @@ sealed partial class TestGame : IDisposable
     }
 
     bool IsBusy =>
-        Stage.IsLoadingScene
+        Tween.IsAnyEnding
+        || GameLoadingScene.IsUp
+        || Stage.IsLoadingScene
         || Stage.Input.HasPendingEvents
         || Stage.Background.IsAnswerDue
         || Stage.Background.HasMail;
