@@ -17,7 +17,10 @@ static class BundlePacker
         // A file's name holds its hash, so one that exists is up to date.
         foreach (var (info, file) in bundles)
             job.Produce($"{Folder}/{info.File}", [], () => file);
-        job.Write($"{Folder}/{BundleManifest.FileName}", new BundleManifest([.. bundles.Select(bundle => bundle.Info)]).ToBytes());
+        job.Write(
+            $"{Folder}/{BundleManifest.FileName}",
+            new BundleManifest([.. bundles.Select(bundle => bundle.Info)]).ToBytes()
+        );
 
         (string, byte[]) AssetOf(string source) => (source.Split('/', 3)[2], File.ReadAllBytes(job.SourcePath(source)));
     }

@@ -10,7 +10,10 @@ sealed class GameFacade : Singleton<GameFacade>
 
     public void Start(SwitchSceneData enterData, Action? finishCal) =>
         ViewFactory.Instance.RunToEmptyScene(() =>
-            ResourceManager.PreloadAtlasResByType("game", () => ViewFactory.Instance.LoadScene<GameLevelScene>(scene => Enter(scene, enterData, finishCal)))
+            ResourceManager.PreloadAtlasResByType(
+                "game",
+                () => ViewFactory.Instance.LoadScene<GameLevelScene>(scene => Enter(scene, enterData, finishCal))
+            )
         );
 
     public void BackHall()
@@ -36,7 +39,10 @@ sealed class GameFacade : Singleton<GameFacade>
                 SettleSeconds,
                 () =>
                 {
-                    GameLoadingScene.ReportLoaded("level", $"{UserInfoModel.Instance.GetInt("server", "currentLevel")}");
+                    GameLoadingScene.ReportLoaded(
+                        "level",
+                        $"{UserInfoModel.Instance.GetInt("server", "currentLevel")}"
+                    );
                     finishCal?.Invoke();
                 }
             );

@@ -19,18 +19,29 @@ sealed partial class GameLoadingScene
 
     protected override Node Layout()
     {
-        curtain = new(Sweep(OpenClip, 1, 0).Event(CurtainSeconds, LoadingEnter), Sweep(CloseClip, 0, 1).Event(CurtainSeconds, LoadingExit));
+        curtain = new(
+            Sweep(OpenClip, 1, 0).Event(CurtainSeconds, LoadingEnter),
+            Sweep(CloseClip, 0, 1).Event(CurtainSeconds, LoadingExit)
+        );
         curtain.EventRaised += OnClipEvent;
         var centre = new Node("centre").With(
             Kit.Picture("app/logo", 460).At(0, 270).Bind(out logo),
-            Kit.Panel(380, 380).At(0, 290).Rotated(3).With(Kit.Area(340, 330).At(0, 7).With(loadingImg = new())).Bind(out roomFrame),
+            Kit.Panel(380, 380)
+                .At(0, 290)
+                .Rotated(3)
+                .With(Kit.Area(340, 330).At(0, 7).With(loadingImg = new()))
+                .Bind(out roomFrame),
             Skeleton.Create("mascot", "greet").At(0, -210),
             Kit.Label(Styles.Rimmed("teal", 32) with { Wrap = true }, 600, 130).At(0, -320).Bind(out tip)
         );
         return Canvas
             .Create("loading", Layers.Loading)
             .With(new HitArea())
-            .With(Kit.Picture("app/curtain").Named("left").Docked(Anchor.Left), Kit.Picture("app/curtain").Named("right").Docked(Anchor.Right), centre)
+            .With(
+                Kit.Picture("app/curtain").Named("left").Docked(Anchor.Left),
+                Kit.Picture("app/curtain").Named("right").Docked(Anchor.Right),
+                centre
+            )
             .With(curtain);
     }
 
@@ -38,7 +49,12 @@ sealed partial class GameLoadingScene
         new Clip(name, CurtainSeconds)
             .Track("left", ClipChannel.X, (0, -CurtainTravel * fromOpen), (CurtainSeconds, -CurtainTravel * toOpen))
             .Track("right", ClipChannel.X, (0, CurtainTravel * fromOpen), (CurtainSeconds, CurtainTravel * toOpen))
-            .Track("centre", ClipChannel.Alpha, (CurtainSeconds * 0.6f * fromOpen, 1 - fromOpen), (CurtainSeconds * (1 - 0.6f * toOpen), 1 - toOpen));
+            .Track(
+                "centre",
+                ClipChannel.Alpha,
+                (CurtainSeconds * 0.6f * fromOpen, 1 - fromOpen),
+                (CurtainSeconds * (1 - 0.6f * toOpen), 1 - toOpen)
+            );
 
     void OnClipEvent(string name)
     {

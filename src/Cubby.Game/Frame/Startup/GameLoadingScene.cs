@@ -25,7 +25,9 @@ sealed partial class GameLoadingScene : ViewComponent
     }
 
     public static GameLoadingScene Instance =>
-        instance ??= Stage.Current.Root.Add(new Node("game_loading") { IsPersistent = true }.Hidden()).Add<GameLoadingScene>();
+        instance ??= Stage
+            .Current.Root.Add(new Node("game_loading") { IsPersistent = true }.Hidden())
+            .Add<GameLoadingScene>();
 
     /// <summary>Whether it is opening, covering or closing.</summary>
     public static bool IsUp => instance is { status: not Status.None };

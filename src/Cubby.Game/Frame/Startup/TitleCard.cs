@@ -7,5 +7,9 @@ static class TitleCard
         new Node("title")
             .Stretched()
             .With(new HitArea())
-            .With(Kit.Picture("app/playroom"), Kit.Picture("app/logo", 600).At(0, 330), Skeleton.Create("mascot", "greet").At(0, -330).Scaled(1.5f));
+            .With(
+                Kit.Picture("app/playroom"),
+                Kit.Picture("app/logo", 600).At(0, 330),
+                Skeleton.Create("mascot", "greet").At(0, -330).Scaled(1.5f)
+            );
 }

@@ -26,7 +26,11 @@ sealed class Bundle
     public int Uses { get; set; }
 
     /// <summary>Makes a bundle's file and its manifest entry. The same assets always give the same file.</summary>
-    public static (BundleInfo Info, byte[] File) Build(string name, IReadOnlyList<(string Path, byte[] Bytes)> assets, BundleCipher cipher)
+    public static (BundleInfo Info, byte[] File) Build(
+        string name,
+        IReadOnlyList<(string Path, byte[] Bytes)> assets,
+        BundleCipher cipher
+    )
     {
         var plain = new MemoryStream();
         using (var archive = new ZipArchive(plain, ZipArchiveMode.Create))
@@ -42,7 +46,10 @@ sealed class Bundle
         var file = cipher.Apply(plain.ToArray());
         var hash = BundleInfo.HashOf(file);
         string[] paths = [.. assets.Select(asset => BundleManifest.BundlePath(asset.Path))];
-        return (new(name, "", $"{name}-{hash[..12]}.bundle", file.Length, hash, BundleCipher.AlgorithmName, paths), file);
+        return (
+            new(name, "", $"{name}-{hash[..12]}.bundle", file.Length, hash, BundleCipher.AlgorithmName, paths),
+            file
+        );
     }
 
     public string? Text(string path) =>

@@ -13,7 +13,8 @@ sealed class BundleFolders(GameSettings settings)
     public static BundleManifest ReadPackagedManifest() => BundleManifest.Parse(ReadPackaged(BundleManifest.FileName));
 
     public static byte[] ReadPackaged(string file) =>
-        Content.ReadBytes(ReadOnlyFolder + file) ?? throw new FileNotFoundException($"The bundle file {file} is missing.");
+        Content.ReadBytes(ReadOnlyFolder + file)
+        ?? throw new FileNotFoundException($"The bundle file {file} is missing.");
 
     /// <summary>The downloaded manifest; null when there is none, or none that can be read.</summary>
     public BundleManifest? ReadDownloadedManifest()
@@ -30,11 +31,13 @@ sealed class BundleFolders(GameSettings settings)
         }
     }
 
-    public byte[] Read(BundleInfo bundle) => File.Exists(PathOf(bundle)) ? File.ReadAllBytes(PathOf(bundle)) : ReadPackaged(bundle.File);
+    public byte[] Read(BundleInfo bundle) =>
+        File.Exists(PathOf(bundle)) ? File.ReadAllBytes(PathOf(bundle)) : ReadPackaged(bundle.File);
 
     /// <summary>Whether an undamaged copy is at hand.</summary>
     public bool Has(BundleInfo bundle) =>
-        (File.Exists(PathOf(bundle)) || Content.Exists(ReadOnlyFolder + bundle.File)) && BundleInfo.HashOf(Read(bundle)) == bundle.Hash;
+        (File.Exists(PathOf(bundle)) || Content.Exists(ReadOnlyFolder + bundle.File))
+        && BundleInfo.HashOf(Read(bundle)) == bundle.Hash;
 
     public void Store(BundleInfo bundle, byte[] file) => SafeFiles.Write(PathOf(bundle), bundle.Verify(file));
 

@@ -6,7 +6,15 @@ namespace Cubby.Resources;
 /// <summary>One bundle's entry in the manifest.</summary>
 /// <param name="Encryption">The cipher's name; empty for a plain bundle.</param>
 /// <param name="Assets">The bundle paths of what it holds, in lower case.</param>
-sealed record BundleInfo(string Name, string Variant, string File, long Size, string Hash, string Encryption, string[] Assets)
+sealed record BundleInfo(
+    string Name,
+    string Variant,
+    string File,
+    long Size,
+    string Hash,
+    string Encryption,
+    string[] Assets
+)
 {
     public static string HashOf(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
 

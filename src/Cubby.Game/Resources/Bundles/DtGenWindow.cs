@@ -22,7 +22,8 @@ sealed class DtGenWindow : ViewComponent
 
     public static bool IsOpen => instance is not null;
 
-    public static void StartDtGen() => instance ??= Stage.Current.Root.Add(new Node("dtgen") { IsPersistent = true }).Add<DtGenWindow>();
+    public static void StartDtGen() =>
+        instance ??= Stage.Current.Root.Add(new Node("dtgen") { IsPersistent = true }).Add<DtGenWindow>();
 
     protected override Node Layout() =>
         Canvas
@@ -102,7 +103,8 @@ sealed class DtGenWindow : ViewComponent
         return Tween.Number(slider.Value, share, seconds, ShowProgress).SetTarget(Node);
     }
 
-    void ShowProgress(float share) => (slider.Value, slider.Text) = (share, FormattableString.Invariant($"{share * 100:F2}%"));
+    void ShowProgress(float share) =>
+        (slider.Value, slider.Text) = (share, FormattableString.Invariant($"{share * 100:F2}%"));
 
     void ShowTip() => describeText.Text = Word.GetWord($"dtgen_tip_{tipIndex + 1}");
 

@@ -52,7 +52,11 @@ sealed class ResourceManager02 : Singleton<ResourceManager02>
     public Picture? LoadSprite(string name)
     {
         var path = name.Split(':')[0];
-        return LoadAsset(path + ".svg", bundle => bundle.Picture(name.Insert(path.Length, ".svg")), () => ResourceManager.LoadSprite(name));
+        return LoadAsset(
+            path + ".svg",
+            bundle => bundle.Picture(name.Insert(path.Length, ".svg")),
+            () => ResourceManager.LoadSprite(name)
+        );
     }
 
     /// <summary>Whether the content at a resource path has come with the game or been downloaded.</summary>
@@ -67,7 +71,9 @@ sealed class ResourceManager02 : Singleton<ResourceManager02>
             : Peek(holder.Name) is { } bundle ? fromBundle(bundle)
             : null;
         if (asset is null)
-            Log.Error("ResourceManager02.LoadAsset<T>== Error::" + (holder is null ? $"02 {path}" : $"01 Resources/{path}"));
+            Log.Error(
+                "ResourceManager02.LoadAsset<T>== Error::" + (holder is null ? $"02 {path}" : $"01 Resources/{path}")
+            );
         return asset;
     }
 
@@ -83,7 +89,8 @@ sealed class ResourceManager02 : Singleton<ResourceManager02>
     Bundle Open(string name)
     {
         var fallback = packaged.Named(name);
-        var info = manifest.Named(name) ?? fallback ?? throw new FileNotFoundException("The manifest has no such bundle.");
+        var info =
+            manifest.Named(name) ?? fallback ?? throw new FileNotFoundException("The manifest has no such bundle.");
         try
         {
             return new(info, folders.Read(info), cipher);

@@ -87,7 +87,8 @@ sealed class Util_DownloadZip : Singleton<Util_DownloadZip>
             async stopping =>
             {
                 var bytes = await Web.Get(url, timeout, stopping);
-                var picture = Picture.FromEncoded(url, bytes) ?? throw new InvalidDataException("The file is no picture.");
+                var picture =
+                    Picture.FromEncoded(url, bytes) ?? throw new InvalidDataException("The file is no picture.");
                 if (savePath != "")
                     SafeFiles.Write(savePath, bytes);
                 return picture;

@@ -5,7 +5,11 @@ static class Web
 {
     const int MaxBytes = 128 * 1024 * 1024;
 
-    static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxBytes };
+    static readonly HttpClient Client = new()
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+        MaxResponseContentBufferSize = MaxBytes,
+    };
 
     /// <exception cref="HttpRequestException">With a status code when the server refused; without when the link failed.</exception>
     public static async Task<byte[]> Get(string url, TimeSpan timeout, CancellationToken stopping)

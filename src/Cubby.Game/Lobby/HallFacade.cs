@@ -1,0 +1,15 @@
+namespace Cubby.Lobby;
+
+/// <summary>Enters the lobby, and runs its queue of windows.</summary>
+sealed class HallFacade : Singleton<HallFacade>
+{
+    // TODO(lobby): the lobby's scene and queue.
+
+    /// <summary>The real time at which the running scene switch began.</summary>
+    public static double LoadTime { get; set; }
+
+    public void StartFromLogin() =>
+        GameLoadingScene.Instance.Show(() => GameLoadingScene.Instance.GoToHall("login"), new(Type: LoadingType.Login));
+
+    public void Start(Action? ready) => ViewFactory.Instance.RunToEmptyScene(ready);
+}
