@@ -5,6 +5,7 @@ sealed class RuleCommands(RuleBook book, ReturningPlayers returning, Downloads d
 {
     const int MaxGroups = 64;
     const int LevelsPerBand = 50;
+    const string ChestConfig = "configs/ChestConfig.json";
 
     [Command("profile_setup")]
     JsonObject Setup(Call call) => book.Joined(RuleBook.Setup, book.AudienceOf(call));
@@ -45,7 +46,10 @@ sealed class RuleCommands(RuleBook book, ReturningPlayers returning, Downloads d
     }
 
     [Command("level_chest_rule")]
-    JsonObject ChestRule(Call call) => new() { ["rule"] = Wire.Text(downloads.ReadJson("configs/ChestConfig.json")) };
+    JsonObject ChestRule(Call call) =>
+        downloads.Exists(ChestConfig)
+            ? new() { ["rule"] = Wire.Text(downloads.ReadJson(ChestConfig)) }
+            : throw new Refusal(Code.NotFound, "There is no chest configuration.");
 
     JsonObject RuleOf(string group, Audience audience)
     {

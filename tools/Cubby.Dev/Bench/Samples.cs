@@ -13,7 +13,14 @@ sealed class Samples
     {
         var start = Stopwatch.GetTimestamp();
         action();
-        milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        Add(Stopwatch.GetElapsedTime(start));
+    }
+
+    /// <summary>Any thread may call this.</summary>
+    public void Add(TimeSpan time)
+    {
+        lock (milliseconds)
+            milliseconds.Add(time.TotalMilliseconds);
     }
 
     public double Percentile(double percent) =>

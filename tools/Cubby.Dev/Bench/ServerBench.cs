@@ -1,0 +1,84 @@
+using System.Diagnostics;
+
+namespace Cubby.Dev;
+
+/// <summary>Many bound clients push their records at a steady rate to a stand-alone server that commits to disk.</summary>
+sealed class ServerBench : IBench
+{
+    const int Clients = 2000;
+    const int SyncsPerSecond = 1250;
+    const int WarmUpRounds = 2;
+    const int Rounds = 10;
+    const int RecordEntries = 80;
+    const int Megabyte = 1024 * 1024;
+
+    static readonly TimeSpan Gap = TimeSpan.FromSeconds(1.0 / SyncsPerSecond);
+
+    // About 4 kB, as after some weeks of play.
+    static readonly object[] Filling =
+    [
+        .. Enumerable
+            .Range(0, RecordEntries)
+            .Select(i => new
+            {
+                sn = $"season {i}",
+                count = i,
+                hasClaim = false,
+            }),
+    ];
+
+    public string Run()
+    {
+        var folder = Directory.CreateTempSubdirectory("cubby-bench");
+        try
+        {
+            return Measure(folder.FullName).GetAwaiter().GetResult();
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    static async Task<string> Measure(string folder)
+    {
+        using var server = await ServerProcess.Start(folder, "--LoginsPerMinute", $"{Clients}");
+        var clients = new WireClient[Clients];
+        Console.WriteLine($"binding {Clients} clients");
+        await Parallel.ForAsync(0, Clients, async (i, _) => clients[i] = await WireClient.Guest(server.Address));
+
+        Console.WriteLine("syncing");
+        await SyncAll(clients, firstLevel: 1, WarmUpRounds);
+        var clock = Stopwatch.StartNew();
+        var samples = await SyncAll(clients, firstLevel: 1 + WarmUpRounds, Rounds);
+        var rate = Clients * Rounds / clock.Elapsed.TotalSeconds;
+        var peak = server.PeakMemoryBytes / Megabyte;
+        Array.ForEach(clients, client => client.Dispose());
+        return $"{Clients} clients, {rate:F0} syncs a second, median {samples.Median:F1} ms, "
+            + $"99th percentile {samples.Percentile(99):F1} ms, {peak} MB at most";
+    }
+
+    static async Task<Samples> SyncAll(WireClient[] clients, int firstLevel, int rounds)
+    {
+        var samples = new Samples();
+        var clock = Stopwatch.StartNew();
+        await Task.WhenAll(clients.Select(SyncRounds));
+        return samples;
+
+        async Task SyncRounds(WireClient client, int index)
+        {
+            for (var round = 0; round < rounds; round++)
+            {
+                var wait = Gap * (round * Clients + index) - clock.Elapsed;
+                if (wait > TimeSpan.Zero)
+                    await Task.Delay(wait);
+                var sent = clock.Elapsed;
+                var record = new { currentLevel = firstLevel + round, filling = Filling };
+                var reply = await client.Call("profile_sync", new { server = record });
+                if ((bool?)reply["is_stored"] != true)
+                    throw new InvalidOperationException($"A sync failed: {reply}");
+                samples.Add(clock.Elapsed - sent);
+            }
+        }
+    }
+}
