@@ -1,0 +1,84 @@
+namespace Cubby.Game.Tests;
+
+public sealed class WindowTests : IDisposable
+{
+    readonly TestGame game = TestGame.OnWallpaper();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_back_key_closes_the_top_window_and_does_not_bring_back_the_one_before()
+    {
+        game.Open<LanguageUI>();
+        game.Open<CheckLanguageUI>("German");
+        game.Back();
+        Assert.Equal((true, false), (game.IsOpen<LanguageUI>(), game.IsOpen<CheckLanguageUI>()));
+        game.Back();
+        Assert.True(game.IsOpen<LanguageUI>());
+    }
+
+    [Fact]
+    public void A_window_keeps_taps_from_what_is_behind_it()
+    {
+        game.Open<LanguageUI>();
+        game.Open<CheckLanguageUI>("German");
+        Assert.Equal(["ok", "close"], game.RunUntilIdle().Controls().Select(control => control.Name));
+    }
+
+    [Fact]
+    public void A_window_that_closes_or_fails_while_it_is_shown_leaves_nothing_behind()
+    {
+        game.ExpectError("CreateWindow Error!!::");
+        ViewFactory.Instance.PopupWindow<Scripted>((Action<Scripted>)(window => window.Close()));
+        Assert.Null(ViewFactory.Instance.PopupWindow<Scripted>((Action<Scripted>)(_ => throw new InvalidOperationException())));
+        Assert.Empty(game.Step().Stage.Input.HitTest(Screen.Size / 2));
+        Assert.Null(BaseWindow.TopWindow);
+    }
+
+    [Fact]
+    public void A_chosen_language_is_used_at_once_and_after_a_restart()
+    {
+        var heading = game.Stage.Root.Add(Kit.Heading("goals")).Require<Label>();
+        game.Open<LanguageUI>();
+        game.Tap("language_Japanese").Tap("ok");
+        Assert.Equal("目標", heading.Text);
+        game.Restart();
+        Assert.Equal("プレイ", Word.GetWord("play"));
+    }
+
+    [Theory]
+    [InlineData(nameof(ShowFormat.Hms), 3_723_000, "01:02:03")]
+    [InlineData(nameof(ShowFormat.Ms), 3_600_000, "60:00")]
+    [InlineData(nameof(ShowFormat.DhM), 90_061_000, "01d 01h")]
+    [InlineData(nameof(ShowFormat.DhM), 3_570_000, "01h 00m")]
+    [InlineData(nameof(ShowFormat.Days), 172_800_000, "2 days")]
+    public void A_countdown_writes_the_time_left(string format, long millis, string expected) =>
+        Assert.Equal(expected, new CountDownTimer { ShowFormat = Enum.Parse<ShowFormat>(format) }.ParseTime(millis));
+
+    [Fact]
+    public void A_countdown_finishes_once()
+    {
+        var finishes = 0;
+        game.Stage.Root.Add(Kit.Countdown(finishWord: "finished").Bind(out CountDownTimer countdown));
+        countdown.FinishCallback = () => finishes++;
+        countdown.SetEndTime(CountDownTimer.CurrentTimeMillis() + 2500);
+        Assert.Equal(["Finished"], game.Wait(6).Texts());
+        Assert.Equal(1, finishes);
+    }
+
+    [Fact]
+    public void A_queue_runs_one_task_a_step_and_passes_over_one_that_fails()
+    {
+        var (queue, ran) = (new TaskQueue(), "");
+        game.ExpectError("broken");
+        queue.AddTodoTask(() => ran += "a", () => throw new InvalidOperationException("broken"), () => ran += "b", () => ran += "c");
+        Assert.Equal("a", ran);
+        queue.DoNext(force: true);
+        Assert.Equal("ab", ran);
+    }
+
+    sealed class Scripted : BaseWindow
+    {
+        protected override void OnShow(object?[] args) => args.Required<Action<Scripted>>(0)(this);
+    }
+}

@@ -1,0 +1,135 @@
+using System.Text;
+using CsCheck;
+
+namespace Cubby.Game.Tests;
+
+public sealed class DownloadTests : IDisposable
+{
+    const string RoomFile = "Configs/House/fj99.json";
+
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
+
+    readonly FileServer server = new();
+    readonly TestGame game = TestGame
+        .Blank(new() { Settings = settings => settings with { DownloadTimeout = Patience, ManifestTimeout = Patience } })
+        .LoadModels();
+
+    public void Dispose()
+    {
+        game.Dispose();
+        server.Dispose();
+    }
+
+    static string InstalledLevel => File.ReadAllText(Path.Combine(VkConst.ServerLevelDataDir, "level"));
+
+    static byte[] Pack(string name, string text) => Util_Zip.CreateZip([(name, Encoding.UTF8.GetBytes(text))], VkConst.PackPassword);
+
+    static Gen<byte[]> Damaged(byte[] whole) =>
+        Gen.Select(Gen.Int[0, whole.Length - 1], Gen.Byte[1, 255], Gen.Bool)
+            .Select((place, noise, isCut) => isCut ? whole[..place] : [.. whole[..place], (byte)(whole[place] ^ noise), .. whole[(place + 1)..]]);
+
+    void Announce(string version, string path, byte[] pack)
+    {
+        server.Files["pack.zip"] = pack;
+        Util_DownloadZip.Instance.CheckServerLevelData(new Json { ["version"] = version, ["url"] = server.Url(path) });
+        game.RunUntil(() => game.Stage.Background is { IsAnswerDue: false, HasMail: false });
+    }
+
+    BundleInfo ServeRoom(string fileName = "room.bundle")
+    {
+        var (info, file) = Bundle.Build("fj99", [(RoomFile, "sofa"u8.ToArray())], new(GameSettings.Current));
+        info = info with { File = fileName };
+        server.Files[Path.GetFileName(fileName)] = file;
+        server.Files[BundleManifest.FileName] = new BundleManifest([info]).ToBytes();
+        return info;
+    }
+
+    bool UpdateBundles(string path = "")
+    {
+        bool? outcome = null;
+        BundleDownloader.Update(server.Url(path), _ => { }, isDone => outcome = isDone);
+        game.RunUntil(() => outcome is not null);
+        return outcome == true;
+    }
+
+    [Theory]
+    [InlineData("pack.zip", "level", "2")]
+    [InlineData("slow/pack.zip", "level", "1")]
+    [InlineData("cut/pack.zip", "level", "1")]
+    [InlineData("missing.zip", "level", "1")]
+    [InlineData("pack.zip", "levels/../../escaped", "1")]
+    public void A_level_pack_replaces_the_installed_one_only_when_all_of_it_is_sound(string path, string entry, string inForce)
+    {
+        Announce("1", "pack.zip", Pack("level", "1"));
+        Announce("2", path, Pack(entry, "2"));
+        Assert.Equal((inForce, inForce), (InstalledLevel, Prefs.GetString(Util_DownloadZip.LevelPackVersionKey)));
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "escaped", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void A_damaged_pack_never_leaves_a_damaged_level()
+    {
+        Announce("1", "pack.zip", Pack("level", "sound"));
+        var version = 1;
+        Damaged(Pack("level", "sound"))
+            .Sample(
+                pack =>
+                {
+                    Announce($"{++version}", "pack.zip", pack);
+                    var levels = Directory.GetFiles(VkConst.ServerLevelDataDir, "*", SearchOption.AllDirectories).Where(file => !file.EndsWith(".zip"));
+                    Assert.Equal("sound", File.ReadAllText(Assert.Single(levels)));
+                },
+                threads: 1
+            );
+    }
+
+    [Theory]
+    [InlineData("", "room.bundle", true)]
+    [InlineData("slow", "room.bundle", false)]
+    [InlineData("cut", "room.bundle", false)]
+    [InlineData("", "../room.bundle", false)]
+    public void A_new_manifest_takes_effect_only_with_all_its_bundles(string path, string fileName, bool isInForce)
+    {
+        ServeRoom(fileName);
+        Assert.Equal(isInForce, UpdateBundles(path));
+        Assert.Equal(isInForce, ResourceManager02.Instance.HasResourceForDtGen(RoomFile));
+        Assert.False(File.Exists(Path.Combine(game.DataFolder, "room.bundle")));
+    }
+
+    [Fact]
+    public void A_damaged_manifest_or_bundle_is_refused_as_such()
+    {
+        var info = ServeRoom();
+        var cipher = new BundleCipher(GameSettings.Current);
+        Damaged(server.Files[info.File]).Sample(file => Assert.Throws<InvalidDataException>(() => new Bundle(info, file, cipher)) is not null);
+        Damaged(server.Files[BundleManifest.FileName]).Sample(file => Record.Exception(() => BundleManifest.Parse(file)) is null or InvalidDataException);
+    }
+
+    [Fact]
+    public void A_bundle_stays_loaded_until_its_last_holder_lets_go()
+    {
+        ServeRoom();
+        UpdateBundles();
+        var (lobby, card) = (new BundlePreload(), new BundlePreload());
+        lobby.LoadBundle("fj99", Assert.True);
+        card.LoadBundle("fj99", Assert.True);
+        game.RunUntilIdle();
+        card.UnloadBundle();
+        Assert.True(ResourceManager02.Instance.IsLoaded("fj99"));
+        Assert.Equal("sofa", ResourceManager02.Instance.LoadText(RoomFile));
+        lobby.UnloadBundle();
+        Assert.False(ResourceManager02.Instance.IsLoaded("fj99"));
+    }
+
+    [Fact]
+    public void The_packaged_bundle_serves_when_its_downloaded_copy_is_damaged()
+    {
+        var shared = BundleFolders.ReadPackagedManifest().Named("fjother")!;
+        SafeFiles.Write(Path.Combine(game.DataFolder, "Bundles", shared.File), [1, 2, 3]);
+        game.ExpectError("is damaged");
+        bool? isLoaded = null;
+        ResourceManager02.Instance.LoadBundle("fjother", outcome => isLoaded = outcome);
+        game.RunUntil(() => isLoaded is not null);
+        Assert.True(isLoaded);
+    }
+}
