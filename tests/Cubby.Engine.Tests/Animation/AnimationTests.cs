@@ -16,7 +16,9 @@ public sealed class AnimationTests : IDisposable
     public void A_queued_clip_follows_a_cycle_and_what_the_last_one_moved_goes_back_to_rest()
     {
         var arm = new Node("arm").At(5, 0);
-        var wave = new Clip("wave", 0.5f, loops: true).Track("arm", ClipChannel.X, (0, 0), (0.5f, 10)).Event(0.25f, "half");
+        var wave = new Clip("wave", 0.5f, loops: true)
+            .Track("arm", ClipChannel.X, (0, 0), (0.5f, 10))
+            .Event(0.25f, "half");
         var player = stage.Root.Add(new Node().With(arm)).Add(new ClipPlayer(wave, new("nod", 0.1f)));
         List<string> calls = [];
         player.EventRaised += calls.Add;

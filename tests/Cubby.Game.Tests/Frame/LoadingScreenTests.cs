@@ -5,7 +5,8 @@ public sealed class LoadingScreenTests : IDisposable
     readonly TestGame game = TestGame.Blank().LoadModels();
     readonly List<string> calls = [];
 
-    public LoadingScreenTests() => EventManager.Instance.RegisterListener(VkConst.Event.NOTICE_LOADING_FINISH, () => calls.Add("finish"), this);
+    public LoadingScreenTests() =>
+        EventManager.Instance.RegisterListener(VkConst.Event.NOTICE_LOADING_FINISH, () => calls.Add("finish"), this);
 
     static GameLoadingScene Loading => GameLoadingScene.Instance;
 

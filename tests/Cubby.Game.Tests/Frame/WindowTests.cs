@@ -30,7 +30,9 @@ public sealed class WindowTests : IDisposable
     {
         game.ExpectError("CreateWindow Error!!::");
         ViewFactory.Instance.PopupWindow<Scripted>((Action<Scripted>)(window => window.Close()));
-        Assert.Null(ViewFactory.Instance.PopupWindow<Scripted>((Action<Scripted>)(_ => throw new InvalidOperationException())));
+        Assert.Null(
+            ViewFactory.Instance.PopupWindow<Scripted>((Action<Scripted>)(_ => throw new InvalidOperationException()))
+        );
         Assert.Empty(game.Step().Stage.Input.HitTest(Screen.Size / 2));
         Assert.Null(BaseWindow.TopWindow);
     }
@@ -71,7 +73,12 @@ public sealed class WindowTests : IDisposable
     {
         var (queue, ran) = (new TaskQueue(), "");
         game.ExpectError("broken");
-        queue.AddTodoTask(() => ran += "a", () => throw new InvalidOperationException("broken"), () => ran += "b", () => ran += "c");
+        queue.AddTodoTask(
+            () => ran += "a",
+            () => throw new InvalidOperationException("broken"),
+            () => ran += "b",
+            () => ran += "c"
+        );
         Assert.Equal("a", ran);
         queue.DoNext(force: true);
         Assert.Equal("ab", ran);

@@ -11,7 +11,9 @@ public sealed class DownloadTests : IDisposable
 
     readonly FileServer server = new();
     readonly TestGame game = TestGame
-        .Blank(new() { Settings = settings => settings with { DownloadTimeout = Patience, ManifestTimeout = Patience } })
+        .Blank(
+            new() { Settings = settings => settings with { DownloadTimeout = Patience, ManifestTimeout = Patience } }
+        )
         .LoadModels();
 
     public void Dispose()
@@ -22,11 +24,15 @@ public sealed class DownloadTests : IDisposable
 
     static string InstalledLevel => File.ReadAllText(Path.Combine(VkConst.ServerLevelDataDir, "level"));
 
-    static byte[] Pack(string name, string text) => Util_Zip.CreateZip([(name, Encoding.UTF8.GetBytes(text))], VkConst.PackPassword);
+    static byte[] Pack(string name, string text) =>
+        Util_Zip.CreateZip([(name, Encoding.UTF8.GetBytes(text))], VkConst.PackPassword);
 
     static Gen<byte[]> Damaged(byte[] whole) =>
         Gen.Select(Gen.Int[0, whole.Length - 1], Gen.Byte[1, 255], Gen.Bool)
-            .Select((place, noise, isCut) => isCut ? whole[..place] : [.. whole[..place], (byte)(whole[place] ^ noise), .. whole[(place + 1)..]]);
+            .Select(
+                (place, noise, isCut) =>
+                    isCut ? whole[..place] : [.. whole[..place], (byte)(whole[place] ^ noise), .. whole[(place + 1)..]]
+            );
 
     void Announce(string version, string path, byte[] pack)
     {
@@ -58,7 +64,11 @@ public sealed class DownloadTests : IDisposable
     [InlineData("cut/pack.zip", "level", "1")]
     [InlineData("missing.zip", "level", "1")]
     [InlineData("pack.zip", "levels/../../escaped", "1")]
-    public void A_level_pack_replaces_the_installed_one_only_when_all_of_it_is_sound(string path, string entry, string inForce)
+    public void A_level_pack_replaces_the_installed_one_only_when_all_of_it_is_sound(
+        string path,
+        string entry,
+        string inForce
+    )
     {
         Announce("1", "pack.zip", Pack("level", "1"));
         Announce("2", path, Pack(entry, "2"));
@@ -76,7 +86,9 @@ public sealed class DownloadTests : IDisposable
                 pack =>
                 {
                     Announce($"{++version}", "pack.zip", pack);
-                    var levels = Directory.GetFiles(VkConst.ServerLevelDataDir, "*", SearchOption.AllDirectories).Where(file => !file.EndsWith(".zip"));
+                    var levels = Directory
+                        .GetFiles(VkConst.ServerLevelDataDir, "*", SearchOption.AllDirectories)
+                        .Where(file => !file.EndsWith(".zip"));
                     Assert.Equal("sound", File.ReadAllText(Assert.Single(levels)));
                 },
                 threads: 1
@@ -101,8 +113,10 @@ public sealed class DownloadTests : IDisposable
     {
         var info = ServeRoom();
         var cipher = new BundleCipher(GameSettings.Current);
-        Damaged(server.Files[info.File]).Sample(file => Assert.Throws<InvalidDataException>(() => new Bundle(info, file, cipher)) is not null);
-        Damaged(server.Files[BundleManifest.FileName]).Sample(file => Record.Exception(() => BundleManifest.Parse(file)) is null or InvalidDataException);
+        Damaged(server.Files[info.File])
+            .Sample(file => Assert.Throws<InvalidDataException>(() => new Bundle(info, file, cipher)) is not null);
+        Damaged(server.Files[BundleManifest.FileName])
+            .Sample(file => Record.Exception(() => BundleManifest.Parse(file)) is null or InvalidDataException);
     }
 
     [Fact]

@@ -72,8 +72,8 @@ static partial class VkConst
     /// <summary>The time stamp of the last level start, which ties a level's business-log events together.</summary>
     public static string NowTime { get; set; } = "-1";
 
-    public static string ServerLevelDataDir { get; set; } = "";
-    public static string DebugServerLevelDataDir { get; set; } = "";
+    public static string ServerLevelDataDir => Path.Combine(GameSettings.Current.DataFolder, "LevelData");
+    public static string DebugServerLevelDataDir => Path.Combine(GameSettings.Current.DataFolder, "DebugLevelData");
     public static bool NeedShowUpdateWindow { get; set; }
 
     /// <summary>The rules of lives.</summary>
