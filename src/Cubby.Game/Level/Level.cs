@@ -28,5 +28,7 @@ sealed class Level(int index)
 
     public int CreateCellBit(int column) => 0;
 
+    public int GetRandomItemType() => 0;
+
     public List<int> GetFallCube() => [];
 }

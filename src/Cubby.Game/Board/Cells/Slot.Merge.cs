@@ -136,10 +136,7 @@ sealed partial class Slot
         ReplaceShape(booster);
         Pop(booster.Body);
         booster.PlayMixEffect(withAudio: true);
-
-        var daily = DailyCollectManager.Instance;
-        if (bit >> 12 == daily.CollectType)
-            daily.Collect(daily.CollectType, WorldPosition, needAni: true);
+        DailyBoosters.CountMade(bit, this);
     }
 
     void Combine(Slot targetSlot, IReadOnlyList<Slot> group)

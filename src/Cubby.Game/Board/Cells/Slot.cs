@@ -180,7 +180,7 @@ sealed partial class Slot(int index, int x, int y) : Component
             RemoveShape();
             return true;
         }
-        if (shape.IsNormalItem)
+        if (shape.IsNormalItem && !hit.IsBeside)
             FallManager.CollectUseItem(this);
         shape.IsUsing = false;
         return shape.Use(hit);

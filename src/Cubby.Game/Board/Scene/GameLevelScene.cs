@@ -4,6 +4,7 @@ namespace Cubby.Boards;
 sealed class GameLevelScene : ViewComponent
 {
     // TODO(board): the scene itself, round a Playfield.
+    public LevelReport Report { get; } = new();
     public Slot? CurrentTouchSlot { get; set; }
     public MascotSkillCollect? MascotSkillCollect { get; set; }
 

@@ -18,6 +18,8 @@ readonly record struct Hit(Const.USE_TYPE Type, int? ByBit = null, Slot? BySlot 
     /// <summary>From a group cleared beside the cell.</summary>
     public bool IsBeside => Type == Const.USE_TYPE.BE_HIT;
 
+    public bool IsBlastOrBeside => IsBlast || IsBeside;
+
     /// <summary>The colour field of what hits, 0x100 to 0x600; 0 when it has none.</summary>
     public int ColorBit => Util.ColorValByBit(ByBit ?? 0);
 }

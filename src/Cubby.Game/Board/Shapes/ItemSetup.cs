@@ -14,6 +14,10 @@ readonly record struct ItemSetup(int Bit, IReadOnlyDictionary<string, string>? P
     /// <summary>The low four bits: layers, a variant or a direction.</summary>
     public int Thick => Util.ThickByBit(Bit);
 
+    /// <summary>The property "color", which counts from 1, as a colour field; 0 when it names no colour.</summary>
+    public int ColorProperty =>
+        Number("color") is > 0 and var index && index <= Const.ColorsName.Length ? index << 8 : 0;
+
     public string? Text(string property) => Properties?.GetValueOrDefault(property);
 
     /// <summary>Null when the property is missing or no number.</summary>

@@ -10,6 +10,7 @@ abstract partial class Shape
     const float WobbleStep = 0.05f;
     const float WobbleScale = 0.86f;
     const float WobbleDegrees = 18;
+    const float FlinchSeconds = 0.45f;
 
     static readonly Colour Dimmed = new(0.4f, 0.38f, 0.48f);
 
@@ -23,6 +24,9 @@ abstract partial class Shape
 
     /// <summary>The main picture, behind all other parts.</summary>
     protected Sprite Sprite => sprite ??= AddMainSprite();
+
+    /// <summary>Its colour as a tone or a picture's tag; null when it has none.</summary>
+    protected string? ColourName => Const.ColorNameOf(ColorBit);
 
     static Vector2 RootRest => new(0, -Const.SHAPE_SIZE.Y / 2);
 
@@ -91,6 +95,24 @@ abstract partial class Shape
     /// <summary>Plays an effect where the item is. It stays there whatever becomes of the item.</summary>
     protected Node? SpawnEffect(string name, float life = 2) =>
         ResourceManager.CreateEffect(name, life)?.At(Node.WorldPosition);
+
+    /// <summary>It has lost a layer: it flinches, and bits fly.</summary>
+    protected void ShowDamage(string effect, string? sound = null)
+    {
+        SpawnEffect(effect);
+        if (sound is not null)
+            ShapeMusicManager.PlayEffect(sound);
+        Body.KillTweens(complete: true);
+        Body.Scaled(1 / WobbleScale, WobbleScale).ScaleTo(1, FlinchSeconds).SetEase(Ease.OutElastic);
+    }
+
+    /// <summary>It breaks where it stands, and counts for its goal at once.</summary>
+    protected void Shatter(string effect, string sound, float life = 2)
+    {
+        SpawnEffect(effect, life);
+        ShapeMusicManager.PlayEffect(sound);
+        Collect(needAnim: false);
+    }
 
     protected sealed override void OnAttach()
     {

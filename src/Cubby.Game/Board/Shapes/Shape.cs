@@ -173,6 +173,10 @@ abstract partial class Shape : Component
         return true;
     }
 
+    /// <summary>Whether the hit is a blast, or comes from a group of its colour beside it; of any colour if it has none.</summary>
+    protected bool IsOwnColourOrBlast(Hit hit) =>
+        hit.IsBlast || (hit.IsBeside && (ColorBit == 0 || hit.ColorBit == ColorBit));
+
     /// <summary>Runs an action later, if this item is still on the board. Not for releasing a hold: that must always run.</summary>
     protected Timer After(float seconds, Action action)
     {

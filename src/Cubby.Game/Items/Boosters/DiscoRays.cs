@@ -1,0 +1,150 @@
+namespace Cubby.Items;
+
+/// <summary>A fired disco ball. Its rays reach its cubes one by one; then these burst together, or fire as boosters.</summary>
+/// <param name="copyBit">The booster that each cube becomes; null for none.</param>
+sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
+{
+    const string BurstSound = "item_special_disco_explode";
+
+    const float ThrowSeconds = 1.3f;
+    const float LightSeconds = 0.3f;
+    const float BurstTime = 2.3f;
+    const float ChainTime = 2.45f;
+    const float FallTime = 2.8f;
+    const float CopyHoldSeconds = 3;
+    const float BlastEffectSeconds = 3.8f;
+    const float FizzleSeconds = 1.5f;
+    const float PulseSeconds = 0.5f;
+    const float Shake = 0.1f;
+
+    readonly List<Slot> heldCells = [];
+
+    // The cubes that rays have reached, or the boosters made of them.
+    readonly List<ShapeHandle> reached = [];
+
+    List<Shape> StillThere => [.. reached.Select(handle => handle.Shape).OfType<Shape>()];
+
+    public void Throw(List<Shape> cubes)
+    {
+        FallManager.SetCanSwallow(false);
+        FallManager.StopFall();
+        FallManager.CollectUseItem(shot.Origin);
+        shot.HoldMove(copyBit is null ? BurstTime : CopyHoldSeconds);
+
+        ShapeMusicManager.PlayEffect("item_special_disco_ray");
+        shot.SoundAfter(BurstTime, BurstSound);
+        ResourceManager.CreateEffect($"effect_discoball_shiyong_R_c_xg:{colour}", BurstTime)?.At(centre);
+        ResourceManager.CreateEffect($"effect_discoball_blast:{colour}", BlastEffectSeconds)?.At(centre);
+
+        Rng.Game.Shuffle(cubes);
+        foreach (var (index, cube) in cubes.Index())
+            Aim(cube, delay: ThrowSeconds * index / cubes.Count);
+        ScheduleEnd();
+    }
+
+    /// <summary>Bursts without rays, as it does when another disco ball sets it off.</summary>
+    public void Fizzle()
+    {
+        FallManager.RemoveUseItem(shot.Origin);
+        ResourceManager.CreateEffect($"effect_discoball_blast_01:{colour}", FizzleSeconds)?.At(centre);
+        ShapeMusicManager.PlayEffect(BurstSound);
+        ScheduleEnd();
+    }
+
+    void ScheduleEnd()
+    {
+        shot.After(BurstTime, Burst);
+        shot.After(ChainTime, StartChain);
+        shot.After(FallTime, FallManager.StartFall);
+    }
+
+    void Aim(Shape cube, float delay)
+    {
+        if (cube.Slot is not { } cell)
+            return;
+        cell.SetUsing();
+        cell.RejectsFallInside();
+        heldCells.Add(cell);
+
+        var handle = cube.Handle;
+        shot.After(delay, () => DiscoBeam.Shine(centre, cell.WorldPosition, colour, LightSeconds));
+        shot.After(delay + LightSeconds, () => Land(handle));
+    }
+
+    void Land(ShapeHandle handle)
+    {
+        if (handle.Shape is not { Slot: { } cell } cube)
+            return;
+        if (copyBit is { } bit)
+            Copy(bit, cube, cell);
+        else
+            Charge(cube, cell);
+    }
+
+    void Charge(Shape cube, Slot cell)
+    {
+        reached.Add(cube.Handle);
+        ResourceManager.CreateEffect("effect_star_reach", LightSeconds + PulseSeconds)?.At(cell.WorldPosition);
+        cube.Body.KillTweens();
+        Tween
+            .Sequence(cube.Body)
+            .Append(cube.Body.ScaleTo(0.9f, PulseSeconds))
+            .Append(cube.Body.ScaleTo(1.1f, PulseSeconds))
+            .SetLoops(Tween.Forever);
+    }
+
+    void Copy(int bit, Shape cube, Slot cell)
+    {
+        CollectionManager.Instance?.Collect(cube, needAnim: true);
+        if (cell.ReplaceShape(bit) is not { } booster)
+            return;
+        DailyBoosters.CountMade(bit, cell);
+        booster.IsMix = true;
+        reached.Add(booster.Handle);
+        booster.PlayMixEffect(withAudio: false);
+    }
+
+    void Burst()
+    {
+        heldCells.ForEach(cell => cell.AcceptsFallInside());
+        if (copyBit is not null)
+            return;
+        if (reached.Count > 0)
+            BreakCubes(StillThere);
+        Finish();
+    }
+
+    void BreakCubes(List<Shape> cubes)
+    {
+        shot.ShakeScreen(Shake);
+        LevelManager.BreakAround([.. cubes.Select(cube => cube.Slot).OfType<Slot>()]);
+        foreach (var cube in StillThere)
+        {
+            // One that has been covered meanwhile survives, and goes back to being an ordinary cube.
+            cube.Body.KillTweens();
+            cube.Body.SetScale(1);
+            (cube.IsUsing, cube.CanUse) = (false, true);
+            LevelManager.TryUseShape(cube.Slot, Const.USE_TYPE.DISCO, cube.Bit);
+        }
+    }
+
+    void StartChain()
+    {
+        if (reached.Count == 0)
+        {
+            Finish();
+        }
+        else if (copyBit is not null)
+        {
+            shot.Release();
+            FallManager.CollectTouchedCube(shot.Origin, Touched.Item);
+            shot.Origin.SetUpdateState(true, StillThere);
+        }
+    }
+
+    void Finish()
+    {
+        shot.Release();
+        FallManager.SetCanSwallow(true);
+    }
+}

@@ -1,0 +1,87 @@
+namespace Cubby.Items;
+
+/// <summary>Clears its row or its column, and with another rocket both.</summary>
+[ItemKind(
+    Const.ITEM_ROCKET,
+    Preload = 20,
+    Effects = [RowEffect, ColumnEffect, CrossEffect, GlowEffect],
+    Sounds = [LineSound, CrossSound]
+)]
+sealed class Rocket : ComboItem
+{
+    const string RowEffect = "effect_rocket_fly_leftright_R_c_xg";
+    const string ColumnEffect = "effect_rocket_fly_updown_R_c_xg";
+    const string CrossEffect = "effect_rocket_cross_fly_R_c_xg";
+    const string LineSound = "item_special_rocket";
+    const string CrossSound = "combo_rocket_rocket";
+
+    const float HoldSeconds = 0.7f;
+    const float EffectSeconds = 1.5f;
+    const float MixSeconds = 0.1f;
+    const float CrossDelay = 0.15f;
+
+    public RocketDirection Direction { get; private set; }
+
+    /// <summary>The line of the rocket that is about to hit this one, when rockets are to fire across each other.</summary>
+    public RocketDirection NeedDir { get; set; }
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        Bit |= setup.Thick;
+        Direction = (RocketDirection)(setup.Thick == 0 ? RandomRocketDirection() : setup.Thick);
+        NeedDir = RocketDirection.None;
+        Sprite.Show(Direction == RocketDirection.Horizontal ? "items/rocket" : "items/rocket:up");
+    }
+
+    public override int GetGoalType() => GoalType.Rocket;
+
+    public override int GetCurrentState() => (int)Direction;
+
+    public override void Mix(Shape item, Slot targetSlot, int count)
+    {
+        if (item is not Rocket)
+            return;
+        BeginCombination(Const.ComboType.RR, targetSlot, Const.SCORE_ROCKET_ROCKET);
+        PlayMixEffect(withAudio: true);
+        Direction = RocketDirection.Cross;
+        Sprite.Show("items/rocket:cross");
+        Consume(item.Slot);
+        After(MixSeconds, () => LevelManager.TryUseShape(Slot, Const.USE_TYPE.TOUCH));
+        ChargeFireworks(Node.WorldPosition, Const.PropType.UseRocket, Const.PropType.UseRocket);
+    }
+
+    protected override void Fire(Shot shot, Hit hit)
+    {
+        var direction = NeedDir == Direction ? Direction.Across() : Direction;
+        var isCross = direction == RocketDirection.Cross;
+        var turnsRockets = hit.ByBit != Const.ITEM_DISCO;
+        RocketDirection[] lines = isCross ? [RocketDirection.Verticle, RocketDirection.Horizontal] : [direction];
+
+        shot.Origin.RejectsFallInside();
+        shot.HoldMove(HoldSeconds);
+        ResourceManager.CreateEffect(EffectOf(direction), EffectSeconds)?.At(shot.Origin.WorldPosition);
+        shot.After(isCross ? CrossDelay : 0, Launch);
+        if (!isCross)
+        {
+            ReportUse(Const.PropType.UseRocket);
+            ChargeFireworks(Node.WorldPosition, Const.PropType.UseRocket);
+        }
+        Remove();
+
+        void Launch()
+        {
+            ShapeMusicManager.PlayEffect(isCross ? CrossSound : LineSound);
+            foreach (var line in lines)
+                new RocketBlast(shot, line) { TurnsRockets = turnsRockets }.Run(line.ArmsFrom(shot.Origin));
+        }
+    }
+
+    static string EffectOf(RocketDirection direction) =>
+        direction switch
+        {
+            RocketDirection.Cross => CrossEffect,
+            RocketDirection.Horizontal => RowEffect,
+            _ => ColumnEffect,
+        };
+}

@@ -1,0 +1,75 @@
+namespace Cubby.Items;
+
+/// <summary>A box that stays in its cell and loses a layer to each hit. A coloured one ignores groups of other colours.</summary>
+abstract class LayeredCrate(string picture) : Shape
+{
+    protected const string BreakEffect = "effect_muxiang_posui_normal";
+    protected const string LayerEffect = "effect_muxiang_posui_suo";
+    protected const string LayerSound = "item_box1";
+    protected const string BreakSound = "item_box2";
+
+    const int PicturedLayers = 3;
+
+    LayerBadge? badge;
+
+    public override int MascotSkillPriority => 1;
+
+    public override int GetCurrentState() => (Thick + 1) | ColorFlag(ColorBit);
+
+    public override bool Use(Hit hit)
+    {
+        if (!IsOwnColourOrBlast(hit) || !PassMoveGate(hit))
+            return false;
+        if (--Thick == 0)
+            return base.Use(hit);
+        ShowLayers();
+        ShowDamage(LayerEffect, LayerSound);
+        return false;
+    }
+
+    protected void Fill(int layers, int colorBit)
+    {
+        (Thick, ColorBit, Score) = (layers, colorBit, Const.SCORE_CONFIG[Kind]);
+        Bit = TypeBit = Const.ITEM_CRATE;
+        IsHinder = IsDock = true;
+        ShowLayers();
+    }
+
+    protected override void OnRemoved() => Shatter($"{BreakEffect}:{ColourName ?? "wood"}", BreakSound);
+
+    void ShowLayers()
+    {
+        Sprite.Show($"{picture}:{ColourName ?? "plain"}:{Math.Min(Thick, PicturedLayers)}");
+        if (Thick > PicturedLayers)
+            badge ??= LayerBadge.On(Body);
+        badge?.Show(Thick, PicturedLayers);
+    }
+}
+
+/// <summary>The wooden crate, with an iron strap for each further layer.</summary>
+[ItemKind(Const.ITEM_CRATE, Effects = [BreakEffect, LayerEffect], Sounds = [LayerSound, BreakSound])]
+sealed class Crate() : LayeredCrate("items/crate")
+{
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        Fill(setup.Thick + 1, setup.ColorBit);
+    }
+
+    public override int GetGoalType() => ColorBit == 0 ? GoalType.Crate : GoalType.ColoredCrate;
+}
+
+/// <summary>The cardboard box of a house move, whose layers and colour are properties of its cell.</summary>
+[ItemKind(Const.ITEM_DIY_CRATE, Effects = [BreakEffect, LayerEffect], Sounds = [LayerSound, BreakSound])]
+sealed class DiyCrate() : LayeredCrate("items/carton")
+{
+    const int MostLayers = 10;
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        Fill(Math.Clamp(setup.Number("thick") ?? 0, 1, MostLayers), setup.ColorProperty);
+    }
+
+    public override int GetGoalType() => ColorBit == 0 ? GoalType.DiyCrate : GoalType.DiyColoredCrate;
+}

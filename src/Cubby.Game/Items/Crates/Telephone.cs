@@ -1,0 +1,79 @@
+namespace Cubby.Items;
+
+/// <summary>An obstacle that only boosters and props hurt. A group cleared beside it just makes it ring.</summary>
+abstract class Telephone : Shape
+{
+    protected const string BreakEffect = "effect_telephone_blast";
+    protected const string BreakSound = "item_telephone";
+
+    const float RingSeconds = 0.5f;
+    const float RingDegrees = 12;
+    const float RingSwings = 5;
+
+    public override int MascotSkillPriority => 3;
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        (IsHinder, Score) = (true, Const.SCORE_CONFIG[Const.BALL_PINATA]);
+    }
+
+    public override int GetGoalType() => GoalType.Pinata;
+
+    public override bool Use(Hit hit)
+    {
+        if (hit.IsBeside)
+            PlayAni();
+        return hit.IsBlast && TakeBlast(hit);
+    }
+
+    public override void Shake() => PlayAni();
+
+    protected virtual bool TakeBlast(Hit hit) => base.Use(hit);
+
+    protected override void OnRemoved() => Shatter(BreakEffect, BreakSound);
+
+    /// <summary>Rings, in front of its neighbours.</summary>
+    protected void PlayAni()
+    {
+        Body.KillTweens();
+        Body.Rotated(0).Layer = Layers.Hinder;
+        Body.Wobble(RingSeconds, RingDegrees, RingSwings).OnComplete(() => Body.Layer = null);
+    }
+}
+
+/// <summary>The telephone that one blast removes.</summary>
+[ItemKind(Const.BALL_PINATA, Effects = [BreakEffect], Sounds = [BreakSound])]
+sealed class Pinata : Telephone
+{
+    protected override void Build() => Sprite.Show("items/telephone");
+}
+
+/// <summary>A telephone that takes as many blasts as its counter shows.</summary>
+[ItemKind(Const.ITEM_CEMENT, Effects = [BreakEffect], Sounds = [BreakSound])]
+sealed class Cement : Telephone
+{
+    LayerBadge? counter;
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        Thick = Math.Max(setup.Number("thick") ?? 0, 1);
+        counter?.Show(Thick);
+    }
+
+    protected override void Build()
+    {
+        Sprite.Show("items/telephone:teal");
+        counter = LayerBadge.On(Body);
+    }
+
+    protected override bool TakeBlast(Hit hit)
+    {
+        if (--Thick == 0)
+            return base.TakeBlast(hit);
+        counter?.Show(Thick);
+        PlayAni();
+        return false;
+    }
+}

@@ -1,0 +1,41 @@
+namespace Cubby.Items;
+
+/// <summary>A bucket of paint. Its own colour or a blast spills it, and then any hit takes the empty bucket.</summary>
+[ItemKind(Const.ITEM_VASE, Effects = [SpillEffect, BreakEffect], Sounds = [SpillSound, BreakSound])]
+sealed class Vase : Shape
+{
+    const string SpillEffect = "effect_bucket_blast";
+    const string BreakEffect = "effect_bucket_shell_blast";
+    const string SpillSound = "item_bucket";
+    const string BreakSound = "item_bucket_shell";
+    const int Full = 2;
+    const int Empty = 1;
+
+    public override int MascotSkillPriority => 2;
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        (ColorBit, Thick, IsHinder, Score) = (setup.ColorBit, Full, true, Const.SCORE_CONFIG[Kind]);
+        Bit |= ColorBit;
+        Sprite.Show($"items/bucket:{ColourName}");
+    }
+
+    public override int GetGoalType() => GoalType.Vase;
+
+    public override int GetCurrentState() => ColorFlag(ColorBit);
+
+    public override bool Use(Hit hit)
+    {
+        if (Thick == Empty)
+            return hit.IsBlastOrBeside && base.Use(hit);
+        if (!IsOwnColourOrBlast(hit))
+            return false;
+        Thick = Empty;
+        Sprite.Show("items/bucket:empty");
+        ShowDamage($"{SpillEffect}:{ColourName}", SpillSound);
+        return true;
+    }
+
+    protected override void OnRemoved() => Shatter(BreakEffect, BreakSound);
+}

@@ -1,0 +1,30 @@
+namespace Cubby.Items;
+
+/// <summary>The number on an item that has more layers left than its picture can show.</summary>
+sealed class LayerBadge : Component
+{
+    const float DigitsWidth = 34;
+
+    static readonly Vector2 Corner = new(0.27f, -0.27f);
+    static readonly TextStyle Digits = new()
+    {
+        Size = 30,
+        MinSize = 14,
+        Weight = FontWeight.Heavy,
+    };
+
+    readonly Label label = new("", Digits);
+
+    /// <summary>Adds one to the lower right corner of an item's body.</summary>
+    public static LayerBadge On(Node body) => body.Add(Sprite.Create("items/badge").At(Corner)).Add<LayerBadge>();
+
+    /// <summary>Shows the layers left, unless they are few enough to be seen.</summary>
+    public void Show(int layers, int pictured = 0)
+    {
+        Node.SetActive(layers > pictured);
+        label.Text = layers.ToString();
+    }
+
+    protected override void OnAttach() =>
+        Node.Add(new Node("count").Sized(DigitsWidth, 0).Scaled(1 / Screen.PixelsPerUnit).With(label));
+}

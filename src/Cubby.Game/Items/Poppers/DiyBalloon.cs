@@ -1,0 +1,47 @@
+namespace Cubby.Items;
+
+/// <summary>A beach ball, in a net while it has more than one layer. Layers and colour are properties of its cell.</summary>
+[ItemKind(Const.ITEM_DIY_BALLOON, Effects = [NetEffect, Balloon.PopEffect], Sounds = [Balloon.PopSound])]
+sealed class DiyBalloon : Shape
+{
+    const string NetEffect = "effect_volleyball_01";
+    const int PicturedLayers = 2;
+
+    LayerBadge? badge;
+
+    public override int MascotSkillPriority => 1;
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        (ColorBit, IsHinder, Score) = (setup.ColorProperty, true, Const.SCORE_CONFIG[Kind]);
+        Thick = Math.Max(setup.Number("thick") ?? 0, 1);
+        ShowLayers();
+    }
+
+    public override int GetGoalType() => ColorBit == 0 ? GoalType.DiyBalloon : GoalType.DiyColoredBalloon;
+
+    public override int GetCurrentState() => ColorFlag(ColorBit);
+
+    public override bool Use(Hit hit)
+    {
+        if (!IsOwnColourOrBlast(hit) || !PassMoveGate(hit))
+            return false;
+        if (--Thick == 0)
+            return base.Use(hit);
+        ShowLayers();
+        ShowDamage(NetEffect);
+        return false;
+    }
+
+    protected override void Build() => badge = LayerBadge.On(Body);
+
+    protected override void OnRemoved() =>
+        Shatter($"{Balloon.PopEffect}:{ColourName ?? "white"}", Balloon.PopSound, Balloon.PopSeconds);
+
+    void ShowLayers()
+    {
+        Sprite.Show($"items/beach_ball:{ColourName ?? "plain"}:{Math.Min(Thick, PicturedLayers)}");
+        badge?.Show(Thick, PicturedLayers);
+    }
+}
