@@ -11,6 +11,7 @@ try
     var job = new PackJob(source, target);
     PlainFiles.Pack(job);
     ProtocolTable.Pack(job);
+    LevelFiles.Pack(job);
     LevelTables.Pack(job);
     Typeface.Pack(job);
     BundlePacker.Pack(job, new GameSettings());

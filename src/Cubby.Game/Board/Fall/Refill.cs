@@ -15,8 +15,12 @@ sealed class Refill(Level level)
     public Shape? CreateCube(Slot spawner)
     {
         var bit = level.CreateCellBit(spawner.X);
-        var difficulty = FallDiffBoosterScoreManager.Instance;
-        if (difficulty.GetState() && Util.BitIsCube(Util.ShapeTypeByBit(bit)) && Colours.Count >= 2)
+        if (
+            FallDiffBoosterScoreManager.Instance is { } difficulty
+            && difficulty.GetState()
+            && Util.BitIsCube(Util.ShapeTypeByBit(bit))
+            && Colours.Count >= 2
+        )
             bit = DrawColour(spawner, difficulty.GetCurrentFallDiff()) ?? bit;
 
         var shape = ResourceManager.GetShape(bit);

@@ -22,6 +22,12 @@ sealed partial record GameSettings
     /// <summary>The password of the level and configuration packs, shared with whatever builds them.</summary>
     public string PackPassword { get; init; } = "hedgehouse";
 
+    /// <summary>The key of the level files, 16 ASCII characters, shared with whatever packs them.</summary>
+    public string LevelKey { get; init; } = "cubby-toy-chest!";
+
+    /// <summary>The initialisation vector that goes with <see cref="LevelKey"/>, also 16 ASCII characters.</summary>
+    public string LevelVector { get; init; } = "a-hedgehog-hums.";
+
     /// <summary>The English name of the device's language.</summary>
     public string SystemLanguage { get; init; } = "English";
 }

@@ -9,7 +9,7 @@ static partial class Const
     public const int SCORE_DISCO_DISCO = 208;
 
     /// <summary>Points by kind of item, or by combination.</summary>
-    public static readonly IReadOnlyDictionary<int, int> SCORE_CONFIG = ByKey<int>([
+    public static readonly IReadOnlyDictionary<int, int> SCORE_CONFIG = ByKey<int, int>([
         (0, [BALL_METAL, ITEM_FISH, ITEM_CHAMPAGNE, ITEM_BARREL, ITEM_SHARK_ITEM, ITEM_DOLLS]),
         (10, [LOCK_BUBBLE, BALL_YELLOW, BALL_RED, BALL_BLUE, BALL_GREEN, BALL_PURPLE, BALL_ORANGE]),
         (50, [ITEM_PAPERPLANE]),
@@ -71,6 +71,6 @@ static partial class Const
         (10000, [ITEM_DUCK4]),
     ]);
 
-    static Dictionary<int, T> ByKey<T>((T Value, int[] Keys)[] rows) =>
-        rows.SelectMany(row => row.Keys.Select(key => (key, row.Value))).ToDictionary();
+    static Dictionary<TKey, T> ByKey<TKey, T>((T Value, TKey[] Keys)[] rows)
+        where TKey : notnull => rows.SelectMany(row => row.Keys.Select(key => (key, row.Value))).ToDictionary();
 }

@@ -55,7 +55,7 @@ static partial class Const
     /// <summary>The same for the start board, for "group1" and for "group2".</summary>
     public static IReadOnlyList<IReadOnlyList<float>> DIFFSTARTWEIGHT { get; set; } = [EvenWeights, EvenWeights];
 
-    static float[] EvenWeights => [.. Enumerable.Repeat(1f, DIFFMAXLEVEL)];
+    public static float[] EvenWeights => [.. Enumerable.Repeat(1f, DIFFMAXLEVEL)];
 
     /// <summary>The name of the colour in a cell bit's colour field; null when that holds none.</summary>
     public static string? ColorNameOf(int bit) => ColorsName.ElementAtOrDefault((Util.ColorValByBit(bit) >> 8) - 1);

@@ -1,7 +1,5 @@
 namespace Cubby.Levels;
 
-/// <summary>The difficulty by day of play.</summary>
-sealed class DayDifficultConfigModel() : BaseModel<DayDifficultConfigModel>("day_difficult")
-{
-    // TODO(level): defaults and the day scores.
-}
+/// <summary>For each level, the help that grows with the hours a player has been stuck on it.</summary>
+sealed class DayDifficultConfigModel()
+    : DifficultyTreeModel<DayDifficultConfigModel>("day_difficult", "Configs/DayDiffConfig", "levels_config");

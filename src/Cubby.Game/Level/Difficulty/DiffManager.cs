@@ -1,0 +1,112 @@
+namespace Cubby.Levels;
+
+enum DiffState
+{
+    Normal,
+
+    /// <summary>Some colours fall more often than the rest.</summary>
+    Special,
+}
+
+/// <summary>Publishes one level's colour weights, and turns those of falling cubes on and off as the moves go by.</summary>
+sealed class DiffManager : Component
+{
+    /// <summary>With fewer moves left than this, the phase is always special.</summary>
+    const int LastMoves = 5;
+
+    ColourPlan? plan;
+    float[] fallWeights = Const.EvenWeights;
+    bool isChangeState;
+    int totalStep;
+    int nowCount;
+
+    /// <summary>That of the running level.</summary>
+    public static DiffManager? Instance { get; private set; }
+
+    public DiffState State { get; private set; }
+
+    /// <summary>The moves spent.</summary>
+    public int NowStep { get; private set; }
+
+    /// <summary>After the level is reloaded, and before its board is built.</summary>
+    public void Init()
+    {
+        var level = ResourceManager.Level;
+        (totalStep, NowStep) = (level.GetMoveCount(), 0);
+        EventManager.Instance.RegisterListener<int>(Const.Event.NOTICE_CHANGE_MOVE, OnChangeMove, this);
+
+        plan = ChoosePlan();
+        fallWeights = plan?.FallWeights(Colours(ItemGroup.MainColours)) ?? Const.EvenWeights;
+        Const.DIFFSTARTWEIGHT = [StartWeights(ItemGroup.MainColours), StartWeights(ItemGroup.SecondColours)];
+        Enter(DiffState.Normal);
+        if (plan is null)
+            return;
+        isChangeState = true;
+
+        // As if past the last move, which opens the level in the special phase.
+        OnChangeMove(-1);
+
+        int Colours(string name) => level.File.Groups.LastOrDefault(group => group.Name == name)?.Items.Count ?? 0;
+
+        float[] StartWeights(string name) => plan?.StartWeights(Colours(name)) ?? Const.EvenWeights;
+    }
+
+    /// <summary>True once for each new special phase, which favours other colours.</summary>
+    public bool TakeChangeFlag()
+    {
+        var wasSet = isChangeState;
+        isChangeState = false;
+        return wasSet;
+    }
+
+    protected override void OnAttach() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        EventManager.Instance.RemoveListener(this);
+        if (Instance == this)
+            Instance = null;
+    }
+
+    static ColourPlan? ChoosePlan()
+    {
+        var config = DifficultConfigModel.Instance;
+        if (
+            !DifficultyScoreHelper.CheckCanUseDiff()
+            || config.LevelEntry(UserInfoModel.Instance.CurrentLevel) is not { } entry
+        )
+            return null;
+        DifficultyScoreHelper.ApplyControlLevel();
+        var cyclePlan = (DifficultyScoreHelper.RuleSettings() ?? entry).GetString("plan");
+        var found = config.FindColourPlan(entry.GetString("plan"), cyclePlan);
+        if (found is null)
+            Log.Warning("No Level DiffPlan!!");
+        return found;
+    }
+
+    void OnChangeMove(int movesLeft)
+    {
+        if (movesLeft == totalStep)
+            return;
+        NowStep = totalStep - movesLeft;
+        if (plan is not null)
+            Enter(movesLeft < LastMoves ? DiffState.Special : StepCycle(plan));
+    }
+
+    DiffState StepCycle(ColourPlan cycle)
+    {
+        var isSpecial = NowStep % (cycle.SpecialStep + cycle.NormalStep) < cycle.SpecialStep;
+        if (isSpecial)
+            nowCount++;
+        isChangeState = nowCount == cycle.SpecialStep || (isSpecial && State != DiffState.Special);
+        if (isChangeState)
+            nowCount = 0;
+        return isSpecial ? DiffState.Special : DiffState.Normal;
+    }
+
+    void Enter(DiffState phase)
+    {
+        State = phase;
+        Const.DIFFFALLWEIGHT = phase == DiffState.Special ? fallWeights : Const.EvenWeights;
+    }
+}

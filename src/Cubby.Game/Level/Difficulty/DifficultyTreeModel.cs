@@ -1,0 +1,41 @@
+namespace Cubby.Levels;
+
+/// <summary>A difficulty configuration: the stored tree, or else the packaged one. The server may replace it whole.</summary>
+abstract class DifficultyTreeModel<T>(string prefsKey, string defaultsPath, string levelsKey)
+    : BaseModel<T>(prefsKey, defaultsPath)
+    where T : class, new()
+{
+    public string Version => GetString("version");
+
+    public override void Init()
+    {
+        base.Init();
+        if (Data == Saved.Tree)
+            return;
+        Data["version"] = "default";
+        Save();
+    }
+
+    public void Save() => Store();
+
+    /// <summary>The tree is only replaced through <see cref="Replace"/>, so this just saves.</summary>
+    public override void UpdateData(Json json) => Save();
+
+    /// <summary>Takes a downloaded text as the tree. One that is no JSON object changes nothing.</summary>
+    public void Replace(string? text, string version)
+    {
+        if (Json.TryParse(text) is not { IsObject: true } tree)
+            return;
+        tree["version"] = version;
+        Data = tree;
+        Save();
+    }
+
+    /// <summary>A level's settings: those under its number, or else under the first range, such as "21-60", that holds it.</summary>
+    public Json? LevelEntry(int level) =>
+        Data[levelsKey] is { } levels
+            ? levels[level.ToString()] ?? levels.Members.FirstOrDefault(entry => Holds(entry.Key, level)).Value
+            : null;
+
+    static bool Holds(string key, int level) => IntRange.Parse(key, '-')?.Contains(level) ?? false;
+}

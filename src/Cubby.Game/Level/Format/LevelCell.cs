@@ -1,0 +1,49 @@
+namespace Cubby.Levels;
+
+/// <summary>One cell of a level file, as it is written.</summary>
+sealed record LevelCell(TiledEditorId Tile, int BubbleCount, IReadOnlyList<(string Key, string Value)> Properties)
+{
+    public const string CageKey = "Frame";
+    public const string WallKey = "wall";
+    public const string DiyCageKey = "DiyFrame";
+
+    public bool Exists => Tile != TiledEditorId.None;
+    public int BubbleBit => BubbleCount > 0 ? Const.LOCK_BUBBLE : 0;
+
+    /// <summary>The locks that the properties lay over the cell.</summary>
+    public IEnumerable<int> Covers => Properties.Select(property => LockOf(property.Key)).Where(bit => bit != 0);
+
+    public int LockBits => Covers.Aggregate(BubbleBit, (bits, cover) => bits | cover);
+
+    public static LevelCell Read(Json? cell)
+    {
+        var tile = cell?["TiledObject"];
+        return new(
+            (TiledEditorId)tile.RequireInt("Id"),
+            cell.RequireInt("BubbleCount"),
+            [.. tile.RequireArray("Properties").Select(pair => (pair.RequireText("Key"), pair.GetString("Value")))]
+        );
+    }
+
+    /// <summary>The first value under a key; null when there is none.</summary>
+    public string? Property(string key) => Properties.FirstOrDefault(property => property.Key == key).Value;
+
+    /// <summary>The properties that the cell's item and lock are given. Of a repeated key, the first counts.</summary>
+    public Dictionary<string, string> ItemProperties()
+    {
+        if (Tiles.TakesProperties(Tile) || Property(WallKey) is not null || Property(DiyCageKey) is not null)
+            return Properties.DistinctBy(property => property.Key).ToDictionary();
+        return Tiles.Cubes.Contains(Tile) && Properties is [("direction", var direction), ..]
+            ? new() { ["direction"] = direction }
+            : [];
+    }
+
+    static int LockOf(string key) =>
+        key switch
+        {
+            CageKey => Const.LOCK_FRAME,
+            WallKey => Const.LOCK_WALL,
+            DiyCageKey => Const.ITEM_DIY_FRAME,
+            _ => 0,
+        };
+}

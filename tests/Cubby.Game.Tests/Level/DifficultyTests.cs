@@ -1,0 +1,167 @@
+namespace Cubby.Game.Tests;
+
+public sealed class DifficultyTests : IDisposable
+{
+    const string Config = """
+        { "difficult_config": { "spStep": 2, "norStep": 3,
+            "plan": { "p": { "4color": { "1": 9, "2": 9, "3": 9, "4": 9, "5": 9, "6": 9 } } },
+            "init": { "p": { "4color": { "1": 9, "2": 9, "3": 9, "4": 9, "5": 9, "6": 9 } } } },
+          "level_config": { "1-50": { "switch": "1", "plan": "p", "diffPlan": "1",
+            "special": { "control_level": 4, "plan": "p" },
+            "group": { "difficult_level3": { "starttime": 1, "loseTime": 1, "startscore": 10, "score": 25 } } } } }
+        """;
+
+    readonly TestGame game = TestGame.Blank().LoadModels();
+    readonly Level level;
+
+    public DifficultyTests()
+    {
+        level = game.LoadLevel("moves 30\n| .");
+        DifficultConfigModel.Instance.Replace(Config, "test");
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Help_grows_with_each_try_and_ends_with_a_win()
+    {
+        Assert.Equal([0, 0, 1, 4, 6, 6], Start(times: 6));
+        DifficultyScoreHelper.OnGameSuccess();
+        Assert.Equal([0], Start());
+    }
+
+    [Fact]
+    public void Hours_away_add_to_the_score()
+    {
+        Start();
+        game.MoveClock(TimeSpan.FromHours(9));
+        Assert.Equal([2], Start());
+    }
+
+    [Fact]
+    public void A_returning_player_gets_each_score_once()
+    {
+        DifficultyScoreHelper.SetStartRecurUser(Json.Array("30", "20"));
+        Assert.Equal([3, 3], Start(times: 2));
+    }
+
+    [Fact]
+    public void The_highest_matching_rule_decides_and_a_bad_one_is_skipped()
+    {
+        DifficultyScoreHelper.InitRule(Json.Array(Rule(1, "1,9", "0"), Rule(2, "1,1", "1"), Rule(3, "one", "0")));
+        Assert.Equal([4], Start());
+        Start(times: 4);
+        Assert.False(DifficultyScoreHelper.CheckCanUseDiff());
+    }
+
+    [Fact]
+    public void Phases_follow_the_moves_and_the_last_moves_are_special()
+    {
+        Start(times: 3);
+        var manager = EnterLevel();
+        var phases = string.Concat(
+            Enumerable
+                .Range(1, 29)
+                .Select(spent =>
+                {
+                    EventManager.Instance.DispatchNotice(Const.Event.NOTICE_CHANGE_MOVE, 30 - spent);
+                    return manager.State == DiffState.Special ? 'S' : '.';
+                })
+        );
+        Assert.Equal("S...SS...SS...SS...SS...SSSSS", phases);
+    }
+
+    [Fact]
+    public void The_running_level_s_weights_favour_two_of_four_colours()
+    {
+        Start(times: 3);
+        level.Reload();
+        EnterLevel();
+        Assert.InRange(TopTwoShare(() => level.GetCellBit(0, 0).Bit), 0.86, 0.94);
+        Assert.InRange(TopTwoShare(() => level.CreateCellBit(0)), 0.86, 0.94);
+
+        DifficultyScoreHelper.OnGameSuccess();
+        EnterLevel();
+        Assert.InRange(TopTwoShare(() => level.GetCellBit(0, 0).Bit), 0.5, 0.56);
+    }
+
+    [Theory]
+    [InlineData("\"spStep\": 2, \"norStep\": 3", "\"spStep\": 0, \"norStep\": 0")]
+    [InlineData("\"switch\": \"1\", \"plan\": \"p\"", "\"switch\": \"1\", \"plan\": \"gone\"")]
+    public void A_broken_plan_leaves_the_level_without_weights(string sound, string broken)
+    {
+        DifficultConfigModel.Instance.Replace(Config.Replace(sound, broken), "test");
+        Start(times: 3);
+        var manager = EnterLevel();
+        EventManager.Instance.DispatchNotice(Const.Event.NOTICE_CHANGE_MOVE, 29);
+        Assert.Equal(DiffState.Normal, manager.State);
+    }
+
+    [Fact]
+    public void A_booster_lowers_the_repeats_until_enough_falls_pass_without_a_better_one()
+    {
+        Start();
+        var manager = game.Stage.Root.Add(new Node("scene")).Add<FallDiffBoosterScoreManager>();
+        manager.Init();
+        var atRest = manager.GetCurrentFallDiff();
+        EventManager.Instance.DispatchNotice(Const.Event.NOTICE_PROP_USE, Const.PropType.UseDiscoDisco);
+        for (var fall = 0; fall < 7; fall++)
+        {
+            Assert.True(manager.GetCurrentFallDiff() < atRest);
+            EventManager.Instance.DispatchNotice(Const.Event.NOTICE_FALL_FINISH);
+        }
+        Assert.Equal(atRest, manager.GetCurrentFallDiff());
+    }
+
+    [Fact]
+    public void A_damaged_stored_tree_gives_way_to_the_packaged_one_which_covers_every_level()
+    {
+        Prefs.SetString("difficult_config", "{ broken");
+        game.Restart().LoadModels();
+        Assert.Equal("default", DifficultConfigModel.Instance.Version);
+        Assert.All(
+            Enumerable.Range(1, 1200),
+            number =>
+            {
+                var plan = DifficultConfigModel.Instance.LevelEntry(number).GetString("plan");
+                Assert.NotNull(DifficultConfigModel.Instance.FindColourPlan(plan, plan));
+                Assert.NotNull(DayDifficultConfigModel.Instance.LevelEntry(number));
+            }
+        );
+    }
+
+    static List<int> Start(int times = 1) =>
+        [
+            .. Enumerable
+                .Range(0, times)
+                .Select(_ =>
+                {
+                    DifficultyScoreHelper.OnGameStart();
+                    return Const.DIFFLEVEL;
+                }),
+        ];
+
+    static Json Rule(int order, string tries, string planSwitch) =>
+        new()
+        {
+            ["order"] = order,
+            ["payBehave"] = -1,
+            ["dayLevel"] = "0,99",
+            ["perLevel"] = tries,
+            ["energy"] = "0,99",
+            ["noMove"] = "0,99",
+            ["fail"] = "0,99",
+            ["planSwitch"] = planSwitch,
+        };
+
+    static double TopTwoShare(Func<int> draw) =>
+        Enumerable.Range(0, 2000).CountBy(_ => draw()).Select(pair => pair.Value).OrderDescending().Take(2).Sum()
+        / 2000.0;
+
+    DiffManager EnterLevel()
+    {
+        var manager = game.Stage.Root.Add(new Node("scene")).Add<DiffManager>();
+        manager.Init();
+        return manager;
+    }
+}

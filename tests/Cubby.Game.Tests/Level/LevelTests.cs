@@ -1,0 +1,139 @@
+using Cubby.Pack;
+
+namespace Cubby.Game.Tests;
+
+public sealed class LevelTests : IDisposable
+{
+    readonly TestGame game = TestGame.Blank().LoadModels();
+
+    public LevelTests() => Const.DIFFLEVEL = 0;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("gap", -1)]
+    [InlineData("red bubble=2 cage", 0x230)]
+    [InlineData("orange diycage=3", 0x660)]
+    [InlineData("CrateLayer2", 0x4002)]
+    [InlineData("crate:blue", 0x4300)]
+    [InlineData("Duck5", 0x805)]
+    [InlineData("rocket:column", 0x1002)]
+    [InlineData("soda:purple", 0x40504)]
+    [InlineData("tube:orange", 0x400600)]
+    [InlineData("blaster:green:right capacity=9", 0xE403)]
+    public void A_tile_becomes_its_cell_bit(string tile, int bit) =>
+        Assert.Equal(bit, game.LoadLevel($"cell x {tile}\n| x").GetCellBit(0, 0).Bit);
+
+    [Theory]
+    [InlineData("blaster:blue:left capacity=9", "capacity=9 order=1 matchType=2 direction=4")]
+    [InlineData("DiyCrate color=red thick=4", "color=2 thick=4")]
+    [InlineData("red direction=column cage", "direction=2")]
+    [InlineData("Crate thick=4", "")]
+    public void Only_some_tiles_hand_their_properties_on(string tile, string expected)
+    {
+        var properties = game.LoadLevel($"cell x {tile}\n| x").GetCellBit(0, 0).Properties;
+        Assert.Equal(expected, string.Join(' ', properties.Select(pair => $"{pair.Key}={pair.Value}")));
+    }
+
+    [Theory]
+    [InlineData("| r", 0, new[] { 6, 7, 8, 3, 4, 5, 9, 1, 2 })]
+    [InlineData("| # r", 0, new[] { -1, -1, 6, -1, -1, -1, -1, -1, 9 })]
+    [InlineData("| # r", 1, new[] { -1, 7, 8, 3, 4, 5, -1, 1, 2 })]
+    [InlineData("| r #\n| r r", 0, new[] { 3, 4, 15, 3, 4, 4, 9, 1, 1 })]
+    [InlineData("| r r\n| # r", 0, new[] { 9, -1, 12, -1, -1, -1, -1, -1, 9 })]
+    public void Borders_follow_the_shape(string board, int slot, int[] sprites) =>
+        Assert.Equal(sprites, game.LoadLevel(board).BorderFlags[slot].Borders);
+
+    [Fact]
+    public void Predefined_drops_fall_first_in_every_play()
+    {
+        var level = game.LoadLevel("colours green\n| y\n| #\n| r\n| -\n| b\n| b");
+        Assert.Equal(2, level.GetHeight());
+        for (var play = 0; play < 2; play++, level.Reload())
+            Assert.Equal([Const.BALL_RED, Const.BALL_YELLOW, Const.BALL_GREEN], Drops(level, 0, 3));
+    }
+
+    [Fact]
+    public void A_goal_group_drops_exactly_what_the_board_lacks_and_only_into_its_columns()
+    {
+        var level = game.LoadLevel("goals balloon 7\ngroup 9 Balloon drop=50 columns=1\n| ? ? Q");
+        Assert.Contains(Const.ITEM_BALLOON, level.GetCacheItemIDSet());
+        for (var column = 0; column < 3; column++)
+            level.GetCellBit(column, 0);
+        Assert.DoesNotContain(Const.ITEM_BALLOON, Drops(level, 0, 200));
+        Assert.Equal(4, Drops(level, 1, 200).Count(bit => bit == Const.ITEM_BALLOON));
+    }
+
+    [Fact]
+    public void Goals_are_ordered_and_soap_brings_the_bubble_goal()
+    {
+        var level = game.LoadLevel("goals red 5, soap 10, balloon 12, duck 3\n| Q Q");
+        Assert.Equal(
+            ["Duck", "Bubble", "Soap", "Balloon", "SolidColor2"],
+            level.GetGoalList().Select(goal => goal.ItemName)
+        );
+        Assert.Equal(10, level.GetCollectGoalCount(GoalType.Balloon));
+    }
+
+    [Theory]
+    [InlineData("""{"65":92}""", Const.ITEM_METALCRATE, GoalType.MetalCrate)]
+    [InlineData("""["[65, 63]","[63, 99]"]""", Const.ITEM_STONE, GoalType.Stone)]
+    [InlineData("""{"65":9}""", Const.SHAPE_EMPTY, GoalType.Crate)]
+    public void A_remapped_tile_takes_its_goal_along(string remap, int bit, int goal)
+    {
+        ABStrategyModel.Instance.Data["item"] = Json.Parse(remap);
+        var level = game.LoadLevel("goals crate 1\n| 1");
+        Assert.Equal((bit, goal), (level.GetCellBit(0, 0).Bit, level.GetGoalList()[0].ItemType));
+    }
+
+    [Fact]
+    public void Potions_cycle_through_their_colours()
+    {
+        int[] colours = [5, 4, 0];
+        Assert.Equal([2, 5, 4], colours.Select(game.LoadLevel("potions blue purple orange\n| .").GetNextPothonColor));
+    }
+
+    [Fact]
+    public void A_downloaded_level_wins_over_the_packaged_one_once_it_is_read_again()
+    {
+        Assert.True(ResourceManager.LoadLevel());
+        var packaged = ResourceManager.Level;
+        game.InstallLevel(1, "name 新しい\n| .");
+        ResourceManager.LoadLevel();
+        Assert.Same(packaged, ResourceManager.Level);
+        ResourceManager.LoadLevel(haveTo: true);
+        Assert.Equal("新しい", ResourceManager.Level.Name);
+    }
+
+    [Fact]
+    public void A_side_level_is_never_reused_as_the_main_level_of_its_number()
+    {
+        game.InstallLevel(1, "name side\n| .", isSideLevel: true);
+        (VkConst.IsInSideLevel, VkConst.SideLevelIndex) = (true, 1);
+        ResourceManager.LoadLevel();
+        Assert.Equal("side", ResourceManager.Level.Name);
+        VkConst.IsInSideLevel = false;
+        ResourceManager.LoadLevel();
+        Assert.NotEqual("side", ResourceManager.Level.Name);
+    }
+
+    [Fact]
+    public void A_malformed_file_is_refused_and_the_last_level_stays()
+    {
+        var good = game.LoadLevel("| .");
+        var tree = LevelSource.Of("| .").Compile();
+        var otherKey = AES.AESEncrypt(tree.ToJson(), new() { LevelKey = "0123456789abcdef" });
+        tree["MoveCount"] = "20";
+        game.ExpectError("Level file 0001 can't be read");
+        foreach (var content in new[] { "not Base64!", otherKey, AES.AESEncrypt("{"), AES.AESEncrypt(tree.ToJson()) })
+        {
+            game.InstallLevelFile("0001", content);
+            Assert.False(ResourceManager.LoadLevel(haveTo: true));
+        }
+        Assert.Same(good, ResourceManager.Level);
+        Assert.Contains(game.LogLines, line => line.Contains("\"MoveCount\" must hold an integer"));
+    }
+
+    static List<int> Drops(Level level, int column, int count) =>
+        [.. Enumerable.Repeat(column, count).Select(level.CreateCellBit)];
+}
