@@ -1,0 +1,110 @@
+namespace Cubby.Game.Tests;
+
+public class SegmentConfigTests
+{
+    static LayerConfigModel Config => LayerConfigModel.Instance;
+
+    [Theory]
+    [InlineData("any", """{ "Maxlife": "12" }""", "Max_life", "12")]
+    [InlineData("any", """{ "Maxlife": "12" }""", "sn.Max_life", "a")]
+    [InlineData("any", """{ "LifeTime": 2, "LifeSwitch": 1 }""", "heart", "1")]
+    [InlineData("any", """{ "LifeTime": 2, "LifeSwitch": 1 }""", "SelfRecoveryHeart", "0.5")]
+    [InlineData("package", """{ "piggy_bank": { "level": 1 } }""", "piggy_bank.level", "8")]
+    [InlineData("any", """{ "join_level_limit": 44 }""", "ticket_match.start_level", "44")]
+    [InlineData("any", """{ "StartGameAd_reward": { "Fail_Config": { "popup_type": "1" } } }""", "FailGameAd_reward.popup_type", "1")]
+    [InlineData("level_rate", """{ "rate_open": 1, "switch": 7 }""", "rate_open", "1")]
+    [InlineData("level_rate", """{ "rate_open": 1, "switch": 7 }""", "level_rate.switch", "7")]
+    [InlineData("crown_ad_config", """{ "switch": true }""", "crown_ad_config.popup_count", "0")]
+    [InlineData("open_chest_config", """{ "starchest_switch": 0 }""", "local_chest_config.levelchest_switch", "1")]
+    [InlineData("Fblike_layer", """{ "show_times_layer": 4 }""", "Fblike_layer.limitCount", "1")]
+    [InlineData("newItem", """{ "plan_bomb": "2" }""", "newItem.isNew", "True")]
+    [InlineData("newItem", """{ "plan_fireworks_level": 0, "plan_booster_way": "" }""", "newItem.isNew", "False")]
+    [InlineData("Max_life", "null", "Max_life", "10")]
+    public void A_rule_of_the_first_segment_is_applied_and_stored(string group, string block, string path, string expected)
+    {
+        using var game = TestGame.Blank().LoadModels();
+        Reply(group, block);
+        Assert.Equal(expected, Json.Parse(Prefs.GetString("layer_info")).GetString(path.Split('.')));
+    }
+
+    [Fact]
+    public void A_booster_plan_reaches_the_board_and_its_style_waits_for_the_next_scene()
+    {
+        using var game = TestGame.Blank().LoadModels();
+        Reply(
+            "newItem",
+            """
+            { "need_bomb": 6, "disco_level": 9, "plan_booster_way": "2", "plan_prop_infinite_type": ["3", 4],
+              "plan_tip": { "plan_tip_use_mix": { "switch": 1, "end_level": 30 } } }
+            """
+        );
+        Reply("newItem", """{ "plan_tip": { "plan_tip_goal": { "switch": "1" } } }""");
+
+        Assert.Equal((5, 6, 9), (Const.ITEM_ACT_NUM.ROCKET, Const.ITEM_ACT_NUM.BOMB, Const.Item_LayerNum.DISCO));
+        Assert.Equal([3, 4], Config.NewItemInfiniteType);
+        Assert.Equal((true, 30, true), (Config.TipUseMixSwitch, Config.TipUseMixEndLevel, Config.TipGoalSwitch));
+        Assert.False(Config.UsesAlternativeBoosters);
+        ResourceManager.SetOtherData();
+        Assert.True(Config.UsesAlternativeBoosters);
+    }
+
+    [Fact]
+    public void An_old_stored_tree_is_completed_and_its_switches_are_forced_on()
+    {
+        using var game = TestGame.Blank();
+        Prefs.SetString(
+            "layer_info",
+            """{ "Max_life": "12", "is_open_shop": false, "level_rate": { "switch": 0 }, "local_chest_config": { "starchest_goal": 35 } }"""
+        );
+        game.LoadModels();
+
+        Assert.Equal((12, true, 1), (VkConst.HeartData.MaxHeart, Config.ShopType, Config.LevelRate.GetInt("switch")));
+        Assert.Equal((35, true), (Config.StarChestGoal, Config.IsLevelChestOn));
+        Assert.Equal(3, Config.OutOfMoveAd.GetInt("adConfig", "maxAdsTimes"));
+        Assert.True(Config.CheckCanShowAdBySwitch("FailGameAd_reward"));
+        Assert.Equal("2", Json.Parse(Prefs.GetString("NoMovesAdConfig")).GetString("1200", "first", "reward_move"));
+    }
+
+    [Fact]
+    public void An_ad_is_offered_until_the_days_cap()
+    {
+        using var game = TestGame.Blank().LoadModels();
+        Reply("outofmove_ad", """{ "adConfig": { "switch": "1", "maxAdsTimes": 1 } }""");
+        Assert.True(Config.CheckCanShowAdBySwitch("outofmove_ad") && Config.CheckCanShowAdByPlayTimes("outofmove_ad"));
+        Config.CountAdPlay("outofmove_ad");
+        Assert.False(Config.CheckCanShowAdByPlayTimes("outofmove_ad"));
+    }
+
+    [Fact]
+    public void Attempts_and_play_time_are_counted_once_and_kept_until_confirmed()
+    {
+        using var game = TestGame.Blank().LoadModels();
+        After(0, Const.Event.NOTICE_LEVEL_START);
+        After(20, Const.Event.NOTICE_GAME_FAIL);
+        After(100, Const.Event.NOTICE_LEVEL_START);
+        After(30, Const.Event.NOTICE_GAME_FAIL);
+        After(5, Const.Event.NOTICE_LEVEL_REVIVE, 1);
+        After(10, Const.Event.NOTICE_LEVEL_SUCCESS);
+
+        Assert.Equal(60, Config.SumLevelTime);
+        Assert.Equal(
+            """{"1":{"level":"1","fail_num":1,"relife_num":1,"time_duration":165}}""",
+            Prefs.GetString("pass_level_time")
+        );
+        After(0, "Notice_level_level_pass_success", Json.Parse("""{ "level_list": [1, 2] }"""));
+        Assert.Equal("{}", Prefs.GetString("pass_level_time"));
+
+        void After(int seconds, string notice, object? body = null)
+        {
+            game.Time.MoveCalendar(TimeSpan.FromSeconds(seconds));
+            EventManager.Instance.DispatchNotice(notice, body);
+        }
+    }
+
+    /// <summary>A reply whose second segment would spoil every expectation.</summary>
+    internal static void Reply(string group, string block) =>
+        EventManager.Instance.DispatchNotice(
+            "Notice_profile_rule",
+            Json.Parse($$"""{ "group": "{{group}}", "rule_config": { "a": {{block}}, "0": { "Maxlife": 99 } } }""")
+        );
+}
