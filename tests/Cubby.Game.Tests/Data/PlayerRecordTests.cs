@@ -21,7 +21,9 @@ public class PlayerRecordTests
         game.LoadModels().Step();
 
         var server = StoredGuest?["server"];
-        Assert.Empty(ResourceManager.LoadJson("Configs/UserInfo").EnsureObject("server").Keys.Except(server?.Keys ?? []));
+        Assert.Empty(
+            ResourceManager.LoadJson("Configs/UserInfo").EnsureObject("server").Keys.Except(server?.Keys ?? [])
+        );
         Assert.Equal((31, 1, 100), (User.CurrentLevel, User.LiveList.Count, User.TeamChest.GetInt("target")));
         Assert.False(User.Game.ContainsKey("lives_list"));
         Assert.Equal("""{"state":1,"level":20,"enable":false}""", User.TeamInviteGuide.ToJson());
@@ -37,7 +39,12 @@ public class PlayerRecordTests
         using (TestGame.Blank().LoadModels().Step())
             whole = keys.ToDictionary(key => key, key => Prefs.GetString(key));
 
-        Gen.Select(Gen.Double[0, 0.999], Gen.Int[0, 400], Gen.OneOfConst("", "0", "\"", "}", "null", "[", "\0"), Gen.Bool)
+        Gen.Select(
+                Gen.Double[0, 0.999],
+                Gen.Int[0, 400],
+                Gen.OneOfConst("", "0", "\"", "}", "null", "[", "\0"),
+                Gen.Bool
+            )
             .Sample(StartsWith, iter: 60, threads: 1);
 
         void StartsWith(double place, int length, string patch, bool isCutOff)
@@ -129,7 +136,11 @@ public class PlayerRecordTests
         Assert.Equal(2, config.DailyAdReward.GetInt("daily_ad_other", "day"));
 
         (int, int, int) Counters() =>
-            (User.DifficultyData.GetInt("playFailTimes"), config.DayPassLevel, config.NoMovesAd.GetInt("hasPlayAdTimes"));
+            (
+                User.DifficultyData.GetInt("playFailTimes"),
+                config.DayPassLevel,
+                config.NoMovesAd.GetInt("hasPlayAdTimes")
+            );
     }
 
     [Theory]
@@ -139,14 +150,27 @@ public class PlayerRecordTests
     [InlineData(true, false, 20, 1, 2, 20)]
     [InlineData(true, true, 0, 1, 1, 0)]
     [InlineData(false, false, 0, 1, 1, 0)]
-    public void Only_a_won_main_level_advances(bool won, bool isSide, int stars, int chestSwitch, int level, int starsAfter)
+    public void Only_a_won_main_level_advances(
+        bool won,
+        bool isSide,
+        int stars,
+        int chestSwitch,
+        int level,
+        int starsAfter
+    )
     {
         using var game = TestGame.Blank().LoadModels();
         (VkConst.IsInSideLevel, User.StarChestStars) = (isSide, stars);
         LayerConfigModel.Instance.LocalChestConfig["starchest_switch"] = chestSwitch;
 
-        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_GAME_FINISH, new LastGameData(1, 3, won) { Star = 3 });
+        EventManager.Instance.DispatchNotice(
+            VkConst.Event.NOTICE_GAME_FINISH,
+            new LastGameData(1, 3, won) { Star = 3 }
+        );
 
-        Assert.Equal((level, starsAfter, level - 1), (User.CurrentLevel, User.StarChestStars, User.UnsyncedLevels.Count));
+        Assert.Equal(
+            (level, starsAfter, level - 1),
+            (User.CurrentLevel, User.StarChestStars, User.UnsyncedLevels.Count)
+        );
     }
 }

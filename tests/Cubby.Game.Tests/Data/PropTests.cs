@@ -23,7 +23,10 @@ public sealed class PropTests : IDisposable
     public void A_frames_changes_come_in_one_notice_that_survives_a_scene_switch()
     {
         List<Dictionary<int, List<PropInfo>>> notices = [];
-        EventManager.Instance.RegisterListener<Dictionary<int, List<PropInfo>>>(VkConst.Event.NOTICE_PROPS_CHANGE, notices.Add);
+        EventManager.Instance.RegisterListener<Dictionary<int, List<PropInfo>>>(
+            VkConst.Event.NOTICE_PROPS_CHANGE,
+            notices.Add
+        );
         LayerConfigModel.Instance.SetServerNewItemConfig(new() { ["plan_booster_way"] = "2" });
         LayerConfigModel.Instance.SetBoosterType();
 
@@ -38,7 +41,10 @@ public sealed class PropTests : IDisposable
         Assert.Equal(2, notices.Count);
         Assert.Equal([PROP_ID.COIN, PROP_ID.ROCKET], notices[0].Keys);
         Assert.Equal([10, -3], notices[0][PROP_ID.COIN].Select(change => change.Count));
-        Assert.Equal((4, "EasyBomb"), (PropHelper.GetPropCount(PROP_ID.ROCKET), PropHelper.GetPropName(PROP_ID.ROCKET)));
+        Assert.Equal(
+            (4, "EasyBomb"),
+            (PropHelper.GetPropCount(PROP_ID.ROCKET), PropHelper.GetPropName(PROP_ID.ROCKET))
+        );
         Assert.Equal((3, 10), (User.LiveList.Count, User.Lives));
     }
 
@@ -77,7 +83,10 @@ public sealed class PropTests : IDisposable
         Assert.Equal("avatars/fox", catalogue.SetSprites(40, isFrame: false).Name);
         Assert.Equal("avatars/default", catalogue.SetSprites(2, isFrame: false).Name);
 
-        EventManager.Instance.DispatchNotice("Notice_profile_avatar_config", Json.Parse("""{ "config": { "p41": true } }"""));
+        EventManager.Instance.DispatchNotice(
+            "Notice_profile_avatar_config",
+            Json.Parse("""{ "config": { "p41": true } }""")
+        );
         PropHelper.ChangePropCount(PROP_ID.PROP_PROFILE_PHOTO, 1, imgId: 40);
 
         Assert.Equal(0, catalogue.GetValue("canLockData")?.Count);

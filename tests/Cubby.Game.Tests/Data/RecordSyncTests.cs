@@ -118,7 +118,13 @@ public sealed class RecordSyncTests : IDisposable
     static Json Copy(int? level) => new() { ["info"] = level is { } at ? new Json { ["currentLevel"] = at } : null };
 
     void LogIn(int userId, bool isNew = false) =>
-        sync.OnLogin(new() { ["user_info"] = new Json { ["user_id"] = userId }, ["is_create"] = isNew });
+        sync.OnLogin(
+            new()
+            {
+                ["user_info"] = new Json { ["user_id"] = userId },
+                ["is_create"] = isNew,
+            }
+        );
 
     void Settle()
     {

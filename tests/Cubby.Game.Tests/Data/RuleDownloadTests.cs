@@ -21,9 +21,17 @@ public sealed class RuleDownloadTests : IDisposable
     [InlineData("noMovesAd", """{ "noMovesAd": { "version": "2", "url": "URL" } }""", "local_version")]
     [InlineData("PlotGameConfig", """{ "version": "2", "url": "URL", "plotMark": ["part1"] }""", "local_version")]
     [InlineData("quizConfig", """{ "switch": "1", "version": "2", "url": "URL" }""", "local_version")]
-    [InlineData("house_game_config", """{ "guide_version": 2, "guide_url": "URL", "room_url": "URL" }""", "guide_version")]
+    [InlineData(
+        "house_game_config",
+        """{ "guide_version": 2, "guide_url": "URL", "room_url": "URL" }""",
+        "guide_version"
+    )]
     [InlineData("side_house_game_config", """{ "version": "2", "side_reward_config_url": "URL" }""", "version")]
-    public void A_missing_or_damaged_text_is_fetched_again_with_the_next_rule(string group, string block, string versionKey)
+    public void A_missing_or_damaged_text_is_fetched_again_with_the_next_rule(
+        string group,
+        string block,
+        string versionKey
+    )
     {
         Config.HouseGameConfig ??= new();
         Assert.NotEqual("2", VersionAfterRule());

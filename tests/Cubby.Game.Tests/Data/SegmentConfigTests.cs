@@ -11,7 +11,12 @@ public class SegmentConfigTests
     [InlineData("any", """{ "LifeTime": 2, "LifeSwitch": 1 }""", "SelfRecoveryHeart", "0.5")]
     [InlineData("package", """{ "piggy_bank": { "level": 1 } }""", "piggy_bank.level", "8")]
     [InlineData("any", """{ "join_level_limit": 44 }""", "ticket_match.start_level", "44")]
-    [InlineData("any", """{ "StartGameAd_reward": { "Fail_Config": { "popup_type": "1" } } }""", "FailGameAd_reward.popup_type", "1")]
+    [InlineData(
+        "any",
+        """{ "StartGameAd_reward": { "Fail_Config": { "popup_type": "1" } } }""",
+        "FailGameAd_reward.popup_type",
+        "1"
+    )]
     [InlineData("level_rate", """{ "rate_open": 1, "switch": 7 }""", "rate_open", "1")]
     [InlineData("level_rate", """{ "rate_open": 1, "switch": 7 }""", "level_rate.switch", "7")]
     [InlineData("crown_ad_config", """{ "switch": true }""", "crown_ad_config.popup_count", "0")]
@@ -20,7 +25,12 @@ public class SegmentConfigTests
     [InlineData("newItem", """{ "plan_bomb": "2" }""", "newItem.isNew", "True")]
     [InlineData("newItem", """{ "plan_fireworks_level": 0, "plan_booster_way": "" }""", "newItem.isNew", "False")]
     [InlineData("Max_life", "null", "Max_life", "10")]
-    public void A_rule_of_the_first_segment_is_applied_and_stored(string group, string block, string path, string expected)
+    public void A_rule_of_the_first_segment_is_applied_and_stored(
+        string group,
+        string block,
+        string path,
+        string expected
+    )
     {
         using var game = TestGame.Blank().LoadModels();
         Reply(group, block);

@@ -11,7 +11,7 @@ public sealed class InputRegexTests
     [InlineData("Top 家 Cats!", "Top Cats!", true)]
     public void A_team_name_is_cleaned_as_it_is_entered(string entered, string kept, bool canConfirm)
     {
-        using var game = TestGame.Blank();
+        using var game = TestGame.OnWallpaper();
         var (field, next, greyed) = (new TextField(new TextStyle()), new Node("next"), new Node("greyed"));
         new Node("name").With(field).With(new InputRegex(field, next, greyed));
         field.Text = entered;
