@@ -11,6 +11,10 @@ sealed partial class Level
 
     public bool HasBubble(int column, int row) => File[column, row].BubbleCount > 0;
 
+    /// <summary>The booster weights of the group that a cell is drawn from; null when it is no group's tile.</summary>
+    public string? BarrelWeightsAt(int column, int row) =>
+        File.Groups.LastOrDefault(group => group.Name == Tiles.GroupNameOf(File[column, row].Tile))?.BarrelWeights;
+
     /// <summary>What a cell starts with. Ask once a play: it draws a group tile, and counts a goal's piece as placed.</summary>
     public (int Bit, Dictionary<string, string> Properties) GetCellBit(int column, int row)
     {

@@ -55,8 +55,7 @@ sealed class Barrel : Shape
 
     protected override void OnRemoved() => Shatter(OpenEffect, OpenSound);
 
-    // TODO(items): the weights of its cell's group, once levels are read.
-    static string? GetWeightsByFile() => null;
+    string? GetWeightsByFile() => Slot is { } slot ? LevelManager.CurrentLevel?.BarrelWeightsAt(slot.X, slot.Y) : null;
 
     void ShowLayers() => Sprite.Show($"items/present:{Thick}");
 }
