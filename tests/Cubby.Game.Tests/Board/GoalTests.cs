@@ -1,0 +1,75 @@
+namespace Cubby.Game.Tests;
+
+public class GoalTests
+{
+    [Fact]
+    public void Pieces_in_flight_cover_a_goal_and_spare_ones_land_without_effect()
+    {
+        using var board = TestBoard.Of("rrrrr/bbggg", "goals red 3");
+        var completions = board.Record(Const.Event.NOTICE_GOAL_COMPLETE);
+        var landings = board.Record(Const.Event.NOTICE_COLLECTION_ANI_FINISH);
+
+        board.Clear(0, 0).Clear(0, 1).Game.Step();
+        Assert.Equal(5, board.Goals.GetActiveCollectAnimationsCount(GoalType.SolidColor2));
+        Assert.True(LevelManager.IsGameFinsh());
+        Assert.False(board.Goals.IsComplete());
+
+        board.Settle().Game.Step();
+        Assert.Equal((0, 1, 5), (board.Goals.GetRemainGoalCount(), completions.Count, landings.Count));
+        Assert.False(board.Game.Shows("goalNode"));
+    }
+
+    [Fact]
+    public void A_batch_starts_from_the_end_nearer_to_its_goal_and_from_the_bottom()
+    {
+        using var board = TestBoard.Of("r________/_________/rr_r_____", "goals red 9");
+        Slot[] cells = [board[0, 0], board[0, 2], board[1, 0], board[3, 0]];
+        var flights = cells.Select(_ => new SolidColorCollectStrategyAnim()).ToList();
+        foreach (var (flight, cell) in flights.Zip(cells))
+            board.Goals.Launch(flight, Assert.IsType<Cube>(cell.Shape), batch: 0);
+
+        board.Game.Step();
+
+        Assert.Equal([(3, 0), (3, 2), (2, 0), (0, 0)], flights.Select(flight => (flight.XDistance, flight.YDistance)));
+    }
+
+    [Fact]
+    public void A_piece_without_a_picture_counts_at_once()
+    {
+        using var board = TestBoard.Of("r", "goals colored 2");
+        new Dummy { Goal = GoalType.Dolls }.In(board[0, 0], Const.ITEM_CRATE).Remove();
+        Assert.Equal(1, board.Goals.GetRemainGoalCount());
+        Assert.True(board.Goals.CheckAniIsFinish());
+    }
+
+    [Theory]
+    [InlineData("yellowcube 10, greencube 10", 0, false, 150, 0)]
+    [InlineData("yellowcube 10", Const.ITEM_BOMB, false, 49, 0)]
+    [InlineData("yellowcube 10", Const.LOCK_FRAME, false, 60, 1)]
+    [InlineData("lightbulb 1", Const.BALL_LIGHT, false, 20, 2)]
+    [InlineData("lightbulb 1", Const.BALL_LIGHT, true, 10, 1)]
+    [InlineData("duck 1", Const.BALL_DUCK, false, 15, 1.5)]
+    [InlineData("carrot 3", 0, false, 30, 3)]
+    public void The_scores_weigh_what_is_left(string goals, int bit, bool isLit, int remaining, float level)
+    {
+        using var board = TestBoard.Of("r/r/r/r", "goals " + goals);
+        if (bit != 0)
+            new Dummy { IsSecondStage = isLit }.In(board[0, 3], bit);
+        Assert.Equal((remaining, level), (board.Goals.GetRemainGoalScore(), board.Goals.GetLevelScore()));
+    }
+
+    [Fact]
+    public void Connectivity_counts_the_figures_that_cubes_fill_and_follows_stored_scores()
+    {
+        using var board = TestBoard.Of(string.Join('/', Enumerable.Repeat("rbgrbgrbg", 9)));
+        Connectivity.Instance.ResetFinalDict(9);
+        Assert.Equal([14.2f, 6, 8.79f, 4.3f, 14.62f, 7.1f, 2.4f], new[] { 40, 0, 1, 8, 9, 44, 80 }.Select(ScoreOf));
+
+        Prefs.SetFloat("connectivity0", 0);
+        Prefs.SetFloat("connectivity1", -9000);
+        Connectivity.Instance.ResetFinalDict(9);
+        Assert.Equal(11, ScoreOf(40));
+
+        static float ScoreOf(int index) => Connectivity.Instance.GetScore(index, LevelManager.Slots);
+    }
+}
