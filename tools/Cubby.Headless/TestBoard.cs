@@ -31,7 +31,10 @@ sealed class TestBoard : IDisposable
 
     /// <summary>A character for each cell, laid out like <see cref="Rows"/>.</summary>
     public string Map(Func<Slot, char> symbolOf) =>
-        string.Join('/', LevelManager.Slots.GroupBy(slot => slot.Y).Reverse().Select(row => string.Concat(row.Select(symbolOf))));
+        string.Join(
+            '/',
+            LevelManager.Slots.GroupBy(slot => slot.Y).Reverse().Select(row => string.Concat(row.Select(symbolOf)))
+        );
 
     /// <summary>Replaces the board with another, as going on to the next level does.</summary>
     public TestBoard Load(string rows, string header = "")
@@ -89,7 +92,8 @@ sealed class TestBoard : IDisposable
     /// <summary>Runs until nothing falls, flies or holds the board.</summary>
     public TestBoard Settle()
     {
-        Game.Step().RunUntil(() => !FallManager.IsBusy() && !FallManager.HasTouched(Touched.Item) && Goals.CheckAniIsFinish());
+        Game.Step()
+            .RunUntil(() => !FallManager.IsBusy() && !FallManager.HasTouched(Touched.Item) && Goals.CheckAniIsFinish());
         return this;
     }
 

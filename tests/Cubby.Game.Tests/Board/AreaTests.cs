@@ -25,7 +25,11 @@ public class AreaTests
             "circle" => LevelManager.GetCircleAroundSlots(centre, radius),
             "diamond" => LevelManager.GetDiamondAroundSlots(centre, radius),
             "up and left" => [.. LevelManager.GetSlotsInTree(centre, [1, 1, 0, 0], radius).SelectMany(run => run)],
-            _ => [.. LevelManager.GetColSlots(centre, Direction.Down), .. LevelManager.GetRowSlots(centre, Direction.Right)],
+            _ =>
+            [
+                .. LevelManager.GetColSlots(centre, Direction.Down),
+                .. LevelManager.GetRowSlots(centre, Direction.Right),
+            ],
         };
         Assert.Equal(cells, board.Map(slot => area.Count(slot.Equals) == 1 ? 'x' : '-'));
     }

@@ -125,7 +125,10 @@ public class FallTests
         board.Settle();
 
         var cubes = LevelManager.Slots.Where(slot => !slot.IsWall).ToList();
-        Assert.All(cubes, slot => Assert.Equal((slot, slot.WorldPosition), (slot.Shape?.Slot, slot.Shape?.Node.WorldPosition)));
+        Assert.All(
+            cubes,
+            slot => Assert.Equal((slot, slot.WorldPosition), (slot.Shape?.Slot, slot.Shape?.Node.WorldPosition))
+        );
         Assert.Equal(cubes.Count, board.Game.Stage.Root.GetAllInChildren<Cube>().Count(cube => cube.Node.IsActive));
         Assert.InRange(board.Goals.GetRemainGoalCount(), 0, 29);
         return board.Rows;

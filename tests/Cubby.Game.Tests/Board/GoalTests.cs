@@ -36,8 +36,10 @@ public class GoalTests
     [Fact]
     public void A_piece_without_a_picture_counts_at_once()
     {
-        using var board = TestBoard.Of("r", "goals colored 2");
-        new Dummy { Goal = GoalType.Dolls }.In(board[0, 0], Const.ITEM_CRATE).Remove();
+        using var board = TestBoard.Of("r", "goals dolls 2");
+        new Dummy { Goal = GoalType.Dolls }
+            .In(board[0, 0], Const.ITEM_CRATE)
+            .Remove();
         Assert.Equal(1, board.Goals.GetRemainGoalCount());
         Assert.True(board.Goals.CheckAniIsFinish());
     }

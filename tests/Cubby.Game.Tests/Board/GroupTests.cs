@@ -125,7 +125,11 @@ public class GroupTests
         string FiredAfter(double seconds)
         {
             board.Game.Wait(seconds);
-            return board.Map(slot => slot.Shape is not Dummy bomb ? '_' : bomb.Hits.Count == 1 ? 'x' : '-');
+            return board.Map(slot =>
+                slot.Shape is not Dummy bomb ? '_'
+                : bomb.Hits.Count == 1 ? 'x'
+                : '-'
+            );
         }
     }
 

@@ -7,7 +7,11 @@ sealed class BoardPage : IGalleryPage
 
     public void Draw(Gallery gallery)
     {
-        using var board = TestBoard.Of(Rows, "goals red 20; colours yellow red blue green purple orange", gallery.Options);
+        using var board = TestBoard.Of(
+            Rows,
+            "goals red 20; colours yellow red blue green purple orange",
+            gallery.Options
+        );
         gallery.Shot(board.Game.Wait(0.5), "hints");
         board.Clear(3, 2);
         gallery.Shot(board.Game.Step(6), "blast");
