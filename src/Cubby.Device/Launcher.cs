@@ -14,7 +14,34 @@ static class Launcher
         stage.Provide(prefs);
         // Made now so that timers always step before tweens, whichever the game uses first.
         stage.Provide(new TimerManager());
-        // TODO(net): provide the device's services.
+        ProvideDevice(stage, settings);
         return stage;
+    }
+
+    static void ProvideDevice(Stage stage, GameSettings settings)
+    {
+        var state = new DeviceState(settings.DataFolder);
+        var bridge = new DeviceBridge();
+        var platform = new DesktopPlatform(settings, state);
+        var crashes = new CrashLog(Records("crashes"));
+        stage.Provide<IDeviceBridge>(bridge);
+        stage.Provide<IPlatform>(platform);
+        stage.Provide<ICrashReporter>(crashes);
+        stage.Provide<IAttribution>(new AttributionLog(Records("attribution"), state));
+        stage.Provide<ILocalNotifications>(new NotificationSchedule(state));
+
+        // TODO(shop): add the store and the ads.
+        IDeviceService[] services =
+        [
+            platform,
+            crashes,
+            new AccountService(settings, state, platform, bridge),
+            new CertificationService(),
+            new BusinessLog(Records("business")),
+        ];
+        foreach (var service in services)
+            service.Register(bridge);
+
+        RecordFile Records(string name) => new(settings.DataFolder, name, stage.Options.Time);
     }
 }

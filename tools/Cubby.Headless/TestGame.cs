@@ -178,6 +178,7 @@ sealed partial class TestGame : IDisposable
             }
         );
         var stage = Launcher.Prepare(new() { Time = Time, Seed = Options.Seed }, settings, memoryPrefs);
+        Platform.Browser = OpenedPages.Add;
         if (runsEntry)
             GameEntry.Start();
         return stage;

@@ -32,6 +32,9 @@ public sealed class Input
     public ITextReceiver? Focus { get; set; }
     public Clipboard Clipboard { get; set; } = new();
 
+    /// <summary>While there are any, the last of these gets the back key, and nothing else hears of it.</summary>
+    public List<Action> BackCatchers { get; } = [];
+
     /// <summary>Whether the topmost thing under the pointer belongs to the UI.</summary>
     public bool IsOverUi => HitTest(Position) is [HitArea, ..];
 
@@ -64,7 +67,7 @@ public sealed class Input
 
     public void FeedWheel(float notches) => pending.Enqueue((() => Wheel(notches), false));
 
-    public void FeedBack() => pending.Enqueue((() => WasBackPressed = true, true));
+    public void FeedBack() => pending.Enqueue((PressBack, true));
 
     public void FeedText(string text) => pending.Enqueue((() => Focus?.OnText(text), false));
 
@@ -107,6 +110,14 @@ public sealed class Input
         pressed = HandlersOf<IPointerHandler>(target).FirstOrDefault();
         if (target is not null)
             pressed?.OnPointerDown(new(screen, default, screen, target));
+    }
+
+    void PressBack()
+    {
+        if (BackCatchers is [.., var catcher])
+            catcher();
+        else
+            WasBackPressed = true;
     }
 
     void Move(Vector2 screen)

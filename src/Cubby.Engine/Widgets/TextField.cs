@@ -67,6 +67,9 @@ public sealed class TextField : Control, IPointerHandler, IDragHandler, ITextRec
         set => buffer.AllowsLineFeeds = value;
     }
 
+    /// <summary>Shows dots for the text, and keeps it off the clipboard.</summary>
+    public bool IsSecret { get; set; }
+
     public bool IsFocused => Input.Current.Focus == this;
     public string SelectedText => buffer.SelectedText;
 
@@ -120,7 +123,7 @@ public sealed class TextField : Control, IPointerHandler, IDragHandler, ITextRec
     void ITextReceiver.OnKey(EditKey key, bool shift)
     {
         // While an input method is composing, the keys are its own.
-        if (composition.Length > 0)
+        if (composition.Length > 0 || (IsSecret && key is EditKey.Copy or EditKey.Cut))
             return;
         if (key != EditKey.Enter || AllowsLineFeeds)
         {
@@ -178,7 +181,8 @@ public sealed class TextField : Control, IPointerHandler, IDragHandler, ITextRec
     {
         var (start, end) = buffer.Selection;
         var isComposing = composition.Length > 0;
-        Label.Text = isComposing ? Text[..start] + composition + Text[end..] : Text;
+        var shown = isComposing ? Text[..start] + composition + Text[end..] : Text;
+        Label.Text = IsSecret ? new('•', shown.Length) : shown;
         Placeholder.Enabled = Label.Text.Length == 0;
         cursor.Enabled = isEditing;
         if (!isEditing)

@@ -98,6 +98,10 @@ public sealed class AnalyticsTests : IDisposable
 
     sealed class Recorder : List<string>, IAttribution
     {
+        public string DeviceId => "device";
+
+        public void Start(string appId, string developerKey, string imei, string androidId) { }
+
         public void ReportEvent(string name, IReadOnlyDictionary<string, string?> values) =>
             Add($"{name} {string.Join(' ', values.Values)}");
 

@@ -1,0 +1,77 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Net.NetworkInformation;
+
+namespace Cubby.Device;
+
+/// <summary>The computer as the game's device: its network, its browser, its identifiers and its two alerts.</summary>
+sealed class DesktopPlatform(GameSettings settings, DeviceState state) : IPlatform, IDeviceService
+{
+    const string NotificationsAllowed = "notificationsAllowed";
+
+    // Asking the system takes far too long to do before every command.
+    const long NetworkCheckMilliseconds = 3000;
+
+    long nextNetworkCheck;
+    bool hasNetwork;
+
+    /// <summary>Switches the link off, as a phone's flight mode does.</summary>
+    public bool IsInFlightMode { get; set; }
+
+    /// <summary>Shows a web address. A host without a screen puts its own here.</summary>
+    public Action<Uri> Browser { get; set; } = OpenSystemBrowser;
+
+    public bool IsInternetReachable => !IsInFlightMode && settings.ServerUrl is { } server && (server.IsLoopback || HasNetwork());
+    public string Imei => state.Id("imei");
+    public string AndroidId => state.Id("deviceId");
+    public string ExpansionFile => Content.Folder;
+
+    public void Register(DeviceBridge bridge)
+    {
+        bridge.OnMethod(
+            "IsPushPermission",
+            _ => bridge.Respond("get_push_permission", new() { ["isOpen"] = state.Data.GetBool(NotificationsAllowed) ? "true" : "false" })
+        );
+        bridge.OnMethod("GetGoogleID", _ => bridge.Respond("get_googleId_success", new() { ["googleId"] = state.Id("advertisingId"), ["deviceId"] = AndroidId }));
+    }
+
+    public void ShowPolicyAlert(Action<string> answer) =>
+        DeviceAlert.Show(new PolicyAlert(accepted: () => answer("login"), declined: Stage.Current.RequestQuit));
+
+    public void ShowNotificationAlert()
+    {
+        if (!state.Data.GetBool(NotificationsAllowed))
+            DeviceAlert.Show(new NotificationAlert(isAllowed => state.Set(NotificationsAllowed, isAllowed)));
+    }
+
+    // Some addresses come from the server, and the system would start a program for any other scheme.
+    public void OpenUrl(string url)
+    {
+        if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+            Browser(address);
+        else
+            Log.Warning($"'{url}' is no web address, and was not opened.");
+    }
+
+    static void OpenSystemBrowser(Uri address)
+    {
+        try
+        {
+            Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        }
+        catch (Win32Exception error)
+        {
+            Log.Error($"No browser opened {address}: {error.Message}");
+        }
+    }
+
+    bool HasNetwork()
+    {
+        if (Environment.TickCount64 >= nextNetworkCheck)
+        {
+            hasNetwork = NetworkInterface.GetIsNetworkAvailable();
+            nextNetworkCheck = Environment.TickCount64 + NetworkCheckMilliseconds;
+        }
+        return hasNetwork;
+    }
+}

@@ -1,0 +1,156 @@
+using static Cubby.Frame.VkConst;
+
+namespace Cubby.Net;
+
+// Connecting the guest to an account, and logging that out again.
+sealed partial class ShellFacade
+{
+    BindStatus bindStatus;
+    bool isClosingForLogout;
+
+    /// <summary>What the next good bind reply completes.</summary>
+    enum BindStatus
+    {
+        None,
+        BindAccount,
+        Logout,
+    }
+
+    /// <summary>The platform type of the account button pressed last.</summary>
+    public string LoginTypeByClick { get; private set; } = "";
+
+    static SDKWaittingWindows Overlay => SDKWaittingWindows.Instance;
+
+    public void BindAccount(string type)
+    {
+        LoginTypeByClick = type;
+        Log.Info("BindUser: bindAccount ----> " + type);
+        if (!TCP.IsConnected())
+        {
+            AccountConnectWindow.Open(AccountReturnStatus.Nointernet, type);
+            return;
+        }
+
+        bindStatus = BindStatus.BindAccount;
+        Player.SyncLocalDataToServer();
+        Overlay.Show();
+        if (isLogined)
+        {
+            Bridge.BindAccount(type, $"{SDKBaseInfo.UserInfo.UserId}");
+            return;
+        }
+        Overlay.AwaitServer(OnBindingBroken);
+        Login(needTimer: false);
+    }
+
+    /// <summary>Saves the account's record on the server, and then goes back to the guest's.</summary>
+    public void AccountLogout(string type)
+    {
+        LoginTypeByClick = type;
+        if (!TCP.IsConnected())
+        {
+            AccountConnectWindow.Open(AccountReturnStatus.Nointernet, type);
+            return;
+        }
+
+        Overlay.Show(SDKWaittingWindows.Logout);
+        Overlay.AwaitServer(OnLogoutRefused);
+        // The request layer keeps a callback whose reply was lost, and hands it a later one.
+        Player.LogoutToSyncData(WhileWaiting(BecomeGuest), WhileWaiting(OnLogoutRefused));
+
+        static Action WhileWaiting(Action action) =>
+            () =>
+            {
+                if (Overlay is { IsShown: true, Operation: SDKWaittingWindows.Logout })
+                    action();
+            };
+    }
+
+    void OnBindAccountSuccess(SDKNotification result)
+    {
+        if (result.Payload is not { } account)
+        {
+            OnBindingBroken();
+            return;
+        }
+
+        TakeAccount(account);
+        SDKBaseInfo.UserInfo.UserName = LanguageManager.Instance.ChangeName(SDKBaseInfo.UserInfo.UserName);
+        var (snsId, type) = (account.GetString("snsId"), account.GetString("type"));
+        Log.Info($"BindAccountSuccess: sns id {snsId}, user {SDKBaseInfo.UserInfo.UserId}, type {type}");
+        StoreAccount(snsId, account.GetString("token"), type);
+        Overlay.AwaitServer(OnBindingBroken);
+        BindUser(Player.GetInt64("userId"), Player.GetString("session_id"));
+
+        var running = GameRunningData.Instance;
+        (running.IsLogout, running.IsGaming, running.LastGameData) = (false, false, new());
+    }
+
+    void OnBindAccountFail(SDKNotification result)
+    {
+        bindStatus = BindStatus.None;
+        ForgetToken();
+        var type = result.Payload.GetString("type").Or(LoginTypeByClick);
+        Log.Info("BindAccountFail--------->type: " + type);
+        AccountConnectWindow.Open(AccountReturnStatus.Failed, type);
+    }
+
+    void OnBindingBroken()
+    {
+        // The server has not taken the account, so the player must stay the guest that the window says they are.
+        if (bindStatus == BindStatus.BindAccount)
+        {
+            StoreAccount("", "", "");
+            GameRunningData.Instance.IsLogout = true;
+            TCP.Close();
+        }
+        bindStatus = BindStatus.None;
+        Overlay.Close();
+        AccountConnectWindow.Open(AccountReturnStatus.Failed, LoginTypeByClick);
+    }
+
+    void BecomeGuest()
+    {
+        isClosingForLogout = true;
+        TCP.Close();
+        Log.Info(" LogoutToSyncData success !!!!!");
+        StoreAccount("", "", "");
+        Prefs.SetString(KEY_USER_INFO, "");
+        Player.ReDataToGuest();
+        Prefs.Flush();
+        GameRunningData.Instance.IsLogout = true;
+        bindStatus = BindStatus.Logout;
+        // The record is the guest's from here on, so even a failure has to rebuild the lobby.
+        Overlay.AwaitServer(() => Overlay.FinishInLobby(AccountReturnStatus.LogoutFailed));
+        Bridge.Login();
+    }
+
+    void OnLogoutRefused()
+    {
+        Log.Info(" LogoutToSyncData fail !!!!!");
+        AccountConnectWindow.Open(AccountReturnStatus.LogoutFailed, LoginTypeByClick);
+        Overlay.Close();
+    }
+
+    void OnTcpClose()
+    {
+        if (!isClosingForLogout)
+            SDKWaittingWindows.NoteServerFailure();
+        isClosingForLogout = false;
+    }
+
+    void AnnounceAccountChange()
+    {
+        Log.Info($"OnBindUser: bind status {bindStatus}");
+        if (bindStatus != BindStatus.None)
+            Post(VkConst.Event.NOTICE_ACCOUNT_LOGIN_STATUS_CHANGE, bindStatus == BindStatus.BindAccount);
+        bindStatus = BindStatus.None;
+    }
+
+    static void StoreAccount(string snsId, string token, string platformType)
+    {
+        Prefs.SetString(KEY_SNS_ID, snsId);
+        Prefs.SetSecret(KEY_TOKEN, token);
+        Prefs.SetString(KEY_PLATFORM_TYPE, platformType);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Cubby.Net;
+
+/// <summary>The local notifications that call the player back, scheduled whenever the game is left.</summary>
+static class Reminders
+{
+    const int FirstWakingHour = 7;
+    const int MostLivesToAsk = 4;
+    const int MostGiftsToAsk = 9;
+    const int StarChestStars = 20;
+
+    static readonly TimeSpan Soon = TimeSpan.FromMinutes(1);
+
+    static UserInfoModel Player => UserInfoModel.Instance;
+
+    public static void Schedule()
+    {
+        Send(5, TimeSpan.FromDays(2), "PN_call2d_title", Word.Format("PN_call_2d_stn", Word.GetWord("Game_Name")));
+        Send(6, TimeSpan.FromDays(3), "PN_call3d_title", Word.GetWord("PN_call3d_stn"));
+        SendByDay(2, TimeSpan.FromHours(12), "PN_refiful_title", "PN_refful_stn");
+        SendByDay(1, TimeSpan.FromHours(18), "PN_RBag_title", "PN_RBag_stn");
+        RemindOfLives();
+        RemindOfChests();
+    }
+
+    static void RemindOfLives()
+    {
+        var lives = Player.GetInt("server", "heart");
+        var gifts = Player.GetValue("server", "lives_list")?.Count ?? 0;
+        var nextRequest = Player.GetDouble("game", "nextRequestHelpTime") * TimeSpan.MillisecondsPerSecond;
+        var untilRequest = (long)(nextRequest - GlobalFuncTime.CurrentTimeMillis());
+        if (lives <= MostLivesToAsk && gifts <= MostGiftsToAsk && untilRequest > 0)
+            SendByDay(3, TimeSpan.FromMilliseconds(untilRequest), "PN_ask_life_title", "PN_ask_life_stn");
+        if (lives == 0 && gifts > 0 && !GameRunningData.Instance.IsGaming)
+            SendByDay(4, Soon, "PN_inboxlife_title", "PN_inboxlife_stn");
+    }
+
+    static void RemindOfChests()
+    {
+        var chests = Player.GetValue("server", "hallBoxData");
+        if (Player.GetInt("server", "currentLevel") >= chests.GetInt("level") && Prefs.GetInt("NeedNotifyRewardMilestone") == 0)
+            SendByDay(7, Soon, "PN_Milestonechest_titile", "PN_Milestonechest_stn");
+        if (chests.GetInt("starCount") >= StarChestStars && Prefs.GetInt("NeedNotifyRewardStar") == 0)
+            SendByDay(8, Soon, "PN_Starchest_title", "PN_Starchest_stn");
+    }
+
+    static void SendByDay(int id, TimeSpan delay, string titleWord, string messageWord)
+    {
+        if ((Clock.Now + delay).Hour >= FirstWakingHour)
+            Send(id, delay, titleWord, Word.GetWord(messageWord));
+    }
+
+    static void Send(int id, TimeSpan delay, string titleWord, string message) =>
+        Stage.Current.FindService<ILocalNotifications>()?.Send(new(id, delay, Word.GetWord(titleWord), message));
+}
