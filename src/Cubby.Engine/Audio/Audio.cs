@@ -37,6 +37,9 @@ public static class Audio
     /// <summary>Has a sound synthesised now, so that its first playing isn't late.</summary>
     public static void Preload(string name) => Load(name);
 
+    /// <summary>Frees a sound's samples, once it has stopped playing.</summary>
+    public static void Unload(string name) => Sounds.TryRemove(name, out _);
+
     public static void Play(string name, float volume = 1, bool loop = false)
     {
         State.Heard.Add(name);

@@ -20,6 +20,8 @@ public sealed class PreferenceStore : IDisposable
     PreferenceStore(PreferenceFile file, SecretBox secrets) =>
         (this.file, values, this.secrets) = (file, file.Loaded, secrets);
 
+    internal SecretBox Secrets => secrets;
+
     /// <summary>A string, int or float; null for a missing key, and to remove one.</summary>
     internal object? this[string key]
     {

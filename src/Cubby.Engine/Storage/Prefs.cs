@@ -6,6 +6,12 @@ public static class Prefs
     // A stage whose host opened no store forgets everything when it ends.
     static PreferenceStore Store => Stage.Current.Service<PreferenceStore>();
 
+    /// <summary>Enciphers a credential that is stored within a larger text.</summary>
+    public static string Lock(string secret) => Store.Secrets.Lock(secret);
+
+    /// <summary>The credential behind a result of <see cref="Lock"/>; empty for any other text.</summary>
+    public static string Unlock(string locked) => Store.Secrets.Unlock(locked) ?? "";
+
     public static bool HasKey(string key) => Store[key] is not null;
 
     public static string GetString(string key, string fallback = "") => Store[key] as string ?? fallback;

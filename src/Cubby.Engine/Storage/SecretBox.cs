@@ -7,7 +7,7 @@ namespace Cubby.Engine;
 /// Enciphers credentials, so that a copy of the preference store gives none away. The key lies in a file that only its
 /// owner can read; on Windows, the access rights of the user's data folder see to that.
 /// </summary>
-sealed class SecretBox(byte[] key)
+public sealed class SecretBox(byte[] key)
 {
     const int KeySize = 32;
     const int NonceSize = 12;

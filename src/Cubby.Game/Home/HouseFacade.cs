@@ -5,4 +5,6 @@ sealed class HouseFacade : Singleton<HouseFacade>
 {
     // TODO(home): the facade and its queue.
     public void ClearTodoTask() { }
+
+    public void Init() { }
 }

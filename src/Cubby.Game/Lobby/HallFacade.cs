@@ -11,5 +11,24 @@ sealed class HallFacade : Singleton<HallFacade>
     public void StartFromLogin() =>
         GameLoadingScene.Instance.Show(() => GameLoadingScene.Instance.GoToHall("login"), new(Type: LoadingType.Login));
 
-    public void Start(Action? ready) => ViewFactory.Instance.RunToEmptyScene(ready);
+    public void Start(Action? ready) =>
+        ViewFactory.Instance.RunToEmptyScene(() =>
+        {
+            ViewFactory.Instance.UICanvas = Stage.Current.Root.Add(Canvas.Create("Canvas", Layers.UI));
+            ready?.Invoke();
+        });
+
+    /// <summary>Brings the models up, over several frames.</summary>
+    public void Init(Action done)
+    {
+        var models = ModelManager.Instance;
+        models.Load();
+        TaskRunner.Instance.Run(
+            models.AnalysisJson(() =>
+            {
+                models.Init();
+                done();
+            })
+        );
+    }
 }

@@ -41,7 +41,14 @@ sealed partial class UserInfoModel
         set => Data["isnew"] = value;
     }
 
-    public string SessionId => GetString("session_id");
+
+    /// <summary>A credential, so the tree holds it enciphered.</summary>
+    public string SessionId
+    {
+        get => Prefs.Unlock(GetString("session_id"));
+        set => Data["session_id"] = Prefs.Lock(value);
+    }
+
     public string UserCountry => GetString("location_name");
 
     /// <summary>The index of the player's skin folder.</summary>

@@ -5,4 +5,6 @@ sealed class JigsawModel : Singleton<JigsawModel>
 {
     // TODO(events): its pieces and pictures.
     public void Init() { }
+
+    public void SetServerData(Json config) { }
 }

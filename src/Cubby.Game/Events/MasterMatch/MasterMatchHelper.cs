@@ -5,4 +5,6 @@ static class MasterMatchHelper
 {
     // TODO(events): ask the model.
     public static bool IsPlayMaster => false;
+
+    public static void Init() { }
 }

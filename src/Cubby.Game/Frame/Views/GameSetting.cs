@@ -87,8 +87,8 @@ static class GameSetting
     public static void PlayEffect(string clipFile)
     {
         if (IsEffect)
-            Audio.Play(clipFile);
+            AndroidAudioPlayer.PlaySound(clipFile);
     }
 
-    public static void StopSound(string clipFile) => Audio.Stop(clipFile);
+    public static void StopSound(string clipFile) => AndroidAudioPlayer.StopSound(clipFile);
 }

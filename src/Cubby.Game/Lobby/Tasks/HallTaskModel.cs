@@ -7,4 +7,6 @@ sealed class HallTaskModel : Singleton<HallTaskModel>
     public void Init() { }
 
     public int AddTaskCount(string type, int addCount) => 0;
+
+    public void SetServerData(Json config) { }
 }

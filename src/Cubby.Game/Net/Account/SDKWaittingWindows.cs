@@ -102,7 +102,7 @@ sealed class SDKWaittingWindows : ViewComponent
         base.OnCreate();
         Listen(VkConst.Event.NOTICE_SDK_WAITTING_BACK, Close);
         Listen<bool>(VkConst.Event.NOTICE_ACCOUNT_LOGIN_STATUS_CHANGE, OnChangeAccountStatus);
-        Listen(ProtocolConfig.NoticeOf("profile_get_game_info"), EndCall);
+        Listen<Json>(ProtocolConfig.NoticeOf("profile_get_game_info"), OnGameInfo);
         Listen(VkConst.Event.NOTICE_NEWBINDUSER_DATA, EndCall);
     }
 
@@ -137,6 +137,14 @@ sealed class SDKWaittingWindows : ViewComponent
     {
         if (IsShown)
             outcome = isConnected ? AccountReturnStatus.Success : AccountReturnStatus.Disconnected;
+    }
+
+    void OnGameInfo(Json reply)
+    {
+        if (reply.GetInt("code") != 0 && onServerFailure is not null)
+            NoteServerFailure();
+        else
+            EndCall();
     }
 
     void EndCall()

@@ -54,16 +54,7 @@ sealed partial class ShellFacade
         }
 
         Overlay.Show(SDKWaittingWindows.Logout);
-        Overlay.AwaitServer(OnLogoutRefused);
-        // The request layer keeps a callback whose reply was lost, and hands it a later one.
-        Player.LogoutToSyncData(WhileWaiting(BecomeGuest), WhileWaiting(OnLogoutRefused));
-
-        static Action WhileWaiting(Action action) =>
-            () =>
-            {
-                if (Overlay is { IsShown: true, Operation: SDKWaittingWindows.Logout })
-                    action();
-            };
+        Player.LogoutToSyncData(BecomeGuest, OnLogoutRefused);
     }
 
     void OnBindAccountSuccess(SDKNotification result)
@@ -78,9 +69,10 @@ sealed partial class ShellFacade
         SDKBaseInfo.UserInfo.UserName = LanguageManager.Instance.ChangeName(SDKBaseInfo.UserInfo.UserName);
         var (snsId, type) = (account.GetString("snsId"), account.GetString("type"));
         Log.Info($"BindAccountSuccess: sns id {snsId}, user {SDKBaseInfo.UserInfo.UserId}, type {type}");
+        Player.SaveNow();
         StoreAccount(snsId, account.GetString("token"), type);
         Overlay.AwaitServer(OnBindingBroken);
-        BindUser(Player.GetInt64("userId"), Player.GetString("session_id"));
+        BindUser(Player.UserId, Player.SessionId);
 
         var running = GameRunningData.Instance;
         (running.IsLogout, running.IsGaming, running.LastGameData) = (false, false, new());
@@ -101,6 +93,7 @@ sealed partial class ShellFacade
         if (bindStatus == BindStatus.BindAccount)
         {
             StoreAccount("", "", "");
+            Player.Save();
             GameRunningData.Instance.IsLogout = true;
             TCP.Close();
         }

@@ -24,8 +24,8 @@ static class Reminders
 
     static void RemindOfLives()
     {
-        var lives = Player.GetInt("server", "heart");
-        var gifts = Player.GetValue("server", "lives_list")?.Count ?? 0;
+        var lives = Player.Lives;
+        var gifts = Player.LiveList.Count;
         var nextRequest = Player.GetDouble("game", "nextRequestHelpTime") * TimeSpan.MillisecondsPerSecond;
         var untilRequest = (long)(nextRequest - GlobalFuncTime.CurrentTimeMillis());
         if (lives <= MostLivesToAsk && gifts <= MostGiftsToAsk && untilRequest > 0)
@@ -36,10 +36,9 @@ static class Reminders
 
     static void RemindOfChests()
     {
-        var chests = Player.GetValue("server", "hallBoxData");
-        if (Player.GetInt("server", "currentLevel") >= chests.GetInt("level") && Prefs.GetInt("NeedNotifyRewardMilestone") == 0)
+        if (Player.CurrentLevel >= Player.LevelChestLevel && Prefs.GetInt("NeedNotifyRewardMilestone") == 0)
             SendByDay(7, Soon, "PN_Milestonechest_titile", "PN_Milestonechest_stn");
-        if (chests.GetInt("starCount") >= StarChestStars && Prefs.GetInt("NeedNotifyRewardStar") == 0)
+        if (Player.StarChestStars >= StarChestStars && Prefs.GetInt("NeedNotifyRewardStar") == 0)
             SendByDay(8, Soon, "PN_Starchest_title", "PN_Starchest_stn");
     }
 

@@ -63,7 +63,7 @@ sealed partial class ShellFacade
         Player.SetDataValue("userId", user.Get("user_id"));
         Player.SetDataValue("avatar_index", user.Get("avatar_index"));
         Player.SetDataValue("avatar_frame_index", user.Get("avatar_frame_index"));
-        Player.SetDataValue("session_id", result["session_id"]);
+        Player.SessionId = result.GetString("session_id");
         Player.SetDataValue("location_name", user.Get("location_name"));
         Player.SetDataValue("gift_total", result.GetInt("gift_total"));
         if (result["is_debug"] is { } isDebug)

@@ -43,9 +43,8 @@ sealed partial class ShellFacade
 
     static void SetTeamInviteGuide(Json teamGuide)
     {
-        var guide = Player.Data.EnsureObject("server").EnsureObject("teamInviteGuide");
-        guide["level"] = teamGuide["level"];
-        guide["enable"] = Player.GetValue("game", "team") is null;
+        Player.TeamInviteGuide["level"] = teamGuide["level"];
+        Player.TeamInviteGuide["enable"] = Player.Team is null;
         Player.Save();
     }
 

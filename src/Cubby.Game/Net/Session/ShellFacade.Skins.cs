@@ -28,7 +28,7 @@ sealed partial class ShellFacade
     public string GetSkinLocation(string index) =>
         AssetKinds.Contains(index)
             ? Strategy.GetSkinStr(index)
-            : VkConst.Skin.ElementAtOrDefault(Player.GetInt("skin")) ?? ResourceManager.BaseSkin;
+            : VkConst.Skin.ElementAtOrDefault(Player.Skin) ?? ResourceManager.BaseSkin;
 
     public void SendABStrategy()
     {

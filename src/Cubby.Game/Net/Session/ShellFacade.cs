@@ -65,7 +65,6 @@ sealed partial class ShellFacade : Singleton<ShellFacade>
     {
         HouseFacade.Instance.Init();
         ChargeHelper.Instance.Init();
-        ResourceManager.Init();
         Word.Init();
         Guide.Init();
         MasterMatchHelper.Init();
@@ -106,7 +105,7 @@ sealed partial class ShellFacade : Singleton<ShellFacade>
 
     static void GetGoogleIdSuccess(SDKNotification result)
     {
-        if (Player.GetString("userId") is "" or "0" || result.Payload is not { } ids)
+        if (Player.UserId == 0 || result.Payload is not { } ids)
             return;
         var (googleId, deviceId) = (ids.GetString("googleId"), ids.GetString("deviceId"));
         BIClientLog.BI_COMMON(AdvertisingIdEvent, googleId);

@@ -1,0 +1,7 @@
+namespace Cubby.Shop;
+
+/// <summary>The shop.</summary>
+sealed class HallShopView : BaseWindow
+{
+    // TODO(shop): the products.
+}

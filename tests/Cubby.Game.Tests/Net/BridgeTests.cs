@@ -1,0 +1,78 @@
+using System.Text;
+
+namespace Cubby.Game.Tests;
+
+public sealed class BridgeTests
+{
+    [Theory]
+    [InlineData("""{"cmd":"login_failed"}""", SDKEventType.LOGIN_FAIL)]
+    [InlineData("""{"responseCmd":"","cmd":"charge_cancel"}""", SDKEventType.CHARGE_CANCEL)]
+    [InlineData("""{"responseCmd":"login_success","cmd":"login_fail","userId":"7"}""", SDKEventType.LOGIN_SUCCESS)]
+    [InlineData("""{"responseCmd":"login_success"}""", null)]
+    [InlineData("""{"responseCmd":"LOGIN_FAIL"}""", null)]
+    [InlineData("[1]", null)]
+    public void A_callback_raises_the_event_of_its_command(string payload, string? expected)
+    {
+        using var game = TestGame.Blank().ExpectError("without a user id").ExpectError("err:");
+        string? heard = null;
+        foreach (var name in SDKCallback.Table.Values.Select(callback => callback.Event))
+            SDKNotificationCenter.DefaultCenter.AddEventLisener(name, this, notification => heard = notification.Message);
+
+        AndroidSDKInterface.Instance.OnSDKFunctionResponseBack("not Base64!");
+        AndroidSDKInterface.Instance.OnSDKFunctionResponseBack(Convert.ToBase64String(Encoding.UTF8.GetBytes(Uri.EscapeDataString(payload))));
+
+        Assert.Equal(expected, heard);
+    }
+
+    [Fact]
+    public void The_bus_chains_a_targets_callbacks_and_delivers_to_those_registered_at_the_start()
+    {
+        var (bus, other, heard) = (new SDKNotificationCenter(), new object(), "");
+        bus.AddEventLisener("x", this, _ => heard += "a");
+        bus.AddEventLisener("x", other, _ => heard += "c");
+        bus.AddEventLisener("x", this, _ => heard += bus.RemoveEventLisener("x", other) ? "b" : "B");
+
+        bus.DispatchEventLisener("x", null, null);
+        bus.DispatchEventLisener("x", null, null);
+
+        Assert.Equal("abcaB", heard);
+    }
+
+    [Theory]
+    [InlineData("""{"result":{"auth_info":{"authorCode":"s3,cr\"et","userId":4}}}""")]
+    [InlineData("""{"text":"{\"session_id\": \"s3cret\"}"}""")]
+    [InlineData("""{"token":"s3cret""")]
+    public void Credentials_are_hidden_wherever_they_stand(string text) => Assert.DoesNotMatch("s3|cr|et", Credentials.Hide(text));
+
+    [Fact]
+    public void Only_web_addresses_open_and_only_crash_tests_run()
+    {
+        using var game = TestGame.Blank();
+        var wasAsked = false;
+        SDKNotificationCenter.DefaultCenter.AddEventLisener(SDKEventType.Get_GOOLEID_SUCCESS, this, _ => wasAsked = true);
+
+        foreach (var url in new[] { "file:///etc/passwd", "/bin/sh", "calc.exe", "https://example.org/terms" })
+            PlatformHelper.OpenUrl(url);
+        SDKInterface.TryCrashReporterFunction("GetGoogleID");
+        SDKInterface.TryCrashReporterFunction("TryNativeCrash");
+        game.Step();
+
+        Assert.Equal([new Uri("https://example.org/terms")], game.OpenedPages);
+        Assert.False(wasAsked);
+        Assert.Single(File.ReadAllLines(Path.Combine(game.DataFolder, "logs", "crashes.jsonl")));
+    }
+
+    [Fact]
+    public void The_purchase_overlay_offers_a_refresh_and_gives_up_after_126_seconds()
+    {
+        using var game = TestGame.OnWallpaper().LoadModels();
+        SDKWaittingWindows.Instance.Show(SDKWaittingWindows.Charge);
+
+        Assert.False(game.Wait(29).CanTap("refresh"));
+        Assert.False(game.Wait(2).Tap("refresh").CanTap("refresh"));
+        game.Wait(93);
+        Assert.True(GameRunningData.Instance.IsWaittingSDK);
+        game.Wait(3.5);
+        Assert.False(GameRunningData.Instance.IsWaittingSDK);
+    }
+}

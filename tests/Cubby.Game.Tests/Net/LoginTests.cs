@@ -1,0 +1,141 @@
+using Cubby.Server;
+
+namespace Cubby.Game.Tests;
+
+/// <summary>The whole game against the real server, over real sockets.</summary>
+public sealed class LoginTests
+{
+    const double PastReloadPause = 11;
+
+    static UserInfoModel Player => UserInfoModel.Instance;
+
+    [Fact]
+    public void A_new_guest_logs_in_syncs_and_is_the_same_guest_without_a_token()
+    {
+        using var game = StartOnline();
+        var userId = Player.UserId;
+
+        Assert.NotEqual(0, userId);
+        Assert.False(ABStrategyModel.Instance.GetBool("can_request"));
+        Assert.True(LayerConfigModel.Instance.ShopType);
+        Assert.Equal(9, game.ReachLevel(9).Wait(25).LevelOnServer());
+
+        Prefs.SetSecret(VkConst.KEY_TOKEN, "no-longer-valid");
+        game.Restart().PassStartUp();
+        Assert.Equal("", Prefs.GetSecret(VkConst.KEY_TOKEN));
+
+        game.Wait(PastReloadPause).Ask("profile_setup");
+        Assert.Equal(userId, Player.UserId);
+    }
+
+    [Fact]
+    public void Offline_play_goes_on_and_catches_up()
+    {
+        using var game = StartOnline();
+        game.StopServer().Restart().PassStartUp().ReachLevel(12);
+        Assert.False(TCP.IsConnected());
+
+        game.StartServer().Restart().PassStartUp();
+
+        Assert.Equal(12, Player.CurrentLevel);
+        Assert.Equal(12, game.LevelOnServer());
+    }
+
+    [Fact]
+    public void After_a_server_restart_the_last_held_command_brings_a_new_login()
+    {
+        using var game = StartOnline();
+        game.StopServer().StartServer().Wait(PastReloadPause).RunUntil(() => !TCP.IsConnected());
+        Assert.Single(Logins(game));
+
+        var wasAnswered = false;
+        NetworkManager.Instance.Request("level_chest_rule", null, _ => wasAnswered = true);
+        game.Ask("profile_avatar_config");
+
+        Assert.False(wasAnswered);
+        Assert.Equal(2, Logins(game).Count);
+    }
+
+    [Fact]
+    public void An_ended_session_leads_to_a_new_login_and_its_reply_reaches_nobody()
+    {
+        using var game = StartOnline().Wait(PastReloadPause);
+        var session = Player.SessionId;
+        Json? heard = null;
+
+        game.Server.Get<Presence>().EndSession(Player.UserId);
+        NetworkManager.Instance.Request("level_chest_rule", null, reply => heard = reply);
+        game.RunUntil(() => Player.SessionId != session, limitSeconds: 5);
+
+        Assert.Null(heard);
+        Assert.True(TCP.IsConnected());
+    }
+
+    [Fact]
+    public void Flight_mode_holds_commands_and_starts_no_login()
+    {
+        using var game = StartOnline().Wait(PastReloadPause);
+        game.Platform.IsInFlightMode = true;
+
+        NetworkManager.Instance.Request("level_chest_rule");
+        game.Wait(PastReloadPause);
+
+        Assert.False(TCP.IsConnected());
+        Assert.Single(Logins(game));
+    }
+
+    [Fact]
+    public void An_assignment_changes_only_the_skins_that_it_gives_a_folder_number()
+    {
+        using var game = StartOnline();
+
+        Assign("13b", new() { ["ViewSkin"] = 4, ["HallBackgroundImage"] = "../../x", ["Boostercount"] = 3 });
+        Assert.Equal("Skin4/", ShellFacade.Instance.GetSkinLocation("ViewSkin"));
+        Assert.Equal("Skin1/", ShellFacade.Instance.GetSkinLocation("HallBackgroundImage"));
+        Assert.Equal("Skin1/", ShellFacade.Instance.GetSkinLocation("LevelLoadingImage"));
+        Assert.Equal(3, ABStrategyModel.Instance.GetInt("Boostercount"));
+
+        Assign("12", new() { ["ViewSkin"] = 5 });
+        Assert.Equal("Skin1/", ShellFacade.Instance.GetSkinLocation("ViewSkin"));
+        Assert.False(ABStrategyModel.Instance.GetBool("can_request"));
+
+        static void Assign(string serial, Json setting) =>
+            EventManager.Instance.DispatchNotice("Notice_tool_ab_test_init", new Json { ["status"] = true, ["sn"] = serial, ["setting"] = setting });
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("""{"userId": 1, "result": 7}""")]
+    public void A_login_that_can_not_be_read_is_a_failed_one(string payload)
+    {
+        using var game = TestGame.Start().PassStartUp();
+        var exits = 0;
+        EventManager.Instance.RegisterListener(VkConst.Event.NOTICE_GOTO_HALLSCENE_FROM_LOGIN, () => exits++);
+
+        SDKNotificationCenter.DefaultCenter.DispatchEventLisener(SDKEventType.LOGIN_SUCCESS, null, payload);
+
+        Assert.Equal(1, exits);
+    }
+
+    [Theory]
+    [InlineData(20, new[] { 1, 2, 4, 5, 6 })]
+    [InlineData(15, new[] { 1, 4, 5, 6 })]
+    [InlineData(3, new[] { 1, 2, 5, 6 })]
+    public void Reminders_are_not_scheduled_for_the_night(int hour, int[] expected)
+    {
+        using var game = TestGame.Start(new() { StartTime = new(2030, 3, 4, hour, 0, 0, TimeSpan.Zero) }).PassStartUp();
+        var schedule = Assert.IsType<Device.NotificationSchedule>(game.Stage.FindService<ILocalNotifications>());
+        Player.Server["heart"] = 0;
+        Player.LiveList.Add(new Json());
+
+        game.Stage.SetPaused(true);
+        Assert.Equal(expected, schedule.Ids.Order());
+
+        game.Stage.SetPaused(false);
+        Assert.Empty(schedule.Ids);
+    }
+
+    static TestGame StartOnline() => TestGame.Start(new() { Online = true }).PassStartUp();
+
+    static List<Json> Logins(TestGame game) => game.BiEvents(204680012);
+}
