@@ -21,7 +21,8 @@ sealed class DesktopPlatform(GameSettings settings, DeviceState state) : IPlatfo
     /// <summary>Shows a web address. A host without a screen puts its own here.</summary>
     public Action<Uri> Browser { get; set; } = OpenSystemBrowser;
 
-    public bool IsInternetReachable => !IsInFlightMode && settings.ServerUrl is { } server && (server.IsLoopback || HasNetwork());
+    public bool IsInternetReachable =>
+        !IsInFlightMode && settings.ServerUrl is { } server && (server.IsLoopback || HasNetwork());
     public string Imei => state.Id("imei");
     public string AndroidId => state.Id("deviceId");
     public string ExpansionFile => Content.Folder;
@@ -30,9 +31,20 @@ sealed class DesktopPlatform(GameSettings settings, DeviceState state) : IPlatfo
     {
         bridge.OnMethod(
             "IsPushPermission",
-            _ => bridge.Respond("get_push_permission", new() { ["isOpen"] = state.Data.GetBool(NotificationsAllowed) ? "true" : "false" })
+            _ =>
+                bridge.Respond(
+                    "get_push_permission",
+                    new() { ["isOpen"] = state.Data.GetBool(NotificationsAllowed) ? "true" : "false" }
+                )
         );
-        bridge.OnMethod("GetGoogleID", _ => bridge.Respond("get_googleId_success", new() { ["googleId"] = state.Id("advertisingId"), ["deviceId"] = AndroidId }));
+        bridge.OnMethod(
+            "GetGoogleID",
+            _ =>
+                bridge.Respond(
+                    "get_googleId_success",
+                    new() { ["googleId"] = state.Id("advertisingId"), ["deviceId"] = AndroidId }
+                )
+        );
     }
 
     public void ShowPolicyAlert(Action<string> answer) =>

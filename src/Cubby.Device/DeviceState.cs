@@ -36,7 +36,10 @@ sealed class DeviceState(string folder)
         }
     }
 
-    Json Read() => File.Exists(FilePath) && Json.TryParse(File.ReadAllText(FilePath)) is { IsObject: true } stored ? stored : new();
+    Json Read() =>
+        File.Exists(FilePath) && Json.TryParse(File.ReadAllText(FilePath)) is { IsObject: true } stored
+            ? stored
+            : new();
 
     string ReadGuestKey()
     {

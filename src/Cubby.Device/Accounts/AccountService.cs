@@ -4,7 +4,8 @@ using System.Text;
 namespace Cubby.Device;
 
 /// <summary>Logs in at the game server: as this data folder's guest, by a token, or with a name and a password.</summary>
-sealed class AccountService(GameSettings settings, DeviceState state, IPlatform platform, DeviceBridge bridge) : IDeviceService
+sealed class AccountService(GameSettings settings, DeviceState state, IPlatform platform, DeviceBridge bridge)
+    : IDeviceService
 {
     const string NoLink = "NETWORK_ERROR";
 
@@ -39,7 +40,8 @@ sealed class AccountService(GameSettings settings, DeviceState state, IPlatform 
         }
     }
 
-    void LoginAt(string path, Json body) => Post(path, body, account => bridge.Respond("login_success", account), FailLogin);
+    void LoginAt(string path, Json body) =>
+        Post(path, body, account => bridge.Respond("login_success", account), FailLogin);
 
     void FailLogin(string info) => bridge.Respond("login_fail", new() { ["info"] = info });
 
@@ -52,7 +54,12 @@ sealed class AccountService(GameSettings settings, DeviceState state, IPlatform 
         void Submit(SignInAlert alert, string name, string password) =>
             Post(
                 "/account/bind",
-                new() { ["type"] = type, ["name"] = name, ["password"] = password },
+                new()
+                {
+                    ["type"] = type,
+                    ["name"] = name,
+                    ["password"] = password,
+                },
                 account => End(alert, success, account),
                 info =>
                 {
@@ -75,7 +82,12 @@ sealed class AccountService(GameSettings settings, DeviceState state, IPlatform 
             refused(NoLink);
             return;
         }
-        HttpUtil.Send(address, new StringContent(body.ToJson(), Encoding.UTF8, MediaTypeNames.Application.Json), Read, _ => refused(NoLink));
+        HttpUtil.Send(
+            address,
+            new StringContent(body.ToJson(), Encoding.UTF8, MediaTypeNames.Application.Json),
+            Read,
+            _ => refused(NoLink)
+        );
 
         void Read(HttpReply reply)
         {

@@ -7,7 +7,10 @@ sealed class CertificationService : IDeviceService
     const int Modulus = 11;
 
     public void Register(DeviceBridge bridge) =>
-        bridge.OnMethod("SurveyBean", arguments => bridge.Respond(IsValid(arguments.At<string>(0)) ? "surveyBean_sucess" : "surveyBean_fail"));
+        bridge.OnMethod(
+            "SurveyBean",
+            arguments => bridge.Respond(IsValid(arguments.At<string>(0)) ? "surveyBean_sucess" : "surveyBean_fail")
+        );
 
     // ISO 7064 MOD 11-2, in which a last X stands for ten.
     static bool IsValid(string? id) =>

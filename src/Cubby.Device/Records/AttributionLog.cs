@@ -6,7 +6,15 @@ sealed class AttributionLog(RecordFile file, DeviceState state) : IAttribution
     public string DeviceId => state.Id("attributionId");
 
     public void Start(string appId, string developerKey, string imei, string androidId) =>
-        file.Write("start", new() { ["appId"] = appId, ["imei"] = imei, ["androidId"] = androidId });
+        file.Write(
+            "start",
+            new()
+            {
+                ["appId"] = appId,
+                ["imei"] = imei,
+                ["androidId"] = androidId,
+            }
+        );
 
     public void ReportEvent(string name, IReadOnlyDictionary<string, string?> values)
     {

@@ -5,7 +5,13 @@ sealed class BusinessLog(RecordFile file) : IDeviceService
 {
     public void Register(DeviceBridge bridge)
     {
-        bridge.OnMethod("sendBiLog", arguments => file.Write(arguments.Required<int>(0), Json.TryParse(arguments.At<string>(1))));
-        bridge.OnMethod("SendOperatingLog", arguments => file.Write(arguments.Required<string>(0), Json.TryParse(arguments.At<string>(1))));
+        bridge.OnMethod(
+            "sendBiLog",
+            arguments => file.Write(arguments.Required<int>(0), Json.TryParse(arguments.At<string>(1)))
+        );
+        bridge.OnMethod(
+            "SendOperatingLog",
+            arguments => file.Write(arguments.Required<string>(0), Json.TryParse(arguments.At<string>(1)))
+        );
     }
 }

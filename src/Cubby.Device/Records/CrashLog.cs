@@ -9,7 +9,12 @@ sealed class CrashLog(RecordFile file) : ICrashReporter, IDeviceService, IDispos
 
     public void Start(string appId, string channel, string version)
     {
-        build = new() { ["appId"] = appId, ["channel"] = channel, ["version"] = version };
+        build = new()
+        {
+            ["appId"] = appId,
+            ["channel"] = channel,
+            ["version"] = version,
+        };
         AppDomain.CurrentDomain.UnhandledException += OnCrash;
     }
 
@@ -24,5 +29,13 @@ sealed class CrashLog(RecordFile file) : ICrashReporter, IDeviceService, IDispos
     void OnCrash(object sender, UnhandledExceptionEventArgs crash) => Write("crash", $"{crash.ExceptionObject}");
 
     void Write(string kind, string details) =>
-        file.Write(kind, new() { ["build"] = build, ["userId"] = UserId, ["details"] = Credentials.Hide(details) });
+        file.Write(
+            kind,
+            new()
+            {
+                ["build"] = build,
+                ["userId"] = UserId,
+                ["details"] = Credentials.Hide(details),
+            }
+        );
 }

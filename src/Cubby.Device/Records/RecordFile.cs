@@ -8,5 +8,12 @@ sealed class RecordFile(string dataFolder, string name, TimeProvider time)
     readonly RotatingFile file = new(Path.Combine(dataFolder, "logs", name + ".jsonl"), MaxBytes);
 
     public void Write(Json eventName, Json? values = null) =>
-        file.AppendLine(new Json { ["time"] = $"{time.GetUtcNow():O}", ["event"] = eventName, ["values"] = values }.ToJson());
+        file.AppendLine(
+            new Json
+            {
+                ["time"] = $"{time.GetUtcNow():O}",
+                ["event"] = eventName,
+                ["values"] = values,
+            }.ToJson()
+        );
 }

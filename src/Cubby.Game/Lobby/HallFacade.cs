@@ -16,6 +16,7 @@ sealed class HallFacade : Singleton<HallFacade>
         {
             ViewFactory.Instance.UICanvas = Stage.Current.Root.Add(Canvas.Create("Canvas", Layers.UI));
             ready?.Invoke();
+            EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_FINISH_LOGIN_LOAD_PROGRESS);
         });
 
     /// <summary>Brings the models up, over several frames.</summary>

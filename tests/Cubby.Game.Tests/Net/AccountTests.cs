@@ -16,16 +16,16 @@ public sealed class AccountTests : IDisposable
     {
         using (var first = world.Launch("first"))
         {
-            first.ReachLevel(20).Connect("hazel");
-            Assert.Equal(20, Player.CurrentLevel);
+            first.ReachLevel(9).Connect("hazel");
+            Assert.Equal(9, Player.CurrentLevel);
         }
 
         using (var second = world.Launch("second"))
         {
             second.ReachLevel(3).Connect("hazel");
-            Assert.Equal(20, Player.CurrentLevel);
+            Assert.Equal(9, Player.CurrentLevel);
 
-            second.ReachLevel(25);
+            second.ReachLevel(11);
             ShellFacade.Instance.AccountLogout(VkConst.PlatformType.FACEBOOK);
             second.ExpectAccountMessage(Disconnected);
             Assert.Equal(3, Player.CurrentLevel);
@@ -33,7 +33,7 @@ public sealed class AccountTests : IDisposable
         }
 
         using var again = world.Launch("first");
-        Assert.Equal(25, Player.CurrentLevel);
+        Assert.Equal(11, Player.CurrentLevel);
     }
 
     [Fact]
@@ -57,11 +57,15 @@ public sealed class AccountTests : IDisposable
         Assert.Contains(texts, text => text.Contains("session_id"));
         Assert.All(secrets, secret => Assert.DoesNotContain(texts, text => text.Contains(secret)));
 
-        void NoteSecrets() => secrets.AddRange(Prefs.GetSecret(VkConst.KEY_TOKEN), SDKBaseInfo.UserInfo.AuthorCode, Player.SessionId);
+        void NoteSecrets() =>
+            secrets.AddRange(Prefs.GetSecret(VkConst.KEY_TOKEN), SDKBaseInfo.UserInfo.AuthorCode, Player.SessionId);
 
         static string ReadShared(string path)
         {
-            using var reader = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite), Encoding.Latin1);
+            using var reader = new StreamReader(
+                File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite),
+                Encoding.Latin1
+            );
             return reader.ReadToEnd();
         }
     }

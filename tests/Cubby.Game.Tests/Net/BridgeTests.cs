@@ -16,10 +16,16 @@ public sealed class BridgeTests
         using var game = TestGame.Blank().ExpectError("without a user id").ExpectError("err:");
         string? heard = null;
         foreach (var name in SDKCallback.Table.Values.Select(callback => callback.Event))
-            SDKNotificationCenter.DefaultCenter.AddEventLisener(name, this, notification => heard = notification.Message);
+            SDKNotificationCenter.DefaultCenter.AddEventLisener(
+                name,
+                this,
+                notification => heard = notification.Message
+            );
 
         AndroidSDKInterface.Instance.OnSDKFunctionResponseBack("not Base64!");
-        AndroidSDKInterface.Instance.OnSDKFunctionResponseBack(Convert.ToBase64String(Encoding.UTF8.GetBytes(Uri.EscapeDataString(payload))));
+        AndroidSDKInterface.Instance.OnSDKFunctionResponseBack(
+            Convert.ToBase64String(Encoding.UTF8.GetBytes(Uri.EscapeDataString(payload)))
+        );
 
         Assert.Equal(expected, heard);
     }
@@ -42,14 +48,19 @@ public sealed class BridgeTests
     [InlineData("""{"result":{"auth_info":{"authorCode":"s3,cr\"et","userId":4}}}""")]
     [InlineData("""{"text":"{\"session_id\": \"s3cret\"}"}""")]
     [InlineData("""{"token":"s3cret""")]
-    public void Credentials_are_hidden_wherever_they_stand(string text) => Assert.DoesNotMatch("s3|cr|et", Credentials.Hide(text));
+    public void Credentials_are_hidden_wherever_they_stand(string text) =>
+        Assert.DoesNotMatch("s3|cr|et", Credentials.Hide(text));
 
     [Fact]
     public void Only_web_addresses_open_and_only_crash_tests_run()
     {
         using var game = TestGame.Blank();
         var wasAsked = false;
-        SDKNotificationCenter.DefaultCenter.AddEventLisener(SDKEventType.Get_GOOLEID_SUCCESS, this, _ => wasAsked = true);
+        SDKNotificationCenter.DefaultCenter.AddEventLisener(
+            SDKEventType.Get_GOOLEID_SUCCESS,
+            this,
+            _ => wasAsked = true
+        );
 
         foreach (var url in new[] { "file:///etc/passwd", "/bin/sh", "calc.exe", "https://example.org/terms" })
             PlatformHelper.OpenUrl(url);

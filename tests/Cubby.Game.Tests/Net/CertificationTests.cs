@@ -11,7 +11,13 @@ public sealed class CertificationTests
         using var game = TestGame.Start().PassStartUp().ExpectError(SDKEventType.SURVEY_BEAN_FAIL);
         game.Open<HallCertificationWindow>();
 
-        game.Wait(0.5).Tap("legal_name").Type("Li Hua").Tap("id_number").Type(idNumber).Tap("certification_submit").Wait(0.2);
+        game.Wait(0.5)
+            .Tap("legal_name")
+            .Type("Li Hua")
+            .Tap("id_number")
+            .Type(idNumber)
+            .Tap("certification_submit")
+            .Wait(0.2);
 
         Assert.Equal(isStillToDo, Prefs.GetInt(VkConst.KEY_IS_FIRST_CERTIFICATION, 1));
         Assert.DoesNotContain(game.LogLines, line => line.Contains(idNumber));
@@ -21,8 +27,14 @@ public sealed class CertificationTests
 
     [Theory]
     [InlineData("""{"varified": true, "isAdult": true}""", null)]
-    [InlineData("""{"varified": true, "isAdult": true, "remainTime": -1, "resetTime": 86400}""", "2030年03月05日0时0分")]
-    [InlineData("""{"onlineTime": 90, "limitTime": 5400, "remainTime": 90000}""", "1分钟，根据国家法规的要求，未实名用户每15天可体验1小时30分钟，您将在1小时后")]
+    [InlineData(
+        """{"varified": true, "isAdult": true, "remainTime": -1, "resetTime": 86400}""",
+        "2030年03月05日0时0分"
+    )]
+    [InlineData(
+        """{"onlineTime": 90, "limitTime": 5400, "remainTime": 90000}""",
+        "1分钟，根据国家法规的要求，未实名用户每15天可体验1小时30分钟，您将在1小时后"
+    )]
     public void The_limit_window_explains_the_limit_that_applies(string info, string? expected)
     {
         using var game = TestGame.OnWallpaper();

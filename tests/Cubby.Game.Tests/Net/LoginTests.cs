@@ -89,7 +89,15 @@ public sealed class LoginTests
     {
         using var game = StartOnline();
 
-        Assign("13b", new() { ["ViewSkin"] = 4, ["HallBackgroundImage"] = "../../x", ["Boostercount"] = 3 });
+        Assign(
+            "13b",
+            new()
+            {
+                ["ViewSkin"] = 4,
+                ["HallBackgroundImage"] = "../../x",
+                ["Boostercount"] = 3,
+            }
+        );
         Assert.Equal("Skin4/", ShellFacade.Instance.GetSkinLocation("ViewSkin"));
         Assert.Equal("Skin1/", ShellFacade.Instance.GetSkinLocation("HallBackgroundImage"));
         Assert.Equal("Skin1/", ShellFacade.Instance.GetSkinLocation("LevelLoadingImage"));
@@ -100,7 +108,15 @@ public sealed class LoginTests
         Assert.False(ABStrategyModel.Instance.GetBool("can_request"));
 
         static void Assign(string serial, Json setting) =>
-            EventManager.Instance.DispatchNotice("Notice_tool_ab_test_init", new Json { ["status"] = true, ["sn"] = serial, ["setting"] = setting });
+            EventManager.Instance.DispatchNotice(
+                "Notice_tool_ab_test_init",
+                new Json
+                {
+                    ["status"] = true,
+                    ["sn"] = serial,
+                    ["setting"] = setting,
+                }
+            );
     }
 
     [Theory]

@@ -8,14 +8,29 @@ sealed class OnlineWorld : IDisposable
     readonly DirectoryInfo root = Directory.CreateTempSubdirectory("cubby-world");
 
     public OnlineWorld() =>
-        Server = GameServer.Start(ServerSettings.BuiltIn(Folder("server")) with { FlushesToDisk = false }, TimeProvider.System, (_, _) => { });
+        Server = GameServer.Start(
+            ServerSettings.BuiltIn(Folder("server")) with
+            {
+                FlushesToDisk = false,
+            },
+            TimeProvider.System,
+            (_, _) => { }
+        );
 
     public GameServer Server { get; }
 
     public string Folder(string name) => Path.Combine(root.FullName, name);
 
     public TestGame Launch(string device) =>
-        TestGame.Start(new() { DataFolder = Folder(device), Settings = settings => settings with { ServerUrl = Server.Address } }).PassStartUp();
+        TestGame
+            .Start(
+                new()
+                {
+                    DataFolder = Folder(device),
+                    Settings = settings => settings with { ServerUrl = Server.Address },
+                }
+            )
+            .PassStartUp();
 
     public void Dispose()
     {
@@ -49,7 +64,8 @@ static class OnlineSteps
             return game.Step(2);
         }
 
-        public TestGame Connect(string name) => game.StartBinding().SignIn(name, "acorn-secret").ExpectAccountMessage(VkConst.AccountReturnStatus.Success);
+        public TestGame Connect(string name) =>
+            game.StartBinding().SignIn(name, "acorn-secret").ExpectAccountMessage(VkConst.AccountReturnStatus.Success);
 
         /// <summary>Moves the record on, and pushes it if the link is up.</summary>
         public TestGame ReachLevel(int level)

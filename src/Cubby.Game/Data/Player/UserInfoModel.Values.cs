@@ -41,7 +41,6 @@ sealed partial class UserInfoModel
         set => Data["isnew"] = value;
     }
 
-
     /// <summary>A credential, so the tree holds it enciphered.</summary>
     public string SessionId
     {

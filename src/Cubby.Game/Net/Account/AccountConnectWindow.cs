@@ -8,14 +8,40 @@ namespace Cubby.Net;
 /// </summary>
 sealed class AccountConnectWindow : BaseWindow
 {
-    static readonly Dictionary<AccountReturnStatus, (string Title, string Text, string Button, string Icon)> Messages = new()
-    {
-        [AccountReturnStatus.Failed] = ("FbCnt_fail_title", "FbCnt_fail_stn", "FbCnt_fail_btn", "account/cloud:failed"),
-        [AccountReturnStatus.Success] = ("FbCnt_success_title", "FbCnt_success_stn", "FbCnt_success_btn", "account/cloud:saved"),
-        [AccountReturnStatus.Disconnected] = ("FbCnt_discnt_title", "FbCnt_discnt_stn", "FbCnt_discnt_btn", "account/cloud:failed"),
-        [AccountReturnStatus.Nointernet] = ("FBCnt_nowifi_title", "FBCnt_nowifi_stn", "FbCnt_success_btn", "account/cloud:offline"),
-        [AccountReturnStatus.LogoutFailed] = ("FbCnt_fail_title", "Fbquit_failed_stn", "LvFail_btn", "account/cloud:failed"),
-    };
+    static readonly Dictionary<AccountReturnStatus, (string Title, string Text, string Button, string Icon)> Messages =
+        new()
+        {
+            [AccountReturnStatus.Failed] = (
+                "FbCnt_fail_title",
+                "FbCnt_fail_stn",
+                "FbCnt_fail_btn",
+                "account/cloud:failed"
+            ),
+            [AccountReturnStatus.Success] = (
+                "FbCnt_success_title",
+                "FbCnt_success_stn",
+                "FbCnt_success_btn",
+                "account/cloud:saved"
+            ),
+            [AccountReturnStatus.Disconnected] = (
+                "FbCnt_discnt_title",
+                "FbCnt_discnt_stn",
+                "FbCnt_discnt_btn",
+                "account/cloud:failed"
+            ),
+            [AccountReturnStatus.Nointernet] = (
+                "FBCnt_nowifi_title",
+                "FBCnt_nowifi_stn",
+                "FbCnt_success_btn",
+                "account/cloud:offline"
+            ),
+            [AccountReturnStatus.LogoutFailed] = (
+                "FbCnt_fail_title",
+                "Fbquit_failed_stn",
+                "LvFail_btn",
+                "account/cloud:failed"
+            ),
+        };
 
     Node holder = null!;
     Action? callback;
@@ -38,7 +64,13 @@ sealed class AccountConnectWindow : BaseWindow
         var (title, text, button, icon) = Messages[Status];
         holder.DestroyChildren();
         holder.Add(
-            Kit.Dialog(title, onClose: Close, Kit.Picture(icon, height: 210), Kit.Body(text), Kit.Button(button, ButtonColour.Blue, GoOn).Named("account_ok"))
+            Kit.Dialog(
+                title,
+                onClose: Close,
+                Kit.Picture(icon, height: 210),
+                Kit.Body(text),
+                Kit.Button(button, ButtonColour.Blue, GoOn).Named("account_ok")
+            )
         );
     }
 

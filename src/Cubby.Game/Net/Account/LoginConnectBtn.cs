@@ -5,9 +5,11 @@ static class LoginConnectBtn
 {
     const int ClickEvent = 204681160;
 
-    public static Node Connect(string type) => Kit.IconButton("account_connect", "kit/person:white", ButtonColour.Blue, () => OnCLickConnectBtn(type));
+    public static Node Connect(string type) =>
+        Kit.IconButton("account_connect", "kit/person:white", ButtonColour.Blue, () => OnCLickConnectBtn(type));
 
-    public static Node Logout(string type) => Kit.IconButton("account_logout", "kit/exit:white", ButtonColour.Orange, () => OnClickLogoutBtn(type));
+    public static Node Logout(string type) =>
+        Kit.IconButton("account_logout", "kit/exit:white", ButtonColour.Orange, () => OnClickLogoutBtn(type));
 
     static void OnCLickConnectBtn(string type)
     {

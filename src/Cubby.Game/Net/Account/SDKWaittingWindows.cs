@@ -118,7 +118,11 @@ sealed class SDKWaittingWindows : ViewComponent
     void Refresh()
     {
         btnRefresh.SetActive(false);
-        tween = aniWaiting.RotateBy(-720, SpinSeconds).SetEase(Ease.Linear).SetLoops(SpinsBeforeRefresh).OnComplete(() => btnRefresh.SetActive(true));
+        tween = aniWaiting
+            .RotateBy(-720, SpinSeconds)
+            .SetEase(Ease.Linear)
+            .SetLoops(SpinsBeforeRefresh)
+            .OnComplete(() => btnRefresh.SetActive(true));
     }
 
     void RequestCharge()

@@ -30,7 +30,11 @@ sealed class HallCertificationWindow : BaseWindow
     protected override void OnCreate()
     {
         base.OnCreate();
-        SDKNotificationCenter.DefaultCenter.AddEventLisener(SDKEventType.SURVEY_BEAN_SUCCESS, this, OnCertificationSuccess);
+        SDKNotificationCenter.DefaultCenter.AddEventLisener(
+            SDKEventType.SURVEY_BEAN_SUCCESS,
+            this,
+            OnCertificationSuccess
+        );
     }
 
     protected override void OnDestroy()
@@ -53,7 +57,11 @@ sealed class HallCertificationWindow : BaseWindow
     void OnClickSubmitBtn()
     {
         var (name, idNumber) = (nameInputField.Text, idInputField.Text);
-        if (name.Length < ShortestName || FilterSensitiveWords.IsContainSensitiveWords(name) || idNumber.Length != IdLength)
+        if (
+            name.Length < ShortestName
+            || FilterSensitiveWords.IsContainSensitiveWords(name)
+            || idNumber.Length != IdLength
+        )
         {
             HallTipWindow.ShowWord("Setting_certi1");
             return;

@@ -24,7 +24,9 @@ sealed partial class ShellFacade
             Prefs.SetInt(VkConst.ANTIADDICTION_SHOWN, 1);
             return false;
         }
-        ViewFactory.Instance.PopupWindow<HallAddictionLimit>(info.IsOutOfTime ? LimitMode.Locked : LimitMode.RemainingTime);
+        ViewFactory.Instance.PopupWindow<HallAddictionLimit>(
+            info.IsOutOfTime ? LimitMode.Locked : LimitMode.RemainingTime
+        );
         return true;
     }
 

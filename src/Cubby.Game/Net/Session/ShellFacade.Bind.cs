@@ -24,7 +24,9 @@ sealed partial class ShellFacade
             parameters["old_session_id"] = oldSessionId;
         if (snsId != "")
             (parameters["snsId"], parameters["type"]) = (snsId, platform);
-        Log.Info($"BindUser: sns id {snsId}, type {platform}, user {SDKBaseInfo.UserInfo.UserId}, old user {oldUserId}");
+        Log.Info(
+            $"BindUser: sns id {snsId}, type {platform}, user {SDKBaseInfo.UserInfo.UserId}, old user {oldUserId}"
+        );
         NetworkManager.Instance.Request(TCPEventType.BIND_USER, parameters);
     }
 

@@ -52,7 +52,12 @@ sealed partial class ShellFacade
             Prefs.SetSecret(VkConst.KEY_TOKEN, token.GetString());
         TakeAccount(account);
         CrashReporter?.UserId = SDKBaseInfo.UserInfo.UserId;
-        HttpUtil.Send($"{SDKBaseInfo.GetServer()}?user_id={SDKBaseInfo.UserInfo.UserId}", null, OnHelloSuccess, OnHelloUnanswered);
+        HttpUtil.Send(
+            $"{SDKBaseInfo.GetServer()}?user_id={SDKBaseInfo.UserInfo.UserId}",
+            null,
+            OnHelloSuccess,
+            OnHelloUnanswered
+        );
         if (!isGetInfoList)
             SDKInterface.GetPayList();
         isGetInfoList = true;
@@ -75,7 +80,9 @@ sealed partial class ShellFacade
         var isExpired = result?.Payload.GetString("info") == tokenExpired;
         if (isExpired)
             ForgetToken();
-        GiveUp("OnLogin SDK Fail : ===> " + (isExpired ? tokenExpired : Credentials.Hide(result?.UserInfo?.ToString())));
+        GiveUp(
+            "OnLogin SDK Fail : ===> " + (isExpired ? tokenExpired : Credentials.Hide(result?.UserInfo?.ToString()))
+        );
     }
 
     static void ForgetToken()

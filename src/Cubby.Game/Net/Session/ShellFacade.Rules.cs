@@ -12,7 +12,11 @@ sealed partial class ShellFacade
     public void RequestUpdateWindow()
     {
         if (TCP.IsConnected())
-            NetworkManager.Instance.Request("profile_rule", Segment.GetGroupParam(VkConst.ProfileRuleKeys.UpdateWindow), OnUpdateRule);
+            NetworkManager.Instance.Request(
+                "profile_rule",
+                Segment.GetGroupParam(VkConst.ProfileRuleKeys.UpdateWindow),
+                OnUpdateRule
+            );
         else
             BIClientLog.HALL_UPDATEWINDOW_REQUEST("No_network", "none");
     }
@@ -102,7 +106,8 @@ sealed partial class ShellFacade
         Segment.SetLayerSN(VkConst.ProfileRuleKeys.UpdateWindow, serial);
         Prefs.SetString(UpdateWindowUrl, rule.GetString("url"));
         Prefs.SetInt(UpdateWindowIsForce, isForced ? 1 : 0);
-        VkConst.NeedShowUpdateWindow = isForced || rule.GetInt64("interval") / TimeSpan.MillisecondsPerSecond < secondsSinceShown;
+        VkConst.NeedShowUpdateWindow =
+            isForced || rule.GetInt64("interval") / TimeSpan.MillisecondsPerSecond < secondsSinceShown;
         return true;
     }
 }

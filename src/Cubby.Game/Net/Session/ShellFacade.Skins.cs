@@ -7,19 +7,44 @@ sealed partial class ShellFacade
 {
     static readonly string[] AssetKinds =
     [
-        FirstLoadingImage0, HallBackgroundImage, LevelBackgroundImage, SolidColorImageGroup, HallBackgroundMusic,
-        LevelBackgroundMusic, LevelDifficultPrompt, LevelLoadingImage, BombBootsterResource, ViewSkin,
+        FirstLoadingImage0,
+        HallBackgroundImage,
+        LevelBackgroundImage,
+        SolidColorImageGroup,
+        HallBackgroundMusic,
+        LevelBackgroundMusic,
+        LevelDifficultPrompt,
+        LevelLoadingImage,
+        BombBootsterResource,
+        ViewSkin,
     ];
 
     static readonly string[] PageSkins =
     [
-        "page_leaderboard", "page_lives", "page_setting", "page_team", "hall_home", "hall_top", "hall_bottom", "hall_common_bg",
+        "page_leaderboard",
+        "page_lives",
+        "page_setting",
+        "page_team",
+        "hall_home",
+        "hall_top",
+        "hall_bottom",
+        "hall_common_bg",
     ];
 
     static readonly string[] RawSettings =
     [
-        "item", "level", "levelDiff", "RecoveryHeartTime", "heart_time", "item_level", "activity", "Teamguide",
-        "Boosterguide", "Boostercount", "Teamduration", "piggy_data",
+        "item",
+        "level",
+        "levelDiff",
+        "RecoveryHeartTime",
+        "heart_time",
+        "item_level",
+        "activity",
+        "Teamguide",
+        "Boosterguide",
+        "Boostercount",
+        "Teamduration",
+        "piggy_data",
     ];
 
     static ABStrategyModel Strategy => ABStrategyModel.Instance;

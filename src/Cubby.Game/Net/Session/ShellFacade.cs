@@ -28,7 +28,12 @@ sealed partial class ShellFacade : Singleton<ShellFacade>
             return;
         isInit = true;
         CrashReporter?.Start(AndroidSDKClass.CrashReportAppId, CrashChannel, VkConst.Version);
-        Attribution?.Start(AndroidSDKClass.UniqueID, AndroidSDKClass.AttributionDevKey, PlatformHelper.GetIMEI(), PlatformHelper.GetAndroidId());
+        Attribution?.Start(
+            AndroidSDKClass.UniqueID,
+            AndroidSDKClass.AttributionDevKey,
+            PlatformHelper.GetIMEI(),
+            PlatformHelper.GetAndroidId()
+        );
         BIClientLog.GAME_SHELL_INIT();
         Log.Info("MoXel --------> MoxelRegister");
         MoxelController.Instance.MoxelRegister();
@@ -58,7 +63,8 @@ sealed partial class ShellFacade : Singleton<ShellFacade>
         Listen(SDKEventType.PUSH_IS_OPENORNOT, OnPushIsOpenOrNot);
         Listen(SDKEventType.Get_GOOLEID_SUCCESS, GetGoogleIdSuccess);
 
-        void Listen(string name, Action<SDKNotification> action) => SDKNotificationCenter.DefaultCenter.AddEventLisener(name, this, action);
+        void Listen(string name, Action<SDKNotification> action) =>
+            SDKNotificationCenter.DefaultCenter.AddEventLisener(name, this, action);
     }
 
     void InitServices()
@@ -111,7 +117,12 @@ sealed partial class ShellFacade : Singleton<ShellFacade>
         BIClientLog.BI_COMMON(AdvertisingIdEvent, googleId);
         NetworkManager.Instance.Request(
             "profile_save_uuid",
-            new() { ["uuid"] = deviceId, ["deviceId"] = deviceId, ["googleId"] = googleId },
+            new()
+            {
+                ["uuid"] = deviceId,
+                ["deviceId"] = deviceId,
+                ["googleId"] = googleId,
+            },
             _ => BIClientLog.BI_COMMON(AdvertisingIdSavedEvent, googleId)
         );
     }
