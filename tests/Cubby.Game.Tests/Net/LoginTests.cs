@@ -120,15 +120,22 @@ public sealed class LoginTests
     }
 
     [Theory]
-    [InlineData("not json")]
-    [InlineData("""{"userId": 1, "result": 7}""")]
-    public void A_login_that_can_not_be_read_is_a_failed_one(string payload)
+    [InlineData("not json", "{}")]
+    [InlineData("""{"userId": 1, "result": 7}""", "{}")]
+    [InlineData("""{"userId": 1}""", "<html>Sign in to the hotel's network</html>")]
+    [InlineData("""{"userId": 1}""", """{"host": "file:///etc/passwd"}""")]
+    public void A_login_or_hello_that_can_not_be_read_takes_the_failure_exit(string login, string hello)
     {
-        using var game = TestGame.Start().PassStartUp();
+        using var web = new FileServer();
+        web.Files["game_info"] = System.Text.Encoding.UTF8.GetBytes(hello);
+        using var game = TestGame
+            .Start(new() { Settings = settings => settings with { ServerUrl = new(web.Url("")) } })
+            .PassStartUp();
         var exits = 0;
         EventManager.Instance.RegisterListener(VkConst.Event.NOTICE_GOTO_HALLSCENE_FROM_LOGIN, () => exits++);
 
-        SDKNotificationCenter.DefaultCenter.DispatchEventLisener(SDKEventType.LOGIN_SUCCESS, null, payload);
+        SDKNotificationCenter.DefaultCenter.DispatchEventLisener(SDKEventType.LOGIN_SUCCESS, null, login);
+        game.Wait(1);
 
         Assert.Equal(1, exits);
     }
