@@ -24,7 +24,7 @@ abstract class AreaBooster(string effect, float shake, Const.PropType spentAs, C
         shot.Origin.RejectsFallInside();
         ChargeFireworks(Node.WorldPosition, spentAs);
         shot.HoldMove(HoldSeconds);
-        SpawnEffect(effect, EffectSeconds);
+        Shot.Show(effect, EffectSeconds, Node.WorldPosition);
         Remove();
 
         var area = AreaAround(shot.Origin);

@@ -59,7 +59,7 @@ sealed class Bomb() : AreaBooster(Explosion, shake: 0.09f, Const.PropType.UseBom
         FallManager.StopFall();
         shot.SoundAfter(BigSoundDelay, BigSound);
         shot.HoldMove(BigHoldSeconds);
-        ResourceManager.CreateEffect(BigExplosion, EffectSeconds)?.At(targetSlot.WorldPosition);
+        Shot.Show(BigExplosion, EffectSeconds, targetSlot.WorldPosition);
         DailyBoosters.Count(DailyBoosters.BombWithBomb, targetSlot);
 
         var area = BigArea(shot.Origin, targetSlot);

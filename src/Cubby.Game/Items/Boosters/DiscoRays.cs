@@ -33,29 +33,23 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
 
         ShapeMusicManager.PlayEffect("item_special_disco_ray");
         shot.SoundAfter(BurstTime, BurstSound);
-        ResourceManager.CreateEffect($"effect_discoball_shiyong_R_c_xg:{colour}", BurstTime)?.At(centre);
-        ResourceManager.CreateEffect($"effect_discoball_blast:{colour}", BlastEffectSeconds)?.At(centre);
+        Shot.Show($"effect_discoball_shiyong_R_c_xg:{colour}", BurstTime, centre);
+        Shot.Show($"effect_discoball_blast:{colour}", BlastEffectSeconds, centre);
 
         Rng.Game.Shuffle(cubes);
         foreach (var (index, cube) in cubes.Index())
             Aim(cube, delay: ThrowSeconds * index / cubes.Count);
-        ScheduleEnd();
-    }
-
-    /// <summary>Bursts without rays, as it does when another disco ball sets it off.</summary>
-    public void Fizzle()
-    {
-        FallManager.RemoveUseItem(shot.Origin);
-        ResourceManager.CreateEffect($"effect_discoball_blast_01:{colour}", FizzleSeconds)?.At(centre);
-        ShapeMusicManager.PlayEffect(BurstSound);
-        ScheduleEnd();
-    }
-
-    void ScheduleEnd()
-    {
         shot.After(BurstTime, Burst);
         shot.After(ChainTime, StartChain);
         shot.After(FallTime, FallManager.StartFall);
+    }
+
+    /// <summary>Bursts without rays, as it does when another disco ball sets it off. That holds nothing.</summary>
+    public void Fizzle()
+    {
+        FallManager.RemoveUseItem(shot.Origin);
+        Shot.Show($"effect_discoball_blast_01:{colour}", FizzleSeconds, centre);
+        ShapeMusicManager.PlayEffect(BurstSound);
     }
 
     void Aim(Shape cube, float delay)
@@ -84,7 +78,7 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
     void Charge(Shape cube, Slot cell)
     {
         reached.Add(cube.Handle);
-        ResourceManager.CreateEffect("effect_star_reach", LightSeconds + PulseSeconds)?.At(cell.WorldPosition);
+        Shot.Show("effect_star_reach", LightSeconds + PulseSeconds, cell.WorldPosition);
         cube.Body.KillTweens();
         Tween
             .Sequence(cube.Body)

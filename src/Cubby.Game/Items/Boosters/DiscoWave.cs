@@ -22,7 +22,7 @@ sealed class DiscoWave(Shot shot, Slot target)
         ReserveCubes(true);
 
         ShapeMusicManager.PlayEffect("combo_disco_disco");
-        ResourceManager.CreateEffect("effect_bomb_3baozha_R_c_xg", EffectSeconds)?.At(target.WorldPosition);
+        Shot.Show("effect_bomb_3baozha_R_c_xg", EffectSeconds, target.WorldPosition);
         DailyBoosters.Count(DailyBoosters.DiscoWithDisco, target);
 
         var rings = LevelManager.Slots.Max(RingOf);

@@ -60,7 +60,7 @@ sealed class Rocket : ComboItem
 
         shot.Origin.RejectsFallInside();
         shot.HoldMove(HoldSeconds);
-        ResourceManager.CreateEffect(EffectOf(direction), EffectSeconds)?.At(shot.Origin.WorldPosition);
+        Shot.Show(EffectOf(direction), EffectSeconds, shot.Origin.WorldPosition);
         shot.After(isCross ? CrossDelay : 0, Launch);
         if (!isCross)
         {

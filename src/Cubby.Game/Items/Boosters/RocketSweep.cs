@@ -35,7 +35,7 @@ sealed class RocketSweep(Slot bombSlot, Slot target)
     void Whirl(string effect, string sound, float seconds)
     {
         ShapeMusicManager.PlayEffect(sound);
-        ResourceManager.CreateEffect(effect, seconds)?.At(target.WorldPosition);
+        Shot.Show(effect, seconds, target.WorldPosition);
         shot.HoldMove(seconds);
     }
 

@@ -56,7 +56,7 @@ sealed class Frame : Cage
     }
 }
 
-/// <summary>A brass lattice of as many layers as its cell says. Groups beside it take one of them a move.</summary>
+/// <summary>A white lattice of as many layers as its cell says. Groups beside it take one of them a move.</summary>
 [ItemKind(Const.ITEM_DIY_FRAME, Effects = [LayerEffect], Sounds = [BreakSound])]
 sealed class DiyFrame : Cage
 {

@@ -1,0 +1,91 @@
+using static Cubby.Levels.Const;
+
+namespace Cubby.Game.Tests;
+
+/// <summary>What each kind of obstacle takes to remove, and what that counts for. A new kind adds a row to the table.</summary>
+public sealed class ItemKindTests
+{
+    const int Never = 0;
+    const int MostHits = 12;
+
+    /// <summary>
+    /// The cell; its goal; the moves with a red group beside it, with a blue one, and the blasts that remove it; and the
+    /// points that those blasts earn.
+    /// </summary>
+    public static TheoryData<string, string, int, int, int, int> Kinds =>
+        new()
+        {
+            { "Crate", "crate", 1, 1, 1, 500 },
+            { "CrateLayer2", "crate", 3, 3, 3, 500 },
+            { "crate:red", "coloredcrate", 1, Never, 1, 500 },
+            { "DiyCrate thick=4", "diycrate", 4, 4, 4, 500 },
+            { "DiyCrate thick=2 color=red", "diycoloredcrate", 2, Never, 2, 500 },
+            { "Pinata", "pinata", Never, Never, 1, 1000 },
+            { "Cement thick=3", "pinata", Never, Never, 3, 1000 },
+            { "vase:red", "vase", 2, Never, 2, 1000 },
+            { "WaterMelon", "watermelon", 3, 3, 3, 500 },
+            { "Balloon", "balloon", 1, 1, 1, 500 },
+            { "balloon:red", "coloredballoon", 1, Never, 1, 500 },
+            { "DiyBalloon thick=2", "diyballoon", 2, 2, 2, 500 },
+            { "DiyBalloon color=red", "diycoloredballoon", 1, Never, 1, 500 },
+            { "BarrelItem", "barrel", 3, 3, 3, 0 },
+            { "EasterEgg", "easteregg", 2, 2, 2, 500 },
+            { "Coco", "coconut", Never, Never, 2, 1000 },
+            { "GiftBox", "gift", 2, 2, 2, 500 },
+            { "green cage", "frame", 1, 1, 1, 0 },
+            { "green diycage=3", "diyframe", 3, 3, 3, 0 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Takes_its_hits_and_counts_for_its_goal(
+        string cell,
+        string goal,
+        int red,
+        int blue,
+        int blasts,
+        int points
+    )
+    {
+        using var board = TestBoard.Of("r");
+        var scores = board.Record(Event.NOTICE_ADD_SCORE);
+
+        Assert.Equal(red, HitsToRemove(new(USE_TYPE.BE_HIT, BALL_RED)));
+        Assert.Equal(blue, HitsToRemove(new(USE_TYPE.BE_HIT, BALL_BLUE)));
+        Assert.Equal(Never, HitsToRemove(new(USE_TYPE.DISCO, BALL_RED)));
+        Assert.Equal(blasts, HitsToRemove(new(USE_TYPE.PROP)));
+        scores.Clear();
+        Assert.Equal(blasts, HitsToRemove(new(USE_TYPE.ITEM, ITEM_BOMB)));
+        Assert.Equal(points, scores.Cast<int>().Sum());
+
+        int HitsToRemove(Hit hit)
+        {
+            board.Load("X", $"goals {goal} 1; colours red blue green; cell X {cell}").Game.Step();
+            for (var hits = 1; hits <= MostHits; hits++)
+            {
+                board.Level.CurrentMoves--;
+                LevelManager.TryUseShape(board[0, 0], hit);
+                if (board.Settle().Goals.CheckGoalIsFull())
+                    return hits;
+            }
+            return Never;
+        }
+    }
+
+    [Theory]
+    [InlineData("CrateLayer2", 20, 2)]
+    [InlineData("CrateLayer2", 1, 1)]
+    [InlineData("WaterMelon", 20, 2)]
+    [InlineData("BarrelItem", 20, 2)]
+    [InlineData("DiyBalloon thick=3", 20, 2)]
+    [InlineData("blue diycage=3", 20, 2)]
+    public void A_group_takes_one_layer_however_it_touches_but_on_the_last_move(string cell, int moves, int layersLeft)
+    {
+        using var board = TestBoard.Of("rr/Xr", $"moves {moves}; cell X {cell}");
+        var item = board[0, 0].LockNode ?? board[0, 0].Shape;
+
+        board.Clear(1, 1);
+
+        Assert.Equal(layersLeft, item?.Thick);
+    }
+}

@@ -1,0 +1,73 @@
+namespace Cubby.Game.Tests;
+
+/// <summary>Random taps, also while cubes fall, on a board of boosters, one kind of item, and a second that changes.</summary>
+public sealed class ItemPlayTests
+{
+    const int Moves = 25;
+    const int LongestPauseFrames = 40;
+
+    const string Rows = "......./.H..Z../...@*../Z.#...V/..X.*../.@..X../X..H..Z";
+    const string Colours = "colours yellow red blue green";
+
+    // ITEM_GAMES=200 makes a soak of it.
+    static readonly int Games = int.Parse(Environment.GetEnvironmentVariable("ITEM_GAMES") ?? "15");
+
+    static readonly (string Cell, string Goal)[] Kinds =
+    [
+        .. ItemKindTests.Kinds.Cast<object[]>().Select(row => ((string)row[0], (string)row[1])),
+    ];
+
+    public static IEnumerable<object[]> Cells => Kinds.Select(kind => new object[] { kind.Cell, kind.Goal });
+
+    [Theory]
+    [MemberData(nameof(Cells))]
+    public void Every_game_comes_to_rest_and_some_reach_the_goal(string cell, string goal)
+    {
+        using var board = TestBoard.Of("r");
+        var wins = 0;
+        for (var seed = 0; seed < Games; seed++)
+        {
+            Rng.Game.Seed(seed);
+            var other = seed == 0 ? cell : Rng.Game.Pick(Kinds).Cell;
+            var plan = seed % 3 + 1;
+            board.WithPlans(
+                $"plan_mix={plan} plan_rb={plan} rocket_dir={plan} plan_booster_way={(seed % 5 == 4 ? 2 : 1)}"
+            );
+            board.Load(Rows, $"moves {Moves}; goals {goal} 3, blue 999; {Colours}; cell X {cell}; cell Z {other}");
+
+            Play(board, new Rng(seed));
+
+            Assert.All(LevelManager.Slots, slot => Assert.True(IsAtRest(slot), $"Seed {seed} holds {slot.Pos}"));
+            wins += board.Goals.GetRemainGoalCount() == board.Goals.GetGoalCount(GoalType.SolidColor3) ? 1 : 0;
+        }
+        Assert.NotEqual(0, wins);
+    }
+
+    static bool IsAtRest(Slot slot) => slot is { CanFallIn: true, IsUsing: false, Shape: null or { CanUse: true } };
+
+    static void Play(TestBoard board, Rng player)
+    {
+        for (var tap = 0; tap < Moves; tap++)
+        {
+            board.Game.Step(player.Range(1, LongestPauseFrames));
+            var slots = LevelManager.Slots.Where(CanTap).ToArray();
+            if (slots.Length == 0)
+                continue;
+            var slot = player.Pick(slots);
+
+            // The scene blocks taps until a booster, or the making of one, is done.
+            if (slot.IsNormalItem)
+                board.Fire(slot.X, slot.Y).Settle();
+            else if (slot.Shape is { GroupType: > 0 })
+                board.Merge(slot.X, slot.Y).Settle();
+            else
+                board.Clear(slot.X, slot.Y);
+        }
+        board.Settle();
+    }
+
+    static bool CanTap(Slot slot) =>
+        slot is { IsDock: false, Shape: { IsFalling: false } shape }
+        && (shape.GroupType <= 0 || !FallManager.IsBusy())
+        && (shape.IsNormalItem ? !FallManager.IsBusy() : LevelManager.GetGroupBySlot(slot).Count > 0);
+}

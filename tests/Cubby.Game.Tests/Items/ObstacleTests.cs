@@ -1,0 +1,89 @@
+using static Cubby.Levels.Const;
+
+namespace Cubby.Game.Tests;
+
+/// <summary>What is special about single kinds of crate, pop item and cage.</summary>
+public sealed class ObstacleTests
+{
+    [Fact]
+    public void An_egg_takes_the_colour_of_a_group_and_breaks_only_for_that_colour_in_a_later_move()
+    {
+        using var board = TestBoard.Of("yy/Xy", "cell X EasterEgg");
+        var egg = Assert.IsType<Egg>(board[0, 0].Shape);
+
+        board.Clear(1, 1);
+        Assert.True(egg is { IsGone: false, ColorBit: BALL_YELLOW });
+
+        HitBeside(board, BALL_BLUE);
+        Assert.False(egg.IsGone);
+        HitBeside(board, BALL_YELLOW);
+        Assert.True(egg.IsGone);
+    }
+
+    [Theory]
+    [InlineData("vase:red")]
+    [InlineData("Coco")]
+    public void After_a_blast_any_group_finishes_it(string cell)
+    {
+        using var board = TestBoard.Of("X", $"cell X {cell}");
+
+        LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
+        HitBeside(board, BALL_BLUE);
+
+        Assert.True(board[0, 0].IsEmpty);
+    }
+
+    [Fact]
+    public void A_ring_box_falls_only_once_it_is_open()
+    {
+        using var board = TestBoard.Of("X/_", "cell X GiftBox").Settle();
+        Assert.IsType<RingBox>(board[0, 1].Shape);
+
+        LevelManager.TryUseShape(board[0, 1], USE_TYPE.ITEM);
+
+        Assert.IsType<RingBox>(board.Settle()[0, 0].Shape);
+    }
+
+    [Theory]
+    [InlineData("r:0,b:0,d:5", "", ITEM_DISCO | BALL_GREEN)]
+    [InlineData("d:5,b:1,d:0,x:9", "", ITEM_BOMB)]
+    [InlineData("d:5", "plan_booster_way=2", ITEM_TNT)]
+    public void A_present_leaves_a_booster_by_its_groups_weights(string weights, string plans, int booster)
+    {
+        using var board = TestBoard.Of("r").WithPlans(plans);
+        board.Load("?", $"colours green; group 9 BarrelItem barrel={weights}").Settle();
+        var made = board.Record(Event.NOTICE_HINDER_CREATE_ITEM);
+
+        for (var layer = 0; layer < 3; layer++)
+            LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
+
+        Assert.Equal(booster, board[0, 0].ShapeBit);
+        Assert.Equal([board[0, 0].Shape], made);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("r:0,b:0")]
+    [InlineData("r:-4,b,d:many")]
+    public void Weights_that_give_nothing_a_chance_are_even(string? text) =>
+        Assert.Equal(new BoosterWeights(1, 1, 1), BoosterWeights.Parse(text));
+
+    [Fact]
+    public void A_cage_shields_and_holds_its_cube()
+    {
+        using var board = TestBoard.Of("X/_", "cell X blue cage").Settle();
+        var cube = board[0, 1].Shape;
+        Assert.True(board[0, 1] is { IsCovered: true, IsDock: true });
+
+        LevelManager.TryUseShape(board[0, 1], USE_TYPE.ITEM);
+
+        Assert.Same(cube, board.Settle()[0, 0].Shape);
+        Assert.False(board[0, 1].IsCovered);
+    }
+
+    static void HitBeside(TestBoard board, int colour)
+    {
+        board.Level.CurrentMoves--;
+        LevelManager.TryUseShape(board[0, 0], USE_TYPE.BE_HIT, colour);
+    }
+}
