@@ -14,7 +14,7 @@ try
     LevelFiles.Pack(job);
     LevelTables.Pack(job);
     Typeface.Pack(job);
-    BundlePacker.Pack(job, new GameSettings());
+    BundlePacker.Pack(job, new GameSettings(), RoomPacker.Pack(job));
     job.RemoveStaleOutputs();
     return 0;
 }

@@ -20,8 +20,8 @@ sealed partial class SvgSource
     public SvgSource(string name, string text)
     {
         this.name = name;
-        tags = name.Split(':')[1..];
         root = Parse(name, text);
+        tags = [.. name.Split(':')[1..], .. root.Attribute("data-tags")?.Value.Split(' ') ?? []];
         tone = tags.Append((string?)root.Attribute("data-tone") ?? "")
             .Select(Palette.Find)
             .OfType<Tone>()

@@ -1,0 +1,39 @@
+namespace Cubby.Home;
+
+/// <summary>One picture of a position, in design pixels from the room's centre.</summary>
+sealed record HouseIndexData(int Layer, Vector2 Pos, Vector2 ClickPos, Vector2 Size);
+
+/// <summary>A place for a piece of furniture. A greater depth is drawn in front.</summary>
+sealed record RoomPosition(int Index, int StyleCount, int Depth, IReadOnlyList<HouseIndexData> Layers)
+{
+    public Vector2 ClickPos => Layers is [var first, ..] ? first.ClickPos : default;
+}
+
+/// <summary>Reads the rooms' layouts out of their bundles, once each.</summary>
+sealed class HouseDataModel : Singleton<HouseDataModel>
+{
+    readonly Dictionary<string, RoomPosition[]> layouts = [];
+
+    /// <summary>A room's positions in order; null while its content is missing.</summary>
+    public IReadOnlyList<RoomPosition>? GetFJConfig(string room)
+    {
+        if (!layouts.ContainsKey(room) && Json.TryParse(ResourceManager02.Instance.LoadText($"Configs/House/{GameHouseModel.FjId(room)}.json")) is { } file)
+            layouts[room] = [.. Numbered(file).Select(ReadPosition).OrderBy(position => position.Index)];
+        return layouts.GetValueOrDefault(room);
+    }
+
+    public int GetStyleCount(string room, int position) => layouts.GetValueOrDefault(room)?.ElementAtOrDefault(position)?.StyleCount ?? 0;
+
+    static RoomPosition ReadPosition((int Number, Json Entry) position) =>
+        new(position.Number, position.Entry.GetInt("style"), position.Entry.GetInt("depth"), [.. Numbered(position.Entry).Select(ReadLayer)]);
+
+    static HouseIndexData ReadLayer((int Number, Json Entry) layer)
+    {
+        return new(layer.Number, Pair("x", "y"), Pair("click_x", "click_y"), Pair("width", "height"));
+
+        Vector2 Pair(string x, string y) => new(layer.Entry.GetFloat(x), layer.Entry.GetFloat(y));
+    }
+
+    static IEnumerable<(int Number, Json Entry)> Numbered(Json node) =>
+        node.Members.Where(member => int.TryParse(member.Key, out _)).Select(member => (int.Parse(member.Key), member.Value));
+}
