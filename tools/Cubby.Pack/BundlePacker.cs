@@ -12,6 +12,9 @@ static class BundlePacker
         var bundles = sources.Select(source => Bundle.Build(source.Name, source.Assets, cipher)).ToArray();
         foreach (var (info, file) in bundles)
             job.Write($"bundles/{info.File}", file);
-        job.Write($"bundles/{BundleManifest.FileName}", new BundleManifest([.. bundles.Select(bundle => bundle.Info)]).ToBytes());
+        job.Write(
+            $"bundles/{BundleManifest.FileName}",
+            new BundleManifest([.. bundles.Select(bundle => bundle.Info)]).ToBytes()
+        );
     }
 }

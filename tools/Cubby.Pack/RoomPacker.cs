@@ -7,13 +7,33 @@ static class RoomPacker
 {
     const int Levels = 1200;
 
-    static readonly string[] Downloads = ["guide_config", "chat_config", "room_id_map", "reward_level", "reward_count", "step_reward", "star_reward"];
+    static readonly string[] Downloads =
+    [
+        "guide_config",
+        "chat_config",
+        "room_id_map",
+        "reward_level",
+        "reward_count",
+        "step_reward",
+        "star_reward",
+    ];
 
     public static IEnumerable<BundleSource> Pack(PackJob job)
     {
-        var book = new RecipeBook(job.Sources("rooms", "*.rooms").Select(file => (file, File.ReadAllText(job.SourcePath(file)))));
-        RoomSource[] rooms = [.. book.Names.Where(name => name != "guide").Select(number => new RoomSource(job, number, book.Lines(number)))];
-        var order = RoomSource.Table(rooms.Where(room => !room.IsSide).Index(), each => $"{each.Index}", each => each.Item.Number);
+        var book = new RecipeBook(
+            job.Sources("rooms", "*.rooms").Select(file => (file, File.ReadAllText(job.SourcePath(file))))
+        );
+        RoomSource[] rooms =
+        [
+            .. book
+                .Names.Where(name => name != "guide")
+                .Select(number => new RoomSource(job, number, book.Lines(number))),
+        ];
+        var order = RoomSource.Table(
+            rooms.Where(room => !room.IsSide).Index(),
+            each => $"{each.Index}",
+            each => each.Item.Number
+        );
         var config = LocalConfig(job, rooms, order, book.Lines("guide"));
         var template = new Json
         {
@@ -32,7 +52,10 @@ static class RoomPacker
             [
                 ("Configs/House/GameHouse.json", Bytes(template)),
                 ("Configs/House/LocalRoomData.json", Bytes(config)),
-                ($"Configs/House/guide_room_config/fj{guideRoom.Number}.json", Bytes(ByRoom([guideRoom], room => room.Config()))),
+                (
+                    $"Configs/House/guide_room_config/fj{guideRoom.Number}.json",
+                    Bytes(ByRoom([guideRoom], room => room.Config()))
+                ),
             ]
         );
         foreach (var room in rooms)
@@ -45,13 +68,18 @@ static class RoomPacker
         config["room_id_map"] = order;
         config["room_config"] = ByRoom(rooms, room => room.Config());
         config["chat_config"] = ByRoom(rooms, room => room.Chats());
-        config["guide_config"] = RoomSource.Table(guide, line => line.Verb, line => RoomSource.Dialogue($"home_{line.Verb}", line.Text("with"), line.Words));
+        config["guide_config"] = RoomSource.Table(
+            guide,
+            line => line.Verb,
+            line => RoomSource.Dialogue($"home_{line.Verb}", line.Text("with"), line.Words)
+        );
         config["reward_level"] = Json.ArrayOf(Enumerable.Range(1, Levels));
         config["reward_count"] = Json.ArrayOf(Enumerable.Repeat(config.GetInt("reward_count"), Levels));
         return config;
     }
 
-    static Json ByRoom(RoomSource[] rooms, Func<RoomSource, Json> value) => RoomSource.Table(rooms, room => room.Number, value);
+    static Json ByRoom(RoomSource[] rooms, Func<RoomSource, Json> value) =>
+        RoomSource.Table(rooms, room => room.Number, value);
 
     static byte[] Bytes(Json tree) => Encoding.UTF8.GetBytes(tree.ToJson());
 }

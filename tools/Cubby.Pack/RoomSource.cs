@@ -19,7 +19,11 @@ sealed class RoomSource(PackJob job, string number, IReadOnlyList<RecipeLine> li
     {
         const string mascot = "cubby_left_1";
         var guest = $"{client}_right_1";
-        var talk = new Json { ["left"] = Json.Array(mascot), ["right"] = client == "" ? Json.Array() : Json.Array(guest) };
+        var talk = new Json
+        {
+            ["left"] = Json.Array(mascot),
+            ["right"] = client == "" ? Json.Array() : Json.Array(guest),
+        };
         foreach (var (index, speaker) in speakers.Index())
             talk[$"{index}"] = new Json
             {
@@ -46,7 +50,9 @@ sealed class RoomSource(PackJob job, string number, IReadOnlyList<RecipeLine> li
             (index, line) =>
                 new()
                 {
-                    ["design_cost"] = (int)MathF.Round(float.Lerp(cost.X, cost.Y, index / (positions.Length - 1f)) / CostStep) * CostStep,
+                    ["design_cost"] =
+                        (int)MathF.Round(float.Lerp(cost.X, cost.Y, index / (positions.Length - 1f)) / CostStep)
+                        * CostStep,
                     ["design_type"] = Piece(line.Verb).Attribute("data-painted") is null ? 2 : 1,
                     ["design_order"] = index,
                 }
@@ -65,7 +71,10 @@ sealed class RoomSource(PackJob job, string number, IReadOnlyList<RecipeLine> li
 
     public IEnumerable<(string Path, byte[] Bytes)> Assets()
     {
-        yield return ($"Configs/House/fj{number}.json", Encoding.UTF8.GetBytes(ByPosition((_, line) => Layout(line)).ToJson()));
+        yield return (
+            $"Configs/House/fj{number}.json",
+            Encoding.UTF8.GetBytes(ByPosition((_, line) => Layout(line)).ToJson())
+        );
         yield return Picture(RoomPictures.Background(number), Piece(about.Text("backdrop", "indoors")), "");
         foreach (var (index, line) in positions.Index())
         {
@@ -75,7 +84,10 @@ sealed class RoomSource(PackJob job, string number, IReadOnlyList<RecipeLine> li
             {
                 var (piece, tags) = (Piece(line.Verb), $"{style} {tones[(style - 1) % tones.Length]}");
                 yield return Picture(RoomPictures.Furniture(number, style, index, 0), piece, tags);
-                piece.SetAttributeValue("viewBox", (string?)piece.Attribute("data-icon") ?? (string?)piece.Attribute("viewBox"));
+                piece.SetAttributeValue(
+                    "viewBox",
+                    (string?)piece.Attribute("data-icon") ?? (string?)piece.Attribute("viewBox")
+                );
                 yield return Picture(RoomPictures.Icon(number, style, index), piece, tags);
             }
         }
@@ -100,9 +112,15 @@ sealed class RoomSource(PackJob job, string number, IReadOnlyList<RecipeLine> li
             ? new(int.Parse(width), int.Parse(height))
             : throw new InvalidDataException("A piece of furniture needs a viewBox.");
 
-    Json ByPosition(Func<int, RecipeLine, Json> value) => Table(positions.Index(), each => $"{each.Index}", each => value(each.Index, each.Item));
+    Json ByPosition(Func<int, RecipeLine, Json> value) =>
+        Table(positions.Index(), each => $"{each.Index}", each => value(each.Index, each.Item));
 
-    Json Rewards(string key) => Table(about.Text(key).Split(',').Select(reward => reward.Split('x')), reward => reward[0], reward => int.Parse(reward[1]));
+    Json Rewards(string key) =>
+        Table(
+            about.Text(key).Split(',').Select(reward => reward.Split('x')),
+            reward => reward[0],
+            reward => int.Parse(reward[1])
+        );
 
     // A source gives the middle of a piece's foot, from the top left; a layout gives its centre, from the middle with y up.
     Json Layout(RecipeLine line)
@@ -137,8 +155,14 @@ sealed class RoomSource(PackJob job, string number, IReadOnlyList<RecipeLine> li
         var junk = Piece(name);
         var (room, own) = (SizeOf(piece), SizeOf(junk));
         var scale = MathF.Min(room.X / own.X, room.Y / own.Y);
-        var place = FormattableString.Invariant($"translate({(room.X - own.X * scale) / 2} {room.Y - own.Y * scale}) scale({scale})");
-        return new("svg", piece.Attribute("viewBox"), new XElement("g", new XAttribute("transform", place), junk.Attribute("stroke-linejoin"), junk.Elements()));
+        var place = FormattableString.Invariant(
+            $"translate({(room.X - own.X * scale) / 2} {room.Y - own.Y * scale}) scale({scale})"
+        );
+        return new(
+            "svg",
+            piece.Attribute("viewBox"),
+            new XElement("g", new XAttribute("transform", place), junk.Attribute("stroke-linejoin"), junk.Elements())
+        );
     }
 
     XElement Piece(string name) =>

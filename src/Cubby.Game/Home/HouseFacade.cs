@@ -4,6 +4,8 @@ namespace Cubby.Home;
 sealed class HouseFacade : Singleton<HouseFacade>
 {
     // TODO(home): the facade and its queue.
+    public Component? HosueRoot { get; set; }
+
     public void ClearTodoTask() { }
 
     public void Init() { }

@@ -6,6 +6,8 @@ sealed class MasterMatchModel : Singleton<MasterMatchModel>, IModel
     // TODO(events): its record.
     public int Stage => 0;
 
+    public bool GetIsMasterModel() => false;
+
     public int GetStageLevelIndex() => UserInfoModel.Instance.CurrentLevel;
 
     public void LoadJsonStr() { }

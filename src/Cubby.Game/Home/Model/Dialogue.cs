@@ -5,13 +5,19 @@ sealed record TalkCharacter(string Id, string Pos, int PosId)
 {
     /// <summary>Reads "bear_left_1".</summary>
     public static TalkCharacter Parse(string text) =>
-        text.Split('_') is [var id, var side, var place, ..] ? new(id, side, int.TryParse(place, out var number) ? number : 1) : new(text, "blank", 1);
+        text.Split('_') is [var id, var side, var place, ..]
+            ? new(id, side, int.TryParse(place, out var number) ? number : 1)
+            : new(text, "blank", 1);
 }
 
 sealed record StepTalkData(TalkCharacter Speaker, string Name, string Text);
 
 /// <summary>Some lines, with the characters who stand there while they are spoken.</summary>
-sealed record TalkData(IReadOnlyList<TalkCharacter> LeftData, IReadOnlyList<TalkCharacter> RightData, IReadOnlyList<StepTalkData> Steps);
+sealed record TalkData(
+    IReadOnlyList<TalkCharacter> LeftData,
+    IReadOnlyList<TalkCharacter> RightData,
+    IReadOnlyList<StepTalkData> Steps
+);
 
 /// <summary>Talks that follow one another.</summary>
 sealed record Dialogue(IReadOnlyList<TalkData> Talks)
@@ -23,11 +29,14 @@ sealed record Dialogue(IReadOnlyList<TalkData> Talks)
         return talks.Length > 0 ? new(talks) : null;
     }
 
-    static TalkData ReadTalk(Json talk) => new(Characters(talk, "left"), Characters(talk, "right"), [.. Numbered(talk, "").Select(ReadStep)]);
+    static TalkData ReadTalk(Json talk) =>
+        new(Characters(talk, "left"), Characters(talk, "right"), [.. Numbered(talk, "").Select(ReadStep)]);
 
-    static StepTalkData ReadStep(Json step) => new(TalkCharacter.Parse(step.GetString("pic")), step.GetString("name"), step.GetString("text"));
+    static StepTalkData ReadStep(Json step) =>
+        new(TalkCharacter.Parse(step.GetString("pic")), step.GetString("name"), step.GetString("text"));
 
-    static TalkCharacter[] Characters(Json talk, string side) => [.. talk.GetList(side).Select(entry => TalkCharacter.Parse(entry.ToString()))];
+    static TalkCharacter[] Characters(Json talk, string side) =>
+        [.. talk.GetList(side).Select(entry => TalkCharacter.Parse(entry.ToString()))];
 
     static IEnumerable<Json> Numbered(Json? node, string prefix)
     {

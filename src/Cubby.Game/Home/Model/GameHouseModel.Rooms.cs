@@ -20,19 +20,22 @@ sealed partial class GameHouseModel
     /// <summary>The name of a room's bundle, layout and pictures.</summary>
     public static string FjId(string? room) => $"fj{room}";
 
-    public static bool HasContent(string room) => ResourceManager02.Instance.HasResourceForDtGen($"Configs/House/{FjId(room)}.json");
+    public static bool HasContent(string room) =>
+        ResourceManager02.Instance.HasResourceForDtGen($"Configs/House/{FjId(room)}.json");
 
     public static RoomConfig ConfigOf(string? room) => new(Config.Get("room_config", room ?? ""));
 
     /// <param name="occasion">"letter", "finish", or a position's index.</param>
-    public static Dialogue? ChatOf(string room, string occasion) => Dialogue.GetGuideDataDict(Config.Get("chat_config", room, occasion));
+    public static Dialogue? ChatOf(string room, string occasion) =>
+        Dialogue.GetGuideDataDict(Config.Get("chat_config", room, occasion));
 
     /// <param name="id">"g0" opens the game; "g1" follows the first room's reward.</param>
     public static Dialogue? GuideTalk(string id) => Dialogue.GetGuideDataDict(Config.Get("guide_config", id));
 
     public static int GetFileNumber(int index) => index + 1;
 
-    public void SetRoomIdMap(Json? map) => roomIdMap = ReadMap(map).Where(entry => HasContent(entry.Value)).ToDictionary();
+    public void SetRoomIdMap(Json? map) =>
+        roomIdMap = ReadMap(map).Where(entry => HasContent(entry.Value)).ToDictionary();
 
     public string? GetRealRoomId(int index)
     {
@@ -41,13 +44,16 @@ sealed partial class GameHouseModel
         return room;
     }
 
-    public int GetIdWithRealRoomId(string room) => IsInSide && GetSideRoomIndexId(room) is >= 0 and var index ? index : IndexOf(roomIdMap, room);
+    public int GetIdWithRealRoomId(string room) =>
+        IsInSide && GetSideRoomIndexId(room) is >= 0 and var index ? index : IndexOf(roomIdMap, room);
 
     public int GetRoomDataCount() => roomIdMap.Count;
 
     /// <summary>The first room after the guide's that isn't finished; -1 when all are.</summary>
     public int GetGoToRoom() =>
-        Enumerable.Range(1, Math.Max(0, GetRoomDataCount() - 1)).FirstOrDefault(index => GetRealRoomId(index) is { } room && !IsFinishRoom(room), -1);
+        Enumerable
+            .Range(1, Math.Max(0, GetRoomDataCount() - 1))
+            .FirstOrDefault(index => GetRealRoomId(index) is { } room && !IsFinishRoom(room), -1);
 
     public void FixRoomId()
     {
@@ -71,7 +77,10 @@ sealed partial class GameHouseModel
     public void InitGuideRoomConfig(string room)
     {
         var path = $"Configs/House/guide_room_config/{FjId(room)}.json";
-        if (ResourceManager02.Instance.HasResourceForDtGen(path) && Json.TryParse(ResourceManager02.Instance.LoadText(path))?[room] is { } entry)
+        if (
+            ResourceManager02.Instance.HasResourceForDtGen(path)
+            && Json.TryParse(ResourceManager02.Instance.LoadText(path))?[room] is { } entry
+        )
             Config.EnsureObject("room_config")[room] = entry;
     }
 
@@ -98,12 +107,15 @@ sealed partial class GameHouseModel
         return rooms;
     }
 
-    static int IndexOf(Dictionary<int, string> map, string room) => map.Keys.FirstOrDefault(index => map[index] == room, -1);
+    static int IndexOf(Dictionary<int, string> map, string room) =>
+        map.Keys.FirstOrDefault(index => map[index] == room, -1);
 
     void InitRoomIdMap()
     {
         var group = LayerConfigModel.Instance.HouseGameConfig ??= localConfig.Tree?.Clone() ?? new Json();
-        SetRoomIdMap(group["room_id_map"] ??= (localConfig.Tree?["room_id_map"] ?? template.Tree?["room_id_map"])?.Clone());
+        SetRoomIdMap(
+            group["room_id_map"] ??= (localConfig.Tree?["room_id_map"] ?? template.Tree?["room_id_map"])?.Clone()
+        );
     }
 
     // A stored group may be older or newer than this version, whose own tables win where they disagree in size.

@@ -30,20 +30,30 @@ sealed partial class GameHouseModel
     }
 
     /// <summary>Whether the running countdown has ended, so that its room has failed.</summary>
-    public bool HasSideRoomRunOut => CurSideTimingRoom != "" && HasContent(CurSideTimingRoom) && MillisLeft(CurSideTimingRoom) <= 0;
+    public bool HasSideRoomRunOut =>
+        CurSideTimingRoom != "" && HasContent(CurSideTimingRoom) && MillisLeft(CurSideTimingRoom) <= 0;
 
     /// <summary>The first side room that the player's level shows but does not yet open.</summary>
     public string? LockedSideRoom =>
         SideConfig["side_room_config"]
-            ?.Keys.FirstOrDefault(room => !IsFinishRoom(room) && GetSideRoomShowLevel(room) <= Level && Level < GetSideRoomOpenLevel(room));
+            ?.Keys.FirstOrDefault(room =>
+                !IsFinishRoom(room) && GetSideRoomShowLevel(room) <= Level && Level < GetSideRoomOpenLevel(room)
+            );
 
     public SideCoinRule SideCoinRule
     {
         get
         {
             var table = LayerSideCoinData;
-            var rule = MasterMatchModel.Instance.GetIsMasterModel() ? table?["master"] : table?[$"{Level}"] ?? table?[Normal];
-            return new(rule.GetInt("min_count"), rule.GetInt("max_count"), rule.GetInt("start_step"), [.. rule.GetList("ratios").Select(ratio => ratio.GetFloat())]);
+            var rule = MasterMatchModel.Instance.GetIsMasterModel()
+                ? table?["master"]
+                : table?[$"{Level}"] ?? table?[Normal];
+            return new(
+                rule.GetInt("min_count"),
+                rule.GetInt("max_count"),
+                rule.GetInt("start_step"),
+                [.. rule.GetList("ratios").Select(ratio => ratio.GetFloat())]
+            );
         }
     }
 
@@ -63,12 +73,14 @@ sealed partial class GameHouseModel
     public int GetSideRoomOpenLevel(string room) => IsSideOpen ? SideSetting(room, "open_level").GetInt() : -1;
 
     /// <summary>The number of the side room at an index; null when there is none, or it has no content.</summary>
-    public string? GetSideRoomId(int index) => sideRoomIdMap.TryGetValue(index, out var room) && HasContent(room) ? room : null;
+    public string? GetSideRoomId(int index) =>
+        sideRoomIdMap.TryGetValue(index, out var room) && HasContent(room) ? room : null;
 
     public int GetSideRoomIndexId(string room) => IndexOf(sideRoomIdMap, room);
 
     /// <summary>How many side rooms the room list shows.</summary>
-    public int GetSideRoomCount() => sideRoomIdMap.Values.Count(room => HasContent(room) && GetSideRoomShowLevel(room) <= Level);
+    public int GetSideRoomCount() =>
+        sideRoomIdMap.Values.Count(room => HasContent(room) && GetSideRoomShowLevel(room) <= Level);
 
     /// <summary>Starts a side room's countdown.</summary>
     public void SetSideEndTime(string room)
@@ -92,20 +104,29 @@ sealed partial class GameHouseModel
     }
 
     /// <summary>Whether levels drop side coins now.</summary>
-    public bool IsNeedSideCoin() => LayerSideCoinData is not null && IsSideOpen && sideRoomIdMap.Values.Any(IsCountingDown);
+    public bool IsNeedSideCoin() =>
+        LayerSideCoinData is not null && IsSideOpen && sideRoomIdMap.Values.Any(IsCountingDown);
 
     /// <summary>The index of the side room to offer now; -1 when there is none.</summary>
     public int GetSideGoToRoomId()
     {
         var begun = Data.SideEndTimeDict?.Keys ?? [];
-        var lastSettled = begun.Where(room => !IsCountingDown(room)).Select(GetSideRoomIndexId).DefaultIfEmpty(-1).Max();
+        var lastSettled = begun
+            .Where(room => !IsCountingDown(room))
+            .Select(GetSideRoomIndexId)
+            .DefaultIfEmpty(-1)
+            .Max();
         if (!IsSideOpen || (begun.Count > 0 && lastSettled < 0))
             return -1;
-        return GetSideRoomId(lastSettled + 1) is { } next && !begun.Contains(next) && Level >= GetSideRoomOpenLevel(next) ? lastSettled + 1 : -1;
+        return
+            GetSideRoomId(lastSettled + 1) is { } next && !begun.Contains(next) && Level >= GetSideRoomOpenLevel(next)
+            ? lastSettled + 1
+            : -1;
     }
 
     /// <summary>Whether a side room is untouched, and wants the placement guide.</summary>
-    public bool IsShowSideGuide(string room) => GetProgress(room).Done == 0 && SideSetting(room, "is_show_guide").GetBool();
+    public bool IsShowSideGuide(string room) =>
+        GetProgress(room).Done == 0 && SideSetting(room, "is_show_guide").GetBool();
 
     public void AddSideCoin(int count) => SideCoin += count;
 

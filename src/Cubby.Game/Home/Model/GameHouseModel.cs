@@ -116,7 +116,8 @@ sealed partial class GameHouseModel : Singleton<GameHouseModel>, IModel
 
     public bool IsFinishRoom(string? room) => HasRoom(room) && !GetRoomAllChooseStyle(room).Contains(0);
 
-    public List<int> GetRoomAllChooseStyle(string? room) => [.. Data.RoomData[room ?? ""]?.Items.Select(entry => entry.GetInt("skin")) ?? []];
+    public List<int> GetRoomAllChooseStyle(string? room) =>
+        [.. Data.RoomData[room ?? ""]?.Items.Select(entry => entry.GetInt("skin")) ?? []];
 
     /// <summary>How many of a room's positions are furnished, of how many.</summary>
     public (int Done, int Total) GetProgress(string? room)

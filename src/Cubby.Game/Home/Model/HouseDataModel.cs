@@ -17,15 +17,25 @@ sealed class HouseDataModel : Singleton<HouseDataModel>
     /// <summary>A room's positions in order; null while its content is missing.</summary>
     public IReadOnlyList<RoomPosition>? GetFJConfig(string room)
     {
-        if (!layouts.ContainsKey(room) && Json.TryParse(ResourceManager02.Instance.LoadText($"Configs/House/{GameHouseModel.FjId(room)}.json")) is { } file)
+        if (
+            !layouts.ContainsKey(room)
+            && Json.TryParse(ResourceManager02.Instance.LoadText($"Configs/House/{GameHouseModel.FjId(room)}.json"))
+                is { } file
+        )
             layouts[room] = [.. Numbered(file).Select(ReadPosition).OrderBy(position => position.Index)];
         return layouts.GetValueOrDefault(room);
     }
 
-    public int GetStyleCount(string room, int position) => layouts.GetValueOrDefault(room)?.ElementAtOrDefault(position)?.StyleCount ?? 0;
+    public int GetStyleCount(string room, int position) =>
+        layouts.GetValueOrDefault(room)?.ElementAtOrDefault(position)?.StyleCount ?? 0;
 
     static RoomPosition ReadPosition((int Number, Json Entry) position) =>
-        new(position.Number, position.Entry.GetInt("style"), position.Entry.GetInt("depth"), [.. Numbered(position.Entry).Select(ReadLayer)]);
+        new(
+            position.Number,
+            position.Entry.GetInt("style"),
+            position.Entry.GetInt("depth"),
+            [.. Numbered(position.Entry).Select(ReadLayer)]
+        );
 
     static HouseIndexData ReadLayer((int Number, Json Entry) layer)
     {
@@ -35,5 +45,7 @@ sealed class HouseDataModel : Singleton<HouseDataModel>
     }
 
     static IEnumerable<(int Number, Json Entry)> Numbered(Json node) =>
-        node.Members.Where(member => int.TryParse(member.Key, out _)).Select(member => (int.Parse(member.Key), member.Value));
+        node
+            .Members.Where(member => int.TryParse(member.Key, out _))
+            .Select(member => (int.Parse(member.Key), member.Value));
 }

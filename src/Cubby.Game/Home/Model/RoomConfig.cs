@@ -26,7 +26,8 @@ sealed class RoomConfig(Json? entry)
     /// <summary>Whether it is done with the brush instead of the cloth.</summary>
     public bool IsPainted(int position) => entry.GetInt($"{position}", "design_type") == 1;
 
-    public string GetFinishDescribe() => entry.GetList("finish_describe") is [_, ..] texts ? Translate(Rng.Cosmetic.Pick(texts).ToString()) : "";
+    public string GetFinishDescribe() =>
+        entry.GetList("finish_describe") is [_, ..] texts ? Translate(Rng.Cosmetic.Pick(texts).ToString()) : "";
 
     string Text(string key) => Translate(entry.GetString(key));
 

@@ -7,7 +7,9 @@ static class RoomPictures
 
     public static string Background(string room) => $"{Folder}/fj{room}/fj{room}_bg";
 
-    public static string Furniture(string room, int style, int position, int layer) => $"{Folder}/fj{room}/fj{room}_{style}_{position}_{layer}";
+    public static string Furniture(string room, int style, int position, int layer) =>
+        $"{Folder}/fj{room}/fj{room}_{style}_{position}_{layer}";
 
-    public static string Icon(string room, int style, int position) => $"{Folder}/fjm{room}/fjm{room}_{style}_{position}";
+    public static string Icon(string room, int style, int position) =>
+        $"{Folder}/fjm{room}/fjm{room}_{style}_{position}";
 }
