@@ -8,6 +8,10 @@ sealed class HallFacade : Singleton<HallFacade>
     /// <summary>The real time at which the running scene switch began.</summary>
     public static double LoadTime { get; set; }
 
+    public TaskQueue TaskQueue { get; } = new();
+
+    public void DoNextTask(bool isForce = true) => TaskQueue.DoNext(isForce);
+
     public void StartFromLogin() =>
         GameLoadingScene.Instance.Show(() => GameLoadingScene.Instance.GoToHall("login"), new(Type: LoadingType.Login));
 

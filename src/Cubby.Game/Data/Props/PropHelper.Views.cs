@@ -1,0 +1,67 @@
+namespace Cubby.Data;
+
+// Showing props: their widget, and the windows that hand them over.
+static partial class PropHelper
+{
+    /// <summary>Replaces a node's children with a prop's widget, as large as fits the node or the given size.</summary>
+    public static PropControl AddPropToBlockNode(
+        Node parent,
+        int propId,
+        int propCount,
+        int seconds = 0,
+        int imgId = 0,
+        float? fontSize = null,
+        Vector2? alignment = null,
+        Vector2? size = null
+    )
+    {
+        var widget = Kit.View<PropControl>(out var control);
+        control.SetProp(PropPictures.Styled(propId), propCount, seconds, imgId, fontSize, alignment);
+        AddObjectToNode(parent, widget, size: size);
+        return control;
+    }
+
+    /// <summary>Replaces a node's children with an empty widget, for the caller to fill.</summary>
+    public static PropControl AddPropToBlockNodeAni(Node parent)
+    {
+        AddObjectToNode(parent, Kit.View<PropControl>(out var control));
+        return control;
+    }
+
+    /// <summary>Replaces a node's children with another node, scaled to fit.</summary>
+    public static void AddObjectToNode(
+        Node parent,
+        Node node,
+        float scaleMul = 1,
+        float offsetY = 0,
+        Vector2? size = null
+    )
+    {
+        parent.DestroyChildren();
+        var ratios = (size ?? parent.Size) / node.Size;
+        parent.Add(node.At(0, offsetY).Scaled(MathF.Min(ratios.X, ratios.Y) * scaleMul));
+    }
+
+    /// <summary>A prop's picture under the player's booster set.</summary>
+    public static Picture GetPropFrame(int propId) => Pictures.Get(PropPictures.Of(PropPictures.Styled(propId)));
+
+    /// <summary>The world point to which a granted prop flies in the lobby; the screen's middle elsewhere.</summary>
+    public static Vector2 GetPropAniTargetTrans(int propId) => Camera.Main.Position;
+
+    /// <summary>Flies each prop from its node to its counter, and then runs the action.</summary>
+    public static void ShowCliamRewardAni(Dictionary<PropInfo, Node> propDict, Action? action = null) =>
+        ViewFactory.Instance.PopupWindow<ClaimRewardAni>(new CliamRewardAniData(propDict, action));
+
+    public static void ShowRewardWindow(
+        List<PropInfo> propInfos,
+        Action? action = null,
+        string? source = null,
+        VkConst.PROP_FROM from = VkConst.PROP_FROM.NULL,
+        string titleType = RewardData.RewardTitle,
+        bool isShowGuide = false
+    ) =>
+        ViewFactory.Instance.PopupWindow<ClaimRewardWindow>(
+            new RewardData(propInfos, action, source, from, titleType),
+            isShowGuide
+        );
+}
