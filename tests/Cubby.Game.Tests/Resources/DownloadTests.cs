@@ -54,7 +54,7 @@ public sealed class DownloadTests : IDisposable
     {
         bool? outcome = null;
         BundleDownloader.Update(server.Url(path), _ => { }, isDone => outcome = isDone);
-        game.RunUntil(() => outcome is not null);
+        game.RunUntil(() => outcome is not null).Restart();
         return outcome == true;
     }
 
