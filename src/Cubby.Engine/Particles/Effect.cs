@@ -9,6 +9,7 @@ namespace Cubby.Engine;
 public sealed class Effect : Graphic
 {
     const int TrailFrames = 64;
+    const float BriefSeconds = 1;
 
     static readonly Lazy<RecipeBook> Book = new(() => new("effects"));
     static readonly Dictionary<string, Emitter[]> Recipes = new(StringComparer.OrdinalIgnoreCase);
@@ -110,6 +111,10 @@ public sealed class Effect : Graphic
     void Draw(in DrawContext context, Emitter emitter, uint emitterSeed, float unit)
     {
         context.Paint.BlendMode = emitter.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+
+        // Smoothing is most of a particle's cost in software, and one that is gone so soon doesn't show the lack.
+        var isBrief = emitter.LongestLife <= BriefSeconds;
+        var sampling = isBrief && context.Canvas.Context is null ? SKSamplingOptions.Default : Picture.Smooth;
         var oldest = emitter.Loops
             ? (int)((Time - emitter.Start - emitter.LongestLife) / emitter.Period * emitter.Count)
             : 0;
@@ -133,7 +138,7 @@ public sealed class Effect : Graphic
             context.Canvas.DrawImage(
                 image,
                 new SKRect(-half.X, -half.Y, half.X, half.Y).Standardized,
-                Picture.Smooth,
+                sampling,
                 context.Paint
             );
         }
