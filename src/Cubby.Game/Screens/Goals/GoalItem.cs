@@ -1,35 +1,126 @@
 namespace Cubby.Screens;
 
-/// <summary>One goal's icon, with the number of pieces still missing.</summary>
-// TODO(screens): show the picture (GoalPictures.Of), the count, the hit and the tick, which waits for the start banner.
-sealed class GoalItem : Component
+/// <summary>One goal's icon, with the number of pieces still missing, and a tick when there are none.</summary>
+sealed class GoalItem : ViewComponent
 {
+    /// <summary>The side of an icon before it is scaled.</summary>
+    public const float Side = 124;
+
+    const float HitSeconds = 0.22f;
+    const float HitStrength = 0.2f;
+
+    static readonly Colour StartWindowInk = Colour.Bytes(53, 105, 159);
+    static readonly Colour MasterStartWindowInk = Colour.Bytes(124, 77, 173);
+
+    Image goalSpr = null!;
+    Label numLabel = null!;
+    Node tick = null!;
+
     public int ItemType { get; private set; }
-    public int Count { get; set; }
+    public int Count { get; set; } = 100;
     public int GoalIndex { get; set; }
 
     /// <summary>The goal is reached, and its count frozen.</summary>
     public bool IsOk { get; private set; }
 
+    // Bubbles may yet be made, and nothing is ticked outside a level or before its banner has gone.
+    bool MayBeReached =>
+        GameFacade.InstanceScene is not null
+        && GameStartAnimationWindow.Instance is null
+        && (ItemType != GoalType.Bubble || CollectionManager.Instance?.CheckCreateBubbleItemFinish() == true);
+
+    /// <summary>As many hidden icons as a level can have goals.</summary>
+    public static IEnumerable<Node> Icons() => Enumerable.Range(0, 4).Select(_ => Kit.View<GoalItem>().Hidden());
+
+    /// <summary>Shows a level's goals in the icons below a node, and hides the rest.</summary>
+    public static void Fill(Node row, IReadOnlyList<LevelGoal> goals, float scale = 1)
+    {
+        foreach (var (index, icon) in row.GetAllInChildren<GoalItem>().ToList().Index())
+        {
+            icon.Reset();
+            if (index >= goals.Count)
+                continue;
+            icon.Node.Scaled(scale).SetActive(true);
+            icon.SetItemType(goals[index].ItemName);
+            icon.SetCount(goals[index].Count, canPlay: false);
+        }
+    }
+
     public void Reset()
     {
         Node.SetActive(false);
         IsOk = false;
+        numLabel.Text = "";
+        numLabel.Node.SetActive(true);
+        tick.SetActive(false);
     }
 
-    public void SetItemType(string name) => ItemType = Const.GOAL_TYPE.GetValueOrDefault(name);
+    public void SetItemType(string name)
+    {
+        if (ViewFactory.Instance.IsWindowOpen<HallGameTipWindow>())
+            UseInk(MasterMatchModel.Instance.GetIsMasterModel() ? MasterStartWindowInk : StartWindowInk);
+        if (!Const.GOAL_TYPE.TryGetValue(name, out var goalType))
+        {
+            Log.Error(" =============error==========GoalItem GOAL_TYPE can not find key : " + name);
+            return;
+        }
+        (ItemType, IsOk) = (goalType, false);
+        if (GoalPictures.Of(goalType) is { } picture)
+            goalSpr.Picture = picture;
+        else
+            Log.Error(" =============error==========GoalItem itemtype : " + goalType);
+    }
+
+    public void SetCount(int count, bool canPlay)
+    {
+        Count = count;
+        UpdateUI(canPlay);
+    }
 
     /// <summary>Takes pieces off the count.</summary>
     public void AddCount(int num)
     {
         if (!IsOk)
-            Count -= num;
+            Count = Math.Max(Count - num, 0);
     }
 
-    public void UpdateUI(bool canPlay) =>
-        IsOk |=
-            Count <= 0
-            && (ItemType != GoalType.Bubble || CollectionManager.Instance?.CheckCreateBubbleItemFinish() == true);
+    public void UpdateUI(bool canPlay)
+    {
+        if (IsOk)
+            return;
+        numLabel.Text = $"{Math.Max(Count, 0)}";
+        if (Count > 0 || !MayBeReached)
+            return;
+        IsOk = true;
+        if (canPlay)
+            GameSetting.PlayEffect("ui_goal_complete");
+        numLabel.Node.SetActive(false);
+        tick.Hidden(false).PopIn();
+    }
 
-    public void PlayGoalCollectHit() { }
+    public void PlayGoalCollectHit()
+    {
+        var picture = goalSpr.Node;
+        picture.KillTweens();
+        Tween.Progress(HitSeconds, share => picture.SetScale(1 + Jolt(share))).SetEase(Ease.Linear).SetTarget(picture);
+        ResourceManager.CreateEffect("effect_goal_collect", life: 1)?.At(Node.WorldPosition).OnLayer(Layers.Top);
+
+        static float Jolt(float share) => HitStrength * MathF.Cos(share * MathF.Tau) * (1 - share);
+    }
+
+    protected override Node Layout() =>
+        Kit.Area(Side, Side)
+            .With(
+                new Node("picture").Sized(Side, Side).With(goalSpr = new() { Fit = ImageFit.Contain }),
+                Kit.Label(Styles.Number.Sized(56).Right(), 130, 72).Named("count").Docked(Anchor.BottomRight, 14, -30).Bind(out numLabel),
+                Kit.Picture("kit/check", 76).Named("tick").At(38, -44).Hidden().Bind(out tick)
+            );
+
+    void UseInk(Colour ink) =>
+        numLabel.Style = numLabel.Style with
+        {
+            Colour = ink,
+            Outline = (Colour.White, numLabel.Style.Outline.Width),
+            Shadow = (Styles.Caramel, numLabel.Style.Shadow.Drop),
+        };
 }

@@ -1,0 +1,54 @@
+namespace Cubby.Boards;
+
+// The playroom, the board in it, and over them three canvases: the bars, the windows and the tutorial.
+sealed partial class GameLevelScene
+{
+    // Nine columns, their frame, and a sliver of the wall on either side.
+    const float CellsAcross = 9.5f;
+
+    // Puts the board midway between the two bars.
+    const float CameraY = -0.4f;
+    const int BehindWindows = -100;
+
+    LevelDebugPanel? debugPanel;
+
+    public Playfield Playfield { get; } = new();
+    public GameInfoView InfoView { get; } = new();
+    public GameBottomView BottomView { get; } = new();
+    public GamePropView PropView { get; } = new();
+    public NewHandGuidewindow Guidewindow { get; } = new();
+
+    /// <summary>The touch blocker. While it is active, neither the board nor the bars can be tapped.</summary>
+    public Node SwallowTouch { get; } = new Node("swallowTouch").Stretched().With(new HitArea());
+
+    public Node BallRoot => Playfield.BallRoot;
+    public Node Info => InfoView.Node;
+    public Node Bottom => BottomView.Node;
+    public Node NewGuide => Guidewindow.Node;
+
+    protected override Node Layout()
+    {
+        Camera.Main.OrthographicSize = CellsAcross / Camera.Main.Aspect / 2;
+        Camera.Main.Position = new(0, CameraY);
+
+        return new Node("scene").With(
+            Canvas.Create("Backdrop", Layers.Background).With(Kit.Picture("screens/playroom").Stretched()),
+            new Node("Playfield").With(Playfield),
+            Canvas
+                .Create("guanqia", Layers.UI)
+                .Ordered(BehindWindows)
+                .With(
+                    Screenful("bottom", BottomView),
+                    Screenful("info", InfoView),
+                    Screenful("prop_view", PropView),
+                    SwallowTouch,
+                    Screenful("start_animation", new GameStartAnimationWindow()),
+                    ShellFacade.IsDebug ? Screenful("debug", debugPanel = new(this)) : null
+                ),
+            Canvas.Create("Canvas", Layers.UI),
+            Canvas.Create("Guide", Layers.Guide).With(Screenful("new_hand_guide", Guidewindow).Hidden())
+        );
+
+        static Node Screenful(string name, Component view) => new Node(name).Stretched().With(view);
+    }
+}

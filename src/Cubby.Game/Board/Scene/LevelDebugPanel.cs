@@ -1,0 +1,94 @@
+using System.Globalization;
+
+namespace Cubby.Boards;
+
+/// <summary>The testers' panel in a level, in debug builds: other levels, booster sizes, speed, and short cuts to the end.</summary>
+sealed class LevelDebugPanel(GameLevelScene scene) : ViewComponent
+{
+    const float FastSpeed = 5;
+    const int MovesToSpend = 4;
+    const float RowHeight = 64;
+
+    Node panel = null!;
+    Node leftDebug = null!;
+    TextField levelName = null!;
+    TextField rocket = null!;
+    TextField bomb = null!;
+    TextField disco = null!;
+    TextField speed = null!;
+
+    /// <summary>The panel is open. It stays so from level to level.</summary>
+    public static bool DebugEnabled { get; set; }
+
+    public void ShowIfWanted() => panel.SetActive(DebugEnabled);
+
+    protected override Node Layout() =>
+        Kit.Area()
+            .Stretched()
+            .With(
+                Kit.RoundButton("list", ButtonColour.Grey, OnDebugButton, 52).Named("debug_button").At(Anchor.TopLeft, 32, -32),
+                Kit.Panel(660, 400).Named("debug_node").At(0, 180).With(new HitArea()).With(Rows()).Hidden().Bind(out panel),
+                ShortCuts().Named("leftDebug").Docked(Anchor.Left, 10, -180).Hidden().Bind(out leftDebug)
+            );
+
+    static Node Field(string name, out TextField field) => Kit.Field(null, limit: 5, 120, RowHeight).Named(name).Bind(out field);
+
+    static Node Button(string word, Action action) => Kit.Button(word, ButtonColour.Blue, action, 210, RowHeight);
+
+    static int Number(TextField field, int whenEmpty) =>
+        field.Text == "" ? whenEmpty : int.TryParse(field.Text, CultureInfo.InvariantCulture, out var number) ? number : 0;
+
+    Node Rows() =>
+        Kit.Column(
+            14,
+            Kit.Row(10, Field("LevelName", out levelName), Button("debug_load", OnClickLoadMap), Button("debug_next", OnClickNextLevel)),
+            Kit.Row(10, Field("rocket", out rocket), Field("bomb", out bomb), Field("disco", out disco), Button("debug_sizes", OnClickItemOK)),
+            Kit.Row(10, Field("speed", out speed), Button("debug_speed", OnClickChangeSpeedBtn)),
+            Button("debug_more", () => leftDebug.SetActive(!leftDebug.ActiveSelf))
+        );
+
+    Node ShortCuts() =>
+        Kit.Column(
+            8,
+            Button("debug_spend", () => scene.UpdateMoves(MovesToSpend)),
+            Button("debug_win", OnClickWinLevel),
+            Button("debug_robot", () => RegularRobotTester.Instance.ChangeRobotStatus())
+        );
+
+    void OnDebugButton()
+    {
+        DebugEnabled = !DebugEnabled;
+        panel.SetActive(DebugEnabled && !panel.ActiveSelf);
+    }
+
+    void OnClickLoadMap() => Reload(Number(levelName, UserInfoModel.Instance.CurrentLevel));
+
+    void OnClickNextLevel() => Reload(UserInfoModel.Instance.CurrentLevel + 1);
+
+    void Reload(int level)
+    {
+        UserInfoModel.Instance.Data.EnsureObject("server")["currentLevel"] = level;
+        HallFacade.Instance.EnterGame(scene.EnterData with { Type = LoadingType.None });
+    }
+
+    void OnClickItemOK()
+    {
+        Const.ITEM_ACT_NUM.ROCKET = Const.Item_LayerNum.ROCKET = Const.ITEM_NEED_NUM.ROCKET = Number(rocket, whenEmpty: 3);
+        Const.ITEM_ACT_NUM.BOMB = Const.Item_LayerNum.BOMB = Const.ITEM_NEED_NUM.BOMB = Number(bomb, whenEmpty: 4);
+        Const.ITEM_ACT_NUM.DISCO = Const.Item_LayerNum.DISCO = Const.ITEM_NEED_NUM.DISCO = Number(disco, whenEmpty: 5);
+    }
+
+    void OnClickChangeSpeedBtn()
+    {
+        if (speed.Text == "")
+            Clock.TimeScale = Clock.TimeScale >= FastSpeed ? 1 : FastSpeed;
+        else
+            Clock.TimeScale = float.TryParse(speed.Text, CultureInfo.InvariantCulture, out var scale) ? scale : 0;
+    }
+
+    void OnClickWinLevel()
+    {
+        Log.Info(" ====> Click Win");
+        scene.Verdict.OnGameWin();
+    }
+}

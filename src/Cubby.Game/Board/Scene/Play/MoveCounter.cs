@@ -1,0 +1,60 @@
+namespace Cubby.Boards;
+
+/// <summary>Keeps the moves that are left, and stops the player when there are none.</summary>
+sealed class MoveCounter(GameLevelScene scene)
+{
+    const int SurpriseBoxMove = 5;
+    const int Offered = 1;
+
+    public int MoveCount { get; private set; }
+
+    /// <summary>The level's moves, and all that were added to them.</summary>
+    public int AllMove { get; private set; }
+
+    public void Start(int moves) => MoveCount = AllMove = moves;
+
+    /// <summary>Takes the moves away, once the end bonus has paid for them.</summary>
+    public void Forfeit() => MoveCount = 0;
+
+    public void UpdateMoves(int count, bool add)
+    {
+        if (add)
+            (MoveCount, AllMove) = (MoveCount + count, AllMove + count);
+        else
+            Spend(count);
+
+        scene.Level.SetCurrentMoves(MoveCount);
+        if (MoveCount == 0 || LevelManager.IsGameFinsh())
+        {
+            scene.SetSwallow(true);
+            FallManager.SetCanSwallow(false);
+        }
+        scene.InfoView.ShowMoves(MoveCount);
+        EventManager.Instance.DispatchNotice(Const.Event.NOTICE_CHANGE_MOVE, MoveCount);
+        scene.Level.SetPropState(false);
+    }
+
+    public void ChangeMovesAni() => scene.InfoView.WarnOfLastMoves(MoveCount);
+
+    static void RollSurpriseBox()
+    {
+        var isSideLevel = MonthActivityHelper.IsInSideLevel;
+        var placement = isSideLevel ? VkConst.ADBtnPos.SideLevelSurpriseBox : VkConst.ADBtnPos.MainSurpriseBox;
+        var rate = AdsConfigModel.Instance.GetFloat("displayConfig", "SurpriseBoxConfig", placement, "rate");
+        if (!LevelAds.CanOffer(placement) || rate < Rng.Game.Value)
+            return;
+        if (isSideLevel)
+            VkConst.SideSurprisedBoxSwitch = Offered;
+        else
+            VkConst.MainSurprisedBoxSwitch = Offered;
+        ViewFactory.Instance.PopupWindow<ADSurBoxWindow>();
+    }
+
+    void Spend(int count)
+    {
+        MoveCount = Math.Max(MoveCount - count, 0);
+        ChangeMovesAni();
+        if (AllMove - MoveCount == SurpriseBoxMove)
+            RollSurpriseBox();
+    }
+}

@@ -1,0 +1,84 @@
+namespace Cubby.Screens;
+
+/// <summary>The level's top bar: the mascot over the level's name, the goals, the moves and the stars.</summary>
+sealed partial class GameInfoView : ViewComponent
+{
+    const float FireworksRoom = 46;
+    const float GoalScale = 0.6f;
+    const int LastMoves = 5;
+    const float CoinBumpSeconds = 0.1f;
+
+    Tween? pulse;
+
+    public void Init()
+    {
+        var hasFireworks = ResourceManager.Level.GetLevelIndex() >= LayerConfigModel.Instance.NewItemFirewaorksLevel;
+        info.Y = hasFireworks ? 0 : -FireworksRoom;
+        HouseCoinTrans.SetActive(GameHouseModel.Instance.IsNeedSideCoin());
+        ShowHouseCoins();
+        Listen<object>(Const.Event.NOTICE_TIP_GUIDE_WINDOW_OPEN, OnGoalCanvasChange);
+        Listen(Const.Event.NOTICE_GAME_HOUSE_COIN_COLLECT_FINISH, HouseCoinCollectFinish);
+    }
+
+    public void ShowLevel(int level) =>
+        levelLabel.Text = MasterMatchHelper.IsPlayMaster
+            ? Word.Format("H_Cham_start_stage", MasterMatchModel.Instance.GetShowLevel())
+            : Word.Format("H_start_level", level);
+
+    public void ShowGoals(IReadOnlyList<LevelGoal> goals) => GoalItem.Fill(GoalRoot, goals, GoalScale);
+
+    public void ShowMoves(int moves) => MoveText.Text = $"{moves}";
+
+    /// <summary>Makes the counter red and sets it beating while few moves are left, and calms it when there are more.</summary>
+    public void WarnOfLastMoves(int moves)
+    {
+        pulse?.Kill();
+        var counter = MoveText.Node.Scaled(1);
+        MoveText.TextColour = moves > LastMoves ? Styles.Ink : Palette.Get("red").Main;
+        if (moves <= LastMoves)
+            pulse = Tween
+                .Sequence(counter)
+                .Append(counter.ScaleTo(1.4f, 0.3f))
+                .Append(counter.ScaleTo(1, 0.3f))
+                .AppendInterval(0.6f)
+                .SetLoops(Tween.Forever);
+    }
+
+    /// <summary>Arms a prop by its index, if the player has one, and moves a tutorial that waits for that on.</summary>
+    /// <param name="noNum">The prop is not one that is owned, and so can't be lacking.</param>
+    public void OnClickQuanTouBtn(int index, bool noNum = false)
+    {
+        if (GameFacade.InstanceScene is not { } scene)
+            return;
+        var prop = VkConst.PROP_ID.HAMMER + index;
+        if (noNum || scene.InfiniteIndex == prop || UserInfoModel.Instance.GetInt("server", "items", $"{prop}") > 0)
+        {
+            scene.BallRoot.Layer = Layers.Top;
+            scene.PropView.SetNowProp(index);
+            scene.SetPropState(true);
+        }
+        if (scene.IsGuiding)
+            scene.Guidewindow.OnPropButton();
+    }
+
+    // The hint about the goals lifts them above its mask; the next one lets them down again.
+    void OnGoalCanvasChange(object hint)
+    {
+        if ((Const.TipGuideType)hint == Const.TipGuideType.TipGoal)
+            Goal.Layer = Goal.Layer is null ? Layers.Guide : null;
+    }
+
+    void HouseCoinCollectFinish()
+    {
+        var counter = HouseCoinTrans;
+        counter.KillTweens();
+        Tween
+            .Sequence(counter)
+            .Append(counter.ScaleTo(0.8f, CoinBumpSeconds))
+            .Append(counter.ScaleTo(1.2f, CoinBumpSeconds))
+            .Append(counter.ScaleTo(1, CoinBumpSeconds).SetEase(Ease.OutBack));
+        ShowHouseCoins();
+    }
+
+    void ShowHouseCoins() => houseCoinText.Text = $"{GameHouseModel.Instance.AddSideCoinCount}";
+}
