@@ -30,7 +30,9 @@ sealed class TestBoard : IDisposable
         new TestBoard(TestGame.Blank(options)).Load(rows, header);
 
     /// <summary>A character for each cell, laid out like <see cref="Rows"/>.</summary>
-    public string Map(Func<Slot, char> symbolOf) =>
+    public string Map(Func<Slot, char> symbolOf) => MapCells(symbolOf);
+
+    public static string MapCells(Func<Slot, char> symbolOf) =>
         string.Join(
             '/',
             LevelManager.Slots.GroupBy(slot => slot.Y).Reverse().Select(row => string.Concat(row.Select(symbolOf)))
@@ -123,7 +125,7 @@ sealed class TestBoard : IDisposable
             FallManager.CollectTouchedCube(cube, Touched.Cube);
     }
 
-    static char SymbolOf(Slot slot) =>
+    public static char SymbolOf(Slot slot) =>
         slot.Shape switch
         {
             null => '_',

@@ -7,6 +7,7 @@ namespace Cubby.Boards;
 sealed class Playfield : Component
 {
     const int BorderOrder = -1000;
+    const int LiftedBubbleOrder = 500;
 
     // Items are numbered as on a board of full height, whatever this one's is.
     const int NamesInColumn = Const.ROW;
@@ -30,6 +31,21 @@ sealed class Playfield : Component
             FillColumn(level, column);
         FallManager.Init(level, LevelManager.Slots, fallStartY);
         LevelManager.UpdateGroups();
+    }
+
+    /// <summary>Puts the whole board on a layer, with whatever a guide had lifted out of it.</summary>
+    public void SetLayer(Layer layer)
+    {
+        BallRoot.Layer = BorderRoot.Layer = layer;
+        foreach (var slot in LevelManager.Slots)
+        {
+            slot.Shape?.SetAllChildLayer(null);
+            slot.LockNode?.SetAllChildLayer(null);
+            if (slot.LockNode is not { Kind: Const.LOCK_BUBBLE } bubble)
+                continue;
+            bubble.SetAllChildLayer(layer == Layers.Default ? Layers.Item : null);
+            bubble.SetZIndex(layer == Layers.Default ? -1 : LiftedBubbleOrder);
+        }
     }
 
     protected override void OnAttach() => Node.With(BorderRoot, BallRoot);

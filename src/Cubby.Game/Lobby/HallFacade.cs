@@ -36,4 +36,10 @@ sealed class HallFacade : Singleton<HallFacade>
             })
         );
     }
+
+    /// <summary>The props that the next level starts with, by id.</summary>
+    public static Dictionary<int, int>? BeforeData { get; set; }
+
+    public void EnterGame(SwitchSceneData data) =>
+        GameLoadingScene.Instance.Show(GameLoadingScene.Instance.GoToGame, data);
 }

@@ -6,7 +6,7 @@ namespace Cubby.Dev;
 static class PlayCommands
 {
     public const string Usage =
-        "tap NAME, tap X Y, drag X Y X Y, type TEXT, back, wait SECONDS, idle, clock +HOURS, restart, shot FILE, tree, controls, log";
+        "tap NAME, tap X Y, cell COL ROW, settle, board, get PATH, drag X Y X Y, type TEXT, back, wait SECONDS, idle, clock +HOURS, restart, shot FILE, tree, controls, log";
 
     public static void Run(TestGame game, string[] words)
     {
@@ -17,6 +17,21 @@ static class PlayCommands
                 break;
             case ["tap", var x, var y]:
                 game.Tap(Point(x, y));
+                break;
+            case ["cell", var column, var row]:
+                game.TapCell((int)Number(column), (int)Number(row));
+                break;
+            case ["settle"]:
+                game.Settle();
+                break;
+            case ["board"]:
+                Console.WriteLine(game.BoardText().Replace('/', '\n'));
+                Console.WriteLine(
+                    $"moves {game.Scene.MoveCount}, score {game.Scene.CurrentScore}, goals {string.Join(' ', game.Scene.Goals.GetRemainGoal().Values)}"
+                );
+                break;
+            case ["get", var path]:
+                Console.WriteLine(UserInfoModel.Instance.GetValue(path.Split('.', '/'))?.ToJson() ?? "null");
                 break;
             case ["drag", var x, var y, var toX, var toY]:
                 game.Drag(Point(x, y), Point(toX, toY));

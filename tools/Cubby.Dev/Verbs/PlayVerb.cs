@@ -13,6 +13,10 @@ sealed class PlayVerb : IVerb
         var offline = new Option<bool>("--offline") { Description = "Play without the built-in server" };
         var debug = new Option<bool>("--debug") { Description = "Be a debug user" };
         var segment = new Option<string>("--segment") { Description = "The segment to play in" };
+        var level = new Option<int?>("--level")
+        {
+            Description = "Start in this level, without the login and the lobby",
+        };
         var command = new Command("play", $"Play by commands from standard input: {PlayCommands.Usage}")
         {
             seed,
@@ -21,6 +25,7 @@ sealed class PlayVerb : IVerb
             offline,
             debug,
             segment,
+            level,
         };
         command.SetAction(result =>
         {
@@ -37,7 +42,9 @@ sealed class PlayVerb : IVerb
                         Segment = result.GetValue(segment),
                     },
             };
-            using var game = TestGame.Start(options);
+            using var game = result.GetValue(level) is { } number
+                ? TestGame.InLevel(number, options)
+                : TestGame.Start(options);
             var count = Play(game);
             game.Stage.Quit();
             Console.WriteLine($"played {count} commands");

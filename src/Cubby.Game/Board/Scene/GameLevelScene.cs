@@ -113,8 +113,9 @@ sealed partial class GameLevelScene : ViewComponent, IBackKeyScene
     void SetInfiniteData()
     {
         var config = LayerConfigModel.Instance;
-        var place = config.NewItemInfiniteLevel.IndexOf(CurrentLevel);
-        InfiniteIndex = place >= 0 && place < config.NewItemInfiniteType.Count ? config.NewItemInfiniteType[place] : null;
+        var place = config.NewItemInfiniteLevel.ToList().IndexOf(CurrentLevel);
+        InfiniteIndex =
+            place >= 0 && place < config.NewItemInfiniteType.Count ? config.NewItemInfiniteType[place] : null;
     }
 
     void RegisterListeners()
@@ -164,7 +165,7 @@ sealed partial class GameLevelScene : ViewComponent, IBackKeyScene
         SwitchItem.ResetLevel();
         Helicopter.ResetLevel();
         Playfield.Node.Add<CollectItemManager>();
-        FallDiffBoosterScoreManager.Instance.Init();
+        Node.Add<FallDiffBoosterScoreManager>().Init();
         Level.Reload();
         Node.Add<DiffManager>().Init();
 

@@ -26,24 +26,46 @@ sealed class LevelDebugPanel(GameLevelScene scene) : ViewComponent
         Kit.Area()
             .Stretched()
             .With(
-                Kit.RoundButton("list", ButtonColour.Grey, OnDebugButton, 52).Named("debug_button").At(Anchor.TopLeft, 32, -32),
-                Kit.Panel(660, 400).Named("debug_node").At(0, 180).With(new HitArea()).With(Rows()).Hidden().Bind(out panel),
+                Kit.RoundButton("list", ButtonColour.Grey, OnDebugButton, 52)
+                    .Named("debug_button")
+                    .At(Anchor.TopLeft, 32, -32),
+                Kit.Panel(660, 400)
+                    .Named("debug_node")
+                    .At(0, 180)
+                    .With(new HitArea())
+                    .With(Rows())
+                    .Hidden()
+                    .Bind(out panel),
                 ShortCuts().Named("leftDebug").Docked(Anchor.Left, 10, -180).Hidden().Bind(out leftDebug)
             );
 
-    static Node Field(string name, out TextField field) => Kit.Field(null, limit: 5, 120, RowHeight).Named(name).Bind(out field);
+    static Node Field(string name, out TextField field) =>
+        Kit.Field($"debug_{name}", limit: 5, 130, RowHeight).Named(name).Bind(out field);
 
     static Node Button(string word, Action action) => Kit.Button(word, ButtonColour.Blue, action, 210, RowHeight);
 
     static int Number(TextField field, int whenEmpty) =>
-        field.Text == "" ? whenEmpty : int.TryParse(field.Text, CultureInfo.InvariantCulture, out var number) ? number : 0;
+        field.Text == "" ? whenEmpty
+        : int.TryParse(field.Text, CultureInfo.InvariantCulture, out var number) ? number
+        : 0;
 
     Node Rows() =>
         Kit.Column(
             14,
-            Kit.Row(10, Field("LevelName", out levelName), Button("debug_load", OnClickLoadMap), Button("debug_next", OnClickNextLevel)),
-            Kit.Row(10, Field("rocket", out rocket), Field("bomb", out bomb), Field("disco", out disco), Button("debug_sizes", OnClickItemOK)),
-            Kit.Row(10, Field("speed", out speed), Button("debug_speed", OnClickChangeSpeedBtn)),
+            Kit.Row(
+                10,
+                Field("LevelName", out levelName),
+                Button("debug_load", OnClickLoadMap),
+                Button("debug_next", OnClickNextLevel)
+            ),
+            Kit.Row(
+                10,
+                Field("rocket", out rocket),
+                Field("bomb", out bomb),
+                Field("disco", out disco),
+                Button("debug_sizes", OnClickItemOK)
+            ),
+            Kit.Row(10, Field("speed", out speed), Button("debug_set_speed", OnClickChangeSpeedBtn)),
             Button("debug_more", () => leftDebug.SetActive(!leftDebug.ActiveSelf))
         );
 
@@ -73,7 +95,10 @@ sealed class LevelDebugPanel(GameLevelScene scene) : ViewComponent
 
     void OnClickItemOK()
     {
-        Const.ITEM_ACT_NUM.ROCKET = Const.Item_LayerNum.ROCKET = Const.ITEM_NEED_NUM.ROCKET = Number(rocket, whenEmpty: 3);
+        Const.ITEM_ACT_NUM.ROCKET =
+            Const.Item_LayerNum.ROCKET =
+            Const.ITEM_NEED_NUM.ROCKET =
+                Number(rocket, whenEmpty: 3);
         Const.ITEM_ACT_NUM.BOMB = Const.Item_LayerNum.BOMB = Const.ITEM_NEED_NUM.BOMB = Number(bomb, whenEmpty: 4);
         Const.ITEM_ACT_NUM.DISCO = Const.Item_LayerNum.DISCO = Const.ITEM_NEED_NUM.DISCO = Number(disco, whenEmpty: 5);
     }

@@ -8,13 +8,19 @@ sealed class LevelReport(GameLevelScene scene)
     const int BoosterRulesEvent = 204682047;
     const int BoosterTapsInCombo = 2;
 
-    static readonly int[] Props = [VkConst.PROP_ID.HAMMER, VkConst.PROP_ID.GLOVE, VkConst.PROP_ID.ANVIL, VkConst.PROP_ID.SHUFFLE];
+    static readonly int[] Props =
+    [
+        VkConst.PROP_ID.HAMMER,
+        VkConst.PROP_ID.GLOVE,
+        VkConst.PROP_ID.ANVIL,
+        VkConst.PROP_ID.SHUFFLE,
+    ];
 
     string crownLevel = "";
     int useBoosterCount;
 
     public string LvName => scene.Level.Name;
-    public string LvVersion => scene.Level.Version is { Length: > 0 } version ? version : "null";
+    public string LvVersion => scene.Level.Version;
 
     /// <summary>"success" on the first try of a level, and "fail" after that.</summary>
     public string IsFirstTry { get; private set; } = "";
@@ -41,7 +47,12 @@ sealed class LevelReport(GameLevelScene scene)
 
     /// <summary>The whole seconds of unlimited lives that are left.</summary>
     public static double InfiniteLivesSeconds =>
-        Math.Max(0, Math.Round((Record.GetInt64("server", "infiniteStrengthEndTime") - Clock.Now.ToUnixTimeMilliseconds()) / 1000.0));
+        Math.Max(
+            0,
+            Math.Round(
+                (Record.GetInt64("server", "infiniteStrengthEndTime") - Clock.Now.ToUnixTimeMilliseconds()) / 1000.0
+            )
+        );
 
     public string BoardScore => scene.Goals.GetLevelScore().ToString(CultureInfo.InvariantCulture);
 
@@ -73,7 +84,16 @@ sealed class LevelReport(GameLevelScene scene)
     }
 
     public void Tapped(Slot slot) =>
-        BIClientLog.LEVEL_SLOT_CLICK(slot.X, slot.Y, slot.ShapeBit, scene.MoveCount, GoalsLeft, Score, LvName, LvVersion);
+        BIClientLog.LEVEL_SLOT_CLICK(
+            slot.X,
+            slot.Y,
+            slot.ShapeBit,
+            scene.MoveCount,
+            GoalsLeft,
+            Score,
+            LvName,
+            LvVersion
+        );
 
     /// <summary>A move is about to act, so the goals still show what the one before it did.</summary>
     public void MoveBegins(bool usesBooster)
@@ -88,7 +108,13 @@ sealed class LevelReport(GameLevelScene scene)
         if (LevelScore != 0 && OffsetLevelScore == 0)
             NoMeanStep++;
         LevelScore = remain;
-        BIClientLog.LEVEL_REALLY_MOVE(CollectionManager.HasCollect ? "1" : "0", scene.MoveCount, GoalsLeft, LvName, LvVersion);
+        BIClientLog.LEVEL_REALLY_MOVE(
+            CollectionManager.HasCollect ? "1" : "0",
+            scene.MoveCount,
+            GoalsLeft,
+            LvName,
+            LvVersion
+        );
         CollectionManager.HasCollect = false;
     }
 
@@ -114,7 +140,17 @@ sealed class LevelReport(GameLevelScene scene)
     /// <summary>What a move did about boosters: "mix" made one, "use" fired one, "none" neither.</summary>
     public void Triggered(Slot slot, int shapeBit, string type) =>
         BIClientLog.HALL_LEVEL_TRIGGER_BOOSTER(
-            slot.X, slot.Y, shapeBit, scene.MoveCount, GoalsLeft, OffsetLevelScore, IsFirstTry, CurrentBoosterCount, OffsetBoosterCount, type);
+            slot.X,
+            slot.Y,
+            shapeBit,
+            scene.MoveCount,
+            GoalsLeft,
+            OffsetLevelScore,
+            IsFirstTry,
+            CurrentBoosterCount,
+            OffsetBoosterCount,
+            type
+        );
 
     public void OnMixShapeFinish()
     {
@@ -124,14 +160,39 @@ sealed class LevelReport(GameLevelScene scene)
 
     public void Passed() =>
         BIClientLog.LEVEL_PASS_LEVEL(
-            scene.MoveCount, Score, Record.GetInt("server", "heart"), InfiniteLivesSeconds, IsFirstTry, crownLevel,
-            status: scene.ResurgentCount, LvName, LvVersion, PropHelper.GetAllPropCountForBI(), NoMeanStep, BoardScore, Energy,
-            nomovesTimes: scene.ResurgentCount + 1, StepLeft2, StepLeft3, UseMoveCount);
+            scene.MoveCount,
+            Score,
+            Record.GetInt("server", "heart"),
+            InfiniteLivesSeconds,
+            IsFirstTry,
+            crownLevel,
+            status: scene.ResurgentCount,
+            LvName,
+            LvVersion,
+            PropHelper.GetAllPropCountForBI(),
+            NoMeanStep,
+            BoardScore,
+            Energy,
+            nomovesTimes: scene.ResurgentCount + 1,
+            StepLeft2,
+            StepLeft3,
+            UseMoveCount
+        );
 
     public void Failed() =>
         BIClientLog.LEVEL_FAILED_LEVEL(
-            GoalsLeft, Score, $"{scene.ResurgentCount + 1}", LvName, scene.Goals.GetRemainGoalCount(), BoardScore, LvVersion,
-            NoMeanStep, Energy, StepLeft2, StepLeft3);
+            GoalsLeft,
+            Score,
+            $"{scene.ResurgentCount + 1}",
+            LvName,
+            scene.Goals.GetRemainGoalCount(),
+            BoardScore,
+            LvVersion,
+            NoMeanStep,
+            Energy,
+            StepLeft2,
+            StepLeft3
+        );
 
     /// <summary>The difficulty at which the attempt ended, for players whose levels are under trial.</summary>
     public void Difficulty(bool isWin)

@@ -10,4 +10,8 @@ sealed class DailyCollectManager : Singleton<DailyCollectManager>
     {
         // TODO(events): count it, and fly its icon to the counter.
     }
+
+    public int CollectNum { get; private set; }
+
+    public void CollectMoveCount() { }
 }

@@ -7,4 +7,6 @@ sealed class JigsawModel : Singleton<JigsawModel>
     public void Init() { }
 
     public void SetServerData(Json config) { }
+
+    public bool IsFirstTry => true;
 }

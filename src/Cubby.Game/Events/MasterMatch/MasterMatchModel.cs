@@ -15,4 +15,6 @@ sealed class MasterMatchModel : Singleton<MasterMatchModel>, IModel
     public Task AnalysisJson() => Task.CompletedTask;
 
     public void Init() { }
+
+    public int GetShowLevel() => UserInfoModel.Instance.CurrentLevel;
 }

@@ -10,6 +10,8 @@ sealed class MedalMatchConfigModel02 : Singleton<MedalMatchConfigModel02>, IMode
 
     public Task AnalysisJson() => Task.CompletedTask;
 
+    public bool CheckIsInMatch() => false;
+
     public void InitLocal() { }
 
     public void RegisterListener() { }

@@ -8,13 +8,20 @@ sealed class GameFacade : Singleton<GameFacade>
     /// <summary>The running level, through which its windows reach it.</summary>
     public static GameLevelScene? InstanceScene { get; private set; }
 
-    public void Start(SwitchSceneData enterData, Action? finishCal) =>
+    public void Start(SwitchSceneData enterData, Action? finishCal)
+    {
+        if (!ResourceManager.LoadLevel())
+        {
+            TurnBack();
+            return;
+        }
         ViewFactory.Instance.RunToEmptyScene(() =>
             ResourceManager.PreloadAtlasResByType(
                 "game",
                 () => ViewFactory.Instance.LoadScene<GameLevelScene>(scene => Enter(scene, enterData, finishCal))
             )
         );
+    }
 
     public void BackHall()
     {
@@ -23,6 +30,22 @@ sealed class GameFacade : Singleton<GameFacade>
         BIClientLog.LOAD_START("hall", GameHouseModel.Instance.GetBiFjId());
         GameLoadingScene.Instance.Show(GameLoadingScene.Instance.GoToHall, new());
         GameSetting.FadeOutClip();
+    }
+
+    // The level's file can't be read: the player goes back to the lobby, with the life that the start has cost.
+    void TurnBack()
+    {
+        InstanceScene = null;
+        if (!MonthActivityHelper.IsInSideLevel && LevelReport.InfiniteLivesSeconds == 0)
+            HeartHelper.AddOneHeart();
+        VkConst.IsInSideLevel = false;
+        EventManager.Instance.RegisterListener(
+            VkConst.Event.NOTICE_LOADING_FINISH,
+            () => HallTipWindow.ShowWord("level_unreadable"),
+            this,
+            isOnce: true
+        );
+        GameLoadingScene.Instance.GoToHall();
     }
 
     static void Enter(GameLevelScene scene, SwitchSceneData enterData, Action? finishCal)

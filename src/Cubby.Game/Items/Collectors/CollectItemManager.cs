@@ -12,4 +12,7 @@ sealed class CollectItemManager : Component
     }
 
     protected override void OnCreate() => Instance = this;
+
+    /// <summary>A cube is flying to a collector.</summary>
+    public bool IsCollecting() => false;
 }

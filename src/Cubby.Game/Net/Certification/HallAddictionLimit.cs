@@ -14,7 +14,7 @@ sealed class HallAddictionLimit : BaseWindow
             return;
         Log.Info("[AntiAddiction]需要继续游戏关卡");
         Prefs.SetInt(VkConst.ANTIADDICTION_PAUSE_GUIDE, 0);
-        ViewFactory.Instance.GetWindow<GameStartAnimationWindow>()?.Init(0, 0);
+        GameStartAnimationWindow.Instance?.Init(isMedalMatch: false, times: 0);
     }
 
     public override void OnClickReturnBtn() => OnClickConfirm();

@@ -66,4 +66,8 @@ sealed class NetworkManager : Singleton<NetworkManager>
     }
 
     public void RemoveListener(object target) => notificationCenter.RemoveListener(target);
+
+    /// <summary>Drops a callback that waits for a reply, and leaves the notice's other listeners alone.</summary>
+    public void StopWaiting(string protoKey, Action<Json> action) =>
+        EventManager.Instance.RemoveListener(Protocols.GetString(protoKey, "notice"), action, this);
 }

@@ -51,7 +51,7 @@ sealed partial class GameInfoView
     Node MascotCorner() =>
         Kit.Area(200, PanelHeight)
             .With(
-                new Node("mascot").At(0, -50).With(new MascotView()),
+                new Node("mascot").At(0, -92).With(new GameMascotView()),
                 new Node("mascot_skill").At(64, -20).With(MascotSkill),
                 Kit.Picture("screens/name_plate")
                     .At(0, -66)
@@ -59,7 +59,10 @@ sealed partial class GameInfoView
             );
 
     Node GoalPanel() =>
-        Goal.With(Caption("goals", 260), GoalRoot.At(0, -6).With(GoalItem.Icons().Select(icon => icon.With(new LayoutElement { Flex = 1 }))));
+        Goal.With(
+            Caption("goals", 260),
+            GoalRoot.At(0, -6).With(GoalItem.Icons().Select(icon => icon.With(new LayoutElement { Flex = 1 })))
+        );
 
     Node MovesPanel() =>
         Step.With(

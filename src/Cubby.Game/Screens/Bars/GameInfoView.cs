@@ -5,6 +5,7 @@ sealed partial class GameInfoView : ViewComponent
 {
     const float FireworksRoom = 46;
     const float GoalScale = 0.6f;
+    const float CrowdedGoalScale = 0.5f;
     const int LastMoves = 5;
     const float CoinBumpSeconds = 0.1f;
 
@@ -25,7 +26,8 @@ sealed partial class GameInfoView : ViewComponent
             ? Word.Format("H_Cham_start_stage", MasterMatchModel.Instance.GetShowLevel())
             : Word.Format("H_start_level", level);
 
-    public void ShowGoals(IReadOnlyList<LevelGoal> goals) => GoalItem.Fill(GoalRoot, goals, GoalScale);
+    public void ShowGoals(IReadOnlyList<LevelGoal> goals) =>
+        GoalItem.Fill(GoalRoot, goals, goals.Count < GoalItem.MostGoals ? GoalScale : CrowdedGoalScale);
 
     public void ShowMoves(int moves) => MoveText.Text = $"{moves}";
 

@@ -40,13 +40,19 @@ sealed class ScoreBar : ViewComponent
         if (ignoreAni || fill <= bar.Value)
             UpdateProgressAction(fill);
         else if (!stopProgressUpdate)
-            filling = Tween.Number(bar.Value, fill, FillSeconds, UpdateProgressAction).OnComplete(() => UpdateProgressAction(fill));
+            filling = Tween
+                .Number(bar.Value, fill, FillSeconds, UpdateProgressAction)
+                .OnComplete(() => UpdateProgressAction(fill));
     }
 
     protected override Node Layout() =>
         Kit.Area(Node.Width, Node.Height).With(Kit.ProgressBar(Node.Width, Node.Height).Bind(out bar)).With(marks);
 
-    static Node Mark() => Kit.Picture("kit/star:paper", StarSize).Named("star").At(0, 2).With(Kit.Picture("kit/star", StarSize * 1.12f).Hidden());
+    static Node Mark() =>
+        Kit.Picture("kit/star:grey", StarSize)
+            .Named("star")
+            .At(0, 2)
+            .With(Kit.Picture("kit/star", StarSize * 1.12f).Hidden());
 
     float ShareOf(float score) => thresholds[^1] > 0 ? MathF.Min(1, score / thresholds[^1]) : 1;
 

@@ -28,6 +28,8 @@ sealed class TapToSkipTip : ViewComponent
             .With(new Button(() => skip?.Invoke()) { PressedScale = 1 })
             .With(
                 Kit.Picture("kit/plate", Screen.Width + 80, 190).Docked(Anchor.Bottom, 0, -30).Faded(0.9f),
-                Kit.Text("tap_to_skip", Styles.Rimmed("teal", 46), 620, 70).At(Anchor.Bottom, 0, 82).Pulsing(SmallestScale)
+                Kit.Text("tap_to_skip", Styles.Rimmed("teal", 46), 620, 70)
+                    .At(Anchor.Bottom, 0, 82)
+                    .Pulsing(SmallestScale)
             );
 }

@@ -5,6 +5,7 @@ sealed class GoalItem : ViewComponent
 {
     /// <summary>The side of an icon before it is scaled.</summary>
     public const float Side = 124;
+    public const int MostGoals = 4;
 
     const float HitSeconds = 0.22f;
     const float HitStrength = 0.2f;
@@ -30,7 +31,8 @@ sealed class GoalItem : ViewComponent
         && (ItemType != GoalType.Bubble || CollectionManager.Instance?.CheckCreateBubbleItemFinish() == true);
 
     /// <summary>As many hidden icons as a level can have goals.</summary>
-    public static IEnumerable<Node> Icons() => Enumerable.Range(0, 4).Select(_ => Kit.View<GoalItem>().Hidden());
+    public static IEnumerable<Node> Icons() =>
+        Enumerable.Range(0, MostGoals).Select(_ => Kit.View<GoalItem>().Hidden());
 
     /// <summary>Shows a level's goals in the icons below a node, and hides the rest.</summary>
     public static void Fill(Node row, IReadOnlyList<LevelGoal> goals, float scale = 1)
@@ -112,8 +114,16 @@ sealed class GoalItem : ViewComponent
         Kit.Area(Side, Side)
             .With(
                 new Node("picture").Sized(Side, Side).With(goalSpr = new() { Fit = ImageFit.Contain }),
-                Kit.Label(Styles.Number.Sized(56).Right(), 130, 72).Named("count").Docked(Anchor.BottomRight, 14, -30).Bind(out numLabel),
-                Kit.Picture("kit/check", 76).Named("tick").At(38, -44).Hidden().Bind(out tick)
+                Kit.Label(Styles.Number.Sized(56).Right(), 130, 72)
+                    .Named("count")
+                    .Docked(Anchor.BottomRight, 4, -30)
+                    .Bind(out numLabel),
+                Kit.Picture("kit/knob:paper", 78)
+                    .Named("tick")
+                    .With(Kit.Picture("kit/check", 54).At(0, 3))
+                    .At(30, -46)
+                    .Hidden()
+                    .Bind(out tick)
             );
 
     void UseInk(Colour ink) =>

@@ -6,4 +6,11 @@ sealed class MascotSkillCollect : Component
 {
     /// <summary>A goal that a flying attack may go for.</summary>
     public readonly record struct GoalData(int Type, int Priority, int Weight);
+
+    public bool IsThrow => false;
+    public bool IsReady => false;
+    public bool CanRelease => false;
+
+    /// <summary>No piece is flying to the meter.</summary>
+    public bool CheckMascotCollectFinish() => true;
 }

@@ -18,9 +18,14 @@ sealed class DiamondIcon : ViewComponent
         if (MasterMatchModel.Instance.GetIsMasterModel())
         {
             var space = home.GetInt("master_space");
-            return space > 0 && MasterMatchModel.Instance.GetShowLevel() % space == 1 ? home.GetInt("master_reward") : null;
+            return space > 0 && MasterMatchModel.Instance.GetShowLevel() % space == 1
+                ? home.GetInt("master_reward")
+                : null;
         }
-        var (place, counts) = (Array.IndexOf(home.GetIntArray("reward_level"), level), home.GetIntArray("reward_count"));
+        var (place, counts) = (
+            Array.IndexOf(home.GetIntArray("reward_level"), level),
+            home.GetIntArray("reward_count")
+        );
         return level <= LastRewardingLevel && place >= 0 && place < counts.Length ? counts[place] : null;
     }
 
@@ -30,13 +35,13 @@ sealed class DiamondIcon : ViewComponent
         Node.SetActive(reward is not null);
         diamondCount.Text = $"{reward}";
         failObj.SetActive(isFail);
-        dropImg.Show(isFail ? "screens/diamond:grey" : "screens/diamond");
+        dropImg.Node.IsGrey = isFail;
     }
 
     protected override Node Layout() =>
         Kit.Picture("kit/orb:wood", 112)
             .With(
-                Kit.Picture("screens/diamond", 74).At(0, 2).Bind(out dropImg),
+                Kit.Picture("props/diamond", 74).At(0, 2).Bind(out dropImg),
                 Kit.Label(Styles.Number, 70, 48).At(36, -36).Bind(out diamondCount),
                 Kit.Picture("kit/cross:red", 46).At(38, 36).Bind(out failObj)
             );

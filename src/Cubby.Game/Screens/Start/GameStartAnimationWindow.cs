@@ -24,7 +24,8 @@ sealed partial class GameStartAnimationWindow : ViewComponent
     /// <summary>The banner, from the level's load until it has gone.</summary>
     public static GameStartAnimationWindow? Instance { get; private set; }
 
-    static string Placement => MonthActivityHelper.IsInSideLevel ? VkConst.ADBtnPos.SideLevelFirstMove : VkConst.ADBtnPos.MainFirstMove;
+    static string Placement =>
+        MonthActivityHelper.IsInSideLevel ? VkConst.ADBtnPos.SideLevelFirstMove : VkConst.ADBtnPos.MainFirstMove;
 
     /// <param name="times">Which try of the level this is.</param>
     public void Init(bool isMedalMatch, int times)
@@ -70,7 +71,9 @@ sealed partial class GameStartAnimationWindow : ViewComponent
     /// <summary>Shows the offer if it is allowed, and gives the seconds for which the banner waits for it.</summary>
     int ShowAdOffer()
     {
-        var seconds = LevelAds.CanOffer(Placement) ? AdsConfigModel.Instance.GetInt("displayConfig", "FirstMoveConfig", Placement, "hold_time") : 0;
+        var seconds = LevelAds.CanOffer(Placement)
+            ? AdsConfigModel.Instance.GetInt("displayConfig", "FirstMoveConfig", Placement, "hold_time")
+            : 0;
         adObj.SetActive(seconds > 0);
         if (seconds <= 0)
             return 0;

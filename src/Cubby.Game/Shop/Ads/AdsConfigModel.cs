@@ -5,4 +5,6 @@ sealed class AdsConfigModel() : BaseModel<AdsConfigModel>("ads_config")
 {
     // TODO(shop): defaults, rules and counting.
     public string AD_SN => GetString("ad_sn");
+
+    public void Save() => Store();
 }

@@ -4,4 +4,10 @@ namespace Cubby.Shop;
 sealed class InsertAdConfigModel() : BaseModel<InsertAdConfigModel>("insertAd_config")
 {
     // TODO(shop): defaults and the rules.
+
+    public bool InsertPlayAfterSuccess => false;
+
+    public void AfterPlayProcessData(string placement) { }
+
+    public void Save() => Store();
 }

@@ -7,4 +7,17 @@ sealed class MoxelController : Singleton<MoxelController>
     public void MoxelRegister() { }
 
     public void LoadAd() { }
+
+    // TODO(shop): the rules, and playing; 0 means that an ad has started.
+    public bool CheckCanShowAD(string placement, AdType type) => false;
+
+    public bool CheckCanShowADInSideLevel(string placement, AdType type) => false;
+
+    public bool CheckCanShowADForInsert(string placement) => false;
+
+    public bool CanPlayInfoAd(string placement, bool isSideLevel) => false;
+
+    public int PlayReward(string placement) => 2;
+
+    public int PlayInterstitial() => 2;
 }

@@ -42,17 +42,21 @@ sealed partial class EndBonus
         var (width, height) = (LevelManager.GridWidth, LevelManager.GridHeight);
         return booster switch
         {
-            ComboItem { Kind: Const.ITEM_ROCKET, IsVertical: true } => perCube * (height - 1),
-            { Kind: Const.ITEM_ROCKET } => perCube * (width - 1),
-            { Kind: Const.ITEM_BOMB } => perCube * CubesRoundBomb,
-            { Kind: Const.ITEM_DISCO } => width * height / Const.ColorsName.Length,
+            Rocket { Direction: RocketDirection.Verticle } => perCube * (height - 1),
+            Rocket => perCube * (width - 1),
+            Bomb => perCube * CubesRoundBomb,
+            Disco => width * height / Const.ColorsName.Length,
             _ => 0,
         };
     }
 
     void UseAllItems(List<ShapeHandle> converted)
     {
-        List<ShapeHandle> queue = [.. converted, .. InReadingOrder(LevelManager.GetAllItemsInMap().Select(booster => booster.Handle))];
+        List<ShapeHandle> queue =
+        [
+            .. converted,
+            .. InReadingOrder(LevelManager.GetAllItemsInMap().Select(booster => booster.Handle)),
+        ];
         removedShapes = queue;
         if (queue.Count == 0)
             End();
@@ -71,7 +75,9 @@ sealed partial class EndBonus
     {
         BIClientLog.LEVEL_TAP_TO_SKIP(finalMove);
         var perCube = Const.SCORE_CONFIG[Const.LOCK_BUBBLE];
-        var onBoard = LevelManager.GetAllItemsInMap().Sum(booster => booster.GetScore() + EstimateCubeScore(booster, perCube));
+        var onBoard = LevelManager
+            .GetAllItemsInMap()
+            .Sum(booster => booster.GetScore() + EstimateCubeScore(booster, perCube));
         var perMove = MoveScore + Const.SCORE_CONFIG[Const.ITEM_BOMB] + perCube * (LevelManager.GridHeight - 1);
         LevelManager.IsFinish = true;
         scene.InfoView.Score.UpdateProgress(onBoard + finalMove * perMove, ignoreAni: true);

@@ -47,7 +47,10 @@ sealed partial class EndBonus(GameLevelScene scene)
         (bomb as ComboItem)?.EndAni();
         bomb.IsMix = true;
         bomb.SetAllChildLayer(Layers.Hinder);
-        bomb.Node.Scaled(Seed).ScaleTo(1, GrowSeconds).SetEase(Ease.OutBack, GrowOvershoot).OnKill(() => bomb.SetAllChildLayer(null));
+        bomb.Node.Scaled(Seed)
+            .ScaleTo(1, GrowSeconds)
+            .SetEase(Ease.OutBack, GrowOvershoot)
+            .OnKill(() => bomb.SetAllChildLayer(null));
     }
 
     void Begin()
@@ -71,7 +74,10 @@ sealed partial class EndBonus(GameLevelScene scene)
 
         var withoutCube = moves - conversionsLeft;
         if (withoutCube > 0)
-            Schedule(conversionsLeft * ConversionInterval + UnconvertedPayDelay, () => AddScore(MoveScore * withoutCube));
+            Schedule(
+                conversionsLeft * ConversionInterval + UnconvertedPayDelay,
+                () => AddScore(MoveScore * withoutCube)
+            );
         if (conversionsLeft == 0)
             UseAllItems(removedShapes);
     }

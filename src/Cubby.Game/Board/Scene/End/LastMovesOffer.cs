@@ -47,7 +47,8 @@ sealed class LastMovesOffer(GameLevelScene scene)
             ? [.. list.ToString().Split(',', StringSplitOptions.RemoveEmptyEntries).Select(ParseOrZero)]
             : list.GetIntArray();
 
-    static int ParseOrZero(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 0;
+    static int ParseOrZero(string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 0;
 
     bool IsDue(Offer offer) => offer.MovesLeft == scene.MoveCount && scene.Report.LevelScore > offer.BehindFrom;
 

@@ -13,7 +13,8 @@ sealed class LevelFinish(GameLevelScene scene)
     static UserInfoModel Record => UserInfoModel.Instance;
     static ViewFactory Views => ViewFactory.Instance;
     static int MedalTries => Record.GetInt("server", "medalMatch", "playTimes");
-    static bool IsSuccessOpen => Views.IsWindowOpen<GameSuccessDanceWindow>() || Views.IsWindowOpen<GameSuccessAdWindow>();
+    static bool IsSuccessOpen =>
+        Views.IsWindowOpen<GameSuccessDanceWindow>() || Views.IsWindowOpen<GameSuccessAdWindow>();
 
     public void GameFinish()
     {
@@ -80,7 +81,8 @@ sealed class LevelFinish(GameLevelScene scene)
         AFClientLog.AF_LEVEL_ACHIEVED(level);
         BIClientLog.SendOperatingLog(VkConst.BIOperatingRoot.LEVEL_ROOT + level);
 
-        var chestHasRoom = Record.GetInt("server", "hallBoxData", "starCount") < config.GetInt("local_chest_config", "starchest_goal");
+        var chestHasRoom =
+            Record.GetInt("server", "hallBoxData", "starCount") < config.GetInt("local_chest_config", "starchest_goal");
         HandToLobby(Result(chestHasRoom ? scene.StarCount : 0) with { WinPlayTimes = MedalTries });
         BIClientLog.LEVEL_FINISH_WINDOW_SHOW((int)scene.CurrentScore);
         if (InsertAdConfigModel.Instance.InsertPlayAfterSuccess)
@@ -119,7 +121,10 @@ sealed class LevelFinish(GameLevelScene scene)
         if (ads.CheckCanShowADForInsert(placement))
         {
             BIClientLog.GOTO_PLAY_INSERT(InterstitialLogName);
-            scene.Listen(VkConst.Event.NOTICE_MOXEL_INTERSTITIAL_CLOSE, () => BIClientLog.PLAY_INSERT_CLOSE(InterstitialLogName));
+            scene.Listen(
+                VkConst.Event.NOTICE_MOXEL_INTERSTITIAL_CLOSE,
+                () => BIClientLog.PLAY_INSERT_CLOSE(InterstitialLogName)
+            );
             if (ads.PlayInterstitial() == 0)
             {
                 InsertAdConfigModel.Instance.AfterPlayProcessData(placement);

@@ -98,7 +98,8 @@ sealed class LevelVerdict(GameLevelScene scene)
 
     void OnItemUsingFinish() => DecideIf(IsMascotIdle);
 
-    void OnMascotCollectFinish() => DecideIf(!LevelManager.IsUsingItem() && !((Mascot.IsThrow || Mascot.IsReady) && Mascot.CanRelease));
+    void OnMascotCollectFinish() =>
+        DecideIf(!LevelManager.IsUsingItem() && !((Mascot.IsThrow || Mascot.IsReady) && Mascot.CanRelease));
 
     void OnMascotBombBlastFinish() => DecideIf(!LevelManager.IsUsingItem() && !IsMascotActing);
 

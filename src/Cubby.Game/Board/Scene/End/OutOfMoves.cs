@@ -79,7 +79,13 @@ sealed class OutOfMoves(GameLevelScene scene)
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_GAME_NOMOVE);
 
         var cost = Math.Min(PricePerRevive * (scene.ResurgentCount + 1), HighestPrice);
-        BIClientLog.LEVEL_OUT_OF_MOVES_WINDOW_SHOW(scene.Goals.GetRemainGoal(), Record.GetInt("game", "crownData", "level"), cost, "Game", isSale);
+        BIClientLog.LEVEL_OUT_OF_MOVES_WINDOW_SHOW(
+            scene.Goals.GetRemainGoal(),
+            Record.GetInt("game", "crownData", "level"),
+            cost,
+            "Game",
+            isSale
+        );
         scene.Report.Failed();
         LayerConfigModel.Instance.RequestTagAll("outofmove");
         scene.Report.Difficulty(isWin: false);

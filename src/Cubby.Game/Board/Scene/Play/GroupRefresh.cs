@@ -8,7 +8,8 @@ sealed class GroupRefresh(GameLevelScene scene) : Component
     public bool EnableForGroup { get; set; } = true;
     public bool EnableForShuffle { get; set; }
 
-    bool MayShuffle => EnableForShuffle && scene.MoveCount > 0 && !FallManager.IsBusy() && !FallManager.HasTouched(Touched.Item);
+    bool MayShuffle =>
+        EnableForShuffle && scene.MoveCount > 0 && !FallManager.IsBusy() && !FallManager.HasTouched(Touched.Item);
 
     public void Resume() => EnableForGroup = EnableForShuffle = true;
 

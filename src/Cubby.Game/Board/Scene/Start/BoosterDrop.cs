@@ -24,7 +24,9 @@ static class BoosterDrop
 
     /// <summary>The boosters among some props, each as often as it is counted.</summary>
     public static IEnumerable<int> Among(IReadOnlyDictionary<int, int> props) =>
-        props.Where(prop => prop.Key != VkConst.PROP_ID.MOVES).SelectMany(prop => Enumerable.Repeat(InPlayersSet(prop.Key), prop.Value));
+        props
+            .Where(prop => prop.Key != VkConst.PROP_ID.MOVES)
+            .SelectMany(prop => Enumerable.Repeat(InPlayersSet(prop.Key), prop.Value));
 
     /// <summary>Drops boosters onto random cubes, one after another, and then releases the board.</summary>
     /// <param name="placed">Told the place in the list and the cell of each that found a cube.</param>
@@ -51,13 +53,12 @@ static class BoosterDrop
     /// <summary>Turns a reserved cell's cube into a booster of the cube's colour: with a drop, or at once above a tutorial's mask.</summary>
     public static void ChangeShape(Slot slot, int boosterBit, bool animate)
     {
-        if (slot.Shape is not { } cube || ResourceManager.GetShape(boosterBit | cube.Bit) is not ComboItem booster)
+        if (slot.Shape is not { } cube || ResourceManager.GetShape(boosterBit | cube.Bit) is not { } booster)
         {
             Log.Error("GetShape::No Shape::" + boosterBit);
             slot.IsChoose = false;
             return;
         }
-        booster.IsBooster = true;
         if (animate)
             Fall(slot, cube.Handle, booster);
         else

@@ -12,7 +12,13 @@ static class ExitArrows
             LevelManager.Slots.FirstOrDefault(slot => slot.X == column && !slot.IsWall)?.Node.Add(Arrow());
     }
 
-    static Node Arrow() => Sprite.Create("board/exit_arrow").Named("effect_toyhorse_arrow").At(0, BelowCell).OnLayer(Layers.Hinder).Bobbing(Bob);
+    static Node Arrow() =>
+        Sprite
+            .Create("board/exit_arrow")
+            .Named("effect_toyhorse_arrow")
+            .At(0, BelowCell)
+            .OnLayer(Layers.Hinder)
+            .Bobbing(Bob);
 
     static HashSet<int> DuckColumns()
     {

@@ -7,11 +7,12 @@ sealed partial class StartBoosters
 
     static readonly int[] CrownPair = [Const.ITEM_ROCKET, Const.ITEM_BOMB];
 
-    static int CrownLevel => MonthActivityHelper.IsInSideLevel ? 0 : Math.Max(GameRunningData.Instance.LastGameData.CrownLevel, 0);
+    static int CrownLevel =>
+        MonthActivityHelper.IsInSideLevel ? 0 : Math.Max(GameRunningData.Instance.LastGameData.CrownLevel, 0);
 
     static void Charge(int booster)
     {
-        var kind = PropHelper.BoosterId.IndexOf(booster) % KindsInSet;
+        var kind = PropHelper.BoosterId.ToList().IndexOf(booster) % KindsInSet;
         var freeProp = VkConst.PROP_ID.ROCKET_FREE + kind;
 
         // It was offered as free, and that time has run out since.
@@ -26,8 +27,12 @@ sealed partial class StartBoosters
 
     void UseBooster()
     {
-        var crown = InConfiguredOrder(Enumerable.Repeat(CrownPair, CrownLevel).SelectMany(pair => pair).Select(BoosterDrop.InPlayersSet));
-        var chosen = InConfiguredOrder(scene.EnterData.ListSelectBooster.Where(booster => booster != 0).Select(BoosterDrop.InPlayersSet));
+        var crown = InConfiguredOrder(
+            Enumerable.Repeat(CrownPair, CrownLevel).SelectMany(pair => pair).Select(BoosterDrop.InPlayersSet)
+        );
+        var chosen = InConfiguredOrder(
+            scene.EnterData.ListSelectBooster.Where(booster => booster != 0).Select(BoosterDrop.InPlayersSet)
+        );
         List<int> itemList = RobotHelper.IsInRobotState ? [] : [.. crown, .. chosen];
         Dictionary<int, int> placed = [];
 

@@ -79,7 +79,9 @@ sealed partial class StartBoosters(GameLevelScene scene)
     {
         if (moves is { } added)
         {
-            scene.InfoView.MoveText.CountTo(scene.MoveCount, scene.MoveCount + added, CountUpSeconds).SetEase(Ease.Linear);
+            scene
+                .InfoView.MoveText.CountTo(scene.MoveCount, scene.MoveCount + added, CountUpSeconds)
+                .SetEase(Ease.Linear);
             scene.UpdateMoves(added, add: true);
         }
         foreach (var booster in boosters)
@@ -101,7 +103,10 @@ sealed partial class StartBoosters(GameLevelScene scene)
 
         foreach (var (index, booster) in boosters.Index())
         {
-            var from = new Vector2(boosters.Count == 1 ? PropSpacing : PropLanes[index % PropLanes.Length], 1 + index * PropSpacing);
+            var from = new Vector2(
+                boosters.Count == 1 ? PropSpacing : PropLanes[index % PropLanes.Length],
+                1 + index * PropSpacing
+            );
             if (LevelManager.GetRandomNormalCubeInMap() is { } slot)
                 scene.After(index, () => Launch(booster, slot, from));
         }

@@ -1,0 +1,5 @@
+namespace Cubby.Screens;
+
+/// <summary>The settings inside a level.</summary>
+// TODO(screens): the window.
+sealed class GameSetWindow : BaseWindow;

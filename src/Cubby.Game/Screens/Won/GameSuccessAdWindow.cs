@@ -1,0 +1,5 @@
+namespace Cubby.Screens;
+
+/// <summary>Celebrates a won level, beside an ad.</summary>
+// TODO(screens): the window.
+sealed class GameSuccessAdWindow : BaseWindow;
