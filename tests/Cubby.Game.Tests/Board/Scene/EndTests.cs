@@ -1,0 +1,120 @@
+namespace Cubby.Game.Tests;
+
+public class EndTests
+{
+    const string Easy =
+        "colours yellow blue green; goals red 2; | . . . . . .; | . . . . . .; | . . . . . .; | r r p o p o";
+    const string OneMove = SceneTestEx.Endless + "moves 1; | o o o o o o o; | o o o o o o o; | r r b g b g b";
+
+    static Json Continue =>
+        new()
+        {
+            ["count"] = 1,
+            ["isReactivation"] = true,
+            ["needAddBooster"] = true,
+        };
+
+    [Fact]
+    public void A_last_move_wins_while_its_pieces_are_still_flying()
+    {
+        using var game = TestGame.InLevel("moves 1; " + Easy);
+        var lost = SceneTestEx.Heard(Const.Event.NOTICE_GAME_NOMOVE);
+        game.TapCell(0, 0).WaitFor<GameSuccessDanceWindow>().Wait(2);
+        Assert.Empty(lost);
+    }
+
+    [Fact]
+    public void Moves_left_become_bombs_and_are_remembered_through_later_falls()
+    {
+        using var game = TestGame.InLevel("moves 6; " + Easy);
+        game.TapCell(0, 0).RunUntil(() => game.Scene.IsFinish).Wait(1.7);
+        Assert.Equal((5, 10_020f, "0"), (game.Count("*"), game.Scene.CurrentScore, game.Scene.InfoView.MoveText.Text));
+        game.WaitFor<GameSuccessDanceWindow>();
+        game.Scene.EndBonus.End();
+        Assert.Equal(5, game.Scene.LastStepCount);
+    }
+
+    [Fact]
+    public void Moves_that_find_no_cube_are_paid_in_points()
+    {
+        using var game = TestGame.InLevel("moves 5; colours blue; goals red 2; | r r");
+        var scored = SceneTestEx.Heard(Const.Event.NOTICE_ADD_SCORE);
+        game.TapCell(0, 0).WaitFor<GameSuccessDanceWindow>();
+        Assert.Equal([2000, 2000, 4000], scored.Cast<int>().Where(points => points >= 2000));
+    }
+
+    [Fact]
+    public void Skipping_books_an_estimate_and_finishes_the_level_once()
+    {
+        using var game = TestGame.InLevel("moves 16; " + Easy);
+        var finished = SceneTestEx.Heard(VkConst.Event.NOTICE_GAME_FINISH);
+        UserInfoModel.Instance.Data.EnsureObject("server")["heart"] = 2;
+        game.TapCell(0, 0).Tap("skip");
+        game.Scene.GameFinish();
+
+        var result = Assert.IsType<LastGameData>(Assert.Single(finished));
+        Assert.Equal((TestGame.SourceLevel, 3, true), (result.Level, result.Star, result.WinFlag));
+        Assert.InRange(result.Score, 15 * 2530, 16 * 2580);
+        Assert.Equal((15, 3), (game.Scene.LastStepCount, UserInfoModel.Instance.GetInt("server", "heart")));
+        game.WaitFor<GameSuccessDanceWindow>();
+    }
+
+    [Fact]
+    public void A_side_level_is_marked_as_won_and_returns_no_life()
+    {
+        using var game = TestGame.WithModels();
+        (VkConst.IsInSideLevel, VkConst.SideLevelIndex) = (true, 3);
+        UserInfoModel.Instance.Data.EnsureObject("server")["heart"] = 2;
+        game.InstallLevel(3, Easy.Replace("; ", "\n"), isSideLevel: true).EnterLevel(30).PassBanner();
+        game.TapCell(0, 0).WaitFor<GameSuccessDanceWindow>().Scene.GameFinish();
+
+        Assert.True(GameRunningData.Instance.LastGameData.NeedPlayKeyAni);
+        Assert.Equal(1, UserInfoModel.Instance.Data.GetIntArray("server", "monthActivity", "hasWinArray")[2]);
+        Assert.Equal((30, 2), (UserInfoModel.Instance.CurrentLevel, UserInfoModel.Instance.GetInt("server", "heart")));
+    }
+
+    [Fact]
+    public void Each_revive_brings_more_boosters_up_to_the_fifth()
+    {
+        using var game = TestGame.InLevel(OneMove);
+        List<int> brought = [];
+        for (var revive = 0; revive < 6; revive++)
+        {
+            game.Scene.UpdateMoves(1);
+            SceneTestEx.Post(Const.Event.NOTICE_FALL_FINISH);
+            game.WaitFor<GameNoMovesWindow>();
+            ViewFactory.Instance.GetWindow<GameNoMovesWindow>()?.Abandon();
+            var before = game.Count("HV*@");
+            SceneTestEx.Post(Const.Event.NOTICE_ADD_CHANGE, Continue);
+            brought.Add(game.Settle().Count("HV*@") - before);
+        }
+        Assert.Equal([0, 1, 2, 3, 6, 6], brought);
+        Assert.Equal((5, 1, false), (game.Scene.ResurgentCount, game.Scene.MoveCount, game.Scene.IsFinish));
+    }
+
+    [Fact]
+    public void Running_out_of_moves_online_asks_for_a_sale_and_leaves_other_listeners_alone()
+    {
+        using var game = TestGame.Start(new() { Online = true });
+        game.Tap("policy_accept").RunUntil(TCP.IsConnected).RunUntilIdle().EnterLevel(OneMove).PassBanner();
+        var rules = SceneTestEx.Heard(ProtocolConfig.Instance.Protocols.GetString("profile_rule", "notice"));
+        game.TapCell(0, 0).RunUntil(() => game.Scene.IsFinish);
+        Assert.StartsWith("success", Assert.Single(game.BiEvents(204682034)).GetString("result"));
+
+        rules.Clear();
+        NetworkManager.Instance.Request("profile_rule", LayerConfigModel.Instance.GetGroupParam("outofmoves"));
+        game.RunUntil(() => rules.Count > 0, limitSeconds: 5);
+    }
+
+    [Fact]
+    public void The_next_level_starts_clean_after_one_left_in_mid_blast()
+    {
+        using var game = TestGame.InLevel(SceneTestEx.Endless + "| o o o o; | @ * o o");
+        game.TapCell(0, 0).Wait(0.6).EnterLevel("moves 3; " + Easy, number: 6).PassBanner();
+        Assert.Equal((3, 0f, 0), (game.Scene.MoveCount, game.Scene.CurrentScore, game.Count("_HV*@")));
+        game.TapCell(0, 0).WaitFor<GameSuccessDanceWindow>().Scene.GameFinish();
+
+        game.EnterLevel(OneMove, number: 7).PassBanner().TapCell(0, 0).WaitFor<GameNoMovesWindow>();
+        Assert.Equal(20, game.Scene.CurrentScore);
+    }
+}

@@ -1,0 +1,98 @@
+namespace Cubby.Game.Tests;
+
+public class StartTests
+{
+    const string Rows = "| r r b g y; | g y y b r; | b b g r y; | y g r r b";
+    const string Source = SceneTestEx.Endless + Rows;
+
+    static TestGame WithBombs()
+    {
+        var game = TestGame.WithModels();
+        PropHelper.ChangePropCount(Const.ITEM_BOMB, 3 - PropHelper.GetPropCount(Const.ITEM_BOMB));
+        return game;
+    }
+
+    [Fact]
+    public void The_banner_holds_the_board_and_hands_it_over_once()
+    {
+        using var game = TestGame.WithModels().EnterLevel(Source);
+        var finished = SceneTestEx.Heard(Const.Event.NOTICE_STAET_ANI_FINISH);
+        game.Wait(1.5).TapCell(2, 0);
+        Assert.Equal(20, game.Scene.MoveCount);
+        game.Tap("banner/close").Wait(0.8);
+        Assert.True(game.Scene.HasBegun);
+        game.Wait(3);
+        Assert.Single(finished);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 2)]
+    [InlineData(2, 5, 2)]
+    public void Streak_boosters_are_free_and_chosen_ones_are_paid_for(int crownLevel, int placed, int bombsLeft)
+    {
+        using var game = WithBombs();
+        GameRunningData.Instance.LastGameData.CrownLevel = crownLevel;
+        HallFacade.BeforeData = [];
+        game.EnterLevel(Source, 30, 0, Const.ITEM_BOMB).PassBanner().Settle();
+        Assert.Equal((placed, bombsLeft), (game.Count("HV*"), PropHelper.GetPropCount(Const.ITEM_BOMB)));
+    }
+
+    [Fact]
+    public void A_booster_that_finds_no_cube_is_not_paid_for()
+    {
+        using var game = WithBombs();
+        GameRunningData.Instance.LastGameData.CrownLevel = 1;
+        game.EnterLevel(SceneTestEx.Endless + "| r r", 30, Const.ITEM_BOMB).PassBanner().Settle();
+        Assert.Equal((2, 3), (game.Count("HV*"), PropHelper.GetPropCount(Const.ITEM_BOMB)));
+    }
+
+    [Fact]
+    public void Start_props_come_before_the_chosen_boosters()
+    {
+        using var game = WithBombs();
+        HallFacade.BeforeData = new() { [Const.ITEM_ROCKET] = 2 };
+        game.EnterLevel(Source, 30, Const.ITEM_BOMB).PassBanner().Settle();
+        Assert.Equal((2, 1), (game.Count("HV"), game.Count("*")));
+        Assert.Null(HallFacade.BeforeData);
+    }
+
+    [Fact]
+    public void Boosters_that_wait_for_the_first_move_come_once_and_leave_its_score()
+    {
+        using var game = WithBombs();
+        game.EnterLevel("boosters-by-step 2; " + Source, 30, Const.ITEM_BOMB).PassBanner().Settle();
+        Assert.Equal(0, game.Count("*"));
+        game.TapCell(2, 0).Settle();
+        SceneTestEx.Post(Const.Event.NOTICE_FALL_FINISH);
+        game.Settle();
+        Assert.Equal((1, 2, 30f), (game.Count("*"), PropHelper.GetPropCount(Const.ITEM_BOMB), game.Scene.CurrentScore));
+    }
+
+    [Fact]
+    public void A_malformed_level_leaves_the_player_in_the_lobby_with_the_life()
+    {
+        using var game = TestGame.WithModels().ExpectError("Level file 0007 can't be read");
+        UserInfoModel.Instance.CurrentLevel = 7;
+        UserInfoModel.Instance.Data.EnsureObject("server")["heart"] = 3;
+        game.InstallLevelFile("0007", "not a level");
+        GameLoadingScene.Instance.Show(GameLoadingScene.Instance.GoToGame, new(IsEnterGame: true));
+        game.WaitFor<HallTipWindow>();
+        Assert.Contains(Word.GetWord("level_unreadable"), game.Texts());
+        Assert.Null(GameFacade.InstanceScene);
+        Assert.False(GameRunningData.Instance.IsGaming);
+        Assert.Equal(4, UserInfoModel.Instance.GetInt("server", "heart"));
+    }
+
+    [Theory]
+    [InlineData(10, 2)]
+    [InlineData(11, null)]
+    [InlineData(12, null)]
+    public void A_level_pays_the_diamonds_at_its_place_in_the_list(int level, int? diamonds)
+    {
+        using var game = TestGame.WithModels();
+        LayerConfigModel.Instance.Data["house_game_config"] = Json.Parse(
+            """{"is_open":true,"reward_level":[5,10,12],"reward_count":[1,2]}"""
+        );
+        Assert.Equal(diamonds, DiamondIcon.RewardOf(level));
+    }
+}
