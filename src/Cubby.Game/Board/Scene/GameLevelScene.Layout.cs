@@ -32,7 +32,7 @@ sealed partial class GameLevelScene
         Camera.Main.Position = new(0, CameraY);
 
         return new Node("scene").With(
-            Canvas.Create("Backdrop", Layers.Background).With(Kit.Picture("screens/playroom").Stretched()),
+            Canvas.Create("Backdrop", Layers.Background).With(BgSpriteCtrl.Create(isLevel: true)),
             new Node("Playfield").With(Playfield),
             Canvas
                 .Create("guanqia", Layers.UI)

@@ -46,7 +46,8 @@ static partial class PropHelper
     public static Picture GetPropFrame(int propId) => Pictures.Get(PropPictures.Of(PropPictures.Styled(propId)));
 
     /// <summary>The world point to which a granted prop flies in the lobby; the screen's middle elsewhere.</summary>
-    public static Vector2 GetPropAniTargetTrans(int propId) => Camera.Main.Position;
+    public static Vector2 GetPropAniTargetTrans(int propId) =>
+        HallFacade.Instance.InstanceScene?.FlyTargetOf(propId)?.WorldPosition ?? Camera.Main.Position;
 
     /// <summary>Flies each prop from its node to its counter, and then runs the action.</summary>
     public static void ShowCliamRewardAni(Dictionary<PropInfo, Node> propDict, Action? action = null) =>

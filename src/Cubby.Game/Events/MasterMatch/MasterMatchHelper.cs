@@ -7,4 +7,11 @@ static class MasterMatchHelper
     public static bool IsPlayMaster => false;
 
     public static void Init() { }
+
+    /// <summary>Whether a level may start. A yes also advances the lobby's popup queue.</summary>
+    public static bool CheckCanPlayLevel()
+    {
+        HallFacade.Instance.DoNextTask();
+        return true;
+    }
 }

@@ -7,4 +7,7 @@ static class MonthActivityHelper
     public static bool IsInSideLevel => VkConst.IsInSideLevel;
 
     public static int SideLevelIndex => VkConst.SideLevelIndex;
+
+    public static void SetInSideLevel(bool isInSideLevel, int day) =>
+        (VkConst.IsInSideLevel, VkConst.SideLevelIndex) = (isInSideLevel, day);
 }

@@ -20,4 +20,6 @@ sealed class MoxelController : Singleton<MoxelController>
     public int PlayReward(string placement) => 2;
 
     public int PlayInterstitial() => 2;
+
+    public bool IsRewardAdLoadSuccess => false;
 }

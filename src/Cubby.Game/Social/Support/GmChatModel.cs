@@ -4,4 +4,6 @@ namespace Cubby.Social;
 sealed class GmChatModel() : BaseModel<GmChatModel>("gm_chat")
 {
     // TODO(social): its messages.
+
+    public bool IsNewMessage { get; set; }
 }

@@ -1,0 +1,10 @@
+using static Cubby.Frame.VkConst.Event;
+
+namespace Cubby.Events;
+
+/// <summary>The lobby's button of the piggy bank.</summary>
+sealed class HallPiggyBankBtn : HallEntryButton
+{
+    // TODO(events): the button, and its steps of the popup queue.
+    public override void Init(params object?[] args) => StayAway(NOTICE_SHOW_PIGGYCOLLECT_WINDOW);
+}

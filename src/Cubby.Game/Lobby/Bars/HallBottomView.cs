@@ -1,0 +1,114 @@
+using static Cubby.Frame.VkConst.Event;
+
+namespace Cubby.Lobby;
+
+/// <summary>The shelf along the lobby's bottom, with the tabs of the team and the daily tasks.</summary>
+sealed class HallBottomView : ViewComponent
+{
+    const int UsualTeamLevel = 21;
+    const int TaskTabClickEvent = 204681129;
+    const string TabClick = "UIeffect_tab_click";
+
+    readonly FlightLayer flights = new();
+    Node teamTab = null!;
+    Node taskTab = null!;
+    Node taskNoticeObj = null!;
+    Badge inboxBadge = null!;
+    Badge helpBadge = null!;
+
+    static UserInfoModel Player => UserInfoModel.Instance;
+    static HallTaskModel Tasks => HallTaskModel.Instance;
+    static bool AreTasksOpen => Player.CurrentLevel >= Tasks.StartLevel || Tasks.IsOpen;
+
+    /// <summary>Its parameters are the top bar, and the node from which hearts start when nobody says.</summary>
+    public override void Init(params object?[] args)
+    {
+        SetBtnState();
+        Node.Add(new HeartFlights(flights, args.Required<HallTopView>(0).Lives, args.Required<Node>(1)));
+        Listen(NOTICE_TASK_CHANGE, SetTaskNotice);
+        Listen(NOTICE_TEAM_RED_CHANGE, UpdateTeamRed);
+        Listen(NOTICE_CHANGE_USER, UpdateTeamRed);
+        Listen(NOTICE_GIFT_LIFE_CHANGE, UpdateTeamRed);
+        // Granted lives go to the inbox too, and a reward window grants them without a notice.
+        Listen(NOTICE_PROPS_CHANGE, UpdateTeamRed);
+        Listen(NOTICE_CLAIM_REWARD_ANI_FINISH, UpdateTeamRed);
+        Player.RequestGiftedLives();
+        SetTaskNotice();
+        UpdateTeamRed();
+    }
+
+    protected override Node Layout() =>
+        new Node("hall_bottom")
+            .Stretched()
+            .With(
+                Kit.Picture("hall/shelf").Docked(Anchor.Bottom).With(new HitArea()),
+                Tab("team_tab", "hall/team", OnClickTeamTab)
+                    .At(Anchor.BottomLeft, 92, 86)
+                    .With(
+                        Kit.Badge().At(46, 44).Bind(out inboxBadge),
+                        Kit.Badge(tone: "green").At(46, 44).Bind(out helpBadge)
+                    )
+                    .Bind(out teamTab),
+                Tab("task_tab", "hall/tasks", OnClickTaskTab)
+                    .At(Anchor.BottomRight, -92, 86)
+                    .With(Kit.RedDot(40).At(44, 44).Bind(out taskNoticeObj))
+                    .Bind(out taskTab),
+                flights.Place
+            );
+
+    static Node Tab(string word, string picture, Action onTap) =>
+        Kit.Area(136, 144)
+            .Named(word)
+            .With(
+                Kit.Picture(picture, 116, 116).Named("icon").At(0, 14),
+                Kit.Text(word, Styles.Rimmed("brown", 26), 150, 36).Named("caption").At(0, -56)
+            )
+            .With(
+                new ClipPlayer(
+                    new Clip(TabClick, 0.4f)
+                        .Track("icon", ClipChannel.Y, (0, 0), (0.15f, 18), (0.4f, 0))
+                        .Track("icon", ClipChannel.Turn, (0, 0), (0.12f, 8), (0.26f, -6), (0.4f, 0))
+                )
+            )
+            .OnTap(onTap);
+
+    void SetBtnState()
+    {
+        var teamLevel = Player.GetInt("server", "teamInviteGuide", "level");
+        Log.Info($"Team=====currentLevel:{Player.CurrentLevel}//teamLevel:{teamLevel - 1}");
+        teamTab.SetActive(Player.CurrentLevel >= (teamLevel > 0 ? teamLevel : UsualTeamLevel));
+        taskTab.SetActive(AreTasksOpen);
+        if (AreTasksOpen)
+            Tasks.IsOpen = true;
+    }
+
+    void OnClickTeamTab()
+    {
+        ViewFactory.Instance.PopupWindow<HallTeamRankingWindow>();
+        BIClientLog.HALL_TEAM_TAB_CLICK(Player.LiveList.Count);
+        teamTab.Require<ClipPlayer>().Play(TabClick);
+    }
+
+    void OnClickTaskTab()
+    {
+        BIClientLog.BI_COMMON(TaskTabClickEvent);
+        if (!AreTasksOpen)
+        {
+            HallTipWindow.ShowText(Word.Format("Task_low_stn", Tasks.StartLevel));
+            return;
+        }
+        Tasks.IsOpen = true;
+        ViewFactory.Instance.PopupWindow<HallTaskView>();
+        taskTab.Require<ClipPlayer>().Play(TabClick);
+    }
+
+    void SetTaskNotice() => taskNoticeObj.SetActive(Tasks.CurrentTaskTypes.Any(Tasks.CheckIsSuccess));
+
+    // Lives that wait for the player come before the requests that the player could answer.
+    void UpdateTeamRed()
+    {
+        var waiting = Player.LiveList.Count;
+        inboxBadge.ShowCount(waiting);
+        helpBadge.ShowCount(waiting > 0 ? 0 : Player.GetInt("game", "canHelpNum"));
+    }
+}

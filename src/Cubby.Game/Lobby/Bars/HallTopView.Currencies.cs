@@ -1,0 +1,133 @@
+using Id = Cubby.Frame.VkConst.PROP_ID;
+
+namespace Cubby.Lobby;
+
+// A currency's counter shows its balance less what has yet to land in it.
+sealed partial class HallTopView
+{
+    readonly Queue<GainCoinData?> announcements = new();
+    int coin;
+    int flyingCoins;
+    int flyingDiamonds;
+    int flyingSideCoins;
+
+    static GameHouseModel Home => GameHouseModel.Instance;
+
+    // The limit keeps a refresh in the middle of a flight from counting those coins twice.
+    void SetCoin(int count) => Coins.Show(coin = Math.Max(0, Math.Min(count, Player.Coins - flyingCoins)));
+
+    void GainCoin(List<PropInfo> changes)
+    {
+        var counts = changes.Where(change => change.PropId == Id.COIN).Select(change => change.Count).ToList();
+        if (counts.Count == 0)
+            return;
+        var gain = counts.Where(count => count > 0).Sum();
+        flyingCoins += gain;
+        SetCoin(coin);
+        if (gain == 0)
+            return;
+
+        announcements.TryDequeue(out var announcement);
+        GainFlight.Coins.Start(
+            flights,
+            gain,
+            Coins.Icon,
+            () =>
+            {
+                flyingCoins -= gain;
+                LandCoins(gain);
+                announcement?.Callback?.Invoke();
+            }
+        );
+    }
+
+    void LandCoins(int gain)
+    {
+        SetCoin(coin + gain);
+        Coins.Bump();
+        GameSetting.PlayEffect("ui_coin_collect");
+        GainFlight.Coins.ShowTip(gain);
+    }
+
+    void InitDiamond(bool mayFly)
+    {
+        RefreshSideCoin();
+        Diamonds.Node.SetActive(Home.IsOpen);
+        ShowDiamonds();
+        var gain = Home.AddDiamondCount;
+        if (!Home.IsOpen || !mayFly || gain == 0)
+            return;
+
+        Home.AddDiamondCount = 0;
+        flyingDiamonds += gain;
+        GainFlight.Diamonds.Start(
+            flights,
+            gain,
+            Diamonds.Icon,
+            () =>
+            {
+                flyingDiamonds -= gain;
+                LandDiamonds(gain);
+            }
+        );
+    }
+
+    void LandDiamonds(int gain)
+    {
+        Home.AddDiamondCount = 0;
+        ShowDiamonds();
+        GainFlight.Diamonds.ShowTip(gain);
+    }
+
+    void ShowDiamonds() => Diamonds.Show(Math.Max(0, Home.DiamondCount - Home.AddDiamondCount - flyingDiamonds));
+
+    void RefreshSideCoin() => SideCoins.Show(Math.Max(0, Home.SideCoin - Home.AddSideCoinCount - flyingSideCoins));
+
+    void GainSideCoin()
+    {
+        var gain = Home.AddSideCoinCount;
+        if (gain == 0)
+            return;
+
+        Home.AddSideCoinCount = 0;
+        flyingSideCoins += gain;
+        GainFlight.SideCoins.Start(
+            flights,
+            gain,
+            SideCoins.Icon,
+            () =>
+            {
+                flyingSideCoins -= gain;
+                SideCoins.Bump();
+                RefreshSideCoin();
+                GainFlight.SideCoins.ShowTip(gain);
+            }
+        );
+    }
+
+    /// <summary>A reward that a window has flown here has arrived.</summary>
+    void RefreshPropCount(PropInfo? reward)
+    {
+        switch (reward?.PropId)
+        {
+            case Id.HEART or Id.HEART_TIME:
+                Lives.Bump();
+                Settle(Lives);
+                break;
+            case Id.COIN:
+                LandCoins(reward.Count);
+                Settle(Coins);
+                break;
+            case Id.PEARL:
+                LandDiamonds(reward.Count);
+                Settle(Diamonds);
+                break;
+        }
+
+        void Settle(HallCounter counter)
+        {
+            flights.Sparkle(counter.Icon);
+            counter.Raise(false);
+        }
+    }
+}

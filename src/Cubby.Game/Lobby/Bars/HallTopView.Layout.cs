@@ -1,0 +1,46 @@
+namespace Cubby.Lobby;
+
+sealed partial class HallTopView
+{
+    const float RowY = -56;
+
+    readonly FlightLayer flights = new();
+    Label nowLiveLabel = null!;
+    Node nowLiveInfitObj = null!;
+    Node settingRedNode = null!;
+    CountDownTimer nextLiveTime = null!;
+
+    public HallCounter Lives { get; } = HallCounter.Create("lives", "props/heart", 194, OnClickAddLifeBtn);
+    public HallCounter Coins { get; } = HallCounter.Create("coins", "props/coin", 190, OnClickShopOnBtn);
+    public HallCounter Diamonds { get; } = HallCounter.Create("diamonds", "props/diamond", 172, OnClickDiamondAddBtn);
+
+    /// <summary>The home view shows it while there is a side room.</summary>
+    public HallCounter SideCoins { get; } = HallCounter.Create("side_coins", "props/side_coin", 150);
+
+    /// <summary>Where gained props that have no counter of their own may land.</summary>
+    public Node CollectTrans { get; } = new("collect");
+
+    protected override Node Layout()
+    {
+        nextLiveTime = Lives.Label.Node.Add(new CountDownTimer { FinishCallback = GainAHeart });
+        Lives.Icon.With(
+            Kit.Label(Styles.Rimmed("red", 32), 58, 44).Named("count").At(0, 4).Bind(out nowLiveLabel),
+            Kit.Picture("props/endless", 48).At(0, 3).Hidden().Bind(out nowLiveInfitObj)
+        );
+        return new Node("hall_top")
+            .Stretched()
+            .With(
+                Lives.Node.At(Anchor.Top, -236, RowY),
+                Coins.Node.At(Anchor.Top, -18, RowY),
+                Diamonds.Node.At(Anchor.Top, 188, RowY),
+                SideCoins.Node.At(Anchor.Top, 150, RowY - 78).Hidden(),
+                Kit.Orb("kit/gear", 72)
+                    .Named("settings")
+                    .At(Anchor.TopRight, -42, RowY)
+                    .With(Kit.RedDot(30).At(22, 26).Bind(out settingRedNode))
+                    .OnTap(OnClickSettingBtn),
+                CollectTrans.At(Anchor.Top, 0, RowY),
+                flights.Place
+            );
+    }
+}

@@ -1,0 +1,156 @@
+using static Cubby.Frame.VkConst.Event;
+
+namespace Cubby.Lobby;
+
+/// <summary>
+/// Points the player at one button, which it lifts above its dim mask. Its parameters are the kind of guide and the
+/// button's node. The button ends it by posting NOTICE_GUIDE_FINISH.
+/// </summary>
+sealed partial class HallGuideWindow : BaseWindow
+{
+    public const string Milestone = "Milestone";
+    public const string TeamChest = "teamChest";
+    public const string DailyCollect = "dailyCollect";
+    public const string MonthActivity = "monthActivityWindow";
+    public const string SelectPop = "SelectPop";
+    public const string Jigsaw = "jigsaw_window_activity";
+    public const string Plot = "plot";
+
+    const int StarChestGuideLevel = 3;
+    const int PlotShownEvent = 204681195;
+    const int PlotTappedEvent = 204681196;
+    const float Pause = 0.2f;
+
+    string kind = "";
+    Node? target;
+    int level;
+
+    public HallGuideWindow() =>
+        (Mask, TouchMode, WindowAnimation, SwallowsBackKey) = (0, TouchMode.None, WindowAnimation.None, true);
+
+    static bool IsInLevel => GameRunningData.Instance.IsGaming;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Listen(Const.Event.NOTICE_GUIDE_FINISH, Close);
+        Listen(NOTICE_STAR_REACH_END, GainStar);
+        Listen(NOTICE_STAR_ALL_REACH, SetShowData);
+    }
+
+    protected override void OnShow(object?[] args)
+    {
+        kind = args.At<string>(0) ?? kind;
+        if (args.At<Node>(1) is { } next)
+        {
+            target?.Order = 0;
+            (target, next.Order) = (next, TargetOrder);
+        }
+        level = UserInfoModel.Instance.CurrentLevel;
+        ResetLook();
+        ShowKind();
+        BIClientLog.BI_OUTOFLEVEL_GUIDE_SHOW($"{level}");
+    }
+
+    // The start window ends its guide only when a booster is chosen, and it has other ways out.
+    protected override void OnUpdate()
+    {
+        if (kind == SelectPop && !ViewFactory.Instance.IsWindowOpen<HallGameTipWindow>())
+            Close();
+    }
+
+    protected override void OnClose()
+    {
+        target?.Order = 0;
+        RemoveAllLister();
+        if (kind == SelectPop)
+            HallFacade.Instance.DoNextTask();
+        BIClientLog.BI_OUTOFLEVEL_GUIDE_CLOSE($"{level}");
+    }
+
+    void ShowKind()
+    {
+        switch (kind)
+        {
+            case Milestone or TeamChest or DailyCollect:
+                PointWithHand();
+                break;
+            case MonthActivity:
+                PointWithHand();
+                Say("month_activity_guide", target);
+                break;
+            case SelectPop:
+                maskNode.SetActive(false);
+                After(Pause, () => Say("booster_guide", target ?? Node.Parent?.FindDeep("boosters")));
+                break;
+            case Jigsaw:
+                PointWithArrow("jigsaw_guide2");
+                maskBtn.Interactable = true;
+                break;
+            case Plot:
+                ShowPlot();
+                break;
+        }
+    }
+
+    void ShowPlot()
+    {
+        maskBtn.Interactable = true;
+        if (IsInLevel)
+        {
+            PointWithArrow("plot_guide");
+            BIClientLog.BI_COMMON(PlotShownEvent, "level", "1");
+            return;
+        }
+        PointWithHand();
+        Say("plot_guide", target);
+        StorePlotGuide(2);
+    }
+
+    void GainStar() =>
+        Tween.Sequence(maskNode).Append(maskNode.ScaleTo(0.9f, Pause)).Append(maskNode.ScaleTo(1, Pause));
+
+    void SetShowData()
+    {
+        if (level == StarChestGuideLevel)
+            After(Pause, ShowStarChest);
+    }
+
+    void ShowStarChest()
+    {
+        if (!IsInLevel)
+            HallFacade.Instance.InstanceScene?.MaskNodeObj.SetActive(false);
+        maskBtn.Interactable = true;
+        Say("star_chest_guide", target);
+    }
+
+    void OnClickMask()
+    {
+        if (kind == Plot)
+            DismissPlot();
+        if (!GameHouseModel.Instance.IsGuide)
+            return;
+        BIClientLog.HOUSE_GUIDE_CLOSE("room_btn", GameHouseModel.Instance.CurRoomType);
+        HallFacade.Instance.DoNextTask();
+    }
+
+    void DismissPlot()
+    {
+        // First, since the queue's next step may be another guide.
+        Close();
+        if (IsInLevel)
+        {
+            StorePlotGuide(1);
+            BIClientLog.BI_COMMON(PlotTappedEvent, "level", "1");
+            return;
+        }
+        HallFacade.Instance.DoNextTask();
+        BIClientLog.BI_COMMON(PlotTappedEvent, "hall", "2");
+    }
+
+    static void StorePlotGuide(int stage)
+    {
+        LayerConfigModel.Instance.PlotGameConfig["showGuide"] = stage;
+        LayerConfigModel.Instance.Save();
+    }
+}

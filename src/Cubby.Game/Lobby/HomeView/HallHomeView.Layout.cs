@@ -1,0 +1,84 @@
+namespace Cubby.Lobby;
+
+// The page's layout, and how it slides out of the room's way.
+sealed partial class HallHomeView
+{
+    const float ColumnInset = 72;
+    const float ColumnTop = -116;
+    const float SlideSeconds = 0.5f;
+
+    Node leftTrans = null!;
+    Node rightTrans = null!;
+
+    // Slides out downward. What is added to it is placed from the middle of the screen's bottom edge.
+    Node bottomTrans = null!;
+    Sequence? hallUiSeq;
+    Tween? hallTopUiSeq;
+
+    protected override Node Layout() =>
+        new Node("hall_home")
+            .Stretched()
+            .With(
+                SideColumn(
+                        Kit.View<MasterMatchBtn>(),
+                        Kit.View<MedalMatchBtn>(),
+                        Kit.View<HallTeamMatchBtn>(),
+                        Kit.View<HallTeamChestBtn>(),
+                        Kit.View<HallTreasureHuntBtn>(),
+                        Kit.View<HallDailyCollectBtn>(),
+                        Kit.View<HallPiggyBankBtn>()
+                    )
+                    .Named("leftLayout")
+                    .At(Anchor.TopLeft, ColumnInset, ColumnTop)
+                    .Bind(out leftTrans),
+                SideColumn(
+                        Kit.View<HallSaleActivityBtn>(),
+                        Kit.View<HallNewPackageBtn>(),
+                        Kit.View<MonthActivityBtn>(),
+                        Kit.View<JigsawHallBtn>(),
+                        Kit.View<TicketMatchBtn>(),
+                        Kit.View<HallQuizActivityBtn>(),
+                        Kit.View<HallPlotBtn>()
+                    )
+                    .Named("rightLayout")
+                    .At(Anchor.TopRight, -ColumnInset, ColumnTop)
+                    .Bind(out rightTrans),
+                new Node("bottom")
+                    .At(Anchor.Bottom, 0, 0)
+                    .With(new Node("play_level").At(0, 100).With(LevelButton))
+                    .Bind(out bottomTrans),
+                Kit.View<HallTeamGuideBtn>()
+            );
+
+    protected override void OnDestroy()
+    {
+        hallUiSeq?.Kill();
+        hallTopUiSeq?.Kill();
+        base.OnDestroy();
+    }
+
+    static Node SideColumn(params IEnumerable<Node> buttons) =>
+        Kit.Column(0, buttons).Pivoted(Anchor.Top).With(new HallHommeLeftBtn());
+
+    void MoveHallUi(bool isOut)
+    {
+        hallUiSeq ??= Tween
+            .Sequence()
+            .Append(leftTrans.MoveXTo(-240, SlideSeconds))
+            .Join(rightTrans.MoveXTo(240, SlideSeconds))
+            .Join(bottomTrans.MoveYTo(-400, SlideSeconds))
+            .Join(Bottom.Node.MoveYTo(-300, SlideSeconds))
+            .SetKept();
+        Slide(hallUiSeq, isOut);
+    }
+
+    void MoveHallTopUi(bool isOut) => Slide(hallTopUiSeq ??= Top.Node.MoveYTo(200, SlideSeconds).SetKept(), isOut);
+
+    static void Slide(Tween slide, bool isOut)
+    {
+        if (isOut)
+            slide.PlayForward();
+        else
+            slide.PlayBackward();
+    }
+}

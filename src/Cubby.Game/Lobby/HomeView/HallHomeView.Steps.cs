@@ -1,0 +1,71 @@
+using static Cubby.Frame.VkConst.Event;
+
+namespace Cubby.Lobby;
+
+// The page's answers to the popup queue. Each opens a window whose closing advances the queue, or advances it at once.
+sealed partial class HallHomeView
+{
+    const int AutoBoosterGuideLevel = 7;
+
+    void ListenToSteps()
+    {
+        Listen(NOTICE_AUTO_SHOW_START_WINDOW, AutoShowWindow);
+        Listen<object?>(NOTICE_SHOW_GUIDE, ShowWindow);
+        Listen(NOTICE_OPEN_RATE_WINDOW, AutoShowRateWindow);
+        Listen<int>(NOTICE_PASSLEVEL_GAIN_COIN_ANI, PassLevelGainCoinAni);
+        Listen(NOTICE_RED_PAPER_WINDOW_OPEN, Advance);
+
+        // TODO(lobby): these steps' windows and grants, the fan-page window, and the replies to "profile_config" and "profile_fetch_gift".
+        Listen(NOTICE_SHOW_DAILY_REWARD_WINDOW, Advance);
+        Listen(NOTICE_SHOW_AD_DAILY_REWARD_WINDOW, Advance);
+        Listen(NOTICE_SHOW_UPDATE_REWARD_WINDOW, Advance);
+        Listen(NOTICE_SHOW_RETURN_GIFT_WINDOW, Advance);
+        Listen(NOTICE_SHOW_CUSTOM_SERVICE_GIFT_WINDOW, Advance);
+        Listen(NOTICE_SHOW_FORCE_UPDATE_WINDOW, Advance);
+        Listen(NOTICE_SHOW_WINDOW_CROWN_AVTIVITY, Advance);
+        Listen(NOTICE_SURPRISED_BOX_REWARD_ANI, Advance);
+    }
+
+    void AutoShowWindow()
+    {
+        var level = Player.CurrentLevel;
+        if (
+            !MasterMatchHelper.CheckCanPlayLevel()
+            || Player.TeamInviteGuide.GetBool("open")
+            || Segment.StartPopAutoShowLevel.GetIntArray("start_window_level").Contains(level)
+        )
+        {
+            Advance();
+            return;
+        }
+        MonthActivityHelper.SetInSideLevel(false, 0);
+        ViewFactory.Instance.PopupWindow<HallGameTipWindow>();
+        if (level == AutoBoosterGuideLevel)
+            ShowBoosterGuide();
+        BIClientLog.AUTO_START_WINDOW_SHOW();
+    }
+
+    static void ShowWindow(object? propType)
+    {
+        if (propType is null)
+            Advance();
+        else
+            ViewFactory.Instance.PopupWindow<GamePropWindow>(propType);
+    }
+
+    static void AutoShowRateWindow()
+    {
+        ViewFactory.Instance.PopupWindow<HallGuideRateWindow>();
+        VkConst.IsOpenRateWindow = false;
+    }
+
+    // The step advances by its own timer.
+    static void PassLevelGainCoinAni(int coins)
+    {
+        if (coins == 0)
+            return;
+        Segment.LocalChestConfig["coinAni"] = 0;
+        Segment.Save();
+        PropHelper.ChangePropCount(VkConst.PROP_ID.COIN, coins, VkConst.PROP_FROM.LEVEL_REWARD);
+    }
+}

@@ -1,0 +1,138 @@
+using static Cubby.Frame.VkConst.Event;
+using Id = Cubby.Frame.VkConst.PROP_ID;
+
+namespace Cubby.Lobby;
+
+/// <summary>The lobby's page over the room: the play button, the columns of event buttons and the home's controls.</summary>
+sealed partial class HallHomeView : ViewComponent
+{
+    const float LevelUpSeconds = 1;
+    const float GuideDelay = 0.1f;
+
+    // Where gained props may fly to: the play button, then the top bar.
+    readonly List<Node> target = [];
+
+    public HallHomeView() => LevelButton = new(OnClickPlayLevel);
+
+    public HallLevelButton LevelButton { get; }
+    public HallTopView Top { get; private set; } = null!;
+    public HallBottomView Bottom { get; private set; } = null!;
+
+    static UserInfoModel Player => UserInfoModel.Instance;
+    static LayerConfigModel Segment => LayerConfigModel.Instance;
+
+    /// <summary>Its parameters are the top bar and the bottom bar.</summary>
+    public override void Init(params object?[] args)
+    {
+        (Top, Bottom) = (args.Required<HallTopView>(0), args.Required<HallBottomView>(1));
+        target.AddRange(LevelButton.Node, Top.CollectTrans);
+        Listen<object?>(NOTICE_BACK_TO_HALL, data => OnBackToHall(data as GameRunningData));
+        Listen(NOTICE_CHANGE_LEVEL_MODEL, ChangeLevelData);
+        Listen(NOTICE_PLAY_LEVEL, PlayEffectForLevel);
+        Listen<object?>(NOTICE_PROPS_CHANGE, changes => GainProp(PropChanges.Of(changes)));
+        Listen<object?>(NOTICE_PROP_REACH_END, node => StartBtnAni(node as Node));
+        Listen<object?>(NOTICE_CLAIM_REWARD_ANI_FINISH, reward => RefreshPropCount(reward as PropInfo));
+        Listen<bool>(NOTICE_HALL_UI_EXIT_OR_SHOW, MoveHallUi);
+        Listen<bool>(NOTICE_HALL_TOP_UI_EXIT_OR_SHOW, MoveHallTopUi);
+        ListenToSteps();
+        LevelButton.EventCall.OnAnimationIntEvent += _ => ShowLevelUp();
+
+        foreach (var button in Node.GetAllInChildren<HallEntryButton>().ToArray())
+            button.Init();
+        Node.Add<HallHomeBtnController>().Init();
+        RequestProfile();
+        InitHome();
+    }
+
+    public void OnClickPlayLevel()
+    {
+        var level = Player.CurrentLevel;
+        MainLevel.Choose();
+        BIClientLog.HALL_LEVEL_BTN_CLICK("normal", GameHouseModel.Instance.CurRoomType);
+        if (MainLevel.TryOpenStartWindow() && level == Segment.NewItemBoosterStartLevel)
+            ShowBoosterGuide();
+    }
+
+    /// <summary>Shows the crown that the last game earned, or else the record's.</summary>
+    public void SetShowCrownIcon(bool isWin) =>
+        LevelButton.ShowCrown(
+            isWin && !MonthActivityHelper.IsInSideLevel
+                ? GameRunningData.Instance.LastGameData.CrownLevel
+                : Player.CrownLevel
+        );
+
+    /// <summary>Shakes a node on which a prop has landed.</summary>
+    public void StartBtnAni(Node? node)
+    {
+        if (node is null)
+            return;
+        GameSetting.PlayEffect("UI_booster_collect");
+        node.GetInChildren<ClipPlayer>()?.Play(HallLevelButton.ShakeClip);
+        Effect.PlayOnce("UIeffect_hallbuttom_sparkle", Node, node.WorldPosition);
+    }
+
+    static void RequestProfile()
+    {
+        ShellFacade.Instance.SendABStrategy();
+        NetworkManager.Instance.Request("profile_config", Segment.GetGroupParam(""));
+        if (Player.GetInt("gift_total") > 0)
+            NetworkManager.Instance.Request("profile_fetch_gift");
+    }
+
+    // After a win the button keeps the old number until the queue comes to the level-up.
+    void OnBackToHall(GameRunningData? running)
+    {
+        Player.CheckDayChange();
+        var isWin = running is { LastGameData.WinFlag: true };
+        var before = running?.LastHallData.Level ?? -1;
+        LevelButton.SetShowLevel(isWin && before > 0 ? before : MasterMatchModel.Instance.GetShowLevel());
+        SetShowCrownIcon(isWin);
+    }
+
+    void ChangeLevelData()
+    {
+        ResourceManager.LoadLevel();
+        LevelButton.SetShowLevel(MasterMatchModel.Instance.GetShowLevel());
+    }
+
+    void PlayEffectForLevel()
+    {
+        if (MonthActivityHelper.IsInSideLevel)
+        {
+            Advance();
+            return;
+        }
+        LevelButton.AniLevel.Play(HallLevelButton.LevelUpClip);
+        After(LevelUpSeconds, Advance);
+    }
+
+    void ShowLevelUp()
+    {
+        LevelButton.SetShowLevel(MasterMatchModel.Instance.GetShowLevel());
+        GameSetting.PlayEffect("ui_level_unlock");
+        Effect.PlayOnce("hall_level_up", LevelButton.Node);
+        SetShowCrownIcon(isWin: false);
+    }
+
+    void ShowBoosterGuide() =>
+        After(GuideDelay, () => ViewFactory.Instance.PopupWindow<HallGuideWindow>(HallGuideWindow.SelectPop));
+
+    void GainProp(List<PropInfo> changes)
+    {
+        if (changes is [] or [{ From: VkConst.PROP_FROM.FB_LIKE }, ..])
+            return;
+        var props = changes.FindAll(change => change.PropId is not (Id.COIN or Id.HEART or Id.HEART_TIME));
+        if (props.Count > 0)
+            ViewFactory.Instance.PopupWindow<CollectPropWindow>(props, target, changes[0].From);
+    }
+
+    void RefreshPropCount(PropInfo? reward)
+    {
+        if (reward is null or { PropId: Id.COIN or Id.HEART or Id.HEART_TIME or Id.PEARL })
+            return;
+        StartBtnAni(LevelButton.Node);
+        (LevelButton.Node.Layer, LevelButton.Node.Order) = (null, 0);
+    }
+
+    static void Advance() => HallFacade.Instance.DoNextTask();
+}

@@ -1,0 +1,55 @@
+namespace Cubby.Lobby;
+
+/// <summary>An amount that was gained or spent, which floats up beside its currency's icon and fades.</summary>
+sealed class CoinTipWindow : ViewComponent
+{
+    const string Rise = "+jinbiziyang";
+
+    static readonly Dictionary<string, Colour> Colours = new()
+    {
+        ["add"] = Colour.Hex(0xca7d04),
+        ["subtract"] = Colour.Hex(0x3e73a8),
+    };
+
+    readonly ClipPlayer coinAni = new(
+        new Clip(Rise, 1.3f)
+            .Track("", ClipChannel.Y, Ease.OutQuad, (0, 0), (1.3f, 90))
+            .Track("", ClipChannel.Scale, Ease.OutBack, (0, 0.4f), (0.25f, 1))
+            .Track("", ClipChannel.Alpha, (0.9f, 1), (1.3f, 0))
+    );
+
+    Label coinText = null!;
+    Image icon = null!;
+
+    public void Show(CoinTipWindowData data)
+    {
+        Node.SetActive(true);
+        Node.WorldPosition = data.Position;
+        coinText.Text = data.TextStr;
+        coinText.TextColour = Colours.GetValueOrDefault(data.Type, coinText.TextColour);
+        icon.Show(
+            data.Styel switch
+            {
+                "money" => "props/diamond",
+                "sideCoin" => "props/side_coin",
+                _ => "props/coin",
+            }
+        );
+        coinAni.Play(Rise);
+    }
+
+    public void CloseWindow() => Node.SetActive(false);
+
+    protected override Node Layout()
+    {
+        coinAni.Completed += _ => CloseWindow();
+        var style = Styles.Strong.Sized(34) with { Outline = (Colour.White, 4) };
+        return Kit.Area(100, 100)
+            .OnLayer(Layers.Max)
+            .With(
+                Kit.Picture("props/coin", 56, 56).At(0, 24).Bind(out icon),
+                Kit.Label(style, 104, 44).At(0, -26).Bind(out coinText)
+            )
+            .With(coinAni);
+    }
+}

@@ -1,0 +1,74 @@
+namespace Cubby.Lobby;
+
+/// <summary>The banner that slides down when a daily task is done. Its parameters are "taskFinish" and the task's type.</summary>
+sealed class TopTipWindow : BaseWindow
+{
+    public const string TaskFinish = "taskFinish";
+
+    const float HiddenY = 90;
+    const float ShownY = -84;
+    const float SlideSeconds = 1;
+    const float StaySeconds = 3;
+
+    Node tip = null!;
+    Node taskCell = null!;
+    Image taskIcon = null!;
+    Label taskExplainText = null!;
+    ProgressBar progress = null!;
+
+    public TopTipWindow() =>
+        (Mask, TouchMode, WindowType, WindowAnimation) = (0, TouchMode.None, WindowType.Modal, WindowAnimation.None);
+
+    protected override Node Layout() =>
+        Kit.Panel(640, 144)
+            .OnLayer(Layers.Max)
+            .At(Anchor.Top, 0, HiddenY)
+            .Bind(out tip)
+            .With(
+                new Node("taskCell")
+                    .At(0, 6)
+                    .Bind(out taskCell)
+                    .With(
+                        Kit.Picture("kit/star", 86, 86).At(-246, 0).Bind(out taskIcon),
+                        Kit.Label(Styles.Strong.Sized(28), 390, 42).At(4, 20).Bind(out taskExplainText),
+                        Kit.ProgressBar(380, 34).At(4, -22).Bind(out progress),
+                        Kit.Picture("kit/check", 76).At(252, 0)
+                    )
+            );
+
+    protected override void OnShow(object?[] args)
+    {
+        taskCell.SetActive(args.At<string>(0) == TaskFinish);
+        if (taskCell.ActiveSelf)
+            ShowTask(args.Required<string>(1));
+        tip.At(0, HiddenY).MoveYTo(ShownY, SlideSeconds).SetEase(Ease.OutBack);
+        After(StaySeconds, () => tip.MoveYTo(HiddenY, SlideSeconds).SetEase(Ease.InBack).OnComplete(ShowNext));
+    }
+
+    protected override void OnClose() => TopTipWindowTaskHelper.Instance.ClearAllTask();
+
+    // A scene switch takes the banner away without closing it, which would leave its queue busy for good.
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (IsShow)
+            TopTipWindowTaskHelper.Instance.ClearAllTask();
+    }
+
+    void ShowTask(string type)
+    {
+        var goal = HallTaskModel.Instance.GetTaskMaxCount(type);
+        taskExplainText.Text = Word.Format(type, goal);
+        progress.Show(goal, goal);
+        taskIcon.Show(TaskIcons.Of(type));
+        GameSetting.PlayEffect("UI_pupop_appear_02");
+    }
+
+    void ShowNext()
+    {
+        if (TopTipWindowTaskHelper.Instance.HasTasks)
+            TopTipWindowTaskHelper.Instance.DoNext(force: true);
+        else
+            Close();
+    }
+}

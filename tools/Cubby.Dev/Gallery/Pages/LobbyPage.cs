@@ -1,0 +1,62 @@
+using Id = Cubby.Frame.VkConst.PROP_ID;
+
+namespace Cubby.Dev;
+
+/// <summary>The lobby's frame: its bars at rest and with gains in flight, its guides and its small windows.</summary>
+sealed class LobbyPage : IGalleryPage
+{
+    public void Draw(Gallery gallery)
+    {
+        using var game = TestGame.InLobby(
+            level: 124,
+            coins: 12_480,
+            lives: 3,
+            options: gallery.Options,
+            arrange: () => UserInfoModel.Instance.Game.EnsureObject("crownData")["level"] = 3
+        );
+        gallery.Shot(game, "home");
+
+        PropHelper.ChangePropCount(Id.COIN, 250);
+        PropHelper.ChangePropCount(Id.HEART, 3);
+        gallery.Shot(game.Wait(0.9), "gains");
+        game.RunUntilIdle();
+        PropHelper.ChangePropCount(Id.HEART_TIME, 5400);
+        TopTipWindowTaskHelper.Instance.AddTask(() =>
+            game.Open<TopTipWindow>(TopTipWindow.TaskFinish, VkConst.HallTaskType.PassLevelByThreeStar)
+        );
+        gallery.Shot(game.Wait(1), "banner");
+        gallery.Shot(game.Wait(5), "unlimited");
+
+        gallery.Window<HallGuideWindow>(
+            game,
+            "guide-hand",
+            HallGuideWindow.MonthActivity,
+            game.NodesNamed("settings").First()
+        );
+        gallery.Window<HallGuideWindow>(
+            game,
+            "guide-arrow",
+            HallGuideWindow.Jigsaw,
+            game.NodesNamed("play_level").First()
+        );
+        game.NodesNamed("settings").Concat(game.NodesNamed("play_level")).ToList().ForEach(node => node.Order = 0);
+        gallery.Window<HallGuideRateWindow>(game, "rate");
+        gallery.Window<HallGuideComplainWindow>(game, "complain");
+        gallery.Window<HallAboutUsWindow>(game, "about");
+        gallery.Window<AllProps>(game, "props");
+    }
+
+    sealed class AllProps : BaseWindow
+    {
+        protected override Node Layout() =>
+            Kit.Dialog(
+                "shop",
+                onClose: Close,
+                Kit.Grid(
+                    4,
+                    12,
+                    VkConst.PROP_RES.Keys.Select(id => Kit.Reward(id, id == Id.HEART_TIME ? 5400 : 2, seconds: 1800))
+                )
+            );
+    }
+}

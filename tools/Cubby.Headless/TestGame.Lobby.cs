@@ -1,0 +1,45 @@
+namespace Cubby.Headless;
+
+sealed partial class TestGame
+{
+    /// <summary>A player in the lobby, past the home's guides, once the popup queue has come to rest.</summary>
+    /// <param name="arrange">Changes the models further, before the lobby is built.</param>
+    public static TestGame InLobby(
+        int level = 1,
+        int? coins = null,
+        int? lives = null,
+        TestOptions? options = null,
+        Action? arrange = null
+    )
+    {
+        var game = Start(options);
+        if (Prefs.GetInt(VkConst.KEY_IS_FIRST_TIME, 1) == 1)
+            game.Tap("policy_accept");
+        // The link's node appears in the frame in which the models come up.
+        game.RunUntil(() => game.Stage.Find<TCP>() is not null);
+
+        var player = UserInfoModel.Instance;
+        player.Server["currentLevel"] = level;
+        if (coins is { } balance)
+            player.Items[VkConst.PROP_ID_STRING.COIN] = balance;
+        if (lives is { } count)
+            (player.Lives, player.LastRecoveryTime) = (count, GlobalFuncTime.CurrentTimeMillis());
+        SkipHomeGuides();
+        arrange?.Invoke();
+        player.SaveNow();
+        return game.WaitForLobby();
+    }
+
+    /// <summary>Runs until the lobby is uncovered, and its queue has ended or waits for a window.</summary>
+    public TestGame WaitForLobby() =>
+        RunUntil(() => HallFacade.Instance.InstanceScene?.HallHomeView is not null && !GameLoadingScene.IsUp)
+            .RunUntil(() => HallFacade.Instance.TaskQueue.Count == 0 || ViewFactory.Instance.OpenWindows.Any())
+            .RunUntilIdle(limitSeconds: 3);
+
+    static void SkipHomeGuides()
+    {
+        var home = GameHouseModel.Instance;
+        home.IsFinishLetterGuide = home.IsFinishHouseGuide = home.IsFinishEnterLevelGuide = true;
+        home.IsFinishPreviewGuide = home.IsFinishSuccessGuide = home.IsFinishRoomListGuide = true;
+    }
+}
