@@ -121,4 +121,7 @@ sealed class HallFacade : Singleton<HallFacade>
         scene.Init();
         scene.Run(scene.LoadHallNeedViews(() => Timer.RegisterOnComplete(SettleSeconds, finish)));
     }
+
+    /// <summary>What the window of an ad's reward enters the level with.</summary>
+    public SwitchSceneData? EnterData { get; set; }
 }

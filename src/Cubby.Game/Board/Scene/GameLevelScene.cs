@@ -162,6 +162,7 @@ sealed partial class GameLevelScene : ViewComponent, IBackKeyScene
     {
         LevelManager.IsGuide = CollectAnimation.IsNewhand = Jelly.Active = true;
         CollectionManager.HasCollect = false;
+        NoMovesGoalItem.EliminateJellyCount = NoMovesGoalItem.EliminateBubbleCount = 0;
         SwitchItem.ResetLevel();
         Helicopter.ResetLevel();
         Playfield.Node.Add<CollectItemManager>();

@@ -194,6 +194,25 @@ sealed class LevelReport(GameLevelScene scene)
             StepLeft3
         );
 
+    public void GaveUp() =>
+        BIClientLog.LEVEL_GAME_FAIL(
+            GoalsLeft,
+            Record.Lives,
+            InfiniteLivesSeconds,
+            LvName,
+            scene.Goals.GetRemainGoalCount(),
+            nomovesTimes: scene.ResurgentCount + 1,
+            scene.Revives.CoinCount,
+            scene.Revives.AdCount,
+            BoardScore,
+            LvVersion,
+            NoMeanStep,
+            Energy,
+            noMovesTotal: scene.ResurgentCount + 1,
+            StepLeft2,
+            StepLeft3
+        );
+
     /// <summary>The difficulty at which the attempt ended, for players whose levels are under trial.</summary>
     public void Difficulty(bool isWin)
     {

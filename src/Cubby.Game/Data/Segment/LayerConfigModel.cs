@@ -75,6 +75,7 @@ sealed partial class LayerConfigModel() : BaseModel<LayerConfigModel>("layer_inf
     void OnChangeDay()
     {
         ResetDailyAds();
+        CrownAdConfig["user_popup_count"] = 0;
         DiffDayChange();
         ChangeDayByUserPlayTime();
         Save();

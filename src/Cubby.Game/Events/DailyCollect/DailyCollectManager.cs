@@ -11,7 +11,9 @@ sealed class DailyCollectManager : Singleton<DailyCollectManager>
         // TODO(events): count it, and fly its icon to the counter.
     }
 
-    public int CollectNum { get; private set; }
+    public int CollectNum { get; set; }
 
     public void CollectMoveCount() { }
+
+    public double EndTime { get; set; }
 }

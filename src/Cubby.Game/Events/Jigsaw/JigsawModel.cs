@@ -8,5 +8,11 @@ sealed class JigsawModel : Singleton<JigsawModel>
 
     public void SetServerData(Json config) { }
 
-    public bool IsFirstTry => true;
+    public bool IsFirstTry { get; set; } = true;
+
+    public int FirstTryCount => 0;
+
+    public int BrushAddPassLevel => 0;
+
+    public bool CheckCanShowBrush() => false;
 }

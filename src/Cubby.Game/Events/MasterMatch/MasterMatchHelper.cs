@@ -14,4 +14,7 @@ static class MasterMatchHelper
         HallFacade.Instance.DoNextTask();
         return true;
     }
+
+    public static void ChangeLevelText(Label label, bool inLobby) =>
+        label.Text = Word.Format("level_number", MasterMatchModel.Instance.GetShowLevel());
 }

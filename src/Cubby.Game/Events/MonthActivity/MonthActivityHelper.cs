@@ -10,4 +10,8 @@ static class MonthActivityHelper
 
     public static void SetInSideLevel(bool isInSideLevel, int day) =>
         (VkConst.IsInSideLevel, VkConst.SideLevelIndex) = (isInSideLevel, day);
+
+    public static bool IsGm { get; set; }
+
+    public static int GetTodayIndex() => SideLevelIndex;
 }

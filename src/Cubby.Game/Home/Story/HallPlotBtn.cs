@@ -7,4 +7,6 @@ sealed class HallPlotBtn : HallEntryButton
 {
     // TODO(home): the button, and its steps of the popup queue.
     public override void Init(params object?[] args) => StayAway(NOTICE_PLOT_GUIDE);
+
+    public void SetShowData() { }
 }

@@ -1,5 +1,137 @@
 namespace Cubby.Screens;
 
-/// <summary>Flies added moves to the counter, and grants them.</summary>
-// TODO(screens): the window.
-sealed class GameAddMovesAniWindow : BaseWindow;
+/// <summary>
+/// Flies extra moves to the counter, and only then tells the level to add them. Its parameters, all optional, are the
+/// moves, whether they revive the level, and whether they come from the sale.
+/// </summary>
+sealed class GameAddMovesAniWindow : BaseWindow
+{
+    public const int UsualMoves = 5;
+
+    const float AppearScale = 0.5f;
+    const float EndScale = 0.8f;
+    const float PopSeconds = 0.5f;
+    const float FlightSeconds = 2;
+    const float CountSeconds = 0.5f;
+    const float CloseDelay = 1;
+    const float MusicDelay = 2.5f;
+
+    static readonly Vector2 Bend = new(-260, 330);
+
+    Node badge = null!;
+    Label countText = null!;
+    Tween? flight;
+    Timer? closing;
+    Grant grant = new(UsualMoves);
+
+    public GameAddMovesAniWindow() => (WindowAnimation, Mask, SwallowsBackKey) = (WindowAnimation.None, 0, true);
+
+    /// <summary>The jingle of an offer that has been taken, and then the level's music again.</summary>
+    public static void PlayAcceptedSounds()
+    {
+        Timer.RegisterOnComplete(PopSeconds, () => GameSetting.PlayEffect("stg_pop_game_end_game_offer_accepted"));
+        if (GameSetting.IsEffect)
+            Timer.RegisterOnComplete(MusicDelay, () => GameSetting.ReplaceClip(VkConst.GAMEPLAY_MUSIC));
+    }
+
+    /// <summary>For moves from the lucky spin: whether they count as a revive, and bring its boosters.</summary>
+    public void SetAddBoosterState(bool state, bool addSpin) =>
+        grant = grant with { AddFailNum = state, AddSpinBooster = addSpin };
+
+    /// <summary>For moves from an ad, which bring no boosters: whether they count as a revive.</summary>
+    public void SetAddMovesAdState(bool state) => grant = grant with { NeedAddBooster = false, IsReactivation = state };
+
+    protected override Node Layout() =>
+        Kit.Area()
+            .With(
+                Effect.Create("moves_trail"),
+                Kit.Rays(340),
+                Kit.Picture("screens/moves_badge", 170)
+                    .With(Kit.Label(Styles.Rimmed("blue", 72), 130, 96).At(0, 6).Bind(out countText))
+            )
+            .Bind(out badge);
+
+    protected override void OnShow(object?[] args)
+    {
+        // Moves that are still on their way must not be lost to the next ones.
+        flight?.Complete();
+        Timer.Cancel(closing);
+
+        grant = new(args.At(0, UsualMoves), CanRevert: args.At(1, true), IsOffer: args.At(2, false));
+        countText.Text = $"+{grant.Count}";
+        badge.Hidden(false).At(Vector2.Zero).Scaled(AppearScale);
+        ChangeTouchMode(TouchMode.Screen);
+        SendNotification(Const.Event.NOTICE_CHANGE_SWALLOW, true);
+
+        var target = GameFacade.InstanceScene?.InfoView.MoveText.Node ?? Node;
+        flight = Tween
+            .Sequence(badge)
+            .Append(badge.ScaleTo(1, PopSeconds).SetEase(Ease.OutBack))
+            .Append(badge.ArcTo(Node.ToWorld(Bend), target.WorldPosition, FlightSeconds).SetEase(Ease.Linear))
+            .Join(badge.ScaleTo(EndScale, FlightSeconds))
+            .OnComplete(MoveComplete);
+    }
+
+    // It counts up to the level's own number, which a quick player may already have lowered again.
+    static void CountUp(GameLevelScene scene, int added)
+    {
+        var counter = scene.InfoView.MoveText;
+        Effect.PlayOnce("won_star", counter.Node);
+        Tween
+            .Number(
+                added,
+                0,
+                CountSeconds,
+                missing => counter.Text = $"{Math.Max((int)(scene.MoveCount - missing), 0)}"
+            )
+            .SetEase(Ease.Linear)
+            .OnComplete(() => SendNotification(Const.Event.NOTICE_ADD_MOVES_COMPLETE_ANI));
+    }
+
+    void MoveComplete()
+    {
+        flight = null;
+        if (GameFacade.InstanceScene is { } scene)
+            CountUp(scene, grant.Count);
+        SendNotification(Const.Event.NOTICE_CHANGE_SWALLOW, false);
+        grant.Announce();
+        SendNotification(Const.Event.NOTICE_TRY_AGAIN);
+        badge.SetActive(false);
+        ChangeTouchMode(TouchMode.None);
+        closing = After(CloseDelay, Close);
+    }
+
+    sealed record Grant(int Count, bool CanRevert = true, bool IsOffer = false)
+    {
+        public bool IsReactivation { get; init; } = true;
+        public bool NeedAddBooster { get; init; } = true;
+        public bool AddFailNum { get; init; }
+        public bool AddSpinBooster { get; init; }
+
+        public void Announce()
+        {
+            if (!CanRevert)
+                SendNotification(
+                    Const.Event.NOTICE_ADD_CHANGE_ONLY,
+                    new Json
+                    {
+                        ["count"] = Count,
+                        ["addFailNum"] = AddFailNum,
+                        ["addSpinBooster"] = AddSpinBooster,
+                    }
+                );
+            else if (IsOffer)
+                SendNotification(Const.Event.NOTICE_ADD_CHANGE_BY_SALE);
+            else
+                SendNotification(
+                    Const.Event.NOTICE_ADD_CHANGE,
+                    new Json
+                    {
+                        ["count"] = Count,
+                        ["isReactivation"] = IsReactivation,
+                        ["needAddBooster"] = NeedAddBooster,
+                    }
+                );
+        }
+    }
+}

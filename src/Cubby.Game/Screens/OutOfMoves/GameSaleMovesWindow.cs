@@ -1,5 +1,166 @@
 namespace Cubby.Screens;
 
-/// <summary>Sells moves and boosters when the moves are spent.</summary>
-// TODO(screens): the window.
-sealed class GameSaleMovesWindow : BaseWindow;
+/// <summary>The out-of-moves window when the server has granted a sale: play on for coins, or with a special offer.</summary>
+sealed class GameSaleMovesWindow : OutOfMovesOffer
+{
+    const string WindowName = "pupop_moves_sale";
+    const int CoinNum = 100;
+    const int CurrencySize = 24;
+
+    bool isOffer;
+
+    public GameSaleMovesWindow() => BackKeyButton = (BackKeyOrder.NoMoves, OnClickCloseBtn);
+
+    static ChargeHelper Store => ChargeHelper.Instance;
+    static string Product => ChargeHelper.GameSaleMovesProductsID;
+
+    protected override Node Layout()
+    {
+        var coinBtn = Kit.PriceButton("play_on", out var price, OnClickPlayOnBtn, 420, 104);
+        price.Text = $"{CoinNum}";
+        return Frame(OnClickCloseBtn, Kit.Row(10, MovesBadge(104), coinBtn), SpecialOffer());
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        var coins = UserInfoModel.Instance.Coins;
+        Listen(VkConst.Event.NOTICE_SDK_WAITTING_BACK, RequestProducts);
+        RequestProducts();
+        Listen<bool>(VkConst.Event.NOTICE_CHAGRE_RESULT_CONFIRM, OnChargeConfirm);
+
+        void RequestProducts() => Store.RequestProducts(coins);
+    }
+
+    protected override void MoveFromLeft() => SlideIn(SlideSeconds);
+
+    static void Continue(params object?[] grant)
+    {
+        GameAddMovesAniWindow.PlayAcceptedSounds();
+        ViewFactory.Instance.PopupWindow<GameAddMovesAniWindow>(grant);
+    }
+
+    static void Reopen() => ViewFactory.Instance.PopupWindow<GameSaleMovesWindow>();
+
+    static bool TryPay()
+    {
+        if (!CoinSources.TryPay(CoinNum))
+            return false;
+        BIClientLog.LIVE_COIN_DETAIL("cons_coins", "buy_moves", CoinNum);
+        BIClientLog.LEVEL_OUTOFMOVES_RETRY_SUCCESS("coinBtn_hasBundle");
+        AddOtherCount(VkConst.OtherCountType.BugMoveByCoin);
+        return true;
+    }
+
+    static void BuyWithNewCoins()
+    {
+        if (TryPay())
+            Continue();
+        else
+            Reopen();
+    }
+
+    static Node FormerPrice() =>
+        Kit.Label(Styles.Strong.Sized(32), 170, 50, Store.GetProductDiscountCost(Product, CurrencySize) ?? "")
+            .With(Kit.Area(150, 5).Rotated(8).With(new Box(Palette.Get("red").Main)));
+
+    Node SpecialOffer()
+    {
+        var price = Kit.Label(
+            Kit.CaptionStyle(ButtonColour.Orange),
+            260,
+            70,
+            Store.GetProductCost(Product, CurrencySize) ?? ""
+        );
+        var goods = Kit.Row(10, [MovesBadge(130), .. PropHelper.BoosterId.Take(3).Select(id => BoosterIcon(id, 104))]);
+        return Kit.Card(Kit.ContentWidth, 370, "yellow")
+            .With(
+                Kit.Rays(340, "white").At(0, 20),
+                Kit.Text("special_offer", Styles.Rimmed("orange", 46), 480, 64).At(0, 136),
+                goods.At(0, 28),
+                Kit.Row(
+                        14,
+                        FormerPrice(),
+                        Kit.Button(ButtonColour.Orange, OnClickOfferBtn, 300, 104, price).Named("offer")
+                    )
+                    .At(0, -108)
+            );
+    }
+
+    void OnClickPlayOnBtn()
+    {
+        if (IsLeaving)
+            return;
+        isOffer = false;
+        if (TryPay())
+        {
+            TryLeave();
+            BIClientLog.LEVEL_OUTOFMOVES_SALE_CLICK("coinBtn");
+            SlideOut(() => Continue());
+        }
+        else if (CoinSources.HasShop)
+        {
+            TryLeave();
+            SlideOut(() =>
+                CoinSources.Open(WindowName, CoinNum, new(BuyWithNewCoins, Reopen), VkConst.TO_SHOP.OUTOFMOVE)
+            );
+        }
+        else
+        {
+            HallTipWindow.ShowWord("Tips_coin_low");
+            BIClientLog.READY_SHOW_SHOP(WindowName, "0");
+        }
+    }
+
+    void OnClickOfferBtn()
+    {
+        if (IsLeaving)
+            return;
+        Log.Info("购买礼包");
+        isOffer = true;
+        BIClientLog.LEVEL_OUTOFMOVES_SALE_CLICK("offerBtn");
+        if (!TCP.IsConnected())
+        {
+            AccountConnectWindow.Open(VkConst.AccountReturnStatus.Nointernet);
+            return;
+        }
+        var order = new Json
+        {
+            ["productId"] = Product,
+            ["productName"] = "Special Offer",
+            ["productPrice"] = Store.GetProductCostCount(Product),
+        };
+        Store.Charge(order, this);
+    }
+
+    void OnChargeConfirm(bool isBought)
+    {
+        if (!isOffer || !isBought || !TryLeave())
+            return;
+        SlideOut(() => Continue(GameAddMovesAniWindow.UsualMoves, true, true));
+        BIClientLog.LEVEL_OUTOFMOVES_RETRY_SUCCESS("offerBtn_hasBundle");
+    }
+
+    void OnClickCloseBtn()
+    {
+        if (IsLeaving)
+            return;
+        if (!IsWarn && ShowWarnWindow())
+            return;
+        TryLeave();
+        SlideOut(LevelLoss.GiveUp);
+    }
+
+    /// <summary>False when there is nothing to warn of.</summary>
+    bool ShowWarnWindow()
+    {
+        CrownHelper.CrownLevelResume();
+        var isWarned = Warn(Stake.Challenge, Stake.Crown, Stake.Brushes, Stake.Medal);
+        if (isWarned)
+            BIClientLog.LEVEL_LOSE_CROWN_WINDOW_CLOSE(GoalsLeft, Stake.CrownLevel, CoinNum);
+        else
+            BIClientLog.LEVEL_OUT_OF_MOVES_WINDOW_CLOSE(GoalsLeft, CoinNum);
+        BIClientLog.LEVEL_OUTOFMOVES_SALE_CLICK(isWarned ? "closeBtn_crown" : "closeBtn_moves");
+        return isWarned;
+    }
+}

@@ -1,5 +1,89 @@
 namespace Cubby.Screens;
 
-/// <summary>The settings inside a level.</summary>
-// TODO(screens): the window.
-sealed class GameSetWindow : BaseWindow;
+/// <summary>The menu that unfolds from a level's settings button, whose world position is its parameter: music, sounds, exit.</summary>
+sealed class GameSetWindow : BaseWindow
+{
+    const float ButtonSize = 104;
+    const float FoldedScale = 0.2f;
+    const float ActionTime = 0.2f;
+    const float StepSeconds = 0.1f;
+
+    static readonly Vector2[] Jiggle = [new(1, 0.7f), new(0.7f, 1), new(1, 0.9f), Vector2.One];
+
+    Node setBtn = null!;
+    Node content = null!;
+    Node noMusic = null!;
+    Node noEffect = null!;
+
+    public GameSetWindow() => (WindowAnimation, Mask) = (WindowAnimation.None, 0.45f);
+
+    protected override Node Layout() =>
+        new Node("menu")
+            .Stretched()
+            .With(
+                new Node("outside").Stretched().With(new HitArea()).With(new Button(OnClickSetBtn)),
+                Kit.Area()
+                    .At(Anchor.BottomRight, -76, 96)
+                    .Bind(out setBtn)
+                    .With(
+                        Kit.Column(
+                                14,
+                                Kit.Orb("kit/exit:red", ButtonSize, "red").Named("exit").OnTap(OnClickExitBtn),
+                                Switch("sound", OnClickSoundBtn, out noEffect),
+                                Switch("music", OnClickMusicBtn, out noMusic)
+                            )
+                            .Pivoted(Anchor.Bottom)
+                            .At(0, ButtonSize * 0.62f)
+                            .Bind(out content),
+                        Kit.Orb("kit/gear", ButtonSize * 0.9f).Named("close").OnTap(OnClickSetBtn)
+                    )
+            );
+
+    protected override void OnShow(object?[] args)
+    {
+        setBtn.WorldPosition = args.At(0, setBtn.WorldPosition);
+        ShowSwitches();
+        content.Scaled(FoldedScale).ScaleTo(1, ActionTime);
+        foreach (var (index, button) in content.Children.Reverse().Index())
+        {
+            var jiggle = Tween.Sequence(button.Scaled(0)).SetDelay(index * StepSeconds);
+            foreach (var scale in Jiggle)
+                jiggle.Append(button.ScaleTo(scale, StepSeconds));
+        }
+    }
+
+    static Node Switch(string sign, Action flip, out Node offMark) =>
+        Kit.Orb($"kit/{sign}", ButtonSize)
+            .Named(sign)
+            .With(Kit.Picture("kit/minus", ButtonSize * 0.9f).At(0, 3).Rotated(45).Bind(out offMark))
+            .OnTap(flip);
+
+    static void OnClickExitBtn() => ViewFactory.Instance.PopupWindow<GameQuitWindow>();
+
+    void ShowSwitches()
+    {
+        noMusic.SetActive(!GameSetting.IsMusic);
+        noEffect.SetActive(!GameSetting.IsEffect);
+    }
+
+    void OnClickMusicBtn()
+    {
+        GameSetting.SetMusicState(!GameSetting.IsMusic);
+        GameSetting.Save();
+        ShowSwitches();
+    }
+
+    void OnClickSoundBtn()
+    {
+        GameSetting.IsEffect = !GameSetting.IsEffect;
+        SendNotification(VkConst.Event.NOTICE_SOUND_EFFECT_SWITCH_CHANGE, GameSetting.IsEffect);
+        GameSetting.Save();
+        ShowSwitches();
+    }
+
+    void OnClickSetBtn()
+    {
+        if (TryLeave())
+            content.ScaleTo(FoldedScale, ActionTime).OnComplete(Close);
+    }
+}

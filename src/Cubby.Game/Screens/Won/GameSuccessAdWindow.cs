@@ -1,5 +1,76 @@
 namespace Cubby.Screens;
 
-/// <summary>Celebrates a won level, beside an ad.</summary>
-// TODO(screens): the window.
-sealed class GameSuccessAdWindow : BaseWindow;
+/// <summary>The won window with an ad in it. It can't be left in its first seconds.</summary>
+sealed class GameSuccessAdWindow : GameSuccessWindow
+{
+    const int WaitSeconds = 3;
+
+    Node adFrame = null!;
+    Node mascot = null!;
+    int secondsLeft = WaitSeconds;
+
+    public GameSuccessAdWindow() =>
+        (BackKeyButton, WindowAnimation) = ((BackKeyOrder.SuccessAd, OnClickContinueBtn), WindowAnimation.Fade);
+
+    public override void OnClickContinueBtn()
+    {
+        if (secondsLeft == 0)
+            base.OnClickContinueBtn();
+    }
+
+    protected override Node Insert() =>
+        Kit.Well(Kit.ContentWidth, 240)
+            .Bind(out adFrame)
+            .With(Skeleton.Create("mascot", "chui_idle").At(Anchor.Bottom, 0, 14).Scaled(0.7f).Bind(out mascot));
+
+    protected override void StartShowContent(bool isFirstTry)
+    {
+        base.StartShowContent(isFirstTry);
+        ShowWait();
+        ShowPlotGuid();
+    }
+
+    // The device lays the ad over the frame, so the frame must have come to rest.
+    protected override void OnShowFinish()
+    {
+        Listen(VkConst.Event.NOTICE_MOXEL_INFOAD_SUCCESS, OnPlayInfoAdSuccess);
+        Listen(VkConst.Event.NOTICE_MOXEL_INFOAD_FAIL, () => BIClientLog.PLAY_InfoAD_Fail(nameof(GameSuccessAdWindow)));
+        var frame = adFrame.Rect.Transform(adFrame.LocalToScreen);
+        var (centre, size) = (frame.Center / Screen.Size, frame.Size / Screen.Size);
+        MoxelController.Instance.LoadNativeFeedAd(centre.X, centre.Y, size.X, size.Y);
+    }
+
+    void ShowWait()
+    {
+        var isWaiting = ContinueBtn.IsGrey = secondsLeft > 0;
+        ContinueBtn.Require<Label>().Text = isWaiting
+            ? Word.Format("LvSuccess_btn_time", secondsLeft)
+            : Word.GetWord("LvSuccess_btn").ToUpperInvariant();
+        if (isWaiting)
+            After(1, Tick);
+
+        void Tick()
+        {
+            secondsLeft--;
+            ShowWait();
+        }
+    }
+
+    void ShowPlotGuid()
+    {
+        var plot = LayerConfigModel.Instance.PlotGameConfig["layer_config"];
+        if (plot.GetBool("switch") && UserInfoModel.Instance.CurrentLevel == plot.GetInt("start_level") + 1)
+            ViewFactory.Instance.PopupWindow<HallGuideWindow>(HallGuideWindow.Plot, PlotBtn.Node);
+    }
+
+    void OnPlayInfoAdSuccess()
+    {
+        mascot.SetActive(false);
+        WindowAds.CountPlay(
+            MonthActivityHelper.IsInSideLevel
+                ? VkConst.ADInfo.SideLevelSuccessWindowInfo
+                : VkConst.ADInfo.MainSuccessWindowInfo
+        );
+        BIClientLog.PLAY_InfoAD_SUCCESS(nameof(GameSuccessAdWindow));
+    }
+}

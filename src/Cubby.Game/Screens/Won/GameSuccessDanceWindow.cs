@@ -1,5 +1,4 @@
 namespace Cubby.Screens;
 
-/// <summary>Celebrates a won level.</summary>
-// TODO(screens): the window, which calls the scene's GameFinish and sets its IsOpenSuccWin.
-sealed class GameSuccessDanceWindow : BaseWindow;
+/// <summary>The won window without an ad, over which the mascot dances.</summary>
+sealed class GameSuccessDanceWindow : GameSuccessWindow;

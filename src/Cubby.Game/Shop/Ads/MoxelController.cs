@@ -22,4 +22,14 @@ sealed class MoxelController : Singleton<MoxelController>
     public int PlayInterstitial() => 2;
 
     public bool IsRewardAdLoadSuccess => false;
+
+    public bool BannerIsShow => false;
+
+    public void CheckAndShowBannerAd(string position, string placement) { }
+
+    public void HideBannerAd() { }
+
+    public void LoadNativeFeedAd(float x, float y, float width, float height) { }
+
+    public void HideNativeFeedAd() { }
 }

@@ -28,7 +28,8 @@ sealed class Revives(GameLevelScene scene)
         scene.Listen<Json>(Const.Event.NOTICE_ADD_CHANGE_ONLY, AddMovesCountOnly);
     }
 
-    static int[] BoostersOf(int tier) =>
+    /// <summary>The boosters that come with the first, second or a later continue.</summary>
+    public static int[] BoostersOf(int tier) =>
         tier switch
         {
             2 => [Rocket],

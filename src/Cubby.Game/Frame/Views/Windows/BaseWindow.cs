@@ -75,6 +75,9 @@ abstract class BaseWindow : ViewComponent
 
     protected bool IsDock { get; set; }
 
+    /// <summary>A way out has been taken; see <see cref="TryLeave"/>.</summary>
+    protected bool IsLeaving => isLeaving || !IsShow;
+
     /// <summary>The opacity of the dim mask.</summary>
     protected float Mask { get; set; } = 0.62f;
 

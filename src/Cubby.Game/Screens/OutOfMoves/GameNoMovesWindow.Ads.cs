@@ -1,0 +1,96 @@
+namespace Cubby.Screens;
+
+// The ways on that cost no coins: the ad for moves, a side level's ad for a whole continue, and the lucky spin.
+sealed partial class GameNoMovesWindow
+{
+    const string MovesAd = VkConst.ProfileRuleKeys.OutofmoveAd;
+    const int SpinShownEvent = 204682035;
+    const int SpinClickedEvent = 204682036;
+
+    VkConst.LuckySpinType spinKind;
+    bool isAdPlaying;
+
+    static Json? MovesAdRule => Config.OutOfMoveAd["adConfig"];
+    static LuckySpinMovesModel Spin => LuckySpinMovesModel.Instance;
+
+    string SpinKindName => spinKind.ToString().ToLowerInvariant();
+
+    static void ForgetSpinOffers() => Spin.HasShowAd = Spin.HasShowCoin = false;
+
+    static void ContinueWithAdMoves()
+    {
+        if (MovesAdRule.GetInt("reward") is > 0 and var moves)
+            Continue(moves)?.SetAddMovesAdState(MovesAdRule.GetInt("isReactivation") == 1);
+        else
+            Continue();
+    }
+
+    void ShowAdButtons()
+    {
+        movesAdBtn.SetActive(Config.CheckCanShowIncentiveAd(MovesAd) && num < MovesAdRule.GetInt("showTimes"));
+        var moves = MovesAdRule.GetInt("reward") is > 0 and var reward ? reward : GameAddMovesAniWindow.UsualMoves;
+        movesAdBtn.Require<Label>().Text = Word.Format("moves_for_ad", moves);
+
+        adsBtn.SetActive(num == 0 && IsSideLevel && LevelAds.CanOffer(VkConst.ADBtnPos.SideAddMovesWindow));
+        if (adsBtn.ActiveSelf)
+            BIClientLog.REWARD_AD_BUTTON_SHOW(WindowName + "_30D");
+    }
+
+    void ShowLuckySpin()
+    {
+        VkConst.LuckySpinType[] kinds = [VkConst.LuckySpinType.Ad, VkConst.LuckySpinType.Coin];
+        var maySpin = !IsSideLevel && num < Spin.SpinCount && MovesAdRule.GetInt("switch") == 0;
+        spinKind = kinds.FirstOrDefault(kind => maySpin && Spin.CheckCanShowBtnByTimes(kind));
+        luckySpinBtn.SetActive(spinKind != VkConst.LuckySpinType.None);
+        if (!luckySpinBtn.ActiveSelf)
+            return;
+        var sure = Spin.GetDefaultReward(spinKind, GameFacade.InstanceScene?.ResurgentCount ?? 0);
+        spinRewards.Show(sure.Select(reward => PropHelper.CreatePropInfo(reward.Key, reward.Value)));
+        BIClientLog.BI_COMMON(SpinShownEvent, SpinKindName, Spin.BIRewardLog);
+    }
+
+    void OnClickMainAdBtn()
+    {
+        if (IsLocked || !Leave())
+            return;
+        ViewFactory.Instance.PopupWindow<OpenLuckySpinMovesWindow>(spinKind);
+        BIClientLog.BI_COMMON(SpinClickedEvent, SpinKindName, Spin.BIRewardLog);
+        countDown.Report("LuckySpinBtn");
+        Close();
+    }
+
+    void OnClickMovesAdsBtn() => PlayAd("movesAdBtn", () => Config.CountAdPlay(MovesAd), ContinueWithAdMoves);
+
+    void OnClickAdsBtn() =>
+        PlayAd("adBtn", () => WindowAds.CountPlay(VkConst.ADBtnPos.SideAddMovesWindow), () => Continue());
+
+    void PlayAd(string button, Action count, Action grant)
+    {
+        if (IsLocked)
+            return;
+        isAdPlaying = this.PlayRewarded(WindowName, OnPlayAdSuccess, OnPlayAdFail, closed: () => isAdPlaying = false);
+        if (isAdPlaying)
+            countDown.Stop();
+        else
+            BIClientLog.PLAY_AD_FAIL(WindowName);
+        BIClientLog.REWARD_AD_BUTTON_CLICK(WindowName, OpenTime);
+
+        void OnPlayAdSuccess()
+        {
+            Leave();
+            count();
+            BIClientLog.PLAY_AD_SUCCESS(WindowName, reward: null);
+            BIClientLog.LEVEL_OUTOFMOVES_RETRY_SUCCESS(button);
+            SlideOut(grant);
+            AddOtherCount(VkConst.OtherCountType.BugMoveByAd);
+            BIClientLog.PLAY_REWARD_RECEIVED(WindowName, "");
+        }
+    }
+
+    void OnPlayAdFail()
+    {
+        WindowAds.ShowFailure();
+        Reopen();
+        BIClientLog.PLAY_AD_FAIL(WindowName);
+    }
+}

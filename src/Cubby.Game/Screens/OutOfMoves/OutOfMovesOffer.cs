@@ -1,0 +1,112 @@
+namespace Cubby.Screens;
+
+/// <summary>
+/// What the two windows share that offer to play on: the goals that are missing, the one warning of what giving up costs,
+/// and the slide by which every way out begins.
+/// </summary>
+abstract class OutOfMovesOffer : BaseWindow
+{
+    protected const float SlideSeconds = 0.6f;
+
+    const float HeadHeight = 176;
+
+    Node goals = null!;
+    Node warning = null!;
+    Node stakesRow = null!;
+
+    protected OutOfMovesOffer() => WindowAnimation = WindowAnimation.MoveFromLeft;
+
+    protected static IReadOnlyDictionary<int, int>? GoalsLeft => LevelLoss.GoalsLeft;
+
+    /// <summary>The part that slides.</summary>
+    protected Node Panel { get; private set; } = null!;
+
+    /// <summary>The warning is up, so the next press of the close button gives the level up.</summary>
+    protected bool IsWarn => warning.ActiveSelf;
+
+    protected static Node MovesBadge(float size) =>
+        Kit.Picture("screens/moves_badge", size)
+            .With(
+                Kit.Label(Styles.Rimmed("blue", size * 0.42f), text: $"+{GameAddMovesAniWindow.UsualMoves}")
+                    .At(0, size * 0.035f)
+            );
+
+    protected static Node BoosterIcon(int propId, float size) =>
+        Kit.Picture(PropPictures.Of(PropPictures.Styled(propId)), size, size);
+
+    /// <summary>Counts a way in which moves were bought, one of <see cref="VkConst.OtherCountType"/>.</summary>
+    protected static void AddOtherCount(string type)
+    {
+        var name = type == VkConst.OtherCountType.BugMoveByCoin ? "ADD_STEP_COIN_" : "ADD_STEP_ADS_";
+        BIClientLog.SendOperatingLog(name + UserInfoModel.Instance.AddOtherCount(type));
+    }
+
+    /// <summary>The dialog, with the goals over some content.</summary>
+    protected Node Frame(Action exit, params IEnumerable<Node?> content) =>
+        Panel = Kit.Dialog(
+            "out_of_moves",
+            exit,
+            [Kit.Area(Kit.ContentWidth, HeadHeight).With(Goals(), Warning()), .. content]
+        );
+
+    protected override void OnShow(object?[] args)
+    {
+        warning.SetActive(false);
+        goals.SetActive(true);
+    }
+
+    protected override void OnClose()
+    {
+        RemoveAllLister();
+        WindowAds.HideBanner();
+    }
+
+    protected void SlideIn(float seconds) =>
+        Panel
+            .At(-Screen.Width, Panel.Y)
+            .MoveXTo(0, seconds)
+            .SetEase(Ease.OutBack, overshoot: 0.9f)
+            .OnComplete(OnShowFinish);
+
+    /// <summary>Slides away, closes, and then goes on.</summary>
+    protected void SlideOut(Action then)
+    {
+        Panel.KillTweens();
+        Panel
+            .MoveXTo(Screen.Width, SlideSeconds)
+            .SetEase(Ease.InBack)
+            .OnComplete(() =>
+            {
+                Close();
+                then();
+            });
+    }
+
+    /// <summary>Shows what is at stake in place of the goals. False when nothing is.</summary>
+    protected bool Warn(params IEnumerable<Stake?> candidates)
+    {
+        List<Stake> stakes = [.. candidates.OfType<Stake>()];
+        if (stakes.Count == 0)
+            return false;
+        stakesRow.DestroyChildren();
+        stakesRow.Add(Stake.Row(stakes, stakesRow.Width, stakesRow.Height));
+        goals.SetActive(false);
+        warning.Hidden(false).PopIn();
+        return true;
+    }
+
+    Node Goals() =>
+        Kit.Well(Kit.ContentWidth, HeadHeight)
+            .With(Kit.Row(8, ResourceManager.Level.GetGoalList().Select(NoMovesGoalItem.Create)))
+            .Bind(out goals);
+
+    Node Warning() =>
+        Kit.Card(Kit.ContentWidth, HeadHeight, "pink")
+            .Named("warning")
+            .With(
+                Skeleton.Create("mascot", "worried_idle").At(Anchor.BottomLeft, 70, 18).Scaled(0.48f),
+                Kit.Text("stake_warning", Styles.Rimmed("red", 30), 380, 44).At(62, 58),
+                Kit.Area(380, 100).At(62, -16).Bind(out stakesRow)
+            )
+            .Bind(out warning);
+}

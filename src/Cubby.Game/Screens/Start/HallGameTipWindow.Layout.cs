@@ -1,0 +1,66 @@
+namespace Cubby.Screens;
+
+partial class HallGameTipWindow
+{
+    const float GoalScale = 0.9f;
+    const float SmallButtonHeight = 92;
+
+    Label nowLevelLabel = null!;
+    Node goalLayout = null!;
+    Node commonBtn = null!;
+    Node coinBtn = null!;
+    Node adBtn = null!;
+    Node mainAdBtn = null!;
+    Node sidebarObj = null!;
+    MainStartWindowAdBtn adRewards = null!;
+    DiamondIcon diamondIcon = null!;
+    StarChestBtn starChest = null!;
+    MilestoneChestBtn milestoneChest = null!;
+    HallCrownActivityBtn crownIcon = null!;
+    Node selectBoosters = null!;
+
+    /// <summary>What stands over the goals.</summary>
+    protected virtual Node Headline() => Kit.Heading("goals");
+
+    protected override Node Layout()
+    {
+        slots.AddRange(Enumerable.Range(0, 3).Select(index => new BoosterSlot(index, OnToggle)));
+        selectBoosters = Kit.Column(
+            8,
+            Kit.Heading("select_boosters"),
+            Kit.Row(16, slots.Select(slot => new Node("slot").With(slot)))
+        );
+        return Kit.Dialog(
+                Kit.Title().Bind(out nowLevelLabel),
+                OnClickCloseBtn,
+                Kit.Column(8, Headline(), Goals()),
+                selectBoosters,
+                Kit.Column(10, PlayButtons()),
+                Marks().Docked(Anchor.Top, 0, 56).Pivoted(Anchor.Bottom).Floating()
+            )
+            .At(0, -50);
+    }
+
+    Node Goals() =>
+        Kit.Well(Kit.ContentWidth, 168)
+            .With(
+                Kit.Row(4, GoalItem.Icons()).At(0, 8).Bind(out goalLayout),
+                Kit.View(out diamondIcon).At(Anchor.TopLeft, 26, 36).Scaled(0.78f)
+            );
+
+    Node Marks() =>
+        Kit.Row(24, Kit.View(out starChest), Kit.View(out milestoneChest), Kit.View(out crownIcon))
+            .Bind(out sidebarObj);
+
+    IEnumerable<Node> PlayButtons()
+    {
+        yield return Kit.Button(IsFailWindow ? "retry" : "play", ButtonColour.Green, OnClickPlayBtn, 420, 120)
+            .Bind(out commonBtn);
+        yield return Kit.PriceButton("start_replay", out var price, OnClickCoinBtn, 460).Bind(out coinBtn);
+        price.Text = $"{ReplayPrice}";
+        yield return Kit.AdButton("start_replay_ad", OnClickAdsBtn, 460, SmallButtonHeight).Bind(out adBtn);
+        yield return Kit.AdButton("start_ad", OnClickAdsBtn, 420, SmallButtonHeight)
+            .With(Kit.View(out adRewards).At(Anchor.Right, 6, 14))
+            .Bind(out mainAdBtn);
+    }
+}

@@ -1,0 +1,152 @@
+namespace Cubby.Screens;
+
+abstract partial class GameSuccessWindow
+{
+    const float FirstStarTime = 0.35f;
+    const float StarInterval = 0.3f;
+    const float StarDropSeconds = 0.22f;
+    const float StarDropScale = 2.6f;
+    const float ScoreSeconds = 1.1f;
+    const float RoleSeconds = 0.3f;
+
+    static readonly Vector2 RoleExit = new(500, -100);
+
+    // From the left: each star's place, size and tilt.
+    static readonly (Vector2 Place, float Size, float Tilt)[] StarPlaces =
+    [
+        (new(-160, -14), 140, 14),
+        (new(0, 6), 176, 0),
+        (new(160, -14), 140, -14),
+    ];
+
+    readonly List<Node> stars = [];
+
+    Label score = null!;
+    Node rewards = null!;
+    Node winImg = null!;
+    Node ratePart = null!;
+    Node ratingObj = null!;
+    Node ratedObj = null!;
+    Node role = null!;
+    Node role2 = null!;
+
+    protected HallPlotBtn PlotBtn { get; } = new();
+    protected Node ContinueBtn { get; private set; } = null!;
+
+    /// <summary>What a variant shows above the continue button. The figures make room for it.</summary>
+    protected virtual Node? Insert() => null;
+
+    protected override Node Layout()
+    {
+        var insert = Insert();
+        ContinueBtn = Kit.Button("LvSuccess_btn", ButtonColour.Green, OnClickContinueBtn, 420, 116).Named("continue");
+        var dialog = Kit.Dialog("won_title", onClose: null, Stars(), Prizes(), Rating(), insert, ContinueBtn);
+        dialog.Add(Figures().At(Anchor.Top, 0, 10).Floating().Hidden(insert is not null)).SendToBack();
+        dialog.With(new Node("plot").With(PlotBtn).At(Anchor.BottomLeft, 44, 124).Floating());
+        return new Node("party")
+            .Stretched()
+            .With(
+                Kit.Rays(760).At(0, 330).Faded(0.55f),
+                dialog.At(0, insert is null ? -90 : -20),
+                Effect.Create("won_confetti").At(Anchor.Bottom, 0, 0),
+                Effect.Create("confetti_rain").At(Anchor.Top, 0, 30)
+            );
+    }
+
+    Node Figures() =>
+        Kit.Area()
+            .With(
+                Kit.Area()
+                    .At(190, 130)
+                    .With(Kit.Picture("goals/ColoredBalloon", 170).Rotated(-12).Bobbing())
+                    .Bind(out role2),
+                Skeleton.Create("mascot", "chui_idle").At(0, 22).Scaled(0.8f).Bind(out role)
+            );
+
+    Node Stars()
+    {
+        var sky = Kit.Area(Kit.ContentWidth, 170);
+        foreach (var (place, size, tilt) in StarPlaces)
+        {
+            sky.Add(Kit.Picture("kit/star:grey", size).At(place).Rotated(tilt).Faded(0.45f));
+            stars.Add(sky.Add(Kit.Picture("kit/star", size).Named("star").At(place).Rotated(tilt).Hidden()));
+        }
+        var points = Kit.Row(
+            14,
+            Kit.Text("won_score", Styles.Heading),
+            Kit.Label(Styles.Strong.Sized(46)).Bind(out score)
+        );
+        return Kit.Column(0, sky, points);
+    }
+
+    Node Prizes() =>
+        Kit.Well(Kit.ContentWidth, 150)
+            .With(
+                Kit.Row(26).Bind(out rewards),
+                Kit.Row(
+                        20,
+                        Kit.Picture("kit/trophy", 120).Pulsing(),
+                        Kit.Text("won_praise", Styles.Rimmed("orange", 48), 320, 100)
+                    )
+                    .Bind(out winImg)
+            );
+
+    Node Rating() =>
+        Kit.Area(Kit.ContentWidth, 80)
+            .Bind(out ratePart)
+            .With(
+                Kit.Row(
+                        14,
+                        Kit.Text("won_rate", Styles.Body.Sized(28), 330, 76),
+                        Thumb("dislike", ButtonColour.Orange, isLike: 0),
+                        Thumb("like", ButtonColour.Teal, isLike: 1)
+                    )
+                    .Bind(out ratingObj),
+                Kit.Heading("won_thanks").Hidden().Bind(out ratedObj)
+            );
+
+    Node Thumb(string name, ButtonColour colour, int isLike) =>
+        Kit.Picture($"kit/knob:{colour}", 80)
+            .Named(name)
+            .With(Kit.Picture("screens/thumb", 46).At(0, 3).Rotated(isLike == 1 ? 0 : 180))
+            .OnTap(() => OnClickRateBtn(isLike));
+
+    void ShowReward(string picture, int? count)
+    {
+        if (count is null)
+            return;
+        var reward = Kit.Area(140, 130)
+            .With(
+                Kit.Rays(170),
+                Kit.Picture(picture, 104).At(0, 8),
+                Kit.Label(Styles.Number.Sized(44), 140, 56, $"{count}").At(0, -42)
+            );
+        rewards.Add(reward).PopIn().SetDelay(FirstStarTime + StarInterval * rewards.Children.Count);
+    }
+
+    void Celebrate(LastGameData result)
+    {
+        score.CountTo(0, (long)result.Score, ScoreSeconds);
+        foreach (var (index, star) in stars.Take(result.Star).Index())
+            After(FirstStarTime + index * StarInterval, () => DropStar(star, index + 1));
+    }
+
+    static void DropStar(Node star, int number)
+    {
+        star.Hidden(false).Scaled(StarDropScale).Faded(0).FadeTo(1, StarDropSeconds / 2);
+        star.ScaleTo(1, StarDropSeconds).SetEase(Ease.InQuad).OnComplete(Land);
+
+        void Land()
+        {
+            GameSetting.PlayEffect($"ui_popup_star{number}");
+            if (!star.IsDestroyed)
+                Effect.PlayOnce("won_star", star);
+        }
+    }
+
+    void MoveRoleAni()
+    {
+        role.MoveBy(RoleExit with { X = -RoleExit.X }, RoleSeconds).SetEase(Ease.InOutQuad);
+        role2.MoveBy(RoleExit, RoleSeconds).SetEase(Ease.InOutQuad);
+    }
+}

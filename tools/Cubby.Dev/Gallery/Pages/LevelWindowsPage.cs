@@ -1,0 +1,106 @@
+namespace Cubby.Dev;
+
+/// <summary>The windows before and after a level, and those that interrupt it.</summary>
+sealed class LevelWindowsPage : IGalleryPage
+{
+    const int Level = 60;
+    const string Source =
+        "moves 20; goals red 30, crate 4, balloon 2, bomb 1; | .........; | ..Q...Q..; | .........; | ....*....; | .........; | .........; | 11.....11";
+
+    static UserInfoModel Record => UserInfoModel.Instance;
+    static LayerConfigModel Config => LayerConfigModel.Instance;
+
+    public void Draw(Gallery gallery)
+    {
+        Before(gallery);
+        During(gallery);
+        Lost(gallery);
+        Won<GameSuccessDanceWindow>(gallery, "won", diamonds: false);
+        Won<GameSuccessDanceWindow>(gallery, "won-rewards", diamonds: true);
+        Won<GameSuccessAdWindow>(gallery, "won-ad", diamonds: true);
+    }
+
+    static void Before(Gallery gallery)
+    {
+        using var game = TestGame.OnWallpaper(gallery.Options).LoadModels();
+        game.LoadLevel("goals red 12\n| ...");
+        gallery.Window<HallGameTipWindow>(game, "start-locked");
+
+        Record.CurrentLevel = Level;
+        game.LoadLevel(Source.Replace("; ", "\n"));
+        PropHelper.ChangePropCount(VkConst.PROP_ID.BOMB, -PropHelper.GetPropCount(VkConst.PROP_ID.BOMB));
+        PropHelper.AddFreeItem(VkConst.PROP_ID.DISCO_FREE, seconds: 1800, count: 2);
+        OfferAd(VkConst.LayerAdPos.StartGameAdReward);
+        game.Open<HallGameTipWindow>();
+        gallery.Shot(game.Tap("booster0").Wait(0.5), "start");
+        gallery.Shot(game.Tap("booster1").Wait(0.5), "buy");
+        game.Tap("close").Tap("close");
+        gallery.Window<GameQuitWindow>(game, "quit-game");
+    }
+
+    static void During(Gallery gallery)
+    {
+        using var game = TestGame.InLevel(Source, Level, gallery.Options);
+        game.Open<GameSetWindow>();
+        gallery.Shot(game.Tap("music").Wait(0.8), "settings");
+        gallery.Shot(game.Tap("exit").Wait(0.5), "quit");
+        PutStreakAtStake();
+        gallery.Shot(game.Tap("quit_stay").Tap("exit").Wait(0.5), "quit-stakes");
+        game.Tap("quit_stay").Tap("close").Wait(0.5);
+
+        game.Open<GameLastFiveADMoves>(1, 3, 5);
+        gallery.Shot(game.Wait(1), "last-moves");
+        game.Wait(2).Open<GameAddMovesAniWindow>();
+        gallery.Shot(game.Wait(1.4), "added-moves");
+    }
+
+    static void Lost(Gallery gallery)
+    {
+        using var game = TestGame.InLevel(Source, Level, gallery.Options);
+        game.TapCell(4, 3).Settle().Open<GameSaleMovesWindow>();
+        gallery.Shot(game.Wait(1), "sale");
+        ViewFactory.Instance.GetWindow<GameSaleMovesWindow>()?.Close();
+
+        game.Open<GameNoMovesWindow>(0);
+        gallery.Shot(game.Wait(1.8), "no-moves");
+        OfferAd(VkConst.ProfileRuleKeys.OutofmoveAd);
+        Config.OutOfMoveTimer["hasTimer"] = true;
+        game.Open<GameNoMovesWindow>(4);
+        gallery.Shot(game.Wait(0.2), "no-moves-last");
+        PutStreakAtStake();
+        gallery.Shot(game.Tap("close").Wait(0.5), "no-moves-warning");
+
+        (Config.CrownAdConfig["switch"], Config.CrownAdConfig["popup_count"]) = (true, 1);
+        Config.CrownAdConfig["popup_type"] = Json.ArrayOf([2]);
+        gallery.Shot(game.Tap("close").Wait(0.9), "giving-up");
+        gallery.Shot(game.WaitFor<GameFailedWindow>().Wait(0.5), "failed-crown");
+        GameRunningData.Instance.IsWatchCrownAd = true;
+        gallery.Window<GameFailedWindow>(game, "failed-crown-saved");
+        Record.CrownLevel = 0;
+        gallery.Window<GameFailedWindow>(game, "failed");
+    }
+
+    static void Won<T>(Gallery gallery, string name, bool diamonds)
+        where T : GameSuccessWindow, new()
+    {
+        using var game = TestGame.InLevel(Source, Level, gallery.Options);
+        var rule = Config.Data.EnsureObject("house_game_config");
+        (rule["reward_level"], rule["reward_count"]) = (Json.ArrayOf([diamonds ? Level : 0]), Json.ArrayOf([40]));
+        GameHouseModel.Instance.AddSideCoinCount = diamonds ? 7 : 0;
+        EventManager.Instance.DispatchNotice(Const.Event.NOTICE_ADD_SCORE, diamonds ? 14250 : 2480);
+        game.Wait(2).Open<T>(false);
+        gallery.Shot(game.Wait(1.7), name);
+    }
+
+    static void OfferAd(string placement) =>
+        Config.Data.EnsureObject(placement)["adConfig"] = Json.Parse(
+            """{"switch":1,"maxAdsTimes":5,"showTimes":5,"reward":3}"""
+        );
+
+    static void PutStreakAtStake()
+    {
+        GameRunningData.Instance.LastGameData.CrownLevel = 2;
+        var daily = DailyCollectManager.Instance;
+        (daily.CollectType, daily.CollectNum, daily.EndTime) = (VkConst.DailyCollectType.Rocket, 3, long.MaxValue);
+    }
+}
