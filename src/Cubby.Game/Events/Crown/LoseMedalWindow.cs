@@ -8,6 +8,6 @@ sealed class LoseMedalWindow : BaseWindow
     {
         UserInfoModel.Instance.CrownLevel = 0;
         Close();
-        Timer.RegisterOnComplete(0, () => ViewFactory.Instance.PopupWindow<GameFailedWindow>());
+        ViewFactory.Instance.PopupWindow<GameFailedWindow>();
     }
 }

@@ -4,5 +4,9 @@ namespace Cubby.Lobby;
 sealed class HallOutOfLivesWindow : BaseWindow
 {
     // TODO(lobby): the window.
-    protected override void OnShow(object?[] args) => Close();
+    protected override void OnShow(object?[] args)
+    {
+        Close();
+        args.At<CallbackData>(0)?.Fail?.Invoke();
+    }
 }

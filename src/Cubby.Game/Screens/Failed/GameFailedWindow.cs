@@ -148,8 +148,8 @@ sealed class GameFailedWindow : HallGameTipWindow
     {
         if (!IsCrownUndecided)
             return false;
-        ViewFactory.Instance.PopupWindow<LoseMedalWindow>();
         Close();
+        ViewFactory.Instance.PopupWindow<LoseMedalWindow>();
         return true;
     }
 

@@ -168,6 +168,7 @@ partial class HallGameTipWindow : BaseWindow
     void OnLifeNotEnough()
     {
         var chosen = RecoverData();
+        Close();
         ViewFactory.Instance.PopupWindow<HallOutOfLivesWindow>(
             new CallbackData(() => Reopen(chosen), () => Reopen(chosen))
         );

@@ -22,7 +22,7 @@ sealed class LevelWindowsPage : IGalleryPage
 
     static void Before(Gallery gallery)
     {
-        using var game = TestGame.OnWallpaper(gallery.Options).LoadModels();
+        using var game = TestGame.OnWallpaper(Online(gallery)).LoadModels();
         game.LoadLevel("goals red 12\n| ...");
         gallery.Window<HallGameTipWindow>(game, "start-locked");
 
@@ -40,7 +40,7 @@ sealed class LevelWindowsPage : IGalleryPage
 
     static void During(Gallery gallery)
     {
-        using var game = TestGame.InLevel(Source, Level, gallery.Options);
+        using var game = TestGame.InLevel(Source, Level, Online(gallery));
         game.Open<GameSetWindow>();
         gallery.Shot(game.Tap("music").Wait(0.8), "settings");
         gallery.Shot(game.Tap("exit").Wait(0.5), "quit");
@@ -56,7 +56,7 @@ sealed class LevelWindowsPage : IGalleryPage
 
     static void Lost(Gallery gallery)
     {
-        using var game = TestGame.InLevel(Source, Level, gallery.Options);
+        using var game = TestGame.InLevel(Source, Level, Online(gallery));
         game.TapCell(4, 3).Settle().Open<GameSaleMovesWindow>();
         gallery.Shot(game.Wait(1), "sale");
         ViewFactory.Instance.GetWindow<GameSaleMovesWindow>()?.Close();
@@ -83,7 +83,7 @@ sealed class LevelWindowsPage : IGalleryPage
     static void Won<T>(Gallery gallery, string name, bool diamonds)
         where T : GameSuccessWindow, new()
     {
-        using var game = TestGame.InLevel(Source, Level, gallery.Options);
+        using var game = TestGame.InLevel(Source, Level, Online(gallery));
         var rule = Config.Data.EnsureObject("house_game_config");
         (rule["reward_level"], rule["reward_count"]) = (Json.ArrayOf([diamonds ? Level : 0]), Json.ArrayOf([40]));
         GameHouseModel.Instance.AddSideCoinCount = diamonds ? 7 : 0;
@@ -91,6 +91,9 @@ sealed class LevelWindowsPage : IGalleryPage
         game.Wait(2).Open<T>(false);
         gallery.Shot(game.Wait(1.7), name);
     }
+
+    // Ads are offered only while there is a network.
+    static TestOptions Online(Gallery gallery) => gallery.Options with { Online = true };
 
     static void OfferAd(string placement) =>
         Config.Data.EnsureObject(placement)["adConfig"] = Json.Parse(
