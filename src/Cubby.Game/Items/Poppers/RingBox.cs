@@ -1,7 +1,11 @@
 namespace Cubby.Items;
 
 /// <summary>A jeweller's box that stays put until a hit opens it. The next hit sends its ring to the goal.</summary>
-[ItemKind(Const.ITEM_RINGBOX, Effects = [OpenEffect, CollectEffect], Sounds = [OpenSound, CollectSound])]
+[ItemKind(
+    Const.ITEM_RINGBOX,
+    Effects = [OpenEffect, CollectEffect, RingBoxCollectStrategy.StarEffect],
+    Sounds = [OpenSound, CollectSound]
+)]
 sealed class RingBox : Shape
 {
     const string OpenEffect = "effect_ringbox_blast";

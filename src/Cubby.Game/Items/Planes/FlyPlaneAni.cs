@@ -1,0 +1,127 @@
+namespace Cubby.Items;
+
+/// <summary>
+/// A paper plane or a firework that arcs over the board, nose first, and hits a cell. Its launcher counts it with
+/// <see cref="AddCurrentCount"/> beforehand; it counts itself down on landing.
+/// </summary>
+sealed class FlyPlaneAni : Component
+{
+    public const string HitSound = "Item_paperPlane_hit";
+
+    const int Steps = 60;
+    const float Speed = 13;
+    const float NearTarget = 2;
+    const float FireworkScale = 0.8f;
+    const float LeastMovement = 0.0001f;
+
+    Slot? targetSlot;
+    Action? completed;
+    Vector2 lastPosition;
+
+    public enum AniType
+    {
+        Normal,
+        Fireworks,
+    }
+
+    /// <summary>The flights that are in the air or about to be. Taps are blocked from the first to the last.</summary>
+    public static int CurrentCount { get; private set; }
+
+    Node Rocket { get; } = new("rocket");
+
+    public static void ResetLevel() => CurrentCount = 0;
+
+    public static void AddCurrentCount(int index)
+    {
+        if (index > 0 && CurrentCount == 0)
+            EventManager.Instance.DispatchNotice(Const.Event.NOTICE_CHANGE_SWALLOW, true);
+        CurrentCount += index;
+        if (CurrentCount > 0)
+            return;
+        EventManager.Instance.DispatchNotice(Const.Event.NOTICE_FLYPLANE_ANI_FINISH);
+        EventManager.Instance.DispatchNotice(Const.Event.NOTICE_CHANGE_SWALLOW, false);
+    }
+
+    /// <summary>Puts a flier over the board, ready for <see cref="SetTargetItem"/>.</summary>
+    /// <param name="picture">Drawn with its nose up.</param>
+    /// <param name="trail">The effect that follows it.</param>
+    public static FlyPlaneAni Spawn(string picture, string trail, Vector2 worldPosition)
+    {
+        var key = $"{nameof(FlyPlaneAni)}/{picture}";
+        if (!PathPool.Instance.ContainPath(key))
+            PathPool.Instance.AddObjectPoolEx(key, () => Template(picture, trail), 1);
+        return (PathPool.Instance.Spawn(key) ?? Template(picture, trail)).At(worldPosition).Require<FlyPlaneAni>();
+    }
+
+    /// <summary>Sets off for a cell, whose choose count the launcher's search has raised.</summary>
+    public void SetTargetItem(Slot slot, AniType aniType)
+    {
+        var (start, end) = (Node.WorldPosition, slot.WorldPosition);
+        (targetSlot, completed, lastPosition) = (slot, null, start);
+        Rocket.Scaled(aniType == AniType.Fireworks ? FireworkScale : 1);
+
+        var (width, height) = ArcOf(aniType, isNear: MathF.Abs(end.X - start.X) < NearTarget);
+        var outward = start.X >= end.X ? width : -width;
+        var top = MathF.Max(start.Y, end.Y) + height;
+        FlySequence
+            .GetSequence(Node, start, new(start.X + outward, top), new(end.X - outward, top), end, Steps, Speed)
+            .OnUpdate(TurnNose)
+            .OnComplete(Land);
+    }
+
+    /// <summary>Replaces the landing. The action must hit the cell, release it and recycle this node itself.</summary>
+    public void SetConpleted(Action act) => completed = act;
+
+    /// <summary>Hits a cell as a prop does, and gives it back to the searches.</summary>
+    public static void Strike(Slot cell, bool haveToUse)
+    {
+        LevelManager.TryUseShape(cell, Const.USE_TYPE.PROP, cell.Bit, cell, haveToUse);
+        cell.AddChooseCount(-1);
+        cell.IsChoose = false;
+    }
+
+    protected override void OnAttach() => Node.Add(Rocket);
+
+    protected override void OnDestroy() => Node.KillTweens();
+
+    static Node Template(string picture, string trail)
+    {
+        var flier = new Node(picture).OnLayer(Layers.Top).With(Effect.Create(trail)).Add<FlyPlaneAni>();
+        flier.Rocket.Add(Sprite.Create(picture));
+        return flier.Node;
+    }
+
+    // Planes all take the same high arc; a firework's is drawn at random, and may even swing under the cells.
+    static (int Width, int Height) ArcOf(AniType type, bool isNear)
+    {
+        if (type == AniType.Normal)
+            return (isNear ? 3 : 2, 5);
+        var width = Rng.Game.Range(-6, 6);
+        return (width, width + (isNear ? 2 : 3));
+    }
+
+    void TurnNose()
+    {
+        var back = lastPosition - Node.WorldPosition;
+        if (back.Length() > LeastMovement)
+            Rocket.Rotation = float.RadiansToDegrees(MathF.Atan2(back.Y, back.X)) + 90;
+        lastPosition = Node.WorldPosition;
+    }
+
+    void Land()
+    {
+        var landing = completed ?? HitTarget;
+        completed = null;
+        landing();
+        AddCurrentCount(-1);
+    }
+
+    void HitTarget()
+    {
+        if (Exists(targetSlot))
+            Strike(targetSlot, haveToUse: false);
+        targetSlot = null;
+        ResourceManager.Recycle(Node);
+        ShapeMusicManager.PlayEffect(HitSound);
+    }
+}
