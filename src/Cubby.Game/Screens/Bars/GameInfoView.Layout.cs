@@ -68,7 +68,7 @@ sealed partial class GameInfoView
         Step.With(
             Caption("GS_moves", 140),
             new Node("moves").Sized(136, 84).At(0, 10).With(MoveText),
-            new Node("score").Sized(124, 20).At(-6, -48).With(Score)
+            new Node("score").Sized(118, 20).At(-8, -48).With(Score)
         );
 
     Node HouseCoins() =>
