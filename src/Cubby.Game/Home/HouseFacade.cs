@@ -1,12 +1,95 @@
 namespace Cubby.Home;
 
-/// <summary>Leads into the home's rooms, and runs the home's pop-ups.</summary>
+/// <summary>Shows the player's room in the lobby, runs the home's guide steps, and watches a side room's countdown.</summary>
 sealed class HouseFacade : Singleton<HouseFacade>
 {
-    // TODO(home): the facade and its queue.
-    public Component? HosueRoot { get; set; }
+    readonly TaskQueue taskQueue = new();
+    Timer? sideTimer;
 
-    public void ClearTodoTask() { }
+    /// <summary>The room root of the lobby that is shown.</summary>
+    public HouseRoot_2D? HosueRoot
+    {
+        get => Component.Exists(field) ? field : null;
+        private set;
+    }
 
-    public void Init() { }
+    public HouseGuideWindow? HouseGuideWindow
+    {
+        get => Component.Exists(field) ? field : null;
+        private set;
+    }
+
+    static GameHouseModel Home => GameHouseModel.Instance;
+
+    public static void SwitchRoom() =>
+        GameLoadingScene.Instance.Show(GameLoadingScene.Instance.GoToHouse, new(Type: LoadingType.House));
+
+    public void Init() => EventManager.Instance.RegisterListener(VkConst.Event.NOTICE_START_SIDE_TIMER, RefreshTimer, this);
+
+    /// <summary>Builds the room behind a new lobby.</summary>
+    public void BuildRoom(Node lobby)
+    {
+        HosueRoot = lobby.Add(new Node("HomeRoot_2D")).Add<HouseRoot_2D>();
+        HosueRoot.Init(ChooseRoom());
+
+        // One that has run out already is for the lobby's queue to report.
+        if (!Home.HasSideRoomRunOut)
+            RefreshTimer();
+    }
+
+    /// <summary>Swaps the lobby's room for the one that the record names.</summary>
+    public void RunToHouse(Action finish)
+    {
+        var room = ChooseRoom();
+        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_CHANGE_HOUSE);
+        if (HosueRoot is { } root)
+            root.ChangeRoom(room, finish);
+        else
+            finish();
+    }
+
+    public void AddTask(Action task) => taskQueue.AddTask(task);
+
+    public void DoNextTask(bool isForce = true) => taskQueue.DoNext(isForce);
+
+    public void ClearTodoTask() => taskQueue.ClearTodoTask();
+
+    public HouseGuideWindow ShowHouseGuideWindow(Node target)
+    {
+        HouseGuideWindow?.Close(forGood: true);
+        var window = Stage.Current.Root.Add(new Node("house_guide2D")).Add<HouseGuideWindow>();
+        window.PointAt(target);
+        return HouseGuideWindow = window;
+    }
+
+    /// <summary>Sets the timer for the end of the running countdown anew.</summary>
+    public void RefreshTimer()
+    {
+        sideTimer?.Cancel();
+        if (Home.CurSideTimingRoom is not "" and var room && GameHouseModel.HasContent(room))
+            sideTimer = Timer.RegisterOnComplete(Home.MillisLeft(room) / 1000f, () => OnSideTimeUp(room));
+    }
+
+    /// <summary>Builds the lobby anew.</summary>
+    public void BackHall()
+    {
+        GameLoadingScene.Instance.Show(GameLoadingScene.Instance.GoToHall, new());
+        GameSetting.FadeOutClip();
+        ClearTodoTask();
+        sideTimer?.Cancel();
+    }
+
+    static void OnSideTimeUp(string room)
+    {
+        if (!GameRunningData.Instance.IsGaming && Home.CurSideTimingRoom == room)
+            ViewFactory.Instance.PopupWindow<HouseSideFail>(room);
+    }
+
+    // A room that can't be found gives way to the normal one, and that to the guide's.
+    static string ChooseRoom()
+    {
+        if (Home.CurRoomType != GameHouseModel.Normal && (!Home.IsInSide || Home.CurrentRoom is null))
+            Home.CurRoomType = GameHouseModel.Normal;
+        return Home.CurrentRoom ?? HouseRoot_2D.FallbackRoom;
+    }
 }

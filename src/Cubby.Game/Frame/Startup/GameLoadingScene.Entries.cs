@@ -12,9 +12,14 @@ sealed partial class GameLoadingScene
     public void GoToHouse()
     {
         HallFacade.LoadTime = Clock.RealTime;
-        // TODO(home): HouseFacade.RunToHouse, and then the home guide's next task, before the two lines below.
-        SendNotification(VkConst.Event.NOTICE_REFRESH_PREVIEW);
-        Close();
+        HouseFacade.Instance.RunToHouse(() =>
+        {
+            Log.Info($"house_load_time : {Clock.RealTime - HallFacade.LoadTime}");
+            if (GameHouseModel.Instance is { IsFinishLetterGuide: true, IsFinishHouseGuide: false, IsInSide: false })
+                HouseFacade.Instance.DoNextTask();
+            SendNotification(VkConst.Event.NOTICE_REFRESH_PREVIEW);
+            Close();
+        });
     }
 
     public void GoToGame()

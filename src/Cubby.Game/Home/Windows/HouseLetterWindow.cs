@@ -1,10 +1,104 @@
 namespace Cubby.Home;
 
-/// <summary>The letter that invites the player to a room.</summary>
-sealed class HouseLetterWindow : BaseWindow
+/// <summary>
+/// A client's invitation to furnish a room. Its parameters are the room's index, its type, and what to do when it is
+/// declined.
+/// </summary>
+sealed partial class HouseLetterWindow : BaseWindow
 {
-    // TODO(home): the window.
-    protected override void OnShow(object?[] args) => Close();
+    const float TalkDelay = 1.2f;
+    const int HoursPerDay = 24;
 
-    protected override void OnClose() => HallFacade.Instance.DoNextTask();
+    int id;
+    string roomType = GameHouseModel.Normal;
+    string room = "";
+    Action? declined;
+    Timer? timer;
+
+    public HouseLetterWindow() => CanCloseBySys = false;
+
+    static GameHouseModel Home => GameHouseModel.Instance;
+    bool IsSide => roomType == GameHouseModel.Side;
+    string BiRoomId => IsSide ? $"{roomType}_{room}" : room;
+    int Balance => Home.GetBiCoinCount(roomType);
+
+    /// <summary>Shows the letter of a room that was added since the player finished the last. False when there is none.</summary>
+    public static bool ShowPending(Action? declined = null)
+    {
+        Home.IsShowLetter = false;
+        var index = Home.GetMinInUnLockList() - 1;
+        return Home.GetRealRoomId(index) is not null && ViewFactory.Instance.PopupWindow<HouseLetterWindow>(index, GameHouseModel.Normal, declined) is not null;
+    }
+
+    // The guide's first letter can only be accepted.
+    public override void OnClickReturnBtn()
+    {
+        if (!Home.IsFinishLetterGuide || !TryLeave())
+            return;
+        Close();
+        declined?.Invoke();
+    }
+
+    protected override void OnShow(object?[] args)
+    {
+        (id, roomType, declined) = (args.Required<int>(0), args.At<string>(1) ?? GameHouseModel.Normal, args.At<Action>(2));
+        room = (IsSide ? Home.GetSideRoomId(id) : Home.GetRealRoomId(id)) ?? throw new ArgumentException($"There is no {roomType} room {id}.");
+        Fill(GameHouseModel.ConfigOf(room));
+        BIClientLog.IDLE_HOUSE_WINDOW("invitation", BiRoomId, Balance, Home.CurRoomType, false);
+        timer?.Cancel();
+        timer = After(TalkDelay, () => HouseTalkWindow.Play(GameHouseModel.ChatOf(room, "letter"), "chat", $"leter_{room}", DoLetterCoverAni));
+    }
+
+    protected override void OnClose() => timer?.Cancel();
+
+    static string DurationText(int hours) =>
+        Word.Format("home_days", hours / HoursPerDay) + (hours % HoursPerDay == 0 ? "" : Word.Format("home_hours", hours % HoursPerDay));
+
+    void DoLetterCoverAni()
+    {
+        cover.Open();
+        BIClientLog.IDLE_HOUSE_WINDOW("invitation_open", BiRoomId, Balance, roomType, false);
+    }
+
+    void OnClickAcceptBtn()
+    {
+        if (!TryLeave())
+            return;
+        Close();
+        if (Home.IsFinishLetterGuide)
+            Accept();
+        else
+        {
+            BIClientLog.HOUSE_GUIDE_CLOSE("invitation", roomType);
+            Timer.RegisterOnComplete(1, () => SendNotification(VkConst.Event.NOTICE_CLOSE_GUIDE_BG));
+            Home.IsFinishLetterGuide = true;
+        }
+        HouseFacade.SwitchRoom();
+    }
+
+    void Accept()
+    {
+        if (IsSide)
+        {
+            Home.SideRoomId = id;
+            Home.SetSideEndTime(room);
+            BIClientLog.HOUSE_SIDE_START(room, $"{Home.HoursLeft(room)}", $"{Home.SideCoin}");
+        }
+        else
+        {
+            Home.RoomID = id;
+            MarkLikeOffer();
+        }
+        BIClientLog.IDLE_INVITATION_CLICK("accept", Balance, BiRoomId, roomType);
+        Home.CurRoomType = roomType;
+    }
+
+    void MarkLikeOffer()
+    {
+        var offer = LayerConfigModel.Instance.FblikeLayer;
+        if (!offer.GetIntArray("layerConfig", "interval").Contains(id))
+            return;
+        offer["isLetter"] = true;
+        LayerConfigModel.Instance.Save();
+    }
 }

@@ -1,10 +1,51 @@
 namespace Cubby.Home;
 
-/// <summary>Tells that a side room's time has run out.</summary>
+/// <summary>Says that a side room's time ran out. Its parameters are the room's number and what to do afterwards.</summary>
 sealed class HouseSideFail : BaseWindow
 {
-    // TODO(home): the window.
-    protected override void OnShow(object?[] args) => Close();
+    HomePageRoot house = null!;
+    string logId = "";
+    Action? then;
 
-    protected override void OnClose() => HallFacade.Instance.DoNextTask();
+    public HouseSideFail() => CanCloseBySys = false;
+
+    static GameHouseModel Home => GameHouseModel.Instance;
+
+    public override void OnClickReturnBtn()
+    {
+        if (!TryLeave())
+            return;
+        Home.CurSideTimingRoom = "";
+        BIClientLog.HOUSE_FINISH_CLICK("fail_window", logId, "back", "", "", "", GameHouseModel.Side);
+        if (Home.CurRoomType != GameHouseModel.Normal)
+        {
+            Home.CurRoomType = GameHouseModel.Normal;
+            GameLoadingScene.Instance.GoToHouse();
+        }
+        SendNotification(VkConst.Event.NOTICE_REFRESH_HALL);
+        Close();
+        then?.Invoke();
+    }
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "home_side_fail_title",
+            onClose: null,
+            HomePageRoot.Create(Kit.ContentWidth, 420, out house),
+            Kit.Body("home_side_fail"),
+            Kit.Button("back", ButtonColour.Green, OnClickReturnBtn)
+        );
+
+    protected override void OnShow(object?[] args)
+    {
+        var room = args.Required<string>(0);
+        then = args.At<Action>(1) ?? then;
+        if (ViewFactory.Instance.GetWindow<HouseChooseWindow>() is { IsShow: true } choice)
+            choice.OnClickCloseBtn();
+        house.Init(room);
+        logId = Home.GetBiFjId(Home.GetSideRoomIndexId(room), GameHouseModel.Side);
+        var (done, total) = Home.GetProgress(room);
+        BIClientLog.HOUSE_FINISH_WINDOW("fail_window", logId, "", "", "", GameHouseModel.Side);
+        BIClientLog.HOUSE_SIDE_FAIL(room, $"{done}/{total}", $"{Home.SideCoin}");
+    }
 }

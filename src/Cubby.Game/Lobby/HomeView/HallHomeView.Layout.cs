@@ -47,6 +47,7 @@ sealed partial class HallHomeView
                     .At(Anchor.Bottom, 0, 0)
                     .With(new Node("play_level").At(0, 100).With(LevelButton))
                     .Bind(out bottomTrans),
+                new Node("house").With(House),
                 Kit.View<HallTeamGuideBtn>()
             );
 

@@ -15,6 +15,7 @@ sealed partial class HallHomeView : ViewComponent
     public HallHomeView() => LevelButton = new(OnClickPlayLevel);
 
     public HallLevelButton LevelButton { get; }
+    public HallHouseControls House { get; } = new();
     public HallTopView Top { get; private set; } = null!;
     public HallBottomView Bottom { get; private set; } = null!;
 
@@ -41,12 +42,13 @@ sealed partial class HallHomeView : ViewComponent
             button.Init();
         Node.Add<HallHomeBtnController>().Init();
         RequestProfile();
-        InitHome();
+        House.Init(LevelButton, bottomTrans, Top.SideCoins.Node);
     }
 
     public void OnClickPlayLevel()
     {
         var level = Player.CurrentLevel;
+        HouseGuideMaskWindow.Dismiss();
         MainLevel.Choose();
         BIClientLog.HALL_LEVEL_BTN_CLICK("normal", GameHouseModel.Instance.CurRoomType);
         if (MainLevel.TryOpenStartWindow() && level == Segment.NewItemBoosterStartLevel)

@@ -160,8 +160,8 @@ sealed partial class HallHomeBtnController : ViewComponent
     static void ShowFailedSideRoom()
     {
         var home = GameHouseModel.Instance;
-        if (home.HasSideRoomRunOut && GameHouseModel.HasContent(home.CurSideTimingRoom))
-            ViewFactory.Instance.PopupWindow<HouseSideFail>(home.CurSideTimingRoom);
+        if (home.HasSideRoomRunOut)
+            ViewFactory.Instance.PopupWindow<HouseSideFail>(home.CurSideTimingRoom, () => HallFacade.Instance.DoNextTask());
         else
             Hall.DoNextTask();
     }
@@ -169,7 +169,7 @@ sealed partial class HallHomeBtnController : ViewComponent
     static void OfferSideRoom()
     {
         if (GameHouseModel.Instance.GetSideGoToRoomId() is not -1 and var room)
-            ViewFactory.Instance.PopupWindow<HouseLetterWindow>(room, GameHouseModel.Side);
+            ViewFactory.Instance.PopupWindow<HouseLetterWindow>(room, GameHouseModel.Side, () => HallFacade.Instance.DoNextTask());
         else
             Hall.DoNextTask();
     }

@@ -48,7 +48,7 @@ sealed class HallMainScene : ViewComponent, IBackKeyScene
         MaskNodeObj.BringToFront();
         yield return Wait.NextFrame;
 
-        BuildRoom(ChooseRoom());
+        HouseFacade.Instance.BuildRoom(Node);
         yield return Wait.NextFrame;
         finished();
     }
@@ -65,7 +65,7 @@ sealed class HallMainScene : ViewComponent, IBackKeyScene
 
     public void OnBackKey()
     {
-        if (MaskObj.ActiveSelf)
+        if (MaskObj.ActiveSelf || HallHomeView?.House.TryExitPreview() == true)
             return;
         if (ViewFactory.Instance.GetWindow<HallShopView>() is { IsShow: true } shop)
             (shop.BackKeyButton?.Press ?? shop.Close)();
@@ -88,22 +88,6 @@ sealed class HallMainScene : ViewComponent, IBackKeyScene
     {
         PlatformHelper.CheckNotificationAuth();
         HallFacade.Instance.DoNextTask();
-    }
-
-    /// <summary>The id of the room to show. A side room that is not to be had gives way to the normal one.</summary>
-    static string ChooseRoom()
-    {
-        var home = GameHouseModel.Instance;
-        if (string.IsNullOrEmpty(home.CurrentRoom))
-            home.CurRoomType = GameHouseModel.Normal;
-        Log.Info("===house=== roomId " + home.CurrentRoom);
-        return GameHouseModel.FjId(home.CurrentRoom);
-    }
-
-    void BuildRoom(string fjId)
-    {
-        // TODO(home): add HouseRoot_2D to this node, hand it to HouseFacade and Init it with fjId; its room posts this notice.
-        SendNotification(VkConst.Event.NOTICE_FINISH_LOGIN_LOAD_PROGRESS);
     }
 
     T Attach<T>()

@@ -1,0 +1,37 @@
+namespace Cubby.Home;
+
+/// <summary>Dims the room for the guided first purchase, and points at the marker to tap.</summary>
+sealed class HouseGuideWindow : ViewComponent
+{
+    const float BubbleDistance = 210;
+
+    Node parts = null!;
+    Node hand = null!;
+    Node bubble = null!;
+
+    public void PointAt(Node target)
+    {
+        hand.WorldPosition = target.WorldPosition;
+        bubble.Y = hand.Y + (hand.Y > 0 ? -BubbleDistance : BubbleDistance);
+    }
+
+    /// <param name="forGood">False only takes the pointer away, and leaves the dimming for the next steps.</param>
+    public void Close(bool forGood)
+    {
+        parts.SetActive(false);
+        if (forGood)
+            Node.Destroy();
+    }
+
+    protected override Node Layout() =>
+        Canvas
+            .Create("guide", Layers.Chip)
+            .With(new Box(Colour.Hex(0x1c1230, 0.5f)))
+            .With(new HitArea())
+            .With(
+                new Node("parts")
+                    .OnLayer(Layers.Guide, 1)
+                    .With(Kit.Bubble(560, tailX: null, Kit.Body("House_Guide1", 500)).Bind(out bubble), Kit.PointingHand().Bind(out hand))
+                    .Bind(out parts)
+            );
+}

@@ -1,0 +1,61 @@
+using static Cubby.Frame.VkConst.Event;
+
+namespace Cubby.Home;
+
+// The hints that lead from the home to the play button and the room list.
+sealed partial class HallHouseControls
+{
+    const float ArrowDelayAfterWin = 2;
+
+    Node? guideBg;
+    bool isShowTipArrow;
+
+    void ListenToGuides()
+    {
+        Listen(NOTICE_ADD_GUIDE_BG, AddGuideBg);
+        Listen(NOTICE_CLOSE_GUIDE_BG, () => guideBg?.FadeTo(0, 2).OnComplete(guideBg.Destroy));
+        Listen(NOTICE_SHOW_LEVEL_GUIDE, () => PointAt(levelButton.Node, "House_Level_Guide", "level_btn"));
+        Listen(NOTICE_SHOW_ROOM_LIST_GUIDE, () => PointAt(roomListBtn, "House_Room_Guide", "room_btn"));
+        Listen(NOTICE_DRAG_FAIL, ShowLevelArrowTip);
+        Listen(NOTICE_SHOW_HALL_LEVEL_ARROW, TryShowHallArrow);
+        Listen(NOTICE_SHOW_NEW_HOUSE_LETTER, ShowNewHouseLetter);
+        Listen(NOTICE_HOUSE_GAME_START, Advance);
+    }
+
+    static void Advance() => HallFacade.Instance.DoNextTask();
+
+    static void ShowNewHouseLetter()
+    {
+        if (!HouseLetterWindow.ShowPending(declined: Advance))
+            Advance();
+    }
+
+    static void PointAt(Node button, string word, string step)
+    {
+        HouseLog.GuideShown(step);
+        HouseGuideMaskWindow.Open(new([button], IsForce: true, word));
+    }
+
+    void AddGuideBg() => guideBg = Node.Add(Kit.Picture("home/street").Named("guide_bg").With(new HitArea()));
+
+    void ShowLevelArrowTip()
+    {
+        isShowTipArrow = true;
+        levelTip.KillTweens();
+        Tween
+            .Sequence(levelTip)
+            .AppendInterval(0.5f)
+            .AppendCallback(() => startBtnArrow.SetActive(true))
+            .Append(levelTip.Scaled(0).Hidden(false).ScaleTo(1, 1))
+            .AppendInterval(3)
+            .Append(levelTip.ScaleTo(0, 1));
+    }
+
+    void TryShowHallArrow()
+    {
+        if (!Home.IsFinishEnterLevelGuide || isShowTipArrow || MasterMatchModel.Instance.GetShowLevel() > Home.HallArrowLastLevel)
+            return;
+        After(GameRunningData.Instance.LastGameData.WinFlag ? ArrowDelayAfterWin : 0, () => startBtnArrow.SetActive(true));
+        BIClientLog.HOUSE_ARROW_SHOW("level", Home.CurRoomType);
+    }
+}

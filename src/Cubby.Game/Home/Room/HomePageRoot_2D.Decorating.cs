@@ -1,0 +1,169 @@
+namespace Cubby.Home;
+
+// Buying is a tap on a marker, a drag onto the furniture, and a choice of style. Restyling is a tap and a choice.
+sealed partial class HomePageRoot_2D
+{
+    const float DragIconScale = 0.85f;
+    const float TalkDelay = 0.8f;
+    const float GuideStepDelay = 0.7f;
+
+    Node? dragBtn;
+
+    static HouseChooseWindow? OpenChoice =>
+        ViewFactory.Instance.GetWindow<HouseChooseWindow>() is { IsShow: true } window ? window : null;
+
+    void ClickPostion(int position)
+    {
+        if (Home is { IsFinishHouseGuide: true, IsFinishEnterLevelGuide: false })
+            return;
+        var cost = Config.CostOf(position);
+        if (isInPreview)
+        {
+            HallTipWindow.ShowWord("House_Click_Lock");
+            ReportClick(position, cost, "lock");
+            return;
+        }
+
+        SendNotification(VkConst.Event.NOTICE_HALL_UI_EXIT_OR_SHOW, true);
+        CatchBlankTaps(overLobby: Home.IsFinishHouseGuide);
+        ShowClickBtn(false);
+        drawing[position].SetOutline(true);
+        ShowDragBtn(position);
+        lastClickPos = position;
+        if (!Home.IsFinishHouseGuide)
+            HouseFacade.Instance.DoNextTask();
+        LayerConfigModel.Instance.SetHouseTime(true);
+        ReportClick(position, cost, Home.DiamondCount < cost ? "lowcoin" : "enough");
+    }
+
+    void ShowDragBtn(int position)
+    {
+        dragBtn?.KillTweens();
+        dragBtn?.Destroy();
+        var place = drawing.Positions[position];
+        dragBtn = Node.Add(new Node("drag").At(place.ClickPos).OnLayer(Layers.Guide).With(new HouseDragBtn(room, place, drawing[position])));
+        dragBtn.Scaled(0).ScaleTo(DragIconScale, 0.5f).SetEase(Ease.InOutQuint);
+    }
+
+    void HideDragBtn()
+    {
+        drawing[lastClickPos].SetOutline(false);
+        SendNotification(VkConst.Event.NOTICE_HALL_UI_EXIT_OR_SHOW, false);
+        dragBtn?.KillTweens();
+        dragBtn
+            ?.ScaleTo(0, 0.3f)
+            .OnComplete(() =>
+            {
+                dragBtn.SetActive(false);
+                if (OpenChoice is not null || isInPreview)
+                    return;
+                ShowClickBtn(true);
+                lastClickPos = NoPosition;
+            });
+    }
+
+    void DragToTarget(bool flashes)
+    {
+        CatchBlankTaps(overLobby: false);
+        ShowClickBtn(false);
+        drawing[lastClickPos].SetOutline(false);
+        if (flashes)
+            drawing[lastClickPos].Flash();
+    }
+
+    void OnClickItem(int position)
+    {
+        if (Home.GetSkin(room, position) == 0 || OpenChoice is not null || isInPreview || !Home.IsFinishEnterLevelGuide || isFinishing)
+            return;
+        LayerConfigModel.Instance.SetHouseTime(true);
+        Restyle(position);
+        DragToTarget(flashes: false);
+        ReportClick(position, 0, "");
+    }
+
+    void ChangeClickPostion(int position)
+    {
+        Restyle(position);
+        markers.ShowAll(false);
+        ReportClick(position, 0, "change");
+    }
+
+    void Restyle(int position)
+    {
+        lastClickPos = position;
+        drawing[position].SetGlints(true);
+        CatchBlankTaps(overLobby: false);
+        ViewFactory.Instance.PopupWindow<HouseChooseWindow>(new HouseChooseWindowData(room, position, Home.GetSkin(room, position), IsInPreview: isInPreview));
+    }
+
+    void OnClickBlank()
+    {
+        blankBtn.SetActive(false);
+        if (!Home.IsFinishHouseGuide && HouseFacade.Instance.HouseGuideWindow is not null)
+            return;
+        if (finishShow is not null)
+            SkipFinishAni();
+        else if (isInCamera)
+            GoToCamera(leave: true);
+        else if (OpenChoice is { } choice)
+            choice.OnClickCloseBtn();
+        else
+        {
+            HideDragBtn();
+            LayerConfigModel.Instance.SetHouseTime(false);
+        }
+    }
+
+    /// <param name="isBought">Null when the choice was given up, and false when it only changed the style.</param>
+    void ChooseWindowClose(bool? isBought)
+    {
+        blankBtn.SetActive(false);
+        LayerConfigModel.Instance.SetHouseTime(false);
+        drawing[lastClickPos].SetGlints(false);
+        drawing.ShowSavedStyle(lastClickPos);
+        if (isBought is not null)
+        {
+            GameSetting.PlayEffect("UI_coin_gather");
+            drawing[lastClickPos].PlayStars();
+            markers.Remove(lastClickPos);
+        }
+
+        if (isInPreview)
+            markers.ShowAll(true);
+        else if (isBought == true)
+            GoOnAfterPurchase(lastClickPos);
+        else
+            ShowUi(true);
+    }
+
+    void GoOnAfterPurchase(int position)
+    {
+        var talk = GameHouseModel.ChatOf(room, $"{position}");
+        isFinishing = markers.ShowList.Count == 0;
+        if (isFinishing)
+            Home.EndCountdownOfFinishedRoom();
+        if (isFinishing || talk is not null)
+            After(TalkDelay, () => TryShowTalk(talk, position, isFinishing ? ShowFinishAni : null));
+        else
+        {
+            ResumeGuide();
+            ShowUi(true);
+        }
+
+        var place = Node.ToWorld(drawing.Positions[position].ClickPos);
+        HallFacade.Instance.ShowCoinTipWindow(Home.IsInSide ? "sideCoin" : "money", "subtract", $"-{Config.CostOf(position)}", place);
+    }
+
+    // The talk window brings the lobby's controls back as it closes.
+    void TryShowTalk(Dialogue? talk, int position, Action? then) =>
+        HouseTalkWindow.Play(talk, "chat", $"{GameHouseModel.FjId(room)}_{position}", then ?? ResumeGuide);
+
+    void ResumeGuide()
+    {
+        if (Home is { IsFinishEnterLevelGuide: false, IsInSide: false })
+            After(GuideStepDelay, () => HouseFacade.Instance.DoNextTask());
+    }
+
+    void ReportClick(int position, int cost, string result) =>
+        HouseLog.Click(GameHouseModel.FjId(room), position, "click", cost, result, Home.GetBiRoomFinishType(room), isInPreview);
+}

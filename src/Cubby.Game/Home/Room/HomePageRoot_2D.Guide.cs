@@ -1,0 +1,51 @@
+namespace Cubby.Home;
+
+// The room's share of the guided first purchase: what each step is about is lifted above the guide's dimming.
+sealed partial class HomePageRoot_2D
+{
+    void SetGuide()
+    {
+        if (!Home.IsInSide || !Home.IsShowSideGuide(room) || Home.MillisLeft(room) <= 0 || Home.SideCoin < Config.CostOf(0))
+            return;
+        Home.Data.IsFinishHouseGuide = false;
+        HouseGuideController.InitSideGuide();
+    }
+
+    void ShowHouseGuide(int step)
+    {
+        if (Home.IsFinishHouseGuide || markers.ShowList is not [var first, ..])
+            return;
+        switch (step)
+        {
+            case HouseGuideController.ClickStep:
+                GuideToMarker(first);
+                break;
+            case HouseGuideController.DragStep:
+                HouseFacade.Instance.HouseGuideWindow?.Close(forGood: false);
+                Lift(Layers.UI);
+                HouseLog.GuideClosed("click");
+                HouseLog.GuideShown("drag");
+                break;
+            case HouseGuideController.ChooseStep:
+                HouseLog.GuideShown("choose_style");
+                break;
+        }
+    }
+
+    void GuideToMarker(HouseClickPoint marker)
+    {
+        Home.AddDiamond(marker.Pos);
+        MoveLobbyControls(away: true);
+        HouseFacade.Instance.ShowHouseGuideWindow(marker.Node);
+        foreach (var other in markers.ShowList)
+            other.Node.SetActive(other == marker);
+        marker.Node.Layer = Layers.Guide;
+        HouseLog.GuideShown("click");
+    }
+
+    void Lift(Layer? layer)
+    {
+        foreach (var image in drawing[lastClickPos])
+            (image.Node.Layer, image.Node.Order) = (layer, layer is null ? 0 : -1);
+    }
+}

@@ -1,0 +1,131 @@
+namespace Cubby.Home;
+
+/// <summary>The room behind the lobby, in which the player furnishes. This file builds it, and has its two viewing modes.</summary>
+sealed partial class HomePageRoot_2D(string room) : ViewComponent
+{
+    const int NoPosition = -1;
+
+    readonly BundlePreload bundlePreload = new();
+    RoomDrawing drawing = null!;
+    RoomMarkers markers = null!;
+    Node blankBtn = null!;
+    int lastClickPos = NoPosition;
+    bool isInPreview;
+    bool isInCamera;
+
+    static GameHouseModel Home => GameHouseModel.Instance;
+    RoomConfig Config => GameHouseModel.ConfigOf(room);
+
+    /// <summary>Loads and builds the room, and answers whether that worked.</summary>
+    public void Load(Action<bool> done) =>
+        bundlePreload.LoadBundle(
+            GameHouseModel.FjId(room),
+            isLoaded =>
+            {
+                var built = isLoaded ? RoomDrawing.Of(room) : null;
+                if (built is not null)
+                    Stage.Guard(() => RefreshPosition(built));
+                done(built is not null);
+            }
+        );
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        bundlePreload.UnloadBundle();
+    }
+
+    // True moves them out of the way.
+    static void MoveLobbyControls(bool away)
+    {
+        SendNotification(VkConst.Event.NOTICE_MOVE_HOUSE_PREVIEW, away);
+        SendNotification(VkConst.Event.NOTICE_HALL_UI_EXIT_OR_SHOW, away);
+        SendNotification(VkConst.Event.NOTICE_HALL_TOP_UI_EXIT_OR_SHOW, away);
+    }
+
+    void RefreshPosition(RoomDrawing built)
+    {
+        drawing = built;
+        markers = new(room, drawing.Positions, ClickPostion, ChangeClickPostion);
+        blankBtn = new Node("blank_btn").With(new BoxCollider(Screen.Size * 2)).With(new Tapped(OnClickBlank)).Hidden();
+        Node.With(drawing.Node.OnLayer(Layers.Furniture), markers.Node, blankBtn);
+        foreach (var position in drawing.Positions)
+        foreach (var image in drawing[position.Index])
+            image.Node.With(new OutlineCollider()).With(new Tapped(() => OnClickItem(position.Index)));
+
+        ListenToHome();
+        var state = markers.ShowList.Count > 0 ? "ongoing" : "finish";
+        BIClientLog.IDLE_HOUSE_WINDOW("build_scene", Home.GetRealRoomId(Home.RoomID), Home.GetBiCoinCount(), state, isInPreview);
+        ShowClickBtn(true);
+        TryShowLetter();
+        SetGuide();
+    }
+
+    void ListenToHome()
+    {
+        Listen(VkConst.Event.NOTICE_DRAG_TO_TARGET, () => DragToTarget(flashes: true));
+        Listen<bool?>(VkConst.Event.NOTICE_CHOOSE_WINDOW_CLOSE, ChooseWindowClose);
+        Listen<int>(VkConst.Event.NOTICE_CHANGE_IMAGE, style => drawing.ShowStyle(lastClickPos, style));
+        Listen<int>(VkConst.Event.NOTICE_SHOW_HOUSE_GUIDE, ShowHouseGuide);
+        Listen(VkConst.Event.NOTICE_HOUSE_GUIDE_FINISH, () => ShowClickBtn(true));
+        Listen<bool>(VkConst.Event.NOTICE_HOUSE_IN_PREVIEW, GoToPreview);
+        Listen(VkConst.Event.NOTICE_ENTER_CAMERA, () => GoToCamera(leave: false));
+        Listen<bool>(VkConst.Event.NOTICE_SHOW_HOUSE_UI, ShowUi);
+        Listen(VkConst.Event.NOTICE_FINISH_HOUSE_GUIDE, () => Lift(null));
+        Listen<int>(VkConst.Event.NOTICE_HOUSE_FINISH_CUR_ROOM, FinishCurRoom);
+    }
+
+    void ShowUi(bool show)
+    {
+        MoveLobbyControls(away: !show);
+        ShowClickBtn(show);
+    }
+
+    void ShowClickBtn(bool show)
+    {
+        if (show)
+        {
+            drawing[lastClickPos].SetOutline(false);
+            SendNotification(VkConst.Event.NOTICE_HALL_UI_EXIT_OR_SHOW, false);
+        }
+        markers.ShowClickBtn(show);
+    }
+
+    // Over the lobby it takes every tap; under it, only those on the room.
+    void CatchBlankTaps(bool overLobby) => blankBtn.OnLayer(overLobby ? Layers.Top : Layers.HomeParticles).SetActive(true);
+
+    void GoToPreview(bool isOn)
+    {
+        isInPreview = isOn;
+        markers.SetClickSprite(locked: isOn);
+        markers.ShowAll(isOn);
+        if (!isOn)
+        {
+            ShowClickBtn(true);
+            blankBtn.SetActive(false);
+        }
+        BIClientLog.IDLE_HOUSE_WINDOW("build_scene", Home.GetBiFjId(), Home.GetBiCoinCount(), "ongoing", isOn);
+    }
+
+    void GoToCamera(bool leave)
+    {
+        isInCamera = !leave;
+        markers.ShowAll(leave);
+        if (leave)
+            SendNotification(VkConst.Event.NOTICE_EXIT_CAMERA);
+        else
+            CatchBlankTaps(overLobby: true);
+    }
+
+    static void TryShowLetter()
+    {
+        if (Home.IsShowLetter)
+            HouseLetterWindow.ShowPending();
+    }
+
+    /// <summary>A tap on something of the room, which neither dips nor clicks as a button would.</summary>
+    sealed class Tapped(Action action) : Component, IPointerHandler
+    {
+        public void OnClick(PointerEvent pointer) => action();
+    }
+}

@@ -1,0 +1,98 @@
+namespace Cubby.Home;
+
+/// <summary>The build icon: a tool with a price beside a position, which the player drags onto the furniture.</summary>
+sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Image> targets) : Component, IDragHandler
+{
+    const float RightFrom = 60;
+    const float HighFrom = 120;
+
+    static readonly Vector2 Aside = new(170, 250);
+
+    Node body = null!;
+    Node hand = null!;
+    Vector2 startPosition;
+    Vector2 offset;
+
+    static GameHouseModel Home => GameHouseModel.Instance;
+    bool IsFirstRoom => room == Home.GetRealRoomId(0);
+    int Cost => GameHouseModel.ConfigOf(room).CostOf(position.Index);
+
+    public void OnBeginDrag(PointerEvent pointer)
+    {
+        offset = body.Position - Node.ScreenToLocal(pointer.PressPosition);
+        hand.SetActive(false);
+    }
+
+    // It trails the pointer a little.
+    public void OnDrag(PointerEvent pointer) => body.Position = Vector2.Lerp(body.Position, Node.ScreenToLocal(pointer.Position) + offset, 0.5f);
+
+    public void OnEndDrag(PointerEvent pointer)
+    {
+        var dropped = body.Rect.Transform(body.LocalToWorld);
+        body.Position = startPosition;
+        if (targets.All(target => target.WorldBounds.Intersect(dropped).IsEmpty))
+        {
+            hand.SetActive(IsFirstRoom);
+            Report("fail");
+            return;
+        }
+
+        Node.SetActive(false);
+        if (Home.GetBiCoinCount() >= Cost)
+            Choose();
+        else
+            Refuse();
+    }
+
+    protected override void OnAttach()
+    {
+        // Toward the middle of the screen.
+        startPosition = Aside * new Vector2(position.ClickPos.X >= RightFrom ? -1 : 1, position.ClickPos.Y >= HighFrom ? -1 : 1);
+        var currency = Home.IsInSide ? "props/side_coin" : "props/diamond";
+        var price = Kit.Picture("kit/badge:paper", 170, 60).With(Kit.Row(6, Kit.Picture(currency, 44, 44), Kit.Label(Styles.Strong, text: $"{Cost}")));
+        Node.With(
+            Kit.Picture("fx/ring:gold", 130).Named("drop_place").Pulsing(1.2f),
+            Kit.Orb(RoomMarkers.ToolOf(GameHouseModel.ConfigOf(room), position.Index), 150)
+                .Named("build_icon")
+                .At(startPosition)
+                .With(new HitArea { Padding = 20 })
+                .With(price.At(0, -92))
+                .Bind(out body),
+            Kit.Picture("kit/hand")
+                .Pivoted(new(0.24f, 0.92f))
+                .At(startPosition)
+                .Looping(self => self.MoveTo(default, 1.2f).SetEase(Ease.InOutQuad).SetLoops(Tween.Forever))
+                .Bind(out hand)
+        );
+    }
+
+    protected override void OnEnable() => hand.SetActive(IsFirstRoom);
+
+    void Choose()
+    {
+        Report("success");
+        ViewFactory.Instance.PopupWindow<HouseChooseWindow>(new HouseChooseWindowData(room, position.Index, Cost: Cost));
+        var facade = HouseFacade.Instance;
+        if (ViewFactory.Instance.IsWindowOpen<HallGuideWindow>())
+        {
+            EventManager.Instance.DispatchNotice(Const.Event.NOTICE_GUIDE_FINISH);
+            facade.DoNextTask();
+        }
+        if (!Home.IsFinishHouseGuide && facade.HouseGuideWindow is { } guide)
+        {
+            guide.Close(forGood: false);
+            HouseLog.GuideClosed("drag");
+            facade.DoNextTask();
+        }
+        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_DRAG_TO_TARGET, 1);
+    }
+
+    void Refuse()
+    {
+        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_CHOOSE_WINDOW_CLOSE);
+        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_DRAG_FAIL);
+        Report("lowcoin");
+    }
+
+    void Report(string result) => HouseLog.Click(GameHouseModel.FjId(room), position.Index, "drag", Cost, result, "ongoing");
+}

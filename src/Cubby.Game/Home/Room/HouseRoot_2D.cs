@@ -1,0 +1,54 @@
+namespace Cubby.Home;
+
+/// <summary>Holds the lobby's room view, in design pixels, and gives each room a new one.</summary>
+sealed class HouseRoot_2D : Component
+{
+    /// <summary>The guide's room, which comes with every version of the game.</summary>
+    public const string FallbackRoom = "0";
+
+    public HomePageRoot_2D? CurHomePageRoot { get; private set; }
+
+    static GameHouseModel Home => GameHouseModel.Instance;
+
+    public void Init(string room) =>
+        Show(
+            room,
+            () =>
+            {
+                if (!Home.IsInSide)
+                    HouseGuideController.Start();
+                TryShowRoomListGuide();
+            }
+        );
+
+    public void ChangeRoom(string room, Action finish)
+    {
+        Show(room, finish);
+        TryShowRoomListGuide();
+    }
+
+    protected override void OnAttach() => Node.SetScale(1 / Screen.PixelsPerUnit);
+
+    static void TryShowRoomListGuide()
+    {
+        if (Home is { IsFinishSuccessGuide: true, IsFinishRoomListGuide: false, IsInSide: false })
+            EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_SHOW_ROOM_LIST_GUIDE);
+    }
+
+    void Show(string room, Action loaded)
+    {
+        CurHomePageRoot?.RemoveAllLister();
+        Node.DestroyChildren();
+        CurHomePageRoot = Node.Add(new Node(GameHouseModel.FjId(room))).Add(new HomePageRoot_2D(room));
+        CurHomePageRoot.Load(isBuilt =>
+        {
+            if (!isBuilt && room != FallbackRoom)
+            {
+                Show(FallbackRoom, loaded);
+                return;
+            }
+            Stage.Guard(loaded);
+            EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_FINISH_LOGIN_LOAD_PROGRESS);
+        });
+    }
+}

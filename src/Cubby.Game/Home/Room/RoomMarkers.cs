@@ -1,0 +1,82 @@
+namespace Cubby.Home;
+
+/// <summary>A room's build markers, on what is still to buy, and its change markers, on what has been bought.</summary>
+sealed class RoomMarkers
+{
+    const int MaxShowBtn = 3;
+
+    readonly string room;
+    readonly List<HouseClickPoint> showList;
+    readonly List<HouseClickPoint> changeMarkers;
+
+    public RoomMarkers(string room, IReadOnlyList<RoomPosition> positions, Action<int> build, Action<int> change)
+    {
+        this.room = room;
+        var unbought = positions.Where(position => !IsBought(position.Index)).OrderBy(position => Config.OrderOf(position.Index));
+        showList = [.. unbought.Select(position => Add("build", position, ToolOf(Config, position.Index), build))];
+        changeMarkers = [.. positions.Select(position => Add("change", position, "kit/refresh", change))];
+    }
+
+    public Node Node { get; } = new Node("markers").OnLayer(Layers.HomeMarkers);
+
+    /// <summary>The build markers of the positions still to buy, in the order in which they are offered.</summary>
+    public IReadOnlyList<HouseClickPoint> ShowList => showList;
+
+    static GameHouseModel Home => GameHouseModel.Instance;
+    RoomConfig Config => GameHouseModel.ConfigOf(room);
+
+    public static string ToolOf(RoomConfig config, int position) => config.IsPainted(position) ? "home/roller" : "home/duster";
+
+    public void Remove(int position)
+    {
+        showList.Find(marker => marker.Pos == position)?.Node.Destroy();
+        showList.RemoveAll(marker => marker.Pos == position);
+    }
+
+    /// <summary>Offers the first few build markers, one after the other, or takes them away.</summary>
+    public void ShowClickBtn(bool show)
+    {
+        var offered = showList.Take(MaxShowBtn).ToArray();
+        foreach (var (rank, marker) in offered.Index())
+        {
+            marker.Node.KillTweens();
+            marker.Node.SetActive(show);
+            marker.SetLively(bobs: show, glitters: Home.GetBiCoinCount() >= Config.CostOf(marker.Pos));
+            if (show)
+                marker.Node.Scaled(0).ScaleTo(1, 0.5f).SetDelay(rank * 0.4f);
+        }
+
+        var balance = Math.Max(Home.DiamondCount, Home.GetBiCoinCount());
+        if (offered.Length > 0 && offered.All(marker => balance < Config.CostOf(marker.Pos)))
+            EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_SHOW_HALL_LEVEL_ARROW, false);
+    }
+
+    /// <summary>Shows or hides every marker of both kinds, standing still.</summary>
+    public void ShowAll(bool show)
+    {
+        foreach (var marker in showList)
+        {
+            marker.Node.KillTweens();
+            marker.Node.Scaled(1).SetActive(show);
+            marker.SetLively(bobs: false, glitters: false);
+        }
+        foreach (var marker in changeMarkers)
+            marker.Node.SetActive(show && IsBought(marker.Pos));
+    }
+
+    public void SetClickSprite(bool locked)
+    {
+        foreach (var marker in showList)
+        {
+            if (locked)
+                marker.SetLook("kit/lock");
+            else
+                marker.RestoreLook();
+        }
+    }
+
+    bool IsBought(int position) => Home.GetSkin(room, position) != 0;
+
+    HouseClickPoint Add(string kind, RoomPosition position, string look, Action<int> tapped) =>
+        Node.Add(new Node($"{kind}_{position.Index}").At(position.ClickPos).Hidden()).Add(new HouseClickPoint(position.Index, look, tapped));
+}

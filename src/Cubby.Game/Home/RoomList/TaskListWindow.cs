@@ -1,0 +1,85 @@
+namespace Cubby.Home;
+
+/// <summary>The room list: a card for each room, with a second tab for the side rooms.</summary>
+sealed class TaskListWindow : BaseWindow
+{
+    const float GuideDelay = 3;
+    const float GuideSeconds = 4;
+
+    readonly HousePageView view = new(() => TaskListRoom.Create(new TaskListRoom()));
+    readonly HousePageView sideView = new(() => TaskListRoom.Create(new TaskListSideRoom()));
+    ToggleGroup tabs = null!;
+
+    public TaskListWindow() => WindowAnimation = WindowAnimation.Fade;
+
+    static GameHouseModel Home => GameHouseModel.Instance;
+
+    public static void Report(string button, string result, int? balance = null) =>
+        BIClientLog.IDLE_BUILE_ROOM(button, balance ?? Home.DiamondCount, result, Home.GetBiFjId(), Home.CurRoomType);
+
+    protected override Node Layout() =>
+        Kit.Page(
+            "home_rooms",
+            onClose: OnClickCloseBtn,
+            Kit.Tabs(560, OnClickToggle, "home_tab_normal", "home_tab_side").At(Anchor.Top, 0, -70).Bind(out tabs),
+            Kit.Area(Screen.Width, 920).At(0, -30).With(view),
+            Kit.Area(Screen.Width, 920).At(0, -30).With(sideView)
+        );
+
+    protected override void OnCreate()
+    {
+        Listen(VkConst.Event.NOTCE_CLOSE_TASK_LIST, Close);
+        Listen(VkConst.Event.NOTICE_CHANGE_HOUSE, Close);
+    }
+
+    protected override void OnShow(object?[] args)
+    {
+        tabs.Node.SetActive(Home.IsSideOpen && Home.GetSideRoomCount() > 0);
+        tabs.Toggles[Home.IsInSide ? 1 : 0].SetWithoutNotify(true);
+        ShowList(Home.IsInSide);
+        HouseLog.Window("build_room");
+        After(GuideDelay, PointAtReturnButton);
+    }
+
+    protected override void OnClose()
+    {
+        if (Home.IsFinishRoomListGuide)
+            return;
+        HouseLog.GuideClosed("back_room");
+        HouseGuideMaskWindow.Dismiss();
+        Home.IsFinishRoomListGuide = true;
+        HallFacade.Instance.DoNextTask(true);
+    }
+
+    // Each list ends with a card that promises more.
+    void ShowList(bool isSide)
+    {
+        view.Node.SetActive(!isSide);
+        sideView.Node.SetActive(isSide);
+        var (list, rooms, current) = isSide ? (sideView, Home.GetSideRoomCount(), Home.SideRoomId) : (view, Home.GetRoomDataCount(), Home.RoomID);
+        if (list.TotalCount == 0)
+            list.Init(rooms + 1, current);
+    }
+
+    void OnClickToggle(int tab)
+    {
+        var type = tab == 0 ? GameHouseModel.Normal : GameHouseModel.Side;
+        Report("tab", type, Home.GetBiCoinCount(type));
+        ShowList(tab == 1);
+    }
+
+    void PointAtReturnButton()
+    {
+        if (Home.IsFinishRoomListGuide || Node.FindDeep("close") is not { } button)
+            return;
+        HouseGuideMaskWindow.Open(new([button], IsFromBelow: true));
+        After(GuideSeconds, HouseGuideMaskWindow.Dismiss);
+        HouseLog.GuideShown("back_room");
+    }
+
+    void OnClickCloseBtn()
+    {
+        Report("back", "");
+        Close();
+    }
+}

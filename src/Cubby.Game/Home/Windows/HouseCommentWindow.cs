@@ -1,0 +1,86 @@
+namespace Cubby.Home;
+
+/// <summary>Asks how the player likes a finished room. Its parameters are whether that was rewarded already, and the room.</summary>
+sealed class HouseCommentWindow : BaseWindow
+{
+    const string LogName = "comment_window";
+    const int MaxCommentLength = 300;
+
+    readonly ToggleGroup thumbs = new() { AllowSwitchOff = true };
+    TextField comment = null!;
+    Node giftIcon = null!;
+    RoomReport report = null!;
+
+    static GameHouseModel Home => GameHouseModel.Instance;
+    string? Rating => thumbs.Selected?.Node.Name;
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "home_rate",
+            onClose: OnClickCloseBtn,
+            Kit.Body("home_rate_question"),
+            Kit.Row(40, Thumb("like", "green", turn: 0), Thumb("unlike", "red", turn: 180)),
+            Kit.Field("home_comment_hint", MaxCommentLength, height: 170, wraps: true).Bind(out comment),
+            Kit.Button("home_submit", ButtonColour.Green, OnClickSubmitBtn).With(Kit.Picture("kit/gift", 60).At(150, 46).Bind(out giftIcon))
+        );
+
+    protected override void OnCreate() => comment.EditEnded += _ => report.Clicked(LogName, "enter");
+
+    protected override void OnShow(object?[] args)
+    {
+        giftIcon.SetActive(!args.At<bool>(0));
+        report = new(args.Required<string>(1));
+        report.Shown(LogName, Home.GetBiFjId());
+    }
+
+    Node Thumb(string rating, string tone, float turn)
+    {
+        var node = Kit.Toggle(Kit.Area(150, 150).Named(rating), isOn: false, OnToggleChange, Look(tone), Look("grey"));
+        node.Require<Toggle>().Group = thumbs;
+        return node;
+
+        Node Look(string ring) => Kit.Picture($"kit/orb:{ring}", 150).With(Kit.Picture("home/thumb", 86).At(0, 5).Rotated(turn));
+    }
+
+    void OnToggleChange(bool isOn)
+    {
+        if (isOn && Rating is { } rating)
+            report.Clicked(LogName, rating);
+    }
+
+    void OnClickCloseBtn()
+    {
+        report.Clicked(LogName, "close");
+        Close();
+    }
+
+    void OnClickSubmitBtn()
+    {
+        if (Rating is not { } rating)
+        {
+            HallTipWindow.ShowWord("home_rate_first");
+            report.Clicked(LogName, "submit_fail");
+            return;
+        }
+        if (!TryLeave())
+            return;
+
+        var suggestion = new Json
+        {
+            ["action"] = "submit_suggestion",
+            ["content"] = comment.Text,
+            ["level"] = Home.GetIdWithRealRoomId(report.Room),
+            ["info"] = new Json { ["choose_style"] = report.Style, ["like_or_unlike"] = rating },
+        };
+        NetworkManager.Instance.Request("tool", suggestion);
+        report.Clicked(LogName, "submit");
+        BIClientLog.HOUSE_COMMENT_SUBMIT(Home.GetBiFjId(), report.Style, rating, report.Reward.Ids, report.Reward.Counts, comment.Text != "", Home.CurRoomType);
+        if (giftIcon.ActiveSelf)
+        {
+            // The reward window grants as it opens.
+            SendNotification(VkConst.Event.NOTICE_HOUSE_FINISH_REWARD_CLAIM);
+            RoomReport.Grant(report.Config.FinishReward, "rate");
+        }
+        Close();
+    }
+}

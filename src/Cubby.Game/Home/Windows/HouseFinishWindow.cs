@@ -1,0 +1,124 @@
+namespace Cubby.Home;
+
+/// <summary>Shows off the finished room whose number is its parameter, hands out its reward, and leads on to the next.</summary>
+sealed class HouseFinishWindow : BaseWindow
+{
+    const string LogName = "success_window";
+    const float TalkDelay = 0.8f;
+
+    HomePageRoot house = null!;
+    HouseCover cover = null!;
+    ScrollView strip = null!;
+    Label roomText = null!;
+    Node giftIcon = null!;
+    RoomReport report = null!;
+
+    public HouseFinishWindow() => CanCloseBySys = false;
+
+    static GameHouseModel Home => GameHouseModel.Instance;
+
+    public override void OnClickReturnBtn()
+    {
+        if (!cover.Node.ActiveSelf)
+            OnClickBackBtn();
+    }
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+                "home_finish_title",
+                onClose: null,
+                HomePageRoot.Create(Kit.ContentWidth, 440, out house),
+                Kit.Well(Kit.ContentWidth, 110).With(Kit.Area(Kit.ContentWidth - 24, 100).With(strip = new(ScrollDirection.LeftToRight))),
+                Kit.Label(Styles.Body.Sized(28), Kit.ContentWidth, 90).Bind(out roomText),
+                Kit.Row(
+                    12,
+                    Kit.Button("home_rate", ButtonColour.Blue, OnClickCommentBtn, 260).With(Kit.Picture("kit/gift", 60).At(112, 46).Bind(out giftIcon)),
+                    Kit.Button("continue", ButtonColour.Green, OnClickBackBtn, 268)
+                )
+            )
+            .With(HouseCover.Create(out cover));
+
+    protected override void OnCreate()
+    {
+        Listen(VkConst.Event.NOTICE_HOUSE_FINISH_REWARD_CLAIM, () => giftIcon.SetActive(false));
+        strip.Content.With(new RowLayout { Spacing = 10, FitToContent = Axes.Width });
+        strip.DragBegan += () => report.Clicked(LogName, "slide");
+    }
+
+    protected override void OnShow(object?[] args)
+    {
+        var room = args.Required<string>(0);
+        report = new(room);
+        house.Init(room, loaded: FillStrip);
+        roomText.Text = report.Config.GetFinishDescribe();
+        cover.Seal(Home.IsInSide);
+        report.Shown(LogName);
+        After(TalkDelay, () => HouseTalkWindow.Play(GameHouseModel.ChatOf(room, "finish"), "chat", $"finish_{room}", Uncover));
+        if (Home.IsInSide)
+            BIClientLog.HOUSE_SIDE_FINISH(room, $"{Home.HoursLeft(room)}", $"{Home.SideCoin}");
+    }
+
+    static void LeaveSideRoom()
+    {
+        if (Home.GetSideGoToRoomId() is >= 0 and var next)
+        {
+            ViewFactory.Instance.PopupWindow<HouseLetterWindow>(next, GameHouseModel.Side);
+            return;
+        }
+        Home.CurRoomType = GameHouseModel.Normal;
+        HouseFacade.SwitchRoom();
+    }
+
+    static void OfferNextRoom()
+    {
+        if (Home.GetGoToRoom() is >= 0 and var next)
+        {
+            Home.RemoveUnlockPos(next);
+            ViewFactory.Instance.PopupWindow<HouseLetterWindow>(next);
+            if (Home.IsFinishSuccessGuide)
+                return;
+            HouseGuideMaskWindow.Dismiss();
+            Home.IsFinishSuccessGuide = true;
+        }
+        else if (LayerConfigModel.Instance.FblikeLayer.GetBool("layerConfig", "last_home_switch"))
+            ViewFactory.Instance.PopupWindow<FKLikeWindow>(Home.RoomID, "finish");
+    }
+
+    void FillStrip()
+    {
+        foreach (var (position, style) in Home.GetRoomAllChooseStyle(report.Room).Index())
+            strip.Content.Add(Kit.Area(84, 84)).Add<Image>().Picture = ResourceManager02.Instance.LoadSprite(RoomPictures.Icon(report.Room, style, position));
+    }
+
+    void Uncover()
+    {
+        cover.Open();
+        GameSetting.PlayEffect("stg_celebration");
+        Effect.PlayOnce("confetti", Node);
+        report.Shown("success_window_open");
+    }
+
+    void OnClickCommentBtn()
+    {
+        report.Clicked(LogName, "comment");
+        ViewFactory.Instance.PopupWindow<HouseCommentWindow>(!giftIcon.ActiveSelf, report.Room);
+    }
+
+    void OnClickBackBtn()
+    {
+        if (!TryLeave())
+            return;
+        Action goOn = Home.IsInSide ? LeaveSideRoom : OfferNextRoom;
+        var rewards = report.Config.SuccessRewards;
+        if (rewards.Count == 0)
+            goOn();
+        else if (Home.IsInSide)
+            PropHelper.ShowRewardWindow(rewards, goOn, "finish");
+        else
+        {
+            RoomReport.Grant(rewards, "finish", goOn, isShowGuide: true);
+            report.Clicked(LogName, "back");
+        }
+        Close();
+    }
+}

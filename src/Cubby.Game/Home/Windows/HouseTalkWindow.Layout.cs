@@ -1,0 +1,87 @@
+namespace Cubby.Home;
+
+sealed partial class HouseTalkWindow
+{
+    readonly Side left = new("left", -1);
+    readonly Side right = new("right", 1);
+    Node textBox = null!;
+    Node backBtn = null!;
+    Label showText = null!;
+
+    public static Picture? Portrait(string character) => ResourceManager.LoadSprite($"images/House/person/{character}");
+
+    protected override Node Layout() =>
+        new Node("next")
+            .Stretched()
+            .With(ClickSounds.Add(new Button(OnClickNextBtn) { PressedScale = 1 }))
+            .With(
+                left.Figures,
+                right.Figures,
+                Kit.Panel(680, 250)
+                    .At(0, -470)
+                    .With(
+                        Kit.Label(Styles.Body, 600, 160).At(0, -2).Bind(out showText),
+                        Kit.Picture("kit/down", 32).At(296, -84).Bobbing(8),
+                        left.NamePlate,
+                        right.NamePlate
+                    )
+                    .Bind(out textBox),
+                Kit.RoundButton("left", ButtonColour.Blue, OnClickBackBtn, 84).Named("back").At(Anchor.TopLeft, 66, -66).Bind(out backBtn)
+            );
+
+    /// <summary>The characters on one side of the screen, and the plate with the name of the one who speaks.</summary>
+    sealed class Side
+    {
+        const float FigureHeight = 400;
+        const float SlotGap = 130;
+
+        readonly string pos;
+        readonly Vector2 home;
+        readonly Vector2 away;
+        readonly Label name;
+
+        /// <param name="outward">-1 for the left, 1 for the right.</param>
+        public Side(string pos, int outward)
+        {
+            this.pos = pos;
+            home = new(outward * 185, -380);
+            away = home + new Vector2(outward * 500, -100);
+            Figures = new Node(pos).At(away);
+            NamePlate = Kit.Picture("kit/button:teal", 240, 68).At(outward * 190, 126).With(Kit.Label(Styles.Rimmed("teal", 30), 200, 44).At(0, 5).Bind(out name));
+        }
+
+        public Node Figures { get; }
+        public Node NamePlate { get; }
+
+        public void Cast(IReadOnlyList<TalkCharacter> characters)
+        {
+            Figures.DestroyChildren();
+            Figures.With(
+                characters.Select(character =>
+                    new Node($"{character.PosId}")
+                        .Sized(FigureHeight, FigureHeight)
+                        .Pivoted(Anchor.Bottom)
+                        .At(-Math.Sign(home.X) * SlotGap * (character.PosId - 1), 0)
+                        .With(new Image { Picture = Portrait(character.Id) })
+                )
+            );
+        }
+
+        public void Emphasise(StepTalkData line)
+        {
+            var speaks = line.Speaker.Pos == pos;
+            NamePlate.SetActive(speaks);
+            name.Text = RoomConfig.Translate(line.Name);
+            foreach (var figure in Figures.Children.Where(figure => figure.ActiveSelf).ToArray())
+            {
+                var isSpeaker = speaks && figure.Name == $"{line.Speaker.PosId}";
+                figure.ScaleTo(isSpeaker ? 1.1f : 1, 0.15f);
+                figure.Require<Image>().Colour = isSpeaker ? Colour.White : Colour.Hex(0xcfc8d2);
+                if (isSpeaker)
+                    figure.BringToFront();
+            }
+        }
+
+        public Tween Slide(bool onScreen, float seconds) => Figures.MoveTo(onScreen ? home : away, seconds).SetEase(Ease.InOutQuad);
+    }
+}

@@ -1,0 +1,118 @@
+namespace Cubby.Home;
+
+/// <param name="Type">"guide", "chat" or "story", for the business log.</param>
+/// <param name="Action">Runs once the last line is over and the window has closed.</param>
+/// <param name="BackAction">When given, there is a back button that runs it; the window stays open.</param>
+sealed record HouseTalkWindowData(Dialogue Dialogue, string Type, string GuideId, Action? Action = null, Action? BackAction = null);
+
+/// <summary>Plays a dialogue, a line for each tap. Its characters slide in for each talk, and out again after it.</summary>
+sealed partial class HouseTalkWindow : BaseWindow
+{
+    const float TextAniTime = 0.4f;
+    const float SlideTime = 0.5f;
+
+    HouseTalkWindowData data = null!;
+    int talkIndex;
+    int index;
+    bool canClick;
+
+    public HouseTalkWindow() => (Mask, WindowAnimation, CanCloseBySys) = (0.35f, WindowAnimation.None, false);
+
+    TalkData Talk => data.Dialogue.Talks[talkIndex];
+
+    /// <summary>Plays a dialogue and then goes on; without one it goes on at once.</summary>
+    public static void Play(Dialogue? dialogue, string type, string id, Action? then)
+    {
+        if (dialogue is null || ViewFactory.Instance.PopupWindow<HouseTalkWindow>(new HouseTalkWindowData(dialogue, type, id, then)) is null)
+            then?.Invoke();
+    }
+
+    public override void OnClickReturnBtn()
+    {
+        if (data.BackAction is null)
+            OnClickNextBtn();
+        else
+            OnClickBackBtn();
+    }
+
+    protected override void OnShow(object?[] args)
+    {
+        data = args.Required<HouseTalkWindowData>(0);
+        backBtn.SetActive(data.BackAction is not null);
+        talkIndex = 0;
+        BeginTalk();
+        SendNotification(VkConst.Event.NOTICE_SHOW_HOUSE_UI, false);
+        textBox.PopIn(TextAniTime);
+    }
+
+    protected override void OnClose() => SendNotification(VkConst.Event.NOTICE_SHOW_HOUSE_UI, true);
+
+    void BeginTalk()
+    {
+        index = 0;
+        left.Cast(Talk.LeftData);
+        right.Cast(Talk.RightData);
+        Slide(onScreen: true, then: null);
+        ShowLine();
+    }
+
+    void ShowLine()
+    {
+        var line = Talk.Steps[index];
+        left.Emphasise(line);
+        right.Emphasise(line);
+        showText.Text = RoomConfig.Translate(line.Text);
+        Report(BIClientLog.HOUSE_TALK_SHOW);
+    }
+
+    void Slide(bool onScreen, Action? then)
+    {
+        canClick = false;
+        Tween
+            .Sequence(Node)
+            .Append(left.Slide(onScreen, SlideTime))
+            .Join(right.Slide(onScreen, SlideTime))
+            .OnComplete(() =>
+            {
+                canClick = onScreen;
+                if (IsShow)
+                    then?.Invoke();
+            });
+    }
+
+    void OnClickNextBtn()
+    {
+        if (!canClick)
+            return;
+        index++;
+        Report(BIClientLog.HOUSE_TALK_CLOSE);
+        if (index < Talk.Steps.Count)
+            ShowLine();
+        else if (++talkIndex < data.Dialogue.Talks.Count)
+            Slide(onScreen: false, BeginTalk);
+        else
+        {
+            textBox.ScaleTo(0, TextAniTime).SetEase(Ease.InBack);
+            Slide(onScreen: false, Finish);
+        }
+    }
+
+    void Finish()
+    {
+        var action = data.Action;
+        Close();
+        action?.Invoke();
+    }
+
+    void OnClickBackBtn()
+    {
+        Report(BIClientLog.HOUSE_TALK_BACK);
+        data.BackAction?.Invoke();
+    }
+
+    void Report(Action<string, string, string, string> send)
+    {
+        var home = GameHouseModel.Instance;
+        send(data.Type, home.BiAddSideFlag(data.GuideId), $"{talkIndex}_{index}", home.CurRoomType);
+    }
+}

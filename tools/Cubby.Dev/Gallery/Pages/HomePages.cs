@@ -1,0 +1,59 @@
+namespace Cubby.Dev;
+
+/// <summary>Every room, bare and in each of its styles.</summary>
+sealed class RoomsPage : IGalleryPage
+{
+    public void Draw(Gallery gallery)
+    {
+        if (gallery.Options.Language != LanguageManager.Languages[0])
+            return;
+        using var game = TestGame.OnWallpaper(gallery.Options).LoadModels();
+        foreach (var room in GameHouseModel.Instance.Data.RoomData.Keys)
+        {
+            var holder = new BundlePreload();
+            holder.LoadBundle(GameHouseModel.FjId(room), _ => { });
+            game.RunUntilIdle();
+            var drawing = RoomDrawing.Of(room) ?? throw new InvalidDataException($"The room {room} has no layout.");
+            ViewFactory.Instance.UICanvas?.Add(drawing.Node);
+            for (var style = 0; style <= drawing.Positions[0].StyleCount; style++)
+            {
+                foreach (var position in drawing.Positions)
+                    drawing.ShowStyle(position.Index, style);
+                gallery.Shot(game, $"{room}-{style}");
+            }
+            drawing.Node.Destroy();
+            holder.UnloadBundle();
+        }
+    }
+}
+
+/// <summary>A new player's way through the first room, and the home's other windows.</summary>
+sealed class HomePage : IGalleryPage
+{
+    public void Draw(Gallery gallery)
+    {
+        DrawGuide(gallery);
+        using var game = TestGame.InLobby(level: 30, options: gallery.Options);
+        gallery.Shot(game.Tap("preview").Wait(1), "preview");
+        game.Tap("exit_preview").Wait(1);
+        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_HOUSE_FINISH_CUR_ROOM, 2);
+        gallery.Shot(game.Wait(4.3), "show");
+        gallery.Shot(game.HearOut().Wait(1), "finish");
+        gallery.Shot(game.Tap("home_rate").Tap("like").Wait(1), "comment");
+        ViewFactory.Instance.GetWindow<HouseCommentWindow>()?.Abandon();
+        ViewFactory.Instance.GetWindow<HouseFinishWindow>()?.Abandon();
+        gallery.Window<TaskListWindow>(game, "list");
+        gallery.Window<HouseSideFail>(game, "side-fail", "21");
+    }
+
+    static void DrawGuide(Gallery gallery)
+    {
+        using var game = TestGame.Start(gallery.Options).Tap("policy_accept");
+        gallery.Shot(game.WaitFor<HouseTalkWindow>().Wait(1), "opening");
+        gallery.Shot(game.HearOut().WaitFor<HouseTalkWindow>().Wait(1), "envelope");
+        gallery.Shot(game.HearOut().Wait(1), "letter");
+        gallery.Shot(game.Tap("home_accept").Wait(3), "tap");
+        gallery.Shot(game.DragToolTo(0).Wait(1), "choose");
+        gallery.Shot(game.Tap("confirm").HearOut().Wait(2), "play");
+    }
+}

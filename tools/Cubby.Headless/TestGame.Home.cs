@@ -1,0 +1,30 @@
+namespace Cubby.Headless;
+
+sealed partial class TestGame
+{
+    /// <summary>Taps through the dialogue that is open, or about to open.</summary>
+    public TestGame HearOut()
+    {
+        WaitFor<HouseTalkWindow>();
+        while (IsOpen<HouseTalkWindow>())
+            Tap("HouseTalkWindow/next").Wait(0.6);
+        return this;
+    }
+
+    /// <summary>Taps a position's marker, and drags the build icon onto it.</summary>
+    public TestGame DragToolTo(int position)
+    {
+        Tap($"build_{position}").RunUntil(() => CanTap("build_icon")).Wait(0.6);
+        return Drag(NodesNamed("build_icon").Single().ScreenPosition, NodesNamed("drop_place").Single().ScreenPosition);
+    }
+
+    /// <summary>Buys a position in a style, and hears what its client has to say.</summary>
+    public TestGame Furnish(int position, int style = 1)
+    {
+        DragToolTo(position).Tap($"style_{style}").Tap("confirm");
+        return GameHouseModel.ChatOf(GameHouseModel.Instance.CurrentRoom ?? "", $"{position}") is null ? this : HearOut();
+    }
+
+    /// <summary>Takes a new player through the opening, the first letter and the first purchase.</summary>
+    public TestGame PassHomeGuide() => HearOut().HearOut().Tap("home_accept").Furnish(0).WaitFor<HouseGuideMaskWindow>();
+}
