@@ -18,7 +18,6 @@ sealed partial class HallHouseControls
     Node roomListBtn = null!;
     Node startBtnArrow = null!;
     Node levelTip = null!;
-    Node levelBtnSideObj = null!;
     Node sideInObj = null!;
     Node sideExitObj = null!;
     Node sideLockObj = null!;
@@ -76,7 +75,6 @@ sealed partial class HallHouseControls
             Kit.Picture("kit/arrow", 72).At(0, y + 130).Bobbing(18).Hidden().Bind(out startBtnArrow),
             Kit.Bubble(460, tailX: null, Kit.Body("home_need_diamonds", 400)).At(0, y + 260).Hidden().Bind(out levelTip)
         );
-        levelBtnSideObj = levelButton.Node.Add(Kit.Picture("props/side_coin", 64).At(Anchor.TopRight, -20, -10));
         sideTimer = caption.Node.Add(new CountDownTimer { FinishCallback = ShowSideBtn });
         (rooms.Text, exit.Text) = (Word.GetWord("home_rooms"), Word.GetWord("home_side_out"));
     }

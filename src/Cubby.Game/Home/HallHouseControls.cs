@@ -67,7 +67,7 @@ sealed partial class HallHouseControls : ViewComponent
         sideInObj.SetActive(!Home.IsInSide && (isRunning || locked is not null));
         sideLockObj.SetActive(locked is not null);
         sideCoinObj.SetActive(isRunning || locked is not null);
-        levelBtnSideObj.SetActive(isRunning);
+        levelButton.SideBadge.SetActive(isRunning);
         ShowSideNewDot();
         sideTimer.Stop();
         if (isRunning)
@@ -81,7 +81,7 @@ sealed partial class HallHouseControls : ViewComponent
 
     void ShowRunningSideRoom()
     {
-        levelButton.ShowCrown(0);
+        levelButton.CrownNode.SetActive(false);
         BIClientLog.HOUSE_SIDE_ICON_SHOW(SideLogId(1), "unlock");
         if (Home.IsInSide)
             BIClientLog.HOUSE_SIDE_ICON_SHOW(SideLogId(1), "exit");
