@@ -22,9 +22,12 @@ sealed partial class TestGame
     public TestGame Furnish(int position, int style = 1)
     {
         DragToolTo(position).Tap($"style_{style}").Tap("confirm");
-        return GameHouseModel.ChatOf(GameHouseModel.Instance.CurrentRoom ?? "", $"{position}") is null ? this : HearOut();
+        return GameHouseModel.ChatOf(GameHouseModel.Instance.CurrentRoom ?? "", $"{position}") is null
+            ? this
+            : HearOut();
     }
 
     /// <summary>Takes a new player through the opening, the first letter and the first purchase.</summary>
-    public TestGame PassHomeGuide() => HearOut().HearOut().Tap("home_accept").Furnish(0).WaitFor<HouseGuideMaskWindow>();
+    public TestGame PassHomeGuide() =>
+        HearOut().HearOut().Tap("home_accept").Furnish(0).WaitFor<HouseGuideMaskWindow>();
 }

@@ -53,9 +53,16 @@ sealed partial class HallHouseControls
 
     void TryShowHallArrow()
     {
-        if (!Home.IsFinishEnterLevelGuide || isShowTipArrow || MasterMatchModel.Instance.GetShowLevel() > Home.HallArrowLastLevel)
+        if (
+            !Home.IsFinishEnterLevelGuide
+            || isShowTipArrow
+            || MasterMatchModel.Instance.GetShowLevel() > Home.HallArrowLastLevel
+        )
             return;
-        After(GameRunningData.Instance.LastGameData.WinFlag ? ArrowDelayAfterWin : 0, () => startBtnArrow.SetActive(true));
+        After(
+            GameRunningData.Instance.LastGameData.WinFlag ? ArrowDelayAfterWin : 0,
+            () => startBtnArrow.SetActive(true)
+        );
         BIClientLog.HOUSE_ARROW_SHOW("level", Home.CurRoomType);
     }
 }

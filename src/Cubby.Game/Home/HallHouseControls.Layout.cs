@@ -41,7 +41,11 @@ sealed partial class HallHouseControls
                     .At(Anchor.TopLeft, 0, 0)
                     .At(ReturnPlace.At + ReturnPlace.Away)
                     .Bind(out returnBtn),
-                Kit.Column(16, Kit.Orb("home/camera", 104).Named("camera").OnTap(OnClickCameraBtn), Kit.Orb("home/thumb", 104).Named("fan_page").OnTap(OnClickFkBtn))
+                Kit.Column(
+                        16,
+                        Kit.Orb("home/camera", 104).Named("camera").OnTap(OnClickCameraBtn),
+                        Kit.Orb("home/thumb", 104).Named("fan_page").OnTap(OnClickFkBtn)
+                    )
                     .At(Anchor.TopRight, 0, 0)
                     .At(FunctionsPlace.At + FunctionsPlace.Away)
                     .Bind(out houseFuncBtn)
@@ -65,13 +69,22 @@ sealed partial class HallHouseControls
         var y = levelButton.Node.Y;
         var beside = new Vector2(280, y + 4);
         bottom.With(
-            Kit.SideButton("home/house", OnClickHouseGameBtn, out var rooms).Named("room_list").At(-beside.X, beside.Y).Bind(out roomListBtn),
+            Kit.SideButton("home/house", OnClickHouseGameBtn, out var rooms)
+                .Named("room_list")
+                .At(-beside.X, beside.Y)
+                .Bind(out roomListBtn),
             Kit.SideButton("home/cabin", OnClickSideInBtn, out var caption)
                 .Named("side_in")
                 .At(beside)
-                .With(Kit.Picture("kit/lock", 52).At(36, 0).Bind(out sideLockObj), Kit.RedDot().At(42, 48).Bind(out sideNewObj))
+                .With(
+                    Kit.Picture("kit/lock", 52).At(36, 0).Bind(out sideLockObj),
+                    Kit.RedDot().At(42, 48).Bind(out sideNewObj)
+                )
                 .Bind(out sideInObj),
-            Kit.SideButton("kit/home", () => SwitchTo(GameHouseModel.Normal, "exit"), out var exit).Named("side_out").At(beside).Bind(out sideExitObj),
+            Kit.SideButton("kit/home", () => SwitchTo(GameHouseModel.Normal, "exit"), out var exit)
+                .Named("side_out")
+                .At(beside)
+                .Bind(out sideExitObj),
             Kit.Picture("kit/arrow", 72).At(0, y + 130).Bobbing(18).Hidden().Bind(out startBtnArrow),
             Kit.Bubble(460, tailX: null, Kit.Body("home_need_diamonds", 400)).At(0, y + 260).Hidden().Bind(out levelTip)
         );

@@ -94,8 +94,12 @@ sealed partial class HallHouseControls : ViewComponent
     {
         var room = Home.GetSideRoomId(Home.SideRoomId) ?? "";
         var config = GameHouseModel.ConfigOf(room);
-        var candidates = Enumerable.Range(0, Home.GetProgress(room).Total).Where(i => config.OrderOf(i) is not 0 and var order && Home.GetSkin(room, order) == 0);
-        sideNewObj.SetActive(!sideLockObj.ActiveSelf && candidates.Take(DotCandidates).Any(i => Home.SideCoin >= config.CostOf(i)));
+        var candidates = Enumerable
+            .Range(0, Home.GetProgress(room).Total)
+            .Where(i => config.OrderOf(i) is not 0 and var order && Home.GetSkin(room, order) == 0);
+        sideNewObj.SetActive(
+            !sideLockObj.ActiveSelf && candidates.Take(DotCandidates).Any(i => Home.SideCoin >= config.CostOf(i))
+        );
     }
 
     void OnClickSideInBtn()
@@ -173,5 +177,6 @@ sealed partial class HallHouseControls : ViewComponent
         Report("fanpage");
     }
 
-    void Report(string button) => BIClientLog.IDLE_HOME_BTN(button, Home.GetBiCoinCount(), Home.GetBiFjId(), progress.Text);
+    void Report(string button) =>
+        BIClientLog.IDLE_HOME_BTN(button, Home.GetBiCoinCount(), Home.GetBiFjId(), progress.Text);
 }

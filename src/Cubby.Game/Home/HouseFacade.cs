@@ -24,7 +24,8 @@ sealed class HouseFacade : Singleton<HouseFacade>
     public static void SwitchRoom() =>
         GameLoadingScene.Instance.Show(GameLoadingScene.Instance.GoToHouse, new(Type: LoadingType.House));
 
-    public void Init() => EventManager.Instance.RegisterListener(VkConst.Event.NOTICE_START_SIDE_TIMER, RefreshTimer, this);
+    public void Init() =>
+        EventManager.Instance.RegisterListener(VkConst.Event.NOTICE_START_SIDE_TIMER, RefreshTimer, this);
 
     /// <summary>Builds the room behind a new lobby.</summary>
     public void BuildRoom(Node lobby)

@@ -5,8 +5,25 @@ static class HouseLog
 {
     static GameHouseModel Home => GameHouseModel.Instance;
 
-    public static void Click(string room, int position, string type, int cost, string result, string build, bool isInPreview = false) =>
-        BIClientLog.IDLE_HOUSE_CLICK($"{room}_{Home.BiAddSideFlag(position)}", type, cost, result, build, Home.GetBiCoinCount(), Home.CurRoomType, isInPreview);
+    public static void Click(
+        string room,
+        int position,
+        string type,
+        int cost,
+        string result,
+        string build,
+        bool isInPreview = false
+    ) =>
+        BIClientLog.IDLE_HOUSE_CLICK(
+            $"{room}_{Home.BiAddSideFlag(position)}",
+            type,
+            cost,
+            result,
+            build,
+            Home.GetBiCoinCount(),
+            Home.CurRoomType,
+            isInPreview
+        );
 
     public static void Window(string name, bool isInPreview = false) =>
         BIClientLog.IDLE_HOUSE_WINDOW(name, Home.GetBiFjId(), Home.GetBiCoinCount(), Home.CurRoomType, isInPreview);

@@ -48,7 +48,13 @@ static class HouseGuideController
         Post(VkConst.Event.NOTICE_ADD_GUIDE_BG);
         Timer.RegisterOnComplete(
             OpeningDelay,
-            () => HouseTalkWindow.Play(GameHouseModel.GuideTalk("g0"), "guide", "g0", () => ViewFactory.Instance.PopupWindow<HouseLetterWindow>(0))
+            () =>
+                HouseTalkWindow.Play(
+                    GameHouseModel.GuideTalk("g0"),
+                    "guide",
+                    "g0",
+                    () => ViewFactory.Instance.PopupWindow<HouseLetterWindow>(0)
+                )
         );
     }
 

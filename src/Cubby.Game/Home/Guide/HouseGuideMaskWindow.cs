@@ -4,7 +4,12 @@ namespace Cubby.Home;
 /// <param name="IsForce">Dims everything else, and lets no other tap through.</param>
 /// <param name="Word">A tip to show beside it.</param>
 /// <param name="IsFromBelow">The arrows point up at their targets instead of down.</param>
-sealed record HouseGuideMaskWindowData(IReadOnlyList<Node> Targets, bool IsForce = false, string? Word = null, bool IsFromBelow = false);
+sealed record HouseGuideMaskWindowData(
+    IReadOnlyList<Node> Targets,
+    bool IsForce = false,
+    string? Word = null,
+    bool IsFromBelow = false
+);
 
 /// <summary>Arrows at some controls, perhaps with a tip and a dark mask that has a hole round the first.</summary>
 sealed class HouseGuideMaskWindow : BaseWindow
@@ -19,13 +24,18 @@ sealed class HouseGuideMaskWindow : BaseWindow
 
     public HouseGuideMaskWindow() => (Mask, WindowAnimation, CanCloseBySys) = (0, WindowAnimation.None, false);
 
-    public static void Open(HouseGuideMaskWindowData data) => ViewFactory.Instance.PopupWindow<HouseGuideMaskWindow>(data);
+    public static void Open(HouseGuideMaskWindowData data) =>
+        ViewFactory.Instance.PopupWindow<HouseGuideMaskWindow>(data);
 
     public static void Dismiss() => SendNotification(VkConst.Event.NOTICE_CLOSE_HOUSE_GUIDE_MASK_WINDOW);
 
     int PointerCount => data.Targets.Count + (data.Word is null ? 0 : 1);
 
-    protected override Node Layout() => new Node("mask").Stretched().With(maskImg = new(Colour.Hex(0x1c1230, 0.62f))).With(new Node("pointers").Bind(out pointers));
+    protected override Node Layout() =>
+        new Node("mask")
+            .Stretched()
+            .With(maskImg = new(Colour.Hex(0x1c1230, 0.62f)))
+            .With(new Node("pointers").Bind(out pointers));
 
     protected override void OnCreate() => Listen(VkConst.Event.NOTICE_CLOSE_HOUSE_GUIDE_MASK_WINDOW, Close);
 
@@ -38,7 +48,11 @@ sealed class HouseGuideMaskWindow : BaseWindow
         ChangeTouchMode(data.IsForce ? TouchMode.Screen : TouchMode.None);
         Tween.Number(300, 16, 0.5f, margin => holeMargin = margin);
         pointers.DestroyChildren();
-        pointers.With(data.Targets.Select(_ => new Node("arrow").With(Kit.Picture("kit/arrow", 72).Rotated(data.IsFromBelow ? 180 : 0).Bobbing(18))));
+        pointers.With(
+            data.Targets.Select(_ =>
+                new Node("arrow").With(Kit.Picture("kit/arrow", 72).Rotated(data.IsFromBelow ? 180 : 0).Bobbing(18))
+            )
+        );
         if (data.Word is { } word)
             pointers.Add(Kit.Bubble(560, tailX: null, Kit.Body(word, 500)));
     }
@@ -51,7 +65,8 @@ sealed class HouseGuideMaskWindow : BaseWindow
         {
             var area = target.Rect.Transform(target.LocalToScreen);
             area = Rect.Around(area.Center - Screen.Size / 2, area.Size);
-            pointers.Children[^(PointerCount - index)].Position = area.Center + new Vector2(0, side * (area.Height / 2 + ArrowGap));
+            pointers.Children[^(PointerCount - index)].Position =
+                area.Center + new Vector2(0, side * (area.Height / 2 + ArrowGap));
             if (index > 0)
                 continue;
             maskImg.Holes.Clear();

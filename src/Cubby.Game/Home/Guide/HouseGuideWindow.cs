@@ -31,7 +31,10 @@ sealed class HouseGuideWindow : ViewComponent
             .With(
                 new Node("parts")
                     .OnLayer(Layers.Guide, 1)
-                    .With(Kit.Bubble(560, tailX: null, Kit.Body("House_Guide1", 500)).Bind(out bubble), Kit.PointingHand().Bind(out hand))
+                    .With(
+                        Kit.Bubble(560, tailX: null, Kit.Body("House_Guide1", 500)).Bind(out bubble),
+                        Kit.PointingHand().Bind(out hand)
+                    )
                     .Bind(out parts)
             );
 }

@@ -66,7 +66,9 @@ static class FurnitureEffects
         {
             foreach (var image in images)
             {
-                foreach (var effect in image.Node.GetAllInChildren<Effect>().Where(effect => effect.Node.Name == Glints))
+                foreach (
+                    var effect in image.Node.GetAllInChildren<Effect>().Where(effect => effect.Node.Name == Glints)
+                )
                     effect.Stop();
                 if (isOn)
                     Scatter(Glints, image);

@@ -41,7 +41,12 @@ sealed partial class HomePageRoot_2D
         dragBtn?.KillTweens();
         dragBtn?.Destroy();
         var place = drawing.Positions[position];
-        dragBtn = Node.Add(new Node("drag").At(place.ClickPos).OnLayer(Layers.Guide).With(new HouseDragBtn(room, place, drawing[position])));
+        dragBtn = Node.Add(
+            new Node("drag")
+                .At(place.ClickPos)
+                .OnLayer(Layers.Guide)
+                .With(new HouseDragBtn(room, place, drawing[position]))
+        );
         dragBtn.Scaled(0).ScaleTo(DragIconScale, 0.5f).SetEase(Ease.InOutQuint);
     }
 
@@ -73,7 +78,13 @@ sealed partial class HomePageRoot_2D
 
     void OnClickItem(int position)
     {
-        if (Home.GetSkin(room, position) == 0 || OpenChoice is not null || isInPreview || !Home.IsFinishEnterLevelGuide || isFinishing)
+        if (
+            Home.GetSkin(room, position) == 0
+            || OpenChoice is not null
+            || isInPreview
+            || !Home.IsFinishEnterLevelGuide
+            || isFinishing
+        )
             return;
         LayerConfigModel.Instance.SetHouseTime(true);
         Restyle(position);
@@ -93,7 +104,9 @@ sealed partial class HomePageRoot_2D
         lastClickPos = position;
         drawing[position].SetGlints(true);
         CatchBlankTaps(overLobby: false);
-        ViewFactory.Instance.PopupWindow<HouseChooseWindow>(new HouseChooseWindowData(room, position, Home.GetSkin(room, position), IsInPreview: isInPreview));
+        ViewFactory.Instance.PopupWindow<HouseChooseWindow>(
+            new HouseChooseWindowData(room, position, Home.GetSkin(room, position), IsInPreview: isInPreview)
+        );
     }
 
     void OnClickBlank()
@@ -151,7 +164,12 @@ sealed partial class HomePageRoot_2D
         }
 
         var place = Node.ToWorld(drawing.Positions[position].ClickPos);
-        HallFacade.Instance.ShowCoinTipWindow(Home.IsInSide ? "sideCoin" : "money", "subtract", $"-{Config.CostOf(position)}", place);
+        HallFacade.Instance.ShowCoinTipWindow(
+            Home.IsInSide ? "sideCoin" : "money",
+            "subtract",
+            $"-{Config.CostOf(position)}",
+            place
+        );
     }
 
     // The talk window brings the lobby's controls back as it closes.
@@ -165,5 +183,13 @@ sealed partial class HomePageRoot_2D
     }
 
     void ReportClick(int position, int cost, string result) =>
-        HouseLog.Click(GameHouseModel.FjId(room), position, "click", cost, result, Home.GetBiRoomFinishType(room), isInPreview);
+        HouseLog.Click(
+            GameHouseModel.FjId(room),
+            position,
+            "click",
+            cost,
+            result,
+            Home.GetBiRoomFinishType(room),
+            isInPreview
+        );
 }

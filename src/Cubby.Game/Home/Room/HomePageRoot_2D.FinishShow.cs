@@ -49,8 +49,19 @@ sealed partial class HomePageRoot_2D
 
     void FlashWhite()
     {
-        var white = Node.Add(new Node("white").Sized(Screen.Width, Screen.Height).OnLayer(Layers.Top).Faded(0).With(new Box(Colour.White)));
-        Tween.Sequence().Append(white.FadeTo(1, BareDelay)).AppendInterval(0.3f).Append(white.FadeTo(0, 1)).OnComplete(white.Destroy);
+        var white = Node.Add(
+            new Node("white")
+                .Sized(Screen.Width, Screen.Height)
+                .OnLayer(Layers.Top)
+                .Faded(0)
+                .With(new Box(Colour.White))
+        );
+        Tween
+            .Sequence()
+            .Append(white.FadeTo(1, BareDelay))
+            .AppendInterval(0.3f)
+            .Append(white.FadeTo(0, 1))
+            .OnComplete(white.Destroy);
     }
 
     void ShowBareRoom()
@@ -59,7 +70,13 @@ sealed partial class HomePageRoot_2D
         foreach (var (layer, image) in drawing[position.Index].Index())
         {
             image.Colour = Colour.White.WithAlpha(0);
-            showParts.Add(image.Node.Add(new Node("bare").Stretched().With(new Image { Picture = drawing.PictureOf(position.Index, layer, 0) })));
+            showParts.Add(
+                image.Node.Add(
+                    new Node("bare")
+                        .Stretched()
+                        .With(new Image { Picture = drawing.PictureOf(position.Index, layer, 0) })
+                )
+            );
         }
         showParts.Add(Node.Add(Kit.Text("home_skip", Styles.Number).At(0, -540).OnLayer(Layers.UI)));
         GameSetting.ReplaceClip(VkConst.BACKGROUND_MUSIC);

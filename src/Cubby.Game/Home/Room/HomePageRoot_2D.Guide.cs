@@ -5,7 +5,12 @@ sealed partial class HomePageRoot_2D
 {
     void SetGuide()
     {
-        if (!Home.IsInSide || !Home.IsShowSideGuide(room) || Home.MillisLeft(room) <= 0 || Home.SideCoin < Config.CostOf(0))
+        if (
+            !Home.IsInSide
+            || !Home.IsShowSideGuide(room)
+            || Home.MillisLeft(room) <= 0
+            || Home.SideCoin < Config.CostOf(0)
+        )
             return;
         Home.Data.IsFinishHouseGuide = false;
         HouseGuideController.InitSideGuide();

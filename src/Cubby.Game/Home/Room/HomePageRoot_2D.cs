@@ -55,7 +55,13 @@ sealed partial class HomePageRoot_2D(string room) : ViewComponent
 
         ListenToHome();
         var state = markers.ShowList.Count > 0 ? "ongoing" : "finish";
-        BIClientLog.IDLE_HOUSE_WINDOW("build_scene", Home.GetRealRoomId(Home.RoomID), Home.GetBiCoinCount(), state, isInPreview);
+        BIClientLog.IDLE_HOUSE_WINDOW(
+            "build_scene",
+            Home.GetRealRoomId(Home.RoomID),
+            Home.GetBiCoinCount(),
+            state,
+            isInPreview
+        );
         ShowClickBtn(true);
         TryShowLetter();
         SetGuide();
@@ -92,7 +98,8 @@ sealed partial class HomePageRoot_2D(string room) : ViewComponent
     }
 
     // Over the lobby it takes every tap; under it, only those on the room.
-    void CatchBlankTaps(bool overLobby) => blankBtn.OnLayer(overLobby ? Layers.Top : Layers.HomeParticles).SetActive(true);
+    void CatchBlankTaps(bool overLobby) =>
+        blankBtn.OnLayer(overLobby ? Layers.Top : Layers.HomeParticles).SetActive(true);
 
     void GoToPreview(bool isOn)
     {

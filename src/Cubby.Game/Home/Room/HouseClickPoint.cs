@@ -30,6 +30,8 @@ sealed class HouseClickPoint(int pos, string look, Action<int> clickCall) : Comp
     {
         body = Kit.Orb(look, Size, "gold");
         icon = body.Children[0].Require<Image>();
-        Node.Sized(Size + 12, Size + 12).With(body, Effect.Create("glitter").Hidden().Bind(out glitter)).OnTap(() => clickCall(pos));
+        Node.Sized(Size + 12, Size + 12)
+            .With(body, Effect.Create("glitter").Hidden().Bind(out glitter))
+            .OnTap(() => clickCall(pos));
     }
 }

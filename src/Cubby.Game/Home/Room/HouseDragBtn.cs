@@ -24,7 +24,8 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
     }
 
     // It trails the pointer a little.
-    public void OnDrag(PointerEvent pointer) => body.Position = Vector2.Lerp(body.Position, Node.ScreenToLocal(pointer.Position) + offset, 0.5f);
+    public void OnDrag(PointerEvent pointer) =>
+        body.Position = Vector2.Lerp(body.Position, Node.ScreenToLocal(pointer.Position) + offset, 0.5f);
 
     public void OnEndDrag(PointerEvent pointer)
     {
@@ -47,9 +48,11 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
     protected override void OnAttach()
     {
         // Toward the middle of the screen.
-        startPosition = Aside * new Vector2(position.ClickPos.X >= RightFrom ? -1 : 1, position.ClickPos.Y >= HighFrom ? -1 : 1);
+        startPosition =
+            Aside * new Vector2(position.ClickPos.X >= RightFrom ? -1 : 1, position.ClickPos.Y >= HighFrom ? -1 : 1);
         var currency = Home.IsInSide ? "props/side_coin" : "props/diamond";
-        var price = Kit.Picture("kit/badge:paper", 170, 60).With(Kit.Row(6, Kit.Picture(currency, 44, 44), Kit.Label(Styles.Strong, text: $"{Cost}")));
+        var price = Kit.Picture("kit/badge:paper", 170, 60)
+            .With(Kit.Row(6, Kit.Picture(currency, 44, 44), Kit.Label(Styles.Strong, text: $"{Cost}")));
         Node.With(
             Kit.Picture("fx/ring:gold", 130).Named("drop_place").Pulsing(1.2f),
             Kit.Orb(RoomMarkers.ToolOf(GameHouseModel.ConfigOf(room), position.Index), 150)
@@ -71,7 +74,9 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
     void Choose()
     {
         Report("success");
-        ViewFactory.Instance.PopupWindow<HouseChooseWindow>(new HouseChooseWindowData(room, position.Index, Cost: Cost));
+        ViewFactory.Instance.PopupWindow<HouseChooseWindow>(
+            new HouseChooseWindowData(room, position.Index, Cost: Cost)
+        );
         var facade = HouseFacade.Instance;
         if (ViewFactory.Instance.IsWindowOpen<HallGuideWindow>())
         {
@@ -94,5 +99,6 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
         Report("lowcoin");
     }
 
-    void Report(string result) => HouseLog.Click(GameHouseModel.FjId(room), position.Index, "drag", Cost, result, "ongoing");
+    void Report(string result) =>
+        HouseLog.Click(GameHouseModel.FjId(room), position.Index, "drag", Cost, result, "ongoing");
 }

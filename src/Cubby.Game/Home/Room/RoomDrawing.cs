@@ -17,14 +17,16 @@ sealed class RoomDrawing
             ShowSavedStyle(position.Index);
         }
 
-        static Node Place(HouseIndexData layer) => new Node($"{layer.Layer}").At(layer.Pos).Sized(layer.Size.X, layer.Size.Y);
+        static Node Place(HouseIndexData layer) =>
+            new Node($"{layer.Layer}").At(layer.Pos).Sized(layer.Size.X, layer.Size.Y);
     }
 
     public Node Node { get; } = new Node("drawing").Sized(Screen.Width, Screen.Height);
     public IReadOnlyList<RoomPosition> Positions { get; }
 
     /// <summary>Null when the room's layout is missing.</summary>
-    public static RoomDrawing? Of(string room) => HouseDataModel.Instance.GetFJConfig(room) is { } positions ? new(room, positions) : null;
+    public static RoomDrawing? Of(string room) =>
+        HouseDataModel.Instance.GetFJConfig(room) is { } positions ? new(room, positions) : null;
 
     /// <summary>A position's images, one for each layer.</summary>
     public IReadOnlyList<Image> this[int position] => images.GetValueOrDefault(position, []);

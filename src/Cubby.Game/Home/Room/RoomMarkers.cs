@@ -12,7 +12,9 @@ sealed class RoomMarkers
     public RoomMarkers(string room, IReadOnlyList<RoomPosition> positions, Action<int> build, Action<int> change)
     {
         this.room = room;
-        var unbought = positions.Where(position => !IsBought(position.Index)).OrderBy(position => Config.OrderOf(position.Index));
+        var unbought = positions
+            .Where(position => !IsBought(position.Index))
+            .OrderBy(position => Config.OrderOf(position.Index));
         showList = [.. unbought.Select(position => Add("build", position, ToolOf(Config, position.Index), build))];
         changeMarkers = [.. positions.Select(position => Add("change", position, "kit/refresh", change))];
     }
@@ -25,7 +27,8 @@ sealed class RoomMarkers
     static GameHouseModel Home => GameHouseModel.Instance;
     RoomConfig Config => GameHouseModel.ConfigOf(room);
 
-    public static string ToolOf(RoomConfig config, int position) => config.IsPainted(position) ? "home/roller" : "home/duster";
+    public static string ToolOf(RoomConfig config, int position) =>
+        config.IsPainted(position) ? "home/roller" : "home/duster";
 
     public void Remove(int position)
     {
@@ -78,5 +81,6 @@ sealed class RoomMarkers
     bool IsBought(int position) => Home.GetSkin(room, position) != 0;
 
     HouseClickPoint Add(string kind, RoomPosition position, string look, Action<int> tapped) =>
-        Node.Add(new Node($"{kind}_{position.Index}").At(position.ClickPos).Hidden()).Add(new HouseClickPoint(position.Index, look, tapped));
+        Node.Add(new Node($"{kind}_{position.Index}").At(position.ClickPos).Hidden())
+            .Add(new HouseClickPoint(position.Index, look, tapped));
 }

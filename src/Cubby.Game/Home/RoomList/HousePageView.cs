@@ -11,18 +11,25 @@ sealed class HousePageView(Func<Node> card) : RecyclingList(card, ScrollDirectio
 
     public void Init(int count, int first)
     {
-        (RowSize, Padding) = (TaskListRoom.Width, ((Node.Width - TaskListRoom.Width) / 2, (Node.Width - TaskListRoom.Width) / 2));
+        (RowSize, Padding) = (
+            TaskListRoom.Width,
+            ((Node.Width - TaskListRoom.Width) / 2, (Node.Width - TaskListRoom.Width) / 2)
+        );
         Setup(count);
         JumpTo(Math.Clamp(first, 0, count - 1) * RowSize);
         DragBegan += Interrupt;
-        DragEnded += () => snap = Timer.RegisterOnComplete(SnapDelay, () => PageTo((int)MathF.Round(Offset / RowSize)), this);
+        DragEnded += () =>
+            snap = Timer.RegisterOnComplete(SnapDelay, () => PageTo((int)MathF.Round(Offset / RowSize)), this);
     }
 
     public void PageTo(int index)
     {
         Interrupt();
         StopMovement();
-        Tween.Number(Offset, Math.Clamp(index, 0, TotalCount - 1) * RowSize, GlideSeconds, JumpTo).SetEase(Ease.OutExpo).SetTarget(Node);
+        Tween
+            .Number(Offset, Math.Clamp(index, 0, TotalCount - 1) * RowSize, GlideSeconds, JumpTo)
+            .SetEase(Ease.OutExpo)
+            .SetTarget(Node);
     }
 
     /// <summary>How large a card is drawn at its distance from the middle.</summary>

@@ -36,8 +36,16 @@ class TaskListRoom : ListCell
     protected override void OnAttach()
     {
         content = new Node("content").With(
-            HomePageRoot.Create(450, 520, out picture).At(0, 150).With(new HitArea()).With(new Button(OnClickEnterBtn) { PressedScale = 1 }),
-            Kit.Picture("kit/plate", 450, 520).At(0, 150).Faded(0.55f).With(Kit.Picture("kit/lock", 130).Faded(1 / 0.55f)).Bind(out lockObj),
+            HomePageRoot
+                .Create(450, 520, out picture)
+                .At(0, 150)
+                .With(new HitArea())
+                .With(new Button(OnClickEnterBtn) { PressedScale = 1 }),
+            Kit.Picture("kit/plate", 450, 520)
+                .At(0, 150)
+                .Faded(0.55f)
+                .With(Kit.Picture("kit/lock", 130).Faded(1 / 0.55f))
+                .Bind(out lockObj),
             Kit.Label(Styles.Strong, 380, 56).At(-30, -150).Bind(out text),
             Kit.RoundButton("chat", ButtonColour.Blue, OnClickTextBtn, 56).At(196, -150),
             Kit.ProgressBar(420).At(0, -216).Bind(out ProgressBar progress),
@@ -46,7 +54,11 @@ class TaskListRoom : ListCell
         );
         (Progress, Status) = (progress, status);
         end = Kit.Column(30, Kit.Picture("images/House/person/cubby", height: 320), Kit.Body("home_more_rooms", 400));
-        card = Node.Add(Kit.Panel(500, 870).With(new Button(() => ((HousePageView)List).PageTo(Index)) { PressedScale = 1 }).With(content, end));
+        card = Node.Add(
+            Kit.Panel(500, 870)
+                .With(new Button(() => ((HousePageView)List).PageTo(Index)) { PressedScale = 1 })
+                .With(content, end)
+        );
     }
 
     protected override void OnLateUpdate()

@@ -9,7 +9,8 @@ sealed class TaskListSideRoom : TaskListRoom
 
     protected override string RoomType => GameHouseModel.Side;
     protected override string? Room => Index < List.TotalCount - 1 ? Home.GetSideRoomId(Index) : null;
-    protected override bool IsLocked => Room is { } room && UserInfoModel.Instance.CurrentLevel < Home.GetSideRoomOpenLevel(room);
+    protected override bool IsLocked =>
+        Room is { } room && UserInfoModel.Instance.CurrentLevel < Home.GetSideRoomOpenLevel(room);
     protected override bool CanEnter => Home.MillisLeft(Room) > 0 || Home.IsFinishRoom(Room);
 
     protected override int CurrentIndex
@@ -21,7 +22,10 @@ sealed class TaskListSideRoom : TaskListRoom
     protected override void OnAttach()
     {
         base.OnAttach();
-        Content.With(Kit.Countdown().At(0, 370).Bind(out timerObj).Bind(out timer), Kit.RedDot(52).At(215, 400).Bind(out newObj));
+        Content.With(
+            Kit.Countdown().At(0, 370).Bind(out timerObj).Bind(out timer),
+            Kit.RedDot(52).At(215, 400).Bind(out newObj)
+        );
     }
 
     protected override void Refresh(string room)
@@ -37,6 +41,7 @@ sealed class TaskListSideRoom : TaskListRoom
             timer.SetEndTime(end);
         }
         else if (!CanEnter)
-            Status.Text = end > 0 ? Word.GetWord("home_expired") : Word.Format("side_lock", Home.GetSideRoomOpenLevel(room));
+            Status.Text =
+                end > 0 ? Word.GetWord("home_expired") : Word.Format("side_lock", Home.GetSideRoomOpenLevel(room));
     }
 }

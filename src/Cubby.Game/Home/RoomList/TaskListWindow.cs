@@ -56,7 +56,9 @@ sealed class TaskListWindow : BaseWindow
     {
         view.Node.SetActive(!isSide);
         sideView.Node.SetActive(isSide);
-        var (list, rooms, current) = isSide ? (sideView, Home.GetSideRoomCount(), Home.SideRoomId) : (view, Home.GetRoomDataCount(), Home.RoomID);
+        var (list, rooms, current) = isSide
+            ? (sideView, Home.GetSideRoomCount(), Home.SideRoomId)
+            : (view, Home.GetRoomDataCount(), Home.RoomID);
         if (list.TotalCount == 0)
             list.Init(rooms + 1, current);
     }

@@ -43,7 +43,10 @@ sealed class HouseChooseWindow : BaseWindow
             .With(new HitArea())
             .With(
                 Kit.Row(10).At(-62, -2).Bind(out buttonParent),
-                Kit.RoundButton("check", ButtonColour.Green, OnClickAffirmBtn, 108).Named("confirm").At(266, 2).Bind(out affirmBtn),
+                Kit.RoundButton("check", ButtonColour.Green, OnClickAffirmBtn, 108)
+                    .Named("confirm")
+                    .At(266, 2)
+                    .Bind(out affirmBtn),
                 Kit.CloseButton(OnClickCloseBtn).At(Anchor.TopRight, -36, 4).Bind(out closeBtn)
             );
 
@@ -73,7 +76,9 @@ sealed class HouseChooseWindow : BaseWindow
     void BuildButtons()
     {
         const float rowWidth = 510;
-        var count = HouseDataModel.Instance.GetStyleCount(data.Room, data.Pos) is > 0 and var styles ? styles : DefaultStyleCount;
+        var count = HouseDataModel.Instance.GetStyleCount(data.Room, data.Pos) is > 0 and var styles
+            ? styles
+            : DefaultStyleCount;
         var side = rowWidth / Math.Max(count, DefaultStyleCount) - 8;
         buttonParent.DestroyChildren();
         buttons.Clear();
@@ -82,7 +87,10 @@ sealed class HouseChooseWindow : BaseWindow
 
         Node StyleButton(int style)
         {
-            var icon = new Image { Picture = ResourceManager02.Instance.LoadSprite(RoomPictures.Icon(data.Room, style, data.Pos)) };
+            var icon = new Image
+            {
+                Picture = ResourceManager02.Instance.LoadSprite(RoomPictures.Icon(data.Room, style, data.Pos)),
+            };
             var frame = Kit.Card(side, side).With(Kit.Area(side - 28, side - 32).At(0, 3).With(icon));
             return Kit.Area(side, side).Named($"style_{style}").With(frame).OnTap(() => OnClickChange(style));
         }
@@ -177,5 +185,6 @@ sealed class HouseChooseWindow : BaseWindow
         Home.IsFinishHouseGuide = true;
     }
 
-    void Report(string type) => HouseLog.Click(data.Room, data.Pos, type, data.Cost, $"{chooseStyle}", build, data.IsInPreview);
+    void Report(string type) =>
+        HouseLog.Click(data.Room, data.Pos, type, data.Cost, $"{chooseStyle}", build, data.IsInPreview);
 }

@@ -21,7 +21,8 @@ sealed class HouseCommentWindow : BaseWindow
             Kit.Body("home_rate_question"),
             Kit.Row(40, Thumb("like", "green", turn: 0), Thumb("unlike", "red", turn: 180)),
             Kit.Field("home_comment_hint", MaxCommentLength, height: 170, wraps: true).Bind(out comment),
-            Kit.Button("home_submit", ButtonColour.Green, OnClickSubmitBtn).With(Kit.Picture("kit/gift", 60).At(150, 46).Bind(out giftIcon))
+            Kit.Button("home_submit", ButtonColour.Green, OnClickSubmitBtn)
+                .With(Kit.Picture("kit/gift", 60).At(150, 46).Bind(out giftIcon))
         );
 
     protected override void OnCreate() => comment.EditEnded += _ => report.Clicked(LogName, "enter");
@@ -39,7 +40,8 @@ sealed class HouseCommentWindow : BaseWindow
         node.Require<Toggle>().Group = thumbs;
         return node;
 
-        Node Look(string ring) => Kit.Picture($"kit/orb:{ring}", 150).With(Kit.Picture("home/thumb", 86).At(0, 5).Rotated(turn));
+        Node Look(string ring) =>
+            Kit.Picture($"kit/orb:{ring}", 150).With(Kit.Picture("home/thumb", 86).At(0, 5).Rotated(turn));
     }
 
     void OnToggleChange(bool isOn)
@@ -74,7 +76,15 @@ sealed class HouseCommentWindow : BaseWindow
         };
         NetworkManager.Instance.Request("tool", suggestion);
         report.Clicked(LogName, "submit");
-        BIClientLog.HOUSE_COMMENT_SUBMIT(Home.GetBiFjId(), report.Style, rating, report.Reward.Ids, report.Reward.Counts, comment.Text != "", Home.CurRoomType);
+        BIClientLog.HOUSE_COMMENT_SUBMIT(
+            Home.GetBiFjId(),
+            report.Style,
+            rating,
+            report.Reward.Ids,
+            report.Reward.Counts,
+            comment.Text != "",
+            Home.CurRoomType
+        );
         if (giftIcon.ActiveSelf)
         {
             // The reward window grants as it opens.

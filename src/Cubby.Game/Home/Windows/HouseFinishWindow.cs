@@ -28,11 +28,13 @@ sealed class HouseFinishWindow : BaseWindow
                 "home_finish_title",
                 onClose: null,
                 HomePageRoot.Create(Kit.ContentWidth, 440, out house),
-                Kit.Well(Kit.ContentWidth, 110).With(Kit.Area(Kit.ContentWidth - 24, 100).With(strip = new(ScrollDirection.LeftToRight))),
+                Kit.Well(Kit.ContentWidth, 110)
+                    .With(Kit.Area(Kit.ContentWidth - 24, 100).With(strip = new(ScrollDirection.LeftToRight))),
                 Kit.Label(Styles.Body.Sized(28), Kit.ContentWidth, 90).Bind(out roomText),
                 Kit.Row(
                     12,
-                    Kit.Button("home_rate", ButtonColour.Blue, OnClickCommentBtn, 260).With(Kit.Picture("kit/gift", 60).At(112, 46).Bind(out giftIcon)),
+                    Kit.Button("home_rate", ButtonColour.Blue, OnClickCommentBtn, 260)
+                        .With(Kit.Picture("kit/gift", 60).At(112, 46).Bind(out giftIcon)),
                     Kit.Button("continue", ButtonColour.Green, OnClickBackBtn, 268)
                 )
             )
@@ -53,7 +55,10 @@ sealed class HouseFinishWindow : BaseWindow
         roomText.Text = report.Config.GetFinishDescribe();
         cover.Seal(Home.IsInSide);
         report.Shown(LogName);
-        After(TalkDelay, () => HouseTalkWindow.Play(GameHouseModel.ChatOf(room, "finish"), "chat", $"finish_{room}", Uncover));
+        After(
+            TalkDelay,
+            () => HouseTalkWindow.Play(GameHouseModel.ChatOf(room, "finish"), "chat", $"finish_{room}", Uncover)
+        );
         if (Home.IsInSide)
             BIClientLog.HOUSE_SIDE_FINISH(room, $"{Home.HoursLeft(room)}", $"{Home.SideCoin}");
     }
@@ -87,7 +92,9 @@ sealed class HouseFinishWindow : BaseWindow
     void FillStrip()
     {
         foreach (var (position, style) in Home.GetRoomAllChooseStyle(report.Room).Index())
-            strip.Content.Add(Kit.Area(84, 84)).Add<Image>().Picture = ResourceManager02.Instance.LoadSprite(RoomPictures.Icon(report.Room, style, position));
+            strip.Content.Add(Kit.Area(84, 84)).Add<Image>().Picture = ResourceManager02.Instance.LoadSprite(
+                RoomPictures.Icon(report.Room, style, position)
+            );
     }
 
     void Uncover()

@@ -19,15 +19,24 @@ sealed partial class HouseLetterWindow
                 onClose: OnClickReturnBtn,
                 Kit.Row(
                     18,
-                    Kit.Well(130, 130).With(new RectMask { CornerRadius = 24 }).With(Kit.Area(150, 150).At(0, -4).With(headPhoto = new())),
-                    Kit.Column(4, Kit.Label(Styles.Strong.Left(), 390, 46).Bind(out client), Kit.Label(Styles.Heading.Sized(28).Left(), 390, 42).Bind(out request))
+                    Kit.Well(130, 130)
+                        .With(new RectMask { CornerRadius = 24 })
+                        .With(Kit.Area(150, 150).At(0, -4).With(headPhoto = new())),
+                    Kit.Column(
+                        4,
+                        Kit.Label(Styles.Strong.Left(), 390, 46).Bind(out client),
+                        Kit.Label(Styles.Heading.Sized(28).Left(), 390, 42).Bind(out request)
+                    )
                 ),
                 Kit.Area(Kit.ContentWidth, 400)
                     .With(
                         HomePageRoot.Create(Kit.ContentWidth, 400, out homePageRoot),
                         Kit.Picture("kit/pill", 260, 52)
                             .Docked(Anchor.TopRight, -12, -12)
-                            .With(Kit.Picture("kit/clock", 52).At(-104, 2), Kit.Label(Styles.Light.Sized(28), 190, 44).At(22, 0).Bind(out sideTimerText))
+                            .With(
+                                Kit.Picture("kit/clock", 52).At(-104, 2),
+                                Kit.Label(Styles.Light.Sized(28), 190, 44).At(22, 0).Bind(out sideTimerText)
+                            )
                             .Bind(out sideTimer)
                     ),
                 Kit.Label(Styles.Body.Sized(28), Kit.ContentWidth, 130).Bind(out letter),

@@ -27,7 +27,8 @@ sealed partial class HouseLetterWindow : BaseWindow
     {
         Home.IsShowLetter = false;
         var index = Home.GetMinInUnLockList() - 1;
-        return Home.GetRealRoomId(index) is not null && ViewFactory.Instance.PopupWindow<HouseLetterWindow>(index, GameHouseModel.Normal, declined) is not null;
+        return Home.GetRealRoomId(index) is not null
+            && ViewFactory.Instance.PopupWindow<HouseLetterWindow>(index, GameHouseModel.Normal, declined) is not null;
     }
 
     // The guide's first letter can only be accepted.
@@ -41,18 +42,28 @@ sealed partial class HouseLetterWindow : BaseWindow
 
     protected override void OnShow(object?[] args)
     {
-        (id, roomType, declined) = (args.Required<int>(0), args.At<string>(1) ?? GameHouseModel.Normal, args.At<Action>(2));
-        room = (IsSide ? Home.GetSideRoomId(id) : Home.GetRealRoomId(id)) ?? throw new ArgumentException($"There is no {roomType} room {id}.");
+        (id, roomType, declined) = (
+            args.Required<int>(0),
+            args.At<string>(1) ?? GameHouseModel.Normal,
+            args.At<Action>(2)
+        );
+        room =
+            (IsSide ? Home.GetSideRoomId(id) : Home.GetRealRoomId(id))
+            ?? throw new ArgumentException($"There is no {roomType} room {id}.");
         Fill(GameHouseModel.ConfigOf(room));
         BIClientLog.IDLE_HOUSE_WINDOW("invitation", BiRoomId, Balance, Home.CurRoomType, false);
         timer?.Cancel();
-        timer = After(TalkDelay, () => HouseTalkWindow.Play(GameHouseModel.ChatOf(room, "letter"), "chat", $"leter_{room}", DoLetterCoverAni));
+        timer = After(
+            TalkDelay,
+            () => HouseTalkWindow.Play(GameHouseModel.ChatOf(room, "letter"), "chat", $"leter_{room}", DoLetterCoverAni)
+        );
     }
 
     protected override void OnClose() => timer?.Cancel();
 
     static string DurationText(int hours) =>
-        Word.Format("home_days", hours / HoursPerDay) + (hours % HoursPerDay == 0 ? "" : Word.Format("home_hours", hours % HoursPerDay));
+        Word.Format("home_days", hours / HoursPerDay)
+        + (hours % HoursPerDay == 0 ? "" : Word.Format("home_hours", hours % HoursPerDay));
 
     void DoLetterCoverAni()
     {

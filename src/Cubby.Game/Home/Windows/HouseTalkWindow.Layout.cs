@@ -26,7 +26,10 @@ sealed partial class HouseTalkWindow
                         right.NamePlate
                     )
                     .Bind(out textBox),
-                Kit.RoundButton("left", ButtonColour.Blue, OnClickBackBtn, 84).Named("back").At(Anchor.TopLeft, 66, -66).Bind(out backBtn)
+                Kit.RoundButton("left", ButtonColour.Blue, OnClickBackBtn, 84)
+                    .Named("back")
+                    .At(Anchor.TopLeft, 66, -66)
+                    .Bind(out backBtn)
             );
 
     /// <summary>The characters on one side of the screen, and the plate with the name of the one who speaks.</summary>
@@ -47,7 +50,9 @@ sealed partial class HouseTalkWindow
             home = new(outward * 185, -380);
             away = home + new Vector2(outward * 500, -100);
             Figures = new Node(pos).At(away);
-            NamePlate = Kit.Picture("kit/button:teal", 240, 68).At(outward * 190, 126).With(Kit.Label(Styles.Rimmed("teal", 30), 200, 44).At(0, 5).Bind(out name));
+            NamePlate = Kit.Picture("kit/button:teal", 240, 68)
+                .At(outward * 190, 126)
+                .With(Kit.Label(Styles.Rimmed("teal", 30), 200, 44).At(0, 5).Bind(out name));
         }
 
         public Node Figures { get; }
@@ -82,6 +87,7 @@ sealed partial class HouseTalkWindow
             }
         }
 
-        public Tween Slide(bool onScreen, float seconds) => Figures.MoveTo(onScreen ? home : away, seconds).SetEase(Ease.InOutQuad);
+        public Tween Slide(bool onScreen, float seconds) =>
+            Figures.MoveTo(onScreen ? home : away, seconds).SetEase(Ease.InOutQuad);
     }
 }

@@ -3,7 +3,13 @@ namespace Cubby.Home;
 /// <param name="Type">"guide", "chat" or "story", for the business log.</param>
 /// <param name="Action">Runs once the last line is over and the window has closed.</param>
 /// <param name="BackAction">When given, there is a back button that runs it; the window stays open.</param>
-sealed record HouseTalkWindowData(Dialogue Dialogue, string Type, string GuideId, Action? Action = null, Action? BackAction = null);
+sealed record HouseTalkWindowData(
+    Dialogue Dialogue,
+    string Type,
+    string GuideId,
+    Action? Action = null,
+    Action? BackAction = null
+);
 
 /// <summary>Plays a dialogue, a line for each tap. Its characters slide in for each talk, and out again after it.</summary>
 sealed partial class HouseTalkWindow : BaseWindow
@@ -23,7 +29,11 @@ sealed partial class HouseTalkWindow : BaseWindow
     /// <summary>Plays a dialogue and then goes on; without one it goes on at once.</summary>
     public static void Play(Dialogue? dialogue, string type, string id, Action? then)
     {
-        if (dialogue is null || ViewFactory.Instance.PopupWindow<HouseTalkWindow>(new HouseTalkWindowData(dialogue, type, id, then)) is null)
+        if (
+            dialogue is null
+            || ViewFactory.Instance.PopupWindow<HouseTalkWindow>(new HouseTalkWindowData(dialogue, type, id, then))
+                is null
+        )
             then?.Invoke();
     }
 

@@ -14,7 +14,15 @@ sealed class RoomReport(string room)
         BIClientLog.HOUSE_FINISH_WINDOW(window, roomId ?? room, Style, Reward.Ids, Reward.Counts, Home.CurRoomType);
 
     public void Clicked(string window, string button) =>
-        BIClientLog.HOUSE_FINISH_CLICK(window, Home.GetBiFjId(), button, Style, Reward.Ids, Reward.Counts, Home.CurRoomType);
+        BIClientLog.HOUSE_FINISH_CLICK(
+            window,
+            Home.GetBiFjId(),
+            button,
+            Style,
+            Reward.Ids,
+            Reward.Counts,
+            Home.CurRoomType
+        );
 
     /// <summary>Opens the reward window, and logs its showing and its claim.</summary>
     public static void Grant(List<PropInfo> props, string source, Action? then = null, bool isShowGuide = false)

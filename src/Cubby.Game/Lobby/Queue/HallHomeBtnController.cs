@@ -161,7 +161,10 @@ sealed partial class HallHomeBtnController : ViewComponent
     {
         var home = GameHouseModel.Instance;
         if (home.HasSideRoomRunOut)
-            ViewFactory.Instance.PopupWindow<HouseSideFail>(home.CurSideTimingRoom, () => HallFacade.Instance.DoNextTask());
+            ViewFactory.Instance.PopupWindow<HouseSideFail>(
+                home.CurSideTimingRoom,
+                () => HallFacade.Instance.DoNextTask()
+            );
         else
             Hall.DoNextTask();
     }
@@ -169,7 +172,11 @@ sealed partial class HallHomeBtnController : ViewComponent
     static void OfferSideRoom()
     {
         if (GameHouseModel.Instance.GetSideGoToRoomId() is not -1 and var room)
-            ViewFactory.Instance.PopupWindow<HouseLetterWindow>(room, GameHouseModel.Side, () => HallFacade.Instance.DoNextTask());
+            ViewFactory.Instance.PopupWindow<HouseLetterWindow>(
+                room,
+                GameHouseModel.Side,
+                () => HallFacade.Instance.DoNextTask()
+            );
         else
             Hall.DoNextTask();
     }

@@ -33,7 +33,7 @@ sealed class HomePage : IGalleryPage
     public void Draw(Gallery gallery)
     {
         DrawGuide(gallery);
-        using var game = TestGame.InLobby(level: 30, options: gallery.Options);
+        using var game = TestGame.InLobby(level: 12, options: gallery.Options);
         gallery.Shot(game.Tap("preview").Wait(1), "preview");
         game.Tap("exit_preview").Wait(1);
         EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_HOUSE_FINISH_CUR_ROOM, 2);

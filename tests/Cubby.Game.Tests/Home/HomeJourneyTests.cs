@@ -1,0 +1,117 @@
+namespace Cubby.Game.Tests;
+
+public sealed class HomeJourneyTests
+{
+    const string Cabin = "21";
+
+    static GameHouseModel Home => GameHouseModel.Instance;
+
+    static TestGame Rich(int diamonds = 9000) =>
+        TestGame.InLobby(level: 3, arrange: () => Home.DiamondCount = diamonds);
+
+    static void FurnishFrom(TestGame game, int first)
+    {
+        for (var position = first; position < Home.GetProgress(Home.CurrentRoom).Total; position++)
+            game.Furnish(position, style: position % 3 + 1);
+    }
+
+    // The queue offers the cabin as soon as the lobby is up.
+    static TestGame InCabin()
+    {
+        var game = TestGame.InLobby(level: 3, arrange: OpenCabin);
+        return game.HearOut().Tap("home_accept").Furnish(0);
+
+        static void OpenCabin()
+        {
+            var side = LayerConfigModel.Instance.SideHouseGameConfig;
+            side["is_open"] = true;
+            side["side_room_id_map"] = new Json { ["0"] = Cabin };
+            side["side_room_config"] = Json.Parse(
+                """{"21":{"show_level":1,"open_level":2,"end_time":2,"is_show_guide":true}}"""
+            );
+            LayerConfigModel.Instance.Save();
+            Home.SetSideRoomIdMap(side["side_room_id_map"]);
+            Home.SideCoin = 1000;
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_player_is_guided_to_a_first_sofa_and_then_to_the_play_button(bool online)
+    {
+        using var game = TestGame.Start(new() { Online = online }).Tap("policy_accept").PassHomeGuide();
+        Assert.Equal((1, 8), Home.GetProgress("0"));
+        Assert.InRange(Home.DiamondCount, 0, 100);
+        Assert.Equal(["play_level"], game.Wait(1).Controls().Select(control => control.Name));
+        game.Tap("play_level").WaitFor<HallGameTipWindow>();
+        Assert.False(game.IsOpen<HouseGuideMaskWindow>());
+    }
+
+    [Fact]
+    public void A_position_is_paid_for_once_at_its_confirmation_and_restyled_for_free()
+    {
+        using var game = Rich(diamonds: 150);
+        game.DragToolTo(0).Tap("HouseChooseWindow/close");
+        Assert.Equal((150, 0), (Home.DiamondCount, Home.GetSkin("0", 0)));
+
+        game.Furnish(0, style: 2).Wait(1).Tap("furniture_0").Tap("style_3").Tap("confirm");
+        Assert.Equal((50, 3), (Home.DiamondCount, Home.GetSkin("0", 0)));
+
+        game.DragToolTo(1).Wait(2);
+        Assert.False(game.IsOpen<HouseChooseWindow>());
+        Assert.True(game.CanTap("play_level"));
+    }
+
+    [Fact]
+    public void A_finished_room_leads_through_its_reward_and_a_letter_into_the_next_and_the_list_leads_back()
+    {
+        using var game = Rich();
+        var coins = UserInfoModel.Instance.Coins;
+        FurnishFrom(game, 0);
+        game.HearOut()
+            .Tap("continue")
+            .Tap("claim")
+            .HearOut()
+            .HearOut()
+            .Tap("home_accept")
+            .RunUntil(() => game.Shows("fj1"));
+        Assert.Equal(coins + 200, UserInfoModel.Instance.Coins);
+
+        game.Tap("room_list").Wait(1).Drag(new(150, 700), new(600, 700)).Wait(2).Tap("room_0/home_enter");
+        game.RunUntil(() => game.Shows("fj0"));
+    }
+
+    [Fact]
+    public void Quitting_during_the_finish_show_locks_nothing()
+    {
+        using var game = Rich();
+        FurnishFrom(game, 0);
+        var diamonds = Home.DiamondCount;
+        game.Wait(2).Restart(killed: true).WaitForLobby();
+        Assert.False(Home.UnlockListContains(1));
+        Assert.Equal(diamonds, Home.DiamondCount);
+    }
+
+    [Fact]
+    public void A_side_room_finished_in_time_never_fails()
+    {
+        using var game = InCabin();
+        FurnishFrom(game, 1);
+        game.Wait(1).Restart(after: TimeSpan.FromHours(3)).WaitForLobby();
+        Assert.False(game.IsOpen<HouseSideFail>());
+        Assert.True(Home.IsFinishRoom(Cabin));
+    }
+
+    [Fact]
+    public void A_side_room_that_runs_out_returns_the_player_home_and_lets_the_queue_go_on()
+    {
+        using var game = InCabin();
+        game.Restart(after: TimeSpan.FromHours(3))
+            .WaitFor<HouseSideFail>()
+            .Tap("back")
+            .RunUntil(() => game.Shows("fj0"));
+        game.RunUntil(() => HallFacade.Instance.TaskQueue.Count == 0 || BaseWindow.TopWindow is not null);
+        Assert.Equal((false, -1), (Home.IsInSide, Home.GetSideGoToRoomId()));
+    }
+}
