@@ -17,21 +17,23 @@ sealed partial class GameNoMovesWindow
 
     protected override Node Layout() =>
         Frame(
-            OnClickExitBtn,
-            Kit.Area(Kit.ContentWidth, 180).Bind(out offer),
-            Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out offerText),
-            Kit.Column(
-                10,
-                Kit.PriceButton("play_on", out costText, OnClickPlayOnBtn, ButtonWidth, 116),
-                Kit.AdButton("watch_ad", OnClickMovesAdsBtn, ButtonWidth, SmallButtonHeight)
-                    .Named("moves_ad")
-                    .Bind(out movesAdBtn),
-                Kit.AdButton("play_on_ad", OnClickAdsBtn, ButtonWidth, SmallButtonHeight).Bind(out adsBtn),
-                LuckySpin().Bind(out luckySpinBtn)
-            ),
-            Kit.View(out countDown).At(Anchor.TopLeft, 36, -30).Floating(),
-            BreakingHeart().Hidden().Floating().Bind(out heartObj)
-        );
+                OnClickExitBtn,
+                Kit.Area(Kit.ContentWidth, 180).Bind(out offer),
+                Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out offerText),
+                Kit.Column(
+                    10,
+                    Kit.PriceButton("play_on", out costText, OnClickPlayOnBtn, ButtonWidth, 116),
+                    Kit.AdButton("watch_ad", OnClickMovesAdsBtn, ButtonWidth, SmallButtonHeight)
+                        .Named("moves_ad")
+                        .Bind(out movesAdBtn),
+                    Kit.AdButton("play_on_ad", OnClickAdsBtn, ButtonWidth, SmallButtonHeight).Bind(out adsBtn),
+                    LuckySpin().Bind(out luckySpinBtn)
+                )
+            )
+            .With(
+                Kit.View(out countDown).At(Anchor.TopLeft, 36, -30).Floating(),
+                BreakingHeart().Hidden().Floating().Bind(out heartObj)
+            );
 
     static Node BreakingHeart() =>
         Kit.Area()

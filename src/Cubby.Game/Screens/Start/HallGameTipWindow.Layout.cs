@@ -38,15 +38,11 @@ partial class HallGameTipWindow
                 Kit.Column(10, PlayButtons()),
                 Marks().Docked(Anchor.Top, 0, 56).Pivoted(Anchor.Bottom).Floating()
             )
+            .With(Kit.View(out diamondIcon).At(Anchor.TopLeft, 28, -30).Scaled(0.9f).Floating())
             .At(0, -50);
     }
 
-    Node Goals() =>
-        Kit.Well(Kit.ContentWidth, 168)
-            .With(
-                Kit.Row(4, GoalItem.Icons()).At(0, 8).Bind(out goalLayout),
-                Kit.View(out diamondIcon).At(Anchor.TopLeft, 26, 36).Scaled(0.78f)
-            );
+    Node Goals() => Kit.Well(Kit.ContentWidth, 168).With(Kit.Row(4, GoalItem.Icons()).At(0, 8).Bind(out goalLayout));
 
     Node Marks() =>
         Kit.Row(24, Kit.View(out starChest), Kit.View(out milestoneChest), Kit.View(out crownIcon))

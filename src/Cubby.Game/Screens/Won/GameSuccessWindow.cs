@@ -8,7 +8,7 @@ abstract partial class GameSuccessWindow : BaseWindow
     const int SurpriseBoxOffered = 1;
     const int SurpriseBoxDone = 2;
 
-    protected GameSuccessWindow() => BackKeyButton = (BackKeyOrder.Success, OnClickContinueBtn);
+    protected GameSuccessWindow() => (BackKeyButton, Mask) = ((BackKeyOrder.Success, OnClickContinueBtn), 0.84f);
 
     static UserInfoModel Record => UserInfoModel.Instance;
 

@@ -1,0 +1,99 @@
+using static Cubby.Frame.VkConst.PROP_ID;
+
+namespace Cubby.Game.Tests;
+
+public sealed class StartWindowTests
+{
+    const int Level = 8;
+
+    static UserInfoModel Record => UserInfoModel.Instance;
+
+    [Fact]
+    public void From_the_lobby_into_a_level_with_a_booster_then_a_retry_and_back()
+    {
+        using var game = AtStartWindow(coins: 0, lives: 3);
+        var rockets = PropHelper.GetPropCount(ROCKET);
+
+        game.Tap("booster0").Tap("HallGameTipWindow/play");
+        game.RunUntil(() => GameFacade.InstanceScene is { HasBegun: true }).Wait(4);
+        Assert.Equal((2, rockets - 1), (Record.Lives, PropHelper.GetPropCount(ROCKET)));
+
+        var first = game.Scene;
+        game.Back().Tap("quit").Tap("retry");
+        game.RunUntil(() => GameFacade.InstanceScene is { HasBegun: true } scene && scene != first).Wait(1);
+        game.Back().Tap("quit").WaitFor<GameFailedWindow>().Back().WaitForLobby();
+
+        // For a second attempt the window chooses the boosters itself.
+        Assert.Equal((1, rockets - 2, Level), (Record.Lives, PropHelper.GetPropCount(ROCKET), Record.CurrentLevel));
+    }
+
+    [Fact]
+    public void The_choice_of_boosters_comes_back_after_a_declined_purchase_and_without_lives()
+    {
+        using var game = AtStartWindow(coins: 0, lives: 0);
+        PropHelper.ChangePropCount(BOMB, -PropHelper.GetPropCount(BOMB));
+        PropHelper.ChangePropCount(DISCO, -PropHelper.GetPropCount(DISCO));
+        PropHelper.AddFreeItem(DISCO_FREE, seconds: 600, count: 1);
+
+        game.Tap("booster0").Tap("booster2").Tap("booster1").WaitFor<HallBuyPropWindow>().Back();
+        Assert.Equal([ROCKET, DISCO], Chosen(game));
+
+        game.Tap("HallGameTipWindow/play").Wait(1);
+        if (game.IsOpen<HallOutOfLivesWindow>())
+            game.Back();
+        Assert.Equal([ROCKET, DISCO], Chosen(game));
+        Assert.Null(GameFacade.InstanceScene);
+    }
+
+    [Fact]
+    public void A_purchase_is_charged_once()
+    {
+        using var game = AtStartWindow(coins: 400, lives: 5);
+        var buy = game.Open<HallBuyPropWindow>(BOMB, null)
+            .Node.GetAllInChildren<Button>()
+            .First(button => button.Node.Name == "buy");
+
+        buy.Click();
+        buy.Click();
+
+        Assert.Equal(250, Record.Coins);
+    }
+
+    [Theory]
+    [InlineData(false, "1:8192x2 2:4096x1,12288x3 3:8x5")]
+    [InlineData(true, "1:8x5 2:8192x2 3:4096x1,12288x3")]
+    public void The_ad_offer_lists_the_drawn_booster_the_others_and_the_fixed_reward(bool movesFirst, string expected)
+    {
+        using var game = TestGame.WithModels();
+        var state = LayerConfigModel.Instance.Data.EnsureObject("offer");
+        state["movesFirst"] = movesFirst;
+        state["reward_config"] = Json.Parse(
+            """
+            {"reward": [[{"id": 8, "count": 5}], [
+              {"id": 4096, "count": 1, "weight": 0}, {"id": 8192, "count": 2, "weight": 9}, {"id": 12288, "count": 3, "weight": 0}]]}
+            """
+        );
+
+        var rewards = new StartAdOffer("offer").GetMainAdReward().OrderBy(place => place.Key);
+
+        Assert.Equal(expected, string.Join(' ', rewards.Select(place => $"{place.Key}:{Text(place.Value)}")));
+
+        static string Text(Dictionary<int, int> props) =>
+            string.Join(',', props.Select(prop => $"{prop.Key}x{prop.Value}"));
+    }
+
+    static TestGame AtStartWindow(int coins, int lives)
+    {
+        var game = TestGame.InLobby(Level, coins, lives);
+        game.LoadLevel("goals red 500\n| .....\n| .....\n| .....");
+        game.Open<HallGameTipWindow>();
+        return game;
+    }
+
+    static IEnumerable<int> Chosen(TestGame game) =>
+        game.WaitFor<HallGameTipWindow>()
+            .Step()
+            .Stage.Root.GetAllInChildren<BoosterSlot>()
+            .Where(slot => slot.IsOn)
+            .Select(slot => slot.PropId);
+}
