@@ -2,6 +2,8 @@ namespace Cubby.Headless;
 
 sealed partial class TestGame
 {
+    const string PlainLevel = "moves 20\ngoals red 5\ncolours red blue\n| . . . .\n| . . . .\n| . . . .\n| . . . .";
+
     /// <summary>A player in the lobby, past the home's guides, once the popup queue has come to rest.</summary>
     /// <param name="arrange">Changes the models further, before the lobby is built.</param>
     public static TestGame InLobby(
@@ -19,7 +21,8 @@ sealed partial class TestGame
         game.RunUntil(() => game.Stage.Find<TCP>() is not null);
 
         var player = UserInfoModel.Instance;
-        player.Server["currentLevel"] = level;
+        player.CurrentLevel = level;
+        game.StandInForMissingLevel(level).StandInForMissingLevel(level + 1);
         if (coins is { } balance)
             player.Items[VkConst.PROP_ID_STRING.COIN] = balance;
         if (lives is { } count)
@@ -36,9 +39,29 @@ sealed partial class TestGame
             .RunUntil(() => HallFacade.Instance.TaskQueue.Count == 0 || ViewFactory.Instance.OpenWindows.Any())
             .RunUntilIdle(limitSeconds: 3);
 
+    /// <summary>Plays the player's level for no life, has it count as won, and returns to a lobby that has yet to celebrate.</summary>
+    public TestGame WinLevelAndReturn()
+    {
+        HallFacade.Instance.EnterGame(new(IsEnterGame: true));
+        RunUntil(() => GameFacade.InstanceScene is not null && !GameLoadingScene.IsUp);
+        var result = new LastGameData(UserInfoModel.Instance.CurrentLevel, GainStar: 3, WinFlag: true) { Star = 3 };
+        GameRunningData.Instance.LastGameData = result;
+        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_GAME_FINISH, result);
+        GameFacade.Instance.BackHall();
+        return RunUntil(() => HallFacade.Instance.InstanceScene is not null && !GameLoadingScene.IsUp);
+    }
+
+    // The lobby loads the player's level, so a test of any level number needs one to be there.
+    TestGame StandInForMissingLevel(int level) =>
+        Content.Exists($"Skin1/LevelJiaMi/{ResourceManager.LevelFileName(level, isSideLevel: false)}.txt")
+            ? this
+            : InstallLevel(level, PlainLevel);
+
     static void SkipHomeGuides()
     {
         var home = GameHouseModel.Instance;
+        HouseFacade.Instance.ClearTodoTask();
+        home.Data.IsGuide = false;
         home.IsFinishLetterGuide = home.IsFinishHouseGuide = home.IsFinishEnterLevelGuide = true;
         home.IsFinishPreviewGuide = home.IsFinishSuccessGuide = home.IsFinishRoomListGuide = true;
     }

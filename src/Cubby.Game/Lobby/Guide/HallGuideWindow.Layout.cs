@@ -8,6 +8,7 @@ sealed partial class HallGuideWindow
 
     const float BubbleWidth = 520;
     const float BubbleGap = 110;
+    const float HandRoom = 60;
     const float SlideSeconds = 0.4f;
     const float SlideDistance = 60;
 
@@ -63,7 +64,7 @@ sealed partial class HallGuideWindow
         var place = PlaceOf(about);
         var side = SideWithRoom(place);
         var reach = (Screen.Width - BubbleWidth) / 2 - 16;
-        var rest = new Vector2(Math.Clamp(place.X, -reach, reach), place.Y + gap * side);
+        var rest = new Vector2(Math.Clamp(place.X, -reach, reach), place.Y + (side > 0 ? gap : -gap - HandRoom));
         var bubble = Kit.Bubble(
             BubbleWidth,
             tailX: null,

@@ -81,7 +81,7 @@ sealed partial class HallGuideWindow : BaseWindow
                 break;
             case SelectPop:
                 maskNode.SetActive(false);
-                After(Pause, () => Say("booster_guide", target ?? Node.Parent?.FindDeep("boosters")));
+                After(Pause, ShowBoosters);
                 break;
             case Jigsaw:
                 PointWithArrow("jigsaw_guide2");
@@ -91,6 +91,13 @@ sealed partial class HallGuideWindow : BaseWindow
                 ShowPlot();
                 break;
         }
+    }
+
+    void ShowBoosters()
+    {
+        var boosters = target ?? Node.Parent?.FindDeep("boosters");
+        Say("booster_guide", boosters);
+        pointers.Add(Kit.PointingHand().At(PlaceOf(boosters?.FindDeep("booster0") ?? boosters)));
     }
 
     void ShowPlot()
@@ -126,26 +133,22 @@ sealed partial class HallGuideWindow : BaseWindow
 
     void OnClickMask()
     {
+        var home = GameHouseModel.Instance;
         if (kind == Plot)
             DismissPlot();
-        if (!GameHouseModel.Instance.IsGuide)
-            return;
-        BIClientLog.HOUSE_GUIDE_CLOSE("room_btn", GameHouseModel.Instance.CurRoomType);
-        HallFacade.Instance.DoNextTask();
+        if (home.IsGuide)
+            BIClientLog.HOUSE_GUIDE_CLOSE("room_btn", home.CurRoomType);
+        // Last, since the queue's next step may be another guide.
+        if (home.IsGuide || (kind == Plot && !IsInLevel))
+            HallFacade.Instance.DoNextTask();
     }
 
     void DismissPlot()
     {
-        // First, since the queue's next step may be another guide.
-        Close();
         if (IsInLevel)
-        {
             StorePlotGuide(1);
-            BIClientLog.BI_COMMON(PlotTappedEvent, "level", "1");
-            return;
-        }
-        HallFacade.Instance.DoNextTask();
-        BIClientLog.BI_COMMON(PlotTappedEvent, "hall", "2");
+        BIClientLog.BI_COMMON(PlotTappedEvent, IsInLevel ? ["level", "1"] : ["hall", "2"]);
+        Close();
     }
 
     static void StorePlotGuide(int stage)

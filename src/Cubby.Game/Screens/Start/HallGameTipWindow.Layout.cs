@@ -29,7 +29,7 @@ partial class HallGameTipWindow
             8,
             Kit.Heading("select_boosters"),
             Kit.Row(16, slots.Select(slot => new Node("slot").With(slot)))
-        );
+        ).Named("boosters");
         return Kit.Dialog(
                 Kit.Title().Bind(out nowLevelLabel),
                 OnClickCloseBtn,

@@ -27,23 +27,23 @@ sealed class LobbyPage : IGalleryPage
         gallery.Shot(game.Wait(1), "banner");
         gallery.Shot(game.Wait(5), "unlimited");
 
-        gallery.Window<HallGuideWindow>(
-            game,
-            "guide-hand",
-            HallGuideWindow.MonthActivity,
-            game.NodesNamed("settings").First()
-        );
-        gallery.Window<HallGuideWindow>(
-            game,
-            "guide-arrow",
-            HallGuideWindow.Jigsaw,
-            game.NodesNamed("play_level").First()
-        );
-        game.NodesNamed("settings").Concat(game.NodesNamed("play_level")).ToList().ForEach(node => node.Order = 0);
+        Guide(HallGuideWindow.MonthActivity, "settings");
+        Guide(HallGuideWindow.Jigsaw, "play_level");
         gallery.Window<HallGuideRateWindow>(game, "rate");
         gallery.Window<HallGuideComplainWindow>(game, "complain");
         gallery.Window<HallAboutUsWindow>(game, "about");
         gallery.Window<AllProps>(game, "props");
+
+        game.Open<HallGameTipWindow>();
+        Guide(HallGuideWindow.SelectPop, target: null);
+
+        void Guide(string kind, string? target)
+        {
+            var guide = game.Open<HallGuideWindow>(kind, target is null ? null : game.NodesNamed(target).First());
+            gallery.Shot(game.Wait(1.5), $"guide-{kind}");
+            guide.Close();
+            game.Step();
+        }
     }
 
     sealed class AllProps : BaseWindow

@@ -1,0 +1,105 @@
+using static Cubby.Frame.VkConst.Event;
+using Id = Cubby.Frame.VkConst.PROP_ID;
+
+namespace Cubby.Game.Tests;
+
+public class BarTests
+{
+    static HallTopView Top => HallFacade.Instance.InstanceScene?.HallTopView ?? throw new InvalidOperationException("No lobby.");
+
+    [Fact]
+    public void The_coin_counter_waits_for_a_gain_and_ends_on_the_balance()
+    {
+        using var game = TestGame.InLobby(coins: 500);
+        var landings = 0;
+        ViewComponent.SendNotification(NOTICE_GET_GOLD_POS_CALLBACK, new GainCoinData(() => landings++));
+        PropHelper.ChangePropCount(Id.COIN, -100);
+        game.Step(2);
+        Assert.Equal("400", Top.Coins.Label.Text);
+
+        PropHelper.ChangePropCount(Id.COIN, 600);
+        PropHelper.ChangePropCount(Id.COIN, -50);
+        PropHelper.ChangePropCount(Id.COIN, 400);
+        game.Wait(0.5);
+        ViewComponent.SendNotification(NOTICE_CHANGE_COIN);
+        game.Wait(0.6);
+        Assert.Equal(("350", 7, 0), (Top.Coins.Label.Text, game.NodesNamed("piece").Count(), landings));
+
+        game.Wait(0.2);
+        Assert.Equal(("1350", 0, 1), (Top.Coins.Label.Text, game.NodesNamed("piece").Count(), landings));
+        Assert.Contains("+1000", game.Texts());
+    }
+
+    [Fact]
+    public void Won_diamonds_stay_out_of_the_counter_until_the_queue_flies_them_in()
+    {
+        using var game = TestGame.InLobby();
+        var before = GameHouseModel.Instance.DiamondCount;
+        PropHelper.ChangePropCountNoNotice(Id.PEARL, 400);
+        ViewComponent.SendNotification(NOTICE_CHANGE_COIN);
+        game.Wait(2);
+        Assert.Equal($"{before}", Top.Diamonds.Label.Text);
+
+        ViewComponent.SendNotification(NOTICE_REFRESH_HALL);
+        game.Wait(0.9);
+        Assert.Equal(($"{before}", 8), (Top.Diamonds.Label.Text, game.NodesNamed("piece").Count()));
+        game.Wait(0.2);
+        Assert.Equal($"{before + 400}", Top.Diamonds.Label.Text);
+    }
+
+    [Fact]
+    public void Granted_lives_go_to_the_team_badge_and_a_taken_one_to_the_counter()
+    {
+        using var game = TestGame.InLobby(level: 25, lives: 4, arrange: () => UserInfoModel.Instance.Game["canHelpNum"] = 7);
+        Assert.Equal("7", TextOf("team_tab/badge"));
+        PropHelper.ChangePropCount(Id.HEART, 2);
+        game.Wait(3);
+        Assert.Equal(("2", "4"), (TextOf("team_tab/badge"), TextOf("lives/count")));
+
+        HeartHelper.AddOneHeart();
+        PropHelper.SetPropChangeNotice(Id.HEART, -1);
+        game.Wait(2.4);
+        Assert.Equal("4", TextOf("lives/count"));
+        game.Wait(0.2);
+        Assert.Equal("5", TextOf("lives/count"));
+
+        string TextOf(string name) => game.NodesNamed(name).Single().Require<Label>().Text;
+    }
+
+    [Fact]
+    public void The_bars_slide_out_of_reach_and_back()
+    {
+        using var game = TestGame.InLobby();
+        foreach (var isOut in new[] { false, true, true, false })
+        {
+            ViewComponent.SendNotification(NOTICE_HALL_UI_EXIT_OR_SHOW, isOut);
+            ViewComponent.SendNotification(NOTICE_HALL_TOP_UI_EXIT_OR_SHOW, isOut);
+            game.Wait(0.6);
+            Assert.Equal((!isOut, !isOut), (game.CanTap("play_level"), game.CanTap("settings")));
+        }
+    }
+
+    [Fact]
+    public void Banners_follow_one_another_and_a_scene_switch_frees_their_queue()
+    {
+        using var game = TestGame.InLobby();
+        var shown = 0;
+        for (var i = 0; i < 3; i++)
+            AddBanner();
+        game.Wait(4.2);
+        Assert.Equal(2, shown);
+
+        GameFacade.Instance.BackHall();
+        game.WaitForLobby();
+        AddBanner();
+        Assert.Equal(3, shown);
+        Assert.False(game.Wait(4.2).IsOpen<TopTipWindow>());
+
+        void AddBanner() =>
+            TopTipWindowTaskHelper.Instance.AddTask(() =>
+            {
+                shown++;
+                ViewFactory.Instance.PopupWindow<TopTipWindow>(TopTipWindow.TaskFinish, VkConst.HallTaskType.UseCoins);
+            });
+    }
+}

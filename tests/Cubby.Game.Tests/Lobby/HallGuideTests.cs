@@ -1,0 +1,56 @@
+namespace Cubby.Game.Tests;
+
+public class HallGuideTests
+{
+    [Theory]
+    [InlineData(HallGuideWindow.Milestone, 0)]
+    [InlineData(HallGuideWindow.Plot, 1)]
+    public void A_guide_leaves_just_its_target_to_tap(string kind, int advances)
+    {
+        using var game = TestGame.InLobby();
+        var steps = 0;
+        HallFacade.Instance.AddTask(() => steps++, () => steps++);
+        var target = game.NodesNamed("lives").Single();
+        game.Open<HallGuideWindow>(kind, target);
+        Assert.Equal((true, false), (game.CanTap("lives"), game.CanTap("play_level")));
+        Assert.True(game.Back().IsOpen<HallGuideWindow>());
+
+        game.Tap(Screen.Size / 2);
+        Assert.Equal(kind != HallGuideWindow.Plot, game.IsOpen<HallGuideWindow>());
+        ViewComponent.SendNotification(Const.Event.NOTICE_GUIDE_FINISH);
+        game.Step();
+        Assert.Equal((advances, 0, true), (steps, target.Order, game.CanTap("play_level")));
+    }
+
+    [Fact]
+    public void The_booster_guide_ends_with_the_start_window()
+    {
+        using var game = TestGame.InLobby(level: 7);
+        game.Tap("play_level").WaitFor<HallGuideWindow>().Wait(0.5);
+        Assert.Contains(Word.GetWord("booster_guide"), game.Texts());
+        ViewFactory.Instance.GetWindow<HallGameTipWindow>()?.Close();
+        Assert.False(game.Step(3).IsOpen<HallGuideWindow>());
+    }
+
+    [Theory]
+    [InlineData(1, -400, 0, 2)]
+    [InlineData(1, -300, 0, 1)]
+    [InlineData(1, -200, 40, 2)]
+    [InlineData(1, 400, 0, 0)]
+    [InlineData(2, -400, 0, 2)]
+    public void A_pager_turns_past_half_a_page_or_on_a_flick(int page, float distance, float sensitivity, int expected)
+    {
+        using var game = TestGame.OnWallpaper();
+        var node = ViewFactory.Instance.UICanvas!.Add(new Node("pageView").Stretched());
+        var scroll = node.Add(new ScrollView(ScrollDirection.LeftToRight));
+        scroll.Content.With(Kit.Area(), Kit.Area(), Kit.Area()).Width = 3 * Screen.Width;
+        var pager = node.Add(new PageView { Sensitivity = sensitivity });
+        pager.Init();
+        pager.SetPage(page);
+
+        var start = Screen.Size / 2 - new Vector2(distance / 2, 0);
+        game.Drag(start, start + new Vector2(distance, 0)).Wait(1);
+        Assert.Equal(expected, pager.CurrentPageIndex);
+        Assert.Equal(expected / 2f, scroll.Progress, precision: 2);
+    }
+}

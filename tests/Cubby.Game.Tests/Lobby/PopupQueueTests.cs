@@ -1,0 +1,148 @@
+using static Cubby.Frame.VkConst.Event;
+
+namespace Cubby.Game.Tests;
+
+public class PopupQueueTests
+{
+    static HallFacade Hall => HallFacade.Instance;
+    static LayerConfigModel Segment => LayerConfigModel.Instance;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_win_is_celebrated_once_and_the_queue_drains(bool online)
+    {
+        using var game = TestGame.InLobby(level: 4, options: new() { Online = online });
+        Assert.Equal(0, Hall.TaskQueue.Count);
+        Assert.Null(game.Stage.Find<DtGenWindow>());
+        var posted = Record(NOTICE_PLAY_LEVEL, NOTICE_PLOT_GUIDE, NOTICE_PLAY_LOOP, NOTICE_SHOW_DAILY_REWARD_WINDOW);
+
+        game.WinLevelAndReturn();
+        Assert.Contains("4", LevelTexts(game));
+        Assert.False(game.CanTap("play_level"));
+        game.WaitForLobby();
+        Assert.Contains("5", LevelTexts(game));
+        Assert.Equal([NOTICE_PLAY_LEVEL, NOTICE_PLOT_GUIDE, NOTICE_PLAY_LOOP, NOTICE_SHOW_DAILY_REWARD_WINDOW], posted.Take(4));
+        Assert.Equal(0, Hall.TaskQueue.Count);
+
+        posted.Clear();
+        Reenter(game);
+        Assert.DoesNotContain(NOTICE_PLAY_LEVEL, posted);
+        Assert.Equal(0, Hall.TaskQueue.Count);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Taps_lead_from_the_lobby_through_two_levels_and_back(bool online)
+    {
+        const string oneTap = "moves 2\ngoals red 2\ncolours red blue\n| r r r\n| b b b";
+        using var game = TestGame.InLobby(level: 4, options: new() { Online = online });
+        game.InstallLevel(4, oneTap).InstallLevel(5, oneTap);
+        ResourceManager.LoadLevel(haveTo: true);
+        foreach (var next in new[] { "5", "6" })
+        {
+            if (!game.IsOpen<HallGameTipWindow>())
+                game.Tap("play_level");
+            game.Tap("play").RunUntil(() => GameFacade.InstanceScene is not null).PassBanner().Settle();
+            game.TapCell(1, 1).Tap("continue", limitSeconds: 40).RunUntil(() => GameFacade.InstanceScene is null);
+            Assert.Contains(next, LevelTexts(game.WaitForLobby()));
+            Assert.Equal(0, Hall.TaskQueue.Count);
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_levels_coins_are_paid_once_even_if_the_win_was_forgotten(bool afterWin)
+    {
+        using var game = TestGame.InLobby(level: 4, coins: 10);
+        var paid = Record(NOTICE_PASSLEVEL_GAIN_COIN_ANI);
+        Segment.LocalChestConfig["coinAni"] = 120;
+        if (afterWin)
+        {
+            Hall.EnterGame(new(IsEnterGame: true));
+            game.RunUntil(() => GameFacade.InstanceScene is not null && !GameLoadingScene.IsUp);
+            GameRunningData.Instance.LastGameData = new(4, 1, WinFlag: true);
+        }
+        Reenter(game);
+        Reenter(game);
+        Assert.Equal(130, UserInfoModel.Instance.Coins);
+        Assert.Single(paid);
+    }
+
+    [Theory]
+    [InlineData("close", false, 0)]
+    [InlineData(null, false, 0)]
+    [InlineData("rate_now", true, 1)]
+    [InlineData("rate_complain", true, 0)]
+    public void The_rating_prompt_holds_the_queue_until_it_closes_whichever_way(string? button, bool isAnswered, int pages)
+    {
+        using var game = TestGame.InLobby(level: 4);
+        VkConst.IsOpenRateWindow = true;
+        game.WinLevelAndReturn().WaitFor<HallGuideRateWindow>().Wait(1);
+        Assert.NotEqual(0, Hall.TaskQueue.Count);
+
+        _ = button is null ? game.Back() : game.Tap(button);
+        if (button == "rate_complain")
+            game.Tap("complain_send");
+        game.Step(2);
+        Assert.Equal(0, Hall.TaskQueue.Count);
+        Assert.Equal((isAnswered, pages), (UserInfoModel.Instance.GetBool("game", "guideRate", "state"), game.OpenedPages.Count));
+        Assert.True(game.CanTap("play_level"));
+    }
+
+    [Fact]
+    public void A_change_of_the_events_runs_the_window_list_again_but_announces_a_ticket_result_once()
+    {
+        using var game = TestGame.InLobby(level: 8, arrange: () => Segment.TicketMatch["is_open"] = true);
+        var posted = Record(NOTICE_SHOW_DAILY_REWARD_WINDOW, NOTICE_TICKET_MATCH_REWARD_SHOW);
+        ActivityInfoModel.Instance.Data["ticket"] = new() { ["ticket_status"] = 7 };
+
+        ViewComponent.SendNotification(NOTICE_ACTIVITY_INFO_CHANGE, "from a window");
+        Assert.Empty(posted);
+        ViewComponent.SendNotification(NOTICE_ACTIVITY_INFO_CHANGE);
+        ViewComponent.SendNotification(NOTICE_ACTIVITY_INFO_CHANGE);
+        Assert.Equal(2, posted.Count(notice => notice == NOTICE_SHOW_DAILY_REWARD_WINDOW));
+        Assert.Single(posted, NOTICE_TICKET_MATCH_REWARD_SHOW);
+    }
+
+    [Theory]
+    [InlineData(9, 3)]
+    [InlineData(19, 6)]
+    [InlineData(10, null)]
+    public void A_prop_is_introduced_after_the_win_that_leads_to_its_level(int wonLevel, int? prop)
+    {
+        using var game = TestGame.InLobby(wonLevel);
+        object? introduced = null;
+        EventManager.Instance.RegisterListener<object?>(NOTICE_SHOW_GUIDE, body => introduced = body);
+        game.WinLevelAndReturn().WaitForLobby();
+        Assert.Equal(prop, introduced);
+    }
+
+    [Fact]
+    public void A_side_room_that_is_not_there_gives_way_to_the_normal_one()
+    {
+        using var game = TestGame.InLobby(arrange: () => (GameHouseModel.Instance.CurRoomType, GameHouseModel.Instance.SideRoomId) = (GameHouseModel.Side, 999));
+        Assert.Equal(GameHouseModel.Normal, GameHouseModel.Instance.CurRoomType);
+        Assert.Contains(game.LogLines, line => line.EndsWith("roomId " + GameHouseModel.Instance.GetRealRoomId(GameHouseModel.Instance.RoomID), StringComparison.Ordinal));
+    }
+
+    static IEnumerable<string> LevelTexts(TestGame game) =>
+        game.NodesNamed("play_level").Single().GetAllInChildren<Label>().Where(label => label.IsRunning).Select(label => label.Text);
+
+    static void Reenter(TestGame game)
+    {
+        GameFacade.Instance.BackHall();
+        game.WaitForLobby();
+    }
+
+    // These listeners are older than those of the next lobby, so they hear a step before its handler runs the next one.
+    static List<string> Record(params string[] notices)
+    {
+        List<string> posted = [];
+        foreach (var notice in notices)
+            EventManager.Instance.RegisterListener(notice, () => posted.Add(notice), posted);
+        return posted;
+    }
+}
