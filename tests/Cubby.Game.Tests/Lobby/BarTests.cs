@@ -5,7 +5,8 @@ namespace Cubby.Game.Tests;
 
 public class BarTests
 {
-    static HallTopView Top => HallFacade.Instance.InstanceScene?.HallTopView ?? throw new InvalidOperationException("No lobby.");
+    static HallTopView Top =>
+        HallFacade.Instance.InstanceScene?.HallTopView ?? throw new InvalidOperationException("No lobby.");
 
     [Fact]
     public void The_coin_counter_waits_for_a_gain_and_ends_on_the_balance()
@@ -50,7 +51,11 @@ public class BarTests
     [Fact]
     public void Granted_lives_go_to_the_team_badge_and_a_taken_one_to_the_counter()
     {
-        using var game = TestGame.InLobby(level: 25, lives: 4, arrange: () => UserInfoModel.Instance.Game["canHelpNum"] = 7);
+        using var game = TestGame.InLobby(
+            level: 25,
+            lives: 4,
+            arrange: () => UserInfoModel.Instance.Game["canHelpNum"] = 7
+        );
         Assert.Equal("7", TextOf("team_tab/badge"));
         PropHelper.ChangePropCount(Id.HEART, 2);
         game.Wait(3);

@@ -14,7 +14,12 @@ public class HeartTests
     [InlineData(3, -29, 3, -29)]
     [InlineData(3, -65, 1, -5)]
     [InlineData(1, -185, 0, -5)]
-    public void Lives_follow_the_clock_between_none_and_the_maximum(int lives, int minutesAgo, int expected, int minutesCarried)
+    public void Lives_follow_the_clock_between_none_and_the_maximum(
+        int lives,
+        int minutesAgo,
+        int expected,
+        int minutesCarried
+    )
     {
         using var game = TestGame.WithModels();
         (Player.Lives, Player.LastRecoveryTime) = (lives, Now - minutesAgo * Minute);

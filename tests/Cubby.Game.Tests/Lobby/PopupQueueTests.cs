@@ -22,7 +22,10 @@ public class PopupQueueTests
         Assert.False(game.CanTap("play_level"));
         game.WaitForLobby();
         Assert.Contains("5", LevelTexts(game));
-        Assert.Equal([NOTICE_PLAY_LEVEL, NOTICE_PLOT_GUIDE, NOTICE_PLAY_LOOP, NOTICE_SHOW_DAILY_REWARD_WINDOW], posted.Take(4));
+        Assert.Equal(
+            [NOTICE_PLAY_LEVEL, NOTICE_PLOT_GUIDE, NOTICE_PLAY_LOOP, NOTICE_SHOW_DAILY_REWARD_WINDOW],
+            posted.Take(4)
+        );
         Assert.Equal(0, Hall.TaskQueue.Count);
 
         posted.Clear();
@@ -76,7 +79,11 @@ public class PopupQueueTests
     [InlineData(null, false, 0)]
     [InlineData("rate_now", true, 1)]
     [InlineData("rate_complain", true, 0)]
-    public void The_rating_prompt_holds_the_queue_until_it_closes_whichever_way(string? button, bool isAnswered, int pages)
+    public void The_rating_prompt_holds_the_queue_until_it_closes_whichever_way(
+        string? button,
+        bool isAnswered,
+        int pages
+    )
     {
         using var game = TestGame.InLobby(level: 4);
         VkConst.IsOpenRateWindow = true;
@@ -88,7 +95,10 @@ public class PopupQueueTests
             game.Tap("complain_send");
         game.Step(2);
         Assert.Equal(0, Hall.TaskQueue.Count);
-        Assert.Equal((isAnswered, pages), (UserInfoModel.Instance.GetBool("game", "guideRate", "state"), game.OpenedPages.Count));
+        Assert.Equal(
+            (isAnswered, pages),
+            (UserInfoModel.Instance.GetBool("game", "guideRate", "state"), game.OpenedPages.Count)
+        );
         Assert.True(game.CanTap("play_level"));
     }
 
@@ -123,13 +133,26 @@ public class PopupQueueTests
     [Fact]
     public void A_side_room_that_is_not_there_gives_way_to_the_normal_one()
     {
-        using var game = TestGame.InLobby(arrange: () => (GameHouseModel.Instance.CurRoomType, GameHouseModel.Instance.SideRoomId) = (GameHouseModel.Side, 999));
+        using var game = TestGame.InLobby(arrange: () =>
+            (GameHouseModel.Instance.CurRoomType, GameHouseModel.Instance.SideRoomId) = (GameHouseModel.Side, 999)
+        );
         Assert.Equal(GameHouseModel.Normal, GameHouseModel.Instance.CurRoomType);
-        Assert.Contains(game.LogLines, line => line.EndsWith("roomId " + GameHouseModel.Instance.GetRealRoomId(GameHouseModel.Instance.RoomID), StringComparison.Ordinal));
+        Assert.Contains(
+            game.LogLines,
+            line =>
+                line.EndsWith(
+                    "roomId " + GameHouseModel.Instance.GetRealRoomId(GameHouseModel.Instance.RoomID),
+                    StringComparison.Ordinal
+                )
+        );
     }
 
     static IEnumerable<string> LevelTexts(TestGame game) =>
-        game.NodesNamed("play_level").Single().GetAllInChildren<Label>().Where(label => label.IsRunning).Select(label => label.Text);
+        game.NodesNamed("play_level")
+            .Single()
+            .GetAllInChildren<Label>()
+            .Where(label => label.IsRunning)
+            .Select(label => label.Text);
 
     static void Reenter(TestGame game)
     {

@@ -26,10 +26,11 @@ partial class HallGameTipWindow
     {
         slots.AddRange(Enumerable.Range(0, 3).Select(index => new BoosterSlot(index, OnToggle)));
         selectBoosters = Kit.Column(
-            8,
-            Kit.Heading("select_boosters"),
-            Kit.Row(16, slots.Select(slot => new Node("slot").With(slot)))
-        ).Named("boosters");
+                8,
+                Kit.Heading("select_boosters"),
+                Kit.Row(16, slots.Select(slot => new Node("slot").With(slot)))
+            )
+            .Named("boosters");
         return Kit.Dialog(
                 Kit.Title().Bind(out nowLevelLabel),
                 OnClickCloseBtn,
