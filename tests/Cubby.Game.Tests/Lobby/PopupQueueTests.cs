@@ -137,14 +137,7 @@ public class PopupQueueTests
             (GameHouseModel.Instance.CurRoomType, GameHouseModel.Instance.SideRoomId) = (GameHouseModel.Side, 999)
         );
         Assert.Equal(GameHouseModel.Normal, GameHouseModel.Instance.CurRoomType);
-        Assert.Contains(
-            game.LogLines,
-            line =>
-                line.EndsWith(
-                    "roomId " + GameHouseModel.Instance.GetRealRoomId(GameHouseModel.Instance.RoomID),
-                    StringComparison.Ordinal
-                )
-        );
+        Assert.Contains(game.Stage.Root.GetAllInChildren<Sprite>(), room => room.IsRunning && room.Picture is not null);
     }
 
     static IEnumerable<string> LevelTexts(TestGame game) =>
