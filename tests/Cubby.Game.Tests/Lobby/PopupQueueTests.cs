@@ -137,7 +137,8 @@ public class PopupQueueTests
             (GameHouseModel.Instance.CurRoomType, GameHouseModel.Instance.SideRoomId) = (GameHouseModel.Side, 999)
         );
         Assert.Equal(GameHouseModel.Normal, GameHouseModel.Instance.CurRoomType);
-        Assert.Contains(game.Stage.Root.GetAllInChildren<Sprite>(), room => room.IsRunning && room.Picture is not null);
+        Assert.NotNull(HouseFacade.Instance.HosueRoot?.CurHomePageRoot);
+        Assert.Null(game.Stage.Find<DtGenWindow>());
     }
 
     static IEnumerable<string> LevelTexts(TestGame game) =>
