@@ -1,0 +1,56 @@
+using System.CommandLine;
+
+namespace Cubby.Dev;
+
+/// <summary>Sets the monkey on new players and on players further on, with and without a server.</summary>
+sealed class MonkeyVerb : IVerb
+{
+    // The level at which each seed begins, in turn; 0 is a first start.
+    static readonly int[] StartLevels = [0, 9, 26, 48, 130, 0, 415, 1201];
+
+    public Command Create()
+    {
+        var seeds = new Option<int>("--seeds") { DefaultValueFactory = _ => 8 };
+        var first = new Option<int>("--first") { DefaultValueFactory = _ => 0, Description = "The first seed" };
+        var minutes = new Option<double>("--minutes") { DefaultValueFactory = _ => 10, Description = "Game minutes for each seed" };
+        var shots = new Option<string>("--shots") { Description = "A folder for a picture of each failure" };
+        var command = new Command("monkey", "Play at random, and fail on an error or a dead end") { seeds, first, minutes, shots };
+        command.SetAction(result =>
+        {
+            var all = Enumerable.Range(result.GetValue(first), result.GetValue(seeds)).ToArray();
+            int[] failed = [.. all.Where(seed => !Survives(seed, result.GetValue(minutes), result.GetValue(shots)))];
+            Console.WriteLine(failed is [] ? $"monkey passed {all.Length} seeds" : $"monkey failed on the seeds {string.Join(' ', failed)}");
+            return failed is [] ? 0 : 1;
+        });
+        return command;
+    }
+
+    static bool Survives(int seed, double minutes, string? shots)
+    {
+        var level = StartLevels[seed % StartLevels.Length];
+        var options = new TestOptions { Seed = seed, Online = seed % 3 != 2, Language = LanguageManager.Languages[seed / 3 % 3] };
+        Monkey? monkey = null;
+        try
+        {
+            using var game = level == 0 ? TestGame.Start(options).PassStartUp() : TestGame.InLobby(level, coins: 3000, options: options, arrange: GiveDiamonds);
+            try
+            {
+                (monkey = new(game, seed)).Play(minutes);
+            }
+            catch when (shots is not null)
+            {
+                game.Shot(Path.Combine(shots, $"seed-{seed}.png"));
+                throw;
+            }
+            Console.WriteLine($"seed {seed}: from level {level} to {UserInfoModel.Instance.CurrentLevel}");
+            return true;
+        }
+        catch (Exception error)
+        {
+            Console.WriteLine($"seed {seed} FAILED after {monkey?.LastActions}\n{error.Message}");
+            return false;
+        }
+
+        void GiveDiamonds() => GameHouseModel.Instance.DiamondCount = level * 40;
+    }
+}

@@ -1,0 +1,130 @@
+namespace Cubby.Headless;
+
+/// <summary>
+/// Plays the whole game at random, with back keys, restarts, clock jumps and link drops. It fails on a logged error, a
+/// negative balance, a board that stays held, or a screen with no way on.
+/// </summary>
+sealed class Monkey(TestGame game, long seed)
+{
+    const double Patience = 40;
+    const int RememberedActions = 25;
+
+    readonly Rng rng = new(seed);
+    readonly Queue<string> recent = new();
+    bool isServerDown;
+
+    /// <summary>What it did last, oldest first.</summary>
+    public string LastActions => string.Join(", ", recent);
+
+    static bool IsOnBoard =>
+        GameFacade.InstanceScene is { IsFinish: false } && !GameLoadingScene.IsUp && !ViewFactory.Instance.OpenWindows.Any(window => window.WindowType == WindowType.Normal);
+
+    public void Play(double minutes)
+    {
+        var start = game.Time.GetTimestamp();
+        while (game.Time.GetElapsedTime(start).TotalMinutes < minutes)
+        {
+            Act();
+            game.Step(rng.Range(2, 50));
+            if (game.Stage.IsQuitRequested)
+                Restart(killed: false);
+            CheckBalances();
+        }
+    }
+
+    static void CheckBalances()
+    {
+        var (player, home) = (UserInfoModel.Instance, GameHouseModel.Instance);
+        if (player.Items.Items.Select(count => count.GetInt()).Concat([player.Lives, home.DiamondCount, home.SideCoin]).Min() < 0)
+            throw new InvalidOperationException($"A balance is negative: {player.Items}, {player.Lives} lives, {home.DiamondCount} diamonds.");
+    }
+
+    void Act()
+    {
+        switch (rng.Range(0, 1000))
+        {
+            case < 3:
+                Restart(killed: rng.Chance(0.5f));
+                break;
+            case < 7:
+                var hours = rng.Range(-3, 40);
+                Note($"clock {hours:+0;-0}").MoveClock(TimeSpan.FromHours(hours));
+                break;
+            case < 10 when game.Options.Online:
+                _ = (isServerDown = !isServerDown) ? Note("link down").StopServer() : Note("link up").StartServer();
+                break;
+            case < 13:
+                Note("minimise").Minimise(TimeSpan.FromMinutes(rng.Range(1, 90)));
+                break;
+            case < 35:
+                Note("back").Back();
+                break;
+            case < 60:
+                Note("drag").Drag(AnyPoint(), AnyPoint());
+                break;
+            case < 960 when IsOnBoard:
+                TapBoard();
+                break;
+            case < 200:
+                Note("tap anywhere").Tap(AnyPoint());
+                break;
+            default:
+                TapControl();
+                break;
+        }
+    }
+
+    // Now and then it waits for the board, which must come to rest.
+    void TapBoard()
+    {
+        Note("cell").TapCell(rng.Range(0, LevelManager.GridWidth), rng.Range(0, LevelManager.GridHeight));
+        if (rng.Chance(0.1f) && !game.TryRunUntil(() => !IsOnBoard || game.IsSettled, Patience))
+            throw new InvalidOperationException($"The board stays held: {game.BoardText()}");
+    }
+
+    void TapControl()
+    {
+        if (game.CanTap("build_icon"))
+        {
+            Note("furnish").Drag(game.NodesNamed("build_icon").First().ScreenPosition, game.NodesNamed("drop_place").First().ScreenPosition);
+            return;
+        }
+        if (game.Stage.Input.Focus is not null)
+            Note("type").Type(rng.Pick(["Cubby", "こんにちは", "<b>x", "42", " "]));
+
+        var controls = WaitForControls();
+        // Left to chance it would hardly ever get round to a level.
+        var way = controls.Find(control => control.Name is "play_level" or "play" or "continue" && rng.Chance(0.35f));
+        if (controls.Count > 0 && (way ?? rng.Pick(controls)) is var chosen)
+            Note(chosen.Name).Tap(chosen);
+    }
+
+    List<Node> WaitForControls()
+    {
+        for (var waited = 0.0; waited < Patience; waited += 0.5)
+        {
+            if (game.Controls().ToList() is var controls && (controls.Count > 0 || GameFacade.InstanceScene is not null && IsOnBoard) || game.CanTap("build_icon"))
+                return controls;
+            // A tutorial's only way on may be a cell.
+            if (GameFacade.InstanceScene is { IsFinish: false } && game.Stage.Root.GetInChildren<IBackKeyScene>() is { IsGuiding: true })
+            {
+                game.TapCell(rng.Range(0, LevelManager.GridWidth), rng.Range(0, LevelManager.GridHeight));
+                return [];
+            }
+            game.Wait(0.5);
+        }
+        throw new InvalidOperationException($"There is no way on. Open: {string.Join(", ", ViewFactory.Instance.OpenWindows.Select(window => window.Node.Name))}");
+    }
+
+    void Restart(bool killed) => Note(killed ? "kill" : "restart").Restart(killed).PassStartUp();
+
+    Vector2 AnyPoint() => Screen.Size * new Vector2(rng.Value, rng.Value);
+
+    TestGame Note(string action)
+    {
+        recent.Enqueue(action);
+        if (recent.Count > RememberedActions)
+            recent.Dequeue();
+        return game;
+    }
+}
