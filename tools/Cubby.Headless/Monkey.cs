@@ -17,7 +17,9 @@ sealed class Monkey(TestGame game, long seed)
     public string LastActions => string.Join(", ", recent);
 
     static bool IsOnBoard =>
-        GameFacade.InstanceScene is { IsFinish: false } && !GameLoadingScene.IsUp && !ViewFactory.Instance.OpenWindows.Any(window => window.WindowType == WindowType.Normal);
+        GameFacade.InstanceScene is { IsFinish: false }
+        && !GameLoadingScene.IsUp
+        && !ViewFactory.Instance.OpenWindows.Any(window => window.WindowType == WindowType.Normal);
 
     public void Play(double minutes)
     {
@@ -35,8 +37,15 @@ sealed class Monkey(TestGame game, long seed)
     static void CheckBalances()
     {
         var (player, home) = (UserInfoModel.Instance, GameHouseModel.Instance);
-        if (player.Items.Items.Select(count => count.GetInt()).Concat([player.Lives, home.DiamondCount, home.SideCoin]).Min() < 0)
-            throw new InvalidOperationException($"A balance is negative: {player.Items}, {player.Lives} lives, {home.DiamondCount} diamonds.");
+        if (
+            player
+                .Items.Items.Select(count => count.GetInt())
+                .Concat([player.Lives, home.DiamondCount, home.SideCoin])
+                .Min() < 0
+        )
+            throw new InvalidOperationException(
+                $"A balance is negative: {player.Items}, {player.Lives} lives, {home.DiamondCount} diamonds."
+            );
     }
 
     void Act()
@@ -78,7 +87,7 @@ sealed class Monkey(TestGame game, long seed)
     void TapBoard()
     {
         Note("cell").TapCell(rng.Range(0, LevelManager.GridWidth), rng.Range(0, LevelManager.GridHeight));
-        if (rng.Chance(0.1f) && !game.TryRunUntil(() => !IsOnBoard || game.IsSettled, Patience))
+        if (rng.Chance(0.1f) && !game.TryRunUntil(() => !IsOnBoard || game.IsBoardAtRest(), Patience))
             throw new InvalidOperationException($"The board stays held: {game.BoardText()}");
     }
 
@@ -86,7 +95,11 @@ sealed class Monkey(TestGame game, long seed)
     {
         if (game.CanTap("build_icon"))
         {
-            Note("furnish").Drag(game.NodesNamed("build_icon").First().ScreenPosition, game.NodesNamed("drop_place").First().ScreenPosition);
+            Note("furnish")
+                .Drag(
+                    game.NodesNamed("build_icon").First().ScreenPosition,
+                    game.NodesNamed("drop_place").First().ScreenPosition
+                );
             return;
         }
         if (game.Stage.Input.Focus is not null)
@@ -103,17 +116,26 @@ sealed class Monkey(TestGame game, long seed)
     {
         for (var waited = 0.0; waited < Patience; waited += 0.5)
         {
-            if (game.Controls().ToList() is var controls && (controls.Count > 0 || GameFacade.InstanceScene is not null && IsOnBoard) || game.CanTap("build_icon"))
+            if (
+                game.Controls().ToList() is var controls
+                    && (controls.Count > 0 || GameFacade.InstanceScene is not null && IsOnBoard)
+                || game.CanTap("build_icon")
+            )
                 return controls;
             // A tutorial's only way on may be a cell.
-            if (GameFacade.InstanceScene is { IsFinish: false } && game.Stage.Root.GetInChildren<IBackKeyScene>() is { IsGuiding: true })
+            if (
+                GameFacade.InstanceScene is { IsFinish: false }
+                && game.Stage.Root.GetInChildren<IBackKeyScene>() is { IsGuiding: true }
+            )
             {
                 game.TapCell(rng.Range(0, LevelManager.GridWidth), rng.Range(0, LevelManager.GridHeight));
                 return [];
             }
             game.Wait(0.5);
         }
-        throw new InvalidOperationException($"There is no way on. Open: {string.Join(", ", ViewFactory.Instance.OpenWindows.Select(window => window.Node.Name))}");
+        throw new InvalidOperationException(
+            $"There is no way on. Open: {string.Join(", ", ViewFactory.Instance.OpenWindows.Select(window => window.Node.Name))}"
+        );
     }
 
     void Restart(bool killed) => Note(killed ? "kill" : "restart").Restart(killed).PassStartUp();

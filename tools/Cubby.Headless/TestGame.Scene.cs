@@ -67,7 +67,7 @@ sealed partial class TestGame
             _ => '*',
         };
 
-    bool IsBoardAtRest()
+    public bool IsBoardAtRest()
     {
         if (Scene.IsFinish)
             return true;

@@ -12,14 +12,28 @@ sealed class MonkeyVerb : IVerb
     {
         var seeds = new Option<int>("--seeds") { DefaultValueFactory = _ => 8 };
         var first = new Option<int>("--first") { DefaultValueFactory = _ => 0, Description = "The first seed" };
-        var minutes = new Option<double>("--minutes") { DefaultValueFactory = _ => 10, Description = "Game minutes for each seed" };
+        var minutes = new Option<double>("--minutes")
+        {
+            DefaultValueFactory = _ => 10,
+            Description = "Game minutes for each seed",
+        };
         var shots = new Option<string>("--shots") { Description = "A folder for a picture of each failure" };
-        var command = new Command("monkey", "Play at random, and fail on an error or a dead end") { seeds, first, minutes, shots };
+        var command = new Command("monkey", "Play at random, and fail on an error or a dead end")
+        {
+            seeds,
+            first,
+            minutes,
+            shots,
+        };
         command.SetAction(result =>
         {
             var all = Enumerable.Range(result.GetValue(first), result.GetValue(seeds)).ToArray();
             int[] failed = [.. all.Where(seed => !Survives(seed, result.GetValue(minutes), result.GetValue(shots)))];
-            Console.WriteLine(failed is [] ? $"monkey passed {all.Length} seeds" : $"monkey failed on the seeds {string.Join(' ', failed)}");
+            Console.WriteLine(
+                failed is []
+                    ? $"monkey passed {all.Length} seeds"
+                    : $"monkey failed on the seeds {string.Join(' ', failed)}"
+            );
             return failed is [] ? 0 : 1;
         });
         return command;
@@ -28,11 +42,19 @@ sealed class MonkeyVerb : IVerb
     static bool Survives(int seed, double minutes, string? shots)
     {
         var level = StartLevels[seed % StartLevels.Length];
-        var options = new TestOptions { Seed = seed, Online = seed % 3 != 2, Language = LanguageManager.Languages[seed / 3 % 3] };
+        var options = new TestOptions
+        {
+            Seed = seed,
+            Online = seed % 3 != 2,
+            Language = LanguageManager.Languages[seed / 3 % 3],
+        };
         Monkey? monkey = null;
         try
         {
-            using var game = level == 0 ? TestGame.Start(options).PassStartUp() : TestGame.InLobby(level, coins: 3000, options: options, arrange: GiveDiamonds);
+            using var game =
+                level == 0
+                    ? TestGame.Start(options).PassStartUp()
+                    : TestGame.InLobby(level, coins: 3000, options: options, arrange: GiveDiamonds);
             try
             {
                 (monkey = new(game, seed)).Play(minutes);

@@ -73,7 +73,10 @@ public class StartTests
     {
         using var game = TestGame.WithModels().ExpectError("Level file 0007 can't be read");
         UserInfoModel.Instance.CurrentLevel = 7;
-        UserInfoModel.Instance.Data.EnsureObject("server")["heart"] = 3;
+        (UserInfoModel.Instance.Lives, UserInfoModel.Instance.LastRecoveryTime) = (
+            3,
+            GlobalFuncTime.CurrentTimeMillis()
+        );
         game.InstallLevelFile("0007", "not a level");
         GameLoadingScene.Instance.Show(GameLoadingScene.Instance.GoToGame, new(IsEnterGame: true));
         game.WaitFor<HallTipWindow>();

@@ -8,7 +8,7 @@ sealed class StartPage : IGalleryPage
         using var game = TestGame.Start(gallery.Options);
         gallery.Shot(game.Wait(1), "privacy");
         DtGenWindow.StartDtGen();
-        gallery.Shot(game.Wait(0.2), "startup");
+        gallery.Shot(game.Step(3), "startup");
         game.RunUntilIdle();
         GameLoadingScene.Instance.Show(null, new());
         gallery.Shot(game.Wait(1), "loading");
