@@ -21,6 +21,13 @@ sealed class TestBoard : IDisposable
     /// <summary>The items from the top row down, with "/" between rows: a cube's initial, "#" a gap, "_" none, "x" others.</summary>
     public string Rows => Map(SymbolOf);
 
+    bool IsAtRest =>
+        !FallManager.IsBusy()
+        && !FallManager.HasTouched(Touched.Item)
+        && !LevelManager.IsUsingItem()
+        && Goals.CheckAniIsFinish()
+        && CollectItemManager.Instance?.IsCollecting() != true;
+
     public Slot this[int column, int row] =>
         LevelManager.GetSlot(column, row) ?? throw new ArgumentOutOfRangeException(nameof(column));
 
@@ -60,11 +67,19 @@ sealed class TestBoard : IDisposable
         return this;
     }
 
+    /// <summary>Tells the items of a tap, as the level scene does before the tap acts.</summary>
+    public void SpendMove()
+    {
+        Jelly.CanSpawn = true;
+        EventManager.Instance.DispatchNotice(Const.Event.NOTICE_TOUCH_START);
+        Level.CurrentMoves--;
+    }
+
     /// <summary>Spends a move on clearing a cell's group, however large it is.</summary>
     public TestBoard Clear(int column, int row)
     {
         var group = LevelManager.GetGroupBySlot(this[column, row]);
-        Level.CurrentMoves--;
+        SpendMove();
         LevelManager.BreakAround(group);
         foreach (var slot in group)
         {
@@ -79,7 +94,7 @@ sealed class TestBoard : IDisposable
     {
         var target = this[column, row];
         List<Slot> group = [.. LevelManager.GetGroupBySlot(target).OrderBy(slot => slot == target)];
-        Level.CurrentMoves--;
+        SpendMove();
         FallManager.StopFall();
         foreach (var slot in group)
         {
@@ -94,8 +109,7 @@ sealed class TestBoard : IDisposable
     /// <summary>Runs until nothing falls, flies or holds the board.</summary>
     public TestBoard Settle()
     {
-        Game.Step()
-            .RunUntil(() => !FallManager.IsBusy() && !FallManager.HasTouched(Touched.Item) && Goals.CheckAniIsFinish());
+        Game.Step().RunUntil(() => IsAtRest);
         return this;
     }
 

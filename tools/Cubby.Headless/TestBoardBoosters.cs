@@ -20,7 +20,7 @@ static class TestBoardBoosters
     public static TestBoard Fire(this TestBoard board, int column, int row)
     {
         var slot = board[column, row];
-        board.Level.CurrentMoves--;
+        board.SpendMove();
         LevelManager.UpdateGroups();
         if (slot.Shape is { GroupType: Const.GROUP_TYPE.ITEM })
             Merges.MixItem(slot, LevelManager.GetGroupBySlot(slot));

@@ -22,7 +22,9 @@ sealed class Playfield : Component
     /// <param name="fallStartY">The world height at which new items appear.</param>
     public void Build(Level level, Node goalRoot, float fallStartY)
     {
-        Node.Add(new CollectionManager(level, goalRoot));
+        ResetItems();
+        var goals = Node.Add(new CollectionManager(level, goalRoot));
+        Node.Add(new CollectItemManager(goals));
         Node.Add<ShapeMusicManager>();
 
         var count = level.GetWidth() * level.GetHeight();
@@ -56,6 +58,15 @@ sealed class Playfield : Component
     {
         FallManager.Clear();
         LevelManager.Clear();
+    }
+
+    // What all items of a kind share must not carry over from a level that was left in the middle of a move.
+    static void ResetItems()
+    {
+        Jelly.Active = true;
+        SwitchItem.ResetLevel();
+        Helicopter.ResetLevel();
+        FlyPlaneAni.ResetLevel();
     }
 
     static void FillColumn(Level level, Slot[] column)

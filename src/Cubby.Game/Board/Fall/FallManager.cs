@@ -109,6 +109,9 @@ static partial class FallManager
 
     public static void AddOneFall(Shape shape) => hasFallen |= FallingShapes.Add(shape);
 
+    /// <summary>Has the finish notices posted once the board is at rest, even if nothing turns out to fall.</summary>
+    public static void ExpectFall() => hasFallen = true;
+
     public static void RemoveOneFall(Shape shape) => FallingShapes.Remove(shape);
 
     /// <summary>One pass, after the items have had their own step of the frame.</summary>

@@ -160,12 +160,9 @@ sealed partial class GameLevelScene : ViewComponent, IBackKeyScene
 
     void InitLevelSlots()
     {
-        LevelManager.IsGuide = CollectAnimation.IsNewhand = Jelly.Active = true;
+        LevelManager.IsGuide = CollectAnimation.IsNewhand = true;
         CollectionManager.HasCollect = false;
         NoMovesGoalItem.EliminateJellyCount = NoMovesGoalItem.EliminateBubbleCount = 0;
-        SwitchItem.ResetLevel();
-        Helicopter.ResetLevel();
-        Playfield.Node.Add<CollectItemManager>();
         Node.Add<FallDiffBoosterScoreManager>().Init();
         Level.Reload();
         Node.Add<DiffManager>().Init();

@@ -1,9 +1,122 @@
 namespace Cubby.Items;
 
-/// <summary>An item that rises, and is collected at the top of its column.</summary>
-// TODO(items): the item itself.
-sealed class Helicopter : Shape
+/// <summary>A faller that fights back: after each move that doesn't bring it down, it swaps with the item above it.</summary>
+[ItemKind(Const.ITEM_HELICOPTER, Sounds = [SwapSound, LandSound, UfoCollectStrategy.FlySound])]
+sealed class Helicopter : Faller
 {
-    /// <summary>Forgets the helicopters of the last level.</summary>
-    public static void ResetLevel() { }
+    const string SwapSound = "item_helicopter_swap";
+    const string LandSound = "item_helicopter_land";
+    const string StandbyClip = "effect_helicopter_standby";
+    const float ClimbSeconds = 1;
+    const float RiseSeconds = 0.55f;
+    const float GiveWayDelay = 0.15f;
+    const float GiveWaySeconds = 0.25f;
+
+    static int climbsUnderWay;
+
+    Skeleton? figure;
+
+    // Where it last stood at the end of a move; null when it was falling then.
+    Slot? slotLast;
+
+    // The cell above, while it waits for an item to land there.
+    Slot? awaited;
+
+    /// <summary>Forgets the climbs of the last level.</summary>
+    public static void ResetLevel() => climbsUnderWay = 0;
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        slotLast = awaited = null;
+        figure?.Play(StandbyClip, normalisedTime: Rng.Cosmetic.Value);
+        Listen(Const.Event.NOTICE_AWARE_SWITCH_STATE, PrepareGoUp);
+        Listen(Const.Event.NOTICE_ONE_FALL_FINISH, TryGoUp);
+        After(0, () => slotLast = Slot);
+    }
+
+    public override int GetGoalType() => GoalType.Ufo;
+
+    public override Node GetGoalNode() => Figure.Flying("helicopter", GetPosition());
+
+    protected override void Build() => figure = Figure.On(Body, "helicopter");
+
+    protected override bool Leave()
+    {
+        ShapeMusicManager.PlayEffect(LandSound);
+        Remove();
+        return true;
+    }
+
+    static bool WillFallDown(Slot own) =>
+        LevelManager.GetRun(own, Direction.Down).Find(cell => cell.IsEmpty || cell.IsDock) is { IsEmpty: true };
+
+    static bool ShouldGoUp(Slot own, Slot above) =>
+        !own.IsDock
+        && !above.IsDock
+        && above.Shape is not (Helicopter or Wall or PlaceShape or { CoveredSlots: not null });
+
+    // Only the picture moves, so a fall that starts meanwhile finds the item where the model has it.
+    static Tween SlideFrom(Shape item, float cellsAbove, float seconds)
+    {
+        item.Body.KillTweens(complete: true);
+        var rest = item.Body.Y;
+        item.Body.Y += cellsAbove;
+        return item.Body.MoveYTo(rest, seconds);
+    }
+
+    static void EndClimb()
+    {
+        if (--climbsUnderWay == 0)
+            FallManager.SetCanSwallow(true);
+    }
+
+    void PrepareGoUp()
+    {
+        if (MoveCount == MovesLeft || Slot is not { } own)
+            return;
+        (MoveCount, awaited) = (MovesLeft, null);
+        if (IsFalling || WillFallDown(own))
+        {
+            slotLast = null;
+        }
+        else if (slotLast?.Y > own.Y)
+        {
+            slotLast = own;
+        }
+        else if (own.Above is { } above && ShouldGoUp(own, above))
+        {
+            awaited = above;
+            TryGoUp();
+        }
+    }
+
+    void TryGoUp()
+    {
+        if (awaited is not { Shape: { State: FallState.Completed } other } above || Slot is not { } own)
+            return;
+        awaited = null;
+        if (!IsFalling && ShouldGoUp(own, above))
+            ChangeShape(own, above, other);
+    }
+
+    void ChangeShape(Slot own, Slot above, Shape other)
+    {
+        EventManager.Instance.DispatchNotice(Const.Event.NOTICE_CHANGE_SWALLOW, true);
+        FallManager.SetCanSwallow(false);
+        climbsUnderWay++;
+        Timer.RegisterOnComplete(ClimbSeconds, EndClimb, own);
+
+        own.SetShape(other);
+        above.SetShape(this);
+        slotLast = above;
+        (other as Faller)?.CheckFloorSoon();
+
+        var cells = above.Y - own.Y;
+        SlideFrom(other, cells, GiveWaySeconds).SetDelay(GiveWayDelay);
+        SlideFrom(this, -cells, RiseSeconds).SetEase(Ease.InOutBack);
+        ShapeMusicManager.PlayEffect(SwapSound);
+        figure?.Play("effect_helicopter_fly");
+        figure?.Queue(StandbyClip);
+    }
 }

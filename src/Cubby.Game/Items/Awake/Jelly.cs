@@ -1,12 +1,85 @@
 namespace Cubby.Items;
 
-/// <summary>An obstacle that grows after each move that leaves it unhurt.</summary>
-// TODO(items): the item itself.
-sealed class Jelly : Shape
+/// <summary>An obstacle that any hit breaks. After each move that breaks none, one of them grows into a cell beside it.</summary>
+[ItemKind(Const.BALL_JELLY, Effects = [BreakEffect, GrowEffect], Sounds = [BreakSound, GrowSound])]
+sealed class Jelly : AwakeItem
 {
-    /// <summary>False once the goals are reached: it spreads no more.</summary>
-    public static bool Active { get; set; }
+    const string Picture = "items/jelly";
+    const string BreakEffect = "effect_ice_blast";
+    const string GrowEffect = "effect_ice_grow";
+    const string BreakSound = "item_ice";
+    const string GrowSound = "item_ice_spread";
+    const float GrowSeconds = 0.91f;
+    const float BudScale = 0.3f;
+    const int BudOrder = 13;
 
-    /// <summary>It may spread after this move.</summary>
-    public static bool CanSpawn { get; set; }
+    // Every jelly hears a move end, but only the first one acts on it.
+    static int lastMove;
+
+    /// <summary>False once the goals are reached: it spreads no more.</summary>
+    public static bool Active { get; set; } = true;
+
+    /// <summary>No jelly has broken or spread since the last tap.</summary>
+    public static bool CanSpawn { get; set; } = true;
+
+    public override int MascotSkillPriority => 3;
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        (IsDock, lastMove) = (true, 0);
+    }
+
+    public override int GetGoalType() => GoalType.Jelly;
+
+    protected override void Build() => Sprite.Show(Picture);
+
+    protected override void OnRemoved()
+    {
+        CanSpawn = false;
+        Shatter(BreakEffect, BreakSound);
+    }
+
+    protected override void UseFinished()
+    {
+        if (lastMove == MovesLeft)
+            return;
+        lastMove = MovesLeft;
+        if (!CanSpawn || !Active || LevelManager.GetJellySpreadSlot() is not var (source, target))
+            return;
+        CanSpawn = false;
+        Spread(source, target);
+    }
+
+    static void Spread(Slot source, Slot target)
+    {
+        target.SetSlotDock(true);
+        target.RejectsFallInside();
+        ShapeMusicManager.PlayEffect(GrowSound);
+        if (LevelManager.GetGoalByType(GoalType.Jelly) is not null)
+            CollectionManager.Instance?.IncreaseGoal(GoalType.Jelly);
+
+        var bud = ShowBud(source, target);
+        Timer.RegisterOnComplete(
+            GrowSeconds,
+            () =>
+            {
+                target.SetSlotDock(false);
+                target.ReplaceShape(Const.BALL_JELLY);
+                target.AcceptsFallInside();
+                bud.Destroy();
+            },
+            target
+        );
+    }
+
+    // A blob oozes over from the old jelly, and swells to fill the cell.
+    static Node ShowBud(Slot source, Slot target)
+    {
+        ResourceManager.CreateEffect(GrowEffect)?.At((source.WorldPosition + target.WorldPosition) / 2);
+        var bud = target.Node.Add(Engine.Sprite.Create(Picture).Ordered(OrdersInRow * target.Y + BudOrder));
+        bud.At((source.Pos - target.Pos) / 2).MoveTo(Vector2.Zero, GrowSeconds / 2);
+        bud.Scaled(BudScale).ScaleTo(1, GrowSeconds).SetEase(Ease.InOutBack);
+        return bud;
+    }
 }

@@ -1,18 +1,52 @@
 namespace Cubby.Items;
 
 /// <summary>Knows the running level's collectors, and decides which of them gets a cube.</summary>
-sealed class CollectItemManager : Component
+sealed class CollectItemManager(CollectionManager flights) : Component
 {
+    readonly HashSet<Slot> collecting = [];
+
     public static CollectItemManager? Instance { get; private set; }
 
-    /// <summary>Offers a cleared cube, whose colour (0 to 5) is no goal, to the collectors.</summary>
+    public CollectorItems Champagnes { get; } = new();
+    public CollectorItems Firecrackers { get; } = new();
+    public CollectorItems Sharks { get; } = new();
+
+    /// <summary>
+    /// Offers a cleared cube, whose colour (0 to 5) is no goal, to the first space rocket, or else to the first wall,
+    /// or else to every robot at once.
+    /// </summary>
     public void Feed(Shape cube, int colour)
     {
-        // TODO(items): pick the collectors, and CollectionManager.Launch a flight to each in its CollectorBatch.
+        if ((Champagnes.GetActiveItem(colour) ?? Firecrackers.GetActiveItem(colour)) is { } first)
+        {
+            Send(cube, first);
+            EventManager.Instance.DispatchNotice(Const.Event.NOTICE_COLLECTITEM_ANI_START, colour);
+            return;
+        }
+        foreach (var robot in Enumerable.Reverse(Sharks.GetActiveItems(colour)))
+            Send(cube, robot);
     }
 
-    protected override void OnCreate() => Instance = this;
+    /// <summary>Holds back the level's verdict for the collector in a cell, from its last cube to the end of its run.</summary>
+    public void AddCollecting(Slot slot) => collecting.Add(slot);
 
-    /// <summary>A cube is flying to a collector.</summary>
-    public bool IsCollecting() => false;
+    public void SubCollecting(Slot slot) => collecting.Remove(slot);
+
+    public bool IsCollecting() => collecting.Count > 0;
+
+    protected override void OnAttach() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    void Send(Shape cube, CollectItem collector)
+    {
+        var flight = flights.GetFreeCollectAnimation<NormalCollectStrategy>();
+        flight.Item = collector;
+        if (flights.Launch(flight, cube, CollectionManager.CollectorBatch))
+            collector.OnCollectItemStart();
+    }
 }

@@ -31,6 +31,50 @@ sealed class ItemsPage : IGalleryPage
             cell w yellow diycage=5
             """
         ),
+        (
+            "awake",
+            "Dacde.f.h/........./ij.kl.mn./qst.uv.JJ/w.x.z.A.C/.........",
+            """
+            cell a Duck2
+            cell c Duck3
+            cell d Duck4
+            cell e Duck5
+            cell f PenguinItem
+            cell h UfoItem
+            cell i DiamondOpen
+            cell j DiamondClose
+            cell k Oyster
+            cell l MoleItem
+            cell m LightBulb
+            cell n MagicHat
+            cell q potion:red
+            cell s potion:blue
+            cell t potion:yellow
+            cell u SwitchItem
+            cell v SwitchItem switch=on
+            cell w potion:green
+            cell x potion:purple
+            cell z potion:orange
+            cell A PaperPlane thick=3
+            cell C FlyPlane thick=2
+            """
+        ),
+        (
+            "collectors",
+            "+.+.WWW../a.c.WWW.Z/........Z/d+.e+..../.f.h.i.j.",
+            """
+            cell a blaster:red:up capacity=10
+            cell c blaster:blue:down capacity=10
+            cell d blaster:orange:left capacity=10
+            cell e blaster:green:right capacity=10
+            cell f SharkItem capacity=20 matchType=yellow direction=up
+            cell h SharkItem capacity=8 matchType=purple direction=down
+            cell i SharkItem capacity=12 matchType=red direction=left
+            cell j SharkItem capacity=15 matchType=blue direction=right
+            cell W group1 wall=a capacity=25 matchType=yellow
+            cell Z group1 wall=b capacity=4 matchType=orange
+            """
+        ),
     ];
 
     public void Draw(Gallery gallery)

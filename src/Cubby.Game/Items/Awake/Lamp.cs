@@ -1,0 +1,64 @@
+namespace Cubby.Items;
+
+/// <summary>An obstacle that a hit switches on for good.</summary>
+abstract class Lamp(string picture) : Shape
+{
+    protected const string OnEffect = "effect_phonograph_Animation_start";
+    protected const string BreakEffect = "effect_phonograph_blast";
+    protected const string OnSound = "item_cdmachine1";
+    protected const string BreakSound = "item_cdmachine2";
+
+    readonly Node shimmer = Effect.Create("effect_phonograph_Animation_loop").Ordered(1);
+
+    public override int MascotSkillPriority => 1;
+
+    protected bool IsOn
+    {
+        get;
+        set
+        {
+            field = value;
+            Sprite.Show(value ? $"{picture}:on" : picture);
+            shimmer.SetActive(value);
+        }
+    }
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        (IsOn, IsHinder, Score) = (false, true, Const.SCORE_CONFIG[Kind]);
+    }
+
+    public override int GetCurrentState() => IsOn ? 1 : 0;
+
+    protected override void Build() => Body.Add(shimmer);
+
+    protected void SwitchOn()
+    {
+        IsOn = true;
+        ShowDamage(OnEffect, OnSound);
+    }
+
+    protected override void OnRemoved() => Shatter(BreakEffect, BreakSound);
+}
+
+/// <summary>A light bulb: one hit lights it, and the next collects it.</summary>
+[ItemKind(Const.BALL_LIGHT, Effects = [OnEffect, BreakEffect], Sounds = [OnSound, BreakSound])]
+sealed class Orange() : Lamp("items/bulb")
+{
+    public override bool IsHalfDone => IsOn;
+
+    public override int GetGoalType() => GoalType.LightBulb;
+
+    public override int GetThink() => IsOn ? 1 : 2;
+
+    public override bool Use(Hit hit)
+    {
+        if (!PassMoveGate(hit))
+            return false;
+        if (IsOn)
+            return base.Use(hit);
+        SwitchOn();
+        return false;
+    }
+}

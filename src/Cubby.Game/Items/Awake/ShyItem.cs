@@ -1,0 +1,101 @@
+namespace Cubby.Items;
+
+/// <summary>A creature that one hit brings out and a second removes. Left alone for a move, it hides again.</summary>
+abstract class ShyItem(string picture, string stirEffect, string openSound) : AwakeItem
+{
+    protected bool IsOpen { get; private set; }
+
+    /// <summary>False until the move that brought it out has ended.</summary>
+    protected bool CanClose { get; set; }
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        (IsOpen, CanClose) = (false, true);
+        Sprite.Show(picture);
+    }
+
+    public override int GetCurrentState() => IsOpen ? 1 : 0;
+
+    public override bool Use(Hit hit)
+    {
+        if (!Accepts(hit))
+            return false;
+        if (IsOpen)
+            return base.Use(hit);
+        (IsOpen, CanClose) = (true, hit.Type == Const.USE_TYPE.PROP);
+        Sprite.Show($"{picture}:open");
+        ShowDamage(stirEffect, openSound);
+        return false;
+    }
+
+    protected virtual bool Accepts(Hit hit) => PassMoveGate(hit);
+
+    protected void Close()
+    {
+        IsOpen = CanClose = false;
+        Sprite.Show(picture);
+        ShowDamage(stirEffect);
+    }
+}
+
+/// <summary>An oyster. A group that touches it twice opens it and takes its pearl in one move.</summary>
+[ItemKind(Const.BALL_SHELL, Effects = [StirEffect, BreakEffect], Sounds = [OpenSound, BreakSound])]
+sealed class HermitCrab() : ShyItem("items/oyster", StirEffect, OpenSound)
+{
+    const string StirEffect = "effect_pearlshell_open";
+    const string BreakEffect = "effect_pearlshell_baozha";
+    const string OpenSound = "item_oyster_open";
+    const string BreakSound = "item_oyster_collect";
+
+    public override int GetGoalType() => GoalType.Oyster;
+
+    public override int GetThink() => IsOpen ? 1 : 2;
+
+    // Only the end of a move shuts the gate, not the hit that passes it.
+    protected override bool Accepts(Hit hit) =>
+        hit.IsBlast || (hit.IsBeside && (MoveCount != MovesLeft || MovesLeft == 0));
+
+    protected override void UseFinished()
+    {
+        if (!IsOpen || MoveCount == MovesLeft)
+            return;
+        MoveCount = MovesLeft;
+        if (CanClose)
+            Close();
+        else
+            CanClose = true;
+    }
+
+    protected override void OnRemoved() => Shatter(BreakEffect, BreakSound);
+}
+
+/// <summary>A mole, which stays where it has dug its hill.</summary>
+[ItemKind(Const.ITEM_MOLE, Effects = [StirEffect, BreakEffect], Sounds = [OpenSound, BreakSound])]
+sealed class Mole() : ShyItem("items/mole", StirEffect, OpenSound)
+{
+    const string StirEffect = "effect_mole_dig";
+    const string BreakEffect = "effect_mole_baozha";
+    const string OpenSound = "item_mole_open";
+    const string BreakSound = "item_mole_blast";
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        IsDock = true;
+    }
+
+    public override int GetGoalType() => GoalType.Mole;
+
+    protected override void UseFinished()
+    {
+        if (!IsOpen)
+            return;
+        if (CanClose && MoveCount != MovesLeft)
+            Close();
+        else
+            CanClose = true;
+    }
+
+    protected override void OnRemoved() => Shatter(BreakEffect, BreakSound);
+}

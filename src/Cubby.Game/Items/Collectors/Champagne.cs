@@ -1,0 +1,127 @@
+namespace Cubby.Items;
+
+/// <summary>A space rocket on two cells. Cubes fuel it; then it takes off, and destroys whatever lies ahead.</summary>
+[ItemKind(
+    Const.ITEM_CHAMPAGNE,
+    Effects = [GatherEffect, LaunchEffect, TrailEffect],
+    Sounds = [CollectSound, LaunchSound],
+    Brings = [Const.ITEM_PLACE]
+)]
+sealed class Champagne : LineCollector
+{
+    const string LaunchEffect = "effect_spacerocket_launch";
+    const string TrailEffect = "effect_spacerocket_trail";
+    const string CollectSound = "item_spacerocket_collect";
+    const string LaunchSound = "item_spacerocket_launch";
+    const float GaugeSeconds = 0.3f;
+    const float IgnitionSeconds = 1;
+    const float StepSeconds = 0.075f;
+    const float FlightCells = 20;
+    const float ShakeDegrees = 4;
+    const float ShakeSeconds = 0.35f;
+
+    static readonly Vector2 TankBottom = new(0, -0.44f);
+    static readonly Vector2 Nozzle = new(0, -0.92f);
+    static readonly Vector2 Rumble = new(0.05f, 0.05f);
+
+    readonly Node rocket = new("spacerocket");
+    readonly Node fuel = new Node("fuel").Pivoted(Anchor.Bottom).At(TankBottom);
+    ShapeHandle place;
+
+    public override Vector2 CollectPos => Node.WorldPosition + Middle;
+
+    protected override CollectorItems? Registry => CollectItemManager.Instance?.Champagnes;
+
+    Vector2 Middle => (IsUpright ? Vector2.UnitY : Vector2.UnitX) / 2;
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        fuel.Scaled(1, 0).Add<Sprite>().Show($"items/space_rocket_fuel:{ColourName}");
+        var hull = Engine.Sprite.Create($"items/space_rocket:{ColourName}");
+        Body.Add(rocket.At(Middle).Rotated(Heading).With(hull, fuel, Engine.Sprite.Create("items/space_rocket_glass")));
+        ReStart();
+    }
+
+    public override void StartInit()
+    {
+        if (!Directions.Sides.Contains(Facing))
+            Log.Error("Champagne direction error!!");
+        else if (LevelManager.GetSlotWithDirection(Slot, IsUpright ? Direction.Top : Direction.Right) is { } second)
+            place = PlaceShape.Cover(second, this)?.Handle ?? default;
+        else
+            Log.Error("Champagne placeShape slot is error!!");
+    }
+
+    public override void Shake()
+    {
+        rocket.KillTweens(complete: true);
+        rocket.Wobble(ShakeSeconds, ShakeDegrees, swings: 2);
+        rocket.Scaled(0.86f).ScaleTo(1, ShakeSeconds).SetEase(Ease.OutBack);
+    }
+
+    protected override void ShowArrival()
+    {
+        base.ShowArrival();
+        if (IsExpecting)
+            return;
+        fuel.KillTweens();
+        fuel.ScaleYTo(1 - (float)Remaining / Capacity, GaugeSeconds);
+    }
+
+    protected override void PlayCollectAni()
+    {
+        ShapeMusicManager.PlayEffect(CollectSound);
+        rocket.KillTweens(complete: true);
+        rocket.Scaled(1.15f, 0.92f).ScaleTo(1, 0.5f).SetEase(Ease.OutElastic);
+    }
+
+    protected override void Launch()
+    {
+        ShapeMusicManager.PlayEffect(LaunchSound);
+        SpawnEffect(LaunchEffect)?.At(rocket.ToWorld(Nozzle)).Rotated(Heading);
+        rocket.Shake(IgnitionSeconds, Rumble);
+        EventManager.Instance.DispatchNotice(Const.Event.NOTICE_SCENE_SHAKE, Const.ShakeType.Blaster);
+        After(IgnitionSeconds, Remove);
+    }
+
+    // Full or not, it goes off whenever it leaves the board.
+    protected override void OnRemoved()
+    {
+        Registry?.UnRegister(this);
+        if (Slot is not { } home)
+            return;
+        var line = LevelManager.GetRun(home, Facing);
+        line.Remove(place.Shape?.Slot ?? home);
+        place.Shape?.Discard();
+        FlyOff(home);
+        RunAlong(home, line, StepSeconds, cell => Sweep(cell, Bit), done: null);
+    }
+
+    static void Sweep(Slot cell, int byBit)
+    {
+        if (cell.Shape is not { } item)
+            return;
+        if (item is ComboItem)
+        {
+            if (Shot.CanReach(cell))
+                LevelManager.TryUseShape(cell, Const.USE_TYPE.ITEM, byBit);
+            return;
+        }
+        if (cell.LockNode is { } cover)
+        {
+            cover.Destroy();
+            cell.Forget(cover);
+            item.ReEnable();
+        }
+        item.Destroy();
+    }
+
+    void FlyOff(Slot home)
+    {
+        rocket.KillTweens(complete: true);
+        rocket.SetParent(home.Node, keepWorldPlacement: true);
+        rocket.OnLayer(Layers.Item).Add(Effect.Create(TrailEffect).At(Nozzle).Ordered(-1));
+        rocket.MoveBy(Forward * FlightCells, FlightCells * StepSeconds).SetEase(Ease.Linear).OnComplete(rocket.Destroy);
+    }
+}

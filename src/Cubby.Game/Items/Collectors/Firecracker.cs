@@ -1,0 +1,92 @@
+using System.Globalization;
+
+namespace Cubby.Items;
+
+/// <summary>The dial on a wall of dynamite. It counts cubes down, and at zero blows the wall up. It has no cell.</summary>
+sealed class Firecracker(List<Slot> wall) : CollectItem
+{
+    public const string GatherEffect = "effect_wall_gather_one";
+    public const string BlastEffect = "effect_wall_explode";
+    public const string CollectSound = "item_wall_collect";
+    public const string ExplodeSound = "item_wall_explode";
+
+    const int DialOrder = 150;
+    const int FuseBurnsFrom = 5;
+    const float FuseSeconds = 0.4f;
+    const float PrepareSeconds = 1.75f;
+    const float SwollenScale = 1.5f;
+    const float DigitsWidth = 46;
+
+    static readonly Vector2 FuseTip = new(0.42f, 0.56f);
+    static readonly Vector2 CountPlace = new(0, -0.02f);
+    static readonly TextStyle Digits = new()
+    {
+        Size = 38,
+        MinSize = 18,
+        Weight = FontWeight.Heavy,
+    };
+
+    readonly Label count = new("", Digits);
+    readonly Node spark = Effect.Create("effect_wall_fuse").At(FuseTip).Ordered(1).Hidden();
+
+    protected override CollectorItems? Registry => CollectItemManager.Instance?.Firecrackers;
+
+    /// <summary>Hangs a dial in the middle of some cells, with the capacity, colour and offset of a wall's first tile.</summary>
+    public static void On(List<Slot> wall, ItemSetup setup)
+    {
+        var places = wall.ConvertAll(cell => cell.Node.Position);
+        var middle = (places.Aggregate(Vector2.Min) + places.Aggregate(Vector2.Max)) / 2;
+        var dial = new Node(nameof(Firecracker)).At(middle + OffsetOf(setup)).Ordered(DialOrder);
+        dial.SetParent(wall[0].Node.Parent);
+        dial.Add(new Firecracker(wall)).Init(setup);
+    }
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        CanRecycle = false;
+        Sprite.Show($"items/wall_dial:{ColourName}");
+        count.Text = $"{Capacity}";
+        ReStart();
+    }
+
+    protected override void Build() =>
+        Body.With(
+            spark,
+            new Node("count").At(CountPlace).Sized(DigitsWidth, 0).Scaled(1 / Screen.PixelsPerUnit).With(count)
+        );
+
+    protected override void ShowArrival()
+    {
+        spark.SetActive(Remaining <= FuseBurnsFrom);
+        count.Text = $"{Remaining}";
+        ShowDamage($"{GatherEffect}:{ColourName}", CollectSound);
+    }
+
+    protected override void OnFull()
+    {
+        HoldBoard();
+        ShapeMusicManager.PlayEffect(ExplodeSound);
+        Node.ScaleTo(SwollenScale, PrepareSeconds).SetEase(Ease.InCubic);
+        Node.Wobble(PrepareSeconds, degrees: 12, swings: 14);
+        After(FuseSeconds, () => spark.SetActive(false));
+        Timer.RegisterOnComplete(PrepareSeconds, Explode, this);
+    }
+
+    static Vector2 OffsetOf(ItemSetup setup) =>
+        setup.Text("offset")?.Split(':') is [var across, var up]
+        && int.TryParse(across, CultureInfo.InvariantCulture, out var x)
+        && int.TryParse(up, CultureInfo.InvariantCulture, out var y)
+            ? new(x, y)
+            : Vector2.Zero;
+
+    void Explode()
+    {
+        SpawnEffect(BlastEffect);
+        // A space rocket may have swept some of the tiles away already.
+        foreach (var cell in wall.Where(cell => cell.LockNode is ItemWall))
+            cell.RemoveLock();
+        ReleaseBoard();
+        Discard();
+    }
+}

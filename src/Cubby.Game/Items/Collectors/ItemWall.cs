@@ -1,0 +1,76 @@
+namespace Cubby.Items;
+
+/// <summary>One tile of a wall of dynamite, which hides its cell's item and takes no hit. Its dial blows it up.</summary>
+[ItemKind(
+    Const.LOCK_WALL,
+    Effects = [BlastEffect, Firecracker.GatherEffect, Firecracker.BlastEffect],
+    Sounds = [Firecracker.CollectSound, Firecracker.ExplodeSound]
+)]
+sealed class ItemWall : CollectItem
+{
+    const string BlastEffect = "effect_wall_blast";
+
+    ItemSetup cellSetup;
+    bool hasDial;
+
+    public override bool CanAddBubble => false;
+    public override bool CUPropLockPierce => false;
+
+    /// <summary>Tiles of one name that touch are one wall.</summary>
+    string? WallGroup => cellSetup.Text(LevelCell.WallKey);
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        (cellSetup, hasDial, CUProp) = (setup, false, false);
+        // By the next frame, the other tiles are on the board too.
+        After(0, SetUp);
+    }
+
+    public override int GetGoalType() => GoalType.ItemWall;
+
+    public override void Shake() { }
+
+    protected override void OnRemoved()
+    {
+        SpawnEffect(BlastEffect);
+        Slot?.IsCovered = false;
+        Slot?.Shape?.SetOpacity(1);
+        Slot?.Shape?.ReEnable();
+    }
+
+    void SetUp()
+    {
+        if (Slot is not { } cell)
+            return;
+        var edges = Directions.Sides.ToArray().Where(side => TileAt(cell, side) is null).ToList();
+        Sprite.Show(string.Join(':', edges.Select(side => $"{side}".ToLowerInvariant()).Prepend("items/wall")));
+        if (!hasDial && edges.Contains(Direction.Top) && edges.Contains(Direction.Left))
+            Firecracker.On(ClaimTiles(cell), cellSetup);
+        cell.IsCovered = true;
+        cell.Shape?.SetOpacity(0);
+    }
+
+    // A wall of any outline gets one dial, from the first of its top left corners.
+    List<Slot> ClaimTiles(Slot start)
+    {
+        hasDial = true;
+        List<Slot> cells = [start];
+        for (var next = 0; next < cells.Count; next++)
+        {
+            foreach (var side in Directions.Sides)
+            {
+                if (TileAt(cells[next], side) is not { hasDial: false, Slot: { } cell } tile)
+                    continue;
+                tile.hasDial = true;
+                cells.Add(cell);
+            }
+        }
+        return cells;
+    }
+
+    ItemWall? TileAt(Slot cell, Direction side) =>
+        LevelManager.GetSlotWithDirection(cell, side)?.LockNode is ItemWall tile && tile.WallGroup == WallGroup
+            ? tile
+            : null;
+}

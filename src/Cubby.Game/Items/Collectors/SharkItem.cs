@@ -1,0 +1,140 @@
+namespace Cubby.Items;
+
+/// <summary>A floor-mopping robot. Each time it is full it drives to the board's edge, hitting all on its way, and returns.</summary>
+[ItemKind(Const.ITEM_SHARK_ITEM, Effects = [GatherEffect, MopEffect], Sounds = [CollectSound, DriveSound])]
+sealed class SharkItem : LineCollector
+{
+    const string MopEffect = "effect_FloorMoppingRobot_mop";
+    const string CollectSound = "item_cleaner_collect";
+    const string DriveSound = "item_cleaner_fly";
+    const float RevSeconds = 0.85f;
+    const float StepSeconds = 0.07f;
+    const float CounterSeconds = 0.5f;
+    const float OverrunCells = 2;
+    const int LeastIdleSeconds = 20;
+    const int MostIdleSeconds = 29;
+
+    static readonly string[] IdleClips = ["standby_01", "standby_02"];
+    static int robotsMade;
+
+    readonly Node carriage = new("carriage");
+    Skeleton? figure;
+    LayerBadge? counter;
+    Timer? idleTimer;
+
+    protected override CollectorItems? Registry => CollectItemManager.Instance?.Sharks;
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        FillOrder = ++robotsMade;
+    }
+
+    public override void StartInit()
+    {
+        if (!Directions.Sides.Contains(Facing))
+            Log.Error("shark direction error!!");
+        figure?.Skin = Const.ColorsName[MatchType];
+        carriage.FindDeep("chassis")?.Rotated(Heading);
+        AwaitIdle();
+        ReStart();
+    }
+
+    public override void Destroy() { }
+
+    public override void Shake() => figure?.Play("standby_click_03");
+
+    public override void OnCollectItemStart()
+    {
+        idleTimer?.Cancel();
+        base.OnCollectItemStart();
+    }
+
+    protected override void Build()
+    {
+        figure = Figure.On(Body.Add(carriage), "robot");
+        counter = LayerBadge.On(Body);
+    }
+
+    protected override void ReStart()
+    {
+        base.ReStart();
+        ShowCount();
+        counter?.Node.ScaleTo(1, CounterSeconds).SetEase(Ease.OutBack);
+    }
+
+    protected override void ShowArrival()
+    {
+        ShowCount();
+        base.ShowArrival();
+        if (!IsExpecting)
+            AwaitIdle();
+    }
+
+    protected override void PlayCollectAni()
+    {
+        figure?.Play("gather");
+        ShapeMusicManager.PlayEffect(CollectSound);
+    }
+
+    protected override void OnCountdown()
+    {
+        counter?.Node.KillTweens();
+        counter?.Node.ScaleTo(0, CounterSeconds).SetEase(Ease.InBack);
+    }
+
+    protected override void Launch()
+    {
+        ShapeMusicManager.PlayEffect(DriveSound);
+        figure?.Play("fly");
+        After(RevSeconds, DoUse);
+    }
+
+    void ShowCount() => counter?.Show(Remaining, pictured: -1);
+
+    void AwaitIdle() =>
+        idleTimer = After(
+            Rng.Cosmetic.Range(LeastIdleSeconds, MostIdleSeconds + 1),
+            () =>
+            {
+                figure?.Play(Rng.Cosmetic.Pick(IdleClips));
+                AwaitIdle();
+            }
+        );
+
+    void DoUse()
+    {
+        if (Slot is not { } home)
+            return;
+        var line = LevelManager.GetRun(home, Facing);
+        DriveOff(line.Count + OverrunCells);
+        if (IsUpright)
+            line.Insert(0, home);
+        RunAlong(home, line, StepSeconds, Mop, ComeBack);
+    }
+
+    void DriveOff(float cells)
+    {
+        var seconds = cells * StepSeconds;
+        carriage.Layer = Layers.Item;
+        carriage.MoveTo(Forward * cells, seconds).SetEase(Ease.Linear);
+        carriage.FadeTo(0, StepSeconds).SetDelay(seconds - StepSeconds);
+    }
+
+    void Mop(Slot cell)
+    {
+        if (cell == Slot)
+            return;
+        SpawnEffect(MopEffect)?.At(cell.WorldPosition);
+        if (cell.Shape is not ComboItem { IsUsing: true })
+            LevelManager.TryUseShape(cell, Const.USE_TYPE.ITEM, Bit, Slot);
+    }
+
+    void ComeBack()
+    {
+        carriage.KillTweens();
+        carriage.At(Vector2.Zero).Faded(1).Layer = null;
+        figure?.Play("appear");
+        ReStart();
+    }
+}

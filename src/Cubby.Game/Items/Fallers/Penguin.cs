@@ -1,0 +1,48 @@
+namespace Cubby.Items;
+
+/// <summary>A penguin in a shell of four layers. The hit that breaks the last one lets it fly to its goal.</summary>
+[ItemKind(Const.ITEM_PENGUIN, Effects = [CrackEffect], Sounds = [CrackSound, HatchSound])]
+sealed class Penguin : Shape
+{
+    const string CrackEffect = "effect_penguin_posui";
+    const string CrackSound = "item_penguin123";
+    const string HatchSound = "item_penguin_blast";
+    const int ShellLayers = 4;
+    const int Points = 500;
+
+    public override int MascotSkillPriority => 1;
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        (Thick, Score, IsHinder) = (ShellLayers, Points, true);
+        ShowShell();
+    }
+
+    public override int GetGoalType() => GoalType.Penguin;
+
+    public override int GetCurrentState() => Thick;
+
+    public override Node GetGoalNode() => Figure.Flying("penguin", GetPosition());
+
+    public override bool Use(Hit hit)
+    {
+        // A hit that it shrugs off still scores.
+        if (!PassMoveGate(hit))
+            return true;
+        if (--Thick == 0)
+            return base.Use(hit);
+        ShowShell();
+        ShowDamage(CrackEffect, CrackSound);
+        return false;
+    }
+
+    protected override void OnRemoved()
+    {
+        SpawnEffect(CrackEffect);
+        ShapeMusicManager.PlayEffect(HatchSound);
+        Collect(needAnim: true);
+    }
+
+    void ShowShell() => Sprite.Show($"items/penguin_egg:{Thick}");
+}

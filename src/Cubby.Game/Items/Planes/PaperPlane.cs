@@ -1,0 +1,59 @@
+namespace Cubby.Items;
+
+/// <summary>An open box of paper planes, which its first hit sends off.</summary>
+[ItemKind(
+    Const.ITEM_PAPERPLANE,
+    Effects = [FireEffect, BlastEffect],
+    Sounds = [BoxSound, FlySound, FlyPlaneAni.HitSound]
+)]
+sealed class PaperPlane : PlaneLauncher
+{
+    public override int GetGoalType() => GoalType.PaperPlane;
+
+    public override int GetThink() => IsLaunched ? 0 : 1;
+
+    protected override void Build() => Sprite.Show("items/plane_tray");
+
+    protected override void OnHit() => Launch();
+}
+
+/// <summary>Paper planes in a parcel: one hit unpacks them, and the next sends them off.</summary>
+[ItemKind(
+    Const.ITEM_FLYPLANE,
+    Effects = [OpenEffect, FireEffect, BlastEffect],
+    Sounds = [BoxSound, FlySound, FlyPlaneAni.HitSound]
+)]
+sealed class FlyPlane : PlaneLauncher
+{
+    const string OpenEffect = "effect_plane_box_bomb";
+    const int Closed = 2;
+    const int Open = 1;
+    const float PulseStep = 0.1f;
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        Thick = Closed;
+        Sprite.Show("items/plane_parcel");
+    }
+
+    public override int GetGoalType() => GoalType.FlyPlane;
+
+    protected override void OnHit()
+    {
+        if (Thick == Open)
+        {
+            Launch();
+            return;
+        }
+        Thick = Open;
+        SpawnEffect(OpenEffect);
+        Sprite.Show("items/plane_parcel:open");
+        var plane = Sprite.Node.Scaled(0.5f);
+        Tween
+            .Sequence(plane)
+            .Append(plane.ScaleTo(1.2f, PulseStep))
+            .Append(plane.ScaleTo(0.8f, PulseStep))
+            .Append(plane.ScaleTo(1, PulseStep).SetEase(Ease.OutBack));
+    }
+}

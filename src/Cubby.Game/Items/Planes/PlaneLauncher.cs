@@ -1,0 +1,145 @@
+using GoalData = Cubby.Screens.MascotSkillCollect.GoalData;
+
+namespace Cubby.Items;
+
+/// <summary>An item that sends paper planes at the level's goals, and leaves the board when the last has landed.</summary>
+abstract class PlaneLauncher : Shape
+{
+    protected const string FireEffect = "UIeffect_paperplane_fire";
+    protected const string BlastEffect = "UIeffect_paperplane_blast";
+    protected const string BoxSound = "Item_paperPlane_box";
+    protected const string FlySound = "Item_paperPlane_fly";
+
+    const int UsualPlanes = 3;
+    const int Points = 50;
+    const int LaunchOrder = 300;
+    const float WarmUpSeconds = 0.9f;
+    const float SecondsBetweenPlanes = 0.2f;
+
+    List<GoalData> goalList = [];
+    int flyCount;
+    int planesDone;
+
+    protected bool IsLaunched { get; private set; }
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        flyCount = Math.Max(setup.Number("thick") ?? UsualPlanes, 1);
+        (IsHinder, CanRecycle, Score) = (true, false, Points);
+    }
+
+    public sealed override bool Use(Hit hit)
+    {
+        if (IsLaunched || (hit.IsBeside && MoveCount == MovesLeft))
+            return false;
+        MoveCount = MovesLeft;
+        OnHit();
+        return true;
+    }
+
+    /// <summary>Once it has launched it holds the board, and so has to see its planes land.</summary>
+    public override void Destroy()
+    {
+        if (!IsLaunched)
+            base.Destroy();
+    }
+
+    protected abstract void OnHit();
+
+    protected void Launch()
+    {
+        if (Slot is not { } home)
+            return;
+        IsLaunched = true;
+        FallManager.CollectUseItem(home);
+        FallManager.CollectTouchedCube(this, Touched.Item);
+        LevelManager.AddUsingItem();
+        SetZIndex(LaunchOrder + 2 * Index);
+        ShapeMusicManager.PlayEffect(BoxSound);
+        FlyPlaneAni.AddCurrentCount(flyCount);
+
+        SpawnEffect(FireEffect);
+        Body.Wobble(WarmUpSeconds, degrees: 10, swings: 6);
+        for (var plane = 1; plane <= flyCount; plane++)
+            Timer.RegisterOnComplete(WarmUpSeconds + plane * SecondsBetweenPlanes, () => ShotPlane(home), home);
+    }
+
+    static List<GoalData> SortGoalList() =>
+        [
+            .. (CollectionManager.Instance?.GetRemainGoal() ?? [])
+                .Where(goal => goal.Value > 0)
+                .Select(goal => GoalDataOf(goal.Key))
+                .OfType<GoalData>()
+                .OrderByDescending(goal => goal.Priority),
+        ];
+
+    static GoalData? GoalDataOf(int goalType) =>
+        LevelManager.GetShapeByGoalType(goalType) is { } item
+            ? new(goalType, item.MascotSkillPriority, item.MascotSkillWeight)
+            : null;
+
+    Slot? GetTargetSlot()
+    {
+        if (goalList.Count == 0)
+            goalList = SortGoalList();
+        return LevelManager.GetMascotSkillSlot(
+            goalList.FindAll(goal => CollectionManager.Instance?.GetGoalCount(goal.Type) > 0)
+        );
+    }
+
+    void ShotPlane(Slot home)
+    {
+        if (planesDone >= flyCount || GetTargetSlot() is not { } target)
+        {
+            StayHome(home);
+            return;
+        }
+        ShapeMusicManager.PlayEffect(FlySound);
+        Body.KillTweens(complete: true);
+        Body.Scaled(0.8f).ScaleTo(1, SecondsBetweenPlanes).SetEase(Ease.OutBack);
+
+        var plane = FlyPlaneAni.Spawn("items/paper_plane", "UIeffect_paperplane_fly", home.WorldPosition);
+        plane.SetTargetItem(target, FlyPlaneAni.AniType.Normal);
+        plane.SetConpleted(() =>
+        {
+            if (Exists(target))
+            {
+                FlyPlaneAni.Strike(target, haveToUse: true);
+                Shot.Show(BlastEffect, seconds: 2, target.WorldPosition);
+                CountDone(home, planes: 1);
+            }
+            ResourceManager.Recycle(plane.Node);
+            ShapeMusicManager.PlayEffect(FlyPlaneAni.HitSound);
+        });
+    }
+
+    // With no target before any plane is done, it gives up on the rest.
+    void StayHome(Slot home)
+    {
+        var givesUp = planesDone == 0;
+        if (givesUp)
+            SpawnEffect(BlastEffect);
+        CountDone(home, givesUp ? flyCount : 1);
+        FlyPlaneAni.AddCurrentCount(-1);
+    }
+
+    void CountDone(Slot home, int planes)
+    {
+        if (planesDone >= flyCount)
+            return;
+        planesDone += planes;
+        if (planesDone >= flyCount)
+            Finish(home);
+    }
+
+    // The cell is freed last, so that the verdict waits for the fall that the planes have caused.
+    void Finish(Slot home)
+    {
+        LevelManager.RemoveUsingItem();
+        Remove();
+        FallManager.RemoveTouchedCube(this, Touched.Item);
+        FallManager.RemoveUseItem(home);
+        FallManager.ExpectFall();
+    }
+}
