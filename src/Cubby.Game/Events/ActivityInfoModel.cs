@@ -1,8 +1,129 @@
+using Key = Cubby.Frame.VkConst.ActivityKey;
+
 namespace Cubby.Events;
 
-/// <summary>The timed events that are running.</summary>
+/// <summary>The timed events that the server has listed, by type. What the game marks in a record stays for as long as its serial does.</summary>
 sealed class ActivityInfoModel() : BaseModel<ActivityInfoModel>("activity_info")
 {
-    // TODO(events): the server's event list.
-    public void ReqNewEvent() { }
+    const int Running = 1;
+    const int Ranking = 2;
+    const int LastMainLevel = 1200;
+    const int UsualCrownLevel = 52;
+    const int HighestCrown = 3;
+
+    static UserInfoModel Player => UserInfoModel.Instance;
+
+    public override void Init()
+    {
+        base.Init();
+        var bus = EventManager.Instance;
+        bus.RegisterListener(VkConst.Event.NOTICE_CROWN_LEVEL_CLEAR, CrownLevelClear, this);
+        bus.RegisterListener<LastGameData>(VkConst.Event.NOTICE_GAME_FINISH, OnGameFinish, this);
+        bus.RegisterListener(VkConst.Event.NOTICE_CHANGE_USER, (Action)Clear + ReqNewEvent, this);
+    }
+
+    /// <summary>An event's record; null when it is not running.</summary>
+    public Json? GetData(string activityKey) => Data[activityKey];
+
+    public void RemoveData(string activityKey) => Data.Remove(activityKey);
+
+    public bool CheckIsInMatch() => GetData(Key.LeagueMatch).GetInt("status") == Ranking;
+
+    public void ReqNewEvent() => NetworkManager.Instance.Request("profile_events", new Json { ["game_over"] = Player.CurrentLevel > LastMainLevel });
+
+    public void Save(bool isNeedViewChange)
+    {
+        Store();
+        if (isNeedViewChange)
+            EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_ACTIVITY_INFO_CHANGE);
+    }
+
+    public void Clear()
+    {
+        Data = new();
+        Save(isNeedViewChange: true);
+    }
+
+    /// <summary>Merges the server's list, and drops the events that it no longer has.</summary>
+    public override void UpdateData(Json eventList)
+    {
+        var listed = eventList.GetList().FindAll(item => item.GetString("type") != "");
+        listed.ForEach(Merge);
+        foreach (var type in Data.Keys.Except(listed.Select(item => item.GetString("type"))).ToList())
+            Data.Remove(type);
+        MasterMatchModel.Instance.UpdateData(GetData(Key.MasterMatch));
+        Save(isNeedViewChange: true);
+    }
+
+    /// <summary>Tells the server that an event has been opened, and remembers its "sn2" as claimed.</summary>
+    /// <param name="sn">The name of the record's member that the server is to be told.</param>
+    public void CompareServerDataSn(string type, string sn)
+    {
+        if (GetData(type) is not { } record)
+            return;
+        NetworkManager.Instance.Request("event_open", new Json { ["type"] = type, ["sn"] = record.GetString(sn) });
+        Player.Game.EnsureObject("client_" + type)["sn"] = record.GetString("sn2");
+        Player.SyncLocalDataToServer();
+        Player.Save();
+    }
+
+    /// <summary>Marks a record's prize as one to draw, unless that has been done. True when it is.</summary>
+    static bool CheckDaily(string type, Json record)
+    {
+        if (Player.Game.GetString("client_" + type, "sn") == record.GetString("sn2"))
+            return false;
+        (record["canDraw"], record["reward"]) = (true, record["prize_list"]?[0]);
+        return true;
+    }
+
+    static void CrownLevelClear() => Player.CrownLevel = GameRunningData.Instance.LastHallData.CrownLevel = 0;
+
+    static void AdvanceCrown(bool isWin)
+    {
+        var start = LayerConfigModel.Instance.GetValue("activity", Key.CrownActivity)?.GetInt() ?? UsualCrownLevel;
+        if (Player.CurrentLevel < start)
+            return;
+        if (Player.CurrentLevel == start)
+            Player.CrownLevel = -1;
+        if (isWin)
+            Player.CrownLevel = Math.Min(Player.CrownLevel + 1, HighestCrown);
+    }
+
+    // A daily reward that waits to be drawn is not replaced. One that was drawn without the server hearing of it must be.
+    void Merge(Json item)
+    {
+        var type = item.GetString("type");
+        var stored = GetData(type);
+        if (type == Key.DailyReward && stored is not null && stored.GetInt("status") == Running && CheckDaily(type, stored))
+            return;
+        if (stored is null || stored.GetString("sn") != item.GetString("sn"))
+            Data[type] = item;
+        else
+            foreach (var key in item.Keys)
+                stored[key] = item[key];
+    }
+
+    void OnGameFinish(LastGameData result)
+    {
+        if (MonthActivityHelper.IsInSideLevel)
+            return;
+        AdvanceHunt(result.WinFlag);
+        if (result is { WinFlag: true, DailyCollectNum: > 0 } && GetData(Key.DailyCollect).GetInt("status") == Running)
+        {
+            var challenge = Player.Server.EnsureObject("dailyCollectData");
+            challenge["hasCollectNum"] = challenge.GetInt("hasCollectNum") + result.DailyCollectNum;
+        }
+        AdvanceCrown(result.WinFlag);
+    }
+
+    void AdvanceHunt(bool isWin)
+    {
+        var progress = Player.HallHuntData;
+        if (GetData(Key.TreasureHunt) is not { } hunt || progress.GetInt("currentStatus", "score") >= 1)
+            return;
+        var target = hunt.GetInt("prop_target");
+        if (isWin)
+            progress["huntCount"] = Math.Min(progress.GetInt("huntCount") + 1, target);
+        progress["target"] = target;
+    }
 }

@@ -4,6 +4,7 @@ namespace Cubby.Frame;
 sealed partial record GameSettings
 {
     public string StoreSite { get; init; } = "https://store.cubby.example";
+    public string FanPage { get; init; } = "https://fans.cubby.example";
     public string TermsSite { get; init; } = "https://terms.cubby.example";
     public string PrivacySite { get; init; } = "https://privacy.cubby.example";
 

@@ -15,4 +15,9 @@ sealed class JigsawModel : Singleton<JigsawModel>
     public int BrushAddPassLevel => 0;
 
     public bool CheckCanShowBrush() => false;
+
+public bool IsOpen => false;
+public int StartLevel => 0;
+public string Sn => "";
+public bool IsFinish => false;
 }

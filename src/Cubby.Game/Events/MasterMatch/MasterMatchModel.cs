@@ -17,4 +17,7 @@ sealed class MasterMatchModel : Singleton<MasterMatchModel>, IModel
     public void Init() { }
 
     public int GetShowLevel() => UserInfoModel.Instance.CurrentLevel;
+
+/// <summary>Takes the match's record of the event list; null when it has none.</summary>
+public void UpdateData(Json? record) { }
 }

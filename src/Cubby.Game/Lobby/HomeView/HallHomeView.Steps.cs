@@ -14,16 +14,7 @@ sealed partial class HallHomeView
         Listen(NOTICE_OPEN_RATE_WINDOW, AutoShowRateWindow);
         Listen<int>(NOTICE_PASSLEVEL_GAIN_COIN_ANI, PassLevelGainCoinAni);
         Listen(NOTICE_RED_PAPER_WINDOW_OPEN, Advance);
-
-        // TODO(lobby): these steps' windows and grants, the fan-page window, and the replies to "profile_config" and "profile_fetch_gift".
-        Listen(NOTICE_SHOW_DAILY_REWARD_WINDOW, Advance);
-        Listen(NOTICE_SHOW_AD_DAILY_REWARD_WINDOW, Advance);
-        Listen(NOTICE_SHOW_UPDATE_REWARD_WINDOW, Advance);
-        Listen(NOTICE_SHOW_RETURN_GIFT_WINDOW, Advance);
-        Listen(NOTICE_SHOW_CUSTOM_SERVICE_GIFT_WINDOW, Advance);
-        Listen(NOTICE_SHOW_FORCE_UPDATE_WINDOW, Advance);
-        Listen(NOTICE_SHOW_WINDOW_CROWN_AVTIVITY, Advance);
-        Listen(NOTICE_SURPRISED_BOX_REWARD_ANI, Advance);
+        ListenToGifts();
     }
 
     void AutoShowWindow()

@@ -1,8 +1,93 @@
 namespace Cubby.Lobby;
 
-/// <summary>Asks the player to like the game. Its parameters are the room's index and where it was opened from.</summary>
+/// <summary>Asks the player to like the game's page, perhaps for a reward. Its parameters are the room's index and where it was opened from.</summary>
 sealed class FKLikeWindow : BaseWindow
 {
-    // TODO(lobby): the offer and its reward.
-    protected override void OnShow(object?[] args) => Close();
+    public const string AfterLetter = "success";
+
+    const string FromButton = "show_window";
+    const string PaidMark = "hasLikeReward";
+    const int ShownEvent = 204681190;
+    const int ClickedEvent = 204681191;
+
+    Node content = null!;
+    Node rewardObj = null!;
+    Node rewardIcon = null!;
+    Label windowText = null!;
+    RewardGrid grid = null!;
+    List<PropInfo> props = [];
+    object?[] report = [];
+    string showFrom = "";
+    bool isClickUrl;
+
+    static Json Offer => LayerConfigModel.Instance.FblikeLayer;
+
+    protected override Node Layout() =>
+        Kit.Area()
+            .With(
+                Kit.Dialog("like_title", onClose: Close,
+                        Kit.Well(Kit.Row(20, Kit.Picture("hall/thumb", 190), Kit.Picture("kit/gift", 140).Bind(out rewardIcon))),
+                        Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out windowText),
+                        Kit.Button("like_us", ButtonColour.Blue, OnClickLikeBtn, 400))
+                    .Bind(out content),
+                Kit.Dialog("like_thanks", onClose: null,
+                        Kit.Well(RewardGrid.Create(500, 200, out grid)),
+                        Kit.Button("claim", ButtonColour.Green, OnClaimRewardBtn))
+                    .Hidden()
+                    .Bind(out rewardObj)
+            );
+
+    protected override void OnShow(object?[] args)
+    {
+        showFrom = args.Required<string>(1);
+        var isShowReward =
+            Offer.GetBool("layerConfig", "reward_switch")
+            && showFrom is AfterLetter or FromButton or "finish"
+            && !UserInfoModel.Instance.Server.GetBool(PaidMark);
+        props = isShowReward ? Offer.GetList("layerConfig", "reward").ConvertAll(pair => PropHelper.CreatePropInfo(pair[0].GetInt(), pair[1].GetInt())) : [];
+        rewardIcon.SetActive(props.Count > 0);
+        windowText.Text = Word.GetWord(showFrom == FromButton ? "fb_window2" : "FB_popup_content2");
+
+        var showCount = Offer.GetInt("layerConfig", "show_times_layer") - Offer.GetInt("limitCount") + 1;
+        var rewardStr = props.Count == 0 ? "0" : string.Concat(props.Select(prop => PropHelper.Describe(prop) + "/"));
+        report = [args.At<int>(0), showCount, $"{isShowReward}", rewardStr, showFrom];
+        BIClientLog.BI_COMMON(ShownEvent, report);
+    }
+
+    public override void OnClickReturnBtn() => OnClaimRewardBtn();
+
+    // A new account is asked after several letters, any other after one, and nobody who has liked the page.
+    protected override void OnClose()
+    {
+        if (!isClickUrl)
+            BIClientLog.BI_COMMON(ClickedEvent, [.. report, "CloseBtn"]);
+        if (isClickUrl || showFrom == AfterLetter)
+            Offer["limitCount"] = !isClickUrl && Offer.GetBool("isCreat") ? Offer.GetInt("limitCount") - 1 : 0;
+        LayerConfigModel.Instance.Save();
+    }
+
+    void OnClickLikeBtn()
+    {
+        PlatformHelper.OpenUrl(GameSettings.Current.FanPage);
+        isClickUrl = true;
+        BIClientLog.BI_COMMON(ClickedEvent, [.. report, "LikeUsBtn"]);
+        if (props.Count == 0)
+        {
+            Close();
+            return;
+        }
+        CanCloseBySys = false;
+        content.SetActive(false);
+        rewardObj.SetActive(true);
+        grid.Show(props);
+    }
+
+    void OnClaimRewardBtn()
+    {
+        if (!TryLeave())
+            return;
+        UserInfoModel.Instance.Server[PaidMark] = true;
+        PropHelper.Claim(grid.Shown, nameof(FKLikeWindow), VkConst.PROP_FROM.FB_LIKE);
+        Close();
+    }
 }

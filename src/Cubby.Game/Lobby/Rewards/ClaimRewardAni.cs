@@ -1,8 +1,50 @@
 namespace Cubby.Lobby;
 
-/// <summary>Flies claimed rewards to their counters.</summary>
-sealed class ClaimRewardAni : BaseWindow
+/// <summary>Flies claimed rewards to their counters. Its parameter is a <see cref="CliamRewardAniData"/>.</summary>
+sealed class ClaimRewardAni : FlightWindow
 {
-    // TODO(lobby): the flight.
-    protected override void OnShow(object?[] args) => Close();
+    const float MoveTime = 0.7f;
+    const float SecondsPerUnit = 0.02f;
+    const float SwellShare = 0.4f;
+
+    protected override void OnShow(object?[] args)
+    {
+        var (rewards, action) = args.Required<CliamRewardAniData>(0);
+        if (GameRunningData.Instance.IsGaming)
+        {
+            Close();
+            action?.Invoke();
+            return;
+        }
+        var longest = 0f;
+        foreach (var (reward, start) in rewards)
+            longest = MathF.Max(longest, Fly(reward, start));
+        RunFor(longest + Clock.FrameSeconds, action);
+    }
+
+    /// <summary>Starts one reward on its way, and gives the seconds that it will take.</summary>
+    float Fly(PropInfo reward, Node start)
+    {
+        var side = start.Height > 0 ? start.Height : PropControl.Side;
+        var icon = Sky.Add(Kit.Reward(reward, side * start.WorldScale.Y / Sky.WorldScale.Y));
+        icon.Require<PropControl>().LabelCount.Node.SetActive(false);
+        icon.WorldPosition = start.WorldPosition;
+
+        var target = PropHelper.GetPropAniTargetTrans(reward.PropId);
+        var way = target - icon.WorldPosition;
+        var seconds = MoveTime + SecondsPerUnit * MathF.Abs(way.X + way.Y);
+        if (reward.PropId == VkConst.PROP_ID.COIN)
+            SendNotification(VkConst.Event.NOTICE_CHANGE_PIGGY_COIN, reward);
+        Tween
+            .Sequence(icon)
+            .Append(icon.ScaleTo(1.2f, seconds * SwellShare))
+            .Append(icon.ScaleTo(0.5f, seconds * (1 - SwellShare)))
+            .Insert(0, icon.MoveWorldTo(target, seconds).SetEase(Ease.InBack))
+            .OnComplete(() =>
+            {
+                icon.Destroy();
+                SendNotification(VkConst.Event.NOTICE_CLAIM_REWARD_ANI_FINISH, reward);
+            });
+        return seconds;
+    }
 }

@@ -1,8 +1,42 @@
+using Id = Cubby.Frame.VkConst.PROP_ID;
+
 namespace Cubby.Lobby;
 
 /// <summary>Drops gained props onto their places in the lobby. Its parameters are the props, the places and the source.</summary>
-sealed class CollectPropWindow : BaseWindow
+sealed class CollectPropWindow : FlightWindow
 {
-    // TODO(lobby): the window.
-    protected override void OnShow(object?[] args) => Close();
+    const float Interval = 0.1f;
+    const float Spacing = 0.5f;
+
+    protected override void OnShow(object?[] args)
+    {
+        var targets = args.Required<List<Node>>(1);
+        List<int> icons = [.. args.Required<List<PropInfo>>(0).SelectMany(prop => Enumerable.Repeat(prop.PropId, IconCount(prop)))];
+        if (icons.Count == 0)
+        {
+            RunFor(0, null);
+            return;
+        }
+        foreach (var (index, propId) in icons.Index())
+            After(index * Interval, () => Drop(index, propId, TargetOf(propId, targets)));
+
+        List<object?> result = [icons, args.At<VkConst.PROP_FROM>(2), TargetOf(icons[^1], targets)];
+        RunFor(icons.Count * Interval + PropHop.Seconds, () => SendNotification(VkConst.Event.NOTICE_ALL_PROP_REACH_END, result));
+    }
+
+    static int IconCount(PropInfo prop) => Math.Clamp(prop.Count, 0, PropPictures.IsTimed(prop.PropId) ? 1 : int.MaxValue);
+
+    static Node TargetOf(int propId, List<Node> targets) =>
+        propId switch
+        {
+            Id.PROP_REDBAG => targets.ElementAtOrDefault(1) ?? targets[0],
+            Id.PROP_PROFILE_PHOTO or Id.PROP_PHOTO_FRAME => targets[^1],
+            _ => targets[0],
+        };
+
+    void Drop(int index, int propId, Node target)
+    {
+        var from = new Vector2(index % 2 * Spacing, 1 + index * Spacing);
+        PropHop.Play(Sky, propId, from, windUp: 1, target, () => SendNotification(VkConst.Event.NOTICE_PROP_REACH_END, target));
+    }
 }

@@ -1,20 +1,137 @@
 namespace Cubby.Lobby;
 
-/// <summary>The daily tasks.</summary>
-sealed class HallTaskModel : Singleton<HallTaskModel>
+/// <summary>
+/// The daily tasks, which live in the player's record. Each kind has a ladder of stages; a claimed stage gives points,
+/// and the day's points open three chests. This file has the tasks.
+/// </summary>
+sealed partial class HallTaskModel : Singleton<HallTaskModel>
 {
-    // TODO(lobby): the tasks and their counts.
-    public void Init() { }
+    const int Done = -1;
+    const int CountedEvent = 204681124;
+    const int ReachedEvent = 204681125;
+    const int ClaimedEvent = 204681126;
 
-    public int AddTaskCount(string type, int addCount) => 0;
+    public Json Data { get; private set; } = new();
 
-    public void SetServerData(Json config) { }
+    /// <summary>Tasks are counted after this level, or once their tab has been shown.</summary>
+    public int StartLevel => Data["start_level"]?.GetInt() ?? 1;
 
-    public int StartLevel => int.MaxValue;
-    public bool IsOpen { get; set; }
-    public IEnumerable<string> CurrentTaskTypes => [];
+    public bool IsOpen
+    {
+        get => Data.GetBool("isOpen");
+        set => Set("isOpen", value);
+    }
 
-    public bool CheckIsSuccess(string type) => false;
+    public IEnumerable<string> CurrentTaskTypes => Data["task"]?.Keys.Where(type => Stages(type).Length > 0) ?? [];
 
-    public int GetTaskMaxCount(string type) => 0;
+    /// <summary>The tasks as they are listed: what can be claimed, what is under way, what is done.</summary>
+    public IEnumerable<string> SortTaskList() => CurrentTaskTypes.OrderByDescending(CheckIsSuccess).ThenBy(GetTaskIsFinish);
+
+    /// <summary>Binds it to the player's record, at the start and whenever that is replaced.</summary>
+    public void Init()
+    {
+        var player = UserInfoModel.Instance;
+        Data = player.Server["hall_task"] ??= player.HallTaskDataConfig;
+        EventManager.Instance.RegisterListener(VkConst.Event.NOTICE_TODAY_TIME_CHANGE, OnTodayTimeChange, this);
+        Announce();
+    }
+
+    /// <summary>Takes over those of the server's members that the tree has.</summary>
+    public void SetServerData(Json config)
+    {
+        foreach (var (key, value) in config.Members.Where(member => Data.ContainsKey(member.Key)))
+            Set(key, value);
+        Announce();
+    }
+
+    public int CollectCount(string type) => Data.GetInt("collect_count", type);
+
+    public int GetTaskMaxCount(string type) => OfStage(Stages(type), type);
+
+    /// <summary>The points of its present stage.</summary>
+    public int GetTaskMaxActive(string type) => OfStage(Data.GetIntArray("task_active", type), type);
+
+    // The server may shorten a ladder under a player who has climbed past its new end.
+    public bool GetTaskIsFinish(string type) => Progress(type) == Done || Progress(type) >= Stages(type).Length;
+
+    public bool CheckIsSuccess(string type) => !GetTaskIsFinish(type) && CollectCount(type) >= GetTaskMaxCount(type);
+
+    /// <summary>Counts towards a task, unless that waits to be claimed. Gives its count: 0 when it is locked or unknown, -1 when done.</summary>
+    public int AddTaskCount(string type, int addCount)
+    {
+        if ((UserInfoModel.Instance.CurrentLevel <= StartLevel && !IsOpen) || Stages(type).Length == 0)
+            return 0;
+        if (GetTaskIsFinish(type))
+            return Done;
+        if (addCount > 0 && CheckIsSuccess(type))
+            return CollectCount(type);
+
+        var count = CollectCount(type) + addCount;
+        Data.EnsureObject("collect_count")[type] = count;
+        BIClientLog.BI_COMMON(CountedEvent, type, count, GetTaskMaxCount(type));
+        Announce();
+        UserInfoModel.Instance.Save();
+        if (CheckIsSuccess(type))
+            Congratulate(type);
+        return count;
+    }
+
+    /// <summary>Takes the points of a stage that is reached, and carries what is over into the next. False when it is not reached.</summary>
+    public bool Claim(string type)
+    {
+        if (!CheckIsSuccess(type))
+            return false;
+        var (target, points, next) = (GetTaskMaxCount(type), GetTaskMaxActive(type), Progress(type) + 1);
+        AddActive(points);
+        BIClientLog.BI_COMMON(ClaimedEvent, type, points, CurrentActive);
+        SetProgress(type, next < Stages(type).Length ? next : Done);
+        AddTaskCount(type, -target);
+        Announce();
+        return true;
+    }
+
+    public void OnTodayTimeChange()
+    {
+        var today = GlobalFuncTime.CurrentLocalDays();
+        if (today == Data.GetInt("today"))
+            return;
+        Log.Info("today change");
+        Set("today", today);
+        Set("collect_count", new Json());
+        ResetChests();
+        foreach (var type in CurrentTaskTypes)
+        {
+            SetProgress(type, 0);
+            BIClientLog.BI_COMMON(CountedEvent, type, 0, GetTaskMaxCount(type));
+        }
+        Announce();
+    }
+
+    static void Announce() => EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_TASK_CHANGE);
+
+    int[] Stages(string type) => Data.GetIntArray("task", type);
+
+    int Progress(string type) => Data.GetInt("current_task", type, "progress");
+
+    int OfStage(int[] byStage, string type) => GetTaskIsFinish(type) ? byStage.LastOrDefault() : byStage.ElementAtOrDefault(Progress(type));
+
+    void SetProgress(string type, int progress)
+    {
+        var task = Data.EnsureObject("current_task").EnsureObject(type);
+        (task["progress"], task["max_time"], task["type"]) = (progress, Stages(type).Length, type);
+    }
+
+    void Set(string key, Json value)
+    {
+        Data[key] = value;
+        UserInfoModel.Instance.Save();
+    }
+
+    // Between two scenes there is nowhere to show the banner.
+    void Congratulate(string type)
+    {
+        BIClientLog.BI_COMMON(ReachedEvent, type, GetTaskMaxActive(type));
+        if (ViewFactory.Instance.UICanvas is not null && VkConst.TaskToWord.Contains(type))
+            TopTipWindowTaskHelper.Instance.AddTask(() => ViewFactory.Instance.PopupWindow<TopTipWindow>(TopTipWindow.TaskFinish, type));
+    }
 }

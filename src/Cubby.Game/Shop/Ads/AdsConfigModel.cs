@@ -7,4 +7,6 @@ sealed class AdsConfigModel() : BaseModel<AdsConfigModel>("ads_config")
     public string AD_SN => GetString("ad_sn");
 
     public void Save() => Store();
+
+public void AddUseTime(string placement) { }
 }

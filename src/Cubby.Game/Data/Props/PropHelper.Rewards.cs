@@ -1,0 +1,41 @@
+using Id = Cubby.Frame.VkConst.PROP_ID;
+
+namespace Cubby.Data;
+
+// What all the windows that hand out rewards have in common.
+static partial class PropHelper
+{
+    /// <summary>A reward from its "id", "count", "seconds" and "imgId".</summary>
+    public static PropInfo ReadReward(Json? entry) =>
+        CreatePropInfo(entry.GetInt("id"), entry.GetInt("count"), seconds: entry.GetInt("seconds"), imgId: entry.GetInt("imgId"));
+
+    /// <summary>A reward as the business log lists it: "id_count_seconds".</summary>
+    public static string Describe(PropInfo reward) => $"{reward.PropId}_{reward.Count}_{reward.Seconds}";
+
+    /// <summary>Logs what a source has paid. Unlimited lives are no amount, and are not logged.</summary>
+    /// <param name="joint">What stands between the source and the id of a prop.</param>
+    public static void LogReward(PropInfo reward, string source, string joint = "_")
+    {
+        if (reward.PropId == Id.COIN)
+            BIClientLog.LIVE_COIN_DETAIL("pro_coins", source, reward.Count);
+        else if (reward.PropId == Id.HEART)
+            BIClientLog.LIVE_COIN_DETAIL("pro_hearts", source, reward.Count);
+        else if (reward.PropId != Id.HEART_TIME)
+            BIClientLog.LIVE_COIN_DETAIL("pro_prop", $"{source}{joint}{reward.PropId}", reward.Count);
+    }
+
+    /// <summary>Grants a reward without a notice: its flight is what the counters hear of.</summary>
+    public static void Grant(PropInfo reward, VkConst.PROP_FROM from = default) =>
+        ChangePropCountNoNotice(reward.PropId, reward.Count, from, reward.Seconds, reward.ImgId);
+
+    /// <summary>Logs and grants the rewards that a window shows, and flies them to their counters.</summary>
+    public static void Claim(Dictionary<PropInfo, Node> shown, string source, VkConst.PROP_FROM from = default, Action? landed = null)
+    {
+        foreach (var reward in shown.Keys)
+        {
+            LogReward(reward, source);
+            Grant(reward, from);
+        }
+        ShowCliamRewardAni(shown, landed);
+    }
+}

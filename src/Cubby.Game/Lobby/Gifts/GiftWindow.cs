@@ -1,0 +1,39 @@
+namespace Cubby.Lobby;
+
+/// <summary>A gift from the server, with a few words on why. Its only way out is to claim it, and closing it moves the lobby's queue on.</summary>
+abstract class GiftWindow : BaseWindow
+{
+    Label title = null!;
+    Label text = null!;
+    RewardGrid grid = null!;
+
+    protected GiftWindow() => CanCloseBySys = false;
+
+    public override void OnClickReturnBtn() => OnClickClaimBtn();
+
+    protected override Node Layout() =>
+        Kit.Dialog(Kit.Title().Bind(out title), onClose: null,
+            Kit.Picture("kit/gift", 150).Bobbing(8),
+            Kit.PlayerText(Styles.Body, Kit.ContentWidth, 130).Bind(out text),
+            Kit.Well(RewardGrid.Create(500, 230, out grid)),
+            Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn));
+
+    protected void ShowGift(string titleWord, string message, IReadOnlyList<PropInfo> rewards)
+    {
+        (title.Text, text.Text) = (Word.GetWord(titleWord), message);
+        grid.Show(rewards);
+    }
+
+    /// <summary>Grants the rewards that are shown, and marks the gift as taken.</summary>
+    protected abstract void Claim(Dictionary<PropInfo, Node> shown);
+
+    protected override void OnClose() => HallFacade.Instance.DoNextTask();
+
+    void OnClickClaimBtn()
+    {
+        if (!TryLeave())
+            return;
+        Claim(grid.Shown);
+        Close();
+    }
+}

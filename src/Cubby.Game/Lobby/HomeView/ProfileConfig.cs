@@ -1,0 +1,77 @@
+namespace Cubby.Lobby;
+
+/// <summary>Applies the reply to "profile_config": the player's groups, newer configurations, and the shop's switch.</summary>
+static class ProfileConfig
+{
+    const string AdVersionKey = "mainADRewardVersion";
+
+    static UserInfoModel Player => UserInfoModel.Instance;
+
+    public static void Apply(Json? reply)
+    {
+        if (reply is null || reply.GetInt("code") != 0)
+            return;
+        if (reply["ability_group"] is { } ability)
+            Player.Data["abilityGroup"] = ability.GetString();
+        if (reply["difficult_group"] is { } layer)
+            SetLayer(layer.GetString());
+        if (reply["user_category"] is { } category)
+            SetCategory(category.GetString(), reply["difficult_return_config"]);
+        Player.Save();
+
+        var (byLevel, byDay) = (DifficultConfigModel.Instance, DayDifficultConfigModel.Instance);
+        Refresh(reply, "difficult_config", byLevel.GetString("version"), byLevel.Replace);
+        Refresh(reply, "difficult_config_base_day", byDay.GetString("version"), byDay.Replace);
+        Refresh(reply, "global_ad_config", AdsConfigModel.Instance.GetString(AdVersionKey), ReplaceAdRewards);
+        if (reply["chest_config_version"] is { } chests)
+            ChestHelper.CheckChestConfigVersion(chests.GetString());
+        if (reply["shop_setting"] is { } shop)
+        {
+            LayerConfigModel.Instance.ShopType = shop.GetString("status") == "open";
+            LayerConfigModel.Instance.Save();
+        }
+    }
+
+    static void SetLayer(string layer)
+    {
+        if (Player.UserLayer != layer)
+        {
+            (Player.Data["userLayer"], Player.Data["changeLayerLevel"]) = (layer, Player.CurrentLevel);
+            EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_USERLAYER_CHANGE);
+            BIClientLog.HALL_USER_LAYER_INFO(layer, Player.GetString("userStartLayer"), Player.CurrentLevel, levelCount: 0);
+        }
+        if (Player.GetString("userStartLayer") == "")
+            Player.Data["userStartLayer"] = layer;
+    }
+
+    static void SetCategory(string category, Json? returnScores)
+    {
+        if (Player.GetString("userCategory") == category)
+            return;
+        Player.Data["userCategory"] = category;
+        if (category != "returning")
+            return;
+        Log.Info("状态改变为回流用户，为其设置回流状态的动态难度策略");
+        DifficultyScoreHelper.SetStartRecurUser(returnScores);
+    }
+
+    // The version is stored with the text, so a download that fails is tried again after the next reply.
+    static void Refresh(Json reply, string name, string knownVersion, Action<string, string> replace)
+    {
+        var (version, url) = (reply.GetString($"{name}_version"), reply.GetString($"{name}_url"));
+        if (version != knownVersion && url != "")
+            Util_DownloadZip.Instance.DownConfigData(url, text => replace(text, version));
+    }
+
+    static void ReplaceAdRewards(string text, string version)
+    {
+        if (Json.TryParse(text).Get("reward") is not { } rewards)
+        {
+            Log.Info("loadADRewardJsonError: the table has no rewards");
+            return;
+        }
+        var ads = AdsConfigModel.Instance;
+        (ads.Data["mainADRewardConfig"], ads.Data[AdVersionKey]) = (rewards, version);
+        ads.Save();
+    }
+}

@@ -1,0 +1,77 @@
+namespace Cubby.Lobby;
+
+// Lives for an ad. They hop from its button into the heart, and the window can't be left until all have landed.
+sealed partial class HallOutOfLivesWindow
+{
+    const string Placement = VkConst.ADBtnPos.MainLivesWindow;
+    const int MostLivesForAnotherAd = 3;
+    const float FlightInterval = 0.5f;
+    const float LingerSeconds = 1.4f;
+
+    bool isAdPaying;
+
+    static int DrawAdLives() => GlobalFunc.GetAdReward(Placement).GetValueOrDefault(VkConst.PROP_ID.HEART, 1);
+
+    static void ReportAdFailure()
+    {
+        HallTipWindow.ShowWord("Tips_ads_failed");
+        BIClientLog.PLAY_AD_FAIL(WindowName);
+    }
+
+    void ShowAdOffer()
+    {
+        mainAdObj.SetActive(!HeartHelper.IsFull && MoxelController.Instance.CheckCanShowAD(Placement, AdType.Incentive));
+        if (!mainAdObj.ActiveSelf)
+            return;
+        mainAdObj.Require<Label>().Text = Word.Format("Ads_Addlife", DrawAdLives());
+        BIClientLog.REWARD_AD_BUTTON_SHOW($"{LogName}_{Place}");
+    }
+
+    void OnClickAdsBtn()
+    {
+        if (isAdPaying)
+            return;
+        Listen(VkConst.Event.NOTICE_MOXEL_REWARD_FAIL, ReportAdFailure);
+        if (MoxelController.Instance.PlayReward(LogName) == 0)
+            Listen(VkConst.Event.NOTICE_MOXEL_REWARD_SUCCESS, OnPlayAdSuccess, isOnce: true);
+        else
+            ReportAdFailure();
+        BIClientLog.REWARD_AD_BUTTON_CLICK($"{WindowName}_ClickAD", OpenTime);
+    }
+
+    void OnPlayAdSuccess()
+    {
+        AdsConfigModel.Instance.AddUseTime(Placement);
+        AdsConfigModel.Instance.Save();
+        if (Player.Lives > MostLivesForAnotherAd || !MoxelController.Instance.CheckCanShowAD(Placement, AdType.Incentive))
+            mainAdObj.SetActive(false);
+        PayAdLives(DrawAdLives());
+        BIClientLog.PLAY_REWARD_RECEIVED(LogName, "");
+    }
+
+    /// <summary>Flies lives into the heart; in a level the window then leaves by itself.</summary>
+    public void PayAdLives(int count)
+    {
+        isAdPaying = count > 0;
+        var from = mainAdObj.WorldPosition;
+        for (var life = 1; life <= count; life++)
+        {
+            var isLast = life == count;
+            After((life - 1) * FlightInterval, () => PropHop.Play(Node, VkConst.PROP_ID.HEART, from, windUp: -1, heart, () => Land(isLast)));
+            BIClientLog.LIVE_COIN_DETAIL("pro_hearts", "main_lives_window", count);
+        }
+    }
+
+    void Land(bool isLast)
+    {
+        HeartHelper.AddOneHeart();
+        ShowLives();
+        heart.Bump();
+        SendNotification(VkConst.Event.NOTICE_CHANGE_HEART);
+        BIClientLog.PLAY_AD_SUCCESS(WindowName, reward: null);
+        if (isLast && IsInLevel)
+            After(LingerSeconds, Close + callbackData?.Success);
+        else if (isLast)
+            isAdPaying = false;
+    }
+}

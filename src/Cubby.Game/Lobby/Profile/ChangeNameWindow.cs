@@ -1,0 +1,55 @@
+namespace Cubby.Lobby;
+
+/// <summary>A panel for another view's layout, which has the player and then the server confirm a new name.</summary>
+sealed class ChangeNameWindow : ViewComponent
+{
+    const float PatienceSeconds = 1.5f;
+
+    Label labelConfirmName = null!;
+    Label times = null!;
+    Timer? timeOut;
+
+    public void Show(string nickname)
+    {
+        labelConfirmName.Text = nickname;
+        times.Text = Word.Format("CgeNm_edit_stn", Word.GetWord(UserInfoModel.Instance.GetInt("changeNameChance") == 2 ? "TWO" : "ONE"));
+        Node.SetActive(true);
+    }
+
+    protected override Node Layout() =>
+        Kit.Dialog("profile_name", () => Node.SetActive(false),
+            Kit.Well(Kit.PlayerText(Styles.Strong.Sized(44), 480, 64).Bind(out labelConfirmName)),
+            Kit.Label(Styles.Note, Kit.ContentWidth).Bind(out times),
+            Kit.Button("ok", ButtonColour.Green, OnClickConfirm));
+
+    void OnClickConfirm()
+    {
+        if (!TCP.IsConnected())
+        {
+            GiveUp();
+            return;
+        }
+        timeOut?.Cancel();
+        timeOut = After(PatienceSeconds, GiveUp);
+        NetworkManager.Instance.Request("profile_change_name", new Json { ["nickname"] = labelConfirmName.Text }, OnReply);
+    }
+
+    void OnReply(Json reply)
+    {
+        if (timeOut is not { IsDone: false })
+            return;
+        timeOut.Cancel();
+        if (reply.GetInt("code") != 0)
+            return;
+        var player = UserInfoModel.Instance;
+        (player.Data["name"], player.Data["changeNameChance"]) = (labelConfirmName.Text, reply.GetInt("re_name_chance"));
+        player.Save(isNeedViewChange: true);
+        Node.SetActive(false);
+    }
+
+    void GiveUp()
+    {
+        Node.SetActive(false);
+        HallTipWindow.ShowWord("In_badinter");
+    }
+}

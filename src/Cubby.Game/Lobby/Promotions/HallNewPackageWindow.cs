@@ -1,0 +1,52 @@
+namespace Cubby.Lobby;
+
+/// <summary>Advertises another game of ours. Its parameter says whether the lobby's queue has opened it.</summary>
+sealed class HallNewPackageWindow : BaseWindow
+{
+    const int ShownEvent = 204681154;
+    const int ClickedEvent = 204681155;
+
+    Image img = null!;
+    Label label = null!;
+    string openedBy = "";
+
+    public HallNewPackageWindow() => CanCloseBySys = false;
+
+    static LayerConfigModel Segment => LayerConfigModel.Instance;
+
+    public override void OnClickReturnBtn()
+    {
+        BIClientLog.BI_COMMON(ClickedEvent, openedBy, "close");
+        Close();
+    }
+
+    protected override Node Layout() =>
+        Kit.Dialog("new_game_title", onClose: OnClickReturnBtn,
+            Kit.Well(Kit.Picture("app/icon", 480, 300).Bind(out img)),
+            Kit.PlayerText(Styles.Body, Kit.ContentWidth, 130).Bind(out label),
+            Kit.Button("play", ButtonColour.Green, OnClickPlayBtn));
+
+    protected override void OnShow(object?[] args)
+    {
+        openedBy = args.At<bool>(0) ? "auto" : "click";
+        img.Picture = Segment.NewPackageSprite ?? img.Picture;
+        label.Text = Segment.NewPackageWord;
+        BIClientLog.BI_COMMON(ShownEvent, openedBy);
+    }
+
+    protected override void OnClose() => HallFacade.Instance.DoNextTask();
+
+    void OnClickPlayBtn()
+    {
+        BIClientLog.BI_COMMON(ClickedEvent, openedBy, "playgame");
+        var link = Segment.NewPackageUrl;
+        // The link is the server's, and the system would open a file or a program just as readily.
+        if (!Uri.TryCreate(link, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+        {
+            Log.Error(link == "" ? "new package url is null" : "new package url is no web address");
+            return;
+        }
+        Log.Info("new package download url : " + link);
+        PlatformHelper.OpenUrl(address.AbsoluteUri);
+    }
+}

@@ -1,0 +1,29 @@
+namespace Cubby.Lobby;
+
+/// <summary>An unseen window in which things fly. Each showing starts another run, and it closes when the last has ended.</summary>
+abstract class FlightWindow : BaseWindow
+{
+    int runs;
+
+    protected FlightWindow() => (Mask, WindowAnimation, WindowType, SwallowsBackKey) = (0, WindowAnimation.None, WindowType.Modal, true);
+
+    /// <summary>The parent of what flies, above all windows.</summary>
+    protected Node Sky { get; } = new Node("sky").OnLayer(Layers.Max);
+
+    protected override Node Layout() => Sky;
+
+    /// <summary>Keeps the window for some seconds, and then calls back.</summary>
+    protected void RunFor(float seconds, Action? ended)
+    {
+        runs++;
+        After(
+            seconds,
+            () =>
+            {
+                if (--runs == 0)
+                    Close();
+                ended?.Invoke();
+            }
+        );
+    }
+}

@@ -1,0 +1,72 @@
+namespace Cubby.Lobby;
+
+/// <summary>Opens a chest of the daily tasks. Its parameters are the chest's index, its world position, and "click" or "auto".</summary>
+sealed class HallTaskGiftWindow : BaseWindow
+{
+    const int OpenedEvent = 204681127;
+    const int ClaimedEvent = 204681128;
+    const float FlySeconds = 0.5f;
+    const float RiseSeconds = 0.8f;
+    const float ChestY = -130;
+
+    RewardGrid gifts = null!;
+    Node rays = null!;
+    Node claimObj = null!;
+    object?[] rewardData = [];
+    int giftIndex;
+
+    public HallTaskGiftWindow() => (Mask, MaskAniTime, WindowAnimation, CanCloseBySys) = (0.8f, FlySeconds, WindowAnimation.None, false);
+
+    public override void OnClickReturnBtn()
+    {
+        if (claimObj.ActiveSelf)
+            OnClickClaimBtn();
+    }
+
+    protected override Node Layout() =>
+        Kit.Area()
+            .With(
+                Kit.Rays(860).At(0, 60).Hidden().Bind(out rays),
+                RewardGrid.Create(600, 220, out gifts).At(0, ChestY).Scaled(0).Ordered(1),
+                Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn).At(0, -400).Hidden().Bind(out claimObj)
+            );
+
+    protected override void OnShow(object?[] args)
+    {
+        giftIndex = args.Required<int>(0);
+        var chest = new TaskChest(giftIndex);
+        var node = Node.Add(new Node("chest").Scaled(0).With(chest));
+        node.WorldPosition = args.Required<Vector2>(1);
+        GameSetting.PlayEffect("chest_card_fly");
+        node.MoveTo(new(0, ChestY), FlySeconds).SetEase(Ease.OutBack);
+        node.ScaleTo(2.1f, FlySeconds).SetEase(Ease.OutBack).OnComplete(() => Land(chest, args.Required<string>(2)));
+    }
+
+    void Land(TaskChest chest, string mode)
+    {
+        var rewards = HallTaskModel.Instance.Reward(giftIndex);
+        chest.Show(TaskChestState.Claimed);
+        gifts.Show(rewards);
+        GameSetting.PlayEffect("daily_bonus_card_land");
+        Effect.PlayOnce("reward_burst", Node, chest.Node.WorldPosition);
+        rays.Hidden(false).PopIn();
+        claimObj.Hidden(false).PopIn(RiseSeconds);
+        gifts.Node.MoveYTo(200, RiseSeconds).SetEase(Ease.OutBack);
+        gifts.Node.PopIn(RiseSeconds);
+        rewardData = [giftIndex + 1, .. rewards.Select(PropHelper.Describe), mode];
+        BIClientLog.BI_COMMON(OpenedEvent, rewardData);
+    }
+
+    void OnClickClaimBtn()
+    {
+        if (!TryLeave())
+            return;
+        PropHelper.Claim(gifts.Shown, "daily_task");
+        // After midnight it is yesterday's chest that has been paid, and today's is still ahead.
+        if (HallTaskModel.Instance.CurrentActive >= HallTaskModel.Instance.Threshold(giftIndex))
+            HallTaskModel.Instance.SetGiftState(giftIndex, TaskChestState.Claimed);
+        SendNotification(VkConst.Event.NOTICE_TASK_UPDATE_GIFT);
+        BIClientLog.BI_COMMON(ClaimedEvent, rewardData);
+        Close();
+    }
+}

@@ -1,0 +1,59 @@
+namespace Cubby.Lobby;
+
+sealed partial class HallTaskView
+{
+    const float BarWidth = 480;
+    const float BarX = 14;
+    const float DetailSide = 100;
+
+    readonly TaskChest[] chests = [.. Enumerable.Range(0, HallTaskModel.Chests).Select(index => new TaskChest(index))];
+    Label activeCurrentText = null!;
+    ProgressBar activeSlider = null!;
+    Node lightning = null!;
+    CountDownTimer countDownTimer = null!;
+    RecyclingList taskList = null!;
+
+    // Keeps taps away while points are on their way.
+    Node mask = null!;
+
+    protected override Node Layout() =>
+        Kit.Page("tasks_title", onClose: Close,
+                Kit.List(Screen.Width, 790, HallTaskCell.Create).Docked(Anchor.Bottom).Bind(out taskList),
+                PointsPanel().Docked(Anchor.Top, 0, -12),
+                Kit.Row(14, Kit.Text("tasks_renew", Styles.Rimmed("teal", 28)), Kit.Countdown().Bind(out countDownTimer)).At(Anchor.Top, 0, -322))
+            .With(
+                Kit.RoundButton("question", ButtonColour.Blue, OnClickHelpBtn, 72).At(Anchor.TopLeft, 60, -58),
+                new Node("mask").Stretched().With(new HitArea()).Hidden().Bind(out mask));
+
+    static float PlaceOf(int chest) => BarX + BarWidth * (ShareOf(Tasks.Threshold(chest)) - 0.5f);
+
+    Node PointsPanel() =>
+        Kit.Panel(690, 270)
+            .With(
+                Kit.ProgressBar(BarWidth, 40, "yellow").At(BarX, -40).Bind(out activeSlider),
+                Kit.Picture("hall/bolt", height: 104).At(-276, 6).With(new ImageFlowLight()).Bind(out lightning),
+                Kit.Label(Styles.Strong.Sized(26), 110, 36).At(-274, -84).Bind(out activeCurrentText)
+            )
+            .With(chests.Select(ChestStop));
+
+    Node ChestStop(TaskChest chest, int index) =>
+        new Node("stop")
+            .At(PlaceOf(index), 0)
+            .With(
+                Kit.Area(4, 30).At(0, -40).With(new Box(Palette.Get("paper").Light, 2)).Hidden(index == chests.Length - 1),
+                Kit.Label(Styles.Heading.Sized(26), 80, 36, $"{Tasks.Threshold(index)}").At(0, -84),
+                Kit.Area(120, 116).Named($"chest{index}").At(0, 42).With(new Node().Scaled(0.76f).With(chest)).OnTap(() => OnClickGiftBtn(index))
+            );
+
+    /// <summary>Shows what is in a chest, until the next tap anywhere.</summary>
+    void ShowGiftDetail(int index)
+    {
+        var rewards = Tasks.Reward(index);
+        var width = rewards.Count * DetailSide + 60;
+        var room = (Screen.Width - width) / 2 - 10;
+        var bubble = Kit.Bubble(width, tailX: null, Kit.RewardStrip(rewards, width - 40, DetailSide));
+        var detail = Node.Add(new Node("gift_detail").Stretched().With(bubble.At(Math.Clamp(PlaceOf(index), -room, room), 262)));
+        detail.Add(new Button(detail.Destroy) { PressedScale = 1 });
+        bubble.PopIn();
+    }
+}
