@@ -29,7 +29,11 @@ sealed class ActivityInfoModel() : BaseModel<ActivityInfoModel>("activity_info")
 
     public bool CheckIsInMatch() => GetData(Key.LeagueMatch).GetInt("status") == Ranking;
 
-    public void ReqNewEvent() => NetworkManager.Instance.Request("profile_events", new Json { ["game_over"] = Player.CurrentLevel > LastMainLevel });
+    public void ReqNewEvent() =>
+        NetworkManager.Instance.Request(
+            "profile_events",
+            new Json { ["game_over"] = Player.CurrentLevel > LastMainLevel }
+        );
 
     public void Save(bool isNeedViewChange)
     {
@@ -94,7 +98,12 @@ sealed class ActivityInfoModel() : BaseModel<ActivityInfoModel>("activity_info")
     {
         var type = item.GetString("type");
         var stored = GetData(type);
-        if (type == Key.DailyReward && stored is not null && stored.GetInt("status") == Running && CheckDaily(type, stored))
+        if (
+            type == Key.DailyReward
+            && stored is not null
+            && stored.GetInt("status") == Running
+            && CheckDaily(type, stored)
+        )
             return;
         if (stored is null || stored.GetString("sn") != item.GetString("sn"))
             Data[type] = item;

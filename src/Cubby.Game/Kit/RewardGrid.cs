@@ -10,13 +10,15 @@ sealed class RewardGrid : Component
     /// <summary>Each reward and its node, as <see cref="PropHelper.ShowCliamRewardAni"/> takes them.</summary>
     public Dictionary<PropInfo, Node> Shown { get; private set; } = [];
 
-    public static Node Create(float width, float height, out RewardGrid grid) => Kit.Area(width, height).Named("rewards").With(grid = new());
+    public static Node Create(float width, float height, out RewardGrid grid) =>
+        Kit.Area(width, height).Named("rewards").With(grid = new());
 
     public void Show(IReadOnlyList<PropInfo> rewards)
     {
         Node.DestroyChildren();
         Shown = [];
-        var columns = rewards.Count <= MostInOneRow ? Math.Max(rewards.Count, 1) : (int)MathF.Ceiling(MathF.Sqrt(rewards.Count));
+        var columns =
+            rewards.Count <= MostInOneRow ? Math.Max(rewards.Count, 1) : (int)MathF.Ceiling(MathF.Sqrt(rewards.Count));
         var rows = rewards.Chunk(columns).ToList();
         var pitch = MathF.Min(LargestSide * Pitch, MathF.Min(Node.Width / columns, Node.Height / rows.Count));
         foreach (var (y, row) in rows.Index())

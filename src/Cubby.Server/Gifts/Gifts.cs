@@ -33,7 +33,7 @@ sealed class Gifts(ReturningPlayers returning, RuleBook book) : IBindListener
 
     /// <summary>The game repeats this until it hears the answer, so a second confirmation succeeds too.</summary>
     [Command("profile_fetch_gift_success")]
-    static void Confirm(Call call)
+    static JsonObject Confirm(Call call)
     {
         var found = call.Db.Execute(
             "UPDATE gifts SET claimed_at = COALESCE(claimed_at, @Seconds) WHERE id = @id AND user_id = @UserId",
@@ -46,6 +46,7 @@ sealed class Gifts(ReturningPlayers returning, RuleBook book) : IBindListener
         );
         if (found == 0)
             throw new Refusal(Code.NotFound, "No such gift.");
+        return new() { ["id"] = call.Args.Long("id") };
     }
 
     // Two devices with different versions must not earn the reward by turns.

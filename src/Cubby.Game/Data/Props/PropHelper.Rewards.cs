@@ -7,7 +7,12 @@ static partial class PropHelper
 {
     /// <summary>A reward from its "id", "count", "seconds" and "imgId".</summary>
     public static PropInfo ReadReward(Json? entry) =>
-        CreatePropInfo(entry.GetInt("id"), entry.GetInt("count"), seconds: entry.GetInt("seconds"), imgId: entry.GetInt("imgId"));
+        CreatePropInfo(
+            entry.GetInt("id"),
+            entry.GetInt("count"),
+            seconds: entry.GetInt("seconds"),
+            imgId: entry.GetInt("imgId")
+        );
 
     /// <summary>A reward as the business log lists it: "id_count_seconds".</summary>
     public static string Describe(PropInfo reward) => $"{reward.PropId}_{reward.Count}_{reward.Seconds}";
@@ -29,7 +34,12 @@ static partial class PropHelper
         ChangePropCountNoNotice(reward.PropId, reward.Count, from, reward.Seconds, reward.ImgId);
 
     /// <summary>Logs and grants the rewards that a window shows, and flies them to their counters.</summary>
-    public static void Claim(Dictionary<PropInfo, Node> shown, string source, VkConst.PROP_FROM from = default, Action? landed = null)
+    public static void Claim(
+        Dictionary<PropInfo, Node> shown,
+        string source,
+        VkConst.PROP_FROM from = default,
+        Action? landed = null
+    )
     {
         foreach (var reward in shown.Keys)
         {

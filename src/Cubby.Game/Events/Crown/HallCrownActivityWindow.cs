@@ -4,7 +4,7 @@ namespace Cubby.Events;
 // TODO(events): the window.
 sealed class HallCrownActivityWindow : BaseWindow
 {
-protected override void OnShow(object?[] args) => Close();
+    protected override void OnShow(object?[] args) => Close();
 
-protected override void OnClose() => HallFacade.Instance.DoNextTask();
+    protected override void OnClose() => HallFacade.Instance.DoNextTask();
 }

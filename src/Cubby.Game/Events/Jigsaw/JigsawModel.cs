@@ -16,8 +16,8 @@ sealed class JigsawModel : Singleton<JigsawModel>
 
     public bool CheckCanShowBrush() => false;
 
-public bool IsOpen => false;
-public int StartLevel => 0;
-public string Sn => "";
-public bool IsFinish => false;
+    public bool IsOpen => false;
+    public int StartLevel => 0;
+    public string Sn => "";
+    public bool IsFinish => false;
 }

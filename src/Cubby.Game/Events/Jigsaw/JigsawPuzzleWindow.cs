@@ -4,5 +4,5 @@ namespace Cubby.Events;
 // TODO(events): the window.
 sealed class JigsawPuzzleWindow : BaseWindow
 {
-protected override void OnShow(object?[] args) => Close();
+    protected override void OnShow(object?[] args) => Close();
 }

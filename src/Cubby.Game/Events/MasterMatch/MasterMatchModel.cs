@@ -18,6 +18,6 @@ sealed class MasterMatchModel : Singleton<MasterMatchModel>, IModel
 
     public int GetShowLevel() => UserInfoModel.Instance.CurrentLevel;
 
-/// <summary>Takes the match's record of the event list; null when it has none.</summary>
-public void UpdateData(Json? record) { }
+    /// <summary>Takes the match's record of the event list; null when it has none.</summary>
+    public void UpdateData(Json? record) { }
 }

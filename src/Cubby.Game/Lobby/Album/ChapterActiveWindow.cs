@@ -11,12 +11,16 @@ sealed class ChapterActiveWindow(Action leaveAlbum) : ListCell
     Json Chapter => Row<Json>();
     bool IsActive => Chapter.GetString("type") == "active";
 
-    public static Node Create(Action leaveAlbum) => Kit.Panel(680, 580).Named("chapter").With(new ChapterActiveWindow(leaveAlbum));
+    public static Node Create(Action leaveAlbum) =>
+        Kit.Panel(680, 580).Named("chapter").With(new ChapterActiveWindow(leaveAlbum));
 
     protected override void OnAttach() =>
         Node.With(
             Kit.Label(Styles.Heading.Sized(40), 560, 56).At(0, 232).Bind(out title),
-            Kit.Card(400, 406).At(0, -6).With(new Node("picture").Sized(372, 372).At(0, 4).With(centerImage = new())).OnTap(OnClickImageBtn),
+            Kit.Card(400, 406)
+                .At(0, -6)
+                .With(new Node("picture").Sized(372, 372).At(0, 4).With(centerImage = new()))
+                .OnTap(OnClickImageBtn),
             Kit.Picture("kit/lock", 110).Bind(out mapLock),
             Kit.ProgressBar(400, 40).At(0, -234).Bind(out barProgress),
             new Node("decoration").With(new DecorationRandom())
@@ -25,7 +29,9 @@ sealed class ChapterActiveWindow(Action leaveAlbum) : ListCell
     protected override void ScrollCell(int index)
     {
         var isLocked = !IsActive || Chapter.GetBool("lock");
-        title.Text = IsActive ? Word.Find(Chapter.GetString("title")) ?? Chapter.GetString("title") : Word.GetWord("album_soon");
+        title.Text = IsActive
+            ? Word.Find(Chapter.GetString("title")) ?? Chapter.GetString("title")
+            : Word.GetWord("album_soon");
         centerImage.Picture = IsActive ? ResourceManager.LoadSprite(Chapter.GetString("image")) : null;
         centerImage.Node.IsGrey = isLocked;
         mapLock.SetActive(isLocked);

@@ -8,8 +8,17 @@ sealed class ChapterWindow : BaseWindow
     public ChapterWindow() => WindowAnimation = WindowAnimation.Fade;
 
     protected override Node Layout() =>
-        Kit.Page("album_title", onClose: Close,
-            Kit.List(Screen.Width, Screen.Height - Kit.PageBarHeight, () => ChapterActiveWindow.Create(Close), spacing: 24).Bind(out chapters));
+        Kit.Page(
+            "album_title",
+            onClose: Close,
+            Kit.List(
+                    Screen.Width,
+                    Screen.Height - Kit.PageBarHeight,
+                    () => ChapterActiveWindow.Create(Close),
+                    spacing: 24
+                )
+                .Bind(out chapters)
+        );
 
     protected override void OnShow(object?[] args) => chapters.Setup(UserInfoModel.Instance.ChapterData.Items);
 

@@ -11,7 +11,8 @@ sealed class DailyCardCell : ViewComponent
     readonly RewardCard card = new();
     Timer? timer;
 
-    public void SetProp(int propId, int count, int seconds) => card.SetProp(PropHelper.CreatePropInfo(propId, count, seconds: seconds));
+    public void SetProp(int propId, int count, int seconds) =>
+        card.SetProp(PropHelper.CreatePropInfo(propId, count, seconds: seconds));
 
     /// <param name="rate">The share of its way by which it overshoots.</param>
     public void MoveToPos(Vector2 target, float time, Ease ease, float rate)
@@ -35,7 +36,9 @@ sealed class DailyCardCell : ViewComponent
     public void Select()
     {
         GameSetting.PlayEffect("daily_bonus_card_turn");
-        TurnCard().InsertCallback(TurnSeconds / 2, card.ShowParticle).OnComplete(() => GameSetting.PlayEffect("daily_bonus_card_land"));
+        TurnCard()
+            .InsertCallback(TurnSeconds / 2, card.ShowParticle)
+            .OnComplete(() => GameSetting.PlayEffect("daily_bonus_card_land"));
     }
 
     protected override Node Layout() => new Node("card").With(card);

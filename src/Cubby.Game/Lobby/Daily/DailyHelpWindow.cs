@@ -4,8 +4,18 @@ namespace Cubby.Lobby;
 sealed class DailyHelpWindow : BaseWindow
 {
     protected override Node Layout() =>
-        Kit.Dialog("daily_title", onClose: Close,
-            Kit.Well(Kit.Row(16, Kit.Picture("kit/gift:blue", 100), Kit.Picture("kit/gift:purple", 124), Kit.Picture("kit/chest:red", 190))),
+        Kit.Dialog(
+            "daily_title",
+            onClose: Close,
+            Kit.Well(
+                Kit.Row(
+                    16,
+                    Kit.Picture("kit/gift:blue", 100),
+                    Kit.Picture("kit/gift:purple", 124),
+                    Kit.Picture("kit/chest:red", 190)
+                )
+            ),
             Kit.Body("daily_help"),
-            Kit.Button("ok", ButtonColour.Green, Close));
+            Kit.Button("ok", ButtonColour.Green, Close)
+        );
 }

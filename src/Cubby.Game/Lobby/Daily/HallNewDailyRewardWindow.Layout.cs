@@ -16,11 +16,16 @@ sealed partial class HallNewDailyRewardWindow
     protected override Node Layout() =>
         Kit.Area()
             .With(
-                Kit.Dialog("daily_title", onClose: null,
+                Kit.Dialog(
+                        "daily_title",
+                        onClose: null,
                         Kit.Body("daily_text"),
                         Kit.Area(Kit.ContentWidth, 3 * SlotPitch).Bind(out streak),
                         Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn),
-                        Kit.RoundButton("question", ButtonColour.Blue, OnClickDailyHelp, 72).At(Anchor.TopRight, -26, -30).Floating())
+                        Kit.RoundButton("question", ButtonColour.Blue, OnClickDailyHelp, 72)
+                            .At(Anchor.TopRight, -26, -30)
+                            .Floating()
+                    )
                     .Bind(out content),
                 new Node("prize")
                     .With(Kit.Rays(760).At(0, PrizeY), Skeleton.Create("mascot", "cheer_up_tian").At(0, -380))
@@ -33,7 +38,10 @@ sealed partial class HallNewDailyRewardWindow
     {
         var (row, column) = Math.DivRem(day - 1, DaysInRow);
         var isLast = day == StreakDays;
-        var tone = day == days ? "green" : day < days ? "wood" : "paper";
+        var tone =
+            day == days ? "green"
+            : day < days ? "wood"
+            : "paper";
         var caption = day == days ? Word.GetWord("Word_today") : Word.Format("SQ30day_ads_tit", day);
         return Kit.Card(isLast ? Kit.ContentWidth : SlotSide, SlotSide, tone)
             .Named($"day{day}")
@@ -46,13 +54,17 @@ sealed partial class HallNewDailyRewardWindow
 
     static Node Received(Json? entry) =>
         new Node("received").With(
-            entry is null ? null : Kit.Picture(PropPictures.Of(PropPictures.Styled(entry.GetInt("id"))), 96, 96).At(0, -12).Faded(0.7f),
+            entry is null
+                ? null
+                : Kit.Picture(PropPictures.Of(PropPictures.Styled(entry.GetInt("id"))), 96, 96).At(0, -12).Faded(0.7f),
             Kit.Picture("kit/check", 64).At(42, -42)
         );
 
     static Node Wrapped(bool isLast, bool isToday)
     {
-        var box = isLast ? Kit.Picture("kit/chest:red", 124) : Kit.Picture(isToday ? "kit/gift:blue" : "kit/gift:purple", 100);
+        var box = isLast
+            ? Kit.Picture("kit/chest:red", 124)
+            : Kit.Picture(isToday ? "kit/gift:blue" : "kit/gift:purple", 100);
         return isToday ? box.At(0, -14).Pulsing(1.12f) : box.At(0, -14);
     }
 }

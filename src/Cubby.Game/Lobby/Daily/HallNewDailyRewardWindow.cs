@@ -32,7 +32,8 @@ sealed partial class HallNewDailyRewardWindow : BaseWindow
         Report(ShownEvent);
     }
 
-    static PropInfo ReadPrize(Json? entry) => PropHelper.CreatePropInfo(entry.GetInt("id"), entry.GetInt("num"), seconds: entry.GetInt("seconds"));
+    static PropInfo ReadPrize(Json? entry) =>
+        PropHelper.CreatePropInfo(entry.GetInt("id"), entry.GetInt("num"), seconds: entry.GetInt("seconds"));
 
     static void OnClickDailyHelp()
     {
@@ -62,7 +63,12 @@ sealed partial class HallNewDailyRewardWindow : BaseWindow
         BIClientLog.HALL_DAYLIBONUS_GET_REWARD(prize.PropId, prize.Count, days);
         BIClientLog.REWARD_NOAD_BUTTON_CLICK(nameof(HallNewDailyRewardWindow), "close_btn");
         Close();
-        PropHelper.Claim(new() { [prize] = shown }, Source, VkConst.PROP_FROM.DAILY_REWARD, () => HallFacade.Instance.DoNextTask());
+        PropHelper.Claim(
+            new() { [prize] = shown },
+            Source,
+            VkConst.PROP_FROM.DAILY_REWARD,
+            () => HallFacade.Instance.DoNextTask()
+        );
         Report(ClaimedEvent);
     }
 

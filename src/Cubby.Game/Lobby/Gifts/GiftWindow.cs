@@ -12,11 +12,14 @@ abstract class GiftWindow : BaseWindow
     public override void OnClickReturnBtn() => OnClickClaimBtn();
 
     protected override Node Layout() =>
-        Kit.Dialog(Kit.Title().Bind(out title), onClose: null,
+        Kit.Dialog(
+            Kit.Title().Bind(out title),
+            onClose: null,
             Kit.Picture("kit/gift", 150).Bobbing(8),
             Kit.PlayerText(Styles.Body, Kit.ContentWidth, 130).Bind(out text),
             Kit.Well(RewardGrid.Create(500, 230, out grid)),
-            Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn));
+            Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn)
+        );
 
     protected void ShowGift(string titleWord, string message, IReadOnlyList<PropInfo> rewards)
     {

@@ -10,7 +10,11 @@ sealed class HallRewardWindow : GiftWindow
     {
         (type, kind) = (args.At<VkConst.PROP_FROM>(0), args.At<string>(1));
         if (kind == ServerGifts.FromSupport)
-            ShowGift("gift_title", Word.GetWord("gift_support"), ChestHelper.GetServiceChestReward(ServerGifts.Of(kind)["config"]));
+            ShowGift(
+                "gift_title",
+                Word.GetWord("gift_support"),
+                ChestHelper.GetServiceChestReward(ServerGifts.Of(kind)["config"])
+            );
         else
             ShowGift("gift_welcome", Word.GetWord("gift_returning"), ChestHelper.GetChestReward(type));
     }

@@ -9,7 +9,8 @@ static class ServerGifts
     static UserInfoModel Player => UserInfoModel.Instance;
 
     /// <summary>The place of a <see cref="Returning"/> gift, or of one <see cref="FromSupport"/>.</summary>
-    public static Json Of(string kind) => Player.Data.EnsureObject(kind == FromSupport ? "customerServiceGift" : "returningGift");
+    public static Json Of(string kind) =>
+        Player.Data.EnsureObject(kind == FromSupport ? "customerServiceGift" : "returningGift");
 
     public static bool IsUnconfirmed(string kind) => Of(kind).GetBool("reward");
 
@@ -47,7 +48,11 @@ static class ServerGifts
     {
         if (reply is null || reply.GetInt("code") != 0)
             return;
-        foreach (var place in new[] { Of(Returning), Of(FromSupport) }.Where(place => place.GetInt("id") == reply.GetInt("id")))
+        foreach (
+            var place in new[] { Of(Returning), Of(FromSupport) }.Where(place =>
+                place.GetInt("id") == reply.GetInt("id")
+            )
+        )
             place["reward"] = false;
         Player.Save();
     }

@@ -47,7 +47,8 @@ sealed partial class HallHomeView
     {
         var gift = ServerGifts.Of(ServerGifts.Returning);
         var source = gift["sn"].GetEnum<VkConst.PROP_FROM>();
-        var isDue = !ConfirmAgain(ServerGifts.Returning) && source != default && ChestHelper.GetChestReward(source).Count > 0;
+        var isDue =
+            !ConfirmAgain(ServerGifts.Returning) && source != default && ChestHelper.GetChestReward(source).Count > 0;
         if (isDue)
             BIClientLog.HALL_RETURN_GIFT_SHOW(gift.GetInt("id"), gift.GetString("sn"));
         OpenIf<HallRewardWindow>(isDue, source, ServerGifts.Returning);
@@ -80,8 +81,12 @@ sealed partial class HallHomeView
 
     static void TryShowCrownLevelWindow()
     {
-        var (last, start) = (GameRunningData.Instance.LastGameData, Segment.ActivityStartLevel(VkConst.ActivityKey.CrownActivity));
-        var hasGrown = start != 0 && last.WinFlag && Player.CurrentLevel > start && last.CrownLevel != Player.CrownLevel;
+        var (last, start) = (
+            GameRunningData.Instance.LastGameData,
+            Segment.ActivityStartLevel(VkConst.ActivityKey.CrownActivity)
+        );
+        var hasGrown =
+            start != 0 && last.WinFlag && Player.CurrentLevel > start && last.CrownLevel != Player.CrownLevel;
         OpenIf<HallCrownActivityWindow>(hasGrown, Player.CrownLevel);
     }
 

@@ -38,7 +38,12 @@ static class ProfileConfig
         {
             (Player.Data["userLayer"], Player.Data["changeLayerLevel"]) = (layer, Player.CurrentLevel);
             EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_USERLAYER_CHANGE);
-            BIClientLog.HALL_USER_LAYER_INFO(layer, Player.GetString("userStartLayer"), Player.CurrentLevel, levelCount: 0);
+            BIClientLog.HALL_USER_LAYER_INFO(
+                layer,
+                Player.GetString("userStartLayer"),
+                Player.CurrentLevel,
+                levelCount: 0
+            );
         }
         if (Player.GetString("userStartLayer") == "")
             Player.Data["userStartLayer"] = layer;

@@ -18,5 +18,6 @@ sealed class HallLivesCell(Action<HallLivesCell> take) : ListCell
             Kit.Button("lives_take", ButtonColour.Green, () => take(this), 140, 70).At(172, 2)
         );
 
-    protected override void ScrollCell(int index) => (helpName.Text, message.Text) = (Row<InboxLife>().Title, Row<InboxLife>().Message);
+    protected override void ScrollCell(int index) =>
+        (helpName.Text, message.Text) = (Row<InboxLife>().Title, Row<InboxLife>().Message);
 }

@@ -15,13 +15,19 @@ sealed class HallLivesWindow : BaseWindow
     static UserInfoModel Player => UserInfoModel.Instance;
 
     protected override Node Layout() =>
-        Kit.Dialog("lives_inbox", onClose: Close,
-            Kit.Column(10,
+        Kit.Dialog(
+            "lives_inbox",
+            onClose: Close,
+            Kit.Column(
+                    10,
                     Kit.Label(Styles.Heading, Kit.ContentWidth, 46).Bind(out totalLivesText),
-                    Kit.Well(Kit.ContentWidth, 500).With(Kit.List(520, 490, () => HallLivesCell.Create(OnClickGetLiveBtn)).Bind(out scroll)))
+                    Kit.Well(Kit.ContentWidth, 500)
+                        .With(Kit.List(520, 490, () => HallLivesCell.Create(OnClickGetLiveBtn)).Bind(out scroll))
+                )
                 .Bind(out livesLayer),
             Kit.Well(Kit.Picture("kit/mail:wood", 150), Kit.Body("lives_inbox_empty", 480)).Bind(out noLivesLayer),
-            Kit.Button("lives_ask", ButtonColour.Blue, OnClickAskLivesBtn, 440));
+            Kit.Button("lives_ask", ButtonColour.Blue, OnClickAskLivesBtn, 440)
+        );
 
     protected override void OnShow(object?[] args)
     {
@@ -53,7 +59,10 @@ sealed class HallLivesWindow : BaseWindow
         totalLivesText.Node.Bump(to: 0.8f);
 
         // A negative count tells the lobby that the life is in the record already, and not on its way to the inbox.
-        Dictionary<int, List<PropInfo>> change = new() { [VkConst.PROP_ID.HEART] = [PropHelper.CreatePropInfo(VkConst.PROP_ID.HEART, -1)] };
+        Dictionary<int, List<PropInfo>> change = new()
+        {
+            [VkConst.PROP_ID.HEART] = [PropHelper.CreatePropInfo(VkConst.PROP_ID.HEART, -1)],
+        };
         SendNotification(VkConst.Event.NOTICE_GET_HEART_POS, heartPosition);
         SendNotification(VkConst.Event.NOTICE_PROPS_CHANGE, change);
         SendNotification(VkConst.Event.NOTICE_GIFT_LIFE_CHANGE);

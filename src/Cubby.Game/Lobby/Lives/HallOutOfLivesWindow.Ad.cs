@@ -20,7 +20,9 @@ sealed partial class HallOutOfLivesWindow
 
     void ShowAdOffer()
     {
-        mainAdObj.SetActive(!HeartHelper.IsFull && MoxelController.Instance.CheckCanShowAD(Placement, AdType.Incentive));
+        mainAdObj.SetActive(
+            !HeartHelper.IsFull && MoxelController.Instance.CheckCanShowAD(Placement, AdType.Incentive)
+        );
         if (!mainAdObj.ActiveSelf)
             return;
         mainAdObj.Require<Label>().Text = Word.Format("Ads_Addlife", DrawAdLives());
@@ -43,7 +45,10 @@ sealed partial class HallOutOfLivesWindow
     {
         AdsConfigModel.Instance.AddUseTime(Placement);
         AdsConfigModel.Instance.Save();
-        if (Player.Lives > MostLivesForAnotherAd || !MoxelController.Instance.CheckCanShowAD(Placement, AdType.Incentive))
+        if (
+            Player.Lives > MostLivesForAnotherAd
+            || !MoxelController.Instance.CheckCanShowAD(Placement, AdType.Incentive)
+        )
             mainAdObj.SetActive(false);
         PayAdLives(DrawAdLives());
         BIClientLog.PLAY_REWARD_RECEIVED(LogName, "");
@@ -57,7 +62,10 @@ sealed partial class HallOutOfLivesWindow
         for (var life = 1; life <= count; life++)
         {
             var isLast = life == count;
-            After((life - 1) * FlightInterval, () => PropHop.Play(Node, VkConst.PROP_ID.HEART, from, windUp: -1, heart, () => Land(isLast)));
+            After(
+                (life - 1) * FlightInterval,
+                () => PropHop.Play(Node, VkConst.PROP_ID.HEART, from, windUp: -1, heart, () => Land(isLast))
+            );
             BIClientLog.LIVE_COIN_DETAIL("pro_hearts", "main_lives_window", count);
         }
     }

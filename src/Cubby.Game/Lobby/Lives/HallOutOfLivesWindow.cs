@@ -79,8 +79,16 @@ sealed partial class HallOutOfLivesWindow : BaseWindow
             return;
         if (!IsInLevel)
         {
-            BIClientLog.BI_COMMON(InboxOpenedEvent, VkConst.LiveWindowFrom.AddLiveWindow, Player.LiveList.Count, Player.Lives);
-            Leave("freeLives", () => ViewFactory.Instance.PopupWindow<HallLivesWindow>(VkConst.LiveWindowFrom.AddLiveWindow));
+            BIClientLog.BI_COMMON(
+                InboxOpenedEvent,
+                VkConst.LiveWindowFrom.AddLiveWindow,
+                Player.LiveList.Count,
+                Player.Lives
+            );
+            Leave(
+                "freeLives",
+                () => ViewFactory.Instance.PopupWindow<HallLivesWindow>(VkConst.LiveWindowFrom.AddLiveWindow)
+            );
         }
         else if (InboxLife.Take(0, "_GameUnBox") || HeartHelper.IsFull)
         {
@@ -113,7 +121,13 @@ sealed partial class HallOutOfLivesWindow : BaseWindow
         {
             VkConst.WindowNameForBi = LogName;
             var need = new ShopShowData(RefillPrice - Player.Coins);
-            Leave("refill", () => ViewFactory.Instance.PopupWindow<HallShopView>(IsInLevel ? [need, detour, ShopInLevel] : [need, detour]));
+            Leave(
+                "refill",
+                () =>
+                    ViewFactory.Instance.PopupWindow<HallShopView>(
+                        IsInLevel ? [need, detour, ShopInLevel] : [need, detour]
+                    )
+            );
         }
         else if (MoxelController.Instance.CheckCanShowAD(VkConst.ADBtnPos.MainDailyGift, AdType.Incentive))
         {

@@ -5,7 +5,9 @@ readonly record struct InboxLife(Json? Entry)
 {
     const string Help = "help";
 
-    public string Title => KnownName ?? Word.GetWord(Type.StartsWith("Month_chest", StringComparison.Ordinal) ? "SQ30day_title" : "Hb_lives");
+    public string Title =>
+        KnownName
+        ?? Word.GetWord(Type.StartsWith("Month_chest", StringComparison.Ordinal) ? "SQ30day_title" : "Hb_lives");
     public string Message => Word.GetWord(Type == Help ? "Lives_bar_stn" : "Lives_bar_stn2");
 
     string Type => Entry.GetString("type");

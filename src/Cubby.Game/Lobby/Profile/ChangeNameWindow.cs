@@ -12,15 +12,21 @@ sealed class ChangeNameWindow : ViewComponent
     public void Show(string nickname)
     {
         labelConfirmName.Text = nickname;
-        times.Text = Word.Format("CgeNm_edit_stn", Word.GetWord(UserInfoModel.Instance.GetInt("changeNameChance") == 2 ? "TWO" : "ONE"));
+        times.Text = Word.Format(
+            "CgeNm_edit_stn",
+            Word.GetWord(UserInfoModel.Instance.GetInt("changeNameChance") == 2 ? "TWO" : "ONE")
+        );
         Node.SetActive(true);
     }
 
     protected override Node Layout() =>
-        Kit.Dialog("profile_name", () => Node.SetActive(false),
+        Kit.Dialog(
+            "profile_name",
+            () => Node.SetActive(false),
             Kit.Well(Kit.PlayerText(Styles.Strong.Sized(44), 480, 64).Bind(out labelConfirmName)),
             Kit.Label(Styles.Note, Kit.ContentWidth).Bind(out times),
-            Kit.Button("ok", ButtonColour.Green, OnClickConfirm));
+            Kit.Button("ok", ButtonColour.Green, OnClickConfirm)
+        );
 
     void OnClickConfirm()
     {
@@ -31,7 +37,11 @@ sealed class ChangeNameWindow : ViewComponent
         }
         timeOut?.Cancel();
         timeOut = After(PatienceSeconds, GiveUp);
-        NetworkManager.Instance.Request("profile_change_name", new Json { ["nickname"] = labelConfirmName.Text }, OnReply);
+        NetworkManager.Instance.Request(
+            "profile_change_name",
+            new Json { ["nickname"] = labelConfirmName.Text },
+            OnReply
+        );
     }
 
     void OnReply(Json reply)
@@ -42,7 +52,10 @@ sealed class ChangeNameWindow : ViewComponent
         if (reply.GetInt("code") != 0)
             return;
         var player = UserInfoModel.Instance;
-        (player.Data["name"], player.Data["changeNameChance"]) = (labelConfirmName.Text, reply.GetInt("re_name_chance"));
+        (player.Data["name"], player.Data["changeNameChance"]) = (
+            labelConfirmName.Text,
+            reply.GetInt("re_name_chance")
+        );
         player.Save(isNeedViewChange: true);
         Node.SetActive(false);
     }

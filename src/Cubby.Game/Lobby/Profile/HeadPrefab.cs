@@ -18,7 +18,9 @@ sealed class HeadPrefab(int index, bool isFrame, Action<int> picked) : ViewCompo
             .. Enumerable
                 .Range(0, Catalogue.Entries(isFrame).Count)
                 .TakeWhile(index => Catalogue.Entries(isFrame).ContainsKey($"{index}"))
-                .Select(index => new Node($"{(isFrame ? "frame" : "head")}{index}").With(new HeadPrefab(index, isFrame, picked))),
+                .Select(index =>
+                    new Node($"{(isFrame ? "frame" : "head")}{index}").With(new HeadPrefab(index, isFrame, picked))
+                ),
         ];
 
     /// <summary>Ticks one of the cells below a node, and no other.</summary>
@@ -31,7 +33,9 @@ sealed class HeadPrefab(int index, bool isFrame, Action<int> picked) : ViewCompo
     protected override Node Layout()
     {
         var isLoading = Entry.GetString("path") == "" && !Entry.GetBool("download");
-        var picture = new Node("picture") { IsGrey = IsLock }.Stretched().With(new Image { Picture = Catalogue.SetSprites(index, isFrame) });
+        var picture = new Node("picture") { IsGrey = IsLock }
+            .Stretched()
+            .With(new Image { Picture = Catalogue.SetSprites(index, isFrame) });
         return Kit.Area(Side, Side)
             .With(
                 picture.Faded(isLoading || IsLock ? 0.5f : 1),

@@ -19,7 +19,12 @@ sealed partial class PersonalInfoWindow
     readonly ScrollView heads = new(ScrollDirection.LeftToRight);
 
     protected override Node Layout() =>
-        Kit.Area().With(MainPanel().Bind(out mainObj), FramePanel().Hidden().Bind(out changeFrameObj), NamePanel().Hidden().Bind(out changeNameObj));
+        Kit.Area()
+            .With(
+                MainPanel().Bind(out mainObj),
+                FramePanel().Hidden().Bind(out changeFrameObj),
+                NamePanel().Hidden().Bind(out changeNameObj)
+            );
 
     void ShowPanel(Node shown)
     {
@@ -28,35 +33,58 @@ sealed partial class PersonalInfoWindow
     }
 
     Node MainPanel() =>
-        Kit.Dialog("profile_title", OnClickCloseBtn,
-            Kit.Row(20,
+        Kit.Dialog(
+            "profile_title",
+            OnClickCloseBtn,
+            Kit.Row(
+                20,
                 Portrait.Create(190, out portrait),
-                Kit.Column(16,
+                Kit.Column(
+                    16,
                     Kit.Picture("kit/field", 330, 76)
                         .Named("change_name")
                         .With(
                             Kit.PlayerText(Styles.Strong, 240, 56).At(-28, 0).Bind(out myNameLabel),
-                            Kit.Picture("kit/pencil:teal", 40).At(Anchor.Right, -36, 0))
+                            Kit.Picture("kit/pencil:teal", 40).At(Anchor.Right, -36, 0)
+                        )
                         .OnTap(OnClickChangeNameBtn),
-                    Kit.Button("profile_frame", ButtonColour.Blue, OnClickChangeFrameBtn, 330, 80))),
+                    Kit.Button("profile_frame", ButtonColour.Blue, OnClickChangeFrameBtn, 330, 80)
+                )
+            ),
             Kit.Heading("profile_photo"),
             HeadStrip(),
-            Kit.Button("save", ButtonColour.Green, OnClickSaveBtn));
+            Kit.Button("save", ButtonColour.Green, OnClickSaveBtn)
+        );
 
     Node HeadStrip()
     {
         var view = Kit.Area(Kit.ContentWidth - 24, 150).With(heads);
-        heads.Content.With(HeadPrefab.CreateAll(isFrame: false, CheckHead)).With(new RowLayout { Spacing = 12, Padding = new(8, 0), FitToContent = Axes.Width });
+        heads
+            .Content.With(HeadPrefab.CreateAll(isFrame: false, CheckHead))
+            .With(
+                new RowLayout
+                {
+                    Spacing = 12,
+                    Padding = new(8, 0),
+                    FitToContent = Axes.Width,
+                }
+            );
         heads.Scrolled += _ => CheckScrollbarValue();
         return Kit.Well(Kit.ContentWidth, 160)
             .With(
                 view,
-                Kit.RoundButton("left", ButtonColour.Teal, () => OnClickArrow(-1)).At(Anchor.Left, -8, 0).Hidden().Bind(out leftArrow),
-                Kit.RoundButton("right", ButtonColour.Teal, () => OnClickArrow(1)).At(Anchor.Right, 8, 0).Bind(out rightArrow)
+                Kit.RoundButton("left", ButtonColour.Teal, () => OnClickArrow(-1))
+                    .At(Anchor.Left, -8, 0)
+                    .Hidden()
+                    .Bind(out leftArrow),
+                Kit.RoundButton("right", ButtonColour.Teal, () => OnClickArrow(1))
+                    .At(Anchor.Right, 8, 0)
+                    .Bind(out rightArrow)
             );
     }
 
-    void OnClickArrow(int direction) => heads.ScrollTo(Math.Clamp(heads.Progress + direction * ArrowStep, 0, 1) * heads.MaxOffset, ArrowSpeed);
+    void OnClickArrow(int direction) =>
+        heads.ScrollTo(Math.Clamp(heads.Progress + direction * ArrowStep, 0, 1) * heads.MaxOffset, ArrowSpeed);
 
     void CheckScrollbarValue()
     {
@@ -65,17 +93,24 @@ sealed partial class PersonalInfoWindow
     }
 
     Node FramePanel() =>
-        Kit.Dialog("profile_frame", () => OnClickChangeFrameObjBtn(isClose: true),
+        Kit.Dialog(
+            "profile_frame",
+            () => OnClickChangeFrameObjBtn(isClose: true),
             Portrait.Create(190, out framePreview),
-            Kit.Well(Kit.ContentWidth, 310).With(Kit.Scroll(520, 300, 20, Kit.Grid(3, 28, HeadPrefab.CreateAll(isFrame: true, CheckFrame)))),
-            Kit.Button("continue", ButtonColour.Green, () => OnClickChangeFrameObjBtn(isClose: false)));
+            Kit.Well(Kit.ContentWidth, 310)
+                .With(Kit.Scroll(520, 300, 20, Kit.Grid(3, 28, HeadPrefab.CreateAll(isFrame: true, CheckFrame)))),
+            Kit.Button("continue", ButtonColour.Green, () => OnClickChangeFrameObjBtn(isClose: false))
+        );
 
     Node NamePanel()
     {
-        var panel = Kit.Dialog("profile_name", () => ShowPanel(mainObj),
+        var panel = Kit.Dialog(
+            "profile_name",
+            () => ShowPanel(mainObj),
             Kit.Body("profile_name_text"),
             Kit.Field(null, limit: 2 * LongestName).Bind(out nameInput),
-            Kit.Button("ok", ButtonColour.Green, OnClickChangeNameYesBtn));
+            Kit.Button("ok", ButtonColour.Green, OnClickChangeNameYesBtn)
+        );
         nameInput.Submitted += _ => OnClickChangeNameYesBtn();
         return panel;
     }

@@ -139,7 +139,14 @@ sealed partial class PersonalInfoWindow : BaseWindow
     void ChangeNameSuccess(Json reply) => TakeReply(reply, () => Player.Data["name"] = sentName);
 
     void ChangeHeadAndFrameSuccess(Json reply) =>
-        TakeReply(reply, () => (Player.Data["avatar_index"], Player.Data["avatar_frame_index"]) = (reply.GetInt("avatar_index"), reply.GetInt("avatar_frame_index")));
+        TakeReply(
+            reply,
+            () =>
+                (Player.Data["avatar_index"], Player.Data["avatar_frame_index"]) = (
+                    reply.GetInt("avatar_index"),
+                    reply.GetInt("avatar_frame_index")
+                )
+        );
 
     void TakeReply(Json reply, Action store)
     {

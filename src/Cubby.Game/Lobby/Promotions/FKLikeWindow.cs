@@ -25,14 +25,26 @@ sealed class FKLikeWindow : BaseWindow
     protected override Node Layout() =>
         Kit.Area()
             .With(
-                Kit.Dialog("like_title", onClose: Close,
-                        Kit.Well(Kit.Row(20, Kit.Picture("hall/thumb", 190), Kit.Picture("kit/gift", 140).Bind(out rewardIcon))),
+                Kit.Dialog(
+                        "like_title",
+                        onClose: Close,
+                        Kit.Well(
+                            Kit.Row(
+                                20,
+                                Kit.Picture("hall/thumb", 190),
+                                Kit.Picture("kit/gift", 140).Bind(out rewardIcon)
+                            )
+                        ),
                         Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out windowText),
-                        Kit.Button("like_us", ButtonColour.Blue, OnClickLikeBtn, 400))
+                        Kit.Button("like_us", ButtonColour.Blue, OnClickLikeBtn, 400)
+                    )
                     .Bind(out content),
-                Kit.Dialog("like_thanks", onClose: null,
+                Kit.Dialog(
+                        "like_thanks",
+                        onClose: null,
                         Kit.Well(RewardGrid.Create(500, 200, out grid)),
-                        Kit.Button("claim", ButtonColour.Green, OnClaimRewardBtn))
+                        Kit.Button("claim", ButtonColour.Green, OnClaimRewardBtn)
+                    )
                     .Hidden()
                     .Bind(out rewardObj)
             );
@@ -44,7 +56,11 @@ sealed class FKLikeWindow : BaseWindow
             Offer.GetBool("layerConfig", "reward_switch")
             && showFrom is AfterLetter or FromButton or "finish"
             && !UserInfoModel.Instance.Server.GetBool(PaidMark);
-        props = isShowReward ? Offer.GetList("layerConfig", "reward").ConvertAll(pair => PropHelper.CreatePropInfo(pair[0].GetInt(), pair[1].GetInt())) : [];
+        props = isShowReward
+            ? Offer
+                .GetList("layerConfig", "reward")
+                .ConvertAll(pair => PropHelper.CreatePropInfo(pair[0].GetInt(), pair[1].GetInt()))
+            : [];
         rewardIcon.SetActive(props.Count > 0);
         windowText.Text = Word.GetWord(showFrom == FromButton ? "fb_window2" : "FB_popup_content2");
 

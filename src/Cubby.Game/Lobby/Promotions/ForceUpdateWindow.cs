@@ -12,10 +12,13 @@ sealed class ForceUpdateWindow : BaseWindow
     }
 
     protected override Node Layout() =>
-        Kit.Dialog("update_title", onClose: OnClickReturnBtn,
+        Kit.Dialog(
+            "update_title",
+            onClose: OnClickReturnBtn,
             Kit.Well(Kit.Picture("app/icon", 180)),
             Kit.Body("update_text"),
-            Kit.Button("update_now", ButtonColour.Green, OnClickUpdateBtn, 400));
+            Kit.Button("update_now", ButtonColour.Green, OnClickUpdateBtn, 400)
+        );
 
     protected override void OnShow(object?[] args)
     {

@@ -21,10 +21,13 @@ sealed class HallNewPackageWindow : BaseWindow
     }
 
     protected override Node Layout() =>
-        Kit.Dialog("new_game_title", onClose: OnClickReturnBtn,
+        Kit.Dialog(
+            "new_game_title",
+            onClose: OnClickReturnBtn,
             Kit.Well(Kit.Picture("app/icon", 480, 300).Bind(out img)),
             Kit.PlayerText(Styles.Body, Kit.ContentWidth, 130).Bind(out label),
-            Kit.Button("play", ButtonColour.Green, OnClickPlayBtn));
+            Kit.Button("play", ButtonColour.Green, OnClickPlayBtn)
+        );
 
     protected override void OnShow(object?[] args)
     {

@@ -11,7 +11,9 @@ static class ChestHelper
 
     /// <summary>The server's rule, once there is one, and else the packaged one.</summary>
     public static Json GetConfig() =>
-        Json.TryParse(Prefs.GetString(KeyData)) is { IsObject: true } stored ? stored : ResourceManager.LoadJson("Configs/ChestConfig");
+        Json.TryParse(Prefs.GetString(KeyData)) is { IsObject: true } stored
+            ? stored
+            : ResourceManager.LoadJson("Configs/ChestConfig");
 
     /// <summary>A new draw. A source that the configuration lacks has no rewards.</summary>
     public static List<PropInfo> GetChestReward(VkConst.PROP_FROM source) =>
@@ -26,7 +28,11 @@ static class ChestHelper
     /// <summary>The table under the lowest bound that is above a level.</summary>
     public static Json? GetFitLevelReward(Json slot, int level)
     {
-        var table = slot.Members.Where(bracket => NumberOf(bracket.Key) > level).OrderBy(bracket => NumberOf(bracket.Key)).Select(bracket => bracket.Value).FirstOrDefault();
+        var table = slot
+            .Members.Where(bracket => NumberOf(bracket.Key) > level)
+            .OrderBy(bracket => NumberOf(bracket.Key))
+            .Select(bracket => bracket.Value)
+            .FirstOrDefault();
         if (table is null)
             Log.Error("chest Config wrong");
         return table;

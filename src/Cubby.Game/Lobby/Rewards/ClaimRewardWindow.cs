@@ -39,7 +39,11 @@ sealed class ClaimRewardWindow : BaseWindow
         GameSetting.PlayEffect("ui_adreward");
         if (reward.Title != ShopTitle)
             reward.PropInfos.ForEach(prop => PropHelper.Grant(prop));
-        grid.Show([.. rewards.SelectMany(each => each.PropInfos).OrderByDescending(prop => prop.PropId == VkConst.PROP_ID.HEART_TIME)]);
+        grid.Show([
+            .. rewards
+                .SelectMany(each => each.PropInfos)
+                .OrderByDescending(prop => prop.PropId == VkConst.PROP_ID.HEART_TIME),
+        ]);
         Effect.PlayOnce("reward_burst", grid.Node);
 
         if (args.At<bool>(1) && !GameHouseModel.Instance.IsFinishSuccessGuide)

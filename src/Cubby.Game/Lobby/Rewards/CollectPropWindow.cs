@@ -11,7 +11,10 @@ sealed class CollectPropWindow : FlightWindow
     protected override void OnShow(object?[] args)
     {
         var targets = args.Required<List<Node>>(1);
-        List<int> icons = [.. args.Required<List<PropInfo>>(0).SelectMany(prop => Enumerable.Repeat(prop.PropId, IconCount(prop)))];
+        List<int> icons =
+        [
+            .. args.Required<List<PropInfo>>(0).SelectMany(prop => Enumerable.Repeat(prop.PropId, IconCount(prop))),
+        ];
         if (icons.Count == 0)
         {
             RunFor(0, null);
@@ -21,10 +24,14 @@ sealed class CollectPropWindow : FlightWindow
             After(index * Interval, () => Drop(index, propId, TargetOf(propId, targets)));
 
         List<object?> result = [icons, args.At<VkConst.PROP_FROM>(2), TargetOf(icons[^1], targets)];
-        RunFor(icons.Count * Interval + PropHop.Seconds, () => SendNotification(VkConst.Event.NOTICE_ALL_PROP_REACH_END, result));
+        RunFor(
+            icons.Count * Interval + PropHop.Seconds,
+            () => SendNotification(VkConst.Event.NOTICE_ALL_PROP_REACH_END, result)
+        );
     }
 
-    static int IconCount(PropInfo prop) => Math.Clamp(prop.Count, 0, PropPictures.IsTimed(prop.PropId) ? 1 : int.MaxValue);
+    static int IconCount(PropInfo prop) =>
+        Math.Clamp(prop.Count, 0, PropPictures.IsTimed(prop.PropId) ? 1 : int.MaxValue);
 
     static Node TargetOf(int propId, List<Node> targets) =>
         propId switch
@@ -37,6 +44,13 @@ sealed class CollectPropWindow : FlightWindow
     void Drop(int index, int propId, Node target)
     {
         var from = new Vector2(index % 2 * Spacing, 1 + index * Spacing);
-        PropHop.Play(Sky, propId, from, windUp: 1, target, () => SendNotification(VkConst.Event.NOTICE_PROP_REACH_END, target));
+        PropHop.Play(
+            Sky,
+            propId,
+            from,
+            windUp: 1,
+            target,
+            () => SendNotification(VkConst.Event.NOTICE_PROP_REACH_END, target)
+        );
     }
 }

@@ -5,7 +5,8 @@ abstract class FlightWindow : BaseWindow
 {
     int runs;
 
-    protected FlightWindow() => (Mask, WindowAnimation, WindowType, SwallowsBackKey) = (0, WindowAnimation.None, WindowType.Modal, true);
+    protected FlightWindow() =>
+        (Mask, WindowAnimation, WindowType, SwallowsBackKey) = (0, WindowAnimation.None, WindowType.Modal, true);
 
     /// <summary>The parent of what flies, above all windows.</summary>
     protected Node Sky { get; } = new Node("sky").OnLayer(Layers.Max);

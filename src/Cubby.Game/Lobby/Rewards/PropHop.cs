@@ -9,7 +9,14 @@ static class PropHop
     const float WindUpSeconds = 0.4f;
     const float DartSeconds = 0.2f;
 
-    static readonly (float Scale, float Seconds)[] Pop = [(1.5f, 0.2f), (1.1f, 0.2f), (1.3f, 0.1f), (1.05f, 0.1f), (1, 0.15f)];
+    static readonly (float Scale, float Seconds)[] Pop =
+    [
+        (1.5f, 0.2f),
+        (1.1f, 0.2f),
+        (1.3f, 0.1f),
+        (1.05f, 0.1f),
+        (1, 0.15f),
+    ];
 
     /// <param name="windUp">How far it rises before it darts, in world units.</param>
     public static void Play(Node parent, int propId, Vector2 from, float windUp, Node target, Action landed)

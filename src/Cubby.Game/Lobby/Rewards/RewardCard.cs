@@ -10,7 +10,8 @@ sealed class RewardCard : ViewComponent
 
     public Node NodeProp { get; } = Kit.Area(128, 128);
 
-    public void SetProp(PropInfo reward) => PropHelper.AddPropToBlockNode(NodeProp, reward.PropId, reward.Count, reward.Seconds, reward.ImgId);
+    public void SetProp(PropInfo reward) =>
+        PropHelper.AddPropToBlockNode(NodeProp, reward.PropId, reward.Count, reward.Seconds, reward.ImgId);
 
     public void ShowFace() => back.SetActive(false);
 

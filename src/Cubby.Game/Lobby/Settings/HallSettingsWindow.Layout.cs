@@ -13,16 +13,25 @@ sealed partial class HallSettingsWindow
     Node[] functions = [];
 
     protected override Node Layout() =>
-        Kit.Dialog("settings_title", onClose: Close,
+        Kit.Dialog(
+            "settings_title",
+            onClose: Close,
             PlayerCard(),
             Kit.Tabs(Kit.ContentWidth, OnClickTogglesBtn, "settings_game", "settings_more"),
-            Kit.Area(Kit.ContentWidth, 470).With(functions = [GamePage().Docked(Anchor.Top), MorePage().Docked(Anchor.Top)]));
+            Kit.Area(Kit.ContentWidth, 470)
+                .With(functions = [GamePage().Docked(Anchor.Top), MorePage().Docked(Anchor.Top)])
+        );
 
     static Node Button(string word, string sign, Action action, ButtonColour colour = ButtonColour.Blue) =>
         Kit.IconButton(word, $"kit/{sign}:white", colour, action, Kit.ContentWidth - 40, ButtonHeight);
 
     static Node Switch(string word, string sign, bool isOn, Action<bool> changed) =>
-        Kit.Column(4, Kit.Picture($"kit/{sign}:teal", 46), Kit.Text(word, Styles.Heading.Sized(24), 150, 32), Kit.Switch(isOn, changed).Named(sign));
+        Kit.Column(
+            4,
+            Kit.Picture($"kit/{sign}:teal", 46),
+            Kit.Text(word, Styles.Heading.Sized(24), 150, 32),
+            Kit.Switch(isOn, changed).Named(sign)
+        );
 
     Node PlayerCard() =>
         Kit.Well(Kit.ContentWidth, 160)
@@ -35,21 +44,30 @@ sealed partial class HallSettingsWindow
             );
 
     Node GamePage() =>
-        Kit.Column(Gap,
-            Kit.Row(24,
+        Kit.Column(
+            Gap,
+            Kit.Row(
+                24,
                 Switch("settings_music", "music", GameSetting.IsMusic, SwitchMusic),
                 Switch("settings_sound", "sound", GameSetting.IsEffect, SwitchSound),
-                Switch("settings_chat", "chat", GameSetting.IsChat, SwitchChat)),
+                Switch("settings_chat", "chat", GameSetting.IsChat, SwitchChat)
+            ),
             Kit.Area(0, 4),
             Button("settings_account", "person", () => Open<HallSettingSaveProgressWindow>(), ButtonColour.Green),
             Button("language_title", "globe", () => Open<LanguageUI>()),
-            Button("settings_support", "question", OnClickSupportBtn).With(Kit.RedDot().At(Anchor.TopRight, -12, -8).Bind(out supportRed)));
+            Button("settings_support", "question", OnClickSupportBtn)
+                .With(Kit.RedDot().At(Anchor.TopRight, -12, -8).Bind(out supportRed))
+        );
 
     Node MorePage() =>
-        Kit.Column(Gap,
+        Kit.Column(
+            Gap,
             Button("album_title", "home", () => Open<ChapterWindow>("PhotoBtn"), ButtonColour.Green),
             Button("like_us", "plus", OnClickFollowBtn),
             Button("settings_rate", "star", OnClickRateBtn),
             Button("about_title", "info", () => Open<HallAboutUsWindow>("AboutUsBtn")),
-            Button("certification_title", "check", OnClickCertitlebtn, ButtonColour.Orange).Hidden().Bind(out btnCertitle));
+            Button("certification_title", "check", OnClickCertitlebtn, ButtonColour.Orange)
+                .Hidden()
+                .Bind(out btnCertitle)
+        );
 }

@@ -16,7 +16,11 @@ sealed partial class HallSettingsWindow : BaseWindow
         Listen(LanguageManager.LanaguageChangeEvent, ShowPlayer);
         Listen(VkConst.Event.NOTICE_GMMSG_NEW, SetSupportRedActive);
         Listen(VkConst.Event.NOTICE_GMMSG_GET_RED_CHANGE, SetSupportRedActive);
-        SDKNotificationCenter.DefaultCenter.AddEventLisener(SDKEventType.ANTIADDICTION_USERINFO_CHANGE, this, UpdateAntiAddictionInfo);
+        SDKNotificationCenter.DefaultCenter.AddEventLisener(
+            SDKEventType.ANTIADDICTION_USERINFO_CHANGE,
+            this,
+            UpdateAntiAddictionInfo
+        );
         SetSupportRedActive();
     }
 
@@ -29,7 +33,7 @@ sealed partial class HallSettingsWindow : BaseWindow
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        SDKNotificationCenter.DefaultCenter.RemoveEventListener(SDKEventType.ANTIADDICTION_USERINFO_CHANGE, this);
+        SDKNotificationCenter.DefaultCenter.RemoveEventLisener(SDKEventType.ANTIADDICTION_USERINFO_CHANGE, this);
     }
 
     static void Report(params object?[] control) => BIClientLog.BI_COMMON(ControlEvent, control);
@@ -132,5 +136,7 @@ sealed partial class HallSettingsWindow : BaseWindow
     }
 
     void UpdateAntiAddictionInfo(SDKNotification notification) =>
-        btnCertitle.SetActive(Json.TryParse($"{notification.UserInfo}").GetString("varified").Equals("false", StringComparison.OrdinalIgnoreCase));
+        btnCertitle.SetActive(
+            notification.Payload.GetString("varified").Equals("false", StringComparison.OrdinalIgnoreCase)
+        );
 }

@@ -26,9 +26,14 @@ sealed class HallTaskCell : ListCell
                     Kit.Picture("kit/star", 86, 86).At(-274, 4).Bind(out icon),
                     Kit.Label(Styles.Body.Sized(27).Left(), 366, 66).At(-34, 24).Bind(out explanation),
                     Kit.ProgressBar(366, 34).At(-34, -28).Bind(out progress),
-                    Kit.Button(ButtonColour.Green, OnClickBtn, 150, 84,
+                    Kit.Button(
+                            ButtonColour.Green,
+                            OnClickBtn,
+                            150,
+                            84,
                             Kit.Picture("hall/bolt", height: 48).Bind(out lightning),
-                            Kit.Label(Kit.CaptionStyle(ButtonColour.Green, 84)).Bind(out points))
+                            Kit.Label(Kit.CaptionStyle(ButtonColour.Green, 84)).Bind(out points)
+                        )
                         .Named("claim")
                         .At(242, 2)
                         .Bind(out btnObj),

@@ -15,7 +15,8 @@ sealed class HallTaskGiftWindow : BaseWindow
     object?[] rewardData = [];
     int giftIndex;
 
-    public HallTaskGiftWindow() => (Mask, MaskAniTime, WindowAnimation, CanCloseBySys) = (0.8f, FlySeconds, WindowAnimation.None, false);
+    public HallTaskGiftWindow() =>
+        (Mask, MaskAniTime, WindowAnimation, CanCloseBySys) = (0.8f, FlySeconds, WindowAnimation.None, false);
 
     public override void OnClickReturnBtn()
     {

@@ -24,7 +24,12 @@ sealed partial class HallTaskModel
     public List<PropInfo> Reward(int chest) => (Data["reward"]?[chest]).GetList().ConvertAll(PropHelper.ReadReward);
 
     public void SetGiftState(int chest, TaskChestState state) =>
-        Set("gift_state", Json.ArrayOf(Enumerable.Range(0, Chests).Select(each => $"{(int)(each == chest ? state : GiftState(each))}")));
+        Set(
+            "gift_state",
+            Json.ArrayOf(
+                Enumerable.Range(0, Chests).Select(each => $"{(int)(each == chest ? state : GiftState(each))}")
+            )
+        );
 
     void AddActive(int points)
     {

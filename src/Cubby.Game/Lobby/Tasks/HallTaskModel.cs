@@ -25,7 +25,8 @@ sealed partial class HallTaskModel : Singleton<HallTaskModel>
     public IEnumerable<string> CurrentTaskTypes => Data["task"]?.Keys.Where(type => Stages(type).Length > 0) ?? [];
 
     /// <summary>The tasks as they are listed: what can be claimed, what is under way, what is done.</summary>
-    public IEnumerable<string> SortTaskList() => CurrentTaskTypes.OrderByDescending(CheckIsSuccess).ThenBy(GetTaskIsFinish);
+    public IEnumerable<string> SortTaskList() =>
+        CurrentTaskTypes.OrderByDescending(CheckIsSuccess).ThenBy(GetTaskIsFinish);
 
     /// <summary>Binds it to the player's record, at the start and whenever that is replaced.</summary>
     public void Init()
@@ -113,7 +114,8 @@ sealed partial class HallTaskModel : Singleton<HallTaskModel>
 
     int Progress(string type) => Data.GetInt("current_task", type, "progress");
 
-    int OfStage(int[] byStage, string type) => GetTaskIsFinish(type) ? byStage.LastOrDefault() : byStage.ElementAtOrDefault(Progress(type));
+    int OfStage(int[] byStage, string type) =>
+        GetTaskIsFinish(type) ? byStage.LastOrDefault() : byStage.ElementAtOrDefault(Progress(type));
 
     void SetProgress(string type, int progress)
     {
@@ -132,6 +134,8 @@ sealed partial class HallTaskModel : Singleton<HallTaskModel>
     {
         BIClientLog.BI_COMMON(ReachedEvent, type, GetTaskMaxActive(type));
         if (ViewFactory.Instance.UICanvas is not null && VkConst.TaskToWord.Contains(type))
-            TopTipWindowTaskHelper.Instance.AddTask(() => ViewFactory.Instance.PopupWindow<TopTipWindow>(TopTipWindow.TaskFinish, type));
+            TopTipWindowTaskHelper.Instance.AddTask(() =>
+                ViewFactory.Instance.PopupWindow<TopTipWindow>(TopTipWindow.TaskFinish, type)
+            );
     }
 }

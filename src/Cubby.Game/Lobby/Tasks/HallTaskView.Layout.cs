@@ -17,13 +17,22 @@ sealed partial class HallTaskView
     Node mask = null!;
 
     protected override Node Layout() =>
-        Kit.Page("tasks_title", onClose: Close,
+        Kit.Page(
+                "tasks_title",
+                onClose: Close,
                 Kit.List(Screen.Width, 790, HallTaskCell.Create).Docked(Anchor.Bottom).Bind(out taskList),
                 PointsPanel().Docked(Anchor.Top, 0, -12),
-                Kit.Row(14, Kit.Text("tasks_renew", Styles.Rimmed("teal", 28)), Kit.Countdown().Bind(out countDownTimer)).At(Anchor.Top, 0, -322))
+                Kit.Row(
+                        14,
+                        Kit.Text("tasks_renew", Styles.Rimmed("teal", 28)),
+                        Kit.Countdown().Bind(out countDownTimer)
+                    )
+                    .At(Anchor.Top, 0, -322)
+            )
             .With(
                 Kit.RoundButton("question", ButtonColour.Blue, OnClickHelpBtn, 72).At(Anchor.TopLeft, 60, -58),
-                new Node("mask").Stretched().With(new HitArea()).Hidden().Bind(out mask));
+                new Node("mask").Stretched().With(new HitArea()).Hidden().Bind(out mask)
+            );
 
     static float PlaceOf(int chest) => BarX + BarWidth * (ShareOf(Tasks.Threshold(chest)) - 0.5f);
 
@@ -40,9 +49,16 @@ sealed partial class HallTaskView
         new Node("stop")
             .At(PlaceOf(index), 0)
             .With(
-                Kit.Area(4, 30).At(0, -40).With(new Box(Palette.Get("paper").Light, 2)).Hidden(index == chests.Length - 1),
+                Kit.Area(4, 30)
+                    .At(0, -40)
+                    .With(new Box(Palette.Get("paper").Light, 2))
+                    .Hidden(index == chests.Length - 1),
                 Kit.Label(Styles.Heading.Sized(26), 80, 36, $"{Tasks.Threshold(index)}").At(0, -84),
-                Kit.Area(120, 116).Named($"chest{index}").At(0, 42).With(new Node().Scaled(0.76f).With(chest)).OnTap(() => OnClickGiftBtn(index))
+                Kit.Area(120, 116)
+                    .Named($"chest{index}")
+                    .At(0, 42)
+                    .With(new Node().Scaled(0.76f).With(chest))
+                    .OnTap(() => OnClickGiftBtn(index))
             );
 
     /// <summary>Shows what is in a chest, until the next tap anywhere.</summary>
@@ -52,7 +68,9 @@ sealed partial class HallTaskView
         var width = rewards.Count * DetailSide + 60;
         var room = (Screen.Width - width) / 2 - 10;
         var bubble = Kit.Bubble(width, tailX: null, Kit.RewardStrip(rewards, width - 40, DetailSide));
-        var detail = Node.Add(new Node("gift_detail").Stretched().With(bubble.At(Math.Clamp(PlaceOf(index), -room, room), 262)));
+        var detail = Node.Add(
+            new Node("gift_detail").Stretched().With(bubble.At(Math.Clamp(PlaceOf(index), -room, room), 262))
+        );
         detail.Add(new Button(detail.Destroy) { PressedScale = 1 });
         bubble.PopIn();
     }

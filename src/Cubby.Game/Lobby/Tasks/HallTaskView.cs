@@ -45,7 +45,9 @@ sealed partial class HallTaskView : BaseWindow
         ShowPoints();
         activeSlider.Value = ShareOf(Tasks.CurrentActive);
         taskList.Setup(Tasks.SortTaskList());
-        countDownTimer.SetEndTime(new DateTimeOffset(Clock.Now.Date.AddDays(1), Clock.Now.Offset).ToUnixTimeMilliseconds());
+        countDownTimer.SetEndTime(
+            new DateTimeOffset(Clock.Now.Date.AddDays(1), Clock.Now.Offset).ToUnixTimeMilliseconds()
+        );
     }
 
     void ShowPoints() => activeCurrentText.Text = $"{Tasks.CurrentActive}/{Tasks.ActiveMax}";
@@ -56,20 +58,26 @@ sealed partial class HallTaskView : BaseWindow
         mask.SetActive(true);
         var bolt = mask.Add(Kit.Picture("hall/bolt", height: 80));
         bolt.WorldPosition = from;
-        bolt.MoveWorldTo(lightning.WorldPosition, FlightSeconds).SetEase(Ease.InBack).SetTarget(this).OnComplete(() =>
-        {
-            bolt.Destroy();
-            GameSetting.PlayEffect("UI_booster_collect");
-            lightning.Bump(1.4f);
-            ShowPoints();
-            activeSlider.FillTo(ShareOf(Tasks.CurrentActive), FillSeconds).SetTarget(this).OnComplete(WakeChests);
-        });
+        bolt.MoveWorldTo(lightning.WorldPosition, FlightSeconds)
+            .SetEase(Ease.InBack)
+            .SetTarget(this)
+            .OnComplete(() =>
+            {
+                bolt.Destroy();
+                GameSetting.PlayEffect("UI_booster_collect");
+                lightning.Bump(1.4f);
+                ShowPoints();
+                activeSlider.FillTo(ShareOf(Tasks.CurrentActive), FillSeconds).SetTarget(this).OnComplete(WakeChests);
+            });
     }
 
     // The model has reached them at the claim; the page lets them wake when the bar gets there.
     void WakeChests()
     {
-        List<int> reached = [.. Enumerable.Range(0, chests.Length).Where(index => chests[index].State != Tasks.GiftState(index))];
+        List<int> reached =
+        [
+            .. Enumerable.Range(0, chests.Length).Where(index => chests[index].State != Tasks.GiftState(index)),
+        ];
         reached.ForEach(index => chests[index].Show(Tasks.GiftState(index)));
         if (reached is [var first, ..])
             After(ChestDelay, () => OpenChest(first, "auto"));

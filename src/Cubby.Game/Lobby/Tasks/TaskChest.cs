@@ -29,7 +29,8 @@ sealed class TaskChest(int index) : ViewComponent
                 .SetLoops(Tween.Forever);
     }
 
-    protected override Node Layout() => Kit.Area(Width, 150).With(Kit.Picture($"kit/chest:{Tones[index]}", Width).Bind(out picture));
+    protected override Node Layout() =>
+        Kit.Area(Width, 150).With(Kit.Picture($"kit/chest:{Tones[index]}", Width).Bind(out picture));
 
     protected override void OnDestroy()
     {

@@ -8,5 +8,5 @@ sealed class AdsConfigModel() : BaseModel<AdsConfigModel>("ads_config")
 
     public void Save() => Store();
 
-public void AddUseTime(string placement) { }
+    public void AddUseTime(string placement) { }
 }

@@ -4,7 +4,7 @@ namespace Cubby.Shop;
 // TODO(shop): the window.
 sealed class DailyAdRewardWindow : BaseWindow
 {
-protected override void OnShow(object?[] args) => Close();
+    protected override void OnShow(object?[] args) => Close();
 
-protected override void OnClose() => HallFacade.Instance.DoNextTask();
+    protected override void OnClose() => HallFacade.Instance.DoNextTask();
 }
