@@ -96,6 +96,7 @@ sealed partial class GameLevelScene
             return;
         PropView.Overlay.SetActive(false);
         SendNotification(Const.Event.NOTICE_INFINITE_SET_STATE, false);
-        SetSceneLayer(Layers.Default);
+        if (!IsGuiding)
+            SetSceneLayer(Layers.Default);
     }
 }

@@ -9,14 +9,16 @@ sealed partial class GameLevelScene
     // Puts the board midway between the two bars.
     const float CameraY = -0.4f;
     const int BehindWindows = -100;
+    const int BehindLiftedButtons = BehindWindows - 1;
 
     LevelDebugPanel? debugPanel;
 
     public Playfield Playfield { get; } = new();
     public GameInfoView InfoView { get; } = new();
-    public GameBottomView BottomView { get; } = new();
-    public GamePropView PropView { get; } = new();
-    public NewHandGuidewindow Guidewindow { get; } = new();
+    public GameBottomView BottomView { get; }
+    public GamePropView PropView { get; }
+    public NewHandGuidewindow Guidewindow { get; }
+    public ScreenShaker Shaker { get; }
 
     /// <summary>The touch blocker. While it is active, neither the board nor the bars can be tapped.</summary>
     public Node SwallowTouch { get; } = new Node("swallowTouch").Stretched().With(new HitArea());
@@ -33,7 +35,7 @@ sealed partial class GameLevelScene
 
         return new Node("scene").With(
             Canvas.Create("Backdrop", Layers.Background).With(BgSpriteCtrl.Create(isLevel: true)),
-            new Node("Playfield").With(Playfield),
+            new Node("Playfield").With(Playfield).With(Shaker),
             Canvas
                 .Create("guanqia", Layers.UI)
                 .Ordered(BehindWindows)
@@ -46,7 +48,7 @@ sealed partial class GameLevelScene
                     ShellFacade.IsDebug ? Screenful("debug", debugPanel = new(this)) : null
                 ),
             Canvas.Create("Canvas", Layers.UI),
-            Canvas.Create("Guide", Layers.Guide).With(Screenful("new_hand_guide", Guidewindow).Hidden())
+            Canvas.Create("Guide", Layers.Guide).Ordered(BehindLiftedButtons).With(Screenful("new_hand_guide", Guidewindow).Hidden())
         );
 
         static Node Screenful(string name, Component view) => new Node(name).Stretched().With(view);

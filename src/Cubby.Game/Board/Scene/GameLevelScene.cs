@@ -14,6 +14,7 @@ sealed partial class GameLevelScene : ViewComponent, IBackKeyScene
         (Report, Taps, Moves, Refresh) = (new(this), new(this), new(this), new(this));
         (StartBoosters, LastMovesOffer, Verdict) = (new(this), new(this), new(this));
         (EndBonus, Finish, OutOfMoves, Revives) = (new(this), new(this), new(this), new(this));
+        (BottomView, PropView, Guidewindow, Shaker) = (new(this), new(this), new(this), new(this));
     }
 
     public LevelReport Report { get; }
@@ -147,8 +148,8 @@ sealed partial class GameLevelScene : ViewComponent, IBackKeyScene
         HomeCoinManager.Instance.Init();
         SetSwallow(true);
         InitLevelSlots();
-        InfoView.Fireworks.Init();
-        Node.Add<LevelTipGuideManager>().Init();
+        InfoView.Fireworks.Init(this);
+        Node.Add(new LevelTipGuideManager(this)).Init();
         Moves.Start(Level.GetMoveCount());
 
         After(0, UpdateUI);

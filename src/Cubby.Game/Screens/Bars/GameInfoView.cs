@@ -17,7 +17,8 @@ sealed partial class GameInfoView : ViewComponent
         info.Y = hasFireworks ? 0 : -FireworksRoom;
         HouseCoinTrans.SetActive(GameHouseModel.Instance.IsNeedSideCoin());
         ShowHouseCoins();
-        Listen<object>(Const.Event.NOTICE_TIP_GUIDE_WINDOW_OPEN, OnGoalCanvasChange);
+        Listen<Const.TipGuideType>(Const.Event.NOTICE_TIP_GUIDE_WINDOW_OPEN, OnGoalCanvasChange);
+        Listen(Const.Event.NOTICE_TIP_GUIDE_WINDOW_CLOSE, () => Goal.Layer = null);
         Listen(Const.Event.NOTICE_GAME_HOUSE_COIN_COLLECT_FINISH, HouseCoinCollectFinish);
     }
 
@@ -46,29 +47,8 @@ sealed partial class GameInfoView : ViewComponent
                 .SetLoops(Tween.Forever);
     }
 
-    /// <summary>Arms a prop by its index, if the player has one, and moves a tutorial that waits for that on.</summary>
-    /// <param name="noNum">The prop is not one that is owned, and so can't be lacking.</param>
-    public void OnClickQuanTouBtn(int index, bool noNum = false)
-    {
-        if (GameFacade.InstanceScene is not { } scene)
-            return;
-        var prop = VkConst.PROP_ID.HAMMER + index;
-        if (noNum || scene.InfiniteIndex == prop || UserInfoModel.Instance.GetInt("server", "items", $"{prop}") > 0)
-        {
-            scene.BallRoot.Layer = Layers.Top;
-            scene.PropView.SetNowProp(index);
-            scene.SetPropState(true);
-        }
-        if (scene.IsGuiding)
-            scene.Guidewindow.OnPropButton();
-    }
-
-    // The hint about the goals lifts them above its mask; the next one lets them down again.
-    void OnGoalCanvasChange(object hint)
-    {
-        if ((Const.TipGuideType)hint == Const.TipGuideType.TipGoal)
-            Goal.Layer = Goal.Layer is null ? Layers.Guide : null;
-    }
+    void OnGoalCanvasChange(Const.TipGuideType hint) =>
+        Goal.Layer = hint == Const.TipGuideType.TipGoal ? Layers.Lifted : null;
 
     void HouseCoinCollectFinish()
     {

@@ -1,17 +1,97 @@
 namespace Cubby.Screens;
 
-/// <summary>Arms and applies the in-level props, and shakes the screen.</summary>
-// TODO(screens): the overlay, the props and the shakes.
-sealed class GamePropView : ViewComponent
+/// <summary>Arms a prop, and spends it on the cell that is tapped next. What it then does is a <see cref="PropUse"/>.</summary>
+sealed partial class GamePropView(GameLevelScene scene) : ViewComponent
 {
-    /// <summary>The dim mask and tip bar of prop mode.</summary>
-    public Node Overlay { get; } = new Node("overlay").Stretched().Hidden();
+    int nowProp;
+    int usesUnderWay;
 
-    public void SetNowProp(int index) { }
+    /// <summary>Enters prop mode. While the board moves that is refused, which counts as a cancel.</summary>
+    public void Arm(int index)
+    {
+        SetNowProp(index);
+        scene.SetPropState(true);
+        if (!scene.IsInPropMode)
+            SendNotification(Const.Event.NOTICE_PROP_USE_FAIL, index);
+        else if (scene.NextGuideEvent == GuideTwiceEvent.UseProp && scene.IsGuiding)
+            SendNotification(Const.Event.NOTICE_OPEN_SECOND_GUIDE_WINDOW, NewHandGuidewindow.PropArmed);
+        else
+            scene.Guidewindow.OnPropButton();
+    }
 
-    public void TouchEnd(Slot slot) { }
+    /// <summary>A cell that the prop can do nothing to is ignored, and the prop stays armed.</summary>
+    public void TouchEnd(Slot slot)
+    {
+        BIClientLog.LEVEL_BOOSTER_USE_SLOT_CLICK(
+            nowProp,
+            slot.X,
+            slot.Y,
+            slot.ShapeBit,
+            scene.MoveCount,
+            scene.Goals.GetRemainGoal(),
+            (int)scene.CurrentScore
+        );
+        var use = UseOn(slot);
+        if (!use.IsPossible || !TryTakeProp())
+            return;
+        use.Start();
+        scene.SetPropState(false);
+        SendNotification(Const.Event.NOTICE_PROP_USE_SUCCESS, nowProp);
+        BIClientLog.LIVE_COIN_DETAIL("cons_prop", $"prop_{VkConst.PROP_ID.HAMMER + nowProp}", 1);
+    }
 
-    public void OnClickPropBtn() => GameFacade.InstanceScene?.SetPropState(false);
+    /// <summary>Puts the armed prop away unused.</summary>
+    public void OnClickPropBtn()
+    {
+        if (!scene.IsInPropMode)
+            return;
+        BIClientLog.LEVEL_BOOSTER_BTN_CANCEL(nowProp);
+        scene.SetPropState(false);
+        SendNotification(Const.Event.NOTICE_PROP_USE_FAIL, nowProp);
+    }
 
-    protected override Node Layout() => Overlay;
+    public void UseStart()
+    {
+        usesUnderWay++;
+        scene.SetSwallow(true);
+    }
+
+    /// <summary>Gives the board back, unless another prop is at work or the level has been won meanwhile.</summary>
+    public void UseEnd()
+    {
+        if (--usesUnderWay == 0 && FallManager.GetCanSwallow())
+            scene.SetSwallow(false);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Listen(Const.Event.NOTICE_PROPVIEW_TOP_ANI, PlayAni);
+    }
+
+    void SetNowProp(int index)
+    {
+        nowProp = index;
+        ShowTip(index);
+        SendNotification(Const.Event.NOTICE_INFINITE_SET_STATE, scene.InfiniteIndex == VkConst.PROP_ID.HAMMER + index);
+        SendNotification(Const.Event.NOTICE_PROP_USE_START, index);
+    }
+
+    PropUse UseOn(Slot slot) =>
+        (VkConst.PROP_ID.HAMMER + nowProp) switch
+        {
+            VkConst.PROP_ID.HAMMER => new HammerUse(scene, slot),
+            VkConst.PROP_ID.GLOVE => new GloveUse(scene, slot),
+            VkConst.PROP_ID.ANVIL => new AnvilUse(scene, slot),
+            VkConst.PROP_ID.SHUFFLE => new ShuffleUse(scene, slot),
+            _ when FireWorksCollect.SendsPlanes => new PlaneUse(scene, slot),
+            _ => new FireworksUse(scene, slot),
+        };
+
+    // The fireworks bar spends its own charge.
+    bool TryTakeProp() =>
+        LevelProp.All.ElementAtOrDefault(nowProp) is not { } prop
+        || scene.InfiniteIndex == prop.Id
+        || PropHelper.CheckAndChangePropCount(prop.FreeId, -1)
+        || PropHelper.CheckAndChangePropCount(prop.Id, -1);
 }

@@ -1,10 +1,51 @@
 namespace Cubby.Screens;
 
-/// <summary>Introduces a new prop.</summary>
+/// <summary>Introduces a new prop in the lobby. Its parameter is the prop's id.</summary>
 sealed class GamePropWindow : BaseWindow
 {
-    // TODO(screens): the window.
-    protected override void OnShow(object?[] args) => Close();
+    const int UsualCount = 4;
 
-    protected override void OnClose() => HallFacade.Instance.DoNextTask();
+    Label propName = null!;
+    Label content = null!;
+    Node gift = null!;
+    LevelProp prop = LevelProp.All[0];
+    int addCount;
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "NewProp_title",
+            onClose: null,
+            Kit.Well(Kit.ContentWidth, 280)
+                .With(Kit.Rays(276), Kit.Area(200, 200).Bobbing(6).Bind(out gift), Effect.Create("glitter").Scaled(2)),
+            Kit.Label(Styles.Heading.Sized(44), Kit.ContentWidth, 56).Bind(out propName),
+            Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out content),
+            Kit.Button("claim", ButtonColour.Green, Close)
+        );
+
+    protected override void OnShow(object?[] args)
+    {
+        prop = LevelProp.All.First(each => each.Id == args.Required<int>(0));
+        ChangeProp();
+        propName.Text = Word.GetWord(PropHelper.GetPropName(prop.Id));
+        content.Text = Word.GetWord($"NewProp_{prop.WordStem}_stn");
+        gift.Add(Kit.Reward(prop.Id, addCount, gift.Width)).PopIn(0.6f);
+        GameSetting.PlayEffect("UI_booster_appear");
+    }
+
+    protected override void OnClose()
+    {
+        PropHelper.SetPropChangeNotice(prop.Id, addCount);
+        HallFacade.Instance.DoNextTask();
+    }
+
+    // The record has held the gift from the start, so a plan with another count only has the difference to make up.
+    void ChangeProp()
+    {
+        var config = LayerConfigModel.Instance;
+        var rewards = config.NewItemPropRewardCount;
+        var hasPlan = rewards.Count == LevelProp.All.Length && config.NewItemInfiniteType.Count == rewards.Count;
+        addCount = hasPlan && prop.PlaceInPlan >= 0 ? rewards[prop.PlaceInPlan] : UsualCount;
+        if (hasPlan)
+            PropHelper.ChangePropCountNoNotice(prop.Id, Math.Max(addCount - prop.StartCount, -PropHelper.GetPropCount(prop.Id)));
+    }
 }

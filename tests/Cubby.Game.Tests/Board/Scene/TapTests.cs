@@ -55,7 +55,7 @@ public class TapTests
     public void The_back_key_leaves_prop_mode_before_it_asks_to_quit()
     {
         using var game = TestGame.InLevel(Endless + "| r r b", number: 30);
-        game.Scene.InfoView.OnClickQuanTouBtn(0, noNum: true);
+        game.Scene.PropView.Arm(0);
         Assert.True(game.Scene.IsInPropMode);
         game.Back().Wait(0.5);
         Assert.False(game.Scene.IsInPropMode || game.IsOpen<GameQuitWindow>());

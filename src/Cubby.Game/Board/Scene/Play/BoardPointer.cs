@@ -6,25 +6,27 @@ sealed class BoardPointer(GameLevelScene scene) : Component
     /// <summary>The tag of the tutorial's hit areas.</summary>
     public const string GuideTag = "Guide";
 
-    bool canStartRayCast;
+    Collider? pressedView;
 
     static bool IsDialogOpen => ViewFactory.Instance.OpenWindows.Any(window => window.WindowType == WindowType.Normal);
+
+    public static Slot? SlotUnderPointer() =>
+        Input.Current.HitTest(Input.Current.Position).Find(hit => hit is not HitArea)?.Node.Get<Slot>();
 
     protected override void OnUpdate()
     {
         var input = Input.Current;
         if (!input.WasPressed && !input.WasReleased)
             return;
-        var hits = input.HitTest(input.Position);
-        var view = hits.Find(hit => hit is HitArea);
+        var view = input.HitTest(input.Position).Find(hit => hit is HitArea);
         if (input.WasPressed)
-            canStartRayCast = view is null;
-        else if (view?.Node.Tag == GuideTag)
-            scene.Guidewindow.OnTouchEnd();
-        else if (ReachesBoard(view) && hits.Find(hit => hit is not HitArea)?.Node.Get<Slot>() is { } slot)
+            pressedView = view;
+        else if (view?.Node.Tag != GuideTag && ReachesBoard(view) && SlotUnderPointer() is { } slot)
             scene.OnTouchEnd(slot);
+        else if (view?.Node.Tag == GuideTag && view == pressedView)
+            scene.Guidewindow.OnTouchEnd(SlotUnderPointer());
     }
 
     // An armed prop is aimed through its own overlay.
-    bool ReachesBoard(Collider? view) => view is null ? canStartRayCast : scene.IsInPropMode && !IsDialogOpen;
+    bool ReachesBoard(Collider? view) => view is null ? pressedView is null : scene.IsInPropMode && !IsDialogOpen;
 }

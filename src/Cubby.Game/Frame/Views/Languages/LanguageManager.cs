@@ -22,7 +22,7 @@ sealed class LanguageManager : Singleton<LanguageManager>
         Prefs.SetString(ChoiceKey, language);
         Prefs.Flush();
         Word.ChangeLanguage(language);
-        // TODO(screens): Guide.ChangeLanguage, unless the tutorial's texts are words.
+        Guide.ChangeLanguage();
         EventManager.Instance.DispatchNotice(LanaguageChangeEvent);
     }
 

@@ -1,0 +1,75 @@
+namespace Cubby.Screens;
+
+sealed partial class FireWorksCollect
+{
+    const float FillSeconds = 0.5f;
+    const float IconSide = 76;
+
+    static readonly Colour GainColour = Colour.Bytes(56, 249, 4);
+
+    ProgressBar slider = null!;
+    Node collectSuccessObj = null!;
+    Node willUseObj = null!;
+
+    /// <summary>Where the energy lands, and the volley starts.</summary>
+    public Node Icon { get; } = Kit.Orb(Picture, IconSide, "purple");
+
+    protected override Node Layout() =>
+        Kit.Area(400, 60)
+            .Named("fireworks_bar")
+            .At(40, -4)
+            .With(new Button(OnClickFireworksBtn) { PressedScale = 0.98f })
+            .With(
+                Kit.ProgressBar(340, 34, "purple").At(20, 0).Bind(out slider),
+                Kit.Area()
+                    .At(-164, 0)
+                    .With(
+                        Kit.Rays(170).Named("full").Bind(out collectSuccessObj),
+                        Icon,
+                        Effect.Create("UIeffect_skill_firework_loop").Bind(out willUseObj)
+                    )
+            );
+
+    void Enter(State next)
+    {
+        state = next;
+        collectSuccessObj.SetActive(state == State.Full);
+        willUseObj.SetActive(state == State.Armed);
+        slider.Text = state == State.Full ? Word.GetWord("Fireworks_ready") : "";
+        if (state == State.Armed)
+            Lift(Layers.Top);
+        else if (!scene.IsGuiding)
+            Lift(null);
+    }
+
+    Tween ShowEnergy()
+    {
+        slider.Node.KillTweens();
+        return slider.FillTo((float)nowEnergy / maxEnergy, FillSeconds);
+    }
+
+    void Announce(int energy)
+    {
+        Icon.KillTweens();
+        Icon.Bump();
+        Effect.PlayOnce("firework_energy_landed", Icon);
+        GameSetting.PlayEffect("firework_energy");
+
+        var gain = Icon.Add(Kit.Label(Styles.Number.Sized(44) with { Colour = GainColour }, text: $"+{energy}"));
+        gain.At(76, 0).OnLayer(Layers.Max);
+        Tween
+            .Sequence(gain)
+            .Append(gain.PopIn())
+            .Join(gain.MoveBy(new(0, 46), 1.2f))
+            .Append(gain.FadeTo(0, 0.3f))
+            .OnComplete(gain.Destroy);
+    }
+
+    void Ignite()
+    {
+        Effect.PlayOnce("UIeffect_skill_firework_ignition", Icon);
+        Icon.Wobble(IgnitionSeconds, degrees: 14, swings: 12);
+        slider.Node.KillTweens();
+        slider.FillTo(0, IgnitionSeconds);
+    }
+}

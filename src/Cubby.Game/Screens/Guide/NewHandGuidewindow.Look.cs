@@ -1,0 +1,156 @@
+namespace Cubby.Screens;
+
+// What a step shows. The real items, panels and buttons are lifted above the dimming; nothing is copied.
+sealed partial class NewHandGuidewindow
+{
+    const float TipDrop = 100;
+    const float SlideSeconds = 0.4f;
+    const float TipArrowDelay = 0.5f;
+    const float HandSeconds = 0.25f;
+    const float BigArrow = 90;
+    const float SmallArrow = 60;
+
+    GuideTip tip = null!;
+    Node pointers = null!;
+
+    protected override Node Layout() =>
+        new Node("guide_overlay") { Tag = BoardPointer.GuideTag }
+            .Stretched()
+            .With(new HitArea())
+            .With(Kit.View(out tip).Named("guide_tip"), new Node("pointers").Ordered(2).Bind(out pointers));
+
+    // A step may open while cubes are still coming in.
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Listen(Const.Event.NOTICE_FALL_FINISH, DimNewcomers);
+    }
+
+    void DimNewcomers()
+    {
+        if (Node.ActiveSelf && NowConfig is { PropButton: null } step)
+            LiftBoard(step);
+    }
+
+    void ShowConfig(NewHandGuideConfig step)
+    {
+        if (step.GuideType == GuideType.MixCubes && LevelManager.Slots.FirstOrDefault(slot => slot.IsNormalItem) is { } booster)
+        {
+            step.HighLightSlots.Add(booster.Index);
+            step.HandSlotPos = booster.Index;
+        }
+        scene.InfoView.MaskBg.SetActive(true);
+        scene.InfoView.Goal.Layer = step.HighLightGoal ? Layers.Top : null;
+        scene.InfoView.Step.Layer = step.HighLightStep ? Layers.Top : null;
+        if (step.PropButton is { } prop)
+            Spotlight(prop);
+        else
+            LiftBoard(step);
+        ShowTip(step);
+        if (step.HandActive)
+            ShowHand(step);
+        foreach (var arrow in step.Arrows)
+            SetArrow(arrow);
+    }
+
+    void LiftBoard(NewHandGuideConfig step)
+    {
+        scene.SetSceneLayer(Layers.Top);
+        foreach (var slot in LevelManager.Slots)
+        {
+            Dim(slot.Shape, slot);
+            Dim(slot.LockNode, slot);
+        }
+
+        void Dim(Shape? item, Slot slot) =>
+            item?.SetMaskNodeActive(item.TypeBit != step.HighLightHinder && !step.HighLightSlots.Contains(slot.Index));
+    }
+
+    Node ButtonOf(int prop) =>
+        prop == LevelProp.FireworksIndex ? scene.InfoView.Fireworks.Icon : scene.BottomView.Buttons[prop].Node;
+
+    void Spotlight(int prop)
+    {
+        pointers.Add(Effect.Create("guide_spotlight")).WorldPosition = ButtonOf(prop).WorldPosition;
+        if (prop == LevelProp.FireworksIndex)
+        {
+            scene.InfoView.Fireworks.Lift(Layers.Guide);
+            return;
+        }
+        scene.BottomView.Lift(prop, Layers.Guide);
+        SendNotification(Const.Event.NOTICE_INFINITE_SET_STATE, true);
+    }
+
+    void ShowTip(NewHandGuideConfig step)
+    {
+        var node = tip.Node.At(0, 0).Scaled(step.TipScale);
+        tip.Say(Guide.GetWord(step.TipText), anyTapGoesOn: !step.IsForced);
+        if (LevelManager.GetSlot(step.TipFollowSlotPos ?? -1) is { } slot)
+            node.WorldPosition = node.WorldPosition with { Y = slot.WorldPosition.Y };
+        node.Y += step.TipPosY;
+        node.MoveBy(new(0, -TipDrop), SlideSeconds).SetEase(Ease.OutBack);
+    }
+
+    void ShowHand(NewHandGuideConfig step)
+    {
+        var target = step.PropButton is { } prop ? ButtonOf(prop) : LevelManager.GetSlot(step.HandSlotPos)?.Shape?.Slot?.Node;
+        if (target is null)
+        {
+            Log.Error("slot is out of range or slot is not shape");
+            return;
+        }
+        var hand = pointers.Add(Kit.PointingHand().Scaled(0.5f));
+        hand.WorldPosition = target.WorldPosition;
+        hand.ScaleTo(1, HandSeconds);
+
+        // There is no room for it below the bottom bar.
+        if (step.PropButton < LevelProp.FireworksIndex)
+            hand.Rotation = 90;
+    }
+
+    void SetArrow(GuideArrow arrow)
+    {
+        var node = pointers.Add(Kit.Picture("kit/arrow", arrow.IsBig ? BigArrow : SmallArrow));
+        node.Rotated(arrow.Degrees).Scaled(arrow.Scale).Hidden();
+        After(arrow.Follows == ArrowFollowType.BtnTip ? TipArrowDelay : 0, Appear);
+
+        void Appear()
+        {
+            if (node.IsDestroyed)
+                return;
+            if (FollowedBy(arrow) is { } followed)
+                node.WorldPosition = followed.WorldPosition;
+            var place = node.Position + arrow.Offset;
+            node.At(place + (arrow.FlyInFrom ?? Vector2.Zero)).Hidden(false).MoveTo(place, SlideSeconds);
+        }
+    }
+
+    Node? FollowedBy(GuideArrow arrow) =>
+        arrow.Follows switch
+        {
+            ArrowFollowType.None => null,
+            ArrowFollowType.Goal => scene.InfoView.Goal,
+            ArrowFollowType.Slot => LevelManager.GetSlot(arrow.Slot)?.Node,
+            ArrowFollowType.BtnTip => tip.Node,
+            _ => ButtonOf(arrow.Follows - ArrowFollowType.Hammer),
+        };
+
+    void ResetWindow()
+    {
+        pointers.DestroyChildren();
+        tip.Node.KillTweens();
+        foreach (var slot in LevelManager.Slots)
+        {
+            slot.Shape?.SetMaskNodeActive(false);
+            slot.LockNode?.SetMaskNodeActive(false);
+        }
+        scene.InfoView.MaskBg.SetActive(false);
+        scene.InfoView.Goal.Layer = scene.InfoView.Step.Layer = null;
+        if (scene.IsInPropMode)
+            return;
+        scene.SetSceneLayer(Layers.Default);
+        scene.BottomView.Lift(null);
+        scene.InfoView.Fireworks.Lift(null);
+        SendNotification(Const.Event.NOTICE_INFINITE_SET_STATE, false);
+    }
+}

@@ -1,0 +1,52 @@
+namespace Cubby.Screens;
+
+/// <summary>The anvil hangs over a column, and drops through it to the floor.</summary>
+sealed class AnvilUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tapped)
+{
+    const float HangingHeight = 5.2f;
+    const float DropsAt = 0.5f;
+    const float FirstHitAt = 0.7f;
+    const float LandsAt = 1.4f;
+    const float RestSeconds = 0.7f;
+    const float FadeSeconds = 0.3f;
+    const float FloorHeight = 0.5f;
+
+    // The square of the time in which it would fall through its first cell from rest.
+    const float FallPerCell = 0.1f;
+
+    public override bool IsPossible => LevelManager.GetColSlots(Tapped).Exists(CheckSlotCanUse);
+
+    public override void Start()
+    {
+        Scene.PropView.UseStart();
+        HoldBoard();
+        var x = Tapped.WorldPosition.X;
+        var anvil = Spawn(Skeleton.Create("daojv_tiezhan", "drop"), new(x, HangingHeight));
+        GameSetting.PlayEffect("booster_anvil");
+        Scene.Shaker.Shake(Const.ShakeType.Anvil);
+
+        var timeline = Tween.Sequence(anvil).AppendInterval(DropsAt);
+        var time = DropsAt;
+        foreach (var (passed, slot) in Enumerable.Reverse(LevelManager.GetColSlots(Tapped)).Index())
+            FallTo(slot.WorldPosition.Y, HitTime(passed)).AppendCallback(() => HitUnlessInUse(slot));
+        timeline.AppendCallback(ReleaseBoard);
+
+        var floor = Camera.Main.VisibleWorld.Min.Y + FloorHeight;
+        FallTo(floor, LandsAt)
+            .AppendCallback(() => ResourceManager.CreateEffect("daojv_tiezhan_baozha")?.At(x, floor).OnLayer(Layers.Max))
+            .AppendInterval(RestSeconds)
+            .Append(anvil.FadeTo(0, FadeSeconds))
+            .OnComplete(anvil.Destroy);
+
+        Sequence FallTo(float y, float arrival)
+        {
+            timeline.Append(anvil.MoveYTo(y, arrival - time).SetEase(Ease.Linear));
+            time = arrival;
+            return timeline;
+        }
+    }
+
+    // It has fallen two cells' worth by the first hit.
+    static float HitTime(int cellsPassed) =>
+        FirstHitAt + MathF.Sqrt(FallPerCell * (cellsPassed + 2)) - MathF.Sqrt(FallPerCell * 2);
+}

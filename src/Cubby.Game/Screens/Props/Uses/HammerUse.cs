@@ -1,0 +1,54 @@
+namespace Cubby.Screens;
+
+/// <summary>The hammer flies in, takes a swing, and hits one cell.</summary>
+sealed class HammerUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tapped)
+{
+    const float SwingSeconds = 0.55f;
+    const float LeavesAt = 2.5f;
+
+    static readonly Vector2 Offstage = new(-5, -15);
+    static readonly Vector2 Hover = new(0.2f, 0.6f);
+
+    public override bool IsPossible => CheckSlotCanUse(Tapped);
+
+    public override void Start()
+    {
+        Scene.PropView.UseStart();
+        var target = Tapped.Shape?.GetPosition() ?? Tapped.WorldPosition;
+        var hammer = Spawn(Skeleton.Create("daojv_chuizi").Bind(out Skeleton figure), target + Offstage);
+
+        // Its handle points to the middle of the screen.
+        hammer.Scaled(target.X > 0 ? -1 : 1, 1);
+        GameSetting.PlayEffect("booster_hammer_enter");
+        Scene.Shaker.Shake(Const.ShakeType.Hammer);
+        Tween
+            .Sequence(hammer)
+            .Append(hammer.MoveTo(target + Hover, 0.9f))
+            .Append(hammer.MoveTo(target, 0.15f))
+            .AppendCallback(() => Swing(figure))
+            .AppendInterval(SwingSeconds)
+            .AppendCallback(() => Strike(target));
+        Tween
+            .Sequence(hammer)
+            .AppendInterval(LeavesAt)
+            .AppendCallback(() => GameSetting.PlayEffect("booster_hammer_exit"))
+            .Append(hammer.MoveTo(target + Hover, 0.2f))
+            .Append(hammer.MoveTo(target + Offstage, 0.7f).SetEase(Ease.InQuad))
+            .AppendCallback(hammer.Destroy)
+            .AppendCallback(Scene.PropView.UseEnd);
+    }
+
+    void Swing(Skeleton figure)
+    {
+        GameSetting.PlayEffect("booster_hammer_use");
+        figure.Play("daojv_chuizi");
+        FallManager.CollectTouchedCube(this, Touched.Prop);
+    }
+
+    void Strike(Vector2 target)
+    {
+        ResourceManager.CreateEffect("prop_strike")?.At(target);
+        Hit(Tapped);
+        FallManager.RemoveTouchedCube(this, Touched.Prop);
+    }
+}

@@ -1,0 +1,82 @@
+namespace Cubby.Screens;
+
+/// <summary>The fireworks bar's charge: one flight from the bar to each target, the last target first.</summary>
+abstract class VolleyUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tapped)
+{
+    const float IgnitionSeconds = 0.5f;
+    const float Stagger = 0.1f;
+    const float LaunchScale = 0.2f;
+    const float GrowSeconds = 0.5f;
+
+    int outstanding;
+
+    /// <summary>The cell bit of the tapped item, as it was at the tap.</summary>
+    protected int ByBit { get; } = tapped.ShapeBit;
+
+    protected abstract string Picture { get; }
+
+    public override void Start()
+    {
+        Scene.PropView.UseStart();
+        var targets = ChooseTargets();
+        HoldBoard();
+        outstanding = targets.Count;
+        if (outstanding == 0)
+        {
+            Scene.After(IgnitionSeconds, End);
+            return;
+        }
+        FlyPlaneAni.AddCurrentCount(outstanding);
+        foreach (var (place, target) in Enumerable.Reverse(targets).Index())
+        {
+            var mark = target.Node.Add(Sprite.Create("fx/target").OnLayer(Layers.Top).Pulsing(0.85f));
+            Scene.After(IgnitionSeconds + place * Stagger, () => Launch(target, mark));
+        }
+    }
+
+    protected abstract List<Slot> ChooseTargets();
+
+    protected abstract void Strike(Slot target);
+
+    /// <summary>The target is done with, whether it was struck or not.</summary>
+    protected virtual void Release(Slot target) { }
+
+    void Launch(Slot target, Node mark)
+    {
+        if (target.IsUsing)
+        {
+            Arrive(target, mark);
+            FlyPlaneAni.AddCurrentCount(-1);
+            return;
+        }
+        var flight = FlyPlaneAni.Spawn(Picture, "effect_firework", Scene.InfoView.Fireworks.Icon.WorldPosition);
+        flight.Node.Scaled(LaunchScale).ScaleTo(1, GrowSeconds);
+        flight.SetTargetItem(target, FlyPlaneAni.AniType.Fireworks);
+        flight.SetConpleted(() => Land(flight, target, mark));
+        ShapeMusicManager.PlayEffect("firework_launch");
+    }
+
+    void Land(FlyPlaneAni flight, Slot target, Node mark)
+    {
+        ResourceManager.Recycle(flight.Node);
+        ResourceManager.CreateEffect("UIeffect_skill_firework_strike_target")?.At(target.WorldPosition);
+        ShapeMusicManager.PlayEffect("firework_burst");
+        if (!target.IsEmpty)
+            Strike(target);
+        Arrive(target, mark);
+    }
+
+    void Arrive(Slot target, Node mark)
+    {
+        mark.Destroy();
+        Release(target);
+        if (--outstanding == 0)
+            End();
+    }
+
+    void End()
+    {
+        ReleaseBoard();
+        Scene.InfoView.Fireworks.UseFinish();
+    }
+}
