@@ -6,14 +6,20 @@ static class TestBoardBoosters
     /// <summary>Gives the player's segment some booster plans, such as "plan_rb=2 plan_mix=3".</summary>
     public static TestBoard WithPlans(this TestBoard board, string plans)
     {
+        board.Game.WithPlans(plans);
+        return board;
+    }
+
+    public static TestGame WithPlans(this TestGame game, string plans)
+    {
         if (LayerConfigModel.Instance.BoosterType == "")
-            board.Game.LoadModels();
+            game.LoadModels();
         var config = new Json();
         foreach (var plan in plans.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(plan => plan.Split('=')))
             config[plan[0]] = plan[1];
         LayerConfigModel.Instance.SetServerNewItemConfig(config);
         LayerConfigModel.Instance.SetBoosterType();
-        return board;
+        return game;
     }
 
     /// <summary>Spends a move on a booster: it combines with those that it touches, or else fires.</summary>

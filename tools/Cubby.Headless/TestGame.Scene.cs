@@ -51,6 +51,18 @@ sealed partial class TestGame
                 .ScreenPosition
         );
 
+    /// <summary>Sends pieces to the mascot's meter, as a move in a level with the skill would.</summary>
+    public TestGame FeedMascot(int pieces)
+    {
+        for (var piece = 0; piece < pieces; piece++)
+        {
+            EventManager.Instance.DispatchNotice(Const.Event.NOTICE_MASCOT_SKILL_COLLECT_START);
+            EventManager.Instance.DispatchNotice(Const.Event.NOTICE_MASCOT_SKILL_COLLECT_HIT_GOAL);
+        }
+        EventManager.Instance.DispatchNotice(Const.Event.NOTICE_FALL_FINISH);
+        return Step();
+    }
+
     /// <summary>Runs until nothing falls, flies or holds the board, and the player may move or has no moves to make.</summary>
     public TestGame Settle(double limitSeconds = 60) =>
         Step().RunUntil(IsBoardAtRest, limitSeconds, "the board to settle").Step();

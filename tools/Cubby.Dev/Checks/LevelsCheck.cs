@@ -11,8 +11,8 @@ sealed class LevelsCheck : ICheck
         var names = levels.Select(level => level.FileName).ToHashSet();
         foreach (var level in levels)
         {
-            var problems = ResourceManager.PreloadLevelData(level.FileName) is { } tree
-                ? LevelValidator.Problems(tree)
+            List<string> problems = ResourceManager.PreloadLevelData(level.FileName) is { } tree
+                ? [.. LevelValidator.Problems(tree), .. MissingTips(tree)]
                 : ["it is not packed"];
             if (level.Index > 1 && !names.Contains(ResourceManager.LevelFileName(level.Index - 1, level.IsSideLevel)))
                 problems.Add("the level before it is missing");
@@ -20,4 +20,10 @@ sealed class LevelsCheck : ICheck
                 yield return $"{level.Heading.Place}: {level.Heading.Text}: {problem}";
         }
     }
+
+    static IEnumerable<string> MissingTips(Json tree) =>
+        tree.GetList("Guide")
+            .Select(step => step.GetString("tipText"))
+            .Where(key => Word.Find(key) is null)
+            .Select(key => $"its tutorial names the missing word {key}");
 }

@@ -56,6 +56,21 @@ static partial class LevelManager
         return target;
     }
 
+    /// <summary>The goals that are still open and have an item on the board, highest priority first.</summary>
+    public static List<GoalData> GetTargetGoals() =>
+        [
+            .. (CollectionManager.Instance?.GetRemainGoal() ?? [])
+                .Where(goal => goal.Value > 0)
+                .Select(goal => GoalDataOf(goal.Key))
+                .OfType<GoalData>()
+                .OrderByDescending(goal => goal.Priority),
+        ];
+
+    static GoalData? GoalDataOf(int goalType) =>
+        GetShapeByGoalType(goalType) is { } item
+            ? new(goalType, item.MascotSkillPriority, item.MascotSkillWeight)
+            : null;
+
     static bool Advances(Shape? shape, int goalType) =>
         shape is not null && shape.GetGoalType() != GoalType.None && shape.GetCreateGoalType() == goalType;
 

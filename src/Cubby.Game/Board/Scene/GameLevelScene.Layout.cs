@@ -48,7 +48,10 @@ sealed partial class GameLevelScene
                     ShellFacade.IsDebug ? Screenful("debug", debugPanel = new(this)) : null
                 ),
             Canvas.Create("Canvas", Layers.UI),
-            Canvas.Create("Guide", Layers.Guide).Ordered(BehindLiftedButtons).With(Screenful("new_hand_guide", Guidewindow).Hidden())
+            Canvas
+                .Create("Guide", Layers.Guide)
+                .Ordered(BehindLiftedButtons)
+                .With(Screenful("new_hand_guide", Guidewindow).Hidden())
         );
 
         static Node Screenful(string name, Component view) => new Node(name).Stretched().With(view);

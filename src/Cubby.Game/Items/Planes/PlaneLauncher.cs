@@ -65,24 +65,10 @@ abstract class PlaneLauncher : Shape
             Timer.RegisterOnComplete(WarmUpSeconds + plane * SecondsBetweenPlanes, () => ShotPlane(home), home);
     }
 
-    static List<GoalData> SortGoalList() =>
-        [
-            .. (CollectionManager.Instance?.GetRemainGoal() ?? [])
-                .Where(goal => goal.Value > 0)
-                .Select(goal => GoalDataOf(goal.Key))
-                .OfType<GoalData>()
-                .OrderByDescending(goal => goal.Priority),
-        ];
-
-    static GoalData? GoalDataOf(int goalType) =>
-        LevelManager.GetShapeByGoalType(goalType) is { } item
-            ? new(goalType, item.MascotSkillPriority, item.MascotSkillWeight)
-            : null;
-
     Slot? GetTargetSlot()
     {
         if (goalList.Count == 0)
-            goalList = SortGoalList();
+            goalList = LevelManager.GetTargetGoals();
         return LevelManager.GetMascotSkillSlot(
             goalList.FindAll(goal => CollectionManager.Instance?.GetGoalCount(goal.Type) > 0)
         );

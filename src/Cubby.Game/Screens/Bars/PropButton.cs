@@ -113,7 +113,12 @@ sealed class PropButton(GameLevelScene scene, LevelProp prop) : ViewComponent
             scene.PropView.OnClickPropBtn();
             return;
         }
-        BIClientLog.LEVEL_BOOSTER_BTN_CLICK(prop.Id, scene.MoveCount, scene.Goals.GetRemainGoal(), (int)scene.CurrentScore);
+        BIClientLog.LEVEL_BOOSTER_BTN_CLICK(
+            prop.Id,
+            scene.MoveCount,
+            scene.Goals.GetRemainGoal(),
+            (int)scene.CurrentScore
+        );
         if (CanArm)
             scene.PropView.Arm(prop.Index);
         else

@@ -53,7 +53,9 @@ sealed partial class FireWorksCollect : ViewComponent
     {
         var config = LayerConfigModel.Instance;
         (scene, maxEnergy) = (level, Math.Max(config.NewItemFirewaorksMax, 1));
-        Node.SetActive(config.NewItemFirewaorksType != Off && scene.Level.GetLevelIndex() >= config.NewItemFirewaorksLevel);
+        Node.SetActive(
+            config.NewItemFirewaorksType != Off && scene.Level.GetLevelIndex() >= config.NewItemFirewaorksLevel
+        );
         if (!Node.ActiveSelf)
             return;
         ResetFireworks();
@@ -69,7 +71,12 @@ sealed partial class FireWorksCollect : ViewComponent
 
     /// <summary>The last flight of a volley has landed.</summary>
     public void UseFinish() =>
-        BIClientLog.FIREWORKS_USE_FINISH(MovesUsed, scene.MoveCount, ++useSum, startLevelScore - scene.Goals.GetRemainGoalScore());
+        BIClientLog.FIREWORKS_USE_FINISH(
+            MovesUsed,
+            scene.MoveCount,
+            ++useSum,
+            startLevelScore - scene.Goals.GetRemainGoalScore()
+        );
 
     void ResetFireworks()
     {
@@ -90,7 +97,10 @@ sealed partial class FireWorksCollect : ViewComponent
 
         hasFlownInMove = true;
         for (var ball = 0; ball < energy; ball++)
-            After(ball * BallStagger, () => FireworksCollectAni.Fly(booster.ItemPos, Icon.WorldPosition, OnCollectCompleted));
+            After(
+                ball * BallStagger,
+                () => FireworksCollectAni.Fly(booster.ItemPos, Icon.WorldPosition, OnCollectCompleted)
+            );
         nowEnergy = Math.Min(nowEnergy + energy, maxEnergy);
         unannounced += energy;
     }

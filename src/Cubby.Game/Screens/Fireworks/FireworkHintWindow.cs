@@ -27,5 +27,8 @@ sealed class FireworkHintWindow : BaseWindow
 
     static Node Hint(string picture, string word) =>
         Kit.Well(Kit.ContentWidth, 130)
-            .With(Kit.Picture(picture, 96, 96).At(-200, 0), Kit.Text(word, Styles.Body.Sized(28).Left(), 380, 110).At(60, 0));
+            .With(
+                Kit.Picture(picture, 96, 96).At(-200, 0),
+                Kit.Text(word, Styles.Body.Sized(28).Left(), 380, 110).At(60, 0)
+            );
 }

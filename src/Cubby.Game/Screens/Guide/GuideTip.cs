@@ -21,7 +21,11 @@ sealed class GuideTip : ViewComponent
             .With(
                 Skeleton.Create("mascot", "greet").Scaled(0.62f).At(Anchor.BottomLeft, 82, 12),
                 Kit.Label(Styles.Body.Sized(29), 450, Height - 40).At(62, 4).Bind(out text),
-                Kit.Picture("kit/arrow:green", 44).Rotated(90).At(Anchor.BottomRight, -32, 22).Looping(Nudge).Bind(out goOn)
+                Kit.Picture("kit/arrow:green", 44)
+                    .Rotated(90)
+                    .At(Anchor.BottomRight, -32, 22)
+                    .Looping(Nudge)
+                    .Bind(out goOn)
             );
 
     static Tween Nudge(Node arrow) =>

@@ -34,7 +34,10 @@ sealed partial class NewHandGuidewindow
 
     void ShowConfig(NewHandGuideConfig step)
     {
-        if (step.GuideType == GuideType.MixCubes && LevelManager.Slots.FirstOrDefault(slot => slot.IsNormalItem) is { } booster)
+        if (
+            step.GuideType == GuideType.MixCubes
+            && LevelManager.Slots.FirstOrDefault(slot => slot.IsNormalItem) is { } booster
+        )
         {
             step.HighLightSlots.Add(booster.Index);
             step.HandSlotPos = booster.Index;
@@ -93,7 +96,9 @@ sealed partial class NewHandGuidewindow
 
     void ShowHand(NewHandGuideConfig step)
     {
-        var target = step.PropButton is { } prop ? ButtonOf(prop) : LevelManager.GetSlot(step.HandSlotPos)?.Shape?.Slot?.Node;
+        var target = step.PropButton is { } prop
+            ? ButtonOf(prop)
+            : LevelManager.GetSlot(step.HandSlotPos)?.Shape?.Slot?.Node;
         if (target is null)
         {
             Log.Error("slot is out of range or slot is not shape");

@@ -40,7 +40,7 @@ sealed class LevelTipGuideManager(GameLevelScene scene) : ViewComponent
             .Exists(neighbour =>
                 neighbour.Shape switch
                 {
-                    { Kind: Const.BALL_ORANGE } or Jelly => true,
+                    Orange or Jelly => true,
                     (Crate or Balloon) and var item => item.ColorBit == 0 || item.ColorBit == slot.Shape?.ColorBit,
                     _ => false,
                 }

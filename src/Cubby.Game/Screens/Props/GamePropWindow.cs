@@ -46,6 +46,9 @@ sealed class GamePropWindow : BaseWindow
         var hasPlan = rewards.Count == LevelProp.All.Length && config.NewItemInfiniteType.Count == rewards.Count;
         addCount = hasPlan && prop.PlaceInPlan >= 0 ? rewards[prop.PlaceInPlan] : UsualCount;
         if (hasPlan)
-            PropHelper.ChangePropCountNoNotice(prop.Id, Math.Max(addCount - prop.StartCount, -PropHelper.GetPropCount(prop.Id)));
+            PropHelper.ChangePropCountNoNotice(
+                prop.Id,
+                Math.Max(addCount - prop.StartCount, -PropHelper.GetPropCount(prop.Id))
+            );
     }
 }

@@ -33,7 +33,9 @@ sealed class AnvilUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tapped
 
         var floor = Camera.Main.VisibleWorld.Min.Y + FloorHeight;
         FallTo(floor, LandsAt)
-            .AppendCallback(() => ResourceManager.CreateEffect("daojv_tiezhan_baozha")?.At(x, floor).OnLayer(Layers.Max))
+            .AppendCallback(() =>
+                ResourceManager.CreateEffect("daojv_tiezhan_baozha")?.At(x, floor).OnLayer(Layers.Max)
+            )
             .AppendInterval(RestSeconds)
             .Append(anvil.FadeTo(0, FadeSeconds))
             .OnComplete(anvil.Destroy);

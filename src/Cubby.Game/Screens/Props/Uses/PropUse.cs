@@ -3,9 +3,6 @@ namespace Cubby.Screens;
 /// <summary>One use of a prop on a cell, from the tap until it gives the board back.</summary>
 abstract class PropUse(GameLevelScene scene, Slot tapped)
 {
-    // Long enough for whatever can fall to have begun.
-    const float VerdictDelay = 0.1f;
-
     /// <summary>Whether the prop can do anything at the tapped cell.</summary>
     public abstract bool IsPossible { get; }
 
@@ -39,7 +36,6 @@ abstract class PropUse(GameLevelScene scene, Slot tapped)
     {
         FallManager.CollectUseItem(tapped);
         FallManager.CollectTouchedCube(this, Touched.Prop);
-        LevelManager.AddUsingItem();
         LevelManager.UpdateGroups();
     }
 
@@ -49,6 +45,6 @@ abstract class PropUse(GameLevelScene scene, Slot tapped)
         FallManager.RemoveUseItem(tapped);
         FallManager.RemoveTouchedCube(this, Touched.Prop);
         scene.PropView.UseEnd();
-        scene.After(VerdictDelay, LevelManager.RemoveUsingItem);
+        FallManager.ExpectFall();
     }
 }

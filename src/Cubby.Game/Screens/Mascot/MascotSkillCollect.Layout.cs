@@ -1,0 +1,76 @@
+namespace Cubby.Screens;
+
+// The gauge is a ring round the cube that it wants, in that cube's colour.
+sealed partial class MascotSkillCollect
+{
+    const float Side = 76;
+    const float FillSeconds = 0.5f;
+    const float FlashSeconds = 0.4f;
+    const float BeatSeconds = 0.1f;
+
+    Image progress = null!;
+    Image goal = null!;
+    Label goalCount = null!;
+    Node adBtn = null!;
+
+    static void OnClickAdBtn() => ViewFactory.Instance.PopupWindow<MascotSkillAdWindow>(false);
+
+    static void OnClickHelpBtn()
+    {
+        ViewFactory.Instance.PopupWindow<MascotSkillHelpWindow>();
+        BIClientLog.REWARD_NOAD_BUTTON_CLICK("info", "ad_mascot_help_btn");
+    }
+
+    void Build()
+    {
+        var colour = Const.ColorsName.ElementAtOrDefault(goalType - GoalType.SolidColor1);
+        Node.DestroyChildren();
+        Node.With(
+            Kit.Picture("kit/orb:paper", Side),
+            Kit.Picture($"mascot/gauge:{colour ?? "gold"}", Side).At(0, 2).Bind(out progress),
+            Kit.Picture(colour is null ? "mascot/acorn" : $"items/cube:{colour}", 40, 44).At(0, 3).Bind(out goal),
+            Kit.Label(Styles.Number.Sized(24), 50, 32).At(20, -18).Bind(out goalCount),
+            Kit.RoundButton("question", ButtonColour.Blue, OnClickHelpBtn, 36)
+                .Named("mascot_help")
+                .At(14, 50)
+                .Hidden(CanRelease),
+            Kit.Orb("kit/ad", Side, "purple")
+                .Named("mascot_ad")
+                .OnTap(OnClickAdBtn)
+                .With(Effect.Create("glitter"))
+                .Hidden()
+                .Bind(out adBtn)
+        );
+        (progress.FillDirection, progress.FillAmount) = (FillDirection.Clockwise, 0);
+        foreach (var button in Node.GetAllInChildren<Pressable>())
+            ClickSounds.Add(button);
+    }
+
+    void UpdateUI()
+    {
+        goalCount.Text = $"{releaseCount - currentCount}";
+        var share = (float)currentCount / Math.Max(releaseCount, 1);
+        Tween.Number(progress.FillAmount, share, FillSeconds, amount => progress.FillAmount = amount);
+        if (currentCount == 0)
+            return;
+        Tween.Progress(FlashSeconds, t => goal.Flash = progress.Flash = Colour.White.WithAlpha(MathF.Min(t, 1 - t)));
+        goal.Node.KillTweens();
+        Tween
+            .Sequence(goal.Node)
+            .Append(goal.Node.ScaleTo(2, BeatSeconds))
+            .Append(goal.Node.ScaleTo(0.5f, BeatSeconds))
+            .Append(goal.Node.ScaleTo(1, BeatSeconds));
+    }
+
+    void PlayBtnAni()
+    {
+        if (adBtn.ActiveSelf)
+            return;
+        GameSetting.PlayEffect("mascotbomb_show");
+        Tween
+            .Sequence(adBtn.Hidden(false).Scaled(0))
+            .Append(adBtn.ScaleTo(1.1f, 0.25f))
+            .Append(adBtn.ScaleTo(0.9f, 0.25f))
+            .Append(adBtn.ScaleTo(1, 0.3f));
+    }
+}
