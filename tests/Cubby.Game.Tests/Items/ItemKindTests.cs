@@ -24,6 +24,16 @@ public sealed class ItemKindTests
             { "Cement thick=3", "pinata", Never, Never, 3, 1000 },
             { "vase:red", "vase", 2, Never, 2, 1000 },
             { "WaterMelon", "watermelon", 3, 3, 3, 500 },
+            { "PenguinItem", "penguin", 4, 4, 4, 500 },
+            { "MagicHat", "carrot", 1, 1, 1, 500 },
+            { "DiamondOpen", "diamond", 1, 1, 1, 500 },
+            { "Oyster", "oyster", 2, 2, 2, 500 },
+            { "MoleItem", "mole", 2, 2, 2, 500 },
+            { "LightBulb", "lightbulb", 2, 2, 2, 500 },
+            { "SwitchItem", "switchitem", 1, 1, 1, 0 },
+            { "Jelly", "jelly", 1, 1, 1, 500 },
+            { "potion:red", "potion", 1, Never, 1, 500 },
+            { "UfoItem", "ufo", Never, Never, Never, 0 },
             { "Balloon", "balloon", 1, 1, 1, 500 },
             { "balloon:red", "coloredballoon", 1, Never, 1, 500 },
             { "DiyBalloon thick=2", "diyballoon", 2, 2, 2, 500 },
@@ -52,7 +62,7 @@ public sealed class ItemKindTests
 
         Assert.Equal(red, HitsToRemove(new(USE_TYPE.BE_HIT, BALL_RED)));
         Assert.Equal(blue, HitsToRemove(new(USE_TYPE.BE_HIT, BALL_BLUE)));
-        Assert.Equal(Never, HitsToRemove(new(USE_TYPE.DISCO, BALL_RED)));
+        Assert.Equal(cell == "Jelly" ? 1 : Never, HitsToRemove(new(USE_TYPE.DISCO, BALL_RED)));
         Assert.Equal(blasts, HitsToRemove(new(USE_TYPE.PROP)));
         scores.Clear();
         Assert.Equal(blasts, HitsToRemove(new(USE_TYPE.ITEM, ITEM_BOMB)));

@@ -1,0 +1,145 @@
+namespace Cubby.Game.Tests;
+
+/// <summary>Items that change at the end of a move, and those that have to be brought down.</summary>
+public sealed class AwakeItemTests
+{
+    [Theory]
+    [InlineData("DiamondOpen", "010")]
+    [InlineData("DiamondClose cage", "000")]
+    public void A_diamond_opens_and_closes_by_turns(string cell, string states)
+    {
+        using var board = TestBoard.Of("X#r/##r", $"cell X {cell}");
+        Assert.Equal(states, StatesOverMoves(board, board[0, 1], 3));
+    }
+
+    [Fact]
+    public void A_closed_diamond_yields_only_to_a_prop_and_its_next_use_keeps_turning()
+    {
+        using var board = TestBoard.Of("X", "cell X DiamondClose");
+        LevelManager.TryUseShape(board[0, 0], Const.USE_TYPE.ITEM);
+        Assert.Equal("x", board.Rows);
+        LevelManager.TryUseShape(board[0, 0], Const.USE_TYPE.PROP);
+        Assert.Equal("_", board.Rows);
+
+        board[0, 0].ReplaceShape(Const.ITEM_DIAMOND | 2);
+        board.Game.Wait(2);
+        Assert.Equal("10", StatesOverMoves(board, board[0, 0], 2));
+    }
+
+    [Theory]
+    [InlineData("Oyster", Const.USE_TYPE.BE_HIT, "10")]
+    [InlineData("MoleItem", Const.USE_TYPE.ITEM, "10")]
+    [InlineData("Oyster", Const.USE_TYPE.PROP, "00")]
+    [InlineData("MoleItem", Const.USE_TYPE.PROP, "00")]
+    [InlineData("LightBulb", Const.USE_TYPE.ITEM, "11")]
+    internal void What_a_hit_brought_out_hides_after_the_next_move(string cell, Const.USE_TYPE hit, string states)
+    {
+        using var board = TestBoard.Of("X", $"cell X {cell}");
+        LevelManager.TryUseShape(board[0, 0], hit);
+        Assert.Equal(states, StatesOverMoves(board, board[0, 0], 2));
+    }
+
+    [Theory]
+    [InlineData("Oyster", "__/__")]
+    [InlineData("MoleItem", "__/x_")]
+    [InlineData("LightBulb", "__/x_")]
+    public void Only_an_oyster_takes_two_hits_from_one_group(string cell, string rows)
+    {
+        using var board = TestBoard.Of("rr/Xr", $"cell X {cell}");
+        Assert.Equal(rows, board.Clear(1, 0).Settle().Rows);
+    }
+
+    [Fact]
+    public void Switches_leave_together_once_all_are_on()
+    {
+        const string legend = "goals switchitem 3; cell X SwitchItem; cell Z SwitchItem switch=on";
+        using var board = TestBoard.Of("X", legend).Load("XZX", legend);
+
+        LevelManager.TryUseShape(board[0, 0], Const.USE_TYPE.ITEM);
+        Assert.Equal("xxx", board.Rows);
+        LevelManager.TryUseShape(board[2, 0], Const.USE_TYPE.ITEM);
+        Assert.True(board.Goals.CheckGoalIsFull());
+    }
+
+    [Fact]
+    public void Jelly_spreads_once_after_a_move_that_breaks_none()
+    {
+        using var board = TestBoard.Of("JbJ#rr#Jgg", "goals jelly 3");
+
+        board.Clear(8, 0).Game.Wait(2);
+        Assert.Equal("xbx#rr#___", board.Rows);
+
+        board.Clear(4, 0).Game.Wait(2);
+        Assert.Equal("xxx#__#___", board.Rows);
+        Assert.Equal(3, board.Goals.GetGoalCount(GoalType.Jelly));
+    }
+
+    [Fact]
+    public void A_potion_breaks_to_the_colour_that_it_has_turned_to()
+    {
+        using var board = TestBoard.Of("rrXbb", "potions green blue; cell X potion:green");
+        Assert.Equal("__xbb", board.Clear(0, 0).Settle().Rows);
+        Assert.Equal("_____", board.Clear(3, 0).Settle().Rows);
+    }
+
+    [Theory]
+    [InlineData("b##/U##/grr", "xbg")]
+    [InlineData("1##/U##/grr", "xxg")]
+    [InlineData("b##/U##/rr#/g11", "_bxg")]
+    public void A_helicopter_climbs_unless_it_is_blocked_or_falls(string before, string firstColumn)
+    {
+        using var board = TestBoard.Of(before, "cell U UfoItem");
+        var red = LevelManager.Slots.First(slot => slot.ShapeBit == Const.BALL_RED);
+
+        board.Clear(red.X, red.Y).Game.Wait(2);
+
+        Assert.Equal(firstColumn, string.Concat(board.Rows.Split('/').Select(row => row[0])));
+        Assert.True(FallManager.GetCanSwallow());
+    }
+
+    [Theory]
+    [InlineData("Duck3", "duck")]
+    [InlineData("UfoItem", "ufo")]
+    public void A_faller_shrugs_off_blasts_and_counts_on_the_floor(string cell, string goal)
+    {
+        using var board = TestBoard.Of("X#/rr", $"goals {goal} 1; cell X {cell}");
+        LevelManager.TryUseShape(board[0, 1], Const.USE_TYPE.ITEM);
+        LevelManager.TryUseShape(board[0, 1], Const.USE_TYPE.PROP);
+        Assert.Equal("x#/rr", board.Settle().Rows);
+
+        Assert.True(board.Clear(0, 0).Settle().Goals.CheckGoalIsFull());
+    }
+
+    [Fact]
+    public void Bread_makers_stop_after_the_move_of_the_last_carrot()
+    {
+        using var board = TestBoard.Of("XrrXbb", "goals carrot 1, crate 1; cell X MagicHat");
+        var scores = board.Record(Const.Event.NOTICE_ADD_SCORE);
+
+        board.Clear(1, 0).Settle().Clear(4, 0).Settle();
+
+        Assert.Equal(2, scores.Count(score => score is 500));
+        Assert.False(board[0, 0].Shape?.CUProp);
+    }
+
+    [Fact]
+    public void A_carrot_of_the_last_move_wins_although_nothing_falls()
+    {
+        using var game = TestGame.InLevel("moves 1; goals carrot 1; cell X MagicHat; | 333; | Xrr");
+        Assert.True(game.TapCell(1, 0).Step(10).Scene.Goals.GetRemainGoalCount() > 0);
+        Assert.Empty(ViewFactory.Instance.OpenWindows);
+        game.RunUntil(() => game.Scene.IsWin);
+    }
+
+    static string StatesOverMoves(TestBoard board, Slot slot, int moves)
+    {
+        var states = "";
+        for (var move = 0; move < moves; move++)
+        {
+            board.SpendMove();
+            EventManager.Instance.DispatchNotice(Const.Event.NOTICE_AWARE_SWITCH_STATE);
+            states += slot.Shape?.GetCurrentState();
+        }
+        return states;
+    }
+}

@@ -1,0 +1,100 @@
+namespace Cubby.Game.Tests;
+
+/// <summary>Space rockets, robots and walls of dynamite: who gets a cube, and what happens when they are full.</summary>
+public sealed class CollectorTests
+{
+    const string Rocket = "cell A blaster:red:right capacity=2";
+    const string Robot = "cell C SharkItem capacity=2 matchType=red direction=right";
+
+    [Theory]
+    [InlineData("", 3, 0, 5, 9)]
+    [InlineData("", 6, 0, 2, 9)]
+    [InlineData("goals red 1", 6, 3, 5, 9)]
+    public void Cubes_go_to_the_goal_or_else_to_rockets_then_walls(string goal, int cubes, int first, int wall, int robot)
+    {
+        using var board = TestBoard.Of(
+            $"+#####/A#W#C#/{new string('r', cubes).PadRight(6, '#')}",
+            $"{goal}; cell A blaster:red:up capacity=3; cell W blue wall=a capacity=5 matchType=red;"
+                + "cell C SharkItem capacity=9 matchType=red direction=up"
+        );
+        var dial = board.Game.Step(2).Stage.Find<Firecracker>();
+        var rocket = board[0, 1].Shape as Champagne;
+
+        board.Clear(0, 0).Game.Wait(2);
+
+        Assert.Equal((first, wall, robot), (rocket?.Remaining, dial?.Remaining, Remaining(board[4, 1])));
+    }
+
+    [Fact]
+    public void Rockets_fill_in_their_order_and_one_that_is_destroyed_takes_no_more()
+    {
+        using var board = TestBoard.Of(
+            "+++/ACE/rr#",
+            "cell A blaster:red:up capacity=5 order=3; cell C blaster:red:up capacity=5 order=2; cell E blaster:red:up capacity=5"
+        );
+        board[2, 2].Shape?.Destroy();
+
+        board.Settle().Clear(0, 0).Game.Wait(2);
+
+        Assert.Equal((5, 3), (Remaining(board[0, 1]), Remaining(board[1, 1])));
+    }
+
+    [Fact]
+    public void A_sweep_destroys_all_but_what_has_to_stay()
+    {
+        using var board = TestBoard.Of(
+            "A+3cDUCT/rr##11##",
+            $"goals crate 1, frame 1, switchitem 2; {Rocket}; {Robot}; cell c blue cage; cell U UfoItem; cell T SwitchItem"
+        );
+
+        board.Clear(0, 0).Settle();
+
+        Assert.Equal("____xxx_", board.Rows.Split('/')[0]);
+        Assert.Equal(1, board.Goals.GetRemainGoalCount());
+    }
+
+    [Fact]
+    public void Every_robot_counts_a_cube_then_hits_its_line_and_starts_again()
+    {
+        using var board = TestBoard.Of("C21c/C1##/rr##", $"{Robot}; cell c blue cage");
+
+        board.Clear(0, 0).Settle();
+
+        Assert.Equal("xx_b/x_##/__##", board.Rows);
+        Assert.Null(board[3, 2].LockNode);
+        Assert.Equal((2, 2), (Remaining(board[0, 1]), Remaining(board[0, 2])));
+    }
+
+    [Theory]
+    [InlineData("rrA+")]
+    [InlineData("rrbC")]
+    public void One_that_faces_the_edge_still_lets_the_last_move_be_judged(string row)
+    {
+        using var game = TestGame.InLevel($"moves 1; goals crate 4; {Rocket}; {Robot}; | 1111; | {row}");
+
+        game.TapCell(0, 0).Wait(1.5);
+        Assert.Empty(ViewFactory.Instance.OpenWindows);
+
+        game.RunUntil(() => ViewFactory.Instance.OpenWindows.Any());
+        Assert.False(FallManager.IsBusy());
+    }
+
+    [Fact]
+    public void A_wall_of_any_outline_shields_its_items_until_its_one_dial_is_full()
+    {
+        const string wall = "wall=a capacity=2 matchType=red";
+        using var board = TestBoard.Of("#W##/WErr", $"goals duck 1; cell W blue {wall}; cell E Duck1 {wall}");
+        board.Game.Wait(1);
+        LevelManager.TryUseShape(board[0, 0], Const.USE_TYPE.ITEM);
+        Assert.Equal("#b##/bxrr", board.Rows);
+        Assert.Single(board.Game.Stage.Root.GetAllInChildren<Firecracker>());
+
+        board.Clear(2, 0).Game.Wait(6);
+
+        Assert.All(LevelManager.Slots, slot => Assert.False(slot.IsCovered || slot.LockNode is not null));
+        Assert.Equal(1, board[0, 0].Shape?.Body.Alpha);
+        Assert.True(board.Goals.CheckGoalIsFull());
+    }
+
+    static int? Remaining(Slot slot) => (slot.Shape as CollectItem)?.Remaining;
+}

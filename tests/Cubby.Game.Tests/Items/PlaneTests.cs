@@ -1,0 +1,54 @@
+namespace Cubby.Game.Tests;
+
+/// <summary>Paper planes: where they fly, and that every launch gives the board and the taps back.</summary>
+public sealed class PlaneTests
+{
+    [Fact]
+    public void Planes_spread_over_the_goals_of_the_highest_priority_first()
+    {
+        using var board = TestBoard.Of("X#1bJ1g", "goals crate 2, jelly 1, blue 1; cell X PaperPlane thick=3");
+        var taps = board.Record(Const.Event.NOTICE_CHANGE_SWALLOW);
+
+        LevelManager.TryUseShape(board[0, 0], Const.USE_TYPE.ITEM);
+
+        Assert.Equal("_#_b__g", board.Settle().Rows);
+        Assert.Equal([true, false], taps);
+    }
+
+    [Theory]
+    [InlineData("X#")]
+    [InlineData("Xb")]
+    [InlineData("Xbbbbbbb")]
+    public void A_launch_ends_however_few_targets_and_however_many_hits_it_gets(string row)
+    {
+        using var board = TestBoard.Of(row, "cell X FlyPlane thick=9");
+        for (var hit = 0; hit < 4; hit++)
+            LevelManager.TryUseShape(board[0, 0], Const.USE_TYPE.ITEM);
+        board[0, 0].Shape?.Destroy();
+
+        board.Settle().Game.Wait(5);
+
+        Assert.Equal(0, FlyPlaneAni.CurrentCount);
+        Assert.All(LevelManager.Slots, slot => Assert.True(slot is { IsChoose: false, Shape: null or Wall }));
+    }
+
+    [Fact]
+    public void A_level_left_in_mid_flight_leaves_no_planes_to_the_next()
+    {
+        using var board = TestBoard.Of("Xbbb", "cell X PaperPlane thick=3");
+        LevelManager.TryUseShape(board[0, 0], Const.USE_TYPE.ITEM);
+        board.Game.Wait(1.2);
+
+        board.Load("r").Game.Wait(4);
+
+        Assert.Equal(0, FlyPlaneAni.CurrentCount);
+    }
+
+    [Fact]
+    public void A_duck_that_the_last_moves_plane_brings_down_wins_the_level()
+    {
+        using var game = TestGame.InLevel("moves 1; goals duck 1; cell X PaperPlane thick=1; | D###; | bXrr");
+        game.TapCell(2, 0).RunUntil(() => game.Scene.IsWin || ViewFactory.Instance.OpenWindows.Any());
+        Assert.True(game.Scene.IsWin);
+    }
+}
