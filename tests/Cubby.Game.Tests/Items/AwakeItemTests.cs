@@ -88,7 +88,7 @@ public sealed class AwakeItemTests
     [InlineData("b##/U##/rr#/g11", "_bxg")]
     public void A_helicopter_climbs_unless_it_is_blocked_or_falls(string before, string firstColumn)
     {
-        using var board = TestBoard.Of(before, "cell U UfoItem");
+        using var board = TestBoard.Of(before, "goals ufo 1; cell U UfoItem");
         var red = LevelManager.Slots.First(slot => slot.ShapeBit == Const.BALL_RED);
 
         board.Clear(red.X, red.Y).Game.Wait(2);

@@ -63,6 +63,8 @@ public sealed class ItemPlayTests
             else
                 board.Clear(slot.X, slot.Y);
         }
+        // Jelly goes on growing for a moment after the board is at rest.
+        board.Settle().Game.Wait(1);
         board.Settle();
     }
 

@@ -5,8 +5,8 @@ public sealed class ItemSceneTests
 {
     const string Board = "| .D.....; | +..Z...; | A...*..; | ...X.WW; | C....WW; | ..H.E+.; | .......";
     const string Legend =
-        "moves 14; goals duck 1, crate 9; colours yellow red blue;"
-        + "cell A blaster:red:down capacity=6; cell E blaster:yellow:left capacity=8;"
+        "moves 14; goals duck 1, crate 9; colours yellow red blue; "
+        + "cell A blaster:red:down capacity=6; cell E blaster:yellow:left capacity=8; "
         + "cell C SharkItem capacity=7 matchType=blue direction=right; cell W group1 wall=a capacity=5 matchType=red";
 
     // ITEM_GAMES=200 makes a soak of it.

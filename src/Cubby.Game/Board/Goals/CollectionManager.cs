@@ -95,8 +95,8 @@ sealed partial class CollectionManager(Level level, Node goalRoot) : Component
 
     public int GetActiveCollectAnimationsCount(int goalType) => inFlight.GetValueOrDefault(goalType);
 
-    /// <summary>Nothing is flying to a goal.</summary>
-    public bool CheckAniIsFinish() => inFlight.Values.All(count => count <= 0);
+    /// <summary>Nothing is flying to a goal, or about to set off at the end of this frame.</summary>
+    public bool CheckAniIsFinish() => queued.Count == 0 && inFlight.Values.All(count => count <= 0);
 
     /// <summary>Every goal will be reached once the pieces in flight have landed.</summary>
     public bool CheckSuccess() => goalItems.All(goal => inFlight[goal.Key] >= goal.Value.Count);

@@ -56,6 +56,8 @@ sealed class FlyPlaneAni : Component
     /// <summary>Sets off for a cell, whose choose count the launcher's search has raised.</summary>
     public void SetTargetItem(Slot slot, AniType aniType)
     {
+        // The flight ends with the board.
+        Node.SetParent(slot.Node.Parent, keepWorldPlacement: true);
         var (start, end) = (Node.WorldPosition, slot.WorldPosition);
         (targetSlot, completed, lastPosition) = (slot, null, start);
         Rocket.Scaled(aniType == AniType.Fireworks ? FireworkScale : 1);

@@ -4,7 +4,8 @@ namespace Cubby.Dev;
 sealed class CollectorsPage : IGalleryPage
 {
     const string Source = """
-        goals duck 1, ufo 1, penguin 1, carrot 1; colours yellow blue green purple
+        goals duck 1, ufo 1, penguin 1, carrot 1
+        colours yellow blue green purple
         cell A blaster:red:right capacity=4
         cell C SharkItem capacity=2 matchType=red direction=right
         cell W group1 wall=a capacity=3 matchType=red
@@ -24,7 +25,7 @@ sealed class CollectorsPage : IGalleryPage
 
     public void Draw(Gallery gallery)
     {
-        using var game = TestGame.InLevel(Source.Replace('\n', ';'), options: gallery.Options);
+        using var game = TestGame.InLevel(Source, options: gallery.Options);
         game.TapCell(0, 0);
         foreach (var (step, pause) in Pauses.Index())
             gallery.Shot(game.Wait(pause), $"{step}");
