@@ -10,7 +10,13 @@ public sealed class CollectorTests
     [InlineData("", 3, 0, 5, 9)]
     [InlineData("", 6, 0, 2, 9)]
     [InlineData("goals red 1", 6, 3, 5, 9)]
-    public void Cubes_go_to_the_goal_or_else_to_rockets_then_walls(string goal, int cubes, int first, int wall, int robot)
+    public void Cubes_go_to_the_goal_or_else_to_rockets_then_walls(
+        string goal,
+        int cubes,
+        int first,
+        int wall,
+        int robot
+    )
     {
         using var board = TestBoard.Of(
             $"+#####/A#W#C#/{new string('r', cubes).PadRight(6, '#')}",

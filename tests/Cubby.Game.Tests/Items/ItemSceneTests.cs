@@ -42,6 +42,9 @@ public sealed class ItemSceneTests
         Assert.True(game.Scene.MoveCount == 0 && ViewFactory.Instance.OpenWindows.Any(), game.BoardText());
         game.Wait(6);
         Assert.False(FallManager.IsBusy() || LevelManager.IsUsingItem());
-        Assert.All(LevelManager.Slots, slot => Assert.Equal(slot.Node.Position, (slot.Shape?.Node ?? slot.Node).Position));
+        Assert.All(
+            LevelManager.Slots,
+            slot => Assert.Equal(slot.Node.Position, (slot.Shape?.Node ?? slot.Node).Position)
+        );
     }
 }

@@ -48,7 +48,8 @@ public sealed class PlaneTests
     public void A_duck_that_the_last_moves_plane_brings_down_wins_the_level()
     {
         using var game = TestGame.InLevel("moves 1; goals duck 1; cell X PaperPlane thick=1; | DV; | bX");
-        game.TapCell(1, 1).RunUntil(() => game.Scene.IsWin || ViewFactory.Instance.OpenWindows.Any());
-        Assert.True(game.Scene.IsWin, game.BoardText());
+        game.TapCell(1, 1).RunUntil(() => ViewFactory.Instance.OpenWindows.Any());
+        Assert.False(game.IsOpen<GameNoMovesWindow>());
+        Assert.True(game.Scene.Goals.IsComplete());
     }
 }

@@ -109,7 +109,8 @@ sealed class LevelVerdict(GameLevelScene scene)
             return;
         if (scene.Goals.IsComplete())
             OnGameWin();
-        else if (scene.MoveCount < 1)
+        // A duck may be about to leave the floor; the board will say when it has settled after that.
+        else if (scene.MoveCount < 1 && !FallManager.HasTouched(Touched.Item))
             scene.OutOfMoves.OnGameFail();
     }
 
