@@ -21,6 +21,9 @@ sealed class DeviceBridge : IDeviceBridge
 
     public event Action<string>? Responded;
 
+    /// <summary>Whether the game has come far enough to hear callbacks.</summary>
+    public bool HasListener => Responded is not null;
+
     public void OnMethod(string name, Action<object?[]> handler) => methods.Add(name, handler);
 
     /// <summary>Claims the JSON command with this "cmd".</summary>

@@ -30,13 +30,14 @@ static class Launcher
         stage.Provide<IAttribution>(new AttributionLog(Records("attribution"), state));
         stage.Provide<ILocalNotifications>(new NotificationSchedule(state));
 
-        // TODO(shop): add the store and the ads.
+        // TODO(shop): add the store.
         IDeviceService[] services =
         [
             platform,
             crashes,
             new AccountService(settings, state, platform, bridge),
             new CertificationService(),
+            stage.Provide(new HouseAds(platform)),
             new BusinessLog(Records("business")),
         ];
         foreach (var service in services)

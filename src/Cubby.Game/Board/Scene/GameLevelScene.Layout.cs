@@ -43,6 +43,7 @@ sealed partial class GameLevelScene
                     Screenful("bottom", BottomView),
                     Screenful("info", InfoView),
                     Screenful("prop_view", PropView),
+                    Screenful("plane", new ADPlaneBtn()),
                     SwallowTouch,
                     Screenful("start_animation", new GameStartAnimationWindow()),
                     ShellFacade.IsDebug ? Screenful("debug", debugPanel = new(this)) : null

@@ -46,12 +46,7 @@ static class WindowAds
     }
 
     /// <summary>Counts a watched ad against its placement's daily limit.</summary>
-    public static void CountPlay(string placement)
-    {
-        var plays = AdsConfigModel.Instance.Data.EnsureObject("hasPlayTimes");
-        plays[placement] = plays.GetInt(placement) + 1;
-        AdsConfigModel.Instance.Save();
-    }
+    public static void CountPlay(string placement) => AdsConfigModel.Instance.AddIncentiveUseTime(placement);
 
     public static void ShowBanner(string mainPlacement, string sidePlacement) =>
         Ads.CheckAndShowBannerAd("bottom", MonthActivityHelper.IsInSideLevel ? sidePlacement : mainPlacement);

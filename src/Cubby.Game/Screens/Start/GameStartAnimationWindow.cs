@@ -118,11 +118,7 @@ sealed partial class GameStartAnimationWindow : ViewComponent
     void OnPlayAdSuccess()
     {
         Log.Info("观看广告成功");
-        if (AdsConfigModel.Instance.GetValue("hasPlayTimes") is { IsObject: true } plays)
-        {
-            plays[Placement] = plays.GetInt(Placement) + 1;
-            AdsConfigModel.Instance.Save();
-        }
+        WindowAds.CountPlay(Placement);
         Finish(new() { [VkConst.PROP_ID.MOVES] = addMovesCount });
         BIClientLog.PLAY_AD_SUCCESS(AdName, reward: null);
         BIClientLog.PLAY_REWARD_RECEIVED(AdName, "");

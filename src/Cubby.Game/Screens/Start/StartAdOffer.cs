@@ -10,6 +10,14 @@ sealed record StartAdOffer(string Key)
 
     public bool IsAvailable => UserInfoModel.Instance.Lives > 0 && Config.CheckCanShowIncentiveAd(Key);
 
+    /// <summary>The ads watched in this round.</summary>
+    public int Times => State.GetInt("times");
+
+    /// <summary>How many ads a round may have.</summary>
+    public int StepLimit => State.GetInt("popup_type");
+    public bool MovesFirst => State.GetBool("movesFirst");
+    public IEnumerable<int> BoosterIds => (State.Get("reward_config", "reward")?[1]).GetList().Select(entry => entry.GetInt("id"));
+
     Json State => Config.Data.EnsureObject(Key);
 
     /// <summary>Begins a new round. However many ads the last one had, it counts once towards the day's limit.</summary>
@@ -26,7 +34,7 @@ sealed record StartAdOffer(string Key)
 
     public void MarkWatched()
     {
-        (State["isShow"], State["times"]) = (true, State.GetInt("times") + 1);
+        (State["isShow"], State["times"]) = (true, Times + 1);
         Config.Save();
     }
 
@@ -38,8 +46,7 @@ sealed record StartAdOffer(string Key)
             Log.Error("StartGameAd-------GetAdReward: No reward");
             return [];
         }
-        var movesFirst = State.GetBool("movesFirst");
-        Dictionary<int, Counts> rewards = new() { [movesFirst ? 1 : 3] = CountsOf([table[0]?[0]]) };
+        Dictionary<int, Counts> rewards = new() { [MovesFirst ? 1 : 3] = CountsOf([table[0]?[0]]) };
         List<Json> boosters = [.. table[1]?.Items ?? []];
         if (boosters.Count == 0)
         {
@@ -48,7 +55,7 @@ sealed record StartAdOffer(string Key)
         }
 
         var drawn = GlobalFunc.SetADRewardInfoJson(table[1]);
-        var place = movesFirst ? 2 : 1;
+        var place = MovesFirst ? 2 : 1;
         rewards[place] = CountsOf([drawn]);
         rewards[place + 1] = CountsOf(boosters.Where(booster => booster.GetInt("id") != drawn.GetInt("id")));
         return rewards;

@@ -1,13 +1,122 @@
+using static Cubby.Frame.VkConst.ADInsert;
+
 namespace Cubby.Shop;
 
-/// <summary>When interstitials may show.</summary>
-sealed class InsertAdConfigModel() : BaseModel<InsertAdConfigModel>("insertAd_config")
+/// <summary>
+/// When an interstitial may follow a won or a lost level: by a rule of levels played, or one of time passed. None does
+/// until the server's rule has come in this run.
+/// </summary>
+sealed class InsertAdConfigModel() : BaseModel<InsertAdConfigModel>("insertAd_config", "Configs/InsertAdsConfig")
 {
-    // TODO(shop): defaults and the rules.
+    const string Group = VkConst.ProfileRuleKeys.InsertADConfig;
+    const string LevelRule = "LevelConfig";
+    const string TimeRule = "SecondConfig";
+    const string LogHead = "InsertVideo——————————————";
+    const int UsualStartLevel = 15;
 
-    public bool InsertPlayAfterSuccess => false;
+    Json? successConfig;
+    Json? failConfig;
 
-    public void AfterPlayProcessData(string placement) { }
+    // The rule whose gap was found wide enough last.
+    string? passedRule;
+
+    /// <summary>No interstitial plays for so many seconds after a rewarded ad.</summary>
+    public int InsertSpaceSecondByReward => GetInt("InsertSpaceSecondByReward");
+
+    /// <summary>A win's interstitial follows the won window, instead of coming before it.</summary>
+    public bool InsertPlayAfterSuccess => successConfig.GetBool("InsertPlayAfterSuccess");
+
+    public override void Init()
+    {
+        base.Init();
+        Save();
+        EventManager.Instance.RegisterListener(VkConst.Event.NOTICE_BACK_TO_HALL, RequestProfileRule, this);
+        EventManager.Instance.RegisterListener<Json?>(ProtocolConfig.NoticeOf("profile_rule"), GetServeConfig, this);
+    }
 
     public void Save() => Store();
+
+    public void SetData() => (successConfig, failConfig) = (Data["SuccessInsert"], Data["FailInsert"]);
+
+    public int InsertStartLevel(string position) => BlockOf(position)?.GetInt("start_level") ?? UsualStartLevel;
+
+    public bool CanPlayShowInsertAd(string position)
+    {
+        Log.Info(LogHead + "Check Insert Video + adPos" + position);
+        var block = BlockOf(position);
+        string[] rules = block.GetBool("LevelFirst") ? [LevelRule, TimeRule] : [TimeRule, LevelRule];
+        return CheckCurrentLevelCanShowInsert(block?[rules[0]], position) && rules.Any(name => Allows(name, block?[name], position));
+    }
+
+    /// <summary>Counts an interstitial that has started, under the rule that allowed it.</summary>
+    public void AfterPlayProcessData(string position)
+    {
+        if (passedRule == LevelRule)
+            Data[SuccessfulWindowOpenLevelTime] = 0;
+        else if (passedRule == TimeRule)
+            Data[InsertOpenTime] = GlobalFuncTime.CurrentTimeSec();
+        if (passedRule is not null)
+            CountersOf(position).Increase(CounterOf(passedRule));
+        Save();
+    }
+
+    static bool IsWin(string position) => position == VkConst.ADBtnPos.MainSuccesInsert;
+
+    static string CounterOf(string rule) => rule == LevelRule ? "levelTimes" : "secondTimes";
+
+    static bool CheckCurrentLevelCanShowInsert(Json? rule, string position)
+    {
+        if (rule is null)
+            return false;
+        // After a win the record has moved on to the next level already.
+        var level = UserInfoModel.Instance.CurrentLevel - (IsWin(position) ? 1 : 0);
+        var isSpared = rule.GetIntArray("notInsertLevel").Contains(level);
+        Log.Info(LogHead + (isSpared ? "This level does not play: " : "This level can play: ") + level);
+        if (isSpared)
+            BIClientLog.PLAY_INSERT_PLAY_FAIL($"{MoXelErrorType.no_insert_level}", "-");
+        return !isSpared;
+    }
+
+    static void RequestProfileRule() => EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_REQUESR_PROFILE_RULE, Group);
+
+    Json? BlockOf(string position) => IsWin(position) ? successConfig : failConfig;
+
+    // These are never reset: "max_times" holds for the life of the record.
+    Json CountersOf(string position) => Data.EnsureObject(IsWin(position) ? "successMaxTimes" : "failMaxTimes");
+
+    bool Allows(string name, Json? rule, string position)
+    {
+        var isGapWide =
+            name == LevelRule
+                ? GetInt(SuccessfulWindowOpenLevelTime) >= rule.GetInt("space_level")
+                : GlobalFuncTime.CurrentTimeSec() - Math.Truncate(GetDouble(InsertOpenTime)) >= rule.GetInt("space_second");
+        if (!rule.GetBool("is_open") || !isGapWide)
+            return false;
+        passedRule = name;
+        return CountersOf(position).GetInt(CounterOf(name)) < rule.GetInt("max_times");
+    }
+
+    void GetServeConfig(Json? reply)
+    {
+        if (reply.GetString("group") != Group)
+            return;
+        if (reply?["rule_config"] is { Keys: [var sn, ..] } rules)
+        {
+            if (sn != "" && rules[sn] is null)
+                return;
+            if (sn != "" && rules.Get(sn, "InsertConfig") is { } config)
+                Take(config, sn);
+            SetData();
+        }
+        Save();
+    }
+
+    void Take(Json config, string sn)
+    {
+        Log.Info(LogHead + "Get server data");
+        Data.CopyPresentFrom(config, "switch", "SuccessInsert", "FailInsert");
+        if (config["InsertSpaceSecondByReward"] is { } seconds)
+            Data["InsertSpaceSecondByReward"] = seconds.GetInt();
+        LayerConfigModel.Instance.SetLayerSN(Group, sn);
+    }
 }

@@ -1,35 +1,101 @@
+using static Cubby.Net.SDKEventType;
+
 namespace Cubby.Shop;
 
-/// <summary>Loads and plays ads.</summary>
-sealed class MoxelController : Singleton<MoxelController>
+/// <summary>The game's one way to the device's ads. This file starts them up; the others play each kind, and have the rules.</summary>
+sealed partial class MoxelController : Singleton<MoxelController>
 {
-    // TODO(shop): listen here to the MOXEL_ events of the device's callback bus.
-    public void MoxelRegister() { }
+    const float InitRetrySeconds = 5;
 
-    public void LoadAd() { }
+    static readonly string[] InsertSwitches = [VkConst.ADSwitch.SideInsertSwitch, VkConst.ADSwitch.MainInsertSwitch, VkConst.ADSwitch.MasterInsertSwitch];
 
-    // TODO(shop): the rules, and playing; 0 means that an ad has started.
-    public bool CheckCanShowAD(string placement, AdType type) => false;
+    readonly AdSlot reward = new("reward", () => SDKInterface.LoadRewardvideo(null));
+    readonly AdSlot interstitial = new("interstitial", () => SDKInterface.LoadInterstitialVideo(null));
+    readonly AdSlot banner;
+    readonly AdSlot nativeFeed;
+    Timer? initTimer;
+    bool isInitialised;
 
-    public bool CheckCanShowADInSideLevel(string placement, AdType type) => false;
+    public MoxelController()
+    {
+        banner = new("bannerAd", () => SDKInterface.LoadBannerAd((int)lastBannerSizeType, null));
+        nativeFeed = new("nativeFeed", () => RequestNativeFeed(showAfterLoad: false));
+    }
 
-    public bool CheckCanShowADForInsert(string placement) => false;
+    public bool CanShowReward { get; private set; }
+    public bool CanShowInterstitial { get; private set; }
 
-    public bool CanPlayInfoAd(string placement, bool isSideLevel) => false;
+    static AdsConfigModel Config => AdsConfigModel.Instance;
 
-    public int PlayReward(string placement) => 2;
+    /// <summary>Listens to the device, which starts its ads unasked.</summary>
+    public void MoxelRegister()
+    {
+        On(MOXEL_INIT_SUCCESS, OnInitSuccess);
+        On(MOXEL_INIT_FAIL, OnInitFail);
+        ListenToRewarded();
+        ListenToInterstitials();
+        ListenToBanners();
+        ListenToNativeFeed();
+    }
 
-    public int PlayInterstitial() => 2;
+    /// <summary>Asks for the ads that are allowed and missing.</summary>
+    public void LoadAd()
+    {
+        CanShowReward = true;
+        CanShowInterstitial = InsertSwitches.Any(name => Config.GetString("displayConfig", "switch", name) == "1");
+        lastNativeFeedFrame = default;
+        if (!isInitialised)
+            return;
+        if (reward.State == MoXelLoadState.None)
+            reward.Request();
+        if (interstitial.State != MoXelLoadState.None)
+            return;
+        if (CanShowInterstitial)
+            interstitial.Request();
+        LoadBannerAd(BannerAdSizeType.BannerLargerSizeCN);
+    }
 
-    public bool IsRewardAdLoadSuccess => false;
+    void OnInitSuccess()
+    {
+        initTimer?.Cancel();
+        if (isInitialised)
+            return;
+        isInitialised = true;
+        LoadAd();
+        EventManager.Instance.RegisterListener(VkConst.Event.NOTICE_USERLAYER_CHANGE, LoadAd, this);
+    }
 
-    public bool BannerIsShow => false;
+    void OnInitFail()
+    {
+        initTimer?.Cancel();
+        if (!isInitialised)
+            initTimer = Timer.Register(InitRetrySeconds, SDKInterface.ReInitMoxel, useRealTime: true, canCancelByAll: false);
+    }
 
-    public void CheckAndShowBannerAd(string position, string placement) { }
+    /// <summary>Hands a loaded ad to the device; or says why there is none, and sees to it that there will be one.</summary>
+    MoXelErrorType Play(AdSlot slot, Action play)
+    {
+        if (!isInitialised)
+        {
+            SDKInterface.ReInitMoxel();
+            return MoXelErrorType.Init_fail;
+        }
+        if (slot.IsLoaded)
+        {
+            play();
+            slot.State = MoXelLoadState.None;
+            return MoXelErrorType.None;
+        }
+        if (!PlatformHelper.IsInternetReachable)
+            return MoXelErrorType.NET_error;
+        slot.ReloadUnlessRecent();
+        return MoXelErrorType.Load_fail;
+    }
 
-    public void HideBannerAd() { }
+    void On(string callback, Action handler) => On(callback, _ => handler());
 
-    public void LoadNativeFeedAd(float x, float y, float width, float height) { }
+    void On(string callback, Action<Json?> handler) =>
+        SDKNotificationCenter.DefaultCenter.AddEventLisener(callback, this, notification => handler(notification.Payload));
 
-    public void HideNativeFeedAd() { }
+    static void Post(string notice, object? body = null) => EventManager.Instance.DispatchNotice(notice, body);
 }

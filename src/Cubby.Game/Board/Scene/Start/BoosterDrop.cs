@@ -73,6 +73,12 @@ static class BoosterDrop
             daily.Collect(daily.CollectType, slot.WorldPosition, needAni: true);
     }
 
+    public static void PlayLanding(Slot slot)
+    {
+        GameSetting.PlayEffect("specialItem_place");
+        ResourceManager.CreateEffect("effect_hj_cs_R_c_xg", life: 2)?.At(slot.WorldPosition).OnLayer(Layers.Chip);
+    }
+
     static void PlaceInTutorial(Slot slot, Shape booster)
     {
         slot.ReplaceShape(booster);
@@ -101,8 +107,7 @@ static class BoosterDrop
         void Strike()
         {
             cube.Shape?.SetOpacity(0);
-            GameSetting.PlayEffect("specialItem_place");
-            ResourceManager.CreateEffect("effect_hj_cs_R_c_xg", life: 2)?.At(slot.WorldPosition).OnLayer(Layers.Chip);
+            PlayLanding(slot);
             booster.SetAllChildLayer(Layers.Hinder);
         }
 
