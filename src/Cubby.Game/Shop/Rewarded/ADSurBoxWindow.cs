@@ -17,7 +17,7 @@ sealed class ADSurBoxWindow : BaseWindow
     public ADSurBoxWindow() => (Mask, TouchMode, WindowType, WindowAnimation) = (0, TouchMode.None, WindowType.Modal, WindowAnimation.None);
 
     protected override Node Layout() =>
-        Kit.Area(96, 96).Named("surprise_box").With(Kit.Picture("ads/surprise_box", 96).With(shake)).OnTap(OnSurperisedBoxBtn).Bind(out box);
+        Kit.Area(96, 96).Named("surprise_box").With(Kit.Picture("ads/surprise_box", 96).With(shake)).Bind(out box);
 
     protected override void OnShow(object?[] args)
     {
@@ -30,11 +30,18 @@ sealed class ADSurBoxWindow : BaseWindow
             .Join(box.MoveWorldXTo(end.X, AniTime).SetEase(Ease.InQuart))
             .Join(box.ScaleTo(2, AniTime / 2))
             .Insert(AniTime / 2, box.ScaleTo(1, AniTime / 2))
-            .OnComplete(() => shake.Play(Shake));
+            .OnComplete(Rest);
         BIClientLog.REWARD_NOAD_BUTTON_CLICK(nameof(ADSurBoxWindow), "onshow");
     }
 
     protected override void OnShowFinish() => Node.SendToBack();
+
+    // Only now a button: on its way it would take taps that are meant for the board.
+    void Rest()
+    {
+        shake.Play(Shake);
+        box.OnTap(OnSurperisedBoxBtn);
+    }
 
     static void OnSurperisedBoxBtn() => ViewFactory.Instance.PopupWindow<ADSurprisedBoxWindow>();
 }

@@ -1,0 +1,172 @@
+using Cubby.Device;
+using Id = Cubby.Frame.VkConst.PROP_ID;
+
+namespace Cubby.Game.Tests;
+
+/// <summary>Each rewarded placement round a level, through each way that its ad can go.</summary>
+public sealed class AdPlacementTests
+{
+    const int Level = 55;
+    const string Board = "moves 9; goals green 99; colours red blue; | rrbb; | rrbb; | bbrr; | bbrr";
+
+    // Each leads to its offer, and gives the button to tap and the question whether the reward has come.
+    static readonly Dictionary<string, Func<TestGame, (string Button, Func<bool> IsPaid)>> Placements = new()
+    {
+        ["start"] = game =>
+        {
+            game.Open<HallGameTipWindow>();
+            return ("start_ad", () => HallFacade.BeforeData is { Count: 1 });
+        },
+        ["second start ad"] = game =>
+        {
+            new StartAdOffer(VkConst.LayerAdPos.StartGameAdReward).MarkWatched();
+            game.Open<ADRewardStartGameWindow>(false, new StartAdOffer(VkConst.LayerAdPos.StartGameAdReward).GetMainAdReward());
+            return ("watch_ad", () => HallFacade.BeforeData is { Count: 3 });
+        },
+        ["lives"] = game =>
+        {
+            (UserInfoModel.Instance.Lives, UserInfoModel.Instance.LastRecoveryTime) = (0, GlobalFuncTime.CurrentTimeMillis());
+            game.Open<HallOutOfLivesWindow>();
+            return ("free", () => UserInfoModel.Instance.Lives == 1);
+        },
+        ["retry"] = game =>
+        {
+            InLevel(game).Open<GameFailedWindow>();
+            return ("start_ad", () => HallFacade.BeforeData?.GetValueOrDefault(Id.MOVES) == 3);
+        },
+        ["crown"] = game =>
+        {
+            InLevel(game);
+            UserInfoModel.Instance.CrownLevel = 3;
+            game.Open<GameFailedWindow>();
+            return ("crown_keep", () => GameRunningData.Instance.IsWatchCrownAd);
+        },
+        ["first move"] = game =>
+        {
+            game.EnterLevel(Board, Level);
+            return ("free", () => game.Scene.MoveCount == 11);
+        },
+        ["last moves"] = game =>
+        {
+            InLevel(game).Open<GameLastFiveADMoves>(5, 3, 2);
+            return ("watch_ad", () => game.Scene.MoveCount == 12);
+        },
+        ["out of moves"] = game =>
+        {
+            LayerConfigModel.Instance.OutOfMoveAd.EnsureObject("adConfig")["switch"] = 1;
+            InLastMove(game).TapCell(0, 0);
+            return ("moves_ad", () => game.Scene.MoveCount == 2);
+        },
+        ["side level's continue"] = game =>
+        {
+            InLastMove(game);
+            MonthActivityHelper.SetInSideLevel(true, 1);
+            game.TapCell(0, 0);
+            return ("play_on_ad", () => game.Scene.MoveCount == 5);
+        },
+        ["surprise box"] = game =>
+        {
+            InLevel(game).Open<ADSurprisedBoxGameOverWindow>();
+            return ("watch_ad", () => game.Texts().Contains("+60"));
+        },
+        ["plane"] = game =>
+        {
+            InLevel(game);
+            ADPlaneBtn.Instance?.Init(levelCount: 1);
+            game.Tap("plane_banner");
+            return ("watch_ad", () => game.BoardText().Any("HV*@".Contains));
+        },
+    };
+
+    public static IEnumerable<object[]> Cases =>
+        from placement in Placements.Keys
+        from outcome in new[] { "watched", "skipped", "failed", "not ready" }
+        select new object[] { placement, outcome };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Only_a_watched_ad_pays_and_there_is_always_a_way_on(string placement, string outcome)
+    {
+        var supply = outcome switch
+        {
+            "failed" => AdSupply.FailsToPlay,
+            "not ready" => AdSupply.FailsToLoad,
+            _ => AdSupply.Ready,
+        };
+        using var game = TestGame.WithAds(Level, supply: supply);
+        var (button, isPaid) = Placements[placement](game);
+
+        game.RunUntil(() => game.CanTap(button)).Wait(0.6).Tap(button);
+        if (outcome == "watched")
+            game.WatchAd();
+        else if (outcome == "skipped")
+            game.Wait(2).SkipAd();
+        game.Wait(6);
+
+        Assert.Equal(outcome == "watched", isPaid());
+        Assert.False(game.Shows(nameof(VideoAd)));
+        if (BaseWindow.TopWindow is not null)
+            Assert.Contains(game.Controls(), control => control.GetInParent<BaseWindow>() is not null);
+        else if (GameFacade.InstanceScene is null)
+            Assert.True(game.CanTap("play_level"));
+        else
+            Assert.Equal(game.Scene.MoveCount - 1, game.Settle().TapCell(0, 0).Scene.MoveCount);
+    }
+
+    [Fact]
+    public void A_head_start_reaches_the_board_but_not_the_inventory_and_forgets_an_old_box()
+    {
+        using var game = TestGame.WithAds(Level);
+        game.InstallLevel(Level, Board.Replace("; ", "\n"));
+        ResourceManager.LoadLevel(haveTo: true);
+        var (owned, lives) = (PropHelper.GetUserAllProps(), UserInfoModel.Instance.Lives);
+        VkConst.MainSurprisedBoxSwitch = 1;
+
+        game.Tap("play_level").Tap("start_ad").WatchAd().Wait(2).Tap("watch_ad").WatchAd().Wait(1);
+        Assert.False(game.Back().CanTap("watch_ad"));
+        game.Tap("play").RunUntil(() => GameFacade.InstanceScene is not null).PassBanner().Wait(6).Settle();
+
+        Assert.Equal(3, game.BoardText().Count("HV*@".Contains));
+        Assert.Equal(owned, PropHelper.GetUserAllProps());
+        Assert.Equal((lives - 1, 0), (UserInfoModel.Instance.Lives, VkConst.MainSurprisedBoxSwitch));
+        Assert.Equal(1, LayerConfigModel.Instance.StartGameAdReward.GetInt("hasPlayAdTimes"));
+    }
+
+    [Theory]
+    [InlineData("""{"id": 18, "count": 1, "imgId": 4}""", true, 1, 1)]
+    [InlineData("""{"id": 1, "count": 20, "imgId": 4, "plus": 3}""", true, 1, 3)]
+    [InlineData("""{"id": 1, "count": 20, "imgId": 4, "plus": 3}""", false, 2, 3)]
+    public void A_box_from_the_fifth_move_is_offered_after_the_win_and_stored_for_the_lobby(string entry, bool watches, int isad, int multiple)
+    {
+        using var game = TestGame.WithAds(Level);
+        var ads = AdsConfigModel.Instance;
+        ads.Data.EnsureObject("mainADRewardConfig")["MainSurpriseBox"] = Json.Parse($$"""{"default": [{{entry}}]}""");
+        ads.DisplayConfig?.EnsureObject("SurpriseBoxConfig").EnsureObject("MainSurpriseBox")["rate"] = 1;
+        game.EnterLevel("moves 6; goals red 12; colours red; | rr", Level).PassBanner();
+        for (var move = 1; move <= 6; move++)
+        {
+            Assert.Equal(move > 5, game.Settle().IsOpen<ADSurBoxWindow>());
+            game.TapCell(0, 0);
+        }
+
+        game.Tap("continue", limitSeconds: 30).WaitFor<ADSurprisedBoxGameOverWindow>();
+        if (watches)
+            game.Tap("watch_ad").WatchAd();
+        var coins = UserInfoModel.Instance.Coins + LayerConfigModel.Instance.LocalChestConfig.GetInt("coinAni");
+        game.Tap("claim").RunUntil(() => HallFacade.Instance.InstanceScene is not null).WaitForLobby();
+        var boxCoins = Json.Parse(entry).GetInt("id") == Id.COIN ? 20 * (watches ? multiple : 1) : 0;
+        Assert.Equal(coins + boxCoins, UserInfoModel.Instance.Coins);
+
+        var box = ads.SurprisedBox;
+        Assert.Equal((isad, multiple, 4, 1), (box.GetInt("isad"), box.GetInt("multiple"), box.GetInt("imgId"), ads.PlaysToday("MainSurpriseBox")));
+    }
+
+    // Without a shop, since its sale would take the place of the out-of-moves window.
+    static TestGame InLastMove(TestGame game)
+    {
+        LayerConfigModel.Instance.ShopType = false;
+        return game.EnterLevel(Board.Replace("moves 9", "moves 1"), Level).PassBanner().Settle();
+    }
+
+    static TestGame InLevel(TestGame game) => game.EnterLevel(Board, Level).PassBanner().Settle();
+}
