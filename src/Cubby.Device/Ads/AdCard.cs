@@ -18,5 +18,6 @@ sealed record AdCard(string Name, string Tone, params string[] Icons)
 
     /// <summary>The mark that every ad carries.</summary>
     public static Node Mark(float height) =>
-        Kit.Picture("kit/pill", height * 3.2f, height).With(Kit.Text("ad_mark", Styles.Light.Sized(height * 0.6f) with { Wrap = false }, height * 2.8f, height));
+        Kit.Picture("kit/pill", height * 3.2f, height)
+            .With(Kit.Text("ad_mark", Styles.Light.Sized(height * 0.6f) with { Wrap = false }, height * 2.8f, height));
 }

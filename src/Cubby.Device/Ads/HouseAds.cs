@@ -59,7 +59,8 @@ sealed class HouseAds(IPlatform platform) : IDeviceService, IFrameSystem
         }
     }
 
-    static Vector2 ScreenPair(object?[] shares, int index) => new Vector2(shares.Required<float>(index), shares.Required<float>(index + 1)) * Screen.Size;
+    static Vector2 ScreenPair(object?[] shares, int index) =>
+        new Vector2(shares.Required<float>(index), shares.Required<float>(index + 1)) * Screen.Size;
 
     void Start()
     {
@@ -80,7 +81,16 @@ sealed class HouseAds(IPlatform platform) : IDeviceService, IFrameSystem
                     return;
                 }
                 loaded.Add(kind);
-                Tell(kind, "load_success", new() { ["provider"] = "house", ["slotId"] = "house_" + kind, ["price"] = "0" });
+                Tell(
+                    kind,
+                    "load_success",
+                    new()
+                    {
+                        ["provider"] = "house",
+                        ["slotId"] = "house_" + kind,
+                        ["price"] = "0",
+                    }
+                );
                 if (kind == Feed && feedPlaceOnLoad is { } place)
                     ShowFeed(place);
             }
@@ -112,7 +122,12 @@ sealed class HouseAds(IPlatform platform) : IDeviceService, IFrameSystem
             return;
         var size = new Vector2(Screen.Width, InlineAd.BannerHeight);
         var centre = new Vector2(size.X / 2, isAtTop ? Screen.Height - size.Y / 2 : size.Y / 2);
-        banner = InlineAd.Show("banner_ad", NextCard(), Rect.Around(centre, size), happening => Tell(Banner, happening));
+        banner = InlineAd.Show(
+            "banner_ad",
+            NextCard(),
+            Rect.Around(centre, size),
+            happening => Tell(Banner, happening)
+        );
         Tell("bannerad", "will_show");
     }
 
@@ -133,5 +148,6 @@ sealed class HouseAds(IPlatform platform) : IDeviceService, IFrameSystem
 
     AdCard NextCard() => AdCard.All[cardsShown++ % AdCard.All.Count];
 
-    void Tell(string kind, string happening, Json? members = null) => bridge.Respond($"moxel_{kind}_{happening}", members);
+    void Tell(string kind, string happening, Json? members = null) =>
+        bridge.Respond($"moxel_{kind}_{happening}", members);
 }

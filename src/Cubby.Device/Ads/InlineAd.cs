@@ -24,7 +24,11 @@ sealed class InlineAd(AdCard card, Rect area, Action<string> tell) : ViewCompone
         var textWidth = area.Width - icon - (isBanner ? 180 : 70);
         var words = isBanner
             ? Kit.Text(card.Text, Styles.Body.Sized(22).Left(), textWidth, area.Height - 18)
-            : Kit.Column(0, Kit.Text(card.Title, Styles.Strong.Sized(30).Left(), textWidth, 42), Kit.Text(card.Text, Styles.Body.Sized(24).Left(), textWidth, 120));
+            : Kit.Column(
+                0,
+                Kit.Text(card.Title, Styles.Strong.Sized(30).Left(), textWidth, 42),
+                Kit.Text(card.Text, Styles.Body.Sized(24).Left(), textWidth, 120)
+            );
         return Kit.Card(area.Width, area.Height)
             .At(Anchor.BottomLeft, area.Center.X, area.Center.Y)
             .With(new Button(() => tell("clicked")) { PressedScale = 1 })
@@ -32,7 +36,9 @@ sealed class InlineAd(AdCard card, Rect area, Action<string> tell) : ViewCompone
                 Kit.Picture(card.Icons[0], icon, icon).Docked(Anchor.Left, 20, 3),
                 words.Docked(Anchor.Left, icon + 40, isBanner ? 3 : -6),
                 AdCard.Mark(24).Docked(Anchor.TopRight, -54, -14),
-                Kit.RoundButton("cross", ButtonColour.Grey, Dismiss, 36).Named("ad_dismiss").Docked(Anchor.TopRight, -12, -8)
+                Kit.RoundButton("cross", ButtonColour.Grey, Dismiss, 36)
+                    .Named("ad_dismiss")
+                    .Docked(Anchor.TopRight, -12, -8)
             );
     }
 

@@ -63,11 +63,11 @@ sealed partial class HallHouseControls
         Slide(houseFuncBtn, FunctionsPlace, isOut);
     }
 
-    // Beside the play button, so that they slide away with it.
+    // Beside the play button and above the bottom bar's tabs, so that they slide away with it.
     void AddBottomControls(Node bottom)
     {
         var y = levelButton.Node.Y;
-        var beside = new Vector2(280, y + 4);
+        var beside = new Vector2(280, y + 140);
         bottom.With(
             Kit.SideButton("home/house", OnClickHouseGameBtn, out var rooms)
                 .Named("room_list")

@@ -20,14 +20,20 @@ public sealed class AdPlacementTests
         ["second start ad"] = game =>
         {
             new StartAdOffer(VkConst.LayerAdPos.StartGameAdReward).MarkWatched();
-            game.Open<ADRewardStartGameWindow>(false, new StartAdOffer(VkConst.LayerAdPos.StartGameAdReward).GetMainAdReward());
+            game.Open<ADRewardStartGameWindow>(
+                false,
+                new StartAdOffer(VkConst.LayerAdPos.StartGameAdReward).GetMainAdReward()
+            );
             return ("watch_ad", () => HallFacade.BeforeData is { Count: 3 });
         },
         ["lives"] = game =>
         {
-            (UserInfoModel.Instance.Lives, UserInfoModel.Instance.LastRecoveryTime) = (0, GlobalFuncTime.CurrentTimeMillis());
+            (UserInfoModel.Instance.Lives, UserInfoModel.Instance.LastRecoveryTime) = (
+                0,
+                GlobalFuncTime.CurrentTimeMillis()
+            );
             game.Open<HallOutOfLivesWindow>();
-            return ("free", () => UserInfoModel.Instance.Lives == 1);
+            return ("lives_ad", () => UserInfoModel.Instance.Lives == 1);
         },
         ["retry"] = game =>
         {
@@ -136,7 +142,12 @@ public sealed class AdPlacementTests
     [InlineData("""{"id": 18, "count": 1, "imgId": 4}""", true, 1, 1)]
     [InlineData("""{"id": 1, "count": 20, "imgId": 4, "plus": 3}""", true, 1, 3)]
     [InlineData("""{"id": 1, "count": 20, "imgId": 4, "plus": 3}""", false, 2, 3)]
-    public void A_box_from_the_fifth_move_is_offered_after_the_win_and_stored_for_the_lobby(string entry, bool watches, int isad, int multiple)
+    public void A_box_from_the_fifth_move_is_offered_after_the_win_and_stored_for_the_lobby(
+        string entry,
+        bool watches,
+        int isad,
+        int multiple
+    )
     {
         using var game = TestGame.WithAds(Level);
         var ads = AdsConfigModel.Instance;
@@ -158,7 +169,10 @@ public sealed class AdPlacementTests
         Assert.Equal(coins + boxCoins, UserInfoModel.Instance.Coins);
 
         var box = ads.SurprisedBox;
-        Assert.Equal((isad, multiple, 4, 1), (box.GetInt("isad"), box.GetInt("multiple"), box.GetInt("imgId"), ads.PlaysToday("MainSurpriseBox")));
+        Assert.Equal(
+            (isad, multiple, 4, 1),
+            (box.GetInt("isad"), box.GetInt("multiple"), box.GetInt("imgId"), ads.PlaysToday("MainSurpriseBox"))
+        );
     }
 
     // Without a shop, since its sale would take the place of the out-of-moves window.

@@ -36,7 +36,10 @@ public sealed class AdRuleTests
     {
         using var game = TestGame.WithAds(level: 5);
         Assert.NotEqual("", Config.AD_SN);
-        Assert.Equal(ResourceManager.LoadJson("Configs/ADRewardConfig").Get("display", "noad_free")?.ToJson(), Config.DisplayConfig?.ToJson());
+        Assert.Equal(
+            ResourceManager.LoadJson("Configs/ADRewardConfig").Get("display", "noad_free")?.ToJson(),
+            Config.DisplayConfig?.ToJson()
+        );
     }
 
     [Theory]
@@ -78,7 +81,13 @@ public sealed class AdRuleTests
     [InlineData(7, 3, 0, 2, null)]
     [InlineData(7, 3, 180, 2, "secondTimes")]
     [InlineData(6, 3, 180, 0, null)]
-    public void An_interstitial_counts_under_the_rule_that_allowed_it(int level, int levelsSince, int secondsSince, int played, string? counter)
+    public void An_interstitial_counts_under_the_rule_that_allowed_it(
+        int level,
+        int levelsSince,
+        int secondsSince,
+        int played,
+        string? counter
+    )
     {
         using var game = TestGame.WithModels();
         UserInfoModel.Instance.CurrentLevel = level;
@@ -112,17 +121,26 @@ public sealed class AdRuleTests
         LayerConfigModel.Instance.ShopType = false;
         if (window == "start")
             game.Open<HallGameTipWindow>();
+        else if (window == "failed")
+            game.EnterLevel("moves 1; goals blue 9; | rr", 55).PassBanner().Open<GameFailedWindow>();
         else
-            game.EnterLevel("moves 1; goals blue 9; | rr", 55).PassBanner().Settle().TapCell(0, 0).WaitFor<GameNoMovesWindow>();
-        // It warns of what would be lost before it gives up.
-        while (window == "failed" && game.Wait(2).IsOpen<GameNoMovesWindow>())
-            game.Tap("GameNoMovesWindow/close");
+            game.EnterLevel("moves 1; goals blue 9; | rr", 55)
+                .PassBanner()
+                .Settle()
+                .TapCell(0, 0)
+                .WaitFor<GameNoMovesWindow>();
         game.Wait(2);
 
         Assert.True(Ads.BannerIsShow);
-        var controls = BaseWindow.TopWindow?.Node.GetAllInChildren<Pressable>().Where(control => control.IsRunning).ToArray() ?? [];
+        var controls =
+            BaseWindow.TopWindow?.Node.GetAllInChildren<Pressable>().Where(control => control.IsRunning).ToArray()
+            ?? [];
         Assert.NotEmpty(controls);
-        Assert.All(controls, control => Assert.True(control.Node.Rect.Transform(control.Node.LocalToScreen).Min.Y >= InlineAd.BannerHeight));
+        Assert.All(
+            controls,
+            control =>
+                Assert.True(control.Node.Rect.Transform(control.Node.LocalToScreen).Min.Y >= InlineAd.BannerHeight)
+        );
         BaseWindow.TopWindow?.Close();
         Assert.False(game.Step(2).Shows("banner_ad"));
     }
@@ -133,7 +151,17 @@ public sealed class AdRuleTests
         using var game = TestGame.Blank();
         Prefs.SetString("ads_config", """{"hasPlayTimes": {"sideLevelOpen": 3, "RedBagInfo": 1}}""");
         game.LoadModels();
-        Assert.Equal((3, 1, 32), (Config.PlaysToday(SideStartWindowPast), Config.PlaysToday("RedBagInfo"), Config.GetValue("hasPlayTimes")?.Count));
-        Assert.Equal((10, "30", 20), (Config.GetAdStartLevel(MainFirstMove), Config.MainDailyGiftCoin, Config.SurprisedBox.GetInt("count")));
+        Assert.Equal(
+            (3, 1, 32),
+            (
+                Config.PlaysToday(SideStartWindowPast),
+                Config.PlaysToday("RedBagInfo"),
+                Config.GetValue("hasPlayTimes")?.Count
+            )
+        );
+        Assert.Equal(
+            (10, "30", 20),
+            (Config.GetAdStartLevel(MainFirstMove), Config.MainDailyGiftCoin, Config.SurprisedBox.GetInt("count"))
+        );
     }
 }

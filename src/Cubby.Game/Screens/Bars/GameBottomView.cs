@@ -13,8 +13,10 @@ sealed class GameBottomView(GameLevelScene scene) : ViewComponent
     public TapToSkipTip Tip => tip;
     public IReadOnlyList<PropButton> Buttons { get; } = [.. LevelProp.All.Select(prop => new PropButton(scene, prop))];
 
-    /// <summary>The settings button, into which a surprise box also flies.</summary>
     public Node SetBtn { get; } = Kit.Orb("kit/gear:teal", 92).Named("settings");
+
+    /// <summary>Where a surprise box comes to rest: over the settings button, which it must not cover.</summary>
+    public Node EndTrans { get; } = new Node("endTrans").At(Anchor.Bottom, SettingsX, RowHeight + 104);
 
     public void Init()
     {
@@ -41,6 +43,7 @@ sealed class GameBottomView(GameLevelScene scene) : ViewComponent
                     .At(Anchor.Bottom, FirstPropX, RowHeight)
                     .With(Buttons.Select((button, place) => new Node().At(place * PropSpacing, 0).With(button))),
                 SetBtn.At(Anchor.Bottom, SettingsX, RowHeight).OnTap(OnClickSetBtn),
+                EndTrans,
                 TapToSkipTip.Create(out tip)
             );
 

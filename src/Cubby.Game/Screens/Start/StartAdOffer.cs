@@ -16,7 +16,8 @@ sealed record StartAdOffer(string Key)
     /// <summary>How many ads a round may have.</summary>
     public int StepLimit => State.GetInt("popup_type");
     public bool MovesFirst => State.GetBool("movesFirst");
-    public IEnumerable<int> BoosterIds => (State.Get("reward_config", "reward")?[1]).GetList().Select(entry => entry.GetInt("id"));
+    public IEnumerable<int> BoosterIds =>
+        (State.Get("reward_config", "reward")?[1]).GetList().Select(entry => entry.GetInt("id"));
 
     Json State => Config.Data.EnsureObject(Key);
 

@@ -68,7 +68,12 @@ sealed class AdSlot(string adType, Action request)
 
     void ReportLoad(string provider, string slotId, string price)
     {
-        var report = new Json { ["provider"] = provider, ["slotId"] = slotId, ["adType"] = adType };
+        var report = new Json
+        {
+            ["provider"] = provider,
+            ["slotId"] = slotId,
+            ["adType"] = adType,
+        };
         var info = report.Clone();
         info["price"] = price;
         report["ad_info"] = info;

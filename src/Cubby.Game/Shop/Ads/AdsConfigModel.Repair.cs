@@ -11,9 +11,25 @@ sealed partial class AdsConfigModel
     const int LimitOfNewPlacement = 10;
     const int SideBoxesPerDay = 5;
 
-    static readonly string[] FirstPlacements = [MainStartWindow, MainSuccessWindow, MainFailWindow, MainAddMovesWindow, MainSurpriseBox, MainLivesWindow, MainDailyGift];
+    static readonly string[] FirstPlacements =
+    [
+        MainStartWindow,
+        MainSuccessWindow,
+        MainFailWindow,
+        MainAddMovesWindow,
+        MainSurpriseBox,
+        MainLivesWindow,
+        MainDailyGift,
+    ];
 
-    static readonly string[] CountedByDay = [.. FirstPlacements, MainChestDouble, MainDailyDouble, MainLastFive, MainFirstMove];
+    static readonly string[] CountedByDay =
+    [
+        .. FirstPlacements,
+        MainChestDouble,
+        MainDailyDouble,
+        MainLastFive,
+        MainFirstMove,
+    ];
 
     static readonly string[] Counted =
     [
@@ -43,7 +59,12 @@ sealed partial class AdsConfigModel
 
     void StartAfresh()
     {
-        Data = new() { ["ad_sn"] = "", ["hasPlayTimes"] = Zeros(Counted), ["todayTime"] = 0 };
+        Data = new()
+        {
+            ["ad_sn"] = "",
+            ["hasPlayTimes"] = Zeros(Counted),
+            ["todayTime"] = 0,
+        };
         TakePackagedTables(CountedByDay);
         Data["SurprisedBox"] = FirstBox();
     }

@@ -24,7 +24,8 @@ sealed partial class AdsConfigModel() : BaseModel<AdsConfigModel>("ads_config", 
 
     /// <summary>The coins that the free-coin ad offers.</summary>
     public string MainDailyGiftCoin =>
-        (FirstGift(Data["mainADRewardConfig"]) ?? FirstGift(Defaults.Tree?["reward"]))?.GetString("count") ?? UsualGiftCoins;
+        (FirstGift(Data["mainADRewardConfig"]) ?? FirstGift(Defaults.Tree?["reward"]))?.GetString("count")
+        ?? UsualGiftCoins;
 
     Json Plays => Data.EnsureObject("hasPlayTimes");
 
@@ -55,7 +56,8 @@ sealed partial class AdsConfigModel() : BaseModel<AdsConfigModel>("ads_config", 
 
     public int PlaysToday(string placement) => GetInt("hasPlayTimes", placement);
 
-    public int GetAdStartLevel(string placement) => DisplayConfig?.GetInt("startLevel", KeyOf(placement)) ?? UsualStartLevel;
+    public int GetAdStartLevel(string placement) =>
+        DisplayConfig?.GetInt("startLevel", KeyOf(placement)) ?? UsualStartLevel;
 
     /// <summary>Counts a play, and the day too if it is that day's first. The two counts choose the placement's reward.</summary>
     public void AddUseTime(string placement)
@@ -94,7 +96,8 @@ sealed partial class AdsConfigModel() : BaseModel<AdsConfigModel>("ads_config", 
         Log.Info($"OpenScreen AD use time + 1 , now time : {PlaysToday(key)}");
     }
 
-    static Json? FirstGift(Json? rewards) => rewards.GetList(VkConst.ADBtnPos.MainDailyGift, "default").FirstOrDefault();
+    static Json? FirstGift(Json? rewards) =>
+        rewards.GetList(VkConst.ADBtnPos.MainDailyGift, "default").FirstOrDefault();
 
     static void SetConfigFromServer() => EventManager.Instance.DispatchNotice(NOTICE_REQUESR_PROFILE_RULE, Group);
 
@@ -117,7 +120,12 @@ sealed partial class AdsConfigModel() : BaseModel<AdsConfigModel>("ads_config", 
         if (reply.GetString("group") != Group)
             return;
         var sn = reply?["rule_result"]?.Keys.FirstOrDefault() ?? "";
-        if (sn != "" && reply.GetBool("rule_result", sn) && reply.Get("rule_config", sn) is { } rule && rule.ContainsKey("maxAdsTimes"))
+        if (
+            sn != ""
+            && reply.GetBool("rule_result", sn)
+            && reply.Get("rule_config", sn) is { } rule
+            && rule.ContainsKey("maxAdsTimes")
+        )
         {
             if (sn != AD_SN)
                 BIClientLog.GAME_AD_LAYER_CHANGE(sn);

@@ -45,7 +45,8 @@ sealed class InsertAdConfigModel() : BaseModel<InsertAdConfigModel>("insertAd_co
         Log.Info(LogHead + "Check Insert Video + adPos" + position);
         var block = BlockOf(position);
         string[] rules = block.GetBool("LevelFirst") ? [LevelRule, TimeRule] : [TimeRule, LevelRule];
-        return CheckCurrentLevelCanShowInsert(block?[rules[0]], position) && rules.Any(name => Allows(name, block?[name], position));
+        return CheckCurrentLevelCanShowInsert(block?[rules[0]], position)
+            && rules.Any(name => Allows(name, block?[name], position));
     }
 
     /// <summary>Counts an interstitial that has started, under the rule that allowed it.</summary>
@@ -77,7 +78,8 @@ sealed class InsertAdConfigModel() : BaseModel<InsertAdConfigModel>("insertAd_co
         return !isSpared;
     }
 
-    static void RequestProfileRule() => EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_REQUESR_PROFILE_RULE, Group);
+    static void RequestProfileRule() =>
+        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_REQUESR_PROFILE_RULE, Group);
 
     Json? BlockOf(string position) => IsWin(position) ? successConfig : failConfig;
 
@@ -89,7 +91,8 @@ sealed class InsertAdConfigModel() : BaseModel<InsertAdConfigModel>("insertAd_co
         var isGapWide =
             name == LevelRule
                 ? GetInt(SuccessfulWindowOpenLevelTime) >= rule.GetInt("space_level")
-                : GlobalFuncTime.CurrentTimeSec() - Math.Truncate(GetDouble(InsertOpenTime)) >= rule.GetInt("space_second");
+                : GlobalFuncTime.CurrentTimeSec() - Math.Truncate(GetDouble(InsertOpenTime))
+                    >= rule.GetInt("space_second");
         if (!rule.GetBool("is_open") || !isGapWide)
             return false;
         passedRule = name;

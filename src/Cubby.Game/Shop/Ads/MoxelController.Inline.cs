@@ -43,7 +43,11 @@ sealed partial class MoxelController
     /// <summary>Shows a card, now or once it has loaded. Its centre and size are shares of the screen.</summary>
     public void LoadNativeFeedAd(float x, float y, float width, float height)
     {
-        if (nativeFeed.IsLoaded && (int)width == (int)lastNativeFeedFrame.Width && (int)height == (int)lastNativeFeedFrame.Height)
+        if (
+            nativeFeed.IsLoaded
+            && (int)width == (int)lastNativeFeedFrame.Width
+            && (int)height == (int)lastNativeFeedFrame.Height
+        )
         {
             SDKInterface.ShowNativeFeedAd(x, y);
             return;

@@ -24,15 +24,20 @@ sealed partial class MoxelController
             return Refuse(type, MoXelErrorType.is_side);
         if (!PlatformHelper.IsInternetReachable)
             return Refuse(type, MoXelErrorType.NET_error);
-        return CheckCanShowAdBySwitch(type) && (type is not (AdType.Incentive or AdType.NativeFeed) || IsDue(placement, type));
+        return CheckCanShowAdBySwitch(type)
+            && (type is not (AdType.Incentive or AdType.NativeFeed) || IsDue(placement, type));
     }
 
-    public bool CheckCanShowADInSideLevel(string placement, AdType type) => CheckCanShowAdBySwitch(type) && CheckCanShowAdByPlayTimes(placement, type);
+    public bool CheckCanShowADInSideLevel(string placement, AdType type) =>
+        CheckCanShowAdBySwitch(type) && CheckCanShowAdByPlayTimes(placement, type);
 
     public bool CanPlayInfoAd(string placement, bool isSideLevel) =>
-        isSideLevel ? CheckCanShowADInSideLevel(placement, AdType.NativeFeed) : CheckCanShowAD(placement, AdType.NativeFeed);
+        isSideLevel
+            ? CheckCanShowADInSideLevel(placement, AdType.NativeFeed)
+            : CheckCanShowAD(placement, AdType.NativeFeed);
 
-    public bool CheckCanShowBannerAd(string placement) => CheckCanShowAdBySwitch(AdType.Banner) && IsDue(placement, AdType.Banner);
+    public bool CheckCanShowBannerAd(string placement) =>
+        CheckCanShowAdBySwitch(AdType.Banner) && IsDue(placement, AdType.Banner);
 
     public bool CheckCanShowADForInsert(string placement)
     {
@@ -43,7 +48,11 @@ sealed partial class MoxelController
         if (!CheckCanShowAdBySwitch(AdType.Insert))
             return false;
         if (sinceReward < rules.InsertSpaceSecondByReward)
-            return Refuse(AdType.Insert, MoXelErrorType.reward_time, sinceReward.ToString("#0.0", CultureInfo.InvariantCulture));
+            return Refuse(
+                AdType.Insert,
+                MoXelErrorType.reward_time,
+                sinceReward.ToString("#0.0", CultureInfo.InvariantCulture)
+            );
         if (PlayerLevel < rules.InsertStartLevel(placement))
             return Refuse(AdType.Insert, MoXelErrorType.low_start_level);
         return rules.CanPlayShowInsertAd(placement);
@@ -75,10 +84,12 @@ sealed partial class MoxelController
             return false;
         }
         var count = Config.PlaysToday(key);
-        return count < (type == AdType.Insert ? InterstitialsPerDay : maxima.GetInt(key)) || Refuse(type, MoXelErrorType.no_play_count, $"{count}");
+        return count < (type == AdType.Insert ? InterstitialsPerDay : maxima.GetInt(key))
+            || Refuse(type, MoXelErrorType.no_play_count, $"{count}");
     }
 
-    bool IsDue(string placement, AdType type) => PlayerLevel >= Config.GetAdStartLevel(placement) && CheckCanShowAdByPlayTimes(placement, type);
+    bool IsDue(string placement, AdType type) =>
+        PlayerLevel >= Config.GetAdStartLevel(placement) && CheckCanShowAdByPlayTimes(placement, type);
 
     static string SwitchName(AdType type)
     {

@@ -132,5 +132,6 @@ sealed partial class MoxelController
         HallTaskModel.Instance.AddTaskCount(VkConst.HallTaskType.WatchAdByReIn, 1);
     }
 
-    static void ReportInsert(MoXelErrorType reason, string detail = "-") => BIClientLog.PLAY_INSERT_PLAY_FAIL($"{reason}", detail);
+    static void ReportInsert(MoXelErrorType reason, string detail = "-") =>
+        BIClientLog.PLAY_INSERT_PLAY_FAIL($"{reason}", detail);
 }

@@ -7,7 +7,12 @@ sealed partial class MoxelController : Singleton<MoxelController>
 {
     const float InitRetrySeconds = 5;
 
-    static readonly string[] InsertSwitches = [VkConst.ADSwitch.SideInsertSwitch, VkConst.ADSwitch.MainInsertSwitch, VkConst.ADSwitch.MasterInsertSwitch];
+    static readonly string[] InsertSwitches =
+    [
+        VkConst.ADSwitch.SideInsertSwitch,
+        VkConst.ADSwitch.MainInsertSwitch,
+        VkConst.ADSwitch.MasterInsertSwitch,
+    ];
 
     readonly AdSlot reward = new("reward", () => SDKInterface.LoadRewardvideo(null));
     readonly AdSlot interstitial = new("interstitial", () => SDKInterface.LoadInterstitialVideo(null));
@@ -69,7 +74,12 @@ sealed partial class MoxelController : Singleton<MoxelController>
     {
         initTimer?.Cancel();
         if (!isInitialised)
-            initTimer = Timer.Register(InitRetrySeconds, SDKInterface.ReInitMoxel, useRealTime: true, canCancelByAll: false);
+            initTimer = Timer.Register(
+                InitRetrySeconds,
+                SDKInterface.ReInitMoxel,
+                useRealTime: true,
+                canCancelByAll: false
+            );
     }
 
     /// <summary>Hands a loaded ad to the device; or says why there is none, and sees to it that there will be one.</summary>
@@ -95,7 +105,11 @@ sealed partial class MoxelController : Singleton<MoxelController>
     void On(string callback, Action handler) => On(callback, _ => handler());
 
     void On(string callback, Action<Json?> handler) =>
-        SDKNotificationCenter.DefaultCenter.AddEventLisener(callback, this, notification => handler(notification.Payload));
+        SDKNotificationCenter.DefaultCenter.AddEventLisener(
+            callback,
+            this,
+            notification => handler(notification.Payload)
+        );
 
     static void Post(string notice, object? body = null) => EventManager.Instance.DispatchNotice(notice, body);
 }

@@ -3,7 +3,12 @@ namespace Cubby.Shop;
 /// <summary>A little plane that tows an offer of boosters to and fro across a level. It stays away until it is started.</summary>
 sealed class ADPlaneBtn : ViewComponent
 {
-    public static readonly IReadOnlyList<int> Boosters = [VkConst.PROP_ID.ROCKET, VkConst.PROP_ID.BOMB, VkConst.PROP_ID.DISCO];
+    public static readonly IReadOnlyList<int> Boosters =
+    [
+        VkConst.PROP_ID.ROCKET,
+        VkConst.PROP_ID.BOMB,
+        VkConst.PROP_ID.DISCO,
+    ];
 
     const string LogName = "ad_plane_ani";
     const string ClipName = "loopSounds/adplane_Fly";
@@ -23,7 +28,8 @@ sealed class ADPlaneBtn : ViewComponent
 
     public static ADPlaneBtn? Instance { get; private set; }
 
-    public static string Placement => MonthActivityHelper.IsInSideLevel ? VkConst.ADBtnPos.SideLittlePlane : VkConst.ADBtnPos.MainLittlePlane;
+    public static string Placement =>
+        MonthActivityHelper.IsInSideLevel ? VkConst.ADBtnPos.SideLittlePlane : VkConst.ADBtnPos.MainLittlePlane;
 
     /// <summary>Starts it, with the number of ads that it may play in this level.</summary>
     public void Init(int levelCount)
@@ -45,7 +51,10 @@ sealed class ADPlaneBtn : ViewComponent
     protected override Node Layout() =>
         new Node("ad_plane")
             .At(Anchor.Top, 0, -300)
-            .With(Skeleton.Create("ad_plane").Bind(out ske), Kit.Area(460, 130).Named("plane_banner").OnTap(OnClickBtn).Bind(out realbtn))
+            .With(
+                Skeleton.Create("ad_plane").Bind(out ske),
+                Kit.Area(460, 130).Named("plane_banner").OnTap(OnClickBtn).Bind(out realbtn)
+            )
             .Hidden()
             .Bind(out plane);
 
@@ -65,7 +74,8 @@ sealed class ADPlaneBtn : ViewComponent
     }
 
     static Dictionary<int, int> ChooseReward() =>
-        GlobalFunc.SetADRewardInfoJson(AdsConfigModel.Instance.GetValue("mainADRewardConfig", Placement, "default")) is { } entry
+        GlobalFunc.SetADRewardInfoJson(AdsConfigModel.Instance.GetValue("mainADRewardConfig", Placement, "default"))
+            is { } entry
             ? Boosters.ToDictionary(id => id, id => Math.Max(0, entry.GetInt($"{id}")))
             : new() { [VkConst.PROP_ID.ROCKET] = 1 };
 

@@ -26,7 +26,10 @@ sealed class ADPlaneWindow : BaseWindow
         var offered = args.Required<Dictionary<int, int>>(0).Where(booster => booster.Value > 0).ToList();
         layout.DestroyChildren();
         foreach (var (id, count) in offered)
-            layout.Add(Kit.Reward(id, count, RoomForBoosters - RoomLostToEach * offered.Count)).Require<PropControl>().LabelCount.Text = $"x{count}";
+            layout
+                .Add(Kit.Reward(id, count, RoomForBoosters - RoomLostToEach * offered.Count))
+                .Require<PropControl>()
+                .LabelCount.Text = $"x{count}";
         BIClientLog.REWARD_AD_BUTTON_SHOW(Window);
     }
 

@@ -30,7 +30,8 @@ sealed class ADRewardStartGameWindow : BaseWindow
 
     public ADRewardStartGameWindow() => SwallowsBackKey = true;
 
-    StartAdOffer Offer => new(isFailWindow ? VkConst.LayerAdPos.FailGameAdReward : VkConst.LayerAdPos.StartGameAdReward);
+    StartAdOffer Offer =>
+        new(isFailWindow ? VkConst.LayerAdPos.FailGameAdReward : VkConst.LayerAdPos.StartGameAdReward);
     string BiKey => isFailWindow ? "Fail" : "Start";
     (string Plain, string Offer, string Watch) Names => LogNames[Math.Clamp(times, 1, LogNames.Length) - 1];
 
@@ -43,7 +44,12 @@ sealed class ADRewardStartGameWindow : BaseWindow
             Kit.Button("play", ButtonColour.Green, OnClickPlayBtn, 420, 120),
             Kit.Column(
                     10,
-                    Kit.Row(16, Kit.Text("head_start_more", Styles.Heading.Sized(30)), Kit.View(out btnAni), Kit.RewardStrip(width: 170, height: 80).Bind(out preview)),
+                    Kit.Row(
+                        16,
+                        Kit.Text("head_start_more", Styles.Heading.Sized(30)),
+                        Kit.View(out btnAni),
+                        Kit.RewardStrip(width: 170, height: 80).Bind(out preview)
+                    ),
                     Kit.AdButton("watch_ad", OnClickGetMoreBtn, 420, 92)
                 )
                 .Bind(out btnAd)
@@ -78,7 +84,9 @@ sealed class ADRewardStartGameWindow : BaseWindow
     Counts EarnedSoFar()
     {
         Counts earned = [];
-        foreach (var (id, count) in Enumerable.Range(1, times).SelectMany(step => allRewards.GetValueOrDefault(step) ?? []))
+        foreach (
+            var (id, count) in Enumerable.Range(1, times).SelectMany(step => allRewards.GetValueOrDefault(step) ?? [])
+        )
             if (count > 0)
                 earned[id] = count;
         return earned;
@@ -139,7 +147,9 @@ sealed class ADRewardStartGameWindow : BaseWindow
         CrownHelper.CrownLevelClear();
         // The box of a lost level must not be paid for this one.
         VkConst.MainSurprisedBoxSwitch = VkConst.SideSurprisedBoxSwitch = 0;
-        HallFacade.Instance.EnterGame(GameFacade.InstanceScene is null ? entry : entry with { Type = LoadingType.None });
+        HallFacade.Instance.EnterGame(
+            GameFacade.InstanceScene is null ? entry : entry with { Type = LoadingType.None }
+        );
         Offer.Reset();
         DifficultyScoreHelper.OnGameStart();
         Close();
@@ -147,6 +157,13 @@ sealed class ADRewardStartGameWindow : BaseWindow
         BIClientLog.REWARD_NOAD_BUTTON_CLICK(BiKey + Names.Plain, "play_btn");
         BIClientLog.REWARD_NOAD_BUTTON_CLICK("ad_start_fail", "play");
         var carried = entry.ListSelectBooster.Distinct().ToDictionary(id => id, _ => 1);
-        BIClientLog.HALL_START_WINDOW_PLAY(carried, PropHelper.GetUserAllProps(isIncludeZero: true), from, crownLevel, level.Name, level.Version.Or("null"));
+        BIClientLog.HALL_START_WINDOW_PLAY(
+            carried,
+            PropHelper.GetUserAllProps(isIncludeZero: true),
+            from,
+            crownLevel,
+            level.Name,
+            level.Version.Or("null")
+        );
     }
 }

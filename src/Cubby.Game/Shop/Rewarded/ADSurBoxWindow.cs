@@ -14,7 +14,8 @@ sealed class ADSurBoxWindow : BaseWindow
 
     Node box = null!;
 
-    public ADSurBoxWindow() => (Mask, TouchMode, WindowType, WindowAnimation) = (0, TouchMode.None, WindowType.Modal, WindowAnimation.None);
+    public ADSurBoxWindow() =>
+        (Mask, TouchMode, WindowType, WindowAnimation) = (0, TouchMode.None, WindowType.Modal, WindowAnimation.None);
 
     protected override Node Layout() =>
         Kit.Area(96, 96).Named("surprise_box").With(Kit.Picture("ads/surprise_box", 96).With(shake)).Bind(out box);

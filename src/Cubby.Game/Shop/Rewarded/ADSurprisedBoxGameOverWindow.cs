@@ -26,7 +26,11 @@ sealed class ADSurprisedBoxGameOverWindow : BaseWindow
             "surprise_title",
             onClose: null,
             Kit.Well(Kit.ContentWidth, 380)
-                .With(Kit.Rays(380).At(0, 20), Kit.Picture("ads/surprise_box:open", 200).At(0, -86), Kit.Area(190, 190).At(0, 84).Bind(out prize)),
+                .With(
+                    Kit.Rays(380).At(0, 20),
+                    Kit.Picture("ads/surprise_box:open", 200).At(0, -86),
+                    Kit.Area(190, 190).At(0, 84).Bind(out prize)
+                ),
             Kit.Column(
                     12,
                     Kit.AdButton("Ads_DClaimR", OnADClick, 440).Named("watch_ad").Bind(out textCountBtn),
@@ -38,7 +42,9 @@ sealed class ADSurprisedBoxGameOverWindow : BaseWindow
 
     protected override void OnShow(object?[] args)
     {
-        var placement = MonthActivityHelper.IsInSideLevel ? VkConst.ADBtnPos.SideLevelSurpriseBox : VkConst.ADBtnPos.MainSurpriseBox;
+        var placement = MonthActivityHelper.IsInSideLevel
+            ? VkConst.ADBtnPos.SideLevelSurpriseBox
+            : VkConst.ADBtnPos.MainSurpriseBox;
         Ads.AddIncentiveUseTime(placement);
         var offered = GlobalFunc.GetAdRewardJson(placement)[0];
         rewardInfo = offered ?? Ads.SurprisedBox;
@@ -54,7 +60,13 @@ sealed class ADSurprisedBoxGameOverWindow : BaseWindow
     {
         isad = isMultiplied;
         var count = rewardInfo.GetInt("count") * (isad ? multiple : 1);
-        PropHelper.AddPropToBlockNode(prize, rewardInfo.GetInt("id"), count, rewardInfo.GetInt("seconds"), rewardInfo.GetInt("imgId"));
+        PropHelper.AddPropToBlockNode(
+            prize,
+            rewardInfo.GetInt("id"),
+            count,
+            rewardInfo.GetInt("seconds"),
+            rewardInfo.GetInt("imgId")
+        );
         prize.PopIn(0.5f);
         Effect.PlayOnce("surprise_box_appear", Node, prize.WorldPosition);
         GameSetting.PlayEffect("ui_adreward");

@@ -12,7 +12,9 @@ sealed class ADSurprisedBoxWindow : BaseWindow
             Kit.Button("ok", ButtonColour.Green, Close)
         );
 
-    protected override void OnShow(object?[] args) => BIClientLog.REWARD_NOAD_BUTTON_CLICK(nameof(ADSurprisedBoxWindow), "onshow");
+    protected override void OnShow(object?[] args) =>
+        BIClientLog.REWARD_NOAD_BUTTON_CLICK(nameof(ADSurprisedBoxWindow), "onshow");
 
-    protected override void OnClose() => BIClientLog.REWARD_NOAD_BUTTON_CLICK(nameof(ADSurprisedBoxWindow), "close_btn");
+    protected override void OnClose() =>
+        BIClientLog.REWARD_NOAD_BUTTON_CLICK(nameof(ADSurprisedBoxWindow), "close_btn");
 }

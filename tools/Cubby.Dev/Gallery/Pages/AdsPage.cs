@@ -4,7 +4,8 @@ namespace Cubby.Dev;
 sealed class AdsPage : IGalleryPage
 {
     const int Level = 55;
-    const string Board = "moves 20; goals red 2; colours red blue yellow green; | ......; | ......; | ......; | ......; | ......; | rr....";
+    const string Board =
+        "moves 20; goals red 2; colours red blue yellow green; | ......; | ......; | ......; | ......; | ......; | rr....";
 
     public void Draw(Gallery gallery)
     {
@@ -19,9 +20,16 @@ sealed class AdsPage : IGalleryPage
         game.EnterLevel(Board, Level).PassBanner().Settle().Open<ADSurBoxWindow>();
         ADPlaneBtn.Instance?.Init(levelCount: 1);
         var plane = game.NodesNamed("plane_banner").Single();
-        gallery.Shot(game.Wait(2).RunUntil(() => MathF.Abs(plane.ScreenPosition.X - Screen.Width / 2f) < 20), "box-and-plane");
+        gallery.Shot(
+            game.Wait(2).RunUntil(() => MathF.Abs(plane.ScreenPosition.X - Screen.Width / 2f) < 20),
+            "box-and-plane"
+        );
         ADPlaneBtn.Instance?.Node.Destroy();
-        gallery.Window<ADPlaneWindow>(game, "plane", new Dictionary<int, int> { [VkConst.PROP_ID.ROCKET] = 2, [VkConst.PROP_ID.DISCO] = 1 });
+        gallery.Window<ADPlaneWindow>(
+            game,
+            "plane",
+            new Dictionary<int, int> { [VkConst.PROP_ID.ROCKET] = 2, [VkConst.PROP_ID.DISCO] = 1 }
+        );
         gallery.Window<ADSurprisedBoxWindow>(game, "box");
         gallery.Window<ADSurprisedBoxGameOverWindow>(game, "box-offer");
         gallery.Shot(game.TapCell(0, 0).WaitFor<GameSuccessAdWindow>(limitSeconds: 90).Wait(4), "feed");
