@@ -65,7 +65,7 @@ sealed partial class HallHomeBtnController : ViewComponent
             Hall.AddTask(LevelCoinSteps());
         Hall.AddTask(StepsOfEveryVisit());
         ViewTask(isWin);
-        if (isWin)
+        if (isWin && !MonthActivityHelper.IsInSideLevel)
             Hall.AddTask(StepsToNextLevel());
         Hall.AddTask(DisableMaskNode);
         Hall.DoNextTask(false);
@@ -137,7 +137,7 @@ sealed partial class HallHomeBtnController : ViewComponent
 
         var first = Segment.GetValue("StartPopAutoShowLevel", "start_window")?.GetInt() ?? FirstAutoStartLevel;
         var last = Segment.GetValue("StartPopAutoShowLevel", "start_window_show")?.GetInt() ?? LastAutoStartLevel;
-        if (level >= first && level <= last && !MonthActivityHelper.IsInSideLevel)
+        if (level >= first && level <= last)
             yield return Ask(NOTICE_AUTO_SHOW_START_WINDOW);
     }
 

@@ -52,7 +52,7 @@ sealed partial class GameInfoView
         Kit.Area(200, PanelHeight)
             .With(
                 new Node("mascot").At(0, -92).With(new GameMascotView()),
-                new Node("mascot_skill").At(64, -20).With(MascotSkill),
+                new Node("mascot_skill").At(72, 0).With(MascotSkill),
                 Kit.Picture("screens/name_plate")
                     .At(0, -66)
                     .With(Kit.Label(Styles.Strong.Sized(28), 160, 40).Named("level").At(0, 5).Bind(out levelLabel))

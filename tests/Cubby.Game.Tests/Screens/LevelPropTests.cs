@@ -1,0 +1,138 @@
+using static Cubby.Frame.VkConst.PROP_ID;
+
+namespace Cubby.Game.Tests;
+
+public class LevelPropTests
+{
+    // Only orange cubes fall in, so what a prop has cleared shows.
+    const string Board = "colours orange; goals purple 99; | r r b; | g y y; | b b r";
+    const int AllUnlocked = 24;
+    const string Plan = """
+        {"plan_prop_infinite_level": [24, 30, 31, 32], "plan_prop_infinite_type": [4, 3, 5, 6],
+         "plan_prop_pre_show_level": [1, 2, 25, 26], "plan_prop_reward_count": [2, 3, 2, 1]}
+        """;
+
+    [Theory]
+    [InlineData("hammer", HAMMER, "rob/gry/bbr")]
+    [InlineData("glove", GLOVE, "ooo/rrb/bbr")]
+    [InlineData("anvil", ANVIL, "rob/goy/bor")]
+    public void A_prop_is_paid_at_the_tap_costs_no_move_and_gives_the_board_back(string name, int id, string after)
+    {
+        using var game = TestGame.InLevel(Board, AllUnlocked);
+        var owned = PropHelper.GetPropCount(id);
+
+        game.Tap(name).TapCell(1, 1);
+        Assert.Equal(owned - 1, PropHelper.GetPropCount(id));
+        Assert.False(game.CanTap("settings"));
+
+        game.Wait(3.5).Settle();
+        Assert.Equal((after, 20), (game.BoardText(), game.Scene.MoveCount));
+        Assert.True(game.CanTap("settings"));
+        Assert.False(game.Shows("prop"));
+        Assert.Equal((Vector2.Zero, Vector2.Zero), (Camera.Main.Shake, game.Scene.Bottom.Position));
+    }
+
+    [Fact]
+    public void The_dice_wait_for_a_cube_and_then_mix_the_board()
+    {
+        using var game = TestGame.InLevel(Board + "; | 1 1 1", AllUnlocked);
+        var before = game.BoardText();
+        game.Tap("shuffle").TapCell(0, 0);
+        Assert.Equal((true, 4), (game.Scene.IsInPropMode, PropHelper.GetPropCount(SHUFFLE)));
+
+        game.TapCell(0, 1).Settle();
+        Assert.Equal(3, PropHelper.GetPropCount(SHUFFLE));
+        Assert.NotEqual(before, game.BoardText());
+        Assert.Equal(before.Order(), game.BoardText().Order());
+    }
+
+    [Fact]
+    public void Each_way_of_putting_a_prop_away_spends_nothing()
+    {
+        using var game = TestGame.InLevel(Board, AllUnlocked);
+        foreach (
+            var cancel in new Func<TestGame>[]
+            {
+                game.Back,
+                () => game.Tap("hammer"),
+                () => game.Tap(new Vector2(360, 1200)),
+            }
+        )
+        {
+            Assert.True(game.Tap("hammer").Scene.IsInPropMode);
+            cancel().Wait(0.3);
+            Assert.False(game.Scene.IsInPropMode || game.Shows("cancel_prop"));
+        }
+        Assert.Equal((5, 3), (PropHelper.GetPropCount(HAMMER), game.BiEvents(204682004).Count));
+    }
+
+    [Fact]
+    public void The_unlimited_prop_comes_before_free_ones_and_those_before_owned_ones()
+    {
+        using var game = TestGame.WithModels();
+        LayerConfigModel.Instance.SetServerNewItemConfig(Json.TryParse(Plan));
+        PropHelper.ChangePropCount(GLOVE_FREE, 1, seconds: 600);
+        game.EnterLevel(Board, AllUnlocked).PassBanner();
+        Assert.True(game.Shows("infinite"));
+        Assert.False(game.Shows("hammer"));
+        Assert.Contains("Level 30", game.Texts());
+        Assert.Equal((1, 4), Punch());
+
+        game.EnterLevel(Board, AllUnlocked + 1).PassBanner();
+        Assert.Equal((0, 4), Punch());
+        Assert.Equal((0, 3), Punch());
+
+        (int Free, int Owned) Punch()
+        {
+            game.Tap("glove").TapCell(0, 0).Settle();
+            return (PropHelper.GetPropCount(GLOVE_FREE), PropHelper.GetPropCount(GLOVE));
+        }
+    }
+
+    [Fact]
+    public void A_prop_that_has_run_out_is_bought_and_then_armed()
+    {
+        using var game = TestGame.InLevel(Board, AllUnlocked);
+        PropHelper.ChangePropCount(HAMMER, -5);
+        game.Step().Tap("hammer").Tap("buy").Tap("claim").RunUntil(() => game.Scene.IsInPropMode);
+        game.Wait(0.5).TapCell(0, 0);
+        Assert.Equal((2, 100), (PropHelper.GetPropCount(HAMMER), UserInfoModel.Instance.Coins));
+    }
+
+    [Theory]
+    [InlineData("hammer")]
+    [InlineData("glove")]
+    [InlineData("anvil")]
+    public void A_prop_wins_the_level_even_if_nothing_falls(string name)
+    {
+        using var game = TestGame.InLevel("goals crate 1; | # 3 3 #; | # 3 3 #; | 1 # # #", AllUnlocked);
+        Assert.True(game.Tap(name).TapCell(0, 0).TryRunUntil(() => game.Scene.IsFinish, 5));
+    }
+
+    [Theory]
+    [InlineData(false, SHUFFLE, 4, 4)]
+    [InlineData(true, SHUFFLE, 1, 1)]
+    [InlineData(true, HAMMER, 3, 3)]
+    public void A_new_prop_is_introduced_with_the_planned_count(bool hasPlan, int id, int shown, int owned)
+    {
+        using var game = TestGame.InLobby(level: 4);
+        LayerConfigModel.Instance.SetServerNewItemConfig(hasPlan ? Json.TryParse(Plan) : null);
+        game.Open<GamePropWindow>(id);
+        Assert.Contains($"+{shown}", game.Texts());
+        game.Tap("claim").RunUntilIdle(1);
+        Assert.Equal(owned, PropHelper.GetPropCount(id));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_a_main_win_introduces_a_prop(bool isSideLevel)
+    {
+        using var game = TestGame.InLobby(level: isSideLevel ? 10 : 9);
+        game.InstallLevel(MonthActivityHelper.SideLevelIndex, "| r r", isSideLevel: true);
+        VkConst.IsInSideLevel = isSideLevel;
+        game.WinLevelAndReturn();
+        Assert.Equal(10, UserInfoModel.Instance.CurrentLevel);
+        Assert.Equal(!isSideLevel, game.TryRunUntil(game.IsOpen<GamePropWindow>, 15));
+    }
+}

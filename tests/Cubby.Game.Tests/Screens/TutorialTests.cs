@@ -1,0 +1,141 @@
+namespace Cubby.Game.Tests;
+
+public class TutorialTests
+{
+    const string Board = "colours orange; goals red 99; | g g y; | b b y; | r r 1; ";
+    const string TapRed = "guide guide_cubes type=cubes forced cells=0,0;1,0;2,0 hand=0,0";
+    const string SeeGoals = "; guide guide_goals goals";
+    const string TeachHammer = "guide guide_hammer type=prop prop=hammer forced";
+    const string UseHammer = "; guide guide_hammer_use type=prop forced cells=2,0";
+    const string Overlay = "guide_overlay";
+
+    [Theory]
+    [InlineData("fall")]
+    [InlineData("goal")]
+    public void A_forced_step_takes_only_its_own_move_and_the_next_waits_for_its_event(string next)
+    {
+        using var game = Guided($"{TapRed} next={next}{SeeGoals}; guide guide_moves moves");
+        Assert.Equal(Layers.Top, LevelManager.Slots[0].Shape?.Node.EffectiveLayer);
+        game.TapCell(0, 1).TapCell(2, 0).Back().Wait(0.6);
+        Assert.Equal((true, 20), (game.Scene.IsGuiding, game.Scene.MoveCount));
+
+        game.TapCell(0, 0);
+        Assert.Equal((false, 19), (game.Scene.IsGuiding, game.Scene.MoveCount));
+        Assert.False(game.CanTap("settings"));
+
+        game.RunUntil(() => game.Scene.IsGuiding, limitSeconds: 0.95).Wait(2);
+        Assert.Contains(Word.GetWord("guide_goals"), game.Texts());
+        Assert.Contains(Word.GetWord("guide_moves"), game.TapCell(0, 0).Texts());
+        Assert.Equal(19, game.TapCell(0, 0).Scene.MoveCount);
+
+        AssertIsOver(game);
+        Assert.Equal((3, 3), (game.BiEvents(204681027).Count, game.BiEvents(204681028).Count));
+    }
+
+    [Theory]
+    [InlineData(5, TapRed + SeeGoals, 1)]
+    [InlineData(1, "guide guide_goals; " + TapRed + " next=fall" + SeeGoals, 2)]
+    [InlineData(5, "guide guide_cubes forced cells=0,1 next=goal" + SeeGoals, 2)]
+    public void The_board_is_given_back_whichever_way_the_steps_end(int level, string steps, int shown)
+    {
+        using var game = Guided(steps, level);
+        for (var step = 0; step < shown; step++)
+        {
+            var lit = LevelManager.Slots[game.Scene.Guidewindow.NowConfig?.HighLightSlots.FirstOrDefault() ?? 0];
+            game.TapCell(lit.X, lit.Y).Wait(2.5);
+        }
+        Assert.Equal(shown, game.BiEvents(204681027).Count);
+        AssertIsOver(game);
+    }
+
+    [Theory]
+    [InlineData(" next=prop")]
+    [InlineData("")]
+    public void A_prop_is_taught_by_its_real_button(string next)
+    {
+        using var game = Guided(TeachHammer + next + UseHammer, level: 13);
+        Assert.False(game.CanTap("glove"));
+        game.TapCell(0, 0).Tap("hammer").Wait(0.6).TapCell(0, 0);
+        Assert.Contains(Word.GetWord("guide_hammer_use"), game.Texts());
+
+        game.TapCell(2, 0).Wait(4);
+        Assert.DoesNotContain('1', game.BoardText());
+        Assert.Equal((4, 20), (PropHelper.GetPropCount(VkConst.PROP_ID.HAMMER), game.Scene.MoveCount));
+        AssertIsOver(game);
+    }
+
+    [Fact]
+    public void A_prop_that_was_used_up_is_not_taught_again_and_waiting_boosters_still_come()
+    {
+        using var game = TestGame.WithModels();
+        PropHelper.ChangePropCount(VkConst.PROP_ID.HAMMER, -5);
+        game.EnterLevel($"boosters-by-guide 2; {Board}{TeachHammer}{UseHammer}", 10, Const.ITEM_BOMB)
+            .PassBanner()
+            .Wait(4);
+        Assert.Contains('*', game.BoardText());
+        AssertIsOver(game);
+    }
+
+    [Fact]
+    public void Steps_are_read_with_their_defaults_and_only_flying_arrows_have_starts()
+    {
+        var step = new NewHandGuideConfig(
+            Json.TryParse(
+                """
+                {"guideType": 9, "nextGuideEvent": 7, "tipPosY": "12.5", "arrowActive": true, "arrowCount": 3,
+                 "arrowTypes": [0, 9, 2], "arrowFollowTypes": [2, 8, 1], "arrowSlotTypeIndex": [5],
+                 "arrowStartAnimation": [false, true, true], "arrowStartPostionXs": [1, 2], "arrowStartPostionYs": [3, 4]}
+                """
+            ) ?? new()
+        );
+        Assert.Equal((GuideType.Hinders, GuideTwiceEvent.None), (step.GuideType, step.NextGuideEvent));
+        Assert.Equal((1, 12.5f, null), (step.TipScale, step.TipPosY, step.TipFollowSlotPos));
+        Assert.Equal(
+            [
+                new(ArrowType.SmallToLeft, ArrowFollowType.Slot, 5, 1, default, null),
+                new(ArrowType.BigToDown, ArrowFollowType.None, -1, 1, default, new(1, 3)),
+                new GuideArrow(ArrowType.SmallToUp, ArrowFollowType.Goal, -1, 1, default, new(2, 4)),
+            ],
+            step.Arrows
+        );
+    }
+
+    [Fact]
+    public void Downloaded_texts_serve_until_a_language_is_chosen_and_a_broken_file_does_not()
+    {
+        using var game = TestGame.WithModels().ExpectError("guide json is error");
+        Download("""{"guide_goals": "Fresh"}""");
+        Assert.Equal(("Fresh", Guide.MissingText), (Guide.GetWord("guide_goals"), Guide.GetWord("unknown")));
+
+        LanguageManager.Instance.ChangeLanguage("German");
+        Assert.StartsWith("Das sind", Guide.GetWord("guide_goals"));
+        Download("{");
+        Assert.StartsWith("Das sind", Guide.GetWord("guide_goals"));
+
+        static void Download(string text)
+        {
+            File.WriteAllText(
+                Path.Combine(Directory.CreateDirectory(VkConst.ServerLevelDataDir).FullName, "Guide.json"),
+                text
+            );
+            Guide.Init();
+        }
+    }
+
+    static TestGame Guided(string steps, int level = 5)
+    {
+        var game = TestGame.InLevel(Board + steps, level);
+        return game.RunUntil(() => game.Shows(Overlay)).Step();
+    }
+
+    static void AssertIsOver(TestGame game)
+    {
+        Assert.False(game.Scene.IsGuiding || game.Shows("maskBg") || LevelManager.IsGuide);
+        Assert.True(game.Settle().CanTap("settings"));
+        var pictures = game.Scene.BallRoot.GetAllInChildren<Sprite>();
+        Assert.All(
+            pictures,
+            picture => Assert.Equal((1, Layers.Default), (picture.Colour.R, picture.Node.EffectiveLayer))
+        );
+    }
+}
