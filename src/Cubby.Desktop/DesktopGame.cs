@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using Cubby.Device;
 using Cubby.Server;
 
@@ -47,10 +48,23 @@ static class DesktopGame
         settings = settings with { ServerUrl = server?.Address ?? settings.ServerUrl };
         using var stage = Launcher.Prepare(new() { Seed = options.Seed ?? Random.Shared.NextInt64() }, settings);
         using var speaker = Speaker.TryOpen(stage);
+        using var interrupt = QuitOn(PosixSignal.SIGINT, stage);
+        using var terminate = QuitOn(PosixSignal.SIGTERM, stage);
         GameEntry.Start();
         Loop(stage, window);
         stage.Quit();
     }
+
+    /// <summary>Lets Ctrl+C and the system's shutdown end the game as closing the window does, with everything saved.</summary>
+    static PosixSignalRegistration QuitOn(PosixSignal signal, Stage stage) =>
+        PosixSignalRegistration.Create(
+            signal,
+            context =>
+            {
+                context.Cancel = true;
+                stage.RequestQuit();
+            }
+        );
 
     /// <summary>Returns at once: the server comes up on other threads while the game loads.</summary>
     static GameServer? StartServer(LaunchOptions options, GameSettings settings)

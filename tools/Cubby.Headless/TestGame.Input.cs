@@ -17,8 +17,11 @@ sealed partial class TestGame
     ];
 
     /// <summary>Taps a control as soon as it can be tapped. "shop/close" is the "close" somewhere below a "shop".</summary>
-    public TestGame Tap(string name, double limitSeconds = 10) =>
-        RunUntil(() => CanTap(name), limitSeconds, $"a tappable '{name}'").Tap(AimAt(name) ?? default);
+    public TestGame Tap(string name, double limitSeconds = 10) => Tap(PointOf(name, limitSeconds));
+
+    /// <summary>Waits until a control can be tapped, and gives a screen point that hits it.</summary>
+    public Vector2 PointOf(string name, double limitSeconds = 10) =>
+        RunUntil(() => CanTap(name), limitSeconds, $"a tappable '{name}'").AimAt(name) ?? default;
 
     public TestGame Tap(Node node) =>
         Tap(AimAt(node) ?? throw new InvalidOperationException($"{node.Path} can't be tapped."));

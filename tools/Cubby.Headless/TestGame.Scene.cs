@@ -44,12 +44,12 @@ sealed partial class TestGame
     public TestGame PassBanner() => RunUntil(() => Scene.HasBegun).Step();
 
     /// <summary>Taps a cell through the real hit test. Row 0 is at the bottom.</summary>
-    public TestGame TapCell(int column, int row) =>
-        Tap(
+    public TestGame TapCell(int column, int row) => Tap(PointOf(column, row));
+
+    public static Vector2 PointOf(int column, int row) =>
             (LevelManager.GetSlot(column, row) ?? throw new ArgumentException($"There is no cell {column},{row}."))
                 .Node
-                .ScreenPosition
-        );
+                .ScreenPosition;
 
     /// <summary>Sends pieces to the mascot's meter, as a move in a level with the skill would.</summary>
     public TestGame FeedMascot(int pieces)

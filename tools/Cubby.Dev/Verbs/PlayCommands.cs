@@ -6,7 +6,7 @@ namespace Cubby.Dev;
 static class PlayCommands
 {
     public const string Usage =
-        "tap NAME, tap X Y, cell COL ROW, settle, board, get PATH, drag X Y X Y, type TEXT, back, wait SECONDS, idle, clock +HOURS, restart, shot FILE, tree, controls, log";
+        "tap NAME, tap X Y, cell COL ROW, settle, board, get PATH, drag X Y X Y, type TEXT, back, wait SECONDS, idle, clock +HOURS, restart, guide, where NAME, where COL ROW, shot FILE, tree, controls, log";
 
     public static void Run(TestGame game, string[] words)
     {
@@ -54,6 +54,15 @@ static class PlayCommands
             case ["restart"]:
                 game.Restart();
                 break;
+            case ["guide"]:
+                game.PassHomeGuide();
+                break;
+            case ["where", var name]:
+                Print(game.PointOf(name));
+                break;
+            case ["where", var column, var row]:
+                Print(TestGame.PointOf((int)Number(column), (int)Number(row)));
+                break;
             case ["shot", var file]:
                 game.Shot(file);
                 break;
@@ -70,6 +79,8 @@ static class PlayCommands
                 throw new FormatException($"'{string.Join(' ', words)}' is none of: {Usage}");
         }
     }
+
+    static void Print(Vector2 screen) => Console.WriteLine($"{screen.X:0} {Screen.Height - screen.Y:0}");
 
     static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
 
