@@ -2,6 +2,23 @@ namespace Cubby.Headless;
 
 sealed partial class TestGame
 {
+    /// <summary>A player in a clear lobby who has been sent the story by the server.</summary>
+    public static TestGame WithStory(int level, TestOptions? options = null)
+    {
+        var game = InLobby(level, options: (options ?? new()) with { Online = true });
+        game.RunUntil(() => Plot.HasText).Restart();
+        return game.WaitForLobby().ClearLobby();
+    }
+
+    /// <summary>Drops the popup queue and whatever it has opened.</summary>
+    public TestGame ClearLobby()
+    {
+        HallFacade.Instance.TaskQueue.Clear();
+        foreach (var window in ViewFactory.Instance.OpenWindows.ToArray())
+            window.Abandon();
+        return Wait(1);
+    }
+
     /// <summary>Taps through the dialogue that is open, or about to open.</summary>
     public TestGame HearOut()
     {

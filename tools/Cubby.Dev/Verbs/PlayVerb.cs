@@ -12,6 +12,7 @@ sealed class PlayVerb : IVerb
         var language = new Option<string>("--language") { DefaultValueFactory = _ => "English" };
         var offline = new Option<bool>("--offline") { Description = "Play without the built-in server" };
         var debug = new Option<bool>("--debug") { Description = "Be a debug user" };
+        var now = new Option<bool>("--now") { Description = "Start the clock at the real time, for data that the window will open" };
         var segment = new Option<string>("--segment") { Description = "The segment to play in" };
         var level = new Option<int?>("--level")
         {
@@ -24,6 +25,7 @@ sealed class PlayVerb : IVerb
             language,
             offline,
             debug,
+            now,
             segment,
             level,
         };
@@ -42,6 +44,8 @@ sealed class PlayVerb : IVerb
                         Segment = result.GetValue(segment),
                     },
             };
+            if (result.GetValue(now))
+                options = options with { StartTime = TimeProvider.System.GetUtcNow() - TimeSpan.FromHours(1) };
             using var game = result.GetValue(level) is { } number
                 ? TestGame.InLevel(number, options)
                 : TestGame.Start(options);

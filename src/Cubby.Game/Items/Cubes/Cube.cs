@@ -24,6 +24,8 @@ sealed class Cube : Shape
     int face;
     int? directionFromLevel;
 
+    public Vector2 CoinPosition => (coin ?? Node).WorldPosition;
+
     public static int BitOfGoal(int goalType) => (goalType - GoalType.SolidColor1 + 1) << 8;
 
     /// <summary>A cube of a colour in the player's style, plain or with the hint of a group type.</summary>

@@ -23,6 +23,27 @@ abstract partial class GameSuccessWindow : BaseWindow
             Continue();
     }
 
+    /// <summary>Leaves for the surprise box, if one is waiting, or else for the lobby.</summary>
+    public void Continue()
+    {
+        if (!IsShow)
+            return;
+        if (
+            VkConst.MainSurprisedBoxSwitch == SurpriseBoxOffered
+            || VkConst.SideSurprisedBoxSwitch == SurpriseBoxOffered
+        )
+        {
+            ViewFactory.Instance.PopupWindow<ADSurprisedBoxGameOverWindow>();
+            VkConst.MainSurprisedBoxSwitch = VkConst.SideSurprisedBoxSwitch = SurpriseBoxDone;
+        }
+        else
+        {
+            Record.IsNew = false;
+            GameFacade.Instance.BackHall();
+        }
+        Close();
+    }
+
     protected override void OnShow(object?[] args)
     {
         var isFirstTry = JigsawModel.Instance.IsFirstTry;
@@ -34,7 +55,7 @@ abstract partial class GameSuccessWindow : BaseWindow
 
         Listen(VkConst.Event.NOTICE_HIDE_SETTLEMENT_ROLE, MoveRoleAni);
         WinRewards.OpenStoryPart();
-        PlotBtn.SetShowData();
+        PlotBtn.Init();
         SetPanelShow();
         Celebrate(GameRunningData.Instance.LastGameData);
     }
@@ -93,25 +114,5 @@ abstract partial class GameSuccessWindow : BaseWindow
     {
         BIClientLog.PLAY_INSERT_CLOSE(nameof(GameSuccessWindow));
         Continue();
-    }
-
-    void Continue()
-    {
-        if (!IsShow)
-            return;
-        if (
-            VkConst.MainSurprisedBoxSwitch == SurpriseBoxOffered
-            || VkConst.SideSurprisedBoxSwitch == SurpriseBoxOffered
-        )
-        {
-            ViewFactory.Instance.PopupWindow<ADSurprisedBoxGameOverWindow>();
-            VkConst.MainSurprisedBoxSwitch = VkConst.SideSurprisedBoxSwitch = SurpriseBoxDone;
-        }
-        else
-        {
-            Record.IsNew = false;
-            GameFacade.Instance.BackHall();
-        }
-        Close();
     }
 }
