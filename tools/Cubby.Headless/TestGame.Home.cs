@@ -13,7 +13,7 @@ sealed partial class TestGame
     /// <summary>Drops the popup queue and whatever it has opened.</summary>
     public TestGame ClearLobby()
     {
-        HallFacade.Instance.TaskQueue.Clear();
+        HallFacade.Instance.TaskQueue.ClearTodoTask();
         foreach (var window in ViewFactory.Instance.OpenWindows.ToArray())
             window.Abandon();
         return Wait(1);
