@@ -47,9 +47,9 @@ sealed partial class TestGame
     public TestGame TapCell(int column, int row) => Tap(PointOf(column, row));
 
     public static Vector2 PointOf(int column, int row) =>
-            (LevelManager.GetSlot(column, row) ?? throw new ArgumentException($"There is no cell {column},{row}."))
-                .Node
-                .ScreenPosition;
+        (LevelManager.GetSlot(column, row) ?? throw new ArgumentException($"There is no cell {column},{row}."))
+            .Node
+            .ScreenPosition;
 
     /// <summary>Sends pieces to the mascot's meter, as a move in a level with the skill would.</summary>
     public TestGame FeedMascot(int pieces)

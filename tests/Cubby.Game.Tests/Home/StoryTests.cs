@@ -52,7 +52,8 @@ public sealed class StoryTests
         using var game = TestGame.WithStory(level: 22);
         game.InstallLevel(22, "moves 3\ngoals red 2\ncolours red\n| . .");
         HallFacade.Instance.EnterGame(new(IsEnterGame: true));
-        game.RunUntil(() => GameFacade.InstanceScene is not null).PassBanner().TapCell(0, 0);
+        game.RunUntil(() => GameFacade.InstanceScene is not null && !GameLoadingScene.IsUp).PassBanner();
+        game.Settle().TapCell(0, 0);
         game.Tap("plot/story", limitSeconds: 40);
         Player.AddPlayTimesPerLevel(isAdd: true);
         game.Tap("plot_start").HearOut().Tap("claim").WaitForLobby();

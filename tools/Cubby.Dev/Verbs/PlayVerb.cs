@@ -12,7 +12,10 @@ sealed class PlayVerb : IVerb
         var language = new Option<string>("--language") { DefaultValueFactory = _ => "English" };
         var offline = new Option<bool>("--offline") { Description = "Play without the built-in server" };
         var debug = new Option<bool>("--debug") { Description = "Be a debug user" };
-        var now = new Option<bool>("--now") { Description = "Start the clock at the real time, for data that the window will open" };
+        var now = new Option<bool>("--now")
+        {
+            Description = "Start the clock at the real time, for data that the window will open",
+        };
         var segment = new Option<string>("--segment") { Description = "The segment to play in" };
         var level = new Option<int?>("--level")
         {

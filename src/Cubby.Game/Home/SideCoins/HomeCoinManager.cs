@@ -55,7 +55,14 @@ sealed class HomeCoinManager : Singleton<HomeCoinManager>
             return;
         initFinish = true;
         dealer.DealBoard([.. LevelManager.Slots.Select(slot => slot.Shape).OfType<Cube>()]);
-        BIClientLog.HOUSE_COIN_USE_DETAIL("start", rule.MaxCount, rule.MinCount, dealer.CurrentStartNum, 0, ReviveCount);
+        BIClientLog.HOUSE_COIN_USE_DETAIL(
+            "start",
+            rule.MaxCount,
+            rule.MinCount,
+            dealer.CurrentStartNum,
+            0,
+            ReviveCount
+        );
     }
 
     void CubeInit(Cube cube)
@@ -100,6 +107,13 @@ sealed class HomeCoinManager : Singleton<HomeCoinManager>
         if (dealer is not { Rule: var rule })
             return;
         var collected = Home.AddSideCoinCount;
-        BIClientLog.HOUSE_COIN_USE_DETAIL(type, rule.MaxCount, rule.MinCount, collected, CurrentNum - collected, revive);
+        BIClientLog.HOUSE_COIN_USE_DETAIL(
+            type,
+            rule.MaxCount,
+            rule.MinCount,
+            collected,
+            CurrentNum - collected,
+            revive
+        );
     }
 }
