@@ -42,14 +42,12 @@ public class MascotTests
     [Fact]
     public void In_a_main_level_the_throw_is_offered_once_and_then_waits_behind_a_button()
     {
-        using var game = TestGame.InLevel(Crates);
+        using var game = TestGame.WithAds(level: 5).EnterLevel(Crates).PassBanner();
         var meter = StartSkill(game, bomb: 1);
         game.FeedMascot(3).Tap("MascotSkillAdWindow/close").Wait(1).FeedMascot(0);
         Assert.False(game.IsOpen<MascotSkillAdWindow>() || meter.IsThrow);
-        Assert.True(game.CanTap("mascot_ad"));
 
-        EventManager.Instance.DispatchNotice(Const.Event.NOTICE_MASCOT_SKILL_PLAY_AD_SUCCESS);
-        game.Wait(2).Settle();
+        game.Tap("mascot_ad").Tap("watch_ad").WatchAd().Wait(2).Settle();
         Assert.True(game.Scene.Goals.GetGoalCount(GoalType.Crate) < 99);
         Assert.False(meter.Node.ActiveSelf);
     }
