@@ -50,7 +50,7 @@ public sealed class StoryTests
     public void A_claim_in_a_level_leaves_through_the_won_window()
     {
         using var game = TestGame.WithStory(level: 22);
-        game.InstallLevel(22, "moves 3\ngoals red 2\ncolours red\n| . .");
+        game.LoadLevel("moves 3\ngoals red 2\ncolours red\n| . .");
         HallFacade.Instance.EnterGame(new(IsEnterGame: true));
         game.RunUntil(() => GameFacade.InstanceScene is not null && !GameLoadingScene.IsUp).PassBanner();
         game.Settle().TapCell(0, 0);
