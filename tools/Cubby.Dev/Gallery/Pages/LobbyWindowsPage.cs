@@ -8,8 +8,8 @@ sealed class LobbyWindowsPage : IGalleryPage
     public void Draw(Gallery gallery)
     {
         using var game = TestGame.InLobby(level: 24, coins: 840, lives: 2, gallery.Options);
-        Rewards(gallery, game);
         Lives(gallery, game);
+        Rewards(gallery, game);
         Tasks(gallery, game);
         Settings(gallery, game);
 

@@ -1,0 +1,82 @@
+using Id = Cubby.Frame.VkConst.PROP_ID;
+
+namespace Cubby.Game.Tests;
+
+public class GiftTests
+{
+    static readonly TestOptions Online = new() { Online = true };
+
+    static UserInfoModel Player => UserInfoModel.Instance;
+
+    static TestGame ComeBack(TestGame game, double days) => game.Restart(after: TimeSpan.FromDays(days)).WaitForLobby();
+
+    static void Claim(TestGame game) => game.Tap("claim").Wait(5);
+
+    [Fact]
+    public void The_daily_reward_comes_once_a_day_and_a_missed_day_restarts_its_streak()
+    {
+        using var game = TestGame.InLobby(level: 27, coins: 0, options: Online);
+        Assert.False(game.IsOpen<HallNewDailyRewardWindow>());
+        Claim(ComeBack(game, 1));
+        Assert.Equal((50, 0), (Player.Coins, HallFacade.Instance.TaskQueue.Count));
+        Assert.False(ComeBack(game, 0.1).IsOpen<HallNewDailyRewardWindow>());
+
+        var rockets = PropHelper.GetPropCount(Id.ROCKET);
+        ComeBack(game, 1).Back().Wait(5);
+        Assert.Equal(rockets + 1, PropHelper.GetPropCount(Id.ROCKET));
+        Claim(ComeBack(game, 2));
+        Assert.Equal(100, Player.Coins);
+    }
+
+    [Fact]
+    public void A_daily_reward_that_is_drawn_offline_neither_repeats_nor_blocks_the_next()
+    {
+        using var game = TestGame.InLobby(level: 27, coins: 0, options: Online);
+        Claim(ComeBack(game, 1).StopServer().Wait(1));
+        Assert.False(ComeBack(game.StartServer(), 0.1).IsOpen<HallNewDailyRewardWindow>());
+        Assert.True(ComeBack(game, 1).IsOpen<HallNewDailyRewardWindow>());
+    }
+
+    [Fact]
+    public void A_returning_player_gets_one_gift_which_the_server_confirms()
+    {
+        using var game = TestGame.InLobby(level: 8, coins: 0, options: Online);
+        ComeBack(game, 8);
+        // The list may come after the queue's step, and is then shown on the next visit.
+        if (!game.IsOpen<HallRewardWindow>())
+            ComeBack(game, 0);
+        Claim(game);
+        Assert.Equal((200, false, "returning"), (Player.Coins, ServerGifts.IsUnconfirmed(ServerGifts.Returning), Player.GetString("userCategory")));
+        Assert.False(ComeBack(ComeBack(game, 0), 0).IsOpen<HallRewardWindow>());
+    }
+
+    [Fact]
+    public void Gifts_that_are_listed_again_before_their_confirmation_are_not_paid_again()
+    {
+        const string list = """
+            {"list":[{"type":"cs","id":4,"config":{"1":500,"2":1}},
+            {"type":"app_upgrade","id":5,"config":{"word":"Hi","reward":[{"id":1,"count":20,"seconds":0}]}}]}
+            """;
+        using var game = TestGame.InLobby(coins: 0, arrange: () => ServerGifts.FetchGiftEvent(Json.Parse(list)));
+        Claim(game);
+        Claim(game);
+        ServerGifts.FetchGiftEvent(Json.Parse(list));
+        ComeBack(game.Step(2), 0);
+        Assert.Empty(ViewFactory.Instance.OpenWindows);
+        Assert.Equal((520, 1), (Player.Coins, Player.LiveList.Count));
+    }
+
+    [Fact]
+    public void An_event_keeps_its_marks_for_as_long_as_its_serial()
+    {
+        using var game = TestGame.WithModels();
+        var events = ActivityInfoModel.Instance;
+        events.UpdateData(Json.Parse("""[{"type":"league","sn":17,"status":1},{"type":"week","sn":1},{"sn":2}]"""));
+        events.GetData("league")?["joinShow"] = true;
+        events.UpdateData(Json.Parse("""[{"type":"league","sn":"17","status":2}]"""));
+        Assert.True(events.CheckIsInMatch() && events.GetBool("league", "joinShow"));
+        Assert.Equal(["league"], events.Data.Keys);
+        events.UpdateData(Json.Parse("""[{"type":"league","sn":18,"status":2}]"""));
+        Assert.False(events.GetBool("league", "joinShow"));
+    }
+}

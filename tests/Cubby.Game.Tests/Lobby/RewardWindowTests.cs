@@ -1,0 +1,99 @@
+using Id = Cubby.Frame.VkConst.PROP_ID;
+
+namespace Cubby.Game.Tests;
+
+public class RewardWindowTests
+{
+    static int Coins => UserInfoModel.Instance.Coins;
+
+    static List<PropInfo> SomeCoins => [PropHelper.CreatePropInfo(Id.COIN, 50)];
+
+    [Theory]
+    [InlineData("reward", 150, false)]
+    [InlineData("reward", 150, true)]
+    [InlineData("shop", 100, false)]
+    public void A_reward_is_granted_as_it_shows_and_answers_once_after_its_flight(string title, int coins, bool byBackKey)
+    {
+        using var game = TestGame.InLobby(coins: 100);
+        var answers = 0;
+        PropHelper.ShowRewardWindow(SomeCoins, () => answers++, titleType: title);
+        Assert.Equal(coins, Coins);
+        _ = byBackKey ? game.Wait(1).Back().Back() : game.Tap("claim");
+        Assert.Equal(0, answers);
+        game.Wait(3);
+        Assert.Equal((1, coins), (answers, Coins));
+        Assert.Contains($"{coins}", game.Texts());
+        Assert.Empty(ViewFactory.Instance.OpenWindows);
+    }
+
+    [Fact]
+    public void An_empty_reward_and_overlapping_flights_each_run_their_action()
+    {
+        using var game = TestGame.InLobby();
+        List<string> ran = [];
+        PropHelper.ShowRewardWindow([], () => ran.Add("empty"));
+        game.Tap("claim");
+        foreach (var name in new[] { "first", "second" })
+        {
+            PropHelper.ShowCliamRewardAni(new() { [SomeCoins[0]] = game.Stage.Root }, () => ran.Add(name));
+            game.Wait(0.3);
+        }
+        game.Wait(2);
+        Assert.Equal(["empty", "first", "second"], ran);
+    }
+
+    [Fact]
+    public void Gained_boosters_drop_one_by_one_and_timed_ones_as_one()
+    {
+        using var game = TestGame.InLobby();
+        var landed = SceneTestEx.Heard(VkConst.Event.NOTICE_PROP_REACH_END);
+        PropHelper.ChangePropCount(Id.ROCKET, 3);
+        PropHelper.ChangePropCount(Id.ROCKET_FREE, 5, seconds: 600);
+        game.Wait(3);
+        Assert.Equal((4, false), (landed.Count, game.IsOpen<CollectPropWindow>()));
+    }
+
+    [Theory]
+    [InlineData(9, 1)]
+    [InlineData(10, 2)]
+    [InlineData(30, 3)]
+    public void A_chest_slot_uses_the_lowest_bound_above_the_level(int level, int table) =>
+        Assert.Equal(table, ChestHelper.GetFitLevelReward(Json.Parse("""{"99999":3,"note":0,"30":2,"10":1}"""), level).GetInt());
+
+    [Fact]
+    public void Every_chest_fills_all_its_slots_and_with_no_lives_for_a_full_inbox()
+    {
+        using var game = TestGame.WithModels();
+        PropHelper.ChangePropCountNoNotice(Id.HEART, 20);
+        foreach (var (source, slots) in ChestHelper.GetConfig().Members)
+        foreach (var level in Enumerable.Range(0, 40).Select(step => 1 + step * step))
+        {
+            UserInfoModel.Instance.CurrentLevel = level;
+            var rewards = ChestHelper.GetChestReward(Enum.Parse<VkConst.PROP_FROM>(source));
+            Assert.Equal(slots.Count, rewards.Count(reward => reward is { Count: > 0, PropId: not Id.HEART }));
+        }
+    }
+
+    [Fact]
+    public void The_chest_version_is_stored_only_with_a_rule_that_parses()
+    {
+        using var game = TestGame.InLobby();
+        foreach (var (rule, version) in new[] { ("{broken", ""), ("{}", "7") })
+        {
+            ChestHelper.CheckChestConfigVersion("7");
+            SceneTestEx.Post(ProtocolConfig.NoticeOf("level_chest_rule"), new Json { ["rule"] = rule });
+            Assert.Equal(version, Prefs.GetString("ChestHelperVersion"));
+        }
+    }
+
+    [Fact]
+    public void Liking_the_page_pays_once()
+    {
+        using var game = TestGame.InLobby(coins: 0);
+        LayerConfigModel.Instance.FblikeLayer["layerConfig"] = Json.Parse("""{"reward_switch":true,"reward":[[1,100]]}""");
+        game.Open<FKLikeWindow>(0, "show_window");
+        game.Tap("like_us").Tap("claim").Wait(2).Open<FKLikeWindow>(0, "show_window");
+        game.Tap("like_us").Wait(1);
+        Assert.Equal((100, false), (Coins, game.IsOpen<FKLikeWindow>()));
+    }
+}
