@@ -71,10 +71,11 @@ sealed class ActivityInfoModel() : BaseModel<ActivityInfoModel>("activity_info")
         Player.Save();
     }
 
-    /// <summary>Marks a record's prize as one to draw, unless that has been done. True when it is.</summary>
-    static bool CheckDaily(string type, Json record)
+    /// <summary>Marks a daily reward's prize as one to draw, unless it has been drawn. True when it is marked.</summary>
+    static bool CheckDaily(Json record)
     {
-        if (Player.Game.GetString("client_" + type, "sn") == record.GetString("sn2"))
+        var isOffered = record.GetString("type") == Key.DailyReward && record.GetInt("status") == Running;
+        if (!isOffered || Player.Game.GetString("client_" + Key.DailyReward, "sn") == record.GetString("sn2"))
             return false;
         (record["canDraw"], record["reward"]) = (true, record["prize_list"]?[0]);
         return true;
@@ -98,13 +99,9 @@ sealed class ActivityInfoModel() : BaseModel<ActivityInfoModel>("activity_info")
     {
         var type = item.GetString("type");
         var stored = GetData(type);
-        if (
-            type == Key.DailyReward
-            && stored is not null
-            && stored.GetInt("status") == Running
-            && CheckDaily(type, stored)
-        )
+        if (stored is not null && CheckDaily(stored))
             return;
+        CheckDaily(item);
         if (stored is null || stored.GetString("sn") != item.GetString("sn"))
             Data[type] = item;
         else

@@ -37,6 +37,7 @@ public class GoalTests
     public void A_piece_without_a_picture_counts_at_once()
     {
         using var board = TestBoard.Of("r", "goals dolls 2");
+        board.Game.ExpectError("GoalItem itemtype");
         new Dummy { Goal = GoalType.Dolls }
             .In(board[0, 0], Const.ITEM_CRATE)
             .Remove();

@@ -69,10 +69,11 @@ public sealed class HomeJourneyTests
         using var game = Rich();
         var coins = UserInfoModel.Instance.Coins;
         FurnishFrom(game, 0);
+        Home.IsFinishSuccessGuide = false;
         game.HearOut()
             .Tap("continue")
-            .Tap("claim")
             .HearOut()
+            .Tap("claim")
             .HearOut()
             .Tap("home_accept")
             .RunUntil(() => game.Shows("fj1"));

@@ -39,8 +39,8 @@ public class ProfileWindowTests
     [Fact]
     public void A_refused_name_keeps_the_window_open_though_the_photo_is_saved()
     {
-        // The server refuses a control character, which the window lets through.
-        using var game = Rename(InProfile(), "Jo\u0007anna").Tap("head2");
+        using var game = Rename(InProfile(), "Joanna").Tap("head2");
+        game.NodesNamed("change_name").Single().Require<Label>().Text = "Longer than the server allows";
         game.Tap("save").Wait(1);
         Assert.Equal(("Player", 2, true), (Player.Name, Player.AvatarIndex, game.IsOpen<PersonalInfoWindow>()));
     }
