@@ -11,7 +11,9 @@ public class DailyTaskTests
     static TestGame WithSpendingTask()
     {
         var game = TestGame.InLobby(level: 15, coins: 1000);
-        Tasks.SetServerData(Json.Parse("""{"task":{"UseCoin":[100,200],"EnterGame":[9]},"task_active":{"UseCoin":[30,40]}}"""));
+        Tasks.SetServerData(
+            Json.Parse("""{"task":{"UseCoin":[100,200],"EnterGame":[9]},"task_active":{"UseCoin":[30,40]}}""")
+        );
         return game;
     }
 
@@ -50,7 +52,10 @@ public class DailyTaskTests
         Tasks.AddTaskCount(Spend, 100);
         Tasks.Claim(Spend);
         game.Tap("task_tab").MoveClock(TimeSpan.FromDays(1)).Wait(2);
-        Assert.Equal((0, 100, TaskChestState.Ahead), (Tasks.CurrentActive, Tasks.GetTaskMaxCount(Spend), Tasks.GiftState(0)));
+        Assert.Equal(
+            (0, 100, TaskChestState.Ahead),
+            (Tasks.CurrentActive, Tasks.GetTaskMaxCount(Spend), Tasks.GiftState(0))
+        );
         Tasks.AddTaskCount(Spend, 60);
         game.Step(2).Restart().WaitForLobby();
         Assert.Equal(60, Tasks.CollectCount(Spend));

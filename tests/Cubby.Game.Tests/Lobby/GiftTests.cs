@@ -46,7 +46,10 @@ public class GiftTests
         if (!game.IsOpen<HallRewardWindow>())
             ComeBack(game, 0);
         Claim(game);
-        Assert.Equal((200, false, "returning"), (Player.Coins, ServerGifts.IsUnconfirmed(ServerGifts.Returning), Player.GetString("userCategory")));
+        Assert.Equal(
+            (200, false, "returning"),
+            (Player.Coins, ServerGifts.IsUnconfirmed(ServerGifts.Returning), Player.GetString("userCategory"))
+        );
         Assert.False(ComeBack(ComeBack(game, 0), 0).IsOpen<HallRewardWindow>());
     }
 

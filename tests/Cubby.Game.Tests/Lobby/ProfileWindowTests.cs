@@ -25,7 +25,10 @@ public class ProfileWindowTests
         using var game = Rename(InProfile(), "Juniper").Tap("head2");
         game.Tap("profile_frame").Tap("frame1").Tap("continue");
         game.Tap("profile_frame").Tap("frame2").Tap("PersonalInfoWindow/close").Tap("save").Wait(1);
-        Assert.Equal(("Juniper", 2, 1, false), (Player.Name, Player.AvatarIndex, Player.AvatarFrameIndex, game.IsOpen<PersonalInfoWindow>()));
+        Assert.Equal(
+            ("Juniper", 2, 1, false),
+            (Player.Name, Player.AvatarIndex, Player.AvatarFrameIndex, game.IsOpen<PersonalInfoWindow>())
+        );
     }
 
     [Fact]

@@ -12,7 +12,11 @@ public class RewardWindowTests
     [InlineData("reward", 150, false)]
     [InlineData("reward", 150, true)]
     [InlineData("shop", 100, false)]
-    public void A_reward_is_granted_as_it_shows_and_answers_once_after_its_flight(string title, int coins, bool byBackKey)
+    public void A_reward_is_granted_as_it_shows_and_answers_once_after_its_flight(
+        string title,
+        int coins,
+        bool byBackKey
+    )
     {
         using var game = TestGame.InLobby(coins: 100);
         var answers = 0;
@@ -58,7 +62,10 @@ public class RewardWindowTests
     [InlineData(10, 2)]
     [InlineData(30, 3)]
     public void A_chest_slot_uses_the_lowest_bound_above_the_level(int level, int table) =>
-        Assert.Equal(table, ChestHelper.GetFitLevelReward(Json.Parse("""{"99999":3,"note":0,"30":2,"10":1}"""), level).GetInt());
+        Assert.Equal(
+            table,
+            ChestHelper.GetFitLevelReward(Json.Parse("""{"99999":3,"note":0,"30":2,"10":1}"""), level).GetInt()
+        );
 
     [Fact]
     public void Every_chest_fills_all_its_slots_and_with_no_lives_for_a_full_inbox()
@@ -90,7 +97,9 @@ public class RewardWindowTests
     public void Liking_the_page_pays_once()
     {
         using var game = TestGame.InLobby(coins: 0);
-        LayerConfigModel.Instance.FblikeLayer["layerConfig"] = Json.Parse("""{"reward_switch":true,"reward":[[1,100]]}""");
+        LayerConfigModel.Instance.FblikeLayer["layerConfig"] = Json.Parse(
+            """{"reward_switch":true,"reward":[[1,100]]}"""
+        );
         game.Open<FKLikeWindow>(0, "show_window");
         game.Tap("like_us").Tap("claim").Wait(2).Open<FKLikeWindow>(0, "show_window");
         game.Tap("like_us").Wait(1);

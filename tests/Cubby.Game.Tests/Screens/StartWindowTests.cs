@@ -85,6 +85,7 @@ public sealed class StartWindowTests
     static TestGame AtStartWindow(int coins, int lives)
     {
         var game = TestGame.InLobby(Level, coins, lives);
+        ABStrategyModel.Instance.SetDataValue("Boosterguide", 1);
         game.LoadLevel("goals red 500\n| .....\n| .....\n| .....");
         game.Open<HallGameTipWindow>();
         return game;

@@ -123,7 +123,9 @@ sealed partial class HallHomeView : ViewComponent
     {
         if (changes is [] or [{ From: VkConst.PROP_FROM.FB_LIKE }, ..])
             return;
-        var props = changes.FindAll(change => change.PropId is not (Id.COIN or Id.HEART or Id.HEART_TIME));
+        var props = changes.FindAll(change =>
+            change is { Count: > 0, PropId: not (Id.COIN or Id.HEART or Id.HEART_TIME) }
+        );
         if (props.Count > 0)
             ViewFactory.Instance.PopupWindow<CollectPropWindow>(props, target, changes[0].From);
     }

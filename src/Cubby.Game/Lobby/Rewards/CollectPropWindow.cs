@@ -17,7 +17,7 @@ sealed class CollectPropWindow : FlightWindow
         ];
         if (icons.Count == 0)
         {
-            RunFor(0, null);
+            CloseIfIdle();
             return;
         }
         foreach (var (index, propId) in icons.Index())

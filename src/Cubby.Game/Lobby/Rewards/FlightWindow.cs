@@ -13,6 +13,12 @@ abstract class FlightWindow : BaseWindow
 
     protected override Node Layout() => Sky;
 
+    protected void CloseIfIdle()
+    {
+        if (runs == 0)
+            Close();
+    }
+
     /// <summary>Keeps the window for some seconds, and then calls back.</summary>
     protected void RunFor(float seconds, Action? ended)
     {
@@ -21,8 +27,8 @@ abstract class FlightWindow : BaseWindow
             seconds,
             () =>
             {
-                if (--runs == 0)
-                    Close();
+                runs--;
+                CloseIfIdle();
                 ended?.Invoke();
             }
         );

@@ -27,5 +27,6 @@ sealed class LanguageManager : Singleton<LanguageManager>
     }
 
     /// <summary>A player's name as it is shown: the name that new accounts are given is translated.</summary>
-    public string ChangeName(string username) => username is DefaultPlayerName or "" ? Word.GetWord("Player_Key") : username;
+    public string ChangeName(string username) =>
+        username is DefaultPlayerName or "" ? Word.GetWord("Player_Key") : username;
 }
