@@ -49,6 +49,10 @@ sealed class Args(JsonObject tree)
         return text.Length <= maxLength ? text : throw Wrong(name);
     }
 
+    /// <summary>A text for others to read: trimmed, and with blanks in place of control characters.</summary>
+    public string Line(string name, int maxLength) =>
+        string.Concat(Text(name, maxLength).Select(c => char.IsControl(c) ? ' ' : c)).Trim();
+
     /// <summary>An object, given as itself or as its JSON text.</summary>
     public Args Object(string name) => new(tree[name] as JsonObject ?? Wire.Parse(Scalar(name)));
 

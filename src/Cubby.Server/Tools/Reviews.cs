@@ -24,7 +24,7 @@ sealed class Reviews : IOperatorVerb
     static void Add(Call call)
     {
         // Control characters would reach the operator's terminal.
-        var content = string.Concat(call.Args.Text("content", MaxLength).Select(c => char.IsControl(c) ? ' ' : c));
+        var content = call.Args.Line("content", MaxLength);
         var recent = call.Db.One<int>(
             "SELECT COUNT(*) FROM reviews WHERE user_id = @UserId AND created_at > @since",
             new { call.UserId, since = call.Db.Now.AddDays(-1).ToUnixTimeSeconds() }
