@@ -19,34 +19,18 @@ global using Cubby.Social;
 global using Cubby.Tools;
 global using Timer = Cubby.Frame.Timer;
 
-namespace Cubby.Analytics { }
 
-namespace Cubby.Boards { }
 
-namespace Cubby.Data { }
 
-namespace Cubby.Events { }
 
-namespace Cubby.Frame { }
 
-namespace Cubby.Home { }
 
-namespace Cubby.Items { }
 
-namespace Cubby.Kits { }
 
-namespace Cubby.Levels { }
 
-namespace Cubby.Lobby { }
 
-namespace Cubby.Net { }
 
-namespace Cubby.Resources { }
 
-namespace Cubby.Screens { }
 
-namespace Cubby.Shop { }
 
-namespace Cubby.Social { }
 
-namespace Cubby.Tools { }

@@ -1,3 +1,5 @@
+using Cubby.Device;
+
 namespace Cubby.Headless;
 
 /// <summary>
@@ -16,9 +18,10 @@ sealed class Monkey(TestGame game, long seed)
     /// <summary>What it did last, oldest first.</summary>
     public string LastActions => string.Join(", ", recent);
 
-    static bool IsOnBoard =>
+    bool IsOnBoard =>
         GameFacade.InstanceScene is { IsFinish: false }
         && !GameLoadingScene.IsUp
+        && game.Stage.Root.GetInChildren<DeviceAlert>() is null
         && !ViewFactory.Instance.OpenWindows.Any(window => window.WindowType == WindowType.Normal);
 
     public void Play(double minutes)

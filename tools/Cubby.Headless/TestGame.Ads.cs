@@ -27,13 +27,7 @@ sealed partial class TestGame
                 arrange: () => Stage.Current.FindService<HouseAds>()?.Supply = supply
             )
             .Wait(3);
-        HallFacade.Instance.ClearTodoTask();
-        HallFacade.Instance.InstanceScene?.MaskNodeObj.SetActive(false);
-        foreach (var window in ViewFactory.Instance.OpenWindows.ToArray())
-            window.Abandon();
-        // A letter among them may have sent the bars away.
-        ViewComponent.SendNotification(VkConst.Event.NOTICE_SHOW_HOUSE_UI, true);
-        return game.Wait(1);
+        return game.ClearLobby();
     }
 
     /// <summary>Sits the ad out that has just been started, and closes it.</summary>

@@ -10,15 +10,6 @@ sealed partial class TestGame
         return game.WaitForLobby().ClearLobby();
     }
 
-    /// <summary>Drops the popup queue and whatever it has opened.</summary>
-    public TestGame ClearLobby()
-    {
-        HallFacade.Instance.TaskQueue.ClearTodoTask();
-        foreach (var window in ViewFactory.Instance.OpenWindows.ToArray())
-            window.Abandon();
-        return Wait(1);
-    }
-
     /// <summary>Taps through the dialogue that is open, or about to open.</summary>
     public TestGame HearOut()
     {

@@ -39,6 +39,18 @@ sealed partial class TestGame
             .RunUntil(() => HallFacade.Instance.TaskQueue.Count == 0 || ViewFactory.Instance.OpenWindows.Any())
             .RunUntilIdle(limitSeconds: 3);
 
+    /// <summary>Drops the popup queue and whatever it has opened.</summary>
+    public TestGame ClearLobby()
+    {
+        HallFacade.Instance.ClearTodoTask();
+        HallFacade.Instance.InstanceScene?.MaskNodeObj.SetActive(false);
+        foreach (var window in ViewFactory.Instance.OpenWindows.ToArray())
+            window.Abandon();
+        // A letter among them may have sent the bars away.
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_SHOW_HOUSE_UI, true);
+        return Wait(1);
+    }
+
     /// <summary>Plays the player's level for no life, has it count as won, and returns to a lobby that has yet to celebrate.</summary>
     public TestGame WinLevelAndReturn()
     {
