@@ -18,19 +18,3 @@ global using Cubby.Shop;
 global using Cubby.Social;
 global using Cubby.Tools;
 global using Timer = Cubby.Frame.Timer;
-
-
-
-
-
-
-
-
-
-
-
-
-
-
-
-
