@@ -31,6 +31,17 @@ static partial class LevelManager
         );
     }
 
+    /// <summary>
+    /// Where a thrown item comes down: in the cell picked for it or, if that has come to hold something better than a
+    /// cube meanwhile, in another.
+    /// </summary>
+    public static Slot? GetLandingSlot(Slot picked)
+    {
+        var cell = picked.Shape is null or Cube ? picked : GetRandomBalloonPosInMap();
+        cell?.IsChoose = false;
+        return cell;
+    }
+
     public static Slot? GetRandomNoBubblePosInMap() =>
         ReserveAny(Cells.FindAll(slot => !slot.IsChoose && CanAddBubble(slot)));
 

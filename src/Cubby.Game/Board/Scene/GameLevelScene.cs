@@ -104,13 +104,6 @@ sealed partial class GameLevelScene : ViewComponent, IBackKeyScene
         banner.Init(MedalMatchConfigModel02.Instance.CheckIsInMatch(), times);
     }
 
-    static void CheckAllSlotGroups()
-    {
-        foreach (var slot in LevelManager.Slots)
-            if (slot.Shape is Board { FirstShape: null } billboard)
-                billboard.FindGroup(slot);
-    }
-
     void SetInfiniteData()
     {
         var config = LayerConfigModel.Instance;
@@ -193,7 +186,6 @@ sealed partial class GameLevelScene : ViewComponent, IBackKeyScene
             ReleaseBoard();
         }
         StartBoosters.OnBannerGone();
-        CheckAllSlotGroups();
         debugPanel?.ShowIfWanted();
         if (RobotHelper.IsInRobotState)
             RobotHelper.StartRobot();

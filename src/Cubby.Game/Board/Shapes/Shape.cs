@@ -6,6 +6,9 @@ namespace Cubby.Boards;
 /// </summary>
 abstract partial class Shape : Component
 {
+    // Long enough for the falls and flights that an action causes to have begun.
+    const float AftermathSeconds = 0.05f;
+
     bool isDock;
     bool isListening;
     bool isRemoved;
@@ -189,6 +192,14 @@ abstract partial class Shape : Component
                     action();
             }
         );
+    }
+
+    /// <summary>Runs an action later, even if this item has gone by then, and keeps the level from being lost before.</summary>
+    protected void BeforeVerdict(float seconds, Action action)
+    {
+        LevelManager.AddUsingItem();
+        Timer.RegisterOnComplete(seconds, action, Slot);
+        Timer.RegisterOnComplete(seconds + AftermathSeconds, LevelManager.RemoveUsingItem, Slot);
     }
 
     /// <summary>Listens to a notice for as long as this item is on the board.</summary>

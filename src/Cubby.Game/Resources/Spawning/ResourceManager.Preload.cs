@@ -83,7 +83,8 @@ static partial class ResourceManager
 
     public static Picture GetBorderSprite(int index) => Pictures.Get("board/border:" + BorderSprites[index]);
 
-    static void PreloadItem(int bit)
+    /// <summary>Readies one kind of item, with all that it needs and brings.</summary>
+    public static void PreloadItem(int bit)
     {
         if (ItemKind.Of(bit) is not { Row: var row } kind || PathPool.Instance.ContainPath(kind.PoolKey))
             return;

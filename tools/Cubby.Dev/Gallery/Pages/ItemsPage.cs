@@ -3,7 +3,7 @@ namespace Cubby.Dev;
 /// <summary>Every kind of item on a board: as it starts, and after each of a few blasts. A new kind joins a board here.</summary>
 sealed class ItemsPage : IGalleryPage
 {
-    const int Blasts = 3;
+    const int Blasts = 4;
 
     static readonly (string Name, string Rows, string Legend)[] Boards =
     [
@@ -75,6 +75,40 @@ sealed class ItemsPage : IGalleryPage
             cell Z group1 wall=b capacity=4 matchType=orange
             """
         ),
+        (
+            "slabs",
+            "SSS.aaa.M/SS..aaa.c/S.S...a.c/..SS.~~../d.e.~~f.h/i.j.k.l.m",
+            """
+            goals bubble 12, balloon 2, bird 9
+            cell a Billboard
+            cell c HanoiItem
+            cell d Honey
+            cell e Soap
+            cell f Fish1
+            cell h Fish2
+            cell i BirdHouse
+            cell j BalloonGenerator1
+            cell k Dolls hinder=Bomb thick=4
+            cell l Dolls hinder=Bomb thick=2 count=2
+            cell m Dolls hinder=Bomb thick=7
+            """
+        ),
+        (
+            "large",
+            "+++++++++/+++c+d+e+/a++.++.++/....f+.h+/++++++.++/i+j+k+.l+/.........",
+            """
+            cell a tube:purple
+            cell c GiantDuck
+            cell d GiantPinata
+            cell e WashMachine
+            cell f CanToss
+            cell h DiyShop thick=10
+            cell i Soda4
+            cell j Soda5
+            cell k soda:green
+            cell l DiyShop thick=4
+            """
+        ),
     ];
 
     public void Draw(Gallery gallery)
@@ -89,7 +123,7 @@ sealed class ItemsPage : IGalleryPage
             for (var blast = 1; blast <= Blasts; blast++)
             {
                 foreach (
-                    var cell in LevelManager.Slots.Where(cell => cell.Shape is not Cube || cell.LockNode is not null)
+                    var cell in LevelManager.Slots.Where(cell => cell.Shape is not (Cube or PlaceShape) || cell.LockNode is not null)
                 )
                     LevelManager.TryUseShape(cell, Const.USE_TYPE.ITEM);
                 if (blast == 1)

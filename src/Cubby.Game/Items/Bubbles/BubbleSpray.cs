@@ -1,0 +1,32 @@
+namespace Cubby.Items;
+
+/// <summary>The bubbles that a soap or a submarine leaves round it. Each is one more for the level's bubble goal.</summary>
+static class BubbleSpray
+{
+    const float ShortestFlight = 0.4f;
+    const float LongestFlight = 0.6f;
+    const float StartScale = 0.4f;
+
+    public static void Over(IEnumerable<Slot> cells, Vector2 from)
+    {
+        // Once the level has been told that its goals are reached, they must stay so.
+        if (CollectionManager.Instance is not { } goals || goals.GetCollectComplete())
+            return;
+        foreach (var cell in cells.Where(LevelManager.CanAddBubble))
+        {
+            if (goals.GoalItems.ContainsKey(GoalType.Bubble))
+                goals.IncreaseGoal(GoalType.Bubble);
+            Send(cell, from);
+        }
+    }
+
+    static void Send(Slot cell, Vector2 from)
+    {
+        cell.LockUsing = true;
+        var seconds = Rng.Game.Range(ShortestFlight, LongestFlight);
+        var bubble = ItemMotion.Missile(Bubble.PictureName, from, cell, seconds).Scaled(StartScale);
+        bubble.MoveWorldTo(cell.WorldPosition, seconds).SetEase(Ease.OutBack);
+        bubble.ScaleTo(1, seconds);
+        Timer.RegisterOnComplete(seconds, () => Bubble.Land(cell), cell);
+    }
+}

@@ -1,0 +1,37 @@
+namespace Cubby.Items;
+
+/// <summary>Small movements that several kinds of item share.</summary>
+static class ItemMotion
+{
+    const float PulseStep = 0.1f;
+    const float RecoilSeconds = 0.5f;
+
+    static readonly Vector2 Squashed = new(1.1f, 0.88f);
+
+    /// <summary>Takes a node through some scales, a tenth of a second for each.</summary>
+    public static void Pulse(this Node node, params IEnumerable<Vector2> scales)
+    {
+        node.KillTweens();
+        var pulse = Tween.Sequence(node);
+        foreach (var scale in scales)
+            pulse.Append(node.ScaleTo(scale, PulseStep).SetEase(Ease.Linear));
+    }
+
+    /// <summary>Squashes a node, and lets it spring back.</summary>
+    public static void Recoil(this Node node)
+    {
+        node.KillTweens(complete: true);
+        node.Scale = Squashed;
+        node.ScaleTo(1, RecoilSeconds).SetEase(Ease.OutElastic);
+    }
+
+    /// <summary>A picture that is about to fly to a cell, over the items. It goes with the board, or after its time.</summary>
+    public static Node Missile(string picture, Vector2 start, Slot target, float seconds)
+    {
+        var missile = Sprite.Create(picture).OnLayer(Layers.Chip);
+        missile.SetParent(target.Node.Parent);
+        missile.WorldPosition = start;
+        Timer.RegisterOnComplete(seconds, missile.Destroy, target);
+        return missile;
+    }
+}

@@ -1,0 +1,85 @@
+namespace Cubby.Items;
+
+/// <summary>A duck of four cells that nothing hurts. It sinks when both cells under it are free, and leaves at the floor.</summary>
+[ItemKind(Const.ITEM_DUCK4, Brings = [Const.ITEM_PLACE], Sounds = [Squeak])]
+sealed class GiantDuck : PileItem
+{
+    const string Squeak = "item_bear";
+    const float LeaveDelay = 0.3f;
+    const float RockSeconds = 0.6f;
+    const float RockDegrees = 8;
+
+    bool isLeaving;
+
+    // The placeholders stay docked, and are carried: falling by themselves, they would tear the square apart.
+    public override bool IsDock => isLeaving || Slot is not { LockNode: not { IsDock: true } } cell || !CanSink(cell);
+
+    public override bool IsPlaneTarget => false;
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        Casing.Show("items/giant_duck");
+        After(0, LeaveIfOnFloor);
+    }
+
+    public override void SetSlot(Slot slot, bool updateSortingOrder)
+    {
+        foreach (var place in Places)
+        {
+            var left = place.Slot;
+            left?.FirstBottomExist?.SetShape(place);
+            left?.Forget(place);
+        }
+        base.SetSlot(slot, updateSortingOrder);
+    }
+
+    public override int GetGoalType() => GoalType.GiantDuck;
+
+    public override Node? GetGoalNode() => base.GetGoalNode()?.At(GetPosition());
+
+    public override void Destroy() { }
+
+    public override void Shake()
+    {
+        Block.KillTweens();
+        Block.Rotated(0).Wobble(RockSeconds, RockDegrees);
+    }
+
+    public override bool Use(Hit hit)
+    {
+        if (!hit.IsFloor || isLeaving)
+            return false;
+        isLeaving = true;
+        Shake();
+        ShapeMusicManager.PlayEffect(Squeak);
+        FallManager.CollectTouchedCube(this, Touched.Item);
+        Timer.RegisterOnComplete(LeaveDelay, Leave, Slot);
+        return true;
+    }
+
+    protected override void FallJump(float crashSpeed) => Shake();
+
+    protected override void EndFall(float crashSpeed)
+    {
+        base.EndFall(crashSpeed);
+        LeaveIfOnFloor();
+    }
+
+    static bool CanSink(Slot cell) =>
+        cell.FirstBottomExist is { IsEmpty: true, CanFallIn: true } left
+        && LevelManager.GetSlotWithDirection(cell, Direction.Right)?.FirstBottomExist is { IsEmpty: true, CanFallIn: true } right
+        && left.Y == right.Y;
+
+    void LeaveIfOnFloor()
+    {
+        if (Slot is { IsFloor: true } && !IsFalling)
+            LevelManager.TryUseShape(Slot, Hit.Floor);
+    }
+
+    void Leave()
+    {
+        Remove();
+        FallManager.RemoveTouchedCube(this, Touched.Item);
+    }
+}

@@ -1,0 +1,46 @@
+namespace Cubby.Items;
+
+/// <summary>A popcorn machine that ignores groups. Each booster or prop makes it pop fuller, and the third bursts it.</summary>
+[ItemKind(Const.ITEM_GIANTPINATA, Brings = [Const.ITEM_PLACE], Effects = [PopEffect, BurstEffect], Sounds = [PopSound, BurstSound])]
+sealed class GiantPinata : PileItem
+{
+    const string PopEffect = "effect_popcorn_pop";
+    const string BurstEffect = "effect_popcorn_blast";
+    const string PopSound = "item_popcorn1";
+    const string BurstSound = "item_popcorn2";
+    const int Layers = 3;
+    const float SourceSeconds = 1.46f;
+
+    public override int MascotSkillPriority => 3;
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        Thick = Layers;
+        ShowLayers();
+    }
+
+    public override int GetGoalType() => GoalType.GiantPinata;
+
+    public override int GetCurrentState() => Thick;
+
+    public override bool Use(Hit hit)
+    {
+        if (!hit.IsBlast || !(PassSourceGate(hit, SourceSeconds) || hit.HaveToUse))
+            return false;
+        if (--Thick == 0)
+            return base.Use(hit);
+        ShowLayers();
+        Block.Recoil();
+        Burst(PopEffect, PopSound);
+        return false;
+    }
+
+    protected override void OnRemoved()
+    {
+        Burst(BurstEffect, BurstSound);
+        Collect(needAnim: false);
+    }
+
+    void ShowLayers() => Casing.Show($"items/popcorn_machine:{Thick}");
+}

@@ -1,0 +1,78 @@
+namespace Cubby.Items;
+
+/// <summary>A display that gives up one piece, in no set order, for every hit on any of its cells.</summary>
+abstract class Display(string casing, string burstEffect) : StockedPile
+{
+    protected const string PieceSound = "item_ducktarget1";
+    protected const string BurstSound = "item_ducktarget2";
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        Bit = TypeBit = Const.ITEM_SHOP;
+        Score = Const.SCORE_CONFIG[Const.ITEM_SHOP];
+        Casing.Show(casing);
+        Fill(setup);
+        Rng.Cosmetic.Shuffle(Pieces);
+    }
+
+    public override bool Use(Hit hit)
+    {
+        if (!hit.IsBlastOrBeside)
+            return false;
+        Give(0, PieceSound);
+        return true;
+    }
+
+    protected abstract void Fill(ItemSetup setup);
+
+    protected override void OnRemoved() => Burst(burstEffect, BurstSound);
+}
+
+/// <summary>A fairground stand with three shelves of three toy ducks.</summary>
+[ItemKind(Const.ITEM_SHOP, Brings = [Const.ITEM_PLACE], Effects = [PieceEffect, BurstEffect], Sounds = [PieceSound, BurstSound])]
+sealed class Shop() : Display("items/duck_stand", BurstEffect)
+{
+    const string PieceEffect = "effect_toyduck_duck";
+    const string BurstEffect = "effect_toyduck_toy";
+
+    static readonly float[] Columns = [-52, 0, 52];
+    static readonly float[] Shelves = [37, -12, -61];
+
+    public override int GetGoalType() => GoalType.CanToss;
+
+    protected override string EffectOf(int piece) => PieceEffect;
+
+    protected override void Fill(ItemSetup setup)
+    {
+        foreach (var place in Shelves.SelectMany(y => Columns.Select(x => new Vector2(x, y))))
+            Stock(Engine.Sprite.Create("items/toy_duck"), place);
+    }
+}
+
+/// <summary>A box of as many chocolates as its cell says, up to ten.</summary>
+[ItemKind(Const.ITEM_DIY_SHOP, Brings = [Const.ITEM_PLACE], Effects = [PieceEffect, BurstEffect], Sounds = [PieceSound, BurstSound])]
+sealed class DiyShop() : Display("items/chocolate_box", BurstEffect)
+{
+    const string PieceEffect = "effect_ChocolateBox_gather";
+    const string BurstEffect = "effect_ChocolateBox_blast";
+    const int Flavours = 3;
+
+    // From the middle outwards, so that a few look as well as many.
+    static readonly Vector2[] Cups =
+    [
+        new(-21, 2), new(21, 2), new(0, 48), new(0, -44), new(-46, 48),
+        new(46, -44), new(46, 48), new(-46, -44), new(-63, 2), new(63, 2),
+    ];
+
+    public override int GetGoalType() => GoalType.DiyShop;
+
+    protected override string EffectOf(int piece) => PieceEffect;
+
+    protected override void Fill(ItemSetup setup)
+    {
+        ColorBit = setup.ColorProperty;
+        foreach (var (index, cup) in Cups.Take(Math.Max(setup.Number("thick") ?? 0, 1)).Index())
+            Stock(Engine.Sprite.Create($"items/chocolate:{index % Flavours + 1}"), cup);
+    }
+}

@@ -1,0 +1,47 @@
+namespace Cubby.Items;
+
+/// <summary>A large item that holds pieces. Each counts for the goal as it is taken, and the item goes with the last.</summary>
+abstract class StockedPile(int side = 2) : PileItem(side)
+{
+    /// <summary>The pictures of the pieces that are left.</summary>
+    protected List<Node> Pieces { get; } = [];
+
+    public override int GetCurrentState() => Thick;
+
+    /// <summary>Every piece that is left counts, or the goal could not be reached any more.</summary>
+    public override void Destroy()
+    {
+        while (Pieces.Count > 0)
+            Take(0);
+    }
+
+    /// <summary>The effect of a piece's going.</summary>
+    protected abstract string EffectOf(int piece);
+
+    /// <summary>Puts in a piece, at design pixels from the middle.</summary>
+    protected void Stock(Node piece, Vector2 place)
+    {
+        Pieces.Add(Block.Add(piece.At(place / Screen.PixelsPerUnit)));
+        Thick = Pieces.Count;
+    }
+
+    /// <summary>Loses a piece to a hit.</summary>
+    protected void Give(int piece, string sound)
+    {
+        ShapeMusicManager.PlayEffect(sound);
+        Take(piece);
+        if (!IsGone)
+            Block.Recoil();
+    }
+
+    protected virtual void Take(int piece)
+    {
+        SpawnEffect(EffectOf(piece))?.At(Pieces[piece].WorldPosition);
+        Pieces[piece].SetActive(false);
+        Pieces.RemoveAt(piece);
+        Thick = Pieces.Count;
+        Collect(needAnim: false);
+        if (Thick == 0)
+            Remove();
+    }
+}

@@ -1,0 +1,81 @@
+namespace Cubby.Items;
+
+/// <summary>
+/// A chandelier of eight bulbs, which changes colour after each move. A group of that colour beside it breaks a bulb,
+/// and so does any blast.
+/// </summary>
+[ItemKind(Const.ITEM_TUBE, Brings = [Const.ITEM_PLACE], Effects = [BulbEffect, BurstEffect], Sounds = [BulbSound, ChangeSound, BurstSound])]
+sealed class Tube() : StockedPile(side: 3)
+{
+    const string BulbEffect = "effect_chandelier_light_blast";
+    const string BurstEffect = "effect_chandelier_blast";
+    const string BulbSound = "item_bulb_explode";
+    const string ChangeSound = "item_bulb_transform";
+    const string BurstSound = "item_ducktarget2";
+    const float SourceSeconds = 1.5f;
+    const float ChangeSeconds = 0.5f;
+
+    // In the order in which they break.
+    static readonly Vector2[] Sockets =
+    [
+        new(-90, 76), new(90, 76), new(-106, -16), new(-38, 84),
+        new(38, 84), new(106, -16), new(-56, -44), new(56, -44),
+    ];
+
+    readonly List<(CrossFade Light, string Picture)> lights = [];
+
+    /// <summary>The colour that breaks a bulb, numbered from 0. A new one counts once it has faded in.</summary>
+    public int CurrentColorIndex { get; private set; }
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        ColorBit = setup.ColorBit;
+        CurrentColorIndex = (ColorBit >> 8) - 1;
+        Casing.Show("items/chandelier:wall");
+        Block.With(Light("items/chandelier_glow"), Engine.Sprite.Create("items/chandelier"), Light("items/chandelier_gem"));
+        foreach (var socket in Sockets)
+            Stock(Light("items/chandelier_bulb"), socket);
+        Listen(Const.Event.NOTICE_AWARE_SWITCH_STATE, UseFinished);
+    }
+
+    public override int GetGoalType() => GoalType.Tube;
+
+    public override bool Use(Hit hit)
+    {
+        var isMatch = hit.ColorBit >> 8 == CurrentColorIndex + 1;
+        if (!(hit.IsBlast ? PassSourceGate(hit, SourceSeconds) : isMatch && PassMoveGate(hit, isStrict: true)))
+            return false;
+
+        // A blast, too, shuts out the groups of its move.
+        MoveCount = MovesLeft;
+        Give(0, BulbSound);
+        return true;
+    }
+
+    protected override string EffectOf(int piece) => $"{BulbEffect}:{Const.ColorsName[CurrentColorIndex]}";
+
+    protected override void OnRemoved() => Burst(BurstEffect, BurstSound);
+
+    Node Light(string picture)
+    {
+        var light = CrossFade.Of($"{picture}:{ColourName}");
+        lights.Add((light, picture));
+        return light.Node;
+    }
+
+    void UseFinished()
+    {
+        if (Slot?.LockNode is not null || LevelManager.CurrentLevel is not { } level)
+            return;
+        ShapeMusicManager.PlayEffect(ChangeSound);
+        ChangeColor(level.GetNextPothonColor(CurrentColorIndex));
+    }
+
+    void ChangeColor(int toIndex)
+    {
+        foreach (var (light, picture) in lights)
+            light.ChangeTo($"{picture}:{Const.ColorsName[toIndex]}", ChangeSeconds);
+        After(ChangeSeconds, () => CurrentColorIndex = toIndex);
+    }
+}

@@ -1,0 +1,56 @@
+namespace Cubby.Items;
+
+/// <summary>A toy submarine in its tank, with a porthole lit for each hit that it can take. It goes in a spray of bubbles.</summary>
+[ItemKind(
+    Const.ITEM_WASHER,
+    Brings = [Const.ITEM_PLACE, Const.LOCK_BUBBLE],
+    Effects = [SplashEffect, BurstEffect],
+    Sounds = ["item_uboat1", "item_uboat2", "item_uboat3", BurstSound]
+)]
+sealed class Washer : PileItem
+{
+    const string SplashEffect = "effect_submarine_splash";
+    const string BurstEffect = "effect_submarine_blast";
+    const string BurstSound = "item_uboat4";
+    const int Stages = 5;
+    const float SourceSeconds = 1.46f;
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        Thick = Stages;
+        ShowStage();
+    }
+
+    public override int GetGoalType() => GoalType.Washer;
+
+    public override void Destroy() { }
+
+    public override bool Use(Hit hit)
+    {
+        if (!(hit.IsBlast ? PassSourceGate(hit, SourceSeconds) : PassMoveGate(hit)))
+            return false;
+        if (--Thick == 0)
+            return base.Use(hit);
+        ShowStage();
+        Block.Recoil();
+        Burst(SplashEffect, $"item_uboat{Math.Max(Stages - 1 - Thick, 1)}");
+        return false;
+    }
+
+    protected override void OnRemoved()
+    {
+        Burst(BurstEffect, BurstSound);
+        if (Slot is not { } cell)
+            return;
+
+        // It counts last, or its goal could end the level before the bubbles have raised theirs.
+        BeforeVerdict(0, () =>
+        {
+            BubbleSpray.Over(LevelManager.GetAroundSlots(cell, radius: 1, topRightExpand: 1), GetPosition());
+            Collect(needAnim: false);
+        });
+    }
+
+    void ShowStage() => Casing.Show($"items/submarine:{Thick}");
+}

@@ -1,0 +1,42 @@
+namespace Cubby.Items;
+
+/// <summary>A jar of honey. The first hit spills it, so that it sticks in its cell, and the second takes it away.</summary>
+[ItemKind(Const.ITEM_HONEY, Effects = [SpillEffect, BreakEffect], Sounds = [SpillSound, BreakSound])]
+sealed class Honey : Shape
+{
+    const string SpillEffect = "effect_fengmi_guan";
+    const string BreakEffect = "effect_fengmi_baozha";
+    const string SpillSound = "item_honey_1";
+    const string BreakSound = "item_honey_2";
+
+    bool isChange;
+
+    public override int MascotSkillPriority => 1;
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        (IsHinder, Score, isChange) = (true, Const.SCORE_CONFIG[Kind], false);
+        Sprite.Show("items/honey:1");
+    }
+
+    public override int GetGoalType() => GoalType.Honey;
+
+    public override int GetCurrentState() => isChange ? 1 : 0;
+
+    public override int GetThink() => isChange ? 1 : 2;
+
+    public override bool Use(Hit hit)
+    {
+        if (!PassMoveGate(hit))
+            return false;
+        if (isChange)
+            return base.Use(hit);
+        IsDock = isChange = true;
+        Sprite.Show("items/honey:2");
+        ShowDamage(SpillEffect, SpillSound);
+        return false;
+    }
+
+    protected override void OnRemoved() => Shatter(BreakEffect, BreakSound);
+}

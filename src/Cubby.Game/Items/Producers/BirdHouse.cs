@@ -1,0 +1,63 @@
+namespace Cubby.Items;
+
+/// <summary>Throws a slice of bread to the goal at every hit. All bird houses burst when the level has enough.</summary>
+[ItemKind(Const.ITEM_BIRDHOUSE, Effects = [ThrowEffect, BurstEffect], Sounds = [ThrowSound, BurstSound])]
+sealed class BirdHouse : Shape
+{
+    const string ThrowEffect = "effect_breadmaker_fly";
+    const string BurstEffect = "effect_breadmaker_baozha";
+    const string ThrowSound = "item_breadmaker_throw";
+    const string BurstSound = "item_breadmaker_explode";
+    const float ThrowSeconds = 0.15f;
+    const int Points = 500;
+
+    static int residueTimes = 5;
+    static int lastThrowingMove;
+    static bool hasPlayAudio;
+
+    public override int MascotSkillPriority => 1;
+    public override bool CanAddBubble => false;
+
+    // The move that throws the last slice may still throw more.
+    static bool CanThrow => residueTimes > 0 || lastThrowingMove == MovesLeft;
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        residueTimes = LevelManager.GetGoalByType(GoalType.Bird)?.Count ?? residueTimes;
+        hasPlayAudio = false;
+        (IsDock, IsHinder, CanRecycle, Score) = (true, true, false, Points);
+        Listen(Const.Event.NOTICE_BIRDHOUSE_FINISH, Remove);
+    }
+
+    public override int GetGoalType() => GoalType.Bird;
+
+    public override int GetThink() => residueTimes == 0 ? -1 : residueTimes;
+
+    public override Node GetGoalNode() =>
+        Stage.Current.Root.Add(Engine.Sprite.Create("items/bread").At(GetPosition()).OnLayer(Layers.Max));
+
+    public override void Destroy() => Use(new Hit(Const.USE_TYPE.ITEM));
+
+    public override bool Use(Hit hit)
+    {
+        if (!CanThrow || !hit.IsBlastOrBeside)
+            return false;
+        lastThrowingMove = MovesLeft;
+        ShowDamage(ThrowEffect, ThrowSound);
+        BeforeVerdict(ThrowSeconds, () => Collect(needAnim: true));
+        if (--residueTimes == 0)
+            After(0, () => EventManager.Instance.DispatchNotice(Const.Event.NOTICE_BIRDHOUSE_FINISH));
+        return true;
+    }
+
+    protected override void Build() => Sprite.Show("items/bird_house");
+
+    protected override void OnRemoved()
+    {
+        SpawnEffect(BurstEffect);
+        if (!hasPlayAudio)
+            ShapeMusicManager.PlayEffect(BurstSound);
+        hasPlayAudio = true;
+    }
+}

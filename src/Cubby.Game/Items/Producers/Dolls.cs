@@ -1,0 +1,89 @@
+namespace Cubby.Items;
+
+/// <summary>A capsule machine tied up in ribbons. When the last stage goes it throws its capsules, each with an item in it.</summary>
+[ItemKind(Const.ITEM_DOLLS, Effects = [RibbonEffect, BurstEffect], Sounds = [RibbonSound, BurstSound])]
+sealed class Dolls : Shape
+{
+    const string RibbonEffect = "effect_gashapon_bowknot_blast_02";
+    const string BurstEffect = "effect_gashapon_bowknot_blast_04";
+    const string RibbonSound = "item_penguin123";
+    const string BurstSound = "item_penguin_blast";
+    const int Points = 500;
+    const int PicturedStages = 4;
+    const float RattleSeconds = 0.6f;
+    const float RattleDegrees = 14;
+    const float RattleScale = 1.2f;
+
+    // As "hinder", this is a rocket of either direction and no tile.
+    const int AnyRocket = 300;
+
+    LayerBadge? badge;
+    int prizeBit;
+    int flyCount;
+    bool isReplaceSelf;
+    bool isOpening;
+
+    public override int MascotSkillPriority => 2;
+    public override bool IsPlaneTarget => !isOpening;
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        Thick = Math.Max(setup.Number("thick") ?? 0, 1);
+        (IsDock, IsHinder, Score, CanRecycle) = (setup.Text("dock") == "1", true, Points, false);
+        isReplaceSelf = setup.Text("isReplaceSelf") == "1";
+        flyCount = setup.Number("count") ?? 0;
+        prizeBit = BitOfPrize(setup.Number("hinder") ?? 0);
+        ResourceManager.PreloadItem(prizeBit);
+        ShowStage();
+    }
+
+    public override int GetGoalType() => GoalType.Dolls;
+
+    public override int GetCurrentState() => Thick;
+
+    public override bool Use(Hit hit)
+    {
+        if (isOpening || !PassMoveGate(hit))
+            return false;
+        if (--Thick == 0)
+            return base.Use(hit);
+        ShowStage();
+        ShowDamage(RibbonEffect, RibbonSound);
+        return false;
+    }
+
+    /// <summary>It rattles for a moment before it goes.</summary>
+    public override void Remove()
+    {
+        if (isOpening)
+            return;
+        isOpening = true;
+        Body.KillTweens(complete: true);
+        Body.Wobble(RattleSeconds, RattleDegrees, swings: 6);
+        Body.ScaleTo(RattleScale, RattleSeconds);
+        BeforeVerdict(RattleSeconds, base.Remove);
+    }
+
+    protected override void Build() => badge = LayerBadge.On(Body);
+
+    // The capsules hold the board first, so that a win by this piece waits for them.
+    protected override void OnRemoved()
+    {
+        if (Slot is { } cell && prizeBit > 0)
+            Capsules.Throw(cell, prizeBit, isReplaceSelf ? [cell] : Capsules.PickTargets(prizeBit, flyCount));
+        Shatter(BurstEffect, BurstSound);
+    }
+
+    static int BitOfPrize(int tile)
+    {
+        var bit = tile == AnyRocket ? Const.ITEM_ROCKET : LevelManager.CurrentLevel?.CellId2Bit(tile) ?? 0;
+        return bit == (Const.ITEM_DISCO | Const.BALL_YELLOW) ? Const.ITEM_DISCO : bit;
+    }
+
+    void ShowStage()
+    {
+        Sprite.Show($"items/capsule_machine:{Math.Min(Thick, PicturedStages)}");
+        badge?.Show(Thick, PicturedStages);
+    }
+}

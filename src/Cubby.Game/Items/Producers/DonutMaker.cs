@@ -1,0 +1,77 @@
+namespace Cubby.Items;
+
+/// <summary>A machine that tosses a donut onto the board at each hit. Where that lands, it puffs up into a balloon.</summary>
+[ItemKind(Const.ITEM_DONUTMAKER, Brings = [Const.ITEM_BALLOON], Effects = [PuffEffect], Sounds = [ThrowSound, CloseSound])]
+sealed class DonutMaker : Producer
+{
+    const string PuffEffect = "effect_donutmaker_puff";
+    const string ThrowSound = "item_donutmaker";
+    const string CloseSound = "item_donutmaker_close";
+    const float CloseSoundDelay = 0.4f;
+
+    const float RiseHeight = 3;
+    const float RiseSeconds = 0.5f;
+    const float ArcHeight = 7;
+    const float ArcStepSeconds = 0.04f;
+    const int FewestArcSteps = 9;
+    const int MostArcSteps = 11;
+    const float RisenScale = 0.8f;
+
+    static readonly Vector2[] PuffUp = [new(0.9f), new(1.1f), new(0.9f), Vector2.One];
+
+    static int residueTimes;
+
+    protected override int ResidueTimes
+    {
+        get => residueTimes;
+        set => residueTimes = value;
+    }
+
+    protected override bool IsSpent => residueTimes == 0;
+
+    public override int GetGoalType() => GoalType.BalloonGenerator;
+
+    public override int GetCreateGoalType() => GoalType.Balloon;
+
+    protected override void Build() => Sprite.Show("items/donut_maker");
+
+    protected override Slot? ReserveTarget() => LevelManager.GetRandomBalloonPosInMap();
+
+    protected override float Throw(Slot target)
+    {
+        target.RejectsFallInside();
+        SpawnEffect(PuffEffect);
+        ShapeMusicManager.PlayEffect(ThrowSound);
+
+        var (start, end) = (GetPosition(), target.WorldPosition);
+        var arcSeconds = ArcStepSeconds * Rng.Game.Range(FewestArcSteps, MostArcSteps + 1);
+        var control = new Vector2((start.X + end.X) / 2, start.Y + ArcHeight);
+        var donut = ItemMotion.Missile("items/donut", start, target, RiseSeconds + arcSeconds).Scaled(0);
+        donut.RotateBy(360, RiseSeconds + arcSeconds);
+        Tween
+            .Sequence(donut)
+            .Append(donut.MoveWorldYTo(start.Y + RiseHeight, RiseSeconds).SetEase(Ease.OutBack))
+            .Join(donut.ScaleTo(RisenScale, RiseSeconds))
+            .Append(donut.ArcTo(control, end, arcSeconds).SetEase(Ease.Linear))
+            .Join(donut.ScaleTo(1, arcSeconds));
+        return RiseSeconds + arcSeconds;
+    }
+
+    protected override void Land(Slot target)
+    {
+        target.AcceptsFallInside();
+        if (LevelManager.GetLandingSlot(target) is not { } cell)
+        {
+            residueTimes++;
+            return;
+        }
+        cell.ReplaceShape(Const.ITEM_BALLOON)?.Body.Pulse(PuffUp);
+        ResourceManager.CreateEffect(PuffEffect)?.At(cell.WorldPosition);
+    }
+
+    protected override void Close()
+    {
+        Sprite.Show("items/donut_maker:closed");
+        After(CloseSoundDelay, () => ShapeMusicManager.PlayEffect(CloseSound));
+    }
+}

@@ -1,0 +1,78 @@
+namespace Cubby.Items;
+
+/// <summary>A fish in its bowl, which blows a bubble onto a free cell at each hit, and sleeps once there are enough.</summary>
+[ItemKind(Const.ITEM_FISH, Brings = [Const.LOCK_BUBBLE], Effects = [BlowEffect, LandEffect], Sounds = [BlowSound])]
+sealed class Fish : Producer
+{
+    const string BlowEffect = "effect_yu_particle";
+    const string LandEffect = "effect_yu_qipao2";
+    const string BlowSound = "item_fish";
+    const int FacingLeft = 2;
+
+    const float BreathSeconds = 0.15f;
+    const float RiseSeconds = 0.1f;
+    const float SetOffAt = 0.2f;
+    const float CellsASecond = 8;
+    const float ShortestFlight = 0.3f;
+    const float LongestFlight = 0.8f;
+    const float MouthReach = 0.6f;
+    const float Bend = 0.25f;
+
+    static int residueTimes;
+
+    protected override int ResidueTimes
+    {
+        get => residueTimes;
+        set => residueTimes = value;
+    }
+
+    /// <summary>1 to the right, -1 to the left.</summary>
+    int Facing => Thick == FacingLeft ? -1 : 1;
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        Thick = setup.Thick;
+        Sprite.Node.Scaled(Facing, 1);
+        Sprite.Show("items/fish");
+    }
+
+    public override int GetGoalType() => GoalType.Fish;
+
+    public override int GetCreateGoalType() => GoalType.Bubble;
+
+    protected override Slot? ReserveTarget() => LevelManager.GetRandomNoBubblePosInMap();
+
+    protected override float Throw(Slot target)
+    {
+        target.LockUsing = true;
+        Sprite.Show("items/fish:blowing");
+        ShapeMusicManager.PlayEffect(BlowSound);
+        After(BreathSeconds, () => SpawnEffect(BlowEffect, life: 1));
+
+        var mouth = GetPosition() + new Vector2(MouthReach * Facing, 0);
+        var way = target.WorldPosition - mouth;
+        var flight = Math.Clamp(way.Length() / CellsASecond, ShortestFlight, LongestFlight);
+        var curveAt = SetOffAt + flight / 10;
+
+        var bubble = ItemMotion.Missile(Bubble.PictureName, GetPosition(), target, curveAt + flight).Scaled(0);
+        Tween
+            .Sequence(bubble)
+            .Insert(BreathSeconds, bubble.MoveBy(new Vector2(Facing, 1) / 2, RiseSeconds))
+            .Insert(BreathSeconds, bubble.ScaleTo(1, flight))
+            .Insert(curveAt, bubble.ArcTo(mouth + way / 2 + Swerve(way), target.WorldPosition, flight).SetEase(Ease.Linear));
+        return curveAt + flight;
+    }
+
+    protected override void Land(Slot target)
+    {
+        Bubble.Land(target);
+        ResourceManager.CreateEffect(LandEffect, life: 1)?.At(target.WorldPosition);
+        Sprite.Show("items/fish");
+    }
+
+    protected override void Close() => Sprite.Show("items/fish:asleep");
+
+    // The way bulges to the side that the fish faces.
+    Vector2 Swerve(Vector2 way) => new Vector2(way.Y, -way.X) * Bend * (way.Y > 0 ? Facing : -Facing);
+}
