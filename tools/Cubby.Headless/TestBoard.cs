@@ -59,8 +59,10 @@ sealed class TestBoard : IDisposable
         ResourceManager.PreloadLevelRes(level);
 
         Camera.Main.OrthographicSize = CameraSize;
-        var icons = Enumerable.Range(0, GoalIcons).Select(i => new Node("goal").At(i, 0).With(new GoalItem()));
-        var goalBar = new Node("goals").At(0, GoalBarY).With(icons);
+        var icons = Enumerable
+            .Range(0, GoalIcons)
+            .Select(i => new Node("goal").At(i * Screen.PixelsPerUnit, 0).With(new GoalItem()));
+        var goalBar = new Node("goals").At(0, GoalBarY).Scaled(1 / Screen.PixelsPerUnit).With(icons);
         scene = Game.Stage.Root.Add(new Node("board").With(goalBar));
         scene.Add<Playfield>().Build(level, goalBar, FallStartY);
         scene.Add<GroupRefresh>();

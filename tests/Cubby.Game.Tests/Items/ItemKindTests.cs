@@ -8,6 +8,9 @@ public sealed class ItemKindTests
     const int Never = 0;
     const int MostHits = 12;
 
+    static readonly string[] Squares = ["X", "++/X+", "+++/+++/X++"];
+    static readonly string[] TakenByRays = ["Jelly", "green bubble", "Soap", "Billboard"];
+
     /// <summary>
     /// The cell; its goal; the moves with a red group beside it, with a blue one, and the blasts that remove it; and the
     /// points that those blasts earn.
@@ -21,7 +24,7 @@ public sealed class ItemKindTests
             { "DiyCrate thick=4", "diycrate", 4, 4, 4, 500 },
             { "DiyCrate thick=2 color=red", "diycoloredcrate", 2, Never, 2, 500 },
             { "Pinata", "pinata", Never, Never, 1, 1000 },
-            { "Cement thick=3", "pinata", Never, Never, 3, 1000 },
+            { "Cement thick=2", "pinata", Never, Never, 2, 1000 },
             { "vase:red", "vase", 2, Never, 2, 1000 },
             { "WaterMelon", "watermelon", 3, 3, 3, 500 },
             { "PenguinItem", "penguin", 4, 4, 4, 500 },
@@ -44,6 +47,33 @@ public sealed class ItemKindTests
             { "GiftBox", "gift", 2, 2, 2, 500 },
             { "green cage", "frame", 1, 1, 1, 0 },
             { "green diycage=3", "diyframe", 3, 3, 3, 0 },
+            { "green bubble", "bubble", Never, Never, 1, 510 },
+            { "Soap", "soap", 1, 1, 1, 500 },
+            { "Fish1", "bubble", Never, Never, Never, 0 },
+            { "BalloonGenerator1", "balloon", Never, Never, Never, 0 },
+            { "BirdHouse", "bird", 1, 1, 1, 500 },
+            { "Dolls hinder=Bomb thick=2 count=2", "dolls", 2, 2, 2, 500 },
+            { "Honey", "honey", 2, 2, 2, 500 },
+            { "MetalCrate", "metalcrate", Never, Never, 1, 1000 },
+            { "HanoiItem", "hanoi", 4, 4, 4, 500 },
+            { "Stone", "stone", 5, 5, 5, 2500 },
+            { "Billboard", "billboard", 1, 1, 1, 500 },
+            { "GiantPinata", "giantpinata", Never, Never, 3, 5000 },
+            { "Soda5", "soda", 1, 1, 1, 1000 },
+            { "soda:red", "soda", 1, Never, 1, 1000 },
+            { "CanToss", "can", 1, 1, 1, 250 },
+            { "DiyShop thick=3", "diyshop", 1, 1, 1, 250 },
+            { "WashMachine", "washer", 5, 5, 5, 2500 },
+            { "tube:red", "tube", 1, Never, 1, 500 },
+        };
+
+    /// <summary>The cells along each side of a row's item.</summary>
+    public static int SideOf(string cell) =>
+        cell.Split(' ', ':')[0] switch
+        {
+            "tube" => 3,
+            "GiantDuck" or "GiantPinata" or "Soda5" or "soda" or "CanToss" or "DiyShop" or "WashMachine" => 2,
+            _ => 1,
         };
 
     [Theory]
@@ -58,11 +88,12 @@ public sealed class ItemKindTests
     )
     {
         using var board = TestBoard.Of("r");
+        var goalType = GoalKind.Named(goal + "goal")?.Type ?? throw new ArgumentException(goal);
         var scores = board.Record(Event.NOTICE_ADD_SCORE);
 
         Assert.Equal(red, HitsToRemove(new(USE_TYPE.BE_HIT, BALL_RED)));
         Assert.Equal(blue, HitsToRemove(new(USE_TYPE.BE_HIT, BALL_BLUE)));
-        Assert.Equal(cell == "Jelly" ? 1 : Never, HitsToRemove(new(USE_TYPE.DISCO, BALL_RED)));
+        Assert.Equal(TakenByRays.Contains(cell) ? 1 : Never, HitsToRemove(new(USE_TYPE.DISCO, BALL_RED)));
         Assert.Equal(blasts, HitsToRemove(new(USE_TYPE.PROP)));
         scores.Clear();
         Assert.Equal(blasts, HitsToRemove(new(USE_TYPE.ITEM, ITEM_BOMB)));
@@ -70,12 +101,12 @@ public sealed class ItemKindTests
 
         int HitsToRemove(Hit hit)
         {
-            board.Load("X", $"goals {goal} 1; colours red blue green; cell X {cell}").Game.Step();
+            board.Load(Squares[SideOf(cell) - 1], $"goals {goal} 1; colours red blue green; cell X {cell}").Game.Step();
             for (var hits = 1; hits <= MostHits; hits++)
             {
                 board.Level.CurrentMoves--;
                 LevelManager.TryUseShape(board[0, 0], hit);
-                if (board.Settle().Goals.CheckGoalIsFull())
+                if (board.Settle().Goals.GetGoalCount(goalType) <= 0)
                     return hits;
             }
             return Never;

@@ -7,6 +7,9 @@ public sealed class ItemPlayTests
     const int LongestPauseFrames = 40;
 
     const string Rows = "......./.H..Z../...@*../Z.#...V/..X.*../.@..X../X..H..Z";
+
+    // With room for large items: x and z are covered by one of two cells a side, and with v and w by one of three.
+    const string RoomyRows = "........./.H...www./vvv@.zzw./xxv.*Zzw./Xxv.#...V/...@.*.../...H.....";
     const string Colours = "colours yellow red blue green";
 
     // ITEM_GAMES=200 makes a soak of it.
@@ -15,6 +18,7 @@ public sealed class ItemPlayTests
     static readonly (string Cell, string Goal)[] Kinds =
     [
         .. ItemKindTests.Kinds.Cast<object[]>().Select(row => ((string)row[0], (string)row[1])),
+        ("GiantDuck", "giantduck"),
     ];
 
     public static IEnumerable<object[]> Cells => Kinds.Select(kind => new object[] { kind.Cell, kind.Goal });
@@ -33,7 +37,11 @@ public sealed class ItemPlayTests
             board.WithPlans(
                 $"plan_mix={plan} plan_rb={plan} rocket_dir={plan} plan_booster_way={(seed % 5 == 4 ? 2 : 1)}"
             );
-            board.Load(Rows, $"moves {Moves}; goals {goal} 3, blue 999; {Colours}; cell X {cell}; cell Z {other}");
+            var (rows, pieces) = BoardFor(ItemKindTests.SideOf(cell), ItemKindTests.SideOf(other));
+            board.Load(
+                rows,
+                $"moves {Moves}; goals {goal} {pieces}, blue 999; {Colours}; cell X {cell}; cell Z {other}"
+            );
 
             Play(board, new Rng(seed));
 
@@ -43,7 +51,25 @@ public sealed class ItemPlayTests
         Assert.NotEqual(0, wins);
     }
 
-    static bool IsAtRest(Slot slot) => slot is { CanFallIn: true, IsUsing: false, Shape: null or { CanUse: true } };
+    static (string Rows, int Pieces) BoardFor(int side, int otherSide)
+    {
+        if (side == 1 && otherSide == 1)
+            return (Rows, 3);
+        return (string.Concat(RoomyRows.Select(Fill)), 1);
+
+        char Fill(char mark) =>
+            mark switch
+            {
+                'x' => side > 1 ? '+' : '.',
+                'v' => side > 2 ? '+' : '.',
+                'z' => otherSide > 1 ? '+' : '.',
+                'w' => otherSide > 2 ? '+' : '.',
+                _ => mark,
+            };
+    }
+
+    static bool IsAtRest(Slot slot) =>
+        slot is { CanFallIn: true, IsUsing: false, LockUsing: false, IsChoose: false, Shape: null or { CanUse: true } };
 
     static void Play(TestBoard board, Rng player)
     {
@@ -65,6 +91,7 @@ public sealed class ItemPlayTests
         }
         // Jelly goes on growing for a moment after the board is at rest.
         board.Settle().Game.Wait(1);
+        board.Game.Wait(1);
         board.Settle();
     }
 

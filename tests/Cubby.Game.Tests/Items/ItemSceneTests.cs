@@ -10,7 +10,7 @@ public sealed class ItemSceneTests
         + "cell C SharkItem capacity=7 matchType=blue direction=right; cell W group1 wall=a capacity=5 matchType=red";
 
     // ITEM_GAMES=200 makes a soak of it.
-    static readonly int Games = int.Parse(Environment.GetEnvironmentVariable("ITEM_GAMES") ?? "6");
+    static readonly int Games = int.Parse(Environment.GetEnvironmentVariable("ITEM_GAMES") ?? "11");
 
     static readonly string[] Guests =
     [
@@ -20,6 +20,11 @@ public sealed class ItemSceneTests
         "Jelly",
         "Duck2 cage",
         "blue bubble",
+        "Soap",
+        "Fish2",
+        "Stone",
+        "BirdHouse",
+        "Dolls hinder=Bomb count=2 dock=0",
     ];
 
     public static TheoryData<int> Seeds => [.. Enumerable.Range(0, Games)];

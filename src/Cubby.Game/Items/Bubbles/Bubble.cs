@@ -12,7 +12,14 @@ sealed class Bubble : Shape
     const int Points = 500;
     const int OverEveryRow = 220;
 
-    static readonly (float Height, float Seconds)[] Ripple = [(0.9f, 0.05f), (1.05f, 0.08f), (0.95f, 0.05f), (1.04f, 0.04f), (1, 0.05f)];
+    static readonly (float Height, float Seconds)[] Ripple =
+    [
+        (0.9f, 0.05f),
+        (1.05f, 0.08f),
+        (0.95f, 0.05f),
+        (1.04f, 0.04f),
+        (1, 0.05f),
+    ];
     static readonly Vector2[] Landing = [new(1.2f, 0.9f), new(1, 1.2f), new(1.1f, 1), Vector2.One];
 
     public override int MascotSkillPriority => 1;

@@ -29,10 +29,13 @@ sealed class Soap : Shape
             return;
 
         // The hit may yet pop bubbles nearby. The soap counts last, or its goal could end the level before the new ones.
-        BeforeVerdict(0, () =>
-        {
-            BubbleSpray.Over(LevelManager.GetAroundSlots(cell, radius: 1), cell.WorldPosition);
-            Collect(needAnim: false);
-        });
+        BeforeVerdict(
+            0,
+            () =>
+            {
+                BubbleSpray.Over(LevelManager.GetAroundSlots(cell, radius: 1), cell.WorldPosition);
+                Collect(needAnim: false);
+            }
+        );
     }
 }

@@ -4,7 +4,12 @@ namespace Cubby.Items;
 /// A crate of soda bottles, all of one colour or each of another. A group beside it takes a bottle of its own colour,
 /// once a move; a blast takes any.
 /// </summary>
-[ItemKind(Const.ITEM_COLOREDSODA, Brings = [Const.ITEM_PLACE], Effects = [BottleEffect, BurstEffect], Sounds = [BottleSound, BurstSound])]
+[ItemKind(
+    Const.ITEM_COLOREDSODA,
+    Brings = [Const.ITEM_PLACE],
+    Effects = [BottleEffect, BurstEffect],
+    Sounds = [BottleSound, BurstSound]
+)]
 sealed class ColoredSoda : StockedPile
 {
     const string BottleEffect = "effect_sudashui";

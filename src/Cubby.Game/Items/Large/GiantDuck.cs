@@ -68,7 +68,8 @@ sealed class GiantDuck : PileItem
 
     static bool CanSink(Slot cell) =>
         cell.FirstBottomExist is { IsEmpty: true, CanFallIn: true } left
-        && LevelManager.GetSlotWithDirection(cell, Direction.Right)?.FirstBottomExist is { IsEmpty: true, CanFallIn: true } right
+        && LevelManager.GetSlotWithDirection(cell, Direction.Right)?.FirstBottomExist
+            is { IsEmpty: true, CanFallIn: true } right
         && left.Y == right.Y;
 
     void LeaveIfOnFloor()

@@ -1,7 +1,12 @@
 namespace Cubby.Items;
 
 /// <summary>A popcorn machine that ignores groups. Each booster or prop makes it pop fuller, and the third bursts it.</summary>
-[ItemKind(Const.ITEM_GIANTPINATA, Brings = [Const.ITEM_PLACE], Effects = [PopEffect, BurstEffect], Sounds = [PopSound, BurstSound])]
+[ItemKind(
+    Const.ITEM_GIANTPINATA,
+    Brings = [Const.ITEM_PLACE],
+    Effects = [PopEffect, BurstEffect],
+    Sounds = [PopSound, BurstSound]
+)]
 sealed class GiantPinata : PileItem
 {
     const string PopEffect = "effect_popcorn_pop";

@@ -49,7 +49,8 @@ abstract class PileItem(int side = 2) : Shape
         base.Remove();
     }
 
-    protected override void Build() => Body.Add(Block.At(new Vector2((side - 1) / 2f)).With(new Node("casing").With(Casing)));
+    protected override void Build() =>
+        Body.Add(Block.At(new Vector2((side - 1) / 2f)).With(new Node("casing").With(Casing)));
 
     /// <summary>Lets one hit of a booster or prop through, however many of the cells it covers, and no other for a while.</summary>
     protected bool PassSourceGate(Hit hit, float seconds)
@@ -72,6 +73,8 @@ abstract class PileItem(int side = 2) : Shape
     void FillPlace(Slot own)
     {
         var square = LevelManager.GetAroundSlots(own, radius: 0, topRightExpand: side - 1);
-        Places.AddRange(square.Where(cell => cell != own).Select(cell => PlaceShape.Cover(cell, this)).OfType<PlaceShape>());
+        Places.AddRange(
+            square.Where(cell => cell != own).Select(cell => PlaceShape.Cover(cell, this)).OfType<PlaceShape>()
+        );
     }
 }

@@ -30,7 +30,12 @@ abstract class Display(string casing, string burstEffect) : StockedPile
 }
 
 /// <summary>A fairground stand with three shelves of three toy ducks.</summary>
-[ItemKind(Const.ITEM_SHOP, Brings = [Const.ITEM_PLACE], Effects = [PieceEffect, BurstEffect], Sounds = [PieceSound, BurstSound])]
+[ItemKind(
+    Const.ITEM_SHOP,
+    Brings = [Const.ITEM_PLACE],
+    Effects = [PieceEffect, BurstEffect],
+    Sounds = [PieceSound, BurstSound]
+)]
 sealed class Shop() : Display("items/duck_stand", BurstEffect)
 {
     const string PieceEffect = "effect_toyduck_duck";
@@ -51,7 +56,12 @@ sealed class Shop() : Display("items/duck_stand", BurstEffect)
 }
 
 /// <summary>A box of as many chocolates as its cell says, up to ten.</summary>
-[ItemKind(Const.ITEM_DIY_SHOP, Brings = [Const.ITEM_PLACE], Effects = [PieceEffect, BurstEffect], Sounds = [PieceSound, BurstSound])]
+[ItemKind(
+    Const.ITEM_DIY_SHOP,
+    Brings = [Const.ITEM_PLACE],
+    Effects = [PieceEffect, BurstEffect],
+    Sounds = [PieceSound, BurstSound]
+)]
 sealed class DiyShop() : Display("items/chocolate_box", BurstEffect)
 {
     const string PieceEffect = "effect_ChocolateBox_gather";
@@ -61,8 +71,16 @@ sealed class DiyShop() : Display("items/chocolate_box", BurstEffect)
     // From the middle outwards, so that a few look as well as many.
     static readonly Vector2[] Cups =
     [
-        new(-21, 2), new(21, 2), new(0, 48), new(0, -44), new(-46, 48),
-        new(46, -44), new(46, 48), new(-46, -44), new(-63, 2), new(63, 2),
+        new(-21, 2),
+        new(21, 2),
+        new(0, 48),
+        new(0, -44),
+        new(-46, 48),
+        new(46, -44),
+        new(46, 48),
+        new(-46, -44),
+        new(-63, 2),
+        new(63, 2),
     ];
 
     public override int GetGoalType() => GoalType.DiyShop;

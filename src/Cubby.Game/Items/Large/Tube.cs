@@ -4,7 +4,12 @@ namespace Cubby.Items;
 /// A chandelier of eight bulbs, which changes colour after each move. A group of that colour beside it breaks a bulb,
 /// and so does any blast.
 /// </summary>
-[ItemKind(Const.ITEM_TUBE, Brings = [Const.ITEM_PLACE], Effects = [BulbEffect, BurstEffect], Sounds = [BulbSound, ChangeSound, BurstSound])]
+[ItemKind(
+    Const.ITEM_TUBE,
+    Brings = [Const.ITEM_PLACE],
+    Effects = [BulbEffect, BurstEffect],
+    Sounds = [BulbSound, ChangeSound, BurstSound]
+)]
 sealed class Tube() : StockedPile(side: 3)
 {
     const string BulbEffect = "effect_chandelier_light_blast";
@@ -18,8 +23,14 @@ sealed class Tube() : StockedPile(side: 3)
     // In the order in which they break.
     static readonly Vector2[] Sockets =
     [
-        new(-90, 76), new(90, 76), new(-106, -16), new(-38, 84),
-        new(38, 84), new(106, -16), new(-56, -44), new(56, -44),
+        new(-90, 76),
+        new(90, 76),
+        new(-106, -16),
+        new(-38, 84),
+        new(38, 84),
+        new(106, -16),
+        new(-56, -44),
+        new(56, -44),
     ];
 
     readonly List<(CrossFade Light, string Picture)> lights = [];
@@ -33,7 +44,11 @@ sealed class Tube() : StockedPile(side: 3)
         ColorBit = setup.ColorBit;
         CurrentColorIndex = (ColorBit >> 8) - 1;
         Casing.Show("items/chandelier:wall");
-        Block.With(Light("items/chandelier_glow"), Engine.Sprite.Create("items/chandelier"), Light("items/chandelier_gem"));
+        Block.With(
+            Light("items/chandelier_glow"),
+            Engine.Sprite.Create("items/chandelier"),
+            Light("items/chandelier_gem")
+        );
         foreach (var socket in Sockets)
             Stock(Light("items/chandelier_bulb"), socket);
         Listen(Const.Event.NOTICE_AWARE_SWITCH_STATE, UseFinished);

@@ -45,11 +45,14 @@ sealed class Washer : PileItem
             return;
 
         // It counts last, or its goal could end the level before the bubbles have raised theirs.
-        BeforeVerdict(0, () =>
-        {
-            BubbleSpray.Over(LevelManager.GetAroundSlots(cell, radius: 1, topRightExpand: 1), GetPosition());
-            Collect(needAnim: false);
-        });
+        BeforeVerdict(
+            0,
+            () =>
+            {
+                BubbleSpray.Over(LevelManager.GetAroundSlots(cell, radius: 1, topRightExpand: 1), GetPosition());
+                Collect(needAnim: false);
+            }
+        );
     }
 
     void ShowStage() => Casing.Show($"items/submarine:{Thick}");

@@ -43,7 +43,9 @@ static class Capsules
     }
 
     static Slot? PickTarget(int prizeBit) =>
-        prizeBit == Const.ITEM_DISCO ? LevelManager.GetRandomNormalCubeInMap() : LevelManager.GetRandomBalloonPosInMap();
+        prizeBit == Const.ITEM_DISCO
+            ? LevelManager.GetRandomNormalCubeInMap()
+            : LevelManager.GetRandomBalloonPosInMap();
 
     static void Open(Slot target, int prizeBit)
     {

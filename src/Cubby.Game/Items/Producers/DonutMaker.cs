@@ -1,7 +1,12 @@
 namespace Cubby.Items;
 
 /// <summary>A machine that tosses a donut onto the board at each hit. Where that lands, it puffs up into a balloon.</summary>
-[ItemKind(Const.ITEM_DONUTMAKER, Brings = [Const.ITEM_BALLOON], Effects = [PuffEffect], Sounds = [ThrowSound, CloseSound])]
+[ItemKind(
+    Const.ITEM_DONUTMAKER,
+    Brings = [Const.ITEM_BALLOON],
+    Effects = [PuffEffect],
+    Sounds = [ThrowSound, CloseSound]
+)]
 sealed class DonutMaker : Producer
 {
     const string PuffEffect = "effect_donutmaker_puff";

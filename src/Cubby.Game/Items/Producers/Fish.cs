@@ -60,7 +60,10 @@ sealed class Fish : Producer
             .Sequence(bubble)
             .Insert(BreathSeconds, bubble.MoveBy(new Vector2(Facing, 1) / 2, RiseSeconds))
             .Insert(BreathSeconds, bubble.ScaleTo(1, flight))
-            .Insert(curveAt, bubble.ArcTo(mouth + way / 2 + Swerve(way), target.WorldPosition, flight).SetEase(Ease.Linear));
+            .Insert(
+                curveAt,
+                bubble.ArcTo(mouth + way / 2 + Swerve(way), target.WorldPosition, flight).SetEase(Ease.Linear)
+            );
         return curveAt + flight;
     }
 

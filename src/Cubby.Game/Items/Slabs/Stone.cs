@@ -1,7 +1,11 @@
 namespace Cubby.Items;
 
 /// <summary>One cell of a rock. The fifth hit on any cell blows it up, and that runs on through the whole rock.</summary>
-[ItemKind(Const.ITEM_STONE, Effects = [ChipEffect, FuseEffect, BurstEffect], Sounds = [ChipSound, CrackSound, BurstSound])]
+[ItemKind(
+    Const.ITEM_STONE,
+    Effects = [ChipEffect, FuseEffect, BurstEffect],
+    Sounds = [ChipSound, CrackSound, BurstSound]
+)]
 sealed class Stone() : Slab("items/stone")
 {
     const string ChipEffect = "effect_stone_xiaochu";
@@ -15,6 +19,8 @@ sealed class Stone() : Slab("items/stone")
     const float WaveStepSeconds = 0.3f;
     const int Grains = 6;
     const float GrainChance = 0.3f;
+    const float GrainTilt = 50;
+    const float GrainScale = 0.9f;
 
     static readonly Direction[] WaveOrder = [Direction.Left, Direction.Right, Direction.Top, Direction.Down];
 
@@ -48,7 +54,10 @@ sealed class Stone() : Slab("items/stone")
     protected override void Build()
     {
         var grain = Rng.Cosmetic.Chance(GrainChance) ? $"{Rng.Cosmetic.Range(0, Grains) + 1}" : "plain";
-        Body.With(Engine.Sprite.Create($"items/stone_grain:{grain}"), new Node("cracks").With(cracks));
+        var marks = Engine
+            .Sprite.Create($"items/stone_grain:{grain}")
+            .Rotated(Rng.Cosmetic.Range(-GrainTilt, GrainTilt));
+        Body.With(marks.Scaled(GrainScale), new Node("cracks").With(cracks));
     }
 
     protected override void OnRemoved() => Shatter(BurstEffect, BurstSound);

@@ -77,10 +77,11 @@ sealed class ItemsPage : IGalleryPage
         ),
         (
             "slabs",
-            "SSS.aaa.M/SS..aaa.c/S.S...a.c/..SS.~~../d.e.~~f.h/i.j.k.l.m",
+            "SSS.aaa.M/SS..aaa.c/S.S...n.c/..SS.~~../d.e.~~f.h/i.j.k.l.m",
             """
             goals bubble 12, balloon 2, bird 9
             cell a Billboard
+            cell n Billboard cage
             cell c HanoiItem
             cell d Honey
             cell e Soap
@@ -89,7 +90,7 @@ sealed class ItemsPage : IGalleryPage
             cell i BirdHouse
             cell j BalloonGenerator1
             cell k Dolls hinder=Bomb thick=4
-            cell l Dolls hinder=Bomb thick=2 count=2
+            cell l Dolls hinder=Bomb thick=3 count=2
             cell m Dolls hinder=Bomb thick=7
             """
         ),
@@ -123,7 +124,9 @@ sealed class ItemsPage : IGalleryPage
             for (var blast = 1; blast <= Blasts; blast++)
             {
                 foreach (
-                    var cell in LevelManager.Slots.Where(cell => cell.Shape is not (Cube or PlaceShape) || cell.LockNode is not null)
+                    var cell in LevelManager.Slots.Where(cell =>
+                        cell.Shape is not (Cube or PlaceShape) || cell.LockNode is not null
+                    )
                 )
                     LevelManager.TryUseShape(cell, Const.USE_TYPE.ITEM);
                 if (blast == 1)

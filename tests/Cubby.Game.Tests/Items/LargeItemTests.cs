@@ -1,0 +1,137 @@
+using static Cubby.Levels.Const;
+
+namespace Cubby.Game.Tests;
+
+/// <summary>Items of several cells, and those that join their neighbours.</summary>
+public sealed class LargeItemTests
+{
+    [Theory]
+    [InlineData("GiantPinata", 3, 2)]
+    [InlineData("Soda4", 3, 3)]
+    [InlineData("soda:red", 3, 3)]
+    [InlineData("soda:blue", 4, 3)]
+    [InlineData("WashMachine", 4, 4)]
+    [InlineData("CanToss", 7, 7)]
+    [InlineData("DiyShop thick=14", 8, 8)]
+    public void Only_displays_lose_a_piece_for_each_cell_that_is_hit(string cell, int afterGroup, int afterRocket)
+    {
+        using var board = TestBoard.Of("r++/rX+", $"cell X {cell}");
+        Assert.Equal(afterGroup, board.Clear(0, 0).Settle()[1, 0].Shape?.Thick);
+
+        board.Load("b++/HX+", $"cell X {cell}").Fire(0, 0).Settle();
+        Assert.Equal(afterRocket, board[1, 0].Shape?.Thick);
+    }
+
+    [Fact]
+    public void A_source_counts_again_after_a_while_and_a_plane_always()
+    {
+        using var board = TestBoard.Of("b++/rX+", "cell X GiantPinata");
+        var hit = new Hit(USE_TYPE.PROP, BySlot: board[0, 0]);
+
+        LevelManager.TryUseShape(board[1, 0], hit);
+        LevelManager.TryUseShape(board[1, 0], hit with { HaveToUse = true });
+        LevelManager.TryUseShape(board[1, 0], hit);
+        Assert.Equal(1, board[1, 0].Shape?.Thick);
+
+        board.Game.Wait(1.5);
+        LevelManager.TryUseShape(board[2, 1], hit);
+        Assert.Equal("b__/r__", board.Rows);
+    }
+
+    [Theory]
+    [InlineData("Soda5", "soda", 5)]
+    [InlineData("CanToss", "can", 9)]
+    [InlineData("DiyShop thick=4", "diyshop", 4)]
+    [InlineData("tube:red", "tube", 8)]
+    [InlineData("GiantPinata", "giantpinata", 1)]
+    [InlineData("WashMachine", "washer", 0)]
+    public void A_sweep_counts_all_that_it_takes_away(string cell, string goal, int counted)
+    {
+        using var board = TestBoard.Of("+++/+++/X++", $"goals {goal} 20; cell X {cell}");
+
+        board[1, 1].Shape?.Destroy();
+
+        Assert.Equal(20 - counted, board.Goals.GetRemainGoalCount());
+        Assert.Equal(counted > 0, board.Rows == "___/___/___");
+    }
+
+    [Fact]
+    public void A_mixed_crate_gives_one_bottle_a_move_of_a_colour_that_it_holds()
+    {
+        using var board = TestBoard.Of("_pp/y++/yX+/#bb", "cell X Soda4");
+
+        board.Clear(1, 3).Settle().Clear(0, 1);
+        LevelManager.TryUseShape(board[1, 1], USE_TYPE.BE_HIT, BALL_RED);
+        board.Settle().Clear(1, 0);
+
+        Assert.Equal(2 | 32 | 128, board[1, 1].Shape?.GetCurrentState());
+    }
+
+    [Fact]
+    public void A_chandelier_wants_the_next_colour_half_a_second_after_each_move()
+    {
+        using var board = TestBoard.Of("r+++g/r+++g/rX++g", "potions red green; cell X tube:red");
+        var tube = Assert.IsType<Tube>(board[1, 0].Shape);
+
+        board.Clear(0, 0).Game.Wait(0.3);
+        Assert.Equal((7, 1), (tube.Thick, tube.CurrentColorIndex));
+
+        board.Game.Wait(0.3);
+        board.Clear(4, 0).Game.Wait(0.6);
+        Assert.Equal((6, 1), (tube.Thick, tube.CurrentColorIndex));
+    }
+
+    [Fact]
+    public void A_giant_duck_sinks_as_one_when_both_columns_are_free_and_leaves_at_the_floor()
+    {
+        using var board = TestBoard.Of("gp/++/X+/rb/ry", "goals giantduck 1; cell X GiantDuck");
+
+        Assert.Equal("gp/xx/xx/_b/_y", board.Clear(0, 0).Settle().Rows);
+        LevelManager.TryUseShape(board[1, 0], USE_TYPE.PROP);
+        Assert.Equal("__/gp/xx/xx/_b", board.Settle().Rows);
+
+        LevelManager.TryUseShape(board[1, 0], USE_TYPE.PROP);
+        board.Game.Wait(3);
+        Assert.Equal("__/__/__/__/gp", board.Rows);
+        Assert.True(board.Goals.CheckGoalIsFull());
+    }
+
+    [Fact]
+    public void A_rock_blows_up_step_by_step_but_not_across_a_corner()
+    {
+        using var board = TestBoard.Of("__S/SS_/S__", "goals stone 4");
+
+        for (var hit = 0; hit < 5; hit++)
+            LevelManager.TryUseShape(board[0, 0], USE_TYPE.BE_HIT, BALL_RED);
+        Assert.Equal("__x/xx_/___", board.Rows);
+        board.Game.Wait(0.4);
+        Assert.Equal("__x/_x_/___", board.Rows);
+
+        Assert.Equal("__x/___/___", board.Settle().Rows);
+        Assert.Equal(1, board.Goals.GetRemainGoalCount());
+    }
+
+    [Fact]
+    public void A_billboard_goes_when_all_its_cells_are_open()
+    {
+        using var board = TestBoard.Of("__X/XX_/rr_", "goals billboard 3; cell X Billboard");
+
+        LevelManager.TryUseShape(board[0, 1], USE_TYPE.PROP);
+        Assert.Equal("__x/xx_/rr_", board.Rows);
+
+        Assert.Equal("__x/___/___", board.Clear(0, 0).Rows);
+        Assert.Equal(1, board.Goals.GetRemainGoalCount());
+    }
+
+    [Fact]
+    public void The_last_move_wins_by_a_wave_that_outlasts_its_fall()
+    {
+        using var game = TestGame.InLevel("moves 1; goals stone 6; | r # # # # # #; | r S S S S S S");
+        for (var hit = 0; hit < 4; hit++)
+            LevelManager.TryUseShape(LevelManager.GetSlot(1, 0), USE_TYPE.ITEM);
+
+        game.TapCell(0, 0).RunUntil(() => game.Scene.IsFinish || ViewFactory.Instance.OpenWindows.Any());
+
+        Assert.True(game.Scene.Goals.IsComplete());
+    }
+}

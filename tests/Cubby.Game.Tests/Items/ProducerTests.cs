@@ -1,0 +1,145 @@
+using static Cubby.Levels.Const;
+
+namespace Cubby.Game.Tests;
+
+/// <summary>Bubbles, and the items that put new things on the board.</summary>
+public sealed class ProducerTests
+{
+    static int Bubbles => LevelManager.Slots.Count(slot => slot.LockNode is Bubble);
+
+    [Fact]
+    public void A_bubble_pops_only_with_its_own_cube_or_booster()
+    {
+        using var board = TestBoard.Of(
+            "aHcde",
+            "cell a red bubble; cell c CrateLayer2 bubble; cell d Empty bubble; cell e Bomb bubble"
+        );
+
+        LevelManager.BreakAround(board[1, 0]);
+        Assert.Equal(4, Bubbles);
+
+        board.Fire(1, 0).Settle();
+        Assert.Equal("__oo_", board.Map(slot => slot.LockNode is null ? '_' : 'o'));
+    }
+
+    [Theory]
+    [InlineData("rbr/b%b/Xbr", "Soap", "soap", 3)]
+    [InlineData("rbrb/++br/X+rb", "WashMachine", "washer", 9)]
+    public void The_last_spray_raises_the_bubble_goal_before_the_level_can_end(
+        string rows,
+        string cell,
+        string goal,
+        int bubbles
+    )
+    {
+        using var board = TestBoard.Of(rows, $"goals {goal} 1, bubble 1; cell X {cell}; colours red blue");
+        var completions = board.Record(Event.NOTICE_GOAL_COMPLETE);
+        board.Goals.OnGoalHit(GoalType.Bubble);
+
+        while (!board[0, 0].IsEmpty)
+            Blast(board[0, 0]);
+        board.Game.Wait(1);
+
+        Assert.Empty(completions);
+        Assert.Equal((bubbles, bubbles), (Bubbles, board.Goals.GetRemainGoalCount()));
+    }
+
+    [Fact]
+    public void Fish_share_the_bubbles_that_the_goal_lacks_and_blow_one_a_move()
+    {
+        using var board = TestBoard.Of("rr.~./Xr..X", "goals bubble 4; cell X Fish1; colours blue green");
+
+        board.Clear(1, 0).Settle();
+        Assert.Equal(2, Bubbles);
+
+        for (var hit = 0; hit < 3; hit++)
+            Blast(board[4, 0]);
+        board.Settle().Game.Step();
+        Assert.Equal((4, 4), (Bubbles, board.Goals.GetRemainGoalCount()));
+        Assert.False(board[4, 0].Shape?.CUProp);
+    }
+
+    [Fact]
+    public void A_soap_keeps_off_the_cell_that_a_fish_has_blown_at()
+    {
+        using var board = TestBoard.Of("XZ", "goals bubble 1; cell X Fish1; cell Z Soap");
+
+        Blast(board[0, 0]);
+        Blast(board[1, 0]);
+        board.Settle().Game.Wait(1);
+
+        Assert.Equal((1, 1), (Bubbles, board.Goals.GetRemainGoalCount()));
+    }
+
+    [Fact]
+    public void Donut_makers_throw_what_the_goal_lacks_and_survive_a_sweep()
+    {
+        using var board = TestBoard.Of("XrbrbrQX", "goals balloon 4; cell X BalloonGenerator1");
+
+        for (var hit = 0; hit < 3; hit++)
+        {
+            Blast(board[0, 0]);
+            board[7, 0].Shape?.Destroy();
+        }
+
+        board.Settle();
+        Assert.Equal(4, LevelManager.Slots.Count(slot => slot.Shape is Balloon));
+        Assert.True(board[7, 0].Shape is DonutMaker { CUProp: false });
+    }
+
+    [Fact]
+    public void A_donut_spares_a_booster_that_was_made_under_it()
+    {
+        using var board = TestBoard.Of("Xrb", "goals balloon 1; cell X BalloonGenerator1");
+
+        Blast(board[0, 0]);
+        var target = LevelManager.Slots.Single(slot => slot.IsChoose);
+        target.ReplaceShape(ITEM_BOMB);
+
+        Assert.Equal("xxx", board.Settle().Rows);
+        Assert.IsType<Bomb>(target.Shape);
+    }
+
+    [Fact]
+    public void Bird_houses_throw_for_every_touch_and_burst_together()
+    {
+        using var board = TestBoard.Of("rr_/XrX", "goals bird 4; cell X BirdHouse");
+
+        Assert.Equal(1, board.Clear(1, 0).Settle().Goals.GetRemainGoalCount());
+        board[2, 0].Shape?.Destroy();
+
+        Assert.Equal("___/___", board.Settle().Rows);
+        Assert.True(board.Goals.CheckGoalIsFull());
+    }
+
+    [Theory]
+    [InlineData("hinder=Bomb count=2", ITEM_BOMB, 2)]
+    [InlineData("hinder=Bomb count=9", ITEM_BOMB, 4)]
+    [InlineData("hinder=disco:yellow count=9", ITEM_DISCO | BALL_GREEN, 3)]
+    [InlineData("hinder=disco:yellow count=3 isReplaceSelf=1", ITEM_DISCO | BALL_BLUE, 1)]
+    public void A_capsule_machine_counts_once_and_hands_out_its_prizes(string options, int bit, int prizes)
+    {
+        using var board = TestBoard.Of("Xggg", $"goals dolls 2; colours blue; cell X Dolls {options}");
+
+        Blast(board[0, 0]);
+        Blast(board[0, 0]);
+
+        Assert.Equal(1, board.Settle().Goals.GetRemainGoalCount());
+        Assert.Equal(prizes, LevelManager.Slots.Count(slot => slot.ShapeBit == bit));
+    }
+
+    [Fact]
+    public void Honey_falls_until_it_is_spilled()
+    {
+        using var board = TestBoard.Of("X/r/b/g", "cell X Honey");
+
+        Blast(board[0, 0]);
+        Assert.Equal("_/x/r/b", board.Settle().Rows);
+
+        Blast(board[0, 2]);
+        Blast(board[0, 0]);
+        Assert.Equal("_/x/_/r", board.Settle().Rows);
+    }
+
+    static void Blast(Slot cell) => LevelManager.TryUseShape(cell, USE_TYPE.ITEM);
+}
