@@ -23,6 +23,7 @@ static class Launcher
         var state = new DeviceState(settings.DataFolder);
         var bridge = new DeviceBridge();
         var platform = new DesktopPlatform(settings, state);
+        var accounts = new AccountService(settings, state, platform, bridge);
         var crashes = new CrashLog(Records("crashes"));
         stage.Provide<IDeviceBridge>(bridge);
         stage.Provide<IPlatform>(platform);
@@ -30,12 +31,12 @@ static class Launcher
         stage.Provide<IAttribution>(new AttributionLog(Records("attribution"), state));
         stage.Provide<ILocalNotifications>(new NotificationSchedule(state));
 
-        // TODO(shop): add the store.
         IDeviceService[] services =
         [
             platform,
             crashes,
-            new AccountService(settings, state, platform, bridge),
+            accounts,
+            new TestStore(accounts, bridge),
             new CertificationService(),
             stage.Provide(new HouseAds(platform)),
             new BusinessLog(Records("business")),

@@ -4,7 +4,7 @@ sealed partial class TestGame
 {
     const string PlainLevel = "moves 20\ngoals red 5\ncolours red blue\n| . . . .\n| . . . .\n| . . . .\n| . . . .";
 
-    /// <summary>A player in the lobby, past the home's guides, once the popup queue has come to rest.</summary>
+    /// <summary>A player in the lobby, past the home's guides and the shop's offers, once the popup queue has come to rest.</summary>
     /// <param name="arrange">Changes the models further, before the lobby is built.</param>
     public static TestGame InLobby(
         int level = 1,
@@ -28,6 +28,7 @@ sealed partial class TestGame
         if (lives is { } count)
             (player.Lives, player.LastRecoveryTime) = (count, GlobalFuncTime.CurrentTimeMillis());
         SkipHomeGuides();
+        SkipOffers();
         arrange?.Invoke();
         player.SaveNow();
         return game.WaitForLobby();
@@ -68,6 +69,13 @@ sealed partial class TestGame
         Content.Exists($"Skin1/LevelJiaMi/{ResourceManager.LevelFileName(level, isSideLevel: false)}.txt")
             ? this
             : InstallLevel(level, PlainLevel);
+
+    // The daily gift and the first sale, which open by themselves for a player who is online.
+    static void SkipOffers()
+    {
+        LayerConfigModel.Instance.IsLogin = true;
+        UserInfoModel.Instance.Game["saleProductId"] = ChargeHelper.HallSaleProductsID[0];
+    }
 
     static void SkipHomeGuides()
     {

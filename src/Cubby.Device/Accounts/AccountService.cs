@@ -9,6 +9,9 @@ sealed class AccountService(GameSettings settings, DeviceState state, IPlatform 
 {
     const string NoLink = "NETWORK_ERROR";
 
+    // By account, for those that have logged in during this run.
+    readonly Dictionary<string, string> tokens = [];
+
     // The game logs in again whenever it has something to send, which must not bring the dialog back each time.
     bool hasAskedForPassword;
 
@@ -17,6 +20,13 @@ sealed class AccountService(GameSettings settings, DeviceState state, IPlatform 
         bridge.OnCommand("login", command => Login(command.GetString("loginType")));
         bridge.OnCommand("loginByToken", command => LoginAt("/account/token", new() { ["token"] = command["token"] }));
         bridge.OnCommand("bindAccount", command => Bind(command.GetString("bindType")));
+    }
+
+    /// <summary>Posts to the server in the name of an account that has logged in.</summary>
+    public void PostAs(string userId, string path, Json body, Action<Json> granted, Action<string> refused)
+    {
+        body["token"] = tokens.GetValueOrDefault(userId, "");
+        Post(path, body, granted, refused);
     }
 
     void Login(string type)
@@ -92,6 +102,8 @@ sealed class AccountService(GameSettings settings, DeviceState state, IPlatform 
         void Read(HttpReply reply)
         {
             var answer = Json.TryParse(reply.Body);
+            if (answer?["token"] is not null)
+                tokens[answer.GetString("userId")] = answer.GetString("token");
             if (reply.IsSuccess && answer?["userId"] is not null)
                 granted(answer);
             else

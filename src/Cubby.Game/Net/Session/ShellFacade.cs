@@ -71,6 +71,7 @@ sealed partial class ShellFacade : Singleton<ShellFacade>
     {
         HouseFacade.Instance.Init();
         ChargeHelper.Instance.Init();
+        PiggyBank.Instance.Init();
         Word.Init();
         Guide.Init();
         MasterMatchHelper.Init();

@@ -24,7 +24,7 @@ static class CoinSources
     /// <summary>Offers coins for an ad. False when there is none left today.</summary>
     public static bool OfferAd(CallbackData then)
     {
-        var canOffer = MoxelController.Instance.CheckCanShowAD(VkConst.ADBtnPos.MainDailyGift, AdType.Incentive);
+        var canOffer = FreeCoins.CanOffer;
         if (canOffer)
             ViewFactory.Instance.PopupWindow<ADDailyCoinWindow>(then);
         else

@@ -29,7 +29,7 @@ sealed class GameSaleMovesWindow : OutOfMovesOffer
         RequestProducts();
         Listen<bool>(VkConst.Event.NOTICE_CHAGRE_RESULT_CONFIRM, OnChargeConfirm);
 
-        void RequestProducts() => Store.RequestProducts(coins);
+        void RequestProducts() => ChargeHelper.RequestProducts(coins);
     }
 
     protected override void MoveFromLeft() => SlideIn(SlideSeconds);
@@ -60,10 +60,6 @@ sealed class GameSaleMovesWindow : OutOfMovesOffer
             Reopen();
     }
 
-    static Node FormerPrice() =>
-        Kit.Label(Styles.Strong.Sized(32), 170, 50, Store.GetProductDiscountCost(Product, CurrencySize) ?? "")
-            .With(Kit.Area(150, 5).Rotated(8).With(new Box(Palette.Get("red").Main)));
-
     Node SpecialOffer()
     {
         var price = Kit.Label(
@@ -72,6 +68,8 @@ sealed class GameSaleMovesWindow : OutOfMovesOffer
             70,
             Store.GetProductCost(Product, CurrencySize) ?? ""
         );
+        var former = ShopKit.FormerPrice(out var formerPrice, 170, 32);
+        formerPrice.Text = Store.GetProductDiscountCost(Product, CurrencySize) ?? "";
         var goods = Kit.Row(10, [MovesBadge(130), .. PropHelper.BoosterId.Take(3).Select(id => BoosterIcon(id, 104))]);
         return Kit.Card(Kit.ContentWidth, 370, "yellow")
             .With(
@@ -80,7 +78,7 @@ sealed class GameSaleMovesWindow : OutOfMovesOffer
                 goods.At(0, 28),
                 Kit.Row(
                         14,
-                        FormerPrice(),
+                        former,
                         Kit.Button(ButtonColour.Orange, OnClickOfferBtn, 300, 104, price).Named("offer")
                     )
                     .At(0, -108)
@@ -119,18 +117,15 @@ sealed class GameSaleMovesWindow : OutOfMovesOffer
         Log.Info("购买礼包");
         isOffer = true;
         BIClientLog.LEVEL_OUTOFMOVES_SALE_CLICK("offerBtn");
-        if (!TCP.IsConnected())
-        {
-            AccountConnectWindow.Open(VkConst.AccountReturnStatus.Nointernet);
+        if (!ChargeHelper.CheckConnection())
             return;
-        }
         var order = new Json
         {
             ["productId"] = Product,
             ["productName"] = "Special Offer",
             ["productPrice"] = Store.GetProductCostCount(Product),
         };
-        Store.Charge(order, this);
+        ChargeHelper.Charge(order, this);
     }
 
     void OnChargeConfirm(bool isBought)

@@ -2,9 +2,98 @@ using static Cubby.Frame.VkConst.Event;
 
 namespace Cubby.Shop;
 
-/// <summary>The lobby's button of the sale.</summary>
+/// <summary>A sale that the server offers this player.</summary>
+/// <param name="Entry">Its entry in the server's list.</param>
+sealed record Sale(Json Entry)
+{
+    public string ProductId => Entry.GetString("productId");
+
+    /// <summary>In epoch milliseconds; 0 when it has no end.</summary>
+    public long EndTime => Entry.GetInt64("endTime") * TimeSpan.MillisecondsPerSecond;
+
+    /// <summary>The sale that the lobby prefers among some products, if there is one.</summary>
+    public static Sale? Among(List<Json> products) =>
+        ChargeHelper
+            .HallSaleProductsID.SelectMany(id => products.Where(entry => entry.GetString("productId") == id))
+            .Select(entry => new Sale(entry))
+            .FirstOrDefault();
+}
+
+/// <summary>The lobby's button of the sale. Each new sale opens its window once by itself.</summary>
 sealed class HallSaleActivityBtn : HallEntryButton
 {
-    // TODO(shop): the button, and its steps of the popup queue.
-    public override void Init(params object?[] args) => StayAway(NOTICE_PLAY_SALE_ACTIVITY);
+    const string ShownKey = "saleProductId";
+
+    readonly CountDownTimer countDown = new() { ShowFormat = ShowFormat.DhM, FinishShowText = "sale" };
+    Sale? sale;
+
+    public override void Init(params object?[] args)
+    {
+        if (!LayerConfigModel.Instance.ShopType)
+        {
+            CloseBtn();
+            return;
+        }
+        var coins = UserInfoModel.Instance.Coins;
+        Listen<Json>(ProtocolConfig.NoticeOf("shop_products"), reply => Show(Sale.Among(reply.GetList("products"))));
+        Listen(NOTICE_SDK_WAITTING_BACK, () => ChargeHelper.RequestProducts(coins));
+        Listen(NOTICE_PLAY_SALE_ACTIVITY, AutoShowWindow);
+        Listen(NOTICE_CLOSE_SHOP, CloseBtn);
+        ChargeHelper.RequestProducts(coins);
+        Show(null);
+    }
+
+    protected override Node Layout()
+    {
+        var button = Kit.SideButton("shop/sale", OnClickBtn, out var caption).Named("sale");
+        caption.Node.Add(countDown).FinishCallback = () => Show(null);
+        return button;
+    }
+
+    static void Open(Sale offer, bool isQueued)
+    {
+        if (offer.ProductId == ChargeHelper.HallSaleProductsID[0])
+            ViewFactory.Instance.PopupWindow<HallSaleActivityWindow>(offer, isQueued);
+        else
+            ViewFactory.Instance.PopupWindow<HallSale2ActivityWindow>(offer, isQueued);
+    }
+
+    void Show(Sale? offer)
+    {
+        sale = offer;
+        Node.SetActive(offer is not null);
+        if (offer is { EndTime: > 0 })
+        {
+            countDown.SetEndTime(offer.EndTime);
+            return;
+        }
+        countDown.Stop();
+        countDown.SetLabel(Word.GetWord("sale"));
+    }
+
+    void CloseBtn()
+    {
+        RemoveAllLister();
+        StayAway(NOTICE_PLAY_SALE_ACTIVITY);
+    }
+
+    void AutoShowWindow()
+    {
+        var record = UserInfoModel.Instance.Game;
+        if (sale is not { EndTime: > 0 } || sale.ProductId == record.GetString(ShownKey))
+        {
+            HallFacade.Instance.DoNextTask();
+            return;
+        }
+        record[ShownKey] = sale.ProductId;
+        BIClientLog.HALL_SALE_ACTIVITY_SHOW(sale.ProductId);
+        Open(sale, isQueued: true);
+    }
+
+    void OnClickBtn()
+    {
+        BIClientLog.HALL_BTN_CLICK(nameof(HallSaleActivityBtn));
+        if (sale is not null)
+            Open(sale, isQueued: false);
+    }
 }

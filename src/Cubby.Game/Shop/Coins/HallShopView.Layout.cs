@@ -1,0 +1,59 @@
+namespace Cubby.Shop;
+
+// The shop's layout, and how its cells slide in.
+sealed partial class HallShopView
+{
+    const float ListHeight = 1060;
+    const float SlideSeconds = 0.2f;
+    const float SlideStagger = 0.04f;
+    const float SlideMargin = 100;
+
+    readonly Dictionary<string, ShopCell> productDic = [];
+    readonly List<Tween> slides = [];
+    Node haveShop = null!;
+    Node offlineNote = null!;
+    Node moreOfferNode = null!;
+    Label pearlCountText = null!;
+    FreeCoinPage noShop = null!;
+
+    protected override Node Layout()
+    {
+        moreOfferNode = Kit.Area(ShopCell.Width, 100)
+            .With(Kit.Button("more_offers", ButtonColour.Orange, OnClickMoreOfferBtn, 420, 92));
+        haveShop = Kit.Scroll(Screen.Width, ListHeight, 14, [.. ChargeHelper.ShopProductsId.Select(Cell), moreOfferNode]);
+        return Kit.Page(
+                "shop",
+                OnClickCloseBtn,
+                haveShop.At(Anchor.Bottom, 0, ListHeight / 2),
+                Kit.View(out noShop),
+                Kit.Card(600, 190).At(0, -130).With(Kit.Body("shop_offline")).Bind(out offlineNote),
+                Kit.Picture("screens/awning", Screen.Width).At(Anchor.Top, 0, -6)
+            )
+            .With(
+                Kit.Picture("kit/pill", 170, 54)
+                    .At(Anchor.TopLeft, 125, -56)
+                    .With(
+                        Kit.Picture("props/coin", 66).At(-72, 0),
+                        Kit.Label(Styles.Number.Sized(30), 112, 44).At(20, 0).Bind(out pearlCountText)
+                    )
+            );
+    }
+
+    Node Cell(string productId)
+    {
+        productDic[productId] = new(Products.Get(productId), () => OnClickBuyGoldBtn(productId));
+        return new Node(productId).With(productDic[productId]);
+    }
+
+    void ShowShopCell(IEnumerable<Node> cells)
+    {
+        slides.ForEach(slide => slide.Complete());
+        slides.Clear();
+        foreach (var (index, cell) in cells.Index())
+        {
+            cell.SetActive(true);
+            var card = cell.Children[0].At(Screen.Width + SlideMargin, 0);
+            slides.Add(card.MoveXTo(0, SlideSeconds).SetDelay(index * SlideStagger).SetEase(Ease.OutQuad));
+        }
+    }
+}

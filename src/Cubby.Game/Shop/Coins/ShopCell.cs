@@ -1,0 +1,62 @@
+namespace Cubby.Shop;
+
+/// <summary>One product on the shop's page, drawn from what it really grants.</summary>
+sealed class ShopCell(Product product, Action buy) : ViewComponent
+{
+    public const float Width = 664;
+
+    const int CurrencySize = 24;
+    const int FormerCurrencySize = 22;
+
+    Label price = null!;
+    Label? formerPrice;
+    Node? clock;
+
+    public void ShowPrices()
+    {
+        price.Text = ChargeHelper.Instance.GetProductCost(product.Id, CurrencySize) ?? "";
+        formerPrice?.Text = ChargeHelper.Instance.GetProductDiscountCost(product.Id, FormerCurrencySize) ?? "";
+    }
+
+    public void CountDownTo(long endMillis)
+    {
+        clock?.SetActive(true);
+        clock?.GetInChildren<CountDownTimer>()?.SetEndTime(endMillis);
+    }
+
+    protected override Node Layout() => ChargeHelper.ShopCoinId.Contains(product.Id) ? CoinPack() : Bundle();
+
+    Node CoinPack() =>
+        Kit.Card(Width, 120)
+            .With(
+                Kit.Picture(ShopKit.PictureOf(product.Id), 140).At(-236, 8),
+                Kit.Label(Styles.Strong.Sized(48).Left(), 220, 70, $"{product.Coins}").At(-30, 4),
+                ShopKit.BuyButton(buy, out price, 224, 84).At(204, 4)
+            );
+
+    Node Bundle()
+    {
+        var isSale = product.Discount is not null;
+        var tone = isSale ? "purple" : "teal";
+        var card = Kit.Card(Width, 292, tone)
+            .With(
+                Kit.Card(Width - 20, 186).At(0, 44),
+                Kit.Picture("kit/glow:gold", 230, 180).At(-200, 48),
+                Kit.Picture(ShopKit.PictureOf(product.Id), 200).At(-200, 58),
+                ShopKit.CoinAmount(product.Coins, 40).At(-200, -14),
+                ShopKit.Extras(product, 80).At(120, 48),
+                Kit.Label(Styles.Rimmed(tone, 34).Left(), isSale ? 256 : 390, 60, product.Name)
+                    .Pivoted(Anchor.Left)
+                    .At(-308, -90),
+                ShopKit.BuyButton(buy, out price, 224, 84).At(204, -92)
+            );
+        if (!isSale)
+            return card;
+        clock = Kit.Countdown(190, 36, ShowFormat.DhM, "finished").At(196, 142).Hidden();
+        return card.With(
+            Kit.Card(130, 56).At(22, -92).With(ShopKit.FormerPrice(out formerPrice, 114, 28).At(0, 3)),
+            ShopKit.Rosette(product.PercentOff, 96).At(-290, 108),
+            clock
+        );
+    }
+}

@@ -1,0 +1,99 @@
+namespace Cubby.Shop;
+
+/// <summary>What the shop shows while it sells nothing: coins for an ad, with a wait between two ads.</summary>
+sealed class FreeCoinPage : ViewComponent
+{
+    const string WindowName = "dailycoinpage";
+    const string EndTimeKey = "dailyCoinAdEndTime";
+
+    Node freeBtn = null!;
+    Node timeBtn = null!;
+    Node noAdBtn = null!;
+    Label coinText = null!;
+    CountDownTimer timer = null!;
+    Action? watch;
+    int coinCount;
+
+    static UserInfoModel Player => UserInfoModel.Instance;
+    static long EndTime => Player.Game.GetInt64(EndTimeKey);
+    static long MillisLeft => EndTime - CountDownTimer.CurrentTimeMillis();
+
+    public void Show(BaseWindow shop, Action earned)
+    {
+        Node.SetActive(true);
+        BIClientLog.REWARD_AD_BUTTON_SHOW("noshop");
+        watch = () => Watch(shop, earned);
+        coinCount = FreeCoins.Amount;
+        coinText.Text = $"+{coinCount}";
+        InitCoinAdBtn();
+    }
+
+    protected override Node Layout()
+    {
+        var clock = Kit.Countdown(260, 56).Bind(out timer);
+        timer.FinishCallback = InitCoinAdBtn;
+        return Kit.Dialog(
+            "free_coins",
+            onClose: null,
+            ShopKit.CoinHeap(out coinText),
+            Kit.Body("free_coins_text"),
+            Kit.AdButton("watch_ad", () => watch?.Invoke(), 440).Bind(out freeBtn),
+            Kit.Button(ButtonColour.Grey, OnClickWaitingBtn, 440, 104, clock).Named("waiting").Bind(out timeBtn),
+            Kit.Button("free_coins_none", ButtonColour.Grey, OnClickNoadBtn, 440).Bind(out noAdBtn)
+        );
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Listen(VkConst.Event.NOTICE_CHANGE_USER, InitCoinAdBtn);
+    }
+
+    static void OnClickWaitingBtn()
+    {
+        BIClientLog.REWARD_NOAD_BUTTON_CLICK(WindowName, "countdown");
+        HallTipWindow.ShowText(Word.Format("Store_tips", MillisLeft / TimeSpan.MillisecondsPerMinute + 1));
+    }
+
+    static void OnClickNoadBtn()
+    {
+        HallTipWindow.ShowWord("nochance");
+        BIClientLog.REWARD_NOAD_BUTTON_CLICK(WindowName, "NoChance");
+    }
+
+    static void OnPlayAdFail()
+    {
+        WindowAds.ShowFailure();
+        BIClientLog.PLAY_AD_FAIL(WindowName);
+    }
+
+    void InitCoinAdBtn()
+    {
+        var (isAllowed, isWaiting) = (FreeCoins.CanOffer, MillisLeft > 0);
+        noAdBtn.SetActive(!isAllowed);
+        freeBtn.SetActive(isAllowed && !isWaiting);
+        timeBtn.SetActive(isAllowed && isWaiting);
+        if (timeBtn.ActiveSelf)
+            timer.SetEndTime(EndTime);
+    }
+
+    void Watch(BaseWindow shop, Action earned)
+    {
+        BIClientLog.REWARD_AD_BUTTON_CLICK(WindowName, shop.OpenTime);
+        if (!shop.PlayRewarded(WindowName, OnPlayAdSuccess + earned, OnPlayAdFail))
+            BIClientLog.PLAY_AD_FAIL(WindowName);
+    }
+
+    void OnPlayAdSuccess()
+    {
+        ViewFactory.Instance.PopupWindow<ADRewardCoinWindow>(null, coinCount);
+        FreeCoins.Grant(coinCount, WindowName);
+        if (FreeCoins.CanOffer)
+        {
+            var wait = LayerConfigModel.Instance.ShopRetimeMinutes * TimeSpan.MillisecondsPerMinute;
+            Player.Game[EndTimeKey] = GlobalFuncTime.CurrentTimeMillis() + wait;
+            Player.Save();
+        }
+        InitCoinAdBtn();
+    }
+}

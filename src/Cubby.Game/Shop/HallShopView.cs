@@ -1,7 +1,0 @@
-namespace Cubby.Shop;
-
-/// <summary>The shop.</summary>
-sealed class HallShopView : BaseWindow
-{
-    // TODO(shop): the products.
-}

@@ -1,0 +1,68 @@
+namespace Cubby.Shop;
+
+/// <summary>The window of one of the lobby's sales. Its parameters are the <see cref="Sale"/>, and whether the popup queue waits for it.</summary>
+/// <param name="windowName">Its name in the business log.</param>
+abstract class SaleWindow(string productId, string windowName, int formerCurrencySize) : BaseWindow
+{
+    const int CurrencySize = 45;
+
+    readonly Product product = Products.Get(productId);
+    Node clock = null!;
+    CountDownTimer countDown = null!;
+    Label price = null!;
+    Label discountPrice = null!;
+    Sale? sale;
+    bool isQueued;
+
+    protected override Node Layout()
+    {
+        var title = Kit.Title();
+        title.Require<Label>().Text = product.Name;
+        clock = Kit.Countdown(240, format: ShowFormat.DhM, finishWord: "finished").Bind(out countDown);
+        countDown.FinishCallback = Close;
+        return Kit.Dialog(
+            title,
+            Close,
+            ShopKit
+                .Showcase(Kit.Picture(ShopKit.PictureOf(productId), 320).At(0, 20).Bobbing(6), 300)
+                .With(
+                    ShopKit.CoinAmount(product.Coins, 64).At(0, -116),
+                    ShopKit.Rosette(product.PercentOff, 150).At(196, 76).Pulsing()
+                ),
+            Kit.Well(ShopKit.Extras(product, 108)),
+            clock,
+            Kit.Row(10, ShopKit.FormerPrice(out discountPrice), ShopKit.BuyButton(OnClickBuyGoldBtn, out price))
+        );
+    }
+
+    protected override void OnShow(object?[] args)
+    {
+        sale = args.Required<Sale>(0);
+        isQueued |= args.At<bool>(1);
+        clock.SetActive(sale.EndTime > 0);
+        countDown.SetEndTime(sale.EndTime);
+        price.Text = ChargeHelper.Instance.GetProductCost(productId, CurrencySize) ?? "";
+        discountPrice.Text = ChargeHelper.Instance.GetProductDiscountCost(productId, formerCurrencySize) ?? "";
+        BIClientLog.READY_SHOW_SHOP(windowName, "1");
+    }
+
+    protected override void OnClose()
+    {
+        if (isQueued)
+            HallFacade.Instance.DoNextTask();
+    }
+
+    void OnClickBuyGoldBtn()
+    {
+        if (sale is null || !ChargeHelper.CheckConnection())
+            return;
+        ChargeHelper.ChargeFrom(windowName, sale.Entry, this);
+        Close();
+    }
+}
+
+/// <summary>The sale of the Journey's Bundle.</summary>
+sealed class HallSaleActivityWindow() : SaleWindow(ChargeHelper.HallSaleProductsID[0], "pupop_breakingice1", 36);
+
+/// <summary>The sale of the New Friend Package.</summary>
+sealed class HallSale2ActivityWindow() : SaleWindow(ChargeHelper.HallSaleProductsID[1], "pupop_breakingice2", 32);

@@ -1,0 +1,58 @@
+namespace Cubby.Shop;
+
+/// <summary>The parts that the windows which sell something share.</summary>
+static class ShopKit
+{
+    /// <summary>A button named "buy" that shows a price.</summary>
+    public static Node BuyButton(Action buy, out Label price, float width = 320, float height = 104) =>
+        Kit.Button(
+                ButtonColour.Green,
+                buy,
+                width,
+                height,
+                Kit.Label(Kit.CaptionStyle(ButtonColour.Green, height), width - 36, height * 0.7f).Bind(out price)
+            )
+            .Named("buy");
+
+    /// <summary>A price that is crossed out.</summary>
+    public static Node FormerPrice(out Label price, float width = 190, float size = 38) =>
+        Kit.Label(Styles.Strong.Sized(size), width, size * 1.5f)
+            .Bind(out price)
+            .With(Kit.Area(width * 0.9f, 4).Rotated(8).With(new Box(Palette.Get("red").Main)));
+
+    /// <summary>A rosette with a discount on it.</summary>
+    public static Node Rosette(int percentOff, float size = 120) =>
+        Kit.Picture("shop/rosette", size)
+            .Rotated(12)
+            .With(Kit.Label(Styles.Rimmed("red", size * 0.27f), size * 0.78f, size * 0.5f, $"-{percentOff}%"));
+
+    /// <summary>A picture in turning light.</summary>
+    public static Node Showcase(Node picture, float height) =>
+        Kit.Area(Kit.ContentWidth, height).With(Kit.Rays(height * 1.3f), picture);
+
+    /// <summary>A heap of coins with the amount in front of it.</summary>
+    public static Node CoinHeap(out Label amount) =>
+        Showcase(Kit.Picture("shop/coins:3", 280).At(0, 20), 290)
+            .With(Kit.Label(Styles.Cheer, 360, 100).At(0, -100).Bind(out amount));
+
+    /// <summary>The picture of one of the shop's products. Those of bundles show the player's kind of boosters.</summary>
+    public static string PictureOf(string productId)
+    {
+        if (ChargeHelper.ShopCoinId.ToList().IndexOf(productId) is >= 0 and var pack)
+            return $"shop/coins:{pack + 1}";
+        var bundle = ChargeHelper.ShopSaleId.ToList().IndexOf(productId) + 1;
+        return LayerConfigModel.Instance.UsesAlternativeBoosters ? $"shop/bundle:{bundle}:cb" : $"shop/bundle:{bundle}";
+    }
+
+    /// <summary>What a product grants besides its coins, in rows of four.</summary>
+    public static Node Extras(Product product, float size)
+    {
+        var extras = product.RewardInfos().FindAll(reward => reward.PropId != VkConst.PROP_ID.COIN);
+        return extras is [var only]
+            ? Kit.Reward(only, size * 1.7f)
+            : Kit.Grid(4, 4, extras.Select(reward => Kit.Reward(reward, size)));
+    }
+
+    public static Node CoinAmount(int coins, float size) =>
+        Kit.Row(6, Kit.Picture("props/coin", size), Kit.Label(Styles.Number.Sized(size), text: $"{coins}"));
+}

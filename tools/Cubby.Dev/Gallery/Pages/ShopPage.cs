@@ -1,0 +1,56 @@
+namespace Cubby.Dev;
+
+/// <summary>The shop, the test store, the sales, the free coins and the piggy bank.</summary>
+sealed class ShopPage : IGalleryPage
+{
+    public void Draw(Gallery gallery)
+    {
+        using var game = TestGame.InLobby(level: 24, coins: 340, options: gallery.Options with { Online = true });
+        DrawPiggyBank(gallery, game);
+        DrawOffers(gallery, game);
+
+        var shop = game.Open<HallShopView>();
+        gallery.Shot(game.Wait(1), "shop");
+        gallery.Shot(game.Tap($"{ChargeHelper.ShopSaleId[0]}/buy").Wait(1), "store");
+        gallery.Shot(game.Tap("store_fail").Wait(1), "failed");
+        game.Tap("ok").Wait(1);
+
+        shop = game.Open<HallShopView>();
+        game.Tap("more_offers").Wait(1);
+        shop.Node.GetInChildren<ScrollView>()?.JumpTo(1150);
+        gallery.Shot(game.Step(), "more");
+        LayerConfigModel.Instance.ShopType = false;
+        gallery.Shot(game.Wait(1), "no-shop");
+        shop.Close();
+
+        game.Platform.IsInFlightMode = true;
+        gallery.Window<HallShopView>(game.Wait(1), "offline");
+    }
+
+    static void DrawPiggyBank(Gallery gallery, TestGame game)
+    {
+        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_HALL_PIG_GAIN_COIN, 180);
+        gallery.Shot(game.Wait(4), "buttons");
+        gallery.Window<HallPiggyBankWindow>(game, "piggy");
+        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_HALL_PIG_GAIN_COIN, 140);
+        gallery.Window<HallPiggyBankWindow>(game.Wait(4), "piggy-full");
+        gallery.Window<PiggyBankHelpWindow>(game, "piggy-help");
+    }
+
+    static void DrawOffers(Gallery gallery, TestGame game)
+    {
+        var sale = new Sale(new() { ["endTime"] = Clock.Now.AddHours(50).ToUnixTimeSeconds() });
+        gallery.Window<HallSaleActivityWindow>(game, "sale", sale);
+        gallery.Window<HallSale2ActivityWindow>(game, "sale2", sale);
+        gallery.Window<HallPayment>(game, "payment", sale.Entry);
+        gallery.Window<ADDailyCoinWindow>(game, "free-coins");
+        game.Open<ADRewardCoinWindow>();
+        gallery.Shot(game.Wait(0.8), "free-coins-earned");
+        game.Wait(4);
+        foreach (var type in (string[])["normal", "ad", "adplus"])
+        {
+            LayerConfigModel.Instance.DailyAdReward.EnsureObject("server_config")["popup_type"] = type;
+            gallery.Window<DailyAdRewardWindow>(game, $"daily-{type}");
+        }
+    }
+}
