@@ -35,6 +35,25 @@ public sealed class AdPlacementTests
             game.Open<HallOutOfLivesWindow>();
             return ("lives_ad", () => UserInfoModel.Instance.Lives == 1);
         },
+        ["free coins"] = game =>
+        {
+            var coins = UserInfoModel.Instance.Coins;
+            game.Open<ADDailyCoinWindow>();
+            return ("watch_ad", () => UserInfoModel.Instance.Coins == coins + 30);
+        },
+        ["shop without products"] = game =>
+        {
+            var coins = UserInfoModel.Instance.Coins;
+            LayerConfigModel.Instance.ShopType = false;
+            game.Open<HallShopView>();
+            return ("watch_ad", () => UserInfoModel.Instance.Coins == coins + 30);
+        },
+        ["daily gift"] = game =>
+        {
+            var coins = UserInfoModel.Instance.Coins;
+            game.Open<DailyAdRewardWindow>();
+            return ("claim_more", () => UserInfoModel.Instance.Coins > coins);
+        },
         ["retry"] = game =>
         {
             InLevel(game).Open<GameFailedWindow>();

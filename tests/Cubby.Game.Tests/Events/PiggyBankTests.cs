@@ -1,0 +1,62 @@
+using static Cubby.Frame.VkConst;
+
+namespace Cubby.Game.Tests;
+
+public sealed class PiggyBankTests
+{
+    static PiggyBank Bank => PiggyBank.Instance;
+    static UserInfoModel Player => UserInfoModel.Instance;
+
+    [Fact]
+    public void The_small_piggy_and_then_the_big_one_fill_and_are_bought()
+    {
+        using var game = TestGame.InLobby(level: 9, coins: 0, options: new() { Online = true });
+        Win(290);
+        Assert.False(Bank.IsFull);
+        Win(20);
+        Win(100);
+        Assert.Equal((310, true, Piggy.Small), (Bank.Coins, Bank.IsFull, Bank.Offered));
+
+        game.Tap("piggy_bank").Tap("buy").PayAndClaim();
+        Assert.Equal((300, 310, false), (Player.Coins, Bank.Coins, Bank.IsFull));
+
+        Win(210);
+        game.Tap("piggy_bank").Tap("buy").PayAndClaim();
+        Assert.Equal((800, 0, false), (Player.Coins, Bank.Coins, Bank.IsFull));
+        Assert.Equal((2, 2), (Player.PiggyData.GetInt("buyTimes"), Player.PiggyData.GetInt("receive_times")));
+    }
+
+    [Theory]
+    [InlineData(PROP_FROM.DAILY_REWARD, 550, true, false)]
+    [InlineData(PROP_FROM.TEAM_MATCH, 550, false, true)]
+    [InlineData(PROP_FROM.QUIZ, 0, false, false)]
+    internal void A_reward_counts_by_its_source(PROP_FROM from, int coins, bool opensAtOnce, bool opensLater)
+    {
+        using var game = TestGame.InLobby(level: 9);
+        var reward = PropHelper.CreatePropInfo(PROP_ID.COIN, 550, from);
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_CHANGE_PIGGY_COIN, reward);
+
+        Assert.Equal((coins, opensAtOnce, opensLater), (Bank.Coins, game.IsOpen<HallPiggyBankWindow>(), Bank.AutoOpen));
+    }
+
+    [Fact]
+    public void Only_cycles_that_start_count_against_the_limit()
+    {
+        using var game = TestGame.InLobby(level: 7);
+        LayerConfigModel.Instance.PiggyBank["limit_count"] = 2;
+        for (var visit = 0; visit < 3; visit++)
+            Assert.False(Bank.Refresh());
+
+        Player.CurrentLevel = 8;
+        for (var cycle = 0; cycle < 2; cycle++)
+        {
+            Assert.True(Bank.Refresh());
+            Assert.Equal(0, Bank.Coins);
+            Bank.Add(200);
+            game.MoveClock(TimeSpan.FromDays(7));
+        }
+        Assert.False(Bank.Refresh());
+    }
+
+    static void Win(int coins) => ViewComponent.SendNotification(VkConst.Event.NOTICE_HALL_PIG_GAIN_COIN, coins);
+}

@@ -1,0 +1,117 @@
+using static Cubby.Frame.VkConst.Event;
+
+namespace Cubby.Game.Tests;
+
+/// <summary>The lobby's sales, its daily gift and its free coins.</summary>
+public sealed class OfferTests
+{
+    const string FiftyCoins = """{"Day3": {"Time1": [{"id": 1, "count": 50}]}}""";
+
+    static UserInfoModel Player => UserInfoModel.Instance;
+    static Json Daily => LayerConfigModel.Instance.DailyAdReward;
+
+    [Theory]
+    [InlineData("close")]
+    [InlineData("back")]
+    [InlineData("buy")]
+    public void A_new_sale_opens_once_and_every_way_out_advances_the_queue_once(string way)
+    {
+        using var game = TestGame.WithAds(level: 40);
+        Player.Game.Remove("saleProductId");
+        var steps = QueueSteps(NOTICE_PLAY_SALE_ACTIVITY);
+
+        game.WaitFor<HallSaleActivityWindow>().Wait(1);
+        if (way == "back")
+            game.Back();
+        else
+            game.Tap(way);
+        if (way == "buy")
+            game.PayAndClaim();
+        game.Wait(1);
+        Assert.Single(steps);
+
+        // The second sale takes the place of one that was bought.
+        ViewComponent.SendNotification(NOTICE_PLAY_SALE_ACTIVITY);
+        Assert.Equal(way == "buy", game.IsOpen<HallSale2ActivityWindow>());
+        Assert.Equal(way == "buy" ? 1 : 2, steps.Count);
+    }
+
+    [Fact]
+    public void A_sale_that_has_ended_is_gone_and_a_closed_shop_still_answers_the_queue()
+    {
+        using var game = TestGame.WithAds(level: 20);
+        Assert.True(game.CanTap("sale"));
+        Player.Game.Remove("saleProductId");
+
+        game.MoveClock(TimeSpan.FromDays(4));
+        ChargeHelper.RequestProducts(coins: 0);
+        Assert.False(game.Wait(2).Shows("sale"));
+        Assert.Single(QueueSteps(NOTICE_PLAY_SALE_ACTIVITY));
+
+        LayerConfigModel.Instance.ShopType = false;
+        Assert.Single(QueueSteps(NOTICE_PLAY_SALE_ACTIVITY));
+        Assert.Single(QueueSteps(NOTICE_SHOW_PIGGYCOLLECT_WINDOW));
+    }
+
+    [Theory]
+    [InlineData("normal", "claim", 50)]
+    [InlineData("normal", "close", 50)]
+    [InlineData("ad", "watch_ad", 150)]
+    [InlineData("ad", "daily_gift_decline", 0)]
+    [InlineData("adplus", "claim", 50)]
+    [InlineData("adplus", "claim_more", 150)]
+    [InlineData("adplus", "back", 0)]
+    public void The_daily_gift_is_multiplied_only_by_an_ad_and_lets_the_queue_go_on(string type, string button, int coins)
+    {
+        using var game = TestGame.WithAds(level: 20);
+        Daily["server_config"] = new Json { ["popup_type"] = type, ["plus"] = 3, ["reward_config"] = Json.Parse(FiftyCoins) };
+        Daily.EnsureObject("daily_ad_other")["day"] = 3;
+        var (before, steps) = (Player.Coins, QueueSteps(NOTICE_SHOW_AD_DAILY_REWARD_WINDOW));
+
+        if (button == "back")
+            game.Wait(1).Back();
+        else
+            game.Wait(1).Tap(button);
+        if (coins == 150)
+            game.WatchAd();
+        game.Wait(6);
+
+        Assert.Equal(coins, Player.Coins - before);
+        Assert.Equal(coins > 0 ? 2 : 1, Daily.GetInt("daily_ad_other", "times"));
+        Assert.Single(steps);
+        Assert.Empty(ViewFactory.Instance.OpenWindows);
+    }
+
+    [Theory]
+    [InlineData(FiftyCoins, "")]
+    [InlineData("""{"default": [{"id": 3, "count": 1, "weight": 0}, {"id": 4, "count": 2, "weight": 7}]}""", "4_2_0/")]
+    [InlineData("""{"default": [[{"id": 3, "weight": 0}], [{"id": 7, "count": 1, "seconds": 9, "weight": 1}]]}""", "7_1_9/")]
+    [InlineData("""{"Day5": {"default": [{"id": 5, "weight": 1}]}, "default": [{"id": 6, "weight": 1}]}""", "5_0_0/")]
+    public void A_claim_that_the_table_does_not_name_is_drawn(string table, string expected)
+    {
+        using var game = TestGame.Blank();
+        Assert.Equal(expected, DailyAdReward.Choose(Json.Parse(table), day: 5, times: 1).RewardStr);
+    }
+
+    [Fact]
+    public void Without_a_shop_the_free_coins_come_back_after_a_wait()
+    {
+        using var game = TestGame.WithAds(level: 9, segment: "no_shop");
+        game.Open<HallShopView>();
+
+        game.Tap("watch_ad").WatchAd().Wait(30).Tap("waiting").Step();
+        Assert.Contains("More free coins in 2 min.", game.Texts());
+        Assert.False(game.Shows("watch_ad"));
+        Assert.True(game.Wait(92).CanTap("watch_ad"));
+    }
+
+    /// <summary>Runs a step of the popup queue. The list gets an entry whenever the queue is advanced.</summary>
+    static List<int> QueueSteps(string notice)
+    {
+        var steps = new List<int>();
+        HallFacade.Instance.ClearTodoTask();
+        HallFacade.Instance.AddTask(Enumerable.Range(0, 3).Select(step => (Action)(() => steps.Add(step))));
+        ViewComponent.SendNotification(notice);
+        return steps;
+    }
+}
