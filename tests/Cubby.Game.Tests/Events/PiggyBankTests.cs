@@ -10,7 +10,7 @@ public sealed class PiggyBankTests
     [Fact]
     public void The_small_piggy_and_then_the_big_one_fill_and_are_bought()
     {
-        using var game = TestGame.InLobby(level: 9, coins: 0, options: new() { Online = true });
+        using var game = TestGame.InLobby(level: 9, coins: 0, options: new() { Online = true }).WithShopButtons();
         Win(290);
         Assert.False(Bank.IsFull);
         Win(20);
@@ -32,7 +32,7 @@ public sealed class PiggyBankTests
     [InlineData(PROP_FROM.QUIZ, 0, false, false)]
     internal void A_reward_counts_by_its_source(PROP_FROM from, int coins, bool opensAtOnce, bool opensLater)
     {
-        using var game = TestGame.InLobby(level: 9);
+        using var game = TestGame.InLobby(level: 9, arrange: () => LayerConfigModel.Instance.ShopType = true);
         var reward = PropHelper.CreatePropInfo(PROP_ID.COIN, 550, from);
         ViewComponent.SendNotification(VkConst.Event.NOTICE_CHANGE_PIGGY_COIN, reward);
 

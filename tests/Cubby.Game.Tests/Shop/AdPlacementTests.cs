@@ -51,6 +51,7 @@ public sealed class AdPlacementTests
         ["daily gift"] = game =>
         {
             var coins = UserInfoModel.Instance.Coins;
+            LayerConfigModel.Instance.DailyAdReward.EnsureObject("server_config")["popup_type"] = "adplus";
             game.Open<DailyAdRewardWindow>();
             return ("claim_more", () => UserInfoModel.Instance.Coins > coins);
         },

@@ -16,7 +16,7 @@ public sealed class OfferTests
     [InlineData("buy")]
     public void A_new_sale_opens_once_and_every_way_out_advances_the_queue_once(string way)
     {
-        using var game = TestGame.WithAds(level: 40);
+        using var game = TestGame.WithAds(level: 40).WithShopButtons();
         Player.Game.Remove("saleProductId");
         var steps = QueueSteps(NOTICE_PLAY_SALE_ACTIVITY);
 
@@ -39,7 +39,7 @@ public sealed class OfferTests
     [Fact]
     public void A_sale_that_has_ended_is_gone_and_a_closed_shop_still_answers_the_queue()
     {
-        using var game = TestGame.WithAds(level: 20);
+        using var game = TestGame.WithAds(level: 20).WithShopButtons();
         Assert.True(game.CanTap("sale"));
         Player.Game.Remove("saleProductId");
 
@@ -51,6 +51,16 @@ public sealed class OfferTests
         LayerConfigModel.Instance.ShopType = false;
         Assert.Single(QueueSteps(NOTICE_PLAY_SALE_ACTIVITY));
         Assert.Single(QueueSteps(NOTICE_SHOW_PIGGYCOLLECT_WINDOW));
+    }
+
+    [Fact]
+    public void A_start_of_the_game_brings_the_daily_gift_and_then_the_sale()
+    {
+        using var game = TestGame.WithAds(level: 20);
+        Player.Game.Remove("saleProductId");
+        Player.SaveNow();
+
+        game.Restart().Tap("DailyAdRewardWindow/claim", limitSeconds: 30).WaitFor<HallSaleActivityWindow>();
     }
 
     [Theory]

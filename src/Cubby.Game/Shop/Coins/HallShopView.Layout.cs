@@ -3,7 +3,7 @@ namespace Cubby.Shop;
 // The shop's layout, and how its cells slide in.
 sealed partial class HallShopView
 {
-    const float ListHeight = 1060;
+    const float ListHeight = 1090;
     const float SlideSeconds = 0.2f;
     const float SlideStagger = 0.04f;
     const float SlideMargin = 100;
@@ -18,16 +18,16 @@ sealed partial class HallShopView
 
     protected override Node Layout()
     {
-        moreOfferNode = Kit.Area(ShopCell.Width, 100)
+        moreOfferNode = Kit.Area(ShopCell.Width, 96)
             .With(Kit.Button("more_offers", ButtonColour.Orange, OnClickMoreOfferBtn, 420, 92));
-        haveShop = Kit.Scroll(Screen.Width, ListHeight, 14, [.. ChargeHelper.ShopProductsId.Select(Cell), moreOfferNode]);
+        haveShop = Kit.Scroll(Screen.Width, ListHeight, 8, [.. ChargeHelper.ShopProductsId.Select(Cell), moreOfferNode]);
         return Kit.Page(
                 "shop",
                 OnClickCloseBtn,
                 haveShop.At(Anchor.Bottom, 0, ListHeight / 2),
                 Kit.View(out noShop),
                 Kit.Card(600, 190).At(0, -130).With(Kit.Body("shop_offline")).Bind(out offlineNote),
-                Kit.Picture("screens/awning", Screen.Width).At(Anchor.Top, 0, -6)
+                Kit.Picture("screens/awning", Screen.Width).At(Anchor.Top, 0, 22)
             )
             .With(
                 Kit.Picture("kit/pill", 170, 54)

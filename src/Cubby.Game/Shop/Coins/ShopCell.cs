@@ -27,9 +27,9 @@ sealed class ShopCell(Product product, Action buy) : ViewComponent
     protected override Node Layout() => ChargeHelper.ShopCoinId.Contains(product.Id) ? CoinPack() : Bundle();
 
     Node CoinPack() =>
-        Kit.Card(Width, 120)
+        Kit.Card(Width, 108)
             .With(
-                Kit.Picture(ShopKit.PictureOf(product.Id), 140).At(-236, 8),
+                Kit.Picture(ShopKit.PictureOf(product.Id), 132).At(-236, 8),
                 Kit.Label(Styles.Strong.Sized(48).Left(), 220, 70, $"{product.Coins}").At(-30, 4),
                 ShopKit.BuyButton(buy, out price, 224, 84).At(204, 4)
             );
@@ -38,13 +38,13 @@ sealed class ShopCell(Product product, Action buy) : ViewComponent
     {
         var isSale = product.Discount is not null;
         var tone = isSale ? "purple" : "teal";
-        var card = Kit.Card(Width, 292, tone)
+        var card = Kit.Card(Width, 288, tone)
             .With(
                 Kit.Card(Width - 20, 186).At(0, 44),
                 Kit.Picture("kit/glow:gold", 230, 180).At(-200, 48),
                 Kit.Picture(ShopKit.PictureOf(product.Id), 200).At(-200, 58),
                 ShopKit.CoinAmount(product.Coins, 40).At(-200, -14),
-                ShopKit.Extras(product, 80).At(120, 48),
+                ShopKit.Extras(product, 84).At(120, 48),
                 Kit.Label(Styles.Rimmed(tone, 34).Left(), isSale ? 256 : 390, 60, product.Name)
                     .Pivoted(Anchor.Left)
                     .At(-308, -90),
@@ -52,7 +52,7 @@ sealed class ShopCell(Product product, Action buy) : ViewComponent
             );
         if (!isSale)
             return card;
-        clock = Kit.Countdown(190, 36, ShowFormat.DhM, "finished").At(196, 142).Hidden();
+        clock = Kit.Countdown(190, 36, ShowFormat.DhM, "finished").At(-110, 140).Hidden();
         return card.With(
             Kit.Card(130, 56).At(22, -92).With(ShopKit.FormerPrice(out formerPrice, 114, 28).At(0, 3)),
             ShopKit.Rosette(product.PercentOff, 96).At(-290, 108),

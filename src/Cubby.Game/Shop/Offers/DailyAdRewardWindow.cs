@@ -1,5 +1,3 @@
-using static Cubby.Frame.VkConst.PROP_ID;
-
 namespace Cubby.Shop;
 
 /// <summary>The popup queue's small daily gift: free, for an ad, or free and multiplied by an ad, as the segment says.</summary>
@@ -84,14 +82,6 @@ sealed class DailyAdRewardWindow : BaseWindow
 
     protected override void OnClose() => HallFacade.Instance.DoNextTask();
 
-    static void LogEconomy(PropInfo prop)
-    {
-        if (prop.PropId is COIN or HEART)
-            BIClientLog.LIVE_COIN_DETAIL(prop.PropId == COIN ? "pro_coins" : "pro_hearts", "daily_ad", prop.Count);
-        else if (prop.PropId != HEART_TIME)
-            BIClientLog.LIVE_COIN_DETAIL("pro_prop", $"daily_ad_{prop.PropId}", prop.Count);
-    }
-
     static void OnPlayAdFail()
     {
         WindowAds.ShowFailure();
@@ -163,9 +153,9 @@ sealed class DailyAdRewardWindow : BaseWindow
             return;
         foreach (var prop in reward.Props)
         {
-            LogEconomy(prop);
+            PropHelper.LogReward(prop, "daily_ad");
             prop.Count *= multiplier;
-            PropHelper.ChangePropCountNoNotice(prop.PropId, prop.Count, prop.From, prop.Seconds, prop.ImgId);
+            PropHelper.Grant(prop, prop.From);
         }
         if (reward.HaveTimes)
         {

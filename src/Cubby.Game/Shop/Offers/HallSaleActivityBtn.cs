@@ -37,9 +37,12 @@ sealed class HallSaleActivityBtn : HallEntryButton
         var coins = UserInfoModel.Instance.Coins;
         Listen<Json>(ProtocolConfig.NoticeOf("shop_products"), reply => Show(Sale.Among(reply.GetList("products"))));
         Listen(NOTICE_SDK_WAITTING_BACK, () => ChargeHelper.RequestProducts(coins));
+        // A run's first lobby is built before the link is up.
+        Listen(NOTICE_ON_BINDUSER_FINISH, () => ChargeHelper.RequestProducts(coins));
         Listen(NOTICE_PLAY_SALE_ACTIVITY, AutoShowWindow);
         Listen(NOTICE_CLOSE_SHOP, CloseBtn);
-        ChargeHelper.RequestProducts(coins);
+        if (TCP.IsConnected())
+            ChargeHelper.RequestProducts(coins);
         Show(null);
     }
 

@@ -44,7 +44,6 @@ sealed record ChargeDetails
         if (entry.GetInt64("price_amount_micros") is > 0 and var micros)
             PriceAmountMicros = micros;
         Description = entry.GetString("description").Or(Description);
-        Log.Info($"The store lists {this}");
     }
 
     public string Cost(int currencySize) => Format(Amount, currencySize);

@@ -75,12 +75,8 @@ sealed partial class ChargeHelper
         var source = string.Create(CultureInfo.InvariantCulture, $"{charge}_{product.Id}");
         foreach (var reward in product.RewardInfos())
         {
-            if (reward.PropId == VkConst.PROP_ID.COIN)
-                BIClientLog.LIVE_COIN_DETAIL("pro_coins", source, reward.Count);
-            else if (reward.PropId != VkConst.PROP_ID.HEART_TIME)
-                BIClientLog.LIVE_COIN_DETAIL("pro_prop", $"{source}_{reward.PropId}", reward.Count);
-            PropHelper.ChangePropCountNoNotice(reward.PropId, reward.Count);
-
+            PropHelper.LogReward(reward, source);
+            PropHelper.Grant(reward);
             if (unshown.Find(other => other.PropId == reward.PropId) is { } earlier)
                 earlier.Count += reward.Count;
             else

@@ -48,6 +48,7 @@ sealed partial class ChargeHelper
             details.Update(entry);
             currency = currency.Or(entry.GetString("price_currency_code"));
         }
+        Log.Info($"The store lists {list.Count} products, in {currency}.");
         if (currency != "")
             BIClientLog.GetShopInfoList(currency);
     }

@@ -5,17 +5,17 @@ sealed class ShopPage : IGalleryPage
 {
     public void Draw(Gallery gallery)
     {
-        using var game = TestGame.InLobby(level: 24, coins: 340, options: gallery.Options with { Online = true });
+        using var game = TestGame.WithAds(level: 24, options: gallery.Options).WithShopButtons();
         DrawPiggyBank(gallery, game);
         DrawOffers(gallery, game);
 
-        var shop = game.Open<HallShopView>();
+        game.Open<HallShopView>();
         gallery.Shot(game.Wait(1), "shop");
         gallery.Shot(game.Tap($"{ChargeHelper.ShopSaleId[0]}/buy").Wait(1), "store");
         gallery.Shot(game.Tap("store_fail").Wait(1), "failed");
         game.Tap("ok").Wait(1);
 
-        shop = game.Open<HallShopView>();
+        var shop = game.Open<HallShopView>();
         game.Tap("more_offers").Wait(1);
         shop.Node.GetInChildren<ScrollView>()?.JumpTo(1150);
         gallery.Shot(game.Step(), "more");
