@@ -10,7 +10,9 @@ sealed class Catalogue(DataFiles files) : IService
     readonly Stock stock = files.Read<Stock>("server/shop.json");
 
     public double PriceOf(string productId) =>
-        stock.Prices.TryGetValue(productId, out var price) ? price : throw new Refusal(Code.NotFound, "No such product.");
+        stock.Prices.TryGetValue(productId, out var price)
+            ? price
+            : throw new Refusal(Code.NotFound, "No such product.");
 
     static JsonObject Entry(string productId) => new() { ["productId"] = productId };
 
@@ -25,7 +27,12 @@ sealed class Catalogue(DataFiles files) : IService
         var end = db.Now.AddDays(sale.Days).ToUnixTimeSeconds();
         db.Execute(
             "REPLACE INTO sales (user_id, product_id, ends_at) VALUES (@userId, @Product, @end)",
-            new { userId, sale.Product, end }
+            new
+            {
+                userId,
+                sale.Product,
+                end,
+            }
         );
         return end;
     }

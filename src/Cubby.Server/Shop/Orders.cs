@@ -28,7 +28,13 @@ sealed class Orders(Catalogue catalogue, IPushes pushes) : IBindListener
         var charge = catalogue.PriceOf(productId);
         db.Execute(
             "UPDATE orders SET product_id = @productId, charge = @charge, paid_at = @Seconds WHERE sn = @sn",
-            new { sn, productId, charge, db.Seconds }
+            new
+            {
+                sn,
+                productId,
+                charge,
+                db.Seconds,
+            }
         );
         pushes.Push(db, userId, "profile_new_order_notice");
     }
@@ -53,7 +59,13 @@ sealed class Orders(Catalogue catalogue, IPushes pushes) : IBindListener
         db.Execute("DELETE FROM orders WHERE user_id = @UserId AND paid_at IS NULL", new { call.UserId });
         db.Execute(
             "INSERT INTO orders (sn, user_id, type, created_at) VALUES (@sn, @UserId, @type, @Seconds)",
-            new { sn, call.UserId, type = call.Args.Text("type", fallback: ""), db.Seconds }
+            new
+            {
+                sn,
+                call.UserId,
+                type = call.Args.Text("type", fallback: ""),
+                db.Seconds,
+            }
         );
         return new() { ["order_sn"] = sn };
     }
@@ -73,7 +85,12 @@ sealed class Orders(Catalogue catalogue, IPushes pushes) : IBindListener
             UPDATE orders SET delivered_at = @Seconds
             WHERE sn = @sn AND user_id = @UserId AND paid_at IS NOT NULL AND delivered_at IS NULL
             """,
-            new { sn = call.Args.Text("sn"), call.UserId, call.Db.Seconds }
+            new
+            {
+                sn = call.Args.Text("sn"),
+                call.UserId,
+                call.Db.Seconds,
+            }
         );
 
     sealed record Order

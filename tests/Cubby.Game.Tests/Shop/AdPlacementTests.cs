@@ -131,7 +131,7 @@ public sealed class AdPlacementTests
 
         Assert.Equal(outcome == "watched", isPaid());
         Assert.False(game.Shows(nameof(VideoAd)));
-        if (BaseWindow.TopWindow is not null)
+        if (ViewFactory.Instance.OpenWindows.Any())
             Assert.Contains(game.Controls(), control => control.GetInParent<BaseWindow>() is not null);
         else if (GameFacade.InstanceScene is null)
             Assert.True(game.CanTap("play_level"));

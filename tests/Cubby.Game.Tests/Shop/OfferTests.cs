@@ -71,10 +71,19 @@ public sealed class OfferTests
     [InlineData("adplus", "claim", 50)]
     [InlineData("adplus", "claim_more", 150)]
     [InlineData("adplus", "back", 0)]
-    public void The_daily_gift_is_multiplied_only_by_an_ad_and_lets_the_queue_go_on(string type, string button, int coins)
+    public void The_daily_gift_is_multiplied_only_by_an_ad_and_lets_the_queue_go_on(
+        string type,
+        string button,
+        int coins
+    )
     {
         using var game = TestGame.WithAds(level: 20);
-        Daily["server_config"] = new Json { ["popup_type"] = type, ["plus"] = 3, ["reward_config"] = Json.Parse(FiftyCoins) };
+        Daily["server_config"] = new Json
+        {
+            ["popup_type"] = type,
+            ["plus"] = 3,
+            ["reward_config"] = Json.Parse(FiftyCoins),
+        };
         Daily.EnsureObject("daily_ad_other")["day"] = 3;
         var (before, steps) = (Player.Coins, QueueSteps(NOTICE_SHOW_AD_DAILY_REWARD_WINDOW));
 
@@ -95,7 +104,10 @@ public sealed class OfferTests
     [Theory]
     [InlineData(FiftyCoins, "")]
     [InlineData("""{"default": [{"id": 3, "count": 1, "weight": 0}, {"id": 4, "count": 2, "weight": 7}]}""", "4_2_0/")]
-    [InlineData("""{"default": [[{"id": 3, "weight": 0}], [{"id": 7, "count": 1, "seconds": 9, "weight": 1}]]}""", "7_1_9/")]
+    [InlineData(
+        """{"default": [[{"id": 3, "weight": 0}], [{"id": 7, "count": 1, "seconds": 9, "weight": 1}]]}""",
+        "7_1_9/"
+    )]
     [InlineData("""{"Day5": {"default": [{"id": 5, "weight": 1}]}, "default": [{"id": 6, "weight": 1}]}""", "5_0_0/")]
     public void A_claim_that_the_table_does_not_name_is_drawn(string table, string expected)
     {

@@ -36,7 +36,9 @@ public sealed class PurchaseTests
     [InlineData("store_pay", false)]
     public void An_unpaid_order_grants_nothing_and_fails_the_opener(string button, bool acceptsTestPayments)
     {
-        using var game = Online(new() { ServerSettings = server => server with { AcceptsTestPayments = acceptsTestPayments } });
+        using var game = Online(
+            new() { ServerSettings = server => server with { AcceptsTestPayments = acceptsTestPayments } }
+        );
         var answers = OpenShop(game);
 
         game.Tap($"{Pack}/buy").Tap(button).WaitFor<HallShopBuySuccess>().Back().Wait(5);
@@ -118,9 +120,16 @@ public sealed class PurchaseTests
     {
         using var game = Online().ExpectError("unknown product");
         var announced = new List<string>();
-        EventManager.Instance.RegisterListener<string>(VkConst.Event.NOTICE_PAYMENT_SUCCESS_RESULT, announced.Add, this);
+        EventManager.Instance.RegisterListener<string>(
+            VkConst.Event.NOTICE_PAYMENT_SUCCESS_RESULT,
+            announced.Add,
+            this
+        );
 
-        Reply("profile_fetch_product", new() { ["list"] = Json.Array(Order("VK20468P000010", "a"), Order(Pack, "b"), Order(Pack, "b")) });
+        Reply(
+            "profile_fetch_product",
+            new() { ["list"] = Json.Array(Order("VK20468P000010", "a"), Order(Pack, "b"), Order(Pack, "b")) }
+        );
 
         Assert.Equal(PackCoins, Player.Coins);
         Assert.Equal([Pack], announced);
@@ -186,7 +195,12 @@ public sealed class PurchaseTests
     [InlineData(0, null, "P7 P11 C1 C2 C3", 9)]
     [InlineData(600, null, "P11 P3 C3 C4 C5", 4)]
     [InlineData(0, """{"SO": ["VK20468P000011"], "BD": ["VK20468P000004", 7, "VK20468P000001"]}""", "P11 P4", 1)]
-    public void The_shop_shows_two_bundles_and_three_packs_at_first(int needCoin, string? slots, string shown, int hidden)
+    public void The_shop_shows_two_bundles_and_three_packs_at_first(
+        int needCoin,
+        string? slots,
+        string shown,
+        int hidden
+    )
     {
         var arrangement = ShopArrangement.Of(ChargeHelper.ShopProductsId, needCoin, Json.TryParse(slots));
 
@@ -200,7 +214,10 @@ public sealed class PurchaseTests
     static List<string> OpenShop(TestGame game)
     {
         var answers = new List<string>();
-        game.Open<HallShopView>(new ShopShowData(50), new CallbackData(() => answers.Add("success"), () => answers.Add("fail")));
+        game.Open<HallShopView>(
+            new ShopShowData(50),
+            new CallbackData(() => answers.Add("success"), () => answers.Add("fail"))
+        );
         game.Wait(1);
         return answers;
     }

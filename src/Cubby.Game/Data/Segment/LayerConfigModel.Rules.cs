@@ -44,6 +44,9 @@ sealed partial class LayerConfigModel
         "diff_rule",
     ];
 
+    // Asked for without a link, which holds only the last request. A run's first lobby is often built before the bind.
+    readonly HashSet<string?> missedGroups = [];
+
     InventorySnapshot? inventory;
 
     /// <summary>The rating rule is asked for only until it has come once in a run.</summary>
@@ -57,8 +60,12 @@ sealed partial class LayerConfigModel
                 RequestProfileRule(group);
     }
 
-    public void RequestProfileRule(string? group) =>
+    public void RequestProfileRule(string? group)
+    {
+        if (!TCP.IsConnected())
+            missedGroups.Add(group);
         NetworkManager.Instance.Request("profile_rule", GetGroupParam(group));
+    }
 
     public void RequestProfileRuleList(Json groups) => Ask("profile_rule_list", "groups", groups);
 
@@ -127,6 +134,9 @@ sealed partial class LayerConfigModel
         RequestProfileRule(RuleKeys.DirectionConfig);
         RequestTagAll(Keys.Login);
         RequestProfileRule(RuleKeys.DiffRuleConfig);
+        foreach (var group in missedGroups.ToArray())
+            RequestProfileRule(group);
+        missedGroups.Clear();
         Save();
     }
 

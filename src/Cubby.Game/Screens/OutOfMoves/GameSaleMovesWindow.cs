@@ -76,11 +76,7 @@ sealed class GameSaleMovesWindow : OutOfMovesOffer
                 Kit.Rays(340, "white").At(0, 20),
                 Kit.Text("special_offer", Styles.Rimmed("orange", 46), 480, 64).At(0, 136),
                 goods.At(0, 28),
-                Kit.Row(
-                        14,
-                        former,
-                        Kit.Button(ButtonColour.Orange, OnClickOfferBtn, 300, 104, price).Named("offer")
-                    )
+                Kit.Row(14, former, Kit.Button(ButtonColour.Orange, OnClickOfferBtn, 300, 104, price).Named("offer"))
                     .At(0, -108)
             );
     }

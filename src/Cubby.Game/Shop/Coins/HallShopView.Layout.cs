@@ -20,7 +20,12 @@ sealed partial class HallShopView
     {
         moreOfferNode = Kit.Area(ShopCell.Width, 96)
             .With(Kit.Button("more_offers", ButtonColour.Orange, OnClickMoreOfferBtn, 420, 92));
-        haveShop = Kit.Scroll(Screen.Width, ListHeight, 8, [.. ChargeHelper.ShopProductsId.Select(Cell), moreOfferNode]);
+        haveShop = Kit.Scroll(
+            Screen.Width,
+            ListHeight,
+            8,
+            [.. ChargeHelper.ShopProductsId.Select(Cell), moreOfferNode]
+        );
         return Kit.Page(
                 "shop",
                 OnClickCloseBtn,
