@@ -10,7 +10,9 @@ sealed class TeamStatus(ComputerTeams computers) : IBindListener
     {
         if (Teams.Of(call.Db, user.Id) is null && !SupportChat.HasMessages(call.Db, user.Id))
             return;
-        var frame = Wire.Frame(Key, null, Status(call));
+        var status = Status(call);
+        status["is_push"] = true;
+        var frame = Wire.Frame(Key, null, status);
         call.Db.AfterCommit(() => call.Connection.Send(frame));
     }
 

@@ -49,6 +49,7 @@ sealed class ModelManager : Singleton<ModelManager>
         ActivityInfoModel.Instance.Init();
         ABStrategyModel.Instance.Init();
         GmChatModel.Instance.Init();
+        TeamModel.Instance.Init();
         DifficultConfigModel.Instance.Init();
         DayDifficultConfigModel.Instance.Init();
         AdsConfigModel.Instance.Init();

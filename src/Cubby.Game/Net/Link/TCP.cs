@@ -110,7 +110,10 @@ sealed class TCP : Component
     static void OnSocketMsg(string text)
     {
         var message = Json.TryParse(text) ?? new();
-        if (!ProtocolConfig.Instance.Protocols.GetBool(NetworkManager.RoutingName(message), "push"))
+        var isPush =
+            message.GetBool("result", "is_push")
+            || ProtocolConfig.Instance.Protocols.GetBool(NetworkManager.RoutingName(message), "push");
+        if (!isPush)
             webSocket?.NoteReply();
 
         var command = message.GetString("cmd");

@@ -1,8 +1,50 @@
 namespace Cubby.Social;
 
-/// <summary>The teams and the leaderboards.</summary>
+/// <summary>The team page and the leaderboards, behind two tabs.</summary>
 sealed class HallTeamRankingWindow : BaseWindow
 {
-    // TODO(social): the window.
-    protected override void OnShow(object?[] args) => Close();
+    public const float PageWidth = 704;
+    public const float PageHeight = 1050;
+
+    const int LeaderboardTab = 1;
+
+    HallTeamView hallTeamView = null!;
+    HallLeaderBoardView hallLeaderBoardView = null!;
+    ToggleGroup tabs = null!;
+
+    public HallTeamRankingWindow() => WindowAnimation = WindowAnimation.Fade;
+
+    public override void Init(params object?[] args)
+    {
+        base.Init(args);
+        hallTeamView.Init();
+        hallLeaderBoardView.Init();
+    }
+
+    protected override Node Layout() =>
+        Kit.Page(
+            "team_tab",
+            Close,
+            SocialViews
+                .TabbedPages(
+                    PageWidth,
+                    OnClickTogglesBtn,
+                    ("Team_tab_team", Kit.View(out hallTeamView)),
+                    ("Team_tab_leaders", Kit.View(out hallLeaderBoardView))
+                )
+                .Bind(out tabs)
+        );
+
+    protected override void OnShow(object?[] args)
+    {
+        tabs.Node.Children[0].Require<Toggle>().IsOn = true;
+        hallTeamView.LoadTeam();
+    }
+
+    void OnClickTogglesBtn(int index)
+    {
+        HallViewTeam.CloseIfOpen();
+        if (index == LeaderboardTab)
+            hallLeaderBoardView.ShowPlayers();
+    }
 }

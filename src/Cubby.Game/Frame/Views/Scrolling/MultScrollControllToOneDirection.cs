@@ -16,7 +16,7 @@ sealed class MultScrollControllToOneDirection : Component, IDragHandler
 
     public void OnBeginDrag(PointerEvent pointer)
     {
-        // TODO(social): close the HallViewTeam bubble if it is open.
+        HallViewTeam.CloseIfOpen();
         if (ScrollView.IsVerticalDrag(pointer))
             moved = Self is null ? [] : [Self];
         else

@@ -1,0 +1,171 @@
+using static Cubby.Frame.VkConst.Event;
+
+namespace Cubby.Social;
+
+// Asking the team for lives, giving them, and the way to the inbox.
+sealed partial class HallTeamChatView
+{
+    const int InboxOpenedEvent = 204681130;
+    const int CoinsForLife = 1;
+    const float AskWidth = 400;
+    const float BarHeight = 86;
+    const float CollapseDelay = 0.2f;
+    const float CollapseSeconds = 0.4f;
+
+    // The player may give to several requests before the first reply is in.
+    readonly Queue<(ChatRecord Request, Vector2 Button)> livesSent = [];
+    Node askLives = null!;
+    Node askLivesGray = null!;
+    Label nextAskLiveTimeLabel = null!;
+    CountDownTimer nextAskLiveControl = null!;
+    Badge livesCount = null!;
+
+    static UserInfoModel Player => UserInfoModel.Instance;
+
+    /// <param name="button">The world point from which the giver's coin flies.</param>
+    public void SendLife(ChatRecord request, Vector2 button)
+    {
+        if (TeamRecord.Own is not { } team || livesSent.Any(sent => sent.Request.HelpId == request.HelpId))
+            return;
+        livesSent.Enqueue((request, button));
+        var help = team.Params();
+        help["help_id"] = request.HelpId;
+        NetworkManager.Instance.Request("team_send_lives", help);
+        BIClientLog.SEND_LIVES($"{team.Id}", request.AuthorName);
+    }
+
+    static void OnClickAskLivesGrayBtn() => HallTipWindow.ShowWord("Tips_asklives_gray");
+
+    static void OnClickLivesBtn()
+    {
+        BIClientLog.BI_COMMON(InboxOpenedEvent, "TeamView", Player.LiveList.Count, Player.Lives);
+        ViewFactory.Instance.PopupWindow<HallLivesWindow>("TeamView");
+    }
+
+    static void RewardGiver(Vector2 button)
+    {
+        SendNotification(Const.Event.NOTICE_GET_GOLD_POS, new GainCoinData(Pos: button));
+        PropHelper.ChangePropCount(VkConst.PROP_ID.COIN, CoinsForLife);
+        HallTaskModel.Instance.AddTaskCount(VkConst.HallTaskType.SendHearts, 1);
+        BIClientLog.LIVE_COIN_DETAIL("pro_coins", "team_send", CoinsForLife);
+    }
+
+    Node LivesBar()
+    {
+        var time = Kit.Label(Kit.CaptionStyle(ButtonColour.Grey, BarHeight), AskWidth - 120, 56);
+        time.Bind(out nextAskLiveTimeLabel).With(nextAskLiveControl = new() { SecondCallback = ParseTime, FinishCallback = UpdateHelpBtn });
+        return Kit.Row(
+            12,
+            Kit.Area(AskWidth, BarHeight)
+                .With(
+                    Kit.IconButton("Team_chat_ask", "props/heart", ButtonColour.Orange, OnClickAskLivesBtn, AskWidth, BarHeight)
+                        .Bind(out askLives),
+                    Kit.Button(ButtonColour.Grey, OnClickAskLivesGrayBtn, AskWidth, BarHeight, Kit.Picture("kit/clock", 50), time)
+                        .Named("ask_later")
+                        .Bind(out askLivesGray)
+                ),
+            Kit.IconButton("Team_chat_inbox", "kit/mail:white", ButtonColour.Blue, OnClickLivesBtn, 218, BarHeight)
+                .With(Kit.Badge().At(Anchor.TopRight, -14, -8).Bind(out livesCount))
+        );
+    }
+
+    void InitLives()
+    {
+        this.Hear("team_request_lives", OnAsked);
+        this.Hear("team_send_lives", HandleHelp);
+        this.OnLinkLost(livesSent.Clear);
+        Listen(NOTICE_TEAM_RED_CHANGE, UpdateHelpBtn);
+        Listen(NOTICE_GIFT_LIFE_CHANGE, SetLivesState);
+        Listen(NOTICE_TEAM_ASK_LIVE_BTN, AskLives);
+        SetLivesState();
+        UpdateHelpBtn();
+    }
+
+    void SetLivesState() => livesCount.ShowCount(Player.LiveList.Count);
+
+    void UpdateHelpBtn()
+    {
+        var next = TeamModel.NextRequestHelpTime;
+        ShowAskButton(isUsable: next < GlobalFuncTime.CurrentTimeSec());
+        if (askLives.ActiveSelf)
+            return;
+        nextAskLiveControl.SetEndTime((long)next * TimeSpan.MillisecondsPerSecond);
+        ParseTime();
+    }
+
+    void ShowAskButton(bool isUsable)
+    {
+        askLives.SetActive(isUsable);
+        askLivesGray.SetActive(!isUsable);
+    }
+
+    void ParseTime()
+    {
+        var left = TimeSpan.FromMilliseconds(nextAskLiveControl.RemainTime);
+        nextAskLiveTimeLabel.Text =
+            left.TotalHours >= 1
+                ? Word.Format("Team_chat_btn_graytime", (int)left.TotalHours, left.Minutes)
+                : Word.Format("Team_chat_btn_graytime2", left.Minutes, left.Seconds);
+    }
+
+    void AskLives()
+    {
+        if (TeamRecord.Own is null)
+            return;
+        if (askLives.ActiveSelf)
+            OnClickAskLivesBtn();
+        else
+            OnClickAskLivesGrayBtn();
+    }
+
+    void OnClickAskLivesBtn()
+    {
+        nextAskLiveControl.Stop();
+        var most = LayerConfigModel.Instance.MaxLifeBox;
+        if (Player.LiveList.Count >= most)
+        {
+            HallTipWindow.ShowText(Word.Format("Tips_livesbox_full", most));
+            return;
+        }
+        if (TeamRecord.Own?.Params() is not { } request)
+            return;
+        ShowAskButton(isUsable: false);
+        BIClientLog.ASK_LIVES();
+        request["type"] = ChatRecord.Help;
+        NetworkManager.Instance.Request("team_request_lives", request);
+    }
+
+    void OnAsked(Json result)
+    {
+        if (result.IsSuccess())
+            GetTeamMessage();
+        else
+            HallTipWindow.ShowWord("Tips_wrongcnt");
+    }
+
+    void HandleHelp(Json result)
+    {
+        if (!livesSent.TryDequeue(out var sent))
+            return;
+        if (!result.IsSuccess())
+        {
+            HallTipWindow.ShowText(Word.Format("Tips_life_send", result.GetInt("countdown") / TimeSpan.SecondsPerMinute + 1));
+            return;
+        }
+        // A fetch may have replaced the record meanwhile.
+        var request = messages.FirstOrDefault(message => message.HelpId == sent.Request.HelpId, sent.Request);
+        request.NoteHelped();
+        chatScrollView.RefreshCells();
+        RewardGiver(sent.Button);
+        TeamModel.NoteHelpGiven();
+        if (request.HelpNum >= HeartCell.LivesInRequest)
+            After(CollapseDelay, () => Collapse(request));
+    }
+
+    void Collapse(ChatRecord request)
+    {
+        if (CellAt(messages.IndexOf(request))?.Node is { Parent: { } row } cell)
+            cell.ScaleTo(0, CollapseSeconds).OnUpdate(() => row.Height = MathF.Max(1, cell.Height * cell.Scale.Y));
+        After(CollapseSeconds, () => SendNotification(NOTICE_TEAM_DEL_CHAT_MESSAGE, request.Tree));
+    }
+}

@@ -1,0 +1,54 @@
+namespace Cubby.Social;
+
+/// <summary>What the team views have in common.</summary>
+static class SocialViews
+{
+    /// <summary>The room across the team window's pages.</summary>
+    public const float PageWidth = 630;
+
+    public static bool IsSuccess(this Json result) => result.GetInt("code") == 0;
+
+    /// <summary>Hears every reply or push of a protocol, whoever asked, for as long as the view lives.</summary>
+    public static void Hear(this ViewComponent view, string key, Action<Json> action) =>
+        view.Listen(ProtocolConfig.NoticeOf(key), action);
+
+    /// <summary>Runs an action whenever the link is lost, after which no reply that was due will come.</summary>
+    public static void OnLinkLost(this ViewComponent view, Action action)
+    {
+        foreach (var notice in (string[])[TCPEventType.TCP_ERROR, TCPEventType.TCP_CLOSE, VkConst.Event.NOTICE_CONNECTON_CLOSE])
+            view.Listen(notice, action);
+    }
+
+    /// <summary>Whether the server can be reached. If not, a tip says so.</summary>
+    public static bool CheckLink()
+    {
+        if (!TCP.IsConnected())
+            HallTipWindow.ShowWord("Team_nocnt_stn_big");
+        return TCP.IsConnected();
+    }
+
+    /// <summary>Whether a text may be shown to others. If not, a tip says so.</summary>
+    public static bool CheckWords(string text)
+    {
+        var isFriendly = !FilterSensitiveWords.IsContainSensitiveWords(text);
+        if (!isFriendly)
+            HallTipWindow.ShowWord("Enter_mes_invild");
+        return isFriendly;
+    }
+
+    /// <summary>A row of tabs over pages, of which the chosen tab's is shown.</summary>
+    public static Node TabbedPages(float width, Action<int>? chosen, params (string Word, Node Page)[] tabs)
+    {
+        var row = Kit.Tabs(width, Show, [.. tabs.Select(tab => tab.Word)]);
+        var pages = Kit.Area(width, tabs.Max(tab => tab.Page.Height))
+            .With(tabs.Select((tab, index) => tab.Page.Hidden(index > 0)));
+        return Kit.Column(8, row, pages);
+
+        void Show(int index)
+        {
+            foreach (var (place, tab) in tabs.Index())
+                tab.Page.SetActive(place == index);
+            chosen?.Invoke(index);
+        }
+    }
+}

@@ -1,0 +1,86 @@
+namespace Cubby.Social;
+
+/// <summary>
+/// A speech bubble with one button, beside the row that was tapped. Its parameters are a world position, a mode and what
+/// the button acts on.
+/// </summary>
+abstract class ActionBubble : BaseWindow
+{
+    protected const string ViewTeamWord = "Team_view_team";
+
+    const float Width = 330;
+    const float Reach = 84;
+    const float StartSize = 0.2f;
+    const float GrowSeconds = 0.3f;
+
+    Node holder = null!;
+
+    protected ActionBubble() => (TouchMode, WindowAnimation, Mask) = (TouchMode.None, WindowAnimation.None, 0);
+
+    /// <summary>A tap beside it closes it, and does nothing else.</summary>
+    protected virtual bool ClosesOnOutsideTap => true;
+
+    protected override Node Layout() =>
+        new Node("bubble")
+            .Stretched()
+            .With(ClosesOnOutsideTap ? new Node("outside").Stretched().OnTap(Close) : null, Kit.Area().Bind(out holder));
+
+    /// <summary>Opens towards the middle of the screen, so that it always fits.</summary>
+    protected void Present(Vector2 worldPosition, string word, ButtonColour colour, Action action)
+    {
+        holder.DestroyChildren();
+        holder.WorldPosition = worldPosition;
+        var side = holder.Y > 0 ? -1 : 1;
+        var button = Kit.Button(word, colour, Press, Width - 50, 84);
+        var tail = Kit.Picture("kit/bubble_tail").Pivoted(Anchor.Top).Scaled(1, side).At(0, side * (Reach - 49) - 4);
+        holder.With(Kit.Bubble(Width, tailX: null, button).At(0, side * Reach), tail);
+        holder.Scaled(StartSize).ScaleTo(1, GrowSeconds).SetEase(Ease.OutBack);
+
+        void Press()
+        {
+            action();
+            Close();
+        }
+    }
+}
+
+/// <summary>The bubble on a leaderboard's row, which leads to that team. The list stays free to be dragged.</summary>
+sealed class HallViewTeam : ActionBubble
+{
+    protected override bool ClosesOnOutsideTap => false;
+
+    public static void CloseIfOpen() => ViewFactory.Instance.GetWindow<HallViewTeam>()?.Close();
+
+    protected override void OnShow(object?[] args) =>
+        Present(
+            args.Required<Vector2>(0),
+            ViewTeamWord,
+            ButtonColour.Green,
+            () => ViewFactory.Instance.PopupWindow<HallTeamInfoJoinWindow>(args[2])
+        );
+}
+
+/// <summary>The bubble on a message (its id), on a team of a match (its record), or on a member (the entry).</summary>
+sealed class HallOneUserBtn : ActionBubble
+{
+    public const string Report = "report";
+    public const string ViewTeam = "viewteam";
+    public const string Kick = "kick";
+
+    protected override void OnShow(object?[] args)
+    {
+        var (place, data, views) = (args.Required<Vector2>(0), args[2], ViewFactory.Instance);
+        switch (args.Required<string>(1))
+        {
+            case Report:
+                Present(place, "Team_delete", ButtonColour.Red, () => views.PopupWindow<HallTeamDelmsgWindow>(HallTeamDelmsgWindow.DeleteMsg, data));
+                break;
+            case ViewTeam:
+                Present(place, ViewTeamWord, ButtonColour.Green, () => views.PopupWindow<HallTeamInfoJoinWindow>(data));
+                break;
+            case Kick:
+                Present(place, "Team_kick", ButtonColour.Red, () => views.PopupWindow<HallTeamKickMemberWindow>(data));
+                break;
+        }
+    }
+}

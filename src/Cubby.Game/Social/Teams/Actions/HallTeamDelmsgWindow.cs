@@ -1,0 +1,58 @@
+namespace Cubby.Social;
+
+/// <summary>Asks before the player leaves the team, or deletes a message. Its parameters are a mode and the message's id.</summary>
+sealed class HallTeamDelmsgWindow : BaseWindow
+{
+    public const string LeaveTeam = "leaveTeam";
+    public const string DeleteMsg = "deleteMsg";
+
+    Label content = null!;
+    Button btnYes = null!;
+    bool isLeavingTeam;
+    int messageId;
+
+    public HallTeamDelmsgWindow() => BackKeyButton = (BackKeyOrder.TeamDeleteMessage, OnClickCloseBtn);
+
+    string Command => isLeavingTeam ? "team_exit" : "chat_del_team_message";
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "DeleteMsg_title",
+            OnClickCloseBtn,
+            Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out content),
+            Kit.Button("yes", ButtonColour.Red, OnClickYesBtn).Bind(out btnYes)
+        );
+
+    protected override void OnShow(object?[] args)
+    {
+        (isLeavingTeam, messageId) = (args.Required<string>(0) == LeaveTeam, args.At<int>(1));
+        content.Text = Word.GetWord(isLeavingTeam ? "DeleteMsg_stn1" : "DeleteMsg_stn");
+        EndWait();
+        this.OnLinkLost(EndWait);
+        this.Hear(Command, _ => Close());
+    }
+
+    protected override void OnClose() => RemoveAllLister();
+
+    void OnClickYesBtn()
+    {
+        if (!SocialViews.CheckLink())
+            return;
+        ShowLoading(maskFlag: true);
+        btnYes.Interactable = false;
+        NetworkManager.Instance.Request(Command, isLeavingTeam ? TeamRecord.Own?.Params() : new() { ["message_ids"] = messageId });
+    }
+
+    void OnClickCloseBtn()
+    {
+        if (isLeavingTeam)
+            ViewFactory.Instance.PopupWindow<HallTeamInfoLeaveWindow>();
+        Close();
+    }
+
+    void EndWait()
+    {
+        HideLoading();
+        btnYes.Interactable = true;
+    }
+}

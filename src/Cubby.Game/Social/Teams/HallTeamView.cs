@@ -1,0 +1,144 @@
+using static Cubby.Frame.VkConst.Event;
+
+namespace Cubby.Social;
+
+enum TeamStatus
+{
+    LowLevel,
+    NoNet,
+    NoTeam,
+    HasTeam,
+}
+
+/// <summary>The team page: it loads the player's team, and shows the layer that fits.</summary>
+sealed class HallTeamView : ViewComponent
+{
+    const float LinkLostSeconds = 1;
+
+    Node[] stateLayers = [];
+    HallTeamMyTeamView myTeamView = null!;
+    Label joinLabel = null!;
+    Node maskNode = null!;
+    bool isNeedShowLoad = true;
+    bool isSwitchTeam;
+
+    public static TeamStatus UpdateStatus()
+    {
+        if (TeamModel.IsLocked)
+            return TeamStatus.LowLevel;
+        if (!TCP.IsConnected())
+            return TeamStatus.NoNet;
+        return TeamRecord.Own is null ? TeamStatus.NoTeam : TeamStatus.HasTeam;
+    }
+
+    public override void Init(params object?[] args)
+    {
+        joinLabel.Text = Word.Format("Team_low_stn_big", TeamModel.LastLockedLevel);
+        foreach (var key in TeamModel.TeamKeys)
+            this.Hear(key, OnTeamInfoReceive);
+        this.Hear("chat_get_team_message", _ => OnLoadMessageFinish());
+        NetworkManager.Instance.RegisterListener(TCPEventType.BIND_USER, _ => Reload(), this);
+        Listen(TCPEventType.TCP_ERROR, OnConnectError);
+        Listen(TCPEventType.TCP_CLOSE, OnConnectError);
+        Listen(NOTICE_TEAM_SWITCH, SwitchTeam);
+        Listen(NOTICE_TEAM_LEAVE, () => ChangeState(UpdateStatus()));
+        Listen(NOTICE_CHANGE_USER, OnChangeUser);
+        TeamModel.RequestStatus();
+        myTeamView.Init();
+    }
+
+    public void LoadTeam()
+    {
+        var status = UpdateStatus();
+        ChangeState(status);
+        if (status == TeamStatus.LowLevel)
+            return;
+        if (isNeedShowLoad && TCP.IsConnected())
+        {
+            maskNode.SetActive(true);
+            ShowLoading();
+        }
+        TeamModel.RequestTeam();
+    }
+
+    protected override Node Layout()
+    {
+        stateLayers =
+        [
+            Notice("kit/lock", Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out joinLabel)),
+            Notice("teams/offline", Kit.Body("Team_nocnt_stn_big")),
+            Kit.View<NoTeamView>(),
+            Kit.View(out myTeamView),
+        ];
+        return Kit.Panel(HallTeamRankingWindow.PageWidth, HallTeamRankingWindow.PageHeight)
+            .With(stateLayers.Select(layer => layer.Hidden()))
+            .With(new Node("mask").Stretched().With(new HitArea()).Hidden().Bind(out maskNode));
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        NetworkManager.Instance.RemoveListener(this);
+        myTeamView.RemoveAllLister();
+    }
+
+    static Node Notice(string picture, Node text) => Kit.Column(36, Kit.Picture(picture, height: 220), text);
+
+    void ChangeState(TeamStatus status)
+    {
+        foreach (var (index, layer) in stateLayers.Index())
+            layer.SetActive(index == (int)status);
+    }
+
+    void Reload()
+    {
+        isNeedShowLoad = true;
+        LoadTeam();
+    }
+
+    void OnChangeUser()
+    {
+        UserInfoModel.Instance.Team = null;
+        Reload();
+    }
+
+    void SwitchTeam()
+    {
+        isSwitchTeam = true;
+        Reload();
+        UserInfoModel.Instance.Team = null;
+    }
+
+    // With a team, the loading goes on until its chat has come too.
+    void OnTeamInfoReceive(Json result)
+    {
+        isNeedShowLoad = false;
+        if (!result.IsSuccess())
+            OnLoadMessageFinish();
+        TeamModel.RequestStatus();
+    }
+
+    void OnLoadMessageFinish()
+    {
+        HideLoadingAndShowTeam();
+        if (!isSwitchTeam)
+            return;
+        isSwitchTeam = false;
+        ViewFactory.Instance.PopupWindow<HallTeamRankingWindow>();
+        SendNotification(NOTICE_TEAM_SWITCH_FINISH);
+    }
+
+    void OnConnectError()
+    {
+        isNeedShowLoad = true;
+        ShowLoading();
+        After(LinkLostSeconds, HideLoadingAndShowTeam);
+    }
+
+    void HideLoadingAndShowTeam()
+    {
+        HideLoading();
+        ChangeState(UpdateStatus());
+        maskNode.SetActive(false);
+    }
+}

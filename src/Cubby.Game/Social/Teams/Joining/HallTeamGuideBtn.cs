@@ -1,0 +1,102 @@
+using static Cubby.Frame.VkConst.Event;
+
+namespace Cubby.Social;
+
+/// <summary>The panel that slides into the lobby to invite a player to a team.</summary>
+sealed class HallTeamGuideBtn : HallEntryButton
+{
+    const float SlideSeconds = 1;
+    const float ShownX = -Screen.Width / 2f + 40;
+    const float GoneX = -2000;
+
+    Node content = null!;
+    TeamInvitation invitation = null!;
+
+    public override void Init(params object?[] args)
+    {
+        this.Hear("team_recommand", invitation.SetTeamDate);
+        Listen(NOTICE_TEAM_SWITCH_FINISH, PlayHideAnimation);
+        Listen(NOTICE_TEAM_INFO_CHANGED, OnTeamChange);
+        Listen(NOTICE_TEAM_INVITE_GUIDE, SetShowData);
+        Listen(NOTICE_TEAM_LEAVE, OnTeamLeave);
+        if (!TeamModel.IsLocked)
+            NetworkManager.Instance.Request("team_recommand");
+    }
+
+    protected override Node Layout() =>
+        Kit.Area()
+            .With(
+                Kit.Panel(570, 470, "teal")
+                    .Pivoted(Anchor.Left)
+                    .At(GoneX, -90)
+                    .With(new HitArea())
+                    .With(
+                        Kit.Column(
+                            10,
+                            Kit.Heading("Team_invite_title", 480),
+                            Kit.View(out invitation),
+                            Kit.Row(
+                                16,
+                                Kit.Button("Team_invite_later", ButtonColour.Blue, OnClickRefuseBtn, 232, 92),
+                                Kit.Button("Team_join", ButtonColour.Green, OnClickJoinBtn, 232, 92)
+                            )
+                        )
+                    )
+                    .Hidden()
+                    .Bind(out content)
+            );
+
+    static void OnTeamLeave()
+    {
+        TeamInviteGuide.IsEnabled = true;
+        UserInfoModel.Instance.Save();
+    }
+
+    void SetShowData()
+    {
+        if (!TCP.IsConnected() || invitation.Team is not { } team || !TeamInviteGuide.IsDue)
+            return;
+        invitation.ShowReward();
+        TeamInviteGuide.NoteOffered();
+        UserInfoModel.Instance.Save();
+        GameSetting.PlayEffect("UI_pupop_appear_small");
+        content.KillTweens();
+        content.Hidden(false).At(ShownX - Screen.Width, content.Y).MoveXTo(ShownX, SlideSeconds).SetEase(Ease.OutBack);
+        BIClientLog.TEAM_INVITE_GUIDE_SHOW(TeamInviteGuide.WaitIndex, team.NameAndId);
+    }
+
+    // For a team that was gained in another way, such as by founding it.
+    void OnTeamChange()
+    {
+        if (TeamRecord.Own is null || !TeamInviteGuide.IsEnabled)
+            return;
+        TeamInviteGuide.TurnOff();
+        UserInfoModel.Instance.Save();
+        PlayHideAnimation();
+    }
+
+    void OnClickJoinBtn()
+    {
+        if (!SocialViews.CheckLink() || invitation.Team is not { } team)
+            return;
+        TeamInviteGuide.TurnOff();
+        BIClientLog.TEAM_INVITE_GUIDE_JOIN_BTN(team.NameAndId);
+        TeamJoining.Join(team, joined: () => BIClientLog.TEAM_INVITE_GUIDE_JOIN_SUCCESS(team.NameAndId));
+    }
+
+    void OnClickRefuseBtn()
+    {
+        if (Tween.IsTweening(content))
+            return;
+        TeamInviteGuide.NoteRefused();
+        UserInfoModel.Instance.Save();
+        PlayHideAnimation();
+        BIClientLog.TEAM_INVITE_GUIDE_REFUSE_BTN(invitation.Team?.NameAndId);
+    }
+
+    void PlayHideAnimation()
+    {
+        content.KillTweens();
+        content.MoveXTo(GoneX, SlideSeconds).SetEase(Ease.InBack).OnComplete(() => content.SetActive(false));
+    }
+}

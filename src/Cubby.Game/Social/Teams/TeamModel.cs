@@ -1,0 +1,83 @@
+using static Cubby.Frame.VkConst.Event;
+
+namespace Cubby.Social;
+
+/// <summary>Keeps the player's team and its counters in the player record, whether or not the team page is open.</summary>
+sealed class TeamModel : Singleton<TeamModel>
+{
+    /// <summary>The reply, and the push, that carry the player's team.</summary>
+    public static readonly string[] TeamKeys = ["team_get_join_team", "team_accept_join"];
+
+    /// <summary>The highest level at which teams are still locked.</summary>
+    public static int LastLockedLevel => Player.TeamInviteGuide.GetInt("level") - 1;
+
+    public static bool IsLocked => Player.CurrentLevel <= LastLockedLevel;
+
+    /// <summary>Invitations still promise the coins of a first join.</summary>
+    public static bool ShowsCoinsLabel => Player.Game.GetBool("showCoinsLabel");
+
+    /// <summary>In seconds since 1970.</summary>
+    public static double NextRequestHelpTime => Player.Game.GetDouble("nextRequestHelpTime");
+
+    static UserInfoModel Player => UserInfoModel.Instance;
+
+    public static void RequestTeam() => NetworkManager.Instance.Request("team_get_join_team");
+
+    public static void RequestStatus() => NetworkManager.Instance.Request("profile_status");
+
+    public static void NoteJoined(bool isFirst)
+    {
+        if (isFirst)
+            Post(NOTICE_JOIN_TEAM_FIRST);
+        Player.Game["showCoinsLabel"] = false;
+    }
+
+    public static void NoteHelpGiven()
+    {
+        Player.Game["canHelpNum"] = Math.Max(Player.Game.GetInt("canHelpNum") - 1, 0);
+        Post(NOTICE_TEAM_RED_CHANGE);
+    }
+
+    public void Init()
+    {
+        foreach (var key in TeamKeys)
+            Listen(key, OnTeamInfoReceive);
+        Listen("team_exit", OnExitTeam);
+        Listen("profile_status", UpdateTeamRed);
+    }
+
+    static void Post(string notice) => EventManager.Instance.DispatchNotice(notice);
+
+    static void OnTeamInfoReceive(Json result)
+    {
+        Player.Team = result.IsSuccess() ? result["team_info"] : null;
+        Post(NOTICE_TEAM_INFO_CHANGED);
+    }
+
+    static void OnExitTeam(Json result)
+    {
+        if (!result.IsSuccess())
+            return;
+        Player.Game.Remove("team");
+        Player.Game["canHelpNum"] = 0;
+        Player.Game["canRequestHelp"] = false;
+        Player.Save();
+        Post(NOTICE_TEAM_RED_CHANGE);
+        Post(NOTICE_TEAM_LEAVE);
+    }
+
+    static void UpdateTeamRed(Json result)
+    {
+        if (!result.IsSuccess())
+            return;
+        Player.Game["canHelpNum"] = result["can_help_num"];
+        Player.Game["canRequestHelp"] = result["can_request_help"];
+        Player.Game["nextRequestHelpTime"] = result["next_request_help_time"];
+        if (result.GetBool("first_join_team"))
+            NoteJoined(isFirst: true);
+        Post(NOTICE_TEAM_RED_CHANGE);
+    }
+
+    void Listen(string key, Action<Json> action) =>
+        EventManager.Instance.RegisterListener(ProtocolConfig.NoticeOf(key), action, this);
+}

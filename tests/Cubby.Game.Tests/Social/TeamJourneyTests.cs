@@ -1,0 +1,156 @@
+using Cubby.Server;
+
+namespace Cubby.Game.Tests;
+
+/// <summary>Teams and support by taps, against a real server.</summary>
+public sealed class TeamJourneyTests
+{
+    const int Level = 20;
+
+    static UserInfoModel Player => UserInfoModel.Instance;
+
+    // A process runs one game at a time, so the two players take turns.
+    [Fact]
+    public void Two_players_found_join_chat_share_a_life_and_part()
+    {
+        var folder = Directory.CreateTempSubdirectory("cubby-teams").FullName;
+        var settings = ServerSettings.BuiltIn(Path.Combine(folder, "server")) with { HasComputerPlayers = false };
+        using var server = GameServer.Start(settings, new ManualTime(new TestOptions().StartTime), (_, _) => { });
+
+        Visit("ann", game =>
+        {
+            var coins = Player.Coins;
+            game.Tap("Team_tab_create").Tap("team_name").Type("Hedgehogs").Tap("form/right").Tap("Team_create");
+            game.Tap("chat_text").Type("<b>Hello</b>").Tap("send").Wait(1);
+            Assert.Equal(coins - 100, Player.Coins);
+        });
+        Visit("ben", game =>
+        {
+            game.Tap("Team_tab_search").Tap("search_word").Type("hedge").Tap("search").Tap("Team_view").Wait(1);
+            game.Tap("HallTeamInfoJoinWindow/Team_join").RunUntil(() => game.Shows("Team_pending"));
+            Assert.False(game.Wait(1).IsOpen<HallTeamInfoJoinWindow>());
+        });
+        Visit("ann", game => game.Tap("accept").RunUntil(() => TeamRecord.Own?.MemberNumber == 2));
+        Visit("ben", game =>
+        {
+            Assert.False(TeamModel.ShowsCoinsLabel);
+            Assert.Contains("<b>Hello</b>", game.Texts());
+            game.Tap("chat_text").Type("こんにちは").Tap("send").Tap("Team_chat_ask").Wait(1);
+            Assert.True(game.Shows("ask_later") && game.Shows("OwnHeart"));
+        });
+        Visit("ann", game =>
+        {
+            var coins = Player.Coins;
+            game.Tap("Team_chat_help").RunUntil(() => game.Shows("helped"));
+            Assert.Equal(coins + 1, Player.Coins);
+            Assert.Contains("こんにちは", game.Texts());
+            game.Tap("OtherChat/chat_bubble").Tap("Team_delete").Tap("yes").Wait(1);
+            Assert.DoesNotContain("こんにちは", game.Texts());
+            game.Tap("Team_tab_members").Tap("member2").Tap("Team_kick").Tap("yes").Tap("Team_kick");
+            game.RunUntil(() => TeamRecord.Own?.MemberNumber == 1);
+        });
+        Visit("ben", _ => Assert.Equal((null, 1), (Player.Team, Player.LiveList.Count)));
+
+        server.Dispose();
+        Directory.Delete(folder, recursive: true);
+
+        void Visit(string name, Action<TestGame> play)
+        {
+            var options = new TestOptions
+            {
+                DataFolder = Path.Combine(folder, name),
+                Settings = game => game with { ServerUrl = server.Address },
+            };
+            using var game = TestGame.InLobby(Level, options: options, coins: 500);
+            play(game.CloseWindows().Tap("team_tab").Wait(1));
+            Player.SaveNow();
+        }
+    }
+
+    [Fact]
+    public void The_invitation_leads_into_a_team_which_can_be_changed_and_left()
+    {
+        using var game = Online();
+        var coins = Player.Coins;
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_TEAM_INVITE_GUIDE);
+
+        game.Wait(1.5).Tap("Team_join").Tap("Team_chat_ask").Wait(2);
+        Assert.Equal((coins + 100, 1, false), (Player.Coins, Player.LiveList.Count, TeamInviteGuide.IsEnabled));
+
+        var otherId = TeamRecord.Own?.Id == 1 ? 2 : 1;
+        game.CloseWindows().Open<HallTeamInfoJoinWindow>(new Json { ["id"] = otherId, ["badge"] = "../../kit/close" });
+        game.Wait(1).Tap("HallTeamInfoJoinWindow/Team_join").Tap("yes").Wait(2);
+        Assert.Equal((otherId, coins + 100), (TeamRecord.Own?.Id, Player.Coins));
+        Assert.IsType<HallTeamRankingWindow>(Assert.Single(ViewFactory.Instance.OpenWindows));
+
+        game.Tap("HallTeamMyTeamView/info").Tap("Team_leave").Tap("yes").RunUntil(() => game.CanTap("Team_view"));
+        Assert.True(TeamInviteGuide.IsEnabled);
+    }
+
+    [Fact]
+    public void Each_refusal_puts_the_invitation_off_for_longer()
+    {
+        using var game = Online();
+        foreach (var days in (int[])[1, 3, 7, 7])
+        {
+            Assert.True(TeamInviteGuide.IsDue);
+            TeamInviteGuide.NoteRefused();
+            game.Time.Advance(TimeSpan.FromDays(days) - TimeSpan.FromMinutes(1));
+            Assert.False(TeamInviteGuide.IsDue);
+            game.Time.Advance(TimeSpan.FromMinutes(2));
+        }
+    }
+
+    [Fact]
+    public void A_lost_link_is_said_and_the_page_comes_back_with_it()
+    {
+        using var game = Online();
+        game.Tap("team_tab").Wait(1).StopServer().RunUntil(() => game.Shows("Team_nocnt_stn_big"));
+        game.StartServer().RunUntil(() => game.CanTap("Team_view"), limitSeconds: 120);
+    }
+
+    [Fact]
+    public void An_answer_from_support_lights_the_dot_until_it_is_read()
+    {
+        using var game = Online();
+        game.Open<GmChatView>();
+        game.Tap("support_text").Type("Help!").Tap("Service_send").Wait(1).CloseWindows();
+        var support = game.Server.Get<SupportChat>();
+        var waiting = game.Server.Run(db => support.Run(db, []));
+        Assert.EndsWith("Help!", waiting);
+
+        game.Server.Run(db => support.Run(db, [waiting.Split(' ')[2].TrimEnd(':'), "Coming."]));
+        game.RunUntil(() => GmChatModel.Instance.Messages.Count == 2).Tap("team_tab").Wait(1);
+
+        Assert.True(GmChatModel.Instance.IsNewMessage);
+        Assert.Equal(["Help!", "Coming."], GmChatModel.Instance.Messages.Select(message => message.Content));
+    }
+
+    [Theory]
+    [InlineData(120, "raise raise raise raise", 150)]
+    [InlineData(120, "Team_max minus Team_max", 150)]
+    [InlineData(1180, "Team_max", 1200)]
+    [InlineData(120, "minus", 0)]
+    public void The_level_limit_goes_one_step_past_the_leader(int level, string taps, int limit)
+    {
+        using var game = TestGame.OnWallpaper().LoadModels();
+        Player.CurrentLevel = level;
+        var form = game.Open<HallTeamEditWindow>().Node.Require<TeamSettingsForm>();
+        foreach (var tap in taps.Split(' '))
+            game.Tap(tap);
+        Assert.Equal(limit, form.WriteTo(new()).GetInt("level_limit"));
+    }
+
+    [Theory]
+    [InlineData(-30, "0m 0s ago")]
+    [InlineData(59.9, "0m 59s ago")]
+    [InlineData(3600, "1h 0m ago")]
+    [InlineData(90_000, "1d 1h ago")]
+    public void An_age_has_two_units_and_no_sign(double seconds, string text)
+    {
+        using var game = TestGame.OnWallpaper();
+        Assert.Equal(text, ChatMessageCell.ConvertTime(seconds));
+    }
+
+    static TestGame Online() => TestGame.InLobby(Level, coins: 500, options: new() { Online = true }).CloseWindows();
+}

@@ -1,0 +1,78 @@
+using Cubby.Server;
+
+namespace Cubby.Dev;
+
+/// <summary>The team window in each of its states, the windows that it leads to, and the chat with support.</summary>
+sealed class TeamsPage : IGalleryPage
+{
+    const int Level = 120;
+
+    public void Draw(Gallery gallery)
+    {
+        using (var offline = TestGame.InLobby(Level, options: gallery.Options))
+        {
+            offline.Open<HallTeamRankingWindow>();
+            gallery.Shot(offline.Wait(2), "offline");
+        }
+        using var game = TestGame.InLobby(Level, coins: 900, options: gallery.Options with { Online = true });
+        game.CloseWindows();
+        DrawInvitations(gallery, game);
+        DrawWaysIn(gallery, game);
+        DrawOwnTeam(gallery, game);
+
+        game.CloseWindows().Open<GmChatView>();
+        gallery.Shot(game.Wait(1), "support-empty");
+        game.Tap("support_text").Type("My rocket flew off with the sofa.").Tap("Service_send").Wait(1);
+        game.Server.Run(db => game.Server.Get<SupportChat>().Run(db, ["1", "It will be back after the next level!"]));
+        gallery.Shot(game.RunUntil(() => GmChatModel.Instance.Messages.Count == 2).Wait(1), "support");
+    }
+
+    static void DrawInvitations(Gallery gallery, TestGame game)
+    {
+        game.Open<HallTeamInviteWindow>();
+        gallery.Shot(game.Wait(1), "invite");
+        game.CloseWindows();
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_TEAM_INVITE_GUIDE);
+        gallery.Shot(game.Wait(1.5), "guide");
+    }
+
+    static void DrawWaysIn(Gallery gallery, TestGame game)
+    {
+        game.Open<HallTeamRankingWindow>();
+        gallery.Shot(game.Wait(1), "proposals");
+        gallery.Shot(game.Tap("Team_view").Wait(1), "info");
+        game.Back().Tap("Team_tab_search").Tap("search_word").Type("Clover").Tap("search");
+        gallery.Shot(game.Wait(1), "search");
+        gallery.Shot(game.Tap("Team_tab_create").Tap("Team_browse").Wait(1), "badges");
+        game.Tap("Crown").Tap("team_name").Type("Hedge Fund").Tap("summary").Type("Friendly, and here every day.");
+        gallery.Shot(game.Wait(1), "create");
+    }
+
+    static void DrawOwnTeam(Gallery gallery, TestGame game)
+    {
+        game.Tap("Team_create").Tap("Team_chat_ask").Tap("chat_text").Type("Welcome, everyone!").Tap("send").Wait(1);
+        var team = TeamRecord.Own ?? default;
+        game.Server.Run(db => AddMates(db, team.Id));
+        TeamModel.RequestTeam();
+        gallery.Shot(game.Wait(1), "chat");
+        gallery.Shot(game.Tap("Team_tab_members").Tap("member2").Wait(1), "members");
+        gallery.Shot(game.Tap("Team_kick").Wait(1), "kick");
+        gallery.Shot(game.Back().Tap("HallTeamMyTeamView/info").Wait(1), "own-info");
+        gallery.Shot(game.Tap("Team_edit").Wait(1), "edit");
+        gallery.Shot(game.Back().Tap("Team_leave").Wait(1), "leave");
+        var other = new Json { ["name"] = "Lucky Clovers", ["badge"] = "ireland", ["member_number"] = 31 };
+        game.CloseWindows().Open<HallTeamChangeTeamWindow>(team.Tree, other);
+        gallery.Shot(game.Wait(1), "change");
+    }
+
+    static bool AddMates(Transaction db, int teamId)
+    {
+        var (hana, otto) = (Users.Create(db, "はな").Id, Users.Create(db, "Otto").Id);
+        Teams.AddMember(db, teamId, hana);
+        Teams.AddMember(db, teamId, otto);
+        TeamMessages.Add(db, teamId, hana, TeamMessage.Text, "よろしくお願いします！レベル45がむずかしくて、ライフが足りません。");
+        LifeRequests.Open(db, teamId, otto);
+        TeamMessages.Add(db, teamId, Users.Create(db, "Poppy").Id, TeamMessage.JoinRequest);
+        return true;
+    }
+}
