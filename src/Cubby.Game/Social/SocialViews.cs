@@ -15,7 +15,10 @@ static class SocialViews
     /// <summary>Runs an action whenever the link is lost, after which no reply that was due will come.</summary>
     public static void OnLinkLost(this ViewComponent view, Action action)
     {
-        foreach (var notice in (string[])[TCPEventType.TCP_ERROR, TCPEventType.TCP_CLOSE, VkConst.Event.NOTICE_CONNECTON_CLOSE])
+        foreach (
+            var notice in (string[])
+                [TCPEventType.TCP_ERROR, TCPEventType.TCP_CLOSE, VkConst.Event.NOTICE_CONNECTON_CLOSE]
+        )
             view.Listen(notice, action);
     }
 

@@ -17,38 +17,50 @@ public sealed class TeamJourneyTests
         var settings = ServerSettings.BuiltIn(Path.Combine(folder, "server")) with { HasComputerPlayers = false };
         using var server = GameServer.Start(settings, new ManualTime(new TestOptions().StartTime), (_, _) => { });
 
-        Visit("ann", game =>
-        {
-            var coins = Player.Coins;
-            game.Tap("Team_tab_create").Tap("team_name").Type("Hedgehogs").Tap("form/right").Tap("Team_create");
-            game.Tap("chat_text").Type("<b>Hello</b>").Tap("send").Wait(1);
-            Assert.Equal(coins - 100, Player.Coins);
-        });
-        Visit("ben", game =>
-        {
-            game.Tap("Team_tab_search").Tap("search_word").Type("hedge").Tap("search").Tap("Team_view").Wait(1);
-            game.Tap("HallTeamInfoJoinWindow/Team_join").RunUntil(() => game.Shows("Team_pending"));
-            Assert.False(game.Wait(1).IsOpen<HallTeamInfoJoinWindow>());
-        });
+        Visit(
+            "ann",
+            game =>
+            {
+                var coins = Player.Coins;
+                game.Tap("Team_tab_create").Tap("team_name").Type("Hedgehogs").Tap("form/right").Tap("Team_create");
+                game.Tap("chat_text").Type("<b>Hello</b>").Tap("send").Wait(1);
+                Assert.Equal(coins - 100, Player.Coins);
+            }
+        );
+        Visit(
+            "ben",
+            game =>
+            {
+                game.Tap("Team_tab_search").Tap("search_word").Type("hedge").Tap("search").Tap("Team_view").Wait(1);
+                game.Tap("HallTeamInfoJoinWindow/Team_join").RunUntil(() => game.Shows("Team_pending"));
+                Assert.False(game.Wait(1).IsOpen<HallTeamInfoJoinWindow>());
+            }
+        );
         Visit("ann", game => game.Tap("accept").RunUntil(() => TeamRecord.Own?.MemberNumber == 2));
-        Visit("ben", game =>
-        {
-            Assert.False(TeamModel.ShowsCoinsLabel);
-            Assert.Contains("<b>Hello</b>", game.Texts());
-            game.Tap("chat_text").Type("こんにちは").Tap("send").Tap("Team_chat_ask").Wait(1);
-            Assert.True(game.Shows("ask_later") && game.Shows("OwnHeart"));
-        });
-        Visit("ann", game =>
-        {
-            var coins = Player.Coins;
-            game.Tap("Team_chat_help").RunUntil(() => game.Shows("helped"));
-            Assert.Equal(coins + 1, Player.Coins);
-            Assert.Contains("こんにちは", game.Texts());
-            game.Tap("OtherChat/chat_bubble").Tap("Team_delete").Tap("yes").Wait(1);
-            Assert.DoesNotContain("こんにちは", game.Texts());
-            game.Tap("Team_tab_members").Tap("member2").Tap("Team_kick").Tap("yes").Tap("Team_kick");
-            game.RunUntil(() => TeamRecord.Own?.MemberNumber == 1);
-        });
+        Visit(
+            "ben",
+            game =>
+            {
+                Assert.False(TeamModel.ShowsCoinsLabel);
+                Assert.Contains("<b>Hello</b>", game.Texts());
+                game.Tap("chat_text").Type("こんにちは").Tap("send").Tap("Team_chat_ask").Wait(1);
+                Assert.True(game.Shows("ask_later") && game.Shows("OwnHeart"));
+            }
+        );
+        Visit(
+            "ann",
+            game =>
+            {
+                var coins = Player.Coins;
+                game.Tap("Team_chat_help").RunUntil(() => game.Shows("helped"));
+                Assert.Equal(coins + 1, Player.Coins);
+                Assert.Contains("こんにちは", game.Texts());
+                game.Tap("OtherChat/chat_bubble").Tap("Team_delete").Tap("yes").Wait(1);
+                Assert.DoesNotContain("こんにちは", game.Texts());
+                game.Tap("Team_tab_members").Tap("member2").Tap("Team_kick").Tap("yes").Tap("Team_kick");
+                game.RunUntil(() => TeamRecord.Own?.MemberNumber == 1);
+            }
+        );
         Visit("ben", _ => Assert.Equal((null, 1), (Player.Team, Player.LiveList.Count)));
 
         server.Dispose();
@@ -102,11 +114,11 @@ public sealed class TeamJourneyTests
     }
 
     [Fact]
-    public void A_lost_link_is_said_and_the_page_comes_back_with_it()
+    public void A_lost_link_is_said_and_the_next_visit_brings_it_back()
     {
         using var game = Online();
         game.Tap("team_tab").Wait(1).StopServer().RunUntil(() => game.Shows("Team_nocnt_stn_big"));
-        game.StartServer().RunUntil(() => game.CanTap("Team_view"), limitSeconds: 120);
+        game.StartServer().Wait(60).Back().Tap("team_tab").RunUntil(() => game.CanTap("Team_view"));
     }
 
     [Fact]

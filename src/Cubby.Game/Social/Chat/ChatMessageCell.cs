@@ -10,6 +10,7 @@ sealed class ChatMessageCell(float width, bool isOwn) : ChatCellBase
 
     static readonly TextStyle Words = Styles.Body.Sized(28) with { Align = Anchor.TopLeft, MinSize = 0 };
 
+    Node message = null!;
     Node bubble = null!;
     Portrait portrait = null!;
     Label nameLabel = null!;
@@ -31,8 +32,8 @@ sealed class ChatMessageCell(float width, bool isOwn) : ChatCellBase
     protected override Node Layout()
     {
         var (near, far) = isOwn ? (Anchor.TopRight, 1) : (Anchor.TopLeft, -1);
-        return new Node("message")
-            .Stretched()
+        return Kit.Area(width, PortraitSide)
+            .Bind(out message)
             .With(
                 Head(isOwn, out portrait).Docked(near),
                 Kit.Card(BubbleWidth, 0, isOwn ? "mint" : "white")
@@ -45,7 +46,9 @@ sealed class ChatMessageCell(float width, bool isOwn) : ChatCellBase
                         Kit.Label(Styles.Note.Sized(19).Right(), AgeWidth, 32)
                             .Docked(Anchor.TopRight, -Margin, -14)
                             .Bind(out sendTime),
-                        Kit.PlayerText(Words, TextWidth).Docked(Anchor.TopLeft, Margin, -NameLine).Bind(out contentLabel)
+                        Kit.PlayerText(Words, TextWidth)
+                            .Docked(Anchor.TopLeft, Margin, -NameLine)
+                            .Bind(out contentLabel)
                     )
                     .OnTap(OnClickChatContentBtn)
                     .Bind(out bubble)
@@ -58,15 +61,17 @@ sealed class ChatMessageCell(float width, bool isOwn) : ChatCellBase
         contentLabel.Text = Record.Content;
         sendTime.Text = ConvertTime(GlobalFuncTime.CurrentTimeSec() - Record.AddTime);
         Record.ShowAuthorOn(portrait);
-        Node.AnchorMin = Node.AnchorMax = Anchor.Center;
-        bubble.Height = NameLine + contentLabel.PreferredSize.Y + Foot;
-        Node.Sized(width, bubble.Height);
+        Node.Height = message.Height = bubble.Height = NameLine + contentLabel.PreferredSize.Y + Foot;
     }
 
     // Only a team's message can be deleted, by its author or the leader.
     void OnClickChatContentBtn()
     {
         if (Record.Type == ChatRecord.Text && (isOwn || TeamRecord.Own is { IsLedByPlayer: true }))
-            ViewFactory.Instance.PopupWindow<HallOneUserBtn>(Node.WorldPosition, HallOneUserBtn.Report, Record.MessageId);
+            ViewFactory.Instance.PopupWindow<HallOneUserBtn>(
+                Node.WorldPosition,
+                HallOneUserBtn.Report,
+                Record.MessageId
+            );
     }
 }

@@ -44,7 +44,7 @@ sealed partial class HallTeamChatView
 
     static void RewardGiver(Vector2 button)
     {
-        SendNotification(Const.Event.NOTICE_GET_GOLD_POS, new GainCoinData(Pos: button));
+        SendNotification(NOTICE_GET_GOLD_POS_CALLBACK, new GainCoinData(Pos: button));
         PropHelper.ChangePropCount(VkConst.PROP_ID.COIN, CoinsForLife);
         HallTaskModel.Instance.AddTaskCount(VkConst.HallTaskType.SendHearts, 1);
         BIClientLog.LIVE_COIN_DETAIL("pro_coins", "team_send", CoinsForLife);
@@ -53,14 +53,29 @@ sealed partial class HallTeamChatView
     Node LivesBar()
     {
         var time = Kit.Label(Kit.CaptionStyle(ButtonColour.Grey, BarHeight), AskWidth - 120, 56);
-        time.Bind(out nextAskLiveTimeLabel).With(nextAskLiveControl = new() { SecondCallback = ParseTime, FinishCallback = UpdateHelpBtn });
+        time.Bind(out nextAskLiveTimeLabel)
+            .With(nextAskLiveControl = new() { SecondCallback = ParseTime, FinishCallback = UpdateHelpBtn });
         return Kit.Row(
             12,
             Kit.Area(AskWidth, BarHeight)
                 .With(
-                    Kit.IconButton("Team_chat_ask", "props/heart", ButtonColour.Orange, OnClickAskLivesBtn, AskWidth, BarHeight)
+                    Kit.IconButton(
+                            "Team_chat_ask",
+                            "props/heart",
+                            ButtonColour.Orange,
+                            OnClickAskLivesBtn,
+                            AskWidth,
+                            BarHeight
+                        )
                         .Bind(out askLives),
-                    Kit.Button(ButtonColour.Grey, OnClickAskLivesGrayBtn, AskWidth, BarHeight, Kit.Picture("kit/clock", 50), time)
+                    Kit.Button(
+                            ButtonColour.Grey,
+                            OnClickAskLivesGrayBtn,
+                            AskWidth,
+                            BarHeight,
+                            Kit.Picture("kit/clock", 50),
+                            time
+                        )
                         .Named("ask_later")
                         .Bind(out askLivesGray)
                 ),
@@ -149,7 +164,9 @@ sealed partial class HallTeamChatView
             return;
         if (!result.IsSuccess())
         {
-            HallTipWindow.ShowText(Word.Format("Tips_life_send", result.GetInt("countdown") / TimeSpan.SecondsPerMinute + 1));
+            HallTipWindow.ShowText(
+                Word.Format("Tips_life_send", result.GetInt("countdown") / TimeSpan.SecondsPerMinute + 1)
+            );
             return;
         }
         // A fetch may have replaced the record meanwhile.

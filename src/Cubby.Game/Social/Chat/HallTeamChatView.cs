@@ -45,7 +45,11 @@ sealed partial class HallTeamChatView : ViewComponent
                 .With(ChatCellControl.CreateList(SocialViews.PageWidth, 594, EntryAt, out chatScrollView)),
             Kit.Area(SocialViews.PageWidth, 76)
                 .With(
-                    Kit.Row(10, field.Named("chat_text"), Kit.RoundButton("send", ButtonColour.Green, ChatContentFinishEvent, 76))
+                    Kit.Row(
+                            10,
+                            field.Named("chat_text"),
+                            Kit.RoundButton("send", ButtonColour.Green, ChatContentFinishEvent, 76)
+                        )
                         .Bind(out chatInput),
                     Kit.Button("Team_chat_off", ButtonColour.Grey, OnClickChatBtn, SocialViews.PageWidth, 76)
                         .Hidden()

@@ -20,7 +20,9 @@ abstract class HeartCell(bool isOwn) : ChatCellBase
         return Kit.Card(SocialViews.PageWidth, Height, isOwn ? "mint" : "paper")
             .With(
                 Head(isOwn, out portrait).Docked(Anchor.Left, 18, 3),
-                Kit.PlayerText(Styles.Heading.Sized(26).Left(), TextWidth, 34).Docked(Anchor.Left, TextLeft, 46).Bind(out nameLabel),
+                Kit.PlayerText(Styles.Heading.Sized(26).Left(), TextWidth, 34)
+                    .Docked(Anchor.Left, TextLeft, 46)
+                    .Bind(out nameLabel),
                 Kit.Text("Team_chat_asks", Styles.Note.Left(), TextWidth, 32).Docked(Anchor.Left, TextLeft, 16),
                 Kit.Row(4, heart).Docked(Anchor.Left, TextLeft, -28)
             );
@@ -51,7 +53,9 @@ sealed class OtherHeartCell() : HeartCell(isOwn: false)
         base.Layout()
             .With(
                 HelpButton(ButtonColour.Green, OnClickHelpBtn).Bind(out helpBtn),
-                HelpButton(ButtonColour.Grey, () => HallTipWindow.ShowWord("Tips_help_gray")).Named("helped").Bind(out helpBtnGray)
+                HelpButton(ButtonColour.Grey, () => HallTipWindow.ShowWord("Tips_help_gray"))
+                    .Named("helped")
+                    .Bind(out helpBtnGray)
             );
 
     protected override void Fill()

@@ -40,7 +40,10 @@ sealed class GmChatView : BaseWindow
     protected override void OnClose() => RemoveAllLister();
 
     static (ChatRecord, ChatCellType) EntryAt(int index) =>
-        (Model.Messages[index], GmChatModel.IsFromPlayer(Model.Messages[index]) ? ChatCellType.OwnChat : ChatCellType.OtherChat);
+        (
+            Model.Messages[index],
+            GmChatModel.IsFromPlayer(Model.Messages[index]) ? ChatCellType.OwnChat : ChatCellType.OtherChat
+        );
 
     void AnalyticMessage()
     {

@@ -60,7 +60,12 @@ sealed class TeamsPage : IGalleryPage
         gallery.Shot(game.Back().Tap("HallTeamMyTeamView/info").Wait(1), "own-info");
         gallery.Shot(game.Tap("Team_edit").Wait(1), "edit");
         gallery.Shot(game.Back().Tap("Team_leave").Wait(1), "leave");
-        var other = new Json { ["name"] = "Lucky Clovers", ["badge"] = "ireland", ["member_number"] = 31 };
+        var other = new Json
+        {
+            ["name"] = "Lucky Clovers",
+            ["badge"] = "ireland",
+            ["member_number"] = 31,
+        };
         game.CloseWindows().Open<HallTeamChangeTeamWindow>(team.Tree, other);
         gallery.Shot(game.Wait(1), "change");
     }
@@ -70,7 +75,13 @@ sealed class TeamsPage : IGalleryPage
         var (hana, otto) = (Users.Create(db, "はな").Id, Users.Create(db, "Otto").Id);
         Teams.AddMember(db, teamId, hana);
         Teams.AddMember(db, teamId, otto);
-        TeamMessages.Add(db, teamId, hana, TeamMessage.Text, "よろしくお願いします！レベル45がむずかしくて、ライフが足りません。");
+        TeamMessages.Add(
+            db,
+            teamId,
+            hana,
+            TeamMessage.Text,
+            "よろしくお願いします！レベル45がむずかしくて、ライフが足りません。"
+        );
         LifeRequests.Open(db, teamId, otto);
         TeamMessages.Add(db, teamId, Users.Create(db, "Poppy").Id, TeamMessage.JoinRequest);
         return true;

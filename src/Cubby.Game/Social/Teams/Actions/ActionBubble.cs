@@ -23,7 +23,10 @@ abstract class ActionBubble : BaseWindow
     protected override Node Layout() =>
         new Node("bubble")
             .Stretched()
-            .With(ClosesOnOutsideTap ? new Node("outside").Stretched().OnTap(Close) : null, Kit.Area().Bind(out holder));
+            .With(
+                ClosesOnOutsideTap ? new Node("outside").Stretched().OnTap(Close) : null,
+                Kit.Area().Bind(out holder)
+            );
 
     /// <summary>Opens towards the middle of the screen, so that it always fits.</summary>
     protected void Present(Vector2 worldPosition, string word, ButtonColour colour, Action action)
@@ -73,7 +76,12 @@ sealed class HallOneUserBtn : ActionBubble
         switch (args.Required<string>(1))
         {
             case Report:
-                Present(place, "Team_delete", ButtonColour.Red, () => views.PopupWindow<HallTeamDelmsgWindow>(HallTeamDelmsgWindow.DeleteMsg, data));
+                Present(
+                    place,
+                    "Team_delete",
+                    ButtonColour.Red,
+                    () => views.PopupWindow<HallTeamDelmsgWindow>(HallTeamDelmsgWindow.DeleteMsg, data)
+                );
                 break;
             case ViewTeam:
                 Present(place, ViewTeamWord, ButtonColour.Green, () => views.PopupWindow<HallTeamInfoJoinWindow>(data));

@@ -40,7 +40,10 @@ sealed class HallTeamDelmsgWindow : BaseWindow
             return;
         ShowLoading(maskFlag: true);
         btnYes.Interactable = false;
-        NetworkManager.Instance.Request(Command, isLeavingTeam ? TeamRecord.Own?.Params() : new() { ["message_ids"] = messageId });
+        NetworkManager.Instance.Request(
+            Command,
+            isLeavingTeam ? TeamRecord.Own?.Params() : new() { ["message_ids"] = messageId }
+        );
     }
 
     void OnClickCloseBtn()

@@ -29,7 +29,11 @@ sealed class HallTeamKickMemberWindow : BaseWindow
         Kit.Column(
             22,
             Kit.Body(question),
-            Kit.Row(20, Kit.Button("no", ButtonColour.Blue, Close, 260), Kit.Button(answer, ButtonColour.Red, action, 260))
+            Kit.Row(
+                20,
+                Kit.Button("no", ButtonColour.Blue, Close, 260),
+                Kit.Button(answer, ButtonColour.Red, action, 260)
+            )
         );
 
     void OnClickYesFirstBtn()

@@ -43,7 +43,9 @@ sealed class TeamSettingsForm(string openWord, string closedWord) : ViewComponen
     protected override Node Layout() =>
         Kit.Column(
             18,
-            Kit.Field("Team_summary_hint", LongestSummary, height: 190, wraps: true).Named("summary").Bind(out description),
+            Kit.Field("Team_summary_hint", LongestSummary, height: 190, wraps: true)
+                .Named("summary")
+                .Bind(out description),
             Setting(
                 "Team_type",
                 Kit.RoundButton("left", ButtonColour.Blue, OnClickChangeTeamType),
@@ -60,7 +62,10 @@ sealed class TeamSettingsForm(string openWord, string closedWord) : ViewComponen
         );
 
     static Node Setting(string word, params Node[] controls) =>
-        Kit.Row(6, controls.Prepend(Kit.Text(word, Styles.Heading.Sized(26).Left() with { Wrap = true }, CaptionWidth, 70)));
+        Kit.Row(
+            6,
+            controls.Prepend(Kit.Text(word, Styles.Heading.Sized(26).Left() with { Wrap = true }, CaptionWidth, 70))
+        );
 
     static Node Value(float width, out Label label) =>
         Kit.Well(width, 64).With(Kit.Label(Styles.Strong.Sized(30), width - 20, 50).Bind(out label));

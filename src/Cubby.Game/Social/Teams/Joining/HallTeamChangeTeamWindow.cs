@@ -5,7 +5,11 @@ sealed class HallTeamChangeTeamWindow : BaseWindow
 {
     const float HeaderWidth = 480;
 
-    static readonly Dictionary<int, string> RefusalTips = new() { [501014] = "Tips_tkicked", [501015] = "Tips_treject" };
+    static readonly Dictionary<int, string> RefusalTips = new()
+    {
+        [501014] = "Tips_tkicked",
+        [501015] = "Tips_treject",
+    };
 
     TeamHeader currentHeader = null!;
     TeamHeader newHeader = null!;
@@ -48,7 +52,10 @@ sealed class HallTeamChangeTeamWindow : BaseWindow
         btnYes.Interactable = btnNo.Interactable = CanCloseBySys = false;
         ShowLoading();
         this.Hear("team_change", ChangeTeamCome);
-        NetworkManager.Instance.Request("team_change", new() { ["from_team_id"] = currentTeam.Id, ["to_team_id"] = newTeam.Id });
+        NetworkManager.Instance.Request(
+            "team_change",
+            new() { ["from_team_id"] = currentTeam.Id, ["to_team_id"] = newTeam.Id }
+        );
     }
 
     void ChangeTeamCome(Json result)

@@ -54,7 +54,10 @@ sealed class HallTeamInfoJoinWindow : BaseWindow
         if (!result.IsSuccess() || team.Id != shownId)
             return;
         teamData = team;
-        facts.Show(team, Word.GetWord(team.JoinType == TeamRecord.Free ? "Team_creat_type_open" : "Team_creat_type_close"));
+        facts.Show(
+            team,
+            Word.GetWord(team.JoinType == TeamRecord.Free ? "Team_creat_type_open" : "Team_creat_type_close")
+        );
         scroll.Setup(team.Members, ownIndex: -1, team);
     }
 

@@ -48,5 +48,9 @@ sealed class TeamFacts : ViewComponent
         );
 
     static Node Fact(string word, out Label value) =>
-        Kit.Column(0, Kit.Text(word, Styles.Note, FactWidth, 32), Kit.Label(Styles.Strong.Sized(30), FactWidth, 42).Bind(out value));
+        Kit.Column(
+            0,
+            Kit.Text(word, Styles.Note, FactWidth, 32),
+            Kit.Label(Styles.Strong.Sized(30), FactWidth, 42).Bind(out value)
+        );
 }

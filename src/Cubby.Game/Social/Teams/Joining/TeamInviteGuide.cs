@@ -34,5 +34,6 @@ static class TeamInviteGuide
         IsEnabled = false;
     }
 
-    static void Answer(int state, double time) => (Tree["state"], Tree["lastTime"], Tree["open"]) = (state, time, false);
+    static void Answer(int state, double time) =>
+        (Tree["state"], Tree["lastTime"], Tree["open"]) = (state, time, false);
 }

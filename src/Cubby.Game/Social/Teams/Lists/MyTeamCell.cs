@@ -32,8 +32,16 @@ sealed class MyTeamCell : ListCell
     protected override void OnAttach()
     {
         var nameWidth = Node.Width - NameLeft - FiguresWidth - 20;
-        var crown = Kit.Row(6, Kit.Picture("hall/crown", height: 26), Kit.Text("Team_leader", Styles.Heading.Sized(22)));
-        var cups = Kit.Row(4, Kit.Picture("kit/trophy", height: 26), Kit.Label(Styles.Note with { Wrap = false }).Bind(out cupNumber));
+        var crown = Kit.Row(
+            6,
+            Kit.Picture("hall/crown", height: 26),
+            Kit.Text("Team_leader", Styles.Heading.Sized(22))
+        );
+        var cups = Kit.Row(
+            4,
+            Kit.Picture("kit/trophy", height: 26),
+            Kit.Label(Styles.Note with { Wrap = false }).Bind(out cupNumber)
+        );
         Node.With(
             Kit.Card(Node.Width, Height).Bind(out card),
             Kit.Picture(VkConst.RANK_ICON[1], height: 66).At(Anchor.Left, 48, 2).Bind(out medal),
@@ -42,7 +50,8 @@ sealed class MyTeamCell : ListCell
                     0,
                     Kit.PlayerText(Styles.Strong.Sized(28).Left(), nameWidth, 38).Bind(out personName),
                     Kit.Area(nameWidth, 26)
-                        .With(crown.Docked(Anchor.Left).Bind(out personLeader), cups.Docked(Anchor.Right).Bind(out cup)).Bind(out honours)
+                        .With(crown.Docked(Anchor.Left).Bind(out personLeader), cups.Docked(Anchor.Right).Bind(out cup))
+                        .Bind(out honours)
                 )
                 .Docked(Anchor.Left, NameLeft, 4),
             Kit.Row(0, Figure("Team_helps", out personHelps), Figure("Team_level", out personLevels))
@@ -82,6 +91,10 @@ sealed class MyTeamCell : ListCell
     void OnClickOwnBtn()
     {
         if (Team.IsLedByPlayer && UserId != Team.LeaderId)
-            ViewFactory.Instance.PopupWindow<HallOneUserBtn>(Node.ToWorld(BubblePlace), HallOneUserBtn.Kick, Row<Json>());
+            ViewFactory.Instance.PopupWindow<HallOneUserBtn>(
+                Node.ToWorld(BubblePlace),
+                HallOneUserBtn.Kick,
+                Row<Json>()
+            );
     }
 }

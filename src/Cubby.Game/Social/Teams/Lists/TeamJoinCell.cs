@@ -11,7 +11,12 @@ sealed class TeamJoinCell : ListCell
     Node peddingBtn = null!;
 
     public static Node CreateList(float height, out RecyclingList list) =>
-        Kit.List(SocialViews.PageWidth, height, () => Kit.Card(SocialViews.PageWidth, Height).With(new TeamJoinCell()), 6)
+        Kit.List(
+                SocialViews.PageWidth,
+                height,
+                () => Kit.Card(SocialViews.PageWidth, Height).With(new TeamJoinCell()),
+                6
+            )
             .Bind(out list);
 
     protected override void OnAttach() =>
