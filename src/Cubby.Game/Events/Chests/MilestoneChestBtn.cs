@@ -1,8 +1,20 @@
 namespace Cubby.Events;
 
-/// <summary>The level chest, in the lobby and over the start window.</summary>
-// TODO(events): the chest.
-sealed class MilestoneChestBtn : ViewComponent
+/// <summary>The chest that opens at a level.</summary>
+sealed class MilestoneChestBtn() : ChestButton(VkConst.PROP_FROM.LEVEL_CHEST)
 {
-    public void SetShowData() { }
+    Label labelLevel = null!;
+
+    protected override bool IsThere => ChestGoals.HasLevelChest;
+    protected override bool IsDue => ChestGoals.IsLevelChestDue;
+
+    public override void SetShowData()
+    {
+        labelLevel.Text = Word.Format("H_Milestone_level2", UserInfoModel.Instance.LevelChestLevel);
+        base.SetShowData();
+    }
+
+    protected override Node Progress() => EventKit.Plate("purple", "", out labelLevel);
+
+    protected override void OpenInfo() => ViewFactory.Instance.PopupWindow<HallMilestoneChestWindow>();
 }

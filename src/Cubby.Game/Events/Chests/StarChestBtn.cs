@@ -1,8 +1,22 @@
 namespace Cubby.Events;
 
-/// <summary>The star chest, in the lobby and over the start window.</summary>
-// TODO(events): the chest.
-sealed class StarChestBtn : ViewComponent
+/// <summary>The chest that fills with the stars of won levels.</summary>
+sealed class StarChestBtn() : ChestButton(VkConst.PROP_FROM.STAR_CHEST)
 {
-    public void UpdateStarUi(bool isInWindow) { }
+    ProgressBar starChestProgress = null!;
+
+    protected override bool IsThere => ChestGoals.HasStarChest;
+    protected override bool IsDue => ChestGoals.IsStarChestDue;
+
+    public override void SetShowData()
+    {
+        ChestGoals.PrepareStarChest();
+        starChestProgress.Show(UserInfoModel.Instance.StarChestStars, LayerConfigModel.Instance.StarChestGoal);
+        base.SetShowData();
+    }
+
+    protected override Node Progress() =>
+        Kit.ProgressBar(136, 38, "yellow").At(0, EventKit.PlateY).Bind(out starChestProgress);
+
+    protected override void OpenInfo() => ViewFactory.Instance.PopupWindow<HallStarChestWindow>();
 }

@@ -1,24 +1,51 @@
 namespace Cubby.Events;
 
-/// <summary>The winning streak.</summary>
-// TODO(events): its rewards, and clearing it on NOTICE_CROWN_LEVEL_CLEAR.
+/// <summary>The winning streak. It is out of the record for the length of a main level, so that any way out but a win loses it.</summary>
 static class CrownHelper
 {
-    public static void CrownLevelResume()
+    public const int Highest = 3;
+    const int UsualStartLevel = 52;
+    const int UsualShowLevel = 32;
+
+    static readonly string[] Tones = ["grey", "orange", "steel", "gold"];
+
+    public static int StartLevel =>
+        LayerConfigModel.Instance.ActivityStartLevel(VkConst.ActivityKey.CrownActivity) is not 0 and var level
+            ? level
+            : UsualStartLevel;
+
+    /// <summary>The level from which the crown is shown, locked.</summary>
+    public static int ShowLevel =>
+        LayerConfigModel.Instance.ActivityShowLevel(VkConst.ActivityKey.CrownActivity) is not 0 and var level
+            ? level
+            : UsualShowLevel;
+
+    public static string PictureOf(int crownLevel)
     {
-        if (MonthActivityHelper.IsInSideLevel)
-            return;
-        UserInfoModel.Instance.CrownLevel = GameRunningData.Instance.LastGameData.CrownLevel;
-        UserInfoModel.Instance.Save();
+        var shown = Math.Clamp(crownLevel, 0, Highest);
+        return $"hall/crown:{Tones[shown]}:{Math.Max(shown, 1)}";
     }
 
-    /// <summary>Takes the streak out of the record for the length of a level, so that leaving it by any way loses it.</summary>
+    /// <summary>The rocket and the bomb that each level of the crown gives, in the player's booster set.</summary>
+    public static Node Boosters(float size) =>
+        Kit.Row(
+            -size * 0.15f,
+            from booster in (int[])[VkConst.PROP_ID.ROCKET, VkConst.PROP_ID.BOMB]
+            select Kit.Picture(PropPictures.Of(PropPictures.Styled(booster)), size, size)
+        );
+
     public static void CrownLevelClear()
     {
         if (MonthActivityHelper.IsInSideLevel)
             return;
-        GameRunningData.Instance.LastGameData.CrownLevel = UserInfoModel.Instance.CrownLevel;
-        UserInfoModel.Instance.CrownLevel = 0;
-        UserInfoModel.Instance.Save();
+        var player = UserInfoModel.Instance;
+        GameRunningData.Instance.LastGameData.CrownLevel = player.CrownLevel;
+        player.CrownLevel = Math.Min(player.CrownLevel, 0);
+    }
+
+    public static void CrownLevelResume()
+    {
+        if (!MonthActivityHelper.IsInSideLevel)
+            UserInfoModel.Instance.CrownLevel = GameRunningData.Instance.LastGameData.CrownLevel;
     }
 }

@@ -1,8 +1,52 @@
 namespace Cubby.Events;
 
-/// <summary>The crown streak, in the lobby and over the start window.</summary>
-// TODO(events): the crown.
+/// <summary>The crown over the start window: locked, or the streak and the boosters that it gives.</summary>
 sealed class HallCrownActivityBtn : ViewComponent
 {
-    public void SetShowData() { }
+    Image crown = null!;
+    Node lockNode = null!;
+    Label caption = null!;
+    Node propObj = null!;
+    Label propCount = null!;
+    bool isLock;
+
+    public void SetShowData()
+    {
+        var player = UserInfoModel.Instance;
+        if (player.CurrentLevel == CrownHelper.StartLevel)
+            SendNotification(VkConst.Event.NOTICE_CROWN_LEVEL_CLEAR, this);
+        isLock = player.CurrentLevel >= CrownHelper.ShowLevel && player.CurrentLevel < CrownHelper.StartLevel;
+        var streak = isLock ? 0 : player.CrownLevel;
+
+        crown.Show(CrownHelper.PictureOf(streak));
+        lockNode.SetActive(isLock);
+        propObj.SetActive(streak > 0);
+        propCount.Text = $"X{streak}";
+        caption.Text =
+            isLock ? Word.Format("H_start_level", CrownHelper.StartLevel)
+            : streak > 0 ? ""
+            : Word.GetWord("crown_short");
+    }
+
+    protected override Node Layout() =>
+        Kit.Area(140, 150)
+            .Named("crown_streak")
+            .OnTap(OnClickBtn)
+            .With(
+                Kit.Picture(CrownHelper.PictureOf(0), 116).At(0, 16).Bind(out crown),
+                Kit.Picture("kit/lock", 52).At(42, -8).Bind(out lockNode),
+                EventKit.Plate("teal", "", out caption),
+                Kit.Row(2, CrownHelper.Boosters(42), Kit.Label(Styles.Rimmed("teal", 25), 40, 34).Bind(out propCount))
+                    .At(0, EventKit.PlateY)
+                    .Bind(out propObj)
+            );
+
+    void OnClickBtn()
+    {
+        BIClientLog.HALL_BTN_CLICK(nameof(HallCrownActivityBtn));
+        if (isLock)
+            ViewFactory.Instance.PopupWindow<HallCrownActivityLockWindow>();
+        else
+            ViewFactory.Instance.PopupWindow<HallCrownActivityWindow>();
+    }
 }

@@ -1,13 +1,52 @@
 namespace Cubby.Events;
 
-/// <summary>Asks once more whether to save the crown by an ad, and then brings the failed window back.</summary>
-// TODO(events): the question; until then the crown is lost.
+/// <summary>Asks once more whether to save the crown by an ad. Every way out brings the failed window back.</summary>
 sealed class LoseMedalWindow : BaseWindow
 {
-    protected override void OnShow(object?[] args)
+    const string AdName = "AdLoseCrownWindow";
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "crown_lose_title",
+            onClose: null,
+            EventKit.Showcase(Kit.Picture($"screens/crown:cracked:{Math.Max(1, UserInfoModel.Instance.CrownLevel)}", 230)),
+            Kit.Body("crown_lose_text"),
+            Kit.AdButton("crown_keep", OnClickKeepBtn),
+            Kit.Button("crown_give_up", ButtonColour.Red, OnClickNoBtn, 400, 84)
+        );
+
+    protected override void OnShow(object?[] args) => BIClientLog.REWARD_AD_BUTTON_SHOW(AdName);
+
+    protected override void OnClose() => ViewFactory.Instance.PopupWindow<GameFailedWindow>();
+
+    void OnClickKeepBtn()
     {
-        UserInfoModel.Instance.CrownLevel = 0;
+        BIClientLog.REWARD_AD_BUTTON_CLICK(AdName, OpenTime);
+        this.PlayRewarded("medal", OnPlayAdSuccess, LoseCrown, OnAdClose);
+    }
+
+    void OnClickNoBtn()
+    {
+        BIClientLog.REWARD_NOAD_BUTTON_CLICK(AdName, "NoThanksBtn");
+        LoseCrown();
+    }
+
+    void OnPlayAdSuccess()
+    {
+        GameRunningData.Instance.IsWatchCrownAd = GameRunningData.Instance.IsAddUserPupopCount = true;
         Close();
-        ViewFactory.Instance.PopupWindow<GameFailedWindow>();
+    }
+
+    // An ad that was broken off decides nothing.
+    void OnAdClose()
+    {
+        BIClientLog.REWARD_NOAD_BUTTON_CLICK(AdName, "CloseBtn");
+        Close();
+    }
+
+    void LoseCrown()
+    {
+        SendNotification(VkConst.Event.NOTICE_CROWN_LEVEL_CLEAR, this);
+        Close();
     }
 }

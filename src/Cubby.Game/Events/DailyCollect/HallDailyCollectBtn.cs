@@ -2,10 +2,142 @@ using static Cubby.Frame.VkConst.Event;
 
 namespace Cubby.Events;
 
-/// <summary>The lobby's button of the daily challenge.</summary>
-sealed class HallDailyCollectBtn : HallEntryButton
+/// <summary>The lobby's button of the daily challenge, into which a won level's count flies.</summary>
+sealed class HallDailyCollectBtn : EventButton
 {
-    // TODO(events): the button, and its steps of the popup queue.
-    public override void Init(params object?[] args) =>
-        StayAway(NOTICE_PLAY_DAILY_COLLECT, NOTICE_PLAY_DAILY_COLLECT_GUIDE, NOTICE_SHOW_WINDOW_DAILY_COLLECT_AVTIVITY);
+    const float RiseSeconds = 0.3f;
+    const float AppearSeconds = 0.5f;
+    const float WaitSeconds = 0.5f;
+    const float FlightSeconds = 0.5f;
+    const float SquashSeconds = 0.1f;
+    const float Squash = 0.7f;
+
+    CountDownTimer countDown = null!;
+    ProgressBar slider = null!;
+    bool hasCountLanded;
+
+    /// <summary>What the last level added to the record, and the bar is yet to get.</summary>
+    int LastCollectNum =>
+        hasCountLanded || !GameRunningData.Instance.LastGameData.WinFlag
+            ? 0
+            : Math.Min(GameRunningData.Instance.LastGameData.DailyCollectNum, DailyChallenge.Count);
+
+    int HasCollectNum => Math.Min(DailyChallenge.Count - LastCollectNum, DailyChallenge.Target);
+    float Share => (float)HasCollectNum / DailyChallenge.Target;
+
+    public override void Init(params object?[] args)
+    {
+        Node.SetActive(false);
+        if (LayerConfigModel.Instance.UsesAlternativeBoosters)
+        {
+            // The booster set can change while these steps are already queued.
+            StayAway(NOTICE_PLAY_DAILY_COLLECT, NOTICE_PLAY_DAILY_COLLECT_GUIDE, NOTICE_SHOW_WINDOW_DAILY_COLLECT_AVTIVITY);
+            return;
+        }
+        Listen(NOTICE_BACK_TO_HALL, SetShowData);
+        Listen(NOTICE_ACTIVITY_INFO_CHANGE, SetShowData);
+        Listen(NOTICE_COUNT_DOWN_FINISH, SetShowData);
+        Listen(NOTICE_PLAY_DAILY_COLLECT, TryPlayAni);
+        Listen(NOTICE_PLAY_DAILY_COLLECT_GUIDE, TryShowGuide);
+        Listen(NOTICE_SHOW_WINDOW_DAILY_COLLECT_AVTIVITY, TryShowWindow);
+        Listen(NOTICE_DAILYCOLLECT_FINISH, () => Node.SetActive(false));
+        Listen<int?>(NOTICE_GM_CLOSE_DAILY_COLLECT, CloseAvtivity);
+        Listen(NOTICE_GM_RESET_DAILY_COLLECT, (Action)DailyChallenge.Restart + SetShowData);
+        SetShowData();
+    }
+
+    protected override Node Layout() =>
+        EventKit
+            .TimedButton("events/target", OnClickBtn, out countDown)
+            .Named("daily_challenge")
+            .With(EventKit.ButtonBar(out slider));
+
+    void SetShowData()
+    {
+        DailyChallenge.TurnDay();
+        Node.SetActive(DailyChallenge.IsListed && DailyChallenge.Kind > 0 && !LayerConfigModel.Instance.UsesAlternativeBoosters);
+        countDown.RunTo(DailyChallenge.EndTime);
+        slider.Value = Share;
+        Emblem.Require<Image>().Show(DailyChallenge.PictureOf(DailyChallenge.Kind));
+    }
+
+    void TryPlayAni()
+    {
+        if (LastCollectNum > 0 && Node.ActiveSelf && !DailyChallenge.HasEnded)
+        {
+            PlayCollectAni();
+            return;
+        }
+        hasCountLanded = true;
+        slider.Value = Share;
+        Advance();
+    }
+
+    void PlayCollectAni()
+    {
+        var flyer = Launch(
+            Kit.Picture(DailyChallenge.PictureOf(DailyChallenge.Kind), 110, 110)
+                .With(Kit.Label(Styles.Number.Sized(48), text: $"+{LastCollectNum}").Docked(Anchor.Right, 90))
+        );
+        flyer.Scaled(0.5f).Faded(0);
+        Tween
+            .Sequence(flyer)
+            .Append(flyer.FadeTo(1, AppearSeconds))
+            .Join(flyer.MoveBy(new(0, 100), RiseSeconds))
+            .Join(flyer.ScaleTo(1, AppearSeconds))
+            .Append(flyer.ScaleYTo(Squash, SquashSeconds))
+            .Append(flyer.ScaleYTo(1, SquashSeconds))
+            .AppendInterval(WaitSeconds - 2 * SquashSeconds)
+            .Append(flyer.MoveWorldXTo(Emblem.WorldPosition.X, FlightSeconds))
+            .Join(flyer.MoveWorldYTo(Emblem.WorldPosition.Y, FlightSeconds).SetEase(Ease.InQuad))
+            .Join(flyer.ScaleTo(Squash, FlightSeconds))
+            .OnComplete(() => MoveComplete(flyer));
+    }
+
+    void MoveComplete(Node flyer)
+    {
+        flyer.Destroy();
+        hasCountLanded = true;
+        Sparkle();
+        slider.FillTo(Share, 1);
+        Advance();
+    }
+
+    // The guide ends with a tap on the button, and the window that this opens advances the queue.
+    void TryShowGuide()
+    {
+        if (Node.ActiveSelf && DailyChallenge.TakeGuide())
+            ViewFactory.Instance.PopupWindow<HallGuideWindow>(HallGuideWindow.DailyCollect, Node);
+        else
+            Advance();
+    }
+
+    void TryShowWindow()
+    {
+        if (DailyChallenge.Kind == 0 || DailyChallenge.Target < 1 || HasCollectNum < DailyChallenge.Target)
+        {
+            Advance();
+            return;
+        }
+        BIClientLog.BI_HALL_DAILYCHALLENGE_SUCCESS(DailyChallenge.Kind, DailyChallenge.Target, DailyChallenge.Sn);
+        ViewFactory.Instance.PopupWindow<HallDailyCollectWindow>();
+    }
+
+    void OnClickBtn()
+    {
+        SendNotification(Const.Event.NOTICE_GUIDE_FINISH);
+        ViewFactory.Instance.PopupWindow<HallDailyCollectWindow>();
+        BIClientLog.HALL_BTN_CLICK(nameof(HallDailyCollectBtn));
+        BIClientLog.BI_HALL_DAILYCHALLENGE_BTN_CLICK(
+            DailyChallenge.Kind,
+            $"{HasCollectNum}/{DailyChallenge.Target}",
+            DailyChallenge.Sn
+        );
+    }
+
+    void CloseAvtivity(int? seconds)
+    {
+        DailyChallenge.EndIn(seconds ?? 0);
+        SetShowData();
+    }
 }

@@ -3,9 +3,44 @@ using static Cubby.Frame.VkConst.Event;
 namespace Cubby.Events;
 
 /// <summary>The lobby's button of the month activity.</summary>
-sealed class MonthActivityBtn : HallEntryButton
+sealed class MonthActivityBtn : EventButton
 {
-    // TODO(events): the button, and its steps of the popup queue.
-    public override void Init(params object?[] args) =>
-        StayAway(NOTICE_TRY_SHOW_MONTH_ACTIVITY_WINDOW, NOTICE_MONTH_ACTIVITY_BTN_GUIDE);
+    const float StirInterval = 5;
+
+    CountDownTimer countDown = null!;
+    Node redPoint = null!;
+
+    public override void Init(params object?[] args)
+    {
+        LoopAniInterval = StirInterval;
+        Listen(NOTICE_TRY_SHOW_MONTH_ACTIVITY_WINDOW, TryShowWindow);
+        Listen(NOTICE_MONTH_ACTIVITY_BTN_GUIDE, Advance);
+        Listen(NOTICE_BACK_TO_HALL, OnBackHall);
+        Listen(NOTICE_MONTH_ACTIVITY_CHEST_STATUS_CHANGE, OnBackHall);
+        Listen(NOTICE_ACTIVITY_INFO_CHANGE, OnBackHall);
+        OnBackHall();
+    }
+
+    protected override Node Layout() =>
+        EventKit
+            .TimedButton("events/calendar", OnClickBtn, out countDown)
+            .Named("month_activity")
+            .With(Kit.RedDot().At(42, 50).Bind(out redPoint));
+
+    static void TryShowWindow() => ViewFactory.Instance.PopupWindow<MonthActivityWindow>();
+
+    void OnBackHall()
+    {
+        MonthActivityHelper.Join();
+        Node.SetActive(MonthActivityHelper.IsOn);
+        redPoint.SetActive(MonthActivityHelper.HasNews);
+        countDown.RunTo(MonthActivityHelper.EndTime);
+    }
+
+    void OnClickBtn()
+    {
+        BIClientLog.HALL_BTN_CLICK(redPoint.ActiveSelf ? "MonthActivityBtn_redPoint" : "MonthActivityBtn");
+        SendNotification(Const.Event.NOTICE_GUIDE_FINISH);
+        TryShowWindow();
+    }
 }

@@ -2,10 +2,117 @@ using static Cubby.Frame.VkConst.Event;
 
 namespace Cubby.Events;
 
-/// <summary>The lobby's button of the treasure hunt.</summary>
-sealed class HallTreasureHuntBtn : HallEntryButton
+/// <summary>The lobby's button of the treasure hunt, into which a won level's map piece flies.</summary>
+sealed class HallTreasureHuntBtn : EventButton
 {
-    // TODO(events): the button, and its steps of the popup queue.
-    public override void Init(params object?[] args) =>
-        StayAway(NOTICE_PLAY_HUNT_ACTIVITY, NOTICE_PLAY_HUNT_ACTIVITY_GUIDE);
+    const float StirInterval = 5;
+    const float ReadyStirInterval = 1.1f;
+    const float StepY = 100;
+    const float Step1Time = 0.5f;
+    const float Step2Time = 1;
+
+    CountDownTimer countDown = null!;
+    ProgressBar barProgress = null!;
+    Node lockNode = null!;
+    Node openNode = null!;
+    bool enableLoopAni;
+    bool hasPieceLanded;
+
+    /// <summary>The record holds a piece that the last level earned, and that the bar is yet to get.</summary>
+    bool IsPieceDue =>
+        !hasPieceLanded
+        && GameRunningData.Instance is { LastGameData.WinFlag: true } running
+        && !MonthActivityHelper.IsInSideLevel
+        && TreasureHunt.IsOn
+        && !TreasureHunt.IsLocked
+        && TreasureHunt.Status == TreasureHunt.Stage.Hunting
+        && TreasureHunt.MillisLeft >= 0
+        && TreasureHunt.Count > Math.Max(0, running.LastHallData.HallHuntData);
+
+    public override void Init(params object?[] args)
+    {
+        Listen(NOTICE_ACTIVITY_INFO_CHANGE, SetShowData);
+        Listen(NOTICE_BACK_TO_HALL, SetShowData);
+        Listen(NOTICE_PLAY_HUNT_ACTIVITY, PlayWinAni);
+        Listen(NOTICE_PLAY_HUNT_ACTIVITY_GUIDE, Advance);
+        Listen(NOTICE_PLAY_LOOP, PlayLoopAni);
+        SetShowData();
+    }
+
+    protected override Node Layout() =>
+        EventKit
+            .TimedButton("events/map", OnClickBtn, out countDown)
+            .Named("treasure_hunt")
+            .With(
+                EventKit.ButtonBar(out barProgress),
+                Kit.Picture("kit/lock", 46).At(38, -8).Bind(out lockNode),
+                Kit.RedDot().At(42, 50).Bind(out openNode)
+            );
+
+    void SetShowData()
+    {
+        TreasureHunt.Join();
+        Node.SetActive(TreasureHunt.IsOn);
+        if (!TreasureHunt.IsOn)
+            return;
+        var isReady = TreasureHunt.IsChestReady && !IsPieceDue;
+        countDown.RunTo(TreasureHunt.EndTime);
+        lockNode.SetActive(TreasureHunt.IsLocked);
+        openNode.SetActive(isReady);
+        Emblem.Require<Image>().Show(isReady ? "kit/chest:brown" : "events/map");
+        barProgress.Node.SetActive(!TreasureHunt.IsLocked);
+        barProgress.Value = (TreasureHunt.Count - (IsPieceDue ? 1f : 0)) / TreasureHunt.Target;
+        if (enableLoopAni)
+            LoopAniInterval = isReady ? ReadyStirInterval : StirInterval;
+    }
+
+    void PlayLoopAni()
+    {
+        enableLoopAni = true;
+        SetShowData();
+    }
+
+    void PlayWinAni()
+    {
+        if (!IsPieceDue)
+        {
+            Advance();
+            return;
+        }
+        var piece = Launch(Kit.Picture("events/map_piece", 130)).Scaled(0);
+        Tween
+            .Sequence(piece)
+            .Append(piece.ScaleTo(1, Step1Time).SetEase(Ease.InSine))
+            .Join(piece.MoveBy(new(0, StepY), Step1Time).SetEase(Ease.InBack))
+            .Append(piece.MoveWorldTo(Emblem.WorldPosition, Step2Time).SetEase(Ease.InBack))
+            .Join(piece.ScaleTo(0.6f, Step2Time).SetEase(Ease.InSine))
+            .OnComplete(() => Land(piece));
+    }
+
+    void Land(Node piece)
+    {
+        piece.Destroy();
+        hasPieceLanded = true;
+        if (TreasureHunt.IsChestReady)
+        {
+            TreasureHunt.Status = TreasureHunt.Stage.ChestReady;
+            BIClientLog.BI_HALL_TREASUREHUNT_SUCCESS(TreasureHunt.Sn, TreasureHunt.Count, $"{TreasureHunt.MillisLeft}");
+        }
+        SetShowData();
+        Sparkle();
+        Advance();
+    }
+
+    void OnClickBtn()
+    {
+        if (TreasureHunt.IsChestReady)
+            ViewFactory.Instance.PopupWindow<OpenChestWindow>(VkConst.PROP_FROM.TREARSURE_HUNT);
+        else if (TreasureHunt.IsLocked)
+            ViewFactory.Instance.PopupWindow<HallTreasureHuntLockWindow>();
+        else
+            ViewFactory.Instance.PopupWindow<HallTreasureHuntWindow>();
+        SendNotification(Const.Event.NOTICE_GUIDE_FINISH);
+        BIClientLog.HALL_BTN_CLICK(nameof(HallTreasureHuntBtn));
+        BIClientLog.BI_HALL_TREASUREHUNT_BTN_CLICK(TreasureHunt.Sn, $"{TreasureHunt.Count}/{TreasureHunt.Target}");
+    }
 }

@@ -1,0 +1,56 @@
+namespace Cubby.Events;
+
+/// <summary>A chest over the start window. It shows how far off it is, or hops when it is due.</summary>
+abstract class ChestButton(VkConst.PROP_FROM source) : ViewComponent
+{
+    Skeleton ske = null!;
+    Node nodeAnim = null!;
+    Node nodeData = null!;
+
+    protected abstract bool IsThere { get; }
+    protected abstract bool IsDue { get; }
+
+    public virtual void SetShowData()
+    {
+        Node.SetActive(IsThere);
+        nodeAnim.SetActive(IsDue);
+        nodeData.SetActive(!IsDue);
+        ske.Play(IsDue ? ChestKind.Eager : ChestKind.Idle);
+    }
+
+    /// <summary>What stands under the chest until it is due.</summary>
+    protected abstract Node Progress();
+
+    protected abstract void OpenInfo();
+
+    protected override Node Layout() =>
+        Kit.Area(140, 150)
+            .Named(ChestKind.Of(source).Title)
+            .OnTap(OnClick)
+            .With(
+                new Node("due")
+                    .With(Kit.Rays(190).At(0, 14), EventKit.Plate("green", Word.GetWord("chest_open"), out _))
+                    .Bind(out nodeAnim),
+                ChestKind.Figure(source, 108, out ske).At(0, 18),
+                Progress().Bind(out nodeData)
+            );
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Listen(VkConst.Event.NOTICE_BACK_TO_HALL, SetShowData);
+        Listen(VkConst.Event.NOTICE_USER_INFO_CHANGE, SetShowData);
+        Listen(VkConst.Event.NOTICE_CHANGE_LEVEL_MODEL, SetShowData);
+        Listen(VkConst.Event.NOTICE_HIDE_CHEST, SetShowData);
+    }
+
+    void OnClick()
+    {
+        BIClientLog.HALL_BTN_CLICK(GetType().Name);
+        SendNotification(Const.Event.NOTICE_GUIDE_FINISH);
+        if (IsDue)
+            ViewFactory.Instance.PopupWindow<OpenChestWindow>(source);
+        else
+            OpenInfo();
+    }
+}

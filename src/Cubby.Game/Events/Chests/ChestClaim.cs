@@ -1,0 +1,117 @@
+using static Cubby.Frame.VkConst;
+
+namespace Cubby.Events;
+
+/// <summary>One opened chest: the rewards drawn from it, their crediting, and the bookkeeping of its source.</summary>
+sealed class ChestClaim
+{
+    readonly PROP_FROM source;
+
+    // As drawn, whatever an ad makes of them: that is what is logged and reported.
+    readonly Dictionary<int, int> drawnCounts = [];
+    readonly Json drawnList = Json.Array();
+
+    public ChestClaim(PROP_FROM source)
+    {
+        this.source = source;
+        Rewards = ChestHelper.GetChestReward(source);
+        foreach (var reward in Rewards)
+        {
+            reward.From = source;
+            drawnCounts[reward.PropId] = reward.Count;
+            drawnList.Add(new Json { ["prop_id"] = reward.PropId, ["prop_num"] = reward.Count });
+        }
+    }
+
+    public List<PropInfo> Rewards { get; }
+
+    /// <summary>What had to be reached for it, where the log asks for that.</summary>
+    public int? Goal =>
+        source switch
+        {
+            PROP_FROM.STAR_CHEST => LayerConfigModel.Instance.StarChestGoal,
+            PROP_FROM.LEVEL_CHEST => Player.LevelChestLevel,
+            _ => null,
+        };
+
+    static UserInfoModel Player => UserInfoModel.Instance;
+
+    public void Multiply(int factor) => Rewards.ForEach(reward => reward.Count *= factor);
+
+    public void Credit()
+    {
+        foreach (var reward in Rewards)
+        {
+            if (reward.PropId == PROP_ID.COIN && GameRunningData.Instance.IsGaming)
+                OpenChestInGameGainCoin = reward.Count;
+            PropHelper.ChangePropCountNoNotice(reward.PropId, reward.Count, source, reward.Seconds, reward.ImgId);
+        }
+        Settle();
+        LogEconomy();
+    }
+
+    static void CountTasks(string task)
+    {
+        HallTaskModel.Instance.AddTaskCount(task, 1);
+        HallTaskModel.Instance.AddTaskCount(HallTaskType.OpenStLvChest, 1);
+    }
+
+    static void Unlist(string activityKey)
+    {
+        ActivityInfoModel.Instance.RemoveData(activityKey);
+        ActivityInfoModel.Instance.Save(isNeedViewChange: true);
+    }
+
+    void Settle()
+    {
+        switch (source)
+        {
+            case PROP_FROM.STAR_CHEST:
+                BIClientLog.HALL_STAR_CHEST_GET_REWARD(drawnCounts, LayerConfigModel.Instance.StarChestGoal);
+                ChestGoals.EmptyStarChest();
+                CountTasks(HallTaskType.OpenStartChest);
+                break;
+            case PROP_FROM.LEVEL_CHEST:
+                BIClientLog.HALL_MILESTONE_CHEST_GET_REWARD(drawnCounts);
+                ChestGoals.MoveLevelChestOn();
+                CountTasks(HallTaskType.OpenLevelChest);
+                break;
+            case PROP_FROM.TREARSURE_HUNT:
+                BIClientLog.BI_HALL_TREASUREHUNT_GET_REWARD(TreasureHunt.Sn, TreasureHunt.Target, drawnCounts);
+                TreasureHunt.Finish(drawnList);
+                Unlist(ActivityKey.TreasureHunt);
+                break;
+            case PROP_FROM.TEAM_CHEST:
+                SettleTeamChest();
+                break;
+            default:
+                MonthActivityHelper.MarkChestOpened(source - PROP_FROM.Month_chest1);
+                break;
+        }
+        Player.Save(isNeedViewChange: true);
+    }
+
+    void SettleTeamChest()
+    {
+        Player.TeamChest["star"] = 0;
+        if (Player.Team is { } team)
+            BIClientLog.BI_HALL_TEAMCHEST_GET_REWARD($"{team.GetString("name")}+{team.GetString("id")}", drawnCounts);
+        Unlist(ActivityKey.TeamChest);
+    }
+
+    void LogEconomy()
+    {
+        var name = ChestKind.Of(source).EconomyName;
+        foreach (var same in Rewards.Where(reward => reward.PropId != PROP_ID.HEART_TIME).GroupBy(reward => reward.PropId))
+        {
+            var count = PropHelper.IsFreeItem(same.Key) ? same.Sum(reward => reward.Count) : same.Last().Count;
+            var (economy, window) = same.Key switch
+            {
+                PROP_ID.COIN => ("pro_coins", name),
+                PROP_ID.HEART => ("pro_hearts", name),
+                _ => ("pro_prop", $"{name}_{same.Key}"),
+            };
+            BIClientLog.LIVE_COIN_DETAIL(economy, window, count);
+        }
+    }
+}

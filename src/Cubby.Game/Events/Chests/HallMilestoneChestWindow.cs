@@ -1,0 +1,17 @@
+namespace Cubby.Events;
+
+/// <summary>Says at which level the next level chest opens.</summary>
+sealed class HallMilestoneChestWindow : BaseWindow
+{
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "level_chest",
+            Close,
+            EventKit.Showcase(ChestKind.Figure(VkConst.PROP_FROM.LEVEL_CHEST, 220)),
+            EventKit.Body(Word.Format("TC_stn", UserInfoModel.Instance.LevelChestLevel)),
+            Kit.Button("ok", ButtonColour.Green, Close),
+            EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<MilestonechestHelpWindow>())
+        );
+
+    protected override void OnClose() => HallFacade.Instance.DoNextTask();
+}

@@ -1,0 +1,199 @@
+using static Cubby.Frame.VkConst;
+
+namespace Cubby.Events;
+
+/// <summary>Opens every chest of the game. Its parameter is the chest's source, and its opener has seen that the chest is due.</summary>
+sealed partial class OpenChestWindow : BaseWindow
+{
+    const float ShrinkSeconds = 0.3f;
+    const float LingerSeconds = 0.8f;
+    const float CloseButtonDelay = 1;
+
+    // The level from which the rate prompt follows a level chest, by how often it has been shown.
+    static readonly int[] RatePromptLevels = [20, 40];
+
+    PROP_FROM type;
+    ChestClaim claim = null!;
+    Phase phase;
+    int plus = 1;
+
+    // In a level it lies over the failed window, which has to stay.
+    public OpenChestWindow() =>
+        (Mask, WindowAnimation, CanCloseBySys, IsHideOther) = (
+            0.85f,
+            WindowAnimation.None,
+            false,
+            !GameRunningData.Instance.IsGaming
+        );
+
+    enum Phase
+    {
+        Arriving,
+        Waiting,
+        Opening,
+        Choosing,
+        Claimed,
+    }
+
+    ChestKind Kind => ChestKind.Of(type);
+    string Placement => $"open_chest_window_{type}";
+
+    public override void Init(params object?[] args)
+    {
+        base.Init(args);
+        type = args.Required<PROP_FROM>(0);
+        claim = new(type);
+        if (claim.Goal is { } goal)
+            BIClientLog.BOX_CHEST_OPEN($"{type}", goal);
+        else
+            BIClientLog.BOX_CHEST_OPEN($"{type}");
+        SetStage();
+        Arrive();
+    }
+
+    public override void OnClickReturnBtn()
+    {
+        if (phase == Phase.Choosing)
+            OnClickCloseBtn();
+        else
+            OnClickStage();
+    }
+
+    protected override void OnClose()
+    {
+        ChangeSpeedNormal();
+        HallFacade.Instance.DoNextTask();
+    }
+
+    static void ChangeSpeedUp() => Clock.TimeScale = 2;
+
+    static void ChangeSpeedNormal() => Clock.TimeScale = 1;
+
+    // Every doubling ad takes its factor from the daily reward's table.
+    static int AdFactor() =>
+        GlobalFunc
+            .GetAdRewardJson(ADBtnPos.MainDailyDouble)
+            .Items.LastOrDefault(entry => entry.ContainsKey("plus"))
+            .GetInt("plus");
+
+    static void TryRatePrompt(Json rate)
+    {
+        var player = UserInfoModel.Instance;
+        var timesShown = rate.GetInt("openNum");
+        if (timesShown >= RatePromptLevels.Length || player.CurrentLevel < RatePromptLevels[timesShown])
+            return;
+        rate.Increase("openNum");
+        player.Save();
+        if (GameRunningData.Instance.IsGaming)
+        {
+            IsOpenRateWindow = true;
+            return;
+        }
+        ViewFactory.Instance.PopupWindow<HallGuideRateWindow>();
+        BIClientLog.HALL_WINDOW_SHOW(nameof(HallGuideRateWindow));
+    }
+
+    void OnClickStage()
+    {
+        if (phase == Phase.Waiting)
+            OpenChestAni();
+        else if (phase is Phase.Arriving or Phase.Opening)
+            ChangeSpeedUp();
+    }
+
+    void OfferClaim()
+    {
+        phase = Phase.Choosing;
+        ChangeSpeedNormal();
+        if (Kind.CanDouble)
+        {
+            After(CloseButtonDelay, ShowCloseButton);
+            if (MoxelController.Instance.CheckCanShowAD(ADBtnPos.MainChestDouble, AdType.Incentive))
+                plus = AdFactor();
+        }
+        if (plus > 1)
+            BIClientLog.REWARD_AD_BUTTON_SHOW(Placement);
+        ShowClaimButtons();
+    }
+
+    void OnClickClaim()
+    {
+        if (claim.Goal is { } goal)
+            BIClientLog.BOX_CHEST_BUTTON_CLICK($"{type}", "claim", goal);
+        else
+            BIClientLog.BOX_CHEST_BUTTON_CLICK($"{type}", "claim");
+        GetReward();
+    }
+
+    void OnClickCloseBtn()
+    {
+        BIClientLog.REWARD_NOAD_BUTTON_CLICK(Placement, "close");
+        GetReward();
+    }
+
+    void OnPlayAd()
+    {
+        if (phase != Phase.Choosing)
+            return;
+        if (!this.PlayRewarded(Placement, OnPlayAdSuccess, OnPlayAdFail))
+            BIClientLog.PLAY_AD_FAIL(Placement);
+        BIClientLog.REWARD_AD_BUTTON_CLICK($"open_chest_window_ClickAD_{type}", OpenTime);
+    }
+
+    void OnPlayAdSuccess()
+    {
+        if (phase != Phase.Choosing)
+            return;
+        AdsConfigModel.Instance.AddUseTime(ADBtnPos.MainChestDouble);
+        BIClientLog.PLAY_AD_SUCCESS(Placement, null);
+        claim.Multiply(plus);
+        GetReward();
+        BIClientLog.PLAY_REWARD_RECEIVED(Placement, "");
+    }
+
+    void OnPlayAdFail()
+    {
+        WindowAds.ShowFailure();
+        BIClientLog.PLAY_AD_FAIL(Placement);
+    }
+
+    void GetReward()
+    {
+        if (phase != Phase.Choosing)
+            return;
+        phase = Phase.Claimed;
+        foreach (var control in (Node[])[btnClaimNode, closeObj, title])
+            control.ScaleTo(0, ShrinkSeconds);
+        After(ShrinkSeconds, OnOpen);
+    }
+
+    void OnOpen()
+    {
+        claim.Credit();
+        var rate = UserInfoModel.Instance.Game.EnsureObject("guideRate");
+        var mayAskForRating =
+            type == PROP_FROM.LEVEL_CHEST && LayerConfigModel.Instance.GetInt("rate_open") == 1 && !rate.GetBool("state");
+        if (!mayAskForRating && type != PROP_FROM.TEAM_CHEST)
+        {
+            Leave();
+            return;
+        }
+        ClearStage();
+        After(
+            LingerSeconds,
+            () =>
+            {
+                if (mayAskForRating)
+                    TryRatePrompt(rate);
+                Leave();
+            }
+        );
+    }
+
+    void Leave()
+    {
+        var starts = claim.Rewards.Zip(propList, (reward, card) => (reward, card.NodeProp)).ToDictionary();
+        Close();
+        PropHelper.ShowCliamRewardAni(starts);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Cubby.Events;
+
+/// <summary>A lobby button whose emblem stirs now and then.</summary>
+abstract class EventButton : HallEntryButton
+{
+    const float StirSeconds = 0.7f;
+    const float StirDegrees = 12;
+
+    float delta;
+
+    /// <summary>The seconds between two stirs; null keeps it still.</summary>
+    protected float? LoopAniInterval { get; set; }
+
+    protected Node Emblem => Node.FindDeep("icon") ?? Node;
+
+    protected static void Advance() => HallFacade.Instance.DoNextTask();
+
+    protected override void OnUpdate()
+    {
+        if (LoopAniInterval is null || (delta += Clock.Delta) < LoopAniInterval)
+            return;
+        delta = 0;
+        Emblem.Wobble(StirSeconds, StirDegrees);
+    }
+
+    /// <summary>Shows that something has landed on it.</summary>
+    protected void Sparkle()
+    {
+        Emblem.Bump();
+        Effect.PlayOnce("event_collect", Node);
+        GameSetting.PlayEffect("UI_booster_collect");
+    }
+}

@@ -1,0 +1,18 @@
+namespace Cubby.Events;
+
+/// <summary>Shows what the crown will give, and from which level.</summary>
+sealed class HallCrownActivityLockWindow : BaseWindow
+{
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "crown_title",
+            Close,
+            Kit.View<CrownSteps>(),
+            Kit.Picture("kit/lock", 80),
+            EventKit.Body(Word.Format("AC_open_stn", CrownHelper.StartLevel)),
+            Kit.Button("ok", ButtonColour.Green, Close),
+            EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<CrownHelpWindow>())
+        );
+
+    protected override void OnClose() => HallFacade.Instance.DoNextTask();
+}

@@ -1,0 +1,119 @@
+namespace Cubby.Events;
+
+/// <summary>The day's challenge in the player's record: taken from the week's list, and lost when the local day ends short of it.</summary>
+static class DailyChallenge
+{
+    public const int Coins = 100;
+    const int Running = 1;
+    const int DaysInWeek = 7;
+
+    // By kind, from 1: its picture, and the words of the things that it is made of.
+    static readonly (string Picture, string[] Words)[] Kinds =
+    [
+        ("goals/Rocket", ["Rocket"]),
+        ("goals/Bomb", ["Bomb"]),
+        ("goals/DiscoBall", ["Disco"]),
+        ("goals/RocketAndBomb", ["Rocket", "Bomb"]),
+        ("goals/DoubleBomb", ["Bomb", "Bomb"]),
+        ("goals/DoubleDiscoBall", ["Disco", "Disco"]),
+        ("props/moves", ["Move"]),
+    ];
+
+    public static bool IsListed => Event.GetInt("status") == Running;
+
+    /// <summary>What counts; 0 while no challenge is held.</summary>
+    public static int Kind => Record.GetInt("collectType");
+    public static int Count => Record.GetInt("hasCollectNum");
+    public static int Target => Record.GetInt("maxCollectNum");
+    public static long EndTime => Record.GetInt64("endTime");
+    public static string Sn => Record.GetString("sn");
+    public static bool HasEnded => CountDownTimer.CurrentTimeMillis() > EndTime;
+
+    /// <summary>Its day of the week, from Monday as 1.</summary>
+    public static int Week => Record.GetInt("week") is >= 1 and <= DaysInWeek and var day ? day : DaysInWeek;
+
+    static UserInfoModel Player => UserInfoModel.Instance;
+    static Json Record => Player.Server.EnsureObject("dailyCollectData");
+    static Json? Event => ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.DailyCollect);
+
+    static long NextMidnight =>
+        (GlobalFuncTime.CurrentLocalDays() + 1L) * TimeSpan.MillisecondsPerDay
+        - Clock.Now.Offset.Hours * TimeSpan.MillisecondsPerHour;
+
+    public static string PictureOf(int kind) => Kinds.ElementAtOrDefault(kind - 1).Picture ?? "events/target";
+
+    public static string WordName(int kind) =>
+        string.Join("&", (Kinds.ElementAtOrDefault(kind - 1).Words ?? []).Select(word => Word.GetWord(word)));
+
+    /// <summary>Once the day has ended: takes the new day's challenge if none is held, or drops one that fell short.</summary>
+    public static void TurnDay()
+    {
+        if (!HasEnded)
+            return;
+        if (Kind == 0)
+            TakeToday();
+        else if (Count < Target)
+        {
+            BIClientLog.BI_HALL_DAILYCHALLENGE_FAIL(Kind, Target, Count, Sn);
+            Drop();
+        }
+    }
+
+    /// <summary>The coins are granted at once, whether the server hears of it or not.</summary>
+    public static void Claim()
+    {
+        var result = new Json { ["prop_id"] = $"{Kind}", ["prop_target"] = $"{Target}", ["coins_count"] = $"{Coins}" };
+        NetworkManager.Instance.Request(
+            "event_submit_result",
+            new Json { ["type"] = VkConst.ActivityKey.DailyCollect, ["sn"] = Sn, ["result"] = result }
+        );
+        PropHelper.ChangePropCount(VkConst.PROP_ID.COIN, Coins, VkConst.PROP_FROM.DAILY_COLLECT);
+        BIClientLog.LIVE_COIN_DETAIL("pro_coins", "daily_challenges", Coins);
+        BIClientLog.BI_HALL_DAILYCHALLENGE_GET_REWARD(Kind, Target, Coins, Sn);
+        Drop();
+    }
+
+    /// <summary>True the first time that it is asked.</summary>
+    public static bool TakeGuide()
+    {
+        if (Record.GetInt("guide") == 1)
+            return false;
+        Record["guide"] = 1;
+        Player.Save(isNeedViewChange: true);
+        return true;
+    }
+
+    /// <summary>For testers: ends the day early.</summary>
+    public static void EndIn(int seconds)
+    {
+        Record["endTime"] = (Clock.Now.ToUnixTimeSeconds() + seconds) * TimeSpan.MillisecondsPerSecond;
+        Player.Save();
+    }
+
+    /// <summary>For testers: starts the challenge that is held again.</summary>
+    public static void Restart()
+    {
+        Record["hasCollectNum"] = 0;
+        if (Kind > 0 && HasEnded)
+            Record["endTime"] = NextMidnight;
+        Player.Save();
+    }
+
+    static void TakeToday()
+    {
+        var week = Clock.Now.DayOfWeek == DayOfWeek.Sunday ? DaysInWeek : (int)Clock.Now.DayOfWeek;
+        var day = Event.GetList("prop_list").ElementAtOrDefault(week - 1);
+        if (!IsListed || day.GetInt("id") < 1 || day.GetInt("target") < 1)
+            return;
+        (Record["collectType"], Record["maxCollectNum"]) = (day.GetInt("id"), day.GetInt("target"));
+        (Record["sn"], Record["endTime"], Record["week"]) = (Event.GetString("sn"), NextMidnight, week);
+        Player.Save();
+        BIClientLog.BI_HALL_DAILYCHALLENGE_JOIN(Kind, Target, Sn);
+    }
+
+    static void Drop()
+    {
+        (Record["collectType"], Record["hasCollectNum"], Record["maxCollectNum"]) = (0, 0, 0);
+        Player.Save();
+    }
+}

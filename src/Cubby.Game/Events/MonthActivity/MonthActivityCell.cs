@@ -1,0 +1,69 @@
+namespace Cubby.Events;
+
+/// <summary>One day of the month activity, which leads to its side level.</summary>
+sealed class MonthActivityCell(int index) : ViewComponent
+{
+    const float Side = 86;
+
+    Node lockObj = null!;
+    Node unlockObj = null!;
+    Node todayObj = null!;
+    int today;
+
+    public Node KeyObj { get; } = Kit.Picture("kit/key", 58).At(16, -16).Hidden();
+
+    public void Show(int todayIndex)
+    {
+        today = todayIndex;
+        lockObj.SetActive(today < index);
+        todayObj.SetActive(today == index);
+        unlockObj.SetActive(today > index);
+    }
+
+    public void ShowKey(bool show) => KeyObj.SetActive(show);
+
+    protected override Node Layout() =>
+        Kit.Area(Side, Side)
+            .Named($"day{index}")
+            .OnTap(OnClickBtn)
+            .With(
+                Kit.Well(Side, Side).With(Kit.Picture("kit/lock", 42).Faded(0.55f)).Bind(out lockObj),
+                Face("teal").Bind(out unlockObj),
+                Face("orange").Pulsing(1.1f).Bind(out todayObj),
+                KeyObj
+            );
+
+    Node Face(string tone) =>
+        Kit.Picture($"events/day:{tone}", Side, Side).With(Kit.Label(Styles.Rimmed(tone, 38), 70, 52, $"{index}").At(0, 2));
+
+    void OnClickBtn()
+    {
+        SendNotification(Const.Event.NOTICE_GUIDE_FINISH);
+        if (today > MonthActivityHelper.Days)
+        {
+            HallTipWindow.ShowWord("Tips_acti_end");
+            LogClick("finished");
+            return;
+        }
+        if (MonthActivityHelper.HasKey(index) && index <= today && !MonthActivityHelper.IsGm)
+        {
+            HallTipWindow.ShowWord("SQ30day_key");
+            return;
+        }
+        if (today < index)
+            ViewFactory.Instance.PopupWindow<HallTipWindow>(Word.Format("SQ30day_unopen", index - today));
+        else
+            ChooseLevel();
+        SendNotification(VkConst.Event.NOTICE_CHANGE_LEVEL_MODEL);
+    }
+
+    void ChooseLevel()
+    {
+        MonthActivityHelper.SetInSideLevel(true, index);
+        ResourceManager.LoadLevel();
+        ViewFactory.Instance.PopupWindow<HallGameTipWindow>();
+        LogClick(index == today ? "today" : "past");
+    }
+
+    void LogClick(string state) => BIClientLog.HALL_BTN_CLICK($"monthActivityBtn_day_{index}_{state}");
+}

@@ -1,0 +1,86 @@
+using static Cubby.Events.MonthActivityHelper;
+
+namespace Cubby.Events;
+
+// The window's layout, and the flight of a new key.
+sealed partial class MonthActivityWindow
+{
+    const float BarWidth = 460;
+    const float AppearDelay = 0.5f;
+    const float MoveDelay = 0.8f;
+    const float AniTime = 1.5f;
+    const float ScaleMax = 2;
+
+    readonly MonthActivityCell[] cells = [.. Enumerable.Range(1, Days).Select(day => new MonthActivityCell(day))];
+    readonly Skeleton[] chests = new Skeleton[Chests];
+    Label title = null!;
+    CountDownTimer countDown = null!;
+    ProgressBar slider = null!;
+    Node endTrans = null!;
+    Sequence? keyFlight;
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            Kit.Title().Bind(out title),
+            Close,
+            Kit.Body("month_text"),
+            Kit.Grid(6, 5, cells.Select(cell => new Node("cell").With(cell))),
+            Kit.Area(Kit.ContentWidth, 200)
+                .With(
+                    Kit.ProgressBar(BarWidth, tone: "yellow")
+                        .At(-6, -70)
+                        .Bind(out slider)
+                        .With(Enumerable.Range(0, Chests).Select(Chest))
+                        .With(Kit.Picture("kit/key", 76).At(Anchor.Left, -4, 2).Bind(out endTrans))
+                ),
+            Kit.Countdown(format: ShowFormat.DhM, finishWord: "Finished").Bind(out countDown),
+            EventKit.HelpButton(OnClickHelpBtn)
+        );
+
+    Node Chest(int index) =>
+        ChestKind
+            .Figure(SourceOf(index), 96 + index * 8, out chests[index])
+            .Named($"chest{index + 1}")
+            .Docked(Anchor.Left)
+            .Pivoted(Anchor.Bottom)
+            .At(BarWidth * Math.Min(TargetOf(index), Days) / Days - 14, 54)
+            .OnTap(() => OnClickChestBtn(index))
+            .With(Kit.Label(Styles.Heading.Sized(28), 70, 36, $"{TargetOf(index)}").At(Anchor.Bottom, 0, -14));
+
+    // It starts once the window is at rest, so that it knows where its ends are.
+    void FlyKey(MonthActivityCell cell) => After(AppearDelay, () => keyFlight = KeyFlight(cell));
+
+    Sequence KeyFlight(MonthActivityCell cell)
+    {
+        var key = Node.Add(Kit.Picture("kit/key", 76));
+        key.WorldPosition = cell.KeyObj.WorldPosition;
+        var end = endTrans.WorldPosition;
+        Effect.PlayOnce("event_collect", key);
+        GameSetting.PlayEffect("UI_booster_appear");
+        return Tween
+            .Sequence(key)
+            .Append(key.PopIn(MoveDelay / 2))
+            .InsertCallback(MoveDelay, SetOff)
+            .Insert(MoveDelay, key.MoveWorldYTo(end.Y, AniTime).SetEase(Ease.InBack))
+            .Insert(MoveDelay, key.MoveWorldXTo(end.X, AniTime).SetEase(Ease.InQuart))
+            .Insert(MoveDelay, key.ScaleTo(ScaleMax, AniTime / 2))
+            .Insert(MoveDelay + AniTime / 2, key.ScaleTo(1, AniTime / 2))
+            .OnComplete(Land);
+
+        void SetOff()
+        {
+            cell.ShowKey(true);
+            key.Add(Effect.Create("streak"));
+        }
+
+        void Land()
+        {
+            key.Destroy();
+            endTrans.Bump();
+            Effect.PlayOnce("event_collect", endTrans);
+            GameSetting.PlayEffect("UI_booster_collect");
+            keyCount++;
+            UpdateUI(animate: true);
+        }
+    }
+}

@@ -1,0 +1,17 @@
+namespace Cubby.Events;
+
+/// <summary>Says from which level the treasure hunt is played.</summary>
+sealed class HallTreasureHuntLockWindow : BaseWindow
+{
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "hunt_title",
+            Close,
+            Kit.Picture("events/island_map", Kit.ContentWidth).With(Kit.Picture("kit/lock", 120).At(Anchor.Bottom, 0, 40)),
+            EventKit.Body(Word.Format("TH_open_stn", TreasureHunt.StartLevel)),
+            Kit.Button("ok", ButtonColour.Green, Close),
+            EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<TreasurehuntHelpWindow>())
+        );
+
+    protected override void OnClose() => HallFacade.Instance.DoNextTask();
+}
