@@ -139,6 +139,7 @@ sealed partial class GameLevelScene : ViewComponent, IBackKeyScene
         if (RobotHelper.IsInRobotState)
             RobotHelper.InitRobot();
         HomeCoinManager.Instance.Init();
+        DailyCollectManager.Instance.Init(Node);
         SetSwallow(true);
         InitLevelSlots();
         InfoView.Fireworks.Init(this);

@@ -172,7 +172,7 @@ sealed partial class OpenChestWindow : BaseWindow
         claim.Credit();
         var rate = UserInfoModel.Instance.Game.EnsureObject("guideRate");
         var mayAskForRating =
-            type == PROP_FROM.LEVEL_CHEST && LayerConfigModel.Instance.GetInt("rate_open") == 1 && !rate.GetBool("state");
+            type == PROP_FROM.LEVEL_CHEST && LayerConfigModel.Instance.RateOpen == 1 && !rate.GetBool("state");
         if (!mayAskForRating && type != PROP_FROM.TEAM_CHEST)
         {
             Leave();

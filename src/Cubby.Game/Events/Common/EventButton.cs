@@ -23,6 +23,16 @@ abstract class EventButton : HallEntryButton
         Emblem.Wobble(StirSeconds, StirDegrees);
     }
 
+    /// <summary>Puts something over the level button, to fly from there to this one.</summary>
+    protected Node Launch(Node flyer)
+    {
+        const float aboveButton = 50;
+        (ViewFactory.Instance.UICanvas ?? Node).Add(flyer);
+        flyer.WorldPosition = (Node.GetInParent<HallHomeView>()?.LevelButton.Node ?? Node).WorldPosition;
+        flyer.Y += aboveButton;
+        return flyer;
+    }
+
     /// <summary>Shows that something has landed on it.</summary>
     protected void Sparkle()
     {

@@ -51,7 +51,7 @@ sealed class MonthActivityCell(int index) : ViewComponent
             return;
         }
         if (today < index)
-            ViewFactory.Instance.PopupWindow<HallTipWindow>(Word.Format("SQ30day_unopen", index - today));
+            HallTipWindow.ShowText(Word.Format("SQ30day_unopen", index - today));
         else
             ChooseLevel();
         SendNotification(VkConst.Event.NOTICE_CHANGE_LEVEL_MODEL);

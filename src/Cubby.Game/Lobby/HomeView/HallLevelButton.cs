@@ -9,7 +9,6 @@ sealed class HallLevelButton(Action onTap) : ViewComponent
     const float Width = 350;
     const float Height = 132;
 
-    static readonly string[] CrownTones = ["orange", "steel", "gold"];
 
     Node usualFace = null!;
     Node masterFace = null!;
@@ -47,8 +46,7 @@ sealed class HallLevelButton(Action onTap) : ViewComponent
         if (SideBadge.ActiveSelf)
             return;
         CrownNode.SetActive(crownLevel > 0);
-        var shown = Math.Clamp(crownLevel, 1, CrownTones.Length);
-        crown.Show($"hall/crown:{CrownTones[shown - 1]}:{shown}");
+        crown.Show(CrownHelper.PictureOf(crownLevel));
     }
 
     protected override Node Layout()

@@ -4,17 +4,6 @@ namespace Cubby.Screens;
 /// <param name="Note">The key of a word over its picture.</param>
 sealed record Stake(string Picture, string Count = "", string? Note = null)
 {
-    // By the challenge's kind, from 1.
-    static readonly string[] ChallengePictures =
-    [
-        "goals/Rocket",
-        "goals/Bomb",
-        "goals/DiscoBall",
-        "goals/RocketAndBomb",
-        "goals/DoubleBomb",
-        "goals/DoubleDiscoBall",
-    ];
-
     // By the tries that the level has taken.
     static readonly string[] MedalTones = ["gold", "steel", "orange", "grey"];
 
@@ -30,8 +19,9 @@ sealed record Stake(string Picture, string Count = "", string? Note = null)
         {
             var daily = DailyCollectManager.Instance;
             var isCounting = daily.CollectNum > 0 && GlobalFuncTime.CurrentTimeMillis() < daily.EndTime;
-            var picture = ChallengePictures.ElementAtOrDefault(daily.CollectType - 1);
-            return isCounting && picture is not null ? new(picture, $"+{daily.CollectNum}") : null;
+            return isCounting && daily.CollectType != VkConst.DailyCollectType.MoveCount
+                ? new(DailyChallenge.PictureOf(daily.CollectType), $"+{daily.CollectNum}")
+                : null;
         }
     }
 

@@ -11,7 +11,6 @@ partial class HallGameTipWindow
     Node coinBtn = null!;
     Node adBtn = null!;
     Node mainAdBtn = null!;
-    Node sidebarObj = null!;
     MainStartWindowAdBtn adRewards = null!;
     DiamondIcon diamondIcon = null!;
     StarChestBtn starChest = null!;
@@ -46,8 +45,7 @@ partial class HallGameTipWindow
     Node Goals() => Kit.Well(Kit.ContentWidth, 168).With(Kit.Row(4, GoalItem.Icons()).At(0, 8).Bind(out goalLayout));
 
     Node Marks() =>
-        Kit.Row(24, Kit.View(out starChest), Kit.View(out milestoneChest), Kit.View(out crownIcon))
-            .Bind(out sidebarObj);
+        Kit.Row(24, Kit.View(out starChest), Kit.View(out milestoneChest), Kit.View(out crownIcon));
 
     IEnumerable<Node> PlayButtons()
     {

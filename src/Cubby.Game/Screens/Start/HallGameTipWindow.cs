@@ -26,7 +26,6 @@ partial class HallGameTipWindow : BaseWindow
     {
         base.OnCreate();
         Listen(VkConst.Event.NOTICE_PROPS_CHANGE, SetLevelNeed);
-        Listen<object?>(VkConst.Event.NOTICE_HIDE_CHEST, OnChestHidden);
     }
 
     protected override void OnShow(object?[] args)

@@ -39,7 +39,7 @@ sealed class LevelVerdict(GameLevelScene scene)
         var won = MasterMatchHelper.IsPlayMaster ? MasterMatchModel.Instance.Stage : scene.CurrentLevel;
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_GAME_WIN, won + 1);
         if (DailyCollectManager.Instance.CollectType == CollectsMovesLeft)
-            DailyCollectManager.Instance.CollectMoveCount();
+            DailyCollectManager.Instance.CollectMoveCount(scene.Moves.MoveCount);
         DifficultyScoreHelper.OnGameSuccess();
         scene.Report.Passed();
         LayerConfigModel.Instance.RequestTagAll("success");

@@ -70,7 +70,7 @@ static class BoosterDrop
     {
         var daily = DailyCollectManager.Instance;
         if (booster >> 12 == daily.CollectType)
-            daily.Collect(daily.CollectType, slot.WorldPosition, needAni: true);
+            daily.Collect(slot.WorldPosition);
     }
 
     public static void PlayLanding(Slot slot)

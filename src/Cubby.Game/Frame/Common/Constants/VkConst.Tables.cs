@@ -36,17 +36,6 @@ static partial class VkConst
         [3] = TeamBadgePos + "number3",
     };
 
-    public static readonly IReadOnlyDictionary<int, string> DailyCollectResName = new Dictionary<int, string>
-    {
-        [DailyCollectType.Rocket] = "DC_rocket",
-        [DailyCollectType.Bomb] = "DC_bomb",
-        [DailyCollectType.Disco] = "DC_disco",
-        [DailyCollectType.RocketBomb] = "DC_rocketbomb",
-        [DailyCollectType.BombBomb] = "DC_bombbomb",
-        [DailyCollectType.DiscoDisco] = "DC_discodisco",
-        [DailyCollectType.MoveCount] = "DC_moves",
-    };
-
     /// <summary>Ad placements that are counted and limited under another's name.</summary>
     public static readonly IReadOnlyDictionary<string, string> WindowAdMap = new Dictionary<string, string>
     {

@@ -1,0 +1,41 @@
+using static Cubby.Game.Tests.EventPlay;
+
+namespace Cubby.Game.Tests;
+
+public class CrownTests
+{
+    [Fact]
+    public void Wins_in_a_row_raise_the_crown_which_is_out_of_the_record_during_a_level()
+    {
+        using var game = TestGame.WithEvents(level: 53);
+        game.WinMainLevel().PassWindowsUntil<HallCrownActivityWindow>();
+        Assert.Equal((1, 2), (Player.CrownLevel, Player.Game.GetInt("lastShowCrownCount")));
+
+        game.Tap("continue").PassWindows().StartMainLevel();
+        Assert.Equal((0, 2), (Player.CrownLevel, game.BoardText().Count("HV*".Contains)));
+    }
+
+    [Theory]
+    [InlineData("watch", 2)]
+    [InlineData("skip", 2)]
+    [InlineData("decline", 0)]
+    public void Every_answer_about_the_crown_brings_the_failed_window_back_once(string answer, int crown)
+    {
+        using var game = TestGame.WithEvents(level: 55);
+        Player.CrownLevel = 2;
+        game.StartMainLevel();
+        CrownHelper.CrownLevelResume();
+        game.Open<GameFailedWindow>();
+        game.Tap("retry").WaitFor<LoseMedalWindow>();
+
+        _ = answer switch
+        {
+            "watch" => game.Tap("crown_keep").WatchAd(),
+            "skip" => game.Tap("crown_keep").SkipAd(),
+            _ => game.Tap("crown_give_up"),
+        };
+        game.WaitFor<GameFailedWindow>().Wait(1);
+        Assert.Equal((crown, answer == "watch"), (Player.CrownLevel, GameRunningData.Instance.IsWatchCrownAd));
+        Assert.False(game.IsOpen<LoseMedalWindow>());
+    }
+}

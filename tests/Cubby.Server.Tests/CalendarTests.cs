@@ -1,0 +1,46 @@
+namespace Cubby.Server.Tests;
+
+public class CalendarTests
+{
+    static async Task<JsonNode?> Listed(WireClient player, string type) =>
+        (await player.Call("profile_events").At("event_list")).AsArray().SingleOrDefault(item => (string?)item?["type"] == type);
+
+    static Task<JsonNode> ClaimHunt(WireClient player, string sn) => player.Call("event_submit_result", new { sn });
+
+    [Fact]
+    public async Task A_run_is_listed_from_its_level_until_it_is_claimed_and_is_claimed_once()
+    {
+        using var server = new TestServer();
+        server.Time.Advance(TimeSpan.FromDays(4 + 7 * 500));
+        var player = await server.Guest();
+        Assert.Null(await Listed(player, "treasure_hunt"));
+
+        await player.Sync(level: 30);
+        Assert.Equal("2039-10-07", (string?)(await Listed(player, "treasure_hunt"))?["sn"]);
+        await ClaimHunt(player, "2039-10-14").Gives(Code.NotFound);
+        await ClaimHunt(player, "2039-10-08").Gives(Code.NotFound);
+        await ClaimHunt(player, "2039-10-07").Gives(Code.Success);
+        await ClaimHunt(player, "2039-10-07").Gives(Code.Conflict);
+        Assert.Null(await Listed(player, "treasure_hunt"));
+    }
+
+    [Fact]
+    public async Task Each_day_of_a_challenge_week_is_claimed_once()
+    {
+        using var server = new TestServer();
+        var player = await server.Guest();
+        await player.Sync(level: 50);
+        for (var week = 0; week < 2; week++, server.Time.Advance(TimeSpan.FromDays(7)))
+        {
+            var run = await Listed(player, "daily_challenge");
+            Assert.NotNull(run);
+            foreach (var day in run.At("prop_list").AsArray())
+            {
+                var result = new { prop_id = $"{day?["id"]}", prop_target = $"{day?["target"]}" };
+                var claim = new { type = "daily_challenge", sn = (string?)run["sn"], result };
+                await player.Call("event_submit_result", claim).Gives(Code.Success);
+                await player.Call("event_submit_result", claim).Gives(Code.Conflict);
+            }
+        }
+    }
+}

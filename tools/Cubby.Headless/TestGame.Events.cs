@@ -1,0 +1,38 @@
+namespace Cubby.Headless;
+
+sealed partial class TestGame
+{
+    /// <summary>A player whose lobby has had the server's event list, some days after the usual start, and has no window open.</summary>
+    public static TestGame WithEvents(int level, double daysLater = 0, TestOptions? options = null)
+    {
+        options ??= new();
+        return WithAds(level, options: options with { StartTime = options.StartTime.AddDays(daysLater) });
+    }
+
+    /// <summary>Lets the lobby's queue run, closing whatever it opens, until a window of a class is open.</summary>
+    public TestGame PassWindowsUntil<T>()
+        where T : BaseWindow => PassWindowsUntil(IsOpen<T>);
+
+    /// <summary>Lets the lobby's queue run to its end, closing whatever it opens.</summary>
+    public TestGame PassWindows() =>
+        PassWindowsUntil(() => HallFacade.Instance.TaskQueue.Count == 0 && !ViewFactory.Instance.OpenWindows.Any());
+
+    /// <summary>Moves the clock, and has the lobby ask for the event list again.</summary>
+    public TestGame RelistEvents(double daysLater = 0)
+    {
+        MoveClock(TimeSpan.FromDays(daysLater));
+        ActivityInfoModel.Instance.ReqNewEvent();
+        return Wait(0.5);
+    }
+
+    TestGame PassWindowsUntil(Func<bool> isThere) =>
+        RunUntil(() =>
+        {
+            if (GameLoadingScene.IsUp)
+                return false;
+            if (isThere())
+                return true;
+            ViewFactory.Instance.OpenWindows.LastOrDefault(window => window is not FlightWindow)?.Close();
+            return false;
+        });
+}
