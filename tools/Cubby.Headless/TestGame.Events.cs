@@ -6,7 +6,8 @@ sealed partial class TestGame
     public static TestGame WithEvents(int level, double daysLater = 0, TestOptions? options = null)
     {
         options ??= new();
-        return WithAds(level, options: options with { StartTime = options.StartTime.AddDays(daysLater) });
+        // The first list was asked for before the server knew the player's level.
+        return WithAds(level, options: options with { StartTime = options.StartTime.AddDays(daysLater) }).RelistEvents();
     }
 
     /// <summary>Lets the lobby's queue run, closing whatever it opens, until a window of a class is open.</summary>
@@ -17,12 +18,12 @@ sealed partial class TestGame
     public TestGame PassWindows() =>
         PassWindowsUntil(() => HallFacade.Instance.TaskQueue.Count == 0 && !ViewFactory.Instance.OpenWindows.Any());
 
-    /// <summary>Moves the clock, and has the lobby ask for the event list again.</summary>
+    /// <summary>Moves the clock, and has the lobby ask for the event list again and go through its windows.</summary>
     public TestGame RelistEvents(double daysLater = 0)
     {
         MoveClock(TimeSpan.FromDays(daysLater));
         ActivityInfoModel.Instance.ReqNewEvent();
-        return Wait(0.5);
+        return Wait(0.5).PassWindows();
     }
 
     TestGame PassWindowsUntil(Func<bool> isThere) =>
@@ -32,7 +33,21 @@ sealed partial class TestGame
                 return false;
             if (isThere())
                 return true;
-            ViewFactory.Instance.OpenWindows.LastOrDefault(window => window is not FlightWindow)?.Close();
+            if (ViewFactory.Instance.OpenWindows.LastOrDefault(window => window is not FlightWindow) is { } open)
+                Dismiss(open);
             return false;
         });
+
+    // Only the events' windows are trusted to advance the queue by being closed: others leave that to their buttons.
+    static void Dismiss(BaseWindow window)
+    {
+        if (window.GetType().Namespace == typeof(OpenChestWindow).Namespace)
+        {
+            window.Close();
+            return;
+        }
+        window.Abandon();
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_SHOW_HOUSE_UI, true);
+        HallFacade.Instance.DoNextTask();
+    }
 }

@@ -11,7 +11,9 @@ public class CrownTests
         game.WinMainLevel().PassWindowsUntil<HallCrownActivityWindow>();
         Assert.Equal((1, 2), (Player.CrownLevel, Player.Game.GetInt("lastShowCrownCount")));
 
-        game.Tap("continue").PassWindows().StartMainLevel();
+        game.Tap("continue").PassWindows().RelistEvents();
+        Assert.Equal(2, Player.Game.GetInt("lastShowCrownCount"));
+        game.StartMainLevel();
         Assert.Equal((0, 2), (Player.CrownLevel, game.BoardText().Count("HV*".Contains)));
     }
 

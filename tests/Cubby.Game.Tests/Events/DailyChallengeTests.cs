@@ -21,7 +21,7 @@ public class DailyChallengeTests
         Hold(kind: 1, count: 19, target: 20);
         game.PassWindows().WinMainLevel().PassWindowsUntil<HallDailyCollectWindow>();
         var coins = Player.Coins;
-        game.Tap("OCW_btn_claim").PassWindows().RelistEvents().PassWindows();
+        game.Tap("OCW_btn_claim").PassWindows().RelistEvents();
         Assert.Equal(coins + DailyChallenge.Coins, Player.Coins);
         Assert.False(game.Shows("daily_challenge"));
 

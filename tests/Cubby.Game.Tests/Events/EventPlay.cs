@@ -8,8 +8,11 @@ static class EventPlay
 
     public static UserInfoModel Player => UserInfoModel.Instance;
 
-    public static TestGame StartMainLevel(this TestGame game) =>
-        game.InstallLevel(Player.CurrentLevel, Easy).Tap("play_level").Enter();
+    public static TestGame StartMainLevel(this TestGame game)
+    {
+        game.LoadLevel(Easy);
+        return game.Tap("play_level").Enter();
+    }
 
     public static TestGame WinMainLevel(this TestGame game) => game.StartMainLevel().Win();
 
@@ -18,8 +21,7 @@ static class EventPlay
 
     public static TestGame Win(this TestGame game)
     {
-        var lost = game.Scene.Moves.MoveCount;
-        game.TapCell(0, 0).RunUntil(() => game.Scene.IsFinish && game.Scene.Moves.MoveCount < lost);
+        game.TapCell(0, 0).RunUntil(() => game.Scene.IsFinish);
         game.Scene.GameFinish();
         game.InstallLevel(Player.CurrentLevel, Easy).Wait(0.5);
         GameFacade.Instance.BackHall();

@@ -26,13 +26,13 @@ public class MonthActivityTests
         Assert.False(game.IsOpen<HallGameTipWindow>());
         Assert.Equal(60, Player.CurrentLevel);
 
-        game.PassWindows().RelistEvents(daysLater: 11).PassWindows();
+        game.PassWindows().RelistEvents(daysLater: 11);
         Player.MonthActivity["hasWinArray"] = Json.ArrayOf([1, 1, 0, 1, 1, 1, 1, 1, 1, 1]);
         game.Tap("month_activity").WinDay(3, "start_replay").PassWindowsUntil<MonthActivityWindow>();
         game.RunUntil(() => MonthActivityHelper.StateOf(0) == MonthChest.Unlocked).PassWindows();
 
         // It is over, but its chests can still be opened.
-        game.RelistEvents(daysLater: 19).PassWindows().Tap("month_activity");
+        game.RelistEvents(daysLater: 19).Tap("month_activity");
         var (coins, advances) = (Player.Coins, CountAdvances());
         game.Tap("chest1").Tap("claim").Wait(3);
         Assert.True(Player.Coins > coins);

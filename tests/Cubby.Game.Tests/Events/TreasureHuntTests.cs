@@ -11,7 +11,7 @@ public class TreasureHuntTests
     {
         using var game = TestGame.WithEvents(level: 30);
         Assert.False(game.Shows("treasure_hunt"));
-        game.RelistEvents(Friday).PassWindows().WinMainLevel().PassWindows().Tap("treasure_hunt");
+        game.RelistEvents(Friday).WinMainLevel().PassWindows().Tap("treasure_hunt");
         Assert.Contains("1/10", game.Texts());
 
         Player.HallHuntData["huntCount"] = 9;
@@ -23,7 +23,7 @@ public class TreasureHuntTests
         Assert.Null(ActivityInfoModel.Instance.GetData("treasure_hunt"));
         Assert.False(game.Shows("treasure_hunt"));
 
-        game.RelistEvents(daysLater: 7).PassWindows().Tap("treasure_hunt");
+        game.RelistEvents(daysLater: 7).Tap("treasure_hunt");
         Assert.Contains("0/10", game.Texts());
         Assert.False(game.PassWindows().RelistEvents(daysLater: 3).Shows("treasure_hunt"));
     }

@@ -5,11 +5,11 @@ sealed partial class OpenChestWindow
 {
     const float ChestHeight = 330;
     const float ChestScale = 0.8f;
-    const float CardScale = 0.8f;
+    const float CardScale = 0.95f;
     const int CardsInRow = 3;
 
     static readonly Vector2 ChestPlace = new(0, -210);
-    static readonly Vector2 CardPitch = new(170, 190);
+    static readonly Vector2 CardPitch = new(180, 204);
 
     // When the cards of each row leave the chest and land, in seconds after the tap.
     static readonly (float Start, float End)[] CardFlights = [(0.25f, 0.5f), (0.367f, 0.483f), (0.35f, 0.583f)];
@@ -38,7 +38,7 @@ sealed partial class OpenChestWindow
                     .At(0, -440)
                     .Hidden()
                     .Bind(out btnOpen),
-                Kit.Column(14).At(0, -470).Bind(out btnClaimNode),
+                Kit.Column(14).At(0, -460).Bind(out btnClaimNode),
                 Kit.CloseButton(OnClickCloseBtn).At(Anchor.TopRight, -60, -60).Hidden().Bind(out closeObj)
             );
 
@@ -87,7 +87,7 @@ sealed partial class OpenChestWindow
         return Tween
             .Sequence(chest)
             .Append(chest.ScaleTo(0.6f, 0.1f))
-            .Append(chest.MoveAlong(path, 1.5f).SetEase(Ease.OutBack))
+            .Append(chest.MoveAlong([.. path.Select(stage.ToWorld)], 1.5f).SetEase(Ease.OutBack))
             .Insert(0.1f, chest.ScaleTo(ChestScale, 0.5f))
             .InsertCallback(0.6f, WaitForTap);
     }

@@ -61,6 +61,8 @@ sealed class HallCrownActivityWindow : BaseWindow
             .Join(barGreen.FillTo(Progress[level], RiseSeconds).SetEase(Ease.InOutCubic));
         GameSetting.PlayEffect("crown_particle");
         GameSetting.PlayEffect("crown_fill");
+        // The lobby goes through its windows again whenever the events change, and must find nothing new here.
+        GameRunningData.Instance.LastGameData.CrownLevel = level;
         UserInfoModel.Instance.Game.Increase("lastShowCrownCount", -1);
         UserInfoModel.Instance.Save();
     }

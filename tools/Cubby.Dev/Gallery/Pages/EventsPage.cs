@@ -30,7 +30,7 @@ sealed class EventsPage : IGalleryPage
         var challenge = Player.Server.EnsureObject("dailyCollectData");
         (Player.HallHuntData["huntCount"], challenge["hasCollectNum"]) = (6, DailyChallenge.Target / 2);
         Player.MonthActivity["hasWinArray"] = Json.ArrayOf([1, 1, 1, 0, 1, 1, 1, 1, 0, 1, 1, 1]);
-        gallery.Shot(game.RelistEvents().PassWindows().Wait(1), "lobby");
+        gallery.Shot(game.RelistEvents().Wait(1), "lobby");
         gallery.Window<HallTreasureHuntWindow>(game, "hunt");
         gallery.Window<HallTreasureHuntLockWindow>(game, "hunt-locked");
         gallery.Window<MonthActivityWindow>(game, "month");
