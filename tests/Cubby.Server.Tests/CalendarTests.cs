@@ -3,7 +3,9 @@ namespace Cubby.Server.Tests;
 public class CalendarTests
 {
     static async Task<JsonNode?> Listed(WireClient player, string type) =>
-        (await player.Call("profile_events").At("event_list")).AsArray().SingleOrDefault(item => (string?)item?["type"] == type);
+        (await player.Call("profile_events").At("event_list"))
+            .AsArray()
+            .SingleOrDefault(item => (string?)item?["type"] == type);
 
     static Task<JsonNode> ClaimHunt(WireClient player, string sn) => player.Call("event_submit_result", new { sn });
 
@@ -37,7 +39,12 @@ public class CalendarTests
             foreach (var day in run.At("prop_list").AsArray())
             {
                 var result = new { prop_id = $"{day?["id"]}", prop_target = $"{day?["target"]}" };
-                var claim = new { type = "daily_challenge", sn = (string?)run["sn"], result };
+                var claim = new
+                {
+                    type = "daily_challenge",
+                    sn = (string?)run["sn"],
+                    result,
+                };
                 await player.Call("event_submit_result", claim).Gives(Code.Success);
                 await player.Call("event_submit_result", claim).Gives(Code.Conflict);
             }

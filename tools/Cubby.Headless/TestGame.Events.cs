@@ -7,7 +7,8 @@ sealed partial class TestGame
     {
         options ??= new();
         // The first list was asked for before the server knew the player's level.
-        return WithAds(level, options: options with { StartTime = options.StartTime.AddDays(daysLater) }).RelistEvents();
+        return WithAds(level, options: options with { StartTime = options.StartTime.AddDays(daysLater) })
+            .RelistEvents();
     }
 
     /// <summary>Lets the lobby's queue run, closing whatever it opens, until a window of a class is open.</summary>

@@ -10,7 +10,12 @@ sealed class MonthActivity(Calendar calendar) : ITimedEvent, IReportedEvent
     public string Type => "month_activity";
 
     public JsonObject? Listing(Call call) =>
-        calendar.Admits(Type, call) && calendar.Latest(Type, call.Db.Now) is { } run && IsOpen(call, run) && !IsFinished(call, run) ? run.Record() : null;
+        calendar.Admits(Type, call)
+        && calendar.Latest(Type, call.Db.Now) is { } run
+        && IsOpen(call, run)
+        && !IsFinished(call, run)
+            ? run.Record()
+            : null;
 
     /// <summary>The keys are not checked, since a day can be won offline.</summary>
     public void OnResult(Call call, EventRun run) =>
@@ -37,7 +42,13 @@ sealed class MonthActivity(Calendar calendar) : ITimedEvent, IReportedEvent
     // Those who took part get some days more in which to open their chests.
     static bool IsOpen(Call call, EventRun run) =>
         !run.IsOver(call.Db.Now)
-        || (!run.IsOver(call.Db.Now.AddDays(-GraceDays)) && call.Db.First<bool>("SELECT 1 FROM month_days WHERE user_id = @UserId AND sn = @Sn", new { call.UserId, run.Sn }));
+        || (
+            !run.IsOver(call.Db.Now.AddDays(-GraceDays))
+            && call.Db.First<bool>(
+                "SELECT 1 FROM month_days WHERE user_id = @UserId AND sn = @Sn",
+                new { call.UserId, run.Sn }
+            )
+        );
 
     static bool IsFinished(Call call, EventRun run) =>
         Enumerable.Range(1, Chests).All(chest => EventClaims.Has(call, run, Prize(chest)));

@@ -37,5 +37,8 @@ static class EventPlay
     }
 
     static TestGame Enter(this TestGame game, string button = "play") =>
-        game.Tap(button).RunUntil(() => GameFacade.InstanceScene is not null && !GameLoadingScene.IsUp).PassBanner().Settle();
+        game.Tap(button)
+            .RunUntil(() => GameFacade.InstanceScene is not null && !GameLoadingScene.IsUp)
+            .PassBanner()
+            .Settle();
 }

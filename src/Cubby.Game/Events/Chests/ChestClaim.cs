@@ -102,7 +102,9 @@ sealed class ChestClaim
     void LogEconomy()
     {
         var name = ChestKind.Of(source).EconomyName;
-        foreach (var same in Rewards.Where(reward => reward.PropId != PROP_ID.HEART_TIME).GroupBy(reward => reward.PropId))
+        foreach (
+            var same in Rewards.Where(reward => reward.PropId != PROP_ID.HEART_TIME).GroupBy(reward => reward.PropId)
+        )
         {
             var count = PropHelper.IsFreeItem(same.Key) ? same.Sum(reward => reward.Count) : same.Last().Count;
             var (economy, window) = same.Key switch

@@ -3,5 +3,11 @@ namespace Cubby.Events;
 /// <summary>Explains the level chest.</summary>
 sealed class MilestonechestHelpWindow : BaseWindow
 {
-    protected override Node Layout() => EventKit.Help("level_chest", Close, EventKit.Rule(VkConst.PROP_FROM.LEVEL_CHEST, "Infor_PCB1", LayerConfigModel.Instance.LevelChestGoal), EventKit.Rule("kit/gift", "chest_help_prizes"));
+    protected override Node Layout() =>
+        EventKit.Help(
+            "level_chest",
+            Close,
+            EventKit.Rule(VkConst.PROP_FROM.LEVEL_CHEST, "Infor_PCB1", LayerConfigModel.Instance.LevelChestGoal),
+            EventKit.Rule("kit/gift", "chest_help_prizes")
+        );
 }

@@ -15,8 +15,20 @@ sealed class StarChestBtn() : ChestButton(VkConst.PROP_FROM.STAR_CHEST)
         base.SetShowData();
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Listen(VkConst.Event.NOTICE_PLAY_STAR, PlayStars);
+    }
+
     protected override Node Progress() =>
         Kit.ProgressBar(136, 38, "yellow").At(0, EventKit.PlateY).Bind(out starChestProgress);
 
     protected override void OpenInfo() => ViewFactory.Instance.PopupWindow<HallStarChestWindow>();
+
+    void PlayStars() =>
+        ViewFactory.Instance.PopupWindow<WinStarWindow>(
+            Node,
+            HallFacade.Instance.InstanceScene?.HallHomeView?.LevelButton.Node ?? Node
+        );
 }

@@ -3,5 +3,12 @@ namespace Cubby.Events;
 /// <summary>Explains the star chest.</summary>
 sealed class StarchestHelpWindow : BaseWindow
 {
-    protected override Node Layout() => EventKit.Help("star_chest", Close, EventKit.Rule("kit/star", "star_chest_help"), EventKit.Rule(VkConst.PROP_FROM.STAR_CHEST, "Infor_SCB1", LayerConfigModel.Instance.StarChestGoal), EventKit.Rule("kit/gift", "chest_help_prizes"));
+    protected override Node Layout() =>
+        EventKit.Help(
+            "star_chest",
+            Close,
+            EventKit.Rule("kit/star", "star_chest_help"),
+            EventKit.Rule(VkConst.PROP_FROM.STAR_CHEST, "Infor_SCB1", LayerConfigModel.Instance.StarChestGoal),
+            EventKit.Rule("kit/gift", "chest_help_prizes")
+        );
 }

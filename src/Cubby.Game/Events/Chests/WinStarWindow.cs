@@ -11,7 +11,13 @@ sealed class WinStarWindow : BaseWindow
 
     // Where each slot's star pauses, in world units from where they all appear.
     static readonly Vector2[] Spread = [new(0, 1.7f), new(-1.2f, 1.2f), new(1.2f, 1.2f)];
-    static readonly int[][] SlotsByCount = [[], [0], [1, 2], [0, 1, 2]];
+    static readonly int[][] SlotsByCount =
+    [
+        [],
+        [0],
+        [1, 2],
+        [0, 1, 2],
+    ];
 
     Timer? timer;
 

@@ -3,5 +3,12 @@ namespace Cubby.Events;
 /// <summary>Explains the crown streak.</summary>
 sealed class CrownHelpWindow : BaseWindow
 {
-    protected override Node Layout() => EventKit.Help("crown_title", Close, EventKit.Rule(CrownHelper.PictureOf(CrownHelper.Highest), "crown_help_win"), EventKit.Rule(PropPictures.Of(PropPictures.Styled(VkConst.PROP_ID.ROCKET)), "crown_help_boosters"), EventKit.Rule("screens/broken_heart", "crown_help_lose"));
+    protected override Node Layout() =>
+        EventKit.Help(
+            "crown_title",
+            Close,
+            EventKit.Rule(CrownHelper.PictureOf(CrownHelper.Highest), "crown_help_win"),
+            EventKit.Rule(PropPictures.Of(PropPictures.Styled(VkConst.PROP_ID.ROCKET)), "crown_help_boosters"),
+            EventKit.Rule("screens/broken_heart", "crown_help_lose")
+        );
 }

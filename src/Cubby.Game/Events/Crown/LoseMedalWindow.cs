@@ -9,7 +9,9 @@ sealed class LoseMedalWindow : BaseWindow
         Kit.Dialog(
             "crown_lose_title",
             onClose: null,
-            EventKit.Showcase(Kit.Picture($"screens/crown:cracked:{Math.Max(1, UserInfoModel.Instance.CrownLevel)}", 230)),
+            EventKit.Showcase(
+                Kit.Picture($"screens/crown:cracked:{Math.Max(1, UserInfoModel.Instance.CrownLevel)}", 230)
+            ),
             Kit.Body("crown_lose_text"),
             Kit.AdButton("crown_keep", OnClickKeepBtn),
             Kit.Button("crown_give_up", ButtonColour.Red, OnClickNoBtn, 400, 84)

@@ -62,10 +62,20 @@ static class DailyChallenge
     /// <summary>The coins are granted at once, whether the server hears of it or not.</summary>
     public static void Claim()
     {
-        var result = new Json { ["prop_id"] = $"{Kind}", ["prop_target"] = $"{Target}", ["coins_count"] = $"{Coins}" };
+        var result = new Json
+        {
+            ["prop_id"] = $"{Kind}",
+            ["prop_target"] = $"{Target}",
+            ["coins_count"] = $"{Coins}",
+        };
         NetworkManager.Instance.Request(
             "event_submit_result",
-            new Json { ["type"] = VkConst.ActivityKey.DailyCollect, ["sn"] = Sn, ["result"] = result }
+            new Json
+            {
+                ["type"] = VkConst.ActivityKey.DailyCollect,
+                ["sn"] = Sn,
+                ["result"] = result,
+            }
         );
         PropHelper.ChangePropCount(VkConst.PROP_ID.COIN, Coins, VkConst.PROP_FROM.DAILY_COLLECT);
         BIClientLog.LIVE_COIN_DETAIL("pro_coins", "daily_challenges", Coins);

@@ -10,11 +10,19 @@ sealed class DailyCollectCell : Component
     const float GoEndSeconds = 0.4f;
     const float RestSeconds = 0.5f;
 
-    static readonly (float Rise, float Scale, float Seconds)[] Bounces = [(0.5f, 0.5f, 0.2f), (0.25f, 0.25f, 0.1f), (0.25f, 0.5f, 0.1f)];
+    static readonly (float Rise, float Scale, float Seconds)[] Bounces =
+    [
+        (0.5f, 0.5f, 0.2f),
+        (0.25f, 0.25f, 0.1f),
+        (0.25f, 0.5f, 0.1f),
+    ];
 
     public static Node Create(int kind) =>
         new Node("daily_collect_cell")
-            .With(Kit.Picture("events/target", Side * 1.3f, Side * 1.3f), Kit.Picture(DailyChallenge.PictureOf(kind), Side, Side))
+            .With(
+                Kit.Picture("events/target", Side * 1.3f, Side * 1.3f),
+                Kit.Picture(DailyChallenge.PictureOf(kind), Side, Side)
+            )
             .With(new DailyCollectCell());
 
     public void PlayCollectAni(Vector2 position)

@@ -31,7 +31,11 @@ sealed class HallDailyCollectBtn : EventButton
         if (LayerConfigModel.Instance.UsesAlternativeBoosters)
         {
             // The booster set can change while these steps are already queued.
-            StayAway(NOTICE_PLAY_DAILY_COLLECT, NOTICE_PLAY_DAILY_COLLECT_GUIDE, NOTICE_SHOW_WINDOW_DAILY_COLLECT_AVTIVITY);
+            StayAway(
+                NOTICE_PLAY_DAILY_COLLECT,
+                NOTICE_PLAY_DAILY_COLLECT_GUIDE,
+                NOTICE_SHOW_WINDOW_DAILY_COLLECT_AVTIVITY
+            );
             return;
         }
         Listen(NOTICE_BACK_TO_HALL, SetShowData);
@@ -55,7 +59,9 @@ sealed class HallDailyCollectBtn : EventButton
     void SetShowData()
     {
         DailyChallenge.TurnDay();
-        Node.SetActive(DailyChallenge.IsListed && DailyChallenge.Kind > 0 && !LayerConfigModel.Instance.UsesAlternativeBoosters);
+        Node.SetActive(
+            DailyChallenge.IsListed && DailyChallenge.Kind > 0 && !LayerConfigModel.Instance.UsesAlternativeBoosters
+        );
         countDown.RunTo(DailyChallenge.EndTime);
         slider.Value = Share;
         Emblem.Require<Image>().Show(DailyChallenge.PictureOf(DailyChallenge.Kind));

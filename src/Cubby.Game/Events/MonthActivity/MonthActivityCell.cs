@@ -34,7 +34,8 @@ sealed class MonthActivityCell(int index) : ViewComponent
             );
 
     Node Face(string tone) =>
-        Kit.Picture($"events/day:{tone}", Side, Side).With(Kit.Label(Styles.Rimmed(tone, 38), 70, 52, $"{index}").At(0, 2));
+        Kit.Picture($"events/day:{tone}", Side, Side)
+            .With(Kit.Label(Styles.Rimmed(tone, 38), 70, 52, $"{index}").At(0, 2));
 
     void OnClickBtn()
     {

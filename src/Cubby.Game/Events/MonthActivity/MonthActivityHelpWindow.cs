@@ -3,5 +3,12 @@ namespace Cubby.Events;
 /// <summary>Explains the month activity.</summary>
 sealed class MonthActivityHelpWindow : BaseWindow
 {
-    protected override Node Layout() => EventKit.Help("month_title", Close, EventKit.Rule("events/calendar", "month_help_day"), EventKit.Rule("kit/key", "month_help_key"), EventKit.Rule("kit/clock", "month_help_past"));
+    protected override Node Layout() =>
+        EventKit.Help(
+            "month_title",
+            Close,
+            EventKit.Rule("events/calendar", "month_help_day"),
+            EventKit.Rule("kit/key", "month_help_key"),
+            EventKit.Rule("kit/clock", "month_help_past")
+        );
 }

@@ -31,7 +31,9 @@ static class MonthActivityHelper
     /// <summary>Today's key is still to be won, or a chest to be opened.</summary>
     public static bool HasNews =>
         (GetTodayIndex() is >= 1 and <= Days and var today && !HasKey(today))
-        || Enumerable.Range(0, Chests).Any(chest => StateOf(chest) != MonthChest.Opened && GetKeyCount() >= TargetOf(chest));
+        || Enumerable
+            .Range(0, Chests)
+            .Any(chest => StateOf(chest) != MonthChest.Opened && GetKeyCount() >= TargetOf(chest));
 
     static UserInfoModel Player => UserInfoModel.Instance;
     static Json Record => Player.MonthActivity;
@@ -57,7 +59,8 @@ static class MonthActivityHelper
     public static int TargetOf(int chest) =>
         Record.GetIntArray("targetCount").ElementAtOrDefault(chest) is > 0 and var keys ? keys : Days;
 
-    public static MonthChest StateOf(int chest) => (MonthChest)Record.GetIntArray("chestBtnStatus").ElementAtOrDefault(chest);
+    public static MonthChest StateOf(int chest) =>
+        (MonthChest)Record.GetIntArray("chestBtnStatus").ElementAtOrDefault(chest);
 
     public static void SetState(int chest, MonthChest state)
     {
@@ -89,7 +92,10 @@ static class MonthActivityHelper
         if (IsOn && Event.GetString("sn") != Sn)
         {
             (Record["sn"], Record["endTime"]) = (Event.GetString("sn"), Event.GetInt64("end_time"));
-            (Record["hasWinArray"], Record["chestBtnStatus"]) = (Json.ArrayOf(new int[Days]), Json.ArrayOf(new int[Chests]));
+            (Record["hasWinArray"], Record["chestBtnStatus"]) = (
+                Json.ArrayOf(new int[Days]),
+                Json.ArrayOf(new int[Chests])
+            );
             Player.Save();
         }
         if (GetTodayIndex() is not 0 and var today && today != Record.GetInt("today"))

@@ -7,7 +7,8 @@ sealed class HallTreasureHuntLockWindow : BaseWindow
         Kit.Dialog(
             "hunt_title",
             Close,
-            Kit.Picture("events/island_map", Kit.ContentWidth).With(Kit.Picture("kit/lock", 120).At(Anchor.Bottom, 0, 40)),
+            Kit.Picture("events/island_map", Kit.ContentWidth)
+                .With(Kit.Picture("kit/lock", 120).At(Anchor.Bottom, 0, 40)),
             EventKit.Body(Word.Format("TH_open_stn", TreasureHunt.StartLevel)),
             Kit.Button("ok", ButtonColour.Green, Close),
             EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<TreasurehuntHelpWindow>())

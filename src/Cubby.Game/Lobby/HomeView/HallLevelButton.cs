@@ -9,7 +9,6 @@ sealed class HallLevelButton(Action onTap) : ViewComponent
     const float Width = 350;
     const float Height = 132;
 
-
     Node usualFace = null!;
     Node masterFace = null!;
     Label labelLevel = null!;

@@ -44,8 +44,7 @@ partial class HallGameTipWindow
 
     Node Goals() => Kit.Well(Kit.ContentWidth, 168).With(Kit.Row(4, GoalItem.Icons()).At(0, 8).Bind(out goalLayout));
 
-    Node Marks() =>
-        Kit.Row(24, Kit.View(out starChest), Kit.View(out milestoneChest), Kit.View(out crownIcon));
+    Node Marks() => Kit.Row(24, Kit.View(out starChest), Kit.View(out milestoneChest), Kit.View(out crownIcon));
 
     IEnumerable<Node> PlayButtons()
     {
