@@ -7,6 +7,9 @@ sealed partial record GameSettings
     public string AttributionDevKey { get; init; } = "cubbyLocalAttribution1";
     public string CrashReportAppId { get; init; } = "c0bb100001";
 
+    /// <summary>A second hello endpoint, to which the GM console can switch.</summary>
+    public string? TestHello { get; init; }
+
     /// <summary>The address of a path on the game server; null when playing offline.</summary>
     public string? ServerAddress(string path) => ServerUrl is null ? null : ServerUrl.AbsoluteUri.TrimEnd('/') + path;
 }

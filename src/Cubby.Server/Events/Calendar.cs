@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace Cubby.Server;
@@ -8,7 +9,7 @@ sealed class Calendar(DataFiles files, RuleBook rules) : IService
     const string FileName = "server/calendar.json";
     const string LevelsGroup = "Activity_Level";
 
-    readonly Dictionary<string, EventSchedule> rows = Read(files);
+    readonly ConcurrentDictionary<string, EventSchedule> rows = new(Read(files));
 
     /// <summary>The last run to have started, over or not. Null for an event that the calendar lacks.</summary>
     public EventRun? Latest(string type, DateTimeOffset now) => rows.GetValueOrDefault(type)?.RunAt(type, now);
@@ -35,6 +36,16 @@ sealed class Calendar(DataFiles files, RuleBook rules) : IService
         && (
             row.From is null || call.User().Level >= ((int?)rules.Group(call, LevelsGroup)?["activity"]?[row.From] ?? 0)
         );
+
+    /// <summary>Ends an event's run early, until the server restarts.</summary>
+    public void Close(string type, DateTimeOffset end) => rows[type] = Row(type) with { CutAt = end };
+
+    /// <summary>Starts an event's runs anew from a time, until the server restarts.</summary>
+    public void Restart(string type, DateTimeOffset start) =>
+        rows[type] = Row(type) with { Starts = start, CutAt = null };
+
+    EventSchedule Row(string type) =>
+        rows.GetValueOrDefault(type) ?? throw new Refusal(Code.NotFound, "No such event.");
 
     static Dictionary<string, EventSchedule> Read(DataFiles files)
     {

@@ -12,6 +12,9 @@ sealed record EventSchedule(
     JsonObject[]? Fields = null
 )
 {
+    /// <summary>When a GM has ended the run that was on.</summary>
+    public DateTimeOffset? CutAt { get; init; }
+
     public bool IsSound => LastsDays > 0 && LastsDays <= EveryDays;
 
     /// <summary>The last run to have started by then; null before the first.</summary>
@@ -23,6 +26,7 @@ sealed record EventSchedule(
         var number = (time - Starts).Ticks / period.Ticks;
         var start = Starts.AddTicks(number * period.Ticks);
         var fields = Fields is { Length: > 0 } ? Fields[number % Fields.Length] : [];
-        return new(type, number, start, start.AddDays(LastsDays), fields);
+        var end = start.AddDays(LastsDays);
+        return new(type, number, start, CutAt is { } cut && cut >= start && cut < end ? cut : end, fields);
     }
 }

@@ -74,6 +74,7 @@ sealed class LevelDebugPanel(GameLevelScene scene) : ViewComponent
             8,
             Button("debug_spend", () => scene.UpdateMoves(MovesToSpend)),
             Button("debug_win", OnClickWinLevel),
+            Button("debug_tune", () => ViewFactory.Instance.PopupWindow<AniAdjustTool>()),
             Button("debug_robot", () => RegularRobotTester.Instance.ChangeRobotStatus())
         );
 

@@ -31,6 +31,7 @@ sealed partial class HallTopView : ViewComponent
         Listen(NOTICE_GAIN_SIDE_COIN, GainSideCoin);
         SetSupportRedActive();
         InitView();
+        Node.Add(new Node("gm_window").With(new GmTool()));
     }
 
     void InitView()

@@ -3,8 +3,12 @@ namespace Cubby.Net;
 /// <summary>The identifiers that logins, server commands, purchases and business logs carry.</summary>
 static class SDKBaseInfo
 {
+    static string? chosenServer;
+
     /// <summary>The address of the hello endpoint; null when playing offline.</summary>
-    public static string? GetServer() => SystemInfo.Hello;
+    public static string? GetServer() => chosenServer ?? SystemInfo.Hello;
+
+    public static void SetServer(string hello) => chosenServer = hello;
 
     /// <summary>This build and its services.</summary>
     public static class SystemInfo
