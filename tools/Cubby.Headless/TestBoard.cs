@@ -46,7 +46,10 @@ sealed class TestBoard : IDisposable
         );
 
     /// <summary>Replaces the board with another, as going on to the next level does.</summary>
-    public TestBoard Load(string rows, string header = "")
+    public TestBoard Load(string rows, string header = "") => Load(Compile(rows, header));
+
+    /// <summary>The same for the tree of a level file.</summary>
+    public TestBoard Load(Json tree)
     {
         if (scene is not null)
         {
@@ -54,7 +57,7 @@ sealed class TestBoard : IDisposable
             Game.Step();
         }
         var level = new Level(1);
-        level.Load(Compile(rows, header));
+        level.Load(tree);
         level.Reload();
         ResourceManager.PreloadLevelRes(level);
 

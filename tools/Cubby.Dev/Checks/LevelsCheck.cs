@@ -2,13 +2,14 @@ using Cubby.Pack;
 
 namespace Cubby.Dev;
 
-/// <summary>Every level's packed file loads and holds nothing that the game can't finish, and no number is left out.</summary>
+/// <summary>Every level's packed file loads and holds nothing that the game can't finish; none is left out or like another.</summary>
 sealed class LevelsCheck : ICheck
 {
     public IEnumerable<string> Problems()
     {
         var levels = LevelSource.ReadFolder(Path.Combine(Sources.Root, "content", "levels"));
         var names = levels.Select(level => level.FileName).ToHashSet();
+        var looks = levels.ToDictionary(LevelId.Of, LevelLook.Of);
         foreach (var level in levels)
         {
             List<string> problems = ResourceManager.PreloadLevelData(level.FileName) is { } tree
@@ -16,7 +17,9 @@ sealed class LevelsCheck : ICheck
                 : ["it is not packed"];
             if (level.Index > 1 && !names.Contains(ResourceManager.LevelFileName(level.Index - 1, level.IsSideLevel)))
                 problems.Add("the level before it is missing");
-            foreach (var problem in problems)
+            if (new LevelFile(level.Compile()).MoveCount is < Tuning.FewestMoves or > Tuning.MostMoves)
+                problems.Add($"it should have {Tuning.FewestMoves} to {Tuning.MostMoves} moves");
+            foreach (var problem in problems.Concat(Twins(LevelId.Of(level), looks)))
                 yield return $"{level.Heading.Place}: {level.Heading.Text}: {problem}";
         }
     }
@@ -26,4 +29,14 @@ sealed class LevelsCheck : ICheck
             .Select(step => step.GetString("tipText"))
             .Where(key => Word.Find(key) is null)
             .Select(key => $"its tutorial names the missing word {key}");
+
+    static IEnumerable<string> Twins(LevelId level, Dictionary<LevelId, LevelLook> looks)
+    {
+        var look = looks[level];
+        return looks
+            .Where(other =>
+                other.Key != level && look.Clashes(other.Value, areNeighbours: level.DistanceTo(other.Key) == 1)
+            )
+            .Select(other => $"it is too like {other.Key}");
+    }
 }

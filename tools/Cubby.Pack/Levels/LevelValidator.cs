@@ -86,6 +86,7 @@ sealed partial class LevelValidator
         {
             GoalType.Rocket or GoalType.Bomb or GoalType.DiscoBall => true,
             GoalType.Bubble => goal.Count == 0 || file.Cells.Any(cell => cell.BubbleCount > 0),
+            GoalType.Pinata => tiles.Contains(Tile.Cement),
             GoalType.Cage => file.Cells.Any(cell => cell.Covers.Contains(Const.LOCK_FRAME)),
             GoalType.DiyFrame => file.Cells.Any(cell => cell.Covers.Contains(Const.ITEM_DIY_FRAME)),
             _ => false,

@@ -1,8 +1,123 @@
+using System.Text;
+
 namespace Cubby.Tools;
 
-/// <summary>The robot that plays on through the levels as a player would.</summary>
-// TODO(tools): the robot.
-sealed class RegularRobotTester : Singleton<RegularRobotTester>
+/// <summary>
+/// Plays on through the levels by random taps, at fifty times the speed, and writes the last board of each game to a file
+/// for its level. Every game has the same seed, so the lines of a file differ only if the game is not reproducible.
+/// </summary>
+sealed class RegularRobotTester : SceneSingleton<RegularRobotTester>
 {
-    public void ChangeRobotStatus() { }
+    public const int GamesPerLevel = 20;
+
+    const int Seed = 1;
+    const int StartWaitFrames = 60;
+    const int FramesBetweenTaps = 10;
+
+    readonly StringBuilder tapLog = new();
+    readonly List<string> boards = [];
+    bool isPlaying;
+    int delta;
+
+    public static bool IsOn { get; private set; }
+
+    public static string ResultsFolder => Path.Combine(GameSettings.Current.DataFolder, "regularRobotResult");
+
+    /// <summary>Switches the robot on, which starts the level anew; or off, which leaves it to the player.</summary>
+    public void ChangeRobotStatus()
+    {
+        (IsOn, isPlaying) = (!IsOn, false);
+        Clock.TimeScale = IsOn ? Clock.MaxTimeScale : 1;
+        if (!IsOn)
+            return;
+        boards.Clear();
+        EnterLevel();
+    }
+
+    public void InitRobot() => Rng.Game.Seed(Seed);
+
+    public void StartRobot()
+    {
+        (isPlaying, delta) = (true, -StartWaitFrames);
+        tapLog.Clear();
+    }
+
+    public void OnGameFinish()
+    {
+        // The level may reach its verdict more than once while the next one loads.
+        if (!isPlaying)
+            return;
+        isPlaying = false;
+        Log.Warning("robot result=======>\n" + tapLog);
+        boards.Add(CalGame());
+        if (boards.Count < GamesPerLevel || TryFinishLevel())
+            EnterLevel();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!isPlaying || ++delta <= FramesBetweenTaps || GameFacade.InstanceScene is not { } scene || !IsIdle(scene))
+            return;
+        delta = 0;
+        TapAny(scene);
+    }
+
+    static bool IsIdle(GameLevelScene scene) =>
+        scene is { SwallowTouch.ActiveSelf: false, Refresh.EnableForGroup: true, IsBusy: false }
+        && !FallManager.IsBusy()
+        && !FallManager.HasTouched(Touched.Item);
+
+    static void EnterLevel() => HallFacade.Instance.EnterGame(new(IsEnterGame: true));
+
+    static string CalGame() =>
+        string.Concat(
+            LevelManager.Slots.Select(slot =>
+                slot.Shape?.Bit switch
+                {
+                    null => "0|",
+                    < 0 and var bit => $"{bit}|",
+                    var bit => $"{bit:x}|",
+                }
+            )
+        );
+
+    // A group is listed once for each of its cubes, so the larger it is the likelier.
+    void TapAny(GameLevelScene scene)
+    {
+        LevelManager.UpdateGroups();
+        var cubes = LevelManager.Slots.Where(slot => slot.Shape is Cube && LevelManager.GetGroupBySlot(slot).Count > 1);
+        List<Slot> targets =
+        [
+            .. cubes.OrderBy(slot => slot.ShapeBit),
+            .. LevelManager.Slots.Where(slot => slot.IsNormalItem),
+        ];
+        if (targets.Count == 0)
+            return;
+        var index = Rng.Game.Range(0, targets.Count);
+        var line = $"{targets.Count} targets and select {index} {targets[index].Node.Name}";
+        tapLog.AppendLine(line);
+        Log.Warning(line);
+        scene.OnTouchEnd(targets[index]);
+    }
+
+    bool TryFinishLevel()
+    {
+        var record = UserInfoModel.Instance;
+        try
+        {
+            Directory.CreateDirectory(ResultsFolder);
+            File.WriteAllText(
+                Path.Combine(ResultsFolder, $"{record.CurrentLevel}_results"),
+                string.Join('\n', boards) + "\n\n"
+            );
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("The robot's results can't be written: " + error.Message);
+            return false;
+        }
+        boards.Clear();
+        record.CurrentLevel++;
+        return true;
+    }
 }

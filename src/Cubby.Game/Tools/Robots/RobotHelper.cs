@@ -1,14 +1,15 @@
 namespace Cubby.Tools;
 
-/// <summary>The robot that plays levels to measure them.</summary>
-// TODO(tools): the robot.
+/// <summary>How the level tells the robot tester of a game's start and end. Nothing happens while the robot is off.</summary>
 static class RobotHelper
 {
-    public static bool IsInRobotState => false;
+    public static bool IsInRobotState => RegularRobotTester.IsOn;
 
-    public static void InitRobot() { }
+    static RegularRobotTester? Robot => IsInRobotState ? RegularRobotTester.Instance : null;
 
-    public static void StartRobot() { }
+    public static void InitRobot() => Robot?.InitRobot();
 
-    public static void OnGameFinish() { }
+    public static void StartRobot() => Robot?.StartRobot();
+
+    public static void OnGameFinish() => Robot?.OnGameFinish();
 }

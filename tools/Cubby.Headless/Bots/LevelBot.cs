@@ -1,0 +1,81 @@
+namespace Cubby.Headless;
+
+/// <summary>How one of the bot's games ended.</summary>
+/// <param name="Score">Without the end bonus.</param>
+sealed record BotGame(bool IsWon, int Moves, int Score);
+
+/// <summary>Plays levels in their real scene by taps, with no help but their tutorials'. A stuck board is an error.</summary>
+/// <param name="speed">The time scale. Above 1, things that are due within one frame may happen in another order.</param>
+sealed class LevelBot(TestGame game, float speed = 1)
+{
+    const double PatienceSeconds = 40;
+    const int MostVainTaps = 20;
+
+    GameLevelScene Scene => game.Scene;
+    bool IsOver => Scene.IsFinish || Scene.Goals.CheckSuccess() || Scene.MoveCount == 0;
+
+    bool IsAtRest =>
+        !FallManager.IsBusy()
+        && !FallManager.HasTouched(Touched.Item)
+        && !LevelManager.IsUsingItem()
+        && (Scene.IsGuiding || (!Scene.SwallowTouch.ActiveSelf && Scene.Refresh.EnableForGroup));
+
+    /// <summary>Plays the level of a number, which is a side level while the game is in one.</summary>
+    public BotGame Play(int level, long seed)
+    {
+        // The last game must not go on to its windows behind the loading screen.
+        ViewFactory.Instance.RunToEmptyScene();
+        game.Step();
+        Clock.TimeScale = Clock.MaxTimeScale;
+        Rng.Game.Seed(seed);
+        game.EnterLevel(level).PassBanner().RunUntil(() => !GameLoadingScene.IsUp);
+        Clock.TimeScale = speed;
+
+        var player = new GoalSeeker(seed);
+        var vainTaps = 0;
+        for (Await(() => IsAtRest); !IsOver; Await(() => IsAtRest || IsOver))
+        {
+            var moves = Scene.MoveCount;
+            Act(player);
+            vainTaps = Scene.MoveCount == moves ? vainTaps + 1 : 0;
+            if (vainTaps > MostVainTaps)
+                throw Stuck("no move can be made");
+        }
+
+        var used = Scene.AllMove - Scene.MoveCount;
+        Await(() => Scene.IsFinish);
+        return new(Scene.Goals.CheckSuccess(), used, (int)Scene.CurrentScore);
+    }
+
+    void Act(GoalSeeker player)
+    {
+        if (Scene.IsGuiding && Scene.Guidewindow.NowConfig is { } step)
+            Obey(step);
+        else if (player.Choose(Scene) is { } slot)
+            game.TapCell(slot.X, slot.Y);
+        else
+            game.Wait(1 / speed);
+    }
+
+    // Any tap ends a step that is not forced.
+    void Obey(NewHandGuideConfig step)
+    {
+        if (step is { IsForced: true, PropButton: { } prop })
+            game.Tap(LevelProp.All[prop].Name);
+        else
+            game.Tap(
+                LevelManager.Slots.First(slot => !step.IsForced || slot.Index == step.HandSlotPos).Node.ScreenPosition
+            );
+    }
+
+    // It must hold in two frames running, since one hold may be let go a frame before the next is taken.
+    void Await(Func<bool> condition)
+    {
+        var frames = 0;
+        if (!game.TryRunUntil(() => (frames = condition() ? frames + 1 : 0) > 1, PatienceSeconds / speed))
+            throw Stuck("the board does not come to rest");
+    }
+
+    InvalidOperationException Stuck(string why) =>
+        new($"{why}, with {Scene.MoveCount} moves left on {game.BoardText()}");
+}
