@@ -32,9 +32,8 @@ public sealed class ProducerTests
         int bubbles
     )
     {
-        using var board = TestBoard.Of(rows, $"goals {goal} 1, bubble 1; cell X {cell}; colours red blue");
+        using var board = TestBoard.Of(rows, $"goals {goal} 1; cell X {cell}; colours red blue");
         var completions = board.Record(Event.NOTICE_GOAL_COMPLETE);
-        board.Goals.OnGoalHit(GoalType.Bubble);
 
         while (!board[0, 0].IsEmpty)
             Blast(board[0, 0]);
