@@ -1,3 +1,4 @@
+using Cubby.Server;
 using Id = Cubby.Frame.VkConst.PROP_ID;
 
 namespace Cubby.Game.Tests;
@@ -116,6 +117,56 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void An_order_that_was_paid_while_the_link_was_down_comes_with_the_next_login()
+    {
+        using var game = Online();
+        OpenShop(game);
+        game.Tap($"{Pack}/buy").RunUntil(() => game.CanTap("store_pay"));
+        game.Platform.IsInFlightMode = true;
+        game.RunUntil(() => !TCP.IsConnected());
+        var (sn, orders) = (game.Server.Run(db => db.One<string>("SELECT sn FROM orders")), game.Server.Get<Orders>());
+
+        Assert.Throws<Refusal>(() => Pay(Player.UserId + 1, Pack));
+        Pay(Player.UserId, Pack);
+        Pay(Player.UserId, Pack);
+        Assert.Throws<Refusal>(() => Pay(Player.UserId, "VK20468C000006"));
+        game.Platform.IsInFlightMode = false;
+        game.WaitFor<ClaimRewardWindow>().Wait(5);
+
+        Assert.Equal((PackCoins, 0), (Player.Coins, Undelivered(game)));
+
+        void Pay(long userId, string productId) =>
+            game.Server.Run(db =>
+            {
+                orders.Pay(db, userId, sn, productId);
+                return true;
+            });
+    }
+
+    [Theory]
+    [InlineData("coins")]
+    [InlineData("booster")]
+    [InlineData("lives")]
+    public void The_lobby_leads_to_the_shop_and_what_was_wanted_is_then_bought(string wanted)
+    {
+        using var game = Online().WithShopButtons();
+        (Player.Lives, Player.LastRecoveryTime) = (0, GlobalFuncTime.CurrentTimeMillis());
+        var rockets = PropHelper.GetPropCount(Id.ROCKET);
+        if (wanted == "booster")
+            game.Open<HallBuyPropWindow>(Id.ROCKET);
+        else
+            game.Tap(wanted);
+        if (wanted != "coins")
+            game.Wait(1).Tap(wanted == "lives" ? "lives_refill" : "buy");
+
+        game.WaitFor<HallShopView>().Wait(1).Tap($"{Pack}/buy").PayAndClaim();
+
+        Assert.Equal(wanted == "coins", Player.Coins == PackCoins);
+        Assert.Equal(wanted == "lives", Player.Lives > 0);
+        Assert.Equal(wanted == "booster", PropHelper.GetPropCount(Id.ROCKET) > rockets);
+    }
+
+    [Fact]
     public void An_unknown_product_or_a_repeated_order_does_not_disturb_a_delivery()
     {
         using var game = Online().ExpectError("unknown product");
@@ -187,7 +238,7 @@ public sealed class PurchaseTests
         Assert.Equal("12000.00<size=24>JPY</size>", store.GetProductCost("VK20468C000006", 24));
         Assert.Equal("1.99<size=24>USD</size>", store.GetProductCost("VK20468C000001", 24));
         Assert.Null(store.GetProductCost("other", 24));
-        var catalogue = game.Server.Get<Cubby.Server.Catalogue>();
+        var catalogue = game.Server.Get<Catalogue>();
         Assert.All(Products.All, product => Assert.Equal((double)product.Price, catalogue.PriceOf(product.Id)));
     }
 
