@@ -96,6 +96,8 @@ sealed unsafe class WindowEvents
 
     void HandleKey(SDL_KeyboardEvent key)
     {
+        if (key.key is >= SDL_Keycode.SDLK_0 and <= SDL_Keycode.SDLK_9 && !key.repeat)
+            stage.Input.FeedShortcut((char)key.key);
         var isShortcut = (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0;
         if (key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK && !key.repeat)
             stage.Input.FeedBack();

@@ -30,6 +30,7 @@ public sealed class Input
     public bool WasBackPressed { get; private set; }
     public bool HasPendingEvents => pending.Count > 0;
     public ITextReceiver? Focus { get; set; }
+    public Action<char>? Shortcut { get; set; }
     public Clipboard Clipboard { get; set; } = new();
 
     /// <summary>While there are any, the last of these gets the back key, and nothing else hears of it.</summary>
@@ -68,6 +69,9 @@ public sealed class Input
     public void FeedWheel(float notches) => pending.Enqueue((() => Wheel(notches), false));
 
     public void FeedBack() => pending.Enqueue((PressBack, true));
+
+    /// <summary>A digit key, pressed while no field has the focus.</summary>
+    public void FeedShortcut(char key) => pending.Enqueue((() => (Focus is null ? Shortcut : null)?.Invoke(key), false));
 
     public void FeedText(string text) => pending.Enqueue((() => Focus?.OnText(text), false));
 

@@ -70,6 +70,11 @@ static partial class Kit
                     : null
             );
 
+    /// <summary>A line of a help window: a picture, and a sentence beside it.</summary>
+    public static Node Rule(string picture, string word) =>
+        Well(ContentWidth, 130)
+            .With(Picture(picture, 96, 96).At(-200, 0), Text(word, Styles.Body.Sized(28).Left(), 380, 110).At(60, 0));
+
     public static Node Ribbon(Node title, string tone = "teal", float width = 540)
     {
         title.Get<Label>()?.Style = Styles.Rimmed(tone, Styles.Title.Size);

@@ -1,8 +1,172 @@
 namespace Cubby.Events;
 
-/// <summary>The running jigsaw.</summary>
-// TODO(events): the window.
-sealed class JigsawPuzzleWindow : BaseWindow
+/// <summary>The running jigsaw. Its parameters, both optional, are whether its guide shows, and whether it opened by itself.</summary>
+sealed partial class JigsawPuzzleWindow : BaseWindow
 {
-    protected override void OnShow(object?[] args) => Close();
+    /// <summary>A piece's prize has been collected, and the piece is due to be placed.</summary>
+    public const string NOTICE_COLLECT_PUZZLE = nameof(NOTICE_COLLECT_PUZZLE);
+
+    const int PieceEvent = 204681116;
+    const int CompleteEvent = 204681117;
+    const int ReceiveEvent = 204681119;
+    const int ButtonEvent = 204681121;
+    const int ShownEvent = 204681137;
+    const float AdmireSeconds = 1;
+
+    // The window that follows moves the lobby's queue on.
+    bool isHandedOver;
+
+    public JigsawPuzzleWindow() => CanCloseBySys = false;
+
+    static JigsawModel Model => JigsawModel.Instance;
+    static ViewFactory Views => ViewFactory.Instance;
+
+    public override void OnClickReturnBtn()
+    {
+        if (!swallowMask.ActiveSelf)
+            OnClickCloseBtn();
+    }
+
+    protected override void OnShow(object?[] args)
+    {
+        var isAuto = args.At<bool>(1);
+        board.Show(Model);
+        ShowBrushes(Model.BrushCountLast);
+        SetCollectBtnState();
+        Listen(NOTICE_COLLECT_PUZZLE, AddPuzzle);
+        BIClientLog.BI_COMMON(ShownEvent, isAuto ? "auto" : "click");
+        if (args.At<bool>(0))
+            Views.PopupWindow<HallGuideWindow>(HallGuideWindow.Jigsaw, dailyBtn.ActiveSelf ? dailyBtn : playBtn);
+
+        if (Model.IsComplete)
+            After(0, OfferPicture);
+        else if (Math.Min(Model.BrushCountLast, Model.BrushCountMax) != Math.Min(Model.BrushCount, Model.BrushCountMax))
+            SetProgress();
+        else
+            Model.BrushCountLast = Model.BrushCount;
+        if (isAuto)
+            OfferPiece();
+    }
+
+    protected override void OnClose()
+    {
+        RemoveAllLister();
+        progress?.Kill();
+        if (!isHandedOver)
+            HallFacade.Instance.DoNextTask();
+    }
+
+    static void OnClickHelpBtn()
+    {
+        BIClientLog.BI_COMMON(ButtonEvent, "help");
+        Views.PopupWindow<JigsawHelpWindow>();
+    }
+
+    void HandOver()
+    {
+        isHandedOver = true;
+        SendNotification(Const.Event.NOTICE_GUIDE_FINISH);
+        Close();
+    }
+
+    void OnProgressShown()
+    {
+        Model.BrushCountLast = Model.BrushCount;
+        SetCollectBtnState();
+        if (!swallowMask.ActiveSelf)
+            OfferPiece();
+    }
+
+    void OfferPiece()
+    {
+        if (IsShow && Model.IsPieceDue && !Views.IsWindowOpen<JigsawRewardWindow>())
+            Views.PopupWindow<JigsawRewardWindow>(false);
+    }
+
+    void OfferPicture()
+    {
+        swallowMask.SetActive(false);
+        if (!IsShow || Model.IsFinish)
+            return;
+        HandOver();
+        Views.PopupWindow<JigsawRewardWindow>(true);
+    }
+
+    void AddPuzzle()
+    {
+        if (Model.TakePiece() is not { } slot)
+            return;
+        BIClientLog.BI_COMMON(PieceEvent, Model.PuzzleCount);
+        if (Model.IsComplete)
+            BIClientLog.BI_COMMON(CompleteEvent);
+        swallowMask.SetActive(true);
+        SetProgress();
+        FlyPiece(slot, OnPieceLanded);
+    }
+
+    void OnPieceLanded()
+    {
+        board.Show(Model);
+        swallowMask.SetActive(Model.IsComplete);
+        if (Model.IsComplete)
+        {
+            Effect.PlayOnce("confetti", board.Node);
+            After(AdmireSeconds, OfferPicture);
+        }
+        OfferPiece();
+    }
+
+    void OnClickGetPuzzleBtn()
+    {
+        if (!Model.IsPieceDue)
+        {
+            HallTipWindow.ShowWord("Jigsaw_tip1");
+            return;
+        }
+        OfferPiece();
+        BIClientLog.BI_COMMON(ReceiveEvent, "receive_clip");
+    }
+
+    void OnClickPictureBtn()
+    {
+        if (!Model.IsComplete)
+        {
+            Views.PopupWindow<JigsawResultWindow>();
+            return;
+        }
+        BIClientLog.BI_COMMON(ReceiveEvent, "receive_puzzle");
+        OfferPicture();
+    }
+
+    void OnClickPassLevelBtn()
+    {
+        if (playBtn.IsGrey)
+        {
+            HallTipWindow.ShowWord(Model.IsFinish ? "Jigsaw_tip3" : Model.IsUnderDailyCap ? "Jigsaw_tip4" : "Jigsaw_tip5");
+            return;
+        }
+        HandOver();
+        MonthActivityHelper.SetInSideLevel(false, day: 0);
+        SendNotification(VkConst.Event.NOTICE_CHANGE_LEVEL_MODEL);
+        if (MasterMatchHelper.CheckCanPlayLevel())
+            Views.PopupWindow<HallGameTipWindow>();
+    }
+
+    void OnClickDailyLoginBtn()
+    {
+        if (!Model.DailyLogin)
+        {
+            HallTipWindow.ShowWord("Jigsaw_tip2");
+            return;
+        }
+        HandOver();
+        Views.PopupWindow<JigsawSurpriseAdWindow>();
+        BIClientLog.REWARD_NOAD_BUTTON_CLICK("jigsaw_puzzle_window", "free");
+    }
+
+    void OnClickCloseBtn()
+    {
+        BIClientLog.BI_COMMON(ButtonEvent, "close");
+        Close();
+    }
 }

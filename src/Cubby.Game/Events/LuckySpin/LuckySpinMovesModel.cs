@@ -1,22 +1,119 @@
+using Kind = Cubby.Frame.VkConst.LuckySpinType;
+
 namespace Cubby.Events;
 
-/// <summary>The lucky spin for extra moves.</summary>
-sealed class LuckySpinMovesModel() : BaseModel<LuckySpinMovesModel>("spin_moves")
+/// <summary>The lucky spin of a player who is out of moves: when it is offered, what is on the wheel, and what it adds for sure.</summary>
+sealed partial class LuckySpinMovesModel() : BaseModel<LuckySpinMovesModel>("spin_moves", "Configs/luckySpinMoves")
 {
-    // TODO(events): the wheel and its costs.
+    public const int SlotCount = 8;
 
-    /// <summary>What the last spin has won, by prop, until the level has placed it.</summary>
+    const int UsualCost = 100;
+    const int UsualSpinCount = 4;
+    const string DayTimes = "day_has_times";
+    const string LevelTimes = "level_has_times";
+
+    static readonly Kind[] Kinds = [Kind.Ad, Kind.Coin];
+
+    int? coinCost;
+    int? spinCount;
+
+    /// <summary>The sure rewards of this attempt's spins, by prop, until the level has placed them.</summary>
     public Dictionary<int, int> DefaultRewardDic { get; } = [];
 
+    /// <summary>That kind of spin has been had since the moves ran out.</summary>
     public bool HasShowAd { get; set; }
-
     public bool HasShowCoin { get; set; }
 
-    public int SpinCount => 0;
+    /// <summary>The four counts of the last sure reward, as the business log wants them.</summary>
+    public string BIRewardLog { get; private set; } = "0000";
 
-    public string BIRewardLog => "";
+    /// <summary>It stays as it was first shown, whatever the server says later.</summary>
+    public int CoinCost => coinCost ??= GetInt("common_config", "coin", "cost") is > 0 and var cost ? cost : UsualCost;
 
-    public bool CheckCanShowBtnByTimes(VkConst.LuckySpinType kind) => false;
+    /// <summary>The revives for which a spin is offered.</summary>
+    public int SpinCount =>
+        spinCount ??= GetValue("common_config", "spin_count")?.GetInt() is >= 0 and { } count ? count : UsualSpinCount;
 
-    public Dictionary<int, int> GetDefaultReward(VkConst.LuckySpinType kind, int revives) => [];
+    public static string NameOf(Kind kind) => kind.ToString().ToLowerInvariant();
+
+    public override void Init()
+    {
+        base.Init();
+        Save();
+        var bus = EventManager.Instance;
+        bus.RegisterListener(Const.Event.NOTICE_GAMESCENE_INIT_FINISH, OnGameInitFinish, this);
+        bus.RegisterListener<Json?>(VkConst.Event.NOTICE_MOVES_LUCKYSPIN_CONFIG_BACK, OnLayerDataBack, this);
+        bus.RegisterListener(VkConst.Event.NOTICE_TODAY_TIME_CHANGE, () => ResetCounts(DayTimes), this);
+        bus.RegisterListener(Const.Event.NOTICE_GAME_WIN, () => ResetCounts(LevelTimes), this);
+    }
+
+    public void Save() => Store();
+
+    public bool CheckCanShowBtnByTimes(Kind kind) =>
+        GetInt("common_config", "switch") == 1
+        && UserInfoModel.Instance.CurrentLevel >= GetInt("common_config", "start_level")
+        && UserData(kind).GetInt(DayTimes) < Rule(kind).GetInt("day_times")
+        && UserData(kind).GetInt(LevelTimes) < TuningOf(kind).MaxTimes
+        && !(kind == Kind.Ad ? HasShowAd : HasShowCoin);
+
+    /// <summary>The wheel's slots in their order. The first is the one that wins.</summary>
+    public List<PropInfo> GetRewardList(Kind kind, int revives)
+    {
+        var tuning = TuningOf(kind);
+        List<PropInfo> moves = [.. tuning.Steps.Take(SlotCount).Select(count => PropHelper.CreatePropInfo(VkConst.PROP_ID.MOVES, count))];
+        moves = Rotated(moves, Rng.Game.Range(0, moves.Count));
+        var others = GetOtherRewardList(kind, SlotCount - moves.Count);
+        List<PropInfo> slots = [.. moves.Index().Concat(others.Index()).OrderBy(slot => slot.Index).Select(slot => slot.Item)];
+        return Rng.Game.Chance(tuning.MovesChance(revives)) ? slots : Rotated(slots, 1);
+    }
+
+    /// <summary>Different prizes, drawn by weight; fewer than asked for when the list is too short.</summary>
+    public List<PropInfo> GetOtherRewardList(Kind kind, int count)
+    {
+        var pool = Rule(kind).GetList("reward").FindAll(prize => prize.GetInt("weight") > 0);
+        List<PropInfo> drawn = [];
+        while (drawn.Count < count && pool.Count > 0)
+        {
+            var lot = Rng.Game.Range(0, pool.Sum(prize => prize.GetInt("weight")));
+            var won = pool.First(prize => (lot -= prize.GetInt("weight")) < 0);
+            pool.Remove(won);
+            drawn.Add(PropHelper.CreatePropInfo(won.GetInt("id"), won.GetInt("count"), seconds: won.GetInt("seconds"), imgId: won.GetInt("imgId")));
+        }
+        return drawn;
+    }
+
+    public List<PropInfo> GetDefaultReward(Kind kind, int revives)
+    {
+        var counts = TuningOf(kind).DefaultReward(revives);
+        BIRewardLog = string.Concat(counts.Select(reward => reward.Count));
+        return [.. counts.Where(reward => reward.Count > 0).Select(reward => PropHelper.CreatePropInfo(reward.Prop, reward.Count))];
+    }
+
+    public void AddDefaultReward(Kind kind, int revives)
+    {
+        foreach (var reward in GetDefaultReward(kind, revives))
+            DefaultRewardDic[reward.PropId] = DefaultRewardDic.GetValueOrDefault(reward.PropId) + reward.Count;
+    }
+
+    public void AddUseTimes(Kind kind)
+    {
+        var used = UserData(kind);
+        (used[DayTimes], used[LevelTimes]) = (used.GetInt(DayTimes) + 1, used.GetInt(LevelTimes) + 1);
+        HasShowAd |= kind == Kind.Ad;
+        HasShowCoin |= kind == Kind.Coin;
+        Save();
+    }
+
+    static List<PropInfo> Rotated(List<PropInfo> slots, int start) => [.. slots.Skip(start), .. slots.Take(start)];
+
+    Json? Rule(Kind kind) => GetValue("common_config", NameOf(kind));
+
+    Json UserData(Kind kind) => Data.EnsureObject("user_data").EnsureObject(NameOf(kind));
+
+    void ResetCounts(string counter)
+    {
+        foreach (var kind in Kinds)
+            UserData(kind)[counter] = "0";
+        Save();
+    }
 }

@@ -1,5 +1,177 @@
+using Kind = Cubby.Frame.VkConst.LuckySpinType;
+
 namespace Cubby.Events;
 
-/// <summary>The wheel of extra moves. Its parameter is the <see cref="VkConst.LuckySpinType"/>.</summary>
-// TODO(events): the wheel.
-sealed class OpenLuckySpinMovesWindow : BaseWindow;
+/// <summary>
+/// A spin of the wheel, for an ad or for coins, as its parameter says. Moves revive the level; without them the player
+/// goes on to the spin for coins, or back to the offer to play on.
+/// </summary>
+sealed partial class OpenLuckySpinMovesWindow : BaseWindow
+{
+    const string WindowName = "luckyspinMovesWindow";
+    const string PrizeSource = "luck_spin";
+    const int PrizeEvent = 204682037;
+    const int CoinShownEvent = 204682038;
+    const int CoinClickedEvent = 204682039;
+    const int CoinPrizeShownEvent = 204682040;
+    const int CoinClaimedEvent = 204682041;
+    const int ClosedEvent = 204682042;
+
+    Kind type;
+    Phase phase;
+    PropInfo? targetProp;
+
+    public OpenLuckySpinMovesWindow() => (WindowAnimation, CanCloseBySys) = (WindowAnimation.None, false);
+
+    enum Phase
+    {
+        Ready,
+        Spinning,
+        Won,
+        Leaving,
+    }
+
+    static LuckySpinMovesModel Model => LuckySpinMovesModel.Instance;
+    static string RewardLog => Model.BIRewardLog;
+    static int Revives => GameFacade.InstanceScene?.ResurgentCount ?? 0;
+
+    public override void OnClickReturnBtn()
+    {
+        if (phase == Phase.Won)
+            OnClickClaimBtn();
+        else
+            OnClickCloseBtn();
+    }
+
+    protected override void OnShow(object?[] args) => Offer(args.Required<Kind>(0));
+
+    static void OnPlayAdFail()
+    {
+        WindowAds.ShowFailure();
+        BIClientLog.PLAY_AD_FAIL(WindowName, RewardLog);
+    }
+
+    void Offer(Kind kind)
+    {
+        type = kind;
+        var slots = Model.GetRewardList(kind, Revives);
+        targetProp = slots.FirstOrDefault();
+        ShowOffer(slots, Model.GetDefaultReward(kind, Revives));
+        Enter(Phase.Ready);
+        SlideIn();
+        if (kind == Kind.Ad)
+            BIClientLog.REWARD_AD_BUTTON_SHOW(WindowName, RewardLog);
+        else
+            BIClientLog.BI_COMMON(CoinShownEvent, RewardLog);
+    }
+
+    void OnClickAdBtn()
+    {
+        if (phase != Phase.Ready)
+            return;
+        if (!this.PlayRewarded(WindowName, OnPlayAdSuccess, OnPlayAdFail))
+            BIClientLog.PLAY_AD_FAIL(WindowName, RewardLog);
+        BIClientLog.REWARD_AD_BUTTON_CLICK(WindowName, OpenTime, RewardLog);
+    }
+
+    void OnClickCoinBtn()
+    {
+        if (phase != Phase.Ready)
+            return;
+        BIClientLog.BI_COMMON(CoinClickedEvent, RewardLog);
+        if (UserInfoModel.Instance.Coins >= Model.CoinCost)
+            PayAndSpin();
+        else
+            CoinSources.Open("luckySpin", Model.CoinCost, new(CoinSources.HasShop ? PayAndSpin : null, null), VkConst.TO_SHOP.OUTOFMOVE);
+    }
+
+    void PayAndSpin()
+    {
+        if (phase != Phase.Ready || !CoinSources.TryPay(Model.CoinCost))
+            return;
+        BIClientLog.LIVE_COIN_DETAIL("cons_coins", "buy_luck_spin", Model.CoinCost);
+        Spin();
+    }
+
+    void OnPlayAdSuccess()
+    {
+        Spin();
+        BIClientLog.PLAY_AD_SUCCESS(WindowName, null, RewardLog);
+    }
+
+    void Spin()
+    {
+        Enter(Phase.Spinning);
+        wheel.Spin(ShowReward);
+    }
+
+    void ShowReward()
+    {
+        Enter(Phase.Won);
+        RevealPrize();
+        if (type == Kind.Coin)
+        {
+            BIClientLog.BI_COMMON(CoinPrizeShownEvent, RewardLog);
+            return;
+        }
+        BIClientLog.REWARD_WINDOW_SHOW("luckyspin_reward", RewardLog);
+        BIClientLog.PLAY_REWARD_RECEIVED(WindowName, RewardLog);
+    }
+
+    void OnClickClaimBtn()
+    {
+        if (phase != Phase.Won || targetProp is not { } prize)
+            return;
+        Grant(prize);
+        Model.AddUseTimes(type);
+        Model.AddDefaultReward(type, Revives);
+        if (type == Kind.Ad)
+            BIClientLog.REWARD_NOAD_BUTTON_CLICK(WindowName, "claim_btn", RewardLog);
+        else
+            BIClientLog.BI_COMMON(CoinClaimedEvent, RewardLog);
+
+        var wonMoves = prize.PropId == VkConst.PROP_ID.MOVES ? prize.Count : 0;
+        var moves = wonMoves + Model.DefaultRewardDic.GetValueOrDefault(VkConst.PROP_ID.MOVES);
+        SlideOut(moves > 0 ? () => Revive(moves) : GoBack);
+    }
+
+    // Moves go straight to the level, and not into the inventory.
+    void Grant(PropInfo prize)
+    {
+        BIClientLog.BI_COMMON(PrizeEvent, prize.PropId, prize.Count, prize.Seconds, LuckySpinMovesModel.NameOf(type), RewardLog);
+        if (prize.PropId == VkConst.PROP_ID.MOVES)
+        {
+            OutOfMovesOffer.AddOtherCount(type == Kind.Coin ? VkConst.OtherCountType.BugMoveByCoin : VkConst.OtherCountType.BugMoveByAd);
+            return;
+        }
+        PropHelper.ChangePropCount(prize.PropId, prize.Count, VkConst.PROP_FROM.LUCKYSPIN, prize.Seconds, prize.ImgId);
+        PropHelper.LogReward(prize, PrizeSource);
+    }
+
+    void OnClickCloseBtn()
+    {
+        if (phase != Phase.Ready)
+            return;
+        BIClientLog.BI_COMMON(ClosedEvent, RewardLog);
+        SlideOut(GoBack);
+    }
+
+    void Revive(int moves)
+    {
+        Model.HasShowAd = Model.HasShowCoin = false;
+        GameAddMovesAniWindow.PlayAcceptedSounds();
+        ViewFactory.Instance.PopupWindow<GameAddMovesAniWindow>(moves, false)?.SetAddBoosterState(true, addSpin: true);
+        Close();
+    }
+
+    void GoBack()
+    {
+        if (type == Kind.Ad && Model.CheckCanShowBtnByTimes(Kind.Coin))
+        {
+            Offer(Kind.Coin);
+            return;
+        }
+        Close();
+        ViewFactory.Instance.PopupWindow<GameNoMovesWindow>(Revives);
+    }
+}

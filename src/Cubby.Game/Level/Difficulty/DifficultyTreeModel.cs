@@ -31,11 +31,5 @@ abstract class DifficultyTreeModel<T>(string prefsKey, string defaultsPath, stri
         Save();
     }
 
-    /// <summary>A level's settings: those under its number, or else under the first range, such as "21-60", that holds it.</summary>
-    public Json? LevelEntry(int level) =>
-        Data[levelsKey] is { } levels
-            ? levels[level.ToString()] ?? levels.Members.FirstOrDefault(entry => Holds(entry.Key, level)).Value
-            : null;
-
-    static bool Holds(string key, int level) => IntRange.Parse(key, '-')?.Contains(level) ?? false;
+    public Json? LevelEntry(int level) => Data[levelsKey].ForLevel(level);
 }

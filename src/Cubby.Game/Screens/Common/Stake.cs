@@ -29,6 +29,7 @@ sealed record Stake(string Picture, string Count = "", string? Note = null)
         JigsawModel.Instance switch
         {
             var jigsaw when !jigsaw.CheckCanShowBrush() => null,
+            { FirstTryCount: 0, BrushAddPassLevel: 0 } => null,
             { IsFirstTry: true } jigsaw => new("screens/brush", $"{jigsaw.FirstTryCount}", "stake_first_try"),
             var jigsaw => new("screens/brush", $"{jigsaw.BrushAddPassLevel}"),
         };

@@ -8,9 +8,9 @@ sealed class FireworkHintWindow : BaseWindow
 
     readonly Node[] hints =
     [
-        Hint("props/rocket", "Fireworks_hint_1"),
-        Hint("fx/energy", "Fireworks_hint_2"),
-        Hint(FireWorksCollect.Picture, "Fireworks_hint_3"),
+        Kit.Rule("props/rocket", "Fireworks_hint_1"),
+        Kit.Rule("fx/energy", "Fireworks_hint_2"),
+        Kit.Rule(FireWorksCollect.Picture, "Fireworks_hint_3"),
     ];
 
     protected override Node Layout() =>
@@ -24,11 +24,4 @@ sealed class FireworkHintWindow : BaseWindow
             After(place * Stagger, () => hint.ScaleTo(1, PopSeconds));
         }
     }
-
-    static Node Hint(string picture, string word) =>
-        Kit.Well(Kit.ContentWidth, 130)
-            .With(
-                Kit.Picture(picture, 96, 96).At(-200, 0),
-                Kit.Text(word, Styles.Body.Sized(28).Left(), 380, 110).At(60, 0)
-            );
 }

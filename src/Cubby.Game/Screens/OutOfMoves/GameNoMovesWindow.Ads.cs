@@ -13,7 +13,7 @@ sealed partial class GameNoMovesWindow
     static Json? MovesAdRule => Config.OutOfMoveAd["adConfig"];
     static LuckySpinMovesModel Spin => LuckySpinMovesModel.Instance;
 
-    string SpinKindName => spinKind.ToString().ToLowerInvariant();
+    string SpinKindName => LuckySpinMovesModel.NameOf(spinKind);
 
     static void ForgetSpinOffers() => Spin.HasShowAd = Spin.HasShowCoin = false;
 
@@ -44,8 +44,7 @@ sealed partial class GameNoMovesWindow
         luckySpinBtn.SetActive(spinKind != VkConst.LuckySpinType.None);
         if (!luckySpinBtn.ActiveSelf)
             return;
-        var sure = Spin.GetDefaultReward(spinKind, GameFacade.InstanceScene?.ResurgentCount ?? 0);
-        spinRewards.Show(sure.Select(reward => PropHelper.CreatePropInfo(reward.Key, reward.Value)));
+        spinRewards.Show(Spin.GetDefaultReward(spinKind, GameFacade.InstanceScene?.ResurgentCount ?? 0));
         BIClientLog.BI_COMMON(SpinShownEvent, SpinKindName, Spin.BIRewardLog);
     }
 

@@ -35,7 +35,7 @@ abstract class OutOfMovesOffer : BaseWindow
         Kit.Picture(PropPictures.Of(PropPictures.Styled(propId)), size, size);
 
     /// <summary>Counts a way in which moves were bought, one of <see cref="VkConst.OtherCountType"/>.</summary>
-    protected static void AddOtherCount(string type)
+    public static void AddOtherCount(string type)
     {
         var name = type == VkConst.OtherCountType.BugMoveByCoin ? "ADD_STEP_COIN_" : "ADD_STEP_ADS_";
         BIClientLog.SendOperatingLog(name + UserInfoModel.Instance.AddOtherCount(type));

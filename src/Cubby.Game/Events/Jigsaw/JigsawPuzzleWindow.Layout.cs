@@ -1,0 +1,86 @@
+namespace Cubby.Events;
+
+sealed partial class JigsawPuzzleWindow
+{
+    const float ProgressSeconds = 1;
+    const float ButtonWidth = 262;
+
+    static readonly Vector2 ShowOffPlace = new(0, 300);
+
+    JigsawBoard board = null!;
+    ProgressBar progressBar = null!;
+    Node pieceBtn = null!;
+    Node pieceGlow = null!;
+    Node playBtn = null!;
+    Node dailyBtn = null!;
+    Node swallowMask = null!;
+    Tween? progress;
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+                "Jigsaw_title",
+                OnClickCloseBtn,
+                Kit.View(out board).Named("jigsaw_picture").OnTap(OnClickPictureBtn),
+                Kit.Area(Kit.ContentWidth, 100)
+                    .With(
+                        Kit.ProgressBar(400, 48, "pink").At(-26, 0).Bind(out progressBar),
+                        Kit.Picture("screens/brush", 84).At(-226, 4),
+                        Kit.Rays(190).At(214, 0).Bind(out pieceGlow),
+                        Kit.Orb("events/jigsaw", 100, "pink").Named("take_piece").At(214, 0).OnTap(OnClickGetPuzzleBtn).Bind(out pieceBtn)
+                    ),
+                Kit.Row(
+                    16,
+                    Kit.IconButton("free", "screens/brush", ButtonColour.Orange, OnClickDailyLoginBtn, ButtonWidth).Bind(out dailyBtn),
+                    Kit.Button("Jigsaw_button", ButtonColour.Green, OnClickPassLevelBtn, ButtonWidth).Bind(out playBtn)
+                )
+            )
+            .With(
+                Kit.RoundButton("question", ButtonColour.Blue, OnClickHelpBtn).Named("help").At(Anchor.TopLeft, 30, -30).Floating(),
+                Kit.Area(2 * Screen.Width, 2 * Screen.Height).With(new HitArea()).Hidden().Floating().Bind(out swallowMask)
+            );
+
+    void ShowBrushes(float brushes)
+    {
+        var goal = Model.BrushCountMax;
+        progressBar.Value = Model.IsComplete ? 1 : brushes / goal;
+        progressBar.Text = Model.IsComplete ? "" : $"{MathF.Round(progressBar.Value * goal)} / {goal}";
+    }
+
+    void SetProgress()
+    {
+        progress?.Kill();
+        var (from, to) = (progressBar.Value * Model.BrushCountMax, Math.Min(Model.BrushCount, Model.BrushCountMax));
+        progress = Tween.Number(from, to, ProgressSeconds, ShowBrushes).OnComplete(OnProgressShown);
+    }
+
+    void SetCollectBtnState()
+    {
+        pieceGlow.SetActive(Model.IsPieceDue && Model.BrushCountLast >= Model.BrushCountMax);
+        playBtn.IsGrey = !(Model.CanCollect && Model.IsUnderDailyCap);
+        dailyBtn.SetActive(Model.CanCollect && Model.DailyLogin);
+        if (dailyBtn.ActiveSelf)
+            BIClientLog.REWARD_WINDOW_SHOW("jigsaw_free");
+    }
+
+    void FlyPiece(int slot, Action landed)
+    {
+        GameSetting.PlayEffect("UI_booster_appear");
+        var piece = Node.Add(JigsawBoard.Piece(slot).With(Effect.Create("glitter")));
+        piece.WorldPosition = pieceBtn.WorldPosition;
+        Tween
+            .Sequence(piece)
+            .Append(piece.PopIn(1))
+            .Join(piece.MoveTo(ShowOffPlace, 0.3f).SetEase(Ease.OutBack))
+            .AppendInterval(0.3f)
+            .Append(piece.MoveWorldTo(board.PlaceOf(slot), 0.3f))
+            .AppendCallback(Click)
+            .OnComplete(landed);
+
+        void Click()
+        {
+            GameSetting.PlayEffect("UI_booster_collect");
+            Effect.PlayOnce("twinkles", Node, piece.WorldPosition);
+            piece.Destroy();
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Cubby.Events;
+
+/// <summary>Shows what the jigsaw's picture will look like.</summary>
+sealed class JigsawResultWindow : BaseWindow
+{
+    protected override Node Layout() =>
+        Kit.Dialog("Jigsaw_title", Close, JigsawBoard.Framed(462), Kit.Body("Jigsaw_preview"));
+}

@@ -1,0 +1,64 @@
+namespace Cubby.Events;
+
+/// <summary>Hands over a piece with its prize or, if its parameter is true, the finished picture. Every way out collects.</summary>
+sealed class JigsawRewardWindow : BaseWindow
+{
+    const int CollectEvent = 204681120;
+
+    Node rewardPuzzleObj = null!;
+    Node rewardBrushObj = null!;
+    RewardStrip props = null!;
+
+    static JigsawModel Model => JigsawModel.Instance;
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "Jigsaw_reward_title",
+            Close,
+            Kit.Column(20, JigsawBoard.Framed(400), Kit.Body("Jigsaw_reward_picture")).Bind(out rewardPuzzleObj),
+            Kit.Column(
+                    16,
+                    Kit.Area(Kit.ContentWidth, 210).With(Kit.Rays(300), Kit.Picture("events/jigsaw", 180).Bobbing(6)),
+                    Kit.Body("Jigsaw_reward_piece"),
+                    Kit.Well(Kit.RewardStrip().Bind(out props))
+                )
+                .Bind(out rewardBrushObj),
+            Kit.Button("claim", ButtonColour.Green, Close)
+        );
+
+    protected override void OnShow(object?[] args)
+    {
+        var isPicture = args.At<bool>(0);
+        rewardPuzzleObj.SetActive(isPicture);
+        rewardBrushObj.SetActive(!isPicture);
+        if (!isPicture)
+            props.Show(Model.GetReward());
+    }
+
+    protected override void OnClose()
+    {
+        if (rewardPuzzleObj.ActiveSelf)
+            CollectPicture();
+        else
+            CollectPiece();
+    }
+
+    static void CollectPicture()
+    {
+        Model.ClaimPicture();
+        BIClientLog.BI_COMMON(CollectEvent, "reward_puzzle");
+        ViewFactory.Instance.PopupWindow<UnlockAniWindow>(Model.CurrentSn);
+    }
+
+    static void CollectPiece()
+    {
+        var prizes = Model.GetReward();
+        foreach (var prize in prizes)
+        {
+            PropHelper.LogReward(prize, "jigsaw_reward");
+            PropHelper.ChangePropCount(prize.PropId, prize.Count, seconds: prize.Seconds, imgId: prize.ImgId);
+        }
+        BIClientLog.BI_COMMON(CollectEvent, ["reward_clip", .. prizes.Select(PropHelper.Describe)]);
+        SendNotification(JigsawPuzzleWindow.NOTICE_COLLECT_PUZZLE);
+    }
+}

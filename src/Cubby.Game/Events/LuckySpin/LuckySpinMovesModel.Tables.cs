@@ -1,0 +1,76 @@
+using Kind = Cubby.Frame.VkConst.LuckySpinType;
+
+namespace Cubby.Events;
+
+// Each kind has two tables by level, its tuning and its sure rewards, which the server's rule keeps up to date.
+sealed partial class LuckySpinMovesModel
+{
+    const string RewardVersion = "reward_local_version";
+
+    readonly Dictionary<Kind, SpinLevelConfig> levelConfigDic = [];
+    int nowLevel;
+
+    static string ConfigKey(Kind kind) => "KEY_MOVES_CONFIG_" + kind.ToString().ToUpperInvariant();
+
+    static string RewardKey(Kind kind) => "KEY_MOVES_REWARD_" + kind.ToString().ToUpperInvariant();
+
+    static SpinLevelConfig ReadLevel(Kind kind, int level)
+    {
+        var tuning = Prefs.GetString(ConfigKey(kind)) is { Length: > 0 } stored
+            ? stored
+            : ResourceManager.LoadText($"Configs/luckySpinMoves{kind}");
+        return new(
+            Json.TryParse(tuning).Get("levels_config").ForLevel(level),
+            Json.TryParse(Prefs.GetString(RewardKey(kind))).ForLevel(level)
+        );
+    }
+
+    SpinLevelConfig TuningOf(Kind kind) => levelConfigDic.GetValueOrDefault(kind) ?? new(null, null);
+
+    void OnGameInitFinish()
+    {
+        DefaultRewardDic.Clear();
+        if (nowLevel == UserInfoModel.Instance.CurrentLevel)
+            return;
+        nowLevel = UserInfoModel.Instance.CurrentLevel;
+        foreach (var kind in Kinds)
+            levelConfigDic[kind] = ReadLevel(kind, nowLevel);
+    }
+
+    void OnLayerDataBack(Json? setting)
+    {
+        Data["common_config"] = setting;
+        foreach (var kind in Kinds)
+        {
+            var rule = Rule(kind);
+            Fetch(kind, rule.GetString("version"), rule.GetString("url"), "local_version", ConfigKey(kind));
+            if (rule.GetString("reward_version") is { Length: > 0 } version)
+                Fetch(kind, version, rule.GetString("reward_url"), RewardVersion, RewardKey(kind));
+            else
+                Keep(kind, RewardVersion, version: "", RewardKey(kind), text: "");
+        }
+        Save();
+    }
+
+    void Fetch(Kind kind, string version, string url, string versionKey, string textKey)
+    {
+        if (version == "" || version == UserData(kind).GetString(versionKey))
+            return;
+        Util_DownloadZip.Instance.DownConfigData(
+            url,
+            text =>
+            {
+                // Throws for what is no JSON, so that the old table stays.
+                _ = Json.Parse(text);
+                Keep(kind, versionKey, version, textKey, text);
+            }
+        );
+    }
+
+    void Keep(Kind kind, string versionKey, string version, string textKey, string text)
+    {
+        UserData(kind)[versionKey] = version;
+        Prefs.SetString(textKey, text);
+        Save();
+    }
+}

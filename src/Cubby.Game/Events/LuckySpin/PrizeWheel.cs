@@ -1,0 +1,104 @@
+namespace Cubby.Events;
+
+/// <summary>The wheel of the lucky spin. It turns idly until it is spun, and always stops on its first slot.</summary>
+sealed class PrizeWheel : ViewComponent
+{
+    const float Side = 520;
+    const float PrizeRadius = 158;
+    const float PrizeSide = 100;
+    const float LightRadius = 239;
+    const int LightCount = 16;
+    const float LightSeconds = 1.5f;
+
+    // Degrees a second.
+    const float IdleSpeed = 24;
+    const float TopSpeed = 720;
+
+    const float SpeedUpSeconds = 2;
+    const float TopSpeedSeconds = 2;
+    const float SettleSeconds = 0.5f;
+    const float SlotDegrees = 360f / LuckySpinMovesModel.SlotCount;
+    const string IdleSound = "loopSounds/luckyspin_normal_speed";
+    const string FastSound = "loopSounds/luckyspin_fast_speed";
+
+    // It comes to rest short of the slot's middle, on it, or nearly past the slot.
+    static readonly float[] Overshoots = [-17, 0, 19];
+
+    readonly Node[] lights = [.. Enumerable.Range(0, LightCount).Select(Light)];
+    Node disc = null!;
+    Node prizes = null!;
+    float speed;
+    string? loop;
+
+    /// <summary>Fills the slots, repeating a list that is too short, and turns idly.</summary>
+    public void Show(IReadOnlyList<PropInfo> slots)
+    {
+        prizes.DestroyChildren();
+        for (var slot = 0; slots.Count > 0 && slot < LuckySpinMovesModel.SlotCount; slot++)
+            prizes.Add(new Node().Rotated(slot * SlotDegrees).With(Kit.Reward(slots[slot % slots.Count], PrizeSide).At(0, PrizeRadius)));
+        disc.Rotation = Rng.Cosmetic.Range(0f, 360);
+        speed = IdleSpeed;
+        ReplaceLoop(IdleSound);
+    }
+
+    public void Spin(Action stopped)
+    {
+        ReplaceLoop(null);
+        GameSetting.PlayEffect("luckyspin_high_speed");
+        Tween.Number(speed, TopSpeed, SpeedUpSeconds, value => speed = value).SetEase(Ease.InOutSine);
+        After(SpeedUpSeconds, () => ReplaceLoop(FastSound));
+        After(SpeedUpSeconds + TopSpeedSeconds, () => Stop(stopped));
+    }
+
+    protected override Node Layout() =>
+        Kit.Area(Side, Side)
+            .With(
+                Kit.Picture("events/spin_wheel:disc", Side).With(new Node("prizes").Bind(out prizes)).Bind(out disc),
+                Kit.Picture("events/spin_wheel:rim", Side).With(lights),
+                Kit.Picture("events/spin_pointer", 64).At(0, Side / 2 - 22)
+            );
+
+    protected override void OnUpdate()
+    {
+        if (speed > 0)
+            disc.Rotation = (disc.Rotation - speed * Clock.Delta) % 360;
+        var phase = (int)(Clock.Time / LightSeconds * (speed > IdleSpeed ? 10 : 1));
+        for (var light = 0; light < LightCount; light++)
+            lights[light].Alpha = (light + phase) % 2;
+    }
+
+    protected override void OnDisable() => ReplaceLoop(null);
+
+    static Node Light(int place)
+    {
+        var (sin, cos) = MathF.SinCos(MathF.Tau * place / LightCount);
+        return Kit.Picture("events/spin_light", 44).At(LightRadius * sin, LightRadius * cos);
+    }
+
+    void Stop(Action stopped)
+    {
+        var variant = Rng.Cosmetic.Range(0, Overshoots.Length);
+        ReplaceLoop(null);
+        GameSetting.PlayEffect(variant == Overshoots.Length - 1 ? "luckyspin_low_speed1" : "luckyspin_low_speed2");
+        var rest = MathF.Floor(disc.Rotation / 360) * 360 - 360;
+        var end = rest - Overshoots[variant];
+
+        // Slowing evenly, it covers half the way that it would at its top speed.
+        var seconds = 2 * (disc.Rotation - end) / TopSpeed;
+        speed = 0;
+        Tween
+            .Sequence(disc)
+            .Append(disc.RotateTo(end, seconds).SetEase(Ease.OutQuad))
+            .Append(disc.RotateTo(rest, SettleSeconds).SetEase(Ease.InOutSine))
+            .OnComplete(stopped);
+    }
+
+    void ReplaceLoop(string? next)
+    {
+        if (loop is not null)
+            Audio.Stop(loop);
+        loop = next;
+        if (next is not null && GameSetting.IsEffect)
+            Audio.Play(next, loop: true);
+    }
+}

@@ -1,0 +1,105 @@
+namespace Cubby.Events;
+
+/// <summary>The quiz's questions, a page for each. The answers are neither kept nor sent.</summary>
+sealed class HallQuizAnswerWindow : BaseWindow
+{
+    const int SingleChoice = 1;
+    const int FreeText = 2;
+    const int LongestAnswer = 200;
+    const float AnswersHeight = 400;
+
+    Label title = null!;
+    Label hint = null!;
+    ProgressBar number = null!;
+    Node answers = null!;
+    List<Json> topList = [];
+    int index;
+    bool isAnswered;
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "Quiz_title",
+            Close,
+            Kit.ProgressBar(360, 38, "teal").Bind(out number),
+            Kit.Label(Styles.Strong with { Wrap = true }, Kit.ContentWidth, 100).Bind(out title),
+            Kit.Label(Styles.Note, Kit.ContentWidth, 34).Bind(out hint),
+            Kit.Area(Kit.ContentWidth, AnswersHeight).Bind(out answers),
+            Kit.Button("continue", ButtonColour.Green, OnClickContinue)
+        );
+
+    protected override void OnShow(object?[] args)
+    {
+        if (QuizRule.Questions is not { } questions)
+        {
+            HallTipWindow.ShowWord("Quiz_missing");
+            Close();
+            return;
+        }
+        topList = questions;
+        NextPage();
+    }
+
+    protected override void OnClose()
+    {
+        if (isAnswered)
+            ViewFactory.Instance.PopupWindow<HallQuizFinish>();
+        else
+            HallFacade.Instance.DoNextTask();
+    }
+
+    static Node Options(Json question)
+    {
+        var list = Kit.Scroll(Kit.ContentWidth, AnswersHeight, 10, question.GetList("content").Select(Option));
+        if (question.GetInt("type") != SingleChoice)
+            return list;
+        var group = list.Add(new ToggleGroup { AllowSwitchOff = true });
+        foreach (var option in list.GetAllInChildren<Toggle>())
+            option.Group = group;
+        return list;
+    }
+
+    static Node Option(Json text, int place) =>
+        Kit.Toggle(
+                Kit.Card(Kit.ContentWidth, 90).Named($"answer{place}"),
+                isOn: false,
+                changed: null,
+                onLook: Kit.Card(Kit.ContentWidth, 90, "mint").With(TickBox().With(Kit.Picture("kit/check", 50).At(4, 4))),
+                offLook: TickBox()
+            )
+            .With(Kit.Label(Styles.Body.Sized(30).Left(), 420, 76, QuizRule.TextOf(text)).At(40, 3));
+
+    static Node TickBox() => Kit.Picture("kit/field", 52, 52).At(Anchor.Left, 48, 3);
+
+    void NextPage()
+    {
+        isAnswered = index >= topList.Count;
+        if (isAnswered)
+        {
+            Close();
+            return;
+        }
+        var question = topList[index];
+        var type = question.GetInt("type");
+        title.Text = $"{index + 1}.{QuizRule.TextOf(question["title"])}";
+        hint.Text = Word.GetWord(type switch { SingleChoice => "Quiz_single", FreeText => "Quiz_free", _ => "Quiz_multiple" });
+        number.Show(index + 1, topList.Count);
+        answers.DestroyChildren();
+        answers.Add(
+            type == FreeText
+                ? Kit.Field("Quiz_placeholder", LongestAnswer, height: AnswersHeight, wraps: true).Named("answer")
+                : Options(question)
+        );
+    }
+
+    void OnClickContinue()
+    {
+        List<Toggle> options = [.. answers.GetAllInChildren<Toggle>().Where(option => option.IsRunning)];
+        if (options.Count > 0 && !options.Exists(option => option.IsOn))
+        {
+            hint.Node.Bump();
+            return;
+        }
+        index++;
+        NextPage();
+    }
+}

@@ -1,0 +1,39 @@
+namespace Cubby.Events;
+
+/// <summary>Thanks the player for the quiz, and pays its coins however it is closed.</summary>
+sealed class HallQuizFinish : BaseWindow
+{
+    const string LogName = "HallQuizFinish";
+
+    readonly int rewardCount = QuizRule.CoinCount;
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "Quiz_thanks",
+            Close,
+            Kit.Well(Kit.ContentWidth, 300)
+                .With(
+                    Kit.Rays(280).At(120, 0),
+                    Kit.Reward(VkConst.PROP_ID.COIN, rewardCount, 190).At(120, 0),
+                    Skeleton.Create("mascot", "chui_idle").Scaled(0.8f).At(-120, -132)
+                ),
+            Kit.Body("Quiz_finish_para"),
+            Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn)
+        );
+
+    protected override void OnShow(object?[] args) => QuizRule.LogShown(LogName, rewardCount);
+
+    protected override void OnClose()
+    {
+        PropHelper.ChangePropCount(VkConst.PROP_ID.COIN, rewardCount, VkConst.PROP_FROM.QUIZ);
+        QuizRule.MarkAnswered();
+        QuizRule.LogClick([LogName, "close"], rewardCount);
+        HallFacade.Instance.DoNextTask();
+    }
+
+    void OnClickClaimBtn()
+    {
+        QuizRule.LogClick([LogName, "claim"], rewardCount);
+        Close();
+    }
+}

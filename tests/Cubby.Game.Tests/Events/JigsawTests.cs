@@ -1,0 +1,95 @@
+namespace Cubby.Game.Tests;
+
+public class JigsawTests
+{
+    const int Level = 34;
+
+    static JigsawModel Jigsaw => JigsawModel.Instance;
+
+    [Fact]
+    public void Daily_brushes_earn_pieces_and_come_again_the_next_day()
+    {
+        using var game = TestGame.WithAds(Level);
+        var coins = UserInfoModel.Instance.Coins;
+        game.OpenJigsaw().Tap("free").Tap("claim").WaitFor<JigsawRewardWindow>().Back().Back();
+        Assert.Equal((1, 2, coins + 20), (Jigsaw.PuzzleCount, Jigsaw.BrushCount, UserInfoModel.Instance.Coins));
+        Assert.True(game.Wait(2).IsOpen<JigsawPuzzleWindow>());
+        Assert.False(game.Shows("free"));
+
+        game.Back().MoveClock(TimeSpan.FromDays(1));
+        UserInfoModel.Instance.CheckDayChange();
+        game.Wait(3).OpenJigsaw().Tap("free").Tap("watch_ad").WatchAd();
+        Assert.Equal(12, Jigsaw.BrushCount);
+        Assert.Null(Stake.Brushes);
+    }
+
+    [Fact]
+    public void Nine_pieces_unlock_the_chapter_no_tenth_is_paid_and_the_queue_moves_on_once()
+    {
+        using var game = TestGame.InLobby(Level, options: new() { Online = false }).RunUntilIdle(2);
+        Jigsaw.BrushCount = 200;
+        var steps = QueueAfterJigsaw(game);
+        for (var piece = 0; piece < 9; piece++)
+            game.WaitFor<JigsawRewardWindow>().Tap("claim");
+        game.Wait(3).Tap("claim").Tap("continue");
+        Assert.Empty(steps);
+
+        game.WaitFor<ChapterWindow>().Back().Wait(1);
+        Assert.Equal([1], steps);
+        Assert.Equal((9, 200 - 116, true), (game.BiEvents(204681116).Count, Jigsaw.BrushCount, Jigsaw.IsFinish));
+        Assert.Equal(10, game.BiEvents(204681120).Count);
+        Assert.False(PersonalInfoModel.Instance.IsLocked(11, isFrame: false));
+    }
+
+    [Theory]
+    [InlineData("back")]
+    [InlineData("close")]
+    [InlineData("Jigsaw_button")]
+    public void Each_way_out_moves_the_queue_on_once(string way)
+    {
+        using var game = TestGame.InLobby(Level).RunUntilIdle(2);
+        Jigsaw.BrushCount = 4;
+        var steps = QueueAfterJigsaw(game);
+        game.WaitFor<JigsawRewardWindow>().Tap("claim").Wait(2);
+        (way == "back" ? game.Back() : game.Tap(way)).Wait(1);
+        Assert.Equal([1], steps);
+    }
+
+    [Fact]
+    public void The_server_changes_only_keys_that_the_record_has()
+    {
+        using var game = TestGame.WithModels();
+        Jigsaw.SetServerData(Json.Parse("""{"brush_count_max": [], "other": 1}"""));
+        Assert.Equal(20, Jigsaw.BrushCountMax);
+        Assert.Null(UserInfoModel.Instance.GetValue("server", "jigsaw", "other"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_cheat_key_is_for_debug_users(bool isDebug)
+    {
+        using var game = TestGame.InLobby(Level).RunUntilIdle(2);
+        ShellFacade.IsDebug = isDebug;
+        game.Stage.Input.FeedShortcut('3');
+        Assert.Equal(isDebug, game.Wait(2).IsOpen<JigsawPuzzleWindow>());
+    }
+
+    // The jigsaw's two steps, then two that only note that their turn has come.
+    static List<int> QueueAfterJigsaw(TestGame game)
+    {
+        List<int> steps = [];
+        foreach (var window in ViewFactory.Instance.OpenWindows.ToArray())
+            window.Abandon();
+        var hall = HallFacade.Instance;
+        hall.ClearTodoTask();
+        hall.InstanceScene?.MaskNodeObj.SetActive(false);
+        hall.AddTask(() => ViewComponent.SendNotification(VkConst.Event.NOTICE_TRY_COLLECT_JIGSAW));
+        hall.AddTask(() => ViewComponent.SendNotification(VkConst.Event.NOTICE_TRY_SHOW_JIGSAW_WINDOW));
+        hall.AddTask(() => steps.Add(1));
+        hall.AddTask(() => steps.Add(2));
+        hall.DoNextTask();
+        game.WaitFor<JigsawPuzzleWindow>();
+        return steps;
+    }
+}

@@ -1,0 +1,108 @@
+using static Cubby.Frame.VkConst.PROP_ID;
+using Kind = Cubby.Frame.VkConst.LuckySpinType;
+
+namespace Cubby.Game.Tests;
+
+public class LuckySpinTests
+{
+    const int Level = 30;
+
+    static LuckySpinMovesModel Spin => LuckySpinMovesModel.Instance;
+    static int Coins => UserInfoModel.Instance.Coins;
+
+    [Fact]
+    public void An_ad_spin_without_moves_leads_to_a_coin_spin_whose_moves_and_boosters_revive_the_level()
+    {
+        using var game = TestGame.WithAds(Level);
+        Tune(Kind.Ad, """{"startTimes": 9, "steps": "3", "maxTimes": 1}""");
+        Tune(Kind.Coin, """{"startTimes": 1, "startRate": 1, "maxRate": 1, "steps": "4", "maxTimes": 1}""");
+        game.RunOutOfMoves(Level).Tap("lucky_spin").Wait(1).Tap("spin_for_ad").WatchAd().Back();
+        game.RunUntil(() => game.CanTap("claim"));
+        Assert.Equal(0, game.NodesNamed("prizes").Single().WorldRotation, tolerance: 0.1);
+
+        game.Tap("claim").Back().Wait(2.1);
+        var coins = Coins;
+        game.Tap("coin_win_btn").Back().Tap("claim").RunUntil(() => game.Scene.MoveCount > 0).Wait(3);
+
+        // Four moves from the wheel, and from the server's tables two more and the ad spin's rocket.
+        Assert.Equal((6, 1, coins - 80), (game.Scene.MoveCount, game.Scene.ResurgentCount, Coins));
+        Assert.Single(game.BoardText(), cell => cell is 'H' or 'V');
+        Assert.False(game.RunOutOfMoves(Level).Wait(2).Shows("lucky_spin"));
+
+        ViewComponent.SendNotification(Const.Event.NOTICE_GAME_WIN, Level + 1);
+        Assert.True(Spin.CheckCanShowBtnByTimes(Kind.Ad));
+    }
+
+    [Fact]
+    public void Closing_goes_from_ad_to_coins_to_the_offer_and_nothing_works_on_the_way()
+    {
+        using var game = TestGame.WithAds(Level);
+        var coins = Coins;
+        game.RunOutOfMoves(Level).Tap("lucky_spin").Wait(1).Back().Back().Wait(2);
+        Assert.True(game.Shows("coin_win_btn"));
+        Assert.False(game.Back().Shows("coin_win_btn"));
+        game.WaitFor<GameNoMovesWindow>().Wait(2);
+        Assert.Equal((coins, 2), (Coins, game.BiEvents(204682042).Count));
+        Assert.True(game.CanTap("lucky_spin"));
+    }
+
+    [Fact]
+    public void The_segment_with_the_moves_ad_has_no_spin()
+    {
+        using var game = TestGame.WithAds(Level, segment: "moves_ad").RunOutOfMoves(Level).Wait(2);
+        Assert.Equal((false, true), (game.Shows("lucky_spin"), game.Shows("moves_ad")));
+    }
+
+    [Fact]
+    public void The_wheel_interleaves_moves_and_distinct_prizes_and_the_day_limits_it()
+    {
+        using var game = Offline("3,x,5,10", prizes: 9);
+        var slots = Spin.GetRewardList(Kind.Ad, revives: 0);
+        Assert.Equal("omomooom", string.Concat(slots.Select(slot => slot.PropId == MOVES ? 'm' : 'o')));
+        Assert.Equal(8, slots.DistinctBy(PropHelper.Describe).Count());
+        Assert.DoesNotContain(slots, slot => slot is { PropId: COIN, Count: 0 });
+
+        Spin.AddUseTimes(Kind.Ad);
+        Spin.HasShowAd = false;
+        Assert.False(Spin.CheckCanShowBtnByTimes(Kind.Ad));
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_TODAY_TIME_CHANGE);
+        Assert.True(Spin.CheckCanShowBtnByTimes(Kind.Ad));
+    }
+
+    [Fact]
+    public void Too_few_prizes_still_give_a_wheel()
+    {
+        using var game = Offline("3", prizes: 2);
+        Assert.Equal(2, Spin.GetRewardList(Kind.Ad, revives: 0).Count);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0.3)]
+    [InlineData(2, 0.5)]
+    [InlineData(4, 0.6)]
+    public void The_chance_of_moves_grows_with_the_revives(int revives, double chance)
+    {
+        var tuning = Json.Parse("""{"startTimes": 2, "startRate": 0.3, "addRate": 0.2, "maxRate": 0.6}""");
+        Assert.Equal(chance, new SpinLevelConfig(tuning, null).MovesChance(revives), tolerance: 0.001);
+    }
+
+    static void Tune(Kind kind, string entry) =>
+        Prefs.SetString(
+            $"KEY_MOVES_CONFIG_{kind}".ToUpperInvariant(),
+            new Json { ["levels_config"] = new Json { [$"{Level}"] = Json.Parse(entry) } }.ToJson()
+        );
+
+    // Each prize is as many coins as its weight, from 0.
+    static TestGame Offline(string steps, int prizes)
+    {
+        var game = TestGame.WithModels();
+        var list = Json.Array(Enumerable.Range(0, prizes).Select(n => new Json { ["id"] = COIN, ["count"] = n, ["weight"] = n }));
+        ViewComponent.SendNotification(
+            VkConst.Event.NOTICE_MOVES_LUCKYSPIN_CONFIG_BACK,
+            new Json { ["switch"] = 1, ["ad"] = new Json { ["day_times"] = 1, ["reward"] = list } }
+        );
+        Tune(Kind.Ad, $$"""{"startTimes": 9, "steps": "{{steps}}", "maxTimes": 5}""");
+        return game.EnterLevel("| r r", Level);
+    }
+}

@@ -1,0 +1,78 @@
+namespace Cubby.Game.Tests;
+
+public class QuizTests
+{
+    const int Level = 35;
+
+    static Json Rule => LayerConfigModel.Instance.QuizConfig.EnsureObject("layer_config");
+    static int Coins => UserInfoModel.Instance.Coins;
+
+    [Fact]
+    public void The_servers_quiz_is_answered_page_by_page_and_pays_once()
+    {
+        using var game = TestGame.WithAds(Level);
+        var (steps, coins) = (QueueAfterQuiz(), Coins);
+        game.Tap("Quiz_start").Tap("continue");
+        Assert.Contains("1/4", game.Texts());
+        Assert.Equal(1, Ticked(game.Tap("answer0").Tap("answer1")));
+        Assert.Equal(2, Ticked(game.Tap("continue").Tap("answer0").Tap("answer1")));
+        game.Tap("continue").Tap("answer2").Tap("continue").Tap("continue");
+        Assert.Empty(steps);
+
+        game.Tap("claim").Wait(3);
+        Assert.Equal([1], steps);
+        Assert.Equal((coins + 100, false), (Coins, game.Shows("quiz")));
+
+        LayerConfigModel.Instance.CheckAndDownQuizConfig();
+        Assert.Equal([1], QueueAfterQuiz());
+    }
+
+    [Theory]
+    [InlineData("back")]
+    [InlineData("later")]
+    [InlineData("Quiz_start back")]
+    [InlineData("forget Quiz_start")]
+    public void Leaving_early_moves_the_queue_on_once_and_keeps_the_offer(string ways)
+    {
+        using var game = TestGame.WithAds(Level);
+        var (steps, coins) = (QueueAfterQuiz(), Coins);
+        foreach (var way in ways.Split(' '))
+        {
+            if (way == "forget")
+                LayerConfigModel.Instance.QuizConfig["quiz"] = null;
+            else
+                (way == "back" ? game.Back() : game.Tap(way)).Wait(0.5);
+        }
+        Assert.Equal([1], steps);
+        Assert.Equal((coins, true), (Coins, QuizRule.IsOffered));
+    }
+
+    [Theory]
+    [InlineData("https://example.org/quiz", true)]
+    [InlineData("file:///bin/sh", false)]
+    [InlineData("", false)]
+    public void Only_a_web_page_is_opened(string address, bool isOpened)
+    {
+        using var game = TestGame.WithAds(Level);
+        (Rule["useWeb"], Rule["web_url"]) = (1, address);
+        QueueAfterQuiz();
+        game.Tap("Quiz_start").Step();
+        Assert.Equal(isOpened ? 1 : 0, game.OpenedPages.Count);
+        Assert.Equal((isOpened, !isOpened), (game.IsOpen<HallQuizFinish>(), game.IsOpen<HallQuizAnswerWindow>()));
+    }
+
+    static int Ticked(TestGame game) =>
+        game.Stage.Find<HallQuizAnswerWindow>()?.Node.GetAllInChildren<Toggle>().Count(option => option.IsOn) ?? 0;
+
+    static List<int> QueueAfterQuiz()
+    {
+        List<int> steps = [];
+        var hall = HallFacade.Instance;
+        hall.ClearTodoTask();
+        hall.AddTask(() => ViewComponent.SendNotification(VkConst.Event.NOTICE_SHOW_WINDOW_QUIZ_AVTIVITY));
+        hall.AddTask(() => steps.Add(1));
+        hall.AddTask(() => steps.Add(2));
+        hall.DoNextTask();
+        return steps;
+    }
+}

@@ -1,0 +1,55 @@
+namespace Cubby.Dev;
+
+/// <summary>The quiz, the jigsaw and the lucky spin, as the built-in server offers them.</summary>
+sealed class GamesPage : IGalleryPage
+{
+    const int Level = 36;
+
+    public void Draw(Gallery gallery)
+    {
+        using var game = TestGame.WithAds(Level, options: gallery.Options);
+        DrawQuiz(gallery, game);
+        DrawJigsaw(gallery, game);
+        DrawSpin(gallery, game);
+    }
+
+    static void DrawQuiz(Gallery gallery, TestGame game)
+    {
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_ACTIVITY_INFO_CHANGE, false);
+        gallery.Shot(game.Wait(0.5), "quiz-button");
+        gallery.Shot(game.Tap("quiz").Wait(0.5), "quiz-start");
+        gallery.Shot(game.Tap("Quiz_start").Tap("answer1").Wait(0.5), "quiz-choice");
+        game.Tap("continue").Tap("answer0").Tap("continue").Tap("answer0").Tap("continue");
+        gallery.Shot(game.Wait(0.2), "quiz-text");
+        gallery.Shot(game.Tap("continue").Wait(0.5), "quiz-finish");
+        game.Tap("claim").Wait(3);
+    }
+
+    static void DrawJigsaw(Gallery gallery, TestGame game)
+    {
+        var jigsaw = JigsawModel.Instance;
+        gallery.Shot(game.OpenJigsaw().Wait(0.5), "jigsaw-empty");
+        gallery.Shot(game.Tap("help").Wait(0.5), "jigsaw-help");
+        gallery.Shot(game.Tap("ok").Tap("jigsaw_picture").Wait(0.5), "jigsaw-preview");
+        gallery.Shot(game.Back().Tap("free").Wait(0.5), "jigsaw-daily");
+        gallery.Shot(game.Tap("claim").WaitFor<JigsawRewardWindow>().Wait(0.5), "jigsaw-piece");
+        jigsaw.BrushCount = 45;
+        for (var piece = 0; piece < 4; piece++)
+            game.Tap("claim").WaitFor<JigsawRewardWindow>();
+        gallery.Shot(game.Tap("claim").Wait(1.2), "jigsaw-flight");
+        jigsaw.BrushCount = 78;
+        for (var piece = 0; piece < 4; piece++)
+            game.WaitFor<JigsawRewardWindow>().Tap("claim");
+        gallery.Shot(game.WaitFor<JigsawRewardWindow>().Wait(0.5), "jigsaw-picture");
+        gallery.Shot(game.Tap("claim").Wait(2.5), "jigsaw-unlocked");
+        game.Tap("continue").Wait(0.5).Back();
+    }
+
+    static void DrawSpin(Gallery gallery, TestGame game)
+    {
+        gallery.Shot(game.RunOutOfMoves(Level).Wait(2), "spin-entry");
+        gallery.Shot(game.Tap("lucky_spin").Wait(1.2), "spin-ad");
+        gallery.Shot(game.Back().Wait(2.2), "spin-coin");
+        gallery.Shot(game.Tap("coin_win_btn").RunUntil(() => game.Shows("prize")).Wait(0.6), "spin-prize");
+    }
+}
