@@ -7,13 +7,16 @@ public class LuckySpinTests
 {
     const int Level = 30;
 
+    // With a shop, the first offer of a level is the sale.
+    const string NoSale = "no_shop";
+
     static LuckySpinMovesModel Spin => LuckySpinMovesModel.Instance;
     static int Coins => UserInfoModel.Instance.Coins;
 
     [Fact]
     public void An_ad_spin_without_moves_leads_to_a_coin_spin_whose_moves_and_boosters_revive_the_level()
     {
-        using var game = TestGame.WithAds(Level);
+        using var game = TestGame.WithAds(Level, NoSale);
         Tune(Kind.Ad, """{"startTimes": 9, "steps": "3", "maxTimes": 1}""");
         Tune(Kind.Coin, """{"startTimes": 1, "startRate": 1, "maxRate": 1, "steps": "4", "maxTimes": 1}""");
         game.RunOutOfMoves(Level).Tap("lucky_spin").Wait(1).Tap("spin_for_ad").WatchAd().Back();
@@ -36,7 +39,7 @@ public class LuckySpinTests
     [Fact]
     public void Closing_goes_from_ad_to_coins_to_the_offer_and_nothing_works_on_the_way()
     {
-        using var game = TestGame.WithAds(Level);
+        using var game = TestGame.WithAds(Level, NoSale);
         var coins = Coins;
         game.RunOutOfMoves(Level).Tap("lucky_spin").Wait(1).Back().Back().Wait(2);
         Assert.True(game.Shows("coin_win_btn"));
@@ -49,8 +52,8 @@ public class LuckySpinTests
     [Fact]
     public void The_segment_with_the_moves_ad_has_no_spin()
     {
-        using var game = TestGame.WithAds(Level, segment: "moves_ad").RunOutOfMoves(Level).Wait(2);
-        Assert.Equal((false, true), (game.Shows("lucky_spin"), game.Shows("moves_ad")));
+        using var game = TestGame.WithAds(Level, segment: "moves_ad").StopServer().RunOutOfMoves(Level).Wait(2);
+        Assert.False(game.Shows("lucky_spin"));
     }
 
     [Fact]

@@ -48,6 +48,8 @@ sealed partial class JigsawPuzzleWindow : BaseWindow
             OfferPiece();
     }
 
+    protected override void OnUpdate() => ResumeAsTopWindow();
+
     protected override void OnClose()
     {
         RemoveAllLister();

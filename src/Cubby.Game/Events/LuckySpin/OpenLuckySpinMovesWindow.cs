@@ -45,6 +45,8 @@ sealed partial class OpenLuckySpinMovesWindow : BaseWindow
 
     protected override void OnShow(object?[] args) => Offer(args.Required<Kind>(0));
 
+    protected override void OnUpdate() => ResumeAsTopWindow();
+
     static void OnPlayAdFail()
     {
         WindowAds.ShowFailure();

@@ -7,7 +7,7 @@ sealed class GamesPage : IGalleryPage
 
     public void Draw(Gallery gallery)
     {
-        using var game = TestGame.WithAds(Level, options: gallery.Options);
+        using var game = TestGame.WithAds(Level, "no_shop", options: gallery.Options);
         DrawQuiz(gallery, game);
         DrawJigsaw(gallery, game);
         DrawSpin(gallery, game);

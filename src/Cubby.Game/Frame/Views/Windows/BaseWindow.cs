@@ -156,6 +156,13 @@ abstract class BaseWindow : ViewComponent
             windowMask?.Colour = windowMask.Colour.WithAlpha(0);
     }
 
+    /// <summary>Takes the back key again, once the windows that were opened over it have closed.</summary>
+    protected void ResumeAsTopWindow()
+    {
+        if (IsShow)
+            TopWindow ??= this;
+    }
+
     /// <summary>True for the first way out that asks in each showing, so that a second press or the back key does nothing.</summary>
     protected bool TryLeave()
     {
