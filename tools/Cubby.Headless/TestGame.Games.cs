@@ -13,6 +13,8 @@ sealed partial class TestGame
     public TestGame OpenJigsaw()
     {
         Open<ChapterWindow>();
-        return Wait(0.5).Tap(Controls().First(control => control.Parent?.Name == "chapter")).WaitFor<JigsawPuzzleWindow>();
+        return Wait(0.5)
+            .Tap(Controls().First(control => control.Parent?.Name == "chapter"))
+            .WaitFor<JigsawPuzzleWindow>();
     }
 }

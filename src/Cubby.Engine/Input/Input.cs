@@ -71,7 +71,8 @@ public sealed class Input
     public void FeedBack() => pending.Enqueue((PressBack, true));
 
     /// <summary>A digit key, pressed while no field has the focus.</summary>
-    public void FeedShortcut(char key) => pending.Enqueue((() => (Focus is null ? Shortcut : null)?.Invoke(key), false));
+    public void FeedShortcut(char key) =>
+        pending.Enqueue((() => (Focus is null ? Shortcut : null)?.Invoke(key), false));
 
     public void FeedText(string text) => pending.Enqueue((() => Focus?.OnText(text), false));
 

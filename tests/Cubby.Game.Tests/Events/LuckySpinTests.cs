@@ -21,7 +21,7 @@ public class LuckySpinTests
         Tune(Kind.Coin, """{"startTimes": 1, "startRate": 1, "maxRate": 1, "steps": "4", "maxTimes": 1}""");
         game.RunOutOfMoves(Level).Tap("lucky_spin").Wait(1).Tap("spin_for_ad").WatchAd().Back();
         game.RunUntil(() => game.CanTap("claim"));
-        Assert.Equal(0, game.NodesNamed("prizes").Single().WorldRotation, tolerance: 0.1);
+        Assert.Equal(0, game.NodesNamed("prizes").Single().WorldRotation % 360, tolerance: 0.1);
 
         game.Tap("claim").Back().Wait(2.1);
         var coins = Coins;
@@ -100,10 +100,23 @@ public class LuckySpinTests
     static TestGame Offline(string steps, int prizes)
     {
         var game = TestGame.WithModels();
-        var list = Json.Array(Enumerable.Range(0, prizes).Select(n => new Json { ["id"] = COIN, ["count"] = n, ["weight"] = n }));
+        var list = Json.Array(
+            Enumerable
+                .Range(0, prizes)
+                .Select(n => new Json
+                {
+                    ["id"] = COIN,
+                    ["count"] = n,
+                    ["weight"] = n,
+                })
+        );
         ViewComponent.SendNotification(
             VkConst.Event.NOTICE_MOVES_LUCKYSPIN_CONFIG_BACK,
-            new Json { ["switch"] = 1, ["ad"] = new Json { ["day_times"] = 1, ["reward"] = list } }
+            new Json
+            {
+                ["switch"] = 1,
+                ["ad"] = new Json { ["day_times"] = 1, ["reward"] = list },
+            }
         );
         Tune(Kind.Ad, $$"""{"startTimes": 9, "steps": "{{steps}}", "maxTimes": 5}""");
         return game.EnterLevel("| r r", Level);

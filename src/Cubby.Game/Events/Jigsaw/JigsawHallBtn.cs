@@ -37,7 +37,10 @@ sealed class JigsawHallBtn : HallEntryButton
             .Bind(out icon)
             .With(
                 Kit.RedDot().At(40, 48).Bind(out redPoint),
-                Kit.Picture("screens/brush", 72).With(Kit.Label(Styles.Number).At(-56, 0).Bind(out collectText)).Hidden().Bind(out collectNode)
+                Kit.Picture("screens/brush", 72)
+                    .With(Kit.Label(Styles.Number).At(-56, 0).Bind(out collectText))
+                    .Hidden()
+                    .Bind(out collectNode)
             );
 
     static void OnClickBtn()

@@ -64,7 +64,10 @@ sealed class JigsawModel : Singleton<JigsawModel>
     static UserInfoModel Record => UserInfoModel.Instance;
 
     // Looked up each time, since an account change or the server's copy replaces the record's tree.
-    static Json Data => Record.Server["jigsaw"] is { IsObject: true } stored ? stored : Record.Server["jigsaw"] = Record.JigsawDataConfig;
+    static Json Data =>
+        Record.Server["jigsaw"] is { IsObject: true } stored
+            ? stored
+            : Record.Server["jigsaw"] = Record.JigsawDataConfig;
 
     public void Init()
     {
@@ -78,7 +81,10 @@ sealed class JigsawModel : Singleton<JigsawModel>
     public bool IsPlaced(int slot) => Data["puzzle"]?[slot].GetInt() == 1;
 
     public bool CheckCanShowJigsaw() =>
-        IsOpen && !IsFinish && Record.CurrentLevel >= StartLevel && Data.GetDouble("end_time") > GlobalFuncTime.CurrentTimeMillis();
+        IsOpen
+        && !IsFinish
+        && Record.CurrentLevel >= StartLevel
+        && Data.GetDouble("end_time") > GlobalFuncTime.CurrentTimeMillis();
 
     /// <summary>Whether the level that is being played counts for the jigsaw.</summary>
     public bool CheckCanShowBrush() =>
@@ -124,7 +130,12 @@ sealed class JigsawModel : Singleton<JigsawModel>
     }
 
     static PropInfo PrizeOf(Json item) =>
-        PropHelper.CreatePropInfo(item.GetInt("id"), item.GetInt("count"), seconds: item.GetInt("seconds"), imgId: item.GetInt("imgId"));
+        PropHelper.CreatePropInfo(
+            item.GetInt("id"),
+            item.GetInt("count"),
+            seconds: item.GetInt("seconds"),
+            imgId: item.GetInt("imgId")
+        );
 
     static void Set(string key, Json value)
     {

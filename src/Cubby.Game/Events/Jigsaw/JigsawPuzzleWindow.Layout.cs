@@ -26,17 +26,29 @@ sealed partial class JigsawPuzzleWindow
                         Kit.ProgressBar(400, 48, "pink").At(-26, 0).Bind(out progressBar),
                         Kit.Picture("screens/brush", 84).At(-226, 4),
                         Kit.Rays(190).At(214, 0).Bind(out pieceGlow),
-                        Kit.Orb("events/jigsaw", 100, "pink").Named("take_piece").At(214, 0).OnTap(OnClickGetPuzzleBtn).Bind(out pieceBtn)
+                        Kit.Orb("events/jigsaw", 100, "pink")
+                            .Named("take_piece")
+                            .At(214, 0)
+                            .OnTap(OnClickGetPuzzleBtn)
+                            .Bind(out pieceBtn)
                     ),
                 Kit.Row(
                     16,
-                    Kit.IconButton("free", "screens/brush", ButtonColour.Orange, OnClickDailyLoginBtn, ButtonWidth).Bind(out dailyBtn),
+                    Kit.IconButton("free", "screens/brush", ButtonColour.Orange, OnClickDailyLoginBtn, ButtonWidth)
+                        .Bind(out dailyBtn),
                     Kit.Button("Jigsaw_button", ButtonColour.Green, OnClickPassLevelBtn, ButtonWidth).Bind(out playBtn)
                 )
             )
             .With(
-                Kit.RoundButton("question", ButtonColour.Blue, OnClickHelpBtn).Named("help").At(Anchor.TopLeft, 30, -30).Floating(),
-                Kit.Area(2 * Screen.Width, 2 * Screen.Height).With(new HitArea()).Hidden().Floating().Bind(out swallowMask)
+                Kit.RoundButton("question", ButtonColour.Blue, OnClickHelpBtn)
+                    .Named("help")
+                    .At(Anchor.TopLeft, 30, -30)
+                    .Floating(),
+                Kit.Area(2 * Screen.Width, 2 * Screen.Height)
+                    .With(new HitArea())
+                    .Hidden()
+                    .Floating()
+                    .Bind(out swallowMask)
             );
 
     void ShowBrushes(float brushes)

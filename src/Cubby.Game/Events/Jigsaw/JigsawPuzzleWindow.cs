@@ -144,7 +144,11 @@ sealed partial class JigsawPuzzleWindow : BaseWindow
     {
         if (playBtn.IsGrey)
         {
-            HallTipWindow.ShowWord(Model.IsFinish ? "Jigsaw_tip3" : Model.IsUnderDailyCap ? "Jigsaw_tip4" : "Jigsaw_tip5");
+            HallTipWindow.ShowWord(
+                Model.IsFinish ? "Jigsaw_tip3"
+                : Model.IsUnderDailyCap ? "Jigsaw_tip4"
+                : "Jigsaw_tip5"
+            );
             return;
         }
         HandOver();

@@ -60,10 +60,16 @@ sealed partial class LuckySpinMovesModel() : BaseModel<LuckySpinMovesModel>("spi
     public List<PropInfo> GetRewardList(Kind kind, int revives)
     {
         var tuning = TuningOf(kind);
-        List<PropInfo> moves = [.. tuning.Steps.Take(SlotCount).Select(count => PropHelper.CreatePropInfo(VkConst.PROP_ID.MOVES, count))];
+        List<PropInfo> moves =
+        [
+            .. tuning.Steps.Take(SlotCount).Select(count => PropHelper.CreatePropInfo(VkConst.PROP_ID.MOVES, count)),
+        ];
         moves = Rotated(moves, Rng.Game.Range(0, moves.Count));
         var others = GetOtherRewardList(kind, SlotCount - moves.Count);
-        List<PropInfo> slots = [.. moves.Index().Concat(others.Index()).OrderBy(slot => slot.Index).Select(slot => slot.Item)];
+        List<PropInfo> slots =
+        [
+            .. moves.Index().Concat(others.Index()).OrderBy(slot => slot.Index).Select(slot => slot.Item),
+        ];
         return Rng.Game.Chance(tuning.MovesChance(revives)) ? slots : Rotated(slots, 1);
     }
 
@@ -77,7 +83,14 @@ sealed partial class LuckySpinMovesModel() : BaseModel<LuckySpinMovesModel>("spi
             var lot = Rng.Game.Range(0, pool.Sum(prize => prize.GetInt("weight")));
             var won = pool.First(prize => (lot -= prize.GetInt("weight")) < 0);
             pool.Remove(won);
-            drawn.Add(PropHelper.CreatePropInfo(won.GetInt("id"), won.GetInt("count"), seconds: won.GetInt("seconds"), imgId: won.GetInt("imgId")));
+            drawn.Add(
+                PropHelper.CreatePropInfo(
+                    won.GetInt("id"),
+                    won.GetInt("count"),
+                    seconds: won.GetInt("seconds"),
+                    imgId: won.GetInt("imgId")
+                )
+            );
         }
         return drawn;
     }
@@ -86,7 +99,12 @@ sealed partial class LuckySpinMovesModel() : BaseModel<LuckySpinMovesModel>("spi
     {
         var counts = TuningOf(kind).DefaultReward(revives);
         BIRewardLog = string.Concat(counts.Select(reward => reward.Count));
-        return [.. counts.Where(reward => reward.Count > 0).Select(reward => PropHelper.CreatePropInfo(reward.Prop, reward.Count))];
+        return
+        [
+            .. counts
+                .Where(reward => reward.Count > 0)
+                .Select(reward => PropHelper.CreatePropInfo(reward.Prop, reward.Count)),
+        ];
     }
 
     public void AddDefaultReward(Kind kind, int revives)

@@ -73,7 +73,8 @@ sealed partial class OpenLuckySpinMovesWindow
         GameSetting.PlayEffect("ui_adreward");
     }
 
-    void SlideIn() => content.At(-Screen.Width, content.Y).MoveXTo(0, SlideSeconds).SetEase(Ease.OutBack, overshoot: 0.9f);
+    void SlideIn() =>
+        content.At(-Screen.Width, content.Y).MoveXTo(0, SlideSeconds).SetEase(Ease.OutBack, overshoot: 0.9f);
 
     void SlideOut(Action then)
     {

@@ -84,7 +84,12 @@ sealed partial class OpenLuckySpinMovesWindow : BaseWindow
         if (UserInfoModel.Instance.Coins >= Model.CoinCost)
             PayAndSpin();
         else
-            CoinSources.Open("luckySpin", Model.CoinCost, new(CoinSources.HasShop ? PayAndSpin : null, null), VkConst.TO_SHOP.OUTOFMOVE);
+            CoinSources.Open(
+                "luckySpin",
+                Model.CoinCost,
+                new(CoinSources.HasShop ? PayAndSpin : null, null),
+                VkConst.TO_SHOP.OUTOFMOVE
+            );
     }
 
     void PayAndSpin()
@@ -140,10 +145,19 @@ sealed partial class OpenLuckySpinMovesWindow : BaseWindow
     // Moves go straight to the level, and not into the inventory.
     void Grant(PropInfo prize)
     {
-        BIClientLog.BI_COMMON(PrizeEvent, prize.PropId, prize.Count, prize.Seconds, LuckySpinMovesModel.NameOf(type), RewardLog);
+        BIClientLog.BI_COMMON(
+            PrizeEvent,
+            prize.PropId,
+            prize.Count,
+            prize.Seconds,
+            LuckySpinMovesModel.NameOf(type),
+            RewardLog
+        );
         if (prize.PropId == VkConst.PROP_ID.MOVES)
         {
-            OutOfMovesOffer.AddOtherCount(type == Kind.Coin ? VkConst.OtherCountType.BugMoveByCoin : VkConst.OtherCountType.BugMoveByAd);
+            OutOfMovesOffer.AddOtherCount(
+                type == Kind.Coin ? VkConst.OtherCountType.BugMoveByCoin : VkConst.OtherCountType.BugMoveByAd
+            );
             return;
         }
         PropHelper.ChangePropCount(prize.PropId, prize.Count, VkConst.PROP_FROM.LUCKYSPIN, prize.Seconds, prize.ImgId);

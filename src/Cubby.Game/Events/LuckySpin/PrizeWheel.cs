@@ -35,7 +35,11 @@ sealed class PrizeWheel : ViewComponent
     {
         prizes.DestroyChildren();
         for (var slot = 0; slots.Count > 0 && slot < LuckySpinMovesModel.SlotCount; slot++)
-            prizes.Add(new Node().Rotated(slot * SlotDegrees).With(Kit.Reward(slots[slot % slots.Count], PrizeSide).At(0, PrizeRadius)));
+            prizes.Add(
+                new Node()
+                    .Rotated(slot * SlotDegrees)
+                    .With(Kit.Reward(slots[slot % slots.Count], PrizeSide).At(0, PrizeRadius))
+            );
         disc.Rotation = Rng.Cosmetic.Range(0f, 360);
         speed = IdleSpeed;
         ReplaceLoop(IdleSound);

@@ -63,7 +63,8 @@ sealed class HallQuizAnswerWindow : BaseWindow
                 Kit.Card(Kit.ContentWidth, 90).Named($"answer{place}"),
                 isOn: false,
                 changed: null,
-                onLook: Kit.Card(Kit.ContentWidth, 90, "mint").With(TickBox().With(Kit.Picture("kit/check", 50).At(4, 4))),
+                onLook: Kit.Card(Kit.ContentWidth, 90, "mint")
+                    .With(TickBox().With(Kit.Picture("kit/check", 50).At(4, 4))),
                 offLook: TickBox()
             )
             .With(Kit.Label(Styles.Body.Sized(30).Left(), 420, 76, QuizRule.TextOf(text)).At(40, 3));
@@ -81,7 +82,14 @@ sealed class HallQuizAnswerWindow : BaseWindow
         var question = topList[index];
         var type = question.GetInt("type");
         title.Text = $"{index + 1}.{QuizRule.TextOf(question["title"])}";
-        hint.Text = Word.GetWord(type switch { SingleChoice => "Quiz_single", FreeText => "Quiz_free", _ => "Quiz_multiple" });
+        hint.Text = Word.GetWord(
+            type switch
+            {
+                SingleChoice => "Quiz_single",
+                FreeText => "Quiz_free",
+                _ => "Quiz_multiple",
+            }
+        );
         number.Show(index + 1, topList.Count);
         answers.DestroyChildren();
         answers.Add(

@@ -13,11 +13,15 @@ static class QuizRule
 
     /// <summary>Null until they have been downloaded.</summary>
     public static List<Json>? Questions =>
-        Json.TryParse(LayerConfigModel.Instance.QuizConfig.GetString("quiz")) is { IsArray: true } list ? [.. list.Items] : null;
+        Json.TryParse(LayerConfigModel.Instance.QuizConfig.GetString("quiz")) is { IsArray: true } list
+            ? [.. list.Items]
+            : null;
 
     /// <summary>Where it is answered; null for in the game, and for an address that is no web page.</summary>
     public static Uri? WebPage =>
-        UsesWeb && Uri.TryCreate(Rule.GetString("web_url"), UriKind.Absolute, out var page) && page.Scheme is "http" or "https"
+        UsesWeb
+        && Uri.TryCreate(Rule.GetString("web_url"), UriKind.Absolute, out var page)
+        && page.Scheme is "http" or "https"
             ? page
             : null;
 
@@ -39,7 +43,8 @@ static class QuizRule
         EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_ACTIVITY_INFO_CHANGE, false);
     }
 
-    public static void LogShown(string place, params object[] more) => BIClientLog.BI_COMMON(ShownEvent, [place, Style, .. more]);
+    public static void LogShown(string place, params object[] more) =>
+        BIClientLog.BI_COMMON(ShownEvent, [place, Style, .. more]);
 
     public static void LogClick(string[] button, params object[] more) =>
         BIClientLog.BI_COMMON(ClickedEvent, [.. button, Style, .. more]);
