@@ -30,7 +30,12 @@ sealed class LevelBot(TestGame game, float speed = 1)
         Rng.Game.Seed(seed);
         game.EnterLevel(level).PassBanner().RunUntil(() => !GameLoadingScene.IsUp);
         Clock.TimeScale = speed;
+        return PlayOn(seed);
+    }
 
+    /// <summary>Plays the level that is up, until it is won or out of moves.</summary>
+    public BotGame PlayOn(long seed)
+    {
         var player = new GoalSeeker(seed);
         var vainTaps = 0;
         for (Await(() => IsAtRest); !IsOver; Await(() => IsAtRest || IsOver))
@@ -77,5 +82,5 @@ sealed class LevelBot(TestGame game, float speed = 1)
     }
 
     InvalidOperationException Stuck(string why) =>
-        new($"{why}, with {Scene.MoveCount} moves left on {game.BoardText()}");
+        new($"{why}, with {Scene.MoveCount} moves left on {game.BoardText()}. Controls: {string.Join(", ", game.Controls().Select(control => control.Name))}");
 }
