@@ -25,10 +25,13 @@ public sealed class NewPlayerTests
         for (var turn = 0; !(IsBackHome && game.CanTap("play_level")); turn++)
         {
             var controls = game.Wait(0.5).Controls().ToList();
-            Assert.True(turn < MostTurns, $"Stuck at level {Player.CurrentLevel}: {string.Join(", ", controls.Select(control => control.Name))}");
+            Assert.True(
+                turn < MostTurns,
+                $"Stuck at level {Player.CurrentLevel}: {string.Join(", ", controls.Select(control => control.Name))}"
+            );
             if (IsOnBoard)
                 new LevelBot(game).PlayOn(seed: turn);
-            else if (WaysOn.FirstOrDefault(game.CanTap) is { } way && !(IsBackHome && way == "play_level"))
+            else if (WaysOn.Except(IsBackHome ? ["play", "play_level"] : []).FirstOrDefault(game.CanTap) is { } way)
                 game.Tap(way);
             else if (controls is [var only])
                 game.Tap(only);

@@ -48,6 +48,8 @@ public sealed class GmConsoleTests
                 () => HallTaskModel.Instance.CurrentTaskTypes.Any(HallTaskModel.Instance.CheckIsSuccess)
             ),
             ("getChestReward star 10", () => Console.Result.Contains(" : ")),
+            ("addJigsawPuzzle 2", () => JigsawModel.Instance.IsPlaced(1) && !JigsawModel.Instance.IsPlaced(2)),
+            ("JigsawResetAll", () => !JigsawModel.Instance.CheckCanShowJigsaw()),
             ("switch 4", () => Console.Result == "命令错误！！"),
             ("showServer", () => Console.Result == "Server : OnLine"),
             ("popwindow Cubby.Home.HallNewTipWindow", game.IsOpen<HallNewTipWindow>),

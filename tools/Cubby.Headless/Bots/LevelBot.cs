@@ -9,7 +9,9 @@ sealed record BotGame(bool IsWon, int Moves, int Score);
 sealed class LevelBot(TestGame game, float speed = 1)
 {
     const double PatienceSeconds = 40;
-    const int MostVainTaps = 20;
+
+    // A hint that is fading in swallows the taps of a second or two.
+    const int MostVainTaps = 100;
 
     GameLevelScene Scene => game.Scene;
     bool IsOver => Scene.IsFinish || Scene.Goals.CheckSuccess() || Scene.MoveCount == 0;
@@ -82,5 +84,7 @@ sealed class LevelBot(TestGame game, float speed = 1)
     }
 
     InvalidOperationException Stuck(string why) =>
-        new($"{why}, with {Scene.MoveCount} moves left on {game.BoardText()}. Controls: {string.Join(", ", game.Controls().Select(control => control.Name))}");
+        new(
+            $"{why}, with {Scene.MoveCount} moves left on {game.BoardText()}. Controls: {string.Join(", ", game.Controls().Select(control => control.Name))}"
+        );
 }

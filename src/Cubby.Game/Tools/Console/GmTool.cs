@@ -11,6 +11,7 @@ sealed class GmTool : ViewComponent
     readonly Dictionary<string, Action<GmArgs>> commands = new([
         .. GmPlayerCommands.Table(),
         .. GmHomeCommands.Table(),
+        .. GmJigsawCommands.Table(),
         .. GmDeviceCommands.Table(),
     ]);
 

@@ -1,0 +1,50 @@
+namespace Cubby.Tools;
+
+/// <summary>The console's commands for the jigsaw. They edit its part of the record, and push that to the server.</summary>
+static class GmJigsawCommands
+{
+    static JigsawModel Model => JigsawModel.Instance;
+    static UserInfoModel Player => UserInfoModel.Instance;
+    static Json Data => Player.Server.EnsureObject("jigsaw");
+
+    public static Dictionary<string, Action<GmArgs>> Table() =>
+        new()
+        {
+            ["addJigsawBrush"] = args => Edit(() => Model.BrushCount += args.TryInt(0) ?? 0),
+            ["addJigsawPuzzle"] = args => Edit(() => AddPieces(args.TryInt(0) ?? 0)),
+            ["JigsawResetDaily"] = _ => Edit(() => Data["daily_login"] = true),
+            ["JigsawResetAll"] = _ => Edit(ResetAll),
+        };
+
+    static void Edit(Action change)
+    {
+        change();
+        Player.Save();
+        Player.SyncLocalDataToServer();
+    }
+
+    static void AddPieces(int count)
+    {
+        if (count == 0)
+            return;
+        var slots = Enumerable.Range(0, JigsawModel.PUZZLEMAXCOUNT).ToList();
+        var added = slots.Where(slot => !Model.IsPlaced(slot)).Take(count).ToList();
+        Data["puzzle"] = Json.ArrayOf(slots.Select(slot => Model.IsPlaced(slot) || added.Contains(slot) ? 1 : 0));
+        Data["puzzle_count"] = Model.PuzzleCount + count;
+        Log.Info($"jigsaw:: currentSn = {Model.CurrentSn}");
+        LockChapter(Model.PuzzleCount);
+    }
+
+    static void ResetAll()
+    {
+        LockChapter(0);
+        (Data["start_time"], Data["end_time"], Data["has_guide"], Data["current_sn"]) = (0, 0, false, "");
+        Stage.Current.Find<JigsawHallBtn>()?.Node.SetActive(false);
+    }
+
+    static void LockChapter(int pieces)
+    {
+        if (Player.ChapterData[Model.CurrentSn] is { } chapter)
+            (chapter["lock"], chapter["bar_count"]) = (true, pieces);
+    }
+}
