@@ -25,13 +25,13 @@ sealed class Leaderboards(IPushes pushes, ComputerTeams computerTeams) : IServic
 
     [Command("top_user_all")]
     JsonObject Players(Call call) =>
-        Answer(call, "top_user_location", "SELECT id, level AS score FROM users", call.UserId, PlayerEntry);
+        Answer(call, "user_location", "SELECT id, level AS score FROM users", call.UserId, PlayerEntry);
 
     [Command("top_team_all")]
     JsonObject BestTeams(Call call) =>
         Answer(
             call,
-            "top_team_location",
+            "team_location",
             "SELECT team_id AS id, SUM(level) AS score FROM team_members JOIN users ON users.id = user_id GROUP BY team_id",
             Teams.Of(call.Db, call.UserId)?.Id,
             TeamEntry
@@ -40,7 +40,7 @@ sealed class Leaderboards(IPushes pushes, ComputerTeams computerTeams) : IServic
     /// <param name="scores">SQL of our own that gives an id and a score.</param>
     JsonObject Answer(
         Call call,
-        string locationKey,
+        string locationScope,
         string scores,
         long? ownId,
         Func<Transaction, Place, JsonObject> entry
@@ -57,7 +57,7 @@ sealed class Leaderboards(IPushes pushes, ComputerTeams computerTeams) : IServic
         var list = new JsonArray([.. places.Select(place => entry(call.Db, place))]);
 
         // The game asks for both areas with one command. We don't know where players live, so they share one location.
-        pushes.Push(call.Db, call.UserId, locationKey, new() { ["list"] = list.DeepClone() });
+        pushes.Push(call.Db, call.UserId, "top", new() { ["action"] = locationScope, ["list"] = list.DeepClone() });
         return new() { ["list"] = list };
     }
 

@@ -38,7 +38,8 @@ sealed partial class HallHomeView
                         Kit.View<JigsawHallBtn>(),
                         Kit.View<TicketMatchBtn>(),
                         Kit.View<HallQuizActivityBtn>(),
-                        Kit.View<HallPlotBtn>()
+                        Kit.View<HallPlotBtn>(),
+ Kit.View<RedPaperHwBtn>()
                     )
                     .Named("rightLayout")
                     .At(Anchor.TopRight, -ColumnInset, ColumnTop)

@@ -3,8 +3,83 @@ using static Cubby.Frame.VkConst.Event;
 namespace Cubby.Social;
 
 /// <summary>The lobby's button of the team chest.</summary>
-sealed class HallTeamChestBtn : HallEntryButton
+sealed class HallTeamChestBtn : EventButton
 {
-    // TODO(social): the button, and its steps of the popup queue.
-    public override void Init(params object?[] args) => StayAway(NOTICE_PLAY_TEAMCHEST_ACTIVITY_GUIDE);
+    const float ReadyStirInterval = 1.1f;
+
+    CountDownTimer countDown = null!;
+    Node openNode = null!;
+
+    static UserInfoModel Player => UserInfoModel.Instance;
+
+    public override void Init(params object?[] args)
+    {
+        Listen(NOTICE_BACK_TO_HALL, SetShowData);
+        Listen(NOTICE_ACTIVITY_INFO_CHANGE, SetShowData);
+        Listen(NOTICE_PLAY_TEAMCHEST_ACTIVITY_GUIDE, ShowGuid);
+        TeamEvents.RelistOnTeamChange(this, VkConst.ActivityKey.TeamChest);
+        SetShowData();
+    }
+
+    protected override Node Layout() =>
+        EventKit
+            .TimedButton(TeamChestRecord.Picture, OnClickBtn, out countDown)
+            .Named("team_chest")
+            .With(Kit.RedDot().At(42, 50).Bind(out openNode));
+
+    static void Remember(TeamChestRecord chest)
+    {
+        var copy = Player.TeamChest;
+        var before = copy.ToJson();
+        (copy["sn"], copy["status"]) = (chest.Sn, chest.Status);
+        if (chest.Status != TeamChestRecord.Unknown && chest.Tree["reward"] is not null)
+            copy["reward"] = chest.IsRewarded;
+        if (copy.ToJson() != before)
+            Player.Save();
+    }
+
+    static void OnClickBtn()
+    {
+        if (TeamChestRecord.Current is not { } chest)
+            return;
+        if (TeamRecord.Own is { } team)
+        {
+            ViewFactory.Instance.PopupWindow<HallTeamChestRankWindow>();
+            BIClientLog.BI_HALL_TEAMCHEST_BTN_CLICK(team.NameAndId, chest.Progress);
+        }
+        else
+        {
+            ViewFactory.Instance.PopupWindow<HallTeamChestTeamWindow>();
+            Player.Game.EnsureObject("teamInvite")["open"] = true;
+            Player.Save();
+        }
+        BIClientLog.HALL_BTN_CLICK(nameof(HallTeamChestBtn));
+        SendNotification(Const.Event.NOTICE_GUIDE_FINISH);
+    }
+
+    void SetShowData()
+    {
+        Node.SetActive(TeamChestRecord.Current is not null);
+        if (TeamChestRecord.Current is not { } chest)
+            return;
+        var isReady = chest is { Status: TeamChestRecord.Earned, IsRewarded: false };
+        countDown.RunTo(chest.EndTime);
+        openNode.SetActive(isReady);
+        LoopAniInterval = isReady ? ReadyStirInterval : null;
+        Remember(chest);
+        if (chest.Status != TeamChestRecord.Unknown && TeamRecord.Own is { } team)
+            BIClientLog.BI_HALL_TEAMCHEST_ICON_APPEAR(team.NameAndId, chest.Progress);
+    }
+
+    void ShowGuid()
+    {
+        if (TeamChestRecord.Current is null || !Node.IsActive || Player.TeamChest.GetInt("guide") != 0)
+        {
+            Advance();
+            return;
+        }
+        Player.TeamChest["guide"] = 1;
+        Player.Save(isNeedViewChange: true);
+        ViewFactory.Instance.PopupWindow<HallGuideWindow>(HallGuideWindow.TeamChest, Node);
+    }
 }

@@ -1,10 +1,67 @@
+using static Cubby.Frame.VkConst;
 using static Cubby.Frame.VkConst.Event;
 
 namespace Cubby.Social;
 
-/// <summary>The lobby's button of the teams' star match.</summary>
-sealed class HallTeamMatchBtn : HallEntryButton
+/// <summary>The lobby's button of the teams' star match. Each stage of a match opens its window once by itself.</summary>
+sealed class HallTeamMatchBtn : EventButton
 {
-    // TODO(social): the button, and its steps of the popup queue.
-    public override void Init(params object?[] args) => StayAway(NOTICE_SHOW_WINDOW_TEAM_MATCH);
+    public const string Picture = "teams/star_cup";
+
+    static readonly Dictionary<int, string> ShownMarks = new()
+    {
+        [MatchStatus.NoJoin] = "joinShow",
+        [MatchStatus.Rank] = "rankShow",
+        [MatchStatus.End] = "endShow",
+    };
+
+    CountDownTimer countDown = null!;
+
+    /// <summary>The match's item of the event list; null when there is none.</summary>
+    public static Json? Record => ActivityInfoModel.Instance.GetData(ActivityKey.TeamMatch);
+
+    public override void Init(params object?[] args)
+    {
+        Listen(NOTICE_BACK_TO_HALL, SetShowData);
+        Listen(NOTICE_ACTIVITY_INFO_CHANGE, SetShowData);
+        Listen(NOTICE_SHOW_WINDOW_TEAM_MATCH, AutoShowWindow);
+        TeamEvents.RelistOnTeamChange(this, ActivityKey.TeamMatch);
+        SetShowData();
+    }
+
+    protected override Node Layout() => EventKit.TimedButton(Picture, OnClick, out countDown).Named("team_match");
+
+    static void AutoShowWindow()
+    {
+        if (Record is not { } record || !ShownMarks.TryGetValue(record.GetInt("status"), out var mark) || record.ContainsKey(mark))
+        {
+            Advance();
+            return;
+        }
+        record[mark] = true;
+        ActivityInfoModel.Instance.Save(isNeedViewChange: false);
+        OpenWindow(record);
+    }
+
+    static void OnClick()
+    {
+        BIClientLog.HALL_BTN_CLICK(nameof(HallTeamMatchBtn));
+        if (Record is { } record)
+            OpenWindow(record);
+    }
+
+    static void OpenWindow(Json record)
+    {
+        if (record.GetInt("status") == MatchStatus.NoJoin)
+            ViewFactory.Instance.PopupWindow<HallTeamMatchStartWindow>();
+        else
+            ViewFactory.Instance.PopupWindow<HallTeamMatchRankWindow>();
+    }
+
+    void SetShowData()
+    {
+        Node.SetActive(Record is not null);
+        if (Record is { } record)
+            countDown.RunTo(record.GetInt("status") == MatchStatus.End ? 0 : record.GetInt64("end_time"));
+    }
 }

@@ -1,0 +1,76 @@
+using System.Globalization;
+
+namespace Cubby.Shop;
+
+/// <summary>A window that shows an amount on an envelope, and leads to the withdrawal once the balance has reached the target.</summary>
+/// <param name="logName">What the business log calls it.</param>
+abstract class RedPaperAmountWindow(string logName) : BaseWindow
+{
+    public const string PayPal = "paypal";
+    public const string Amazon = "amazon";
+
+    Label amountText = null!;
+    Label amountTargetText = null!;
+    Label leveltargetText = null!;
+    Node loadingImg = null!;
+
+    protected static RedPaperConfigModel Model => RedPaperConfigModel.Instance;
+
+    protected static int CurrentLevel => UserInfoModel.Instance.CurrentLevel;
+
+    protected float AmountTotal { get; set; }
+
+    protected float AmountTarget { get; private set; }
+
+    public static string Short(float amount) => amount.ToString("0.##", CultureInfo.InvariantCulture);
+
+    protected static string WithCents(float amount) => Math.Max(amount, 0).ToString("0.00", CultureInfo.InvariantCulture);
+
+    protected Node Dialog(Action close, Node extra) =>
+        Kit.Dialog(
+            "RB_title",
+            close,
+            EventKit.Showcase(
+                Kit.Picture("props/redbag", 190).At(0, 30),
+                Kit.Label(Styles.Cheer.Sized(64), 400, 84).At(0, -88).Bind(out amountText),
+                Kit.Spinner(70).At(0, -90).Bind(out loadingImg)
+            ),
+            extra,
+            Kit.Label(Styles.Body, Kit.ContentWidth, 48).Bind(out amountTargetText),
+            Kit.Label(Styles.Note, Kit.ContentWidth, 36).Bind(out leveltargetText),
+            Kit.Row(
+                16,
+                Kit.Button("RB_paypal", ButtonColour.Blue, () => OnClickPlatformBtn(PayPal), 260),
+                Kit.Button("RB_amazon", ButtonColour.Orange, () => OnClickPlatformBtn(Amazon), 260)
+            ),
+            EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<RedPaperHwHelpWindow>())
+        );
+
+    protected void ShowAmount(float amount)
+    {
+        loadingImg.SetActive(false);
+        amountText.Text = Word.Format("RBopen1_stn1", WithCents(amount));
+    }
+
+    protected void ShowTarget(float target)
+    {
+        var levels = Model.FindNextRedPaperLevel(CurrentLevel);
+        AmountTarget = target;
+        amountTargetText.Text = Word.Format("RBopen1_stn3", Short(target));
+        leveltargetText.Text = levels < 0 ? "" : Word.Format("RBopen2_stn2", levels);
+    }
+
+    protected virtual void OnWithdrawalOpened() { }
+
+    void OnClickPlatformBtn(string platform)
+    {
+        BIClientLog.HW_REDPAPER_CLICK_BTN(logName, platform, Short(AmountTotal));
+        if (AmountTotal < AmountTarget)
+        {
+            RedPaperHwTipWindow.ShowWord("RBC_tips_unquali");
+            return;
+        }
+        ViewFactory.Instance.PopupWindow<RedPaperHwWithdrawWindow>();
+        OnWithdrawalOpened();
+    }
+}

@@ -1,0 +1,68 @@
+namespace Cubby.Shop;
+
+/// <summary>The lobby's way to the red envelopes. It stays hidden, as the feature is off: nothing calls <see cref="TurnOn"/>.</summary>
+sealed class RedPaperHwBtn : EventButton
+{
+    const float PulseInterval = 10;
+
+    Node receiveObj = null!;
+    float idleSeconds;
+    bool hasShow;
+
+    public override void Init(params object?[] args) => Node.SetActive(false);
+
+    /// <summary>Shows the button, once the model has been initialised and if its switch is on.</summary>
+    public void TurnOn()
+    {
+        if (!RedPaperConfigModel.Instance.RedPaperSwitch)
+            return;
+        Node.SetActive(true);
+        Listen(VkConst.Event.NOTICE_SHOW_RED_PAPER_HW_WINDOW, AutoShowAniAndWindow);
+        receiveObj.SetActive(RedPaperConfigModel.PendingBags.Count > 0 && !GameRunningData.Instance.IsGaming);
+    }
+
+    protected override Node Layout()
+    {
+        var button = Kit.SideButton("props/redbag", OnClickBtn, out var caption);
+        caption.Text = Word.GetWord("RB_button");
+        return button.Named("red_envelope").With(Kit.RedDot().At(42, 50).Bind(out receiveObj));
+    }
+
+    protected override void OnUpdate()
+    {
+        if ((idleSeconds += Clock.Delta) < PulseInterval)
+            return;
+        idleSeconds = 0;
+        if (BaseWindow.TopWindow is null && !GameRunningData.Instance.IsGaming)
+            PlayBtnAnimate();
+    }
+
+    static void OnClickBtn()
+    {
+        BIClientLog.REDBAG_CLICK_BTN(GameRunningData.Instance.IsGaming ? "1" : "0", "0");
+        ViewFactory.Instance.PopupWindow<RedPaperHwOpen2Window>();
+    }
+
+    void PlayBtnAnimate()
+    {
+        idleSeconds = 0;
+        Emblem.Bump();
+        Effect.PlayOnce("hall_gain_land", Node);
+    }
+
+    void AutoShowAniAndWindow()
+    {
+        if (MonthActivityHelper.IsInSideLevel)
+        {
+            Advance();
+            return;
+        }
+        PlayBtnAnimate();
+        var isDue = !hasShow && RedPaperConfigModel.Instance.CheckLevelHallCanShowRedPaper(UserInfoModel.Instance.CurrentLevel);
+        hasShow = true;
+        if (isDue && !ViewFactory.Instance.IsWindowOpen<HallGuideWindow>())
+            ViewFactory.Instance.PopupWindow<RedPaperHwOpenWindow>();
+        else
+            Advance();
+    }
+}

@@ -1,0 +1,58 @@
+namespace Cubby.Shop;
+
+/// <summary>Lists the player's withdrawals.</summary>
+sealed class RedPaperHwListWindow : BaseWindow
+{
+    RecyclingList list = null!;
+    Node empty = null!;
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "RB_records",
+            Close,
+            Kit.List(Kit.ContentWidth, 480, () => Kit.Card(Kit.ContentWidth, 108).With(new RedPaperHwListItem()))
+                .Bind(out list)
+                .With(Kit.Body("RB_no_records").Bind(out empty))
+        );
+
+    protected override void OnShow(object?[] args)
+    {
+        var records = RedPaperConfigModel.Instance.WithdrawRecordList.GetList();
+        list.Setup(records);
+        empty.SetActive(records.Count == 0);
+    }
+}
+
+/// <summary>One withdrawal: where it goes, when it was asked for, and its amount once it has been paid.</summary>
+sealed class RedPaperHwListItem : ListCell
+{
+    const float TextWidth = 380;
+
+    Label emailText = null!;
+    Label dateText = null!;
+    Label desText = null!;
+
+    protected override void OnAttach() =>
+        Node.With(
+            Kit.Column(
+                    2,
+                    Kit.PlayerText(Styles.Strong.Sized(24).Left(), TextWidth, 36).Bind(out emailText),
+                    Kit.PlayerText(Styles.Note.Left(), TextWidth, 32).Bind(out dateText)
+                )
+                .Docked(Anchor.Left, 22, 3),
+            Kit.PlayerText(Styles.Heading.Sized(26), 120, 44).Docked(Anchor.Right, -14, 3).Bind(out desText)
+        );
+
+    protected override void ScrollCell(int index)
+    {
+        var record = Row<Json>();
+        dateText.Text = $"{record.GetString("date")} {record.GetString("time")}";
+        desText.Text = record.GetBool("status") ? $"{record["qqq"]}" : Word.GetWord("RBC_ing");
+        emailText.Text = record.GetString("account_type") switch
+        {
+            RedPaperAmountWindow.PayPal => Word.Format("RBC_opt1", record.GetString("email")),
+            RedPaperAmountWindow.Amazon => Word.Format("RBC_opt2", record.GetString("email")),
+            _ => "",
+        };
+    }
+}

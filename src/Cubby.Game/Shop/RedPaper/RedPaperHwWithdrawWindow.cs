@@ -1,0 +1,112 @@
+using System.Text.RegularExpressions;
+using static Cubby.Shop.RedPaperAmountWindow;
+
+namespace Cubby.Shop;
+
+/// <summary>Asks the server to pay the target amount to an account that an e-mail address names.</summary>
+sealed class RedPaperHwWithdrawWindow : BaseWindow
+{
+    const string EmailForm = @"^\s*[A-Za-z0-9_-]+(\.\w+)*@(\w+\.)+\w{2,5}\s*$";
+    const int LongestEmail = 100;
+    const int WithdrawType = 2;
+
+    static readonly (string AccountType, string WrongAddressWord)[] Platforms =
+    [
+        (PayPal, "RBC_tips_email1"),
+        (Amazon, "RBC_tips_email2"),
+    ];
+
+    Label amountTotalText = null!;
+    Label amountTargetText = null!;
+    TextField input = null!;
+    float amountTotal;
+    int typeIndex;
+
+    public RedPaperHwWithdrawWindow() => CanCloseBySys = false;
+
+    static RedPaperConfigModel Model => RedPaperConfigModel.Instance;
+
+    public static bool CheckIsEmail(string text) => Regex.IsMatch(text, EmailForm, RegexOptions.NonBacktracking);
+
+    public override void OnClickReturnBtn()
+    {
+        HallFacade.Instance.DoNextTask();
+        Close();
+    }
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "RB_withdraw",
+            OnClickReturnBtn,
+            Kit.Well(
+                Kit.Label(Styles.Cheer.Sized(64), 400, 84).Bind(out amountTargetText),
+                Kit.Label(Styles.Heading, 480, 48).Bind(out amountTotalText)
+            ),
+            Kit.Tabs(Kit.ContentWidth, OnClickPlatformSelectBtn, "RB_paypal", "RB_amazon"),
+            Kit.Field("RBC_email", LongestEmail).Named("email").Bind(out input),
+            Kit.Row(
+                16,
+                Kit.Button("RB_records", ButtonColour.Blue, OnClickRecordBtn, 240),
+                Kit.Button("RB_withdraw", ButtonColour.Green, OnClickWithdrawBtn, 280).Named("withdraw")
+            ),
+            EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<RedPaperHwHelpWindow>())
+        );
+
+    protected override void OnShow(object?[] args)
+    {
+        amountTotal = Model.AmountTotal;
+        amountTotalText.Text = Word.Format("RBC_opt_title2", Short(amountTotal));
+        amountTargetText.Text = Word.Format("RBC_amount1", Short(Model.AmountMax));
+    }
+
+    static void OnClickRecordBtn()
+    {
+        BIClientLog.GAME_REDPAPER_CLICK_RECORD_BTN();
+        ViewFactory.Instance.PopupWindow<RedPaperHwListWindow>();
+    }
+
+    void OnClickPlatformSelectBtn(int index)
+    {
+        if (index != typeIndex)
+            (typeIndex, input.Text) = (index, "");
+    }
+
+    void OnClickWithdrawBtn()
+    {
+        var (accountType, wrongAddressWord) = Platforms[typeIndex];
+        BIClientLog.HW_REDPAPER_CLICK_BTN("withdraw", accountType, Short(amountTotal));
+        if (!CheckIsEmail(input.Text))
+            RedPaperHwTipWindow.ShowWord(wrongAddressWord);
+        else if (!TCP.IsConnected())
+            RedPaperHwTipWindow.ShowWord("RBC_tips_fail");
+        else
+            RequestWithdraw(accountType);
+    }
+
+    void RequestWithdraw(string accountType)
+    {
+        var request = new Json
+        {
+            ["qqq"] = Model.AmountMax,
+            ["type"] = WithdrawType,
+            ["account_type"] = accountType,
+            ["email"] = input.Text,
+        };
+        NetworkManager.Instance.Request("redenvelope_withdraw", request, OnWithdrawReply);
+    }
+
+    void OnWithdrawReply(Json reply)
+    {
+        if (!reply.GetBool("status"))
+        {
+            BIClientLog.GAME_REDPAPER_WITHDRAW_FAIL(Short(Model.AmountMax), Short(amountTotal));
+            RedPaperHwTipWindow.ShowWord("RBC_tips_fail1");
+            return;
+        }
+        BIClientLog.GAME_REDPAPER_WITHDRAW_SUCCESS(Short(Model.AmountMax), Short(amountTotal));
+        SendNotification(VkConst.Event.NOTICE_RED_PAPER_HW_WITHDRAW_SUCCESS, true);
+        RedPaperHwTipWindow.ShowWord("RBC_tips_succ");
+        if (Model.TakeEndFlag(reply))
+            NetworkManager.Instance.Request("redenvelope_balance", action: Model.TakeBalance);
+    }
+}

@@ -1,0 +1,72 @@
+namespace Cubby.Social;
+
+/// <summary>A ranking's row: a card that starts with a medal or a number, and is tinted when it is the player's own.</summary>
+abstract class RankCell : ListCell
+{
+    protected const float ContentLeft = 88;
+    const float Height = 92;
+
+    Image card = null!;
+    Image imgRank = null!;
+    Label textRank = null!;
+
+    protected Json Entry => Row<Json>();
+
+    protected bool IsOwn => List is TableShowSelfView table && table.GetSelfIndex() == Index;
+
+    protected virtual string OwnTone => "mint";
+
+    public static Node CreateList<TCell>(float width, float height, out TableShowSelfView list)
+        where TCell : RankCell, new() =>
+        Kit.Area(width, height).With(list = new(() => Kit.Area(width, Height).With(new TCell())) { Spacing = 6 });
+
+    /// <summary>Where the player's entry is among some; -1 when it is not.</summary>
+    public static int IndexOfPlayer(List<Json> entries) =>
+        entries.FindIndex(entry => entry.GetInt("user_id") == UserInfoModel.Instance.UserId);
+
+    protected static Node NameLabel(float width, out Label label) =>
+        Kit.PlayerText(Styles.Strong.Sized(27).Left(), width, 38).Bind(out label);
+
+    /// <summary>A count on a dark pill that starts with a picture of what is counted.</summary>
+    protected static Node Figure(string picture, out Label label) =>
+        Kit.Well(112, 46)
+            .With(
+                Kit.Picture(picture, 46, 46).At(Anchor.Left, 4, 1),
+                Kit.Label(Styles.Strong.Sized(27), 78, 38).Docked(Anchor.Right, -6).Bind(out label)
+            );
+
+    protected static string PlayerName(string name) => LanguageManager.Instance.ChangeName(name);
+
+    protected sealed override void OnAttach()
+    {
+        Node.OnTap(OnClickCellEvent);
+        Node.With(
+            Kit.Card(Node.Width, Height).Bind(out card),
+            Kit.Picture(VkConst.RANK_ICON[1], height: 64).At(Anchor.Left, 46, 2).Bind(out imgRank),
+            Kit.Label(Styles.Heading, 64, 50).At(Anchor.Left, 46, 2).Bind(out textRank)
+        );
+        Node.With(Content());
+    }
+
+    protected override void ScrollCell(int index)
+    {
+        var rank = Entry["ranking"]?.GetInt() ?? DefaultRank(index);
+        var medal = VkConst.RANK_ICON.GetValueOrDefault(rank);
+        Node.Name = IsTableShow ? "own_rank" : $"rank{rank}";
+        card.Show($"kit/card:{(IsOwn ? OwnTone : "paper")}");
+        imgRank.Node.SetActive(medal is not null);
+        if (medal is not null)
+            imgRank.Show(medal);
+        textRank.Text = medal is null ? $"{rank}" : "";
+        Reload(Entry);
+    }
+
+    /// <summary>What an entry without a rank shows.</summary>
+    protected virtual int DefaultRank(int index) => 0;
+
+    protected abstract IEnumerable<Node> Content();
+
+    protected abstract void Reload(Json entry);
+
+    protected virtual void OnClickCellEvent() { }
+}

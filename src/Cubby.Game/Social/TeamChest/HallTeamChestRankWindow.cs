@@ -1,0 +1,140 @@
+namespace Cubby.Social;
+
+/// <summary>How far the team has filled its chest, who has brought how many stars, and the claim.</summary>
+sealed class HallTeamChestRankWindow : BaseWindow
+{
+    const string NoLinkWord = "Techest_nowifi";
+    const string DetailKey = "event_team_chest_detail";
+    const float OpenTimeoutSeconds = 5;
+    const float ListHeight = 430;
+
+    Label teamName = null!;
+    Label content = null!;
+    Image teamSign = null!;
+    CountDownTimer countDown = null!;
+    ProgressBar progressBar = null!;
+    TableShowSelfView listView = null!;
+    Node nodeReward = null!;
+    Node claimBtn = null!;
+    Node openMask = null!;
+    TeamChestRecord simpleData;
+    bool isClick;
+    bool hasOpened;
+
+    public HallTeamChestRankWindow() => CanCloseBySys = false;
+
+    public override void Init(params object?[] args)
+    {
+        base.Init(args);
+        this.Hear(DetailKey, ChangeMatchInfo);
+        this.OnLinkLost(HideLoading);
+    }
+
+    public override void OnClickReturnBtn()
+    {
+        if (!isClick)
+            Close();
+    }
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "chest_of_team",
+            OnClickReturnBtn,
+            Kit.Row(
+                10,
+                TeamBadges.Create(60, out teamSign),
+                Kit.PlayerText(Styles.Strong.Sized(28).Left(), 220, 40).Bind(out teamName),
+                TeamEvents.Countdown(out countDown)
+            ),
+            EventKit.Progress(
+                Kit.Picture("kit/star", 80),
+                Kit.Area().With(Kit.Rays(190).Bind(out nodeReward), ChestKind.Figure(VkConst.PROP_FROM.TEAM_CHEST, 96)),
+                out progressBar
+            ),
+            Kit.Label(Styles.Body.Sized(28), Kit.ContentWidth, 80).Bind(out content),
+            RankCell.CreateList<TeamChestCell>(Kit.ContentWidth, ListHeight, out listView),
+            Kit.Button("claim", ButtonColour.Green, OnReward).Bind(out claimBtn),
+            TeamEvents.HelpButton<Teamchest1HelpWindow>(),
+            new Node("open_mask").Stretched().Floating().OnTap(null).Hidden().Bind(out openMask)
+        );
+
+    protected override void OnShow(object?[] args)
+    {
+        simpleData = TeamChestRecord.Current ?? new(new Json());
+        SwitchState();
+        if (!IsLinked())
+            return;
+        ShowLoading(worldPosition: listView.Node.WorldPosition);
+        NetworkManager.Instance.Request(DetailKey, new Json { ["sn"] = simpleData.Sn });
+    }
+
+    protected override void OnClose() => HallFacade.Instance.DoNextTask();
+
+    static bool IsLinked()
+    {
+        if (!TCP.IsConnected())
+            HallTipWindow.ShowWord(NoLinkWord);
+        return TCP.IsConnected();
+    }
+
+    void SwitchState()
+    {
+        var team = TeamRecord.Own ?? default;
+        teamSign.ShowBadge(team.Badge);
+        teamName.Text = team.Name;
+        countDown.RunTo(simpleData.EndTime);
+        progressBar.Show(simpleData.Stars, simpleData.Target);
+        nodeReward.SetActive(simpleData.IsReached);
+        claimBtn.SetActive(simpleData.IsReached);
+        content.Text = Word.GetWord(simpleData.StateWord);
+    }
+
+    void ChangeMatchInfo(Json result)
+    {
+        HideLoading();
+        if (!result.IsSuccess())
+        {
+            HallTipWindow.ShowWord(NoLinkWord);
+            Close();
+        }
+        else if (result.GetList("user_list") is [_, ..] members)
+            listView.Setup(members, RankCell.IndexOfPlayer(members), simpleData);
+    }
+
+    void OnReward()
+    {
+        if (isClick || !IsLinked())
+            return;
+        SetPending(true);
+        After(OpenTimeoutSeconds, OnOpenTimeout);
+        var sn = UserInfoModel.Instance.TeamChest.GetString("sn");
+        NetworkManager.Instance.Request("event_team_chest_open", new Json { ["sn"] = sn }, OnOpenReply);
+    }
+
+    void OnOpenTimeout()
+    {
+        if (!isClick)
+            return;
+        SetPending(false);
+        HallTipWindow.ShowWord(NoLinkWord);
+    }
+
+    // The server gives the chest only once, so a yes counts however late it comes, even after this window has gone.
+    void OnOpenReply(Json result)
+    {
+        if (hasOpened)
+            return;
+        hasOpened = result.IsSuccess();
+        if (hasOpened)
+            ViewFactory.Instance.PopupWindow<OpenChestWindow>(VkConst.PROP_FROM.TEAM_CHEST);
+        else if (isClick)
+            HallTipWindow.ShowWord(NoLinkWord);
+        else
+            return;
+        isClick = false;
+        if (IsShow)
+            Close();
+    }
+
+    void SetPending(bool isPending) => openMask.SetActive(isClick = isPending);
+}

@@ -1,0 +1,41 @@
+namespace Cubby.Social;
+
+/// <summary>Shows the team chest to a player who has no team, and leads to the teams.</summary>
+sealed class HallTeamChestTeamWindow : BaseWindow
+{
+    CountDownTimer countDown = null!;
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "chest_of_team",
+            Close,
+            EventKit.Showcase(ChestKind.Figure(VkConst.PROP_FROM.TEAM_CHEST, 200)),
+            TeamEvents.Countdown(out countDown),
+            Kit.Body("Tchest_no_team"),
+            Kit.Button("Tchest_find_team", ButtonColour.Green, OnClickJoinBtn, 400),
+            TeamEvents.HelpButton<Teamchest1HelpWindow>()
+        );
+
+    protected override void OnShow(object?[] args) => countDown.RunTo(TeamChestRecord.Current?.EndTime ?? 0);
+
+    protected override void OnClose() => HallFacade.Instance.DoNextTask();
+
+    void OnClickJoinBtn()
+    {
+        ViewFactory.Instance.PopupWindow<HallTeamRankingWindow>();
+        Close();
+    }
+}
+
+/// <summary>Explains the team chest.</summary>
+sealed class Teamchest1HelpWindow : BaseWindow
+{
+    protected override Node Layout() =>
+        EventKit.Help(
+            "chest_of_team",
+            Close,
+            EventKit.Rule(TeamBadges.PictureOf(TeamBadges.Default), "Tchest_help_team"),
+            EventKit.Rule("kit/star", "Tchest_help_stars"),
+            EventKit.Rule(VkConst.PROP_FROM.TEAM_CHEST, "Tchest_help_chest")
+        );
+}

@@ -1,0 +1,135 @@
+using static Cubby.Frame.VkConst;
+
+namespace Cubby.Social;
+
+/// <summary>The star match's rankings of teams and of the own team's members, and at its end the claim of the prize.</summary>
+sealed class HallTeamMatchRankWindow : BaseWindow
+{
+    const string ResultKey = "match_get_result_team_star";
+    const string EconomyName = "team_competition";
+    const int LastPrizeRank = 5;
+    const float ListHeight = 440;
+
+    TeamMatchPodium podium = null!;
+    CountDownTimer countDown = null!;
+    Label state = null!;
+    TableShowSelfView scrollTeam = null!;
+    TableShowSelfView scrollMember = null!;
+    Node btnDrawReward = null!;
+    Node btnContinue = null!;
+    Json? simpleData;
+    bool isClaiming;
+    bool isGainCoin;
+
+    public override void Init(params object?[] args)
+    {
+        base.Init(args);
+        this.Hear(ResultKey, ChangeMatchInfo);
+        this.OnLinkLost(OnLinkLost);
+    }
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "TT_title",
+            Close,
+            Kit.Row(
+                20,
+                Kit.View(out podium),
+                Kit.Column(8, Kit.Label(Styles.Body.Sized(27), 340, 108).Bind(out state), TeamEvents.Countdown(out countDown))
+            ),
+            SocialViews.TabbedPages(
+                Kit.ContentWidth,
+                chosen: null,
+                ("TT_tab_teams", RankCell.CreateList<TeamMatchCell>(Kit.ContentWidth, ListHeight, out scrollTeam)),
+                ("TT_tab_members", RankCell.CreateList<TeamMatchCell>(Kit.ContentWidth, ListHeight, out scrollMember))
+            ),
+            Kit.Button("ATT_ed_btn_claim", ButtonColour.Green, OnDrawReward).Hidden().Bind(out btnDrawReward),
+            Kit.Button("ATT_ed_btn_continue", ButtonColour.Green, OnDrawReward).Hidden().Bind(out btnContinue),
+            TeamEvents.HelpButton<TeamTournamentHelpWindow>()
+        );
+
+    protected override void OnShow(object?[] args)
+    {
+        simpleData = HallTeamMatchBtn.Record;
+        countDown.RunTo(simpleData.GetInt64("end_time"));
+        state.Text = Word.GetWord(simpleData.GetInt("status") > MatchStatus.Rank ? "TT_over" : "TT_running");
+        if (!SocialViews.CheckLink())
+            return;
+        ShowLoading(worldPosition: scrollTeam.Node.WorldPosition);
+        NetworkManager.Instance.Request(ResultKey, new Json { ["sn"] = simpleData?["sn"] });
+    }
+
+    protected override void OnClose()
+    {
+        RemoveAllLister();
+        if (!isGainCoin)
+            HallFacade.Instance.DoNextTask();
+    }
+
+    void OnLinkLost()
+    {
+        HideLoading();
+        isClaiming = false;
+    }
+
+    void ChangeMatchInfo(Json result)
+    {
+        HideLoading();
+        if (!result.IsSuccess())
+            return;
+        var (status, rank) = (result.GetInt("match_info", "status"), result.GetInt("ranking"));
+        SetRankList(result, rank);
+        btnDrawReward.SetActive(status == MatchStatus.End && rank <= LastPrizeRank);
+        btnContinue.SetActive(status == MatchStatus.End && rank > LastPrizeRank);
+        if (status <= MatchStatus.Rank)
+            return;
+        podium.ShowFinish(rank, result.GetList("prize_list"));
+        state.Text = rank > 0 ? Word.Format("TT_final_rank", rank) : Word.GetWord("TT_over");
+    }
+
+    void SetRankList(Json result, int rank)
+    {
+        // A team far behind follows the listed ones directly.
+        var teams = result.GetList("top_list");
+        scrollTeam.Setup(teams, Math.Min(rank, teams.Count) - 1);
+
+        var (members, watchers) = (result.GetList("user_list"), result.GetList("watcher_list"));
+        List<Json> rows = watchers.Count > 0 ? [.. members, TeamMatchCell.Divider, .. watchers] : members;
+        scrollMember.Setup(rows, RankCell.IndexOfPlayer(members));
+    }
+
+    void OnDrawReward()
+    {
+        if (isClaiming || !SocialViews.CheckLink())
+            return;
+        isClaiming = true;
+        var claim = new Json { ["type"] = ActivityKey.TeamMatch, ["sn"] = simpleData?["sn"] };
+        NetworkManager.Instance.Request("match_receive_prize", claim, ReceiveReward);
+    }
+
+    // The server pays only once, so the prize is granted even when the window has been closed meanwhile.
+    void ReceiveReward(Json result)
+    {
+        if (result.IsSuccess() && result.GetString("type") == ActivityKey.TeamMatch)
+        {
+            result.GetList("prize_list").ForEach(Grant);
+            ActivityInfoModel.Instance.ReqNewEvent();
+        }
+        if (IsShow)
+            Close();
+    }
+
+    void Grant(Json prize)
+    {
+        var (id, count) = (prize.GetInt("id"), prize.GetInt("num"));
+        if (id == PROP_ID.COIN && IsShow && !isGainCoin)
+        {
+            isGainCoin = true;
+            SendNotification(Event.NOTICE_GET_GOLD_POS_CALLBACK, new GainCoinData(() => HallFacade.Instance.DoNextTask()));
+        }
+        PropHelper.ChangePropCount(id, count, PROP_FROM.TEAM_MATCH, prize.GetInt("seconds"), prize.GetInt("imgId"));
+        if (id == PROP_ID.COIN || PropHelper.IsFreeItem(id))
+            PropHelper.LogReward(PropHelper.CreatePropInfo(id, count), EconomyName);
+        BIClientLog.HALL_TEAMTOURNAMENT_GET_REWARD(id, count);
+    }
+}

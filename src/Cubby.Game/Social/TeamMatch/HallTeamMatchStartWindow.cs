@@ -1,0 +1,35 @@
+namespace Cubby.Social;
+
+/// <summary>Announces a star match that the player's team is not in yet.</summary>
+sealed class HallTeamMatchStartWindow : BaseWindow
+{
+    CountDownTimer countDown = null!;
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "TT_title",
+            Close,
+            EventKit.Showcase(Kit.Picture(HallTeamMatchBtn.Picture, 230)),
+            TeamEvents.Countdown(out countDown),
+            Kit.Body(TeamRecord.Own is null ? "TT_start_no_team" : "TT_start"),
+            Kit.Button("ok", ButtonColour.Green, Close),
+            TeamEvents.HelpButton<TeamTournamentHelpWindow>()
+        );
+
+    protected override void OnShow(object?[] args) => countDown.RunTo(HallTeamMatchBtn.Record.GetInt64("end_time"));
+
+    protected override void OnClose() => HallFacade.Instance.DoNextTask();
+}
+
+/// <summary>Explains the teams' star match.</summary>
+sealed class TeamTournamentHelpWindow : BaseWindow
+{
+    protected override Node Layout() =>
+        EventKit.Help(
+            "TT_title",
+            Close,
+            EventKit.Rule("kit/star", "TT_help_stars"),
+            EventKit.Rule(HallTeamMatchBtn.Picture, "TT_help_rank"),
+            EventKit.Rule("props/coin", "TT_help_prize")
+        );
+}
