@@ -1,11 +1,165 @@
 namespace Cubby.Social;
 
-/// <summary>The team window's second page: the rankings of players and teams.</summary>
-// TODO(social): the boards.
+enum LeaderType
+{
+    Player,
+    Team,
+    Friend,
+}
+
+/// <summary>The team window's second page: the rankings of players and teams. The last list of each is kept in the player record.</summary>
 sealed class HallLeaderBoardView : ViewComponent
 {
-    /// <summary>Its tab has been chosen: it starts on the players' board.</summary>
-    public void ShowPlayers() { }
+    const float Width = SocialViews.PageWidth;
+    const float ListHeight = 790;
+    const string FriendScope = "friend_all";
 
-    protected override Node Layout() => Kit.Panel(HallTeamRankingWindow.PageWidth, HallTeamRankingWindow.PageHeight);
+    static readonly Dictionary<LeaderType, Area> ListType = new()
+    {
+        [LeaderType.Player] = new("user_all", "user_location"),
+        [LeaderType.Team] = new("team_all", "team_location"),
+    };
+
+    readonly Dictionary<string, TableShowSelfView> scrollViewDic = [];
+    readonly Dictionary<string, double> lastUpdateTimes = [];
+
+    Node toggles = null!;
+    Node areaSwitch = null!;
+    Node friendPanel = null!;
+    Node offline = null!;
+    Portrait ownPortrait = null!;
+    Label personLevel = null!;
+    Label selfCups = null!;
+    LeaderType leaderType;
+    bool isWorld = true;
+
+    static UserInfoModel Player => UserInfoModel.Instance;
+
+    static Json Cache => Player.Game.EnsureObject("leaderboards");
+
+    public override void Init(params object?[] args)
+    {
+        foreach (var scope in scrollViewDic.Keys)
+            this.Hear(scope == FriendScope ? scope : $"top_{scope}", result => OnGetListMessage(scope, result));
+        this.OnLinkLost(HideLoading);
+    }
+
+    /// <summary>Its tab has been chosen: it starts on the players' board.</summary>
+    public void ShowPlayers()
+    {
+        if (leaderType == LeaderType.Player)
+            OnClickTogglesBtn(LeaderType.Player);
+        else
+            toggles.Children[(int)LeaderType.Player].Require<Toggle>().IsOn = true;
+    }
+
+    protected override Node Layout() =>
+        Kit.Panel(HallTeamRankingWindow.PageWidth, HallTeamRankingWindow.PageHeight)
+            .With(
+                Kit.Tabs(Width, tab => OnClickTogglesBtn((LeaderType)tab), "Top_players", "Top_teams", "Top_friends")
+                    .Docked(Anchor.Top, 0, -40)
+                    .Bind(out toggles),
+                Kit.Tabs(420, area => OnChangeArea(area == 0), "Top_world", "Top_local")
+                    .Docked(Anchor.Top, 0, -128)
+                    .Bind(out areaSwitch),
+                Board<HallLeaderBoardPlayerCell>(ListType[LeaderType.Player].All),
+                Board<HallLeaderBoardPlayerCell>(ListType[LeaderType.Player].Local),
+                Board<HallLeaderBoardTeamCell>(ListType[LeaderType.Team].All),
+                Board<HallLeaderBoardTeamCell>(ListType[LeaderType.Team].Local),
+                Board<HallLeaderBoardFriendCell>(FriendScope),
+                FriendPanel().Hidden().Bind(out friendPanel),
+                Kit.Column(20, Kit.Picture("teams/offline", 220), Kit.Body("Top_offline")).Hidden().Bind(out offline)
+            );
+
+    Node Board<TCell>(string scope)
+        where TCell : RankCell, new()
+    {
+        var node = RankCell.CreateList<TCell>(Width, ListHeight, out var list);
+        scrollViewDic[scope] = list;
+        return node.Named(scope).Docked(Anchor.Bottom, 0, 42).Hidden();
+    }
+
+    Node FriendPanel() =>
+        Kit.Column(
+            18,
+            Portrait.Create(200, out ownPortrait).OnTap(() => ViewFactory.Instance.PopupWindow<HallSettingsWindow>()),
+            Kit.Label(Styles.Heading.Sized(42), Kit.ContentWidth, 56).Bind(out personLevel),
+            Kit.Row(8, Kit.Picture("kit/trophy", height: 48), Kit.Label(Styles.Strong).Bind(out selfCups)),
+            Kit.Body("Top_friends_stn")
+        );
+
+    void OnClickTogglesBtn(LeaderType tab)
+    {
+        leaderType = tab;
+        toggles.Children[(int)tab].Bump(1.1f);
+        if (tab == LeaderType.Friend)
+            ShowFriendPanel();
+        else
+            OnChangeArea(isWorld);
+    }
+
+    void ShowFriendPanel()
+    {
+        var cups = MasterMatchModel.Instance.Stage - 1;
+        ShowOnly(friendPanel);
+        ownPortrait.Show(Player.AvatarIndex, Player.AvatarFrameIndex);
+        personLevel.Text = Word.Format("level_number", Player.CurrentLevel);
+        selfCups.Text = $"{cups}";
+        selfCups.Node.Parent?.SetActive(cups > 0);
+    }
+
+    void OnChangeArea(bool world)
+    {
+        isWorld = world;
+        var area = ListType[leaderType];
+        var scope = isWorld ? area.All : area.Local;
+        ShowOnly(scrollViewDic[scope].Node);
+        if (Cache[scope] is { } cached)
+            Load(scope, cached.GetList()).RefillCells();
+        else if (TCP.IsConnected())
+            ShowLoading();
+        else
+            offline.SetActive(true);
+        if (CanUpdateData(scope))
+            NetworkManager.Instance.Request($"top_{area.All}");
+    }
+
+    bool CanUpdateData(string scope) =>
+        !lastUpdateTimes.TryGetValue(scope, out var time) || Clock.Time - time > VkConst.UpdateLeaderboardTime;
+
+    void ShowOnly(Node page)
+    {
+        HallViewTeam.CloseIfOpen();
+        HideLoading();
+        foreach (var node in scrollViewDic.Values.Select(list => list.Node).Append(friendPanel).Append(offline))
+            node.SetActive(node == page);
+        areaSwitch.SetActive(page != friendPanel);
+    }
+
+    void OnGetListMessage(string scope, Json result)
+    {
+        HideLoading();
+        if (!result.IsSuccess())
+            return;
+        offline.SetActive(false);
+        lastUpdateTimes[scope] = Clock.Time;
+        Cache[scope] = result["list"];
+        Player.Save();
+        Load(scope, result.GetList("list"));
+    }
+
+    // The own entry is found by its place and not its rank, since it may follow the list from far behind.
+    TableShowSelfView Load(string scope, List<Json> entries)
+    {
+        var (key, ownId) = ListType[LeaderType.Team].Has(scope) ? ("id", TeamRecord.Own?.Id) : ("user_id", Player.UserId);
+        var list = scrollViewDic[scope];
+        list.Setup(entries, entries.FindLastIndex(entry => entry.GetInt(key) == ownId));
+        return list;
+    }
+
+    /// <summary>The scopes of a tab's two lists.</summary>
+    readonly record struct Area(string All, string Local)
+    {
+        public bool Has(string scope) => scope == All || scope == Local;
+    }
 }

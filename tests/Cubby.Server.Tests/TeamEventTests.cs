@@ -1,0 +1,75 @@
+namespace Cubby.Server.Tests;
+
+/// <summary>Who may take a team event's prize, and what bounds a red envelope's balance.</summary>
+public sealed class TeamEventTests : IDisposable
+{
+    readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public async Task A_match_pays_each_contributor_once_and_only_at_its_end()
+    {
+        server.Time.Advance(TimeSpan.FromDays(4));
+        var (winner, watcher, loner) = (await server.Guest(), await server.Guest(), await server.Guest());
+        await watcher.Call("team_join", new { team_id = await Found(winner) });
+        await Win(winner, level: 30);
+        await Win(winner, level: 30);
+        var claim = new { type = "team_star", sn = "2030-03-08" };
+
+        var result = await winner.Call("match_get_result_team_star", claim);
+        Assert.Equal(3, (int?)result["top_list"]?[0]?["star"]);
+        Assert.Equal(watcher.UserId, (long?)result["watcher_list"]?[0]?["user_id"]);
+        Assert.Equal(403, (int?)(await winner.Call("match_receive_prize", claim))["code"]);
+
+        server.Time.Advance(TimeSpan.FromDays(3));
+        foreach (var (who, code) in (IEnumerable<(WireClient, int)>)[(loner, TeamCode.NoTeam), (watcher, 403), (winner, 0), (winner, 409)])
+            Assert.Equal(code, (int?)(await who.Call("match_receive_prize", claim))["code"]);
+    }
+
+    [Fact]
+    public async Task A_chest_opens_once_when_it_is_full()
+    {
+        server.Time.Advance(TimeSpan.FromDays(1));
+        var player = await server.Guest();
+        await Found(player);
+        await Win(player, level: 30);
+        var chest = new { sn = "2030-03-05" };
+        Assert.Equal(403, (int?)(await player.Call("event_team_chest_open", chest))["code"]);
+
+        Assert.Equal(1, server.Server.Run(db => db.Execute("UPDATE team_stars SET stars = 200")));
+        Assert.Equal(0, (int?)(await player.Call("event_team_chest_open", chest))["code"]);
+        Assert.Equal(409, (int?)(await player.Call("event_team_chest_open", chest))["code"]);
+    }
+
+    [Fact]
+    public async Task Envelopes_are_bounded_by_levels_and_withdrawn_once()
+    {
+        const string terms = """{ "is_on": true, "levels_apart": 3, "target_cents": 500, "cents": [300, 200, 100] }""";
+        server.Restart(("server/red_envelopes.json", terms));
+        var player = await server.Guest();
+        var request = new { qqq = 5, account_type = "paypal", email = "robin@example.org" };
+
+        await Win(player, level: 1);
+        await player.Call("redenvelope_sync", new { qqq = 999, total = 3 });
+        Assert.Equal(3, (double?)(await player.Call("redenvelope_balance"))["qqq"]);
+        Assert.False((bool?)(await player.Call("redenvelope_open"))["status"]);
+        Assert.False((bool?)(await player.Call("redenvelope_withdraw", request))["status"]);
+
+        await Win(player, level: 4);
+        Assert.Equal(5, (double?)(await player.Call("redenvelope_open"))["total_qqq"]);
+        Assert.True((bool?)(await player.Call("redenvelope_withdraw", request))["status"]);
+        Assert.False((bool?)(await player.Call("redenvelope_withdraw", request))["status"]);
+
+        server.Server.Run(db => server.Server.Get<Withdrawals>().Run(db, ["paid", "1"]));
+        Assert.True((bool?)(await player.Call("redenvelope_withdraw_log"))["list"]?[0]?["status"]);
+    }
+
+    static Task Win(WireClient player, int level) => player.Call("level_set_level", new { level, pass = true, star = 3 });
+
+    static async Task<long?> Found(WireClient leader)
+    {
+        var settings = new { name = "Hedgehogs", badge = "Leaf", summary = "", join_type = Team.Free, level_limit = 0 };
+        return (long?)(await leader.Call("team_create", settings))["team_info"]?["id"];
+    }
+}
