@@ -23,7 +23,10 @@ public sealed class TeamEventTests : IDisposable
         Assert.Equal(403, (int?)(await winner.Call("match_receive_prize", claim))["code"]);
 
         server.Time.Advance(TimeSpan.FromDays(3));
-        foreach (var (who, code) in (IEnumerable<(WireClient, int)>)[(loner, TeamCode.NoTeam), (watcher, 403), (winner, 0), (winner, 409)])
+        foreach (
+            var (who, code) in (IEnumerable<(WireClient, int)>)
+                [(loner, TeamCode.NoTeam), (watcher, 403), (winner, 0), (winner, 409)]
+        )
             Assert.Equal(code, (int?)(await who.Call("match_receive_prize", claim))["code"]);
     }
 
@@ -48,7 +51,12 @@ public sealed class TeamEventTests : IDisposable
         const string terms = """{ "is_on": true, "levels_apart": 3, "target_cents": 500, "cents": [300, 200, 100] }""";
         server.Restart(("server/red_envelopes.json", terms));
         var player = await server.Guest();
-        var request = new { qqq = 5, account_type = "paypal", email = "robin@example.org" };
+        var request = new
+        {
+            qqq = 5,
+            account_type = "paypal",
+            email = "robin@example.org",
+        };
 
         await Win(player, level: 1);
         await player.Call("redenvelope_sync", new { qqq = 999, total = 3 });
@@ -65,11 +73,27 @@ public sealed class TeamEventTests : IDisposable
         Assert.True((bool?)(await player.Call("redenvelope_withdraw_log"))["list"]?[0]?["status"]);
     }
 
-    static Task Win(WireClient player, int level) => player.Call("level_set_level", new { level, pass = true, star = 3 });
+    static Task Win(WireClient player, int level) =>
+        player.Call(
+            "level_set_level",
+            new
+            {
+                level,
+                pass = true,
+                star = 3,
+            }
+        );
 
     static async Task<long?> Found(WireClient leader)
     {
-        var settings = new { name = "Hedgehogs", badge = "Leaf", summary = "", join_type = Team.Free, level_limit = 0 };
+        var settings = new
+        {
+            name = "Hedgehogs",
+            badge = "Leaf",
+            summary = "",
+            join_type = Team.Free,
+            level_limit = 0,
+        };
         return (long?)(await leader.Call("team_create", settings))["team_info"]?["id"];
     }
 }

@@ -21,7 +21,14 @@ sealed partial class TestGame
     public TestGame BringStars(string type, int stars)
     {
         var sn = ActivityInfoModel.Instance.GetData(type).GetString("sn");
-        var row = new { type, sn, TeamRecord.Own?.Id, UserInfoModel.Instance.UserId, stars };
+        var row = new
+        {
+            type,
+            sn,
+            TeamRecord.Own?.Id,
+            UserInfoModel.Instance.UserId,
+            stars,
+        };
         Server.Run(db => db.Execute("REPLACE INTO team_stars VALUES (@type, @sn, @Id, @UserId, @stars)", row));
         return RelistEvents();
     }

@@ -49,5 +49,6 @@ public sealed class RedEnvelopeTests
     [InlineData("a@example.museum", false)]
     [InlineData("a@example", false)]
     [InlineData("a+b@example.org", false)]
-    public void Addresses_are_checked(string text, bool isSound) => Assert.Equal(isSound, RedPaperHwWithdrawWindow.CheckIsEmail(text));
+    public void Addresses_are_checked(string text, bool isSound) =>
+        Assert.Equal(isSound, RedPaperHwWithdrawWindow.CheckIsEmail(text));
 }

@@ -32,7 +32,11 @@ public sealed class TeamEventTests
         game.Tap("team_match").Wait(1);
         Assert.True(game.IsOpen<HallTeamMatchStartWindow>());
 
-        game.CloseWindows().JoinComputerTeam().BringStars(ActivityKey.TeamMatch, 900).RelistEvents(daysLater: 3).PassWindows();
+        game.CloseWindows()
+            .JoinComputerTeam()
+            .BringStars(ActivityKey.TeamMatch, 900)
+            .RelistEvents(daysLater: 3)
+            .PassWindows();
         HallTeamMatchBtn.Record?.Remove("endShow");
         ViewComponent.SendNotification(Event.NOTICE_SHOW_WINDOW_TEAM_MATCH);
         var coins = UserInfoModel.Instance.Coins;

@@ -39,7 +39,7 @@ sealed partial class HallHomeView
                         Kit.View<TicketMatchBtn>(),
                         Kit.View<HallQuizActivityBtn>(),
                         Kit.View<HallPlotBtn>(),
- Kit.View<RedPaperHwBtn>()
+                        Kit.View<RedPaperHwBtn>()
                     )
                     .Named("rightLayout")
                     .At(Anchor.TopRight, -ColumnInset, ColumnTop)

@@ -24,7 +24,8 @@ abstract class RedPaperAmountWindow(string logName) : BaseWindow
 
     public static string Short(float amount) => amount.ToString("0.##", CultureInfo.InvariantCulture);
 
-    protected static string WithCents(float amount) => Math.Max(amount, 0).ToString("0.00", CultureInfo.InvariantCulture);
+    protected static string WithCents(float amount) =>
+        Math.Max(amount, 0).ToString("0.00", CultureInfo.InvariantCulture);
 
     protected Node Dialog(Action close, Node extra) =>
         Kit.Dialog(

@@ -28,7 +28,8 @@ sealed partial class RedPaperConfigModel
             Ask("redenvelope_get_config", reply => Data["times"] = Json.TryParse(reply.GetString("config")) ?? Times);
     }
 
-    void RequestRecordData() => Ask("redenvelope_withdraw_log", reply => RequestResult["withdrawRecordList"] = reply["list"]);
+    void RequestRecordData() =>
+        Ask("redenvelope_withdraw_log", reply => RequestResult["withdrawRecordList"] = reply["list"]);
 
     void SetLevelTimes(int level)
     {

@@ -109,7 +109,10 @@ sealed partial class RedPaperConfigModel() : BaseModel<RedPaperConfigModel>("red
             LocalMoneyTime++;
         Save();
         Player.SyncLocalDataToServer();
-        NetworkManager.Instance.Request("redenvelope_sync", new Json { ["qqq"] = AmountTotal, ["total"] = LocalMoneyTime });
+        NetworkManager.Instance.Request(
+            "redenvelope_sync",
+            new Json { ["qqq"] = AmountTotal, ["total"] = LocalMoneyTime }
+        );
     }
 
     /// <summary>Takes the server's answer to an opened envelope. False when it credits nothing.</summary>

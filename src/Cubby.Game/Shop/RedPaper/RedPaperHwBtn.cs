@@ -58,7 +58,8 @@ sealed class RedPaperHwBtn : EventButton
             return;
         }
         PlayBtnAnimate();
-        var isDue = !hasShow && RedPaperConfigModel.Instance.CheckLevelHallCanShowRedPaper(UserInfoModel.Instance.CurrentLevel);
+        var isDue =
+            !hasShow && RedPaperConfigModel.Instance.CheckLevelHallCanShowRedPaper(UserInfoModel.Instance.CurrentLevel);
         hasShow = true;
         if (isDue && !ViewFactory.Instance.IsWindowOpen<HallGuideWindow>())
             ViewFactory.Instance.PopupWindow<RedPaperHwOpenWindow>();

@@ -78,7 +78,11 @@ sealed class RedPaperHwOpenWindow() : RedPaperAmountWindow("open")
         amountTotalText.Text = Word.Format("RBopen1_stn2", WithCents(AmountTotal));
 
         var bag = isPropRedBag ? RedPaperConfigModel.PendingBags.Items.FirstOrDefault() : null;
-        BIClientLog.HW_REDPAPER_OPEN_WINDOW_DATA_BACK(Short(AmountTotal), Short(Model.AmountThisTime), bag.GetString() + way);
+        BIClientLog.HW_REDPAPER_OPEN_WINDOW_DATA_BACK(
+            Short(AmountTotal),
+            Short(Model.AmountThisTime),
+            bag.GetString() + way
+        );
         if (bag is not null)
             PropReduceRedbag();
     }

@@ -32,7 +32,9 @@ sealed class RedPaperHwHelpWindow : BaseWindow
             Close,
             Kit.Picture("props/redbag", 150),
             Kit.Body("RBcontent_1"),
-            EventKit.Body(Word.Format("RBcontent_2", RedPaperAmountWindow.Short(RedPaperConfigModel.Instance.AmountMax))),
+            EventKit.Body(
+                Word.Format("RBcontent_2", RedPaperAmountWindow.Short(RedPaperConfigModel.Instance.AmountMax))
+            ),
             Kit.Body("RBcontent_3")
         );
 }

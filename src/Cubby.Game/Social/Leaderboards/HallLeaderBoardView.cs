@@ -151,7 +151,9 @@ sealed class HallLeaderBoardView : ViewComponent
     // The own entry is found by its place and not its rank, since it may follow the list from far behind.
     TableShowSelfView Load(string scope, List<Json> entries)
     {
-        var (key, ownId) = ListType[LeaderType.Team].Has(scope) ? ("id", TeamRecord.Own?.Id) : ("user_id", Player.UserId);
+        var (key, ownId) = ListType[LeaderType.Team].Has(scope)
+            ? ("id", TeamRecord.Own?.Id)
+            : ("user_id", Player.UserId);
         var list = scrollViewDic[scope];
         list.Setup(entries, entries.FindLastIndex(entry => entry.GetInt(key) == ownId));
         return list;

@@ -6,7 +6,8 @@ sealed class TeamChestCell : RankCell
     Label personalName = null!;
     Label starCount = null!;
 
-    protected override string OwnTone => List.SharedData is TeamChestRecord { IsReached: true } ? "yellow" : base.OwnTone;
+    protected override string OwnTone =>
+        List.SharedData is TeamChestRecord { IsReached: true } ? "yellow" : base.OwnTone;
 
     protected override IEnumerable<Node> Content() =>
         [

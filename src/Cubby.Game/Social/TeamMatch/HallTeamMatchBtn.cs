@@ -33,7 +33,11 @@ sealed class HallTeamMatchBtn : EventButton
 
     static void AutoShowWindow()
     {
-        if (Record is not { } record || !ShownMarks.TryGetValue(record.GetInt("status"), out var mark) || record.ContainsKey(mark))
+        if (
+            Record is not { } record
+            || !ShownMarks.TryGetValue(record.GetInt("status"), out var mark)
+            || record.ContainsKey(mark)
+        )
         {
             Advance();
             return;

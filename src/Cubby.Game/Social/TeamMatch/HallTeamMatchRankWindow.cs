@@ -35,7 +35,11 @@ sealed class HallTeamMatchRankWindow : BaseWindow
             Kit.Row(
                 20,
                 Kit.View(out podium),
-                Kit.Column(8, Kit.Label(Styles.Body.Sized(27), 340, 108).Bind(out state), TeamEvents.Countdown(out countDown))
+                Kit.Column(
+                    8,
+                    Kit.Label(Styles.Body.Sized(27), 340, 108).Bind(out state),
+                    TeamEvents.Countdown(out countDown)
+                )
             ),
             SocialViews.TabbedPages(
                 Kit.ContentWidth,
@@ -125,7 +129,10 @@ sealed class HallTeamMatchRankWindow : BaseWindow
         if (id == PROP_ID.COIN && IsShow && !isGainCoin)
         {
             isGainCoin = true;
-            SendNotification(Event.NOTICE_GET_GOLD_POS_CALLBACK, new GainCoinData(() => HallFacade.Instance.DoNextTask()));
+            SendNotification(
+                Event.NOTICE_GET_GOLD_POS_CALLBACK,
+                new GainCoinData(() => HallFacade.Instance.DoNextTask())
+            );
         }
         PropHelper.ChangePropCount(id, count, PROP_FROM.TEAM_MATCH, prize.GetInt("seconds"), prize.GetInt("imgId"));
         if (id == PROP_ID.COIN || PropHelper.IsFreeItem(id))
