@@ -1,20 +1,54 @@
+using Status = Cubby.Frame.VkConst.MatchStatus;
+
 namespace Cubby.Events;
 
-/// <summary>Questions about the master match.</summary>
+/// <summary>What the master match means for the rest of the game: the mode, the gate before a level, and the captions.</summary>
 static class MasterMatchHelper
 {
-    // TODO(events): ask the model.
-    public static bool IsPlayMaster => false;
+    /// <summary>The last main level.</summary>
+    public const int ReachLevel = 1200;
 
-    public static void Init() { }
+    public static bool IsPlayMaster => Match.GetIsMasterModel();
 
-    /// <summary>Whether a level may start. A yes also advances the lobby's popup queue.</summary>
-    public static bool CheckCanPlayLevel()
+    static MasterMatchModel Match => MasterMatchModel.Instance;
+
+    public static int GetReachLevel() => ReachLevel;
+
+    /// <summary>Whether a level may start. A yes also advances the lobby's popup queue; a no shows what is in the way.</summary>
+    public static bool CheckCanPlayLevel() => Gate(opensMatch: true);
+
+    /// <summary>The same, but it does not open the match's own windows.</summary>
+    public static bool CheckCanPlayLevelNoMatchView() => Gate(opensMatch: false);
+
+    /// <param name="inLobby">The lobby's own captions never name a side level.</param>
+    public static void ChangeLevelText(Label label, bool inLobby = true, int? level = null) =>
+        label.Text =
+            MonthActivityHelper.IsInSideLevel && !inLobby
+                ? Word.Format("SQ30day_ads_tit", MonthActivityHelper.SideLevelIndex)
+                : Word.Format(IsPlayMaster ? "H_Cham_start_stage" : "H_start_level", level ?? Match.GetShowLevel());
+
+    static bool Gate(bool opensMatch)
     {
-        HallFacade.Instance.DoNextTask();
-        return true;
-    }
+        var status = Match.MatchStatus;
+        var hasLevel = UserInfoModel.Instance.CurrentLevel <= ReachLevel || status == Status.Rank || (status == Status.NoJoin && Match.IsEnter);
+        var hasRunOut = status == Status.Rank && GlobalFuncTime.CurrentTimeMillis() > Match.EndTime;
+        if (hasLevel && !hasRunOut)
+        {
+            HallFacade.Instance.DoNextTask();
+            return true;
+        }
 
-    public static void ChangeLevelText(Label label, bool inLobby) =>
-        label.Text = Word.Format("level_number", MasterMatchModel.Instance.GetShowLevel());
+        if (!hasLevel && !TCP.IsConnected())
+        {
+            HallTipWindow.ShowWord("Tips_wrongcnt");
+            ShellFacade.Instance.Login(needTimer: false);
+        }
+        else if (!hasRunOut && status is not (Status.NoJoin or Status.End))
+            ViewFactory.Instance.PopupWindow<ForceUpdateWindow>();
+        else if (opensMatch && status == Status.NoJoin)
+            ViewFactory.Instance.PopupWindow<MasterStartWindow>();
+        else if (opensMatch)
+            ViewFactory.Instance.PopupWindow<MasterMatchWindow>();
+        return false;
+    }
 }

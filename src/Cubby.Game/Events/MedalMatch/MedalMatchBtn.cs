@@ -1,11 +1,174 @@
 using static Cubby.Frame.VkConst.Event;
+using Status = Cubby.Frame.VkConst.MatchStatus;
 
 namespace Cubby.Events;
 
-/// <summary>The lobby's button of the medal match.</summary>
+/// <summary>The medal match's button in the lobby. It also begins each season in the record, and opens each phase's window once.</summary>
 sealed class MedalMatchBtn : HallEntryButton
 {
-    // TODO(events): the button, and its steps of the popup queue.
-    public override void Init(params object?[] args) =>
-        StayAway(NOTICE_SHOW_MEDAL_MATCH_COLLECT_ANI, NOTICE_SHOW_WINDOW_MEDAL_MATCH);
+    const int NewSeasonEvent = 204681138;
+    const int StartedEvent = 204681139;
+    const int PointsEvent = 204681141;
+    const int EndedEvent = 204681142;
+    const int TapEvent = 204681149;
+
+    Node face = null!;
+    Node lockNode = null!;
+    Node effect = null!;
+    Image icon = null!;
+    Label caption = null!;
+    Badge rank = null!;
+    CountDownTimer countDown = null!;
+
+    static Json? League => MedalSeason.Record;
+
+    public override void Init(params object?[] args)
+    {
+        Listen(NOTICE_BACK_TO_HALL, SetShowData);
+        Listen(NOTICE_ACTIVITY_INFO_CHANGE, SetShowData);
+        Listen(NOTICE_SHOW_WINDOW_MEDAL_MATCH, AutoShowWindow);
+        Listen(NOTICE_SHOW_MEDAL_MATCH_COLLECT_ANI, AutoPlayCollectAni);
+    }
+
+    protected override Node Layout()
+    {
+        face = Kit.SideButton(MedalSeason.IconOf(1), OnClickBtn, out caption).Named("medal_match");
+        icon = face.FindDeep("icon")?.Get<Image>() ?? throw new InvalidOperationException("A side button has an icon.");
+        countDown = caption.Node.Add(new CountDownTimer { FinishShowText = "Finished" });
+        return face.With(
+            Effect.Create("league_glow").At(0, 12).Bind(out effect),
+            Kit.Picture("kit/lock", 46).At(36, -4).Bind(out lockNode),
+            Kit.Badge(40, "teal").At(42, 48).Bind(out rank)
+        );
+    }
+
+    void SetShowData()
+    {
+        var (config, level) = (MedalMatchConfigModel02.Instance, UserInfoModel.Instance.CurrentLevel);
+        var isInSight = level >= LayerConfigModel.Instance.GetInt("activity", "medal_match_show");
+        var isLocked = level < MedalSeason.StartLevel && (config.HasShowLockBtn || TCP.IsConnected());
+        Node.SetActive(isInSight && (isLocked || League is not null));
+        if (!isInSight)
+            return;
+
+        BeginNewSeason();
+        icon.Show(MedalSeason.IconOf(MedalSeason.Grade));
+        icon.Node.Alpha = isLocked ? 0.7f : 1;
+        effect.SetActive(MedalSeason.Grade > 1);
+        lockNode.SetActive(isLocked);
+        rank.ShowCount(League.GetInt("ranking"));
+        if (isLocked)
+        {
+            config.HasShowLockBtn = true;
+            countDown.Stop();
+            caption.Text = Word.Format("H_start_level", MedalSeason.StartLevel);
+        }
+        else if (League is not null)
+        {
+            countDown.RunTo(MedalSeason.EndTime);
+        }
+    }
+
+    // A list without the event says nothing of the season, whose medals must then stay.
+    static void BeginNewSeason()
+    {
+        if (League is null || MedalSeason.Sn == MedalSeason.Own.GetString("sn"))
+            return;
+        Log.Info("A new season of the medal match: " + MedalSeason.Sn);
+        UserInfoModel.Instance.ResetMedalMatchData(MedalSeason.Sn);
+        BIClientLog.BI_COMMON(NewSeasonEvent, MedalSeason.Sn, MedalSeason.NameOf(MedalSeason.Grade));
+    }
+
+    static void AutoShowWindow()
+    {
+        var status = League.GetInt("status");
+        if (status == Status.NoJoin && Mark("joinShow"))
+        {
+            ViewFactory.Instance.PopupWindow<MedalMatchBeforeWindow>(true);
+        }
+        else if (status == Status.Rank && Mark("rankShow"))
+        {
+            GrantStartingLives();
+            ViewFactory.Instance.PopupWindow<MedalMatchRankWindow>(true);
+        }
+        else if (status == Status.End && Mark("endShow"))
+        {
+            ViewFactory.Instance.PopupWindow<MedalMatchRankWindow>(true, true);
+            MedalSeason.Report(EndedEvent, League.GetString("ranking"), League.GetString("point"));
+        }
+        else
+        {
+            HallFacade.Instance.DoNextTask();
+        }
+    }
+
+    /// <summary>True the first time in a season.</summary>
+    static bool Mark(string name)
+    {
+        if (League is not { } league || league.ContainsKey(name))
+            return false;
+        league[name] = true;
+        ActivityInfoModel.Instance.Save(isNeedViewChange: false);
+        return true;
+    }
+
+    static void GrantStartingLives()
+    {
+        var seconds = MedalSeason.Config.HeartTime;
+        if (seconds > 0)
+        {
+            PropHelper.ChangePropCount(VkConst.PROP_ID.HEART_TIME, seconds);
+            BIClientLog.ADD_UNLIMITLIVES($"{seconds}");
+        }
+        MedalSeason.Report(StartedEvent, seconds);
+    }
+
+    void AutoPlayCollectAni()
+    {
+        var attempts = GameRunningData.Instance.LastGameData.WinPlayTimes;
+        var points = MedalSeason.PointsOf(attempts);
+        MedalSeason.Report(PointsEvent, points, League.GetString("point"));
+
+        var badge = Node.Add(Kit.Picture(MedalSeason.MedalOf(attempts), 72).OnLayer(Layers.Max).At(170, -100).Scaled(0.5f).Faded(0.5f));
+        badge.With(Kit.Label(Styles.Number, text: $"+{points}").Docked(Anchor.Right, 64));
+        Tween
+            .Sequence(badge)
+            .Append(badge.FadeTo(1, 0.3f))
+            .Append(badge.MoveYTo(0, 0.3f))
+            .Join(badge.ScaleTo(1, 0.3f))
+            .Append(badge.ScaleYTo(0.7f, 0.1f))
+            .Append(badge.ScaleYTo(1, 0.1f))
+            .AppendInterval(0.5f)
+            .Append(Tween.Progress(0.5f, share => badge.Position = Trajectory.Bezier(new(170, 0), new(90, 130), new(0, 10), share)).SetEase(Ease.Linear))
+            .Join(badge.ScaleTo(0.7f, 0.3f))
+            .OnComplete(() => MoveComplete(badge));
+    }
+
+    void MoveComplete(Node badge)
+    {
+        badge.Destroy();
+        GlobalFunc.PlayHallBtnAni(face);
+        Effect.PlayOnce("hall_gain_land", Node);
+        HallFacade.Instance.DoNextTask();
+    }
+
+    static void OnClickBtn()
+    {
+        var views = ViewFactory.Instance;
+        var status = League?.GetInt("status");
+        var code = status switch
+        {
+            null => "mc_lock",
+            Status.NoJoin => "mc_before",
+            Status.End => "mc_finish",
+            _ => "mc_going",
+        };
+        if (status is null)
+            views.PopupWindow<MedalMatchLockWindow>();
+        else if (status == Status.NoJoin)
+            views.PopupWindow<MedalMatchBeforeWindow>(false);
+        else
+            views.PopupWindow<MedalMatchRankWindow>(false, status == Status.End);
+        BIClientLog.BI_COMMON(TapEvent, MedalSeason.Sn, code);
+    }
 }

@@ -1,21 +1,70 @@
 namespace Cubby.Events;
 
-/// <summary>The medal match's configuration.</summary>
+/// <summary>The medal match's settings.</summary>
+/// <param name="HeartTime">Seconds of unlimited lives at a season's start.</param>
+/// <param name="GiftArr">The gold medals at which the three gift boxes open.</param>
+/// <param name="ScoreArr">The points of a win at the first, second, third and any later attempt.</param>
+sealed record MedalMatchConfig(int HeartTime, int[] GiftArr, int[] ScoreArr);
+
+/// <summary>Keeps the medal match's configuration: the server's last rule, or else the packaged one.</summary>
 sealed class MedalMatchConfigModel02 : Singleton<MedalMatchConfigModel02>, IModel
 {
-    // TODO(events): load it and follow its rule.
-    public MedalMatchConfig Data { get; } = new([]);
+    const string StoreKey = "medal_match";
+    const int Boxes = 3;
 
-    public void LoadJsonStr() { }
+    static readonly string[] RewardKeys = ["id", "count", "seconds"];
 
-    public Task AnalysisJson() => Task.CompletedTask;
+    JsonSource stored = new();
+    JsonSource packaged = new();
+    Json tree = new();
+    List<Json> boxes = [];
 
-    public bool CheckIsInMatch() => false;
+    public MedalMatchConfig Data { get; private set; } = new(0, [], []);
 
-    public void InitLocal() { }
+    /// <summary>The lobby has shown the locked button, and so goes on showing it offline.</summary>
+    public bool HasShowLockBtn
+    {
+        get => tree.GetBool("hasShowLockBtn");
+        set
+        {
+            if (value == HasShowLockBtn)
+                return;
+            tree["hasShowLockBtn"] = value;
+            SaveToLocal();
+        }
+    }
 
-    public void RegisterListener() { }
+    public void LoadJsonStr() => (stored, packaged) = (JsonSource.Saved(StoreKey), JsonSource.Packaged("Configs/MedalMatchConfig"));
+
+    public Task AnalysisJson() => JsonSource.ParseAll(stored, packaged);
+
+    public void InitLocal() => UpdateData(IsSound(stored.Tree) ? stored.Tree : packaged.Tree);
+
+    public void RegisterListener() => EventManager.Instance.RegisterListener<Json?>(VkConst.Event.NOTICE_MEDAL_MATCH_CONFIG_BACK, UpdateData, this);
+
+    public bool CheckIsInMatch() => ActivityInfoModel.Instance.CheckIsInMatch();
+
+    /// <summary>What a gift box holds; nothing when no three boxes were ever configured.</summary>
+    public List<PropInfo> GetReward(int index) =>
+        boxes
+            .ElementAtOrDefault(index)
+            .GetList()
+            .ConvertAll(reward => PropHelper.CreatePropInfo(reward.GetInt("id"), reward.GetInt("count"), seconds: reward.GetInt("seconds")));
+
+    static bool IsSound(Json? config) =>
+        config?["reward"] is { IsArray: true } lists
+        && lists.Items.SelectMany(list => list.GetList()).All(reward => RewardKeys.All(key => reward[key] is { IsString: true } text && int.TryParse(text.GetString(), out _)));
+
+    void UpdateData(Json? config)
+    {
+        if (config is null || !IsSound(config))
+            return;
+        tree = config.Clone();
+        Data = new(tree.GetInt("heartTime"), tree.GetIntArray("gift"), tree.GetIntArray("score"));
+        if (tree.GetList("reward") is { Count: >= Boxes } lists)
+            boxes = lists;
+        SaveToLocal();
+    }
+
+    void SaveToLocal() => Prefs.SetString(StoreKey, tree.ToJson());
 }
-
-/// <param name="GiftArr">The gold medals at which the three gift boxes open.</param>
-sealed record MedalMatchConfig(int[] GiftArr);

@@ -1,16 +1,89 @@
 using static Cubby.Frame.VkConst.Event;
+using Status = Cubby.Frame.VkConst.TicketInfoStatus;
 
 namespace Cubby.Events;
 
-/// <summary>The lobby's button of the ticket match.</summary>
+/// <summary>The ticket match's button in the lobby. A tap asks the server first, and opens the window that fits its answer.</summary>
 sealed class TicketMatchBtn : HallEntryButton
 {
-    // TODO(events): the button, and its steps of the popup queue.
-    public override void Init(params object?[] args) =>
-        StayAway(
-            NOTICE_TICKET_MATCH_RANK_SHOW,
-            NOTICE_TICKET_MATCH_COMPLETE_SHOW,
-            NOTICE_TICKET_MATCH_REWARD_SHOW,
-            NOTICE_TICKET_MATCH_FAIL_SHOW
-        );
+    const int TapEvent = 204681170;
+    const float PatienceSeconds = 1;
+
+    CountDownTimer countDown = null!;
+    Node passNode = null!;
+
+    // Runs while a tap waits for its answer.
+    Timer? patience;
+
+    static TicketMatchModel Model => TicketMatchModel.Instance;
+    static ViewFactory Views => ViewFactory.Instance;
+
+    public override void Init(params object?[] args)
+    {
+        Listen(NOTICE_BACK_TO_HALL, SetShowData);
+        Listen(NOTICE_ACTIVITY_INFO_CHANGE, SetShowData);
+        Listen(NOTICE_TICKET_MATCH_UPDATE_UI, SetShowData);
+        Listen(NOTICE_TICKET_MATCH_RANK_SHOW, () => Views.PopupWindow<TicketMatchJoinWindow>());
+        Listen(NOTICE_TICKET_MATCH_COMPLETE_SHOW, () => Open(Status.Pass));
+        Listen(NOTICE_TICKET_MATCH_REWARD_SHOW, () => Open(Status.Success));
+        Listen(NOTICE_TICKET_MATCH_FAIL_SHOW, () => Open(Status.Fail));
+    }
+
+    protected override Node Layout()
+    {
+        var face = Kit.SideButton("matches/ticket", OnClickBtn, out var caption).Named("ticket_match");
+        countDown = caption.Node.Add(new CountDownTimer { FinishShowText = "Finished" });
+        return face.With(Kit.Picture("kit/check", 46).At(42, 46).Bind(out passNode));
+    }
+
+    static void Open(int status)
+    {
+        if (status == Status.Success)
+            Views.PopupWindow<TicketMatchRewardWindow>();
+        else
+            Views.PopupWindow<TicketMatchWindow>(status);
+    }
+
+    static void ShowOffline() => HallTipWindow.ShowWord("Team_nocnt_stn_big");
+
+    void SetShowData()
+    {
+        var rule = LayerConfigModel.Instance.TicketMatch;
+        Node.SetActive(rule.GetBool("is_open") && UserInfoModel.Instance.CurrentLevel >= rule.GetInt("start_level"));
+        passNode.SetActive(Model.Status is Status.Pass or Status.Success);
+        var isOn = ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.TicketMatch) is not null && Model.Status is not (0 or Status.HaveMatchAfter or Status.NoMatchAfter);
+        countDown.RunTo(Model.EndTime);
+        if (isOn)
+            return;
+        countDown.Stop();
+        countDown.SetLabel(Word.GetWord("ticket_tickets"));
+    }
+
+    void OnClickBtn()
+    {
+        if (TCP.IsConnected() && patience is not { IsDone: false })
+            TryPopWindow();
+        else
+            ShowOffline();
+        Model.Report(TapEvent);
+    }
+
+    void TryPopWindow()
+    {
+        patience = After(PatienceSeconds, ShowOffline);
+        NetworkManager.Instance.Request("match_ticket_info", action: OnAnswer);
+    }
+
+    void OnAnswer(Json reply)
+    {
+        if (IsDestroyed || patience is not { IsDone: false } waiting)
+        {
+            Log.Info("请求超时 ：" + PatienceSeconds);
+            return;
+        }
+        if (reply.GetInt("code") != 0)
+            return;
+        waiting.Cancel();
+        Open(reply.GetInt("status"));
+    }
 }

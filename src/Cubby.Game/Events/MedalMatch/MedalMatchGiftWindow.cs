@@ -1,0 +1,87 @@
+namespace Cubby.Events;
+
+/// <summary>
+/// Opens a gift box of the medal match. Its parameters are the box's index, the world point that it comes from and its
+/// rewards; and for the season's prize, which the server has to grant, what to do on the claim.
+/// </summary>
+sealed class MedalMatchGiftWindow : BaseWindow
+{
+    public const int SeasonPrize = -1;
+
+    const int ShownEvent = 204681147;
+    const int ClaimedEvent = 204681148;
+    const float FlySeconds = 0.5f;
+
+    Node giftPackage = null!;
+    Node claimObj = null!;
+    Node rays = null!;
+    RewardStrip strip = null!;
+    List<PropInfo> reward = [];
+    Action? claimSeason;
+    int giftIndex;
+
+    public MedalMatchGiftWindow() => (Mask, MaskAniTime, WindowAnimation, CanCloseBySys) = (0.8f, FlySeconds, WindowAnimation.None, false);
+
+    string BoxPicture => $"kit/gift:{MedalSeason.BoxTones[Math.Max(giftIndex, 0)]}";
+
+    public override void OnClickReturnBtn() => OnClickClaimBtn();
+
+    protected override Node Layout() =>
+        new Node("gift").With(
+            Kit.Rays(700).At(0, 60).Hidden().Bind(out rays),
+            Kit.Picture("kit/gift", 280).Bind(out giftPackage),
+            Kit.RewardStrip(width: 600, height: 170).At(0, -100).Bind(out strip),
+            Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn).At(0, -400).Hidden().Bind(out claimObj)
+        );
+
+    protected override void OnShow(object?[] args)
+    {
+        (giftIndex, reward, claimSeason) = (args.Required<int>(0), args.Required<List<PropInfo>>(2), args.At<Action>(3));
+        giftPackage.Require<Image>().Show(BoxPicture);
+        giftPackage.WorldPosition = args.Required<Vector2>(1);
+        giftPackage.MoveTo(new(0, -140), FlySeconds).SetEase(Ease.OutBack);
+        giftPackage.PopIn(FlySeconds).OnComplete(OpenBox);
+        GameSetting.PlayEffect("chest_card_fly");
+    }
+
+    void OpenBox()
+    {
+        giftPackage.Require<Image>().Show(BoxPicture + ":open");
+        rays.Hidden(false).PopIn(FlySeconds);
+        Effect.PlayOnce("surprise_box_appear", giftPackage);
+        GameSetting.PlayEffect("daily_bonus_card_land");
+        strip.Show(reward);
+        strip.Node.MoveYTo(180, 0.8f).SetEase(Ease.OutBack);
+        strip.Node.PopIn(1.2f);
+        claimObj.Hidden(false).PopIn(0.8f);
+        if (giftIndex != SeasonPrize)
+            Report(ShownEvent);
+    }
+
+    void OnClickClaimBtn()
+    {
+        if (!claimObj.ActiveSelf || !TryLeave())
+            return;
+        if (giftIndex == SeasonPrize)
+            claimSeason?.Invoke();
+        else
+            ClaimBox();
+        Close();
+    }
+
+    void ClaimBox()
+    {
+        foreach (var item in reward)
+        {
+            MedalSeason.ReportGain(item, "league_reward");
+            PropHelper.ChangePropCountNoNotice(item.PropId, item.Count, default, item.Seconds, item.ImgId);
+        }
+        MedalSeason.RaiseBox(giftIndex, MedalSeason.BoxClaimed);
+        SendNotification(VkConst.Event.NOTICE_MEDAL_MATCH_UPDATE_GIFT);
+        Report(ClaimedEvent);
+        PropHelper.ShowCliamRewardAni(strip.Shown);
+        ViewFactory.Instance.GetWindow<MedalMatchRankWindow>()?.Close();
+    }
+
+    void Report(int eventId) => BIClientLog.BI_COMMON(eventId, [MedalSeason.Sn, giftIndex + 1, .. MedalSeason.Describe(reward)]);
+}

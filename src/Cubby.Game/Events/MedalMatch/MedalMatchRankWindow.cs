@@ -1,0 +1,155 @@
+using static Cubby.Frame.VkConst.Event;
+using Id = Cubby.Frame.VkConst.PROP_ID;
+
+namespace Cubby.Events;
+
+/// <summary>
+/// The medal match's ranking and gift boxes; after a season it hands out the prize and leads to the new grade. Its
+/// parameters say whether it opened by itself, and whether the season is over.
+/// </summary>
+sealed partial class MedalMatchRankWindow : BaseWindow
+{
+    const string WindowName = "mc_rank_window";
+    const int GradeEvent = 204681143;
+    const int OfferedEvent = 204681144;
+    const int GrantedEvent = 204681145;
+    const int RowsAboveOwn = 2;
+
+    static readonly string[] Zones = ["up", "hold", "down"];
+
+    List<PropInfo> selfRewardList = [];
+    string gradeResult = "";
+    bool isEnd;
+
+    // The season is over and has no prize: leaving tells the server that the result has been seen.
+    bool isEndAndNoReward;
+
+    public MedalMatchRankWindow() => (CanCloseBySys, WindowAnimation) = (false, WindowAnimation.Fade);
+
+    public override void OnClickReturnBtn() => OnClickCloseBtn();
+
+    protected override void OnShow(object?[] args)
+    {
+        (isEnd, isEndAndNoReward) = (args.At(1, isEnd), false);
+        if (MedalSeason.Record is null)
+            return;
+        titleIcon.Show(MedalSeason.IconOf(MedalSeason.Grade));
+        titleText.Text = Word.GetWord("league_" + MedalSeason.NameOf(MedalSeason.Grade));
+        countDown.RunTo(MedalSeason.EndTime);
+        Listen<Json?>(ProtocolConfig.NoticeOf("match_get_result_league"), OnMatchDataBack);
+        NetworkManager.Instance.Request("match_get_result_league", new() { ["sn"] = MedalSeason.Sn });
+        MedalSeason.ReportShown(WindowName, isAuto: args.At<bool>(0));
+        ShowLoading();
+        UpdateSlider();
+        Listen(NOTICE_MEDAL_MATCH_UPDATE_GIFT, ShowBoxes);
+    }
+
+    protected override void OnClose()
+    {
+        RemoveAllLister();
+        HallFacade.Instance.DoNextTask();
+    }
+
+    void OnMatchDataBack(Json? result)
+    {
+        HideLoading();
+        if (result.GetInt("code") != 0)
+        {
+            HallTipWindow.ShowWord("match_unavailable");
+            return;
+        }
+        (selfRewardList, gradeResult) = (MatchPrize.Read(result?["prize_list"]), result.GetString("result_flag"));
+        var own = result.GetInt("ranking");
+        var entries = Zones.SelectMany(zone => result.GetList(zone + "_list").Select(entry => (Entry: entry, Zone: zone)));
+        listView.Setup(entries.Select((row, index) => new RankRow(index + 1, row.Entry, row.Entry.GetString("point"), index + 1 == own, row.Zone)));
+        listView.ScrollToCell(Math.Max(0, own - 1 - RowsAboveOwn));
+
+        if (!isEnd || MedalSeason.Own.GetBool("hasClaim"))
+            return;
+        isEndAndNoReward = selfRewardList.Count == 0;
+        if (isEndAndNoReward)
+            return;
+        ViewFactory.Instance.PopupWindow<MedalMatchGiftWindow>(MedalMatchGiftWindow.SeasonPrize, boxes[0].WorldPosition, selfRewardList, (Action)ClaimSeason);
+        ReportPrize(OfferedEvent);
+    }
+
+    void ClaimSeason() => MatchPrize.Claim(VkConst.ActivityKey.LeagueMatch, MedalSeason.Sn, ReceiveReward);
+
+    void ReceiveReward(Json? reply)
+    {
+        if (reply is not null)
+            GrantSeasonPrize();
+        if (!IsShow || IsDestroyed)
+            return;
+        if (reply is null)
+        {
+            Close();
+        }
+        else if (selfRewardList.Exists(reward => reward.PropId is not (Id.COIN or Id.HEART or Id.HEART_TIME)))
+        {
+            // The lobby flies these, and says when they have landed.
+            Node.SetActive(false);
+            Listen(NOTICE_ALL_PROP_REACH_END, ShowGradeResult);
+        }
+        else
+        {
+            ShowGradeResult();
+        }
+    }
+
+    void GrantSeasonPrize()
+    {
+        foreach (var reward in selfRewardList)
+        {
+            MedalSeason.ReportGain(reward, "league_competition");
+            PropHelper.ChangePropCount(reward.PropId, reward.Count, default, reward.Seconds, reward.ImgId);
+        }
+        if (selfRewardList.Count > 0)
+            ReportPrize(GrantedEvent);
+        MedalSeason.Own["hasClaim"] = true;
+        UserInfoModel.Instance.Save();
+    }
+
+    void ReportPrize(int eventId) => MedalSeason.Report(eventId, [MedalSeason.Record.GetString("ranking"), .. MedalSeason.Describe(selfRewardList)]);
+
+    void ShowGradeResult()
+    {
+        var views = ViewFactory.Instance;
+        MedalMatchGradeWindow? result = gradeResult switch
+        {
+            "up" => views.PopupWindow<MedalMatchGradeUpWindow>(),
+            "hold" => views.PopupWindow<MedalMatchGradeMidWindow>(),
+            "down" => views.PopupWindow<MedalMatchGradeDownWindow>(),
+            _ => null,
+        };
+        if (result is not null)
+            BIClientLog.BI_COMMON(
+                GradeEvent,
+                MedalSeason.Sn,
+                "league_" + result.Outcome,
+                MedalSeason.Record.GetString("group_id"),
+                MedalSeason.Record.GetString("ranking"),
+                MedalSeason.NameOf(result.From),
+                MedalSeason.NameOf(result.To)
+            );
+        Close();
+    }
+
+    void OnClickCloseBtn()
+    {
+        MedalSeason.ReportButton(WindowName, "close");
+        if (isEndAndNoReward && TCP.IsConnected())
+            ClaimSeason();
+        else
+            Close();
+        // Should no answer come, the next press leaves.
+        isEndAndNoReward = false;
+    }
+
+    static void Open<T>(string button)
+        where T : BaseWindow, new()
+    {
+        MedalSeason.ReportButton(WindowName, button);
+        ViewFactory.Instance.PopupWindow<T>();
+    }
+}

@@ -1,0 +1,108 @@
+namespace Cubby.Events;
+
+/// <summary>The base of the medal match's small windows, which log their showing and their buttons under a name.</summary>
+abstract class MedalMatchSideWindow(string windowName) : BaseWindow
+{
+    protected override void OnShow(object?[] args) => MedalSeason.ReportShown(windowName, isAuto: args.At<bool>(0));
+
+    protected void OnClickCloseBtn() => Leave("close");
+
+    protected void Leave(string button)
+    {
+        MedalSeason.ReportButton(windowName, button);
+        Close();
+    }
+
+    protected Action Opening<T>(string button)
+        where T : BaseWindow, new() =>
+        () =>
+        {
+            MedalSeason.ReportButton(windowName, button);
+            ViewFactory.Instance.PopupWindow<T>();
+        };
+
+    protected Node HelpButton<T>()
+        where T : BaseWindow, new() => Kit.RoundButton("info", ButtonColour.Blue, Opening<T>("help")).At(Anchor.TopRight, -44, -44);
+}
+
+/// <summary>Announces a season. Its parameter says whether it opened by itself.</summary>
+sealed class MedalMatchBeforeWindow() : MedalMatchSideWindow("mc_before_window")
+{
+    CountDownTimer countDown = null!;
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "mc_title",
+            OnClickCloseBtn,
+            Kit.Well(Kit.ContentWidth, 260)
+                .With(
+                    Kit.Rays(260),
+                    Kit.Picture(MedalSeason.IconOf(MedalSeason.Grade), 210).Named("cup").OnTap(Opening<MedalMatchHelp2Window>("cup")),
+                    HelpButton<MedalMatchHelp1Window>()
+                ),
+            Kit.Body("mc_before"),
+            MedalSeason.Config.HeartTime > 0
+                ? Kit.Row(12, Kit.Reward(VkConst.PROP_ID.HEART_TIME, MedalSeason.Config.HeartTime), Kit.Text("mc_before_lives", Styles.Body.Sized(28).Left(), 340))
+                : null,
+            Kit.Countdown().Bind(out countDown),
+            Kit.Button("ok", ButtonColour.Green, OnClickCloseBtn)
+        );
+
+    protected override void OnShow(object?[] args)
+    {
+        base.OnShow(args);
+        countDown.RunTo(MedalSeason.EndTime);
+    }
+
+    protected override void OnClose() => HallFacade.Instance.DoNextTask();
+}
+
+/// <summary>Tells a player who is not yet far enough when the medal match opens.</summary>
+sealed class MedalMatchLockWindow() : MedalMatchSideWindow("mc_lock_window")
+{
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "mc_title",
+            OnClickCloseBtn,
+            Kit.Well(Kit.ContentWidth, 260).With(Kit.Picture(MedalSeason.IconOf(1), 210), Kit.Picture("kit/lock", 90).At(80, -66), HelpButton<MedalMatchHelp1Window>()),
+            Kit.Label(Styles.Strong.Sized(44), Kit.ContentWidth, 60, Word.Format("H_start_level", MedalSeason.StartLevel)),
+            Kit.Label(Styles.Body, Kit.ContentWidth, text: Word.Format("mc_lock", MedalSeason.StartLevel)),
+            Kit.Button("ok", ButtonColour.Green, OnClickCloseBtn)
+        );
+}
+
+/// <summary>What a win is worth at each attempt.</summary>
+sealed class MedalMatchHelp1Window() : MedalMatchSideWindow("mc_help1_window")
+{
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "match_rules",
+            OnClickCloseBtn,
+            Kit.Body("mc_help_points"),
+            Kit.Column(8, Enumerable.Range(1, 4).Select(Line)),
+            Kit.Note("mc_help_boxes"),
+            Kit.Button("mc_leagues", ButtonColour.Blue, Opening<MedalMatchHelp2Window>("help"), 380, 88)
+        );
+
+    static Node Line(int attempt) =>
+        Kit.Card(Kit.ContentWidth, 88)
+            .With(
+                Kit.Picture(MedalSeason.MedalOf(attempt), 60, 70).At(-218, 2),
+                Kit.Text($"mc_attempt{attempt}", Styles.Strong.Sized(30).Left(), 320, 44).At(-10, 3),
+                Kit.Label(Styles.Number, 90, 50, $"+{MedalSeason.PointsOf(attempt)}").At(206, 3)
+            );
+}
+
+/// <summary>The ladder of grades, with the player's own lit up.</summary>
+sealed class MedalMatchHelp2Window() : MedalMatchSideWindow("mc_help2_window")
+{
+    protected override Node Layout() =>
+        Kit.Dialog("mc_leagues", OnClickCloseBtn, Kit.Grid(3, 10, Enumerable.Range(1, MedalSeason.TopGrade).Select(Cup)), Kit.Body("mc_help_grades"));
+
+    static Node Cup(int grade) =>
+        Kit.Card(172, 200, grade == MedalSeason.Grade ? "yellow" : "paper")
+            .With(
+                Kit.Picture(MedalSeason.IconOf(grade), 130, 130).At(0, 24),
+                Kit.Text($"league_{MedalSeason.NameOf(grade)}2", Styles.Strong.Sized(26), 150, 38).At(0, -64)
+            );
+}

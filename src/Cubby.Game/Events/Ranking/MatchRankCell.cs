@@ -1,0 +1,72 @@
+namespace Cubby.Events;
+
+/// <summary>A row of a match's ranking, as the server sent it.</summary>
+/// <param name="Zone">"up" or "down" for a row that would change its grade.</param>
+sealed record RankRow(int Rank, Json Entry, string Score, bool IsOwn, string Zone = "hold");
+
+/// <summary>One row of the medal match's or the master match's ranking.</summary>
+/// <param name="scoreIcon">The picture of what is counted.</param>
+/// <param name="showPrizes">Shows a row's prizes at its gift; without it, the first prize stands in the row itself.</param>
+sealed class MatchRankCell(string scoreIcon, Action<Node, List<PropInfo>>? showPrizes) : ListCell
+{
+    public const float Width = 640;
+    public const float Height = 88;
+
+    Image card = null!;
+    Image imgRank = null!;
+    Image zone = null!;
+    Image teamIcon = null!;
+    Label labelRank = null!;
+    Label playerName = null!;
+    Label score = null!;
+    Portrait portrait = null!;
+    Node prize = null!;
+    List<PropInfo> prizeList = [];
+
+    public static Node Create(string scoreIcon, Action<Node, List<PropInfo>>? showPrizes = null) =>
+        Kit.Area(Width, Height).With(new MatchRankCell(scoreIcon, showPrizes));
+
+    protected override void OnAttach()
+    {
+        Node.With(
+            Kit.Card(Width, Height).Bind(out card),
+            Kit.Picture("kit/up", 26).At(-298, 3).Bind(out zone),
+            Kit.Label(Styles.Heading, 60, 50).At(-250, 3).Bind(out labelRank),
+            Kit.Picture("kit/medal", 60, 70).At(-250, 2).Bind(out imgRank),
+            Portrait.Create(68, out portrait).At(-176, 3),
+            Kit.PlayerText(Styles.Strong.Sized(28).Left(), 220, 44).At(-20, 3).Bind(out playerName),
+            Kit.Picture("hall/team", 36, 36).At(-146, -18).Bind(out teamIcon),
+            Kit.Area(70, 70).Named("prize").At(132, 3).Bind(out prize),
+            Kit.Picture("kit/pill", 124, 44).At(246, 3).With(Kit.Picture(scoreIcon, 50, 50).At(-48, 0), Kit.Label(Styles.Number.Sized(28), 80, 40).At(14, 0).Bind(out score))
+        );
+        if (showPrizes is not null)
+            prize.With(Kit.Picture("kit/gift:purple", 58)).OnTap(() => showPrizes(prize, prizeList));
+        Node.With(new Button(OnClickCellEvent) { PressedScale = 1 });
+    }
+
+    protected override void ScrollCell(int index)
+    {
+        var row = Row<RankRow>();
+        var user = row.Entry["user_info"];
+        card.Show(row.IsOwn ? "kit/card:yellow" : "kit/card:paper");
+        zone.Node.SetActive(row.Zone != "hold");
+        zone.Show(row.Zone == "up" ? "kit/up:green" : "kit/down:red");
+        var medal = VkConst.RANK_ICON.GetValueOrDefault(row.Rank);
+        imgRank.Picture = medal is null ? null : Pictures.Get(medal);
+        labelRank.Text = medal is null ? $"{row.Rank}" : "";
+        portrait.Show(user.GetInt("avatar_index"), user.GetInt("avatar_frame_index"));
+        playerName.Text = LanguageManager.Instance.ChangeName(user.GetString("name"));
+        teamIcon.Picture = row.Entry["team_info"] is { } team ? ResourceManager.LoadSprite(VkConst.TeamBadgePos + team.GetString("badge")) : null;
+        score.Text = row.Score;
+
+        prizeList = MatchPrize.Read(row.Entry["prize_list"]);
+        prize.SetActive(prizeList.Count > 0);
+        if (showPrizes is null && prizeList is [var first, ..])
+            PropHelper.AddPropToBlockNode(prize, first.PropId, first.Count, first.Seconds);
+    }
+
+    void OnClickCellEvent()
+    {
+        // TODO(social): open HallOneUserBtn at this row with "viewteam" and its "team_info", if it has one; the server is to send that.
+    }
+}

@@ -1,0 +1,111 @@
+using System.Text.RegularExpressions;
+
+namespace Cubby.Events;
+
+/// <summary>Takes the address for an exchange of tickets. Only the table's first step is on offer.</summary>
+sealed partial class TicketMatchExchangeWindow : TicketWindow
+{
+    const int WithdrawEvent = 204681168;
+    const int RecordsEvent = 204681173;
+    const int LongestAddress = 80;
+
+    TicketMatchExchangeCell step = null!;
+    TextField input = null!;
+    Label curTicketsText = null!;
+    Label btnText = null!;
+    Node exchangeBtn = null!;
+
+    static Json? Offer => Model.ExchangeConfig?[0];
+    static bool HasEnough => Offer is { } offer && Model.CurrentTickets >= offer.GetInt("ticket_num");
+
+    public static bool CheckIsEmail(string text) => Address().IsMatch(text);
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "ticket_exchange",
+            OnClickCloseBtn,
+            Tickets(44, out curTicketsText),
+            Kit.View(out step),
+            Kit.Field("ticket_email", LongestAddress).Bind(out input),
+            Kit.Note("ticket_records_only"),
+            Kit.Button("Ticket_btn6", ButtonColour.Green, OnClickExchangeBtn, 460).Named("exchange").Bind(out exchangeBtn).Bind(out btnText),
+            Kit.Button("ticket_records", ButtonColour.Blue, OnClickRecordBtn, 320, 80)
+        );
+
+    protected override void OnShow(object?[] args)
+    {
+        Model.ReportShown("Withdrawal");
+        base.OnShow(args);
+    }
+
+    protected override void UpdateUI()
+    {
+        curTicketsText.Text = Number(Model.CurrentTickets);
+        step.Node.SetActive(Offer is not null);
+        step.Init(Offer.GetInt("ticket_num"), "$" + Offer.GetString("qqq"));
+        btnText.Text = Word.Format("Ticket_btn6", Offer.GetString("qqq"));
+        exchangeBtn.SetActive(Offer is not null);
+        exchangeBtn.IsGrey = !HasEnough;
+        input.Node.SetActive(HasEnough);
+    }
+
+    protected override void OnClickCloseBtn()
+    {
+        Close();
+        Model.ReportButton("Withdrawal_close");
+    }
+
+    [GeneratedRegex(@"\A\s*[A-Za-z0-9_-]+(\.\w+)*@(\w+\.)+\w{2,5}\s*\z")]
+    private static partial Regex Address();
+
+    void OnClickExchangeBtn()
+    {
+        var (amount, isSound) = (Offer.GetString("qqq"), HasEnough && CheckIsEmail(input.Text));
+        if (isSound)
+            ViewFactory.Instance.PopupWindow<TicketMatchConfirmWindow>(amount, input.Text, Offer.GetInt("ticket_num"));
+        else
+            ViewFactory.Instance.PopupWindow<TicketMatchTipWindow>(Word.GetWord(HasEnough ? "Ticket_tip2" : "Ticket_tip4"));
+        Model.Report(WithdrawEvent, amount, isSound ? "confirm" : "tip");
+    }
+
+    void OnClickRecordBtn() =>
+        NetworkManager.Instance.Request(
+            "match_ticket_exchange_log",
+            action: reply =>
+            {
+                if (IsDestroyed)
+                    return;
+                ViewFactory.Instance.PopupWindow<TicketMatchListWindow>(reply);
+                Model.Report(RecordsEvent, string.Concat(reply.GetList("list").Select(record => record.GetString("money") + " ")));
+            }
+        );
+}
+
+/// <summary>One step of the exchange: its price in tickets and what they buy.</summary>
+sealed class TicketMatchExchangeCell : ViewComponent
+{
+    Label ticketText = null!;
+    Label qqqText = null!;
+    bool canClick;
+
+    public void Init(int ticket, string qqq) =>
+        (ticketText.Text, qqqText.Text, canClick) = (TicketMatchModel.FormatNumber(ticket), qqq, TicketMatchModel.Instance.CurrentTickets >= ticket);
+
+    protected override Node Layout() =>
+        Kit.Well(Kit.ContentWidth, 190)
+            .Named("step")
+            .With(
+                Kit.Picture("matches/ticket", 110, 110).At(-150, 26),
+                Kit.Label(Styles.Strong, 200, 46).At(-150, -56).Bind(out ticketText),
+                Kit.Picture("kit/right", 50),
+                Kit.Picture("matches/payout", 100, 100).At(150, 26),
+                Kit.Label(Styles.Strong, 200, 46).At(150, -56).Bind(out qqqText)
+            )
+            .OnTap(OnClickBtn);
+
+    void OnClickBtn()
+    {
+        if (!canClick)
+            ViewFactory.Instance.PopupWindow<TicketMatchTipWindow>(Word.GetWord("Ticket_tip4"));
+    }
+}

@@ -1,0 +1,106 @@
+namespace Cubby.Events;
+
+/// <summary>Hands over the player's share of a completed ticket match. Closing it claims too.</summary>
+sealed class TicketMatchRewardWindow : TicketWindow
+{
+    const int RewardEvent = 204681164;
+    const int ClaimEvent = 204681165;
+    const int ClaimedEvent = 204681166;
+    const float FlySeconds = 0.8f;
+
+    Label curTicketsText = null!;
+    Label rewardText = null!;
+    Label joinCount = null!;
+    Label completeCount = null!;
+    Node collectNode = null!;
+    bool isAsking;
+    bool isClaimed;
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "ticket_won_title",
+            OnClickCloseBtn,
+            Wallet(out curTicketsText, () => OpenExchange("receive")),
+            Kit.Well(Kit.ContentWidth, 300)
+                .With(Kit.Rays(300), Kit.Label(Styles.Cheer.Sized(64), 400, 90).At(0, -96).Bind(out rewardText), Kit.Picture("matches/ticket", 190).At(0, 40).Bind(out collectNode)),
+            Kit.Row(40, Figure("ticket_joined", out joinCount), Figure("ticket_completed", out completeCount)),
+            Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn)
+        );
+
+    protected override void OnShow(object?[] args)
+    {
+        base.OnShow(args);
+        GameSetting.PlayEffect("ui_reach_money");
+        Model.Report(RewardEvent, Model.RewardTickets);
+    }
+
+    protected override void UpdateUI()
+    {
+        curTicketsText.Text = Number(Model.CurrentTickets);
+        // After the claim the model speaks of the next match.
+        if (!isClaimed)
+            (rewardText.Text, joinCount.Text, completeCount.Text) = (Number(Model.RewardTickets), Number(Model.JoinCount), Number(Model.CompleteCount));
+    }
+
+    protected override void OnClickCloseBtn()
+    {
+        ReceiveReward();
+        Model.ReportButton("receive_close");
+    }
+
+    protected override void OnClose() => HallFacade.Instance.DoNextTask();
+
+    void OnClickClaimBtn()
+    {
+        ReceiveReward();
+        Model.Report(ClaimEvent, Model.RewardTickets);
+    }
+
+    void ReceiveReward()
+    {
+        if (isClaimed)
+            return;
+        if (!TCP.IsConnected())
+        {
+            GiveUp("Team_nocnt_stn_big");
+        }
+        else if (!isAsking)
+        {
+            isAsking = true;
+            Model.Accept(OnAnswer);
+        }
+    }
+
+    void OnAnswer(Json reply)
+    {
+        isClaimed = reply.GetInt("code") == 0;
+        if (IsDestroyed || !isClaimed)
+            Model.RequestMatchData();
+        if (IsDestroyed)
+            return;
+        if (!isClaimed)
+        {
+            GiveUp("match_unavailable");
+            return;
+        }
+        PlayCollectAni();
+        Model.Report(ClaimedEvent, Model.HasPassLevel, Model.RewardTickets);
+    }
+
+    void GiveUp(string word)
+    {
+        HallTipWindow.ShowWord(word);
+        Close();
+    }
+
+    void PlayCollectAni() =>
+        Tween
+            .Sequence(Node)
+            .Append(collectNode.MoveWorldTo(curTicketsText.Node.WorldPosition, FlySeconds).SetEase(Ease.InBack))
+            .Join(collectNode.ScaleTo(0.3f, FlySeconds))
+            .AppendCallback(() => collectNode.SetActive(false))
+            .Append(curTicketsText.CountTo(Model.CurrentTickets, Model.CurrentTickets + Model.RewardTickets, 1).SetEase(Ease.Linear))
+            .AppendCallback(Model.RequestMatchData)
+            .AppendInterval(0.5f)
+            .OnComplete(Close);
+}

@@ -1,0 +1,90 @@
+namespace Cubby.Server;
+
+/// <summary>The match of those who have won every main level: a cup for each stage. The first stage won joins a group.</summary>
+sealed class MasterMatch(Calendar calendar, MatchEntries entries, Standings standings, League league, TicketMatch tickets) : ITimedEvent, IPrizeMatch
+{
+    const int LastMainLevel = 1200;
+    const int Offered = 1;
+    const int Joined = 2;
+    const int Finished = 3;
+    const int Received = 4;
+
+    public string Type => "master";
+
+    MatchRules Rules => standings.Master;
+
+    public JsonObject? Listing(Call call)
+    {
+        if (call.User().Level <= LastMainLevel)
+            return null;
+        if (entries.Unclaimed(call, Type) is var (last, played))
+            return Record(call, last, played);
+        return calendar.Running(Type, call.Db.Now) is { } run ? Record(call, run, MatchEntries.Find(call, run)) : null;
+    }
+
+    public JsonArray Claim(Call call)
+    {
+        var (run, entry) = entries.Claim(call, Type);
+        return Rules.PrizeOf(RankOf(call, run, entry), entry.Points);
+    }
+
+    [Command("match_master_check")]
+    static void Check(Call call)
+    {
+        if (call.User().Level <= LastMainLevel)
+            throw new Refusal(Code.Forbidden, "The master match comes after the last level.");
+    }
+
+    /// <summary>Stages count in their order and once, however often they are sent. Those of a match that is over come too late.</summary>
+    [Command("match_master_submit")]
+    void Submit(Call call)
+    {
+        Check(call);
+        var stages = call.Args.Object("levels");
+        if (entries.Unclaimed(call, Type) is not null || calendar.Running(Type, call.Db.Now) is not { } run)
+            return;
+        for (var stage = (MatchEntries.Find(call, run)?.Points ?? 0) + 1; stages.Has($"{stage}"); stage++)
+        {
+            MatchEntries.Score(call, MatchEntries.Join(call, run, Rules.GroupSize), 1);
+            league.CountWin(call, stages.Object($"{stage}").Int("number_of_play", fallback: 1));
+            tickets.CountWin(call);
+        }
+    }
+
+    [Command("match_get_result_master")]
+    JsonObject Result(Call call)
+    {
+        var (run, entry) = entries.Named(call, Type);
+        var rows = standings.Of(call, run, entry, Rules);
+        return new()
+        {
+            ["match_info"] = new JsonObject { ["status"] = StatusOf(call, run, entry) },
+            ["ranking"] = Standings.RankOf(rows, call.UserId),
+            ["top_list"] = new JsonArray([.. rows.Select(Row)]),
+        };
+
+        JsonObject Row(Standing row, int index) =>
+            new()
+            {
+                ["ranking"] = index + 1,
+                ["cups"] = $"{row.Points}",
+                ["user_info"] = row.UserInfo,
+                ["prize_list"] = Rules.PrizeOf(index + 1, row.Points),
+            };
+    }
+
+    static int StatusOf(Call call, EventRun run, MatchEntry? entry) =>
+        entry is null ? Offered
+        : !run.IsOver(call.Db.Now) ? Joined
+        : EventClaims.Has(call, run) ? Received
+        : Finished;
+
+    int RankOf(Call call, EventRun run, MatchEntry entry) => Standings.RankOf(standings.Of(call, run, entry, Rules), call.UserId);
+
+    JsonObject Record(Call call, EventRun run, MatchEntry? entry)
+    {
+        var record = run.Record(StatusOf(call, run, entry));
+        (record["master_level"], record["ranking"]) = entry is null ? (1, 0) : (entry.Points + 1, RankOf(call, run, entry));
+        return record;
+    }
+}
