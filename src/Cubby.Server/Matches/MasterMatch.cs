@@ -69,6 +69,7 @@ sealed class MasterMatch(Calendar calendar, MatchEntries entries, Standings stan
                 ["ranking"] = index + 1,
                 ["cups"] = $"{row.Points}",
                 ["user_info"] = row.UserInfo,
+                ["team_info"] = Teams.Of(call.Db, row.UserId)?.Entry(),
                 ["prize_list"] = Rules.PrizeOf(index + 1, row.Points),
             };
     }

@@ -73,7 +73,7 @@ sealed class MedalMatchGiftWindow : BaseWindow
     {
         foreach (var item in reward)
         {
-            MedalSeason.ReportGain(item, "league_reward");
+            PropHelper.LogReward(item, "league_reward");
             PropHelper.ChangePropCountNoNotice(item.PropId, item.Count, default, item.Seconds, item.ImgId);
         }
         MedalSeason.RaiseBox(giftIndex, MedalSeason.BoxClaimed);
@@ -83,5 +83,5 @@ sealed class MedalMatchGiftWindow : BaseWindow
         ViewFactory.Instance.GetWindow<MedalMatchRankWindow>()?.Close();
     }
 
-    void Report(int eventId) => BIClientLog.BI_COMMON(eventId, [MedalSeason.Sn, giftIndex + 1, .. MedalSeason.Describe(reward)]);
+    void Report(int eventId) => BIClientLog.BI_COMMON(eventId, [MedalSeason.Sn, giftIndex + 1, .. reward.Select(PropHelper.Describe)]);
 }

@@ -101,7 +101,7 @@ sealed partial class MedalMatchRankWindow : BaseWindow
     {
         foreach (var reward in selfRewardList)
         {
-            MedalSeason.ReportGain(reward, "league_competition");
+            PropHelper.LogReward(reward, "league_competition");
             PropHelper.ChangePropCount(reward.PropId, reward.Count, default, reward.Seconds, reward.ImgId);
         }
         if (selfRewardList.Count > 0)
@@ -110,7 +110,7 @@ sealed partial class MedalMatchRankWindow : BaseWindow
         UserInfoModel.Instance.Save();
     }
 
-    void ReportPrize(int eventId) => MedalSeason.Report(eventId, [MedalSeason.Record.GetString("ranking"), .. MedalSeason.Describe(selfRewardList)]);
+    void ReportPrize(int eventId) => MedalSeason.Report(eventId, [MedalSeason.Record.GetString("ranking"), .. selfRewardList.Select(PropHelper.Describe)]);
 
     void ShowGradeResult()
     {

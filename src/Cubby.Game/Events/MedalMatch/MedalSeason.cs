@@ -53,18 +53,4 @@ static class MedalSeason
     public static void ReportShown(string window, bool isAuto = false) => BIClientLog.BI_COMMON(WindowShowEvent, Sn, window, isAuto ? "auto" : "click");
 
     public static void ReportButton(string window, string button) => BIClientLog.BI_COMMON(ButtonEvent, Sn, window, button);
-
-    public static IEnumerable<string> Describe(IEnumerable<PropInfo> rewards) => rewards.Select(reward => $"{reward.PropId}_{reward.Count}_{reward.Seconds}");
-
-    public static void ReportGain(PropInfo reward, string source)
-    {
-        var (economy, window) = reward.PropId switch
-        {
-            VkConst.PROP_ID.COIN => ("pro_coins", source),
-            VkConst.PROP_ID.HEART => ("pro_hearts", source),
-            _ => ("pro_prop", $"{source}_{reward.PropId}"),
-        };
-        if (reward.PropId != VkConst.PROP_ID.HEART_TIME)
-            BIClientLog.LIVE_COIN_DETAIL(economy, window, reward.Count);
-    }
 }

@@ -67,6 +67,7 @@ sealed class MatchRankCell(string scoreIcon, Action<Node, List<PropInfo>>? showP
 
     void OnClickCellEvent()
     {
-        // TODO(social): open HallOneUserBtn at this row with "viewteam" and its "team_info", if it has one; the server is to send that.
+        if (Row<RankRow>().Entry["team_info"] is { } team)
+            ViewFactory.Instance.PopupWindow<HallOneUserBtn>(Node.WorldPosition, HallOneUserBtn.ViewTeam, team);
     }
 }

@@ -54,6 +54,17 @@ sealed class CountDownTimer : Component
             SetLabel(ParseTime(RemainTime));
     }
 
+    /// <summary>Counts down in the form that suits the time left. An end that has passed shows the finish text at once.</summary>
+    public void RunTo(long epochMillis)
+    {
+        ShowFormat = FormatFor(epochMillis);
+        SetEndTime(epochMillis);
+        if (RemainTime > 0)
+            return;
+        SetLabel(FinishText);
+        Stop();
+    }
+
     public void SetLabel(string text) => Node.Get<Label>()?.Text = text;
 
     public void Stop() => Enabled = false;

@@ -74,7 +74,6 @@ sealed partial class ShellFacade : Singleton<ShellFacade>
         PiggyBank.Instance.Init();
         Word.Init();
         Guide.Init();
-        MasterMatchHelper.Init();
         FilterSensitiveWords.Init();
 
         var bus = EventManager.Instance;

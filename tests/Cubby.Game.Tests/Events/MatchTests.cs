@@ -1,0 +1,169 @@
+namespace Cubby.Game.Tests;
+
+/// <summary>The medal, master and ticket matches against the real server, which starts on a Monday morning.</summary>
+public sealed class MatchTests
+{
+    const string OneTap = "moves 1\ngoals red 2\n| rr";
+
+    static readonly TestOptions Online = new() { Online = true };
+
+    static UserInfoModel Player => UserInfoModel.Instance;
+    static MasterMatchModel Master => MasterMatchModel.Instance;
+    static TicketMatchModel Tickets => TicketMatchModel.Instance;
+
+    [Fact]
+    public void A_medal_season_is_announced_scored_and_paid_once_and_the_next_is_a_grade_higher()
+    {
+        using var game = TestGame.InLobby(31, options: Online).ComeBackAfter(TimeSpan.Zero).DrainQueue();
+        Assert.True(game.Tap("medal_match").IsOpen<MedalMatchBeforeWindow>());
+        game.DrainQueue().ComeBackAfter(TimeSpan.FromDays(6.5)).ReachWindow<MedalMatchRankWindow>().DrainQueue();
+        Assert.True(HeartHelper.IsInfiniteStrength());
+
+        Win(game, times: 3);
+        Assert.Equal((30, 1, 3), (MedalSeason.Record.GetInt("point"), MedalSeason.Record.GetInt("ranking"), MedalSeason.Own.GetInt("goldCount")));
+        var coins = Player.Coins;
+        game.Tap("medal_match").Tap("MedalMatchGiftWindow/claim").Wait(4);
+        Assert.Equal((coins + 40, MedalSeason.BoxClaimed, false), (Player.Coins, MedalSeason.BoxState(0), game.IsOpen<MedalMatchRankWindow>()));
+
+        game.ComeBackAfter(TimeSpan.FromDays(1)).ReachWindow<MedalMatchGiftWindow>();
+        var sn = MedalSeason.Sn;
+        coins = Player.Coins;
+        game.Tap("MedalMatchGiftWindow/claim").WaitFor<MedalMatchGradeUpWindow>();
+        Assert.Equal(coins + 500, Player.Coins);
+        Assert.Null(ClaimAgain(game, "league", sn));
+
+        game.DrainQueue().ComeBackAfter(TimeSpan.Zero).DrainQueue();
+        Assert.Equal((2, 0, 0), (MedalSeason.Grade, MedalSeason.Own.GetInt("goldCount"), MedalSeason.BoxState(0)));
+        Assert.NotEqual(sn, MedalSeason.Sn);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_season_without_a_prize_can_be_left_with_or_without_the_link(bool isLinked)
+    {
+        using var game = TestGame.InLobby(31, options: Online).ComeBackAfter(TimeSpan.FromHours(4)).DrainQueue();
+        Win(game, times: 1);
+        game.ComeBackAfter(TimeSpan.FromDays(7)).ReachWindow<MedalMatchRankWindow>().Wait(1);
+        game.Platform.IsInFlightMode = !isLinked;
+        if (!isLinked)
+            TCP.Close();
+
+        game.Wait(1).Tap("MedalMatchRankWindow/close").Wait(1);
+        Assert.False(game.IsOpen<MedalMatchRankWindow>());
+        Assert.Equal((isLinked, isLinked), (MedalSeason.Own.GetBool("hasClaim"), game.IsOpen<MedalMatchGradeMidWindow>()));
+    }
+
+    [Fact]
+    public void An_event_list_without_the_league_leaves_the_seasons_medals()
+    {
+        using var game = TestGame.InLobby(31, options: Online).ComeBackAfter(TimeSpan.FromHours(4)).DrainQueue();
+        MedalSeason.Own["goldCount"] = 2;
+        ActivityInfoModel.Instance.Clear();
+        Assert.Equal(2, MedalSeason.Own.GetInt("goldCount"));
+    }
+
+    [Fact]
+    public void The_last_level_leads_into_the_master_match_which_pays_once_and_starts_again()
+    {
+        using var game = TestGame.InLobby(1200, options: Online).ComeBackAfter(TimeSpan.FromDays(6.5)).DrainQueue();
+        Win(game, times: 1);
+        Assert.False(MasterMatchHelper.IsPlayMaster);
+        game.InstallLevel(ResourceManager.LoadJson("Configs/MasterLevels").GetIntArray()[0], OneTap);
+        game.Tap("play_level").Tap("master_start").DrainQueue();
+
+        Win(game, times: 3);
+        Assert.Equal((4, 1201, 1, 0), (Master.GetShowLevel(), Player.CurrentLevel, Master.Ranking, Master.LevelDatas.Count));
+
+        game.ComeBackAfter(TimeSpan.FromDays(1)).DrainQueue();
+        var (coins, sn) = (Player.Coins, Master.Sn);
+        game.Tap("play_level").Wait(1).Tap("MasterMatchWindow/claim").Wait(3);
+        Assert.Equal(coins + 1500, Player.Coins);
+        Assert.Null(ClaimAgain(game, "master", sn));
+        Assert.Equal((1, VkConst.MatchStatus.NoJoin), (Master.Stage, Master.MatchStatus));
+    }
+
+    [Fact]
+    public void A_refused_submission_keeps_its_stages()
+    {
+        using var game = TestGame.InLobby(5, options: Online).Wait(2);
+        Master.LevelDatas["1"] = new() { ["star"] = 1 };
+        Master.SubLevelData();
+        game.Wait(1);
+        Assert.Equal(["1"], Master.LevelDatas.Keys);
+    }
+
+    [Fact]
+    public void Tickets_are_won_shared_and_exchanged_once_and_a_missed_round_pays_nothing()
+    {
+        using var game = TestGame.InLobby(46, options: Online).ComeBackAfter(TimeSpan.FromDays(2)).DrainQueue();
+        Win(game, times: 1);
+        Assert.Equal((VkConst.TicketInfoStatus.Rank, 1), (Tickets.Status, Tickets.HasPassLevel));
+        ReportWins(game, Tickets.TargetLevel);
+
+        game.ComeBackAfter(TimeSpan.FromDays(4)).ReachWindow<TicketMatchRewardWindow>();
+        var share = Tickets.RewardTickets;
+        game.Tap("TicketMatchRewardWindow/claim").Back().Wait(3).DrainQueue();
+        Assert.Equal((share, VkConst.TicketInfoStatus.HaveMatchAfter), (Tickets.CurrentTickets, Tickets.Status));
+
+        game.ComeBackAfter(TimeSpan.FromDays(3)).DrainQueue();
+        ReportWins(game, 1);
+        game.ComeBackAfter(TimeSpan.FromDays(4)).ReachWindow<TicketMatchWindow>().Back().DrainQueue();
+        for (var round = 0; round < 4; round++)
+        {
+            ReportWins(game.ComeBackAfter(TimeSpan.FromDays(3)).DrainQueue(), 15);
+            game.ComeBackAfter(TimeSpan.FromDays(4)).ReachWindow<TicketMatchRewardWindow>().Back().Wait(3).DrainQueue();
+        }
+        Assert.Equal(share + 2 * (400 + 600), Tickets.CurrentTickets);
+
+        game.Tap("ticket_match").Tap("ticket_exchange").Tap("field").Type("pip@example.org").Tap("exchange").Wait(1);
+        var confirm = game.NodesNamed("ticket_confirm").First().Require<Button>();
+        confirm.Click();
+        confirm.Click();
+        game.Wait(1).Tap("TicketMatchExchangeWindow/ticket_records").WaitFor<TicketMatchListWindow>().Wait(1);
+        Assert.Equal(share + 1000, Tickets.CurrentTickets);
+        Assert.Single(game.Texts(), Word.GetWord("RBC_ing"));
+
+        Tickets.UpdateData(new() { ["code"] = 500 });
+        Assert.Equal(share + 1000, Tickets.CurrentTickets);
+    }
+
+    [Theory]
+    [InlineData(" a.b@mail.example.org ", true)]
+    [InlineData("a+b@example.org", false)]
+    [InlineData("a@example.museum", false)]
+    public void An_address_is_checked_before_it_is_sent(string text, bool isSound) => Assert.Equal(isSound, TicketMatchExchangeWindow.CheckIsEmail(text));
+
+    static void Win(TestGame game, int times)
+    {
+        for (var win = 0; win < times; win++)
+        {
+            var next = MasterMatchHelper.IsPlayMaster ? ResourceManager.LoadJson("Configs/MasterLevels").GetIntArray()[Master.Stage] : Player.CurrentLevel + 1;
+            game.InstallLevel(Master.GetStageLevelIndex(), OneTap).InstallLevel(next, OneTap);
+            ResourceManager.LoadLevel(haveTo: true);
+            HallFacade.Instance.EnterGame(new(IsEnterGame: true));
+            game.RunUntil(() => GameFacade.InstanceScene is not null).PassBanner().Settle().TapCell(0, 0);
+            game.RunUntil(() => BaseWindow.TopWindow is GameSuccessWindow).Wait(1);
+            BaseWindow.TopWindow?.Close();
+            GameFacade.Instance.BackHall();
+            game.WaitForLobby().DrainQueue();
+        }
+    }
+
+    // Straight to the server, which is quicker than playing them.
+    static void ReportWins(TestGame game, int count)
+    {
+        var first = 100 + Player.Game.Increase("reportedWins", count) - count;
+        foreach (var level in Enumerable.Range(first, count))
+            NetworkManager.Instance.Request("level_set_level", new() { ["level"] = level, ["pass"] = true });
+        game.Wait(1);
+    }
+
+    static Json? ClaimAgain(TestGame game, string type, string sn)
+    {
+        Json? answer = new();
+        MatchPrize.Claim(type, sn, reply => answer = reply);
+        game.Wait(1);
+        return answer;
+    }
+}

@@ -1,0 +1,50 @@
+namespace Cubby.Dev;
+
+/// <summary>The medal, master and ticket matches, for a player who is in all three.</summary>
+sealed class MatchesPage : IGalleryPage
+{
+    const int StagesWon = 16;
+
+    public void Draw(Gallery gallery)
+    {
+        using var game = TestGame.InLobby(1200, options: gallery.Options with { Online = true });
+        TeamInviteGuide.TurnOff();
+        game.InstallLevel(ResourceManager.LoadJson("Configs/MasterLevels").GetIntArray()[StagesWon], "goals red 5\n| ...");
+        game.ComeBackAfter(TimeSpan.FromDays(2)).DrainQueue();
+        NetworkManager.Instance.Request("level_set_level", new() { ["level"] = UserInfoModel.Instance.CurrentLevel++, ["pass"] = true });
+        foreach (var stage in Enumerable.Range(1, StagesWon))
+            MasterMatchModel.Instance.LevelDatas[$"{stage}"] = new() { ["number_of_play"] = 1 + stage % 4 };
+        MasterMatchModel.Instance.SubLevelData();
+        MedalSeason.Own["goldCount"] = 5;
+        gallery.Shot(game.Wait(1).ComeBackAfter(TimeSpan.FromDays(2.5)).DrainQueue().Wait(4), "lobby");
+
+        gallery.Window<MedalMatchRankWindow>(game, "medal-ranking");
+        gallery.Window<MedalMatchGiftWindow>(game, "medal-gift", 2, Vector2.Zero, MedalMatchConfigModel02.Instance.GetReward(2));
+        gallery.Window<MedalMatchBeforeWindow>(game, "medal-announced");
+        gallery.Window<MedalMatchLockWindow>(game, "medal-locked");
+        gallery.Window<MedalMatchHelp1Window>(game, "medal-points");
+        gallery.Window<MedalMatchHelp2Window>(game, "medal-grades");
+        gallery.Window<MedalMatchWinGameWindow>(game, "medal-win", 1);
+        gallery.Window<MedalMatchGradeUpWindow>(game, "medal-up");
+        gallery.Window<MedalMatchGradeMidWindow>(game, "medal-kept");
+        gallery.Window<MedalMatchGradeDownWindow>(game, "medal-down");
+
+        gallery.Window<MasterStartWindow>(game, "master-start");
+        gallery.Window<MasterNoMatchWindow>(game, "master-unranked");
+        gallery.Window<MasterActivityHelpWindow>(game, "master-help");
+        gallery.Window<MasterMatchWindow>(game, "master-ranking");
+
+        gallery.Window<TicketMatchJoinWindow>(game, "ticket-join");
+        gallery.Window<TicketMatchWindow>(game, "ticket-running", VkConst.TicketInfoStatus.Rank);
+        gallery.Window<TicketMatchRewardWindow>(game, "ticket-share");
+        TicketMatchModel.Instance.Data["ticket_amount"] = 1400;
+        gallery.Window<TicketMatchExchangeWindow>(game, "ticket-exchange");
+        gallery.Window<TicketMatchConfirmWindow>(game, "ticket-confirm", "1.00", "pip@example.org", 1000);
+        gallery.Window<TicketMatchListWindow>(game, "ticket-history", Json.Parse("""{"list": [{"date": "2030-03-04", "time": "09:00", "email": "pip@example.org"}]}"""));
+        gallery.Window<TicketMatchTipWindow>(game, "ticket-tip", Word.GetWord("Ticket_tip4"));
+        gallery.Window<TicketMatchHelpWindow>(game, "ticket-help");
+
+        game.Time.Advance(TimeSpan.FromDays(3));
+        gallery.Window<MasterMatchWindow>(game, "master-over");
+    }
+}
