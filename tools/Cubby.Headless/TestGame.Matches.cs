@@ -23,18 +23,26 @@ sealed partial class TestGame
     /// <summary>Closes whatever the lobby opens, until its queue has ended.</summary>
     public TestGame DrainQueue()
     {
-        for (var tries = 0; tries < 40 && (HallFacade.Instance.TaskQueue.Count > 0 || ViewFactory.Instance.OpenWindows.Any()); tries++)
+        for (
+            var tries = 0;
+            tries < 40 && (HallFacade.Instance.TaskQueue.Count > 0 || ViewFactory.Instance.OpenWindows.Any());
+            tries++
+        )
             DismissWindows().Wait(0.5);
         return Wait(1);
     }
 
     TestGame DismissWindows()
     {
-        foreach (var window in ViewFactory.Instance.OpenWindows.Where(window => window.WindowType == WindowType.Normal).ToArray())
+        foreach (
+            var window in ViewFactory
+                .Instance.OpenWindows.Where(window => window.WindowType == WindowType.Normal)
+                .ToArray()
+        )
         {
             window.Close();
             // These leave the advancing to their buttons.
-            if (window is HallNewDailyRewardWindow or HouseLetterWindow)
+            if (window is HallNewDailyRewardWindow or HouseLetterWindow or HallGuideWindow)
                 HallFacade.Instance.DoNextTask();
         }
         return this;

@@ -1,7 +1,10 @@
 namespace Cubby.Server;
 
 /// <summary>The medal match: groups in six grades, points for wins by their attempt, and a step up or down at a season's end.</summary>
-sealed class League(Calendar calendar, MatchEntries entries, Standings standings, RuleBook rules) : ITimedEvent, IPrizeMatch, ILevelListener
+sealed class League(Calendar calendar, MatchEntries entries, Standings standings, RuleBook rules)
+    : ITimedEvent,
+        IPrizeMatch,
+        ILevelListener
 {
     const int Announced = 1;
     const int Running = 2;
@@ -65,13 +68,21 @@ sealed class League(Calendar calendar, MatchEntries entries, Standings standings
         foreach (var (index, row) in rows.Index())
             reply[ZoneOf(index + 1, rows.Count, entry.Grade) + "_list"]
                 ?.AsArray()
-                .Add(new JsonObject { ["point"] = row.Points, ["prize_list"] = PrizeOf(index + 1, row.Points), ["user_info"] = row.UserInfo });
+                .Add(
+                    new JsonObject
+                    {
+                        ["point"] = row.Points,
+                        ["prize_list"] = PrizeOf(index + 1, row.Points),
+                        ["user_info"] = row.UserInfo,
+                    }
+                );
         return reply;
     }
 
     static DateTimeOffset OpeningOf(EventRun run) => run.Start.AddHours((double?)run.Fields["announced_hours"] ?? 0);
 
-    MatchEntry Join(Call call, EventRun run) => MatchEntries.Find(call, run) ?? MatchEntries.Join(call, run, Rules.GroupSize, GradeOf(call));
+    MatchEntry Join(Call call, EventRun run) =>
+        MatchEntries.Find(call, run) ?? MatchEntries.Join(call, run, Rules.GroupSize, GradeOf(call));
 
     // In a group too small for both zones, nobody goes down.
     string ZoneOf(int rank, int rows, int grade) =>

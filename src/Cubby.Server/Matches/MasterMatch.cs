@@ -1,7 +1,13 @@
 namespace Cubby.Server;
 
 /// <summary>The match of those who have won every main level: a cup for each stage. The first stage won joins a group.</summary>
-sealed class MasterMatch(Calendar calendar, MatchEntries entries, Standings standings, League league, TicketMatch tickets) : ITimedEvent, IPrizeMatch
+sealed class MasterMatch(
+    Calendar calendar,
+    MatchEntries entries,
+    Standings standings,
+    League league,
+    TicketMatch tickets
+) : ITimedEvent, IPrizeMatch
 {
     const int LastMainLevel = 1200;
     const int Offered = 1;
@@ -80,12 +86,15 @@ sealed class MasterMatch(Calendar calendar, MatchEntries entries, Standings stan
         : EventClaims.Has(call, run) ? Received
         : Finished;
 
-    int RankOf(Call call, EventRun run, MatchEntry entry) => Standings.RankOf(standings.Of(call, run, entry, Rules), call.UserId);
+    int RankOf(Call call, EventRun run, MatchEntry entry) =>
+        Standings.RankOf(standings.Of(call, run, entry, Rules), call.UserId);
 
     JsonObject Record(Call call, EventRun run, MatchEntry? entry)
     {
         var record = run.Record(StatusOf(call, run, entry));
-        (record["master_level"], record["ranking"]) = entry is null ? (1, 0) : (entry.Points + 1, RankOf(call, run, entry));
+        (record["master_level"], record["ranking"]) = entry is null
+            ? (1, 0)
+            : (entry.Points + 1, RankOf(call, run, entry));
         return record;
     }
 }

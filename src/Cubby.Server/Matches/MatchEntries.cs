@@ -16,7 +16,15 @@ sealed record MatchEntry
 sealed class MatchEntries(Calendar calendar) : IService
 {
     public static MatchEntry? Find(Call call, EventRun run) =>
-        call.Db.First<MatchEntry>("SELECT * FROM match_entries WHERE user_id = @UserId AND type = @Type AND sn = @Sn", new { call.UserId, run.Type, run.Sn });
+        call.Db.First<MatchEntry>(
+            "SELECT * FROM match_entries WHERE user_id = @UserId AND type = @Type AND sn = @Sn",
+            new
+            {
+                call.UserId,
+                run.Type,
+                run.Sn,
+            }
+        );
 
     /// <summary>The caller's entry, made if need be in the first group of the grade that has room.</summary>
     public static MatchEntry Join(Call call, EventRun run, int groupSize, int grade = 1) =>
@@ -28,13 +36,28 @@ sealed class MatchEntries(Calendar calendar) : IService
             FROM match_entries WHERE type = @Type AND sn = @Sn AND grade = @grade
             RETURNING *
             """,
-            new { call.UserId, run.Type, run.Sn, grade, groupSize, call.Db.Seconds }
+            new
+            {
+                call.UserId,
+                run.Type,
+                run.Sn,
+                grade,
+                groupSize,
+                call.Db.Seconds,
+            }
         );
 
     public static void Score(Call call, MatchEntry entry, int points) =>
         call.Db.Execute(
             "UPDATE match_entries SET points = points + @points, scored_at = @Seconds WHERE user_id = @UserId AND type = @Type AND sn = @Sn",
-            new { entry.UserId, entry.Type, entry.Sn, points, call.Db.Seconds }
+            new
+            {
+                entry.UserId,
+                entry.Type,
+                entry.Sn,
+                points,
+                call.Db.Seconds,
+            }
         );
 
     /// <summary>The entries of a group, best first. Of equal points, those that were reached first count more.</summary>
@@ -55,7 +78,11 @@ sealed class MatchEntries(Calendar calendar) : IService
             new { call.UserId, type }
         );
         foreach (var entry in entries)
-            if (calendar.Latest(type, DateTimeOffset.FromUnixTimeSeconds(entry.JoinedAt)) is { } run && run.Sn == entry.Sn && run.IsOver(call.Db.Now))
+            if (
+                calendar.Latest(type, DateTimeOffset.FromUnixTimeSeconds(entry.JoinedAt)) is { } run
+                && run.Sn == entry.Sn
+                && run.IsOver(call.Db.Now)
+            )
                 return (run, entry);
         return null;
     }

@@ -11,7 +11,8 @@ sealed record Standing(JsonObject UserInfo, int Points, long UserId = 0);
 /// <param name="Prizes">The prize list of each rank, from the first.</param>
 sealed record MatchRules(int GroupSize, double BestPerDay, JsonArray[] Prizes, int Up = 0, int Down = 0)
 {
-    public JsonArray PrizeOf(int rank, int points) => points > 0 && rank <= Prizes.Length ? Prizes[rank - 1].DeepClone().AsArray() : [];
+    public JsonArray PrizeOf(int rank, int points) =>
+        points > 0 && rank <= Prizes.Length ? Prizes[rank - 1].DeepClone().AsArray() : [];
 }
 
 /// <summary>
@@ -36,13 +37,22 @@ sealed class Standings(ServerSettings settings, DataFiles files) : IService
     public List<Standing> Of(Call call, EventRun run, MatchEntry entry, MatchRules rules)
     {
         var people = MatchEntries.GroupOf(call, entry);
-        var rows = people.Select(each => new Standing(Users.Get(call.Db, each.UserId).Info(), each.Points, each.UserId));
+        var rows = people.Select(each => new Standing(
+            Users.Get(call.Db, each.UserId).Info(),
+            each.Points,
+            each.UserId
+        ));
         if (settings.HasComputerPlayers)
         {
             // They set out with the group's first player, who would otherwise find them far ahead.
             var seconds = Math.Min(call.Db.Seconds, run.End.ToUnixTimeSeconds()) - people.Min(each => each.JoinedAt);
             var days = Math.Max(0, seconds) / (double)TimeSpan.SecondsPerDay;
-            rows = rows.Concat(Enumerable.Range(0, rules.GroupSize).Skip(people.Count).Select(place => ComputerPlayer(entry, place, days, rules)));
+            rows = rows.Concat(
+                Enumerable
+                    .Range(0, rules.GroupSize)
+                    .Skip(people.Count)
+                    .Select(place => ComputerPlayer(entry, place, days, rules))
+            );
         }
         return [.. rows.OrderByDescending(row => row.Points)];
     }

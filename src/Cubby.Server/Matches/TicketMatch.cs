@@ -1,7 +1,13 @@
 namespace Cubby.Server;
 
 /// <summary>A pool of tickets, shared by all who win enough levels while it runs. A player's first win joins it.</summary>
-sealed class TicketMatch(Calendar calendar, MatchEntries entries, RuleBook rules, ServerSettings settings, TicketWallets wallets) : ITimedEvent, ILevelListener
+sealed class TicketMatch(
+    Calendar calendar,
+    MatchEntries entries,
+    RuleBook rules,
+    ServerSettings settings,
+    TicketWallets wallets
+) : ITimedEvent, ILevelListener
 {
     const string Type = "ticket";
     const int LongestPauseDays = 60;
@@ -65,10 +71,16 @@ sealed class TicketMatch(Calendar calendar, MatchEntries entries, RuleBook rules
 
         var (joined, passed) = Counts(call, run);
         reply["match_sn"] = run.Sn;
-        (reply["match_begin_time"], reply["match_end_time"]) = (run.Start.ToUnixTimeSeconds(), run.End.ToUnixTimeSeconds());
+        (reply["match_begin_time"], reply["match_end_time"]) = (
+            run.Start.ToUnixTimeSeconds(),
+            run.End.ToUnixTimeSeconds()
+        );
         (reply["match_ticket_amount"], reply["ticket_amount_per_member"]) = (PoolOf(run), ShareOf(call, run));
         (reply["join_total"], reply["pass_total"]) = (joined, passed);
-        (reply["pass_level_num"], reply["pass_progress_num"]) = (TargetOf(run), MatchEntries.Find(call, run)?.Points ?? 0);
+        (reply["pass_level_num"], reply["pass_progress_num"]) = (
+            TargetOf(run),
+            MatchEntries.Find(call, run)?.Points ?? 0
+        );
         return reply;
     }
 
@@ -96,21 +108,40 @@ sealed class TicketMatch(Calendar calendar, MatchEntries entries, RuleBook rules
     }
 
     bool Admits(Call call) =>
-        rules.Group(call, TicketWallets.RuleGroup) is { } rule && (bool?)rule["is_open"] == true && call.User().Level >= ((int?)rule["join_level_limit"] ?? 0);
+        rules.Group(call, TicketWallets.RuleGroup) is { } rule
+        && (bool?)rule["is_open"] == true
+        && call.User().Level >= ((int?)rule["join_level_limit"] ?? 0);
 
     EventRun? Current(Call call) => entries.Unclaimed(call, Type)?.Run ?? calendar.Running(Type, call.Db.Now);
 
     EventRun? Next(Call call) =>
-        Enumerable.Range(1, LongestPauseDays).Select(days => calendar.Latest(Type, call.Db.Now.AddDays(days))).FirstOrDefault(run => run?.Start > call.Db.Now);
+        Enumerable
+            .Range(1, LongestPauseDays)
+            .Select(days => calendar.Latest(Type, call.Db.Now.AddDays(days)))
+            .FirstOrDefault(run => run?.Start > call.Db.Now);
 
     int ShareOf(Call call, EventRun run) => PoolOf(run) / Math.Max(1, Counts(call, run).Passed);
 
     (int Joined, int Passed) Counts(Call call, EventRun run)
     {
         const string count = "SELECT COUNT(*) FROM match_entries WHERE type = @Type AND sn = @Sn AND points >= @least";
-        var share = settings.HasComputerPlayers ? Math.Clamp((call.Db.Now - run.Start) / (run.End - run.Start), 0, 1) : 0;
-        return (People(0) + (int)(ComputersJoining * Math.Sqrt(share)), People(TargetOf(run)) + (int)(ComputersPassing * share));
+        var share = settings.HasComputerPlayers
+            ? Math.Clamp((call.Db.Now - run.Start) / (run.End - run.Start), 0, 1)
+            : 0;
+        return (
+            People(0) + (int)(ComputersJoining * Math.Sqrt(share)),
+            People(TargetOf(run)) + (int)(ComputersPassing * share)
+        );
 
-        int People(int least) => call.Db.One<int>(count, new { run.Type, run.Sn, least });
+        int People(int least) =>
+            call.Db.One<int>(
+                count,
+                new
+                {
+                    run.Type,
+                    run.Sn,
+                    least,
+                }
+            );
     }
 }

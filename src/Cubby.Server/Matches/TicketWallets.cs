@@ -10,7 +10,8 @@ sealed class TicketWallets(RuleBook rules) : IService
     const int Recorded = 0;
     const int LongestLog = 100;
 
-    public static int Balance(Call call) => call.Db.First<int>("SELECT tickets FROM ticket_wallets WHERE user_id = @UserId", new { call.UserId });
+    public static int Balance(Call call) =>
+        call.Db.First<int>("SELECT tickets FROM ticket_wallets WHERE user_id = @UserId", new { call.UserId });
 
     public static void Add(Call call, int tickets) =>
         call.Db.Execute(
@@ -22,13 +23,15 @@ sealed class TicketWallets(RuleBook rules) : IService
         );
 
     /// <summary>The exchange table of the caller's segment.</summary>
-    public JsonArray Steps(Call call) => rules.Group(call, RuleGroup)?["exchange_config"]?.DeepClone() as JsonArray ?? [];
+    public JsonArray Steps(Call call) =>
+        rules.Group(call, RuleGroup)?["exchange_config"]?.DeepClone() as JsonArray ?? [];
 
     [Command("match_ticket_exchange")]
     void Exchange(Call call)
     {
         var (tickets, email) = (call.Args.Int("ticket_num", min: 1), call.Args.Text("email").Trim());
-        var step = Steps(call).FirstOrDefault(each => (int?)each?["ticket_num"] == tickets) ?? throw Args.Wrong("ticket_num");
+        var step =
+            Steps(call).FirstOrDefault(each => (int?)each?["ticket_num"] == tickets) ?? throw Args.Wrong("ticket_num");
         if (!email.Contains('@'))
             throw Args.Wrong("email");
         if (Balance(call) < tickets)
@@ -36,7 +39,14 @@ sealed class TicketWallets(RuleBook rules) : IService
         Add(call, -tickets);
         call.Db.Execute(
             "INSERT INTO ticket_exchanges (user_id, tickets, money, email, asked_at) VALUES (@UserId, @tickets, @money, @email, @Seconds)",
-            new { call.UserId, tickets, money = (string?)step["qqq"] ?? "", email, call.Db.Seconds }
+            new
+            {
+                call.UserId,
+                tickets,
+                money = (string?)step["qqq"] ?? "",
+                email,
+                call.Db.Seconds,
+            }
         );
     }
 
@@ -66,6 +76,7 @@ sealed class TicketWallets(RuleBook rules) : IService
                 ["money"] = Money,
             };
 
-        string Asked(string format) => DateTimeOffset.FromUnixTimeSeconds(AskedAt).ToString(format, CultureInfo.InvariantCulture);
+        string Asked(string format) =>
+            DateTimeOffset.FromUnixTimeSeconds(AskedAt).ToString(format, CultureInfo.InvariantCulture);
     }
 }

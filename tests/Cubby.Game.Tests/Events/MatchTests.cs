@@ -20,10 +20,20 @@ public sealed class MatchTests
         Assert.True(HeartHelper.IsInfiniteStrength());
 
         Win(game, times: 3);
-        Assert.Equal((30, 1, 3), (MedalSeason.Record.GetInt("point"), MedalSeason.Record.GetInt("ranking"), MedalSeason.Own.GetInt("goldCount")));
+        Assert.Equal(
+            (30, 1, 3),
+            (
+                MedalSeason.Record.GetInt("point"),
+                MedalSeason.Record.GetInt("ranking"),
+                MedalSeason.Own.GetInt("goldCount")
+            )
+        );
         var coins = Player.Coins;
         game.Tap("medal_match").Tap("MedalMatchGiftWindow/claim").Wait(4);
-        Assert.Equal((coins + 40, MedalSeason.BoxClaimed, false), (Player.Coins, MedalSeason.BoxState(0), game.IsOpen<MedalMatchRankWindow>()));
+        Assert.Equal(
+            (coins + 40, MedalSeason.BoxClaimed, false),
+            (Player.Coins, MedalSeason.BoxState(0), game.IsOpen<MedalMatchRankWindow>())
+        );
 
         game.ComeBackAfter(TimeSpan.FromDays(1)).ReachWindow<MedalMatchGiftWindow>();
         var sn = MedalSeason.Sn;
@@ -51,7 +61,10 @@ public sealed class MatchTests
 
         game.Wait(1).Tap("MedalMatchRankWindow/close").Wait(1);
         Assert.False(game.IsOpen<MedalMatchRankWindow>());
-        Assert.Equal((isLinked, isLinked), (MedalSeason.Own.GetBool("hasClaim"), game.IsOpen<MedalMatchGradeMidWindow>()));
+        Assert.Equal(
+            (isLinked, isLinked),
+            (MedalSeason.Own.GetBool("hasClaim"), game.IsOpen<MedalMatchGradeMidWindow>())
+        );
     }
 
     [Fact]
@@ -73,7 +86,10 @@ public sealed class MatchTests
         game.Tap("play_level").Tap("master_start").DrainQueue();
 
         Win(game, times: 3);
-        Assert.Equal((4, 1201, 1, 0), (Master.GetShowLevel(), Player.CurrentLevel, Master.Ranking, Master.LevelDatas.Count));
+        Assert.Equal(
+            (4, 1201, 1, 0),
+            (Master.GetShowLevel(), Player.CurrentLevel, Master.Ranking, Master.LevelDatas.Count)
+        );
 
         game.ComeBackAfter(TimeSpan.FromDays(1)).DrainQueue();
         var (coins, sn) = (Player.Coins, Master.Sn);
@@ -132,14 +148,19 @@ public sealed class MatchTests
     [InlineData(" a.b@mail.example.org ", true)]
     [InlineData("a+b@example.org", false)]
     [InlineData("a@example.museum", false)]
-    public void An_address_is_checked_before_it_is_sent(string text, bool isSound) => Assert.Equal(isSound, TicketMatchExchangeWindow.CheckIsEmail(text));
+    public void An_address_is_checked_before_it_is_sent(string text, bool isSound) =>
+        Assert.Equal(isSound, TicketMatchExchangeWindow.CheckIsEmail(text));
 
     static void Win(TestGame game, int times)
     {
         for (var win = 0; win < times; win++)
         {
-            var next = MasterMatchHelper.IsPlayMaster ? ResourceManager.LoadJson("Configs/MasterLevels").GetIntArray()[Master.Stage] : Player.CurrentLevel + 1;
+            var next = MasterMatchHelper.IsPlayMaster
+                ? ResourceManager.LoadJson("Configs/MasterLevels").GetIntArray()[Master.Stage]
+                : Player.CurrentLevel + 1;
             game.InstallLevel(Master.GetStageLevelIndex(), OneTap).InstallLevel(next, OneTap);
+            // A streak's boosters would take the place of the two cubes.
+            Player.CrownLevel = GameRunningData.Instance.LastGameData.CrownLevel = 0;
             ResourceManager.LoadLevel(haveTo: true);
             HallFacade.Instance.EnterGame(new(IsEnterGame: true));
             game.RunUntil(() => GameFacade.InstanceScene is not null).PassBanner().Settle().TapCell(0, 0);

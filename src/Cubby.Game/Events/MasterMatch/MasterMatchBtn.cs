@@ -35,7 +35,11 @@ sealed class MasterMatchBtn : HallEntryButton
     // Offline the gate shows only a tip, which would leave the queue waiting.
     static void OnAutoShow()
     {
-        if (!MasterMatchHelper.CheckCanPlayLevel() && !TCP.IsConnected() && !ViewFactory.Instance.IsWindowOpen<MasterMatchWindow>())
+        if (
+            !MasterMatchHelper.CheckCanPlayLevel()
+            && !TCP.IsConnected()
+            && !ViewFactory.Instance.IsWindowOpen<MasterMatchWindow>()
+        )
             HallFacade.Instance.DoNextTask();
     }
 

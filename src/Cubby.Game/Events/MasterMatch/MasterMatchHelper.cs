@@ -30,7 +30,10 @@ static class MasterMatchHelper
     static bool Gate(bool opensMatch)
     {
         var status = Match.MatchStatus;
-        var hasLevel = UserInfoModel.Instance.CurrentLevel <= ReachLevel || status == Status.Rank || (status == Status.NoJoin && Match.IsEnter);
+        var hasLevel =
+            UserInfoModel.Instance.CurrentLevel <= ReachLevel
+            || status == Status.Rank
+            || (status == Status.NoJoin && Match.IsEnter);
         var hasRunOut = status == Status.Rank && GlobalFuncTime.CurrentTimeMillis() > Match.EndTime;
         if (hasLevel && !hasRunOut)
         {

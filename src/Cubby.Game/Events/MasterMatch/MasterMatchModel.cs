@@ -33,7 +33,8 @@ sealed class MasterMatchModel : Singleton<MasterMatchModel>, IModel
     /// <summary>The won stages that the server has yet to confirm.</summary>
     public Json LevelDatas => data.EnsureObject("levelDatas");
 
-    public void LoadJsonStr() => (stored, table) = (JsonSource.Saved(StoreKey), JsonSource.Packaged("Configs/MasterLevels"));
+    public void LoadJsonStr() =>
+        (stored, table) = (JsonSource.Saved(StoreKey), JsonSource.Packaged("Configs/MasterLevels"));
 
     public Task AnalysisJson() => JsonSource.ParseAll(stored, table);
 
@@ -107,7 +108,10 @@ sealed class MasterMatchModel : Singleton<MasterMatchModel>, IModel
         NetworkManager.Instance.Request("match_master_submit", new() { ["levels"] = LevelDatas.Clone() });
     }
 
-    static Json Fresh() => Json.Parse("""{"stage": 1, "status": 0, "sn": "", "isEnter": false, "end_time": 0, "ranking": 0, "levelDatas": {}}""");
+    static Json Fresh() =>
+        Json.Parse(
+            """{"stage": 1, "status": 0, "sn": "", "isEnter": false, "end_time": 0, "ranking": 0, "levelDatas": {}}"""
+        );
 
     static void OnMatserCheckVersion(Json? reply)
     {
@@ -128,7 +132,11 @@ sealed class MasterMatchModel : Singleton<MasterMatchModel>, IModel
     {
         if (!result.WinFlag || !GetIsMasterModel() || MonthActivityHelper.IsInSideLevel)
             return;
-        LevelDatas[$"{Stage}"] = new() { ["star"] = result.Star, ["number_of_play"] = UserInfoModel.Instance.PlayTimes };
+        LevelDatas[$"{Stage}"] = new()
+        {
+            ["star"] = result.Star,
+            ["number_of_play"] = UserInfoModel.Instance.PlayTimes,
+        };
         data.Increase("stage");
         SubLevelData();
         Save();

@@ -36,17 +36,31 @@ sealed class MasterMatchWindow : BaseWindow
                         .At(-200, 8)
                         .With(
                             Kit.Rays(260).Hidden().Bind(out effectLight),
-                            Kit.Picture("kit/medal:teal", 150, 180).Hidden().Bind(out rank).With(Kit.Label(Styles.Number.Sized(52), 90, 70).At(0, 22).Bind(out otherRank)),
+                            Kit.Picture("kit/medal:teal", 150, 180)
+                                .Hidden()
+                                .Bind(out rank)
+                                .With(Kit.Label(Styles.Number.Sized(52), 90, 70).At(0, 22).Bind(out otherRank)),
                             Kit.Area(170, 170).Hidden().Bind(out reward)
                         )
                         .Bind(out nodeEnd),
                     Kit.Text("master_text", Styles.Body.Sized(28), 340, 120).At(76, 44),
                     Kit.Countdown(finishWord: "Finished").At(76, -62).Bind(out countDown),
-                    Kit.RoundButton("info", ButtonColour.Blue, () => ViewFactory.Instance.PopupWindow<MasterActivityHelpWindow>()).At(276, -66)
+                    Kit.RoundButton(
+                            "info",
+                            ButtonColour.Blue,
+                            () => ViewFactory.Instance.PopupWindow<MasterActivityHelpWindow>()
+                        )
+                        .At(276, -66)
                 ),
-            Kit.Area(MatchRankCell.Width, 700).Docked(Anchor.Bottom, 0, 146).With(listView = new(() => MatchRankCell.Create("kit/trophy")) { Spacing = 6 }),
+            Kit.Area(MatchRankCell.Width, 700)
+                .Docked(Anchor.Bottom, 0, 146)
+                .With(listView = new(() => MatchRankCell.Create("kit/trophy")) { Spacing = 6 }),
             Kit.Text("master_hint", Styles.Rimmed("teal", 30), 640, 50).At(Anchor.Bottom, 0, 76).Bind(out bottomLabel),
-            Kit.Button("ATT_ed_btn_claim", ButtonColour.Green, OnDrawReward).Named("claim").At(Anchor.Bottom, 0, 76).Bind(out btnDrawReward).Bind(out labelForBtn)
+            Kit.Button("ATT_ed_btn_claim", ButtonColour.Green, OnDrawReward)
+                .Named("claim")
+                .At(Anchor.Bottom, 0, 76)
+                .Bind(out btnDrawReward)
+                .Bind(out labelForBtn)
         );
 
     protected override void OnShow(object?[] args)
@@ -72,7 +86,12 @@ sealed class MasterMatchWindow : BaseWindow
             return;
         Match.MatchStatus = result.GetInt("match_info", "status");
         var (own, rows) = (result.GetInt("ranking"), result.GetList("top_list"));
-        listView.Setup(rows.Select((row, index) => new RankRow(row.GetInt("ranking"), row, row.GetString("cups"), index + 1 == own)), ownIndex: own - 1);
+        listView.Setup(
+            rows.Select(
+                (row, index) => new RankRow(row.GetInt("ranking"), row, row.GetString("cups"), index + 1 == own)
+            ),
+            ownIndex: own - 1
+        );
         SwitchState();
         if (Match.MatchStatus > Status.Rank && own >= 1)
             Reveal(own, MatchPrize.Read(rows.ElementAtOrDefault(own - 1)?["prize_list"]).FirstOrDefault());
@@ -101,7 +120,13 @@ sealed class MasterMatchWindow : BaseWindow
             rank.PopIn(1);
             return;
         }
-        PropHelper.AddPropToBlockNode(reward.Hidden(false).Scaled(0), prize.PropId, prize.Count, prize.Seconds, prize.ImgId);
+        PropHelper.AddPropToBlockNode(
+            reward.Hidden(false).Scaled(0),
+            prize.PropId,
+            prize.Count,
+            prize.Seconds,
+            prize.ImgId
+        );
         Tween
             .Sequence(rank)
             .AppendInterval(0.15f)
@@ -128,16 +153,29 @@ sealed class MasterMatchWindow : BaseWindow
 
     void Grant(PropInfo prize)
     {
-        PropHelper.ChangePropCount(prize.PropId, prize.Count, VkConst.PROP_FROM.MASTER_MATCH, prize.Seconds, prize.ImgId);
+        PropHelper.ChangePropCount(
+            prize.PropId,
+            prize.Count,
+            VkConst.PROP_FROM.MASTER_MATCH,
+            prize.Seconds,
+            prize.ImgId
+        );
         if (prize.PropId != VkConst.PROP_ID.COIN)
         {
-            BIClientLog.LIVE_COIN_DETAIL("pro_prop", PropHelper.IsFreeItem(prize.PropId) ? $"{Source}_{prize.PropId}" : Source, prize.Count);
+            BIClientLog.LIVE_COIN_DETAIL(
+                "pro_prop",
+                PropHelper.IsFreeItem(prize.PropId) ? $"{Source}_{prize.PropId}" : Source,
+                prize.Count
+            );
             return;
         }
         BIClientLog.LIVE_COIN_DETAIL("pro_coins", Source, prize.Count);
         if (isGainCoin || !IsShow || prize.Count <= 0)
             return;
         isGainCoin = true;
-        SendNotification(VkConst.Event.NOTICE_GET_GOLD_POS_CALLBACK, new GainCoinData(() => HallFacade.Instance.DoNextTask()));
+        SendNotification(
+            VkConst.Event.NOTICE_GET_GOLD_POS_CALLBACK,
+            new GainCoinData(() => HallFacade.Instance.DoNextTask())
+        );
     }
 }

@@ -31,7 +31,12 @@ sealed class MasterNoMatchWindow : BaseWindow
             Kit.Well(Kit.ContentWidth, 260)
                 .With(
                     Kit.Picture("matches/master", 210),
-                    Kit.RoundButton("info", ButtonColour.Blue, () => ViewFactory.Instance.PopupWindow<MasterActivityHelpWindow>()).At(Anchor.TopRight, -44, -44)
+                    Kit.RoundButton(
+                            "info",
+                            ButtonColour.Blue,
+                            () => ViewFactory.Instance.PopupWindow<MasterActivityHelpWindow>()
+                        )
+                        .At(Anchor.TopRight, -44, -44)
                 ),
             Kit.Body("master_unranked"),
             Kit.Button("ok", ButtonColour.Green, Close)
@@ -47,7 +52,16 @@ sealed class MasterActivityHelpWindow : BaseWindow
         Kit.Dialog(
             "match_rules",
             onClose: Close,
-            Kit.Well(Kit.Row(14, Kit.Picture("kit/star", 100), Kit.Picture("kit/right", 44), Kit.Picture("kit/trophy", 110), Kit.Picture("kit/right", 44), Kit.Picture("kit/gift:purple", 100))),
+            Kit.Well(
+                Kit.Row(
+                    14,
+                    Kit.Picture("kit/star", 100),
+                    Kit.Picture("kit/right", 44),
+                    Kit.Picture("kit/trophy", 110),
+                    Kit.Picture("kit/right", 44),
+                    Kit.Picture("kit/gift:purple", 100)
+                )
+            ),
             Kit.Body("master_help"),
             Kit.Button("ok", ButtonColour.Green, Close)
         );

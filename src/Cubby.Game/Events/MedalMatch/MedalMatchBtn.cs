@@ -129,7 +129,9 @@ sealed class MedalMatchBtn : HallEntryButton
         var points = MedalSeason.PointsOf(attempts);
         MedalSeason.Report(PointsEvent, points, League.GetString("point"));
 
-        var badge = Node.Add(Kit.Picture(MedalSeason.MedalOf(attempts), 72).OnLayer(Layers.Max).At(170, -100).Scaled(0.5f).Faded(0.5f));
+        var badge = Node.Add(
+            Kit.Picture(MedalSeason.MedalOf(attempts), 72).OnLayer(Layers.Max).At(170, -100).Scaled(0.5f).Faded(0.5f)
+        );
         badge.With(Kit.Label(Styles.Number, text: $"+{points}").Docked(Anchor.Right, 64));
         Tween
             .Sequence(badge)
@@ -139,7 +141,14 @@ sealed class MedalMatchBtn : HallEntryButton
             .Append(badge.ScaleYTo(0.7f, 0.1f))
             .Append(badge.ScaleYTo(1, 0.1f))
             .AppendInterval(0.5f)
-            .Append(Tween.Progress(0.5f, share => badge.Position = Trajectory.Bezier(new(170, 0), new(90, 130), new(0, 10), share)).SetEase(Ease.Linear))
+            .Append(
+                Tween
+                    .Progress(
+                        0.5f,
+                        share => badge.Position = Trajectory.Bezier(new(170, 0), new(90, 130), new(0, 10), share)
+                    )
+                    .SetEase(Ease.Linear)
+            )
             .Join(badge.ScaleTo(0.7f, 0.3f))
             .OnComplete(() => MoveComplete(badge));
     }

@@ -34,13 +34,15 @@ sealed class MedalMatchConfigModel02 : Singleton<MedalMatchConfigModel02>, IMode
         }
     }
 
-    public void LoadJsonStr() => (stored, packaged) = (JsonSource.Saved(StoreKey), JsonSource.Packaged("Configs/MedalMatchConfig"));
+    public void LoadJsonStr() =>
+        (stored, packaged) = (JsonSource.Saved(StoreKey), JsonSource.Packaged("Configs/MedalMatchConfig"));
 
     public Task AnalysisJson() => JsonSource.ParseAll(stored, packaged);
 
     public void InitLocal() => UpdateData(IsSound(stored.Tree) ? stored.Tree : packaged.Tree);
 
-    public void RegisterListener() => EventManager.Instance.RegisterListener<Json?>(VkConst.Event.NOTICE_MEDAL_MATCH_CONFIG_BACK, UpdateData, this);
+    public void RegisterListener() =>
+        EventManager.Instance.RegisterListener<Json?>(VkConst.Event.NOTICE_MEDAL_MATCH_CONFIG_BACK, UpdateData, this);
 
     public bool CheckIsInMatch() => ActivityInfoModel.Instance.CheckIsInMatch();
 
@@ -49,11 +51,21 @@ sealed class MedalMatchConfigModel02 : Singleton<MedalMatchConfigModel02>, IMode
         boxes
             .ElementAtOrDefault(index)
             .GetList()
-            .ConvertAll(reward => PropHelper.CreatePropInfo(reward.GetInt("id"), reward.GetInt("count"), seconds: reward.GetInt("seconds")));
+            .ConvertAll(reward =>
+                PropHelper.CreatePropInfo(
+                    reward.GetInt("id"),
+                    reward.GetInt("count"),
+                    seconds: reward.GetInt("seconds")
+                )
+            );
 
     static bool IsSound(Json? config) =>
         config?["reward"] is { IsArray: true } lists
-        && lists.Items.SelectMany(list => list.GetList()).All(reward => RewardKeys.All(key => reward[key] is { IsString: true } text && int.TryParse(text.GetString(), out _)));
+        && lists
+            .Items.SelectMany(list => list.GetList())
+            .All(reward =>
+                RewardKeys.All(key => reward[key] is { IsString: true } text && int.TryParse(text.GetString(), out _))
+            );
 
     void UpdateData(Json? config)
     {

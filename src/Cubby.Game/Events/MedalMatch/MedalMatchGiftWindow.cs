@@ -20,7 +20,8 @@ sealed class MedalMatchGiftWindow : BaseWindow
     Action? claimSeason;
     int giftIndex;
 
-    public MedalMatchGiftWindow() => (Mask, MaskAniTime, WindowAnimation, CanCloseBySys) = (0.8f, FlySeconds, WindowAnimation.None, false);
+    public MedalMatchGiftWindow() =>
+        (Mask, MaskAniTime, WindowAnimation, CanCloseBySys) = (0.8f, FlySeconds, WindowAnimation.None, false);
 
     string BoxPicture => $"kit/gift:{MedalSeason.BoxTones[Math.Max(giftIndex, 0)]}";
 
@@ -36,7 +37,11 @@ sealed class MedalMatchGiftWindow : BaseWindow
 
     protected override void OnShow(object?[] args)
     {
-        (giftIndex, reward, claimSeason) = (args.Required<int>(0), args.Required<List<PropInfo>>(2), args.At<Action>(3));
+        (giftIndex, reward, claimSeason) = (
+            args.Required<int>(0),
+            args.Required<List<PropInfo>>(2),
+            args.At<Action>(3)
+        );
         giftPackage.Require<Image>().Show(BoxPicture);
         giftPackage.WorldPosition = args.Required<Vector2>(1);
         giftPackage.MoveTo(new(0, -140), FlySeconds).SetEase(Ease.OutBack);
@@ -83,5 +88,6 @@ sealed class MedalMatchGiftWindow : BaseWindow
         ViewFactory.Instance.GetWindow<MedalMatchRankWindow>()?.Close();
     }
 
-    void Report(int eventId) => BIClientLog.BI_COMMON(eventId, [MedalSeason.Sn, giftIndex + 1, .. reward.Select(PropHelper.Describe)]);
+    void Report(int eventId) =>
+        BIClientLog.BI_COMMON(eventId, [MedalSeason.Sn, giftIndex + 1, .. reward.Select(PropHelper.Describe)]);
 }

@@ -15,7 +15,11 @@ abstract class MedalMatchGradeWindow(string outcome, int step) : MedalMatchSideW
         Kit.Dialog(
             $"mc_{outcome}_title",
             OnClickCloseBtn,
-            Kit.Well(Kit.ContentWidth, 340).With(step >= 0 && To > 1 ? Kit.Rays(340) : null, Kit.Picture(MedalSeason.IconOf(From), 260, 260).Bind(out gradeIcon)),
+            Kit.Well(Kit.ContentWidth, 340)
+                .With(
+                    step >= 0 && To > 1 ? Kit.Rays(340) : null,
+                    Kit.Picture(MedalSeason.IconOf(From), 260, 260).Bind(out gradeIcon)
+                ),
             Kit.Text($"league_{MedalSeason.NameOf(To)}2", Styles.Strong.Sized(48), Kit.ContentWidth, 64),
             Kit.Body($"mc_{outcome}_text"),
             Kit.Button("continue", ButtonColour.Green, () => Leave(step > 0 ? "resume" : "close"))

@@ -30,27 +30,53 @@ sealed partial class MedalMatchRankWindow
             Kit.Panel(680, 400)
                 .Docked(Anchor.Top, 0, -10)
                 .With(
-                    Kit.Picture(MedalSeason.IconOf(1), 150, 150).Named("cup").At(-226, 98).OnTap(() => Open<MedalMatchHelp2Window>("cup")).Bind(out titleIcon),
+                    Kit.Picture(MedalSeason.IconOf(1), 150, 150)
+                        .Named("cup")
+                        .At(-226, 98)
+                        .OnTap(() => Open<MedalMatchHelp2Window>("cup"))
+                        .Bind(out titleIcon),
                     Kit.Label(Styles.Strong.Sized(42), 360, 60).At(50, 136).Bind(out titleText),
                     Kit.Countdown(finishWord: "Finished").At(50, 72).Bind(out countDown),
                     Kit.RoundButton("info", ButtonColour.Blue, () => Open<MedalMatchHelp1Window>("help")).At(276, 140),
-                    Kit.ProgressBar(BarWidth, 36, "gold").At(-10, -88).Bind(out progress).With(MedalSeason.BoxTones.Select(Box)),
+                    Kit.ProgressBar(BarWidth, 36, "gold")
+                        .At(-10, -88)
+                        .Bind(out progress)
+                        .With(MedalSeason.BoxTones.Select(Box)),
                     Kit.Picture(MedalSeason.MedalOf(1), 62).At(-BarWidth / 2 - 20, -84),
                     Kit.Label(Styles.Heading.Sized(28), 560, 40).At(0, -142).Bind(out progressText)
                 ),
-            Kit.List(MatchRankCell.Width, 720, () => MatchRankCell.Create(MedalSeason.MedalOf(4), CreateGiftContent), spacing: 6).Docked(Anchor.Bottom, 0, 10).Bind(out listView),
+            Kit.List(
+                    MatchRankCell.Width,
+                    720,
+                    () => MatchRankCell.Create(MedalSeason.MedalOf(4), CreateGiftContent),
+                    spacing: 6
+                )
+                .Docked(Anchor.Bottom, 0, 10)
+                .Bind(out listView),
             new Node("preview")
                 .Stretched()
                 .With(new Button(() => maskNode.SetActive(false)) { PressedScale = 1 })
-                .With(Kit.Bubble(PreviewWidth, tailX: null, Kit.RewardStrip(width: PreviewWidth - 40, height: 90).Bind(out previewStrip)).Bind(out giftDetail))
+                .With(
+                    Kit.Bubble(
+                            PreviewWidth,
+                            tailX: null,
+                            Kit.RewardStrip(width: PreviewWidth - 40, height: 90).Bind(out previewStrip)
+                        )
+                        .Bind(out giftDetail)
+                )
                 .Hidden()
                 .Bind(out maskNode)
         );
 
     Node Box(string tone, int index)
     {
-        boxes.Add(Kit.Picture($"kit/gift:{tone}", 78).Named($"gift{index}").At(0, 62).OnTap(() => OnClickGiftBtn(index)));
-        var mark = new Node("mark").With(boxes[index], Kit.Label(Styles.Number.Sized(26), 60, 36).Bind(out Label threshold));
+        boxes.Add(
+            Kit.Picture($"kit/gift:{tone}", 78).Named($"gift{index}").At(0, 62).OnTap(() => OnClickGiftBtn(index))
+        );
+        var mark = new Node("mark").With(
+            boxes[index],
+            Kit.Label(Styles.Number.Sized(26), 60, 36).Bind(out Label threshold)
+        );
         giftsScoreText.Add(threshold);
         return mark.At(BarWidth * ((float)Thresholds[index] / Thresholds[2] - 0.5f) - 14, 0);
     }
@@ -64,7 +90,9 @@ sealed partial class MedalMatchRankWindow
         progressText.Text = Word.Format("mc_medal", gold, most);
         ShowBoxes();
 
-        var isFresh = GameRunningData.Instance.LastGameData is { WinFlag: true, WinPlayTimes: 1 } && !MonthActivityHelper.IsInSideLevel;
+        var isFresh =
+            GameRunningData.Instance.LastGameData is { WinFlag: true, WinPlayTimes: 1 }
+            && !MonthActivityHelper.IsInSideLevel;
         if (hasPlaySliderAni || won > most || won == 0 || !isFresh)
         {
             progress.Value = (float)gold / most;
@@ -78,7 +106,11 @@ sealed partial class MedalMatchRankWindow
 
     void UpdateGift(int gold, bool isAnimated)
     {
-        foreach (var index in Enumerable.Range(0, boxes.Count).Where(index => gold >= Thresholds[index] && MedalSeason.BoxState(index) == 0))
+        foreach (
+            var index in Enumerable
+                .Range(0, boxes.Count)
+                .Where(index => gold >= Thresholds[index] && MedalSeason.BoxState(index) == 0)
+        )
         {
             MedalSeason.RaiseBox(index, MedalSeason.BoxReached);
             if (isAnimated)
@@ -92,7 +124,8 @@ sealed partial class MedalMatchRankWindow
         foreach (var (index, box) in boxes.Index())
         {
             var state = MedalSeason.BoxState(index);
-            box.Require<Image>().Show($"kit/gift:{MedalSeason.BoxTones[index]}" + (state == MedalSeason.BoxClaimed ? ":open" : ""));
+            box.Require<Image>()
+                .Show($"kit/gift:{MedalSeason.BoxTones[index]}" + (state == MedalSeason.BoxClaimed ? ":open" : ""));
             box.DestroyChildren();
             if (state == MedalSeason.BoxReached)
                 box.With(Kit.RedDot(30).At(30, 28).Hidden(false).Pulsing(1.25f), Effect.Create("league_glow"));
@@ -113,8 +146,16 @@ sealed partial class MedalMatchRankWindow
 
     void OpenBox(int index)
     {
-        if (IsShow && MedalSeason.BoxState(index) == MedalSeason.BoxReached && !ViewFactory.Instance.IsWindowOpen<MedalMatchGiftWindow>())
-            ViewFactory.Instance.PopupWindow<MedalMatchGiftWindow>(index, boxes[index].WorldPosition, MedalMatchConfigModel02.Instance.GetReward(index));
+        if (
+            IsShow
+            && MedalSeason.BoxState(index) == MedalSeason.BoxReached
+            && !ViewFactory.Instance.IsWindowOpen<MedalMatchGiftWindow>()
+        )
+            ViewFactory.Instance.PopupWindow<MedalMatchGiftWindow>(
+                index,
+                boxes[index].WorldPosition,
+                MedalMatchConfigModel02.Instance.GetReward(index)
+            );
     }
 
     /// <summary>Shows what a gift holds, in a bubble over it.</summary>

@@ -60,8 +60,15 @@ sealed partial class MedalMatchRankWindow : BaseWindow
         }
         (selfRewardList, gradeResult) = (MatchPrize.Read(result?["prize_list"]), result.GetString("result_flag"));
         var own = result.GetInt("ranking");
-        var entries = Zones.SelectMany(zone => result.GetList(zone + "_list").Select(entry => (Entry: entry, Zone: zone)));
-        listView.Setup(entries.Select((row, index) => new RankRow(index + 1, row.Entry, row.Entry.GetString("point"), index + 1 == own, row.Zone)));
+        var entries = Zones.SelectMany(zone =>
+            result.GetList(zone + "_list").Select(entry => (Entry: entry, Zone: zone))
+        );
+        listView.Setup(
+            entries.Select(
+                (row, index) =>
+                    new RankRow(index + 1, row.Entry, row.Entry.GetString("point"), index + 1 == own, row.Zone)
+            )
+        );
         listView.ScrollToCell(Math.Max(0, own - 1 - RowsAboveOwn));
 
         if (!isEnd || MedalSeason.Own.GetBool("hasClaim"))
@@ -69,7 +76,12 @@ sealed partial class MedalMatchRankWindow : BaseWindow
         isEndAndNoReward = selfRewardList.Count == 0;
         if (isEndAndNoReward)
             return;
-        ViewFactory.Instance.PopupWindow<MedalMatchGiftWindow>(MedalMatchGiftWindow.SeasonPrize, boxes[0].WorldPosition, selfRewardList, (Action)ClaimSeason);
+        ViewFactory.Instance.PopupWindow<MedalMatchGiftWindow>(
+            MedalMatchGiftWindow.SeasonPrize,
+            boxes[0].WorldPosition,
+            selfRewardList,
+            (Action)ClaimSeason
+        );
         ReportPrize(OfferedEvent);
     }
 
@@ -110,7 +122,11 @@ sealed partial class MedalMatchRankWindow : BaseWindow
         UserInfoModel.Instance.Save();
     }
 
-    void ReportPrize(int eventId) => MedalSeason.Report(eventId, [MedalSeason.Record.GetString("ranking"), .. selfRewardList.Select(PropHelper.Describe)]);
+    void ReportPrize(int eventId) =>
+        MedalSeason.Report(
+            eventId,
+            [MedalSeason.Record.GetString("ranking"), .. selfRewardList.Select(PropHelper.Describe)]
+        );
 
     void ShowGradeResult()
     {

@@ -22,7 +22,8 @@ abstract class MedalMatchSideWindow(string windowName) : BaseWindow
         };
 
     protected Node HelpButton<T>()
-        where T : BaseWindow, new() => Kit.RoundButton("info", ButtonColour.Blue, Opening<T>("help")).At(Anchor.TopRight, -44, -44);
+        where T : BaseWindow, new() =>
+        Kit.RoundButton("info", ButtonColour.Blue, Opening<T>("help")).At(Anchor.TopRight, -44, -44);
 }
 
 /// <summary>Announces a season. Its parameter says whether it opened by itself.</summary>
@@ -37,12 +38,18 @@ sealed class MedalMatchBeforeWindow() : MedalMatchSideWindow("mc_before_window")
             Kit.Well(Kit.ContentWidth, 260)
                 .With(
                     Kit.Rays(260),
-                    Kit.Picture(MedalSeason.IconOf(MedalSeason.Grade), 210).Named("cup").OnTap(Opening<MedalMatchHelp2Window>("cup")),
+                    Kit.Picture(MedalSeason.IconOf(MedalSeason.Grade), 210)
+                        .Named("cup")
+                        .OnTap(Opening<MedalMatchHelp2Window>("cup")),
                     HelpButton<MedalMatchHelp1Window>()
                 ),
             Kit.Body("mc_before"),
             MedalSeason.Config.HeartTime > 0
-                ? Kit.Row(12, Kit.Reward(VkConst.PROP_ID.HEART_TIME, MedalSeason.Config.HeartTime), Kit.Text("mc_before_lives", Styles.Body.Sized(28).Left(), 340))
+                ? Kit.Row(
+                    12,
+                    Kit.Reward(VkConst.PROP_ID.HEART_TIME, MedalSeason.Config.HeartTime),
+                    Kit.Text("mc_before_lives", Styles.Body.Sized(28).Left(), 340)
+                )
                 : null,
             Kit.Countdown().Bind(out countDown),
             Kit.Button("ok", ButtonColour.Green, OnClickCloseBtn)
@@ -64,8 +71,18 @@ sealed class MedalMatchLockWindow() : MedalMatchSideWindow("mc_lock_window")
         Kit.Dialog(
             "mc_title",
             OnClickCloseBtn,
-            Kit.Well(Kit.ContentWidth, 260).With(Kit.Picture(MedalSeason.IconOf(1), 210), Kit.Picture("kit/lock", 90).At(80, -66), HelpButton<MedalMatchHelp1Window>()),
-            Kit.Label(Styles.Strong.Sized(44), Kit.ContentWidth, 60, Word.Format("H_start_level", MedalSeason.StartLevel)),
+            Kit.Well(Kit.ContentWidth, 260)
+                .With(
+                    Kit.Picture(MedalSeason.IconOf(1), 210),
+                    Kit.Picture("kit/lock", 90).At(80, -66),
+                    HelpButton<MedalMatchHelp1Window>()
+                ),
+            Kit.Label(
+                Styles.Strong.Sized(44),
+                Kit.ContentWidth,
+                60,
+                Word.Format("H_start_level", MedalSeason.StartLevel)
+            ),
             Kit.Label(Styles.Body, Kit.ContentWidth, text: Word.Format("mc_lock", MedalSeason.StartLevel)),
             Kit.Button("ok", ButtonColour.Green, OnClickCloseBtn)
         );
@@ -97,7 +114,12 @@ sealed class MedalMatchHelp1Window() : MedalMatchSideWindow("mc_help1_window")
 sealed class MedalMatchHelp2Window() : MedalMatchSideWindow("mc_help2_window")
 {
     protected override Node Layout() =>
-        Kit.Dialog("mc_leagues", OnClickCloseBtn, Kit.Grid(3, 10, Enumerable.Range(1, MedalSeason.TopGrade).Select(Cup)), Kit.Body("mc_help_grades"));
+        Kit.Dialog(
+            "mc_leagues",
+            OnClickCloseBtn,
+            Kit.Grid(3, 10, Enumerable.Range(1, MedalSeason.TopGrade).Select(Cup)),
+            Kit.Body("mc_help_grades")
+        );
 
     static Node Cup(int grade) =>
         Kit.Card(172, 200, grade == MedalSeason.Grade ? "yellow" : "paper")

@@ -50,7 +50,9 @@ static class MedalSeason
     public static void Report(int eventId, params IEnumerable<object?> more) =>
         BIClientLog.BI_COMMON(eventId, [Sn, NameOf(Grade), Record.GetString("group_id"), .. more]);
 
-    public static void ReportShown(string window, bool isAuto = false) => BIClientLog.BI_COMMON(WindowShowEvent, Sn, window, isAuto ? "auto" : "click");
+    public static void ReportShown(string window, bool isAuto = false) =>
+        BIClientLog.BI_COMMON(WindowShowEvent, Sn, window, isAuto ? "auto" : "click");
 
-    public static void ReportButton(string window, string button) => BIClientLog.BI_COMMON(ButtonEvent, Sn, window, button);
+    public static void ReportButton(string window, string button) =>
+        BIClientLog.BI_COMMON(ButtonEvent, Sn, window, button);
 }

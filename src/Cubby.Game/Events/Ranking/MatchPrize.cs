@@ -8,7 +8,13 @@ static class MatchPrize
         prizeList
             .GetList()
             .ConvertAll(prize =>
-                PropHelper.CreatePropInfo(prize.GetInt("id"), prize.GetInt("num"), default, (prize["time"] ?? prize["seconds"]).GetInt(), prize.GetInt("imgId"))
+                PropHelper.CreatePropInfo(
+                    prize.GetInt("id"),
+                    prize.GetInt("num"),
+                    default,
+                    (prize["time"] ?? prize["seconds"]).GetInt(),
+                    prize.GetInt("imgId")
+                )
             );
 
     /// <summary>Asks for a match's prize. The answer, null for a refusal, comes even if the window that asked has gone.</summary>

@@ -37,7 +37,12 @@ sealed class MatchRankCell(string scoreIcon, Action<Node, List<PropInfo>>? showP
             Kit.PlayerText(Styles.Strong.Sized(28).Left(), 220, 44).At(-20, 3).Bind(out playerName),
             Kit.Picture("hall/team", 36, 36).At(-146, -18).Bind(out teamIcon),
             Kit.Area(70, 70).Named("prize").At(132, 3).Bind(out prize),
-            Kit.Picture("kit/pill", 124, 44).At(246, 3).With(Kit.Picture(scoreIcon, 50, 50).At(-48, 0), Kit.Label(Styles.Number.Sized(28), 80, 40).At(14, 0).Bind(out score))
+            Kit.Picture("kit/pill", 124, 44)
+                .At(246, 3)
+                .With(
+                    Kit.Picture(scoreIcon, 50, 50).At(-48, 0),
+                    Kit.Label(Styles.Number.Sized(28), 80, 40).At(14, 0).Bind(out score)
+                )
         );
         if (showPrizes is not null)
             prize.With(Kit.Picture("kit/gift:purple", 58)).OnTap(() => showPrizes(prize, prizeList));
@@ -56,7 +61,9 @@ sealed class MatchRankCell(string scoreIcon, Action<Node, List<PropInfo>>? showP
         labelRank.Text = medal is null ? $"{row.Rank}" : "";
         portrait.Show(user.GetInt("avatar_index"), user.GetInt("avatar_frame_index"));
         playerName.Text = LanguageManager.Instance.ChangeName(user.GetString("name"));
-        teamIcon.Picture = row.Entry["team_info"] is { } team ? ResourceManager.LoadSprite(VkConst.TeamBadgePos + team.GetString("badge")) : null;
+        teamIcon.Picture = row.Entry["team_info"] is { } team
+            ? ResourceManager.LoadSprite(VkConst.TeamBadgePos + team.GetString("badge"))
+            : null;
         score.Text = row.Score;
 
         prizeList = MatchPrize.Read(row.Entry["prize_list"]);

@@ -51,7 +51,9 @@ sealed class TicketMatchBtn : HallEntryButton
         var rule = LayerConfigModel.Instance.TicketMatch;
         Node.SetActive(rule.GetBool("is_open") && UserInfoModel.Instance.CurrentLevel >= rule.GetInt("start_level"));
         passNode.SetActive(Model.Status is Status.Pass or Status.Success);
-        var isOn = ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.TicketMatch) is not null && Model.Status is not (0 or Status.HaveMatchAfter or Status.NoMatchAfter);
+        var isOn =
+            ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.TicketMatch) is not null
+            && Model.Status is not (0 or Status.HaveMatchAfter or Status.NoMatchAfter);
         countDown.RunTo(Model.EndTime);
         if (isOn)
             return;

@@ -28,7 +28,10 @@ sealed partial class TicketMatchExchangeWindow : TicketWindow
             Kit.View(out step),
             Kit.Field("ticket_email", LongestAddress).Bind(out input),
             Kit.Note("ticket_records_only"),
-            Kit.Button("Ticket_btn6", ButtonColour.Green, OnClickExchangeBtn, 460).Named("exchange").Bind(out exchangeBtn).Bind(out btnText),
+            Kit.Button("Ticket_btn6", ButtonColour.Green, OnClickExchangeBtn, 460)
+                .Named("exchange")
+                .Bind(out exchangeBtn)
+                .Bind(out btnText),
             Kit.Button("ticket_records", ButtonColour.Blue, OnClickRecordBtn, 320, 80)
         );
 
@@ -64,7 +67,9 @@ sealed partial class TicketMatchExchangeWindow : TicketWindow
         if (isSound)
             ViewFactory.Instance.PopupWindow<TicketMatchConfirmWindow>(amount, input.Text, Offer.GetInt("ticket_num"));
         else
-            ViewFactory.Instance.PopupWindow<TicketMatchTipWindow>(Word.GetWord(HasEnough ? "Ticket_tip2" : "Ticket_tip4"));
+            ViewFactory.Instance.PopupWindow<TicketMatchTipWindow>(
+                Word.GetWord(HasEnough ? "Ticket_tip2" : "Ticket_tip4")
+            );
         Model.Report(WithdrawEvent, amount, isSound ? "confirm" : "tip");
     }
 
@@ -76,7 +81,10 @@ sealed partial class TicketMatchExchangeWindow : TicketWindow
                 if (IsDestroyed)
                     return;
                 ViewFactory.Instance.PopupWindow<TicketMatchListWindow>(reply);
-                Model.Report(RecordsEvent, string.Concat(reply.GetList("list").Select(record => record.GetString("money") + " ")));
+                Model.Report(
+                    RecordsEvent,
+                    string.Concat(reply.GetList("list").Select(record => record.GetString("money") + " "))
+                );
             }
         );
 }
@@ -89,7 +97,11 @@ sealed class TicketMatchExchangeCell : ViewComponent
     bool canClick;
 
     public void Init(int ticket, string qqq) =>
-        (ticketText.Text, qqqText.Text, canClick) = (TicketMatchModel.FormatNumber(ticket), qqq, TicketMatchModel.Instance.CurrentTickets >= ticket);
+        (ticketText.Text, qqqText.Text, canClick) = (
+            TicketMatchModel.FormatNumber(ticket),
+            qqq,
+            TicketMatchModel.Instance.CurrentTickets >= ticket
+        );
 
     protected override Node Layout() =>
         Kit.Well(Kit.ContentWidth, 190)

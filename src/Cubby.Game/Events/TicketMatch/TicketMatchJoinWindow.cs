@@ -22,7 +22,8 @@ sealed class TicketMatchJoinWindow : TicketWindow
         Model.ReportShown("Withdrawal");
     }
 
-    protected override void UpdateUI() => wordText.Text = Word.Format("Ticket_stn3", Number(Model.PoolTickets), Model.TargetLevel);
+    protected override void UpdateUI() =>
+        wordText.Text = Word.Format("Ticket_stn3", Number(Model.PoolTickets), Model.TargetLevel);
 
     protected override void OnClickCloseBtn()
     {

@@ -46,7 +46,8 @@ sealed class TicketMatchModel() : BaseModel<TicketMatchModel>("ticket_match")
     }
 
     /// <summary>Takes the share of a match that is over, or the news that there is none.</summary>
-    public void Accept(Action<Json>? answered = null) => NetworkManager.Instance.Request("match_ticket_accept", new() { ["sn"] = MatchSn }, answered);
+    public void Accept(Action<Json>? answered = null) =>
+        NetworkManager.Instance.Request("match_ticket_accept", new() { ["sn"] = MatchSn }, answered);
 
     public override void UpdateData(Json json)
     {
@@ -69,7 +70,8 @@ sealed class TicketMatchModel() : BaseModel<TicketMatchModel>("ticket_match")
             CurrentTickets,
         ];
 
-    public void Report(int eventId, params IEnumerable<object?> more) => BIClientLog.BI_COMMON(eventId, [.. LogForBiCommon(), .. more]);
+    public void Report(int eventId, params IEnumerable<object?> more) =>
+        BIClientLog.BI_COMMON(eventId, [.. LogForBiCommon(), .. more]);
 
     public void ReportShown(string window) => Report(WindowShowEvent, window);
 

@@ -22,7 +22,11 @@ sealed class TicketMatchRewardWindow : TicketWindow
             OnClickCloseBtn,
             Wallet(out curTicketsText, () => OpenExchange("receive")),
             Kit.Well(Kit.ContentWidth, 300)
-                .With(Kit.Rays(300), Kit.Label(Styles.Cheer.Sized(64), 400, 90).At(0, -96).Bind(out rewardText), Kit.Picture("matches/ticket", 190).At(0, 40).Bind(out collectNode)),
+                .With(
+                    Kit.Rays(300),
+                    Kit.Label(Styles.Cheer.Sized(64), 400, 90).At(0, -96).Bind(out rewardText),
+                    Kit.Picture("matches/ticket", 190).At(0, 40).Bind(out collectNode)
+                ),
             Kit.Row(40, Figure("ticket_joined", out joinCount), Figure("ticket_completed", out completeCount)),
             Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn)
         );
@@ -39,7 +43,11 @@ sealed class TicketMatchRewardWindow : TicketWindow
         curTicketsText.Text = Number(Model.CurrentTickets);
         // After the claim the model speaks of the next match.
         if (!isClaimed)
-            (rewardText.Text, joinCount.Text, completeCount.Text) = (Number(Model.RewardTickets), Number(Model.JoinCount), Number(Model.CompleteCount));
+            (rewardText.Text, joinCount.Text, completeCount.Text) = (
+                Number(Model.RewardTickets),
+                Number(Model.JoinCount),
+                Number(Model.CompleteCount)
+            );
     }
 
     protected override void OnClickCloseBtn()
@@ -99,7 +107,11 @@ sealed class TicketMatchRewardWindow : TicketWindow
             .Append(collectNode.MoveWorldTo(curTicketsText.Node.WorldPosition, FlySeconds).SetEase(Ease.InBack))
             .Join(collectNode.ScaleTo(0.3f, FlySeconds))
             .AppendCallback(() => collectNode.SetActive(false))
-            .Append(curTicketsText.CountTo(Model.CurrentTickets, Model.CurrentTickets + Model.RewardTickets, 1).SetEase(Ease.Linear))
+            .Append(
+                curTicketsText
+                    .CountTo(Model.CurrentTickets, Model.CurrentTickets + Model.RewardTickets, 1)
+                    .SetEase(Ease.Linear)
+            )
             .AppendCallback(Model.RequestMatchData)
             .AppendInterval(0.5f)
             .OnComplete(Close);

@@ -46,7 +46,11 @@ sealed class TicketMatchConfirmWindow : BaseWindow
         if (isAsking)
             return;
         isAsking = true;
-        NetworkManager.Instance.Request("match_ticket_exchange", new() { ["ticket_num"] = ticketCount, ["email"] = email }, OnAnswer);
+        NetworkManager.Instance.Request(
+            "match_ticket_exchange",
+            new() { ["ticket_num"] = ticketCount, ["email"] = email },
+            OnAnswer
+        );
         Model.Report(ConfirmEvent, ticketCount);
     }
 
@@ -79,7 +83,9 @@ sealed class TicketMatchListWindow : BaseWindow
         Kit.Dialog(
             "ticket_records",
             onClose: Close,
-            Kit.List(Kit.ContentWidth, 520, () => Kit.Card(Kit.ContentWidth, 110).With(new TicketMatchListItem())).Bind(out list).With(Kit.Body("ticket_no_records").Bind(out empty)),
+            Kit.List(Kit.ContentWidth, 520, () => Kit.Card(Kit.ContentWidth, 110).With(new TicketMatchListItem()))
+                .Bind(out list)
+                .With(Kit.Body("ticket_no_records").Bind(out empty)),
             Kit.Note("ticket_records_only")
         );
 
@@ -128,7 +134,8 @@ sealed class TicketMatchTipWindow : BaseWindow
     Label tip = null!;
     Timer? timer;
 
-    protected override Node Layout() => Kit.Bubble(580, tailX: null, Kit.Label(Styles.Body, 520).Bind(out tip)).Named("tip").OnTap(Close);
+    protected override Node Layout() =>
+        Kit.Bubble(580, tailX: null, Kit.Label(Styles.Body, 520).Bind(out tip)).Named("tip").OnTap(Close);
 
     protected override void OnShow(object?[] args)
     {
@@ -147,7 +154,11 @@ sealed class TicketMatchHelpWindow : BaseWindow
             "match_rules",
             onClose: Close,
             Kit.Picture("matches/ticket", 170),
-            Kit.Label(Styles.Body.Sized(28), Kit.ContentWidth, text: Word.Format("Ticket_help2", Word.GetWord("Game_Name"), Word.GetWord("Game_Name"))),
+            Kit.Label(
+                Styles.Body.Sized(28),
+                Kit.ContentWidth,
+                text: Word.Format("Ticket_help2", Word.GetWord("Game_Name"), Word.GetWord("Game_Name"))
+            ),
             Kit.Button("ok", ButtonColour.Green, Close)
         );
 }

@@ -28,10 +28,19 @@ sealed class TicketMatchWindow : TicketWindow
             "ticket_title",
             OnClickCloseBtn,
             Wallet(out curTicketsText, () => OpenExchange(windowName)),
-            Kit.Well(Kit.Heading("ticket_pool", 400), Tickets(60, out poolTicketsText), Kit.RoundButton("info", ButtonColour.Blue, OnClickHelpBtn, 56).At(Anchor.TopRight, -40, -40).Floating()),
+            Kit.Well(
+                Kit.Heading("ticket_pool", 400),
+                Tickets(60, out poolTicketsText),
+                Kit.RoundButton("info", ButtonColour.Blue, OnClickHelpBtn, 56).At(Anchor.TopRight, -40, -40).Floating()
+            ),
             Kit.Column(
                     16,
-                    Kit.Row(10, Figure("ticket_joined", out joinCountText), Figure("ticket_completed", out completeCountText), Figure("ticket_share", out rewardText)),
+                    Kit.Row(
+                        10,
+                        Figure("ticket_joined", out joinCountText),
+                        Figure("ticket_completed", out completeCountText),
+                        Figure("ticket_share", out rewardText)
+                    ),
                     Kit.ProgressBar().Bind(out levels)
                 )
                 .Bind(out matchNode),
@@ -57,7 +66,11 @@ sealed class TicketMatchWindow : TicketWindow
 
     protected override void UpdateUI()
     {
-        (curTicketsText.Text, poolTicketsText.Text, rewardText.Text) = (Number(Model.CurrentTickets), Number(Model.PoolTickets), Number(Model.RewardTickets));
+        (curTicketsText.Text, poolTicketsText.Text, rewardText.Text) = (
+            Number(Model.CurrentTickets),
+            Number(Model.PoolTickets),
+            Number(Model.RewardTickets)
+        );
         (joinCountText.Text, completeCountText.Text) = (Number(Model.JoinCount), Number(Model.CompleteCount));
         levels.Show(Model.HasPassLevel, Model.TargetLevel);
         levels.Text = Word.Format("Ticket_pl", Model.HasPassLevel, Model.TargetLevel);

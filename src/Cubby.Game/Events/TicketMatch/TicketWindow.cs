@@ -15,15 +15,26 @@ abstract class TicketWindow : BaseWindow
 
     /// <summary>A number of tickets behind their icon.</summary>
     protected static Node Tickets(float size, out Label count) =>
-        Kit.Row(size / 5, Kit.Picture("matches/ticket", size * 1.5f, size * 1.5f), Kit.Label(Styles.Strong.Sized(size)).Bind(out count));
+        Kit.Row(
+            size / 5,
+            Kit.Picture("matches/ticket", size * 1.5f, size * 1.5f),
+            Kit.Label(Styles.Strong.Sized(size)).Bind(out count)
+        );
 
     /// <summary>The player's own tickets, with the way to the exchange.</summary>
     protected static Node Wallet(out Label count, Action exchange) =>
         Kit.Card(Kit.ContentWidth, 100)
-            .With(Tickets(36, out count).Docked(Anchor.Left, 24, 3), Kit.Button("ticket_exchange", ButtonColour.Orange, exchange, 220, 72).Docked(Anchor.Right, -16, 1));
+            .With(
+                Tickets(36, out count).Docked(Anchor.Left, 24, 3),
+                Kit.Button("ticket_exchange", ButtonColour.Orange, exchange, 220, 72).Docked(Anchor.Right, -16, 1)
+            );
 
     protected static Node Figure(string word, out Label figure) =>
-        Kit.Column(0, Kit.Text(word, Styles.Note with { Wrap = false }, 170, 34), Kit.Label(Styles.Strong, 170, 46).Bind(out figure));
+        Kit.Column(
+            0,
+            Kit.Text(word, Styles.Note with { Wrap = false }, 170, 34),
+            Kit.Label(Styles.Strong, 170, 46).Bind(out figure)
+        );
 
     protected static void OpenExchange(string from)
     {

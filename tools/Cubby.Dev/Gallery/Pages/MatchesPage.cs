@@ -9,9 +9,15 @@ sealed class MatchesPage : IGalleryPage
     {
         using var game = TestGame.InLobby(1200, options: gallery.Options with { Online = true });
         TeamInviteGuide.TurnOff();
-        game.InstallLevel(ResourceManager.LoadJson("Configs/MasterLevels").GetIntArray()[StagesWon], "goals red 5\n| ...");
+        game.InstallLevel(
+            ResourceManager.LoadJson("Configs/MasterLevels").GetIntArray()[StagesWon],
+            "goals red 5\n| ..."
+        );
         game.ComeBackAfter(TimeSpan.FromDays(2)).DrainQueue();
-        NetworkManager.Instance.Request("level_set_level", new() { ["level"] = UserInfoModel.Instance.CurrentLevel++, ["pass"] = true });
+        NetworkManager.Instance.Request(
+            "level_set_level",
+            new() { ["level"] = UserInfoModel.Instance.CurrentLevel++, ["pass"] = true }
+        );
         foreach (var stage in Enumerable.Range(1, StagesWon))
             MasterMatchModel.Instance.LevelDatas[$"{stage}"] = new() { ["number_of_play"] = 1 + stage % 4 };
         MasterMatchModel.Instance.SubLevelData();
@@ -19,7 +25,13 @@ sealed class MatchesPage : IGalleryPage
         gallery.Shot(game.Wait(1).ComeBackAfter(TimeSpan.FromDays(2.5)).DrainQueue().Wait(4), "lobby");
 
         gallery.Window<MedalMatchRankWindow>(game, "medal-ranking");
-        gallery.Window<MedalMatchGiftWindow>(game, "medal-gift", 2, Vector2.Zero, MedalMatchConfigModel02.Instance.GetReward(2));
+        gallery.Window<MedalMatchGiftWindow>(
+            game,
+            "medal-gift",
+            2,
+            Vector2.Zero,
+            MedalMatchConfigModel02.Instance.GetReward(2)
+        );
         gallery.Window<MedalMatchBeforeWindow>(game, "medal-announced");
         gallery.Window<MedalMatchLockWindow>(game, "medal-locked");
         gallery.Window<MedalMatchHelp1Window>(game, "medal-points");
@@ -40,7 +52,11 @@ sealed class MatchesPage : IGalleryPage
         TicketMatchModel.Instance.Data["ticket_amount"] = 1400;
         gallery.Window<TicketMatchExchangeWindow>(game, "ticket-exchange");
         gallery.Window<TicketMatchConfirmWindow>(game, "ticket-confirm", "1.00", "pip@example.org", 1000);
-        gallery.Window<TicketMatchListWindow>(game, "ticket-history", Json.Parse("""{"list": [{"date": "2030-03-04", "time": "09:00", "email": "pip@example.org"}]}"""));
+        gallery.Window<TicketMatchListWindow>(
+            game,
+            "ticket-history",
+            Json.Parse("""{"list": [{"date": "2030-03-04", "time": "09:00", "email": "pip@example.org"}]}""")
+        );
         gallery.Window<TicketMatchTipWindow>(game, "ticket-tip", Word.GetWord("Ticket_tip4"));
         gallery.Window<TicketMatchHelpWindow>(game, "ticket-help");
 
