@@ -18,6 +18,7 @@ public class GiftTests
         using var game = TestGame.InLobby(level: 27, coins: 0, options: Online);
         Assert.False(game.IsOpen<HallNewDailyRewardWindow>());
         Claim(ComeBack(game, 1));
+        game.CloseWindows();
         Assert.Equal((50, 0), (Player.Coins, HallFacade.Instance.TaskQueue.Count));
         Assert.False(ComeBack(game, 0.1).IsOpen<HallNewDailyRewardWindow>());
 

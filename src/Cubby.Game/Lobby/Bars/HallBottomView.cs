@@ -33,6 +33,8 @@ sealed class HallBottomView : ViewComponent
         Listen(NOTICE_PROPS_CHANGE, UpdateTeamRed);
         Listen(NOTICE_CLAIM_REWARD_ANI_FINISH, UpdateTeamRed);
         Player.RequestGiftedLives();
+        // A run's first lobby is often built before the bind, when the request can't go out.
+        Listen(VkConst.Event.NOTICE_ON_BINDUSER_FINISH, () => Player.RequestGiftedLives());
         SetTaskNotice();
         UpdateTeamRed();
     }

@@ -19,8 +19,8 @@ sealed class HallTeamGuideBtn : HallEntryButton
         Listen(NOTICE_TEAM_INFO_CHANGED, OnTeamChange);
         Listen(NOTICE_TEAM_INVITE_GUIDE, SetShowData);
         Listen(NOTICE_TEAM_LEAVE, OnTeamLeave);
-        if (!TeamModel.IsLocked)
-            NetworkManager.Instance.Request("team_recommand");
+        Listen(NOTICE_ON_BINDUSER_FINISH, RequestTeam);
+        RequestTeam();
     }
 
     protected override Node Layout() =>
@@ -45,6 +45,12 @@ sealed class HallTeamGuideBtn : HallEntryButton
                     .Hidden()
                     .Bind(out content)
             );
+
+    static void RequestTeam()
+    {
+        if (!TeamModel.IsLocked)
+            NetworkManager.Instance.Request("team_recommand");
+    }
 
     static void OnTeamLeave()
     {
