@@ -39,7 +39,7 @@ partial class HallGameTipWindow
                 Marks().Docked(Anchor.Top, 0, 56).Pivoted(Anchor.Bottom).Floating()
             )
             .With(Kit.View(out diamondIcon).At(Anchor.TopLeft, 28, -30).Scaled(0.9f).Floating())
-            .At(0, -50);
+            .At(0, -70);
     }
 
     Node Goals() => Kit.Well(Kit.ContentWidth, 168).With(Kit.Row(4, GoalItem.Icons()).At(0, 8).Bind(out goalLayout));
