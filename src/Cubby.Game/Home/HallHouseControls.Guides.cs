@@ -30,8 +30,11 @@ sealed partial class HallHouseControls
             Advance();
     }
 
-    static void PointAt(Node button, string word, string step)
+    void PointAt(Node button, string word, string step)
     {
+        // The preview has taken the button off screen.
+        if (isInHousePreview)
+            SetInPreview(false);
         HouseLog.GuideShown(step);
         HouseGuideMaskWindow.Open(new([button], IsForce: true, word));
     }

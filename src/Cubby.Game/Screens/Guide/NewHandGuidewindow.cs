@@ -86,6 +86,13 @@ sealed partial class NewHandGuidewindow(GameLevelScene scene) : ViewComponent
     {
         waiting?.Cancel();
         waiting = null;
+        // A step lies over the windows, and would shut the player out of one that was opened between two steps.
+        if (ViewFactory.Instance.OpenWindows.Any(window => window is { WindowType: WindowType.Normal, IsShow: true }))
+        {
+            Node.SetActive(false);
+            waiting = Timer.RegisterOnCompleteLoop(RestCheckSeconds, OpenIfAtRest, this);
+            return;
+        }
         NowConfig = nowGuideIndex + 1 < StepCount ? configs[nowGuideIndex + 1] : null;
         if (NowConfig is not { } step || !CanBePlayed(step))
         {
