@@ -6,8 +6,8 @@ public sealed class HomeJourneyTests
 
     static GameHouseModel Home => GameHouseModel.Instance;
 
-    static TestGame Rich(int diamonds = 9000) =>
-        TestGame.InLobby(level: 3, arrange: () => Home.DiamondCount = diamonds);
+    static TestGame Rich(int diamonds = 9000, bool online = false) =>
+        TestGame.InLobby(level: 3, options: new() { Online = online }, arrange: () => Home.DiamondCount = diamonds);
 
     static void FurnishFrom(TestGame game, int first)
     {
@@ -63,10 +63,12 @@ public sealed class HomeJourneyTests
         Assert.True(game.CanTap("play_level"));
     }
 
-    [Fact]
-    public void A_finished_room_leads_through_its_reward_and_a_letter_into_the_next_and_the_list_leads_back()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_finished_room_leads_through_its_reward_and_a_letter_into_the_next_and_the_list_leads_back(bool online)
     {
-        using var game = Rich();
+        using var game = Rich(online: online);
         var coins = UserInfoModel.Instance.Coins;
         FurnishFrom(game, 0);
         Home.IsFinishSuccessGuide = false;
