@@ -6,10 +6,10 @@ public sealed class GmConsoleTests
     static UserInfoModel Player => UserInfoModel.Instance;
     static GmTool Console => Stage.Current.Find<GmTool>() ?? throw new InvalidOperationException("No console.");
 
-    static TestGame InLobby(bool isDebug) =>
+    static TestGame InLobby(bool isDebug, int level = 30) =>
         TestGame
             .InLobby(
-                30,
+                level,
                 options: new() { Online = true, ServerSettings = server => server with { EveryoneIsDebug = isDebug } }
             )
             .Wait(3)
@@ -21,7 +21,8 @@ public sealed class GmConsoleTests
         using (var plain = InLobby(isDebug: false))
             Assert.False(plain.CanTap("gm_show"));
 
-        using var game = InLobby(isDebug: true);
+        // Early on, when no invitation to a team can slide over the list.
+        using var game = InLobby(isDebug: true, level: 3);
         var coins = Home.SideCoin;
         game.Tap("gm_show").Wait(0.5).Tap(game.NodesNamed("gm_row").MaxBy(row => row.ScreenPosition.Y)!.Children[0]);
         game.Wait(0.2).Type("12").Tap("gm_send");
