@@ -1,4 +1,6 @@
+using Cubby.Frame;
 using Id = Cubby.Frame.VkConst.PROP_ID;
+using Kind = Cubby.Frame.VkConst.HallTaskType;
 
 namespace Cubby.Game.Tests;
 
@@ -61,6 +63,23 @@ public class DailyTaskTests
         Assert.Equal(60, Tasks.CollectCount(Spend));
     }
 
+    [Fact]
+    public void Coming_back_on_another_day_resets_the_tasks_once_and_the_same_day_keeps_them()
+    {
+        using var game = WithSpendingTask();
+        Tasks.AddTaskCount(Spend, 100);
+        Tasks.Claim(Spend);
+        game.Restart(after: TimeSpan.FromDays(1)).WaitForLobby();
+        Assert.Equal((0, 0, 100), (Tasks.CollectCount(Spend), Tasks.CurrentActive, Tasks.GetTaskMaxCount(Spend)));
+
+        PropHelper.ChangePropCount(Id.COIN, -60);
+        game.Restart(after: TimeSpan.FromHours(5)).WaitForLobby();
+        game.Restart(after: TimeSpan.FromHours(5)).WaitForLobby();
+        Assert.Equal(60, Tasks.CollectCount(Spend));
+        game.Restart(after: TimeSpan.FromHours(5)).WaitForLobby();
+        Assert.Equal(0, Tasks.CollectCount(Spend));
+    }
+
     [Theory]
     [InlineData(5, 0)]
     [InlineData(15, 1)]
@@ -69,5 +88,129 @@ public class DailyTaskTests
         using var game = TestGame.InLevel("moves 1; goals red 2; | r r b", level);
         game.TapCell(0, 0).RunUntil(() => game.Scene.IsOpenSuccWin).Wait(1);
         Assert.Equal(count, Tasks.CollectCount(VkConst.HallTaskType.PassLevelNormal));
+    }
+
+    // One tap on the middle row wins with three stars.
+    const string OneTap = "moves 2\nstars 1 2 3\ngoals red 2\ncolours red blue\n| r r r\n| b b b";
+    const int Level = 24;
+
+    static readonly TestOptions Online = new() { Online = true };
+
+    static readonly string[] AllKinds = [.. typeof(Kind).GetFields().Select(field => (string)field.GetValue(null)!)];
+
+    // Each source: how a player, online, comes to do it by taps, and the counters that it moves (all others stay 0).
+    static readonly Dictionary<string, (Func<TestGame> Start, Action<TestGame> Act, string Counts)> Sources = new()
+    {
+        ["a level won at the first try"] = (
+            () => TestGame.InLobby(Level, options: Online),
+            game => PlayLevel(game).TapCell(1, 1).Tap("continue", limitSeconds: 40).WaitForLobby(),
+            "CollectStar 3, EnterGame 1, PassLevelByFirst 1, PassLevelByThreeStar 1, PassLevelNormal 1"
+        ),
+        ["a won level's interstitial"] = (
+            () => TestGame.WithAds(level: 5, segment: "more_ads"),
+            game => PlayLevel(game).TapCell(1, 1).WaitFor<GameSuccessAdWindow>().Wait(4).Tap("continue").WatchAd(),
+            "CollectStar 3, EnterGame 1, PassLevelByFirst 1, PassLevelByThreeStar 1, PassLevelNormal 1, "
+                + "WatchAdByInsert 1, WatchAdByReIn 1"
+        ),
+        ["a hammer in a level"] = (
+            () =>
+                TestGame.InLobby(
+                    Level,
+                    options: Online,
+                    arrange: () => PropHelper.ChangePropCountNoNotice(Id.HAMMER, 1)
+                ),
+            game => PlayLevel(game).Tap("hammer").TapCell(0, 0).Wait(3.5).Settle(),
+            "EnterGame 1, UseProp 1"
+        ),
+        ["lives bought with coins"] = (
+            () => TestGame.InLobby(Level, coins: 150, lives: 0, options: Online),
+            game => game.Tap("lives").Tap("lives_refill").Wait(2),
+            "UseCoin 100"
+        ),
+        ["the star chest"] = (
+            () => ChestsIn(TestGame.WithEvents(level: 8), VkConst.PROP_FROM.STAR_CHEST),
+            game => game.Tap("play_level").Tap("star_chest").Tap("open").Tap("claim").Wait(3),
+            "OpenStLvChest 1, OpenStartChest 1"
+        ),
+        ["the level chest"] = (
+            () => ChestsIn(TestGame.WithEvents(level: 57), VkConst.PROP_FROM.LEVEL_CHEST),
+            game => game.Tap("play_level").Tap("level_chest").Tap("open").Tap("claim").Wait(3),
+            "OpenLevelChest 1, OpenStLvChest 1"
+        ),
+        ["a rewarded ad for coins"] = (
+            () => TestGame.WithAds(Level),
+            game =>
+            {
+                game.Open<ADDailyCoinWindow>();
+                game.Tap("watch_ad").WatchAd().Wait(2);
+            },
+            "WatchAdByReIn 1, WatchAdByReward 1"
+        ),
+        ["a life for a team mate"] = (
+            () => TestGame.InLobby(Level, options: Online).JoinComputerTeam(),
+            game => game.Tap("team_tab").Wait(1).Tap("Team_chat_help").RunUntil(() => game.Shows("helped")),
+            "SendHeart 1"
+        ),
+    };
+
+    public static TheoryData<string> SourceNames => [.. Sources.Keys];
+
+    [Theory]
+    [MemberData(nameof(SourceNames))]
+    public void Every_kind_is_counted_at_its_source_and_nowhere_else(string source)
+    {
+        var (start, act, counts) = Sources[source];
+        using var game = start();
+        CountEveryKindFromNow();
+        act(game);
+        var counted = AllKinds.Where(kind => Tasks.CollectCount(kind) != 0).Order(StringComparer.Ordinal);
+        Assert.Equal(counts, string.Join(", ", counted.Select(kind => $"{kind} {Tasks.CollectCount(kind)}")));
+    }
+
+    [Fact]
+    public void Every_kind_has_a_source_above()
+    {
+        var counted = Sources
+            .Values.SelectMany(source => source.Counts.Split(", "))
+            .Select(count => count.Split(' ')[0]);
+        Assert.Equal(AllKinds.Order(), counted.Distinct().Order());
+    }
+
+    // Every kind with one far stage, unlocked from level 1, and no counts yet.
+    static void CountEveryKindFromNow()
+    {
+        var stages = new Json();
+        var points = new Json();
+        foreach (var kind in AllKinds)
+            (stages[kind], points[kind]) = (Json.ArrayOf([99]), Json.ArrayOf([1]));
+        Tasks.SetServerData(
+            new Json
+            {
+                ["task"] = stages,
+                ["task_active"] = points,
+                ["current_task"] = new Json(),
+                ["collect_count"] = new Json(),
+                ["start_level"] = 1,
+            }
+        );
+    }
+
+    static TestGame PlayLevel(TestGame game)
+    {
+        game.InstallLevel(UserInfoModel.Instance.CurrentLevel, OneTap);
+        ResourceManager.LoadLevel(haveTo: true);
+        if (!game.IsOpen<HallGameTipWindow>())
+            game.Tap("play_level");
+        return game.Tap("play").RunUntil(() => GameFacade.InstanceScene is not null).PassBanner().Settle();
+    }
+
+    static TestGame ChestsIn(TestGame game, VkConst.PROP_FROM source)
+    {
+        Prefs.SetString("ChestHelperData", $$"""{"{{source}}":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");
+        if (source == VkConst.PROP_FROM.STAR_CHEST)
+            UserInfoModel.Instance.StarChestStars = LayerConfigModel.Instance.StarChestGoal;
+        else
+            UserInfoModel.Instance.LevelChestLevel = 40;
+        return game;
     }
 }
