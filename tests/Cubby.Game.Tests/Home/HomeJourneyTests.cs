@@ -85,15 +85,76 @@ public sealed class HomeJourneyTests
         game.RunUntil(() => game.Shows("fj0"));
     }
 
-    [Fact]
-    public void Quitting_during_the_finish_show_locks_nothing()
+    const int Diamonds = 9000;
+
+    // The way from the last position of the first room into the next, step by step.
+    static readonly (string Name, Action<TestGame> Take)[] LastSteps =
+    [
+        ("tap", game => game.Tap($"build_{LastPosition}").RunUntil(() => game.CanTap("build_icon")).Wait(0.6)),
+        ("drag", game => game.Drag(At(game, "build_icon"), At(game, "drop_place")).WaitFor<HouseChooseWindow>()),
+        ("choose", game => game.Tap("style_2").Wait(0.5)),
+        ("confirm", game => game.Tap("confirm")),
+        ("talk", game => game.WaitFor<HouseTalkWindow>()),
+        ("show begins", game => game.HearOut().Wait(1)),
+        ("show zooms", game => game.Wait(3)),
+        ("finish window", game => game.WaitFor<HouseFinishWindow>()),
+        ("uncovered", game => HearOutUntil(game, () => game.CanTap("continue")).Wait(0.5)),
+        ("reward", game => HearOutUntil(game.Tap("continue"), () => game.CanTap("claim"))),
+        ("claim", game => game.Tap("claim").Wait(0.5)),
+        ("letter", game => HearOutUntil(game, game.IsOpen<HouseLetterWindow>)),
+        ("accept", game => HearOutUntil(game, () => game.CanTap("home_accept")).Tap("home_accept")),
+        ("next room", game => game.RunUntil(() => game.Shows("fj1")).Wait(1)),
+        ("room list", game => game.Tap("room_list").Wait(1).Drag(new(150, 700), new(600, 700)).Wait(2)),
+        ("back to the first", game => game.Tap("room_0/home_enter").Wait(0.2)),
+    ];
+
+    static Vector2 At(TestGame game, string name) => game.NodesNamed(name).Single().ScreenPosition;
+
+    static int LastPosition => Home.GetProgress("0").Total - 1;
+
+    public static TheoryData<string> StepNames => [.. LastSteps.Select(step => step.Name)];
+
+    [Theory]
+    [MemberData(nameof(StepNames))]
+    public void Quitting_at_any_step_loses_no_diamonds_and_locks_nothing(string quitAfter)
     {
-        using var game = Rich();
-        FurnishFrom(game, 0);
-        var diamonds = Home.DiamondCount;
-        game.Wait(2).Restart(killed: true).WaitForLobby();
-        Assert.False(Home.UnlockListContains(1));
-        Assert.Equal(diamonds, Home.DiamondCount);
+        using var game = Rich(Diamonds);
+        for (var position = 0; position < LastPosition; position++)
+            game.Furnish(position, style: position % 3 + 1);
+        foreach (var (_, take) in LastSteps.TakeWhile(step => step.Name != quitAfter))
+            take(game);
+        LastSteps.Single(step => step.Name == quitAfter).Take(game);
+        var before = Saved();
+
+        var locked = Home.Data.UnlockRoomIDList.ToList();
+        game.Restart(killed: true).WaitForLobby();
+        Assert.Equal(before, Saved());
+        Assert.Subset(locked.ToHashSet(), Home.Data.UnlockRoomIDList.ToHashSet());
+        var styles = Home.GetRoomAllChooseStyle("0");
+        var paid = Enumerable
+            .Range(0, styles.Count)
+            .Where(at => styles[at] != 0)
+            .Sum(GameHouseModel.ConfigOf("0").CostOf);
+        Assert.Equal(Diamonds - paid, Home.DiamondCount);
+        Assert.Equal(Home.IsFinishRoom("0"), !Home.UnlockListContains(1));
+
+        // A player who quit before the letter's room finds it in the list.
+        if (Home.IsFinishRoom("0") && Home.RoomID == 0)
+        {
+            game.Tap("room_list").Wait(1).Drag(new(500, 700), new(250, 700)).Wait(2).Tap("room_1/home_enter");
+            game.RunUntil(() => game.Shows("fj1"));
+        }
+    }
+
+    // What the player has, apart from the rooms still locked, which a restart may unlock.
+    static string Saved() =>
+        $"{Home.DiamondCount} diamonds, room {Home.RoomID}, styles {string.Join(" ", Home.GetRoomAllChooseStyle("0"))}, "
+        + $"bought at {Home.GetProgress("0").Done}";
+
+    static TestGame HearOutUntil(TestGame game, Func<bool> isThere)
+    {
+        game.RunUntil(() => isThere() || game.IsOpen<HouseTalkWindow>());
+        return isThere() ? game : game.HearOut().RunUntil(isThere);
     }
 
     [Fact]
