@@ -15,11 +15,18 @@ public sealed class HomeJourneyTests
             game.Furnish(position, style: position % 3 + 1);
     }
 
-    // The queue offers the cabin as soon as the lobby is up.
-    static TestGame InCabin()
+    // The queue offers the cabin as soon as the lobby is up; online the server's rules offer it from level 45.
+    static TestGame InCabin(bool online)
     {
-        var game = TestGame.InLobby(level: 3, arrange: OpenCabin);
-        return game.HearOut().Tap("home_accept").Furnish(0);
+        var game = online
+            ? TestGame.InLobby(level: 45, options: new() { Online = true }).Restart().WaitForLobby()
+            : TestGame.InLobby(level: 3, arrange: OpenCabin);
+        game.HearOut().Tap("home_accept").RunUntil(() => game.Shows($"fj{Cabin}")).Wait(1);
+        // At that level the team's invitation comes up too.
+        if (game.CanTap("Team_invite_later"))
+            game.Tap("Team_invite_later").Wait(1);
+        Home.SideCoin = 1000;
+        return game.Furnish(0);
 
         static void OpenCabin()
         {
@@ -31,9 +38,17 @@ public sealed class HomeJourneyTests
             );
             LayerConfigModel.Instance.Save();
             Home.SetSideRoomIdMap(side["side_room_id_map"]);
-            Home.SideCoin = 1000;
         }
     }
+
+    // Comes back from a level shortly before the countdown's end, and waits in the lobby until it is over.
+    static void RunOutInTheLobby(TestGame game)
+    {
+        game.MoveClock(TimeSpan.FromMilliseconds(Home.MillisLeft(Cabin)) - TimeSpan.FromSeconds(20));
+        game.WinLevelAndReturn().WaitForLobby().CloseWindows().Wait(25);
+    }
+
+    static TimeSpan PastTheEnd => TimeSpan.FromHours(GameHouseModel.SideHours(Cabin) + 1);
 
     [Theory]
     [InlineData(false)]
@@ -157,24 +172,29 @@ public sealed class HomeJourneyTests
         return isThere() ? game : game.HearOut().RunUntil(isThere);
     }
 
-    [Fact]
-    public void A_side_room_finished_in_time_never_fails()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_side_room_finished_in_time_never_fails(bool online)
     {
-        using var game = InCabin();
+        using var game = InCabin(online);
         FurnishFrom(game, 1);
-        game.Wait(1).Restart(after: TimeSpan.FromHours(3)).WaitForLobby();
+        RunOutInTheLobby(game.Wait(1).CloseWindows());
+        Assert.False(game.IsOpen<HouseSideFail>());
+        game.Restart(after: PastTheEnd).WaitForLobby();
         Assert.False(game.IsOpen<HouseSideFail>());
         Assert.True(Home.IsFinishRoom(Cabin));
     }
 
-    [Fact]
-    public void A_side_room_that_runs_out_returns_the_player_home_and_lets_the_queue_go_on()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_side_room_that_runs_out_returns_the_player_home_and_lets_the_queue_go_on(bool online)
     {
-        using var game = InCabin();
-        game.Restart(after: TimeSpan.FromHours(3))
-            .WaitFor<HouseSideFail>()
-            .Tap("back")
-            .RunUntil(() => game.Shows("fj0"));
+        using var game = InCabin(online);
+        RunOutInTheLobby(game);
+        Assert.True(game.IsOpen<HouseSideFail>());
+        game.Restart(after: PastTheEnd).WaitFor<HouseSideFail>().Tap("back").RunUntil(() => game.Shows("fj0"));
         game.RunUntil(() => HallFacade.Instance.TaskQueue.Count == 0 || BaseWindow.TopWindow is not null);
         Assert.Equal((false, -1), (Home.IsInSide, Home.GetSideGoToRoomId()));
     }
