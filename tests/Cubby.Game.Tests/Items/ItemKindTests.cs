@@ -6,10 +6,23 @@ namespace Cubby.Game.Tests;
 public sealed class ItemKindTests
 {
     const int Never = 0;
+
+    // Collectors and plane boxes count for no goal of their own: they are done when they leave the board.
+    const string NoGoal = "";
     const int MostHits = 12;
 
     static readonly string[] Squares = ["X", "++/X+", "+++/+++/X++"];
-    static readonly string[] TakenByRays = ["Jelly", "green bubble", "Soap", "Billboard"];
+
+    // The rays of a disco ball pass over all else.
+    static readonly Dictionary<string, int> RaysToRemove = new()
+    {
+        ["Jelly"] = 1,
+        ["green bubble"] = 1,
+        ["Soap"] = 1,
+        ["Billboard"] = 1,
+        ["PaperPlane thick=3"] = 1,
+        ["FlyPlane thick=2"] = 2,
+    };
 
     /// <summary>
     /// The cell; its goal; the moves with a red group beside it, with a blue one, and the blasts that remove it; and the
@@ -65,6 +78,12 @@ public sealed class ItemKindTests
             { "DiyShop thick=3", "diyshop", 1, 1, 1, 250 },
             { "WashMachine", "washer", 5, 5, 5, 2500 },
             { "tube:red", "tube", 1, Never, 1, 500 },
+            { "Duck1", "duck", Never, Never, Never, 0 },
+            { "blaster:red:down capacity=4", NoGoal, Never, Never, Never, 0 },
+            { "SharkItem capacity=4 matchType=red direction=right", NoGoal, Never, Never, Never, 0 },
+            { "blue wall=a capacity=4 matchType=red", NoGoal, Never, Never, Never, 0 },
+            { "PaperPlane thick=3", NoGoal, 1, 1, 1, 50 },
+            { "FlyPlane thick=2", NoGoal, 2, 2, 2, 100 },
         };
 
     /// <summary>The cells along each side of a row's item.</summary>
@@ -72,9 +91,15 @@ public sealed class ItemKindTests
         cell.Split(' ', ':')[0] switch
         {
             "tube" => 3,
-            "GiantDuck" or "GiantPinata" or "Soda5" or "soda" or "CanToss" or "DiyShop" or "WashMachine" => 2,
+            "GiantDuck" or "GiantPinata" or "Soda5" or "soda" or "CanToss" or "DiyShop" or "WashMachine" or "blaster" =>
+                2,
             _ => 1,
         };
+
+    // A duck stands on a metal crate, off the floor, where it would be collected at once.
+    static string SquareOf(string cell) => cell.StartsWith("Duck") ? "X/M" : Squares[SideOf(cell) - 1];
+
+    static int Height(string cell) => cell.StartsWith("Duck") ? 1 : 0;
 
     [Theory]
     [MemberData(nameof(Kinds))]
@@ -88,12 +113,13 @@ public sealed class ItemKindTests
     )
     {
         using var board = TestBoard.Of("r");
-        var goalType = GoalKind.Named(goal + "goal")?.Type ?? throw new ArgumentException(goal);
+        var goalType =
+            goal == NoGoal ? GoalType.None : GoalKind.Named(goal + "goal")?.Type ?? throw new ArgumentException(goal);
         var scores = board.Record(Event.NOTICE_ADD_SCORE);
 
         Assert.Equal(red, HitsToRemove(new(USE_TYPE.BE_HIT, BALL_RED)));
         Assert.Equal(blue, HitsToRemove(new(USE_TYPE.BE_HIT, BALL_BLUE)));
-        Assert.Equal(TakenByRays.Contains(cell) ? 1 : Never, HitsToRemove(new(USE_TYPE.DISCO, BALL_RED)));
+        Assert.Equal(RaysToRemove.GetValueOrDefault(cell, Never), HitsToRemove(new(USE_TYPE.DISCO, BALL_RED)));
         Assert.Equal(blasts, HitsToRemove(new(USE_TYPE.PROP)));
         scores.Clear();
         Assert.Equal(blasts, HitsToRemove(new(USE_TYPE.ITEM, ITEM_BOMB)));
@@ -101,12 +127,16 @@ public sealed class ItemKindTests
 
         int HitsToRemove(Hit hit)
         {
-            board.Load(Squares[SideOf(cell) - 1], $"goals {goal} 1; colours red blue green; cell X {cell}").Game.Step();
+            var goals = goal == NoGoal ? "" : $"goals {goal} 1";
+            board.Load(SquareOf(cell), $"{goals}; colours red blue green; cell X {cell}").Game.Step();
+            var slot = board[0, Height(cell)];
+            var item = (slot.LockNode ?? slot.Shape)!.Handle;
             for (var hits = 1; hits <= MostHits; hits++)
             {
                 board.Level.CurrentMoves--;
-                LevelManager.TryUseShape(board[0, 0], hit);
-                if (board.Settle().Goals.GetGoalCount(goalType) <= 0)
+                LevelManager.TryUseShape(slot, hit);
+                board.Settle();
+                if (goal == NoGoal ? item.Shape is null : board.Goals.GetGoalCount(goalType) <= 0)
                     return hits;
             }
             return Never;

@@ -1,6 +1,9 @@
 namespace Cubby.Game.Tests;
 
-/// <summary>Random taps, also while cubes fall, on a board of boosters, one kind of item, and a second that changes.</summary>
+/// <summary>
+/// Random taps, also while cubes fall, on a board of boosters and one kind of item: alone, or with a second kind that
+/// changes from game to game.
+/// </summary>
 public sealed class ItemPlayTests
 {
     const int Moves = 25;
@@ -21,34 +24,33 @@ public sealed class ItemPlayTests
         ("GiantDuck", "giantduck"),
     ];
 
-    public static IEnumerable<object[]> Cells => Kinds.Select(kind => new object[] { kind.Cell, kind.Goal });
+    public static IEnumerable<object[]> Cells =>
+        Kinds.SelectMany(kind => new[] { true, false }.Select(alone => new object[] { kind.Cell, kind.Goal, alone }));
 
     [Theory]
     [MemberData(nameof(Cells))]
-    public void Every_game_comes_to_rest_and_some_reach_the_goal(string cell, string goal)
+    public void Every_game_comes_to_rest_and_some_reach_the_goal(string cell, string goal, bool alone)
     {
         using var board = TestBoard.Of("r");
         var wins = 0;
         for (var seed = 0; seed < Games; seed++)
         {
             Rng.Game.Seed(seed);
-            var other = seed == 0 ? cell : Rng.Game.Pick(Kinds).Cell;
+            var other = alone ? cell : Rng.Game.Pick(Kinds).Cell;
             var plan = seed % 3 + 1;
             board.WithPlans(
                 $"plan_mix={plan} plan_rb={plan} rocket_dir={plan} plan_booster_way={(seed % 5 == 4 ? 2 : 1)}"
             );
             var (rows, pieces) = BoardFor(ItemKindTests.SideOf(cell), ItemKindTests.SideOf(other));
-            board.Load(
-                rows,
-                $"moves {Moves}; goals {goal} {pieces}, blue 999; {Colours}; cell X {cell}; cell Z {other}"
-            );
+            var goals = goal.Length > 0 ? $"{goal} {pieces}, blue 999" : "blue 999";
+            board.Load(rows, $"moves {Moves}; goals {goals}; {Colours}; cell X {cell}; cell Z {other}");
 
             Play(board, new Rng(seed));
 
             Assert.All(LevelManager.Slots, slot => Assert.True(IsAtRest(slot), $"Seed {seed} holds {slot.Pos}"));
             wins += board.Goals.GetRemainGoalCount() == board.Goals.GetGoalCount(GoalType.SolidColor3) ? 1 : 0;
         }
-        Assert.NotEqual(0, wins);
+        Assert.True(wins > 0 || goal.Length == 0, "No game reached the goal.");
     }
 
     static (string Rows, int Pieces) BoardFor(int side, int otherSide)

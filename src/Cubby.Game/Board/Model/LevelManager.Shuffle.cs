@@ -30,6 +30,15 @@ static partial class LevelManager
             Shuffle(cubes, Rng.Game.Pick(pairedColours).Key);
     }
 
+    /// <summary>Whether a tap can still do anything: a booster is free, or a shuffle can bring two cubes together.</summary>
+    public static bool HasMoveLeft()
+    {
+        if (Cells.Any(slot => slot is { IsNormalItem: true, IsDock: false }))
+            return true;
+        List<Slot> movable = [.. Cells.Where(slot => ShuffleItem.Of(slot) is not null)];
+        return movable.Count >= 2 && FindTouchingPair(movable) is not null;
+    }
+
     static void Shuffle(List<ShuffleItem> cubes, int pairBit)
     {
         var targets = cubes.ConvertAll(cube => cube.Slot);

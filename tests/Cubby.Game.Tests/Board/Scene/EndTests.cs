@@ -117,4 +117,19 @@ public class EndTests
         game.EnterLevel(OneMove, number: 7).PassBanner().TapCell(0, 0).WaitFor<GameNoMovesWindow>();
         Assert.Equal(20, game.Scene.CurrentScore);
     }
+
+    [Theory]
+    [InlineData("| J J J; | r J b", false)]
+    [InlineData("| J J J; | J J J; | J r J", false)]
+    [InlineData("| J J J; | r b J", true)]
+    [InlineData("| J J J; | r J H", true)]
+    public void A_board_that_no_shuffle_can_mend_loses_the_level_at_once(string rows, bool canPlayOn)
+    {
+        using var game = TestGame.InLevel("moves 9; goals jelly 20; colours red blue; " + rows);
+        game.Wait(3);
+
+        Assert.Equal(!canPlayOn, game.IsOpen<GameFailedWindow>());
+        Assert.False(game.IsOpen<GameNoMovesWindow>());
+        Assert.True(canPlayOn || game.Scene.IsFinish);
+    }
 }

@@ -51,6 +51,24 @@ sealed class LevelVerdict(GameLevelScene scene)
         scene.EndBonus.Start();
     }
 
+    /// <summary>Nothing on the board can be tapped, and no shuffle can change that: more moves would not help.</summary>
+    public void OnDeadEnd()
+    {
+        if (scene.IsFinish)
+            return;
+        scene.IsBusy = true;
+        if (RobotHelper.IsInRobotState)
+        {
+            RobotHelper.OnGameFinish();
+            return;
+        }
+        LockInput();
+        scene.DisableUpGroup();
+        scene.Report.Failed();
+        scene.Report.Difficulty(isWin: false);
+        LevelLoss.GiveUp();
+    }
+
     void OnFallFinish()
     {
         if (scene.IsWin && !scene.IsOpenSuccWin)

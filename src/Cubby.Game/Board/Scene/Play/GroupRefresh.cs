@@ -1,6 +1,9 @@
 namespace Cubby.Boards;
 
-/// <summary>Finds the groups anew after every frame, and shuffles a board on which no cubes can be tapped.</summary>
+/// <summary>
+/// Finds the groups anew after every frame, and shuffles a board on which no cubes can be tapped. A board that no shuffle
+/// can mend, and on which no booster is left, loses the level: it would otherwise wait for ever.
+/// </summary>
 sealed class GroupRefresh(GameLevelScene scene) : Component
 {
     const float ShufflePause = 0.9f;
@@ -21,8 +24,23 @@ sealed class GroupRefresh(GameLevelScene scene) : Component
         if (!isStuck || !MayShuffle)
             return;
         EnableForGroup = false;
+        if (scene.HasBegun && !LevelManager.HasMoveLeft())
+        {
+            // Jelly that is still growing may take the last cubes, but nothing brings any back without a tap.
+            scene.After(ShufflePause, ConfirmDeadEnd);
+            return;
+        }
         LevelManager.ShuffleAllCubes(scene.HasBegun);
         scene.After(ShufflePause, scene.EnableUpGroup);
         BIClientLog.LEVEL_AUTO_SHUFFLE();
+    }
+
+    void ConfirmDeadEnd()
+    {
+        var isStill = LevelManager.UpdateGroups() && MayShuffle && !LevelManager.HasMoveLeft();
+        if (isStill && !scene.IsFinish && !scene.Goals.GetCollectComplete())
+            scene.Verdict.OnDeadEnd();
+        else
+            scene.EnableUpGroup();
     }
 }
