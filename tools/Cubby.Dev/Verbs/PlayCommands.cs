@@ -6,7 +6,7 @@ namespace Cubby.Dev;
 static class PlayCommands
 {
     public const string Usage =
-        "tap NAME, tap X Y, cell COL ROW, settle, board, get PATH, drag X Y X Y, type TEXT, back, wait SECONDS, idle, clock +HOURS, restart, guide, where NAME, where COL ROW, shot FILE, tree, controls, log";
+        "tap NAME, tap X Y, cell COL ROW, settle, board, get PATH, drag X Y X Y, type TEXT, back, wait SECONDS, idle, clock +HOURS, restart, guide, level NUMBER FILE, where NAME, where COL ROW, shot FILE, tree, controls, log";
 
     public static void Run(TestGame game, string[] words)
     {
@@ -56,6 +56,9 @@ static class PlayCommands
                 break;
             case ["guide"]:
                 game.PassHomeGuide();
+                break;
+            case ["level", var number, var file]:
+                game.InstallLevel((int)Number(number), File.ReadAllText(file));
                 break;
             case ["where", var name]:
                 Print(game.PointOf(name));

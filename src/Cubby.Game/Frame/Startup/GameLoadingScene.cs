@@ -108,7 +108,11 @@ sealed partial class GameLoadingScene : ViewComponent
     {
         ForceHide();
         if (enterData.Type != LoadingType.House)
+        {
+            // A verbose log's start-up and scene times are read from these lines.
+            Log.Info(enterData.IsEnterGame ? "A level is uncovered." : "The lobby is uncovered.");
             SendNotification(VkConst.Event.NOTICE_LOADING_FINISH);
+        }
         if (waitForRefresh is not null)
             Timer.RegisterOnComplete(PauseBetweenShows, RunPendingRequest, this, canCancelByAll: false);
     }

@@ -30,6 +30,7 @@ sealed partial class EndBonus(GameLevelScene scene)
     public void Start()
     {
         finalMove = scene.MoveCount;
+        Log.Info($"The end bonus begins with {finalMove} moves left.");
         scene.After(StartDelay, Begin);
     }
 

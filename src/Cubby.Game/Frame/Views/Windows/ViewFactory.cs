@@ -30,6 +30,7 @@ sealed class ViewFactory : Singleton<ViewFactory>
             if (!window.IsInit)
                 window.Init(args);
             window.Show(args);
+            Log.Info($"Shows {typeof(T).Name}");
             return window;
         }
         catch (Exception error)
