@@ -48,6 +48,7 @@ sealed record BotJob(LevelId Level, string? Source, long FirstSeed, int Games, f
             if (level == LogLevel.Error)
                 keep?.Invoke(level, text);
         };
+        game.WithServerFireworks();
         if (Source is not null)
             game.InstallLevel(Level.Index, Source, Level.IsSide);
         MonthActivityHelper.SetInSideLevel(Level.IsSide, Level.IsSide ? Level.Index : 0);

@@ -75,7 +75,7 @@ sealed class LevelWork(LevelShelf shelf, IReadOnlyList<LevelId> levels, BotPool 
         return $"{wanted.Count} levels generated";
     }
 
-    public async Task<string> Report(string folder, int games)
+    public async Task<string> Report(string folder, int games, long seed)
     {
         ConcurrentDictionary<LevelId, double> rates = [];
         var measuring = bots.ForEach(
@@ -83,7 +83,13 @@ sealed class LevelWork(LevelShelf shelf, IReadOnlyList<LevelId> levels, BotPool 
             async level =>
             {
                 var report = await bots.Play(
-                    new(level, Source: null, BotJob.MeasuringSeed, games > 0 ? games : GamesInReport, BotJob.QuickSpeed)
+                    new(
+                        level,
+                        Source: null,
+                        seed > 0 ? seed : BotJob.MeasuringSeed,
+                        games > 0 ? games : GamesInReport,
+                        BotJob.QuickSpeed
+                    )
                 );
                 rates[level] = report.WinRate();
                 Complain(

@@ -15,13 +15,22 @@ sealed class LevelsVerb : IVerb
         DefaultValueFactory = _ => Environment.ProcessorCount,
     };
     readonly Option<int> games = new("--games") { Description = "Games of each level" };
-    readonly Option<long> seed = new("--seed") { Description = "Another gives other levels" };
+    readonly Option<long> seed = new("--seed")
+    {
+        Description = "Another gives other levels, or other games in a report",
+    };
     readonly Argument<string> folder = new("folder") { Description = "Where the pictures go" };
 
     public Command Create()
     {
         var bot = new Command("bot") { Hidden = true };
         bot.SetAction(_ => BotJob.Serve());
+        var kinds = new Command("kinds", "List the level at which each kind of item comes first");
+        kinds.SetAction(_ =>
+        {
+            foreach (var line in LevelKinds.Report(new LevelShelf()))
+                Console.WriteLine(line);
+        });
         return new Command("levels", "Generate, tune, verify and chart the levels")
         {
             Define(new("verify", "Win each level from its packed file"), (work, _) => work.Verify()),
@@ -34,9 +43,11 @@ sealed class LevelsVerb : IVerb
                 (work, result) => work.Generate(result.GetValue(seed))
             ),
             Define(
-                new("report", "Draw the difficulty curve and sheets of the boards") { folder, games },
-                (work, result) => work.Report(result.GetRequiredValue(folder), result.GetValue(games))
+                new("report", "Draw the difficulty curve and sheets of the boards") { folder, games, seed },
+                (work, result) =>
+                    work.Report(result.GetRequiredValue(folder), result.GetValue(games), result.GetValue(seed))
             ),
+            kinds,
             bot,
         };
     }

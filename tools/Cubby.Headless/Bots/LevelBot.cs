@@ -13,6 +13,8 @@ sealed class LevelBot(TestGame game, float speed = 1)
     // A hint that is fading in swallows the taps of a second or two.
     const int MostVainTaps = 100;
 
+    const string FireworksBar = "fireworks_bar";
+
     GameLevelScene Scene => game.Scene;
     bool IsOver => Scene.IsFinish || Scene.Goals.CheckSuccess() || Scene.MoveCount == 0;
 
@@ -67,7 +69,9 @@ sealed class LevelBot(TestGame game, float speed = 1)
     // Any tap ends a step that is not forced.
     void Obey(NewHandGuideConfig step)
     {
-        if (step is { IsForced: true, PropButton: { } prop })
+        if (step is { IsForced: true, PropButton: LevelProp.FireworksIndex })
+            game.Tap(FireworksBar);
+        else if (step is { IsForced: true, PropButton: { } prop })
             game.Tap(LevelProp.All[prop].Name);
         else
             game.Tap(
