@@ -1,10 +1,16 @@
+using Kind = Cubby.Frame.VkConst.LuckySpinType;
+
 namespace Cubby.Game.Tests;
 
 /// <summary>Each way out of the windows in a level, taken in haste: the level always has a way on, and nothing counts twice.</summary>
 public sealed class WaysOutTests
 {
     const string Back = "<back>";
+    const string Later = "<later>";
     const string Board = "";
+    const string Attempt = "<attempt>";
+    const string Lobby = "<lobby>";
+    const int Full = -1;
     const int Level = 10;
     const int Coins = 250;
 
@@ -28,6 +34,11 @@ public sealed class WaysOutTests
     [InlineData("quit", "quit quit", nameof(GameFailedWindow), 0, 1)]
     [InlineData("buy", "close buy", Board, 0, 1)]
     [InlineData("buy", "<back>", Board, 0, 1)]
+    [InlineData("ad-spin", "close close <back>", nameof(OpenLuckySpinMovesWindow), 0, 0)]
+    [InlineData("ad-spin", "<back> <back> close", nameof(OpenLuckySpinMovesWindow), 0, 0)]
+    [InlineData("coin-spin", "close <back> coin_win_btn", nameof(GameNoMovesWindow), 0, 0)]
+    [InlineData("coin-spin", "coin_win_btn coin_win_btn close <later> claim claim <back>", Board, SpinPrice, SpinMoves)]
+    [InlineData("coin-spin", "coin_win_btn <later> <back> <back>", Board, SpinPrice, SpinMoves)]
     public void Ends_in_one_place(string window, string presses, string open, int spent, int moves)
     {
         using var game = InLastMove();
@@ -38,9 +49,62 @@ public sealed class WaysOutTests
 
         Assert.Equal(open, string.Join(' ', ViewFactory.Instance.OpenWindows.Select(each => each.GetType().Name)));
         Assert.Equal((Coins - spent, moves), (UserInfoModel.Instance.Coins, game.Scene.MoveCount));
-        Assert.Equal(open == Board ? 0 : 1, losses());
+        Assert.Equal(open == nameof(GameFailedWindow) ? 1 : 0, losses());
         if (open == Board)
             Assert.Equal(moves - 1, game.TapCell(0, 0).Scene.MoveCount);
+    }
+
+    /// <summary>
+    /// The windows that lead to a new attempt or to the lobby. The window; the presses; where the player is then; and
+    /// the lives and coins left.
+    /// </summary>
+    [Theory]
+    [InlineData("failed", "retry retry", Attempt, 4, Coins)]
+    [InlineData("failed", "retry close <back>", Attempt, 4, Coins)]
+    [InlineData("failed", "close close retry", Lobby, 5, Coins)]
+    [InlineData("failed", "<back> <back>", Lobby, 5, Coins)]
+    [InlineData("failed without lives", "retry retry", nameof(HallOutOfLivesWindow), 0, Coins)]
+    [InlineData("out of lives", "close close", nameof(GameFailedWindow), 0, Coins)]
+    [InlineData("out of lives", "<back> close lives_refill", nameof(GameFailedWindow), 0, Coins)]
+    [InlineData("out of lives", "<back> <back>", Lobby, 0, Coins)]
+    [InlineData("out of lives", "lives_refill lives_refill close", nameof(GameFailedWindow), Full, Coins - 100)]
+    [InlineData("start", "play play close", Attempt, 4, Coins)]
+    [InlineData("start", "close close play", Lobby, 5, Coins)]
+    [InlineData("start", "<back> <back>", Lobby, 5, Coins)]
+    [InlineData("start without lives", "play play", nameof(HallOutOfLivesWindow), 0, Coins)]
+    [InlineData("out of lives at the start", "close close <back>", Lobby, 0, Coins)]
+    [InlineData("out of lives at the start", "<back> close", nameof(HallGameTipWindow), 0, Coins)]
+    public void Leads_on_once(string window, string presses, string then, int lives, int coins)
+    {
+        var (inLobby, hasLives) = (window.StartsWith("start") || window.EndsWith("start"), !window.Contains("lives"));
+        using var game = inLobby ? TestGame.InLobby(Level, Coins) : InLastMove();
+        (UserInfoModel.Instance.Lives, UserInfoModel.Instance.LastRecoveryTime) = (
+            hasLives ? 5 : 0,
+            GlobalFuncTime.CurrentTimeMillis()
+        );
+        var level = GameFacade.InstanceScene;
+        BaseWindow opened = inLobby ? OpenStart(game) : OpenFailed(game);
+        if (window.StartsWith("out of lives"))
+        {
+            Press(game, opened, inLobby ? "play" : "retry").Wait(1);
+            opened = Window<HallOutOfLivesWindow>();
+        }
+
+        Press(game, opened, presses).Wait(6);
+
+        var open = ViewFactory.Instance.OpenWindows.Select(each => each.GetType().Name);
+        if (then == Attempt)
+            Assert.True(GameFacade.InstanceScene is { } attempt && attempt != level);
+        else if (then == Lobby)
+            Assert.True(
+                GameFacade.InstanceScene is null && HallFacade.Instance.InstanceScene?.HallHomeView is not null
+            );
+        else
+            Assert.Equal(then, string.Join(' ', open));
+        Assert.Equal(
+            (lives == Full ? VkConst.HeartData.MaxHeart : lives, coins),
+            (UserInfoModel.Instance.Lives, UserInfoModel.Instance.Coins)
+        );
     }
 
     [Theory]
@@ -147,14 +211,18 @@ public sealed class WaysOutTests
 
     static BaseWindow Open(TestGame game, string window)
     {
-        if (window is "no-moves" or "sale")
+        if (window is "no-moves" or "sale" or "ad-spin" or "coin-spin")
             game.TapCell(0, 0).WaitFor<GameNoMovesWindow>();
-        if (window == "sale")
+        if (window is "sale" or "ad-spin" or "coin-spin")
             Window<GameNoMovesWindow>().Close();
+        if (window is "ad-spin" or "coin-spin")
+            OfferLuckySpin();
         return window switch
         {
             "no-moves" => Window<GameNoMovesWindow>(),
             "sale" => game.Open<GameSaleMovesWindow>(),
+            "ad-spin" => game.Open<OpenLuckySpinMovesWindow>(Kind.Ad),
+            "coin-spin" => game.Open<OpenLuckySpinMovesWindow>(Kind.Coin),
             "added-moves" => game.Open<GameAddMovesAniWindow>(),
             "last-moves" => game.Open<GameLastFiveADMoves>(2, 3, 1),
             "settings" => game.Open<GameSetWindow>(),
@@ -163,18 +231,83 @@ public sealed class WaysOutTests
         };
     }
 
+    const int SpinPrice = 80;
+    const int WheelMoves = 4;
+
+    // The wheel's, and the packaged table's sure move.
+    const int SpinMoves = WheelMoves + 1;
+
+    // Both wheels, whose first slot is moves.
+    static void OfferLuckySpin()
+    {
+        var prizes = Json.Array(
+            new Json
+            {
+                ["id"] = VkConst.PROP_ID.COIN,
+                ["count"] = 5,
+                ["weight"] = 1,
+            }
+        );
+        ViewComponent.SendNotification(
+            VkConst.Event.NOTICE_MOVES_LUCKYSPIN_CONFIG_BACK,
+            new Json
+            {
+                ["switch"] = 1,
+                ["ad"] = new Json { ["day_times"] = 1, ["reward"] = prizes },
+                ["coin"] = new Json
+                {
+                    ["day_times"] = 1,
+                    ["cost"] = SpinPrice,
+                    ["reward"] = prizes.Clone(),
+                },
+            }
+        );
+        foreach (var kind in new[] { Kind.Ad, Kind.Coin })
+            Prefs.SetString(
+                $"KEY_MOVES_CONFIG_{kind}".ToUpperInvariant(),
+                new Json
+                {
+                    ["levels_config"] = new Json
+                    {
+                        [$"{Level}"] = Json.Parse(
+                            $$"""{"startTimes": 0, "startRate": 1, "maxRate": 1, "steps": "{{WheelMoves}}", "maxTimes": 1}"""
+                        ),
+                    },
+                }.ToJson()
+            );
+    }
+
+    // In a level whose moves have run out, given up.
+    static GameFailedWindow OpenFailed(TestGame game)
+    {
+        game.TapCell(0, 0).WaitFor<GameNoMovesWindow>().Wait(2).Tap("close").WaitFor<GameFailedWindow>().Wait(1);
+        return Window<GameFailedWindow>();
+    }
+
+    static HallGameTipWindow OpenStart(TestGame game)
+    {
+        game.LoadLevel("goals red 500\n| .....\n| .....\n| .....");
+        game.Open<HallGameTipWindow>();
+        game.Wait(1);
+        return Window<HallGameTipWindow>();
+    }
+
     static T Window<T>()
         where T : BaseWindow => Assert.IsType<T>(ViewFactory.Instance.GetWindow<T>());
 
-    static void Press(TestGame game, BaseWindow window, string presses)
+    // All in one frame, but for the pause that "<later>" stands for.
+    static TestGame Press(TestGame game, BaseWindow window, string presses)
     {
         foreach (var name in presses.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             if (name == Back)
                 game.Back();
+            else if (name == Later)
+                game.Wait(10);
             else
                 window.Node.GetAllInChildren<Button>().First(button => button.Node.Name == name).Click();
         }
+        return game;
     }
 
     static Func<int> Count(string notice)

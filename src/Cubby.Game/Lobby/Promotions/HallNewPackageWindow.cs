@@ -6,6 +6,10 @@ sealed class HallNewPackageWindow : BaseWindow
     const int ShownEvent = 204681154;
     const int ClickedEvent = 204681155;
 
+    // The server's picture is 640 x 700.
+    const float PictureWidth = 370;
+    const float PictureShape = 700f / 640;
+
     Image img = null!;
     Label label = null!;
     string openedBy = "";
@@ -24,7 +28,7 @@ sealed class HallNewPackageWindow : BaseWindow
         Kit.Dialog(
             "new_game_title",
             onClose: OnClickReturnBtn,
-            Kit.Well(Kit.Picture("app/icon", 480, 300).Bind(out img)),
+            Kit.Well(Kit.Picture("app/icon", PictureWidth, PictureWidth * PictureShape).Bind(out img)),
             Kit.PlayerText(Styles.Body, Kit.ContentWidth, 130).Bind(out label),
             Kit.Button("play", ButtonColour.Green, OnClickPlayBtn)
         );

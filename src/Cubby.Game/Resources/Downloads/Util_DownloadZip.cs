@@ -87,8 +87,7 @@ sealed class Util_DownloadZip : Singleton<Util_DownloadZip>
             async stopping =>
             {
                 var bytes = await Web.Get(url, timeout, stopping);
-                var picture =
-                    Picture.FromEncoded(url, bytes) ?? throw new InvalidDataException("The file is no picture.");
+                var picture = Decode(url, bytes) ?? throw new InvalidDataException("The file is no picture.");
                 if (savePath != "")
                     SafeFiles.Write(savePath, bytes);
                 return picture;
@@ -105,6 +104,15 @@ sealed class Util_DownloadZip : Singleton<Util_DownloadZip>
             }
         );
     }
+
+    // Our own pictures are drawings, which a colon in their name would give tags; a photo is a PNG or JPEG.
+    static Picture? Decode(string url, byte[] bytes) =>
+        url.EndsWith(".svg", StringComparison.OrdinalIgnoreCase)
+            ? Picture.FromSvg(
+                Path.GetFileNameWithoutExtension(new Uri(url).AbsolutePath),
+                Encoding.UTF8.GetString(bytes)
+            )
+            : Picture.FromEncoded(url, bytes);
 
     /// <summary>Fetches a text. A failure is only reported to the logs, and an empty text to nobody.</summary>
     public void DownConfigData(string url, Action<string> done)

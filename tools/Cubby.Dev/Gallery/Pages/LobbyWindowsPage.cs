@@ -18,7 +18,6 @@ sealed class LobbyWindowsPage : IGalleryPage
         );
         gallery.Window<FKLikeWindow>(game, "like", 1, "show_window");
         gallery.Window<ForceUpdateWindow>(game, "update");
-        gallery.Window<HallNewPackageWindow>(game, "new-game", false);
     }
 
     static void Rewards(Gallery gallery, TestGame game)

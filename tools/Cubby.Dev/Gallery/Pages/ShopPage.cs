@@ -25,6 +25,16 @@ sealed class ShopPage : IGalleryPage
 
         game.Platform.IsInFlightMode = true;
         gallery.Window<HallShopView>(game.Wait(1), "offline");
+        DrawNewGame(gallery);
+    }
+
+    // The segment to which the server promotes another game of ours.
+    static void DrawNewGame(Gallery gallery)
+    {
+        using var game = TestGame.WithAds(level: 24, segment: "new_game", options: gallery.Options);
+        game.RunUntil(LayerConfigModel.Instance.CheckCanShowNewPackage, limitSeconds: 10, "the new game's picture");
+        gallery.Shot(game.WithShopButtons().Wait(1), "new-game-button");
+        gallery.Window<HallNewPackageWindow>(game, "new-game", false);
     }
 
     static void DrawPiggyBank(Gallery gallery, TestGame game)
