@@ -216,6 +216,7 @@ public sealed class GmConsoleTests
         );
     }
 
+    const int LoginEvent = 204680012;
     const long Second = 1000;
     const long Hour = 3600 * Second;
 
@@ -244,7 +245,121 @@ public sealed class GmConsoleTests
             answer => reply = answer
         );
         game.RunUntil(() => reply is not null, limitSeconds: 5);
-        return reply!.GetInt64("team_info", "id") is > 0 and var id ? id : throw new InvalidOperationException(reply?.ToJson());
+        return reply!.GetInt64("team_info", "id") is > 0 and var id
+            ? id
+            : throw new InvalidOperationException(reply?.ToJson());
+    }
+
+    [Fact]
+    public void An_unknown_command_or_a_bad_argument_gives_a_message_and_changes_nothing()
+    {
+        using var game = InLobby(isDebug: true);
+        string[] toasted =
+        [
+            "add_diamond x",
+            "add_diamond",
+            "add_sidecoin 1.5",
+            "goto_room two",
+            "AddCoinToPiggyBank lots",
+            "playAudio",
+            "debug_level",
+            "debug_level ",
+            "popwindow",
+            "getChestReward star many",
+            "changeCrownLevel high",
+            "closeDaily_challenge soon",
+            "resetDaily_challenge 2",
+            "resetDaily_challenge a b",
+            "changeself 3 2 later",
+        ];
+        (string Line, string Message)[] answered =
+        [
+            ("switch", "命令错误！！"),
+            ("switch 4 staging", "命令错误！！"),
+            ("Add_diamond 5", "错误!!"),
+            ("", "错误!!"),
+            ("show user abc", "错误!!"),
+            ("adduser 999 1 2", "错误!!"),
+            ("changeuser 1 currentLevel -5", "错误!!"),
+            ("match reset league tomorrow", "错误!!"),
+        ];
+        foreach (var line in toasted)
+        {
+            Console.Run("changeShopTest");
+            var before = State();
+            Console.Run(line);
+            game.Step(2);
+            Assert.Equal((before, true), (State(), game.IsOpen<HallTipWindow>()));
+            game.ClearLobby();
+        }
+        foreach (var (line, message) in answered)
+        {
+            Console.Run("changeShopTest");
+            var before = State();
+            Console.Run(line);
+            game.RunUntil(() => Console.Result == message, what: $"'{message}' after '{line}'");
+            Assert.Equal(before with { Result = message }, State());
+        }
+
+        static (string Player, string Home, string Result) State() =>
+            (Player.Data.ToJson(), Home.Data.ToJson().ToJson(), Console.Result);
+    }
+
+    [Fact]
+    public void Switch_logs_in_again_at_the_test_server_and_back()
+    {
+        using var game = InLobby(isDebug: true);
+        Console.Run("showServer");
+        Assert.Equal("Server : OnLine", Console.Result);
+        (string Line, string Server)[] table =
+        [
+            ("switch - test", "Server : Test"),
+            ("switch - online", "Server : OnLine"),
+        ];
+        foreach (var (line, server) in table)
+        {
+            var (logins, session) = (game.BiEvents(LoginEvent).Count, Player.SessionId);
+            Console.Run(line);
+            Assert.Equal("准备重新登录...", Console.Result);
+            game.RunUntil(() => game.BiEvents(LoginEvent).Count > logins && Player.SessionId != session, what: line);
+            Console.Run("showServer");
+            Assert.Equal(server, Console.Result);
+        }
+        Assert.Equal(GameSettings.Current.ServerAddress("/test/game_info"), GameSettings.Current.TestHello);
+    }
+
+    [Fact]
+    public void The_lines_beyond_the_list_open_a_window_name_the_server_and_encipher_the_test_level()
+    {
+        using var game = InLobby(isDebug: true);
+        var written = Path.Combine(game.DataFolder, GmDeviceCommands.EncipheredLevelFolder, "0501.txt");
+        (string Line, Func<bool> Holds)[] table =
+        [
+            ("popwindow Cubby.Home.HallNewTipWindow", game.IsOpen<HallNewTipWindow>),
+            ("popwindow Cubby.Nothing.Here", () => Console.Result == Accepted),
+            ("showServer", () => Console.Result == "Server : OnLine"),
+            (
+                "test",
+                () =>
+                    File.ReadAllText(written)
+                        == Content.ReadText(ResourceManager.PackagedLevelFolder + "0501.txt")!.TrimEnd() + "\n"
+                    && AES.AESDecrypt(File.ReadAllText(written).TrimEnd())
+                        == Content.ReadText(GmDeviceCommands.PlainLevelFolder + "0501.txt")
+            ),
+        ];
+        foreach (var (line, holds) in table)
+        {
+            Console.Run(line);
+            Assert.True(game.Step(2).TryRunUntil(holds, limitSeconds: 3), line);
+            game.ClearLobby();
+        }
+
+        // A file where the folder should be: the failure is ignored.
+        File.Delete(written);
+        Directory.Delete(Path.GetDirectoryName(written)!);
+        File.WriteAllText(Path.GetDirectoryName(written)!, "");
+        Console.Run("test");
+        Assert.Equal(Accepted, Console.Result);
     }
 
     [Fact]
