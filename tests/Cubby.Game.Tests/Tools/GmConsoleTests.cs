@@ -415,5 +415,9 @@ public sealed class GmConsoleTests
         Assert.Equal(140, feed.Shown.Length);
         game.Wait(5);
         Assert.Equal(300, feed.Shown.Length);
+
+        // A word stops the feed at the next press.
+        game.Tap("rate").Press(EditKey.SelectAll).Type("no").Tap("feed").Wait(2);
+        Assert.Equal("", feed.Shown);
     }
 }
