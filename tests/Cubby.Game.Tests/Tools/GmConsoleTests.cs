@@ -278,6 +278,7 @@ public sealed class GmConsoleTests
             ("switch 4 staging", "命令错误！！"),
             ("Add_diamond 5", "错误!!"),
             ("", "错误!!"),
+            ("  ", "错误!!"),
             ("show user abc", "错误!!"),
             ("adduser 999 1 2", "错误!!"),
             ("changeuser 1 currentLevel -5", "错误!!"),
@@ -353,6 +354,12 @@ public sealed class GmConsoleTests
             Assert.True(game.Step(2).TryRunUntil(holds, limitSeconds: 3), line);
             game.ClearLobby();
         }
+
+        // With neither hello in use, the line stays as it was.
+        SDKBaseInfo.SetServer(SDKBaseInfo.GetServer() + "/elsewhere");
+        Console.Run("changeShopTest");
+        Console.Run("showServer");
+        Assert.Equal(Accepted, Console.Result);
 
         // A file where the folder should be: the failure is ignored.
         File.Delete(written);

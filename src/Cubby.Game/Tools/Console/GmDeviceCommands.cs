@@ -60,12 +60,14 @@ static class GmDeviceCommands
         return true;
     }
 
+    /// <summary>Which of the two hello endpoints is used; null when it is neither.</summary>
     public static string? ServerName() =>
         SDKBaseInfo.GetServer() switch
         {
             null => null,
             var hello when hello == SDKBaseInfo.SystemInfo.Hello => "Server : OnLine",
-            _ => "Server : Test",
+            var hello when hello == GameSettings.Current.TestHello => "Server : Test",
+            _ => null,
         };
 
     static void FetchLevels(string url)
