@@ -47,11 +47,11 @@ public sealed class GmConsoleTests
             PiggyBank.Instance.Coins
         );
         var items = Player.Items.ToJson();
+        var (props, tasksDone) = (Player.Items.GetInt("3"), TasksDone());
         var sound = Audio.Names.First();
         var sideRoom = Home.GetSideRoomId(Home.SideRoomId);
         List<SDKNotification> heard = [];
-        foreach (var name in (string[])[SDKEventType.ANTIADDICTION_USERINFO_CHANGE, SDKEventType.SURVEY_BEAN_SUCCESS])
-            SDKNotificationCenter.DefaultCenter.AddEventLisener(name, heard, heard.Add);
+        SDKNotificationCenter.DefaultCenter.AddEventLisener(SDKEventType.SURVEY_BEAN_SUCCESS, heard, heard.Add);
 
         (string Line, Action Arrange, Func<bool> Holds)[] home =
         [
@@ -73,7 +73,11 @@ public sealed class GmConsoleTests
         (string Line, Action Arrange, Func<bool> Holds)[] record =
         [
             ("changeShopTest", () => { }, () => Player.Items.ToJson() == items),
-            ("changeself 3 2", () => { }, () => game.IsOpen<ClaimRewardWindow>() && Player.Items.GetInt("3") > 0),
+            (
+                "changeself 3 2",
+                () => { },
+                () => game.IsOpen<ClaimRewardWindow>() && Player.Items.GetInt("3") == props + 2
+            ),
             (
                 "get_tag",
                 () => game.Tap("gm_show"),
@@ -88,11 +92,7 @@ public sealed class GmConsoleTests
             ("playAudio " + sound, () => { }, () => Audio.Heard.Contains(sound)),
             ("switch 4", () => { }, () => Console.Result == "命令错误！！"),
             ("changeCrownLevel 9", () => { }, () => Player.CrownLevel == 3),
-            (
-                "taskOnceFinish",
-                () => { },
-                () => HallTaskModel.Instance.CurrentTaskTypes.Any(HallTaskModel.Instance.CheckIsSuccess)
-            ),
+            ("taskOnceFinish", () => { }, () => TasksDone() == tasksDone + 1),
             (
                 "debug_level del",
                 () => Directory.CreateDirectory(VkConst.DebugServerLevelDataDir),
@@ -116,7 +116,7 @@ public sealed class GmConsoleTests
                 () => Player.Server["jigsaw"]!["daily_login"] = false,
                 () => Player.Server.GetBool("jigsaw", "daily_login")
             ),
-            ("JigsawResetAll", () => { }, () => !Jigsaw.CheckCanShowJigsaw()),
+            ("JigsawResetAll", () => { }, () => !Jigsaw.CheckCanShowJigsaw() && Jigsaw.CurrentSn == ""),
         ];
         (string Line, Action Arrange, Func<bool> Holds)[] device =
         [
@@ -147,10 +147,8 @@ public sealed class GmConsoleTests
             ("TryNativeCrash", () => { }, () => Crashes(game).Contains("TryNativeCrash")),
             ("fishborn", () => { }, () => Console.Result == Accepted),
         ];
-        foreach (
-            var (line, arrange, holds) in (IEnumerable<(string, Action, Func<bool>)>)
-                [.. home, .. record, .. events, .. device]
-        )
+        (string Line, Action Arrange, Func<bool> Holds)[] local = [.. home, .. record, .. events, .. device];
+        foreach (var (line, arrange, holds) in local)
         {
             arrange();
             Console.Run(line);
@@ -203,13 +201,7 @@ public sealed class GmConsoleTests
         }
         Assert.Equal(1, Player.CurrentLevel);
 
-        string[] tried =
-        [
-            .. ((IEnumerable<(string Line, Action, Func<bool>)>)[.. home, .. record, .. events, .. device]).Select(
-                row => row.Line
-            ),
-            .. server.Select(row => row.Line),
-        ];
+        string[] tried = [.. local.Select(row => row.Line), .. server.Select(row => row.Line)];
         Assert.All(
             GmToolConfig.Rows,
             row => Assert.Contains(tried, line => line.StartsWith(row.Command.TrimEnd(), StringComparison.Ordinal))
@@ -219,6 +211,8 @@ public sealed class GmConsoleTests
     const int LoginEvent = 204680012;
     const long Second = 1000;
     const long Hour = 3600 * Second;
+
+    static int TasksDone() => HallTaskModel.Instance.CurrentTaskTypes.Count(HallTaskModel.Instance.CheckIsSuccess);
 
     static bool Logged(TestGame game, string text) =>
         game.LogLines.Any(line => line.EndsWith(text, StringComparison.Ordinal));
