@@ -79,5 +79,8 @@ public sealed class LevelDebugPanelTests
 
         game.Tap("debug_more").Step().Tap("debug_robot").Step();
         Assert.Equal((false, 1f), (RegularRobotTester.IsOn, Clock.TimeScale));
+
+        // The game goes on under the player's hand, and ends as usual.
+        game.Tap("debug_win").WaitFor<GameSuccessDanceWindow>();
     }
 }
