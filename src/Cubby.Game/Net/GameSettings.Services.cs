@@ -7,8 +7,14 @@ sealed partial record GameSettings
     public string AttributionDevKey { get; init; } = "cubbyLocalAttribution1";
     public string CrashReportAppId { get; init; } = "c0bb100001";
 
-    /// <summary>A second hello endpoint, to which the GM console can switch.</summary>
-    public string? TestHello { get; init; }
+    /// <summary>A second hello endpoint, to which the GM console can switch: by default the same server's test hello.</summary>
+    public string? TestHello
+    {
+        get => testHello ?? ServerAddress("/test/game_info");
+        init => testHello = value;
+    }
+
+    readonly string? testHello;
 
     /// <summary>The address of a path on the game server; null when playing offline.</summary>
     public string? ServerAddress(string path) => ServerUrl is null ? null : ServerUrl.AbsoluteUri.TrimEnd('/') + path;

@@ -11,9 +11,13 @@ sealed class LinkEndpoints(
 {
     const string SocketPath = "socket";
 
+    // A game may keep a second, test hello; this server answers it too, so that switching between the two can be tried.
+    const string TestHelloPath = "test/game_info";
+
     public void Map(IEndpointRouteBuilder routes)
     {
         routes.MapGet("game_info", Hello);
+        routes.MapGet(TestHelloPath, Hello);
         routes.MapGet(SocketPath, Accept);
     }
 

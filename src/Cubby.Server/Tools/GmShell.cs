@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Cubby.Server;
 
 /// <summary>Answers the lines that the game's GM console forwards.</summary>
-sealed class GmShell(Calendar calendar) : IService
+sealed class GmShell(Calendar calendar, TimeProvider time) : IService
 {
+    const int StressEvents = 1000;
     const int MostFound = 20;
     const int MostAdded = 200;
     const int LongestLine = 1000;
@@ -113,9 +114,27 @@ sealed class GmShell(Calendar calendar) : IService
             ["match" or "event", "close", var type] => Close(type, db.Now),
             ["match" or "event", "close", var type, var delay] => Close(type, db.Now.AddSeconds(Number(delay))),
             ["match" or "event", "reset", var type] => Restart(type, db.Now),
-            ["match" or "event", "reset", var type, var day, var time] => Restart(type, ReadTime($"{day} {time}")),
+            ["match" or "event", "reset", var type, var day, var clock] => Restart(type, ReadTime($"{day} {clock}")),
+            ["testBIButtonShowAddiction"] => StressTracking(db, call.UserId),
             _ => throw new Refusal(Code.NotFound, "No such GM command."),
         };
+    }
+
+    /// <summary>
+    /// A load test of event tracking: writes a burst of button-show events one by one into a scratch table of this
+    /// connection, reads them back, and tells how long that took. Nothing stays behind.
+    /// </summary>
+    string StressTracking(Transaction db, long userId)
+    {
+        var start = time.GetTimestamp();
+        db.Execute("CREATE TEMP TABLE IF NOT EXISTS tracking_test (user_id INTEGER, event TEXT, number INTEGER)");
+        db.Execute(
+            "INSERT INTO tracking_test (user_id, event, number) VALUES (@userId, 'button_show', @number)",
+            Enumerable.Range(1, StressEvents).Select(number => new { userId, number })
+        );
+        var written = db.One<long>("SELECT COUNT(*) FROM tracking_test WHERE user_id = @userId", new { userId });
+        db.Execute("DROP TABLE temp.tracking_test");
+        return $"{written} tracking events in {time.GetElapsedTime(start).TotalMilliseconds:0} ms";
     }
 
     static DateTimeOffset ReadTime(string text) =>

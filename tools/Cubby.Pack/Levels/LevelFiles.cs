@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Cubby.Pack;
 
-/// <summary>Packs each level source into the enciphered file that the game reads.</summary>
+/// <summary>Packs each level source into the enciphered file that the game reads, and the GM console's test level also plain.</summary>
 static class LevelFiles
 {
     public static void Pack(PackJob job)
@@ -22,6 +22,12 @@ static class LevelFiles
                 [level.Heading.File, stamp],
                 () => Encoding.ASCII.GetBytes(level.Encipher(settings))
             );
+            if (level is { Index: GmDeviceCommands.TestLevel, IsSideLevel: false })
+                job.Produce(
+                    $"{GmDeviceCommands.PlainLevelFolder}{level.FileName}.txt",
+                    [level.Heading.File, stamp],
+                    () => Encoding.UTF8.GetBytes(level.Compile().ToJson())
+                );
         }
     }
 

@@ -6,6 +6,7 @@ namespace Cubby.Boards;
 sealed class LevelDebugPanel(GameLevelScene scene) : ViewComponent
 {
     const float FastSpeed = 5;
+    const float FastAlready = 4.9f;
     const int MovesToSpend = 4;
     const float RowHeight = 64;
 
@@ -107,7 +108,7 @@ sealed class LevelDebugPanel(GameLevelScene scene) : ViewComponent
     void OnClickChangeSpeedBtn()
     {
         if (speed.Text == "")
-            Clock.TimeScale = Clock.TimeScale >= FastSpeed ? 1 : FastSpeed;
+            Clock.TimeScale = Clock.TimeScale > FastAlready ? 1 : FastSpeed;
         else
             Clock.TimeScale = float.TryParse(speed.Text, CultureInfo.InvariantCulture, out var scale) ? scale : 0;
     }

@@ -3,7 +3,13 @@ namespace Cubby.Tools;
 /// <summary>The console's commands for the device's services, downloads and windows.</summary>
 static class GmDeviceCommands
 {
-    const int TestLevel = 501;
+    /// <summary>The level that the packer also keeps as plain text, for "test" to encipher.</summary>
+    public const int TestLevel = 501;
+
+    public const string PlainLevelFolder = ResourceManager.BaseSkin + "Levelsnew/";
+
+    /// <summary>Where "test" writes the enciphered test level, under the data folder.</summary>
+    public const string EncipheredLevelFolder = "Resources/" + ResourceManager.PackagedLevelFolder;
 
     // Rows of the list that are accepted and do nothing.
     static readonly IReadOnlyList<string> Idle = ["changeShopTest", "idlescene", "fishborn"];
@@ -54,12 +60,14 @@ static class GmDeviceCommands
         return true;
     }
 
+    /// <summary>Which of the two hello endpoints is used; null when it is neither.</summary>
     public static string? ServerName() =>
         SDKBaseInfo.GetServer() switch
         {
             null => null,
             var hello when hello == SDKBaseInfo.SystemInfo.Hello => "Server : OnLine",
-            _ => "Server : Test",
+            var hello when hello == GameSettings.Current.TestHello => "Server : Test",
+            _ => null,
         };
 
     static void FetchLevels(string url)
@@ -91,17 +99,17 @@ static class GmDeviceCommands
             .Invoke(ViewFactory.Instance, [words]);
     }
 
+    /// <summary>Writes the packaged plain test level enciphered, as a level file to hand on. The game never reads it.</summary>
     static void EncipherTestLevel()
     {
         var file = GlobalFunc.PrefixInt(TestLevel, 4) + ".txt";
-        if (Content.ReadText($"Skin1/Levelsnew/{file}") is not { Length: > 0 } plain)
+        if (Content.ReadText(PlainLevelFolder + file) is not { Length: > 0 } plain)
             return;
         try
         {
-            File.WriteAllText(
-                Path.Combine(GameSettings.Current.DataFolder, "Resources/Skin1/LevelJiaMi", file),
-                AES.AESEncrypt(plain) + "\n"
-            );
+            var folder = Path.Combine(GameSettings.Current.DataFolder, EncipheredLevelFolder);
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(Path.Combine(folder, file), AES.AESEncrypt(plain) + "\n");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
