@@ -1,6 +1,6 @@
 namespace Cubby.Dev;
 
-/// <summary>The debug users' tools: the GM console in the lobby, its tag panel, and the tuning tool.</summary>
+/// <summary>The debug users' tools: the GM console in the lobby, its tag panel, the tuning tool and the level's panel.</summary>
 sealed class ToolsPage : IGalleryPage
 {
     public void Draw(Gallery gallery)
@@ -24,7 +24,13 @@ sealed class ToolsPage : IGalleryPage
             gallery.Shot(game.Wait(0.2), "tags");
         }
 
-        using var tuning = TestGame.OnWallpaper(gallery.Options);
-        gallery.Window<AniAdjustTool>(tuning, "tuning");
+        using (var tuning = TestGame.OnWallpaper(gallery.Options))
+            gallery.Window<AniAdjustTool>(tuning, "tuning");
+
+        // A level without a tutorial, whose board would be lifted over the panel.
+        using var level = TestGame.WithModels(gallery.Options);
+        ShellFacade.IsDebug = true;
+        level.EnterLevel("moves 30; goals red 50; | . . . . . .; | . . . . . .; | . . . . . .; | . . . . . .", 30);
+        gallery.Shot(level.PassBanner().Tap("debug_button").Tap("debug_more").Wait(0.5), "level-panel");
     }
 }
