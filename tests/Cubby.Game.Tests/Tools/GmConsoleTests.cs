@@ -50,6 +50,9 @@ public sealed class GmConsoleTests
         var (props, tasksDone) = (Player.Items.GetInt("3"), TasksDone());
         var sound = Audio.Names.First();
         var sideRoom = Home.GetSideRoomId(Home.SideRoomId);
+        using var web = new FileServer();
+        web.Files["levels.zip"] = Util_Zip.CreateZip([("0031.txt", "a level"u8.ToArray())], VkConst.PackPassword);
+        var debugLevel = Path.Combine(VkConst.DebugServerLevelDataDir, "0031.txt");
         List<SDKNotification> heard = [];
         SDKNotificationCenter.DefaultCenter.AddEventLisener(SDKEventType.SURVEY_BEAN_SUCCESS, heard, heard.Add);
 
@@ -94,9 +97,14 @@ public sealed class GmConsoleTests
             ("changeCrownLevel 9", () => { }, () => Player.CrownLevel == 3),
             ("taskOnceFinish", () => { }, () => TasksDone() == tasksDone + 1),
             (
+                "debug_level " + web.Url("levels.zip"),
+                () => { },
+                () => File.Exists(debugLevel) && game.Texts().Contains("Download Debug Level Success.")
+            ),
+            (
                 "debug_level del",
-                () => Directory.CreateDirectory(VkConst.DebugServerLevelDataDir),
-                () => !Directory.Exists(VkConst.DebugServerLevelDataDir) && game.IsOpen<HallTipWindow>()
+                () => { },
+                () => !File.Exists(debugLevel) && game.Texts().Contains("Debug level clear finish.")
             ),
         ];
         (string Line, Action Arrange, Func<bool> Holds)[] events =
@@ -266,6 +274,8 @@ public sealed class GmConsoleTests
             "resetDaily_challenge a b",
             "changeself 3 2 later",
         ];
+        // Lines that the console takes as they come, and that change nothing.
+        string[] ignored = ["goto_room 0", "goto_room 99", "changeself x 2", "getChestReward star", "subtract_4h"];
         (string Line, string Message)[] answered =
         [
             ("switch", "命令错误！！"),
@@ -286,6 +296,14 @@ public sealed class GmConsoleTests
             game.Step(2);
             Assert.Equal((before, true), (State(), game.IsOpen<HallTipWindow>()));
             game.ClearLobby();
+        }
+        foreach (var line in ignored)
+        {
+            Console.Run("changeShopTest");
+            var before = State();
+            Console.Run(line);
+            game.Step(2);
+            Assert.Equal((before, false), (State(), game.IsOpen<HallTipWindow>()));
         }
         foreach (var (line, message) in answered)
         {
