@@ -342,7 +342,7 @@ public sealed class GmConsoleTests
     }
 
     [Fact]
-    public void The_lines_beyond_the_list_open_a_window_name_the_server_and_encipher_the_test_level()
+    public void The_lines_beyond_the_list_and_the_editor_button_do_what_they_say()
     {
         using var game = InLobby(isDebug: true);
         var written = Path.Combine(game.DataFolder, GmDeviceCommands.EncipheredLevelFolder, "0501.txt");
@@ -366,6 +366,11 @@ public sealed class GmConsoleTests
             Assert.True(game.Step(2).TryRunUntil(holds, limitSeconds: 3), line);
             game.ClearLobby();
         }
+
+        // The editor's scene is no part of the game, and its button says so.
+        game.Tap("gm_show").Tap("gm_editor").Step(2);
+        Assert.Contains("The editor is not part of the game.", game.Texts());
+        game.ClearLobby();
 
         // With neither hello in use, the line stays as it was.
         SDKBaseInfo.SetServer(SDKBaseInfo.GetServer() + "/elsewhere");
