@@ -422,6 +422,19 @@ public sealed class GmConsoleTests
     }
 
     [Fact]
+    public void The_tuning_tool_shows_no_rows_for_the_penguin_and_sets_nothing()
+    {
+        using var game = TestGame.OnWallpaper();
+        game.Open<AniAdjustTool>();
+        var fields = game.Stage.Root.GetAllInChildren<TextField>().Count();
+        game.Stage.Root.GetAllInChildren<DropDown>().ElementAt(1).Value = 3;
+        game.Step();
+        Assert.Equal((8, 0), (fields, game.Stage.Root.GetAllInChildren<TextField>().Count(field => field.IsRunning)));
+        game.Tap("gm_set").Wait(1);
+        Assert.False(game.IsOpen<AniAdjustTool>());
+    }
+
+    [Fact]
     public void The_probes_log_touches_and_feed_text()
     {
         using var game = TestGame.OnWallpaper();
@@ -434,6 +447,11 @@ public sealed class GmConsoleTests
             [1, 2],
             ((string[])["(5.0, 6.0)", "(7.0, 8.0)"]).Select(place => game.LogLines.Count(line => line.Contains(place)))
         );
+
+        // A drag is told as it moves, and at its end.
+        game.Drag(new(100, 100), new(300, 100));
+        Assert.Contains(game.LogLines, line => line.Contains("(200.0, 100.0)"));
+        Assert.Contains(game.LogLines, line => line.Contains("(300.0, 100.0)"));
 
         game.Tap("rate").Type("70").Tap("feed").Wait(1.5);
         Assert.Equal(140, feed.Shown.Length);
