@@ -117,8 +117,11 @@ public sealed class LinkTests
         http.DefaultRequestHeaders.Add("X-Forwarded-Proto", "https");
         http.DefaultRequestHeaders.Add("X-Forwarded-Host", "cubby.example");
 
-        var hello = await http.GetStringAsync(new Uri(server.Address, "game_info?user_id=1"));
-
-        Assert.Equal("""{"host":"wss://cubby.example/socket"}""", hello);
+        // The test hello, to which the GM console can switch, names the same socket.
+        foreach (var path in (string[])["game_info?user_id=1", "test/game_info?user_id=1"])
+            Assert.Equal(
+                """{"host":"wss://cubby.example/socket"}""",
+                await http.GetStringAsync(new Uri(server.Address, path))
+            );
     }
 }

@@ -16,4 +16,21 @@ public class RobotTesterTests
         Assert.Equal(RegularRobotTester.GamesPerLevel, boards.Length);
         Assert.Single(boards.Distinct());
     }
+
+    [Fact]
+    public void A_results_file_that_can_not_be_written_stops_the_robot_at_its_level()
+    {
+        using var game = TestGame
+            .InLevel("moves 3; goals red 500; | . . . . .; | . . . . .; | . . . . .", number: 30)
+            .ExpectError("results can't be written");
+        // A file where the folder should be.
+        File.WriteAllText(RegularRobotTester.ResultsFolder, "");
+
+        RegularRobotTester.Instance.ChangeRobotStatus();
+        game.RunUntil(() => game.LogLines.Any(line => line.Contains("results can't be written")), limitSeconds: 120);
+        var last = GameFacade.InstanceScene;
+        game.Wait(10);
+
+        Assert.Equal((30, last), (UserInfoModel.Instance.CurrentLevel, GameFacade.InstanceScene));
+    }
 }

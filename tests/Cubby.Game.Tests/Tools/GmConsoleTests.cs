@@ -50,6 +50,9 @@ public sealed class GmConsoleTests
         var (props, tasksDone) = (Player.Items.GetInt("3"), TasksDone());
         var sound = Audio.Names.First();
         var sideRoom = Home.GetSideRoomId(Home.SideRoomId);
+        using var web = new FileServer();
+        web.Files["levels.zip"] = Util_Zip.CreateZip([("0031.txt", "a level"u8.ToArray())], VkConst.PackPassword);
+        var debugLevel = Path.Combine(VkConst.DebugServerLevelDataDir, "0031.txt");
         List<SDKNotification> heard = [];
         SDKNotificationCenter.DefaultCenter.AddEventLisener(SDKEventType.SURVEY_BEAN_SUCCESS, heard, heard.Add);
 
@@ -94,9 +97,14 @@ public sealed class GmConsoleTests
             ("changeCrownLevel 9", () => { }, () => Player.CrownLevel == 3),
             ("taskOnceFinish", () => { }, () => TasksDone() == tasksDone + 1),
             (
+                "debug_level " + web.Url("levels.zip"),
+                () => { },
+                () => File.Exists(debugLevel) && game.Texts().Contains("Download Debug Level Success.")
+            ),
+            (
                 "debug_level del",
-                () => Directory.CreateDirectory(VkConst.DebugServerLevelDataDir),
-                () => !Directory.Exists(VkConst.DebugServerLevelDataDir) && game.IsOpen<HallTipWindow>()
+                () => { },
+                () => !File.Exists(debugLevel) && game.Texts().Contains("Debug level clear finish.")
             ),
         ];
         (string Line, Action Arrange, Func<bool> Holds)[] events =
@@ -266,6 +274,8 @@ public sealed class GmConsoleTests
             "resetDaily_challenge a b",
             "changeself 3 2 later",
         ];
+        // Lines that the console takes as they come, and that change nothing.
+        string[] ignored = ["goto_room 0", "goto_room 99", "changeself x 2", "getChestReward star", "subtract_4h"];
         (string Line, string Message)[] answered =
         [
             ("switch", "命令错误！！"),
@@ -286,6 +296,14 @@ public sealed class GmConsoleTests
             game.Step(2);
             Assert.Equal((before, true), (State(), game.IsOpen<HallTipWindow>()));
             game.ClearLobby();
+        }
+        foreach (var line in ignored)
+        {
+            Console.Run("changeShopTest");
+            var before = State();
+            Console.Run(line);
+            game.Step(2);
+            Assert.Equal((before, false), (State(), game.IsOpen<HallTipWindow>()));
         }
         foreach (var (line, message) in answered)
         {
@@ -324,7 +342,7 @@ public sealed class GmConsoleTests
     }
 
     [Fact]
-    public void The_lines_beyond_the_list_open_a_window_name_the_server_and_encipher_the_test_level()
+    public void The_lines_beyond_the_list_and_the_editor_button_do_what_they_say()
     {
         using var game = InLobby(isDebug: true);
         var written = Path.Combine(game.DataFolder, GmDeviceCommands.EncipheredLevelFolder, "0501.txt");
@@ -348,6 +366,11 @@ public sealed class GmConsoleTests
             Assert.True(game.Step(2).TryRunUntil(holds, limitSeconds: 3), line);
             game.ClearLobby();
         }
+
+        // The editor's scene is no part of the game, and its button says so.
+        game.Tap("gm_show").Tap("gm_editor").Step(2);
+        Assert.Contains("The editor is not part of the game.", game.Texts());
+        game.ClearLobby();
 
         // With neither hello in use, the line stays as it was.
         SDKBaseInfo.SetServer(SDKBaseInfo.GetServer() + "/elsewhere");
@@ -399,6 +422,19 @@ public sealed class GmConsoleTests
     }
 
     [Fact]
+    public void The_tuning_tool_shows_no_rows_for_the_penguin_and_sets_nothing()
+    {
+        using var game = TestGame.OnWallpaper();
+        game.Open<AniAdjustTool>();
+        var fields = game.Stage.Root.GetAllInChildren<TextField>().Count();
+        game.Stage.Root.GetAllInChildren<DropDown>().ElementAt(1).Value = 3;
+        game.Step();
+        Assert.Equal((8, 0), (fields, game.Stage.Root.GetAllInChildren<TextField>().Count(field => field.IsRunning)));
+        game.Tap("gm_set").Wait(1);
+        Assert.False(game.IsOpen<AniAdjustTool>());
+    }
+
+    [Fact]
     public void The_probes_log_touches_and_feed_text()
     {
         using var game = TestGame.OnWallpaper();
@@ -411,6 +447,11 @@ public sealed class GmConsoleTests
             [1, 2],
             ((string[])["(5.0, 6.0)", "(7.0, 8.0)"]).Select(place => game.LogLines.Count(line => line.Contains(place)))
         );
+
+        // A drag is told as it moves, and at its end.
+        game.Drag(new(100, 100), new(300, 100));
+        Assert.Contains(game.LogLines, line => line.Contains("(200.0, 100.0)"));
+        Assert.Contains(game.LogLines, line => line.Contains("(300.0, 100.0)"));
 
         game.Tap("rate").Type("70").Tap("feed").Wait(1.5);
         Assert.Equal(140, feed.Shown.Length);

@@ -8,6 +8,9 @@ sealed class GmTool : ViewComponent
     const string WrongCommand = "命令错误！！";
     const float Width = 620;
 
+    // Over the lobby's other buttons, which come later in the tree.
+    const int AboveLobby = 10;
+
     readonly Dictionary<string, Action<GmArgs>> commands = new([
         .. GmPlayerCommands.Table(),
         .. GmHomeCommands.Table(),
@@ -56,6 +59,7 @@ sealed class GmTool : ViewComponent
     {
         base.OnCreate();
         Listen<Json>(ProtocolConfig.NoticeOf(Shell), OnGmCmd);
+        content.Order = AboveLobby;
         commands["get_tag"] = _ => ShowTag();
         commands["finish_house"] = _ => FinishHouse();
         cmdList.Fill = (row, index) => row.Require<GmTipCell>().Reload(index);
