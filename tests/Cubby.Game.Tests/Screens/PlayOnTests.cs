@@ -3,8 +3,8 @@ using Kind = Cubby.Frame.VkConst.LuckySpinType;
 namespace Cubby.Game.Tests;
 
 /// <summary>
-/// Playing on, by taps, with too few coins: the store sells them, and the moves are then paid for. Coins, lives and
-/// boosters are checked at each step.
+/// Playing on, by taps, with too few coins: the store sells them, and the moves are then paid for; and giving up and
+/// trying again. Coins, lives and boosters are checked at each step.
 /// </summary>
 public sealed class PlayOnTests
 {
@@ -35,6 +35,19 @@ public sealed class PlayOnTests
         Assert.Equal((5, 1), (game.Scene.MoveCount, game.Scene.ResurgentCount));
         Assert.Empty(ViewFactory.Instance.OpenWindows);
         Assert.Equal(4, game.TapCell(0, 0).Scene.MoveCount);
+
+        // Then the player gives up, and tries again with another rocket.
+        SpendMoves(game).WaitFor<GameNoMovesWindow>().Wait(2).Tap("close").Wait(2);
+        if (!game.IsOpen<GameFailedWindow>())
+            game.Tap("close");
+        game.WaitFor<GameFailedWindow>().Wait(1);
+        Assert.Equal((PackCoins - 100, 2, rockets - 1), Purse());
+
+        var lost = game.Scene;
+        game.Tap("booster0").Tap("retry");
+        game.RunUntil(() => GameFacade.InstanceScene is { HasBegun: true } scene && scene != lost).Wait(3);
+        Assert.Equal((PackCoins - 100, 1, rockets - 2), Purse());
+        Assert.Equal((1, 0), (game.Scene.MoveCount, game.Scene.ResurgentCount));
     }
 
     [Fact]
