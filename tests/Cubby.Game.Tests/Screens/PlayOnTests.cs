@@ -88,7 +88,7 @@ public sealed class PlayOnTests
         var game = TestGame.InLobby(level, coins, lives: 3, options: new() { Online = true }).WithShopButtons();
         PropHelper.ChangePropCount(VkConst.PROP_ID.ROCKET, 2);
         game.LoadLevel(Board.Replace("; ", "\n"));
-        // The lobby takes a moment to come in.
+        // The new rockets fly to the play button first.
         return game.Wait(2).Tap("play_level").WaitFor<HallGameTipWindow>().Wait(1);
     }
 
