@@ -29,11 +29,14 @@ public sealed class WaysOutTests
     [InlineData("last-moves", "close watch_ad close", Board, 0, 1)]
     [InlineData("last-moves", "watch_ad close", Board, 0, 1)]
     [InlineData("settings", "close close", Board, 0, 1)]
+    [InlineData("settings", "<back> <back>", nameof(GameQuitWindow), 0, 1)]
     [InlineData("quit", "quit_stay", Board, 0, 1)]
     [InlineData("quit", "<back>", Board, 0, 1)]
     [InlineData("quit", "quit quit", nameof(GameFailedWindow), 0, 1)]
     [InlineData("buy", "close buy", Board, 0, 1)]
     [InlineData("buy", "<back>", Board, 0, 1)]
+    [InlineData("no-moves with a spin", "lucky_spin play_on close", nameof(OpenLuckySpinMovesWindow), 0, 0)]
+    [InlineData("no-moves with a spin", "play_on lucky_spin <back>", Board, 100, 5)]
     [InlineData("ad-spin", "close close <back>", nameof(OpenLuckySpinMovesWindow), 0, 0)]
     [InlineData("ad-spin", "<back> <back> close", nameof(OpenLuckySpinMovesWindow), 0, 0)]
     [InlineData("coin-spin", "close <back> coin_win_btn", nameof(GameNoMovesWindow), 0, 0)]
@@ -211,7 +214,9 @@ public sealed class WaysOutTests
 
     static BaseWindow Open(TestGame game, string window)
     {
-        if (window is "no-moves" or "sale" or "ad-spin" or "coin-spin")
+        if (window == "no-moves with a spin")
+            OfferLuckySpin();
+        if (window is "no-moves" or "no-moves with a spin" or "sale" or "ad-spin" or "coin-spin")
             game.TapCell(0, 0).WaitFor<GameNoMovesWindow>();
         if (window is "sale" or "ad-spin" or "coin-spin")
             Window<GameNoMovesWindow>().Close();
@@ -219,7 +224,7 @@ public sealed class WaysOutTests
             OfferLuckySpin();
         return window switch
         {
-            "no-moves" => Window<GameNoMovesWindow>(),
+            "no-moves" or "no-moves with a spin" => Window<GameNoMovesWindow>(),
             "sale" => game.Open<GameSaleMovesWindow>(),
             "ad-spin" => game.Open<OpenLuckySpinMovesWindow>(Kind.Ad),
             "coin-spin" => game.Open<OpenLuckySpinMovesWindow>(Kind.Coin),
