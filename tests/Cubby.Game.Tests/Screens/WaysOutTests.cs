@@ -110,16 +110,24 @@ public sealed class WaysOutTests
         );
     }
 
+    // With an ad, the won window can't be left in its first seconds.
     [Theory]
-    [InlineData("continue continue")]
-    [InlineData("<back> <back>")]
-    public void A_won_level_is_booked_once_and_leads_to_the_lobby(string presses)
+    [InlineData(false, "continue continue")]
+    [InlineData(false, "<back> <back>")]
+    [InlineData(true, "continue <back> <later> continue continue <back>")]
+    [InlineData(true, "<later> <back> <back> continue")]
+    public void A_won_level_is_booked_once_and_leads_to_the_lobby(bool withAd, string presses)
     {
-        using var game = TestGame.InLevel("moves 1; goals red 2; | rr", Level);
+        const string Won = "moves 1; goals red 2; | rr";
+        using var game = withAd
+            ? TestGame.WithAds(Level, "more_ads").EnterLevel(Won, Level).PassBanner()
+            : TestGame.InLevel(Won, Level);
         var diamonds = GameHouseModel.Instance.DiamondCount + DiamondIcon.RewardOf(Level);
-        game.TapCell(0, 0).WaitFor<GameSuccessDanceWindow>().Wait(0.5);
+        game.TapCell(0, 0).RunUntil(() => ViewFactory.Instance.OpenWindows.Any(window => window is GameSuccessWindow));
+        var won = ViewFactory.Instance.OpenWindows.OfType<GameSuccessWindow>().Single();
+        Assert.Equal(withAd, won is GameSuccessAdWindow);
 
-        Press(game, Window<GameSuccessDanceWindow>(), presses);
+        Press(game.Wait(0.5), won, presses);
         game.WaitForLobby();
 
         Assert.Equal(
