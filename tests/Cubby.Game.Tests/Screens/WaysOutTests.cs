@@ -10,9 +10,14 @@ public sealed class WaysOutTests
     const string Board = "";
     const string Attempt = "<attempt>";
     const string Lobby = "<lobby>";
-    const int Full = -1;
+    const int FullLives = -1;
     const int Level = 10;
     const int Coins = 250;
+    const int SpinPrice = 80;
+    const int WheelMoves = 4;
+
+    // The wheel's, and the packaged table's sure move.
+    const int SpinMoves = WheelMoves + 1;
 
     /// <summary>The window; the presses, all in one frame; what is open afterwards; and the coins spent and moves left then.</summary>
     [Theory]
@@ -70,7 +75,7 @@ public sealed class WaysOutTests
     [InlineData("out of lives", "close close", nameof(GameFailedWindow), 0, Coins)]
     [InlineData("out of lives", "<back> close lives_refill", nameof(GameFailedWindow), 0, Coins)]
     [InlineData("out of lives", "<back> <back>", Lobby, 0, Coins)]
-    [InlineData("out of lives", "lives_refill lives_refill close", nameof(GameFailedWindow), Full, Coins - 100)]
+    [InlineData("out of lives", "lives_refill lives_refill close", nameof(GameFailedWindow), FullLives, Coins - 100)]
     [InlineData("start", "play play close", Attempt, 4, Coins)]
     [InlineData("start", "close close play", Lobby, 5, Coins)]
     [InlineData("start", "<back> <back>", Lobby, 5, Coins)]
@@ -105,7 +110,7 @@ public sealed class WaysOutTests
         else
             Assert.Equal(then, string.Join(' ', open));
         Assert.Equal(
-            (lives == Full ? VkConst.HeartData.MaxHeart : lives, coins),
+            (lives == FullLives ? VkConst.HeartData.MaxHeart : lives, coins),
             (UserInfoModel.Instance.Lives, UserInfoModel.Instance.Coins)
         );
     }
@@ -243,12 +248,6 @@ public sealed class WaysOutTests
             _ => game.Open<HallBuyPropWindow>(VkConst.PROP_ID.HAMMER, null),
         };
     }
-
-    const int SpinPrice = 80;
-    const int WheelMoves = 4;
-
-    // The wheel's, and the packaged table's sure move.
-    const int SpinMoves = WheelMoves + 1;
 
     // Both wheels, whose first slot is moves.
     static void OfferLuckySpin()
