@@ -3,8 +3,8 @@ using Kind = Cubby.Frame.VkConst.LuckySpinType;
 namespace Cubby.Game.Tests;
 
 /// <summary>
-/// Playing on, by taps, with too few coins: the store sells them, and the moves are then paid for. Coins, lives and
-/// boosters are checked at each step.
+/// Playing on, by taps, with too few coins: the store sells them, and the moves or lives are then paid for; and giving
+/// up and trying again. Coins, lives and boosters are checked at each step.
 /// </summary>
 public sealed class PlayOnTests
 {
@@ -35,6 +35,16 @@ public sealed class PlayOnTests
         Assert.Equal((5, 1), (game.Scene.MoveCount, game.Scene.ResurgentCount));
         Assert.Empty(ViewFactory.Instance.OpenWindows);
         Assert.Equal(4, game.TapCell(0, 0).Scene.MoveCount);
+
+        // Then the player gives up, and tries again with another rocket.
+        GiveUp(SpendMoves(game));
+        Assert.Equal((PackCoins - 100, 2, rockets - 1), Purse());
+
+        var lost = game.Scene;
+        game.Tap("booster0").Tap("retry");
+        game.RunUntil(() => GameFacade.InstanceScene is { HasBegun: true } scene && scene != lost).Wait(3);
+        Assert.Equal((PackCoins - 100, 1, rockets - 2), Purse());
+        Assert.Equal((1, 0), (game.Scene.MoveCount, game.Scene.ResurgentCount));
     }
 
     [Fact]
@@ -67,15 +77,33 @@ public sealed class PlayOnTests
         Assert.Empty(ViewFactory.Instance.OpenWindows);
     }
 
+    [Fact]
+    public void A_retry_without_lives_sends_a_player_without_coins_to_the_store_for_the_refill()
+    {
+        using var game = FromTheLobby(level: 12, coins: 0, lives: 1);
+        var rockets = Rockets;
+        game.Tap("HallGameTipWindow/play").RunUntil(() => GameFacade.InstanceScene is { HasBegun: true }).Step();
+        GiveUp(game.TapCell(3, 3));
+        Assert.Equal((0, 0, rockets), Purse());
+
+        game.Tap("retry").WaitFor<HallOutOfLivesWindow>().Wait(1).Tap("lives_refill").WaitFor<HallShopView>().Wait(1);
+        game.Tap($"{Pack}/buy").PayAndClaim().WaitFor<GameFailedWindow>().Wait(1);
+        Assert.Equal((PackCoins - 100, VkConst.HeartData.MaxHeart, rockets), Purse());
+
+        var lost = game.Scene;
+        game.Tap("retry").RunUntil(() => GameFacade.InstanceScene is { HasBegun: true } scene && scene != lost);
+        Assert.Equal((PackCoins - 100, VkConst.HeartData.MaxHeart - 1, rockets), Purse());
+    }
+
     // Coins, lives, and rockets in the inventory.
     static (int, int, int) Purse() => (Player.Coins, Player.Lives, Rockets);
 
-    static TestGame FromTheLobby(int level, int coins)
+    static TestGame FromTheLobby(int level, int coins, int lives = 3)
     {
-        var game = TestGame.InLobby(level, coins, lives: 3, options: new() { Online = true }).WithShopButtons();
+        var game = TestGame.InLobby(level, coins, lives, options: new() { Online = true }).WithShopButtons();
         PropHelper.ChangePropCount(VkConst.PROP_ID.ROCKET, 2);
         game.LoadLevel(Board.Replace("; ", "\n"));
-        // The lobby takes a moment to come in.
+        // The new rockets fly to the play button first.
         return game.Wait(2).Tap("play_level").WaitFor<HallGameTipWindow>().Wait(1);
     }
 
@@ -93,6 +121,15 @@ public sealed class PlayOnTests
                 },
             }.ToJson()
         );
+
+    // From the offer to play on, which may first warn of what is at stake.
+    static void GiveUp(TestGame game)
+    {
+        game.WaitFor<GameNoMovesWindow>().Wait(2).Tap("close").Wait(2);
+        if (!game.IsOpen<GameFailedWindow>())
+            game.Tap("close");
+        game.WaitFor<GameFailedWindow>().Wait(1);
+    }
 
     // Taps the board's groups until the moves are spent.
     static TestGame SpendMoves(TestGame game)

@@ -10,9 +10,14 @@ public sealed class WaysOutTests
     const string Board = "";
     const string Attempt = "<attempt>";
     const string Lobby = "<lobby>";
-    const int Full = -1;
+    const int FullLives = -1;
     const int Level = 10;
     const int Coins = 250;
+    const int SpinPrice = 80;
+    const int WheelMoves = 4;
+
+    // The wheel's, and the packaged table's sure move.
+    const int SpinMoves = WheelMoves + 1;
 
     /// <summary>The window; the presses, all in one frame; what is open afterwards; and the coins spent and moves left then.</summary>
     [Theory]
@@ -29,11 +34,14 @@ public sealed class WaysOutTests
     [InlineData("last-moves", "close watch_ad close", Board, 0, 1)]
     [InlineData("last-moves", "watch_ad close", Board, 0, 1)]
     [InlineData("settings", "close close", Board, 0, 1)]
+    [InlineData("settings", "<back> <back>", nameof(GameQuitWindow), 0, 1)]
     [InlineData("quit", "quit_stay", Board, 0, 1)]
     [InlineData("quit", "<back>", Board, 0, 1)]
     [InlineData("quit", "quit quit", nameof(GameFailedWindow), 0, 1)]
     [InlineData("buy", "close buy", Board, 0, 1)]
     [InlineData("buy", "<back>", Board, 0, 1)]
+    [InlineData("no-moves with a spin", "lucky_spin play_on close", nameof(OpenLuckySpinMovesWindow), 0, 0)]
+    [InlineData("no-moves with a spin", "play_on lucky_spin <back>", Board, 100, 5)]
     [InlineData("ad-spin", "close close <back>", nameof(OpenLuckySpinMovesWindow), 0, 0)]
     [InlineData("ad-spin", "<back> <back> close", nameof(OpenLuckySpinMovesWindow), 0, 0)]
     [InlineData("coin-spin", "close <back> coin_win_btn", nameof(GameNoMovesWindow), 0, 0)]
@@ -67,7 +75,7 @@ public sealed class WaysOutTests
     [InlineData("out of lives", "close close", nameof(GameFailedWindow), 0, Coins)]
     [InlineData("out of lives", "<back> close lives_refill", nameof(GameFailedWindow), 0, Coins)]
     [InlineData("out of lives", "<back> <back>", Lobby, 0, Coins)]
-    [InlineData("out of lives", "lives_refill lives_refill close", nameof(GameFailedWindow), Full, Coins - 100)]
+    [InlineData("out of lives", "lives_refill lives_refill close", nameof(GameFailedWindow), FullLives, Coins - 100)]
     [InlineData("start", "play play close", Attempt, 4, Coins)]
     [InlineData("start", "close close play", Lobby, 5, Coins)]
     [InlineData("start", "<back> <back>", Lobby, 5, Coins)]
@@ -102,21 +110,29 @@ public sealed class WaysOutTests
         else
             Assert.Equal(then, string.Join(' ', open));
         Assert.Equal(
-            (lives == Full ? VkConst.HeartData.MaxHeart : lives, coins),
+            (lives == FullLives ? VkConst.HeartData.MaxHeart : lives, coins),
             (UserInfoModel.Instance.Lives, UserInfoModel.Instance.Coins)
         );
     }
 
+    // With an ad, the won window can't be left in its first seconds.
     [Theory]
-    [InlineData("continue continue")]
-    [InlineData("<back> <back>")]
-    public void A_won_level_is_booked_once_and_leads_to_the_lobby(string presses)
+    [InlineData(false, "continue continue")]
+    [InlineData(false, "<back> <back>")]
+    [InlineData(true, "continue <back> <later> continue continue <back>")]
+    [InlineData(true, "<later> <back> <back> continue")]
+    public void A_won_level_is_booked_once_and_leads_to_the_lobby(bool withAd, string presses)
     {
-        using var game = TestGame.InLevel("moves 1; goals red 2; | rr", Level);
+        const string Won = "moves 1; goals red 2; | rr";
+        using var game = withAd
+            ? TestGame.WithAds(Level, "more_ads").EnterLevel(Won, Level).PassBanner()
+            : TestGame.InLevel(Won, Level);
         var diamonds = GameHouseModel.Instance.DiamondCount + DiamondIcon.RewardOf(Level);
-        game.TapCell(0, 0).WaitFor<GameSuccessDanceWindow>().Wait(0.5);
+        game.TapCell(0, 0).RunUntil(() => ViewFactory.Instance.OpenWindows.Any(window => window is GameSuccessWindow));
+        var won = ViewFactory.Instance.OpenWindows.OfType<GameSuccessWindow>().Single();
+        Assert.Equal(withAd, won is GameSuccessAdWindow);
 
-        Press(game, Window<GameSuccessDanceWindow>(), presses);
+        Press(game.Wait(0.5), won, presses);
         game.WaitForLobby();
 
         Assert.Equal(
@@ -211,7 +227,9 @@ public sealed class WaysOutTests
 
     static BaseWindow Open(TestGame game, string window)
     {
-        if (window is "no-moves" or "sale" or "ad-spin" or "coin-spin")
+        if (window == "no-moves with a spin")
+            OfferLuckySpin();
+        if (window is "no-moves" or "no-moves with a spin" or "sale" or "ad-spin" or "coin-spin")
             game.TapCell(0, 0).WaitFor<GameNoMovesWindow>();
         if (window is "sale" or "ad-spin" or "coin-spin")
             Window<GameNoMovesWindow>().Close();
@@ -219,7 +237,7 @@ public sealed class WaysOutTests
             OfferLuckySpin();
         return window switch
         {
-            "no-moves" => Window<GameNoMovesWindow>(),
+            "no-moves" or "no-moves with a spin" => Window<GameNoMovesWindow>(),
             "sale" => game.Open<GameSaleMovesWindow>(),
             "ad-spin" => game.Open<OpenLuckySpinMovesWindow>(Kind.Ad),
             "coin-spin" => game.Open<OpenLuckySpinMovesWindow>(Kind.Coin),
@@ -230,12 +248,6 @@ public sealed class WaysOutTests
             _ => game.Open<HallBuyPropWindow>(VkConst.PROP_ID.HAMMER, null),
         };
     }
-
-    const int SpinPrice = 80;
-    const int WheelMoves = 4;
-
-    // The wheel's, and the packaged table's sure move.
-    const int SpinMoves = WheelMoves + 1;
 
     // Both wheels, whose first slot is moves.
     static void OfferLuckySpin()

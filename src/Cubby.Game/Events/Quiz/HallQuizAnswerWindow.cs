@@ -81,7 +81,7 @@ sealed class HallQuizAnswerWindow : BaseWindow
         }
         var question = topList[index];
         var type = question.GetInt("type");
-        title.Text = $"{index + 1}.{QuizRule.TextOf(question["title"])}";
+        title.Text = $"{index + 1}. {QuizRule.TextOf(question["title"])}";
         hint.Text = Word.GetWord(
             type switch
             {

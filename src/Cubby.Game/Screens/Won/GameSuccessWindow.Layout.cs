@@ -11,6 +11,9 @@ abstract partial class GameSuccessWindow
 
     static readonly Vector2 RoleExit = new(500, -100);
 
+    // With an insert the stars are smaller, so that the title stays clear of the task banner at the top.
+    const float InsertStarScale = 0.75f;
+
     // From the left: each star's place, size and tilt.
     static readonly (Vector2 Place, float Size, float Tilt)[] StarPlaces =
     [
@@ -40,14 +43,15 @@ abstract partial class GameSuccessWindow
     {
         var insert = Insert();
         ContinueBtn = Kit.Button("LvSuccess_btn", ButtonColour.Green, OnClickContinueBtn, 420, 116).Named("continue");
-        var dialog = Kit.Dialog("won_title", onClose: null, Stars(), Prizes(), Rating(), insert, ContinueBtn);
+        var starScale = insert is null ? 1 : InsertStarScale;
+        var dialog = Kit.Dialog("won_title", onClose: null, Stars(starScale), Prizes(), Rating(), insert, ContinueBtn);
         dialog.Add(Figures().At(Anchor.Top, 0, 10).Floating().Hidden(insert is not null)).SendToBack();
         dialog.With(new Node("plot").With(PlotBtn).At(Anchor.BottomLeft, 44, 124).Floating());
         return new Node("party")
             .Stretched()
             .With(
                 Kit.Rays(760).At(0, 330).Faded(0.55f),
-                dialog.At(0, insert is null ? -90 : -20),
+                dialog.At(0, insert is null ? -150 : -70),
                 Effect.Create("won_confetti").At(Anchor.Bottom, 0, 0),
                 Effect.Create("confetti_rain").At(Anchor.Top, 0, 30)
             );
@@ -63,13 +67,14 @@ abstract partial class GameSuccessWindow
                 Skeleton.Create("mascot", "chui_idle").At(0, 22).Scaled(0.8f).Bind(out role)
             );
 
-    Node Stars()
+    Node Stars(float scale)
     {
-        var sky = Kit.Area(Kit.ContentWidth, 170);
+        var sky = Kit.Area(Kit.ContentWidth, 170 * scale);
         foreach (var (place, size, tilt) in StarPlaces)
         {
-            sky.Add(Kit.Picture("kit/star:grey", size).At(place).Rotated(tilt).Faded(0.45f));
-            stars.Add(sky.Add(Kit.Picture("kit/star", size).Named("star").At(place).Rotated(tilt).Hidden()));
+            var (at, side) = (place * scale, size * scale);
+            sky.Add(Kit.Picture("kit/star:grey", side).At(at).Rotated(tilt).Faded(0.45f));
+            stars.Add(sky.Add(Kit.Picture("kit/star", side).Named("star").At(at).Rotated(tilt).Hidden()));
         }
         var points = Kit.Row(
             14,
