@@ -4,6 +4,8 @@ public sealed class StoryTests
 {
     static UserInfoModel Player => UserInfoModel.Instance;
 
+    const string OneTap = "moves 2\ngoals red 2\ncolours red blue\n| r r r\n| b b b";
+
     static int Coins => PropHelper.GetPropCount(VkConst.PROP_ID.COIN);
 
     [Theory]
@@ -58,5 +60,47 @@ public sealed class StoryTests
         Player.AddPlayTimesPerLevel(isAdd: true);
         game.Tap("plot_start").HearOut().Tap("claim").WaitForLobby();
         Assert.Equal((23, 1, 0), (Player.CurrentLevel, Player.CurrentPlotPart, Player.PlayTimes));
+    }
+
+    [Fact]
+    public void In_the_master_match_the_button_counts_master_levels_won()
+    {
+        using var game = TestGame.WithStory(level: MasterMatchHelper.ReachLevel + 1);
+        MasterMatchModel.Instance.SetEnter();
+        Plot.Store("masterMark", Plot.Config.GetInt("layer_config", "master_level") - 1);
+        game.Restart().WaitForLobby().CloseWindows();
+        Assert.Contains(Word.Format("plot_master_icon", 1), game.Texts());
+        game.Tap("story").WaitFor<HallNewTipWindow>();
+        Assert.Contains(Word.Format("plot_master_tip", 1), game.Texts());
+
+        game.Wait(2.5).InstallLevel(MasterMatchModel.Instance.GetStageLevelIndex(), OneTap);
+        ResourceManager.LoadLevel(haveTo: true);
+        game.Tap("play_level").Tap("play").RunUntil(() => GameFacade.InstanceScene is not null).PassBanner().Settle();
+        // The won window of the match holds its button back for a few seconds.
+        game.TapCell(1, 1).RunUntil(() => game.NodesNamed("continue").Any(button => !button.IsGrey), limitSeconds: 40);
+        game.Tap("continue").RunUntil(() => GameFacade.InstanceScene is null).WaitForLobby().PassWindows();
+        Assert.Contains(Word.GetWord("Plot_Read_Story"), game.Texts());
+        game.Tap("story").WaitFor<HallPlotGameWindow>();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_guide_points_at_the_button_once_when_the_story_opens_and_holds_the_queue(bool tapsTheButton)
+    {
+        using var game = TestGame.WithStory(level: 22);
+        // As after the guide on the won window was tapped away.
+        Plot.Store("showGuide", 1);
+        game.WinLevelAndReturn().WaitForLobby();
+        Assert.True(game.IsOpen<HallGuideWindow>());
+        Assert.Equal(2, Plot.Config.GetInt("showGuide"));
+
+        if (tapsTheButton)
+            game.Tap("story").WaitFor<HallPlotGameWindow>().Back().Wait(1);
+        else
+            game.Tap(new Vector2(360, 200)).Wait(1);
+        game.RunUntil(() => HallFacade.Instance.TaskQueue.Count == 0 && !ViewFactory.Instance.OpenWindows.Any());
+        game.Restart().WaitForLobby();
+        Assert.False(game.IsOpen<HallGuideWindow>());
     }
 }
