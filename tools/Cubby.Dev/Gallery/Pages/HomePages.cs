@@ -42,6 +42,7 @@ sealed class HomePage : IGalleryPage
         gallery.Shot(game.Tap("home_rate").Tap("like").Wait(1), "comment");
         ViewFactory.Instance.GetWindow<HouseCommentWindow>()?.Abandon();
         ViewFactory.Instance.GetWindow<HouseFinishWindow>()?.Abandon();
+        gallery.Shot(game.ClearLobby().Wait(1), "finished");
         gallery.Window<TaskListWindow>(game, "list");
         gallery.Window<HouseSideFail>(game, "side-fail", "21");
     }
