@@ -76,9 +76,7 @@ public sealed class StoryTests
         game.Wait(2.5).InstallLevel(MasterMatchModel.Instance.GetStageLevelIndex(), OneTap);
         ResourceManager.LoadLevel(haveTo: true);
         game.Tap("play_level").Tap("play").RunUntil(() => GameFacade.InstanceScene is not null).PassBanner().Settle();
-        // The won window of the match holds its button back for a few seconds.
-        game.TapCell(1, 1).RunUntil(() => game.NodesNamed("continue").Any(button => !button.IsGrey), limitSeconds: 40);
-        game.Tap("continue").RunUntil(() => GameFacade.InstanceScene is null).WaitForLobby().PassWindows();
+        LeaveTheWonWindow(game.TapCell(1, 1)).PassWindows();
         Assert.Contains(Word.GetWord("Plot_Read_Story"), game.Texts());
         game.Tap("story").WaitFor<HallPlotGameWindow>();
     }
@@ -88,10 +86,16 @@ public sealed class StoryTests
     [InlineData(true)]
     public void The_guide_points_at_the_button_once_when_the_story_opens_and_holds_the_queue(bool tapsTheButton)
     {
-        using var game = TestGame.WithStory(level: 22);
-        // As after the guide on the won window was tapped away.
-        Plot.Store("showGuide", 1);
-        game.WinLevelAndReturn().WaitForLobby();
+        // The won window with a feed ad points at the story's button first.
+        var options = new TestOptions { ServerSettings = server => server with { Segment = "more_ads" } };
+        using var game = TestGame.WithStory(level: 22, options);
+        game.InstallLevel(22, OneTap);
+        ResourceManager.LoadLevel(haveTo: true);
+        game.Tap("play_level").Tap("play").RunUntil(() => GameFacade.InstanceScene is not null).PassBanner().Settle();
+        game.TapCell(1, 1).WaitFor<HallGuideWindow>().Tap(new Vector2(360, 200)).Wait(1);
+        Assert.Equal(1, Plot.Config.GetInt("showGuide"));
+
+        LeaveTheWonWindow(game);
         Assert.True(game.IsOpen<HallGuideWindow>());
         Assert.Equal(2, Plot.Config.GetInt("showGuide"));
 
@@ -101,6 +105,14 @@ public sealed class StoryTests
             game.Tap(new Vector2(360, 200)).Wait(1);
         game.RunUntil(() => HallFacade.Instance.TaskQueue.Count == 0 && !ViewFactory.Instance.OpenWindows.Any());
         game.Restart().WaitForLobby();
-        Assert.False(game.IsOpen<HallGuideWindow>());
+        Assert.Equal((false, 2), (game.IsOpen<HallGuideWindow>(), Plot.Config.GetInt("showGuide")));
+    }
+
+    // The won window with a feed ad holds its button back for a few seconds, and may be followed by an ad.
+    static TestGame LeaveTheWonWindow(TestGame game)
+    {
+        game.RunUntil(() => game.NodesNamed("continue").Any(button => !button.IsGrey), limitSeconds: 40);
+        game.Tap("continue").RunUntil(() => GameFacade.InstanceScene is null).WaitForLobby();
+        return game.TryRunUntil(() => game.CanTap("ad_close"), limitSeconds: 3) ? game.WatchAd() : game;
     }
 }
