@@ -30,7 +30,7 @@ sealed partial class HallHouseControls
             .With(
                 Kit.Area(260, 72)
                     .Named("preview")
-                    .With(Kit.ProgressBar(210, 42).At(22, 0).Bind(out progress), Kit.Orb("kit/search", 70).At(-94, 0))
+                    .With(Kit.ProgressBar(196, 42).At(34, 0).Bind(out progress), Kit.Orb("kit/search", 70).At(-94, 0))
                     .OnTap(OnClickPreviewBtn)
                     .At(Anchor.Top, 0, 0)
                     .At(PreviewPlace.At)

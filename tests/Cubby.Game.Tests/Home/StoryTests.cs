@@ -4,6 +4,8 @@ public sealed class StoryTests
 {
     static UserInfoModel Player => UserInfoModel.Instance;
 
+    const string OneTap = "moves 2\ngoals red 2\ncolours red blue\n| r r r\n| b b b";
+
     static int Coins => PropHelper.GetPropCount(VkConst.PROP_ID.COIN);
 
     [Theory]
@@ -58,5 +60,59 @@ public sealed class StoryTests
         Player.AddPlayTimesPerLevel(isAdd: true);
         game.Tap("plot_start").HearOut().Tap("claim").WaitForLobby();
         Assert.Equal((23, 1, 0), (Player.CurrentLevel, Player.CurrentPlotPart, Player.PlayTimes));
+    }
+
+    [Fact]
+    public void In_the_master_match_the_button_counts_master_levels_won()
+    {
+        using var game = TestGame.WithStory(level: MasterMatchHelper.ReachLevel + 1);
+        MasterMatchModel.Instance.SetEnter();
+        Plot.Store("masterMark", Plot.Config.GetInt("layer_config", "master_level") - 1);
+        game.Restart().WaitForLobby().CloseWindows();
+        Assert.Contains(Word.Format("plot_master_icon", 1), game.Texts());
+        game.Tap("story").WaitFor<HallNewTipWindow>();
+        Assert.Contains(Word.Format("plot_master_tip", 1), game.Texts());
+
+        game.Wait(2.5).InstallLevel(MasterMatchModel.Instance.GetStageLevelIndex(), OneTap);
+        ResourceManager.LoadLevel(haveTo: true);
+        game.Tap("play_level").Tap("play").RunUntil(() => GameFacade.InstanceScene is not null).PassBanner().Settle();
+        LeaveTheWonWindow(game.TapCell(1, 1)).PassWindows();
+        Assert.Contains(Word.GetWord("Plot_Read_Story"), game.Texts());
+        game.Tap("story").WaitFor<HallPlotGameWindow>();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_guide_points_at_the_button_once_when_the_story_opens_and_holds_the_queue(bool tapsTheButton)
+    {
+        // The won window with a feed ad points at the story's button first.
+        var options = new TestOptions { ServerSettings = server => server with { Segment = "more_ads" } };
+        using var game = TestGame.WithStory(level: 22, options);
+        game.InstallLevel(22, OneTap);
+        ResourceManager.LoadLevel(haveTo: true);
+        game.Tap("play_level").Tap("play").RunUntil(() => GameFacade.InstanceScene is not null).PassBanner().Settle();
+        game.TapCell(1, 1).WaitFor<HallGuideWindow>().Tap(new Vector2(360, 200)).Wait(1);
+        Assert.Equal(1, Plot.Config.GetInt("showGuide"));
+
+        LeaveTheWonWindow(game);
+        Assert.True(game.IsOpen<HallGuideWindow>());
+        Assert.Equal(2, Plot.Config.GetInt("showGuide"));
+
+        if (tapsTheButton)
+            game.Tap("story").WaitFor<HallPlotGameWindow>().Back().Wait(1);
+        else
+            game.Tap(new Vector2(360, 200)).Wait(1);
+        game.RunUntil(() => HallFacade.Instance.TaskQueue.Count == 0 && !ViewFactory.Instance.OpenWindows.Any());
+        game.Restart().WaitForLobby();
+        Assert.Equal((false, 2), (game.IsOpen<HallGuideWindow>(), Plot.Config.GetInt("showGuide")));
+    }
+
+    // The won window with a feed ad holds its button back for a few seconds, and may be followed by an ad.
+    static TestGame LeaveTheWonWindow(TestGame game)
+    {
+        game.RunUntil(() => game.NodesNamed("continue").Any(button => !button.IsGrey), limitSeconds: 40);
+        game.Tap("continue").RunUntil(() => GameFacade.InstanceScene is null).WaitForLobby();
+        return game.TryRunUntil(() => game.CanTap("ad_close"), limitSeconds: 3) ? game.WatchAd() : game;
     }
 }

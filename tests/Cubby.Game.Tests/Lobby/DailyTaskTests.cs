@@ -137,12 +137,15 @@ public class DailyTaskTests
             game => game.Tap("play_level").Tap("level_chest").Tap("open").Tap("claim").Wait(3),
             "OpenLevelChest 1, OpenStLvChest 1"
         ),
-        ["a rewarded ad for coins"] = (
+        ["a rewarded ad for a life"] = (
             () => TestGame.WithAds(Level),
             game =>
             {
-                game.Open<ADDailyCoinWindow>();
-                game.Tap("watch_ad").WatchAd().Wait(2);
+                (UserInfoModel.Instance.Lives, UserInfoModel.Instance.LastRecoveryTime) = (
+                    0,
+                    GlobalFuncTime.CurrentTimeMillis()
+                );
+                game.Tap("lives").Tap("lives_ad").WatchAd().Wait(2);
             },
             "WatchAdByReIn 1, WatchAdByReward 1"
         ),

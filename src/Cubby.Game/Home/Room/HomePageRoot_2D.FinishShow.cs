@@ -27,6 +27,7 @@ sealed partial class HomePageRoot_2D
             drawing.ShowSavedStyle(marker.Pos);
             markers.Remove(marker.Pos);
         }
+        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_REFRESH_PREVIEW);
         Home.EndCountdownOfFinishedRoom();
         ShowFinishAni();
     }

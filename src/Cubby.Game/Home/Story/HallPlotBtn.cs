@@ -38,7 +38,7 @@ sealed class HallPlotBtn : HallEntryButton
         if (!Plot.IsOn || !Plot.HasText || Plot.ShowLevel > Passed || !Plot.HasPartsLeft)
             Node.SetActive(false);
         else if (MasterMatchHelper.IsPlayMaster)
-            Offer(Word.Format("plot_master_icon", Math.Abs(Plot.MasterLevelsLeft)));
+            OfferInMaster();
         else
             ShowByLevel();
     }
@@ -69,6 +69,18 @@ sealed class HallPlotBtn : HallEntryButton
         nowPart = Plot.DisplayedPart;
         btnText.Text = Plot.IsReadable(nowPart) ? Word.Format("Plot_Read_Story") : otherwise;
     }
+
+    // Every part is marked readable from the start, so in the match the label waits for the master levels too,
+    // as the tap does.
+    void OfferInMaster()
+    {
+        nowPart = Plot.DisplayedPart;
+        btnText.Text = CanReadInMaster
+            ? Word.Format("Plot_Read_Story")
+            : Word.Format("plot_master_icon", Math.Abs(Plot.MasterLevelsLeft));
+    }
+
+    bool CanReadInMaster => Plot.MasterLevelsLeft <= 0 && Plot.IsReadable(nowPart);
 
     void ReportAtStoryLevel(int logEvent)
     {
@@ -118,7 +130,7 @@ sealed class HallPlotBtn : HallEntryButton
     void MasterClickBtn()
     {
         nowPart = Plot.DisplayedPart;
-        ReadOrTell(Plot.MasterLevelsLeft <= 0 && Plot.IsReadable(nowPart), Math.Abs(Plot.MasterLevelsLeft));
+        ReadOrTell(CanReadInMaster, Math.Abs(Plot.MasterLevelsLeft));
     }
 
     void ReadOrTell(bool canRead, int number)

@@ -3,6 +3,7 @@ namespace Cubby.Lobby;
 sealed partial class HallTopView
 {
     const float RowY = -56;
+    const float SideCoinsY = -224;
 
     readonly FlightLayer flights = new();
     Label nowLiveLabel = null!;
@@ -33,7 +34,8 @@ sealed partial class HallTopView
                 Lives.Node.At(Anchor.Top, -236, RowY),
                 Coins.Node.At(Anchor.Top, -18, RowY),
                 Diamonds.Node.At(Anchor.Top, 188, RowY),
-                SideCoins.Node.At(Anchor.Top, 150, RowY - 78).Hidden(),
+                // Under the room's progress, between the side columns.
+                SideCoins.Node.At(Anchor.Top, 0, SideCoinsY).Hidden(),
                 Kit.Orb("kit/gear", 72)
                     .Named("settings")
                     .At(Anchor.TopRight, -42, RowY)

@@ -24,7 +24,9 @@ sealed class HallTaskCell : ListCell
             Kit.Card(Width, 132)
                 .With(
                     Kit.Picture("kit/star", 86, 86).At(-274, 4).Bind(out icon),
-                    Kit.Label(Styles.Body.Sized(27).Left(), 366, 66).At(-34, 24).Bind(out explanation),
+                    Kit.Label(Styles.Body.Sized(27).Left() with { Wrap = false, MinSize = 19 }, 366, 44)
+                        .At(-34, 24)
+                        .Bind(out explanation),
                     Kit.ProgressBar(366, 34).At(-34, -28).Bind(out progress),
                     Kit.Button(
                             ButtonColour.Green,

@@ -33,6 +33,7 @@ sealed class HomePage : IGalleryPage
     public void Draw(Gallery gallery)
     {
         DrawGuide(gallery);
+        DrawSideRoom(gallery);
         using var game = TestGame.InLobby(level: 12, options: gallery.Options);
         gallery.Shot(game.Tap("preview").Wait(1), "preview");
         game.Tap("exit_preview").Wait(1);
@@ -42,6 +43,7 @@ sealed class HomePage : IGalleryPage
         gallery.Shot(game.Tap("home_rate").Tap("like").Wait(1), "comment");
         ViewFactory.Instance.GetWindow<HouseCommentWindow>()?.Abandon();
         ViewFactory.Instance.GetWindow<HouseFinishWindow>()?.Abandon();
+        gallery.Shot(game.ClearLobby().Wait(1), "finished");
         gallery.Window<TaskListWindow>(game, "list");
         gallery.Window<HouseSideFail>(game, "side-fail", "21");
     }
@@ -55,5 +57,19 @@ sealed class HomePage : IGalleryPage
         gallery.Shot(game.Tap("home_accept").Wait(3), "tap");
         gallery.Shot(game.DragToolTo(0).Wait(1), "choose");
         gallery.Shot(game.Tap("confirm").HearOut().Wait(2), "play");
+    }
+
+    // The cabin, as the server offers it at level 45, with two pieces bought.
+    static void DrawSideRoom(Gallery gallery)
+    {
+        using var game = TestGame.InLobby(level: 45, options: gallery.Options with { Online = true });
+        game.Restart().WaitForLobby();
+        gallery.Shot(game.Wait(1), "side-letter");
+        game.HearOut().Tap("home_accept").RunUntil(() => game.Shows("fj21")).Wait(1);
+        if (game.CanTap("Team_invite_later"))
+            game.Tap("Team_invite_later").Wait(1);
+        GameHouseModel.Instance.SideCoin = 200;
+        game.Furnish(0, style: 2).Furnish(1, style: 3).Wait(2);
+        gallery.Shot(game, "side-room");
     }
 }
