@@ -33,7 +33,8 @@ sealed class AllItemsPage : IGalleryPage
         int Width,
         int Height,
         bool IsFaller = false,
-        int Stages = MostStages
+        int Stages = MostStages,
+        bool IsSlab = false
     );
 
     static readonly Kind[] Kinds =
@@ -67,14 +68,13 @@ sealed class AllItemsPage : IGalleryPage
         .. One("bubble", "green bubble"),
         .. One("soap", "Soap"),
         .. One("fish", "Fish1"),
-        .. One("submarine", "Fish2"),
+        .. One("fish", "Fish2"),
         // Producers share one stock, which their picture does not show.
         new("bird house", "BirdHouse", 1, 1, Stages: 1),
         .. One("donut maker", "BalloonGenerator1"),
-        .. One("capsules", "BalloonGenerator2"),
-        .. One("dolls", "Dolls hinder=Bomb thick=3"),
+        .. One("capsules", "Dolls hinder=Bomb thick=3"),
         .. One("stone", "Stone"),
-        .. One("billboard", "Billboard"),
+        .. Slab("billboard", "Billboard"),
         .. One("jelly", "Jelly"),
         .. Each("potion", colour => $"potion:{colour}"),
         .. One("diamond", "DiamondOpen"),
@@ -122,7 +122,11 @@ sealed class AllItemsPage : IGalleryPage
     {
         using var empty = Empty(board, kind);
         var floor = kind.IsFaller ? "/" + new string('M', kind.Width) : "";
-        board.Load(Square(kind.Width, kind.Height) + floor, $"colours yellow red blue green; cell X {kind.Cell}");
+        var square = Square(kind.Width, kind.Height);
+        board.Load(
+            (kind.IsSlab ? square.Replace('+', 'X') : square) + floor,
+            $"colours yellow red blue green; cell X {kind.Cell}"
+        );
         Camera.Main.OrthographicSize = CameraSize;
         FallManager.StopFall();
         var slot = board[0, kind.IsFaller ? 1 : 0];
@@ -206,6 +210,9 @@ sealed class AllItemsPage : IGalleryPage
 
     static IEnumerable<Kind> One(string caption, string cell, int width = 1, int height = 0) =>
         [new(caption, cell, width, height == 0 ? width : height)];
+
+    // Cells of a slab that touch are drawn as one piece.
+    static IEnumerable<Kind> Slab(string caption, string cell) => [new(caption, cell, 2, 2, IsSlab: true)];
 
     static IEnumerable<Kind> Each(
         string caption,
