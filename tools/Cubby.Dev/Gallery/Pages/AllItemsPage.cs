@@ -10,7 +10,7 @@ sealed class AllItemsPage : IGalleryPage
 {
     const float CameraSize = 3.2f;
     const float Margin = 0.08f;
-    const float HitSeconds = 1.4f;
+    const float HitSeconds = 2.5f;
     const float EffectSeconds = 3;
     const int MostStages = 8;
     const int Columns = 16;
