@@ -25,8 +25,8 @@ public sealed class ItemKindTests
     };
 
     /// <summary>
-    /// The cell; its goal; the moves with a red group beside it, with a blue one, and the blasts that remove it; and the
-    /// points that those blasts earn.
+    /// The cell; its goal; the moves with a red group beside it, with a blue one, and the blasts that remove it, which
+    /// are as many from a booster as from a prop; and the points that a booster's blasts earn.
     /// </summary>
     public static TheoryData<string, string, int, int, int, int> Kinds =>
         new()
