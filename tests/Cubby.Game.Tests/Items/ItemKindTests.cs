@@ -25,8 +25,8 @@ public sealed class ItemKindTests
     };
 
     /// <summary>
-    /// The cell; its goal; the moves with a red group beside it, with a blue one, and the blasts that remove it; and the
-    /// points that those blasts earn.
+    /// The cell; its goal; the moves with a red group beside it, with a blue one, and the blasts that remove it, which
+    /// are as many from a booster as from a prop; and the points that a booster's blasts earn.
     /// </summary>
     public static TheoryData<string, string, int, int, int, int> Kinds =>
         new()
@@ -79,6 +79,7 @@ public sealed class ItemKindTests
             { "WashMachine", "washer", 5, 5, 5, 2500 },
             { "tube:red", "tube", 1, Never, 1, 500 },
             { "Duck1", "duck", Never, Never, Never, 0 },
+            { "GiantDuck", "giantduck", Never, Never, Never, 0 },
             { "blaster:red:down capacity=4", NoGoal, Never, Never, Never, 0 },
             { "SharkItem capacity=4 matchType=red direction=right", NoGoal, Never, Never, Never, 0 },
             { "blue wall=a capacity=4 matchType=red", NoGoal, Never, Never, Never, 0 },
@@ -96,10 +97,16 @@ public sealed class ItemKindTests
             _ => 1,
         };
 
-    // A duck stands on a metal crate, off the floor, where it would be collected at once.
-    static string SquareOf(string cell) => cell.StartsWith("Duck") ? "X/M" : Squares[SideOf(cell) - 1];
+    // A duck stands on metal crates, off the floor, where it would be collected at once.
+    static string SquareOf(string cell)
+    {
+        var square = Squares[SideOf(cell) - 1];
+        return IsFaller(cell) ? square + "/" + new string('M', SideOf(cell)) : square;
+    }
 
-    static int Height(string cell) => cell.StartsWith("Duck") ? 1 : 0;
+    static int Height(string cell) => IsFaller(cell) ? 1 : 0;
+
+    static bool IsFaller(string cell) => cell.StartsWith("Duck") || cell.StartsWith("GiantDuck");
 
     [Theory]
     [MemberData(nameof(Kinds))]

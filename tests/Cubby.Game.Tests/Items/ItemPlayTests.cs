@@ -21,7 +21,6 @@ public sealed class ItemPlayTests
     static readonly (string Cell, string Goal)[] Kinds =
     [
         .. ItemKindTests.Kinds.Cast<object[]>().Select(row => ((string)row[0], (string)row[1])),
-        ("GiantDuck", "giantduck"),
     ];
 
     public static IEnumerable<object[]> Cells =>

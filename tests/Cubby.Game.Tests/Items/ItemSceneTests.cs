@@ -99,7 +99,7 @@ public sealed class ItemSceneTests
         Assert.True(ViewFactory.Instance.OpenWindows.Any(), game.BoardText());
         judge?.Invoke(game);
         // A won level's board stays stopped under its windows, with its last bombs.
-        if (game.Scene.IsWin)
+        if (game.Scene.IsWin || game.IsOpen<GameSuccessDanceWindow>())
             return;
         game.Wait(6);
         Assert.False(FallManager.IsBusy() || LevelManager.IsUsingItem(), game.BoardText());

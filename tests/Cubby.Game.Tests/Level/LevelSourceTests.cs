@@ -38,6 +38,11 @@ public sealed class LevelSourceTests
     [InlineData("goals red 1, blue 1, green 1, soap 1\ncell s Soap\n| . . s", "5 goals")]
     [InlineData("goals bubble 1, soap 1\ncell s Soap\n| . ~ s", "bubblegoal twice")]
     [InlineData("goals cement 1\ncell c Cement thick=2\n| . . c", "nothing counts toward cementgoal")]
+    [InlineData(
+        "goals sharkitem 1\ncell c SharkItem capacity=3 matchType=red direction=up\n| . . c",
+        "toward sharkitemgoal"
+    )]
+    [InlineData("goals coloredcube 1\n| r r b", "nothing counts toward coloredcubegoal")]
     [InlineData("goals purple 1\n| . .", "nothing counts toward purplecubegoal")]
     [InlineData("goals pumpkin 1\ngroup 3 WaterMelon drop=5\n| . .", "exactly \"watermelongoal\"")]
     [InlineData("goals red 1\ncolours red*2 blue\n| . .", "group1 must drop")]

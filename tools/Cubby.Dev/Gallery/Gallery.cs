@@ -16,10 +16,11 @@ sealed class Gallery(string folder, string page, string language, TestOptions op
     static readonly SKSizeI Thumbnail = new(360, 640);
 
     readonly List<(string Caption, SKImage Image)> shots = [];
+    int sheetPictures;
 
     public TestOptions Options => options;
     public List<string> Problems { get; } = [];
-    public int Count => shots.Count;
+    public int Count => shots.Count + sheetPictures;
 
     public void Shot(TestGame game, string name)
     {
@@ -29,6 +30,15 @@ sealed class Gallery(string folder, string page, string language, TestOptions op
         Problems.AddRange(
             LayoutProblems(game.Stage).Distinct().Select(problem => $"{language}/{page}-{name}: {problem}")
         );
+    }
+
+    /// <summary>Lays small pictures of its own on a sheet, which it saves at once, and takes them away.</summary>
+    public void Sheet(string name, IReadOnlyList<(string Caption, SKImage Image)> pictures, SKSizeI cell, int columns)
+    {
+        ContactSheet.Save(Path.Combine(folder, $"{page}-{name}.png"), pictures, cell, columns);
+        sheetPictures += pictures.Count;
+        foreach (var (_, image) in pictures)
+            image.Dispose();
     }
 
     /// <summary>Opens a window, shoots it once it has come to rest, and takes it away again.</summary>
