@@ -2,7 +2,8 @@ namespace Cubby.Game.Tests;
 
 public class MascotTests
 {
-    const string Crates = "colours orange; goals crate 99; | 1 1 1 1 1; | 1 1 1 1 1; | 1 1 1 1 1";
+    // A board of crates; its pair of cubes keeps it from being a dead end, which would lose the level at once.
+    const string Crates = "colours orange; goals crate 99; | 1 1 1 1 1; | 1 1 1 1 1; | 1 1 1 1 1; | o o # # #";
 
     [Fact]
     public void The_mascot_frets_weeps_recovers_and_cheers()
