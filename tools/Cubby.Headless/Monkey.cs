@@ -74,6 +74,11 @@ sealed class Monkey(TestGame game, long seed)
             case < 60:
                 Note("drag").Drag(AnyPoint(), AnyPoint());
                 break;
+            case < 110 when IsOnBoard:
+                // Left to its taps it would hardly ever finish a level, and so never see what comes after.
+                Note("bot");
+                new LevelBot(game).PlayOn(rng.Range(0, int.MaxValue));
+                break;
             case < 960 when IsOnBoard:
                 TapBoard();
                 break;
