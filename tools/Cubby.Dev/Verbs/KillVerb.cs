@@ -282,6 +282,9 @@ sealed class KillVerb : IVerb
             );
         else if (game.CanTap("style_1"))
             game.Tap("style_1").Tap("confirm");
+        // Now and then it tries to furnish; a purchase that it can't afford is refused, and it plays on.
+        else if (turn % 4 == 0 && controls.Find(control => control.Name.StartsWith("build_")) is { } marker)
+            game.Tap(marker);
         else if (WaysOn.FirstOrDefault(game.CanTap) is { } way)
             game.Tap(way);
         else if (controls is [var only])
