@@ -55,7 +55,6 @@ public sealed class NewPlayerTests
         game.Tap("team_tab").Wait(1).Tap("Team_tab_create").Tap("team_name").Type("Hedgehogs");
         game.Tap("form/right").Tap("Team_create").RunUntil(() => TeamRecord.Own is not null);
         Assert.Equal(coins - TeamPrice, Player.Coins);
-        game.CloseWindows();
 
         PlayUpTo(game, TeamChestLevel);
         game.Restart().WaitForLobby();

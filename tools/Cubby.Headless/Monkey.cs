@@ -24,6 +24,14 @@ sealed class Monkey(TestGame game, long seed)
         && game.Stage.Root.GetInChildren<DeviceAlert>() is null
         && !ViewFactory.Instance.OpenWindows.Any(window => window.WindowType == WindowType.Normal);
 
+    // The bot plays only from where a player would begin a move: no window, no booster picked, moves left.
+    bool IsPlainBoard =>
+        IsOnBoard
+        && !ViewFactory.Instance.OpenWindows.Any()
+        && !game.Shows("cancel_prop")
+        && game.Scene.MoveCount > 0
+        && game.IsBoardAtRest();
+
     public void Play(double minutes)
     {
         var start = game.Time.GetTimestamp();
@@ -73,6 +81,11 @@ sealed class Monkey(TestGame game, long seed)
                 break;
             case < 60:
                 Note("drag").Drag(AnyPoint(), AnyPoint());
+                break;
+            case < 110 when IsPlainBoard:
+                // Left to its taps it would hardly ever finish a level, and so never see what comes after.
+                Note("bot");
+                new LevelBot(game).PlayOn(rng.Range(0, int.MaxValue));
                 break;
             case < 960 when IsOnBoard:
                 TapBoard();

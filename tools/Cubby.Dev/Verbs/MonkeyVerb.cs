@@ -5,8 +5,17 @@ namespace Cubby.Dev;
 /// <summary>Sets the monkey on new players and on players further on, with and without a server.</summary>
 sealed class MonkeyVerb : IVerb
 {
-    // The level at which each seed begins, in turn; 0 is a first start.
-    static readonly int[] StartLevels = [0, 9, 26, 48, 130, 0, 415, 1201];
+    const int MasterLevel = 1201;
+
+    // The level at which each seed begins, in turn; 0 is a first start, and the last is a player in the master match.
+    static readonly int[] StartLevels = [0, 9, 26, 48, 130, 0, 415, MasterLevel];
+
+    static readonly Dictionary<string, int[]> Records = new()
+    {
+        ["new"] = [0],
+        ["mid"] = [9, 26, 48, 130, 415],
+        ["master"] = [MasterLevel],
+    };
 
     public Command Create()
     {
@@ -18,17 +27,29 @@ sealed class MonkeyVerb : IVerb
             Description = "Game minutes for each seed",
         };
         var shots = new Option<string>("--shots") { Description = "A folder for a picture of each failure" };
+        var from = new Option<string>("--from")
+        {
+            Description = "Begin every seed from a new, mid-game or master-mode record, instead of each in turn",
+        };
+        from.AcceptOnlyFromAmong([.. Records.Keys]);
         var command = new Command("monkey", "Play at random, and fail on an error or a dead end")
         {
             seeds,
             first,
             minutes,
             shots,
+            from,
         };
         command.SetAction(result =>
         {
             var all = Enumerable.Range(result.GetValue(first), result.GetValue(seeds)).ToArray();
-            int[] failed = [.. all.Where(seed => !Survives(seed, result.GetValue(minutes), result.GetValue(shots)))];
+            var levels = result.GetValue(from) is { } record ? Records[record] : StartLevels;
+            int[] failed =
+            [
+                .. all.Where(seed =>
+                    !Survives(seed, levels[seed % levels.Length], result.GetValue(minutes), result.GetValue(shots))
+                ),
+            ];
             Console.WriteLine(
                 failed is []
                     ? $"monkey passed {all.Length} seeds"
@@ -39,9 +60,8 @@ sealed class MonkeyVerb : IVerb
         return command;
     }
 
-    static bool Survives(int seed, double minutes, string? shots)
+    static bool Survives(int seed, int level, double minutes, string? shots)
     {
-        var level = StartLevels[seed % StartLevels.Length];
         var options = new TestOptions
         {
             Seed = seed,
@@ -55,6 +75,8 @@ sealed class MonkeyVerb : IVerb
                 level == 0
                     ? TestGame.Start(options).PassStartUp()
                     : TestGame.InLobby(level, coins: 3000, options: options, arrange: GiveDiamonds);
+            if (level == MasterLevel)
+                EnterMasterMatch(game);
             try
             {
                 (monkey = new(game, seed)).Play(minutes);
@@ -64,7 +86,9 @@ sealed class MonkeyVerb : IVerb
                 game.Shot(Path.Combine(shots, $"seed-{seed}.png"));
                 throw;
             }
-            Console.WriteLine($"seed {seed}: from level {level} to {UserInfoModel.Instance.CurrentLevel}");
+            var master = MasterMatchModel.Instance;
+            var stage = master.GetIsMasterModel() ? $", master stage {master.GetShowLevel()}" : "";
+            Console.WriteLine($"seed {seed}: from level {level} to {UserInfoModel.Instance.CurrentLevel}{stage}");
             return true;
         }
         catch (Exception error)
@@ -74,5 +98,15 @@ sealed class MonkeyVerb : IVerb
         }
 
         void GiveDiamonds() => GameHouseModel.Instance.DiamondCount = level * 40;
+    }
+
+    // Past the last level the player has yet to take up the match; offline there is none to take up.
+    static void EnterMasterMatch(TestGame game)
+    {
+        if (!game.Options.Online)
+            return;
+        game.ComeBackAfter(TimeSpan.Zero).DrainQueue().Tap("play_level").Tap("master_start").DrainQueue();
+        if (!MasterMatchModel.Instance.GetIsMasterModel())
+            throw new InvalidOperationException("The player did not get into the master match.");
     }
 }
