@@ -8,7 +8,7 @@ public sealed class TeamEventTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Fact]
-    public async Task A_match_pays_each_contributor_once_and_only_at_its_end()
+    public async Task A_match_pays_each_contributor_only_at_its_end_and_answers_a_second_claim_alike()
     {
         server.Time.Advance(TimeSpan.FromDays(4));
         var (winner, watcher, loner) = (await server.Guest(), await server.Guest(), await server.Guest());
@@ -24,14 +24,21 @@ public sealed class TeamEventTests : IDisposable
 
         server.Time.Advance(TimeSpan.FromDays(3));
         foreach (
-            var (who, code) in (IEnumerable<(WireClient, int)>)
-                [(loner, TeamCode.NoTeam), (watcher, 403), (winner, 0), (winner, 409)]
+            var (who, code) in (IEnumerable<(WireClient, int)>)[(loner, TeamCode.NoTeam), (watcher, 403), (winner, 0)]
         )
             Assert.Equal(code, (int?)(await who.Call("match_receive_prize", claim))["code"]);
+
+        // The first answer may have been lost with the link: the game grants whichever answer reaches it first.
+        var first = server.Server.Run(db => db.First<string>("SELECT reply FROM event_claims"));
+        server.Time.Advance(TimeSpan.FromDays(1));
+        var again = await winner.Call("match_receive_prize", claim);
+        Assert.Equal((0, "2030-03-08"), ((int?)again["code"], (string?)again["sn"]));
+        Assert.Equal(first, again["prize_list"]?.ToJsonString());
+        Assert.Equal(1, server.Server.Run(db => db.First<int>("SELECT COUNT(*) FROM event_claims")));
     }
 
     [Fact]
-    public async Task A_chest_opens_once_when_it_is_full()
+    public async Task A_chest_opens_once_when_it_is_full_and_says_so_again_when_asked_again()
     {
         server.Time.Advance(TimeSpan.FromDays(1));
         var player = await server.Guest();
@@ -41,8 +48,9 @@ public sealed class TeamEventTests : IDisposable
         Assert.Equal(403, (int?)(await player.Call("event_team_chest_open", chest))["code"]);
 
         Assert.Equal(1, server.Server.Run(db => db.Execute("UPDATE team_stars SET stars = 200")));
-        Assert.Equal(0, (int?)(await player.Call("event_team_chest_open", chest))["code"]);
-        Assert.Equal(409, (int?)(await player.Call("event_team_chest_open", chest))["code"]);
+        foreach (var _ in (int[])[1, 2])
+            Assert.Equal("2030-03-05", (string?)(await player.Call("event_team_chest_open", chest))["sn"]);
+        Assert.Equal(1, server.Server.Run(db => db.First<int>("SELECT COUNT(*) FROM event_claims")));
     }
 
     [Fact]

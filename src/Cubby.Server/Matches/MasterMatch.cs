@@ -28,11 +28,8 @@ sealed class MasterMatch(
         return calendar.Running(Type, call.Db.Now) is { } run ? Record(call, run, MatchEntries.Find(call, run)) : null;
     }
 
-    public JsonArray Claim(Call call)
-    {
-        var (run, entry) = entries.Claim(call, Type);
-        return Rules.PrizeOf(RankOf(call, run, entry), entry.Points);
-    }
+    public JsonArray Claim(Call call) =>
+        entries.Claim(call, Type, (run, entry) => Rules.PrizeOf(RankOf(call, run, entry), entry.Points));
 
     [Command("match_master_check")]
     static void Check(Call call)

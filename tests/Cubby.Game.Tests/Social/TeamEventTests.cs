@@ -28,7 +28,18 @@ public sealed class TeamEventTests
     [Fact]
     public void A_won_match_opens_by_itself_pays_and_leaves_the_lobby()
     {
-        using var game = TestGame.WithEvents(level: 40, Friday);
+        using var game = WonMatch();
+        var coins = UserInfoModel.Instance.Coins;
+        game.Tap("ATT_ed_btn_claim").Wait(3);
+
+        Assert.Equal(coins + 500, UserInfoModel.Instance.Coins);
+        Assert.Null(HallTeamMatchBtn.Record);
+    }
+
+    /// <summary>A player whose team has won the star match, with its ranking open.</summary>
+    static TestGame WonMatch()
+    {
+        var game = TestGame.WithEvents(level: 40, Friday);
         game.Tap("team_match").Wait(1);
         Assert.True(game.IsOpen<HallTeamMatchStartWindow>());
 
@@ -39,11 +50,54 @@ public sealed class TeamEventTests
             .PassWindows();
         HallTeamMatchBtn.Record?.Remove("endShow");
         ViewComponent.SendNotification(Event.NOTICE_SHOW_WINDOW_TEAM_MATCH);
-        var coins = UserInfoModel.Instance.Coins;
-        game.Wait(2).Tap("ATT_ed_btn_claim").Wait(3);
+        return game.Wait(2);
+    }
 
+    [Fact]
+    public void A_chest_whose_yes_is_lost_with_the_link_opens_once_after_the_next_login()
+    {
+        using var game = TestGame.WithEvents(level: 40, Tuesday).JoinComputerTeam().PassWindows();
+        game.BringStars(ActivityKey.TeamChest, 200).Tap("team_chest").Wait(1);
+        var sn = TeamChestRecord.Current?.Sn ?? "";
+
+        game.TapAndLoseTheAnswer("claim", () => game.ClaimsOnServer(ActivityKey.TeamChest) == 1);
+        game.RunUntil(game.IsOpen<OpenChestWindow>).PassWindows();
+        Assert.Null(TeamChestRecord.Current);
+
+        game.StopServer().StartServer().Reconnect().PassWindows();
+        Assert.False(game.IsOpen<OpenChestWindow>() || PrizeClaims.IsPending(PrizeClaims.TeamChest, sn));
+        Assert.Equal(1, game.ClaimsOnServer(ActivityKey.TeamChest));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_match_prize_is_paid_once_when_its_yes_comes_late_or_is_lost(bool isLost)
+    {
+        using var game = WonMatch();
+        var coins = UserInfoModel.Instance.Coins;
+        if (isLost)
+        {
+            game.TapAndLoseTheAnswer("ATT_ed_btn_claim", () => game.ClaimsOnServer(ActivityKey.TeamMatch) == 1);
+        }
+        else
+        {
+            // The window is gone before the answer is read.
+            var point = game.PointOf("ATT_ed_btn_claim");
+            game.Stage.Input.FeedPress(point);
+            game.Stage.Input.FeedRelease(point);
+            game.Step();
+            ViewFactory.Instance.OpenWindows.OfType<HallTeamMatchRankWindow>().Single().Close();
+        }
+        game.Wait(3).PassWindows();
         Assert.Equal(coins + 500, UserInfoModel.Instance.Coins);
-        Assert.Null(HallTeamMatchBtn.Record);
+
+        // A second answer to the same claim, as when the first one comes after its retry, grants nothing.
+        Json? again = new();
+        MatchPrize.Claim(ActivityKey.TeamMatch, HallTeamMatchBtn.Record.GetString("sn"), answer => again = answer);
+        game.StopServer().StartServer().Reconnect().PassWindows();
+        Assert.Null(again);
+        Assert.Equal(coins + 500, UserInfoModel.Instance.Coins);
     }
 
     [Fact]
