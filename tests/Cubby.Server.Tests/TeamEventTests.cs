@@ -54,6 +54,21 @@ public sealed class TeamEventTests : IDisposable
     }
 
     [Fact]
+    public async Task Rankings_show_the_cups_of_the_last_master_match()
+    {
+        var master = await server.Guest();
+        await Found(master);
+        server.Server.Run(db => db.Execute("UPDATE users SET level = 1201"));
+        var stages = new JsonObject { ["1"] = new JsonObject(), ["2"] = new JsonObject() };
+        Assert.Equal(0, (int?)(await master.Call("match_master_submit", new { levels = stages }))["code"]);
+
+        var board = await master.Call("top_user_all");
+        Assert.Equal(2, (int?)board["list"]?[0]?["cups"]);
+        var team = await master.Call("team_get_join_team");
+        Assert.Equal(2, (int?)team["team_info"]?["members"]?[0]?["cups"]);
+    }
+
+    [Fact]
     public async Task Envelopes_are_bounded_by_levels_and_withdrawn_once()
     {
         const string terms = """{ "is_on": true, "levels_apart": 3, "target_cents": 500, "cents": [300, 200, 100] }""";

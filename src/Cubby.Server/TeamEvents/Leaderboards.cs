@@ -12,6 +12,7 @@ sealed class Leaderboards(IPushes pushes, ComputerTeams computerTeams) : IServic
         entry["nickname"] = user.Name;
         entry["level"] = user.Level;
         entry["ranking"] = place.Ranking;
+        entry["cups"] = MasterMatch.CupsOf(db, user.Id);
         entry["team_info"] = Teams.Of(db, user.Id)?.Entry();
         return entry;
     }
