@@ -54,6 +54,18 @@ sealed partial class TestGame
         return Reconnect();
     }
 
+    /// <summary>Taps a control of a window, and closes the window once the tap has been sent, before its answer is read.</summary>
+    public TestGame TapAndCloseBeforeTheAnswer<T>(string name)
+        where T : BaseWindow
+    {
+        var point = PointOf(name);
+        Stage.Input.FeedPress(point);
+        Stage.Input.FeedRelease(point);
+        Step();
+        ViewFactory.Instance.OpenWindows.OfType<T>().Single().Close();
+        return this;
+    }
+
     /// <summary>Logs in again after a lost link, as the next command that needs the server does.</summary>
     public TestGame Reconnect()
     {

@@ -53,15 +53,20 @@ public sealed class TeamEventTests
         return game.Wait(2);
     }
 
-    [Fact]
-    public void A_chest_whose_yes_is_lost_with_the_link_opens_once_after_the_next_login()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_chest_whose_yes_comes_late_or_is_lost_opens_once(bool isLost)
     {
         using var game = TestGame.WithEvents(level: 40, Tuesday).JoinComputerTeam().PassWindows();
         game.BringStars(ActivityKey.TeamChest, 200).Tap("team_chest").Wait(1);
         var sn = TeamChestRecord.Current?.Sn ?? "";
 
-        game.TapAndLoseTheAnswer("claim", () => game.ClaimsOnServer(ActivityKey.TeamChest) == 1);
-        game.RunUntil(game.IsOpen<OpenChestWindow>).PassWindows();
+        if (isLost)
+            game.TapAndLoseTheAnswer("claim", () => game.ClaimsOnServer(ActivityKey.TeamChest) == 1);
+        else
+            game.TapAndCloseBeforeTheAnswer<HallTeamChestRankWindow>("claim");
+        game.RunUntil(game.IsOpen<OpenChestWindow>).PassWindows().RelistEvents();
         Assert.Null(TeamChestRecord.Current);
 
         game.StopServer().StartServer().Reconnect().PassWindows();
@@ -77,18 +82,9 @@ public sealed class TeamEventTests
         using var game = WonMatch();
         var coins = UserInfoModel.Instance.Coins;
         if (isLost)
-        {
             game.TapAndLoseTheAnswer("ATT_ed_btn_claim", () => game.ClaimsOnServer(ActivityKey.TeamMatch) == 1);
-        }
         else
-        {
-            // The window is gone before the answer is read.
-            var point = game.PointOf("ATT_ed_btn_claim");
-            game.Stage.Input.FeedPress(point);
-            game.Stage.Input.FeedRelease(point);
-            game.Step();
-            ViewFactory.Instance.OpenWindows.OfType<HallTeamMatchRankWindow>().Single().Close();
-        }
+            game.TapAndCloseBeforeTheAnswer<HallTeamMatchRankWindow>("ATT_ed_btn_claim");
         game.Wait(3).PassWindows();
         Assert.Equal(coins + 500, UserInfoModel.Instance.Coins);
 
