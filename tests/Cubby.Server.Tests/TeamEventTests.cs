@@ -69,6 +69,37 @@ public sealed class TeamEventTests : IDisposable
     }
 
     [Fact]
+    public async Task The_rankings_of_a_location_hold_its_players_and_the_teams_that_they_lead()
+    {
+        var (aiko, hans, ren) = (
+            await server.Guest(location: "JP"),
+            await server.Guest(location: "DE"),
+            await server.Guest()
+        );
+        Assert.Equal("JP", (string?)aiko.Bound["user_info"]?["location_name"]);
+        await Found(hans);
+        await ren.Call("team_join", new { team_id = await Found(aiko, "Kitsune") });
+
+        Assert.Equal([$"{aiko.UserId}"], await Local(aiko, "top_user_all", "user_id"));
+        Assert.Contains(
+            (await hans.Call("top_user_all"))["list"]!.AsArray(),
+            entry => (long?)entry?["user_id"] == aiko.UserId
+        );
+        Assert.Equal(["Kitsune"], await Local(aiko, "top_team_all", "name"));
+        Assert.Equal(["Hedgehogs"], await Local(hans, "top_team_all", "name"));
+    }
+
+    /// <summary>The list of the caller's location, which comes as a push beside the reply.</summary>
+    static async Task<string[]> Local(WireClient player, string key, string field)
+    {
+        player.Pushes.Clear();
+        await player.Call(key);
+        var scope = key == "top_user_all" ? "top_user_location" : "top_team_location";
+        var push = player.Pushes.Find(each => each.Key == scope).Result ?? (await player.Receive()).Result;
+        return [.. push["list"]!.AsArray().Select(entry => entry?[field]?.ToString() ?? "")];
+    }
+
+    [Fact]
     public async Task Envelopes_are_bounded_by_levels_and_withdrawn_once()
     {
         const string terms = """{ "is_on": true, "levels_apart": 3, "target_cents": 500, "cents": [300, 200, 100] }""";
@@ -107,11 +138,11 @@ public sealed class TeamEventTests : IDisposable
             }
         );
 
-    static async Task<long?> Found(WireClient leader)
+    static async Task<long?> Found(WireClient leader, string name = "Hedgehogs")
     {
         var settings = new
         {
-            name = "Hedgehogs",
+            name,
             badge = "Leaf",
             summary = "",
             join_type = Team.Free,
