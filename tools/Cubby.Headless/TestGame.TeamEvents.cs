@@ -38,7 +38,7 @@ sealed partial class TestGame
 {
     /// <summary>
     /// Taps a control and cuts the link as soon as the server has done what the tap asked, before its answer is read:
-    /// as a player whose connection drops at that moment. Then logs in again.
+    /// as a player whose connection drops at that moment.
     /// </summary>
     public TestGame TapAndLoseTheAnswer(string name, Func<bool> isDone)
     {
@@ -51,7 +51,7 @@ sealed partial class TestGame
             else
                 throw new TimeoutException($"The server did not do what '{name}' asked.");
         TCP.Close();
-        return Reconnect();
+        return this;
     }
 
     /// <summary>Taps a control of a window, and closes the window once the tap has been sent, before its answer is read.</summary>

@@ -63,7 +63,7 @@ public sealed class TeamEventTests
         var sn = TeamChestRecord.Current?.Sn ?? "";
 
         if (isLost)
-            game.TapAndLoseTheAnswer("claim", () => game.ClaimsOnServer(ActivityKey.TeamChest) == 1);
+            game.TapAndLoseTheAnswer("claim", () => game.ClaimsOnServer(ActivityKey.TeamChest) == 1).Reconnect();
         else
             game.TapAndCloseBeforeTheAnswer<HallTeamChestRankWindow>("claim");
         game.RunUntil(game.IsOpen<OpenChestWindow>).PassWindows().RelistEvents();
@@ -75,22 +75,29 @@ public sealed class TeamEventTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_match_prize_is_paid_once_when_its_yes_comes_late_or_is_lost(bool isLost)
+    [InlineData("late")]
+    [InlineData("lost")]
+    [InlineData("lost, and the game restarted")]
+    public void A_match_prize_is_paid_once_when_its_yes_comes_late_or_is_lost(string answer)
     {
         using var game = WonMatch();
-        var coins = UserInfoModel.Instance.Coins;
-        if (isLost)
-            game.TapAndLoseTheAnswer("ATT_ed_btn_claim", () => game.ClaimsOnServer(ActivityKey.TeamMatch) == 1);
-        else
+        var (coins, sn) = (UserInfoModel.Instance.Coins, HallTeamMatchBtn.Record.GetString("sn"));
+        if (answer == "late")
             game.TapAndCloseBeforeTheAnswer<HallTeamMatchRankWindow>("ATT_ed_btn_claim");
+        else
+            game.TapAndLoseTheAnswer("ATT_ed_btn_claim", () => game.ClaimsOnServer(ActivityKey.TeamMatch) == 1);
+        _ = answer switch
+        {
+            "lost" => game.Reconnect(),
+            "late" => game,
+            _ => game.Restart().WaitForLobby(),
+        };
         game.Wait(3).PassWindows();
         Assert.Equal(coins + 500, UserInfoModel.Instance.Coins);
 
         // A second answer to the same claim, as when the first one comes after its retry, grants nothing.
         Json? again = new();
-        MatchPrize.Claim(ActivityKey.TeamMatch, HallTeamMatchBtn.Record.GetString("sn"), answer => again = answer);
+        MatchPrize.Claim(ActivityKey.TeamMatch, sn, reply => again = reply);
         game.StopServer().StartServer().Reconnect().PassWindows();
         Assert.Null(again);
         Assert.Equal(coins + 500, UserInfoModel.Instance.Coins);
