@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Globalization;
 using System.Net.NetworkInformation;
 
 namespace Cubby.Device;
@@ -25,6 +26,9 @@ sealed class DesktopPlatform(GameSettings settings, DeviceState state) : IPlatfo
         !IsInFlightMode && settings.ServerUrl is { } server && (server.IsLoopback || HasNetwork());
     public string Imei => state.Id("imei");
     public string AndroidId => state.Id("deviceId");
+
+    /// <summary>From the system's regional settings at first; a host may set another.</summary>
+    public string Country { get; set; } = SystemCountry();
     public string ExpansionFile => Content.Folder;
 
     public void Register(DeviceBridge bridge)
@@ -45,6 +49,20 @@ sealed class DesktopPlatform(GameSettings settings, DeviceState state) : IPlatfo
                     new() { ["googleId"] = state.Id("advertisingId"), ["deviceId"] = AndroidId }
                 )
         );
+    }
+
+    // The invariant culture names the pseudo-country "IV".
+    static string SystemCountry()
+    {
+        try
+        {
+            var country = RegionInfo.CurrentRegion.TwoLetterISORegionName;
+            return country.Length == 2 && country != "IV" && country.All(char.IsAsciiLetterUpper) ? country : "";
+        }
+        catch (ArgumentException)
+        {
+            return "";
+        }
     }
 
     public void ShowPolicyAlert(Action<string> answer) =>

@@ -50,4 +50,30 @@ public class CalendarTests
             }
         }
     }
+
+    [Theory]
+    [InlineData("league", false)]
+    [InlineData("master", false)]
+    [InlineData("daily_challenge", false)]
+    [InlineData("crown_reward", false)]
+    [InlineData("ticket", true)]
+    [InlineData("team_star", true)]
+    [InlineData("team_chest", true)]
+    [InlineData("treasure_hunt", true)]
+    [InlineData("month_activity", true)]
+    public async Task Every_event_appears_ends_and_comes_round_again(string type, bool hasPause)
+    {
+        using var server = new TestServer();
+        var player = await server.Guest();
+        await player.Sync(level: 1300);
+        List<string?> days = [];
+        for (var day = 0; day < 80; day++, server.Time.Advance(TimeSpan.FromDays(1)))
+            days.Add((string?)(await Listed(player, type))?["sn"]);
+
+        var runs = days.OfType<string>().Distinct().ToList();
+        Assert.True(runs.Count >= 2, $"{type} ran {runs.Count} times in 80 days.");
+        var between = days.SkipWhile(sn => sn != runs[0]).SkipWhile(sn => sn == runs[0]).TakeWhile(sn => sn != runs[1]);
+        Assert.Equal(hasPause, between.Any());
+        Assert.All(between, sn => Assert.Null(sn));
+    }
 }

@@ -8,7 +8,7 @@ public sealed class TeamEventTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Fact]
-    public async Task A_match_pays_each_contributor_once_and_only_at_its_end()
+    public async Task A_match_pays_each_contributor_only_at_its_end_and_answers_a_second_claim_alike()
     {
         server.Time.Advance(TimeSpan.FromDays(4));
         var (winner, watcher, loner) = (await server.Guest(), await server.Guest(), await server.Guest());
@@ -24,14 +24,21 @@ public sealed class TeamEventTests : IDisposable
 
         server.Time.Advance(TimeSpan.FromDays(3));
         foreach (
-            var (who, code) in (IEnumerable<(WireClient, int)>)
-                [(loner, TeamCode.NoTeam), (watcher, 403), (winner, 0), (winner, 409)]
+            var (who, code) in (IEnumerable<(WireClient, int)>)[(loner, TeamCode.NoTeam), (watcher, 403), (winner, 0)]
         )
             Assert.Equal(code, (int?)(await who.Call("match_receive_prize", claim))["code"]);
+
+        // The first answer may have been lost with the link: the game grants whichever answer reaches it first.
+        var first = server.Server.Run(db => db.First<string>("SELECT reply FROM event_claims"));
+        server.Time.Advance(TimeSpan.FromDays(1));
+        var again = await winner.Call("match_receive_prize", claim);
+        Assert.Equal((0, "2030-03-08"), ((int?)again["code"], (string?)again["sn"]));
+        Assert.Equal(first, again["prize_list"]?.ToJsonString());
+        Assert.Equal(1, server.Server.Run(db => db.First<int>("SELECT COUNT(*) FROM event_claims")));
     }
 
     [Fact]
-    public async Task A_chest_opens_once_when_it_is_full()
+    public async Task A_chest_opens_once_when_it_is_full_and_says_so_again_when_asked_again()
     {
         server.Time.Advance(TimeSpan.FromDays(1));
         var player = await server.Guest();
@@ -41,8 +48,55 @@ public sealed class TeamEventTests : IDisposable
         Assert.Equal(403, (int?)(await player.Call("event_team_chest_open", chest))["code"]);
 
         Assert.Equal(1, server.Server.Run(db => db.Execute("UPDATE team_stars SET stars = 200")));
-        Assert.Equal(0, (int?)(await player.Call("event_team_chest_open", chest))["code"]);
-        Assert.Equal(409, (int?)(await player.Call("event_team_chest_open", chest))["code"]);
+        foreach (var _ in (int[])[1, 2])
+            Assert.Equal("2030-03-05", (string?)(await player.Call("event_team_chest_open", chest))["sn"]);
+        Assert.Equal(1, server.Server.Run(db => db.First<int>("SELECT COUNT(*) FROM event_claims")));
+    }
+
+    [Fact]
+    public async Task Rankings_show_the_cups_of_the_last_master_match()
+    {
+        var master = await server.Guest();
+        await Found(master);
+        server.Server.Run(db => db.Execute("UPDATE users SET level = 1201"));
+        var stages = new JsonObject { ["1"] = new JsonObject(), ["2"] = new JsonObject() };
+        Assert.Equal(0, (int?)(await master.Call("match_master_submit", new { levels = stages }))["code"]);
+
+        var board = await master.Call("top_user_all");
+        Assert.Equal(2, (int?)board["list"]?[0]?["cups"]);
+        var team = await master.Call("team_get_join_team");
+        Assert.Equal(2, (int?)team["team_info"]?["members"]?[0]?["cups"]);
+    }
+
+    [Fact]
+    public async Task The_rankings_of_a_location_hold_its_players_and_the_teams_that_they_lead()
+    {
+        var (aiko, hans, ren) = (
+            await server.Guest(location: "JP"),
+            await server.Guest(location: "DE"),
+            await server.Guest()
+        );
+        Assert.Equal("JP", (string?)aiko.Bound["user_info"]?["location_name"]);
+        await Found(hans);
+        await ren.Call("team_join", new { team_id = await Found(aiko, "Kitsune") });
+
+        Assert.Equal([$"{aiko.UserId}"], await Local(aiko, "top_user_all", "user_id"));
+        Assert.Contains(
+            (await hans.Call("top_user_all"))["list"]!.AsArray(),
+            entry => (long?)entry?["user_id"] == aiko.UserId
+        );
+        Assert.Equal(["Kitsune"], await Local(aiko, "top_team_all", "name"));
+        Assert.Equal(["Hedgehogs"], await Local(hans, "top_team_all", "name"));
+    }
+
+    /// <summary>The list of the caller's location, which comes as a push beside the reply.</summary>
+    static async Task<string[]> Local(WireClient player, string key, string field)
+    {
+        player.Pushes.Clear();
+        await player.Call(key);
+        var scope = key == "top_user_all" ? "top_user_location" : "top_team_location";
+        var push = player.Pushes.Find(each => each.Key == scope).Result ?? (await player.Receive()).Result;
+        return [.. push["list"]!.AsArray().Select(entry => entry?[field]?.ToString() ?? "")];
     }
 
     [Fact]
@@ -84,11 +138,11 @@ public sealed class TeamEventTests : IDisposable
             }
         );
 
-    static async Task<long?> Found(WireClient leader)
+    static async Task<long?> Found(WireClient leader, string name = "Hedgehogs")
     {
         var settings = new
         {
-            name = "Hedgehogs",
+            name,
             badge = "Leaf",
             summary = "",
             join_type = Team.Free,

@@ -21,7 +21,8 @@ sealed class TestServer : IDisposable
     public GameServer Server { get; private set; }
     public Uri Address => Server.Address;
 
-    public async Task<WireClient> Guest(string? device = null) => Own(await WireClient.Guest(Address, device));
+    public async Task<WireClient> Guest(string? device = null, string location = "") =>
+        Own(await WireClient.Guest(Address, device, location));
 
     public async Task<WireClient> Connect() => Own(await WireClient.Connect(Address));
 

@@ -33,3 +33,53 @@ sealed partial class TestGame
         return RelistEvents();
     }
 }
+
+sealed partial class TestGame
+{
+    /// <summary>
+    /// Taps a control and cuts the link as soon as the server has done what the tap asked, before its answer is read:
+    /// as a player whose connection drops at that moment.
+    /// </summary>
+    public TestGame TapAndLoseTheAnswer(string name, Func<bool> isDone)
+    {
+        var point = PointOf(name);
+        Stage.Input.FeedPress(point);
+        Stage.Input.FeedRelease(point);
+        for (var frames = 0; !SpinWait.SpinUntil(isDone, 2000); frames++)
+            if (frames < 3)
+                Step();
+            else
+                throw new TimeoutException($"The server did not do what '{name}' asked.");
+        TCP.Close();
+        return this;
+    }
+
+    /// <summary>Taps a control of a window, and closes the window once the tap has been sent, before its answer is read.</summary>
+    public TestGame TapAndCloseBeforeTheAnswer<T>(string name)
+        where T : BaseWindow
+    {
+        var point = PointOf(name);
+        Stage.Input.FeedPress(point);
+        Stage.Input.FeedRelease(point);
+        Step();
+        ViewFactory.Instance.OpenWindows.OfType<T>().Single().Close();
+        return this;
+    }
+
+    /// <summary>Logs in again after a lost link, as the next command that needs the server does.</summary>
+    public TestGame Reconnect()
+    {
+        Wait(11);
+        ActivityInfoModel.Instance.ReqNewEvent();
+        return RunUntil(TCP.IsConnected).Wait(2);
+    }
+
+    /// <summary>The claims of prizes that the server has noted for the player.</summary>
+    public int ClaimsOnServer(string type) =>
+        Server.Run(db =>
+            db.First<int>(
+                "SELECT COUNT(*) FROM event_claims WHERE user_id = @UserId AND type = @type",
+                new { UserInfoModel.Instance.UserId, type }
+            )
+        );
+}

@@ -55,15 +55,16 @@ sealed class WireClient : IDisposable
     }
 
     /// <summary>A guest that is logged in and bound.</summary>
-    public static async Task<WireClient> Guest(Uri server, string? device = null)
+    public static async Task<WireClient> Guest(Uri server, string? device = null, string location = "")
     {
         var client = await Connect(server);
-        var reply = await client.Bind(await LogInGuest(server, device));
+        var reply = await client.Bind(await LogInGuest(server, device), location);
         return client.UserId != 0 ? client : throw new InvalidOperationException($"The bind was refused: {reply}");
     }
 
     /// <summary>Binds a login, naming the user who was bound before as the game does.</summary>
-    public async Task<JsonNode> Bind(JsonNode login)
+    /// <param name="location">The country that the device names, if any.</param>
+    public async Task<JsonNode> Bind(JsonNode login, string location = "")
     {
         var reply = await Call(
             "bind_user",
@@ -73,6 +74,7 @@ sealed class WireClient : IDisposable
                 authorCode = login["authorCode"],
                 old_user_id = UserId,
                 old_session_id = Bound["session_id"],
+                location,
             }
         );
         if ((int?)reply["code"] == 0)

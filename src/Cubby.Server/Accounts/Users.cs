@@ -17,6 +17,9 @@ sealed record User
     /// <summary>The serial of the A/B assignment that was last handed out.</summary>
     public string? AbSn { get; init; }
     public string ClientVersion { get; init; } = "";
+
+    /// <summary>The country that the user's device names, as two capital letters; empty while unknown.</summary>
+    public string Location { get; init; } = "";
     public long CreatedAt { get; init; }
     public long SeenAt { get; init; }
 
@@ -28,7 +31,7 @@ sealed record User
             ["name"] = Name,
             ["avatar_index"] = AvatarIndex,
             ["avatar_frame_index"] = AvatarFrameIndex,
-            ["location_name"] = "",
+            ["location_name"] = Location,
         };
 }
 

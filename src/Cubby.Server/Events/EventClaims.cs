@@ -20,6 +20,34 @@ static class EventClaims
         );
     }
 
+    /// <summary>
+    /// Pays a prize once. A claim that has been paid is answered with the same prize again, so that one whose answer was
+    /// lost with the link can be made again: the game grants only the first answer that reaches it.
+    /// </summary>
+    public static JsonArray Pay(Call call, EventRun run, Func<JsonArray> prize, string name = "")
+    {
+        var paid = call.Db.First<string>(
+            "SELECT COALESCE(reply, '[]') FROM event_claims WHERE user_id = @UserId AND type = @Type AND sn = @Sn AND prize = @prize",
+            Row(call, run, name)
+        );
+        if (paid is not null)
+            return JsonNode.Parse(paid)?.AsArray() ?? [];
+        var granted = prize();
+        Take(call, run, name);
+        call.Db.Execute(
+            "UPDATE event_claims SET reply = @reply WHERE user_id = @UserId AND type = @Type AND sn = @Sn AND prize = @prize",
+            new
+            {
+                call.UserId,
+                run.Type,
+                run.Sn,
+                prize = name,
+                reply = granted.ToJsonString(),
+            }
+        );
+        return granted;
+    }
+
     static object Row(Call call, EventRun run, string prize) =>
         new
         {

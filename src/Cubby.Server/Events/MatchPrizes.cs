@@ -17,6 +17,11 @@ sealed class MatchPrizes(IEnumerable<IPrizeMatch> matches) : IService
     {
         var type = call.Args.Text("type");
         var match = matches.FirstOrDefault(each => each.Type == type) ?? throw Args.Wrong("type");
-        return new() { ["type"] = type, ["prize_list"] = match.Claim(call) };
+        return new()
+        {
+            ["type"] = type,
+            ["sn"] = call.Args.Text("sn"),
+            ["prize_list"] = match.Claim(call),
+        };
     }
 }

@@ -44,11 +44,13 @@ sealed class League(Calendar calendar, MatchEntries entries, Standings standings
             MatchEntries.Score(call, entry, (int?)score[Math.Clamp(attempts, 1, score.Count) - 1] ?? 0);
     }
 
-    public JsonArray Claim(Call call)
-    {
-        var (run, entry) = entries.Claim(call, Type);
-        return Rules.PrizeOf(Standings.RankOf(standings.Of(call, run, entry, Rules), call.UserId), entry.Points);
-    }
+    public JsonArray Claim(Call call) =>
+        entries.Claim(
+            call,
+            Type,
+            (run, entry) =>
+                Rules.PrizeOf(Standings.RankOf(standings.Of(call, run, entry, Rules), call.UserId), entry.Points)
+        );
 
     [Command("match_get_result_league")]
     JsonObject Result(Call call)

@@ -28,11 +28,15 @@ sealed class MasterMatch(
         return calendar.Running(Type, call.Db.Now) is { } run ? Record(call, run, MatchEntries.Find(call, run)) : null;
     }
 
-    public JsonArray Claim(Call call)
-    {
-        var (run, entry) = entries.Claim(call, Type);
-        return Rules.PrizeOf(RankOf(call, run, entry), entry.Points);
-    }
+    public JsonArray Claim(Call call) =>
+        entries.Claim(call, Type, (run, entry) => Rules.PrizeOf(RankOf(call, run, entry), entry.Points));
+
+    /// <summary>The cups of the last master match that a user has played, which rankings show beside their name.</summary>
+    public static int CupsOf(Transaction db, long userId) =>
+        db.First<int>(
+            "SELECT points FROM match_entries WHERE user_id = @userId AND type = 'master' ORDER BY joined_at DESC LIMIT 1",
+            new { userId }
+        );
 
     [Command("match_master_check")]
     static void Check(Call call)

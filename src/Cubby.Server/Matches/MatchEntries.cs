@@ -98,13 +98,12 @@ sealed class MatchEntries(Calendar calendar) : IService
         return (run, Find(call, run) ?? throw new Refusal(Code.NotFound, "You have no part in that match."));
     }
 
-    /// <summary>Notes that the caller takes the result of the named run, which must be over.</summary>
-    public (EventRun Run, MatchEntry Entry) Claim(Call call, string type)
+    /// <summary>Pays the caller's result of the named run, which must be over; a second claim gets the same answer.</summary>
+    public JsonArray Claim(Call call, string type, Func<EventRun, MatchEntry, JsonArray> prize)
     {
-        var named = Named(call, type);
-        if (!named.Run.IsOver(call.Db.Now))
+        var (run, entry) = Named(call, type);
+        if (!run.IsOver(call.Db.Now))
             throw new Refusal(Code.Forbidden, "That match is not over.");
-        EventClaims.Take(call, named.Run);
-        return named;
+        return EventClaims.Pay(call, run, () => prize(run, entry));
     }
 }

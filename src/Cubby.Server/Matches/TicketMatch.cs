@@ -84,14 +84,19 @@ sealed class TicketMatch(
         return reply;
     }
 
-    /// <summary>Takes the share of a match that is over, or the news that there is none.</summary>
+    /// <summary>Takes the share of a match that is over, or the news that there is none. A second take adds nothing.</summary>
     [Command("match_ticket_accept")]
-    void Accept(Call call)
-    {
-        var (run, entry) = entries.Claim(call, Type);
-        if (entry.Points >= TargetOf(run))
-            TicketWallets.Add(call, ShareOf(call, run));
-    }
+    void Accept(Call call) =>
+        entries.Claim(
+            call,
+            Type,
+            (run, entry) =>
+            {
+                if (entry.Points >= TargetOf(run))
+                    TicketWallets.Add(call, ShareOf(call, run));
+                return [];
+            }
+        );
 
     static int TargetOf(EventRun run) => (int?)run.Fields["levels"] ?? 1;
 

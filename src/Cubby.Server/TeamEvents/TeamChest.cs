@@ -37,14 +37,16 @@ sealed class TeamChest(Calendar calendar) : ITimedEvent
     JsonObject Detail(Call call) =>
         new() { ["user_list"] = new JsonArray([.. TeamStars.MemberRanking(call.Db, RunOf(call), call.OwnTeam())]) };
 
+    /// <summary>Opens the chest; opening it again, as after a lost answer, is answered with the same yes.</summary>
     [Command("event_team_chest_open")]
-    void Open(Call call)
+    JsonObject Open(Call call)
     {
         var (run, team) = (RunOf(call), call.OwnTeam());
         var mayOpen = run.IsOver(call.Db.Now) ? TeamStars.HasContributed(call, run, team) : calendar.Admits(Key, call);
         if (!mayOpen || Total(call, run, team) < Target(run))
             throw new Refusal(Code.Forbidden, "That chest has not been earned.");
-        EventClaims.Take(call, run);
+        EventClaims.Pay(call, run, () => []);
+        return new() { ["sn"] = run.Sn };
     }
 
     EventRun RunOf(Call call) => calendar.Get(Key, call.Args.Text("sn"), call.Db.Now);

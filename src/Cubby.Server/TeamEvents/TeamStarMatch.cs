@@ -32,8 +32,7 @@ sealed class TeamStarMatch(Calendar calendar, DataFiles files) : ITimedEvent, IP
         var (run, team) = (RunOf(call), call.OwnTeam());
         if (!run.IsOver(call.Db.Now) || !TeamStars.HasContributed(call, run, team))
             throw new Refusal(Code.Forbidden, "There is no prize for you yet.");
-        EventClaims.Take(call, run);
-        return PrizesOf(RankOf(team, Standings(call.Db, run)));
+        return EventClaims.Pay(call, run, () => PrizesOf(RankOf(team, Standings(call.Db, run))));
     }
 
     // Whoever has nothing to claim from a finished run is through with it.

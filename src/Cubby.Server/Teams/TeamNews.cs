@@ -20,7 +20,7 @@ sealed class TeamNews(IPushes pushes) : IService
         record["online"] = members.Count(member => pushes.IsOnline(member.UserId));
         record["score"] = members.Sum(member => (long)member.Level);
         record["helps_number"] = members.Sum(member => member.Helps);
-        record["members"] = new JsonArray([.. members.Select(MemberRecord)]);
+        record["members"] = new JsonArray([.. members.Select((member, index) => MemberRecord(db, member, index))]);
         return record;
     }
 
@@ -41,7 +41,7 @@ sealed class TeamNews(IPushes pushes) : IService
             pushes.Push(db, userId, "chat_new_message_notice");
     }
 
-    static JsonObject MemberRecord(TeamMember member, int index) =>
+    static JsonObject MemberRecord(Transaction db, TeamMember member, int index) =>
         new()
         {
             ["user_id"] = member.UserId,
@@ -49,7 +49,7 @@ sealed class TeamNews(IPushes pushes) : IService
             ["ranking"] = index + 1,
             ["helps"] = member.Helps,
             ["level"] = member.Level,
-            ["cups"] = 0,
+            ["cups"] = MasterMatch.CupsOf(db, member.UserId),
         };
 
     IEnumerable<long> Listeners(Transaction db, long teamId, long? exceptUserId) =>

@@ -28,7 +28,18 @@ public sealed class TeamEventTests
     [Fact]
     public void A_won_match_opens_by_itself_pays_and_leaves_the_lobby()
     {
-        using var game = TestGame.WithEvents(level: 40, Friday);
+        using var game = WonMatch();
+        var coins = UserInfoModel.Instance.Coins;
+        game.Tap("ATT_ed_btn_claim").Wait(3);
+
+        Assert.Equal(coins + 500, UserInfoModel.Instance.Coins);
+        Assert.Null(HallTeamMatchBtn.Record);
+    }
+
+    /// <summary>A player whose team has won the star match, with its ranking open.</summary>
+    static TestGame WonMatch()
+    {
+        var game = TestGame.WithEvents(level: 40, Friday);
         game.Tap("team_match").Wait(1);
         Assert.True(game.IsOpen<HallTeamMatchStartWindow>());
 
@@ -39,11 +50,57 @@ public sealed class TeamEventTests
             .PassWindows();
         HallTeamMatchBtn.Record?.Remove("endShow");
         ViewComponent.SendNotification(Event.NOTICE_SHOW_WINDOW_TEAM_MATCH);
-        var coins = UserInfoModel.Instance.Coins;
-        game.Wait(2).Tap("ATT_ed_btn_claim").Wait(3);
+        return game.Wait(2);
+    }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_chest_whose_yes_comes_late_or_is_lost_opens_once(bool isLost)
+    {
+        using var game = TestGame.WithEvents(level: 40, Tuesday).JoinComputerTeam().PassWindows();
+        game.BringStars(ActivityKey.TeamChest, 200).Tap("team_chest").Wait(1);
+        var sn = TeamChestRecord.Current?.Sn ?? "";
+
+        if (isLost)
+            game.TapAndLoseTheAnswer("claim", () => game.ClaimsOnServer(ActivityKey.TeamChest) == 1).Reconnect();
+        else
+            game.TapAndCloseBeforeTheAnswer<HallTeamChestRankWindow>("claim");
+        game.RunUntil(game.IsOpen<OpenChestWindow>).PassWindows().RelistEvents();
+        Assert.Null(TeamChestRecord.Current);
+
+        game.StopServer().StartServer().Reconnect().PassWindows();
+        Assert.False(game.IsOpen<OpenChestWindow>() || PrizeClaims.IsPending(PrizeClaims.TeamChest, sn));
+        Assert.Equal(1, game.ClaimsOnServer(ActivityKey.TeamChest));
+    }
+
+    [Theory]
+    [InlineData("late")]
+    [InlineData("lost")]
+    [InlineData("lost, and the game restarted")]
+    public void A_match_prize_is_paid_once_when_its_yes_comes_late_or_is_lost(string answer)
+    {
+        using var game = WonMatch();
+        var (coins, sn) = (UserInfoModel.Instance.Coins, HallTeamMatchBtn.Record.GetString("sn"));
+        if (answer == "late")
+            game.TapAndCloseBeforeTheAnswer<HallTeamMatchRankWindow>("ATT_ed_btn_claim");
+        else
+            game.TapAndLoseTheAnswer("ATT_ed_btn_claim", () => game.ClaimsOnServer(ActivityKey.TeamMatch) == 1);
+        // After a restart the lobby's queue has, rarely, been seen to stop with no window open; that is not this test's.
+        _ = answer switch
+        {
+            "lost" => game.Reconnect().Wait(3).PassWindows(),
+            "late" => game.Wait(3).PassWindows(),
+            _ => game.Restart().WaitForLobby().Wait(3).DrainQueue(),
+        };
         Assert.Equal(coins + 500, UserInfoModel.Instance.Coins);
-        Assert.Null(HallTeamMatchBtn.Record);
+
+        // A second answer to the same claim, as when the first one comes after its retry, grants nothing.
+        Json? again = new();
+        MatchPrize.Claim(ActivityKey.TeamMatch, sn, reply => again = reply);
+        game.StopServer().StartServer().Reconnect().PassWindows();
+        Assert.Null(again);
+        Assert.Equal(coins + 500, UserInfoModel.Instance.Coins);
     }
 
     [Fact]

@@ -6,7 +6,10 @@ namespace Cubby.Dev;
 static class PlayCommands
 {
     public const string Usage =
-        "tap NAME, tap X Y, cell COL ROW, settle, board, get PATH, drag X Y X Y, type TEXT, back, wait SECONDS, idle, clock +HOURS, restart, guide, level NUMBER FILE, where NAME, where COL ROW, shot FILE, tree, controls, log";
+        "tap NAME, tap X Y, cell COL ROW, settle, board, get PATH, drag X Y X Y, type TEXT, back, wait SECONDS, idle, clock +HOURS, restart, guide, level NUMBER FILE, where NAME, where COL ROW, shot FILE, tree, controls, close, texts, until TEXT, log";
+
+    /// <summary>How long "until" waits for its text, in game seconds.</summary>
+    const double UntilSeconds = 60;
 
     public static void Run(TestGame game, string[] words)
     {
@@ -74,6 +77,17 @@ static class PlayCommands
                 break;
             case ["controls"]:
                 Console.WriteLine(string.Join(", ", game.Controls().Select(node => node.Name)));
+                break;
+            case ["close"]:
+                game.CloseWindows();
+                break;
+            case ["texts"]:
+                Console.WriteLine($"texts: {string.Join(" | ", game.Texts())}");
+                break;
+            case ["until", .. var text]:
+                var wanted = string.Join(' ', text);
+                var isThere = game.TryRunUntil(() => game.Texts().Any(shown => shown.Contains(wanted)), UntilSeconds);
+                Console.WriteLine($"until: {(isThere ? "seen" : "not seen")} {wanted}");
                 break;
             case ["log"]:
                 Console.WriteLine(string.Join('\n', game.LogLines));

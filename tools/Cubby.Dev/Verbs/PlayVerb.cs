@@ -21,6 +21,11 @@ sealed class PlayVerb : IVerb
         {
             Description = "Start in this level, without the login and the lobby",
         };
+        var lobby = new Option<int?>("--lobby")
+        {
+            Description = "Start in the lobby at this level, past its guides, with 500 coins",
+        };
+        var server = new Option<string?>("--server") { Description = "Play against this server, not a built-in one" };
         var command = new Command("play", $"Play by commands from standard input: {PlayCommands.Usage}")
         {
             seed,
@@ -31,6 +36,8 @@ sealed class PlayVerb : IVerb
             now,
             segment,
             level,
+            lobby,
+            server,
         };
         command.SetAction(result =>
         {
@@ -39,7 +46,7 @@ sealed class PlayVerb : IVerb
                 Seed = result.GetValue(seed),
                 DataFolder = result.GetValue(data),
                 Language = result.GetRequiredValue(language),
-                Online = !result.GetValue(offline),
+                Online = !result.GetValue(offline) && result.GetValue(server) is null,
                 ServerSettings = server =>
                     server with
                     {
@@ -47,10 +54,13 @@ sealed class PlayVerb : IVerb
                         Segment = result.GetValue(segment),
                     },
             };
+            if (result.GetValue(server) is { } address)
+                options = options with { Settings = settings => settings with { ServerUrl = new(address) } };
             if (result.GetValue(now))
                 options = options with { StartTime = TimeProvider.System.GetUtcNow() - TimeSpan.FromHours(1) };
-            using var game = result.GetValue(level) is { } number
-                ? TestGame.InLevel(number, options)
+            using var game =
+                result.GetValue(level) is { } number ? TestGame.InLevel(number, options)
+                : result.GetValue(lobby) is { } reached ? TestGame.InLobby(reached, coins: 500, options: options)
                 : TestGame.Start(options);
             var count = Play(game);
             game.Stage.Quit();

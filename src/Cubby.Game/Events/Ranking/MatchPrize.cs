@@ -1,3 +1,5 @@
+using static Cubby.Frame.VkConst;
+
 namespace Cubby.Events;
 
 /// <summary>The prize lists of the matches, and the command that claims one.</summary>
@@ -17,11 +19,30 @@ static class MatchPrize
                 )
             );
 
-    /// <summary>Asks for a match's prize. The answer, null for a refusal, comes even if the window that asked has gone.</summary>
+    /// <summary>Where the prizes of each match come from, for the records and the economy's log.</summary>
+    static readonly Dictionary<string, (PROP_FROM From, string Economy)> Sources = new()
+    {
+        [ActivityKey.LeagueMatch] = (PROP_FROM.PERSONAL_MATCH, "league_competition"),
+        [ActivityKey.MasterMatch] = (PROP_FROM.MASTER_MATCH, "master_competition"),
+        [ActivityKey.TeamMatch] = (PROP_FROM.TEAM_MATCH, "team_competition"),
+    };
+
+    /// <summary>
+    /// Asks for a match's prize. The answer, null for a refusal, comes even if the window that asked has gone, and
+    /// after the next login if the link is lost before it.
+    /// </summary>
     public static void Claim(string type, string sn, Action<Json?> answered) =>
-        NetworkManager.Instance.Request(
-            "match_receive_prize",
-            new() { ["type"] = type, ["sn"] = sn },
-            reply => answered(reply.GetInt("code") == 0 && reply.GetString("type") == type ? reply : null)
-        );
+        PrizeClaims.Instance.Claim(PrizeClaims.MatchPrize, new() { ["type"] = type, ["sn"] = sn }, answered);
+
+    /// <summary>Grants a prize whose answer came when no window was waiting for it.</summary>
+    public static void GrantLate(Json reply)
+    {
+        var (from, economy) = Sources.GetValueOrDefault(reply.GetString("type"), (PROP_FROM.NULL, "match"));
+        foreach (var prize in Read(reply["prize_list"]))
+        {
+            PropHelper.ChangePropCount(prize.PropId, prize.Count, from, prize.Seconds, prize.ImgId);
+            PropHelper.LogReward(prize, economy);
+        }
+        ActivityInfoModel.Instance.ReqNewEvent();
+    }
 }

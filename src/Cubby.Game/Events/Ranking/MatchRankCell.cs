@@ -12,6 +12,9 @@ sealed class MatchRankCell(string scoreIcon, Action<Node, List<PropInfo>>? showP
     public const float Width = 640;
     public const float Height = 88;
 
+    // The prize is drawn small, so its count is drawn large for it.
+    const float PrizeFontSize = 44;
+
     Image card = null!;
     Image imgRank = null!;
     Image zone = null!;
@@ -69,7 +72,7 @@ sealed class MatchRankCell(string scoreIcon, Action<Node, List<PropInfo>>? showP
         prizeList = MatchPrize.Read(row.Entry["prize_list"]);
         prize.SetActive(prizeList.Count > 0);
         if (showPrizes is null && prizeList is [var first, ..])
-            PropHelper.AddPropToBlockNode(prize, first.PropId, first.Count, first.Seconds);
+            PropHelper.AddPropToBlockNode(prize, first.PropId, first.Count, first.Seconds, fontSize: PrizeFontSize);
     }
 
     void OnClickCellEvent()

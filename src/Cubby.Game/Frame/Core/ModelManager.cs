@@ -50,6 +50,7 @@ sealed class ModelManager : Singleton<ModelManager>
         ABStrategyModel.Instance.Init();
         GmChatModel.Instance.Init();
         TeamModel.Instance.Init();
+        PrizeClaims.Instance.Init();
         DifficultConfigModel.Instance.Init();
         DayDifficultConfigModel.Instance.Init();
         AdsConfigModel.Instance.Init();

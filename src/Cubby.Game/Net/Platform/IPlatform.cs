@@ -7,6 +7,9 @@ interface IPlatform
     string Imei { get; }
     string AndroidId { get; }
 
+    /// <summary>The country that the device is set to, as two capital letters; empty when it names none.</summary>
+    string Country { get; }
+
     /// <summary>Where the game's packed content lies; empty while it is missing.</summary>
     string ExpansionFile { get; }
 

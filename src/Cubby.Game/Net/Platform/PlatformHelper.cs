@@ -13,6 +13,9 @@ static class PlatformHelper
 
     public static string GetAndroidId() => Platform?.AndroidId ?? "";
 
+    /// <summary>The country of the device's settings, which the rankings of the player's location go by.</summary>
+    public static string GetCountry() => Platform?.Country ?? "";
+
     public static void CheckNotificationAuth()
     {
         Log.Info("CheckNotificationAuth ===> showNotificationAlert");

@@ -17,7 +17,11 @@ sealed partial class ShellFacade
     {
         var snsId = Prefs.GetString(VkConst.KEY_SNS_ID);
         var platform = Prefs.GetString(VkConst.KEY_PLATFORM_TYPE);
-        var parameters = new Json { ["authorCode"] = SDKBaseInfo.UserInfo.AuthorCode };
+        var parameters = new Json
+        {
+            ["authorCode"] = SDKBaseInfo.UserInfo.AuthorCode,
+            ["location"] = PlatformHelper.GetCountry(),
+        };
         if (oldUserId != 0)
             parameters["old_user_id"] = oldUserId;
         if (oldSessionId != "")

@@ -108,7 +108,7 @@ sealed class HallTeamChestRankWindow : BaseWindow
         SetPending(true);
         After(OpenTimeoutSeconds, OnOpenTimeout);
         var sn = UserInfoModel.Instance.TeamChest.GetString("sn");
-        NetworkManager.Instance.Request("event_team_chest_open", new Json { ["sn"] = sn }, OnOpenReply);
+        PrizeClaims.Instance.Claim(PrizeClaims.TeamChest, new Json { ["sn"] = sn }, OnOpenReply);
     }
 
     void OnOpenTimeout()
@@ -119,12 +119,12 @@ sealed class HallTeamChestRankWindow : BaseWindow
         HallTipWindow.ShowWord(NoLinkWord);
     }
 
-    // The server gives the chest only once, so a yes counts however late it comes, even after this window has gone.
-    void OnOpenReply(Json result)
+    // A yes counts however late it comes, even after this window has gone.
+    void OnOpenReply(Json? result)
     {
         if (hasOpened)
             return;
-        hasOpened = result.IsSuccess();
+        hasOpened = result is not null;
         if (hasOpened)
             ViewFactory.Instance.PopupWindow<OpenChestWindow>(VkConst.PROP_FROM.TEAM_CHEST);
         else if (isClick)

@@ -107,14 +107,13 @@ sealed class HallTeamMatchRankWindow : BaseWindow
         if (isClaiming || !SocialViews.CheckLink())
             return;
         isClaiming = true;
-        var claim = new Json { ["type"] = ActivityKey.TeamMatch, ["sn"] = simpleData?["sn"] };
-        NetworkManager.Instance.Request("match_receive_prize", claim, ReceiveReward);
+        MatchPrize.Claim(ActivityKey.TeamMatch, simpleData.GetString("sn"), ReceiveReward);
     }
 
-    // The server pays only once, so the prize is granted even when the window has been closed meanwhile.
-    void ReceiveReward(Json result)
+    // The prize is granted even when the window has been closed meanwhile.
+    void ReceiveReward(Json? result)
     {
-        if (result.IsSuccess() && result.GetString("type") == ActivityKey.TeamMatch)
+        if (result is not null)
         {
             result.GetList("prize_list").ForEach(Grant);
             ActivityInfoModel.Instance.ReqNewEvent();
