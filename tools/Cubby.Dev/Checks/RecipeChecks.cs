@@ -8,16 +8,16 @@ sealed class SoundsCheck : ICheck
 
     public IEnumerable<string> Problems()
     {
-        // Instruments have no notes of their own.
-        var sounds = Audio.Names.Except(
-            new RecipeBook([("", Content.ReadText("sounds/instruments.sounds") ?? "")]).Names
-        );
         var unknown = Sources
             .Matches(@"(?:GameSetting|ShapeMusicManager)\.PlayEffect\(\s*""([^""]+)""\s*\)")
             .Where(use => !Audio.Exists(use.Name))
             .Select(use => $"{use.File} names the missing sound {use.Name}");
-        return sounds.AsParallel().Select(ProblemOf).OfType<string>().AsEnumerable().Concat(unknown);
+        return Playable().AsParallel().Select(ProblemOf).OfType<string>().AsEnumerable().Concat(unknown);
     }
+
+    /// <summary>The sounds that the game plays; instruments have no notes of their own.</summary>
+    public static IEnumerable<string> Playable() =>
+        Audio.Names.Except(new RecipeBook([("", Content.ReadText("sounds/instruments.sounds") ?? "")]).Names);
 
     static string? ProblemOf(string name)
     {
