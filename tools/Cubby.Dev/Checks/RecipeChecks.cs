@@ -1,10 +1,18 @@
 namespace Cubby.Dev;
 
-/// <summary>Every sound can be made, is brief and ends in silence, and each that the code plays has a recipe.</summary>
+/// <summary>
+/// Every sound can be made, leaves headroom, is brief and ends in silence or joins where it loops, and each that the code
+/// plays has a recipe.
+/// </summary>
 sealed class SoundsCheck : ICheck
 {
     const float LongestEffectSeconds = 5;
     const float Silence = 0.01f;
+
+    // The mixer rounds off what is louder, and a blast seldom plays alone.
+    const float HighestPeak = 0.7f;
+
+    static readonly Lazy<RecipeBook> Book = new(() => new("sounds"));
 
     public IEnumerable<string> Problems()
     {
@@ -22,8 +30,12 @@ sealed class SoundsCheck : ICheck
     static string? ProblemOf(string name)
     {
         var samples = Audio.Synthesise(name);
-        if (!samples.All(sample => MathF.Abs(sample) < 1))
-            return $"{name} clips";
+        var peak = samples.Max(MathF.Abs);
+        if (peak > HighestPeak)
+            return $"{name} peaks at {peak:0.00}, which leaves no room for the sounds that play with it";
+        var loops = Book.Value.Expand(name).LastOrDefault(line => line.Verb == "master")?.Number("loop") > 0;
+        if (loops)
+            return MathF.Abs(samples[^1] - samples[0]) > Silence ? $"{name} clicks where it loops" : null;
         var isEffect = samples.Length < LongestEffectSeconds * Mixer.SampleRate;
         return isEffect && MathF.Abs(samples[^1]) > Silence ? $"{name} ends with a click" : null;
     }
