@@ -18,6 +18,7 @@ sealed class SoundsCheck : ICheck
     {
         var unknown = Sources
             .Matches(@"(?:GameSetting|ShapeMusicManager)\.PlayEffect\(\s*""([^""]+)""\s*\)")
+            .Concat(Sources.Matches(@"const string \w*(?:Sound|Squeak)\w* = ""([^""]+)"""))
             .Where(use => !Audio.Exists(use.Name))
             .Select(use => $"{use.File} names the missing sound {use.Name}");
         return Playable().AsParallel().Select(ProblemOf).OfType<string>().AsEnumerable().Concat(unknown);
