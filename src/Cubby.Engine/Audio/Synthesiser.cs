@@ -8,6 +8,9 @@ static class Synthesiser
     const float Attack = 0.003f;
     const float Release = 0.03f;
 
+    // Below this a small speaker only moves air, and the headroom it takes makes the rest quieter.
+    const float LowestHertz = 35;
+
     // The delays of a small room, in samples; primes, so that the echoes never line up.
     static readonly int[] Echoes = [1327, 1801, 2311, 3001];
 
@@ -23,6 +26,7 @@ static class Synthesiser
         foreach (var note in notes)
             Add(samples, note, noise);
         AddRoom(samples, master?.Number("room", 0.12f) ?? 0.12f, wraps: loop > 0);
+        CutRumble(samples, wraps: loop > 0);
         Normalise(samples, master?.Number("peak", 0.45f) ?? 0.45f);
         return samples;
     }
@@ -103,6 +107,22 @@ static class Synthesiser
                     samples[i] += smoothed * amount;
             }
         }
+    }
+
+    /// <summary>A gentle high-pass, which also takes away any offset. A loop starts it on its own end, so it joins.</summary>
+    static void CutRumble(float[] samples, bool wraps)
+    {
+        var keep = 1 / (1 + MathF.Tau * LowestHertz / Rate);
+        var (previous, output) = (0f, 0f);
+        var filtered = new float[samples.Length];
+        for (var i = wraps ? -Math.Min(samples.Length, (int)Rate) : 0; i < samples.Length; i++)
+        {
+            var input = samples[(i + samples.Length) % samples.Length];
+            (output, previous) = (keep * (output + input - previous), input);
+            if (i >= 0)
+                filtered[i] = output;
+        }
+        filtered.CopyTo(samples, 0);
     }
 
     static void Normalise(float[] samples, float peak)

@@ -1,29 +1,57 @@
 namespace Cubby.Dev;
 
-/// <summary>Every sound can be made, is brief and ends in silence, and each that the code plays has a recipe.</summary>
+/// <summary>
+/// Every sound can be made, leaves headroom, is brief and ends in silence or joins where it loops, and each that the code
+/// plays has a recipe.
+/// </summary>
 sealed class SoundsCheck : ICheck
 {
     const float LongestEffectSeconds = 5;
     const float Silence = 0.01f;
 
+    // The mixer rounds off what is louder, and a blast seldom plays alone.
+    const float HighestPeak = 0.7f;
+
+    // The semitones of C major, counted from C.
+    static readonly int[] InKey = [0, 2, 4, 5, 7, 9, 11];
+
+    static readonly Lazy<RecipeBook> Book = new(() => new("sounds"));
+
     public IEnumerable<string> Problems()
     {
-        // Instruments have no notes of their own.
-        var sounds = Audio.Names.Except(
-            new RecipeBook([("", Content.ReadText("sounds/instruments.sounds") ?? "")]).Names
-        );
         var unknown = Sources
             .Matches(@"(?:GameSetting|ShapeMusicManager)\.PlayEffect\(\s*""([^""]+)""\s*\)")
+            .Concat(Sources.Matches(@"const string \w*(?:Sound|Squeak)\w* = ""([^""]+)"""))
             .Where(use => !Audio.Exists(use.Name))
             .Select(use => $"{use.File} names the missing sound {use.Name}");
-        return sounds.AsParallel().Select(ProblemOf).OfType<string>().AsEnumerable().Concat(unknown);
+        return Playable().AsParallel().Select(ProblemOf).OfType<string>().AsEnumerable().Concat(unknown);
     }
+
+    /// <summary>The pitched notes of a recipe, after its shift, that fall on a black key.</summary>
+    static IEnumerable<string> NotesOutOfKey(string name) =>
+        from line in Book.Value.Expand(name)
+        where line.Verb == "tone"
+        from note in line.Words.SelectMany(word => word.Split('+'))
+        where note is not ("." or "-" or "|")
+        let semitone = "c d ef g a b".IndexOf(note[0]) + (note.Contains('#') ? 1 : 0) + (int)line.Number("shift")
+        where !InKey.Contains((semitone % 12 + 12) % 12)
+        select note;
+
+    /// <summary>The sounds that the game plays; instruments have no notes of their own.</summary>
+    public static IEnumerable<string> Playable() =>
+        Audio.Names.Except(new RecipeBook([("", Content.ReadText("sounds/instruments.sounds") ?? "")]).Names);
 
     static string? ProblemOf(string name)
     {
         var samples = Audio.Synthesise(name);
-        if (!samples.All(sample => MathF.Abs(sample) < 1))
-            return $"{name} clips";
+        var peak = samples.Max(MathF.Abs);
+        if (peak > HighestPeak)
+            return $"{name} peaks at {peak:0.00}, which leaves no room for the sounds that play with it";
+        if (NotesOutOfKey(name).FirstOrDefault() is { } note)
+            return $"{name} plays {note}, which its shift or sharp takes out of C major";
+        var loops = Book.Value.Expand(name).LastOrDefault(line => line.Verb == "master")?.Number("loop") > 0;
+        if (loops)
+            return MathF.Abs(samples[^1] - samples[0]) > Silence ? $"{name} clicks where it loops" : null;
         var isEffect = samples.Length < LongestEffectSeconds * Mixer.SampleRate;
         return isEffect && MathF.Abs(samples[^1]) > Silence ? $"{name} ends with a click" : null;
     }

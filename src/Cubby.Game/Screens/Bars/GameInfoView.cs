@@ -35,6 +35,8 @@ sealed partial class GameInfoView : ViewComponent
     /// <summary>Makes the counter red and sets it beating while few moves are left, and calms it when there are more.</summary>
     public void WarnOfLastMoves(int moves)
     {
+        if (moves is > 0 and <= LastMoves && pulse is not { IsActive: true })
+            GameSetting.PlayEffect("UI_last_5_moves");
         pulse?.Kill();
         var counter = MoveText.Node.Scaled(1);
         MoveText.TextColour = moves > LastMoves ? Styles.Ink : Palette.Get("red").Main;

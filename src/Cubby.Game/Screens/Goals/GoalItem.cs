@@ -106,6 +106,7 @@ sealed class GoalItem : ViewComponent
         picture.KillTweens();
         Tween.Progress(HitSeconds, share => picture.SetScale(1 + Jolt(share))).SetEase(Ease.Linear).SetTarget(picture);
         ResourceManager.CreateEffect("effect_goal_collect", life: 1)?.At(Node.WorldPosition).OnLayer(Layers.Top);
+        ShapeMusicManager.PlayEffect("ui_goal_collect");
 
         static float Jolt(float share) => HitStrength * MathF.Cos(share * MathF.Tau) * (1 - share);
     }

@@ -44,6 +44,21 @@ public class EndTests
     }
 
     [Fact]
+    public void The_last_five_moves_warn_and_the_win_chimes()
+    {
+        using (var game = TestGame.InLevel(SceneTestEx.Endless + "moves 7; | o o o o o o o; | r r b g b g b"))
+        {
+            game.Scene.UpdateMoves(1);
+            Assert.DoesNotContain("UI_last_5_moves", Audio.Heard);
+            game.Scene.UpdateMoves(1);
+            Assert.Contains("UI_last_5_moves", Audio.Heard);
+        }
+        using var won = TestGame.InLevel("moves 5; colours blue; goals red 2; | r r");
+        won.TapCell(0, 0).WaitFor<GameSuccessDanceWindow>();
+        Assert.Contains("stg_pop_game_logo", Audio.Heard);
+    }
+
+    [Fact]
     public void Skipping_books_an_estimate_and_finishes_the_level_once()
     {
         using var game = TestGame.InLevel("moves 16; " + Easy);

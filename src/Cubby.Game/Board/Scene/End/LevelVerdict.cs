@@ -45,6 +45,7 @@ sealed class LevelVerdict(GameLevelScene scene)
         LayerConfigModel.Instance.RequestTagAll("success");
 
         scene.IsBusy = scene.IsFinish = true;
+        GameSetting.PlayEffect("stg_pop_game_logo");
         LockInput();
         scene.DisableUpGroup();
         LevelManager.ClearGroup();
