@@ -135,10 +135,3 @@ sealed class AndroidSDKInterface : Singleton<AndroidSDKInterface>
 
     void CallSDKFunction(Json command) => Call("callSDKFunction", command.ToJson());
 }
-
-static class TextDefaults
-{
-    /// <summary>The text, or the fallback when it is missing or empty.</summary>
-    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(fallback))]
-    public static string? Or(this string? text, string? fallback) => string.IsNullOrEmpty(text) ? fallback : text;
-}
