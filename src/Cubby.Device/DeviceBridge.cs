@@ -1,6 +1,3 @@
-using System.Net;
-using System.Text;
-
 namespace Cubby.Device;
 
 /// <summary>One of the things that the device does for the game, such as accounts or the store.</summary>
@@ -36,7 +33,7 @@ sealed class DeviceBridge : IDeviceBridge
     {
         var payload = members?.Clone() ?? new();
         payload["responseCmd"] = callback;
-        var encoded = Convert.ToBase64String(Encoding.UTF8.GetBytes(WebUtility.UrlEncode(payload.ToJson())));
+        var encoded = Utils.Base64Encode(Utils.Utf8Encode(payload.ToJson()));
         background.Post(() => Responded?.Invoke(encoded));
     }
 

@@ -21,12 +21,11 @@ sealed class TestBoard : IDisposable
     /// <summary>The items from the top row down, with "/" between rows: a cube's initial, "#" a gap, "_" none, "x" others.</summary>
     public string Rows => Map(SymbolOf);
 
-    bool IsAtRest =>
-        !FallManager.IsBusy()
-        && !FallManager.HasTouched(Touched.Item)
-        && !LevelManager.IsUsingItem()
-        && Goals.CheckAniIsFinish()
-        && CollectItemManager.Instance?.IsCollecting() != true;
+    /// <summary>Nothing falls, no item is touched, and no booster is in use.</summary>
+    internal static bool IsBoardStill =>
+        !FallManager.IsBusy() && !FallManager.HasTouched(Touched.Item) && !LevelManager.IsUsingItem();
+
+    bool IsAtRest => IsBoardStill && Goals.CheckAniIsFinish() && CollectItemManager.Instance?.IsCollecting() != true;
 
     public Slot this[int column, int row] =>
         LevelManager.GetSlot(column, row) ?? throw new ArgumentOutOfRangeException(nameof(column));

@@ -21,7 +21,6 @@ public class ClipPlayer(params IEnumerable<Clip> clips) : Component
 
     public bool IsPlaying { get; private set; }
     public float Time { get; private set; }
-    public float NormalisedTime => clip is { Length: > 0 } ? Time / clip.Length : 0;
 
     public event Action<string>? EventRaised;
 

@@ -36,9 +36,6 @@ public sealed class Input
     /// <summary>While there are any, the last of these gets the back key, and nothing else hears of it.</summary>
     public List<Action> BackCatchers { get; } = [];
 
-    /// <summary>Whether the topmost thing under the pointer belongs to the UI.</summary>
-    public bool IsOverUi => HitTest(Position) is [HitArea, ..];
-
     /// <summary>Whether the present or last press began on the UI.</summary>
     public bool WasPressOnUi { get; private set; }
 

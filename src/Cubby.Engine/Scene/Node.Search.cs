@@ -43,8 +43,6 @@ public sealed partial class Node
     /// <summary>The first node of a name, at any depth.</summary>
     public Node? FindDeep(string name) => SelfAndDescendants().FirstOrDefault(node => node.Name == name);
 
-    public Node? FindByTag(string tag) => SelfAndDescendants().FirstOrDefault(node => node.Tag == tag);
-
     /// <summary>Whether this is the given node or lies below it.</summary>
     public bool IsWithin(Node ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
 

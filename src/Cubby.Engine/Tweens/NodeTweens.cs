@@ -17,11 +17,6 @@ public static class NodeTweens
         public Tween MoveYTo(float y, float seconds) =>
             Tween.Number(() => node.Y, value => node.Y = value, y, seconds).SetTarget(node);
 
-        public Tween MoveLocalTo(Vector2 position, float seconds) =>
-            Tween
-                .Vector(() => node.LocalPosition, value => node.LocalPosition = value, position, seconds)
-                .SetTarget(node);
-
         public Tween MoveWorldTo(Vector2 position, float seconds) =>
             Tween
                 .Vector(() => node.WorldPosition, value => node.WorldPosition = value, position, seconds)
@@ -86,9 +81,6 @@ public static class NodeTweens
                 .Number(() => node.Scale.Y, value => node.Scale = node.Scale with { Y = value }, y, seconds)
                 .SetTarget(node);
 
-        public Tween SizeTo(Vector2 size, float seconds) =>
-            Tween.Vector(() => node.Size, value => node.Size = value, size, seconds).SetTarget(node);
-
         /// <summary>Turns it to an angle by the whole difference, so 720 from 0 is two full turns.</summary>
         public Tween RotateTo(float degrees, float seconds) =>
             Tween.Number(() => node.Rotation, value => node.Rotation = value, degrees, seconds).SetTarget(node);
@@ -125,17 +117,6 @@ public static class NodeTweens
 
     extension(Graphic graphic)
     {
-        public Tween ColourTo(Colour colour, float seconds) =>
-            new ValueTween<Colour>(
-                graphic.Node,
-                () => graphic.Colour,
-                value => graphic.Colour = value,
-                colour,
-                seconds,
-                Colour.Lerp,
-                static (_, end) => end
-            );
-
         /// <summary>Fades this graphic alone, and not what is below its node.</summary>
         public Tween FadeTo(float alpha, float seconds) =>
             Tween

@@ -54,12 +54,9 @@ public abstract class Tween
     internal LoopType LoopType { get; set; }
     internal bool IsRelative { get; set; }
     internal bool IsKept { get; set; }
-    internal bool UsesRealTime { get; set; }
     internal bool IsPaused { get; private set; }
     internal bool IsNested { get; set; }
-    internal Action? Started { get; set; }
     internal Action? Updated { get; set; }
-    internal Action? Cycled { get; set; }
     internal Action? Completed { get; set; }
     internal Action? Killed { get; set; }
     internal float TotalDuration => Loops < 0 ? float.PositiveInfinity : Delay + Duration * Loops;
@@ -189,7 +186,6 @@ public abstract class Tween
         if (Elapsed < Delay - Slack)
             return false;
         hasStarted = true;
-        Call(Started);
         Begin();
         return IsActive;
     }
@@ -197,7 +193,6 @@ public abstract class Tween
     void EndCycle()
     {
         Show(IsCycleReversed ? 0 : Duration, !IsCycleReversed);
-        Call(Cycled);
         if (LoopType == LoopType.Restart)
             BeginAnotherCycle();
     }
@@ -207,7 +202,6 @@ public abstract class Tween
         IsPaused = true;
         var ends = !IsKept && !IsNested;
         IsActive = !ends;
-        Call(Cycled);
         Call(Completed);
         if (ends)
             Call(Killed);

@@ -22,7 +22,7 @@ sealed class TweenRunner : IFrameSystem
             if (tween.Subject is Node { IsDestroyed: true } && (tween.Loops < 0 || tween.IsPaused))
                 tween.Kill();
             if (tween.IsPlaying)
-                Advance(tween, tween.UsesRealTime ? Clock.FrameSeconds : delta);
+                Advance(tween, delta);
         }
         tweens.RemoveAll(static tween => !tween.IsActive || tween.IsNested);
     }

@@ -46,13 +46,6 @@ public static class TweenSettings
             return tween;
         }
 
-        /// <summary>Makes it ignore the time scale.</summary>
-        public T SetRealTime()
-        {
-            tween.UsesRealTime = true;
-            return tween;
-        }
-
         /// <summary>Says by what it can be killed.</summary>
         public T SetTarget(object target)
         {
@@ -60,22 +53,9 @@ public static class TweenSettings
             return tween;
         }
 
-        public T OnStart(Action callback)
-        {
-            tween.Started = callback;
-            return tween;
-        }
-
         public T OnUpdate(Action callback)
         {
             tween.Updated = callback;
-            return tween;
-        }
-
-        /// <summary>Called at the end of each cycle.</summary>
-        public T OnStepComplete(Action callback)
-        {
-            tween.Cycled = callback;
             return tween;
         }
 

@@ -81,14 +81,6 @@ public class RecyclingList(Func<Node> template, ScrollDirection direction = Scro
         Arrange();
     }
 
-    /// <summary>Empties the list, and destroys its rows and the spare ones.</summary>
-    public void ClearCells()
-    {
-        Setup(0);
-        while (spare.TryPop(out var node))
-            node.Destroy();
-    }
-
     /// <summary>Brings an entry to the start of the view, or as near as it can come: at once if the speed is 0.</summary>
     public void ScrollToCell(int index, float speed = 0, Action? arrived = null)
     {

@@ -9,12 +9,7 @@ public sealed class ToggleGroup : Component
     public IReadOnlyList<Toggle> Toggles => Members;
     public Toggle? Selected => Members.Find(toggle => toggle.IsOn);
 
-    /// <summary>In the order in which the toggles joined; -1 when none is on.</summary>
-    public int SelectedIndex => Members.FindIndex(toggle => toggle.IsOn);
-
     internal List<Toggle> Members { get; } = [];
-
-    public void SwitchAllOff() => SwitchOffAllBut(null, notify: true);
 
     internal void SwitchOffAllBut(Toggle? kept, bool notify)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Field = (string Key, object? Value);
 using Counts = System.Collections.Generic.IReadOnlyDictionary<int, int>;
 
 namespace Cubby.Analytics;
@@ -28,10 +29,7 @@ static partial class BIClientLog
         Send(
             204682001,
             [
-                ("slotX", slotX),
-                ("slotY", slotY),
-                ("shapeBit", shapeBit),
-                ("leftMoves", leftMoves),
+                .. Tap(slotX, slotY, shapeBit, leftMoves),
                 ("score", score),
                 ("from_name", fromName),
                 ("level_version", levelVersion),
@@ -58,10 +56,7 @@ static partial class BIClientLog
             204682003,
             [
                 ("boosterType", boosterType),
-                ("slotX", slotX),
-                ("slotY", slotY),
-                ("shapeBit", shapeBit),
-                ("leftMoves", leftMoves),
+                .. Tap(slotX, slotY, shapeBit, leftMoves),
                 ("score", score),
                 .. Goals(remainGoals),
             ]
@@ -78,17 +73,7 @@ static partial class BIClientLog
         int shapeBit,
         int leftMoves,
         Counts? remainGoals
-    ) =>
-        Send(
-            204682018,
-            [
-                ("slotX", slotX),
-                ("slotY", slotY),
-                ("shapeBit", shapeBit),
-                ("leftMoves", leftMoves),
-                .. Goals(remainGoals),
-            ]
-        );
+    ) => Send(204682018, [.. Tap(slotX, slotY, shapeBit, leftMoves), .. Goals(remainGoals)]);
 
     public static void HALL_LEVEL_TRIGGER_BOOSTER(
         int slotX,
@@ -105,10 +90,7 @@ static partial class BIClientLog
         Send(
             204682019,
             [
-                ("slotX", slotX),
-                ("slotY", slotY),
-                ("shapeBit", shapeBit),
-                ("leftMoves", leftMoves),
+                .. Tap(slotX, slotY, shapeBit, leftMoves),
                 ("type", type),
                 ("cost", cost),
                 ("first_try", firstTry),
@@ -225,4 +207,8 @@ static partial class BIClientLog
         int surplus,
         int revive
     ) => BI_COMMON(204682051, type, maxValue, minValue, actually, surplus, revive);
+
+    /// <summary>Where a tap on the board landed, the bit of what stood there, and the moves left.</summary>
+    static Field[] Tap(int slotX, int slotY, int shapeBit, int leftMoves) =>
+        [("slotX", slotX), ("slotY", slotY), ("shapeBit", shapeBit), ("leftMoves", leftMoves)];
 }

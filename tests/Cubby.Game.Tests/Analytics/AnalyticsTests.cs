@@ -37,6 +37,22 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_the_board_names_its_cell_and_the_moves_left_in_the_place_of_each_event()
+    {
+        var goals = new Dictionary<int, int> { [256] = 3 };
+        BIClientLog.LEVEL_SLOT_CLICK(1, 2, 258, 9, goals, 40, "main", "v");
+        BIClientLog.LEVEL_BOOSTER_USE_SLOT_CLICK(7, 1, 2, 258, 9, goals, 40);
+        BIClientLog.HALL_LEVEL_GENERATE_BOOSTER(1, 2, 258, 9, goals);
+        BIClientLog.HALL_LEVEL_TRIGGER_BOOSTER(1, 2, 258, 9, goals, 5, "1", 2, 3, "bomb");
+
+        const string Tap = "slotX=1 slotY=2 shapeBit=258 leftMoves=9";
+        Assert.Equal([$"{Tap} score=40 from_name=main level_version=v goal256=3"], OwnFields(204682001));
+        Assert.Equal([$"boosterType=7 {Tap} score=40 goal256=3"], OwnFields(204682003));
+        Assert.Equal([$"{Tap} goal256=3"], OwnFields(204682018));
+        Assert.Equal([$"{Tap} type=bomb cost=5 first_try=1 boosterCount=2 count=3 goal256=3"], OwnFields(204682019));
+    }
+
+    [Fact]
     public void Attribution_hears_of_milestones_and_registrations()
     {
         var heard = new Recorder();

@@ -19,10 +19,7 @@ sealed class LevelBot(TestGame game, float speed = 1)
     bool IsOver => Scene.IsFinish || Scene.Goals.CheckSuccess() || Scene.MoveCount == 0;
 
     bool IsAtRest =>
-        !FallManager.IsBusy()
-        && !FallManager.HasTouched(Touched.Item)
-        && !LevelManager.IsUsingItem()
-        && (Scene.IsGuiding || (!Scene.SwallowTouch.ActiveSelf && Scene.Refresh.EnableForGroup));
+        TestBoard.IsBoardStill && (Scene.IsGuiding || (!Scene.SwallowTouch.ActiveSelf && Scene.Refresh.EnableForGroup));
 
     /// <summary>Plays the level of a number, which is a side level while the game is in one.</summary>
     public BotGame Play(int level, long seed)

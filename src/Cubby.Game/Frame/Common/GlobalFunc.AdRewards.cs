@@ -7,7 +7,7 @@ static partial class GlobalFunc
     public static Dictionary<int, int> GetAdReward(string window)
     {
         if (AdRewardsOf(window) is { } rewards)
-            return SetADRewardInfo(AdRewardTier(window) ?? rewards["default"]);
+            return SetADRewardInfo(AdRewardTier(window) ?? rewards[VkConst.NORMALABSN]);
         Log.Error("GetAdReward: No reward!! --" + window);
         return [];
     }
@@ -16,7 +16,7 @@ static partial class GlobalFunc
     public static Json GetAdRewardJson(string window) =>
         SetADRewardInfoJson(AdRewardTier(window)) is { } drawn
             ? Json.Array(drawn)
-            : AdRewardsOf(window)?["default"] ?? Json.Array();
+            : AdRewardsOf(window)?[VkConst.NORMALABSN] ?? Json.Array();
 
     /// <summary>The prop and count of one entry, drawn by weight; none from an empty list.</summary>
     public static Dictionary<int, int> SetADRewardInfo(Json? entries) =>

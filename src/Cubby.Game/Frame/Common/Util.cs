@@ -21,8 +21,6 @@ static class Util
 
     public static int ThickByBit(int bit) => bit & 0xF;
 
-    public static int LockByBit(int bit) => bit & 0xFF;
-
     /// <summary>A lock's kind, without its thickness.</summary>
     public static int LockTypeByBit(int lockVal) => lockVal & ~0xF;
 

@@ -92,8 +92,6 @@ sealed class Timer
     public float GetTimeElapsed() =>
         IsCompleted || IsDue ? Duration : elapsedAtCancel ?? elapsedAtPause ?? (float)(Now - startTime);
 
-    public float GetTimeRemaining() => Duration - GetTimeElapsed();
-
     /// <summary>This timer's turn in the pass.</summary>
     public void Step()
     {

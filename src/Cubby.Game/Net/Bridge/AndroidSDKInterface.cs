@@ -1,6 +1,3 @@
-using System.Net;
-using System.Text;
-
 namespace Cubby.Net;
 
 /// <summary>The game's end of the bridge: it writes commands for the device, and puts its answers on the callback bus.</summary>
@@ -110,7 +107,7 @@ sealed class AndroidSDKInterface : Singleton<AndroidSDKInterface>
     {
         try
         {
-            return WebUtility.UrlDecode(Encoding.UTF8.GetString(Convert.FromBase64String(response)));
+            return Utils.Utf8Decode(Utils.Base64Decode(response));
         }
         catch (FormatException)
         {
@@ -137,11 +134,4 @@ sealed class AndroidSDKInterface : Singleton<AndroidSDKInterface>
     }
 
     void CallSDKFunction(Json command) => Call("callSDKFunction", command.ToJson());
-}
-
-static class TextDefaults
-{
-    /// <summary>The text, or the fallback when it is missing or empty.</summary>
-    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(fallback))]
-    public static string? Or(this string? text, string? fallback) => string.IsNullOrEmpty(text) ? fallback : text;
 }

@@ -22,9 +22,6 @@ static class CameraHelper
     public static Vector2 Center { get; private set; }
     public static Vector2 Bottom { get; private set; }
 
-    /// <summary>One screen below the bottom edge.</summary>
-    public static float DialogDownY => Bottom.Y - Height;
-
     /// <summary>What the top and bottom panels leave of the height.</summary>
     public static float HeightOfCenterPanel { get; private set; }
 

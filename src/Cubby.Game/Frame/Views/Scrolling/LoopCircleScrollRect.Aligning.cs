@@ -4,12 +4,8 @@ namespace Cubby.Frame;
 sealed partial class LoopCircleScrollRect
 {
     const float StepsPerSecond = 5;
-    const float SnapSeconds = 0.2f;
 
     readonly List<Routine> alignments = [];
-
-    /// <summary>Snaps the ring to whole steps, and selects the cell that ends up in the slot.</summary>
-    public void AlignGrid() => Align(SnapToSteps());
 
     void Align(IEnumerable<Wait> steps)
     {
@@ -37,22 +33,5 @@ sealed partial class LoopCircleScrollRect
             var reach = StepsPerSecond * AngleStep * Clock.Delta;
             turn = Math.Clamp(remaining, -reach, reach);
         }
-    }
-
-    IEnumerable<Wait> SnapToSteps()
-    {
-        var past = cells.Select(cell => ClampAngle(cell.Rotation) - StartAngle).DefaultIfEmpty().Min();
-        if (past != 0)
-        {
-            var start = FrontAngle;
-            var target = start - past + (past > AngleStep / 2 ? AngleStep : 0);
-            for (var elapsed = 0f; elapsed < SnapSeconds; elapsed += Clock.Delta)
-            {
-                SetOffset(float.Lerp(start, target, AutoEase.QuadOut(elapsed / SnapSeconds)));
-                yield return Wait.NextFrame;
-            }
-            SetOffset(target);
-        }
-        CheckSelect();
     }
 }

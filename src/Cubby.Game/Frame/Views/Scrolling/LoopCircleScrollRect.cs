@@ -59,14 +59,6 @@ sealed partial class LoopCircleScrollRect(Node viewport) : Component, IPointerHa
         return cell.Get<T>();
     }
 
-    public void RemoveAllCell()
-    {
-        while (cells.PopBack() is { } cell)
-            cell.Destroy();
-        SelectedCell = null;
-        OnSelectChange?.Invoke();
-    }
-
     public void SelectCell(Node cell)
     {
         if (cells.Contains(cell))
@@ -102,21 +94,6 @@ sealed partial class LoopCircleScrollRect(Node viewport) : Component, IPointerHa
         foreach (var (index, cell) in cells.Index())
             cell.SiblingIndex = index + 1;
         return true;
-    }
-
-    /// <summary>Selects whichever cell stands in the selection slot, or none.</summary>
-    public void CheckSelect()
-    {
-        var found = cells.FirstOrDefault(cell =>
-        {
-            var middle = ClampAngle(cell.Rotation + AngleStep / 2) - StartAngle;
-            return middle > AngleStep && middle < 2 * AngleStep;
-        });
-        Highlight(found);
-        if (found == SelectedCell)
-            return;
-        SelectedCell = found;
-        OnSelectChange?.Invoke();
     }
 
     public void OnPointerDown(PointerEvent pointer) => StopAligning();
