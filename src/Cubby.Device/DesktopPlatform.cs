@@ -51,19 +51,30 @@ sealed class DesktopPlatform(GameSettings settings, DeviceState state) : IPlatfo
         );
     }
 
-    // The invariant culture names the pseudo-country "IV".
+    // The game runs with invariant globalisation, whose region is the pseudo-country "IV"; the locale's variables, as in
+    // "de_DE.UTF-8", name the country on systems that have them.
     static string SystemCountry()
     {
+        foreach (var variable in (string[])["LC_ALL", "LC_MESSAGES", "LANG"])
+        {
+            var locale = Environment.GetEnvironmentVariable(variable);
+            if (string.IsNullOrEmpty(locale))
+                continue;
+            var country = locale.Split('_', '.', '@') is [_, var region, ..] ? region : "";
+            return IsCountry(country) ? country : "";
+        }
         try
         {
             var country = RegionInfo.CurrentRegion.TwoLetterISORegionName;
-            return country.Length == 2 && country != "IV" && country.All(char.IsAsciiLetterUpper) ? country : "";
+            return IsCountry(country) && country != "IV" ? country : "";
         }
         catch (ArgumentException)
         {
             return "";
         }
     }
+
+    static bool IsCountry(string text) => text.Length == 2 && text.All(char.IsAsciiLetterUpper);
 
     public void ShowPolicyAlert(Action<string> answer) =>
         DeviceAlert.Show(new PolicyAlert(accepted: () => answer("login"), declined: Stage.Current.RequestQuit));
