@@ -61,10 +61,7 @@ sealed class HallFacade : Singleton<HallFacade>
     {
         BIClientLog.GAME_START_LOAD_HALL();
         ViewFactory.Instance.RunToEmptyScene(() =>
-            ResourceManager.PreloadAtlasResByType(
-                "hall",
-                () => ViewFactory.Instance.LoadScene<HallMainScene>(scene => Enter(scene, finish))
-            )
+            ViewFactory.Instance.LoadScene<HallMainScene>(scene => Enter(scene, finish))
         );
     }
 

@@ -21,13 +21,6 @@ static partial class PropHelper
         return control;
     }
 
-    /// <summary>Replaces a node's children with an empty widget, for the caller to fill.</summary>
-    public static PropControl AddPropToBlockNodeAni(Node parent)
-    {
-        AddObjectToNode(parent, Kit.View<PropControl>(out var control));
-        return control;
-    }
-
     /// <summary>Replaces a node's children with another node, scaled to fit.</summary>
     public static void AddObjectToNode(
         Node parent,

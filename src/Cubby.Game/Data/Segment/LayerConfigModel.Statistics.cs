@@ -88,9 +88,9 @@ sealed partial class LayerConfigModel
 
     static int Now => (int)GlobalFuncTime.CurrentTimeSec();
 
-    public void SetLevelTime(bool isStart) => levelVisits.StartOrEnd(isStart);
-
     public void SetHouseTime(bool isStart) => houseVisits.StartOrEnd(isStart);
+
+    void SetLevelTime(bool isStart) => levelVisits.StartOrEnd(isStart);
 
     void DiffDayChange() => DayPassLevel = 0;
 
@@ -107,7 +107,7 @@ sealed partial class LayerConfigModel
         bus.RegisterListener(Const.Event.NOTICE_GAME_START_FINISH, OnBoardReady, this);
         bus.RegisterListener(Const.Event.NOTICE_GAME_NOMOVE, OnGameNoMove, this);
         bus.RegisterListener<int>(Const.Event.NOTICE_LEVEL_REVIVE, OnLevelRevive, this);
-        bus.RegisterListener(Const.Event.NOTICE_GAME_FAIL, levelVisits.End, this);
+        bus.RegisterListener(Const.Event.NOTICE_GAME_FAIL, () => SetLevelTime(false), this);
         bus.RegisterListener(Const.Event.NOTICE_LEVEL_SUCCESS, OnLevelSuccess, this);
         bus.RegisterListener<int>(VkConst.Event.NOTICE_USE_COIN, OnUseCoin, this);
         bus.RegisterListener<Json?>("Notice_level_level_pass_success", ServerFinish, this);
@@ -136,7 +136,7 @@ sealed partial class LayerConfigModel
         AttemptsAtPlayedLevel().Increase(Keys.FailNum);
         ReviveCount = 0;
         SavePassLevelTime();
-        levelVisits.Start();
+        SetLevelTime(true);
     }
 
     void OnBoardReady()
@@ -169,7 +169,7 @@ sealed partial class LayerConfigModel
             new Json { [Keys.LevelList] = attempts, [Keys.ConsecutiveFailBuyStepsTotal] = ReviveMaxCount }
         );
         LevelEnterTime = 0;
-        levelVisits.End();
+        SetLevelTime(false);
         (LastFailLevel, LastNoMoveTime) = (TryLevel - 1, NoMoveLevel);
         (TryLevel, NoMoveLevel) = (0, 0);
     }

@@ -1,12 +1,8 @@
-using static Cubby.Frame.VkConst.PROP_ID;
-
 namespace Cubby.Frame;
 
 /// <summary>Small operations that views all over the game share.</summary>
 static partial class GlobalFunc
 {
-    const int CubeColours = 6;
-
     /// <summary>A number with zeros in front, up to a width.</summary>
     public static string PrefixInt(int idx, int num) => $"{idx}".PadLeft(num, '0');
 
@@ -57,34 +53,6 @@ static partial class GlobalFunc
 
     public static void SetOpacity(Graphic graphic, float opacity) => graphic.Colour = graphic.Colour.WithAlpha(opacity);
 
-    /// <summary>The icon of a reward on an event's track; null for a prop that tracks don't show.</summary>
-    public static Node? GetProp(int propId, int count, int seconds = 0, int imgId = 0)
-    {
-        if (propId is >= HAMMER_FREE and <= DISCO_FREE)
-            return GetFreeItemNode(propId, count, seconds);
-        if (propId is not (HAMMER or COIN or PROP_PROFILE_PHOTO or PROP_PHOTO_FRAME))
-            return null;
-        var node = Kit.View<PropControl>(out var widget);
-        widget.SetProp(propId, count, seconds, imgId);
-        if (propId == HAMMER)
-            widget.LabelCount.Text = $"x{count}";
-        return node;
-    }
-
-    /// <summary>The icon of a timed item, with its time in days, hours and minutes.</summary>
-    public static Node GetFreeItemNode(int propId, int count, int seconds)
-    {
-        var node = Kit.View<PropControl>(out var widget);
-        widget.SetProp(propId, count, seconds);
-        widget.TimeText.Text = GlobalFuncTime.ParseTime(GlobalFuncTime.ShowFormat.DHM, 2, seconds * 1000L);
-        return node;
-    }
-
-    /// <summary>The segment's cube style for the name of a cube goal; empty for any other name.</summary>
-    public static string GetGoalCubeName(string key) => CubeStyleFor(key, "SolidColor");
-
-    public static string GetGoalDropCubeName(string key) => CubeStyleFor(key, "Goal_solidColor");
-
     /// <summary>Two lists interleaved, and then the rest of the longer one. The pairs are taken out of the inputs.</summary>
     public static List<T> GetCrossPropList<T>(List<T> a, List<T> b)
     {
@@ -105,9 +73,4 @@ static partial class GlobalFunc
         var first = start == 0 ? Rng.Game.Range(0, list.Count) : start % list.Count;
         return [.. list[first..], .. list[..first]];
     }
-
-    static string CubeStyleFor(string key, string prefix) =>
-        Enumerable.Range(1, CubeColours).Any(colour => key == prefix + colour)
-            ? LayerConfigModel.Instance.CubeStyle
-            : "";
 }

@@ -33,6 +33,7 @@ static class GlobalFuncTime
     /// <summary>Whole seconds since 1970 on the local wall clock.</summary>
     public static double GetTimeStamp() => Math.Round((Clock.Now.DateTime - DateTime.UnixEpoch).TotalSeconds);
 
+    /// <summary>The local wall-clock time some seconds from now.</summary>
     public static DateTime GetNewLocalDataTime(long seconds) => Clock.Now.DateTime.AddSeconds(seconds);
 
     /// <summary>A duration with each number padded to a width. One that has run out counts as zero.</summary>

@@ -21,9 +21,6 @@ static class Util
 
     public static int ThickByBit(int bit) => bit & 0xF;
 
-    /// <summary>A lock's kind, without its thickness.</summary>
-    public static int LockTypeByBit(int lockVal) => lockVal & ~0xF;
-
     /// <summary>Whether it is a booster, of either set.</summary>
     public static bool BitIsNormalItem(int bit) => bit is (>= 0x1000 and <= 0x3600) or (>= 0x11000 and <= 0x13000);
 

@@ -16,10 +16,7 @@ sealed class GameFacade : Singleton<GameFacade>
             return;
         }
         ViewFactory.Instance.RunToEmptyScene(() =>
-            ResourceManager.PreloadAtlasResByType(
-                "game",
-                () => ViewFactory.Instance.LoadScene<GameLevelScene>(scene => Enter(scene, enterData, finishCal))
-            )
+            ViewFactory.Instance.LoadScene<GameLevelScene>(scene => Enter(scene, enterData, finishCal))
         );
     }
 

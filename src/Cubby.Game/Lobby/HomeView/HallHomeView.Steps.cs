@@ -23,7 +23,7 @@ sealed partial class HallHomeView
         if (
             !MasterMatchHelper.CheckCanPlayLevel()
             || Player.TeamInviteGuide.GetBool("open")
-            || Segment.StartPopAutoShowLevel.GetIntArray("start_window_level").Contains(level)
+            || Segment.StartPopShowLevel.Contains(level)
         )
         {
             Advance();

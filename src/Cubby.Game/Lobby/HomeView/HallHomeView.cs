@@ -104,7 +104,7 @@ sealed partial class HallHomeView : ViewComponent
             Advance();
             return;
         }
-        LevelButton.AniLevel.Play(HallLevelButton.LevelUpClip);
+        GlobalFunc.PlayAnimtorClip(LevelButton.AniLevel, HallLevelButton.LevelUpClip);
         After(LevelUpSeconds, Advance);
     }
 

@@ -44,7 +44,7 @@ static class Reminders
 
     static void SendByDay(int id, TimeSpan delay, string titleWord, string messageWord)
     {
-        if ((Clock.Now + delay).Hour >= FirstWakingHour)
+        if (GlobalFuncTime.GetNewLocalDataTime((long)delay.TotalSeconds).Hour >= FirstWakingHour)
             Send(id, delay, titleWord, Word.GetWord(messageWord));
     }
 

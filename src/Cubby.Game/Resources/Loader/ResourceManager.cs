@@ -32,7 +32,6 @@ static partial class ResourceManager
         ViewFactory.Instance.Clear();
         CameraHelper.CurrentCamera = null;
         UnloadSounds();
-        ReleasAtlas();
         UnLoadUnusedAssets();
     }
 

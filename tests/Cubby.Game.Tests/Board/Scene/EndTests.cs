@@ -88,6 +88,25 @@ public class EndTests
         Assert.Equal((30, 2), (UserInfoModel.Instance.CurrentLevel, UserInfoModel.Instance.GetInt("server", "heart")));
     }
 
+    [Theory]
+    [InlineData(5, 1, 3)]
+    [InlineData(30, 0, 3)]
+    [InlineData(30, 1, 2)]
+    public void A_won_level_gives_its_life_back_early_on_or_while_the_segment_lets_it(
+        int level,
+        int lifeSwitch,
+        int livesAfter
+    )
+    {
+        using var game = TestGame.WithModels();
+        LayerConfigModel.Instance.Data["heart"] = lifeSwitch;
+        game.EnterLevel("moves 5; " + Easy, level).PassBanner();
+        UserInfoModel.Instance.Data.EnsureObject("server")["heart"] = 2;
+        game.TapCell(0, 0).WaitFor<GameSuccessDanceWindow>().Scene.GameFinish();
+
+        Assert.Equal(livesAfter, UserInfoModel.Instance.GetInt("server", "heart"));
+    }
+
     [Fact]
     public void Each_revive_brings_more_boosters_up_to_the_fifth()
     {

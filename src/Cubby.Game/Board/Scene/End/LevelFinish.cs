@@ -76,7 +76,7 @@ sealed class LevelFinish(GameLevelScene scene)
     void FinishMainLevel()
     {
         var (config, level) = (LayerConfigModel.Instance, Record.CurrentLevel);
-        if (level < FreeLivesBelowLevel || config.GetInt("heart") == 0)
+        if (level < FreeLivesBelowLevel || config.WinRefundsLife)
             HeartHelper.AddOneHeart();
         AFClientLog.AF_LEVEL_ACHIEVED(level);
         BIClientLog.SendOperatingLog(VkConst.BIOperatingRoot.LEVEL_ROOT + level);
