@@ -141,6 +141,20 @@ public class PopupQueueTests
         Assert.Null(game.Stage.Find<DtGenWindow>());
     }
 
+    // The event list can come in while a window holds the queue: what it adds goes after the mask-off at the end.
+    [Fact]
+    public void Events_that_arrive_while_a_window_holds_the_queue_still_have_their_turn()
+    {
+        using var game = TestGame.WithEvents(level: 40);
+        game.Restart().WaitFor<DailyAdRewardWindow>();
+        var posted = Record(NOTICE_SHOW_AD_DAILY_REWARD_WINDOW, NOTICE_SHOW_DAILY_REWARD_WINDOW);
+
+        ActivityInfoModel.Instance.ReqNewEvent();
+        game.Wait(1).PassWindows();
+        Assert.Equal([NOTICE_SHOW_DAILY_REWARD_WINDOW], posted);
+        Assert.False(Hall.InstanceScene?.MaskNodeObj.ActiveSelf);
+    }
+
     static IEnumerable<string> LevelTexts(TestGame game) =>
         game.NodesNamed("play_level")
             .Single()

@@ -86,13 +86,13 @@ public sealed class TeamEventTests
             game.TapAndCloseBeforeTheAnswer<HallTeamMatchRankWindow>("ATT_ed_btn_claim");
         else
             game.TapAndLoseTheAnswer("ATT_ed_btn_claim", () => game.ClaimsOnServer(ActivityKey.TeamMatch) == 1);
-        // After a restart the lobby's queue has, rarely, been seen to stop with no window open; that is not this test's.
         _ = answer switch
         {
-            "lost" => game.Reconnect().Wait(3).PassWindows(),
-            "late" => game.Wait(3).PassWindows(),
-            _ => game.Restart().WaitForLobby().Wait(3).DrainQueue(),
+            "lost" => game.Reconnect(),
+            "late" => game,
+            _ => game.Restart().WaitForLobby(),
         };
+        game.Wait(3).PassWindows();
         Assert.Equal(coins + 500, UserInfoModel.Instance.Coins);
 
         // A second answer to the same claim, as when the first one comes after its retry, grants nothing.

@@ -67,7 +67,8 @@ sealed partial class HallHomeBtnController : ViewComponent
         ViewTask(isWin);
         if (isWin && !MonthActivityHelper.IsInSideLevel)
             Hall.AddTask(StepsToNextLevel());
-        Hall.AddTask(DisableMaskNode);
+        // Lets on what a change of the events appends while a window still holds the queue.
+        Hall.AddTask(DisableMaskNode + Tell());
         Hall.DoNextTask(false);
     }
 
