@@ -22,6 +22,22 @@ public class HallGuideTests
         Assert.Equal((advances, 0, true), (steps, target.Order, game.CanTap("play_level")));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Tapping_away_the_home_guide_gives_the_room_its_markers_back(bool homeGuide)
+    {
+        using var game = TestGame.InLobby();
+        GameHouseModel.Instance.Data.IsGuide = homeGuide;
+        var heard = 0;
+        EventManager.Instance.RegisterListener(VkConst.Event.NOTICE_HOUSE_GUIDE_FINISH, () => heard++, this);
+        game.Open<HallGuideWindow>(HallGuideWindow.Plot, game.NodesNamed("lives").Single());
+
+        game.Tap(Screen.Size / 2);
+        EventManager.Instance.RemoveListener(this);
+        Assert.Equal(homeGuide ? 1 : 0, heard);
+    }
+
     [Fact]
     public void The_booster_guide_ends_with_the_start_window()
     {

@@ -137,7 +137,11 @@ sealed partial class HallGuideWindow : BaseWindow
         if (kind == Plot)
             DismissPlot();
         if (home.IsGuide)
+        {
             BIClientLog.HOUSE_GUIDE_CLOSE("room_btn", home.CurRoomType);
+            // The room offers its build markers again.
+            SendNotification(NOTICE_HOUSE_GUIDE_FINISH);
+        }
         // Last, since the queue's next step may be another guide.
         if (home.IsGuide || (kind == Plot && !IsInLevel))
             HallFacade.Instance.DoNextTask();
