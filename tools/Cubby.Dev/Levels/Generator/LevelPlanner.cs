@@ -16,6 +16,13 @@ sealed class LevelPlanner(IReadOnlyList<Drawing> drawings, IEnumerable<LevelSour
     readonly Lock gate = new();
     readonly Rng rng = new(seed);
     readonly Dictionary<LevelId, LevelLook> looks = settled.ToDictionary(LevelId.Of, LevelLook.Of);
+
+    // The drawings of the levels that stay, known by their names, so that a level made anew among them rests from theirs too.
+    readonly Dictionary<LevelId, Drawing> settledDrawings = settled
+        .Select(source => (Level: LevelId.Of(source), Name: source.Compile().GetString("Name")))
+        .Select(each => (each.Level, Drawing: drawings.FirstOrDefault(drawing => drawing.Name == each.Name)))
+        .Where(each => each.Drawing is not null)
+        .ToDictionary(each => each.Level, each => each.Drawing!);
     readonly Dictionary<LevelId, LevelPlan> plans = [];
     readonly List<(LevelId Level, LevelPlan Plan)> dropped = [];
 
@@ -85,7 +92,10 @@ sealed class LevelPlanner(IReadOnlyList<Drawing> drawings, IEnumerable<LevelSour
     {
         var recent = Near(level, DrawingRest)
             .Concat(FailedAt(level).TakeLast(DrawingRest))
-            .Select(plan => plan.Drawing);
+            .Select(plan => plan.Drawing)
+            .Concat(
+                settledDrawings.Where(other => level.DistanceTo(other.Key) <= DrawingRest).Select(other => other.Value)
+            );
         var suitable = drawings
             .Except(recent)
             .Where(drawing => lead is not null && (lead.Sinks || drawing.Zones.Any(lead.Fits)));
