@@ -63,20 +63,38 @@ public sealed class Effect : Graphic
         return node;
     }
 
+    /// <summary>
+    /// Rasterises the pictures of an effect in the world ahead, for a camera that shows so many device pixels to a
+    /// unit, so that its first blast doesn't wait for them. A camera near it is served by the same rasters.
+    /// </summary>
+    public static void Warm(string name, float pixelsPerUnit)
+    {
+        if (!Exists(name))
+            return;
+        foreach (var emitter in RecipeOf(name))
+        foreach (var picture in emitter.Pictures)
+            picture.RasterAt(pixelsPerUnit / Screen.PixelsPerUnit * emitter.LargestSize / picture.Size.X);
+    }
+
     /// <summary>Goes over to another recipe or tone.</summary>
     public void Change(string name)
     {
         if (!Exists(name))
             Log.Error($"Missing effect: {name}");
-        else if (!Recipes.TryGetValue(name, out emitters!))
-        {
-            var parts = name.Split(':');
-            Recipes[name] = emitters = [
-                .. Book.Value.Expand(parts[0]).Select(line => new Emitter(line, parts.ElementAtOrDefault(1))),
-            ];
-        }
+        else
+            emitters = RecipeOf(name);
         trail = Array.Exists(emitters, emitter => emitter.IsTrail) ? new Vector2[TrailFrames] : null;
         Restart();
+    }
+
+    static Emitter[] RecipeOf(string name)
+    {
+        if (Recipes.TryGetValue(name, out var emitters))
+            return emitters;
+        var parts = name.Split(':');
+        return Recipes[name] = [
+            .. Book.Value.Expand(parts[0]).Select(line => new Emitter(line, parts.ElementAtOrDefault(1))),
+        ];
     }
 
     public void Restart()
