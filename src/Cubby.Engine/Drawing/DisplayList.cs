@@ -44,8 +44,9 @@ sealed class DisplayList<T>(bool skipTransparent, bool stopsAtBaked = false)
         found.Clear();
         keys.Clear();
         var start = new Placement(Matrix3x2.Identity, camera, Layer.Default.Rank, 0, 1, Screen.Rect);
-        foreach (var child in root.Children)
-            Visit(child, start);
+        var children = root.Children;
+        for (var i = 0; i < children.Count; i++)
+            Visit(children[i], start);
         keys.Sort();
     }
 
