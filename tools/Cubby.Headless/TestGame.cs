@@ -44,6 +44,16 @@ sealed partial class TestGame : IDisposable
         }
     }
 
+    /// <summary>
+    /// Forgets the lines logged so far, as the game's own log does once they are written. A long run calls it, so that
+    /// the record kept for the tests isn't counted as the game's memory.
+    /// </summary>
+    public void ForgetLog()
+    {
+        lock (lines)
+            lines.Clear();
+    }
+
     /// <summary>The game at its first frame.</summary>
     public static TestGame Start(TestOptions? options = null) => new(options ?? new(), runsEntry: true);
 

@@ -16,8 +16,11 @@ record struct Placement(Matrix3x2 ToWorld, Camera Camera, int Rank, int Order, f
         (IsOnCanvas ? ToWorld : ToWorld * Matrix3x2.CreateTranslation(Camera.Shake)) * Camera.WorldToScreenMatrix;
 }
 
-/// <summary>The running components of one kind, back to front. Drawing and hit testing share it, so they agree.</summary>
-sealed class DisplayList<T>(bool skipTransparent)
+/// <summary>
+/// The running components of one kind, back to front. Drawing and hit testing share it, so they agree. For drawing,
+/// a baked node stands for the graphics below it.
+/// </summary>
+sealed class DisplayList<T>(bool skipTransparent, bool stopsAtBaked = false)
     where T : Component
 {
     readonly List<Placed<T>> found = [];
@@ -35,6 +38,18 @@ sealed class DisplayList<T>(bool skipTransparent)
         keys.Sort();
     }
 
+    /// <summary>Collects what is below a node, placed in the node's own space.</summary>
+    public void Collect(Node root, Camera camera)
+    {
+        found.Clear();
+        keys.Clear();
+        var start = new Placement(Matrix3x2.Identity, camera, Layer.Default.Rank, 0, 1, Screen.Rect);
+        var children = root.Children;
+        for (var i = 0; i < children.Count; i++)
+            Visit(children[i], start);
+        keys.Sort();
+    }
+
     void Visit(Node node, Placement placement)
     {
         placement.Alpha *= node.Alpha;
@@ -49,9 +64,15 @@ sealed class DisplayList<T>(bool skipTransparent)
             (placement.Rank, placement.Clip, placement.ClipRadius) = (layer.Rank, Screen.Rect, 0);
 
         var components = node.Components;
+        var isBaked = false;
         for (var i = 0; i < components.Count; i++)
             if (components[i].IsRunning)
+            {
                 Take(components[i], ref placement);
+                isBaked |= stopsAtBaked && components[i] is Baked;
+            }
+        if (isBaked)
+            return;
 
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)

@@ -5,9 +5,9 @@ namespace Cubby.Engine;
 /// <summary>Draws a stage on any Skia canvas: a window's, through GL or in software, or a picture's.</summary>
 public sealed class Renderer : IDisposable
 {
-    static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
+    internal static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
-    readonly DisplayList<Graphic> graphics = new(skipTransparent: true);
+    readonly DisplayList<Graphic> graphics = new(skipTransparent: true, stopsAtBaked: true);
     readonly SKPaint paint = new();
     readonly SKRoundRect roundClip = new();
 
@@ -34,7 +34,7 @@ public sealed class Renderer : IDisposable
                 canvas.Save();
                 Clip(canvas, clip.Box.Transform(toDevice), clip.Radius * toDevice.M11);
             }
-            Draw(canvas, item.Component, placement, FlipY * placement.ToScreen * toDevice);
+            Draw(canvas, paint, item.Component, placement, FlipY * placement.ToScreen * toDevice);
         }
         canvas.RestoreToCount(saved);
     }
@@ -67,7 +67,8 @@ public sealed class Renderer : IDisposable
         canvas.ClipRoundRect(roundClip, antialias: true);
     }
 
-    void Draw(SKCanvas canvas, Graphic graphic, in Placement placement, in Matrix3x2 m)
+    /// <summary>Draws one graphic with a matrix from its node's y-up space to the canvas's pixels.</summary>
+    internal static void Draw(SKCanvas canvas, SKPaint paint, Graphic graphic, in Placement placement, in Matrix3x2 m)
     {
         if (m.GetDeterminant() == 0)
             return;

@@ -11,6 +11,14 @@ public sealed class Effect : Graphic
     const int TrailFrames = 64;
     const float BriefSeconds = 1;
 
+    // Turned copies of rasters, in device pixels across, for particles that spin and for those that keep their turn.
+    // A spinning one steps from copy to copy, which must not show at its rim. One that keeps a turn takes the nearest
+    // copy, and a large one the nearest of fewer, to spare memory.
+    const int MaxSpinningSide = 256;
+    const int MaxTurnedSide = 600;
+    const float MaxRimError = 2;
+    const int CoarseSteps = 4;
+
     static readonly Lazy<RecipeBook> Book = new(() => new("effects"));
     static readonly Dictionary<string, Emitter[]> Recipes = new(StringComparer.OrdinalIgnoreCase);
 
@@ -55,20 +63,38 @@ public sealed class Effect : Graphic
         return node;
     }
 
+    /// <summary>
+    /// Rasterises the pictures of an effect in the world ahead, for a camera that shows so many device pixels to a
+    /// unit, so that its first blast doesn't wait for them. A camera near it is served by the same rasters.
+    /// </summary>
+    public static void Warm(string name, float pixelsPerUnit)
+    {
+        if (!Exists(name))
+            return;
+        foreach (var emitter in RecipeOf(name))
+        foreach (var picture in emitter.Pictures)
+            picture.RasterAt(pixelsPerUnit / Screen.PixelsPerUnit * emitter.LargestSize / picture.Size.X);
+    }
+
     /// <summary>Goes over to another recipe or tone.</summary>
     public void Change(string name)
     {
         if (!Exists(name))
             Log.Error($"Missing effect: {name}");
-        else if (!Recipes.TryGetValue(name, out emitters!))
-        {
-            var parts = name.Split(':');
-            Recipes[name] = emitters = [
-                .. Book.Value.Expand(parts[0]).Select(line => new Emitter(line, parts.ElementAtOrDefault(1))),
-            ];
-        }
+        else
+            emitters = RecipeOf(name);
         trail = Array.Exists(emitters, emitter => emitter.IsTrail) ? new Vector2[TrailFrames] : null;
         Restart();
+    }
+
+    static Emitter[] RecipeOf(string name)
+    {
+        if (Recipes.TryGetValue(name, out var emitters))
+            return emitters;
+        var parts = name.Split(':');
+        return Recipes[name] = [
+            .. Book.Value.Expand(parts[0]).Select(line => new Emitter(line, parts.ElementAtOrDefault(1))),
+        ];
     }
 
     public void Restart()
@@ -113,8 +139,9 @@ public sealed class Effect : Graphic
         context.Paint.BlendMode = emitter.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
 
         // Smoothing is most of a particle's cost in software, and one that is gone so soon doesn't show the lack.
-        var isBrief = emitter.LongestLife <= BriefSeconds;
-        var sampling = isBrief && context.Canvas.Context is null ? SKSamplingOptions.Default : Picture.Smooth;
+        var isSoftware = context.Canvas.Context is null;
+        var sampling = emitter.LongestLife <= BriefSeconds && isSoftware ? SKSamplingOptions.Default : Picture.Smooth;
+        var turns = isSoftware ? (emitter.Spins ? Turns.Spinning : Turns.Kept) : Turns.None;
         var oldest = emitter.Loops
             ? (int)((Time - emitter.Start - emitter.LongestLife) / emitter.Period * emitter.Count)
             : 0;
@@ -127,21 +154,85 @@ public sealed class Effect : Graphic
                 continue;
 
             var picture = emitter.Pictures[number % emitter.Pictures.Length];
-            var image = picture.Rasterise(context.PixelScale * unit * emitter.LargestSize / picture.Size.X);
+            var raster = picture.RasterAt(context.PixelScale * unit * emitter.LargestSize / picture.Size.X);
             var place =
                 (particle.Place + PointOfShape(number)) * unit + (emitter.IsTrail ? PlaceAgo(Time - birth) : default);
-            var half = particle.Extent * new Vector2(1, picture.Size.Y / picture.Size.X) * unit / 2;
-            context.Canvas.SetMatrix(context.Matrix);
-            context.Canvas.Translate(place.X, -place.Y);
-            context.Canvas.RotateDegrees(-particle.Rotation);
+            var half = Vector2.Abs(particle.Extent * new Vector2(1, picture.Size.Y / picture.Size.X) * unit / 2);
             context.Paint.Color = Colour.White.ToSkia(context.Alpha * Colour.A * particle.Alpha);
-            context.Canvas.DrawImage(
-                image,
-                new SKRect(-half.X, -half.Y, half.X, half.Y).Standardized,
-                sampling,
-                context.Paint
-            );
+            if (!DrawUpright(context, raster, place, half, particle, turns, sampling))
+            {
+                context.Canvas.SetMatrix(context.Matrix);
+                context.Canvas.Translate(place.X, -place.Y);
+                context.Canvas.RotateDegrees(-particle.Rotation);
+                context.Canvas.DrawImage(
+                    raster.Image,
+                    new SKRect(-half.X, -half.Y, half.X, half.Y),
+                    sampling,
+                    context.Paint
+                );
+            }
         }
+    }
+
+    // Draws a particle straight in device pixels, turned by way of a turned copy of its raster; false when it can't:
+    // on a canvas that is turned or stretched, or for a particle that is stretched while it turns.
+    static bool DrawUpright(
+        in DrawContext context,
+        Raster raster,
+        Vector2 place,
+        Vector2 half,
+        in Particle particle,
+        Turns turns,
+        SKSamplingOptions sampling
+    )
+    {
+        var matrix = context.Matrix;
+        if (matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 })
+            return false;
+        var image = raster.Image;
+        var extent = new Vector2(half.X * matrix.ScaleX, half.Y * matrix.ScaleY);
+        if (particle.Rotation != 0 && !raster.IsRound)
+        {
+            var side = raster.TurnedSide;
+            var drawnSide = extent.X * 2 * side / image.Width;
+            var every = turns == Turns.Kept && side > MaxSpinningSide / 2 ? CoarseSteps : 1;
+            var canTurn = turns switch
+            {
+                Turns.Spinning => side <= MaxSpinningSide && raster.RimError(every, drawnSide) <= MaxRimError,
+                Turns.Kept => side <= MaxTurnedSide,
+                _ => false,
+            };
+            if (
+                !canTurn
+                || MathF.Abs(matrix.ScaleX - matrix.ScaleY) > matrix.ScaleX * 1e-3f
+                || MathF.Abs(MathF.Abs(particle.Extent.X) - MathF.Abs(particle.Extent.Y))
+                    > MathF.Abs(particle.Extent.X) * 5e-3f
+            )
+                return false;
+            if (raster.StepOf(-particle.Rotation, every) is var step and not 0)
+            {
+                if (raster.Turned(step) is not { } turned)
+                    return false;
+                extent = new Vector2(drawnSide / 2);
+                image = turned;
+            }
+        }
+        var centre = matrix.MapPoint(place.X, -place.Y);
+        context.Canvas.ResetMatrix();
+        context.Canvas.DrawImage(
+            image,
+            new SKRect(centre.X - extent.X, centre.Y - extent.Y, centre.X + extent.X, centre.Y + extent.Y),
+            sampling,
+            context.Paint
+        );
+        return true;
+    }
+
+    enum Turns
+    {
+        None,
+        Spinning,
+        Kept,
     }
 
     // Where the node was, in its present space, so that a trail stays behind.

@@ -64,6 +64,11 @@ sealed class Emitter
         );
         if (Loops && Period <= 0)
             Period = life.Y;
+
+        // Finding how far a picture may turn unchanged takes a few milliseconds: better now than in a blast.
+        if (isAimed || turn != default || spin != default)
+            foreach (var picture in Pictures)
+                _ = picture.TurnPeriod;
     }
 
     public Picture[] Pictures { get; }
@@ -77,6 +82,9 @@ sealed class Emitter
     public bool IsTrail { get; }
     public bool IsAdditive { get; }
     public float LongestLife => life.Y;
+
+    /// <summary>Whether its particles turn as they age; otherwise each keeps the turn it was born with.</summary>
+    public bool Spins => spin != default;
     public float LargestSize => size.Y * MathF.Max(grow.X, grow.Y);
     public float End => Loops ? float.PositiveInfinity : Start + Period + life.Y;
 

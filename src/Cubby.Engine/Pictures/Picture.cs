@@ -13,8 +13,9 @@ public sealed class Picture
     const int MaxRasterSide = 4096;
 
     readonly Func<SKPicture> load;
-    readonly List<(float Scale, SKImage Image)> rasters = [];
+    readonly List<Raster> rasters = [];
     SKPicture? drawing;
+    float? turnPeriod;
 
     internal Picture(string name, Vector2 size, Slices? slices, Func<SKPicture> load) =>
         (Name, Size, Slices, this.load) = (name, size, slices, load);
@@ -22,6 +23,12 @@ public sealed class Picture
     public static SKSamplingOptions Smooth { get; } = new(SKFilterMode.Linear);
 
     public string Name { get; }
+
+    /// <summary>
+    /// The smallest turn in degrees that leaves the picture as it was: 360 for most, 30 for a star of twelve rays,
+    /// and 0 for a round one, which no turn changes.
+    /// </summary>
+    public float TurnPeriod => turnPeriod ??= Symmetry.PeriodOf(this);
     public Vector2 Size { get; }
     public Slices? Slices { get; }
 
@@ -45,7 +52,9 @@ public sealed class Picture
     /// The picture as pixels, at about a scale. Unless an exact one is asked for, a raster at hand serves if it is near
     /// enough, so that a picture that grows or shrinks isn't rasterised in every frame.
     /// </summary>
-    public SKImage Rasterise(float scale, bool exact = false)
+    public SKImage Rasterise(float scale, bool exact = false) => RasterAt(scale, exact).Image;
+
+    internal Raster RasterAt(float scale, bool exact = false)
     {
         scale = MathF.Min(scale, MaxRasterSide / MathF.Max(Size.X, Size.Y));
         var (low, high) = exact ? (0.998f, 1.002f) : (0.75f, 2.2f);
@@ -56,25 +65,25 @@ public sealed class Picture
                 continue;
             rasters.RemoveAt(i);
             rasters.Add(raster);
-            return raster.Image;
+            return raster;
         }
 
         if (rasters.Count == MaxRasters)
         {
-            rasters[0].Image.Dispose();
+            rasters[0].Dispose();
             rasters.RemoveAt(0);
         }
         if (!exact)
             scale = MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale) * 2) / 2);
-        rasters.Add((scale, Render(scale)));
-        return rasters[^1].Image;
+        rasters.Add(new(this, scale, Render(scale)));
+        return rasters[^1];
     }
 
     /// <summary>Frees the pixels. They are made again if the picture is drawn again.</summary>
     public void Release()
     {
-        foreach (var (_, image) in rasters)
-            image.Dispose();
+        foreach (var raster in rasters)
+            raster.Dispose();
         rasters.Clear();
     }
 
@@ -91,7 +100,8 @@ public sealed class Picture
 
     public override string ToString() => Name;
 
-    SKImage Render(float scale)
+    /// <summary>Pixels at a scale, apart from the rasters that drawing keeps.</summary>
+    internal SKImage Render(float scale)
     {
         var width = Math.Max(1, (int)MathF.Round(Size.X * scale));
         var height = Math.Max(1, (int)MathF.Round(Size.Y * scale));

@@ -15,7 +15,8 @@ sealed class Playfield : Component
     /// <summary>The parent of all cells and items.</summary>
     public Node BallRoot { get; } = new("BallRoot");
 
-    public Node BorderRoot { get; } = new Node("BorderRoot").Ordered(BorderOrder);
+    // The frame keeps still, and is drawn from one image of its hundreds of pieces.
+    public Node BorderRoot { get; } = new Node("BorderRoot").Ordered(BorderOrder).With(new Baked());
 
     /// <summary>Lays out a freshly reloaded level, and sets it running.</summary>
     /// <param name="goalRoot">The goal bar: each of its children holds a <see cref="GoalItem"/>.</param>

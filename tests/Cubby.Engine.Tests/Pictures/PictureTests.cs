@@ -29,6 +29,14 @@ public sealed class PictureTests
         Assert.InRange(rasters.Count(), 1, 3);
     }
 
+    [Theory]
+    [InlineData("""<circle cx="50" cy="50" r="40" fill="#fff"/>""", 0)]
+    [InlineData("""<path d="M50 5L58 50L50 95L42 50ZM5 50L50 42L95 50L50 58Z" fill="#fff"/>""", 90)]
+    [InlineData("""<rect x="20" y="45" width="60" height="10" fill="#fff"/>""", 180)]
+    [InlineData("""<rect x="10" y="10" width="30" height="70" fill="#fff"/>""", 360)]
+    public void A_turn_that_changes_nothing_is_found(string shape, float period) =>
+        Assert.Equal(period, Picture.FromSvg("shape", $"""<svg viewBox="0 0 100 100">{shape}</svg>""").TurnPeriod);
+
     [Fact]
     public void Paint_that_is_not_there_is_an_error() =>
         Assert.Throws<InvalidDataException>(() =>

@@ -47,7 +47,10 @@ sealed class StartBench : IBench
     }
 }
 
-/// <summary>Memory over a hundred levels with the built-in server, drawing each level and each lobby.</summary>
+/// <summary>
+/// Memory over a hundred levels with the built-in server, drawing each level and each lobby. The lines that the test
+/// game keeps for its asserts are forgotten as it goes: the real game writes them to a file.
+/// </summary>
 sealed class MemoryBench : IBench
 {
     const int Levels = 100;
@@ -62,6 +65,7 @@ sealed class MemoryBench : IBench
             game.EnterLevel(level).PassBanner().Picture().Dispose();
             GameFacade.Instance.BackHall();
             game.Wait(1).WaitForLobby().Picture().Dispose();
+            game.ForgetLog();
             if (level == Settled)
                 early = GC.GetTotalMemory(forceFullCollection: true);
         }

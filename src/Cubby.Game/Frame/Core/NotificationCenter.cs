@@ -17,6 +17,18 @@ sealed class NotificationCenter : INotifierCenter
 
     public static NotificationCenter GetInstance(string key) => instances.GetOrAdd(key, _ => new());
 
+    /// <summary>The listeners of all buses, for finding those that are never removed.</summary>
+    internal static int ListenerCount => instances.Values.Sum(center => center.Count);
+
+    int Count
+    {
+        get
+        {
+            lock (gate)
+                return tables.Values.Sum(table => table.Count);
+        }
+    }
+
     public void RegisterListener(string name, Listener listener, object? target)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);

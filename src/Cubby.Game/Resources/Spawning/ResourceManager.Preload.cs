@@ -79,6 +79,11 @@ static partial class ResourceManager
             PreloadItem(bit);
         foreach (var effect in CommonEffects)
             AddEffectPool(effect);
+
+        // Rasterising a blast's pictures would hold up the frame in which it first plays.
+        var pixelsPerUnit = 1 / Camera.Main.UnitsPerPixel;
+        foreach (var effect in PreLoadConfig.Keys.Concat(CommonEffects))
+            Effect.Warm(effect, pixelsPerUnit);
     }
 
     public static Picture GetBorderSprite(int index) => Pictures.Get("board/border:" + BorderSprites[index]);
