@@ -1,10 +1,15 @@
 namespace Cubby.Engine;
 
-/// <summary>Where a line may end: after spaces and hyphens, and between characters of scripts written without spaces.</summary>
+/// <summary>
+/// Where a line may end: after spaces and hyphens, and between characters of scripts written without spaces. Where Japanese
+/// may end anywhere, the end of a phrase reads better: after its punctuation, or where kana give way to a new word.
+/// </summary>
 static class LineBreaks
 {
     const string NeverFirst =
         "、。，．・：；？！ー〜～…‥々ゝゞヽヾ）］｝」』】〕〉》”’％ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ,.:;?!)]}%";
+
+    const string PhraseClosers = "、。，．！？）］｝」』】〕〉》”’";
 
     const string NeverLast = "（［｛「『【〔〈《“‘([{";
 
@@ -20,6 +25,16 @@ static class LineBreaks
             return false;
         return IsUnspaced(before) || IsUnspaced(after) || (before is '-' or '–' && after is not (>= '0' and <= '9'));
     }
+
+    /// <summary>Whether a break between two characters of an unspaced script ends a phrase.</summary>
+    public static bool EndsPhrase(int before, int after) =>
+        Holds(PhraseClosers, before) || (IsHiragana(before) && !IsHiragana(after) && !Holds(NeverFirst, after));
+
+    /// <summary>Whether a break falls inside a phrase of an unspaced script, where a phrase's end is better.</summary>
+    public static bool SplitsPhrase(int before, int after) =>
+        IsUnspaced(before) && IsUnspaced(after) && !EndsPhrase(before, after);
+
+    static bool IsHiragana(int codePoint) => codePoint is >= 0x3041 and <= 0x309f;
 
     static bool Holds(string set, int codePoint) => codePoint <= char.MaxValue && set.Contains((char)codePoint);
 

@@ -10,6 +10,7 @@ sealed class TextLayout
 {
     const float HalfCapHeight = 0.37f;
     const float Tolerance = 0.01f;
+    const float ShortestPhraseLine = 0.4f;
 
     readonly List<Letter> letters = [];
     readonly List<TextLine> lines = [];
@@ -130,22 +131,34 @@ sealed class TextLayout
 
     int EndOfLine(int start, float limit)
     {
-        var (width, lastChance) = (0f, start);
+        var (width, lastChance, phraseEnd, phraseWidth) = (0f, start, start, 0f);
         for (var i = start; i < letters.Count; i++)
         {
             var codePoint = letters[i].CodePoint;
             if (codePoint == '\n')
                 return i + 1;
             if (i > start && LineBreaks.IsAllowed(letters[i - 1].CodePoint, codePoint))
+            {
                 lastChance = i;
+                if (LineBreaks.EndsPhrase(letters[i - 1].CodePoint, codePoint))
+                    (phraseEnd, phraseWidth) = (i, width);
+            }
             width += letters[i].Advance;
             if (width <= limit || i == start || LineBreaks.IsSpace(codePoint))
                 continue;
             splitsWord |= lastChance == start;
-            return lastChance == start ? i : lastChance;
+            if (lastChance == start)
+                return i;
+            return IsBetterEnd(phraseEnd, phraseWidth, lastChance, limit) ? phraseEnd : lastChance;
         }
         return letters.Count;
     }
+
+    // A line ends at the last phrase's end instead of inside a phrase, unless that leaves the line too short.
+    bool IsBetterEnd(int phraseEnd, float phraseWidth, int lastChance, float limit) =>
+        phraseEnd < lastChance
+        && phraseWidth >= limit * ShortestPhraseLine
+        && LineBreaks.SplitsPhrase(letters[lastChance - 1].CodePoint, letters[lastChance].CodePoint);
 
     void AddLine(int start, int end)
     {

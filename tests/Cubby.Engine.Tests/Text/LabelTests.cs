@@ -12,7 +12,15 @@ public sealed class LabelTests : WidgetFixture
     [InlineData("Team-Truhe", "Team-Tru", "Team-|Truhe")]
     [InlineData("00000", "00", "00|00|0")]
     [InlineData("あいうえおか", "あいう", "あいう|えおか")]
-    [InlineData("あいう。えお", "あいう", "あい|う。え|お")]
+    [InlineData("あいう。えお", "あいう", "あい|う。|えお")]
+    [InlineData("まとめて消すとロケットができる", "まとめて消すとロケットが", "まとめて消すと|ロケットができる")]
+    [InlineData("あいうえお、かきくけこ", "あいうえお、かきく", "あいうえお、|かきくけこ")]
+    [InlineData("あ、いうえおかきくけこ", "あ、いうえおかきく", "あ、いうえおかきく|けこ")]
+    [InlineData(
+        "空です。ライフはチームの仲間や宝箱からもらえます。",
+        "チームの仲間や宝箱からもらえま",
+        "空です。ライフはチームの仲間や|宝箱からもらえます。"
+    )]
     [InlineData("あい「う」", "あいう", "あい|「う」")]
     public void Lines_break_where_the_language_allows(string text, string widest, string expected)
     {

@@ -23,7 +23,7 @@ sealed class GuideTip : ViewComponent
                 Kit.Label(Styles.Body.Sized(29), 450, Height - 40).At(62, 4).Bind(out text),
                 Kit.Picture("kit/arrow:green", 44)
                     .Rotated(90)
-                    .At(Anchor.BottomRight, -32, 22)
+                    .At(Anchor.BottomRight, -50, 24)
                     .Looping(Nudge)
                     .Bind(out goOn)
             );
