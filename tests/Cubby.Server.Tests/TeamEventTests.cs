@@ -43,7 +43,12 @@ public sealed class TeamEventTests : IDisposable
         server.Time.Advance(TimeSpan.FromDays(1));
         var player = await server.Guest();
         await Found(player);
+
+        // The chest opens at level 23: the win that brings a player there counts nothing towards it.
+        await Win(player, level: 22);
+        Assert.Equal(0, server.Server.Run(db => db.First<int>("SELECT COUNT(*) FROM team_stars")));
         await Win(player, level: 30);
+        Assert.Equal(3, server.Server.Run(db => db.First<int>("SELECT SUM(stars) FROM team_stars")));
         var chest = new { sn = "2030-03-05" };
         Assert.Equal(403, (int?)(await player.Call("event_team_chest_open", chest))["code"]);
 
