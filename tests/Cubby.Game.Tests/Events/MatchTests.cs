@@ -100,6 +100,20 @@ public sealed class MatchTests
     }
 
     [Fact]
+    public void The_last_level_won_without_the_link_leads_into_the_master_match_once_it_is_back()
+    {
+        using var game = TestGame.InLobby(1200, options: Online).ComeBackAfter(TimeSpan.FromDays(6.5)).DrainQueue();
+        game.Platform.IsInFlightMode = true;
+        TCP.Close();
+        Win(game, times: 1);
+        game.Platform.IsInFlightMode = false;
+        game.Reconnect().DrainQueue();
+
+        game.Tap("play_level").Wait(1);
+        Assert.Equal((true, false), (game.IsOpen<MasterStartWindow>(), game.IsOpen<ForceUpdateWindow>()));
+    }
+
+    [Fact]
     public void A_refused_submission_keeps_its_stages()
     {
         using var game = TestGame.InLobby(5, options: Online).Wait(2);
