@@ -59,6 +59,17 @@ public sealed class TeamEventTests : IDisposable
     }
 
     [Fact]
+    public async Task The_ticket_match_counts_no_win_from_below_its_first_level()
+    {
+        server.Time.Advance(TimeSpan.FromDays(2));
+        var player = await server.Guest();
+        await Win(player, level: 44);
+        Assert.Equal(0, server.Server.Run(db => db.First<int>("SELECT COUNT(*) FROM match_entries")));
+        await Win(player, level: 45);
+        Assert.Equal(1, server.Server.Run(db => db.First<int>("SELECT SUM(points) FROM match_entries")));
+    }
+
+    [Fact]
     public async Task Rankings_show_the_cups_of_the_last_master_match()
     {
         var master = await server.Guest();
