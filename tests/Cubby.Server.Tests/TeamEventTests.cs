@@ -43,7 +43,12 @@ public sealed class TeamEventTests : IDisposable
         server.Time.Advance(TimeSpan.FromDays(1));
         var player = await server.Guest();
         await Found(player);
+
+        // The chest opens at level 23: the win that brings a player there counts nothing towards it.
+        await Win(player, level: 22);
+        Assert.Equal(0, server.Server.Run(db => db.First<int>("SELECT COUNT(*) FROM team_stars")));
         await Win(player, level: 30);
+        Assert.Equal(3, server.Server.Run(db => db.First<int>("SELECT SUM(stars) FROM team_stars")));
         var chest = new { sn = "2030-03-05" };
         Assert.Equal(403, (int?)(await player.Call("event_team_chest_open", chest))["code"]);
 
@@ -51,6 +56,17 @@ public sealed class TeamEventTests : IDisposable
         foreach (var _ in (int[])[1, 2])
             Assert.Equal("2030-03-05", (string?)(await player.Call("event_team_chest_open", chest))["sn"]);
         Assert.Equal(1, server.Server.Run(db => db.First<int>("SELECT COUNT(*) FROM event_claims")));
+    }
+
+    [Fact]
+    public async Task The_ticket_match_counts_no_win_from_below_its_first_level()
+    {
+        server.Time.Advance(TimeSpan.FromDays(2));
+        var player = await server.Guest();
+        await Win(player, level: 44);
+        Assert.Equal(0, server.Server.Run(db => db.First<int>("SELECT COUNT(*) FROM match_entries")));
+        await Win(player, level: 45);
+        Assert.Equal(1, server.Server.Run(db => db.First<int>("SELECT SUM(points) FROM match_entries")));
     }
 
     [Fact]

@@ -20,7 +20,11 @@ sealed partial class TestGame
         return WaitFor<T>(limitSeconds: 1);
     }
 
-    /// <summary>Closes whatever the lobby opens, until its queue has ended.</summary>
+    /// <summary>
+    /// Closes whatever the lobby opens, until its queue has ended, and gives up quietly after a while. It moves the queue
+    /// on by hand for some windows, so it would hide a stall: it is for the tools that only want a quiet lobby, and
+    /// tests use <see cref="PassWindows"/>.
+    /// </summary>
     public TestGame DrainQueue()
     {
         for (

@@ -20,6 +20,16 @@ sealed class ActivityInfoModel() : BaseModel<ActivityInfoModel>("activity_info")
         bus.RegisterListener(VkConst.Event.NOTICE_CROWN_LEVEL_CLEAR, CrownLevelClear, this);
         bus.RegisterListener<LastGameData>(VkConst.Event.NOTICE_GAME_FINISH, OnGameFinish, this);
         bus.RegisterListener(VkConst.Event.NOTICE_CHANGE_USER, (Action)Clear + ReqNewEvent, this);
+        bus.RegisterListener<Json?>(ProtocolConfig.NoticeOf("profile_sync"), OnRecordStored, this);
+    }
+
+    // The server offers the master match from the level that it knows. At a login the list is asked for before the
+    // record is pushed, so a last level won without the link would leave the game demanding an update until the
+    // lobby is entered again.
+    void OnRecordStored(Json? reply)
+    {
+        if (reply.GetInt("code") == 0 && Player.CurrentLevel > LastMainLevel && GetData(Key.MasterMatch) is null)
+            ReqNewEvent();
     }
 
     /// <summary>An event's record; null when it is not running.</summary>

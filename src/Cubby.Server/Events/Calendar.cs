@@ -31,11 +31,16 @@ sealed class Calendar(DataFiles files, RuleBook rules) : IService
     }
 
     /// <summary>Whether the caller has reached the event's level.</summary>
-    public bool Admits(string type, Call call) =>
+    public bool Admits(string type, Call call) => Admits(type, call, call.User().Level);
+
+    /// <summary>Whether a level is at or past the event's level, as a won level must be to count for it.</summary>
+    public bool Admits(string type, Call call, int level) =>
         rows.GetValueOrDefault(type) is { } row
-        && (
-            row.From is null || call.User().Level >= ((int?)rules.Group(call, LevelsGroup)?["activity"]?[row.From] ?? 0)
-        );
+        && (row.From is null || level >= ((int?)rules.Group(call, LevelsGroup)?["activity"]?[row.From] ?? 0));
+
+    /// <summary>The run that is on, if the level that was played is far enough for it.</summary>
+    public EventRun? RunningAt(string type, Call call, int level) =>
+        Admits(type, call, level) ? Running(type, call.Db.Now) : null;
 
     /// <summary>Ends an event's run early, until the server restarts.</summary>
     public void Close(string type, DateTimeOffset end) => rows[type] = Row(type) with { CutAt = end };

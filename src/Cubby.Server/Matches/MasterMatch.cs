@@ -57,7 +57,7 @@ sealed class MasterMatch(
         {
             MatchEntries.Score(call, MatchEntries.Join(call, run, Rules.GroupSize), 1);
             league.CountWin(call, stages.Object($"{stage}").Int("number_of_play", fallback: 1));
-            tickets.CountWin(call);
+            tickets.CountWin(call, call.User().Level);
         }
     }
 

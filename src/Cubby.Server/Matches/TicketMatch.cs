@@ -39,12 +39,13 @@ sealed class TicketMatch(
     public void OnLevelEnd(Call call, LevelResult result)
     {
         if (result.IsFirstWin)
-            CountWin(call);
+            CountWin(call, result.Level);
     }
 
-    public void CountWin(Call call)
+    /// <param name="level">The level that was won. The player's own level is already the next one.</param>
+    public void CountWin(Call call, int level)
     {
-        if (!Admits(call) || Current(call) is not { } run || run.IsOver(call.Db.Now))
+        if (!Admits(call, level) || Current(call) is not { } run || run.IsOver(call.Db.Now))
             return;
         var entry = MatchEntries.Join(call, run, groupSize: int.MaxValue);
         if (entry.Points < TargetOf(run))
@@ -112,10 +113,12 @@ sealed class TicketMatch(
         return hasPassed ? Status.Pass : Status.Rank;
     }
 
-    bool Admits(Call call) =>
+    bool Admits(Call call) => Admits(call, call.User().Level);
+
+    bool Admits(Call call, int level) =>
         rules.Group(call, TicketWallets.RuleGroup) is { } rule
         && (bool?)rule["is_open"] == true
-        && call.User().Level >= ((int?)rule["join_level_limit"] ?? 0);
+        && level >= ((int?)rule["join_level_limit"] ?? 0);
 
     EventRun? Current(Call call) => entries.Unclaimed(call, Type)?.Run ?? calendar.Running(Type, call.Db.Now);
 

@@ -17,8 +17,9 @@ sealed class TeamStars(Calendar calendar) : ILevelListener
     {
         if (!result.IsFirstWin || result.Stars == 0 || Teams.Of(call.Db, call.UserId) is not { } team)
             return;
+        // The player's level is already past the won one; the won level itself must have reached the event.
         foreach (var type in (string[])[TeamStarMatch.Key, TeamChest.Key])
-            if (calendar.Running(type, call) is { } run)
+            if (calendar.RunningAt(type, call, result.Level) is { } run)
                 Add(call, run, team, result.Stars);
     }
 

@@ -17,6 +17,27 @@ public class CrownTests
         Assert.Equal((0, 2), (Player.CrownLevel, game.BoardText().Count("HV*".Contains)));
     }
 
+    [Fact]
+    public void The_listed_crown_rises_with_each_win_up_to_three_pays_at_each_start_and_comes_round()
+    {
+        using var game = TestGame.WithEvents(level: 53);
+        var sn = CrownRun();
+        Assert.NotEqual("", sn);
+        foreach (var crown in (int[])[1, 2, 3, 3])
+        {
+            game.WinMainLevel().PassWindows();
+            Assert.Equal(crown, Player.CrownLevel);
+        }
+
+        // The next run follows the last at once, and the streak goes on through it.
+        game.RelistEvents(daysLater: 28);
+        Assert.NotEqual(sn, CrownRun());
+        game.StartMainLevel();
+        Assert.Equal((0, 6), (Player.CrownLevel, game.BoardText().Count("HV*".Contains)));
+    }
+
+    static string CrownRun() => ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.CrownActivity).GetString("sn");
+
     [Theory]
     [InlineData("watch", 2)]
     [InlineData("skip", 2)]

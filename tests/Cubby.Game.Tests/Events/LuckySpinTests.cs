@@ -36,6 +36,27 @@ public class LuckySpinTests
         Assert.True(Spin.CheckCanShowBtnByTimes(Kind.Ad));
     }
 
+    [Theory]
+    [InlineData(Kind.Ad)]
+    [InlineData(Kind.Coin)]
+    internal void The_servers_spins_of_a_day_run_out_and_come_round_the_next_day(Kind kind)
+    {
+        using var game = TestGame.WithAds(Level, NoSale);
+        Tune(kind, """{"startTimes": 1, "steps": "3", "maxTimes": 1}""");
+        game.EnterLevel("| r r", Level);
+        var spins = 0;
+        for (; Spin.CheckCanShowBtnByTimes(kind) && spins < 20; spins++)
+        {
+            Spin.AddUseTimes(kind);
+            (Spin.HasShowAd, Spin.HasShowCoin) = (false, false);
+            ViewComponent.SendNotification(Const.Event.NOTICE_GAME_WIN, Level + 1);
+        }
+        Assert.Equal(kind == Kind.Ad ? 5 : 10, spins);
+
+        game.ComeBackAfter(TimeSpan.FromDays(1));
+        Assert.True(Spin.CheckCanShowBtnByTimes(kind));
+    }
+
     [Fact]
     public void Closing_goes_from_ad_to_coins_to_the_offer_and_nothing_works_on_the_way()
     {

@@ -14,9 +14,9 @@ public sealed class MatchTests
     [Fact]
     public void A_medal_season_is_announced_scored_and_paid_once_and_the_next_is_a_grade_higher()
     {
-        using var game = TestGame.InLobby(31, options: Online).ComeBackAfter(TimeSpan.Zero).DrainQueue();
+        using var game = TestGame.InLobby(31, options: Online).ComeBackAfter(TimeSpan.Zero).PassWindows();
         Assert.True(game.Tap("medal_match").IsOpen<MedalMatchBeforeWindow>());
-        game.DrainQueue().ComeBackAfter(TimeSpan.FromDays(6.5)).ReachWindow<MedalMatchRankWindow>().DrainQueue();
+        game.PassWindows().ComeBackAfter(TimeSpan.FromDays(6.5)).ReachWindow<MedalMatchRankWindow>().PassWindows();
         Assert.True(HeartHelper.IsInfiniteStrength());
 
         Win(game, times: 3);
@@ -42,7 +42,7 @@ public sealed class MatchTests
         Assert.Equal(coins + 500, Player.Coins);
         Assert.Null(ClaimAgain(game, "league", sn));
 
-        game.DrainQueue().ComeBackAfter(TimeSpan.Zero).DrainQueue();
+        game.PassWindows().ComeBackAfter(TimeSpan.Zero).PassWindows();
         Assert.Equal((2, 0, 0), (MedalSeason.Grade, MedalSeason.Own.GetInt("goldCount"), MedalSeason.BoxState(0)));
         Assert.NotEqual(sn, MedalSeason.Sn);
     }
@@ -52,7 +52,7 @@ public sealed class MatchTests
     [InlineData(false)]
     public void A_season_without_a_prize_can_be_left_with_or_without_the_link(bool isLinked)
     {
-        using var game = TestGame.InLobby(31, options: Online).ComeBackAfter(TimeSpan.FromHours(4)).DrainQueue();
+        using var game = TestGame.InLobby(31, options: Online).ComeBackAfter(TimeSpan.FromHours(4)).PassWindows();
         Win(game, times: 1);
         game.ComeBackAfter(TimeSpan.FromDays(7)).ReachWindow<MedalMatchRankWindow>().Wait(1);
         game.Platform.IsInFlightMode = !isLinked;
@@ -70,7 +70,7 @@ public sealed class MatchTests
     [Fact]
     public void An_event_list_without_the_league_leaves_the_seasons_medals()
     {
-        using var game = TestGame.InLobby(31, options: Online).ComeBackAfter(TimeSpan.FromHours(4)).DrainQueue();
+        using var game = TestGame.InLobby(31, options: Online).ComeBackAfter(TimeSpan.FromHours(4)).PassWindows();
         MedalSeason.Own["goldCount"] = 2;
         ActivityInfoModel.Instance.Clear();
         Assert.Equal(2, MedalSeason.Own.GetInt("goldCount"));
@@ -79,11 +79,11 @@ public sealed class MatchTests
     [Fact]
     public void The_last_level_leads_into_the_master_match_which_pays_once_and_starts_again()
     {
-        using var game = TestGame.InLobby(1200, options: Online).ComeBackAfter(TimeSpan.FromDays(6.5)).DrainQueue();
+        using var game = TestGame.InLobby(1200, options: Online).ComeBackAfter(TimeSpan.FromDays(6.5)).PassWindows();
         Win(game, times: 1);
         Assert.False(MasterMatchHelper.IsPlayMaster);
         game.InstallLevel(ResourceManager.LoadJson("Configs/MasterLevels").GetIntArray()[0], OneTap);
-        game.Tap("play_level").Tap("master_start").DrainQueue();
+        game.Tap("play_level").Tap("master_start").PassWindows();
 
         Win(game, times: 3);
         Assert.Equal(
@@ -91,12 +91,26 @@ public sealed class MatchTests
             (Master.GetShowLevel(), Player.CurrentLevel, Master.Ranking, Master.LevelDatas.Count)
         );
 
-        game.ComeBackAfter(TimeSpan.FromDays(1)).DrainQueue();
+        game.ComeBackAfter(TimeSpan.FromDays(1)).PassWindows();
         var (coins, sn) = (Player.Coins, Master.Sn);
         game.Tap("play_level").Wait(1).Tap("MasterMatchWindow/claim").Wait(3);
         Assert.Equal(coins + 1500, Player.Coins);
         Assert.Null(ClaimAgain(game, "master", sn));
         Assert.Equal((1, VkConst.MatchStatus.NoJoin), (Master.Stage, Master.MatchStatus));
+    }
+
+    [Fact]
+    public void The_last_level_won_without_the_link_leads_into_the_master_match_once_it_is_back()
+    {
+        using var game = TestGame.InLobby(1200, options: Online).ComeBackAfter(TimeSpan.FromDays(6.5)).PassWindows();
+        game.Platform.IsInFlightMode = true;
+        TCP.Close();
+        Win(game, times: 1);
+        game.Platform.IsInFlightMode = false;
+        game.Reconnect().PassWindows();
+
+        game.Tap("play_level").Wait(1);
+        Assert.Equal((true, false), (game.IsOpen<MasterStartWindow>(), game.IsOpen<ForceUpdateWindow>()));
     }
 
     [Fact]
@@ -112,23 +126,27 @@ public sealed class MatchTests
     [Fact]
     public void Tickets_are_won_shared_and_exchanged_once_and_a_missed_round_pays_nothing()
     {
-        using var game = TestGame.InLobby(46, options: Online).ComeBackAfter(TimeSpan.FromDays(2)).DrainQueue();
+        using var game = TestGame.InLobby(46, options: Online).ComeBackAfter(TimeSpan.FromDays(2)).PassWindows();
         Win(game, times: 1);
         Assert.Equal((VkConst.TicketInfoStatus.Rank, 1), (Tickets.Status, Tickets.HasPassLevel));
         ReportWins(game, Tickets.TargetLevel);
 
         game.ComeBackAfter(TimeSpan.FromDays(4)).ReachWindow<TicketMatchRewardWindow>();
         var share = Tickets.RewardTickets;
-        game.Tap("TicketMatchRewardWindow/claim").Back().Wait(3).DrainQueue();
+        game.Tap("TicketMatchRewardWindow/claim").Back().Wait(3).PassWindows();
         Assert.Equal((share, VkConst.TicketInfoStatus.HaveMatchAfter), (Tickets.CurrentTickets, Tickets.Status));
 
-        game.ComeBackAfter(TimeSpan.FromDays(3)).DrainQueue();
+        game.ComeBackAfter(TimeSpan.FromDays(3)).PassWindows();
         ReportWins(game, 1);
-        game.ComeBackAfter(TimeSpan.FromDays(4)).ReachWindow<TicketMatchWindow>().Back().DrainQueue();
+        game.ComeBackAfter(TimeSpan.FromDays(4)).ReachWindow<TicketMatchWindow>().Back().PassWindows();
         for (var round = 0; round < 4; round++)
         {
-            ReportWins(game.ComeBackAfter(TimeSpan.FromDays(3)).DrainQueue(), 15);
-            game.ComeBackAfter(TimeSpan.FromDays(4)).ReachWindow<TicketMatchRewardWindow>().Back().Wait(3).DrainQueue();
+            ReportWins(game.ComeBackAfter(TimeSpan.FromDays(3)).PassWindows(), 15);
+            game.ComeBackAfter(TimeSpan.FromDays(4))
+                .ReachWindow<TicketMatchRewardWindow>()
+                .Back()
+                .Wait(3)
+                .PassWindows();
         }
         Assert.Equal(share + 2 * (400 + 600), Tickets.CurrentTickets);
 
@@ -167,7 +185,7 @@ public sealed class MatchTests
             game.RunUntil(() => BaseWindow.TopWindow is GameSuccessWindow).Wait(1);
             BaseWindow.TopWindow?.Close();
             GameFacade.Instance.BackHall();
-            game.WaitForLobby().DrainQueue();
+            game.WaitForLobby().PassWindows();
         }
     }
 

@@ -26,6 +26,22 @@ public sealed class PiggyBankTests
         Assert.Equal((2, 2), (Player.PiggyData.GetInt("buyTimes"), Player.PiggyData.GetInt("receive_times")));
     }
 
+    [Fact]
+    public void A_cycle_whose_time_is_up_drops_its_coins_and_the_lobby_starts_the_next()
+    {
+        using var game = TestGame.InLobby(level: 9, coins: 0, options: new() { Online = true }).WithShopButtons();
+        var (cycles, end) = (Player.PiggyData.GetInt("receive_times"), Bank.EndTime);
+        Win(200);
+        game.ComeBackAfter(TimeSpan.FromDays(6.9));
+        Assert.Equal((200, end), (Bank.Coins, Bank.EndTime));
+
+        game.ComeBackAfter(TimeSpan.FromDays(0.2));
+        var week = TimeSpan.FromDays(7).TotalMilliseconds;
+        Assert.Equal((0, cycles + 1), (Bank.Coins, Player.PiggyData.GetInt("receive_times")));
+        Assert.InRange(Bank.EndTime - CountDownTimer.CurrentTimeMillis(), week - 10_000, week);
+        Assert.True(game.Shows("piggy_bank"));
+    }
+
     [Theory]
     [InlineData(PROP_FROM.DAILY_REWARD, 550, true, false)]
     [InlineData(PROP_FROM.TEAM_MATCH, 550, false, true)]

@@ -25,6 +25,13 @@ public class QuizTests
 
         LayerConfigModel.Instance.CheckAndDownQuizConfig();
         Assert.Equal([1], QueueAfterQuiz());
+
+        // The segment's next version of the quiz is offered anew.
+        Rule["version"] = $"{Rule.GetString("version")}_next";
+        LayerConfigModel.Instance.CheckAndDownQuizConfig();
+        steps = QueueAfterQuiz();
+        Assert.Equal((true, true), (QuizRule.IsOffered, game.Wait(1).Shows("Quiz_start")));
+        Assert.Empty(steps);
     }
 
     [Theory]
