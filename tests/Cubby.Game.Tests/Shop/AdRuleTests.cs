@@ -32,6 +32,29 @@ public sealed class AdRuleTests
     }
 
     [Fact]
+    public void Every_rewarded_placements_limit_holds_across_a_restart_and_rolls_with_the_day()
+    {
+        using var game = TestGame.WithAds(level: 80);
+        var maxima = Config.DisplayConfig?["maxAdsTimes"] ?? new Json();
+        var limits = maxima
+            .Keys.Where(placement => !placement.Contains("Banner") && !placement.Contains("Info"))
+            .Select(placement => (Placement: placement, Max: maxima.GetInt(placement)))
+            .ToArray();
+        Assert.Contains(limits, limit => limit.Placement == MainChestDouble);
+        foreach (var (placement, max) in limits)
+            for (var play = 0; play < max; play++)
+            {
+                Assert.True(Ads.CheckCanShowAdByPlayTimes(placement, AdType.Incentive), placement);
+                Config.AddUseTime(placement);
+            }
+
+        game.Restart().WaitForLobby();
+        Assert.All(limits, limit => Assert.False(Ads.CheckCanShowAdByPlayTimes(limit.Placement, AdType.Incentive)));
+        game.Restart(after: TimeSpan.FromDays(1)).WaitForLobby();
+        Assert.All(limits, limit => Assert.Equal(0, Config.PlaysToday(limit.Placement)));
+    }
+
+    [Fact]
     public void The_servers_default_rule_is_the_packaged_one()
     {
         using var game = TestGame.WithAds(level: 5);
