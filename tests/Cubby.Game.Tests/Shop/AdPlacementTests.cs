@@ -124,6 +124,24 @@ public sealed class AdPlacementTests
             game.InstallLevel(1, Board.Replace("; ", "\n"), isSideLevel: true).Open<HallGameTipWindow>();
             return ("start_replay_ad", () => GameFacade.InstanceScene is not null);
         },
+        ["mascot skill"] = game =>
+        {
+            // One colour, so that the corner still lies in a group wherever the throw lands.
+            game.EnterLevel("moves 9; goals crate 99; colours red; | rrrr; | rrrr; | 1111; | 1111", Level)
+                .PassBanner();
+            game.Scene.MascotSkillCollect.Init(
+                new Json
+                {
+                    ["ReadyCount"] = 2,
+                    ["ReleaseCount"] = 3,
+                    ["BombType"] = 1,
+                    ["LevelCount"] = 1,
+                    ["GoalName"] = "SolidColored",
+                }
+            );
+            game.FeedMascot(3);
+            return ("watch_ad", () => game.Scene.Goals.GetGoalCount(GoalType.Crate) < 99);
+        },
     };
 
     public static IEnumerable<object[]> Cases =>
