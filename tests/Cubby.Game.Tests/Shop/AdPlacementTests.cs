@@ -122,7 +122,14 @@ public sealed class AdPlacementTests
             UserInfoModel.Instance.MonthActivity["endTime"] = Clock.Now.AddDays(20).ToUnixTimeMilliseconds();
             MonthActivityHelper.SetInSideLevel(true, 1);
             game.InstallLevel(1, Board.Replace("; ", "\n"), isSideLevel: true).Open<HallGameTipWindow>();
-            return ("start_replay_ad", () => GameFacade.InstanceScene is not null);
+            var coins = UserInfoModel.Instance.Coins;
+            return (
+                "start_replay_ad",
+                () =>
+                    GameFacade.InstanceScene is not null
+                    && UserInfoModel.Instance.Coins == coins
+                    && AdsConfigModel.Instance.PlaysToday(VkConst.ADBtnPos.SideStartWindowPast) == 1
+            );
         },
         ["mascot skill"] = game =>
         {
