@@ -102,6 +102,53 @@ public sealed class AdPlacementTests
             game.Tap("plane_banner");
             return ("watch_ad", () => game.BoardText().Any("HV*@".Contains));
         },
+        ["chest doubling"] = game =>
+        {
+            Prefs.SetString("ChestHelperData", """{"STAR_CHEST":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");
+            (LayerConfigModel.Instance.StarChestGoal, UserInfoModel.Instance.StarChestStars) = (1, 2);
+            var coins = UserInfoModel.Instance.Coins;
+            game.Tap("play_level").Tap("star_chest").Tap("open");
+            return ("claim_ad", () => UserInfoModel.Instance.Coins == coins + 100);
+        },
+        ["lucky spin"] = game =>
+        {
+            LayerConfigModel.Instance.ShopType = false;
+            game.RunOutOfMoves(Level).Tap("lucky_spin");
+            // The wheel takes its time; only then is its prize there to claim.
+            return ("spin_for_ad", () => game.TryRunUntil(() => game.CanTap("claim"), limitSeconds: 5));
+        },
+        ["past day's side level"] = game =>
+        {
+            UserInfoModel.Instance.MonthActivity["endTime"] = Clock.Now.AddDays(20).ToUnixTimeMilliseconds();
+            MonthActivityHelper.SetInSideLevel(true, 1);
+            game.InstallLevel(1, Board.Replace("; ", "\n"), isSideLevel: true).Open<HallGameTipWindow>();
+            var coins = UserInfoModel.Instance.Coins;
+            return (
+                "start_replay_ad",
+                () =>
+                    GameFacade.InstanceScene is not null
+                    && UserInfoModel.Instance.Coins == coins
+                    && AdsConfigModel.Instance.PlaysToday(VkConst.ADBtnPos.SideStartWindowPast) == 1
+            );
+        },
+        ["mascot skill"] = game =>
+        {
+            // One colour, so that the corner still lies in a group wherever the throw lands.
+            game.EnterLevel("moves 9; goals crate 99; colours red; | rrrr; | rrrr; | 1111; | 1111", Level)
+                .PassBanner();
+            game.Scene.MascotSkillCollect.Init(
+                new Json
+                {
+                    ["ReadyCount"] = 2,
+                    ["ReleaseCount"] = 3,
+                    ["BombType"] = 1,
+                    ["LevelCount"] = 1,
+                    ["GoalName"] = "SolidColored",
+                }
+            );
+            game.FeedMascot(3);
+            return ("watch_ad", () => game.Scene.Goals.GetGoalCount(GoalType.Crate) < 99);
+        },
     };
 
     public static IEnumerable<object[]> Cases =>
@@ -131,11 +178,11 @@ public sealed class AdPlacementTests
 
         Assert.Equal(outcome == "watched", isPaid());
         Assert.False(game.Shows(nameof(VideoAd)));
-        if (ViewFactory.Instance.OpenWindows.Any())
-            Assert.Contains(game.Controls(), control => control.GetInParent<BaseWindow>() is not null);
-        else if (GameFacade.InstanceScene is null)
+        // A passing tip is a window too, but leaves the taps to the lobby or the board beneath it.
+        var aWindowTakesTaps = game.Controls().Any(control => control.GetInParent<BaseWindow>() is not null);
+        if (!aWindowTakesTaps && GameFacade.InstanceScene is null)
             Assert.True(game.CanTap("play_level"));
-        else
+        else if (!aWindowTakesTaps)
             Assert.Equal(game.Scene.MoveCount - 1, game.Settle().TapCell(0, 0).Scene.MoveCount);
     }
 

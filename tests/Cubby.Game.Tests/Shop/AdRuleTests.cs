@@ -9,6 +9,7 @@ public sealed class AdRuleTests
 
     static MoxelController Ads => MoxelController.Instance;
     static AdsConfigModel Config => AdsConfigModel.Instance;
+    static LayerConfigModel Layer => LayerConfigModel.Instance;
 
     [Fact]
     public void A_daily_limit_holds_across_a_restart_and_lifts_with_the_day()
@@ -29,6 +30,63 @@ public sealed class AdRuleTests
         Assert.True(Ads.CheckCanShowAD(MainDailyGift, AdType.Incentive));
         Config.AddUseTime(MainDailyGift);
         Assert.Equal((1, 2), (Config.PlaysToday(MainDailyGift), Config.GetInt("mainOpenDays", MainDailyGift)));
+    }
+
+    [Fact]
+    public void Every_rewarded_placements_limit_holds_across_a_restart_and_rolls_with_the_day()
+    {
+        using var game = TestGame.WithAds(level: 80);
+        var limits = DailyLimits();
+        Assert.Contains(limits, limit => limit.Placement == MainChestDouble);
+        Assert.Contains(limits, limit => limit.Placement == VkConst.LayerAdPos.DailyAdReward);
+        foreach (var limit in limits)
+            for (var play = 0; play < limit.Max; play++)
+            {
+                Assert.True(limit.MayPlay(), limit.Placement);
+                limit.Count();
+            }
+
+        game.Restart().WaitForLobby();
+        Assert.All(limits, limit => Assert.False(limit.MayPlay(), limit.Placement));
+        game.Restart(after: TimeSpan.FromDays(1)).WaitForLobby();
+        Assert.All(limits, limit => Assert.True(limit.MayPlay() && limit.PlaysToday() == 0, limit.Placement));
+    }
+
+    sealed record DailyLimit(string Placement, int Max, Func<bool> MayPlay, Action Count, Func<int> PlaysToday);
+
+    // The rewarded placements of the ad rules, and those that the segment's own blocks limit.
+    static DailyLimit[] DailyLimits()
+    {
+        var maxima = Config.DisplayConfig?["maxAdsTimes"] ?? new Json();
+        string[] layerPlacements =
+        [
+            VkConst.LayerAdPos.DailyAdReward,
+            VkConst.LayerAdPos.StartGameAdReward,
+            VkConst.LayerAdPos.FailGameAdReward,
+            VkConst.LayerAdPos.NoMovesAd,
+            VkConst.ProfileRuleKeys.OutofmoveAd,
+        ];
+        return
+        [
+            .. maxima
+                .Keys.Where(placement => !placement.Contains("Banner") && !placement.Contains("Info"))
+                .Select(placement => new DailyLimit(
+                    placement,
+                    maxima.GetInt(placement),
+                    () => Ads.CheckCanShowAdByPlayTimes(placement, AdType.Incentive),
+                    () => Config.AddUseTime(placement),
+                    () => Config.PlaysToday(placement)
+                )),
+            .. layerPlacements
+                .Where(placement => Layer.Data[placement]?["adConfig"] is not null)
+                .Select(placement => new DailyLimit(
+                    placement,
+                    Layer.Data.GetInt(placement, "adConfig", "maxAdsTimes"),
+                    () => Layer.CheckCanShowAdByPlayTimes(placement),
+                    () => Layer.CountAdPlay(placement),
+                    () => Layer.Data.GetInt(placement, "hasPlayAdTimes")
+                )),
+        ];
     }
 
     [Fact]
