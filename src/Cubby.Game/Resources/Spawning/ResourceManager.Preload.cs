@@ -33,6 +33,16 @@ static partial class ResourceManager
         "effect_goal_collect_R_c_xg",
     ];
 
+    // A disco ball's own blasts come in its colour; making their first pool would hold up the frame it fires in.
+    static readonly string[] DiscoEffects =
+    [
+        .. Const.ColorsName.SelectMany(colour =>
+            new[] { "effect_discoball_shiyong_R_c_xg", "effect_discoball_blast", "effect_discoball_blast_01" }.Select(
+                effect => $"{effect}:{colour}"
+            )
+        ),
+    ];
+
     // By sprite number: which of the four cells round the piece's middle belong to the board.
     static readonly string[] BorderSprites =
     [
@@ -77,12 +87,13 @@ static partial class ResourceManager
         var boosters = LevelManager.UsesAlternativeBoosters ? AlternativeBoosters : ClassicBoosters;
         foreach (var bit in level.GetCacheItemIDSet().Concat(CommonItems).Concat(boosters))
             PreloadItem(bit);
-        foreach (var effect in CommonEffects)
+        var effects = boosters == ClassicBoosters ? [.. CommonEffects, .. DiscoEffects] : CommonEffects;
+        foreach (var effect in effects)
             AddEffectPool(effect);
 
         // Rasterising a blast's pictures would hold up the frame in which it first plays.
         var pixelsPerUnit = 1 / Camera.Main.UnitsPerPixel;
-        foreach (var effect in PreLoadConfig.Keys.Concat(CommonEffects))
+        foreach (var effect in PreLoadConfig.Keys.Concat(effects))
             Effect.Warm(effect, pixelsPerUnit);
     }
 
