@@ -79,6 +79,55 @@ public sealed class TeamJourneyTests
         }
     }
 
+    // A Tuesday, when the team chest is on; both players are past the level at which it opens.
+    [Fact]
+    public void A_second_player_joins_an_open_team_at_once_and_both_fill_its_chest()
+    {
+        var folder = Directory.CreateTempSubdirectory("cubby-teams").FullName;
+        var settings = ServerSettings.BuiltIn(Path.Combine(folder, "server")) with { HasComputerPlayers = false };
+        var start = new TestOptions().StartTime.AddDays(1);
+        using var server = GameServer.Start(settings, new ManualTime(start), (_, _) => { });
+
+        Visit("ann", game => game.Tap("Team_tab_create").Tap("team_name").Type("Hedgehogs").Tap("Team_create").Wait(1));
+        Visit(
+            "ben",
+            game =>
+            {
+                game.Tap("Team_tab_search").Tap("search_word").Type("hedge").Tap("search").Tap("Team_view").Wait(1);
+                game.Tap("HallTeamInfoJoinWindow/Team_join").RunUntil(() => TeamRecord.Own?.MemberNumber == 2);
+                Assert.False(game.Shows("Team_pending"));
+            }
+        );
+        var stars = new List<int>();
+        foreach (var name in (string[])["ann", "ben"])
+            Visit(name, game => stars.Add(WinAndCountChestStars(game)));
+        Assert.True(stars[0] > 0 && stars[1] > stars[0], $"The chest's stars went {string.Join(", ", stars)}.");
+
+        server.Dispose();
+        Directory.Delete(folder, recursive: true);
+
+        void Visit(string name, Action<TestGame> play)
+        {
+            var options = new TestOptions
+            {
+                DataFolder = Path.Combine(folder, name),
+                StartTime = start,
+                Settings = game => game with { ServerUrl = server.Address },
+            };
+            using var game = TestGame.InLobby(ChestLevel, options: options, coins: 500);
+            play(game.CloseWindows().Tap("team_tab").Wait(1));
+            Player.SaveNow();
+        }
+    }
+
+    const int ChestLevel = 30;
+
+    static int WinAndCountChestStars(TestGame game)
+    {
+        game.CloseWindows().WinLevelAndReturn().Wait(2).RelistEvents().Wait(1);
+        return TeamChestRecord.Current?.Stars ?? 0;
+    }
+
     [Fact]
     public void The_invitation_leads_into_a_team_which_can_be_changed_and_left()
     {
