@@ -39,7 +39,7 @@ public class LuckySpinTests
     [Theory]
     [InlineData(Kind.Ad)]
     [InlineData(Kind.Coin)]
-    internal void The_servers_spins_of_a_day_run_out_and_come_round_the_next_day(Kind kind)
+    internal void The_servers_spins_of_a_day_run_out_outlast_a_restart_and_come_round_the_next_day(Kind kind)
     {
         using var game = TestGame.WithAds(Level, NoSale);
         Tune(kind, """{"startTimes": 1, "steps": "3", "maxTimes": 1}""");
@@ -52,6 +52,10 @@ public class LuckySpinTests
             ViewComponent.SendNotification(Const.Event.NOTICE_GAME_WIN, Level + 1);
         }
         Assert.Equal(kind == Kind.Ad ? 5 : 10, spins);
+        // A won level clears the count of its level, so that only the day's count can refuse the spin.
+        game.Restart().WaitForLobby().EnterLevel("| r r", Level);
+        ViewComponent.SendNotification(Const.Event.NOTICE_GAME_WIN, Level + 1);
+        Assert.False(Spin.CheckCanShowBtnByTimes(kind), "A restart gave the day's spins back.");
 
         game.ComeBackAfter(TimeSpan.FromDays(1));
         Assert.True(Spin.CheckCanShowBtnByTimes(kind));
