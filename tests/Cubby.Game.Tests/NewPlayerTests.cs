@@ -69,7 +69,7 @@ public sealed class NewPlayerTests
     }
 
     /// <summary>Taps on through whatever comes, with the bot on the boards, until the lobby offers a level of a number.</summary>
-    static void PlayUpTo(TestGame game, int level)
+    internal static void PlayUpTo(TestGame game, int level)
     {
         var mostTurns = MostTurnsALevel * Math.Max(1, level - Player.CurrentLevel);
         for (var turn = 0; !(IsBackHome() && game.CanTap("play_level")); turn++)

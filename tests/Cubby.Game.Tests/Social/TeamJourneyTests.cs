@@ -100,7 +100,7 @@ public sealed class TeamJourneyTests
         );
         var stars = new List<int>();
         foreach (var name in (string[])["ann", "ben"])
-            Visit(name, game => stars.Add(WinAndCountChestStars(game)));
+            Visit(name, game => stars.Add(PlayALevelAndCountChestStars(game)));
         Assert.True(stars[0] > 0 && stars[1] > stars[0], $"The chest's stars went {string.Join(", ", stars)}.");
 
         server.Dispose();
@@ -122,9 +122,10 @@ public sealed class TeamJourneyTests
 
     const int ChestLevel = 30;
 
-    static int WinAndCountChestStars(TestGame game)
+    static int PlayALevelAndCountChestStars(TestGame game)
     {
-        game.CloseWindows().WinLevelAndReturn().Wait(2).RelistEvents().Wait(1);
+        NewPlayerTests.PlayUpTo(game.CloseWindows(), Player.CurrentLevel + 1);
+        game.RelistEvents().Wait(1);
         return TeamChestRecord.Current?.Stars ?? 0;
     }
 
