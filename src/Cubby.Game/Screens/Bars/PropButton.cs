@@ -30,6 +30,9 @@ sealed class PropButton(GameLevelScene scene, LevelProp prop) : ViewComponent
     public bool IsOwned => PropHelper.GetPropCount(prop.Id) > 0;
     public bool CanArm => button.ActiveSelf && (IsOwned || IsUnlimited || freeNode.ActiveSelf);
 
+    /// <summary>It can be armed, and then clears a cell: the dice only move cubes about.</summary>
+    public bool CanClear => CanArm && prop.Id != VkConst.PROP_ID.SHUFFLE;
+
     bool IsUnlimited => scene.InfiniteIndex == prop.Id;
 
     public void SetState()

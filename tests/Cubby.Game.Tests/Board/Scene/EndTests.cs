@@ -166,4 +166,19 @@ public class EndTests
         Assert.False(game.IsOpen<GameNoMovesWindow>());
         Assert.True(canPlayOn || game.Scene.IsFinish);
     }
+
+    [Fact]
+    public void A_dead_board_waits_while_a_prop_in_hand_could_open_it()
+    {
+        const int PropsUnlocked = 24;
+        using var game = TestGame.InLevel("moves 9; goals jelly 20; colours red blue; | J J J; | r J b", PropsUnlocked);
+        game.Wait(3);
+        Assert.False(game.IsOpen<GameFailedWindow>() || game.Scene.IsFinish);
+
+        // The dice alone cannot help: no shuffle makes a pair here.
+        foreach (var prop in LevelProp.All.Where(prop => prop.Name != "shuffle"))
+            PropHelper.ChangePropCount(prop.Id, -PropHelper.GetPropCount(prop.Id));
+        game.Wait(3);
+        Assert.True(game.IsOpen<GameFailedWindow>());
+    }
 }

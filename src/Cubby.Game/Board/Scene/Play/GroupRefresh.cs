@@ -2,7 +2,8 @@ namespace Cubby.Boards;
 
 /// <summary>
 /// Finds the groups anew after every frame, and shuffles a board on which no cubes can be tapped. A board that no shuffle
-/// can mend, and on which no booster is left, loses the level: it would otherwise wait for ever.
+/// can mend, and on which no booster is left, loses the level: it would otherwise wait for ever. While the player holds a
+/// prop that can clear a cell, it waits for the player instead.
 /// </summary>
 sealed class GroupRefresh(GameLevelScene scene) : Component
 {
@@ -35,9 +36,11 @@ sealed class GroupRefresh(GameLevelScene scene) : Component
         BIClientLog.LEVEL_AUTO_SHUFFLE();
     }
 
+    bool HasPropToClear => scene.BottomView.Buttons.Any(button => button.CanClear);
+
     void ConfirmDeadEnd()
     {
-        var isStill = LevelManager.UpdateGroups() && MayShuffle && !LevelManager.HasMoveLeft();
+        var isStill = LevelManager.UpdateGroups() && MayShuffle && !LevelManager.HasMoveLeft() && !HasPropToClear;
         if (isStill && !scene.IsFinish && !scene.Goals.GetCollectComplete())
             scene.Verdict.OnDeadEnd();
         else
