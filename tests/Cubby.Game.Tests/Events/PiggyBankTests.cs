@@ -42,6 +42,18 @@ public sealed class PiggyBankTests
         Assert.True(game.Shows("piggy_bank"));
     }
 
+    [Fact]
+    public void A_full_piggy_stays_for_sale_into_the_next_cycle_and_still_pays()
+    {
+        using var game = TestGame.InLobby(level: 9, coins: 0, options: new() { Online = true }).WithShopButtons();
+        Win(310);
+        game.ComeBackAfter(TimeSpan.FromDays(7.1));
+        Assert.Equal((0, true, Piggy.Small), (Bank.Coins, Bank.IsFull, Bank.Offered));
+
+        game.Tap("piggy_bank").Tap("buy").PayAndClaim();
+        Assert.Equal((300, false), (Player.Coins, Bank.IsFull));
+    }
+
     [Theory]
     [InlineData(PROP_FROM.DAILY_REWARD, 550, true, false)]
     [InlineData(PROP_FROM.TEAM_MATCH, 550, false, true)]
