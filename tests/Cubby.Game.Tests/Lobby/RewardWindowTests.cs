@@ -57,6 +57,18 @@ public class RewardWindowTests
         Assert.Equal((4, false), (landed.Count, game.IsOpen<CollectPropWindow>()));
     }
 
+    [Fact]
+    public void The_play_button_takes_a_tap_while_gained_boosters_drop_onto_it()
+    {
+        using var game = TestGame.InLobby(level: 3);
+        PropHelper.ChangePropCount(Id.ROCKET, 3);
+        game.Step(5);
+        Assert.True(game.IsOpen<CollectPropWindow>());
+
+        game.Tap("play_level", limitSeconds: 0).Step(5);
+        Assert.True(game.IsOpen<HallGameTipWindow>());
+    }
+
     [Theory]
     [InlineData(9, 1)]
     [InlineData(10, 2)]

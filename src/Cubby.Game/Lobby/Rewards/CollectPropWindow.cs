@@ -8,6 +8,10 @@ sealed class CollectPropWindow : FlightWindow
     const float Interval = 0.1f;
     const float Spacing = 0.5f;
 
+    // The drops are only a show: the play button they land on takes taps meanwhile. While the lobby's queue runs, its
+    // own mask keeps the lobby still.
+    public CollectPropWindow() => TouchMode = TouchMode.None;
+
     protected override void OnShow(object?[] args)
     {
         var targets = args.Required<List<Node>>(1);
