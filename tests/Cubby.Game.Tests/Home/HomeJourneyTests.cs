@@ -22,9 +22,6 @@ public sealed class HomeJourneyTests
             ? TestGame.InLobby(level: 45, options: new() { Online = true }).Restart().WaitForLobby()
             : TestGame.InLobby(level: 3, arrange: OpenCabin);
         game.HearOut().Tap("home_accept").RunUntil(() => game.Shows($"fj{Cabin}")).Wait(1);
-        // At that level the team's invitation comes up too.
-        if (game.CanTap("Team_invite_later"))
-            game.Tap("Team_invite_later").Wait(1);
         Home.SideCoin = 1000;
         return game.Furnish(0);
 
@@ -170,6 +167,17 @@ public sealed class HomeJourneyTests
     {
         game.RunUntil(() => isThere() || game.IsOpen<HouseTalkWindow>());
         return isThere() ? game : game.HearOut().RunUntil(isThere);
+    }
+
+    [Fact]
+    public void The_team_invitation_of_the_same_visit_leaves_the_side_room_and_its_guide_uncovered()
+    {
+        using var game = TestGame.InLobby(level: 45, options: new() { Online = true }).Restart().WaitForLobby();
+        Assert.True(game.Shows("Team_invite_later"));
+
+        game.HearOut().Tap("home_accept").RunUntil(() => game.Shows($"fj{Cabin}")).Wait(1);
+        Assert.False(game.CanTap("Team_invite_later"));
+        Assert.True(game.CanTap("build_0"));
     }
 
     [Theory]

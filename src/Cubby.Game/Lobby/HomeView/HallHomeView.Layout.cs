@@ -10,6 +10,9 @@ sealed partial class HallHomeView
     Node leftTrans = null!;
     Node rightTrans = null!;
 
+    // The team invitation, which must not cover the room or its guide while the page is away.
+    Node teamTrans = null!;
+
     // Slides out downward. What is added to it is placed from the middle of the screen's bottom edge.
     Node bottomTrans = null!;
     Sequence? hallUiSeq;
@@ -49,7 +52,7 @@ sealed partial class HallHomeView
                     .With(new Node("play_level").At(0, 100).With(LevelButton))
                     .Bind(out bottomTrans),
                 new Node("house").With(House),
-                Kit.View<HallTeamGuideBtn>()
+                new Node("team_invite").With(Kit.View<HallTeamGuideBtn>()).Bind(out teamTrans)
             );
 
     protected override void OnDestroy()
@@ -68,6 +71,7 @@ sealed partial class HallHomeView
             .Sequence()
             .Append(leftTrans.MoveXTo(-240, SlideSeconds))
             .Join(rightTrans.MoveXTo(240, SlideSeconds))
+            .Join(teamTrans.MoveXTo(-Screen.Width, SlideSeconds))
             .Join(bottomTrans.MoveYTo(-400, SlideSeconds))
             .Join(Bottom.Node.MoveYTo(-300, SlideSeconds))
             .SetKept();
