@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Cubby.Game.Tests;
 
 public sealed class HomeJourneyTests
@@ -58,6 +60,39 @@ public sealed class HomeJourneyTests
         Assert.Equal(["play_level"], game.Wait(1).Controls().Select(control => control.Name));
         game.Tap("play_level").WaitFor<HallGameTipWindow>();
         Assert.False(game.IsOpen<HouseGuideMaskWindow>());
+    }
+
+    [Theory]
+    [InlineData(9000, true)]
+    [InlineData(0, false)]
+    public void A_build_marker_that_the_player_can_afford_glitters_to_be_seen(int diamonds, bool glitters)
+    {
+        using var game = Rich(diamonds).Wait(1);
+        var marker = game.NodesNamed("build_0").Single();
+        var glitter = marker.Find("glitter")!;
+        Assert.Equal(glitters, glitter.ActiveSelf);
+        if (!glitters)
+            return;
+
+        // Drawn with and without it in one frame, so that only the glitter differs.
+        using var lit = game.Picture();
+        glitter.SetActive(false);
+        using var plain = game.Picture();
+        var around = SKRectI.Round(
+            SKRect.Create(marker.ScreenPosition.X - 90, Screen.Height - marker.ScreenPosition.Y - 90, 180, 180)
+        );
+        Assert.InRange(ChangedPixels(lit, plain, around), 40, int.MaxValue);
+    }
+
+    static int ChangedPixels(SKImage one, SKImage other, SKRectI area)
+    {
+        using var a = SKBitmap.FromImage(one);
+        using var b = SKBitmap.FromImage(other);
+        var changed = 0;
+        for (var y = area.Top; y < area.Bottom; y++)
+        for (var x = area.Left; x < area.Right; x++)
+            changed += a.GetPixel(x, y) == b.GetPixel(x, y) ? 0 : 1;
+        return changed;
     }
 
     [Fact]

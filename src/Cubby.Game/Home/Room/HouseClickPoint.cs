@@ -26,12 +26,13 @@ sealed class HouseClickPoint(int pos, string look, Action<int> clickCall) : Comp
         glitter.SetActive(glitters);
     }
 
+    // An effect in the world measures in world units, while the room measures in design pixels.
     protected override void OnAttach()
     {
         body = Kit.Orb(look, Size, "gold");
         icon = body.Children[0].Require<Image>();
         Node.Sized(Size + 12, Size + 12)
-            .With(body, Effect.Create("glitter").Hidden().Bind(out glitter))
+            .With(body, Effect.Create("glitter").Scaled(Screen.PixelsPerUnit).Hidden().Bind(out glitter))
             .OnTap(() => clickCall(pos));
     }
 }
