@@ -59,8 +59,24 @@ sealed class LevelBot(TestGame game, float speed = 1)
             Obey(step);
         else if (player.Choose(Scene) is { } slot)
             game.TapCell(slot.X, slot.Y);
+        else if (
+            !LevelManager.HasMoveLeft() && Scene.BottomView.Buttons.FirstOrDefault(prop => prop.CanClear) is { } prop
+        )
+            Open(prop);
         else
             game.Wait(1 / speed);
+    }
+
+    // A board with nothing to tap waits for a prop, which is spent on the first cell that it can act on.
+    void Open(PropButton prop)
+    {
+        game.Tap(prop.Node);
+        foreach (var slot in LevelManager.Slots.ToArray())
+        {
+            if (!Scene.IsInPropMode)
+                return;
+            game.TapCell(slot.X, slot.Y);
+        }
     }
 
     // Any tap ends a step that is not forced.

@@ -174,11 +174,22 @@ public class EndTests
         using var game = TestGame.InLevel("moves 9; goals jelly 20; colours red blue; | J J J; | r J b", PropsUnlocked);
         game.Wait(3);
         Assert.False(game.IsOpen<GameFailedWindow>() || game.Scene.IsFinish);
+        Assert.True(game.CanTap("hammer"));
 
         // The dice alone cannot help: no shuffle makes a pair here.
         foreach (var prop in LevelProp.All.Where(prop => prop.Name != "shuffle"))
             PropHelper.ChangePropCount(prop.Id, -PropHelper.GetPropCount(prop.Id));
         game.Wait(3);
         Assert.True(game.IsOpen<GameFailedWindow>());
+    }
+
+    [Fact]
+    public void The_bot_opens_a_dead_board_with_a_prop_and_plays_on()
+    {
+        using var game = TestGame.WithModels();
+        game.InstallLevel(24, "moves 9\ngoals jelly 20\ncolours red blue\n| J J J\n| r J b");
+        var hammers = PropHelper.GetPropCount(VkConst.PROP_ID.HAMMER);
+        new LevelBot(game).Play(24, seed: 1);
+        Assert.True(PropHelper.GetPropCount(VkConst.PROP_ID.HAMMER) < hammers);
     }
 }

@@ -24,19 +24,23 @@ sealed class GroupRefresh(GameLevelScene scene) : Component
         var isStuck = LevelManager.UpdateGroups();
         if (!isStuck || !MayShuffle)
             return;
-        EnableForGroup = false;
         if (scene.HasBegun && !LevelManager.HasMoveLeft())
         {
+            // The board stays at rest for the prop, and is looked at again in every frame.
+            if (HasPropToClear)
+                return;
             // Jelly that is still growing may take the last cubes, but nothing brings any back without a tap.
+            EnableForGroup = false;
             scene.After(ShufflePause, ConfirmDeadEnd);
             return;
         }
+        EnableForGroup = false;
         LevelManager.ShuffleAllCubes(scene.HasBegun);
         scene.After(ShufflePause, scene.EnableUpGroup);
         BIClientLog.LEVEL_AUTO_SHUFFLE();
     }
 
-    bool HasPropToClear => scene.BottomView.Buttons.Any(button => button.CanClear);
+    bool HasPropToClear => scene.BottomView.Buttons.Any(button => button.CanClear) && PropUse.HasTarget;
 
     void ConfirmDeadEnd()
     {

@@ -11,6 +11,9 @@ abstract class PropUse(GameLevelScene scene, Slot tapped)
 
     public abstract void Start();
 
+    /// <summary>Whether a prop that clears cells would find any cell on the board to act on.</summary>
+    public static bool HasTarget => LevelManager.Slots.Any(CheckSlotCanUse);
+
     protected static bool CheckSlotCanUse(Slot slot) =>
         slot switch
         {
