@@ -13,8 +13,9 @@ sealed partial class TestGame
     public TestGame OpenJigsaw()
     {
         Open<ChapterWindow>();
+        var chapter = UserInfoModel.Instance.ChapterData.Keys.ToList().IndexOf(JigsawModel.Instance.Sn);
         return Wait(0.5)
-            .Tap(Controls().First(control => control.Parent?.Name == "chapter"))
+            .Tap(Controls().Where(control => control.Parent?.Name == "chapter").ElementAt(chapter))
             .WaitFor<JigsawPuzzleWindow>();
     }
 }

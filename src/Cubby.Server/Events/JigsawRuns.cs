@@ -16,7 +16,8 @@ sealed class JigsawRuns(Calendar calendar) : ISetupPart
     {
         if (setup[Block] is not JsonObject config || calendar.Latest(Type, call.Db.Now) is not { } run)
             return;
-        var chapter = (string?)run.Fields[Chapter] ?? throw new InvalidDataException($"A run of {Type} names no chapter.");
+        var chapter =
+            (string?)run.Fields[Chapter] ?? throw new InvalidDataException($"A run of {Type} names no chapter.");
         config["sn"] = chapter;
         config[Chapter] = chapter;
         config["start_time"] = run.Start.ToUnixTimeMilliseconds();

@@ -1,3 +1,5 @@
+using static Cubby.Game.Tests.EventPlay;
+
 namespace Cubby.Game.Tests;
 
 public class JigsawTests
@@ -53,6 +55,47 @@ public class JigsawTests
         game.WaitFor<JigsawRewardWindow>().Tap("claim").Wait(2);
         (way == "back" ? game.Back() : game.Tap(way)).Wait(1);
         Assert.Equal([1], steps);
+    }
+
+    [Fact]
+    public void A_run_of_the_servers_calendar_pays_its_picture_once_and_the_next_brings_another_picture()
+    {
+        // The test clock is a day into a run of the beach, which lasts 26 days; the woods follow two days later.
+        using var game = TestGame.WithEvents(Level);
+        var end = Jigsaw.EndTime;
+        Assert.Equal(("Summer Beach", true), (Jigsaw.Sn, Jigsaw.CheckCanShowJigsaw()));
+        game.OpenJigsaw().Tap("free").Tap("claim").WaitFor<JigsawRewardWindow>().Back().Wait(2).Back();
+        Jigsaw.HasGuide = true;
+        game.StartMainLevel();
+        Assert.True(Jigsaw.CheckCanShowBrush());
+        game.Win().PassWindows();
+
+        Jigsaw.BrushCount = 200;
+        game.OpenJigsaw();
+        for (var piece = 1; piece < 9; piece++)
+            game.WaitFor<JigsawRewardWindow>().Tap("claim");
+        game.Wait(3).Tap("claim").Tap("continue").WaitFor<ChapterWindow>().Back().Wait(1);
+        Assert.Equal((true, false), (Jigsaw.IsFinish, Jigsaw.CheckCanShowJigsaw()));
+
+        // A login later in the same run pays nothing again; after its end the record knows that it is over.
+        game.Restart(after: TimeSpan.FromDays(25.5)).WaitForLobby().PassWindows();
+        Assert.Equal(("Summer Beach", true, end), (Jigsaw.Sn, Jigsaw.IsFinish, Jigsaw.EndTime));
+        Assert.True(end < GlobalFuncTime.CurrentTimeMillis());
+        Assert.Single(game.BiEvents(204681120), log => log.ToString().Contains("reward_puzzle"));
+
+        game.Restart(after: TimeSpan.FromDays(2)).WaitForLobby().PassWindows();
+        Assert.Equal(("Autumn Woods", 0, 0), (Jigsaw.Sn, Jigsaw.PuzzleCount, Jigsaw.BrushCount));
+        Assert.Equal((false, true, true), (Jigsaw.IsFinish, Jigsaw.DailyLogin, Jigsaw.HasGuide));
+        Assert.True(Jigsaw.CheckCanShowJigsaw() && Jigsaw.EndTime > end);
+        var album = UserInfoModel.Instance.ChapterData;
+        Assert.Equal(["Summer Beach", "Autumn Woods"], album.Keys);
+        Assert.Equal((false, true), (album.GetBool("Summer Beach", "lock"), album.GetBool("Autumn Woods", "lock")));
+
+        game.OpenJigsaw().Tap("free").Tap("claim").WaitFor<JigsawRewardWindow>().Back().Wait(2);
+        Assert.Equal(
+            (1, 1, 9),
+            (Jigsaw.PuzzleCount, album.GetInt("Autumn Woods", "bar_count"), album.GetInt("Summer Beach", "bar_count"))
+        );
     }
 
     [Fact]

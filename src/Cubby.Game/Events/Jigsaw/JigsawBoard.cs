@@ -38,7 +38,8 @@ sealed class JigsawBoard : ViewComponent
     }
 
     // The pieces of each picture are variants of one source, tagged with the picture's own name.
-    static string PieceOf(int slot, string picture) => $"events/jigsaw_piece:{slot}:{picture[(picture.LastIndexOf('/') + 1)..]}";
+    static string PieceOf(int slot, string picture) =>
+        $"events/jigsaw_piece:{slot}:{picture[(picture.LastIndexOf('/') + 1)..]}";
 
     static Node Whole(string picture, float side)
     {

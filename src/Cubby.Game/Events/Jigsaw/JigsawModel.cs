@@ -62,6 +62,16 @@ sealed class JigsawModel : Singleton<JigsawModel>
         set => Set("brush_count_last", value);
     }
 
+    /// <summary>The guide of the jigsaw has been shown.</summary>
+    public bool HasGuide
+    {
+        get => Data.GetBool("has_guide");
+        set => Set("has_guide", value);
+    }
+
+    /// <summary>When the run ends, in epoch milliseconds.</summary>
+    public double EndTime => Data.GetDouble("end_time");
+
     /// <summary>No level has been lost since the last win.</summary>
     public bool IsFirstTry
     {
@@ -97,10 +107,7 @@ sealed class JigsawModel : Singleton<JigsawModel>
     public bool IsPlaced(int slot) => Data["puzzle"]?[slot].GetInt() == 1;
 
     public bool CheckCanShowJigsaw() =>
-        IsOpen
-        && !IsFinish
-        && Record.CurrentLevel >= StartLevel
-        && Data.GetDouble("end_time") > GlobalFuncTime.CurrentTimeMillis();
+        IsOpen && !IsFinish && Record.CurrentLevel >= StartLevel && EndTime > GlobalFuncTime.CurrentTimeMillis();
 
     /// <summary>Whether the level that is being played counts for the jigsaw.</summary>
     public bool CheckCanShowBrush() =>
