@@ -12,10 +12,10 @@ sealed partial class TestGame
     /// <summary>Opens the jigsaw as a player does, by its picture in the album.</summary>
     public TestGame OpenJigsaw()
     {
-        Open<ChapterWindow>();
+        var album = Open<ChapterWindow>().Node.GetAllInChildren<RecyclingList>().Single();
         var chapter = UserInfoModel.Instance.ChapterData.Keys.ToList().IndexOf(JigsawModel.Instance.Sn);
-        return Wait(0.5)
-            .Tap(Controls().Where(control => control.Parent?.Name == "chapter").ElementAt(chapter))
-            .WaitFor<JigsawPuzzleWindow>();
+        album.ScrollToCell(chapter);
+        Wait(0.5);
+        return Tap(Controls().First(control => control.Parent == album.CellAt(chapter))).WaitFor<JigsawPuzzleWindow>();
     }
 }
