@@ -69,7 +69,8 @@ sealed class GamesPage : IGalleryPage
             game.WaitFor<JigsawRewardWindow>().Tap("claim");
         gallery.Shot(game.WaitFor<JigsawRewardWindow>().Wait(0.5), "jigsaw-snow-picture");
         gallery.Shot(game.Tap("claim").Wait(2.5), "jigsaw-snow-unlocked");
-        game.Tap("continue").Wait(0.5);
+        game.Tap("continue").WaitFor<ChapterWindow>();
+        game.Stage.Find<ChapterWindow>()!.Node.GetAllInChildren<RecyclingList>().Single().ScrollToCell(2);
         gallery.Shot(game.Wait(0.5), "jigsaw-album-snow");
         game.Back();
     }
