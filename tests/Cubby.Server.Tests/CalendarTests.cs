@@ -93,6 +93,9 @@ public class CalendarTests
                 (long)jigsaw.At("end_time")
             );
             runs.Add(((string?)jigsaw["sn"], (long)jigsaw.At("end_time")));
+            // The woods and the snow win a photo of their own with the last piece; the beach keeps the game's prizes.
+            int?[] photos = [null, 12, 13];
+            Assert.Equal(photos[run % 3], (int?)jigsaw["brush_collect_reward"]?["9"]?[0]?[1]?["imgId"]);
         }
         Assert.Equal(3, runs.Select(run => run.Item1).Distinct().Count());
         Assert.Equal(runs[0].Item1, runs[3].Item1);

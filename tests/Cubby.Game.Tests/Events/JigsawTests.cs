@@ -96,6 +96,20 @@ public class JigsawTests
             (1, 1, 9),
             (Jigsaw.PuzzleCount, album.GetInt("Autumn Woods", "bar_count"), album.GetInt("Summer Beach", "bar_count"))
         );
+
+        // The woods win their own photo.
+        Jigsaw.BrushCount = 200;
+        game.Back().Wait(1).OpenJigsaw();
+        for (var piece = 1; piece < 9; piece++)
+            game.WaitFor<JigsawRewardWindow>().Tap("claim");
+        game.Wait(3).Tap("claim").Tap("continue").WaitFor<ChapterWindow>().Back().Wait(1);
+        Assert.False(album.GetBool("Autumn Woods", "lock"));
+        var photos = PersonalInfoModel.Instance;
+        Assert.Equal(
+            (true, false),
+            (photos.Entries(isFrame: false).GetBool("12", "isNew"), photos.IsLocked(12, false))
+        );
+        Assert.Equal(2, game.BiEvents(204681120).Count(log => log.ToString().Contains("reward_puzzle")));
     }
 
     [Fact]
