@@ -73,6 +73,12 @@ sealed class GamesPage : IGalleryPage
         game.Stage.Find<ChapterWindow>()!.Node.GetAllInChildren<RecyclingList>().Single().ScrollToCell(2);
         gallery.Shot(game.Wait(0.5), "jigsaw-album-snow");
         game.Back();
+
+        // The photos that the pictures win are at the end of the list.
+        var photos = game.Open<PersonalInfoWindow>().Node.GetAllInChildren<ScrollView>().First();
+        photos.ScrollTo(photos.MaxOffset, speed: 4000);
+        gallery.Shot(game.Wait(0.5), "jigsaw-photos");
+        game.Back();
     }
 
     static void DrawSpin(Gallery gallery, TestGame game)
