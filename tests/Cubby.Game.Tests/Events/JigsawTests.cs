@@ -113,6 +113,33 @@ public class JigsawTests
     }
 
     [Fact]
+    public void A_new_serial_starts_afresh_the_same_keeps_the_pieces_and_a_won_picture_is_not_assembled_again()
+    {
+        using var game = TestGame.WithModels();
+        var album = UserInfoModel.Instance.ChapterData;
+        static Json Run(string chapter) => new() { ["sn"] = chapter, ["current_sn"] = chapter };
+        (Jigsaw.BrushCount, Jigsaw.HasGuide) = (7, true);
+        Jigsaw.TakePiece();
+        Jigsaw.SetServerData(Run("Summer Beach"));
+        Assert.Equal((1, 4), (Jigsaw.PuzzleCount, Jigsaw.BrushCount));
+
+        album["Summer Beach"]!["lock"] = false;
+        Jigsaw.SetServerData(Run("Snowy Hill"));
+        Assert.Equal((0, 0, true), (Jigsaw.PuzzleCount, Jigsaw.BrushCount, Jigsaw.HasGuide));
+        Assert.Equal(("Skin2/images/ui/jigsaw/jigsaw_snow", false), (Jigsaw.Picture, Jigsaw.IsFinish));
+
+        Jigsaw.SetServerData(Run("Summer Beach"));
+        Assert.Equal(
+            (true, false, false),
+            (Jigsaw.IsFinish, album.GetBool("Summer Beach", "lock"), Jigsaw.CheckCanShowJigsaw())
+        );
+
+        game.ExpectError("The album has no chapter Nowhere");
+        Jigsaw.SetServerData(Run("Nowhere"));
+        Assert.Equal(["Summer Beach", "Snowy Hill"], album.Keys);
+    }
+
+    [Fact]
     public void The_server_changes_only_keys_that_the_record_has()
     {
         using var game = TestGame.WithModels();
