@@ -139,6 +139,19 @@ public class JigsawTests
         Assert.Equal(["Summer Beach", "Snowy Hill"], album.Keys);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(-1, false)]
+    public void The_album_opens_the_jigsaw_only_while_its_run_is_on(double daysLeft, bool opens)
+    {
+        using var game = TestGame.InLobby(Level, options: new() { Online = false }).RunUntilIdle(2);
+        var end = GlobalFuncTime.CurrentTimeMillis() + daysLeft * TimeSpan.MillisecondsPerDay;
+        Jigsaw.SetServerData(new Json { ["end_time"] = end });
+        game.Open<ChapterWindow>();
+        game.Wait(0.5).Tap(game.Controls().First(control => control.Parent?.Name == "chapter")).Wait(1);
+        Assert.Equal(opens, game.IsOpen<JigsawPuzzleWindow>());
+    }
+
     [Fact]
     public void The_server_changes_only_keys_that_the_record_has()
     {

@@ -106,8 +106,10 @@ sealed class JigsawModel : Singleton<JigsawModel>
 
     public bool IsPlaced(int slot) => Data["puzzle"]?[slot].GetInt() == 1;
 
-    public bool CheckCanShowJigsaw() =>
-        IsOpen && !IsFinish && Record.CurrentLevel >= StartLevel && EndTime > GlobalFuncTime.CurrentTimeMillis();
+    /// <summary>The run's time is up; the next is known at the next login.</summary>
+    public bool IsOver => EndTime <= GlobalFuncTime.CurrentTimeMillis();
+
+    public bool CheckCanShowJigsaw() => IsOpen && !IsFinish && Record.CurrentLevel >= StartLevel && !IsOver;
 
     /// <summary>Whether the level that is being played counts for the jigsaw.</summary>
     public bool CheckCanShowBrush() =>
