@@ -76,4 +76,29 @@ public class CalendarTests
         Assert.Equal(hasPause, between.Any());
         Assert.All(between, sn => Assert.Null(sn));
     }
+
+    [Fact]
+    public async Task The_jigsaw_of_the_set_up_takes_the_calendars_chapters_in_turn_each_its_own_run()
+    {
+        using var server = new TestServer();
+        var player = await server.Guest();
+        List<(string?, long)> runs = [];
+        for (var run = 0; run < 4; run++, server.Time.Advance(TimeSpan.FromDays(28)))
+        {
+            var jigsaw = await player.Call("profile_setup").At("jigsaw_config");
+            Assert.Equal((string?)jigsaw["sn"], (string?)jigsaw["current_sn"]);
+            Assert.InRange(
+                server.Time.GetUtcNow().ToUnixTimeMilliseconds(),
+                (long)jigsaw.At("start_time"),
+                (long)jigsaw.At("end_time")
+            );
+            runs.Add(((string?)jigsaw["sn"], (long)jigsaw.At("end_time")));
+            // The woods and the snow win a photo of their own with the last piece; the beach keeps the game's prizes.
+            int?[] photos = [null, 12, 13];
+            Assert.Equal(photos[run % 3], (int?)jigsaw["brush_collect_reward"]?["9"]?[0]?[1]?["imgId"]);
+        }
+        Assert.Equal(3, runs.Select(run => run.Item1).Distinct().Count());
+        Assert.Equal(runs[0].Item1, runs[3].Item1);
+        Assert.Equal(4, runs.Select(run => run.Item2).Distinct().Count());
+    }
 }

@@ -12,9 +12,10 @@ sealed partial class TestGame
     /// <summary>Opens the jigsaw as a player does, by its picture in the album.</summary>
     public TestGame OpenJigsaw()
     {
-        Open<ChapterWindow>();
-        return Wait(0.5)
-            .Tap(Controls().First(control => control.Parent?.Name == "chapter"))
-            .WaitFor<JigsawPuzzleWindow>();
+        var album = Open<ChapterWindow>().Node.GetAllInChildren<RecyclingList>().Single();
+        var chapter = UserInfoModel.Instance.ChapterData.Keys.ToList().IndexOf(JigsawModel.Instance.Sn);
+        album.ScrollToCell(chapter);
+        Wait(0.5);
+        return Tap(Controls().First(control => control.Parent == album.CellAt(chapter))).WaitFor<JigsawPuzzleWindow>();
     }
 }

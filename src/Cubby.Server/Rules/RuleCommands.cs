@@ -1,14 +1,25 @@
 namespace Cubby.Server;
 
 /// <summary>Tells the game how it is configured for the player's segment.</summary>
-sealed class RuleCommands(RuleBook book, ReturningPlayers returning, Downloads downloads) : IService
+sealed class RuleCommands(
+    RuleBook book,
+    ReturningPlayers returning,
+    Downloads downloads,
+    IEnumerable<ISetupPart> setupParts
+) : IService
 {
     const int MaxGroups = 64;
     const int LevelsPerBand = 50;
     const string ChestConfig = "configs/ChestConfig.json";
 
     [Command("profile_setup")]
-    JsonObject Setup(Call call) => book.Joined(RuleBook.Setup, book.AudienceOf(call));
+    JsonObject Setup(Call call)
+    {
+        var setup = book.Joined(RuleBook.Setup, book.AudienceOf(call));
+        foreach (var part in setupParts)
+            part.AddTo(call, setup);
+        return setup;
+    }
 
     [Command("profile_config")]
     JsonObject Config(Call call)

@@ -1,3 +1,5 @@
+using static Cubby.Game.Tests.EventPlay;
+
 namespace Cubby.Game.Tests;
 
 public class JigsawTests
@@ -53,6 +55,101 @@ public class JigsawTests
         game.WaitFor<JigsawRewardWindow>().Tap("claim").Wait(2);
         (way == "back" ? game.Back() : game.Tap(way)).Wait(1);
         Assert.Equal([1], steps);
+    }
+
+    [Fact]
+    public void A_run_of_the_servers_calendar_pays_its_picture_once_and_the_next_brings_another_picture()
+    {
+        // The test clock is a day into a run of the beach, which lasts 26 days; the woods follow two days later.
+        using var game = TestGame.WithEvents(Level);
+        var end = Jigsaw.EndTime;
+        Assert.Equal(("Summer Beach", true), (Jigsaw.Sn, Jigsaw.CheckCanShowJigsaw()));
+        game.OpenJigsaw().Tap("free").Tap("claim").WaitFor<JigsawRewardWindow>().Back().Wait(2).Back();
+        Jigsaw.HasGuide = true;
+        game.StartMainLevel();
+        Assert.True(Jigsaw.CheckCanShowBrush());
+        game.Win().PassWindows();
+
+        Jigsaw.BrushCount = 200;
+        game.OpenJigsaw();
+        for (var piece = 1; piece < 9; piece++)
+            game.WaitFor<JigsawRewardWindow>().Tap("claim");
+        game.Wait(3).Tap("claim").Tap("continue").WaitFor<ChapterWindow>().Back().Wait(1);
+        Assert.Equal((true, false), (Jigsaw.IsFinish, Jigsaw.CheckCanShowJigsaw()));
+
+        // A login later in the same run pays nothing again; after its end the record knows that it is over.
+        game.Restart(after: TimeSpan.FromDays(25.5)).WaitForLobby().PassWindows();
+        Assert.Equal(("Summer Beach", true, end), (Jigsaw.Sn, Jigsaw.IsFinish, Jigsaw.EndTime));
+        Assert.True(end < GlobalFuncTime.CurrentTimeMillis());
+        Assert.Single(game.BiEvents(204681120), log => log.ToString().Contains("reward_puzzle"));
+
+        game.Restart(after: TimeSpan.FromDays(2)).WaitForLobby().PassWindows();
+        Assert.Equal(("Autumn Woods", 0, 0), (Jigsaw.Sn, Jigsaw.PuzzleCount, Jigsaw.BrushCount));
+        Assert.Equal((false, true, true), (Jigsaw.IsFinish, Jigsaw.DailyLogin, Jigsaw.HasGuide));
+        Assert.True(Jigsaw.CheckCanShowJigsaw() && Jigsaw.EndTime > end);
+        var album = UserInfoModel.Instance.ChapterData;
+        Assert.Equal(["Summer Beach", "Autumn Woods"], album.Keys);
+        Assert.Equal((false, true), (album.GetBool("Summer Beach", "lock"), album.GetBool("Autumn Woods", "lock")));
+
+        game.OpenJigsaw().Tap("free").Tap("claim").WaitFor<JigsawRewardWindow>().Back().Wait(2);
+        Assert.Equal(
+            (1, 1, 9),
+            (Jigsaw.PuzzleCount, album.GetInt("Autumn Woods", "bar_count"), album.GetInt("Summer Beach", "bar_count"))
+        );
+
+        // The woods win their own photo.
+        Jigsaw.BrushCount = 200;
+        game.Back().Wait(1).OpenJigsaw();
+        for (var piece = 1; piece < 9; piece++)
+            game.WaitFor<JigsawRewardWindow>().Tap("claim");
+        game.Wait(3).Tap("claim").Tap("continue").WaitFor<ChapterWindow>().Back().Wait(1);
+        Assert.False(album.GetBool("Autumn Woods", "lock"));
+        var photos = PersonalInfoModel.Instance;
+        Assert.Equal(
+            (true, false),
+            (photos.Entries(isFrame: false).GetBool("12", "isNew"), photos.IsLocked(12, false))
+        );
+        Assert.Equal(2, game.BiEvents(204681120).Count(log => log.ToString().Contains("reward_puzzle")));
+    }
+
+    [Fact]
+    public void A_new_serial_starts_afresh_the_same_keeps_the_pieces_and_a_won_picture_is_not_assembled_again()
+    {
+        using var game = TestGame.WithModels();
+        var album = UserInfoModel.Instance.ChapterData;
+        static Json Run(string chapter) => new() { ["sn"] = chapter, ["current_sn"] = chapter };
+        (Jigsaw.BrushCount, Jigsaw.HasGuide) = (7, true);
+        Jigsaw.TakePiece();
+        Jigsaw.SetServerData(Run("Summer Beach"));
+        Assert.Equal((1, 4), (Jigsaw.PuzzleCount, Jigsaw.BrushCount));
+
+        album["Summer Beach"]!["lock"] = false;
+        Jigsaw.SetServerData(Run("Snowy Hill"));
+        Assert.Equal((0, 0, true), (Jigsaw.PuzzleCount, Jigsaw.BrushCount, Jigsaw.HasGuide));
+        Assert.Equal(("Skin2/images/ui/jigsaw/jigsaw_snow", false), (Jigsaw.Picture, Jigsaw.IsFinish));
+
+        Jigsaw.SetServerData(Run("Summer Beach"));
+        Assert.Equal(
+            (true, false, false),
+            (Jigsaw.IsFinish, album.GetBool("Summer Beach", "lock"), Jigsaw.CheckCanShowJigsaw())
+        );
+
+        game.ExpectError("The album has no chapter Nowhere");
+        Jigsaw.SetServerData(Run("Nowhere"));
+        Assert.Equal(["Summer Beach", "Snowy Hill"], album.Keys);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(-1, false)]
+    public void The_album_opens_the_jigsaw_only_while_its_run_is_on(double daysLeft, bool opens)
+    {
+        using var game = TestGame.InLobby(Level, options: new() { Online = false }).RunUntilIdle(2);
+        var end = GlobalFuncTime.CurrentTimeMillis() + daysLeft * TimeSpan.MillisecondsPerDay;
+        Jigsaw.SetServerData(new Json { ["end_time"] = end });
+        game.Open<ChapterWindow>();
+        game.Wait(0.5).Tap(game.Controls().First(control => control.Parent?.Name == "chapter")).Wait(1);
+        Assert.Equal(opens, game.IsOpen<JigsawPuzzleWindow>());
     }
 
     [Fact]

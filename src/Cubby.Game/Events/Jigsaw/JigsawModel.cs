@@ -9,6 +9,10 @@ sealed class JigsawModel : Singleton<JigsawModel>
     public const int PUZZLEMAXCOUNT = 9;
 
     const int UsualGoal = 20;
+    const string Album = "Configs/Chapter";
+
+    // What a new run keeps of the last: what the player has seen, and the counts of the day and of the last level.
+    static readonly string[] KeptByNewRun = ["has_guide", "is_first_try", "pass_level", "pass_level_ad"];
 
     List<PropInfo>? currentReward;
 
@@ -19,6 +23,10 @@ sealed class JigsawModel : Singleton<JigsawModel>
 
     /// <summary>The key of the album's chapter whose picture this is.</summary>
     public string CurrentSn => Data.GetString("current_sn");
+
+    /// <summary>The picture that is being assembled, as the album names it.</summary>
+    public string Picture =>
+        Record.ChapterData[CurrentSn]?.GetString("image") is { Length: > 0 } image ? image : JigsawBoard.WholePicture;
 
     public int PuzzleCount => Data.GetInt("puzzle_count");
     public bool IsComplete => PuzzleCount >= PUZZLEMAXCOUNT;
@@ -54,6 +62,16 @@ sealed class JigsawModel : Singleton<JigsawModel>
         set => Set("brush_count_last", value);
     }
 
+    /// <summary>The guide of the jigsaw has been shown.</summary>
+    public bool HasGuide
+    {
+        get => Data.GetBool("has_guide");
+        set => Set("has_guide", value);
+    }
+
+    /// <summary>When the run ends, in epoch milliseconds.</summary>
+    public double EndTime => Data.GetDouble("end_time");
+
     /// <summary>No level has been lost since the last win.</summary>
     public bool IsFirstTry
     {
@@ -75,16 +93,23 @@ sealed class JigsawModel : Singleton<JigsawModel>
         EventManager.Instance.RegisterListener(VkConst.Event.NOTICE_TODAY_TIME_CHANGE, OnTodayTimeChange, this);
     }
 
-    /// <summary>Takes the server's values of the keys that the record has.</summary>
-    public void SetServerData(Json config) => Data.CopyFrom(config, [.. config.Keys.Where(Data.ContainsKey)]);
+    /// <summary>Takes the server's values of the keys that the record has. Another serial is a new run, with a new picture.</summary>
+    public void SetServerData(Json config)
+    {
+        var isNewRun = config.GetString("sn") is { Length: > 0 } sn && sn != Sn;
+        if (isNewRun)
+            StartRun();
+        Data.CopyFrom(config, [.. config.Keys.Where(Data.ContainsKey)]);
+        if (isNewRun)
+            PutChapterInAlbum();
+    }
 
     public bool IsPlaced(int slot) => Data["puzzle"]?[slot].GetInt() == 1;
 
-    public bool CheckCanShowJigsaw() =>
-        IsOpen
-        && !IsFinish
-        && Record.CurrentLevel >= StartLevel
-        && Data.GetDouble("end_time") > GlobalFuncTime.CurrentTimeMillis();
+    /// <summary>The run's time is up; the next is known at the next login.</summary>
+    public bool IsOver => EndTime <= GlobalFuncTime.CurrentTimeMillis();
+
+    public bool CheckCanShowJigsaw() => IsOpen && !IsFinish && Record.CurrentLevel >= StartLevel && !IsOver;
 
     /// <summary>Whether the level that is being played counts for the jigsaw.</summary>
     public bool CheckCanShowBrush() =>
@@ -127,6 +152,34 @@ sealed class JigsawModel : Singleton<JigsawModel>
         Record.ChapterData[CurrentSn]?["lock"] = false;
         Set("is_finish", true);
         Record.SyncLocalDataToServer();
+    }
+
+    void StartRun()
+    {
+        var fresh = Record.JigsawDataConfig;
+        fresh.CopyPresentFrom(Data, KeptByNewRun);
+        Record.Server["jigsaw"] = fresh;
+        currentReward = null;
+    }
+
+    // A picture that the album has already won is not assembled again: that run is over for the player.
+    void PutChapterInAlbum()
+    {
+        var chapters = Record.ChapterData;
+        if (chapters[CurrentSn] is not { IsObject: true } chapter)
+        {
+            if (ResourceManager.LoadJson(Album)[CurrentSn] is not { IsObject: true } entry)
+            {
+                Log.Error($"The album has no chapter {CurrentSn}.");
+                return;
+            }
+            chapters[CurrentSn] = chapter = entry.Clone();
+        }
+        if (chapter.GetBool("lock"))
+            chapter["bar_count"] = 0;
+        else
+            Data["is_finish"] = true;
+        Record.Save();
     }
 
     static PropInfo PrizeOf(Json item) =>

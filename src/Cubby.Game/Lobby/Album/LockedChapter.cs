@@ -9,7 +9,7 @@ static class LockedChapter
         var jigsaw = JigsawModel.Instance;
         if (!jigsaw.IsOpen || UserInfoModel.Instance.CurrentLevel < jigsaw.StartLevel)
             HallTipWindow.ShowWord("Unlocked_evnttip");
-        else if (jigsaw.Sn != sn || jigsaw.IsFinish)
+        else if (jigsaw.Sn != sn || jigsaw.IsFinish || jigsaw.IsOver)
             HallTipWindow.ShowWord("Jigsaw_tip3");
         else
             return ViewFactory.Instance.PopupWindow<JigsawPuzzleWindow>() is not null;

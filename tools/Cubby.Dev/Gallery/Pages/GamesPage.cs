@@ -11,6 +11,7 @@ sealed class GamesPage : IGalleryPage
         DrawQuiz(gallery, game);
         DrawJigsaw(gallery, game);
         DrawSpin(gallery, game);
+        DrawNextJigsaws(gallery, game);
     }
 
     static void DrawQuiz(Gallery gallery, TestGame game)
@@ -43,6 +44,41 @@ sealed class GamesPage : IGalleryPage
         gallery.Shot(game.WaitFor<JigsawRewardWindow>().Wait(0.5), "jigsaw-picture");
         gallery.Shot(game.Tap("claim").Wait(2.5), "jigsaw-unlocked");
         game.Tap("continue").Wait(0.5).Back();
+    }
+
+    // The calendar's next runs bring the woods and then the snow, each with the album as it has grown.
+    static void DrawNextJigsaws(Gallery gallery, TestGame game)
+    {
+        var jigsaw = JigsawModel.Instance;
+        game.Restart(after: TimeSpan.FromDays(28)).WaitForLobby().PassWindows();
+        jigsaw.BrushCount = 30;
+        game.OpenJigsaw();
+        for (var piece = 0; piece < 4; piece++)
+            game.WaitFor<JigsawRewardWindow>().Tap("claim");
+        gallery.Shot(game.Wait(2), "jigsaw-woods");
+        gallery.Shot(game.Tap("jigsaw_picture").Wait(0.5), "jigsaw-woods-preview");
+        game.Back().Back().Wait(0.5);
+        game.Open<ChapterWindow>();
+        gallery.Shot(game.Wait(0.5), "jigsaw-album-woods");
+        game.Back().Wait(0.5);
+
+        game.Restart(after: TimeSpan.FromDays(28)).WaitForLobby().PassWindows();
+        jigsaw.BrushCount = 200;
+        game.OpenJigsaw();
+        for (var piece = 0; piece < 9; piece++)
+            game.WaitFor<JigsawRewardWindow>().Tap("claim");
+        gallery.Shot(game.WaitFor<JigsawRewardWindow>().Wait(0.5), "jigsaw-snow-picture");
+        gallery.Shot(game.Tap("claim").Wait(2.5), "jigsaw-snow-unlocked");
+        game.Tap("continue").WaitFor<ChapterWindow>();
+        game.Stage.Find<ChapterWindow>()!.Node.GetAllInChildren<RecyclingList>().Single().ScrollToCell(2);
+        gallery.Shot(game.Wait(0.5), "jigsaw-album-snow");
+        game.Back();
+
+        // The photos that the pictures win are at the end of the list.
+        var photos = game.Open<PersonalInfoWindow>().Node.GetAllInChildren<ScrollView>().First();
+        photos.ScrollTo(photos.MaxOffset, speed: 4000);
+        gallery.Shot(game.Wait(0.5), "jigsaw-photos");
+        game.Back();
     }
 
     static void DrawSpin(Gallery gallery, TestGame game)
