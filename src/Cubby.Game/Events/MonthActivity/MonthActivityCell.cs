@@ -10,7 +10,7 @@ sealed class MonthActivityCell(int index) : ViewComponent
     Node todayObj = null!;
     int today;
 
-    public Node KeyObj { get; } = Kit.Picture("kit/key", 58).At(16, -16).Hidden();
+    public Node KeyObj { get; } = Kit.Picture("kit/key", 42).At(24, -26).Hidden();
 
     public void Show(int todayIndex)
     {
@@ -35,7 +35,7 @@ sealed class MonthActivityCell(int index) : ViewComponent
 
     Node Face(string tone) =>
         Kit.Picture($"events/day:{tone}", Side, Side)
-            .With(Kit.Label(Styles.Rimmed(tone, 38), 70, 52, $"{index}").At(0, 2));
+            .With(Kit.Label(Styles.Rimmed(tone, 38), 70, 52, $"{index}").At(-6, 8));
 
     void OnClickBtn()
     {
