@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Cubby.Game.Tests;
 
 /// <summary>
@@ -15,6 +17,14 @@ public sealed class WordFitTests
     }
 
     [Fact]
+    public void Every_letter_fits_the_letter_window_at_full_size()
+    {
+        using var game = TestGame.Start().Tap("policy_accept");
+        game.WaitFor<HouseTalkWindow>().HearOut().WaitFor<HouseTalkWindow>().HearOut().WaitFor<HouseLetterWindow>();
+        AssertAllFit(ShowingWord(game, "room0_letter"), key => Regex.IsMatch(key, @"^room\d+_letter$"), maxLines: 3);
+    }
+
+    [Fact]
     public void Every_guide_and_hint_fits_the_mascot_bubble_at_full_size()
     {
         using var game = TestGame.InLevel(
@@ -25,16 +35,13 @@ public sealed class WordFitTests
         AssertAllFit(
             ShowingWord(game, "guide_cubes"),
             key => key.StartsWith("guide_") || key.StartsWith("tip_guide_"),
-            3
+            maxLines: 3
         );
     }
 
     // A line of a room's talk, of the home's opening, or of the story.
     static bool IsTalk(string key) =>
-        System.Text.RegularExpressions.Regex.IsMatch(
-            key,
-            @"^(room\d+_(letter|finish|\d+)_\d+|home_g\d+_\d+|story\d+_\d+)$"
-        );
+        Regex.IsMatch(key, @"^(room\d+_(letter|finish|\d+)_\d+|home_g\d+_\d+|story\d+_\d+)$");
 
     static Label ShowingWord(TestGame game, string key) =>
         game.Stage.Root.GetAllInChildren<Label>().First(label => label.IsRunning && label.Text == Word.GetWord(key));
@@ -42,7 +49,7 @@ public sealed class WordFitTests
     static void AssertAllFit(Label box, Func<string, bool> shows, int maxLines)
     {
         var keys = WordTable.Rows.Values.Where(row => shows(row.Key)).ToArray();
-        Assert.True(keys.Length > 10);
+        Assert.NotEmpty(keys);
         var faults = new List<string>();
         foreach (var row in keys)
         foreach (var (language, text) in LanguageManager.Languages.Zip(row.Texts))
