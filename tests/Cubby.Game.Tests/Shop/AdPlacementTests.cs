@@ -206,6 +206,22 @@ public sealed class AdPlacementTests
     }
 
     [Theory]
+    [InlineData(Id.SHUFFLE, 2, "2 Dice for this level!")]
+    [InlineData(Id.ROCKET, 2, "2 Rockets for this level!")]
+    [InlineData(Id.BOMB, 1, "1 Bomb for this level!")]
+    public void A_head_start_names_its_booster_in_the_right_number(int id, int count, string text)
+    {
+        using var game = TestGame.WithAds(Level);
+        new StartAdOffer(VkConst.LayerAdPos.StartGameAdReward).MarkWatched();
+        game.Open<ADRewardStartGameWindow>(
+            false,
+            new Dictionary<int, Dictionary<int, int>> { [1] = new() { [id] = count } }
+        );
+
+        Assert.Contains(text, game.Texts());
+    }
+
+    [Theory]
     [InlineData("""{"id": 18, "count": 1, "imgId": 4}""", true, 1, 1)]
     [InlineData("""{"id": 1, "count": 20, "imgId": 4, "plus": 3}""", true, 1, 3)]
     [InlineData("""{"id": 1, "count": 20, "imgId": 4, "plus": 3}""", false, 2, 3)]

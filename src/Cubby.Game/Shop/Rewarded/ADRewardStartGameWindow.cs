@@ -99,9 +99,13 @@ sealed class ADRewardStartGameWindow : BaseWindow
         if (times > 1)
             return Word.Format("Ads_Stn1", "", Word.GetWord("Ads_FreeBooster")).Trim();
         var (id, count) = rewardInfo.Last();
-        var name = Word.Find(PropHelper.GetPropName(id)) ?? "";
-        return Word.Format("Ads_Stn1", count, count > 1 ? Word.Format("Ads_plural", name) : name);
+        var key = PropHelper.GetPropName(id);
+        var name = Word.Find(key) ?? "";
+        return Word.Format("Ads_Stn1", count, count > 1 ? Plural(key, name) : name);
     }
+
+    // A prop whose plural is not made by the common rule ("Dice", not "Dices") has a word of its own.
+    static string Plural(string key, string name) => Word.Find(key + "_plural") ?? Word.Format("Ads_plural", name);
 
     void ShowOffer(Counts next)
     {
