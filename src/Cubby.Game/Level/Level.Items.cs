@@ -6,9 +6,6 @@ sealed partial class Level
     IEnumerable<ItemGroup> MainDropGroups =>
         File.Groups.Where(group => group is { UseForDrop: true, Name: ItemGroup.MainColours });
 
-    /// <summary>The cell as the file has it, without the remap.</summary>
-    public LevelCell GetCell(int column, int row) => File[column, row];
-
     public bool HasBubble(int column, int row) => File[column, row].BubbleCount > 0;
 
     /// <summary>The booster weights of the group that a cell is drawn from; null when it is no group's tile.</summary>
