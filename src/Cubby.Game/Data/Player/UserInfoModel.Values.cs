@@ -48,6 +48,8 @@ sealed partial class UserInfoModel
         set => Data["session_id"] = Prefs.Lock(value);
     }
 
+    public string UserCountry => GetString("location_name");
+
     /// <summary>The index of the player's skin folder.</summary>
     public int Skin => GetInt("skin");
 
