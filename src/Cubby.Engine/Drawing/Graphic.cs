@@ -12,7 +12,6 @@ public abstract class Graphic : Component
     public virtual Rect Bounds => Node.Rect;
 
     public Rect WorldBounds => Bounds.Transform(Node.LocalToWorld);
-    public Rect ScreenBounds => Bounds.Transform(Node.LocalToScreen);
 
     protected internal abstract void Draw(in DrawContext context);
 }

@@ -54,9 +54,6 @@ public sealed class Image : PictureGraphic
         return new Node(picture).Sized(width ?? own.X * scale, height ?? own.Y * scale).With(image);
     }
 
-    /// <summary>Gives the node the picture's own size.</summary>
-    public void SetNativeSize() => Node.Size = Picture?.Size ?? default;
-
     // Borders keep their size, unless the rectangle is too small for them: then they all shrink alike.
     private protected override float UnitsPerPicturePixel(Picture picture, SKRect area) =>
         IsSliced && picture.Slices is { } slices

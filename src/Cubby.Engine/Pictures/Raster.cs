@@ -22,8 +22,6 @@ sealed class Raster(Picture picture, float scale, SKImage image) : IDisposable
     public float Scale { get; } = scale;
     public SKImage Image { get; } = image;
 
-    public static long BytesTurned => bytesTurned;
-
     /// <summary>The side of a turned copy: the diagonal, so that the picture fits in any turn.</summary>
     public int TurnedSide =>
         (int)MathF.Ceiling(MathF.Sqrt(Image.Width * Image.Width + Image.Height * Image.Height)) + 1;

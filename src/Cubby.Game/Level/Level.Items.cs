@@ -9,16 +9,16 @@ sealed partial class Level
     /// <summary>The cell as the file has it, without the remap.</summary>
     public LevelCell GetCell(int column, int row) => File[column, row];
 
-    public bool HasBubble(int column, int row) => File[column, row].BubbleCount > 0;
+    public bool HasBubble(int column, int row) => GetCell(column, row).BubbleCount > 0;
 
     /// <summary>The booster weights of the group that a cell is drawn from; null when it is no group's tile.</summary>
     public string? BarrelWeightsAt(int column, int row) =>
-        File.Groups.LastOrDefault(group => group.Name == Tiles.GroupNameOf(File[column, row].Tile))?.BarrelWeights;
+        File.Groups.LastOrDefault(group => group.Name == Tiles.GroupNameOf(GetCell(column, row).Tile))?.BarrelWeights;
 
     /// <summary>What a cell starts with. Ask once a play: it draws a group tile, and counts a goal's piece as placed.</summary>
     public (int Bit, Dictionary<string, string> Properties) GetCellBit(int column, int row)
     {
-        var cell = File[column, row];
+        var cell = GetCell(column, row);
         var tile = remap[cell.Tile];
         var bit = drops.BitOf(tile);
         foreach (var goal in goals)

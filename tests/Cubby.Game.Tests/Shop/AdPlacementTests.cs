@@ -259,6 +259,26 @@ public sealed class AdPlacementTests
     }
 
     // Without a shop, since its sale would take the place of the out-of-moves window.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_ad_button_logs_its_tap_once_and_an_ad_that_would_not_start(bool isRefused)
+    {
+        const int AdFailed = 204680020;
+        const int AdButtonTapped = 204680028;
+        using var game = TestGame.WithAds(Level, supply: isRefused ? AdSupply.FailsToLoad : AdSupply.Ready);
+        game.Open<ADDailyCoinWindow>();
+
+        game.RunUntil(() => game.CanTap("watch_ad")).Wait(0.6).Tap("watch_ad");
+
+        var tap = Assert.Single(game.BiEvents(AdButtonTapped));
+        Assert.Equal("ad_daily_coin_ClickAD", tap.GetString("WindowName"));
+        Assert.Equal(
+            isRefused ? ["ad_daily_coin"] : [],
+            game.BiEvents(AdFailed).Select(log => log.GetString("playWindowName"))
+        );
+    }
+
     static TestGame InLastMove(TestGame game)
     {
         LayerConfigModel.Instance.ShopType = false;

@@ -1,7 +1,7 @@
 namespace Cubby.Boards;
 
 /// <summary>Keeps the running level's goals: what counts for them, what is flying there, and when all are reached.</summary>
-sealed partial class CollectionManager(Level level, Node goalRoot) : Component
+sealed partial class CollectionManager(Level level, Node goalRoot) : LevelInstance<CollectionManager>
 {
     const float NarrowBar = 200;
     const float WideBar = 280;
@@ -13,8 +13,6 @@ sealed partial class CollectionManager(Level level, Node goalRoot) : Component
     readonly Dictionary<int, GoalItem> goalItems = [];
     readonly Dictionary<int, int> inFlight = [];
     bool isCollectComplete;
-
-    public static CollectionManager? Instance { get; private set; }
 
     /// <summary>A piece has reached a goal since this was last cleared.</summary>
     public static bool HasCollect { get; set; }
@@ -131,14 +129,8 @@ sealed partial class CollectionManager(Level level, Node goalRoot) : Component
 
     protected override void OnAttach()
     {
-        Instance = this;
+        base.OnAttach();
         ShowGoals(level.GetGoalList());
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
     }
 
     void ShowGoals(IReadOnlyList<LevelGoal> goals)

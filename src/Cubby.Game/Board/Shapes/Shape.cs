@@ -125,7 +125,22 @@ abstract partial class Shape : Component
     public virtual void SetGroupType(int groupType, int rocketDirection) { }
 
     /// <summary>Takes a hit. True earns the item's score; from a lock it means that the lock is broken.</summary>
-    public virtual bool Use(Hit hit)
+    public virtual bool Use(Hit hit) => UseUp();
+
+    /// <summary>
+    /// Loses a layer and flinches, redrawn by <paramref name="showLayers"/>; the last layer uses it up, as
+    /// <see cref="Use"/> does. True when it is used up.
+    /// </summary>
+    protected bool TakeLayer(Action showLayers, string effect, string? sound = null)
+    {
+        if (--Thick == 0)
+            return UseUp();
+        showLayers();
+        ShowDamage(effect, sound);
+        return false;
+    }
+
+    bool UseUp()
     {
         OnUseFinish();
         Remove();

@@ -6,13 +6,10 @@ namespace Cubby.Data;
 static partial class PropHelper
 {
     /// <summary>A reward from its "id", "count", "seconds" and "imgId".</summary>
-    public static PropInfo ReadReward(Json? entry) =>
-        CreatePropInfo(
-            entry.GetInt("id"),
-            entry.GetInt("count"),
-            seconds: entry.GetInt("seconds"),
-            imgId: entry.GetInt("imgId")
-        );
+    public static PropInfo ReadReward(Json? entry) => ReadReward(entry, default);
+
+    public static PropInfo ReadReward(Json? entry, VkConst.PROP_FROM from) =>
+        CreatePropInfo(entry.GetInt("id"), entry.GetInt("count"), from, entry.GetInt("seconds"), entry.GetInt("imgId"));
 
     /// <summary>A reward as the business log lists it: "id_count_seconds".</summary>
     public static string Describe(PropInfo reward) => $"{reward.PropId}_{reward.Count}_{reward.Seconds}";

@@ -135,9 +135,7 @@ sealed partial class OpenChestWindow : BaseWindow
     {
         if (phase != Phase.Choosing)
             return;
-        if (!this.PlayRewarded(Placement, OnPlayAdSuccess, OnPlayAdFail))
-            BIClientLog.PLAY_AD_FAIL(Placement);
-        BIClientLog.REWARD_AD_BUTTON_CLICK($"open_chest_window_ClickAD_{type}", OpenTime);
+        this.PlayRewardedOnTap(Placement, OnPlayAdSuccess, OnPlayAdFail, $"open_chest_window_ClickAD_{type}");
     }
 
     void OnPlayAdSuccess()

@@ -127,7 +127,8 @@ sealed class JigsawModel : Singleton<JigsawModel>
     public List<PropInfo> GetReward()
     {
         var options = Data.GetList("brush_collect_reward", $"{Math.Min(PuzzleCount + 1, PUZZLEMAXCOUNT)}");
-        return currentReward ??= options.Count == 0 ? [] : [.. Rng.Game.Pick(options).Items.Select(PrizeOf)];
+        return currentReward ??=
+            options.Count == 0 ? [] : [.. Rng.Game.Pick(options).Items.Select(PropHelper.ReadReward)];
     }
 
     /// <summary>Pays the brushes, and returns the slot that was filled; null when none is empty.</summary>
@@ -181,14 +182,6 @@ sealed class JigsawModel : Singleton<JigsawModel>
             Data["is_finish"] = true;
         Record.Save();
     }
-
-    static PropInfo PrizeOf(Json item) =>
-        PropHelper.CreatePropInfo(
-            item.GetInt("id"),
-            item.GetInt("count"),
-            seconds: item.GetInt("seconds"),
-            imgId: item.GetInt("imgId")
-        );
 
     static void Set(string key, Json value)
     {

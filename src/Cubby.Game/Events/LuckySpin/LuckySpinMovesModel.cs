@@ -83,14 +83,7 @@ sealed partial class LuckySpinMovesModel() : BaseModel<LuckySpinMovesModel>("spi
             var lot = Rng.Game.Range(0, pool.Sum(prize => prize.GetInt("weight")));
             var won = pool.First(prize => (lot -= prize.GetInt("weight")) < 0);
             pool.Remove(won);
-            drawn.Add(
-                PropHelper.CreatePropInfo(
-                    won.GetInt("id"),
-                    won.GetInt("count"),
-                    seconds: won.GetInt("seconds"),
-                    imgId: won.GetInt("imgId")
-                )
-            );
+            drawn.Add(PropHelper.ReadReward(won));
         }
         return drawn;
     }

@@ -71,9 +71,7 @@ sealed partial class OpenLuckySpinMovesWindow : BaseWindow
     {
         if (phase != Phase.Ready)
             return;
-        if (!this.PlayRewarded(WindowName, OnPlayAdSuccess, OnPlayAdFail))
-            BIClientLog.PLAY_AD_FAIL(WindowName, RewardLog);
-        BIClientLog.REWARD_AD_BUTTON_CLICK(WindowName, OpenTime, RewardLog);
+        this.PlayRewardedOnTap(WindowName, OnPlayAdSuccess, OnPlayAdFail, count: RewardLog);
     }
 
     void OnClickCoinBtn()

@@ -1,11 +1,9 @@
 namespace Cubby.Items;
 
 /// <summary>Knows the running level's collectors, and decides which of them gets a cube.</summary>
-sealed class CollectItemManager(CollectionManager flights) : Component
+sealed class CollectItemManager(CollectionManager flights) : LevelInstance<CollectItemManager>
 {
     readonly HashSet<Slot> collecting = [];
-
-    public static CollectItemManager? Instance { get; private set; }
 
     public CollectorItems Champagnes { get; } = new();
     public CollectorItems Firecrackers { get; } = new();
@@ -33,14 +31,6 @@ sealed class CollectItemManager(CollectionManager flights) : Component
     public void SubCollecting(Slot slot) => collecting.Remove(slot);
 
     public bool IsCollecting() => collecting.Count > 0;
-
-    protected override void OnAttach() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
 
     void Send(Shape cube, CollectItem collector)
     {

@@ -31,11 +31,7 @@ sealed class BookShelf : Shape
     {
         if (!PassMoveGate(hit))
             return true;
-        if (--Thick == 0)
-            return base.Use(hit);
-        ShowBooks();
-        ShowDamage(BooksEffect, BooksSound);
-        return false;
+        return TakeLayer(ShowBooks, BooksEffect, BooksSound);
     }
 
     protected override void OnRemoved() => Shatter(BreakEffect, BreakSound);

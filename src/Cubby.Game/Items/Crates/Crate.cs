@@ -20,11 +20,7 @@ abstract class LayeredCrate(string picture) : Shape
     {
         if (!IsOwnColourOrBlast(hit) || !PassMoveGate(hit))
             return false;
-        if (--Thick == 0)
-            return base.Use(hit);
-        ShowLayers();
-        ShowDamage(LayerEffect, LayerSound);
-        return false;
+        return TakeLayer(ShowLayers, LayerEffect, LayerSound);
     }
 
     protected void Fill(int layers, int colorBit)

@@ -29,11 +29,7 @@ sealed class WaterMelon : Shape
         // A melon scores for the hits that it shrugs off, and not for the cuts.
         if (!PassMoveGate(hit))
             return true;
-        if (--Thick == 0)
-            return base.Use(hit);
-        ShowLayers();
-        ShowDamage(CutEffect, Sound);
-        return false;
+        return TakeLayer(ShowLayers, CutEffect, Sound);
     }
 
     protected override void OnRemoved() => Shatter(BreakEffect, Sound);

@@ -30,11 +30,7 @@ sealed class Penguin : Shape
         // A hit that it shrugs off still scores.
         if (!PassMoveGate(hit))
             return true;
-        if (--Thick == 0)
-            return base.Use(hit);
-        ShowShell();
-        ShowDamage(CrackEffect, CrackSound);
-        return false;
+        return TakeLayer(ShowShell, CrackEffect, CrackSound);
     }
 
     protected override void OnRemoved()

@@ -27,11 +27,7 @@ sealed class DiyBalloon : Shape
     {
         if (!IsOwnColourOrBlast(hit) || !PassMoveGate(hit))
             return false;
-        if (--Thick == 0)
-            return base.Use(hit);
-        ShowLayers();
-        ShowDamage(NetEffect);
-        return false;
+        return TakeLayer(ShowLayers, NetEffect);
     }
 
     protected override void Build() => badge = LayerBadge.On(Body);

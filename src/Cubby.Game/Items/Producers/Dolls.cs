@@ -46,11 +46,7 @@ sealed class Dolls : Shape
     {
         if (isOpening || !PassMoveGate(hit))
             return false;
-        if (--Thick == 0)
-            return base.Use(hit);
-        ShowStage();
-        ShowDamage(RibbonEffect, RibbonSound);
-        return false;
+        return TakeLayer(ShowStage, RibbonEffect, RibbonSound);
     }
 
     /// <summary>It rattles for a moment before it goes.</summary>

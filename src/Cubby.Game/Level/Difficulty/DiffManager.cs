@@ -9,7 +9,7 @@ enum DiffState
 }
 
 /// <summary>Publishes one level's colour weights, and turns those of falling cubes on and off as the moves go by.</summary>
-sealed class DiffManager : Component
+sealed class DiffManager : LevelInstance<DiffManager>
 {
     /// <summary>With fewer moves left than this, the phase is always special.</summary>
     const int LastMoves = 5;
@@ -19,9 +19,6 @@ sealed class DiffManager : Component
     bool isChangeState;
     int totalStep;
     int nowCount;
-
-    /// <summary>That of the running level.</summary>
-    public static DiffManager? Instance { get; private set; }
 
     public DiffState State { get; private set; }
 
@@ -59,13 +56,10 @@ sealed class DiffManager : Component
         return wasSet;
     }
 
-    protected override void OnAttach() => Instance = this;
-
     protected override void OnDestroy()
     {
         EventManager.Instance.RemoveListener(this);
-        if (Instance == this)
-            Instance = null;
+        base.OnDestroy();
     }
 
     static ColourPlan? ChoosePlan()

@@ -1,7 +1,7 @@
 namespace Cubby.Levels;
 
 /// <summary>Follows the player's boosters through one level, and sets by them how often new cubes match their neighbours.</summary>
-sealed class FallDiffBoosterScoreManager : Component
+sealed class FallDiffBoosterScoreManager : LevelInstance<FallDiffBoosterScoreManager>
 {
     const int FallFinishedEvent = 204682043;
 
@@ -12,9 +12,6 @@ sealed class FallDiffBoosterScoreManager : Component
     bool hasScoreRisen;
     int loseTime;
     int playTimes;
-
-    /// <summary>That of the running level.</summary>
-    public static FallDiffBoosterScoreManager? Instance { get; private set; }
 
     /// <summary>At the level's start, before <see cref="DiffManager.Init"/>.</summary>
     public void Init()
@@ -44,13 +41,10 @@ sealed class FallDiffBoosterScoreManager : Component
     /// <summary>The chance that a new cube takes a neighbour's colour.</summary>
     public float GetCurrentFallDiff() => plan?.ChanceAt(diffLevel) ?? 0;
 
-    protected override void OnAttach() => Instance = this;
-
     protected override void OnDestroy()
     {
         EventManager.Instance.RemoveListener(this);
-        if (Instance == this)
-            Instance = null;
+        base.OnDestroy();
     }
 
     void OnPropUse(FallPlan rules, Const.PropType kind)

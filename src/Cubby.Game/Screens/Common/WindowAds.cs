@@ -27,6 +27,29 @@ static class WindowAds
         return false;
     }
 
+    /// <summary>
+    /// Plays a rewarded ad for a tap on a window's ad button, and logs the tap and an ad that would not start, as every
+    /// such button does.
+    /// </summary>
+    /// <param name="tapLog">The window name that the tap is logged under; the placement when none is given.</param>
+    /// <param name="count">What both logs add about the offer, if anything.</param>
+    public static bool PlayRewardedOnTap(
+        this BaseWindow window,
+        string placement,
+        Action earned,
+        Action failed,
+        string? tapLog = null,
+        string? count = "",
+        Action? closed = null
+    )
+    {
+        var started = window.PlayRewarded(placement, earned, failed, closed);
+        if (!started)
+            BIClientLog.PLAY_AD_FAIL(placement, count);
+        BIClientLog.REWARD_AD_BUTTON_CLICK(tapLog ?? placement, window.OpenTime, count);
+        return started;
+    }
+
     public static void ShowFailure() => HallTipWindow.ShowWord("Tips_ads_failed");
 
     /// <summary>Plays an interstitial if its rule allows one now. True when it has started.</summary>

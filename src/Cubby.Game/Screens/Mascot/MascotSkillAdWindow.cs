@@ -54,9 +54,7 @@ sealed class MascotSkillAdWindow : BaseWindow
 
     void OnClickAdBtn()
     {
-        if (!this.PlayRewarded(Window, OnAdEarned, OnAdFailed))
-            BIClientLog.PLAY_AD_FAIL(Window);
-        BIClientLog.REWARD_AD_BUTTON_CLICK(logName, OpenTime);
+        this.PlayRewardedOnTap(Window, OnAdEarned, OnAdFailed, logName);
     }
 
     void OnAdEarned()

@@ -77,10 +77,13 @@ sealed class GameLastFiveADMoves : BaseWindow
             return;
         action?.Kill();
         content.SetScale(1);
-        isAdPlay = SwallowsBackKey = this.PlayRewarded(WindowName, OnPlayAdSuccess, OnPlayAdFail, OnAdClose);
-        if (!isAdPlay)
-            BIClientLog.PLAY_AD_FAIL(WindowName, CountText);
-        BIClientLog.REWARD_AD_BUTTON_CLICK(WindowName, OpenTime, CountText);
+        isAdPlay = SwallowsBackKey = this.PlayRewardedOnTap(
+            WindowName,
+            OnPlayAdSuccess,
+            OnPlayAdFail,
+            count: CountText,
+            closed: OnAdClose
+        );
     }
 
     void OnPlayAdSuccess()

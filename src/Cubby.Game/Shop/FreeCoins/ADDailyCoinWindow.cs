@@ -45,9 +45,7 @@ sealed class ADDailyCoinWindow : BaseWindow
 
     void OnClickClaimBtn()
     {
-        if (!this.PlayRewarded(WindowName, OnPlayAdSuccess, OnPlayAdFail))
-            BIClientLog.PLAY_AD_FAIL(WindowName);
-        BIClientLog.REWARD_AD_BUTTON_CLICK("ad_daily_coin_ClickAD", OpenTime);
+        this.PlayRewardedOnTap(WindowName, OnPlayAdSuccess, OnPlayAdFail, "ad_daily_coin_ClickAD");
     }
 
     void OnPlayAdSuccess()

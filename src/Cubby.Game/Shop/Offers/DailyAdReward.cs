@@ -35,12 +35,5 @@ sealed record DailyAdReward(List<PropInfo> Props, bool HaveTimes)
         return null;
     }
 
-    static PropInfo ToProp(Json entry) =>
-        PropHelper.CreatePropInfo(
-            entry.GetInt("id"),
-            entry.GetInt("count"),
-            VkConst.PROP_FROM.AD_DAILY_REWARD,
-            entry.GetInt("seconds"),
-            entry.GetInt("imgId")
-        );
+    static PropInfo ToProp(Json entry) => PropHelper.ReadReward(entry, VkConst.PROP_FROM.AD_DAILY_REWARD);
 }

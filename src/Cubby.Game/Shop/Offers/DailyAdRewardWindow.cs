@@ -135,9 +135,7 @@ sealed class DailyAdRewardWindow : BaseWindow
 
     void PlayAd()
     {
-        if (!this.PlayRewarded(WindowName, OnPlayAdSuccess, OnPlayAdFail))
-            BIClientLog.PLAY_AD_FAIL(WindowName);
-        BIClientLog.REWARD_AD_BUTTON_CLICK(WindowName, OpenTime);
+        this.PlayRewardedOnTap(WindowName, OnPlayAdSuccess, OnPlayAdFail);
     }
 
     void OnPlayAdSuccess()

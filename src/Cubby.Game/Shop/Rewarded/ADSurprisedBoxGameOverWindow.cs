@@ -76,9 +76,7 @@ sealed class ADSurprisedBoxGameOverWindow : BaseWindow
 
     void OnADClick()
     {
-        if (!this.PlayRewarded(WindowName, OnPlayAdSuccess, OnPlayAdFail))
-            BIClientLog.PLAY_AD_FAIL(WindowName);
-        BIClientLog.REWARD_AD_BUTTON_CLICK(WindowName, OpenTime);
+        this.PlayRewardedOnTap(WindowName, OnPlayAdSuccess, OnPlayAdFail);
     }
 
     void OnPlayAdSuccess()
