@@ -8,9 +8,11 @@ sealed class HallTeamGuideBtn : HallEntryButton
     const float SlideSeconds = 1;
     const float ShownX = -Screen.Width / 2f + 40;
     const float GoneX = -2000;
+    const float AsideSeconds = 0.5f;
 
     Node content = null!;
     TeamInvitation invitation = null!;
+    bool isOffered;
 
     public override void Init(params object?[] args)
     {
@@ -19,6 +21,7 @@ sealed class HallTeamGuideBtn : HallEntryButton
         Listen(NOTICE_TEAM_INFO_CHANGED, OnTeamChange);
         Listen(NOTICE_TEAM_INVITE_GUIDE, SetShowData);
         Listen(NOTICE_TEAM_LEAVE, OnTeamLeave);
+        Listen<bool>(NOTICE_HALL_UI_EXIT_OR_SHOW, StepAside);
         Listen(NOTICE_ON_BINDUSER_FINISH, RequestTeam);
         RequestTeam();
     }
@@ -67,6 +70,7 @@ sealed class HallTeamGuideBtn : HallEntryButton
         UserInfoModel.Instance.Save();
         GameSetting.PlayEffect("UI_pupop_appear_small");
         content.KillTweens();
+        isOffered = true;
         content.Hidden(false).At(ShownX - Screen.Width, content.Y).MoveXTo(ShownX, SlideSeconds).SetEase(Ease.OutBack);
         BIClientLog.TEAM_INVITE_GUIDE_SHOW(TeamInviteGuide.WaitIndex, team.NameAndId);
     }
@@ -100,8 +104,19 @@ sealed class HallTeamGuideBtn : HallEntryButton
         BIClientLog.TEAM_INVITE_GUIDE_REFUSE_BTN(invitation.Team?.NameAndId);
     }
 
+    // The room's guide and its decorating send the lobby's bars away; an offer that would cover the room steps aside
+    // with them, still open, and comes back with them.
+    void StepAside(bool isOut)
+    {
+        if (!isOffered)
+            return;
+        content.KillTweens();
+        content.MoveXTo(isOut ? ShownX - Screen.Width : ShownX, AsideSeconds);
+    }
+
     void PlayHideAnimation()
     {
+        isOffered = false;
         content.KillTweens();
         content.MoveXTo(GoneX, SlideSeconds).SetEase(Ease.InBack).OnComplete(() => content.SetActive(false));
     }
