@@ -18,15 +18,17 @@ public sealed class HomeJourneyTests
     // The queue offers the cabin as soon as the lobby is up; online the server's rules offer it from level 45.
     static TestGame InCabin(bool online)
     {
+        var game = EnterCabin(online);
+        Home.SideCoin = 1000;
+        return game.Furnish(0);
+    }
+
+    static TestGame EnterCabin(bool online)
+    {
         var game = online
             ? TestGame.InLobby(level: 45, options: new() { Online = true }).Restart().WaitForLobby()
             : TestGame.InLobby(level: 3, arrange: OpenCabin);
-        game.HearOut().Tap("home_accept").RunUntil(() => game.Shows($"fj{Cabin}")).Wait(1);
-        // At that level the team's invitation comes up too.
-        if (game.CanTap("Team_invite_later"))
-            game.Tap("Team_invite_later").Wait(1);
-        Home.SideCoin = 1000;
-        return game.Furnish(0);
+        return game.HearOut().Tap("home_accept").RunUntil(() => game.Shows($"fj{Cabin}")).Wait(1);
 
         static void OpenCabin()
         {
@@ -170,6 +172,20 @@ public sealed class HomeJourneyTests
     {
         game.RunUntil(() => isThere() || game.IsOpen<HouseTalkWindow>());
         return isThere() ? game : game.HearOut().RunUntil(isThere);
+    }
+
+    // The cabin's guide starts with the room, under whatever the lobby's queue opens then, as after a restart.
+    [Fact]
+    public void The_guides_pointer_waits_under_a_window_that_opens_over_the_room()
+    {
+        using var game = EnterCabin(online: true);
+        var pointing = () => game.Shows("house_guide2D/hand");
+        Assert.True(pointing());
+
+        game.Open<HallSettingsWindow>();
+        game.Wait(0.5);
+        Assert.False(pointing());
+        game.CloseWindows().RunUntil(pointing);
     }
 
     [Theory]

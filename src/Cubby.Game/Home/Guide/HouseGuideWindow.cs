@@ -8,6 +8,7 @@ sealed class HouseGuideWindow : ViewComponent
     Node parts = null!;
     Node hand = null!;
     Node bubble = null!;
+    bool isPointing = true;
 
     public void PointAt(Node target)
     {
@@ -18,10 +19,15 @@ sealed class HouseGuideWindow : ViewComponent
     /// <param name="forGood">False only takes the pointer away, and leaves the dimming for the next steps.</param>
     public void Close(bool forGood)
     {
+        isPointing = false;
         parts.SetActive(false);
         if (forGood)
             Node.Destroy();
     }
+
+    // The lobby's queue may open a window over the room while the guide runs, as after a restart in a side room. The
+    // pointer would lie on top of it, so it waits out of sight until the windows are closed.
+    protected override void OnUpdate() => parts.SetActive(isPointing && !ViewFactory.Instance.OpenWindows.Any());
 
     protected override Node Layout() =>
         Canvas
