@@ -179,12 +179,13 @@ public sealed class HomeJourneyTests
     public void The_guides_pointer_waits_under_a_window_that_opens_over_the_room()
     {
         using var game = EnterCabin(online: true);
-        var pointing = () => game.Shows("house_guide2D/hand");
+        var marker = game.NodesNamed("build_0").Single();
+        var pointing = () => game.Shows("house_guide2D/hand") && marker.Layer == Layers.Guide;
         Assert.True(pointing());
 
         game.Open<HallSettingsWindow>();
         game.Wait(0.5);
-        Assert.False(pointing());
+        Assert.False(game.Shows("house_guide2D/hand") || marker.Layer == Layers.Guide);
         game.CloseWindows().RunUntil(pointing);
     }
 
