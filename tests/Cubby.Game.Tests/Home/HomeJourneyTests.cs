@@ -20,12 +20,17 @@ public sealed class HomeJourneyTests
     // The queue offers the cabin as soon as the lobby is up; online the server's rules offer it from level 45.
     static TestGame InCabin(bool online)
     {
+        var game = EnterCabin(online);
+        Home.SideCoin = 1000;
+        return game.Furnish(0);
+    }
+
+    static TestGame EnterCabin(bool online)
+    {
         var game = online
             ? TestGame.InLobby(level: 45, options: new() { Online = true }).Restart().WaitForLobby()
             : TestGame.InLobby(level: 3, arrange: OpenCabin);
-        game.HearOut().Tap("home_accept").RunUntil(() => game.Shows($"fj{Cabin}")).Wait(1);
-        Home.SideCoin = 1000;
-        return game.Furnish(0);
+        return game.HearOut().Tap("home_accept").RunUntil(() => game.Shows($"fj{Cabin}")).Wait(1);
 
         static void OpenCabin()
         {
@@ -213,6 +218,21 @@ public sealed class HomeJourneyTests
         game.HearOut().Tap("home_accept").RunUntil(() => game.Shows($"fj{Cabin}")).Wait(1);
         Assert.False(game.CanTap("Team_invite_later"));
         Assert.True(game.CanTap("build_0"));
+    }
+
+    // The cabin's guide starts with the room, under whatever the lobby's queue opens then, as after a restart.
+    [Fact]
+    public void The_guides_pointer_waits_under_a_window_that_opens_over_the_room()
+    {
+        using var game = EnterCabin(online: true);
+        var marker = game.NodesNamed("build_0").Single();
+        var pointing = () => game.Shows("house_guide2D/hand") && marker.Layer == Layers.Guide;
+        Assert.True(pointing());
+
+        game.Open<HallSettingsWindow>();
+        game.Wait(0.5);
+        Assert.False(game.Shows("house_guide2D/hand") || marker.Layer == Layers.Guide);
+        game.CloseWindows().RunUntil(pointing);
     }
 
     [Theory]

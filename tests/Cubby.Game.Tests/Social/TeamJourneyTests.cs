@@ -149,6 +149,19 @@ public sealed class TeamJourneyTests
         Assert.True(TeamInviteGuide.IsEnabled);
     }
 
+    // From level 45 the server offers the cabin, whose guide points into the room where the invitation would lie.
+    [Fact]
+    public void The_invitation_steps_aside_while_the_room_is_guided_and_comes_back()
+    {
+        using var game = TestGame.InLobby(level: 45, options: new() { Online = true }).Restart().WaitForLobby();
+        game.HearOut().Tap("home_accept").RunUntil(() => game.Shows("fj21")).Wait(1);
+        Assert.False(game.CanTap("Team_invite_later"));
+
+        GameHouseModel.Instance.SideCoin = 1000;
+        game.Furnish(0).RunUntil(() => game.CanTap("Team_invite_later"));
+        Assert.True(TeamInviteGuide.IsDue);
+    }
+
     [Fact]
     public void Each_refusal_puts_the_invitation_off_for_longer()
     {

@@ -37,6 +37,15 @@ public sealed class GmConsoleTests
     }
 
     [Fact]
+    public void The_back_key_folds_the_console_away_before_it_asks_to_quit()
+    {
+        using var game = InLobby(isDebug: true, level: 3);
+        game.Tap("gm_show").Wait(0.5).Back().Wait(0.5);
+        Assert.False(game.CanTap("gm_send") || game.IsOpen<GameQuitWindow>());
+        game.Back().WaitFor<GameQuitWindow>();
+    }
+
+    [Fact]
     public void Every_row_of_the_list_does_what_it_says_on_the_live_game()
     {
         using var game = InLobby(isDebug: true);

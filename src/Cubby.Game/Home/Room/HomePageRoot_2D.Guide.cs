@@ -44,7 +44,6 @@ sealed partial class HomePageRoot_2D
         HouseFacade.Instance.ShowHouseGuideWindow(marker.Node);
         foreach (var other in markers.ShowList)
             other.Node.SetActive(other == marker);
-        marker.Node.Layer = Layers.Guide;
         HouseLog.GuideShown("click");
     }
 

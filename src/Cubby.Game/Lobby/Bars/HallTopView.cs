@@ -31,8 +31,11 @@ sealed partial class HallTopView : ViewComponent
         Listen(NOTICE_GAIN_SIDE_COIN, GainSideCoin);
         SetSupportRedActive();
         InitView();
-        Node.Add(new Node("gm_window").With(new GmTool()));
+        Node.Add(new Node("gm_window").With(Console = new GmTool()));
     }
+
+    /// <summary>The debug users' console; without a debug user it shows nothing.</summary>
+    public GmTool Console { get; private set; } = null!;
 
     void InitView()
     {

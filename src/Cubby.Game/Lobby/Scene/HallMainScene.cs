@@ -65,7 +65,12 @@ sealed class HallMainScene : ViewComponent, IBackKeyScene
 
     public void OnBackKey()
     {
-        if (MaskObj.ActiveSelf || HallHomeView?.House.TryExitPreview() == true)
+        // The console lies over the lobby's windows, so a window that the key opened would hide under it.
+        if (
+            MaskObj.ActiveSelf
+            || HallTopView?.Console.TryClose() == true
+            || HallHomeView?.House.TryExitPreview() == true
+        )
             return;
         if (ViewFactory.Instance.GetWindow<HallShopView>() is { IsShow: true } shop)
             (shop.BackKeyButton?.Press ?? shop.Close)();

@@ -124,6 +124,15 @@ sealed class GmTool : ViewComponent
         }
     }
 
+    /// <summary>Folds the open console away, which the lobby's back key does before anything else.</summary>
+    public bool TryClose()
+    {
+        if (!content.ActiveSelf)
+            return false;
+        content.SetActive(false);
+        return true;
+    }
+
     void OnClickShowBtn()
     {
         if (!ShellFacade.IsDebug)
