@@ -50,6 +50,18 @@ public sealed class HomeJourneyTests
 
     static TimeSpan PastTheEnd => TimeSpan.FromHours(GameHouseModel.SideHours(Cabin) + 1);
 
+    // The invitation leaves with the lobby's buttons while the cabin's guide runs, and comes back after the purchase.
+    [Fact]
+    public void The_team_invitation_waits_until_the_cabin_guide_is_over()
+    {
+        using var game = TestGame.InLobby(level: 45, options: new() { Online = true }).Restart().WaitForLobby();
+        game.HearOut().Tap("home_accept").RunUntil(() => game.Shows($"fj{Cabin}")).Wait(3);
+        Assert.False(game.CanTap("Team_invite_later"));
+        Home.SideCoin = 1000;
+        game.Furnish(0).Wait(2);
+        game.Tap("Team_invite_later").Wait(1);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

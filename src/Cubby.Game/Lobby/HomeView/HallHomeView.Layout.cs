@@ -7,11 +7,17 @@ sealed partial class HallHomeView
     const float ColumnTop = -116;
     const float SlideSeconds = 0.5f;
 
+    // Far enough for the side coins' counter too, which hangs below the top bar's row.
+    const float TopSlide = 320;
+
     Node leftTrans = null!;
     Node rightTrans = null!;
 
     // Slides out downward. What is added to it is placed from the middle of the screen's bottom edge.
     Node bottomTrans = null!;
+
+    // The team invitation leaves with the lobby's buttons, so that it never covers the home's guide or decorating.
+    Node teamInviteTrans = null!;
     Sequence? hallUiSeq;
     Tween? hallTopUiSeq;
 
@@ -49,7 +55,7 @@ sealed partial class HallHomeView
                     .With(new Node("play_level").At(0, 100).With(LevelButton))
                     .Bind(out bottomTrans),
                 new Node("house").With(House),
-                Kit.View<HallTeamGuideBtn>()
+                new Node("team_invite").With(Kit.View<HallTeamGuideBtn>()).Bind(out teamInviteTrans)
             );
 
     protected override void OnDestroy()
@@ -70,11 +76,12 @@ sealed partial class HallHomeView
             .Join(rightTrans.MoveXTo(240, SlideSeconds))
             .Join(bottomTrans.MoveYTo(-400, SlideSeconds))
             .Join(Bottom.Node.MoveYTo(-300, SlideSeconds))
+            .Join(teamInviteTrans.MoveXTo(-Screen.Width, SlideSeconds))
             .SetKept();
         Slide(hallUiSeq, isOut);
     }
 
-    void MoveHallTopUi(bool isOut) => Slide(hallTopUiSeq ??= Top.Node.MoveYTo(200, SlideSeconds).SetKept(), isOut);
+    void MoveHallTopUi(bool isOut) => Slide(hallTopUiSeq ??= Top.Node.MoveYTo(TopSlide, SlideSeconds).SetKept(), isOut);
 
     static void Slide(Tween slide, bool isOut)
     {
