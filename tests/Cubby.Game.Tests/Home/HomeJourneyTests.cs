@@ -54,6 +54,26 @@ public sealed class HomeJourneyTests
 
     static TimeSpan PastTheEnd => TimeSpan.FromHours(GameHouseModel.SideHours(Cabin) + 1);
 
+    // The invitation leaves with the lobby's buttons while the cabin's guide runs, and comes back after the purchase.
+    [Fact]
+    public void The_team_invitation_waits_until_the_cabin_guide_is_over()
+    {
+        using var game = TestGame.InLobby(level: 45, options: new() { Online = true }).Restart().WaitForLobby();
+        game.HearOut().Tap("home_accept").RunUntil(() => game.Shows($"fj{Cabin}")).Wait(1);
+        // The lobby offers it once the team's answer is in, which may come before the guide or during it.
+        game.RunUntil(OfferTeam, what: "the team's invitation").Wait(1);
+        Assert.False(game.CanTap("Team_invite_later"));
+        Home.SideCoin = 1000;
+        game.Furnish(0).Wait(2);
+        game.Tap("Team_invite_later").Wait(1);
+
+        bool OfferTeam()
+        {
+            EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_TEAM_INVITE_GUIDE);
+            return game.Shows("Team_invite_later");
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -7,6 +7,9 @@ sealed partial class HallHomeView
     const float ColumnTop = -116;
     const float SlideSeconds = 0.5f;
 
+    // Far enough for the side coins' counter too, which hangs below the top bar's row.
+    const float TopSlide = 320;
+
     Node leftTrans = null!;
     Node rightTrans = null!;
 
@@ -78,7 +81,7 @@ sealed partial class HallHomeView
         Slide(hallUiSeq, isOut);
     }
 
-    void MoveHallTopUi(bool isOut) => Slide(hallTopUiSeq ??= Top.Node.MoveYTo(200, SlideSeconds).SetKept(), isOut);
+    void MoveHallTopUi(bool isOut) => Slide(hallTopUiSeq ??= Top.Node.MoveYTo(TopSlide, SlideSeconds).SetKept(), isOut);
 
     static void Slide(Tween slide, bool isOut)
     {

@@ -66,10 +66,11 @@ sealed class HomePage : IGalleryPage
         game.Restart().WaitForLobby();
         gallery.Shot(game.Wait(1), "side-letter");
         game.HearOut().Tap("home_accept").RunUntil(() => game.Shows("fj21")).Wait(1);
-        if (game.CanTap("Team_invite_later"))
-            game.Tap("Team_invite_later").Wait(1);
         GameHouseModel.Instance.SideCoin = 200;
         game.Furnish(0, style: 2).Furnish(1, style: 3).Wait(2);
+        // The team's invitation, which waited out the guide, comes back with the lobby's buttons.
+        if (game.CanTap("Team_invite_later"))
+            game.Tap("Team_invite_later").Wait(1);
         gallery.Shot(game, "side-room");
     }
 }
