@@ -15,6 +15,7 @@ sealed partial class TestGame : IDisposable
     readonly List<string> expectedErrors = [];
     readonly List<string> unexpectedErrors = [];
     readonly List<string> lines = [];
+    readonly List<string> sounds = [];
     readonly bool runsEntry;
     readonly PreferenceStore? memoryPrefs;
 
@@ -52,6 +53,14 @@ sealed partial class TestGame : IDisposable
     {
         lock (lines)
             lines.Clear();
+    }
+
+    /// <summary>The effects and music asked for since the last call, each with the game's running time in seconds.</summary>
+    public IReadOnlyList<string> TakeSounds()
+    {
+        string[] taken = [.. sounds];
+        sounds.Clear();
+        return taken;
     }
 
     /// <summary>The game at its first frame.</summary>
@@ -188,6 +197,7 @@ sealed partial class TestGame : IDisposable
             }
         );
         var stage = Launcher.Prepare(new() { Time = Time, Seed = Options.Seed }, settings, memoryPrefs);
+        Audio.Played += name => sounds.Add($"{Time.GetElapsedTime(0).TotalSeconds:0.00} {name}");
         Platform.Browser = OpenedPages.Add;
         if (runsEntry)
             GameEntry.Start();

@@ -29,6 +29,13 @@ public static class Audio
     /// <summary>The effects that have been played on this stage.</summary>
     public static IReadOnlySet<string> Heard => State.Heard;
 
+    /// <summary>Raised on this stage for each effect and each piece of music that is asked to play, in order.</summary>
+    public static event Action<string> Played
+    {
+        add => State.Played += value;
+        remove => State.Played -= value;
+    }
+
     static Playing State => Stage.Current.Service<Playing>();
     static Mixer? Output => Stage.Current.FindService<Mixer>();
 
@@ -43,6 +50,7 @@ public static class Audio
     public static void Play(string name, float volume = 1, bool loop = false)
     {
         State.Heard.Add(name);
+        State.Played?.Invoke(name);
         if (Load(name) is { } sound)
             Output?.Play(sound, volume, loop);
     }
@@ -57,6 +65,7 @@ public static class Audio
     public static void PlayMusic(string name, float volume)
     {
         (State.Music, State.MusicVolume) = (name, volume);
+        State.Played?.Invoke(name);
         Output?.PlayMusic(Load(name), volume);
     }
 
@@ -88,5 +97,6 @@ public static class Audio
         public string? Music { get; set; }
         public float MusicVolume { get; set; }
         public HashSet<string> Heard { get; } = [];
+        public Action<string>? Played { get; set; }
     }
 }

@@ -35,6 +35,7 @@ public class JigsawTests
             game.WaitFor<JigsawRewardWindow>().Tap("claim");
         game.Wait(3).Tap("claim").Tap("continue");
         Assert.Empty(steps);
+        Assert.Contains("stg_celebration", Audio.Heard);
 
         game.WaitFor<ChapterWindow>().Back().Wait(1);
         Assert.Equal([1], steps);

@@ -11,9 +11,12 @@ public sealed class PiggyBankTests
     public void The_small_piggy_and_then_the_big_one_fill_and_are_bought()
     {
         using var game = TestGame.InLobby(level: 9, coins: 0, options: new() { Online = true }).WithShopButtons();
+        game.TakeSounds();
         Win(290);
         Assert.False(Bank.IsFull);
+        Assert.Contains(game.TakeSounds(), sound => sound.EndsWith(" ui_coin_collect"));
         Win(20);
+        Assert.Contains(game.TakeSounds(), sound => sound.EndsWith(" ui_reach_money"));
         Win(100);
         Assert.Equal((310, true, Piggy.Small), (Bank.Coins, Bank.IsFull, Bank.Offered));
 

@@ -23,7 +23,7 @@ public class LivesWindowTests
     }
 
     [Fact]
-    public void In_a_level_all_of_an_ads_lives_land_before_the_window_leaves_once()
+    public void In_a_level_all_of_an_ads_lives_land_with_a_sound_before_the_window_leaves_once()
     {
         using var game = TestGame.InLevel("goals red 9; | r r b");
         (Player.Lives, Player.LastRecoveryTime) = (0, GlobalFuncTime.CurrentTimeMillis());
@@ -31,6 +31,7 @@ public class LivesWindowTests
         game.Wait(1.5).Back().Tap("close").Wait(4);
         Assert.Equal(["success"], answers);
         Assert.Equal((3, false), (Player.Lives, game.IsOpen<HallOutOfLivesWindow>()));
+        Assert.Equal(3, game.TakeSounds().Count(sound => sound.EndsWith(" ui_life_collect")));
     }
 
     [Fact]

@@ -24,7 +24,18 @@ sealed class SoundsCheck : ICheck
             .Concat(Sources.Matches(@"const string \w*(?:Sound|Squeak)\w* = ""([^""]+)"""))
             .Where(use => !Audio.Exists(use.Name))
             .Select(use => $"{use.File} names the missing sound {use.Name}");
-        return Playable().AsParallel().Select(ProblemOf).OfType<string>().AsEnumerable().Concat(unknown);
+        // A name made in the code, such as one of the stars, must at least begin as a sound's name does.
+        var unknownStems = Sources
+            .Matches(@"(?:GameSetting|ShapeMusicManager)\.PlayEffect\(\s*\$""([^""{]+)\{")
+            .Where(use => !Audio.Names.Any(name => name.StartsWith(use.Name, StringComparison.OrdinalIgnoreCase)))
+            .Select(use => $"{use.File} makes a sound's name from {use.Name}, which begins none");
+        return Playable()
+            .AsParallel()
+            .Select(ProblemOf)
+            .OfType<string>()
+            .AsEnumerable()
+            .Concat(unknown)
+            .Concat(unknownStems);
     }
 
     /// <summary>The pitched notes of a recipe, after its shift, that fall on a black key.</summary>

@@ -6,7 +6,7 @@ namespace Cubby.Dev;
 static class PlayCommands
 {
     public const string Usage =
-        "tap NAME, tap X Y, cell COL ROW, settle, board, get PATH, drag X Y X Y, type TEXT, back, wait SECONDS, idle, clock +HOURS, restart, guide, level NUMBER FILE, where NAME, where COL ROW, shot FILE, tree, controls, close, texts, until TEXT, log";
+        "tap NAME, tap X Y, cell COL ROW, settle, board, get PATH, drag X Y X Y, type TEXT, back, wait SECONDS, idle, clock +HOURS, restart, guide, level NUMBER FILE, enter FILE, where NAME, where COL ROW, shot FILE, tree, controls, close, texts, until TEXT, log, sounds, bot";
 
     /// <summary>How long "until" waits for its text, in game seconds.</summary>
     const double UntilSeconds = 60;
@@ -63,6 +63,9 @@ static class PlayCommands
             case ["level", var number, var file]:
                 game.InstallLevel((int)Number(number), File.ReadAllText(file));
                 break;
+            case ["enter", var file]:
+                game.EnterLevel(File.ReadAllText(file)).PassBanner();
+                break;
             case ["where", var name]:
                 Print(game.PointOf(name));
                 break;
@@ -88,6 +91,15 @@ static class PlayCommands
                 var wanted = string.Join(' ', text);
                 var isThere = game.TryRunUntil(() => game.Texts().Any(shown => shown.Contains(wanted)), UntilSeconds);
                 Console.WriteLine($"until: {(isThere ? "seen" : "not seen")} {wanted}");
+                break;
+            case ["sounds"]:
+                Console.WriteLine($"sounds: {string.Join(" | ", game.TakeSounds())}");
+                break;
+            case ["bot"]:
+                var played = new LevelBot(game).PlayOn(seed: 1);
+                Console.WriteLine(
+                    $"bot: {(played.IsWon ? "won" : "lost")} in {played.Moves} moves, score {played.Score}"
+                );
                 break;
             case ["log"]:
                 Console.WriteLine(string.Join('\n', game.LogLines));

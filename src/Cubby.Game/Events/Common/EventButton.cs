@@ -38,6 +38,6 @@ abstract class EventButton : HallEntryButton
     {
         Emblem.Bump();
         Effect.PlayOnce("event_collect", Node);
-        GameSetting.PlayEffect("UI_booster_collect");
+        PlayLanding();
     }
 }

@@ -87,6 +87,7 @@ sealed class JigsawHallBtn : HallEntryButton
         canShowWindow = Model.IsPieceDue;
         redPoint.SetActive(canShowWindow);
         icon.Bump();
+        PlayLanding();
     }
 
     void TryShowPuzzleWindow()

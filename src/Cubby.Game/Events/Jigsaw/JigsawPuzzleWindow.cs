@@ -112,7 +112,9 @@ sealed partial class JigsawPuzzleWindow : BaseWindow
         swallowMask.SetActive(Model.IsComplete);
         if (Model.IsComplete)
         {
+            // A finished picture is cheered as a finished room is.
             Effect.PlayOnce("confetti", board.Node);
+            GameSetting.PlayEffect("stg_celebration");
             After(AdmireSeconds, OfferPicture);
         }
         OfferPiece();

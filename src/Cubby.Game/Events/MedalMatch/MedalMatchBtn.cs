@@ -158,6 +158,7 @@ sealed class MedalMatchBtn : HallEntryButton
         badge.Destroy();
         GlobalFunc.PlayHallBtnAni(face);
         Effect.PlayOnce("hall_gain_land", Node);
+        PlayLanding();
         HallFacade.Instance.DoNextTask();
     }
 

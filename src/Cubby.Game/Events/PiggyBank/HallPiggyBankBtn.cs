@@ -124,6 +124,8 @@ sealed class HallPiggyBankBtn : HallEntryButton
         Bank.Add(coins);
         StartGetCoinAni(coins);
         ShowFullness();
+        // Coins clink into the bank as into the counter, and a full one rings as a goal reached.
+        GameSetting.PlayEffect(Bank.IsFull ? "ui_reach_money" : "ui_coin_collect");
         if (Bank.IsFull)
             Effect.PlayOnce("piggy_full", Node);
         else

@@ -49,7 +49,7 @@ sealed class MatchRankCell(string scoreIcon, Action<Node, List<PropInfo>>? showP
         );
         if (showPrizes is not null)
             prize.With(Kit.Picture("kit/gift:purple", 58)).OnTap(() => showPrizes(prize, prizeList));
-        Node.With(new Button(OnClickCellEvent) { PressedScale = 1 });
+        Node.With(ClickSounds.Add(new Button(OnClickCellEvent) { PressedScale = 1 }));
     }
 
     protected override void ScrollCell(int index)

@@ -40,7 +40,7 @@ class TaskListRoom : ListCell
                 .Create(450, 520, out picture)
                 .At(0, 150)
                 .With(new HitArea())
-                .With(new Button(OnClickEnterBtn) { PressedScale = 1 }),
+                .With(ClickSounds.Add(new Button(OnClickEnterBtn) { PressedScale = 1 })),
             Kit.Picture("kit/plate", 450, 520)
                 .At(0, 150)
                 .Faded(0.55f)
@@ -56,7 +56,7 @@ class TaskListRoom : ListCell
         end = Kit.Column(30, Kit.Picture("images/House/person/cubby", height: 320), Kit.Body("home_more_rooms", 400));
         card = Node.Add(
             Kit.Panel(500, 870)
-                .With(new Button(() => ((HousePageView)List).PageTo(Index)) { PressedScale = 1 })
+                .With(ClickSounds.Add(new Button(() => ((HousePageView)List).PageTo(Index)) { PressedScale = 1 }))
                 .With(content, end)
         );
     }

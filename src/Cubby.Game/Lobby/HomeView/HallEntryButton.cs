@@ -6,6 +6,9 @@ namespace Cubby.Lobby;
 /// </summary>
 abstract class HallEntryButton : ViewComponent
 {
+    /// <summary>Sounds as whatever a win has flown here lands on the button.</summary>
+    protected static void PlayLanding() => GameSetting.PlayEffect("UI_booster_collect");
+
     /// <summary>Hides the button for this visit, and answers these steps by passing the turn on.</summary>
     protected void StayAway(params ReadOnlySpan<string> steps)
     {

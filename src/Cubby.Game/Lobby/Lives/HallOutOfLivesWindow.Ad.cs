@@ -75,6 +75,8 @@ sealed partial class HallOutOfLivesWindow
         HeartHelper.AddOneHeart();
         ShowLives();
         heart.Bump();
+        // As a life taken from the inbox does.
+        GameSetting.PlayEffect("ui_life_collect");
         SendNotification(VkConst.Event.NOTICE_CHANGE_HEART);
         BIClientLog.PLAY_AD_SUCCESS(WindowName, reward: null);
         if (isLast && IsInLevel)
