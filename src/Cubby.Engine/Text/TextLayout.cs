@@ -140,7 +140,7 @@ sealed class TextLayout
             if (i > start && LineBreaks.IsAllowed(letters[i - 1].CodePoint, codePoint))
             {
                 lastChance = i;
-                if (LineBreaks.EndsPhrase(letters[i - 1].CodePoint, codePoint))
+                if (LineBreaks.EndsPhrase(letters[i - 1].CodePoint, codePoint, CodePointAfter(i)))
                     (phraseEnd, phraseWidth) = (i, width);
             }
             width += letters[i].Advance;
@@ -158,7 +158,13 @@ sealed class TextLayout
     bool IsBetterEnd(int phraseEnd, float phraseWidth, int lastChance, float limit) =>
         phraseEnd < lastChance
         && phraseWidth >= limit * ShortestPhraseLine
-        && LineBreaks.SplitsPhrase(letters[lastChance - 1].CodePoint, letters[lastChance].CodePoint);
+        && LineBreaks.SplitsPhrase(
+            letters[lastChance - 1].CodePoint,
+            letters[lastChance].CodePoint,
+            CodePointAfter(lastChance)
+        );
+
+    int CodePointAfter(int index) => index + 1 < letters.Count ? letters[index + 1].CodePoint : ' ';
 
     void AddLine(int start, int end)
     {

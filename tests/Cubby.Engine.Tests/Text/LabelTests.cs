@@ -22,6 +22,16 @@ public sealed class LabelTests : WidgetFixture
         "空です。ライフはチームの仲間や|宝箱からもらえます。"
     )]
     [InlineData("あい「う」", "あいう", "あい|「う」")]
+    [InlineData(
+        "ていねいに、お引っ越しをお願いしよう。",
+        "ていねいに、お引っ越しをお願",
+        "ていねいに、お引っ越しを|お願いしよう。"
+    )]
+    [InlineData(
+        "この家を、またお友だちでいっぱいに",
+        "この家を、またお友だちで",
+        "この家を、また|お友だちでいっぱいに"
+    )]
     public void Lines_break_where_the_language_allows(string text, string widest, string expected)
     {
         var layout = new TextLayout().Update(text, Wrapping, new(Label.Measure(widest, Wrapping).X + 1, 0), true);
