@@ -41,6 +41,13 @@ static class LineBreaks
     static bool IsPrefix(int codePoint, int next) =>
         codePoint is 'お' or 'ご' && IsUnspaced(next) && !IsHiragana(next) && !Holds(NeverFirst, next);
 
+    /// <summary>Whether a line ends between two characters of which one belongs to a script written without spaces.</summary>
+    public static bool IsUnspacedBreak(int before, int after) =>
+        !IsSpace(before) && (IsUnspaced(before) || IsUnspaced(after));
+
+    /// <summary>Whether a character closes a phrase or sentence.</summary>
+    public static bool IsPunctuation(int codePoint) => Holds(PhraseClosers, codePoint) || Holds("…‥・", codePoint);
+
     static bool IsHiragana(int codePoint) => codePoint is >= 0x3041 and <= 0x309f;
 
     static bool Holds(string set, int codePoint) => codePoint <= char.MaxValue && set.Contains((char)codePoint);

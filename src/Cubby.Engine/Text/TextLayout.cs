@@ -11,6 +11,7 @@ sealed class TextLayout
     const float HalfCapHeight = 0.37f;
     const float Tolerance = 0.01f;
     const float ShortestPhraseLine = 0.4f;
+    const int OrphanLetters = 2;
 
     readonly List<Letter> letters = [];
     readonly List<TextLine> lines = [];
@@ -127,6 +128,25 @@ sealed class TextLayout
         } while (start < letters.Count);
         if (letters is [.., { CodePoint: '\n' }])
             AddLine(start, start);
+        splitsWord |= EndsInOrphan();
+    }
+
+    // One or two letters alone on the last line of a script without spaces read as a slip, as a word cut in two does.
+    bool EndsInOrphan()
+    {
+        if (lines.Count < 2)
+            return false;
+        var (start, end) = (lines[^1].Start, lines[^1].End);
+        if (
+            start == 0
+            || start == end
+            || !LineBreaks.IsUnspacedBreak(letters[start - 1].CodePoint, letters[start].CodePoint)
+        )
+            return false;
+        var count = 0;
+        for (var i = start; i < end; i++)
+            count += LineBreaks.IsPunctuation(letters[i].CodePoint) || LineBreaks.IsSpace(letters[i].CodePoint) ? 0 : 1;
+        return count <= OrphanLetters;
     }
 
     int EndOfLine(int start, float limit)

@@ -50,6 +50,22 @@ public sealed class LabelTests : WidgetFixture
         Assert.Equal(text.Length, new TextLayout().Update(text, Wrapping, default, isRich: false).Letters.Length);
     }
 
+    [Theory]
+    [InlineData("もう一度やってみよう！", 0.9f, 1)]
+    [InlineData("もう一度やってみよう！もう一度やってみよう！", 0.48f, 2)]
+    public void A_text_shrinks_rather_than_leave_a_letter_alone_on_its_last_line(
+        string text,
+        float share,
+        int lineCount
+    )
+    {
+        var style = Wrapping with { MinSize = 10 };
+        var label = Label.Create(text, style, Label.Measure(text, style).X * share, 100).Require<Label>();
+        var last = label.Layout.Lines[^1];
+        Assert.Equal(lineCount, label.LineCount);
+        Assert.True(last.End - last.Start > 2, "The last line holds a lone letter.");
+    }
+
     [Fact]
     public void A_text_shrinks_before_it_splits_a_word_and_reports_when_it_cannot_fit()
     {
