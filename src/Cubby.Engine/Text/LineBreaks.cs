@@ -33,6 +33,9 @@ static class LineBreaks
         || (IsHiragana(before) && IsPrefix(after, next))
         || (IsHiragana(before) && !IsHiragana(after) && !Holds(NeverFirst, after) && !IsPrefix(before, after));
 
+    /// <summary>Whether a break follows the punctuation of a script without spaces, the best end of all for a line.</summary>
+    public static bool EndsClause(int before, int after) => Holds(PhraseClosers, before) && IsUnspaced(after);
+
     /// <summary>Whether a break falls inside a phrase of an unspaced script, where a phrase's end is better.</summary>
     public static bool SplitsPhrase(int before, int after, int next) =>
         IsUnspaced(before) && IsUnspaced(after) && !EndsPhrase(before, after, next);

@@ -11,6 +11,7 @@ sealed class TextLayout
     const float HalfCapHeight = 0.37f;
     const float Tolerance = 0.01f;
     const float ShortestPhraseLine = 0.4f;
+    const float ShortestClauseLine = 0.5f;
     const int OrphanLetters = 2;
 
     readonly List<Letter> letters = [];
@@ -152,6 +153,7 @@ sealed class TextLayout
     int EndOfLine(int start, float limit)
     {
         var (width, lastChance, phraseEnd, phraseWidth) = (0f, start, start, 0f);
+        var (sentenceEnd, sentenceWidth) = (start, 0f);
         for (var i = start; i < letters.Count; i++)
         {
             var codePoint = letters[i].CodePoint;
@@ -162,6 +164,8 @@ sealed class TextLayout
                 lastChance = i;
                 if (LineBreaks.EndsPhrase(letters[i - 1].CodePoint, codePoint, CodePointAfter(i)))
                     (phraseEnd, phraseWidth) = (i, width);
+                if (LineBreaks.EndsClause(letters[i - 1].CodePoint, codePoint))
+                    (sentenceEnd, sentenceWidth) = (i, width);
             }
             width += letters[i].Advance;
             if (width <= limit || i == start || LineBreaks.IsSpace(codePoint))
@@ -169,6 +173,9 @@ sealed class TextLayout
             splitsWord |= lastChance == start;
             if (lastChance == start)
                 return i;
+            // The end of a clause beats a later phrase's end, which may fall inside a compound word.
+            if (sentenceEnd > start && sentenceWidth >= limit * ShortestClauseLine)
+                return sentenceEnd;
             return IsBetterEnd(phraseEnd, phraseWidth, lastChance, limit) ? phraseEnd : lastChance;
         }
         return letters.Count;
