@@ -2,7 +2,8 @@ namespace Cubby.Engine;
 
 /// <summary>
 /// Where a line may end: after spaces and hyphens, and between characters of scripts written without spaces. Where Japanese
-/// may end anywhere, the end of a phrase reads better: after its punctuation, or where kana give way to a new word.
+/// may end anywhere, the end of a phrase reads better: after its punctuation, or where kana give way to a new word. The
+/// polite prefixes お and ご belong to the word they stand before, so the phrase ends before them.
 /// </summary>
 static class LineBreaks
 {
@@ -26,13 +27,29 @@ static class LineBreaks
         return IsUnspaced(before) || IsUnspaced(after) || (before is '-' or '–' && after is not (>= '0' and <= '9'));
     }
 
-    /// <summary>Whether a break between two characters of an unspaced script ends a phrase.</summary>
-    public static bool EndsPhrase(int before, int after) =>
-        Holds(PhraseClosers, before) || (IsHiragana(before) && !IsHiragana(after) && !Holds(NeverFirst, after));
+    /// <summary>Whether a break between two characters of an unspaced script, with the one after them, ends a phrase.</summary>
+    public static bool EndsPhrase(int before, int after, int next) =>
+        Holds(PhraseClosers, before)
+        || (IsHiragana(before) && IsPrefix(after, next))
+        || (IsHiragana(before) && !IsHiragana(after) && !Holds(NeverFirst, after) && !IsPrefix(before, after));
+
+    /// <summary>Whether a break follows the punctuation of a script without spaces, the best end of all for a line.</summary>
+    public static bool EndsClause(int before, int after) => Holds(PhraseClosers, before) && IsUnspaced(after);
 
     /// <summary>Whether a break falls inside a phrase of an unspaced script, where a phrase's end is better.</summary>
-    public static bool SplitsPhrase(int before, int after) =>
-        IsUnspaced(before) && IsUnspaced(after) && !EndsPhrase(before, after);
+    public static bool SplitsPhrase(int before, int after, int next) =>
+        IsUnspaced(before) && IsUnspaced(after) && !EndsPhrase(before, after, next);
+
+    // お and ご before a word written in kanji or katakana, as in お願い or ご依頼.
+    static bool IsPrefix(int codePoint, int next) =>
+        codePoint is 'お' or 'ご' && IsUnspaced(next) && !IsHiragana(next) && !Holds(NeverFirst, next);
+
+    /// <summary>Whether a line ends between two characters of which one belongs to a script written without spaces.</summary>
+    public static bool IsUnspacedBreak(int before, int after) =>
+        !IsSpace(before) && (IsUnspaced(before) || IsUnspaced(after));
+
+    /// <summary>Whether a character closes a phrase or sentence.</summary>
+    public static bool IsPunctuation(int codePoint) => Holds(PhraseClosers, codePoint) || Holds("…‥・", codePoint);
 
     static bool IsHiragana(int codePoint) => codePoint is >= 0x3041 and <= 0x309f;
 

@@ -11,6 +11,8 @@ sealed class TextLayout
     const float HalfCapHeight = 0.37f;
     const float Tolerance = 0.01f;
     const float ShortestPhraseLine = 0.4f;
+    const float ShortestClauseLine = 0.5f;
+    const int OrphanLetters = 2;
 
     readonly List<Letter> letters = [];
     readonly List<TextLine> lines = [];
@@ -127,11 +129,31 @@ sealed class TextLayout
         } while (start < letters.Count);
         if (letters is [.., { CodePoint: '\n' }])
             AddLine(start, start);
+        splitsWord |= EndsInOrphan();
+    }
+
+    // One or two letters alone on the last line of a script without spaces read as a slip, as a word cut in two does.
+    bool EndsInOrphan()
+    {
+        if (lines.Count < 2)
+            return false;
+        var (start, end) = (lines[^1].Start, lines[^1].End);
+        if (
+            start == 0
+            || start == end
+            || !LineBreaks.IsUnspacedBreak(letters[start - 1].CodePoint, letters[start].CodePoint)
+        )
+            return false;
+        var count = 0;
+        for (var i = start; i < end; i++)
+            count += LineBreaks.IsPunctuation(letters[i].CodePoint) || LineBreaks.IsSpace(letters[i].CodePoint) ? 0 : 1;
+        return count <= OrphanLetters;
     }
 
     int EndOfLine(int start, float limit)
     {
         var (width, lastChance, phraseEnd, phraseWidth) = (0f, start, start, 0f);
+        var (sentenceEnd, sentenceWidth) = (start, 0f);
         for (var i = start; i < letters.Count; i++)
         {
             var codePoint = letters[i].CodePoint;
@@ -140,8 +162,10 @@ sealed class TextLayout
             if (i > start && LineBreaks.IsAllowed(letters[i - 1].CodePoint, codePoint))
             {
                 lastChance = i;
-                if (LineBreaks.EndsPhrase(letters[i - 1].CodePoint, codePoint))
+                if (LineBreaks.EndsPhrase(letters[i - 1].CodePoint, codePoint, CodePointAfter(i)))
                     (phraseEnd, phraseWidth) = (i, width);
+                if (LineBreaks.EndsClause(letters[i - 1].CodePoint, codePoint))
+                    (sentenceEnd, sentenceWidth) = (i, width);
             }
             width += letters[i].Advance;
             if (width <= limit || i == start || LineBreaks.IsSpace(codePoint))
@@ -149,6 +173,9 @@ sealed class TextLayout
             splitsWord |= lastChance == start;
             if (lastChance == start)
                 return i;
+            // The end of a clause beats a later phrase's end, which may fall inside a compound word.
+            if (sentenceEnd > start && sentenceWidth >= limit * ShortestClauseLine)
+                return sentenceEnd;
             return IsBetterEnd(phraseEnd, phraseWidth, lastChance, limit) ? phraseEnd : lastChance;
         }
         return letters.Count;
@@ -158,7 +185,13 @@ sealed class TextLayout
     bool IsBetterEnd(int phraseEnd, float phraseWidth, int lastChance, float limit) =>
         phraseEnd < lastChance
         && phraseWidth >= limit * ShortestPhraseLine
-        && LineBreaks.SplitsPhrase(letters[lastChance - 1].CodePoint, letters[lastChance].CodePoint);
+        && LineBreaks.SplitsPhrase(
+            letters[lastChance - 1].CodePoint,
+            letters[lastChance].CodePoint,
+            CodePointAfter(lastChance)
+        );
+
+    int CodePointAfter(int index) => index + 1 < letters.Count ? letters[index + 1].CodePoint : ' ';
 
     void AddLine(int start, int end)
     {

@@ -22,6 +22,21 @@ public sealed class LabelTests : WidgetFixture
         "空です。ライフはチームの仲間や|宝箱からもらえます。"
     )]
     [InlineData("あい「う」", "あいう", "あい|「う」")]
+    [InlineData(
+        "ていねいに、お引っ越しをお願いしよう。",
+        "ていねいに、お引っ越しをお願",
+        "ていねいに、お引っ越しを|お願いしよう。"
+    )]
+    [InlineData(
+        "まあ、すてき！もう立ち上がれないかも。",
+        "まあ、すてき！もう立ち上が",
+        "まあ、すてき！|もう立ち上がれないかも。"
+    )]
+    [InlineData(
+        "この家を、またお友だちでいっぱいに",
+        "この家を、またお友だちで",
+        "この家を、また|お友だちでいっぱいに"
+    )]
     public void Lines_break_where_the_language_allows(string text, string widest, string expected)
     {
         var layout = new TextLayout().Update(text, Wrapping, new(Label.Measure(widest, Wrapping).X + 1, 0), true);
@@ -38,6 +53,22 @@ public sealed class LabelTests : WidgetFixture
         Assert.Equal([red, Colour.White, red, null, null, null], letters.Select(letter => letter.Colour));
         Assert.Equal([20, 40, 40, 20, 20, 20], letters.Select(letter => letter.Size));
         Assert.Equal(text.Length, new TextLayout().Update(text, Wrapping, default, isRich: false).Letters.Length);
+    }
+
+    [Theory]
+    [InlineData("もう一度やってみよう！", 0.9f, 1)]
+    [InlineData("もう一度やってみよう！もう一度やってみよう！", 0.48f, 2)]
+    public void A_text_shrinks_rather_than_leave_a_letter_alone_on_its_last_line(
+        string text,
+        float share,
+        int lineCount
+    )
+    {
+        var style = Wrapping with { MinSize = 10 };
+        var label = Label.Create(text, style, Label.Measure(text, style).X * share, 100).Require<Label>();
+        var last = label.Layout.Lines[^1];
+        Assert.Equal(lineCount, label.LineCount);
+        Assert.True(last.End - last.Start > 2, "The last line holds a lone letter.");
     }
 
     [Fact]

@@ -74,6 +74,18 @@ public sealed class HomeJourneyTests
         }
     }
 
+    // Only the first room shows the hand at once; elsewhere a tap on the tool, which moves nothing, brings it.
+    [Fact]
+    public void A_tap_on_the_tool_shows_how_to_drag_it()
+    {
+        using var game = InCabin(online: false);
+        game.Tap("build_1").RunUntil(() => game.CanTap("build_icon")).Wait(0.6);
+        Assert.False(game.Shows("drag_hand"));
+        game.Tap("build_icon").Wait(0.3);
+        Assert.True(game.Shows("drag_hand"));
+        game.Drag(At(game, "build_icon"), At(game, "drop_place")).WaitFor<HouseChooseWindow>();
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

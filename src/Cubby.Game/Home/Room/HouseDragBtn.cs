@@ -1,7 +1,13 @@
 namespace Cubby.Home;
 
-/// <summary>The build icon: a tool with a price beside a position, which the player drags onto the furniture.</summary>
-sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Image> targets) : Component, IDragHandler
+/// <summary>
+/// The build icon: a tool with a price beside a position, which the player drags onto the furniture. A tap on it, which
+/// moves nothing, brings the hand that shows the way.
+/// </summary>
+sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Image> targets)
+    : Component,
+        IDragHandler,
+        IPointerHandler
 {
     const float RightFrom = 60;
     const float HighFrom = 120;
@@ -16,6 +22,8 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
     static GameHouseModel Home => GameHouseModel.Instance;
     bool IsFirstRoom => room == Home.GetRealRoomId(0);
     int Cost => GameHouseModel.ConfigOf(room).CostOf(position.Index);
+
+    public void OnClick(PointerEvent pointer) => hand.SetActive(true);
 
     public void OnBeginDrag(PointerEvent pointer)
     {
@@ -62,6 +70,7 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
                 .With(price.At(0, -92))
                 .Bind(out body),
             Kit.Picture("kit/hand")
+                .Named("drag_hand")
                 .Pivoted(new(0.24f, 0.92f))
                 .At(startPosition)
                 .Looping(self => self.MoveTo(default, 1.2f).SetEase(Ease.InOutQuad).SetLoops(Tween.Forever))
