@@ -7,6 +7,7 @@ namespace Cubby.Boards;
 abstract class CollectAnimation
 {
     const float LandedScale = 0.8f;
+    const float CellHalfSide = 0.5f;
 
     // Longer than any flight: the timer is only there for its step in every frame.
     const float CurveTimerSeconds = 500;
@@ -200,7 +201,8 @@ abstract class CollectAnimation
         if (RenderNode.Get<RectMask>() is not { Area: { } well } mask)
             return;
         var y = RenderNode.WorldPosition.Y;
-        if (y > lastY && y >= well.ToWorld(well.Rect.Min).Y)
+        var lowestEdge = y - CellHalfSide * RenderNode.WorldScale.Y;
+        if (y > lastY && lowestEdge >= well.ToWorld(well.Rect.Min).Y)
             mask.Remove();
     }
 }
