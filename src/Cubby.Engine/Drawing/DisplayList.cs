@@ -63,10 +63,14 @@ sealed class DisplayList<T>(bool skipTransparent, bool stopsAtBaked = false)
         if (node.Layer is { } layer)
             (placement.Rank, placement.Clip, placement.ClipRadius) = (layer.Rank, Screen.Rect, 0);
 
+        // A node's canvas and mask hold for its own graphics too, whichever order they were added in.
         var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is { IsRunning: true } and (Canvas or RectMask))
+                Take(components[i], ref placement);
         var isBaked = false;
         for (var i = 0; i < components.Count; i++)
-            if (components[i].IsRunning)
+            if (components[i] is { IsRunning: true } and not (Canvas or RectMask))
             {
                 Take(components[i], ref placement);
                 isBaked |= stopsAtBaked && components[i] is Baked;
@@ -91,10 +95,16 @@ sealed class DisplayList<T>(bool skipTransparent, bool stopsAtBaked = false)
                 placement.IsOnCanvas = true;
                 break;
             case RectMask mask:
-                var toScreen = placement.ToScreen;
-                placement.Clip = placement.Clip.Intersect(mask.Node.Rect.Transform(toScreen));
+                var (area, toScreen) = mask.Area is { } other
+                    ? (other, AreaToScreen(other, placement))
+                    : (mask.Node, placement.ToScreen);
+                placement.Clip = placement.Clip.Intersect(area.Rect.Transform(toScreen));
                 placement.ClipRadius = mask.CornerRadius * MathF.Abs(toScreen.M11);
                 break;
         }
     }
+
+    // Another node's rectangle, shaken with the world when the mask's node is shaken too.
+    static Matrix3x2 AreaToScreen(Node area, Placement placement) =>
+        (placement with { ToWorld = area.LocalToWorld, Camera = area.EffectiveCamera }).ToScreen;
 }

@@ -18,6 +18,9 @@ sealed class Playfield : Component
     // The frame keeps still, and is drawn from one image of its hundreds of pieces.
     public Node BorderRoot { get; } = new Node("BorderRoot").Ordered(BorderOrder).With(new Baked());
 
+    /// <summary>The rectangle of the board's cells. Pieces that leave their cells but stay on the board are kept inside it.</summary>
+    public Node Well { get; } = new("Well");
+
     /// <summary>Lays out a freshly reloaded level, and sets it running.</summary>
     /// <param name="goalRoot">The goal bar: each of its children holds a <see cref="GoalItem"/>.</param>
     /// <param name="fallStartY">The world height at which new items appear.</param>
@@ -28,6 +31,7 @@ sealed class Playfield : Component
         Node.Add(new CollectItemManager(goals));
         Node.Add<ShapeMusicManager>();
 
+        Well.At(0, -1).Size = new(level.GetWidth(), level.GetHeight());
         var count = level.GetWidth() * level.GetHeight();
         LevelManager.Init(level, Enumerable.Range(0, count).Select(index => CreateSlot(level, index)));
         foreach (var column in LevelManager.Slots.Chunk(level.GetHeight()))
@@ -51,7 +55,7 @@ sealed class Playfield : Component
         }
     }
 
-    protected override void OnAttach() => Node.With(BorderRoot, BallRoot);
+    protected override void OnAttach() => Node.With(BorderRoot, BallRoot, Well);
 
     protected override void OnLateUpdate() => FallManager.Step();
 

@@ -48,6 +48,23 @@ public sealed class HitOrderTests : IDisposable
         Assert.Single(stage.Input.HitTest(outside));
     }
 
+    [Fact]
+    public void A_mask_can_cut_a_lifted_node_to_another_nodes_rectangle_and_cuts_its_own_graphics()
+    {
+        var area = new Node("area").Sized(50, 50);
+        var loose = Square("loose", Colour.Hex(0xff0000)).OnLayer(Top);
+        stage.Root.Add(Canvas.Create("ui", Ui).With(area, loose));
+        loose.Add(new RectMask { Area = area });
+        var outside = Screen.Size / 2 + new Vector2(80, 0);
+
+        Assert.Empty(stage.Input.HitTest(outside));
+        Assert.Single(stage.Input.HitTest(Screen.Size / 2));
+        using var renderer = new Renderer();
+        using var bitmap = SKBitmap.FromImage(renderer.Snapshot(stage));
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(Screen.Width / 2, Screen.Height / 2));
+        Assert.NotEqual(SKColors.Red, bitmap.GetPixel((int)outside.X, (int)outside.Y));
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(300, 0)]

@@ -36,6 +36,23 @@ public class LuckySpinTests
         Assert.True(Spin.CheckCanShowBtnByTimes(Kind.Ad));
     }
 
+    [Fact]
+    public void The_wheels_prizes_stay_upright_wherever_it_turns_them()
+    {
+        using var game = TestGame.WithAds(Level, NoSale);
+        game.RunOutOfMoves(Level).Tap("lucky_spin").Wait(1);
+        var wheel = game.NodesNamed("prizes").Single();
+        foreach (var seconds in new[] { 0.5, 1.7, 3.1 })
+        {
+            game.Wait(seconds);
+            var prizes = wheel.Children.SelectMany(slot => slot.Children).ToList();
+            Assert.Equal(8, prizes.Count);
+            Assert.All(prizes, prize => Assert.Equal(0, Upright(prize.WorldRotation), tolerance: 0.1));
+        }
+
+        static double Upright(float degrees) => Math.Abs(Math.IEEERemainder(degrees, 360));
+    }
+
     [Theory]
     [InlineData(Kind.Ad)]
     [InlineData(Kind.Coin)]

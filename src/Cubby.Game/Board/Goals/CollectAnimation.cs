@@ -7,6 +7,7 @@ namespace Cubby.Boards;
 abstract class CollectAnimation
 {
     const float LandedScale = 0.8f;
+    const float CellHalfSide = 0.5f;
 
     // Longer than any flight: the timer is only there for its step in every frame.
     const float CurveTimerSeconds = 500;
@@ -154,6 +155,7 @@ abstract class CollectAnimation
     protected void Land()
     {
         timer?.Cancel();
+        LetOutOfBoard();
         RenderNode.KillTweens();
         ResourceManager.Recycle(RenderNode);
         piece = null;
@@ -170,7 +172,9 @@ abstract class CollectAnimation
     void PlaceOnCurve(Vector2 from, float progress)
     {
         var t = EaseType.At(progress);
+        var lastY = RenderNode.WorldPosition.Y;
         RenderNode.WorldPosition = (1 - t) * (1 - t) * from + 2 * t * (1 - t) * MiddlePoint + t * t * TargetPos;
+        LetOutWhenBack(lastY);
     }
 
     // A cube starts among the board's items, and drops out from behind those below it.
@@ -179,5 +183,26 @@ abstract class CollectAnimation
         var own = ReferenceSlot;
         var lowestRow = LevelManager.GetGroupBySlot(own).Append(own).Where(cell => cell.X == own.X).Min(cell => cell.Y);
         RenderNode.OnLayer(Layers.Default, Shape.OrdersInRow * lowestRow + 1 + own.Y);
+        KeepInBoard();
+    }
+
+    // A cube's drop and the dip of its swing may take it below the board, where it must not poke out of the frame: it
+    // is cut to the board's well until it climbs back into it, and is seen from there on, all the way to its goal.
+    void KeepInBoard()
+    {
+        if (Master.Node.Get<Playfield>() is { } board)
+            RenderNode.Add(new RectMask { Area = board.Well });
+    }
+
+    void LetOutOfBoard() => RenderNode.Get<RectMask>()?.Remove();
+
+    void LetOutWhenBack(float lastY)
+    {
+        if (RenderNode.Get<RectMask>() is not { Area: { } well } mask)
+            return;
+        var y = RenderNode.WorldPosition.Y;
+        var lowestEdge = y - CellHalfSide * RenderNode.WorldScale.Y;
+        if (y > lastY && lowestEdge >= well.ToWorld(well.Rect.Min).Y)
+            mask.Remove();
     }
 }

@@ -45,14 +45,17 @@ sealed partial class GameLevelScene
                     Screenful("prop_view", PropView),
                     Screenful("plane", new ADPlaneBtn()),
                     SwallowTouch,
-                    Screenful("start_animation", new GameStartAnimationWindow()),
-                    ShellFacade.IsDebug ? Screenful("debug", debugPanel = new(this)) : null
+                    Screenful("start_animation", new GameStartAnimationWindow())
                 ),
             Canvas.Create("Canvas", Layers.UI),
             Canvas
                 .Create("Guide", Layers.Guide)
                 .Ordered(BehindLiftedButtons)
-                .With(Screenful("new_hand_guide", Guidewindow).Hidden())
+                .With(Screenful("new_hand_guide", Guidewindow).Hidden()),
+            // A developer's tools stay within reach over a lesson.
+            ShellFacade.IsDebug
+                ? Canvas.Create("Debug", Layers.Max).With(Screenful("debug", debugPanel = new(this)))
+                : null
         );
 
         static Node Screenful(string name, Component view) => new Node(name).Stretched().With(view);

@@ -41,6 +41,7 @@ sealed class PrizeWheel : ViewComponent
                     .With(Kit.Reward(slots[slot % slots.Count], PrizeSide).At(0, PrizeRadius))
             );
         disc.Rotation = Rng.Cosmetic.Range(0f, 360);
+        KeepPrizesUpright();
         speed = IdleSpeed;
         ReplaceLoop(IdleSound);
     }
@@ -71,7 +72,18 @@ sealed class PrizeWheel : ViewComponent
             lights[light].Alpha = (light + phase) % 2;
     }
 
+    // After the frame's tweens, which turn the disc as it stops.
+    protected override void OnLateUpdate() => KeepPrizesUpright();
+
     protected override void OnDisable() => ReplaceLoop(null);
+
+    // Each prize rides round in its slot but stays upright, so that a turned picture or number never reads as another.
+    void KeepPrizesUpright()
+    {
+        foreach (var slot in prizes.Children)
+        foreach (var prize in slot.Children)
+            prize.Rotation = -(disc.Rotation + slot.Rotation);
+    }
 
     static Node Light(int place)
     {

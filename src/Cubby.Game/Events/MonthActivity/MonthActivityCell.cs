@@ -5,6 +5,12 @@ sealed class MonthActivityCell(int index) : ViewComponent
 {
     const float Side = 86;
 
+    // A key sits in the day's lower right corner, and moves the number out of its way.
+    static readonly Vector2 NumberAtRest = new(0, 2);
+    static readonly Vector2 NumberBesideKey = new(-6, 8);
+
+    readonly List<Node> numbers = [];
+
     Node lockObj = null!;
     Node unlockObj = null!;
     Node todayObj = null!;
@@ -20,7 +26,12 @@ sealed class MonthActivityCell(int index) : ViewComponent
         unlockObj.SetActive(today > index);
     }
 
-    public void ShowKey(bool show) => KeyObj.SetActive(show);
+    public void ShowKey(bool show)
+    {
+        KeyObj.SetActive(show);
+        foreach (var number in numbers)
+            number.Position = show ? NumberBesideKey : NumberAtRest;
+    }
 
     protected override Node Layout() =>
         Kit.Area(Side, Side)
@@ -33,9 +44,12 @@ sealed class MonthActivityCell(int index) : ViewComponent
                 KeyObj
             );
 
-    Node Face(string tone) =>
-        Kit.Picture($"events/day:{tone}", Side, Side)
-            .With(Kit.Label(Styles.Rimmed(tone, 38), 70, 52, $"{index}").At(-6, 8));
+    Node Face(string tone)
+    {
+        var number = Kit.Label(Styles.Rimmed(tone, 38), 70, 52, $"{index}").At(NumberAtRest);
+        numbers.Add(number);
+        return Kit.Picture($"events/day:{tone}", Side, Side).With(number);
+    }
 
     void OnClickBtn()
     {

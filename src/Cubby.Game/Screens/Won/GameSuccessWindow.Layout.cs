@@ -14,6 +14,10 @@ abstract partial class GameSuccessWindow
     // With an insert the stars are smaller, so that the title stays clear of the task banner at the top.
     const float InsertStarScale = 0.75f;
 
+    // Without one, the dialog sits low enough that the mascot's head clears that banner.
+    const float DialogY = -190;
+    const float InsertDialogY = -70;
+
     // From the left: each star's place, size and tilt.
     static readonly (Vector2 Place, float Size, float Tilt)[] StarPlaces =
     [
@@ -51,7 +55,7 @@ abstract partial class GameSuccessWindow
             .Stretched()
             .With(
                 Kit.Rays(760).At(0, 330).Faded(0.55f),
-                dialog.At(0, insert is null ? -150 : -70),
+                dialog.At(0, insert is null ? DialogY : InsertDialogY),
                 Effect.Create("won_confetti").At(Anchor.Bottom, 0, 0),
                 Effect.Create("confetti_rain").At(Anchor.Top, 0, 30)
             );
