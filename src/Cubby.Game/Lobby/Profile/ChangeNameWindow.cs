@@ -49,7 +49,7 @@ sealed class ChangeNameWindow : ViewComponent
         if (timeOut is not { IsDone: false })
             return;
         timeOut.Cancel();
-        if (reply.GetInt("code") != 0)
+        if (!reply.IsOk())
             return;
         var player = UserInfoModel.Instance;
         (player.Data["name"], player.Data["changeNameChance"]) = (
