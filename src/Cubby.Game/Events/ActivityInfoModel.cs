@@ -28,7 +28,7 @@ sealed class ActivityInfoModel() : BaseModel<ActivityInfoModel>("activity_info")
     // lobby is entered again.
     void OnRecordStored(Json? reply)
     {
-        if (reply.GetInt("code") == 0 && Player.CurrentLevel > LastMainLevel && GetData(Key.MasterMatch) is null)
+        if (reply.IsOk() && Player.CurrentLevel > LastMainLevel && GetData(Key.MasterMatch) is null)
             ReqNewEvent();
     }
 

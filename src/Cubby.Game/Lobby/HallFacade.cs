@@ -77,7 +77,7 @@ sealed class HallFacade : Singleton<HallFacade>
 
     public void UpdateEvents(Json? reply)
     {
-        if (reply is null || reply.GetInt("code") != 0)
+        if (reply is null || !reply.IsOk())
             return;
         if (reply["event_list"] is { } events)
             ActivityInfoModel.Instance.UpdateData(events);

@@ -6,8 +6,6 @@ static class SocialViews
     /// <summary>The room across the team window's pages.</summary>
     public const float PageWidth = 630;
 
-    public static bool IsSuccess(this Json result) => result.GetInt("code") == 0;
-
     /// <summary>Hears every reply or push of a protocol, whoever asked, for as long as the view lives.</summary>
     public static void Hear(this ViewComponent view, string key, Action<Json> action) =>
         view.Listen(ProtocolConfig.NoticeOf(key), action);

@@ -33,6 +33,26 @@ public class GoalTests
         Assert.Equal([(3, 0), (3, 2), (2, 0), (0, 0)], flights.Select(flight => (flight.XDistance, flight.YDistance)));
     }
 
+    // The bee's flight is chosen by no goal yet, so only this shows that it still lands.
+    [Theory]
+    [InlineData(typeof(DuckCollectStrategy))]
+    [InlineData(typeof(PenguinCollectStrategy))]
+    [InlineData(typeof(UfoCollectStrategy))]
+    [InlineData(typeof(BirdCollectStrategy))]
+    [InlineData(typeof(CarrotCollectStrategy))]
+    [InlineData(typeof(BeeCollectStrategy))]
+    public void Every_item_flight_lands_on_its_goal(Type kind)
+    {
+        using var board = TestBoard.Of("r", "goals red 2");
+        var flight = (CollectAnimation)Activator.CreateInstance(kind)!;
+        board.Goals.Launch(flight, Assert.IsType<Cube>(board[0, 0].Shape), batch: 0);
+        board.Game.Step();
+        Assert.Equal(1, board.Goals.GetActiveCollectAnimationsCount(GoalType.SolidColor2));
+
+        board.Settle().Game.Step();
+        Assert.Equal((1, true), (board.Goals.GetRemainGoalCount(), board.Goals.CheckAniIsFinish()));
+    }
+
     [Fact]
     public void A_piece_without_a_picture_counts_at_once()
     {

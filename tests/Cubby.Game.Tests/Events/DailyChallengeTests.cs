@@ -30,6 +30,26 @@ public class DailyChallengeTests
     }
 
     [Fact]
+    public void The_lobby_remembers_the_progress_it_was_left_with_until_the_count_lands_and_the_claim_clears_it()
+    {
+        using var game = TestGame.WithEvents(level: 44);
+        var lobby = GameRunningData.Instance.LastHallData;
+        Hold(kind: 1, count: 5, target: 20);
+        game.StartMainLevel();
+        Assert.Equal(5, GameRunningData.Instance.LastHallData.HallDailyCollectData);
+        Assert.NotSame(lobby, GameRunningData.Instance.LastHallData);
+
+        game.Win().PassWindows();
+        Assert.Equal((6, 6), (DailyChallenge.Count, GameRunningData.Instance.LastHallData.HallDailyCollectData));
+
+        Hold(kind: 1, count: 19, target: 20);
+        game.WinMainLevel().PassWindowsUntil<HallDailyCollectWindow>();
+        Assert.Equal(20, GameRunningData.Instance.LastHallData.HallDailyCollectData);
+        game.Tap("OCW_btn_claim");
+        Assert.Equal(0, GameRunningData.Instance.LastHallData.HallDailyCollectData);
+    }
+
+    [Fact]
     public void Moves_left_count_on_their_day()
     {
         using var game = TestGame.WithEvents(level: 44, daysLater: 2);

@@ -56,7 +56,7 @@ sealed class RecordSync(UserInfoModel user, Action<string, Json?> send, Func<boo
     {
         if (reply is null)
             return;
-        if (reply.GetInt("code") != 0)
+        if (!reply.IsOk())
         {
             comparison = Comparison.Failed;
             return;
@@ -109,7 +109,7 @@ sealed class RecordSync(UserInfoModel user, Action<string, Json?> send, Func<boo
     {
         if (!pushes.TryDequeue(out var push))
             return;
-        var isStored = reply is not null && reply.GetInt("code") == 0;
+        var isStored = reply is not null && reply.IsOk();
         if (isStored)
         {
             foreach (var level in push.Levels)

@@ -102,7 +102,7 @@ sealed partial class UserInfoModel
             new Json { ["id"] = UpdateReward.GetInt("id") },
             reply =>
             {
-                if (reply.GetInt("code") == 0)
+                if (reply.IsOk())
                     SetUpdateRewardStatus(VkConst.UpdateRewardStatus.None);
             }
         );
@@ -112,7 +112,7 @@ sealed partial class UserInfoModel
 
     void GetLivesList(Json? reply)
     {
-        if (reply.GetInt("code") == 0 && reply?["list"] is { IsArray: true, Count: > 0 } lives)
+        if (reply.IsOk() && reply?["list"] is { IsArray: true, Count: > 0 } lives)
         {
             foreach (var life in lives.Items)
                 LiveList.Add(life);

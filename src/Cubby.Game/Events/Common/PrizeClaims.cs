@@ -83,7 +83,7 @@ sealed class PrizeClaims : Singleton<PrizeClaims>
         if (inFlight is not { } claim || !Answers(result, claim))
             return;
         inFlight = null;
-        var isYes = result.GetInt("code") == 0;
+        var isYes = result.IsOk();
         Pending.RemoveAll(each => each is not null && IdOf(each) == IdOf(claim));
         if (isYes)
             NoteGranted(IdOf(claim));
@@ -105,7 +105,7 @@ sealed class PrizeClaims : Singleton<PrizeClaims>
 
     // A yes names its claim; a refusal names none, and belongs to the one in flight.
     static bool Answers(Json result, Json claim) =>
-        result.GetInt("code") != 0
+        !result.IsOk()
         || (
             result.GetString("sn") == claim.GetString("params", "sn")
             && (claim["params"]?["type"] is null || result.GetString("type") == claim.GetString("params", "type"))

@@ -124,6 +124,8 @@ static class DailyChallenge
     static void Drop()
     {
         (Record["collectType"], Record["hasCollectNum"], Record["maxCollectNum"]) = (0, 0, 0);
+        // Nor does the lobby's bar keep what it showed of it.
+        GameRunningData.Instance.LastHallData.HallDailyCollectData = 0;
         Player.Save();
     }
 }

@@ -14,16 +14,20 @@ sealed class HallDailyCollectBtn : EventButton
 
     CountDownTimer countDown = null!;
     ProgressBar slider = null!;
-    bool hasCountLanded;
+
+    static GameRunningData Running => GameRunningData.Instance;
+    static bool WonLast => Running.LastGameData.WinFlag;
+
+    /// <summary>The progress that the bar has been given: after a won level, what it was when the lobby was left.</summary>
+    /// <remarks>The record can only fall below it when the challenge was dropped while the level was played.</remarks>
+    static int LeftWith => Math.Min(Running.LastHallData.HallDailyCollectData, DailyChallenge.Count);
 
     /// <summary>What the last level added to the record, and the bar is yet to get.</summary>
-    int LastCollectNum =>
-        hasCountLanded || !GameRunningData.Instance.LastGameData.WinFlag
-            ? 0
-            : Math.Min(GameRunningData.Instance.LastGameData.DailyCollectNum, DailyChallenge.Count);
+    static int LastCollectNum =>
+        WonLast ? Math.Min(Running.LastGameData.DailyCollectNum, DailyChallenge.Count - LeftWith) : 0;
 
-    int HasCollectNum => Math.Min(DailyChallenge.Count - LastCollectNum, DailyChallenge.Target);
-    float Share => (float)HasCollectNum / DailyChallenge.Target;
+    static int HasCollectNum => Math.Min(WonLast ? LeftWith : DailyChallenge.Count, DailyChallenge.Target);
+    static float Share => (float)HasCollectNum / DailyChallenge.Target;
 
     public override void Init(params object?[] args)
     {
@@ -74,7 +78,7 @@ sealed class HallDailyCollectBtn : EventButton
             PlayCollectAni();
             return;
         }
-        hasCountLanded = true;
+        Land();
         slider.Value = Share;
         Advance();
     }
@@ -103,7 +107,7 @@ sealed class HallDailyCollectBtn : EventButton
     void MoveComplete(Node flyer)
     {
         flyer.Destroy();
-        hasCountLanded = true;
+        Land();
         Sparkle();
         slider.FillTo(Share, 1);
         Advance();
@@ -140,6 +144,9 @@ sealed class HallDailyCollectBtn : EventButton
             DailyChallenge.Sn
         );
     }
+
+    // Kept uncapped, so that a count that went past the target is not flown in again.
+    static void Land() => Running.LastHallData.HallDailyCollectData = LeftWith + LastCollectNum;
 
     void CloseAvtivity(int? seconds)
     {

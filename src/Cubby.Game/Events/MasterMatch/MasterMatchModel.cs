@@ -115,7 +115,7 @@ sealed class MasterMatchModel : Singleton<MasterMatchModel>, IModel
 
     static void OnMatserCheckVersion(Json? reply)
     {
-        if (reply.GetInt("code") == 0)
+        if (reply.IsOk())
             ViewFactory.Instance.PopupWindow<MasterStartWindow>();
         else
             ViewFactory.Instance.PopupWindow<ForceUpdateWindow>();
@@ -144,7 +144,7 @@ sealed class MasterMatchModel : Singleton<MasterMatchModel>, IModel
 
     void OnSubmitLevelSuccess(Json? reply)
     {
-        if (!submitted.TryDequeue(out var stages) || reply.GetInt("code") != 0)
+        if (!submitted.TryDequeue(out var stages) || !reply.IsOk())
             return;
         foreach (var stage in stages)
             LevelDatas.Remove(stage);

@@ -82,7 +82,7 @@ sealed class MasterMatchWindow : BaseWindow
     void ChangeMatchInfo(Json? result)
     {
         HideLoading();
-        if (result.GetInt("code") != 0)
+        if (!result.IsOk())
             return;
         Match.MatchStatus = result.GetInt("match_info", "status");
         var (own, rows) = (result.GetInt("ranking"), result.GetList("top_list"));

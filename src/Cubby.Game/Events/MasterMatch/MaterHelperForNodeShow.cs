@@ -1,6 +1,9 @@
 namespace Cubby.Events;
 
-/// <summary>Shows one set of nodes while a master stage is the level to play, and another set otherwise.</summary>
+/// <summary>
+/// Shows one set of nodes while a master stage is the level to play, and another set otherwise. No layout carries it yet:
+/// the play button switches its own faces.
+/// </summary>
 sealed class MaterHelperForNodeShow(Node[] masterNodes, Node[] normalNodes) : ViewComponent
 {
     protected override void OnCreate()

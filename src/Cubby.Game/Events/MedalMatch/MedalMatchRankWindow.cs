@@ -53,7 +53,7 @@ sealed partial class MedalMatchRankWindow : BaseWindow
     void OnMatchDataBack(Json? result)
     {
         HideLoading();
-        if (result.GetInt("code") != 0)
+        if (!result.IsOk())
         {
             HallTipWindow.ShowWord("match_unavailable");
             return;

@@ -83,7 +83,7 @@ sealed class TicketMatchBtn : HallEntryButton
             Log.Info("请求超时 ：" + PatienceSeconds);
             return;
         }
-        if (reply.GetInt("code") != 0)
+        if (!reply.IsOk())
             return;
         waiting.Cancel();
         Open(reply.GetInt("status"));

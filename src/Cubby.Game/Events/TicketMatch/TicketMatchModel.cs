@@ -51,7 +51,7 @@ sealed class TicketMatchModel() : BaseModel<TicketMatchModel>("ticket_match")
 
     public override void UpdateData(Json json)
     {
-        if (json.GetInt("code") != 0)
+        if (!json.IsOk())
             return;
         Data = json;
         EventManager.Instance.DispatchNotice(NOTICE_TICKET_MATCH_UPDATE_UI);

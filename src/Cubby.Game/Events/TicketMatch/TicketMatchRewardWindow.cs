@@ -81,7 +81,7 @@ sealed class TicketMatchRewardWindow : TicketWindow
 
     void OnAnswer(Json reply)
     {
-        isClaimed = reply.GetInt("code") == 0;
+        isClaimed = reply.IsOk();
         if (IsDestroyed || !isClaimed)
             Model.RequestMatchData();
         if (IsDestroyed)

@@ -60,7 +60,7 @@ sealed class TicketMatchConfirmWindow : BaseWindow
         Model.RequestMatchData();
         if (IsDestroyed)
             return;
-        if (reply.GetInt("code") == 0)
+        if (reply.IsOk())
             Close();
         else
             HallTipWindow.ShowWord("match_unavailable");

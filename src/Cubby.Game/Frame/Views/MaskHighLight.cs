@@ -1,6 +1,9 @@
 namespace Cubby.Frame;
 
-/// <summary>While it is enabled, a dark cover lies over the screen with a round hole at one node.</summary>
+/// <summary>
+/// While it is enabled, a dark cover lies over the screen with a round hole at one node. No tutorial uses it yet: the
+/// guide windows draw their own covers.
+/// </summary>
 sealed class MaskHighLight : Component
 {
     static readonly Colour Shade = Colour.Hex(0x1c1230, 0.8f);

@@ -53,7 +53,7 @@ sealed class HouseFinishWindow : BaseWindow
         report = new(room);
         house.Init(room, loaded: FillStrip);
         roomText.Text = report.Config.GetFinishDescribe();
-        cover.Seal(Home.IsInSide);
+        cover.Seal(Home.GetRoomType(room) == GameHouseModel.Side);
         report.Shown(LogName);
         After(
             TalkDelay,

@@ -1,6 +1,9 @@
 namespace Cubby.Lobby;
 
-/// <summary>A daily prize as a card to pick: it is dealt, fidgets now and then, and is turned over.</summary>
+/// <summary>
+/// A daily prize as a card to pick: it is dealt, fidgets now and then, and is turned over. For a card-style daily reward,
+/// which no window offers yet.
+/// </summary>
 sealed class DailyCardCell : ViewComponent
 {
     const float DealtFromY = -800;

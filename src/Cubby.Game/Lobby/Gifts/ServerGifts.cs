@@ -46,7 +46,7 @@ static class ServerGifts
     /// <summary>Ends the wait of the gift that the server has confirmed.</summary>
     public static void OnConfirmed(Json? reply)
     {
-        if (reply is null || reply.GetInt("code") != 0)
+        if (reply is null || !reply.IsOk())
             return;
         foreach (
             var place in new[] { Of(Returning), Of(FromSupport) }.Where(place =>

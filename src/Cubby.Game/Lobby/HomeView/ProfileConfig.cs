@@ -9,7 +9,7 @@ static class ProfileConfig
 
     public static void Apply(Json? reply)
     {
-        if (reply is null || reply.GetInt("code") != 0)
+        if (reply is null || !reply.IsOk())
             return;
         if (reply["ability_group"] is { } ability)
             Player.Data["abilityGroup"] = ability.GetString();

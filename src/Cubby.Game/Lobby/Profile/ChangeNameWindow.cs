@@ -1,6 +1,9 @@
 namespace Cubby.Lobby;
 
-/// <summary>A panel for another view's layout, which has the player and then the server confirm a new name.</summary>
+/// <summary>
+/// A panel for another view's layout, which has the player and then the server confirm a new name. No layout carries it
+/// yet: the profile window edits the name itself and sends it with its other changes.
+/// </summary>
 sealed class ChangeNameWindow : ViewComponent
 {
     const float PatienceSeconds = 1.5f;
@@ -49,7 +52,7 @@ sealed class ChangeNameWindow : ViewComponent
         if (timeOut is not { IsDone: false })
             return;
         timeOut.Cancel();
-        if (reply.GetInt("code") != 0)
+        if (!reply.IsOk())
             return;
         var player = UserInfoModel.Instance;
         (player.Data["name"], player.Data["changeNameChance"]) = (

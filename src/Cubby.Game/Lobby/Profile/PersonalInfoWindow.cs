@@ -151,7 +151,7 @@ sealed partial class PersonalInfoWindow : BaseWindow
     void TakeReply(Json reply, Action store)
     {
         awaitedReplies--;
-        if (reply.GetInt("code") != 0)
+        if (!reply.IsOk())
         {
             hasFailed = true;
             HallTipWindow.ShowWord("In_badinter");

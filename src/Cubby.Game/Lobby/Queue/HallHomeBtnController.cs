@@ -41,7 +41,6 @@ sealed partial class HallHomeBtnController : ViewComponent
         var running = GameRunningData.Instance;
         running.LastHallData = new(
             MasterMatchModel.Instance.GetShowLevel(),
-            Player.StarChestStars,
             ActivityInfoModel.Instance.Data.ContainsKey(VkConst.ActivityKey.CrownActivity) ? Player.CrownLevel : -1,
             Player.GetInt("server", "hallHuntData", "huntCount"),
             Player.GetInt("server", "dailyCollectData", "hasCollectNum")

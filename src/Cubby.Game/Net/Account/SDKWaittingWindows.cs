@@ -145,7 +145,7 @@ sealed class SDKWaittingWindows : ViewComponent
 
     void OnGameInfo(Json reply)
     {
-        if (reply.GetInt("code") != 0 && onServerFailure is not null)
+        if (!reply.IsOk() && onServerFailure is not null)
             NoteServerFailure();
         else
             EndCall();

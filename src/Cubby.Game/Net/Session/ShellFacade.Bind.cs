@@ -36,7 +36,7 @@ sealed partial class ShellFacade
 
     void OnBindUser(Json reply)
     {
-        if (reply["result"] is not { } result || result.GetInt("code") != 0)
+        if (reply["result"] is not { } result || !result.IsOk())
         {
             GiveUp("The server refused to bind the user.");
             TCP.Close();

@@ -24,7 +24,7 @@ sealed partial class ChargeHelper
 
     void NewCharge(Json? reply)
     {
-        if (reply.GetInt("code") != 0 || reply?["list"] is not { IsArray: true } orders)
+        if (!reply.IsOk() || reply?["list"] is not { IsArray: true } orders)
         {
             LogOutcome(Unusable, "");
             Log.Info("ChargeFail newCharge=======>:" + (reply?.ToJson() ?? "result is Null"));

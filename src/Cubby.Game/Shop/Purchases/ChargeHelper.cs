@@ -94,7 +94,7 @@ sealed partial class ChargeHelper : Singleton<ChargeHelper>
             return;
         if (GetProductCostCount(ProductId) is not { } price)
             SDKWaittingWindows.Instance.Close();
-        else if (order.GetInt("code") != 0 || sn == "")
+        else if (!order.IsOk() || sn == "")
             ChargeFail(order.ToJson());
         else
             SDKInterface.Charge(ProductId, productName: "", price, productCount: "1", purchase.Type, extraData: sn);

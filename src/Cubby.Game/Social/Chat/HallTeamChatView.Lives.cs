@@ -152,7 +152,7 @@ sealed partial class HallTeamChatView
 
     void OnAsked(Json result)
     {
-        if (result.IsSuccess())
+        if (result.IsOk())
             GetTeamMessage();
         else
             HallTipWindow.ShowWord("Tips_wrongcnt");
@@ -162,7 +162,7 @@ sealed partial class HallTeamChatView
     {
         if (!livesSent.TryDequeue(out var sent))
             return;
-        if (!result.IsSuccess())
+        if (!result.IsOk())
         {
             HallTipWindow.ShowText(
                 Word.Format("Tips_life_send", result.GetInt("countdown") / TimeSpan.SecondsPerMinute + 1)

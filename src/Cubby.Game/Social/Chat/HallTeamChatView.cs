@@ -69,7 +69,7 @@ sealed partial class HallTeamChatView : ViewComponent
 
     static void DeleteMessage(Json result)
     {
-        if (result.IsSuccess())
+        if (result.IsOk())
             SendNotification(NOTICE_TEAM_RELOAD_MESSAGE);
     }
 

@@ -139,7 +139,7 @@ sealed class HallLeaderBoardView : ViewComponent
     void OnGetListMessage(string scope, Json result)
     {
         HideLoading();
-        if (!result.IsSuccess())
+        if (!result.IsOk())
             return;
         offline.SetActive(false);
         lastUpdateTimes[scope] = Clock.Time;

@@ -73,7 +73,7 @@ sealed class GmChatModel() : BaseModel<GmChatModel>("gm_chat")
 
     void ProfileStatus(Json result)
     {
-        if (!result.IsSuccess())
+        if (!result.IsOk())
             return;
         var hasNews = result.GetBool("have_new_cs_message");
         // The server counts an answer as read once it is fetched, so only the player may put the dot out.

@@ -92,7 +92,7 @@ sealed class HallTeamChestRankWindow : BaseWindow
     void ChangeMatchInfo(Json result)
     {
         HideLoading();
-        if (!result.IsSuccess())
+        if (!result.IsOk())
         {
             HallTipWindow.ShowWord(NoLinkWord);
             Close();

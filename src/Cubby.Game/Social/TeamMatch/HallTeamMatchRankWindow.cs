@@ -79,7 +79,7 @@ sealed class HallTeamMatchRankWindow : BaseWindow
     void ChangeMatchInfo(Json result)
     {
         HideLoading();
-        if (!result.IsSuccess())
+        if (!result.IsOk())
             return;
         var (status, rank) = (result.GetInt("match_info", "status"), result.GetInt("ranking"));
         SetRankList(result, rank);

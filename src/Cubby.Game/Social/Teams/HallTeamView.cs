@@ -113,7 +113,7 @@ sealed class HallTeamView : ViewComponent
     void OnTeamInfoReceive(Json result)
     {
         isNeedShowLoad = false;
-        if (!result.IsSuccess())
+        if (!result.IsOk())
             OnLoadMessageFinish();
         TeamModel.RequestStatus();
     }

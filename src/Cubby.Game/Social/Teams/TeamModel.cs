@@ -50,13 +50,13 @@ sealed class TeamModel : Singleton<TeamModel>
 
     static void OnTeamInfoReceive(Json result)
     {
-        Player.Team = result.IsSuccess() ? result["team_info"] : null;
+        Player.Team = result.IsOk() ? result["team_info"] : null;
         Post(NOTICE_TEAM_INFO_CHANGED);
     }
 
     static void OnExitTeam(Json result)
     {
-        if (!result.IsSuccess())
+        if (!result.IsOk())
             return;
         Player.Game.Remove("team");
         Player.Game["canHelpNum"] = 0;
@@ -68,7 +68,7 @@ sealed class TeamModel : Singleton<TeamModel>
 
     static void UpdateTeamRed(Json result)
     {
-        if (!result.IsSuccess())
+        if (!result.IsOk())
             return;
         Player.Game["canHelpNum"] = result["can_help_num"];
         Player.Game["canRequestHelp"] = result["can_request_help"];

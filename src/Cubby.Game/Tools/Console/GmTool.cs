@@ -155,7 +155,7 @@ sealed class GmTool : ViewComponent
 
     void OnGmCmd(Json reply)
     {
-        if (reply.GetInt("code") != 0)
+        if (!reply.IsOk())
         {
             lab.Text = "错误!!";
             return;

@@ -1,6 +1,9 @@
 namespace Cubby.Frame;
 
-/// <summary>Sizes the camera of its node, and those named below it, so that a whole design screen is in view.</summary>
+/// <summary>
+/// Sizes the camera of its node, and those named below it, so that a whole design screen is in view. No scene carries it
+/// yet: the hosts letterbox the fixed design screen, and the board fits its own camera.
+/// </summary>
 sealed class AdaptationCamera2D : Component
 {
     Camera[] cameras = [];

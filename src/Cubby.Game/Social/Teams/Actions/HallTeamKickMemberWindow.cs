@@ -50,7 +50,7 @@ sealed class HallTeamKickMemberWindow : BaseWindow
 
     void OnReply(Json result)
     {
-        if (result.IsSuccess())
+        if (result.IsOk())
             TeamModel.RequestTeam();
         Close();
     }

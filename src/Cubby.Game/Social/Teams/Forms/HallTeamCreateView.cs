@@ -98,7 +98,7 @@ sealed class HallTeamCreateView : ViewComponent
     {
         if (!IsDestroyed)
             EndWait();
-        if (result.IsSuccess())
+        if (result.IsOk())
             OnCreated(new(result["team_info"]));
     }
 

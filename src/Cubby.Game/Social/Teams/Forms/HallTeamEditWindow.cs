@@ -35,7 +35,7 @@ sealed class HallTeamEditWindow : BaseWindow
 
     void OnSaved(Json result, Json settings)
     {
-        if (result.IsSuccess() && UserInfoModel.Instance.Team is { } record)
+        if (result.IsOk() && UserInfoModel.Instance.Team is { } record)
         {
             foreach (var (key, value) in settings.Members)
                 record[key] = value;

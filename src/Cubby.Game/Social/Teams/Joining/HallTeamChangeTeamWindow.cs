@@ -60,7 +60,7 @@ sealed class HallTeamChangeTeamWindow : BaseWindow
 
     void ChangeTeamCome(Json result)
     {
-        if (result.IsSuccess())
+        if (result.IsOk())
         {
             BIClientLog.TEAMINFO_JOIN_SUCCESS("Change", newTeam.NameAndId);
             TeamJoining.Switch();

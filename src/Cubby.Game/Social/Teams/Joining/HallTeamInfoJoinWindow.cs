@@ -51,7 +51,7 @@ sealed class HallTeamInfoJoinWindow : BaseWindow
     {
         HideLoading();
         var team = new TeamRecord(result["team_info"]);
-        if (!result.IsSuccess() || team.Id != shownId)
+        if (!result.IsOk() || team.Id != shownId)
             return;
         teamData = team;
         facts.Show(

@@ -30,7 +30,7 @@ static class TeamJoining
             team.Params(),
             result =>
             {
-                if (result.IsSuccess())
+                if (result.IsOk())
                 {
                     joined();
                     OnJoined(result);

@@ -66,7 +66,7 @@ sealed class HallTeamSearchView : ViewComponent
     void ShowResults(Json result)
     {
         EndWait();
-        if (!result.IsSuccess())
+        if (!result.IsOk())
             return;
         var teams = result.GetList("team_list");
         scroll.Setup(teams);

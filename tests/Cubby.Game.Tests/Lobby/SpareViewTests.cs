@@ -1,0 +1,76 @@
+namespace Cubby.Game.Tests;
+
+/// <summary>Views that are built for layouts which no screen has yet: each still does its job once it is put on one.</summary>
+public class SpareViewTests
+{
+    static UserInfoModel Player => UserInfoModel.Instance;
+
+    static T Mount<T>(T view)
+        where T : Component
+    {
+        ViewFactory.Instance.UICanvas!.Add(new Node(typeof(T).Name).With(view));
+        return view;
+    }
+
+    [Fact]
+    public void The_name_panel_has_the_server_confirm_a_name()
+    {
+        using var game = TestGame.InLobby(options: new() { Online = true });
+        var panel = Mount(new ChangeNameWindow());
+        panel.Show("Juniper");
+        game.Tap("ok").Wait(1);
+        Assert.Equal(("Juniper", false), (Player.Name, panel.Node.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_name_panel_says_so_when_the_link_is_down()
+    {
+        using var game = TestGame.InLobby();
+        Mount(new ChangeNameWindow()).Show("Marigold");
+        game.Tap("ok");
+        Assert.Contains(Word.GetWord("In_badinter"), game.Texts());
+        Assert.NotEqual("Marigold", Player.Name);
+    }
+
+    [Fact]
+    public void The_album_button_opens_the_album()
+    {
+        using var game = TestGame.InLobby();
+        var button = Mount(new ChapterView());
+        game.Tap(button.Node);
+        Assert.True(game.IsOpen<ChapterWindow>());
+    }
+
+    [Fact]
+    public void A_dealt_card_lands_on_its_place_and_turns_over_when_picked()
+    {
+        using var game = TestGame.InLobby();
+        var card = Mount(new DailyCardCell());
+        card.SetProp(VkConst.PROP_ID.COIN, 50, seconds: 0);
+        card.MoveToPos(new(120, 40), 0.6f, Ease.OutQuad, rate: 0.2f);
+        game.Wait(1);
+        Assert.Equal(new(120, 40), card.Node.Position);
+        card.Select();
+        game.Wait(1);
+        Assert.Contains("50", string.Join(" ", game.Texts()));
+    }
+
+    [Fact]
+    public void The_master_look_shows_in_the_entered_match_but_not_in_a_side_level()
+    {
+        using var game = TestGame.InLobby(level: MasterMatchHelper.ReachLevel + 1);
+        Node master = new("master"),
+            normal = new("normal");
+        ViewFactory
+            .Instance.UICanvas!.Add(new Node("looks").With(master, normal))
+            .With(new MaterHelperForNodeShow([master], [normal]));
+        Assert.Equal((false, true), (master.ActiveSelf, normal.ActiveSelf));
+
+        MasterMatchModel.Instance.SetEnter();
+        Assert.Equal((true, false), (master.ActiveSelf, normal.ActiveSelf));
+
+        MonthActivityHelper.SetInSideLevel(true, 1);
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_CHANGE_LEVEL_MODEL);
+        Assert.Equal((false, true), (master.ActiveSelf, normal.ActiveSelf));
+    }
+}
