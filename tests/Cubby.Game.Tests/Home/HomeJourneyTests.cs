@@ -54,6 +54,22 @@ public sealed class HomeJourneyTests
 
     static TimeSpan PastTheEnd => TimeSpan.FromHours(GameHouseModel.SideHours(Cabin) + 1);
 
+    [Fact]
+    public void The_guides_hand_leaves_the_price_of_the_first_tool_in_sight()
+    {
+        using var game = TestGame.Start().PassStartUp();
+        game.HearOut().HearOut().Tap("home_accept").Tap("build_0").RunUntil(() => game.CanTap("build_icon"));
+        var (hand, price) = (Picture("drag_hand"), Picture("price"));
+        // Through a whole swing, from the tool to its place.
+        for (var moment = 0; moment < 18; moment++)
+        {
+            game.Wait(0.1);
+            Assert.True(hand.WorldBounds.Intersect(price.WorldBounds).IsEmpty);
+        }
+
+        Image Picture(string name) => game.NodesNamed(name).Single().Require<Image>();
+    }
+
     // The invitation leaves with the lobby's buttons while the cabin's guide runs, and comes back after the purchase.
     [Fact]
     public void The_team_invitation_waits_until_the_cabin_guide_is_over()
