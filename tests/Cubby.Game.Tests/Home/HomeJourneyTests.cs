@@ -173,6 +173,37 @@ public sealed class HomeJourneyTests
         game.RunUntil(() => game.Shows("fj0"));
     }
 
+    // With the fan page switched off, nothing opens after the last room.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_last_room_finished_leads_to_the_fan_page_only_where_it_is_switched_on(bool isOn)
+    {
+        using var game = TestGame.InLobby(level: 3, arrange: FurnishAllButTheLast);
+        LayerConfigModel.Instance.FblikeLayer.EnsureObject("layerConfig")["last_home_switch"] = isOn;
+        FurnishFrom(game, 0);
+        HearOutUntil(game, () => game.CanTap("continue")).Tap("continue");
+        HearOutUntil(game, () => game.CanTap("claim")).Tap("claim").Wait(2);
+        Assert.Equal(
+            (-1, isOn, false),
+            (Home.GetGoToRoom(), game.IsOpen<FKLikeWindow>(), game.IsOpen<HouseLetterWindow>())
+        );
+
+        static void FurnishAllButTheLast()
+        {
+            Home.DiamondCount = Diamonds;
+            var last = Home.GetRoomDataCount() - 1;
+            foreach (var index in Enumerable.Range(0, last))
+            {
+                var room = Home.GetRealRoomId(index) ?? "";
+                foreach (var position in Enumerable.Range(0, Home.GetProgress(room).Total))
+                    Home.ChangeSkin(room, position, 1);
+                Home.RemoveUnlockPos(index + 1);
+            }
+            Home.RoomID = last;
+        }
+    }
+
     const int Diamonds = 9000;
 
     // The way from the last position of the first room into the next, step by step.
