@@ -93,9 +93,12 @@ static partial class Kit
                 onClose is null ? null : CloseButton(onClose).At(Anchor.TopRight, -26, -30).Floating()
             );
 
+    /// <summary>The name of a page's root, which lies over the lobby's bars.</summary>
+    public const string PageName = "page";
+
     /// <summary>A whole screen on wallpaper. Its content is placed by hand, in the room under the title bar.</summary>
     public static Node Page(string title, Action? onClose, params IEnumerable<Node?> content) =>
-        new Node("page")
+        new Node(PageName)
             .Stretched()
             .With(new HitArea())
             .With(

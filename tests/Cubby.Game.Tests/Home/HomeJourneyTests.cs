@@ -54,6 +54,22 @@ public sealed class HomeJourneyTests
 
     static TimeSpan PastTheEnd => TimeSpan.FromHours(GameHouseModel.SideHours(Cabin) + 1);
 
+    [Fact]
+    public void The_guides_hand_leaves_the_price_of_the_first_tool_in_sight()
+    {
+        using var game = TestGame.Start().PassStartUp();
+        game.HearOut().HearOut().Tap("home_accept").Tap("build_0").RunUntil(() => game.CanTap("build_icon"));
+        var (hand, price) = (Picture("drag_hand"), Picture("price"));
+        // Through a whole swing, from the tool to its place.
+        for (var moment = 0; moment < 18; moment++)
+        {
+            game.Wait(0.1);
+            Assert.True(hand.WorldBounds.Intersect(price.WorldBounds).IsEmpty);
+        }
+
+        Image Picture(string name) => game.NodesNamed(name).Single().Require<Image>();
+    }
+
     // The invitation leaves with the lobby's buttons while the cabin's guide runs, and comes back after the purchase.
     [Fact]
     public void The_team_invitation_waits_until_the_cabin_guide_is_over()
@@ -167,6 +183,37 @@ public sealed class HomeJourneyTests
 
         game.Tap("room_list").Wait(1).Drag(new(150, 700), new(600, 700)).Wait(2).Tap("room_0/home_enter");
         game.RunUntil(() => game.Shows("fj0"));
+    }
+
+    // With the fan page switched off, nothing opens after the last room.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_last_room_finished_leads_to_the_fan_page_only_where_it_is_switched_on(bool isOn)
+    {
+        using var game = TestGame.InLobby(level: 3, arrange: FurnishAllButTheLast);
+        LayerConfigModel.Instance.FblikeLayer.EnsureObject("layerConfig")["last_home_switch"] = isOn;
+        FurnishFrom(game, 0);
+        HearOutUntil(game, () => game.CanTap("continue")).Tap("continue");
+        HearOutUntil(game, () => game.CanTap("claim")).Tap("claim").Wait(2);
+        Assert.Equal(
+            (-1, isOn, false),
+            (Home.GetGoToRoom(), game.IsOpen<FKLikeWindow>(), game.IsOpen<HouseLetterWindow>())
+        );
+
+        static void FurnishAllButTheLast()
+        {
+            Home.DiamondCount = Diamonds;
+            var last = Home.GetRoomDataCount() - 1;
+            foreach (var index in Enumerable.Range(0, last))
+            {
+                var room = Home.GetRealRoomId(index) ?? "";
+                foreach (var position in Enumerable.Range(0, Home.GetProgress(room).Total))
+                    Home.ChangeSkin(room, position, 1);
+                Home.RemoveUnlockPos(index + 1);
+            }
+            Home.RoomID = last;
+        }
     }
 
     const int Diamonds = 9000;

@@ -74,6 +74,24 @@ public class BarTests
     }
 
     [Fact]
+    public void Unlimited_lives_won_under_a_page_fly_in_once_it_closes_and_leave_its_title_uncovered()
+    {
+        using var game = TestGame.InLobby(level: 31, options: new() { Online = true });
+        game.Open<MedalMatchRankWindow>(true);
+        PropHelper.ChangePropCount(Id.HEART_TIME, 3600);
+        for (var wait = 0; wait < 6; wait++)
+        {
+            game.Wait(0.5);
+            Assert.Null(Top.Lives.Node.Layer);
+        }
+
+        game.Tap("MedalMatchRankWindow/close").Wait(0.6);
+        Assert.Equal(Layers.Top, Top.Lives.Node.Layer);
+        game.Wait(2.5);
+        Assert.Null(Top.Lives.Node.Layer);
+    }
+
+    [Fact]
     public void The_bars_slide_out_of_reach_and_back()
     {
         using var game = TestGame.InLobby();

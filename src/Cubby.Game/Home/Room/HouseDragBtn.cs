@@ -12,6 +12,9 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
     const float RightFrom = 60;
     const float HighFrom = 120;
 
+    // Above the tool: the guide's hand hangs down from its fingertip, and would hide a price below.
+    const float PriceAbove = 96;
+
     static readonly Vector2 Aside = new(170, 250);
 
     Node body = null!;
@@ -60,6 +63,7 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
             Aside * new Vector2(position.ClickPos.X >= RightFrom ? -1 : 1, position.ClickPos.Y >= HighFrom ? -1 : 1);
         var currency = Home.IsInSide ? "props/side_coin" : "props/diamond";
         var price = Kit.Picture("kit/badge:paper", 170, 60)
+            .Named("price")
             .With(Kit.Row(6, Kit.Picture(currency, 44, 44), Kit.Label(Styles.Strong, text: $"{Cost}")));
         Node.With(
             Kit.Picture("fx/ring:gold", 130).Named("drop_place").Pulsing(1.2f),
@@ -67,7 +71,7 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
                 .Named("build_icon")
                 .At(startPosition)
                 .With(new HitArea { Padding = 20 })
-                .With(price.At(0, -92))
+                .With(price.At(0, PriceAbove))
                 .Bind(out body),
             Kit.Picture("kit/hand")
                 .Named("drag_hand")

@@ -17,12 +17,27 @@ sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultStar
 
     readonly Queue<Vector2> starts = new();
     Tween? plusBump;
+    bool isBadgeWaiting;
 
     protected override void OnCreate()
     {
         Listen<object?>(NOTICE_GET_HEART_POS, start => starts.Enqueue(start as Vector2? ?? defaultStart.WorldPosition));
         Listen<object?>(NOTICE_PROPS_CHANGE, changes => GainHeart(PropChanges.Of(changes)));
     }
+
+    // A page lies over the top bar with its title, and a counter lifted above it would hide the first letters. So the
+    // badge waits for the page to close, and flies in over the lobby.
+    protected override void OnUpdate()
+    {
+        if (isBadgeWaiting && !IsBarCovered)
+        {
+            isBadgeWaiting = false;
+            StartGetHeartTimeAni();
+        }
+    }
+
+    static bool IsBarCovered =>
+        ViewFactory.Instance.OpenWindows.Any(window => window.Node.FindDeep(Kit.PageName) is not null);
 
     protected override void OnDestroy()
     {
@@ -41,7 +56,7 @@ sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultStar
         }
         else if (changes.Exists(change => change.PropId == Id.HEART_TIME))
         {
-            StartGetHeartTimeAni();
+            isBadgeWaiting = true;
         }
     }
 
