@@ -79,7 +79,7 @@ sealed class RoomSource(PackJob job, string number, IReadOnlyList<RecipeLine> li
         foreach (var (index, line) in positions.Index())
         {
             var tones = line.Text("tones", "wood").Split(',');
-            yield return Picture(RoomPictures.Furniture(number, 0, index, 0), Shabby(Piece(line.Verb)), "0");
+            yield return Picture(RoomPictures.Furniture(number, 0, index, 0), Shabby(Piece(line.Verb)), Bare);
             for (var style = 1; style <= Styles; style++)
             {
                 var (piece, tags) = (Piece(line.Verb), $"{style} {tones[(style - 1) % tones.Length]}");
@@ -146,6 +146,9 @@ sealed class RoomSource(PackJob job, string number, IReadOnlyList<RecipeLine> li
 
         static Vector2 Flip(Vector2 point) => new(point.X - Screen.Width / 2, Screen.Height / 2 - point.Y);
     }
+
+    // The tags of style 0: a room's "before" word lets a shared piece, such as the wall, look bare in that room's own way.
+    string Bare => $"0 {about.Text("before")}".TrimEnd();
 
     // A piece either draws its own style 0, or names the junk that stands in its place.
     XElement Shabby(XElement piece)

@@ -46,6 +46,19 @@ sealed class HomePage : IGalleryPage
         gallery.Shot(game.ClearLobby().Wait(1), "finished");
         gallery.Window<TaskListWindow>(game, "list");
         gallery.Window<HouseSideFail>(game, "side-fail", "21");
+        DrawLetters(gallery, game);
+    }
+
+    // Each later room's letter, which shows the room as it stands before decorating.
+    static void DrawLetters(Gallery gallery, TestGame game)
+    {
+        for (var index = 1; GameHouseModel.Instance.GetRealRoomId(index) is { } room; index++)
+        {
+            var letter = game.Open<HouseLetterWindow>(index);
+            gallery.Shot(game.Wait(1.5).HearOut().Wait(1.5), $"letter-{room}");
+            letter.Abandon();
+            game.Step();
+        }
     }
 
     static void DrawGuide(Gallery gallery)
