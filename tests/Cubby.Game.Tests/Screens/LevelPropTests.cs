@@ -13,6 +13,17 @@ public class LevelPropTests
         """;
 
     [Theory]
+    [InlineData(3, 1, false)]
+    [InlineData(AllUnlocked, 0, true)]
+    public void A_prop_that_a_later_level_brings_is_shown_locked(int level, int locked, bool canTap)
+    {
+        using var game = TestGame.InLevel(Board, level);
+
+        Assert.Equal(locked, game.NodesNamed("lock").Count());
+        Assert.Equal(canTap, game.CanTap("hammer"));
+    }
+
+    [Theory]
     [InlineData("hammer", HAMMER, "rob/gry/bbr")]
     [InlineData("glove", GLOVE, "ooo/rrb/bbr")]
     [InlineData("anvil", ANVIL, "rob/goy/bor")]

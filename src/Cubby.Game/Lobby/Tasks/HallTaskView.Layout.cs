@@ -22,8 +22,9 @@ sealed partial class HallTaskView
                 onClose: Close,
                 Kit.List(Screen.Width, 790, HallTaskCell.Create).Docked(Anchor.Bottom).Bind(out taskList),
                 PointsPanel().Docked(Anchor.Top, 0, -12),
+                // The countdown's clock stands out past its pill's left end, so the gap allows for it.
                 Kit.Row(
-                        14,
+                        30,
                         Kit.Text("tasks_renew", Styles.Rimmed("teal", 28)),
                         Kit.Countdown().Bind(out countDownTimer)
                     )

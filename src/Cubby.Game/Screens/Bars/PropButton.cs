@@ -81,6 +81,7 @@ sealed class PropButton(GameLevelScene scene, LevelProp prop) : ViewComponent
         var orb = Kit.Orb(prop.Picture, Side, "wood");
         orb.Find("icon")?.Faded(0.55f).IsGrey = true;
         return orb.With(
+            Kit.Picture("kit/lock", 48).Named("lock").At(Side * 0.34f, Side * 0.3f),
             Kit.Picture("kit/badge:teal", 116, 34)
                 .At(0, -Side * 0.4f)
                 .With(Kit.Label(Styles.Rimmed("teal", 21), 100, 30).Bind(out unlockLevel))

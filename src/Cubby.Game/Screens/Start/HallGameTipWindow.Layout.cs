@@ -3,6 +3,7 @@ namespace Cubby.Screens;
 partial class HallGameTipWindow
 {
     const float GoalScale = 0.9f;
+    const float MarkScale = 0.8f;
     const float SmallButtonHeight = 92;
 
     Label nowLevelLabel = null!;
@@ -33,10 +34,10 @@ partial class HallGameTipWindow
         return Kit.Dialog(
                 Kit.Title().Bind(out nowLevelLabel),
                 OnClickCloseBtn,
+                Marks(),
                 Kit.Column(8, Headline(), Goals()),
                 selectBoosters,
-                Kit.Column(10, PlayButtons()),
-                Marks().Docked(Anchor.Top, 0, 56).Pivoted(Anchor.Bottom).Floating()
+                Kit.Column(10, PlayButtons())
             )
             .With(Kit.View(out diamondIcon).At(Anchor.TopLeft, 28, -30).Scaled(0.9f).Floating())
             .At(0, -70);
@@ -44,7 +45,11 @@ partial class HallGameTipWindow
 
     Node Goals() => Kit.Well(Kit.ContentWidth, 168).With(Kit.Row(4, GoalItem.Icons()).At(0, 8).Bind(out goalLayout));
 
-    Node Marks() => Kit.Row(24, Kit.View(out starChest), Kit.View(out milestoneChest), Kit.View(out crownIcon));
+    // Inside the dialog: above it they would cover the level's goals and moves when the window opens in a level.
+    Node Marks() =>
+        Kit.Row(24, Kit.View(out starChest), Kit.View(out milestoneChest), Kit.View(out crownIcon))
+            .Named("marks")
+            .Scaled(MarkScale);
 
     IEnumerable<Node> PlayButtons()
     {
