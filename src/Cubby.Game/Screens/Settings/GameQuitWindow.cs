@@ -47,11 +47,15 @@ sealed class GameQuitWindow : BaseWindow
             ({ } crown, null) => (Row(crown), costsLife ? "QuitCrown_stn" : "quit_crown_kept_life"),
             (null, { } pieces) => (Row(pieces), costsLife ? "QuitCollect_stn" : "quit_collect_kept_life"),
             _ when costsLife => (Kit.Picture("screens/broken_heart", PictureSize).Pulsing(), "quit_life"),
-            _ => (Kit.Picture("props/endless", PictureSize), "quit_kept_life"),
+            _ => (UnlimitedLives(), "quit_kept_life"),
         };
 
         static Node Row(params Stake[] stakes) => Stake.Row(stakes, Kit.ContentWidth, PictureSize);
     }
+
+    // A heart with the mark of unlimited lives, as on the lobby's counter.
+    static Node UnlimitedLives() =>
+        Kit.Picture("props/heart", PictureSize).With(Kit.Picture("props/endless", PictureSize * 0.6f).At(0, 8));
 
     static void QuitLevel()
     {
