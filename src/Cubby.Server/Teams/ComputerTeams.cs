@@ -84,13 +84,13 @@ sealed class ComputerTeams(ServerSettings settings, DataFiles files, LifeRequest
 
     sealed record Roster(string Summary, string[] Names, string Initials, TeamRow[] Teams)
     {
+        const int InitialStride = 8;
+
         /// <summary>
         /// A first name and a surname's initial. The initials of neighbours lie a stride apart, so that they don't run in
         /// order, and a name's initial moves on by one at each round of the names, so that no two players share both while
         /// there are fewer rounds than initials.
         /// </summary>
-        const int InitialStride = 8;
-
         public string NameOf(int player)
         {
             var (round, first) = Math.DivRem(player, Names.Length);
