@@ -114,6 +114,24 @@ public sealed class TeamTests : IDisposable
         Assert.EndsWith("(CPU)", (string?)Assert.Single(await Chat(player))?["user_info"]?["name"]);
     }
 
+    [Fact]
+    public async Task Computer_players_have_names_of_their_own_that_say_what_they_are()
+    {
+        using var own = new TestServer(settings => settings with { HasComputerPlayers = true });
+        await (await own.Guest()).Call("team_recommand");
+
+        var names = await own
+            .Server.Get<Database>()
+            .Run(db =>
+                db.All<string>(
+                    "SELECT users.name FROM users JOIN team_members ON team_members.user_id = users.id WHERE is_computer"
+                )
+            );
+        Assert.True(names.Count > 100);
+        Assert.All(names, name => Assert.EndsWith(" (CPU)", name));
+        Assert.Equal(names.Count, names.Distinct().Count());
+    }
+
     static object Settings(string name = "Hedgehogs", string badge = "Leaf", string type = Team.Free, int limit = 0) =>
         new
         {

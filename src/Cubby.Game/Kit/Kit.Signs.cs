@@ -10,9 +10,13 @@ static partial class Kit
     public static Node RedDot(float size = 36) =>
         Picture("kit/badge", size, size).Named("red_dot").With(Picture("kit/exclaim:white", size * 0.56f)).Hidden();
 
-    /// <summary>Bind its <see cref="Kits.ProgressBar"/>.</summary>
-    public static Node ProgressBar(float width = ContentWidth, float height = 44, string tone = "green") =>
-        Picture("kit/track", width, height).With(new ProgressBar(tone));
+    /// <summary>Bind its <see cref="Kits.ProgressBar"/>. A framed one stands out on wood, where an empty bar would not.</summary>
+    public static Node ProgressBar(
+        float width = ContentWidth,
+        float height = 44,
+        string tone = "green",
+        bool framed = false
+    ) => Picture(framed ? "kit/track:framed" : "kit/track", width, height).With(new ProgressBar(tone));
 
     /// <summary>Slowly turning light, to go behind a prize.</summary>
     public static Node Rays(float size, string tone = "gold") =>

@@ -34,7 +34,7 @@ sealed class ComputerTeams(ServerSettings settings, DataFiles files, LifeRequest
         // Their levels fall evenly from the leader's to the team's limit.
         long CreatePlayer(TeamRow row, int place)
         {
-            var id = Users.Create(db, roster.Names[playersMade++ % roster.Names.Length] + Mark).Id;
+            var id = Users.Create(db, roster.NameOf(playersMade++) + Mark).Id;
             var level = row.TopLevel - (row.TopLevel - row.LevelLimit) * place / row.Members;
             db.Execute(
                 "UPDATE users SET level = @level, avatar_index = id % @Avatars WHERE id = @id",
@@ -82,7 +82,21 @@ sealed class ComputerTeams(ServerSettings settings, DataFiles files, LifeRequest
             requests.Give(db, request, player);
     }
 
-    sealed record Roster(string Summary, string[] Names, TeamRow[] Teams);
+    sealed record Roster(string Summary, string[] Names, string Initials, TeamRow[] Teams)
+    {
+        const int InitialStride = 8;
+
+        /// <summary>
+        /// A first name and a surname's initial. The initials of neighbours lie a stride apart, so that they don't run in
+        /// order, and a name's initial moves on by one at each round of the names, so that no two players share both while
+        /// there are fewer rounds than initials.
+        /// </summary>
+        public string NameOf(int player)
+        {
+            var (round, first) = Math.DivRem(player, Names.Length);
+            return $"{Names[first]} {Initials[(first * InitialStride + round) % Initials.Length]}.";
+        }
+    }
 
     sealed record TeamRow(string Name, string Badge, int Members, int LevelLimit, int TopLevel);
 }

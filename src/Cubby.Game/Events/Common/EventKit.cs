@@ -47,7 +47,8 @@ static class EventKit
     }
 
     /// <summary>The thin bar across the foot of a lobby button's emblem.</summary>
-    public static Node ButtonBar(out ProgressBar bar) => Kit.ProgressBar(100, 22).At(0, -21).Bind(out bar);
+    public static Node ButtonBar(out ProgressBar bar) =>
+        Kit.ProgressBar(100, 22, framed: true).At(0, -21).Bind(out bar);
 
     /// <summary>Counts down to a time, or shows at once that it has passed.</summary>
     public static void RunTo(this CountDownTimer countDown, long endMillis)

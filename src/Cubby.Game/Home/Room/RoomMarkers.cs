@@ -5,6 +5,10 @@ sealed class RoomMarkers
 {
     const int MaxShowBtn = 3;
 
+    // The lobby's side columns of event buttons take the screen's edges up to 140 pixels in, and a marker with its bob
+    // reaches 50 pixels round its middle: markers keep this close to the middle, so that neither covers the other.
+    const float MostAside = Screen.Width / 2 - 140 - 50;
+
     readonly string room;
     readonly List<HouseClickPoint> showList;
     readonly List<HouseClickPoint> changeMarkers;
@@ -78,9 +82,11 @@ sealed class RoomMarkers
         }
     }
 
+    static Vector2 ClearOfColumns(Vector2 point) => point with { X = Math.Clamp(point.X, -MostAside, MostAside) };
+
     bool IsBought(int position) => Home.GetSkin(room, position) != 0;
 
     HouseClickPoint Add(string kind, RoomPosition position, string look, Action<int> tapped) =>
-        Node.Add(new Node($"{kind}_{position.Index}").At(position.ClickPos).Hidden())
+        Node.Add(new Node($"{kind}_{position.Index}").At(ClearOfColumns(position.ClickPos)).Hidden())
             .Add(new HouseClickPoint(position.Index, look, tapped));
 }

@@ -1,6 +1,6 @@
 namespace Cubby.Screens;
 
-/// <summary>Asks before the player gives up a level, and says what that costs. In the lobby it asks before the game ends.</summary>
+/// <summary>Asks before the player gives up a level, and says what that costs: no life while lives are unlimited. In the lobby it asks before the game ends.</summary>
 sealed class GameQuitWindow : BaseWindow
 {
     const float PictureSize = 200;
@@ -37,16 +37,25 @@ sealed class GameQuitWindow : BaseWindow
     {
         if (MonthActivityHelper.IsInSideLevel)
             return (Kit.Picture("kit/key", PictureSize), "quit_key");
+        var costsLife = !HeartHelper.IsInfiniteStrength();
         return (Stake.Crown, Stake.Challenge) switch
         {
-            ({ } crown, { } pieces) => (Row(crown, pieces), "QuitCollectAndCrown_stn"),
-            ({ } crown, null) => (Row(crown), "QuitCrown_stn"),
-            (null, { } pieces) => (Row(pieces), "QuitCollect_stn"),
-            _ => (Kit.Picture("screens/broken_heart", PictureSize).Pulsing(), "quit_life"),
+            ({ } crown, { } pieces) => (
+                Row(crown, pieces),
+                costsLife ? "QuitCollectAndCrown_stn" : "quit_collect_and_crown_kept_life"
+            ),
+            ({ } crown, null) => (Row(crown), costsLife ? "QuitCrown_stn" : "quit_crown_kept_life"),
+            (null, { } pieces) => (Row(pieces), costsLife ? "QuitCollect_stn" : "quit_collect_kept_life"),
+            _ when costsLife => (Kit.Picture("screens/broken_heart", PictureSize).Pulsing(), "quit_life"),
+            _ => (UnlimitedLives(), "quit_kept_life"),
         };
 
         static Node Row(params Stake[] stakes) => Stake.Row(stakes, Kit.ContentWidth, PictureSize);
     }
+
+    // A heart with the mark of unlimited lives, as on the lobby's counter.
+    static Node UnlimitedLives() =>
+        Kit.Picture("props/heart", PictureSize).With(Kit.Picture("props/endless", PictureSize * 0.6f).At(0, 8));
 
     static void QuitLevel()
     {

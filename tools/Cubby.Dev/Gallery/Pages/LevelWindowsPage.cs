@@ -46,6 +46,10 @@ sealed class LevelWindowsPage : IGalleryPage
         gallery.Shot(game.Tap("exit").Wait(0.5), "quit");
         PutStreakAtStake();
         gallery.Shot(game.Tap("quit_stay").Tap("exit").Wait(0.5), "quit-stakes");
+        HeartHelper.AddFullHeart(TimeSpan.FromHours(1).TotalMilliseconds);
+        gallery.Shot(game.Tap("quit_stay").Tap("exit").Wait(0.5), "quit-stakes-unlimited");
+        GameRunningData.Instance.LastGameData.CrownLevel = DailyCollectManager.Instance.CollectNum = 0;
+        gallery.Shot(game.Tap("quit_stay").Tap("exit").Wait(0.5), "quit-unlimited");
         game.Tap("quit_stay").Tap("close").Wait(0.5);
 
         game.Open<GameLastFiveADMoves>(1, 3, 5);
