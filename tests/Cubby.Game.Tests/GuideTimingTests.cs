@@ -14,6 +14,17 @@ public sealed class GuideTimingTests
         game.Tap("quit_stay").RunUntil(() => game.Scene.IsGuiding);
     }
 
+    // The quit window's question comes before the step; a tap in the moment after it would change what the step shows.
+    [Theory]
+    [InlineData(11)]
+    [InlineData(13)]
+    public void A_step_held_back_by_a_window_finds_the_board_and_props_as_they_were(int level)
+    {
+        using var game = TestGame.InLevel(level).Back().Wait(1).Tap("quit_stay");
+        Assert.False(game.CanTap("glove"));
+        new LevelBot(game).PlayOn(seed: 1);
+    }
+
     [Fact]
     public void The_guide_to_the_play_button_ends_the_preview()
     {

@@ -15,6 +15,9 @@ sealed class Monkey(TestGame game, long seed)
     readonly Queue<string> recent = new();
     bool isServerDown;
 
+    // The time that the game lay minimised, which the minutes of play leave out.
+    TimeSpan away;
+
     /// <summary>What it did last, oldest first.</summary>
     public string LastActions => string.Join(", ", recent);
 
@@ -35,7 +38,7 @@ sealed class Monkey(TestGame game, long seed)
     public void Play(double minutes)
     {
         var start = game.Time.GetTimestamp();
-        while (game.Time.GetElapsedTime(start).TotalMinutes < minutes)
+        while ((game.Time.GetElapsedTime(start) - away).TotalMinutes < minutes)
         {
             Act();
             game.Step(rng.Range(2, 50));
@@ -74,7 +77,9 @@ sealed class Monkey(TestGame game, long seed)
                 _ = (isServerDown = !isServerDown) ? Note("link down").StopServer() : Note("link up").StartServer();
                 break;
             case < 13:
-                Note("minimise").Minimise(TimeSpan.FromMinutes(rng.Range(1, 90)));
+                var span = TimeSpan.FromMinutes(rng.Range(1, 90));
+                away += span;
+                Note("minimise").Minimise(span);
                 break;
             case < 35:
                 Note("back").Back();

@@ -35,6 +35,9 @@ sealed partial class TestGame : IDisposable
     public ManualTime Time { get; }
     public Stage Stage { get; private set; }
 
+    /// <summary>How many frames the game has run, across restarts; time spent minimised runs none.</summary>
+    public long Frames { get; private set; }
+
     /// <summary>Everything that was logged.</summary>
     public IReadOnlyList<string> LogLines
     {
@@ -76,6 +79,7 @@ sealed partial class TestGame : IDisposable
             AwaitAnswers();
             Time.Advance(FrameTime);
             Stage.Step();
+            Frames++;
             ThrowOnUnexpectedErrors();
         }
         return this;

@@ -89,6 +89,8 @@ sealed partial class NewHandGuidewindow(GameLevelScene scene) : ViewComponent
         // A step lies over the windows, and would shut the player out of one that was opened between two steps.
         if (ViewFactory.Instance.OpenWindows.Any(window => window is { WindowType: WindowType.Normal, IsShow: true }))
         {
+            // Nor may the board move meanwhile, or the step would point at cells that are no longer what it says.
+            AllowTaps(false);
             Node.SetActive(false);
             waiting = Timer.RegisterOnCompleteLoop(RestCheckSeconds, OpenIfAtRest, this);
             return;
