@@ -40,7 +40,7 @@ partial class HallGameTipWindow
                 Kit.Column(10, PlayButtons())
             )
             .With(Kit.View(out diamondIcon).At(Anchor.TopLeft, 28, -30).Scaled(0.9f).Floating())
-            .At(0, -70);
+            .At(0, -40);
     }
 
     Node Goals() => Kit.Well(Kit.ContentWidth, 168).With(Kit.Row(4, GoalItem.Icons()).At(0, 8).Bind(out goalLayout));
