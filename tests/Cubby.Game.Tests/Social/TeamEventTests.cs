@@ -26,6 +26,21 @@ public sealed class TeamEventTests
     }
 
     [Fact]
+    public void The_opened_chest_holds_the_lobby_queue_until_it_closes()
+    {
+        using var game = TestGame.WithEvents(level: 40, Tuesday).JoinComputerTeam().PassWindows();
+        game.BringStars(ActivityKey.TeamChest, 200).Tap("team_chest").Wait(1);
+        var steps = 0;
+        HallFacade.Instance.AddTask(() => steps++);
+
+        game.Tap("claim").RunUntil(game.IsOpen<OpenChestWindow>).Wait(2);
+        Assert.Equal((true, 0), (game.IsOpen<OpenChestWindow>(), steps));
+
+        game.CloseWindows();
+        Assert.Equal(1, steps);
+    }
+
+    [Fact]
     public void A_won_match_opens_by_itself_pays_and_leaves_the_lobby()
     {
         using var game = WonMatch();

@@ -20,6 +20,7 @@ sealed class HallTeamChestRankWindow : BaseWindow
     TeamChestRecord simpleData;
     bool isClick;
     bool hasOpened;
+    bool hasPassedTurn;
 
     public HallTeamChestRankWindow() => CanCloseBySys = false;
 
@@ -61,6 +62,7 @@ sealed class HallTeamChestRankWindow : BaseWindow
     protected override void OnShow(object?[] args)
     {
         simpleData = TeamChestRecord.Current ?? new(new Json());
+        hasPassedTurn = false;
         SwitchState();
         if (!IsLinked())
             return;
@@ -68,7 +70,12 @@ sealed class HallTeamChestRankWindow : BaseWindow
         NetworkManager.Instance.Request(DetailKey, new Json { ["sn"] = simpleData.Sn });
     }
 
-    protected override void OnClose() => HallFacade.Instance.DoNextTask();
+    // The chest-opening window takes the queue's turn: a step run now would cover it, or close it unopened.
+    protected override void OnClose()
+    {
+        if (!hasPassedTurn)
+            HallFacade.Instance.DoNextTask();
+    }
 
     static bool IsLinked()
     {
@@ -126,7 +133,10 @@ sealed class HallTeamChestRankWindow : BaseWindow
             return;
         hasOpened = result is not null;
         if (hasOpened)
+        {
+            hasPassedTurn = IsShow;
             ViewFactory.Instance.PopupWindow<OpenChestWindow>(VkConst.PROP_FROM.TEAM_CHEST);
+        }
         else if (isClick)
             HallTipWindow.ShowWord(NoLinkWord);
         else
