@@ -33,6 +33,7 @@ sealed partial class HallTaskView
                         Kit.Text("tasks_renew", Styles.Rimmed("teal", 28)),
                         Kit.Countdown().Bind(out countDownTimer)
                     )
+                    .Named("renew")
                     .At(Anchor.Top, 0, -322)
             )
             .With(
