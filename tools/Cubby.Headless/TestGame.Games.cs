@@ -3,11 +3,12 @@ namespace Cubby.Headless;
 sealed partial class TestGame
 {
     /// <summary>Plays a level of one move that can't be won, up to the offer to play on.</summary>
-    public TestGame RunOutOfMoves(int level) =>
-        EnterLevel("moves 1; goals purple 9; colours red blue; | r r . .; | . . . .; | r r . .", level)
-            .PassBanner()
-            .TapCell(0, 0)
-            .WaitFor<GameNoMovesWindow>();
+    public TestGame RunOutOfMoves(int level, Action? beforeLastMove = null)
+    {
+        EnterLevel("moves 1; goals purple 9; colours red blue; | r r . .; | . . . .; | r r . .", level).PassBanner();
+        beforeLastMove?.Invoke();
+        return TapCell(0, 0).WaitFor<GameNoMovesWindow>();
+    }
 
     /// <summary>Opens the jigsaw as a player does, by its picture in the album.</summary>
     public TestGame OpenJigsaw()

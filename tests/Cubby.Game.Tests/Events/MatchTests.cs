@@ -15,7 +15,7 @@ public sealed class MatchTests
     public void A_medal_season_is_announced_scored_and_paid_once_and_the_next_is_a_grade_higher()
     {
         using var game = TestGame.InLobby(31, options: Online).ComeBackAfter(TimeSpan.Zero).PassWindows();
-        Assert.True(game.Tap("medal_match").IsOpen<MedalMatchBeforeWindow>());
+        Assert.True(game.PutOffInvitation().Tap("medal_match").IsOpen<MedalMatchBeforeWindow>());
         game.PassWindows().ComeBackAfter(TimeSpan.FromDays(6.5)).ReachWindow<MedalMatchRankWindow>().PassWindows();
         Assert.True(HeartHelper.IsInfiniteStrength());
 
@@ -29,7 +29,7 @@ public sealed class MatchTests
             )
         );
         var coins = Player.Coins;
-        game.Tap("medal_match").Tap("MedalMatchGiftWindow/claim").Wait(4);
+        game.PutOffInvitation().Tap("medal_match").Tap("MedalMatchGiftWindow/claim").Wait(4);
         Assert.Equal(
             (coins + 40, MedalSeason.BoxClaimed, false),
             (Player.Coins, MedalSeason.BoxState(0), game.IsOpen<MedalMatchRankWindow>())

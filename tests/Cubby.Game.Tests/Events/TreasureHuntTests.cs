@@ -41,8 +41,8 @@ public class TreasureHuntTests
     {
         using var game = TestGame.WithEvents(level: 27, Friday);
         Player.HallHuntData["huntCount"] = 10;
-        game.Tap("treasure_hunt").WaitFor<HallTreasureHuntLockWindow>().PassWindows();
-        game.WinMainLevel().PassWindows().Tap("treasure_hunt");
+        game.PutOffInvitation().Tap("treasure_hunt").WaitFor<HallTreasureHuntLockWindow>().PassWindows();
+        game.WinMainLevel().PassWindows().PutOffInvitation().Tap("treasure_hunt");
         Assert.Contains("0/10", game.Texts());
     }
 }

@@ -12,7 +12,7 @@ public sealed class TeamEventTests
     public void The_chest_leads_to_a_team_and_is_opened_once_its_stars_are_in()
     {
         using var game = TestGame.WithEvents(level: 40, Tuesday);
-        game.Tap("team_chest").Wait(1).Tap("Tchest_find_team").Wait(1);
+        game.PutOffInvitation().Tap("team_chest").Wait(1).Tap("Tchest_find_team").Wait(1);
         Assert.True(game.IsOpen<HallTeamRankingWindow>());
 
         game.CloseWindows().JoinComputerTeam().PassWindows().Tap("team_chest").Wait(1);
@@ -55,7 +55,7 @@ public sealed class TeamEventTests
     static TestGame WonMatch()
     {
         var game = TestGame.WithEvents(level: 40, Friday);
-        game.Tap("team_match").Wait(1);
+        game.PutOffInvitation().Tap("team_match").Wait(1);
         Assert.True(game.IsOpen<HallTeamMatchStartWindow>());
 
         game.CloseWindows()

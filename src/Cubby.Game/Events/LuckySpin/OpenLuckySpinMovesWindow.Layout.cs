@@ -5,9 +5,16 @@ sealed partial class OpenLuckySpinMovesWindow
     const float SlideSeconds = 1;
     const float PrizeSide = 190;
 
+    // The guaranteed rewards sit just after their label, the pair centred in its well.
+    const float SureLabelWidth = 210;
+    const float SureGap = 16;
+    const float SureSide = 88;
+    const float SureMaxWidth = 290;
+
     Node content = null!;
     PrizeWheel wheel = null!;
     Node defaultNode = null!;
+    Node defaultLabel = null!;
     RewardStrip defaultRewards = null!;
     Node adBtn = null!;
     Node coinBtn = null!;
@@ -23,8 +30,9 @@ sealed partial class OpenLuckySpinMovesWindow
                 Kit.View(out wheel).With(Prize().Bind(out rewardNode)),
                 Kit.Well(Kit.ContentWidth, 104)
                     .With(
-                        Kit.Text("spin_sure", Styles.Heading.Sized(28), 210, 84).At(-150, 0),
-                        Kit.RewardStrip(width: 290, height: 88).At(110, 0).Bind(out defaultRewards)
+                        Kit.Text("spin_sure", Styles.Heading.Sized(28).Right(), SureLabelWidth, 84)
+                            .Bind(out defaultLabel),
+                        Kit.RewardStrip(width: SureMaxWidth, height: SureSide).Bind(out defaultRewards)
                     )
                     .Bind(out defaultNode),
                 Kit.Area(Kit.ContentWidth, 112)
@@ -48,8 +56,17 @@ sealed partial class OpenLuckySpinMovesWindow
     {
         wheel.Show(slots);
         defaultNode.SetActive(sureRewards.Count > 0);
+        PlaceSureRewards(sureRewards.Count);
         defaultRewards.Show(sureRewards);
         coinBtnText.Text = $"{Model.CoinCost}";
+    }
+
+    void PlaceSureRewards(int count)
+    {
+        var stripWidth = MathF.Min(SureMaxWidth, RewardStrip.WidthFor(count, SureSide));
+        var left = -(SureLabelWidth + SureGap + stripWidth) / 2;
+        defaultLabel.At(left + SureLabelWidth / 2, 0);
+        defaultRewards.Node.Sized(stripWidth, SureSide).At(left + SureLabelWidth + SureGap + stripWidth / 2, 0);
     }
 
     // A wheel that a faulty rule has left empty can only be closed.

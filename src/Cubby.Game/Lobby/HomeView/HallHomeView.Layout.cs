@@ -10,7 +10,14 @@ sealed partial class HallHomeView
     // Far enough for the side coins' counter too, which hangs below the top bar's row.
     const float TopSlide = 320;
 
+    // Far enough for the widest event button and its label.
+    const float TeamAsideSlide = 240;
+
     Node leftTrans = null!;
+
+    // Holds the left column, which steps aside while the team invitation would cover it.
+    Node leftAway = null!;
+    HallTeamGuideBtn teamGuide = null!;
     Node rightTrans = null!;
 
     // The team invitation, which must not cover the room or its guide while the page is away.
@@ -25,18 +32,23 @@ sealed partial class HallHomeView
         new Node("hall_home")
             .Stretched()
             .With(
-                SideColumn(
-                        Kit.View<MasterMatchBtn>(),
-                        Kit.View<MedalMatchBtn>(),
-                        Kit.View<HallTeamMatchBtn>(),
-                        Kit.View<HallTeamChestBtn>(),
-                        Kit.View<HallTreasureHuntBtn>(),
-                        Kit.View<HallDailyCollectBtn>(),
-                        Kit.View<HallPiggyBankBtn>()
-                    )
-                    .Named("leftLayout")
-                    .At(Anchor.TopLeft, ColumnInset, ColumnTop)
-                    .Bind(out leftTrans),
+                new Node("left_away")
+                    .Stretched()
+                    .Bind(out leftAway)
+                    .With(
+                        SideColumn(
+                                Kit.View<MasterMatchBtn>(),
+                                Kit.View<MedalMatchBtn>(),
+                                Kit.View<HallTeamMatchBtn>(),
+                                Kit.View<HallTeamChestBtn>(),
+                                Kit.View<HallTreasureHuntBtn>(),
+                                Kit.View<HallDailyCollectBtn>(),
+                                Kit.View<HallPiggyBankBtn>()
+                            )
+                            .Named("leftLayout")
+                            .At(Anchor.TopLeft, ColumnInset, ColumnTop)
+                            .Bind(out leftTrans)
+                    ),
                 SideColumn(
                         Kit.View<HallSaleActivityBtn>(),
                         Kit.View<HallNewPackageBtn>(),
@@ -55,7 +67,7 @@ sealed partial class HallHomeView
                     .With(new Node("play_level").At(0, 100).With(LevelButton))
                     .Bind(out bottomTrans),
                 new Node("house").With(House),
-                new Node("team_invite").With(Kit.View<HallTeamGuideBtn>()).Bind(out teamTrans)
+                new Node("team_invite").With(Kit.View(out teamGuide)).Bind(out teamTrans)
             );
 
     protected override void OnDestroy()
@@ -79,6 +91,13 @@ sealed partial class HallHomeView
             .Join(Bottom.Node.MoveYTo(-300, SlideSeconds))
             .SetKept();
         Slide(hallUiSeq, isOut);
+    }
+
+    // Apart from the page's own slide, so that the two can overlap.
+    void StepLeftColumnAside(bool isAside)
+    {
+        leftAway.KillTweens();
+        leftAway.MoveXTo(isAside ? -TeamAsideSlide : 0, SlideSeconds).SetEase(isAside ? Ease.InBack : Ease.OutBack);
     }
 
     void MoveHallTopUi(bool isOut) => Slide(hallTopUiSeq ??= Top.Node.MoveYTo(TopSlide, SlideSeconds).SetKept(), isOut);

@@ -4,7 +4,12 @@ sealed partial class HallTaskView
 {
     const float BarWidth = 480;
     const float BarX = 14;
-    const float DetailSide = 100;
+    const float DetailSide = 80;
+
+    // The bubble hangs just below the chest, over the bar, and clear of the countdown under the panel.
+    const float ChestHalfHeight = 58;
+    const float DetailGap = 6;
+    const float BubblePaper = 48;
 
     readonly TaskChest[] chests = [.. Enumerable.Range(0, HallTaskModel.Chests).Select(index => new TaskChest(index))];
     Label activeCurrentText = null!;
@@ -28,6 +33,7 @@ sealed partial class HallTaskView
                         Kit.Text("tasks_renew", Styles.Rimmed("teal", 28)),
                         Kit.Countdown().Bind(out countDownTimer)
                     )
+                    .Named("renew")
                     .At(Anchor.Top, 0, -322)
             )
             .With(
@@ -69,9 +75,10 @@ sealed partial class HallTaskView
         var width = rewards.Count * DetailSide + 60;
         var room = (Screen.Width - width) / 2 - 10;
         var bubble = Kit.Bubble(width, tailX: null, Kit.RewardStrip(rewards, width - 40, DetailSide));
-        var detail = Node.Add(
-            new Node("gift_detail").Stretched().With(bubble.At(Math.Clamp(PlaceOf(index), -room, room), 262))
-        );
+        var detail = Node.Add(new Node("gift_detail").Stretched().With(bubble));
+        var chest = detail.ToLocal(Node.FindDeep($"chest{index}")!.WorldPosition);
+        var drop = ChestHalfHeight + DetailGap + (DetailSide + BubblePaper) / 2;
+        bubble.At(Math.Clamp(chest.X, -room, room), chest.Y - drop);
         detail.Add(new Button(detail.Destroy) { PressedScale = 1 });
         bubble.PopIn();
     }

@@ -21,6 +21,13 @@ sealed class GameLastFiveADMoves : BaseWindow
 
     public GameLastFiveADMoves() => (WindowAnimation, TouchMode, Mask) = (WindowAnimation.None, TouchMode.None, 0);
 
+    /// <summary>Takes the offer away when the moves have run out, unless its ad is already playing.</summary>
+    public static void Withdraw()
+    {
+        if (ViewFactory.Instance.GetWindow<GameLastFiveADMoves>() is { isAdPlay: false } offer)
+            offer.Close();
+    }
+
     string CountText => $"{lastMoves}-{addMoves}";
 
     protected override Node Layout() =>

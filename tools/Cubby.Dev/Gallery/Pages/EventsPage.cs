@@ -31,6 +31,10 @@ sealed class EventsPage : IGalleryPage
         (Player.HallHuntData["huntCount"], challenge["hasCollectNum"]) = (6, DailyChallenge.Target / 2);
         Player.MonthActivity["hasWinArray"] = Json.ArrayOf([1, 1, 1, 0, 1, 1, 1, 1, 0, 1, 1, 1]);
         gallery.Shot(game.RelistEvents().Wait(1), "lobby");
+        ViewComponent.SendNotification(Event.NOTICE_TEAM_INVITE_GUIDE);
+        gallery.Shot(game.Wait(1.5), "lobby-invite");
+        if (game.CanTap("Team_invite_later"))
+            game.Tap("Team_invite_later").Wait(1.5);
         gallery.Window<HallTreasureHuntWindow>(game, "hunt");
         gallery.Window<HallTreasureHuntLockWindow>(game, "hunt-locked");
         gallery.Window<MonthActivityWindow>(game, "month");

@@ -83,7 +83,9 @@ sealed class GamesPage : IGalleryPage
 
     static void DrawSpin(Gallery gallery, TestGame game)
     {
-        gallery.Shot(game.RunOutOfMoves(Level).Wait(2), "spin-entry");
+        // The offer of moves for an ad, still up as the last move is made, leaves with it.
+        Action lastMoves = () => ViewFactory.Instance.PopupWindow<GameLastFiveADMoves>(30, 2, 1);
+        gallery.Shot(game.RunOutOfMoves(Level, lastMoves).Wait(2), "spin-entry");
         gallery.Shot(game.Tap("lucky_spin").Wait(1.2), "spin-ad");
         gallery.Shot(game.Back().Wait(2.2), "spin-coin");
         gallery.Shot(game.Tap("coin_win_btn").RunUntil(() => game.Shows("prize")).Wait(0.6), "spin-prize");

@@ -94,6 +94,7 @@ sealed class OutOfMoves(GameLevelScene scene)
     /// <summary>True when it is the sale that opened.</summary>
     bool OpenOffer()
     {
+        GameLastFiveADMoves.Withdraw();
         var isFirstFail = scene.ResurgentCount == 0;
         var isSale = isFirstFail && answer == SaleAnswer.Granted && LayerConfigModel.Instance.ShopType;
         if (isSale)

@@ -10,6 +10,9 @@ sealed class HallTeamGuideBtn : HallEntryButton
     const float GoneX = -2000;
 
     Node content = null!;
+
+    /// <summary>Tells whether the panel is coming in (true) or going out, so that the lobby can clear its way.</summary>
+    public event Action<bool>? Sliding;
     TeamInvitation invitation = null!;
 
     public override void Init(params object?[] args)
@@ -68,6 +71,7 @@ sealed class HallTeamGuideBtn : HallEntryButton
         GameSetting.PlayEffect("UI_pupop_appear_small");
         content.KillTweens();
         content.Hidden(false).At(ShownX - Screen.Width, content.Y).MoveXTo(ShownX, SlideSeconds).SetEase(Ease.OutBack);
+        Sliding?.Invoke(true);
         BIClientLog.TEAM_INVITE_GUIDE_SHOW(TeamInviteGuide.WaitIndex, team.NameAndId);
     }
 
@@ -104,5 +108,6 @@ sealed class HallTeamGuideBtn : HallEntryButton
     {
         content.KillTweens();
         content.MoveXTo(GoneX, SlideSeconds).SetEase(Ease.InBack).OnComplete(() => content.SetActive(false));
+        Sliding?.Invoke(false);
     }
 }

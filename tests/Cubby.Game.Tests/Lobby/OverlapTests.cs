@@ -1,0 +1,42 @@
+namespace Cubby.Game.Tests;
+
+/// <summary>What slides or pops over a page leaves the things that the player still needs to see in view.</summary>
+public sealed class OverlapTests
+{
+    [Fact]
+    public void The_team_invitation_leaves_the_event_buttons_uncovered()
+    {
+        // A Saturday, when most events run together.
+        using var game = TestGame.WithEvents(level: 64, daysLater: 12);
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_TEAM_INVITE_GUIDE);
+        game.Wait(1.5);
+        var panel = ScreenBox(game.NodesNamed("HallTeamGuideBtn").Single().GetAllInChildren<HitArea>().First().Node);
+        var column = game.NodesNamed("leftLayout").Single();
+        Assert.True(Boxes(column).Count() >= 3);
+        Assert.All(Boxes(column), box => Assert.True(box.Intersect(panel).IsEmpty, $"{panel} covers {box}"));
+
+        game.Tap("Team_invite_later").Wait(1.5);
+        Assert.All(Boxes(column), box => Assert.Equal(box, box.Intersect(Whole)));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_chests_contents_leave_the_countdown_to_new_tasks_uncovered(int chest)
+    {
+        using var game = TestGame.InLobby(level: 24);
+        game.Tap("task_tab").Wait(1).Tap($"chest{chest}").Wait(0.5);
+        var bubble = ScreenBox(game.NodesNamed("gift_detail").Single().Children[0]);
+        var renew = ScreenBox(game.NodesNamed("renew").Single());
+        Assert.True(bubble.Intersect(renew).IsEmpty, $"{bubble} covers {renew}");
+        Assert.Equal(bubble, bubble.Intersect(Whole));
+    }
+
+    static readonly Rect Whole = new(Vector2.Zero, new(Screen.Width, Screen.Height));
+
+    static IEnumerable<Rect> Boxes(Node column) =>
+        column.GetAllInChildren<HitArea>().Where(area => area.IsRunning).Select(area => ScreenBox(area.Node));
+
+    static Rect ScreenBox(Node node) => node.Rect.Transform(node.LocalToScreen);
+}
