@@ -4,6 +4,7 @@ partial class HallGameTipWindow
 {
     const float GoalScale = 0.9f;
     const float MarkScale = 0.8f;
+    const float MarkHeight = 150;
     const float SmallButtonHeight = 92;
 
     Label nowLevelLabel = null!;
@@ -45,11 +46,16 @@ partial class HallGameTipWindow
 
     Node Goals() => Kit.Well(Kit.ContentWidth, 168).With(Kit.Row(4, GoalItem.Icons()).At(0, 8).Bind(out goalLayout));
 
-    // Inside the dialog: above it they would cover the level's goals and moves when the window opens in a level.
+    // Inside the dialog: above it they would cover the level's goals and moves when the window opens in a level. Their row
+    // keeps its height when none shows, so that the buttons stand where they stood whichever marks are due.
     Node Marks() =>
-        Kit.Row(24, Kit.View(out starChest), Kit.View(out milestoneChest), Kit.View(out crownIcon))
-            .Named("marks")
-            .Scaled(MarkScale);
+        new Node("marks_row")
+            .Sized(Kit.ContentWidth, MarkHeight * MarkScale)
+            .With(
+                Kit.Row(24, Kit.View(out starChest), Kit.View(out milestoneChest), Kit.View(out crownIcon))
+                    .Named("marks")
+                    .Scaled(MarkScale)
+            );
 
     IEnumerable<Node> PlayButtons()
     {
