@@ -80,4 +80,94 @@ public class ChestTests
         game.RunUntil(() => !game.IsOpen<WinStarWindow>());
         Assert.Equal((stars, 1), (landed.Count, advances.Count));
     }
+
+    // Each source brings its chest to the claim as a player would, in a lobby whose queue has steps waiting.
+    public static TheoryData<string> Sources => ["star", "level", "hunt", "month", "team"];
+
+    static readonly Dictionary<
+        string,
+        (PROP_FROM Source, int Level, double Day, Action<TestGame> BringToClaim)
+    > ChestSources = new()
+    {
+        ["star"] = (
+            PROP_FROM.STAR_CHEST,
+            8,
+            0,
+            game =>
+            {
+                (Config.StarChestGoal, Player.StarChestStars) = (20, 22);
+                game.Tap("play_level").Tap("star_chest").Tap("open");
+            }
+        ),
+        // With the rate prompt that follows it.
+        ["level"] = (
+            PROP_FROM.LEVEL_CHEST,
+            57,
+            0,
+            game =>
+            {
+                Player.LevelChestLevel = 40;
+                game.Tap("play_level").Tap("level_chest").Tap("open");
+            }
+        ),
+        ["hunt"] = (
+            PROP_FROM.TREARSURE_HUNT,
+            30,
+            0,
+            game =>
+            {
+                game.RelistEvents(4).WinMainLevel().PassWindows();
+                TreasureHunt.Status = TreasureHunt.Stage.ChestReady;
+                game.Tap("treasure_hunt").Tap("open");
+            }
+        ),
+        ["month"] = (
+            PROP_FROM.Month_chest1,
+            60,
+            0,
+            game =>
+            {
+                MonthActivityHelper.SetState(0, MonthChest.Unlocked);
+                game.Tap("month_activity").PassWindowsUntil<MonthActivityWindow>().Tap("chest1");
+            }
+        ),
+        // On a Tuesday, once the team's stars are in and the server has accepted the opening.
+        ["team"] = (
+            PROP_FROM.TEAM_CHEST,
+            40,
+            1,
+            game =>
+            {
+                game.JoinComputerTeam().PassWindows();
+                game.BringStars(ActivityKey.TeamChest, 200).Tap("team_chest").Wait(1);
+                game.Tap("claim").RunUntil(game.IsOpen<OpenChestWindow>);
+            }
+        ),
+    };
+
+    [Theory]
+    [MemberData(nameof(Sources))]
+    public void A_chest_holds_the_lobby_queue_and_a_window_over_it_until_it_has_paid(string name)
+    {
+        var (source, level, day, bringToClaim) = ChestSources[name];
+        using var game = TestGame.WithEvents(level, day);
+        FillWithCoins(source);
+        bringToClaim(game);
+        var (coins, advances) = (Player.Coins, CountAdvances());
+
+        var cover = game.Wait(3).Open<CoveringWindow>();
+        Assert.Equal((true, 0), (game.IsOpen<OpenChestWindow>(), advances.Count));
+
+        cover.Close();
+        game.Tap("claim").Wait(3);
+        Assert.False(game.IsOpen<OpenChestWindow>());
+        game.CloseWindows();
+        Assert.Equal((coins + 50, 1), (Player.Coins, advances.Count));
+    }
+
+    // Shown over the top window, as the queue's windows that close what they cover.
+    sealed class CoveringWindow : BaseWindow
+    {
+        public CoveringWindow() => IsHideOther = true;
+    }
 }

@@ -17,13 +17,18 @@ sealed partial class OpenChestWindow : BaseWindow
     Phase phase;
     int plus = 1;
 
-    // In a level it lies over the failed window, which has to stay.
+    // The rate prompt that follows a level chest in the lobby advances the queue in this one's place.
+    bool hasPassedTurn;
+
+    // In a level it lies over the failed window, which has to stay. A window shown over it, such as the queue's
+    // next, leaves it open: it closes only by its own claim, so that it always pays.
     public OpenChestWindow() =>
-        (Mask, WindowAnimation, CanCloseBySys, IsHideOther) = (
+        (Mask, WindowAnimation, CanCloseBySys, IsHideOther, IsDock) = (
             0.85f,
             WindowAnimation.None,
             false,
-            !GameRunningData.Instance.IsGaming
+            !GameRunningData.Instance.IsGaming,
+            true
         );
 
     enum Phase
@@ -62,7 +67,8 @@ sealed partial class OpenChestWindow : BaseWindow
     protected override void OnClose()
     {
         ChangeSpeedNormal();
-        HallFacade.Instance.DoNextTask();
+        if (!hasPassedTurn)
+            HallFacade.Instance.DoNextTask();
     }
 
     static void ChangeSpeedUp() => Clock.TimeScale = 2;
@@ -76,7 +82,7 @@ sealed partial class OpenChestWindow : BaseWindow
             .Items.LastOrDefault(entry => entry.ContainsKey("plus"))
             .GetInt("plus");
 
-    static void TryRatePrompt(Json rate)
+    void TryRatePrompt(Json rate)
     {
         var player = UserInfoModel.Instance;
         var timesShown = rate.GetInt("openNum");
@@ -90,6 +96,7 @@ sealed partial class OpenChestWindow : BaseWindow
             return;
         }
         ViewFactory.Instance.PopupWindow<HallGuideRateWindow>();
+        hasPassedTurn = ViewFactory.Instance.IsWindowOpen<HallGuideRateWindow>();
         BIClientLog.HALL_WINDOW_SHOW(nameof(HallGuideRateWindow));
     }
 
