@@ -5,7 +5,7 @@ sealed class MilestonechestHelpWindow : BaseWindow
 {
     protected override Node Layout() =>
         EventKit.Help(
-            "level_chest",
+            "rules_title",
             Close,
             EventKit.Rule(VkConst.PROP_FROM.LEVEL_CHEST, "Infor_PCB1", LayerConfigModel.Instance.LevelChestGoal),
             EventKit.Rule("kit/gift", "chest_help_prizes")

@@ -5,7 +5,7 @@ sealed class StarchestHelpWindow : BaseWindow
 {
     protected override Node Layout() =>
         EventKit.Help(
-            "star_chest",
+            "rules_title",
             Close,
             EventKit.Rule("kit/star", "star_chest_help"),
             EventKit.Rule(VkConst.PROP_FROM.STAR_CHEST, "Infor_SCB1", LayerConfigModel.Instance.StarChestGoal),

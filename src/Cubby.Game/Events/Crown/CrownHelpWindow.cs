@@ -5,7 +5,7 @@ sealed class CrownHelpWindow : BaseWindow
 {
     protected override Node Layout() =>
         EventKit.Help(
-            "crown_title",
+            "rules_title",
             Close,
             EventKit.Rule(CrownHelper.PictureOf(CrownHelper.Highest), "crown_help_win"),
             EventKit.Rule(PropPictures.Of(PropPictures.Styled(VkConst.PROP_ID.ROCKET)), "crown_help_boosters"),

@@ -5,7 +5,7 @@ sealed class DailyChallengeWindow : BaseWindow
 {
     protected override Node Layout() =>
         EventKit.Help(
-            "challenge_title",
+            "rules_title",
             Close,
             EventKit.Rule("events/target", "challenge_help_day"),
             EventKit.Rule("goals/RocketAndBomb", "challenge_help_win"),

@@ -5,7 +5,7 @@ sealed class JigsawHelpWindow : BaseWindow
 {
     protected override Node Layout() =>
         Kit.Dialog(
-            "Jigsaw_title",
+            "rules_title",
             Close,
             Kit.Rule("screens/brush", "jigsaw_info1"),
             Kit.Rule("events/jigsaw", "jigsaw_info2"),

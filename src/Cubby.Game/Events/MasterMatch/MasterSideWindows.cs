@@ -50,7 +50,7 @@ sealed class MasterActivityHelpWindow : BaseWindow
 {
     protected override Node Layout() =>
         Kit.Dialog(
-            "match_rules",
+            "rules_title",
             onClose: Close,
             Kit.Well(
                 Kit.Row(

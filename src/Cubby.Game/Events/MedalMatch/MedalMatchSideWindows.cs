@@ -93,7 +93,7 @@ sealed class MedalMatchHelp1Window() : MedalMatchSideWindow("mc_help1_window")
 {
     protected override Node Layout() =>
         Kit.Dialog(
-            "match_rules",
+            "rules_title",
             OnClickCloseBtn,
             Kit.Body("mc_help_points"),
             Kit.Column(8, Enumerable.Range(1, 4).Select(Line)),

@@ -5,7 +5,7 @@ sealed class MonthActivityHelpWindow : BaseWindow
 {
     protected override Node Layout() =>
         EventKit.Help(
-            "month_title",
+            "rules_title",
             Close,
             EventKit.Rule("events/calendar", "month_help_day"),
             EventKit.Rule("kit/key", "month_help_key"),

@@ -5,7 +5,7 @@ sealed class PiggyBankHelpWindow : BaseWindow
 {
     protected override Node Layout() =>
         Kit.Dialog(
-            "LPB_help",
+            "rules_title",
             Close,
             Step("shop/coins:2", "LPB_help_win"),
             Step("shop/piggy:full", "LPB_help_buy"),

@@ -151,7 +151,7 @@ sealed class TicketMatchHelpWindow : BaseWindow
 {
     protected override Node Layout() =>
         Kit.Dialog(
-            "match_rules",
+            "rules_title",
             onClose: Close,
             Kit.Picture("matches/ticket", 170),
             Kit.Label(

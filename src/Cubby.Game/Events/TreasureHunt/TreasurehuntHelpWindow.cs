@@ -5,7 +5,7 @@ sealed class TreasurehuntHelpWindow : BaseWindow
 {
     protected override Node Layout() =>
         EventKit.Help(
-            "hunt_title",
+            "rules_title",
             Close,
             EventKit.Rule("events/map_piece", "hunt_help_piece"),
             EventKit.Rule("events/map", "hunt_help_map"),

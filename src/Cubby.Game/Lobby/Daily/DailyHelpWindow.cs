@@ -5,7 +5,7 @@ sealed class DailyHelpWindow : BaseWindow
 {
     protected override Node Layout() =>
         Kit.Dialog(
-            "daily_title",
+            "rules_title",
             onClose: Close,
             Kit.Well(
                 Kit.Row(
