@@ -22,9 +22,8 @@ sealed partial class HallNewDailyRewardWindow
                         Kit.Body("daily_text"),
                         Kit.Area(Kit.ContentWidth, 3 * SlotPitch).Bind(out streak),
                         Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn),
-                        Kit.RoundButton("question", ButtonColour.Blue, OnClickDailyHelp, 72)
-                            .At(Anchor.TopRight, -26, -30)
-                            .Floating()
+                        // In the corner where every other window keeps its help, though this one has no close.
+                        EventKit.HelpButton(OnClickDailyHelp)
                     )
                     .Bind(out content),
                 new Node("prize")
