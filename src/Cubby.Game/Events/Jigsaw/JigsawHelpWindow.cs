@@ -4,12 +4,11 @@ namespace Cubby.Events;
 sealed class JigsawHelpWindow : BaseWindow
 {
     protected override Node Layout() =>
-        Kit.Dialog(
+        EventKit.Help(
             "rules_title",
             Close,
-            Kit.Rule("screens/brush", "jigsaw_info1"),
-            Kit.Rule("events/jigsaw", "jigsaw_info2"),
-            Kit.Rule("props/photo", "jigsaw_info3"),
-            Kit.Button("ok", ButtonColour.Green, Close)
+            EventKit.Rule("screens/brush", "jigsaw_info1"),
+            EventKit.Rule("events/jigsaw", "jigsaw_info2"),
+            EventKit.Rule("props/photo", "jigsaw_info3")
         );
 }
