@@ -19,6 +19,7 @@ sealed class TextLayout
     (string? Text, TextStyle Style, Vector2 Box, bool IsRich) source = (null, TextStyle.Default, default, false);
     Vector2 fullSize;
     bool splitsWord;
+    bool isMarked;
 
     public TextStyle Style => source.Style;
     public ReadOnlySpan<Letter> Letters => CollectionsMarshal.AsSpan(letters);
@@ -52,6 +53,7 @@ sealed class TextLayout
         source = (text, style, box, isRich);
         Version++;
         RichText.Read(text, style, isRich, letters);
+        isMarked = letters.Exists(letter => letter.CodePoint == LineBreaks.PhraseMark);
         Break(style.Size);
         if (style.MinSize > 0)
             Shrink();
@@ -91,7 +93,8 @@ sealed class TextLayout
         return SourceIndex(i);
     }
 
-    int SourceIndex(int letter) => letter < letters.Count ? letters[letter].Index : source.Text?.Length ?? 0;
+    /// <summary>Where a letter starts in the text; past the last letter, the text's length.</summary>
+    public int SourceIndex(int letter) => letter < letters.Count ? letters[letter].Index : source.Text?.Length ?? 0;
 
     // A smaller size is better than a word cut in two.
     void Shrink()
@@ -159,7 +162,11 @@ sealed class TextLayout
             var codePoint = letters[i].CodePoint;
             if (codePoint == '\n')
                 return i + 1;
-            if (i > start && LineBreaks.IsAllowed(letters[i - 1].CodePoint, codePoint))
+            if (
+                i > start
+                && LineBreaks.IsAllowed(letters[i - 1].CodePoint, codePoint, isMarked)
+                && HyphenFits(i, width, limit)
+            )
             {
                 lastChance = i;
                 if (LineBreaks.EndsPhrase(letters[i - 1].CodePoint, codePoint, CodePointAfter(i)))
@@ -181,6 +188,12 @@ sealed class TextLayout
         return letters.Count;
     }
 
+    // A line that ends at a soft hyphen shows the hyphen, which must fit too.
+    bool HyphenFits(int end, float width, float limit) =>
+        letters[end - 1].CodePoint != LineBreaks.SoftHyphen || width + Hyphen.Advance * letters[end - 1].Size <= limit;
+
+    Glyph Hyphen => Fonts.Find('-', Style.Weight);
+
     // A line ends at the last phrase's end instead of inside a phrase, unless that leaves the line too short.
     bool IsBetterEnd(int phraseEnd, float phraseWidth, int lastChance, float limit) =>
         phraseEnd < lastChance
@@ -196,8 +209,13 @@ sealed class TextLayout
     void AddLine(int start, int end)
     {
         var (x, width, size) = (0f, 0f, start == end ? Style.Size : 0);
-        foreach (ref var letter in CollectionsMarshal.AsSpan(letters)[start..end])
+        var line = CollectionsMarshal.AsSpan(letters)[start..end];
+        for (var i = 0; i < line.Length; i++)
         {
+            ref var letter = ref line[i];
+            if (letter.CodePoint == LineBreaks.SoftHyphen)
+                letter.Glyph =
+                    i == line.Length - 1 && end < letters.Count ? Hyphen : Fonts.Find(letter.CodePoint, Style.Weight);
             letter.X = x;
             x += letter.Advance;
             size = MathF.Max(size, letter.Size);
