@@ -64,6 +64,11 @@ static class LineBreaks
     public static bool IsUnspacedBreak(int before, int after) =>
         !IsSpace(before) && (IsUnspaced(before) || IsUnspaced(after));
 
+    /// <summary>Whether a character ends a sentence, or the quotation or aside that closes it.</summary>
+    public static bool EndsSentence(int codePoint) => Holds("。．！？）」』】〕〉》”’!?", codePoint);
+
+    public static bool IsComma(int codePoint) => Holds("、，,", codePoint);
+
     /// <summary>Whether a character closes a phrase or sentence.</summary>
     public static bool IsPunctuation(int codePoint) => Holds(PhraseClosers, codePoint) || Holds("…‥・", codePoint);
 

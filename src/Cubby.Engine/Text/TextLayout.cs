@@ -13,9 +13,14 @@ sealed class TextLayout
     const float ShortestPhraseLine = 0.4f;
     const float ShortestClauseLine = 0.5f;
     const int OrphanLetters = 2;
+    const float BalanceStep = 1;
+    const float ShortestLastLine = 0.3f;
+    const float ShortestUnhyphenatedLine = 0.6f;
 
     readonly List<Letter> letters = [];
     readonly List<TextLine> lines = [];
+    readonly List<int> ends = [];
+    readonly PhraseBreaker phrases = new();
     (string? Text, TextStyle Style, Vector2 Box, bool IsRich) source = (null, TextStyle.Default, default, false);
     Vector2 fullSize;
     bool splitsWord;
@@ -121,18 +126,67 @@ sealed class TextLayout
     {
         Scale = size / Style.Size;
         var limit = Style.Wrap && source.Box.X > 0 ? (source.Box.X + Tolerance) / Scale : float.PositiveInfinity;
-        lines.Clear();
-        (fullSize, splitsWord) = (default, false);
-        var start = 0;
-        do
+        splitsWord = false;
+        if (isMarked && float.IsFinite(limit) && phrases.TryBreak(Letters, limit, ends))
+            SetLines();
+        else
         {
-            var end = EndOfLine(start, limit);
+            BreakAt(limit);
+            if (float.IsFinite(limit) && EndsInStub(limit))
+                Balance(limit);
+        }
+    }
+
+    void SetLines()
+    {
+        lines.Clear();
+        fullSize = default;
+        var start = 0;
+        foreach (var end in ends)
+        {
             AddLine(start, end);
             start = end;
-        } while (start < letters.Count);
+        }
         if (letters is [.., { CodePoint: '\n' }])
             AddLine(start, start);
         splitsWord |= EndsInOrphan();
+    }
+
+    // A word or two alone on the last line of a paragraph reads as left over.
+    bool EndsInStub(float limit) =>
+        lines.Count > 1
+        && lines[^1] is { Start: > 0 } last
+        && last.End > last.Start
+        && letters[last.Start - 1].CodePoint != '\n'
+        && last.Width < limit * ShortestLastLine;
+
+    // Lines of even length, no more of them than the box needs, so that the last is no stub.
+    void Balance(float limit)
+    {
+        var (count, splits, low, high) = (lines.Count, splitsWord, 0f, limit);
+        while (high - low > BalanceStep)
+        {
+            var middle = (low + high) / 2;
+            BreakAt(middle);
+            if (lines.Count <= count && splitsWord == splits)
+                high = middle;
+            else
+                low = middle;
+        }
+        BreakAt(high);
+    }
+
+    void BreakAt(float limit)
+    {
+        ends.Clear();
+        splitsWord = false;
+        var start = 0;
+        do
+        {
+            start = EndOfLine(start, limit);
+            ends.Add(start);
+        } while (start < letters.Count);
+        SetLines();
     }
 
     // One or two letters alone on the last line of a script without spaces read as a slip, as a word cut in two does.
@@ -156,7 +210,7 @@ sealed class TextLayout
     int EndOfLine(int start, float limit)
     {
         var (width, lastChance, phraseEnd, phraseWidth) = (0f, start, start, 0f);
-        var (sentenceEnd, sentenceWidth) = (start, 0f);
+        var (sentenceEnd, sentenceWidth, wordEnd, wordWidth) = (start, 0f, start, 0f);
         for (var i = start; i < letters.Count; i++)
         {
             var codePoint = letters[i].CodePoint;
@@ -173,6 +227,8 @@ sealed class TextLayout
                     (phraseEnd, phraseWidth) = (i, width);
                 if (LineBreaks.EndsClause(letters[i - 1].CodePoint, codePoint))
                     (sentenceEnd, sentenceWidth) = (i, width);
+                if (letters[i - 1].CodePoint != LineBreaks.SoftHyphen)
+                    (wordEnd, wordWidth) = (i, width);
             }
             width += letters[i].Advance;
             if (width <= limit || i == start || LineBreaks.IsSpace(codePoint))
@@ -180,6 +236,13 @@ sealed class TextLayout
             splitsWord |= lastChance == start;
             if (lastChance == start)
                 return i;
+            // A hyphen is for a line that would be short without it.
+            if (
+                letters[lastChance - 1].CodePoint == LineBreaks.SoftHyphen
+                && wordEnd > start
+                && wordWidth >= limit * ShortestUnhyphenatedLine
+            )
+                return wordEnd;
             // The end of a clause beats a later phrase's end, which may fall inside a compound word.
             if (sentenceEnd > start && sentenceWidth >= limit * ShortestClauseLine)
                 return sentenceEnd;

@@ -9,6 +9,8 @@ public sealed class LabelTests : WidgetFixture
     [Theory]
     [InlineData("one two three", "one two", "one two|three")]
     [InlineData("a\n\nb\n", "wide enough", "a||b|")]
+    [InlineData("one two three four five six", "one two three four five", "one two three|four five six")]
+    [InlineData("one two three four five\nsix", "one two three four five", "one two three four five|six")]
     [InlineData("Team-Truhe", "Team-Tru", "Team-|Truhe")]
     [InlineData("00000", "00", "00|00|0")]
     [InlineData("あいうえおか", "あいう", "あいう|えおか")]
@@ -42,11 +44,18 @@ public sealed class LabelTests : WidgetFixture
         "きょうはみんなであそび",
         "きょうはみんなで|あそびたいの。"
     )]
+    [InlineData(
+        "あそんだ\u200b日ごとに\u200bプレゼントが\u200bもらえます。7日連続が\u200bいちばん\u200b豪華！",
+        "あそんだ日ごとにプレゼントが",
+        "あそんだ日ごとに|プレゼントがもらえます。|7日連続がいちばん豪華！"
+    )]
     [InlineData("あいうえおかきく\u200bけこ", "あいう", "あいう|えおか|きく|けこ")]
     [InlineData("あい\u200bう。えお", "あいう", "あい|う。|えお")]
     [InlineData("10個の\u200bキューブ", "10個のキュ", "10個の|キューブ")]
     [InlineData("Spiel\u00adfeld\u00adrand", "Spielfeld-", "Spielfeld-|rand")]
     [InlineData("Spiel\u00adfeld\u00adrand", "Spiel-", "Spiel-|feld-|rand")]
+    [InlineData("Das ist dein Spiel\u00adfeld", "Das ist dein Spiel-", "Das ist dein|Spielfeld")]
+    [InlineData("Ein Spiel\u00adfeld", "Ein Spielfe", "Ein Spiel-|feld")]
     public void Lines_break_where_the_language_allows(string text, string widest, string expected)
     {
         var box = Label.Measure(widest, Wrapping).X + 1;

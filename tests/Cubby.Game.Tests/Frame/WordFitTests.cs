@@ -65,7 +65,7 @@ public sealed class WordFitTests
     public void Break_marks_add_no_width_to_any_word_and_stay_out_of_input_fields()
     {
         using var game = TestGame.OnWallpaper();
-        var field = new TextField(Styles.Body);
+        var field = new TextField(Styles.Body) { AllowsLineFeeds = true };
         var faults = new List<string>();
         foreach (var row in WordTable.Rows.Values)
         foreach (var (language, text) in LanguageManager.Languages.Zip(row.Texts))
