@@ -22,7 +22,7 @@ static class LineBreaks
 
     const string NeverLast = "（［｛「『【〔〈《“‘([{";
 
-    public static bool IsSpace(int codePoint) => codePoint is ' ' or '\t' or '\r' or '\n' or 0x3000 or 0x200b;
+    public static bool IsSpace(int codePoint) => codePoint is ' ' or '\t' or '\r' or '\n' or 0x3000 or PhraseMark;
 
     /// <summary>Whether a text holds marks of its own, which stand for the break points between letters.</summary>
     public static bool IsMarker(int codePoint) => codePoint is PhraseMark or SoftHyphen;

@@ -160,20 +160,28 @@ sealed class TextLayout
         && letters[last.Start - 1].CodePoint != '\n'
         && last.Width < limit * ShortestLastLine;
 
-    // Lines of even length, no more of them than the box needs, so that the last is no stub.
+    // Lines of even length, no more of them, nor of hyphens, than the box needs, so that the last is no stub.
     void Balance(float limit)
     {
-        var (count, splits, low, high) = (lines.Count, splitsWord, 0f, limit);
+        var (count, splits, hyphens, low, high) = (lines.Count, splitsWord, Hyphens(), 0f, limit);
         while (high - low > BalanceStep)
         {
             var middle = (low + high) / 2;
             BreakAt(middle);
-            if (lines.Count <= count && splitsWord == splits)
+            if (lines.Count <= count && splitsWord == splits && Hyphens() <= hyphens)
                 high = middle;
             else
                 low = middle;
         }
         BreakAt(high);
+    }
+
+    int Hyphens()
+    {
+        var count = 0;
+        foreach (var line in lines)
+            count += line.End > line.Start && letters[line.End - 1].CodePoint == LineBreaks.SoftHyphen ? 1 : 0;
+        return count;
     }
 
     void BreakAt(float limit)

@@ -56,6 +56,11 @@ public sealed class LabelTests : WidgetFixture
     [InlineData("Spiel\u00adfeld\u00adrand", "Spiel-", "Spiel-|feld-|rand")]
     [InlineData("Das ist dein Spiel\u00adfeld", "Das ist dein Spiel-", "Das ist dein|Spielfeld")]
     [InlineData("Ein Spiel\u00adfeld", "Ein Spielfe", "Ein Spiel-|feld")]
+    [InlineData(
+        "Du verlierst ein Leben, deine Siegesserie und alles, was du für die Tages\u00adchallenge gesammelt hast.",
+        "Siegesserie und alles, was du für",
+        "Du verlierst ein Leben, deine|Siegesserie und alles, was|du für die Tageschallenge|gesammelt hast."
+    )]
     public void Lines_break_where_the_language_allows(string text, string widest, string expected)
     {
         var box = Label.Measure(widest, Wrapping).X + 1;
