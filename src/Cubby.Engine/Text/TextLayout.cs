@@ -160,15 +160,16 @@ sealed class TextLayout
         && letters[last.Start - 1].CodePoint != '\n'
         && last.Width < limit * ShortestLastLine;
 
-    // Lines of even length, no more of them, nor of hyphens, than the box needs, so that the last is no stub.
+    // Lines of even length, no more of them than the box needs, so that the last is no stub; but no more of them end at a
+    // hyphen or between two letters of a script without spaces.
     void Balance(float limit)
     {
-        var (count, splits, hyphens, low, high) = (lines.Count, splitsWord, Hyphens(), 0f, limit);
+        var (count, splits, compromises, low, high) = (lines.Count, splitsWord, Compromises(), 0f, limit);
         while (high - low > BalanceStep)
         {
             var middle = (low + high) / 2;
             BreakAt(middle);
-            if (lines.Count <= count && splitsWord == splits && Hyphens() <= hyphens)
+            if (lines.Count <= count && splitsWord == splits && Compromises() <= compromises)
                 high = middle;
             else
                 low = middle;
@@ -176,11 +177,16 @@ sealed class TextLayout
         BreakAt(high);
     }
 
-    int Hyphens()
+    int Compromises()
     {
         var count = 0;
         foreach (var line in lines)
-            count += line.End > line.Start && letters[line.End - 1].CodePoint == LineBreaks.SoftHyphen ? 1 : 0;
+            if (line.End > line.Start && line.End < letters.Count)
+            {
+                var (before, after) = (letters[line.End - 1].CodePoint, letters[line.End].CodePoint);
+                var isUnspaced = LineBreaks.IsUnspacedBreak(before, after) && !LineBreaks.EndsClause(before, after);
+                count += before == LineBreaks.SoftHyphen || isUnspaced ? 1 : 0;
+            }
         return count;
     }
 

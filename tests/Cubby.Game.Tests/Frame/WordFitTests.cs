@@ -41,18 +41,16 @@ public sealed class WordFitTests
     }
 
     [Fact]
-    public void Every_marked_japanese_text_breaks_only_between_phrases_in_a_window_body()
+    public void Every_japanese_text_breaks_only_between_marked_phrases_in_a_window_body_or_help_line()
     {
-        var marked = WordTable
-            .Rows.Values.Select(row => (row.Key, Text: row.Texts[Japanese]))
-            .Where(row => row.Text.Contains(PhraseMark))
-            .ToArray();
-        Assert.NotEmpty(marked);
+        using var game = TestGame.OnWallpaper();
+        var texts = WordTable.Rows.Values.Select(row => (row.Key, Text: row.Texts[Japanese])).ToArray();
+        Assert.Contains(texts, row => row.Text.Contains(PhraseMark));
         var faults = new List<string>();
-        foreach (var style in new[] { Styles.Body, Styles.Note })
+        foreach (var holder in new[] { Kit.Body("ok"), Kit.Note("ok"), Kit.Rule("kit/clock", "ok") })
         {
-            var box = Label.Create("", style, Kit.ContentWidth).Require<Label>();
-            foreach (var (key, text) in marked)
+            var box = holder.GetAllInChildren<Label>().Single();
+            foreach (var (key, text) in texts)
             {
                 box.Text = text;
                 faults.AddRange(PhraseFaults(box).Select(fault => $"{key} {fault}"));
