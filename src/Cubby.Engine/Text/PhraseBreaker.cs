@@ -24,7 +24,7 @@ sealed class PhraseBreaker
         foreach (ref readonly var letter in letters)
         {
             offsets.Add(x);
-            x += letter.Advance;
+            x += letter.CodePoint == LineBreaks.SoftHyphen ? 0 : letter.Advance;
         }
         offsets.Add(x);
         best.Add((0, 0, -1));

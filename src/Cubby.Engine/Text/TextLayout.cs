@@ -244,7 +244,8 @@ sealed class TextLayout
                 if (letters[i - 1].CodePoint != LineBreaks.SoftHyphen)
                     (wordEnd, wordWidth) = (i, width);
             }
-            width += letters[i].Advance;
+            // A soft hyphen within a line shows nothing, whichever glyph an earlier try gave it.
+            width += codePoint == LineBreaks.SoftHyphen ? 0 : letters[i].Advance;
             if (width <= limit || i == start || LineBreaks.IsSpace(codePoint))
                 continue;
             splitsWord |= lastChance == start;

@@ -70,6 +70,18 @@ public sealed class LabelTests : WidgetFixture
         Assert.Equal(expected, string.Join('|', lines.Select(line => Shown(layout, line))));
     }
 
+    [Fact]
+    public void Evening_out_the_lines_never_adds_a_hyphen()
+    {
+        // Each try at a narrower width leaves the soft hyphen drawn as a hyphen or not, which must not count in the next.
+        const string text = "Schau, was unter Hasels loser Diele lag: ein Messing\u00adschlüssel mit einem Glöckchen!";
+        var layout = new TextLayout().Update(text, new() { Size = 32, Wrap = true }, new(600, 0), true);
+        Assert.Equal(
+            "Schau, was unter Hasels loser|Diele lag: ein Messingschlüssel|mit einem Glöckchen!",
+            string.Join('|', layout.Lines.ToArray().Select(line => Shown(layout, line)))
+        );
+    }
+
     // What a line shows: a soft hyphen is a hyphen where it ends a line, and a break mark is nothing.
     static string Shown(TextLayout layout, TextLine line) =>
         string.Concat(
