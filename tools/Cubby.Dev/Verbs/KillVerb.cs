@@ -174,7 +174,7 @@ sealed class KillVerb : IVerb
     }
 
     /// <summary>The progress of the record that the store holds, through the store itself, or a problem.</summary>
-    static (KillProgress KillProgress, string? Problem) StoredProgress(string folder)
+    static (KillProgress Progress, string? Problem) StoredProgress(string folder)
     {
         if (!File.Exists(Path.Combine(folder, StoreFile)))
             return (new(), null);

@@ -61,6 +61,7 @@ static class AutoEase
             ElasticOut => t => float.Exp2(-10 * t) * MathF.Sin((t - ElasticPeriod / 4) * MathF.Tau / ElasticPeriod) + 1,
             ElasticIn => Mirror(ElasticOut),
             ElasticInOut => Join(ElasticIn, ElasticOut),
+            // Linear.
             _ => t => t,
         };
 
