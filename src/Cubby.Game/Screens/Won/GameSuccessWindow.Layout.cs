@@ -8,6 +8,7 @@ abstract partial class GameSuccessWindow
     const float StarDropScale = 2.6f;
     const float ScoreSeconds = 1.1f;
     const float RoleSeconds = 0.3f;
+    const float ThumbSide = 76;
 
     static readonly Vector2 RoleExit = new(500, -100);
 
@@ -104,9 +105,10 @@ abstract partial class GameSuccessWindow
         Kit.Area(Kit.ContentWidth, 80)
             .Bind(out ratePart)
             .With(
+                // The question takes what the thumbs leave of the row, so that in English it stays on one line.
                 Kit.Row(
-                        14,
-                        Kit.Text("won_rate", Styles.Body.Sized(28), 330, 76),
+                        10,
+                        Kit.Text("won_rate", Styles.Body.Sized(28), Kit.ContentWidth - 2 * (ThumbSide + 10), 76),
                         Thumb("dislike", ButtonColour.Orange, isLike: 0),
                         Thumb("like", ButtonColour.Teal, isLike: 1)
                     )
@@ -115,9 +117,9 @@ abstract partial class GameSuccessWindow
             );
 
     Node Thumb(string name, ButtonColour colour, int isLike) =>
-        Kit.Picture($"kit/knob:{colour}", 80)
+        Kit.Picture($"kit/knob:{colour}", ThumbSide)
             .Named(name)
-            .With(Kit.Picture("screens/thumb", 46).At(0, 3).Rotated(isLike == 1 ? 0 : 180))
+            .With(Kit.Picture("screens/thumb", ThumbSide * 0.6f).At(0, 3).Rotated(isLike == 1 ? 0 : 180))
             .OnTap(() => OnClickRateBtn(isLike));
 
     void ShowReward(string picture, int? count)

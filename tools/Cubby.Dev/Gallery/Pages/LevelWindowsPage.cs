@@ -15,6 +15,7 @@ sealed class LevelWindowsPage : IGalleryPage
         Before(gallery);
         During(gallery);
         Lost(gallery);
+        Spin(gallery);
         Won<GameSuccessDanceWindow>(gallery, "won", diamonds: false);
         Won<GameSuccessDanceWindow>(gallery, "won-rewards", diamonds: true);
         Won<GameSuccessAdWindow>(gallery, "won-ad", diamonds: true);
@@ -82,6 +83,14 @@ sealed class LevelWindowsPage : IGalleryPage
         gallery.Window<GameFailedWindow>(game, "failed-crown-saved");
         Record.CrownLevel = 0;
         gallery.Window<GameFailedWindow>(game, "failed");
+    }
+
+    // A segment without a shop, whose first offer is the lucky spin's and not the sale.
+    static void Spin(Gallery gallery)
+    {
+        using var game = TestGame.WithAds(Level, "no_shop", options: gallery.Options);
+        gallery.Shot(game.RunOutOfMoves(Level).Wait(1.8), "no-moves-spin");
+        gallery.Shot(game.Tap("lucky_spin").Wait(1), "lucky-spin");
     }
 
     static void Won<T>(Gallery gallery, string name, bool diamonds)
