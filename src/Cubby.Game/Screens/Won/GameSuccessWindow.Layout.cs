@@ -17,7 +17,7 @@ abstract partial class GameSuccessWindow
 
     // Without one, the dialog sits low enough that the mascot's head clears that banner.
     const float DialogY = -190;
-    const float InsertDialogY = -70;
+    const float InsertDialogY = -84;
 
     // From the left: each star's place, size and tilt.
     static readonly (Vector2 Place, float Size, float Tilt)[] StarPlaces =
@@ -47,11 +47,12 @@ abstract partial class GameSuccessWindow
     protected override Node Layout()
     {
         var insert = Insert();
-        ContinueBtn = Kit.Button("LvSuccess_btn", ButtonColour.Green, OnClickContinueBtn, 420, 116).Named("continue");
+        ContinueBtn = Kit.Button("LvSuccess_btn", ButtonColour.Green, OnClickContinueBtn, 400, 116).Named("continue");
         var starScale = insert is null ? 1 : InsertStarScale;
         var dialog = Kit.Dialog("won_title", onClose: null, Stars(starScale), Prizes(), Rating(), insert, ContinueBtn);
         dialog.Add(Figures().At(Anchor.Top, 0, 10).Floating().Hidden(insert is not null)).SendToBack();
-        dialog.With(new Node("plot").With(PlotBtn).At(Anchor.BottomLeft, 44, 124).Floating());
+        // The story's button stands inside the frame, beside the continue button rather than against it.
+        dialog.With(new Node("plot").With(PlotBtn).At(Anchor.BottomLeft, 64, 124).Scaled(0.75f).Floating());
         return new Node("party")
             .Stretched()
             .With(

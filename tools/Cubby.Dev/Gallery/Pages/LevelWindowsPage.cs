@@ -37,6 +37,12 @@ sealed class LevelWindowsPage : IGalleryPage
         gallery.Shot(game.Tap("booster1").Wait(0.5), "buy");
         game.Tap("close").Tap("close");
         gallery.Window<GameQuitWindow>(game, "quit-game");
+
+        // A past day's level of the month, which is played again for coins or an ad.
+        Record.MonthActivity["endTime"] = GlobalFuncTime.CurrentTimeMillis() + 20.5 * TimeSpan.MillisecondsPerDay;
+        MonthActivityHelper.SetInSideLevel(isInSideLevel: true, day: 3);
+        gallery.Window<HallGameTipWindow>(game, "start-past-day");
+        MonthActivityHelper.SetInSideLevel(isInSideLevel: false, day: 0);
     }
 
     static void During(Gallery gallery)
