@@ -106,6 +106,21 @@ public sealed class StartWindowTests
         }
     }
 
+    // The badge is what winning pays, which the lobby's bar, beside it, must not be mistaken for.
+    [Fact]
+    public void The_diamond_badge_shows_what_the_level_pays_and_not_the_balance()
+    {
+        using var game = TestGame.InLobby(Level, lives: 3);
+        LayerConfigModel.Instance.Data["house_game_config"] = Json.Parse(
+            $$"""{"is_open": true, "reward_level": [{{Level}}], "reward_count": [30]}"""
+        );
+        GameHouseModel.Instance.DiamondCount = 252;
+
+        var badge = game.Open<HallGameTipWindow>().Node.GetAllInChildren<DiamondIcon>().Single();
+
+        Assert.Equal(["+30"], badge.Node.GetAllInChildren<Label>().Select(label => label.Text));
+    }
+
     static TestGame AtStartWindow(int coins, int lives)
     {
         var game = TestGame.InLobby(Level, coins, lives);
