@@ -89,6 +89,11 @@ sealed class LevelWindowsPage : IGalleryPage
         gallery.Window<GameFailedWindow>(game, "failed-crown-saved");
         Record.CrownLevel = 0;
         gallery.Window<GameFailedWindow>(game, "failed");
+
+        // After a lost level the head start gives moves first, and keeps the booster that follows a surprise.
+        var offer = new StartAdOffer(VkConst.LayerAdPos.FailGameAdReward);
+        offer.MarkWatched();
+        gallery.Window<ADRewardStartGameWindow>(game, "failed-head-start", true, offer.GetMainAdReward());
     }
 
     // A segment without a shop, whose first offer is the lucky spin's and not the sale.
