@@ -106,19 +106,24 @@ public sealed class StartWindowTests
         }
     }
 
-    // The badge is what winning pays, which the lobby's bar, beside it, must not be mistaken for.
-    [Fact]
-    public void The_diamond_badge_shows_what_the_level_pays_and_not_the_balance()
+    // The badge is what winning pays, which the lobby's bar, beside it, must not be mistaken for. A lost first level
+    // takes nothing away.
+    [Theory]
+    [InlineData(false, 1, "+30")]
+    [InlineData(true, 1, null)]
+    [InlineData(true, 2, "+30")]
+    public void The_diamond_badge_shows_what_the_level_pays_and_not_the_balance(bool failed, int level, string? shown)
     {
-        using var game = TestGame.InLobby(Level, lives: 3);
+        using var game = TestGame.InLobby(level, lives: 3);
         LayerConfigModel.Instance.Data["house_game_config"] = Json.Parse(
-            $$"""{"is_open": true, "reward_level": [{{Level}}], "reward_count": [30]}"""
+            $$"""{"is_open": true, "reward_level": [{{level}}], "reward_count": [30]}"""
         );
         GameHouseModel.Instance.DiamondCount = 252;
 
-        var badge = game.Open<HallGameTipWindow>().Node.GetAllInChildren<DiamondIcon>().Single();
+        BaseWindow window = failed ? game.Open<GameFailedWindow>() : game.Open<HallGameTipWindow>();
 
-        Assert.Equal(["+30"], badge.Node.GetAllInChildren<Label>().Select(label => label.Text));
+        var badge = window.Node.GetAllInChildren<DiamondIcon>().Single().Node;
+        Assert.Equal(shown, badge.IsActive ? badge.Require<Label>().Text : null);
     }
 
     static TestGame AtStartWindow(int coins, int lives)
