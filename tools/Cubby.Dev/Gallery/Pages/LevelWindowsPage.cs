@@ -16,6 +16,7 @@ sealed class LevelWindowsPage : IGalleryPage
         During(gallery);
         Lost(gallery);
         Spin(gallery);
+        FirstMoveOffer(gallery);
         Won<GameSuccessDanceWindow>(gallery, "won", diamonds: false);
         Won<GameSuccessDanceWindow>(gallery, "won-rewards", diamonds: true);
         Won<GameSuccessAdWindow>(gallery, "won-ad", diamonds: true);
@@ -102,6 +103,13 @@ sealed class LevelWindowsPage : IGalleryPage
         using var game = TestGame.WithAds(Level, "no_shop", options: gallery.Options);
         gallery.Shot(game.RunOutOfMoves(Level).Wait(1.8), "no-moves-spin");
         gallery.Shot(game.Tap("lucky_spin").Wait(1), "lucky-spin");
+    }
+
+    // The level's banner, with the offer of moves for an ad before the first move.
+    static void FirstMoveOffer(Gallery gallery)
+    {
+        using var game = TestGame.WithAds(Level, "more_ads", options: gallery.Options);
+        gallery.Shot(game.EnterLevel(Source, Level).Wait(1.8), "banner-ad");
     }
 
     static void Won<T>(Gallery gallery, string name, bool diamonds)
