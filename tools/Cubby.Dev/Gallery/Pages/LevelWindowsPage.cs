@@ -20,6 +20,7 @@ sealed class LevelWindowsPage : IGalleryPage
         Won<GameSuccessDanceWindow>(gallery, "won", diamonds: false);
         Won<GameSuccessDanceWindow>(gallery, "won-rewards", diamonds: true);
         Won<GameSuccessAdWindow>(gallery, "won-ad", diamonds: true);
+        Won<GameSuccessDanceWindow>(gallery, "won-coins", diamonds: true, coins: true);
     }
 
     static void Before(Gallery gallery)
@@ -112,10 +113,18 @@ sealed class LevelWindowsPage : IGalleryPage
         gallery.Shot(game.EnterLevel(Source, Level).Wait(1.8), "banner-ad");
     }
 
-    static void Won<T>(Gallery gallery, string name, bool diamonds)
+    // With coins, the chests are off, and the level pays coins in their place.
+    static void Won<T>(Gallery gallery, string name, bool diamonds, bool coins = false)
         where T : GameSuccessWindow, new()
     {
         using var game = TestGame.InLevel(Source, Level, Online(gallery));
+        if (coins)
+        {
+            var chests = Config.LocalChestConfig;
+            (chests["starchest_switch"], chests["levelchest_switch"], chests["isHideMilestoneChest"]) = (0, 0, true);
+            Record.StarChestStars = 0;
+            Config.Data["levelCoinArray"] = Json.ArrayOf(Enumerable.Repeat(25, Level + 1));
+        }
         var rule = Config.Data.EnsureObject("house_game_config");
         (rule["reward_level"], rule["reward_count"]) = (Json.ArrayOf([diamonds ? Level : 0]), Json.ArrayOf([40]));
         GameHouseModel.Instance.AddSideCoinCount = diamonds ? 7 : 0;
