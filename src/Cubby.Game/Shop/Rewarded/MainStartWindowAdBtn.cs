@@ -6,6 +6,10 @@ sealed class MainStartWindowAdBtn : ViewComponent
     const float ShowSeconds = 1.5f;
     const float ChangeSeconds = 0.1f;
 
+    // A change shrinks the picture only so far: gone altogether, it would leave an empty ring, which is what a glance
+    // or a screenshot at that moment caught.
+    const float ChangeScale = 0.4f;
+
     List<int> ids = [];
     Image picture = null!;
     float delta;
@@ -21,7 +25,7 @@ sealed class MainStartWindowAdBtn : ViewComponent
         (ids, delta) = ([.. propIds.Distinct()], 0);
         Node.SetActive(ids.Count > 0);
         if (ids.Count > 0)
-            Show(ids[0]);
+            Put(ids[0]);
     }
 
     protected override Node Layout()
@@ -39,12 +43,21 @@ sealed class MainStartWindowAdBtn : ViewComponent
         Show(Rng.Cosmetic.Pick(ids.FindAll(id => id != ShownId)));
     }
 
+    // The first picture stands in the ring at once. Shrinking the ring's stand-in away first left it empty each time the
+    // window opened or showed again, and a change that was under way would fight the new one.
+    void Put(int propId)
+    {
+        Tween.KillOf(picture.Node);
+        picture.Node.SetScale(1);
+        (ShownId, picture.Picture) = (propId, PropHelper.GetPropFrame(propId));
+    }
+
     void Show(int propId)
     {
         ShownId = propId;
         Tween
             .Sequence(picture.Node)
-            .Append(picture.Node.ScaleTo(0, ChangeSeconds))
+            .Append(picture.Node.ScaleTo(ChangeScale, ChangeSeconds))
             .AppendCallback(() => picture.Picture = PropHelper.GetPropFrame(propId))
             .Append(picture.Node.ScaleTo(1, ChangeSeconds));
     }
