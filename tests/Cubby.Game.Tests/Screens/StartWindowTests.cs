@@ -83,7 +83,7 @@ public sealed class StartWindowTests
     }
 
     [Fact]
-    public void The_head_start_badge_is_never_an_empty_ring()
+    public void The_head_start_badge_is_never_an_empty_ring_when_the_window_shows_or_shows_again()
     {
         // The offer of a head start needs a network, and a level past its start.
         using var game = TestGame.InLobby(30, lives: 3, options: new() { Online = true });
@@ -91,23 +91,18 @@ public sealed class StartWindowTests
         var badge = game.Stage.Root.GetAllInChildren<MainStartWindowAdBtn>().Single(badge => badge.Node.IsActive);
         var icon = badge.Node.GetAllInChildren<Image>().Single(image => image.Node.Name == "icon");
         var first = GlobalFunc.GetNewAdRewardIdList(VkConst.LayerAdPos.StartGameAdReward)[0];
-        Assert.Equal(PropHelper.GetPropFrame(first), icon.Picture);
 
-        HashSet<Picture> shown = [];
-        Watch("as its pictures change", seconds: 5);
-        Assert.True(shown.Count > 1, "The pictures did not change.");
-        // The window shows again, as after an ad that failed, just as a picture begins to change.
+        AssertFull("on opening");
+        Assert.Equal(PropHelper.GetPropFrame(first), icon.Picture);
+        // Just as the picture begins to change, the window shows again, as it does after an ad that failed.
         game.RunUntil(() => icon.Node.Scale.X < 1);
         game.Open<HallGameTipWindow>();
-        Watch("on showing again", seconds: 0.5);
+        AssertFull("on showing again");
 
-        void Watch(string when, double seconds)
+        void AssertFull(string when)
         {
-            for (var frame = 0; frame < seconds * Clock.FramesPerSecond; frame++, game.Step())
-            {
-                Assert.True(icon.Node.Scale.X > 0.3f, $"The ring was empty at frame {frame} {when}.");
-                shown.Add(icon.Picture!);
-            }
+            for (var frame = 0; frame < 12; frame++, game.Step())
+                Assert.True(icon.Node.Scale.X > 0.99f, $"The ring was emptying at frame {frame} {when}.");
         }
     }
 

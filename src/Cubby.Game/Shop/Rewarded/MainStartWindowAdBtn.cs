@@ -6,10 +6,6 @@ sealed class MainStartWindowAdBtn : ViewComponent
     const float ShowSeconds = 1.5f;
     const float ChangeSeconds = 0.1f;
 
-    // A change shrinks the picture only so far: gone altogether, it would leave an empty ring, which is what a glance
-    // or a screenshot at that moment caught.
-    const float ChangeScale = 0.4f;
-
     List<int> ids = [];
     Image picture = null!;
     float delta;
@@ -57,7 +53,7 @@ sealed class MainStartWindowAdBtn : ViewComponent
         ShownId = propId;
         Tween
             .Sequence(picture.Node)
-            .Append(picture.Node.ScaleTo(ChangeScale, ChangeSeconds))
+            .Append(picture.Node.ScaleTo(0, ChangeSeconds))
             .AppendCallback(() => picture.Picture = PropHelper.GetPropFrame(propId))
             .Append(picture.Node.ScaleTo(1, ChangeSeconds));
     }
