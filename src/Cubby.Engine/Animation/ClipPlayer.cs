@@ -13,9 +13,6 @@ public class ClipPlayer(params IEnumerable<Clip> clips) : Component
 
     public float Speed { get; set; } = 1;
 
-    /// <summary>A number that the view and its event handlers share.</summary>
-    public int Parameter { get; set; }
-
     /// <summary>The clip that plays, or that played last and holds its final pose.</summary>
     public string? Current => clip?.Name;
 

@@ -36,7 +36,6 @@ public sealed class Effect : Graphic
 
     public float Time { get; private set; }
     public float Speed { get; set; } = 1;
-    public bool IsPlaying => IsRunning && Time < end;
 
     /// <summary>When it is over, its node goes back to its pool, or is destroyed if it has none.</summary>
     public bool EndsItself { get; set; }

@@ -113,8 +113,6 @@ public sealed partial class Json
 
     public void Add(Json? item) => Elements.Add(item);
 
-    public void Insert(int index, Json? item) => Elements.Insert(index, item);
-
     public bool Remove(string key) => members?.Remove(key) ?? false;
 
     public void RemoveAt(int index) => Elements.RemoveAt(index);

@@ -43,7 +43,13 @@ static class Fonts
 
     // Controls, zero-width marks and variation selectors.
     static bool IsInvisible(int codePoint) =>
-        codePoint is < ' ' or (>= 0x7f and < 0xa0) or (>= 0x200b and <= 0x200f) or (>= 0xfe00 and <= 0xfe0f) or 0xfeff;
+        codePoint
+            is < ' '
+                or (>= 0x7f and < 0xa0)
+                or 0xad
+                or (>= 0x200b and <= 0x200f)
+                or (>= 0xfe00 and <= 0xfe0f)
+                or 0xfeff;
 
     static SKTypeface? SystemFaceFor(int codePoint) =>
         SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, ["ja"], codePoint);

@@ -79,6 +79,17 @@ public sealed class Label : Graphic, ISelfSizing
 
     public int LineCount => Layout.Lines.Length;
 
+    /// <summary>Where each line starts in <see cref="Text"/>.</summary>
+    public IEnumerable<int> LineStarts
+    {
+        get
+        {
+            var layout = Layout;
+            for (var row = 0; row < layout.Lines.Length; row++)
+                yield return layout.SourceIndex(layout.Lines[row].Start);
+        }
+    }
+
     /// <summary>Whether the text runs out of its rectangle even at its smallest size.</summary>
     public bool IsClipped => !Layout.Fits;
 

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Cubby.Engine;
 
-/// <summary>A text being edited, with its caret and selection. It never cuts a character in two.</summary>
+/// <summary>A text being edited, with its caret and selection. It never cuts a character in two, and holds no break marks.</summary>
 sealed class TextBuffer
 {
     int anchor;
@@ -94,7 +94,12 @@ sealed class TextBuffer
         foreach (var typed in text.EnumerateRunes())
         {
             var rune = typed.Value == '\n' && !AllowsLineFeeds ? new Rune(' ') : typed;
-            if ((Rune.IsControl(rune) && rune.Value != '\n') || Filter?.Invoke(rune) == false)
+            // A text from the game's words may carry the marks of its break points, which are no part of what it says.
+            if (
+                (Rune.IsControl(rune) && rune.Value != '\n')
+                || LineBreaks.IsMarker(rune.Value)
+                || Filter?.Invoke(rune) == false
+            )
                 continue;
             if (accepted.Length + rune.Utf16SequenceLength > room)
                 break;

@@ -13,12 +13,18 @@ sealed class TextLayout
     const float ShortestPhraseLine = 0.4f;
     const float ShortestClauseLine = 0.5f;
     const int OrphanLetters = 2;
+    const float BalanceStep = 1;
+    const float ShortestLastLine = 0.3f;
+    const float ShortestUnhyphenatedLine = 0.6f;
 
     readonly List<Letter> letters = [];
     readonly List<TextLine> lines = [];
+    readonly List<int> ends = [];
+    readonly PhraseBreaker phrases = new();
     (string? Text, TextStyle Style, Vector2 Box, bool IsRich) source = (null, TextStyle.Default, default, false);
     Vector2 fullSize;
     bool splitsWord;
+    bool isMarked;
 
     public TextStyle Style => source.Style;
     public ReadOnlySpan<Letter> Letters => CollectionsMarshal.AsSpan(letters);
@@ -52,6 +58,7 @@ sealed class TextLayout
         source = (text, style, box, isRich);
         Version++;
         RichText.Read(text, style, isRich, letters);
+        isMarked = letters.Exists(letter => letter.CodePoint == LineBreaks.PhraseMark);
         Break(style.Size);
         if (style.MinSize > 0)
             Shrink();
@@ -91,7 +98,8 @@ sealed class TextLayout
         return SourceIndex(i);
     }
 
-    int SourceIndex(int letter) => letter < letters.Count ? letters[letter].Index : source.Text?.Length ?? 0;
+    /// <summary>Where a letter starts in the text; past the last letter, the text's length.</summary>
+    public int SourceIndex(int letter) => letter < letters.Count ? letters[letter].Index : source.Text?.Length ?? 0;
 
     // A smaller size is better than a word cut in two.
     void Shrink()
@@ -118,18 +126,81 @@ sealed class TextLayout
     {
         Scale = size / Style.Size;
         var limit = Style.Wrap && source.Box.X > 0 ? (source.Box.X + Tolerance) / Scale : float.PositiveInfinity;
-        lines.Clear();
-        (fullSize, splitsWord) = (default, false);
-        var start = 0;
-        do
+        splitsWord = false;
+        if (isMarked && float.IsFinite(limit) && phrases.TryBreak(Letters, limit, ends))
+            SetLines();
+        else
         {
-            var end = EndOfLine(start, limit);
+            BreakAt(limit);
+            if (float.IsFinite(limit) && EndsInStub(limit))
+                Balance(limit);
+        }
+    }
+
+    void SetLines()
+    {
+        lines.Clear();
+        fullSize = default;
+        var start = 0;
+        foreach (var end in ends)
+        {
             AddLine(start, end);
             start = end;
-        } while (start < letters.Count);
+        }
         if (letters is [.., { CodePoint: '\n' }])
             AddLine(start, start);
         splitsWord |= EndsInOrphan();
+    }
+
+    // A word or two alone on the last line of a paragraph reads as left over.
+    bool EndsInStub(float limit) =>
+        lines.Count > 1
+        && lines[^1] is { Start: > 0 } last
+        && last.End > last.Start
+        && letters[last.Start - 1].CodePoint != '\n'
+        && last.Width < limit * ShortestLastLine;
+
+    // Lines of even length, no more of them than the box needs, so that the last is no stub; but no more of them end at a
+    // hyphen or between two letters of a script without spaces.
+    void Balance(float limit)
+    {
+        var (count, splits, compromises, low, high) = (lines.Count, splitsWord, Compromises(), 0f, limit);
+        while (high - low > BalanceStep)
+        {
+            var middle = (low + high) / 2;
+            BreakAt(middle);
+            if (lines.Count <= count && splitsWord == splits && Compromises() <= compromises)
+                high = middle;
+            else
+                low = middle;
+        }
+        BreakAt(high);
+    }
+
+    int Compromises()
+    {
+        var count = 0;
+        foreach (var line in lines)
+            if (line.End > line.Start && line.End < letters.Count)
+            {
+                var (before, after) = (letters[line.End - 1].CodePoint, letters[line.End].CodePoint);
+                var isUnspaced = LineBreaks.IsUnspacedBreak(before, after) && !LineBreaks.EndsClause(before, after);
+                count += before == LineBreaks.SoftHyphen || isUnspaced ? 1 : 0;
+            }
+        return count;
+    }
+
+    void BreakAt(float limit)
+    {
+        ends.Clear();
+        splitsWord = false;
+        var start = 0;
+        do
+        {
+            start = EndOfLine(start, limit);
+            ends.Add(start);
+        } while (start < letters.Count);
+        SetLines();
     }
 
     // One or two letters alone on the last line of a script without spaces read as a slip, as a word cut in two does.
@@ -153,26 +224,40 @@ sealed class TextLayout
     int EndOfLine(int start, float limit)
     {
         var (width, lastChance, phraseEnd, phraseWidth) = (0f, start, start, 0f);
-        var (sentenceEnd, sentenceWidth) = (start, 0f);
+        var (sentenceEnd, sentenceWidth, wordEnd, wordWidth) = (start, 0f, start, 0f);
         for (var i = start; i < letters.Count; i++)
         {
             var codePoint = letters[i].CodePoint;
             if (codePoint == '\n')
                 return i + 1;
-            if (i > start && LineBreaks.IsAllowed(letters[i - 1].CodePoint, codePoint))
+            if (
+                i > start
+                && LineBreaks.IsAllowed(letters[i - 1].CodePoint, codePoint, isMarked)
+                && HyphenFits(i, width, limit)
+            )
             {
                 lastChance = i;
                 if (LineBreaks.EndsPhrase(letters[i - 1].CodePoint, codePoint, CodePointAfter(i)))
                     (phraseEnd, phraseWidth) = (i, width);
                 if (LineBreaks.EndsClause(letters[i - 1].CodePoint, codePoint))
                     (sentenceEnd, sentenceWidth) = (i, width);
+                if (letters[i - 1].CodePoint != LineBreaks.SoftHyphen)
+                    (wordEnd, wordWidth) = (i, width);
             }
-            width += letters[i].Advance;
+            // A soft hyphen within a line shows nothing, whichever glyph an earlier try gave it.
+            width += codePoint == LineBreaks.SoftHyphen ? 0 : letters[i].Advance;
             if (width <= limit || i == start || LineBreaks.IsSpace(codePoint))
                 continue;
             splitsWord |= lastChance == start;
             if (lastChance == start)
                 return i;
+            // A hyphen is for a line that would be short without it.
+            if (
+                letters[lastChance - 1].CodePoint == LineBreaks.SoftHyphen
+                && wordEnd > start
+                && wordWidth >= limit * ShortestUnhyphenatedLine
+            )
+                return wordEnd;
             // The end of a clause beats a later phrase's end, which may fall inside a compound word.
             if (sentenceEnd > start && sentenceWidth >= limit * ShortestClauseLine)
                 return sentenceEnd;
@@ -180,6 +265,12 @@ sealed class TextLayout
         }
         return letters.Count;
     }
+
+    // A line that ends at a soft hyphen shows the hyphen, which must fit too.
+    bool HyphenFits(int end, float width, float limit) =>
+        letters[end - 1].CodePoint != LineBreaks.SoftHyphen || width + Hyphen.Advance * letters[end - 1].Size <= limit;
+
+    Glyph Hyphen => Fonts.Find('-', Style.Weight);
 
     // A line ends at the last phrase's end instead of inside a phrase, unless that leaves the line too short.
     bool IsBetterEnd(int phraseEnd, float phraseWidth, int lastChance, float limit) =>
@@ -196,8 +287,13 @@ sealed class TextLayout
     void AddLine(int start, int end)
     {
         var (x, width, size) = (0f, 0f, start == end ? Style.Size : 0);
-        foreach (ref var letter in CollectionsMarshal.AsSpan(letters)[start..end])
+        var line = CollectionsMarshal.AsSpan(letters)[start..end];
+        for (var i = 0; i < line.Length; i++)
         {
+            ref var letter = ref line[i];
+            if (letter.CodePoint == LineBreaks.SoftHyphen)
+                letter.Glyph =
+                    i == line.Length - 1 && end < letters.Count ? Hyphen : Fonts.Find(letter.CodePoint, Style.Weight);
             letter.X = x;
             x += letter.Advance;
             size = MathF.Max(size, letter.Size);

@@ -124,12 +124,6 @@ public abstract class Tween
         (IsComplete, IsPaused) = (false, true);
     }
 
-    public void Restart()
-    {
-        Rewind();
-        PlayForward();
-    }
-
     internal void Advance(float seconds)
     {
         Seek(Math.Max(0, Elapsed + (isBackward ? -seconds : seconds)));

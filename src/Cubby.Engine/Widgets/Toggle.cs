@@ -9,7 +9,7 @@ public sealed class Toggle : Pressable
 
     public Toggle(bool isOn, Action<bool>? handler = null) => (this.isOn, Handler) = (isOn, handler);
 
-    /// <summary>The template's own handler, which <see cref="RemoveListeners"/> leaves in place.</summary>
+    /// <summary>The template's own handler, beside the listeners of <see cref="ValueChanged"/>.</summary>
     public Action<bool>? Handler { get; set; }
 
     public event Action<bool>? ValueChanged;
@@ -56,8 +56,6 @@ public sealed class Toggle : Pressable
     }
 
     public void SetWithoutNotify(bool value) => Set(value, notify: false);
-
-    public void RemoveListeners() => ValueChanged = null;
 
     protected override void Act()
     {

@@ -93,6 +93,7 @@ sealed class Orders(Catalogue catalogue, IPushes pushes) : IBindListener
             }
         );
 
+    /// <summary>An order as the game is sent it, each property a key of the reply.</summary>
     sealed record Order
     {
         public string Sn { get; init; } = "";

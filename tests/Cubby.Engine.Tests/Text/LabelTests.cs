@@ -9,6 +9,8 @@ public sealed class LabelTests : WidgetFixture
     [Theory]
     [InlineData("one two three", "one two", "one two|three")]
     [InlineData("a\n\nb\n", "wide enough", "a||b|")]
+    [InlineData("one two three four five six", "one two three four five", "one two three|four five six")]
+    [InlineData("one two three four five\nsix", "one two three four five", "one two three four five|six")]
     [InlineData("Team-Truhe", "Team-Tru", "Team-|Truhe")]
     [InlineData("00000", "00", "00|00|0")]
     [InlineData("あいうえおか", "あいう", "あいう|えおか")]
@@ -37,11 +39,75 @@ public sealed class LabelTests : WidgetFixture
         "この家を、またお友だちで",
         "この家を、また|お友だちでいっぱいに"
     )]
+    [InlineData(
+        "きょうは\u200bみんなで\u200bあそびたいの。",
+        "きょうはみんなであそび",
+        "きょうはみんなで|あそびたいの。"
+    )]
+    [InlineData(
+        "あそんだ\u200b日ごとに\u200bプレゼントが\u200bもらえます。7日連続が\u200bいちばん\u200b豪華！",
+        "あそんだ日ごとにプレゼントが",
+        "あそんだ日ごとに|プレゼントがもらえます。|7日連続がいちばん豪華！"
+    )]
+    [InlineData("あいうえおかきく\u200bけこ", "あいう", "あいう|えおか|きく|けこ")]
+    [InlineData("あい\u200bう。えお", "あいう", "あい|う。|えお")]
+    [InlineData("10個の\u200bキューブ", "10個のキュ", "10個の|キューブ")]
+    [InlineData("Spiel\u00adfeld\u00adrand", "Spielfeld-", "Spielfeld-|rand")]
+    [InlineData("Spiel\u00adfeld\u00adrand", "Spiel-", "Spiel-|feld-|rand")]
+    [InlineData("Das ist dein Spiel\u00adfeld", "Das ist dein Spiel-", "Das ist dein|Spielfeld")]
+    [InlineData("Ein Spiel\u00adfeld", "Ein Spielfe", "Ein Spiel-|feld")]
+    [InlineData(
+        "Du verlierst ein Leben, deine Siegesserie und alles, was du für die Tages\u00adchallenge gesammelt hast.",
+        "Siegesserie und alles, was du für",
+        "Du verlierst ein Leben, deine|Siegesserie und alles, was|du für die Tageschallenge|gesammelt hast."
+    )]
     public void Lines_break_where_the_language_allows(string text, string widest, string expected)
     {
-        var layout = new TextLayout().Update(text, Wrapping, new(Label.Measure(widest, Wrapping).X + 1, 0), true);
-        var lines = layout.Lines.ToArray().Select(line => text[line.Start..line.End].TrimEnd());
-        Assert.Equal(expected, string.Join('|', lines));
+        var box = Label.Measure(widest, Wrapping).X + 1;
+        var layout = new TextLayout().Update(text, Wrapping, new(box, 0), true);
+        var lines = layout.Lines.ToArray();
+        Assert.All(lines, line => Assert.InRange(line.Width, 0, box));
+        Assert.Equal(expected, string.Join('|', lines.Select(line => Shown(layout, line))));
+    }
+
+    [Fact]
+    public void Evening_out_the_lines_never_adds_a_hyphen()
+    {
+        // Each try at a narrower width leaves the soft hyphen drawn as a hyphen or not, which must not count in the next.
+        const string text = "Schau, was unter Hasels loser Diele lag: ein Messing\u00adschlüssel mit einem Glöckchen!";
+        var layout = new TextLayout().Update(text, new() { Size = 32, Wrap = true }, new(600, 0), true);
+        Assert.Equal(
+            "Schau, was unter Hasels loser|Diele lag: ein Messingschlüssel|mit einem Glöckchen!",
+            string.Join('|', layout.Lines.ToArray().Select(line => Shown(layout, line)))
+        );
+    }
+
+    // What a line shows: a soft hyphen is a hyphen where it ends a line, and a break mark is nothing.
+    static string Shown(TextLayout layout, TextLine line) =>
+        string.Concat(
+                layout
+                    .Letters[line.Start..line.End]
+                    .ToArray()
+                    .Where(letter => letter.Glyph.Shape is not null)
+                    .Select(letter =>
+                        letter.CodePoint == LineBreaks.SoftHyphen ? "-" : char.ConvertFromUtf32(letter.CodePoint)
+                    )
+            )
+            .TrimEnd();
+
+    [Theory]
+    [InlineData("あいう\u200bえお", "あいうえお")]
+    [InlineData("Spiel\u00adfeld\u00ad", "Spielfeld")]
+    public void Break_marks_are_neither_drawn_nor_measured_on_one_line(string marked, string plain)
+    {
+        var label = Ui.Add(Label.Create(marked, Wrapping, 600, 100)).Require<Label>();
+        Assert.Equal(Label.Measure(plain, Wrapping, 600), Label.Measure(marked, Wrapping, 600));
+        using var renderer = new Renderer();
+        using var withMarks = SKBitmap.FromImage(renderer.Snapshot(Stage));
+        label.Text = plain;
+        using var without = SKBitmap.FromImage(renderer.Snapshot(Stage));
+        Assert.Contains(SKColors.White, withMarks.Pixels);
+        Assert.Equal(without.Bytes, withMarks.Bytes);
     }
 
     [Fact]

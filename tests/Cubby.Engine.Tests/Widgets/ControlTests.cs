@@ -64,6 +64,7 @@ public sealed class ControlTests : WidgetFixture
     [InlineData("abcd", "SelectAll Copy Right Paste", "abcdab")]
     [InlineData("a\r\nb", "Home Backspace End Delete", "a b")]
     [InlineData("abcde😀", "End", "abcde")]
+    [InlineData("a\u200bb\u00adc", "Left Backspace", "ac")]
     public void Keys_edit_whole_characters_within_the_limit(string typed, string keys, string expected)
     {
         var field = FocusedField();

@@ -82,6 +82,50 @@ public sealed class StartWindowTests
             string.Join(',', props.Select(prop => $"{prop.Key}x{prop.Value}"));
     }
 
+    [Fact]
+    public void The_head_start_badge_is_never_an_empty_ring_when_the_window_shows_or_shows_again()
+    {
+        // The offer of a head start needs a network, and a level past its start.
+        using var game = TestGame.InLobby(30, lives: 3, options: new() { Online = true });
+        game.ClearLobby().Tap("play_level").Step();
+        var badge = game.Stage.Root.GetAllInChildren<MainStartWindowAdBtn>().Single(badge => badge.Node.IsActive);
+        var icon = badge.Node.GetAllInChildren<Image>().Single(image => image.Node.Name == "icon");
+        var first = GlobalFunc.GetNewAdRewardIdList(VkConst.LayerAdPos.StartGameAdReward)[0];
+
+        AssertFull("on opening");
+        Assert.Equal(PropHelper.GetPropFrame(first), icon.Picture);
+        // Just as the picture begins to change, the window shows again, as it does after an ad that failed.
+        game.RunUntil(() => icon.Node.Scale.X < 1);
+        game.Open<HallGameTipWindow>();
+        AssertFull("on showing again");
+
+        void AssertFull(string when)
+        {
+            for (var frame = 0; frame < 12; frame++, game.Step())
+                Assert.True(icon.Node.Scale.X > 0.99f, $"The ring was emptying at frame {frame} {when}.");
+        }
+    }
+
+    // The badge is what winning pays, which the lobby's bar, beside it, must not be mistaken for. A lost first level
+    // takes nothing away.
+    [Theory]
+    [InlineData(false, 1, "+30")]
+    [InlineData(true, 1, null)]
+    [InlineData(true, 2, "+30")]
+    public void The_diamond_badge_shows_what_the_level_pays_and_not_the_balance(bool failed, int level, string? shown)
+    {
+        using var game = TestGame.InLobby(level, lives: 3);
+        LayerConfigModel.Instance.Data["house_game_config"] = Json.Parse(
+            $$"""{"is_open": true, "reward_level": [{{level}}], "reward_count": [30]}"""
+        );
+        GameHouseModel.Instance.DiamondCount = 252;
+
+        BaseWindow window = failed ? game.Open<GameFailedWindow>() : game.Open<HallGameTipWindow>();
+
+        var badge = window.Node.GetAllInChildren<DiamondIcon>().Single().Node;
+        Assert.Equal(shown, badge.IsActive ? badge.Require<Label>().Text : null);
+    }
+
     static TestGame AtStartWindow(int coins, int lives)
     {
         var game = TestGame.InLobby(Level, coins, lives);

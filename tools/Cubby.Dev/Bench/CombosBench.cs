@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Cubby.Dev;
 
 /// <summary>The frames of each combination of boosters on a full board, stepped and drawn in software.</summary>
@@ -13,8 +11,7 @@ sealed class CombosBench : IBench
     public string Run()
     {
         using var board = TestBoard.Of("r");
-        using var renderer = new Renderer();
-        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        using var screen = new SoftwareScreen();
         var half = Enumerable.Repeat(".........", 4).ToArray();
         return "99th percentile: " + string.Join(", ", Pairs.Select(pair => $"{pair} {Measure(pair):0.0} ms"));
 
@@ -35,10 +32,6 @@ sealed class CombosBench : IBench
             return samples.Percentile(99);
         }
 
-        void Frame()
-        {
-            board.Game.Step();
-            renderer.Draw(board.Game.Stage, surface.Canvas, SKRect.Create(Screen.Width, Screen.Height));
-        }
+        void Frame() => screen.Draw(board.Game.Step().Stage);
     }
 }

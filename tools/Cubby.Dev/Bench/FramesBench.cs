@@ -19,17 +19,15 @@ sealed class FramesBench : IBench
     public string Run()
     {
         using var stage = new Stage();
-        using var renderer = new Renderer();
-        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
-        var canvas = surface.Canvas;
+        using var screen = new SoftwareScreen();
         var scene = stage.Root.Add(Canvas.Create("bench", Layer.Default)).Add<BusyScene>();
         var frame = 0;
-        var direct = DirectDrawing(canvas, () => frame);
+        var direct = DirectDrawing(screen.Canvas, () => frame);
         var throughEngine = () =>
         {
             scene.Frame = frame;
             stage.Step();
-            renderer.Draw(stage, canvas, SKRect.Create(Screen.Width, Screen.Height));
+            screen.Draw(stage);
         };
 
         for (; frame < WarmUpFrames; frame++)

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using SkiaSharp;
 
 namespace Cubby.Dev;
 
@@ -11,8 +10,7 @@ sealed class LobbyBench : IBench
     public string Run()
     {
         using var game = TestGame.InLobby(level: 3);
-        using var renderer = new Renderer();
-        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        using var screen = new SoftwareScreen();
         var (resting, opening) = (new Samples(), new Samples());
         Time(new Samples(), 60);
         for (var i = 0; i < Openings; i++)
@@ -28,9 +26,7 @@ sealed class LobbyBench : IBench
         void Time(Samples samples, int frames)
         {
             for (var i = 0; i < frames; i++)
-                samples.Time(() =>
-                    renderer.Draw(game.Step().Stage, surface.Canvas, SKRect.Create(Screen.Width, Screen.Height))
-                );
+                samples.Time(() => screen.Draw(game.Step().Stage));
         }
     }
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using SkiaSharp;
 
 namespace Cubby.Dev;
 
@@ -16,13 +15,12 @@ sealed class SimBench : IBench
     public string Run()
     {
         using var game = TestGame.WithModels();
-        using var renderer = new Renderer();
-        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        using var screen = new SoftwareScreen();
         PlaySpeed(game, WarmUpGames);
         return $"{PlaySpeed(game, Games):0} times real time; 99th percentile of the heaviest combination {HeavyPairs.Max(SlowFrame):0.0} ms; "
             + $"{IdleBytes()} bytes allocated in an idle frame";
 
-        void Frame() => renderer.Draw(game.Step().Stage, surface.Canvas, SKRect.Create(Screen.Width, Screen.Height));
+        void Frame() => screen.Draw(game.Step().Stage);
 
         double SlowFrame(string pair)
         {

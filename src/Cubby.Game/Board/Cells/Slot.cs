@@ -32,7 +32,6 @@ sealed partial class Slot(int index, int x, int y) : Component
     public int Bit => ShapeBit | LockBit;
 
     public Slot? Above => LevelManager.GetSlot(x, y + 1);
-    public Slot? Below => LevelManager.GetSlot(x, y - 1);
 
     /// <summary>Left, up, right and down, as far as the grid has them.</summary>
     public ReadOnlySpan<Slot> Neighbours => neighbours ??= FindNeighbours();

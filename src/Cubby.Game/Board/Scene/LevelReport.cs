@@ -122,6 +122,8 @@ sealed class LevelReport(GameLevelScene scene)
     public void ForeachAllSlots()
     {
         var slots = LevelManager.Slots;
+        // The board's scores weigh each cell by the cubes round it, laid out for this board's height.
+        Connectivity.Instance.ResetFinalDict(LevelManager.GridHeight);
         BIClientLog.HALL_LEVEL_STATUS(
             slots.Select(slot => slot.LockBit | (slot.Shape?.Bit ?? 0)),
             slots.Select(slot => slot.Shape?.GetCurrentState() ?? 0),

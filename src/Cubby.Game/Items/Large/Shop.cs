@@ -1,7 +1,7 @@
 namespace Cubby.Items;
 
 /// <summary>A display that gives up one piece, in no set order, for every hit on any of its cells.</summary>
-abstract class Display(string casing, string burstEffect) : StockedPile
+abstract class Display(string casing, string pieceEffect, string burstEffect) : StockedPile
 {
     protected const string PieceSound = "item_ducktarget1";
     protected const string BurstSound = "item_ducktarget2";
@@ -26,6 +26,8 @@ abstract class Display(string casing, string burstEffect) : StockedPile
 
     protected abstract void Fill(ItemSetup setup);
 
+    protected sealed override string EffectOf(int piece) => pieceEffect;
+
     protected override void OnRemoved() => Burst(burstEffect, BurstSound);
 }
 
@@ -36,7 +38,7 @@ abstract class Display(string casing, string burstEffect) : StockedPile
     Effects = [PieceEffect, BurstEffect],
     Sounds = [PieceSound, BurstSound]
 )]
-sealed class Shop() : Display("items/duck_stand", BurstEffect)
+sealed class Shop() : Display("items/duck_stand", PieceEffect, BurstEffect)
 {
     const string PieceEffect = "effect_toyduck_duck";
     const string BurstEffect = "effect_toyduck_toy";
@@ -45,8 +47,6 @@ sealed class Shop() : Display("items/duck_stand", BurstEffect)
     static readonly float[] Shelves = [37, -12, -61];
 
     public override int GetGoalType() => GoalType.CanToss;
-
-    protected override string EffectOf(int piece) => PieceEffect;
 
     protected override void Fill(ItemSetup setup)
     {
@@ -62,7 +62,7 @@ sealed class Shop() : Display("items/duck_stand", BurstEffect)
     Effects = [PieceEffect, BurstEffect],
     Sounds = [PieceSound, BurstSound]
 )]
-sealed class DiyShop() : Display("items/chocolate_box", BurstEffect)
+sealed class DiyShop() : Display("items/chocolate_box", PieceEffect, BurstEffect)
 {
     const string PieceEffect = "effect_ChocolateBox_gather";
     const string BurstEffect = "effect_ChocolateBox_blast";
@@ -84,8 +84,6 @@ sealed class DiyShop() : Display("items/chocolate_box", BurstEffect)
     ];
 
     public override int GetGoalType() => GoalType.DiyShop;
-
-    protected override string EffectOf(int piece) => PieceEffect;
 
     protected override void Fill(ItemSetup setup)
     {

@@ -50,7 +50,7 @@ sealed record Stake(string Picture, string Count = "", string? Note = null)
 
     public static Stake? Diamonds =>
         UserInfoModel.Instance.CurrentLevel is > 1 and var level && DiamondIcon.RewardOf(level) is { } diamonds
-            ? new("props/diamond", $"{diamonds}")
+            ? new("props/diamond", $"+{diamonds}")
             : null;
 
     /// <summary>A row of stakes, which shrink when there are many.</summary>

@@ -42,7 +42,8 @@ sealed class GameLastFiveADMoves : BaseWindow
                     .With(Kit.Label(Styles.Rimmed("blue", 58), 108, 80).At(0, 5).Bind(out movesText)),
                 Kit.Label(Styles.Strong.Sized(32), 380, 50).At(70, 50).Bind(out offerText),
                 Kit.AdButton("watch_ad", OnADClick, 360, 88).At(70, -24),
-                Kit.CloseButton(OnCloseBtnClick).At(Anchor.TopRight, -18, -14).Scaled(0.8f)
+                // Over the strip's corner, as a dialog's close stands, and clear of the offer.
+                Kit.CloseButton(OnCloseBtnClick).At(Anchor.TopRight, -24, -26)
             )
             .Bind(out content);
 

@@ -33,7 +33,8 @@ sealed class DiamondIcon : ViewComponent
     {
         var reward = RewardOf(curLevel);
         Node.SetActive(reward is not null);
-        diamondCount.Text = $"{reward}";
+        // Written as the kit writes a reward, so that it can't be taken for the balance in the lobby's bar.
+        diamondCount.Text = reward is null ? "" : $"+{reward}";
         failObj.SetActive(isFail);
         dropImg.Node.IsGrey = isFail;
     }
@@ -42,7 +43,7 @@ sealed class DiamondIcon : ViewComponent
         Kit.Picture("kit/orb:wood", 112)
             .With(
                 Kit.Picture("props/diamond", 74).At(0, 2).Bind(out dropImg),
-                Kit.Label(Styles.Number, 70, 48).At(36, -36).Bind(out diamondCount),
+                Kit.Label(Styles.Number, 100, 48).At(34, -38).Bind(out diamondCount),
                 Kit.Picture("kit/cross:red", 46).At(38, 36).Bind(out failObj)
             );
 }

@@ -24,7 +24,7 @@ sealed partial class GameStartAnimationWindow
                     .With(
                         Kit.Ribbon(Kit.Title("goals"), width: 520).At(Anchor.Top, 0, 0),
                         Kit.Row(18, GoalItem.Icons()).At(0, -10).Bind(out goalLayout),
-                        Kit.CloseButton(OnClickCloseBtn).At(Anchor.TopRight, -18, -18),
+                        Kit.CloseButton(OnClickCloseBtn).At(Anchor.TopRight, -24, -26),
                         Medal().At(Anchor.Top, 0, 130).Bind(out medalObj),
                         AdOffer().At(Anchor.Bottom, 0, -76).Bind(out adObj)
                     )

@@ -38,7 +38,11 @@ partial class HallGameTipWindow : BaseWindow
         ShowBoosters(args.At<IReadOnlyList<int>>(0) ?? []);
         ShowPlayButtons();
         ShowAdOffer();
-        diamondIcon.Init(Record.CurrentLevel, IsFailWindow);
+        // The first level takes no diamonds away when it is lost, so the failed window shows none there.
+        if (IsFailWindow && Record.CurrentLevel == 1)
+            diamondIcon.Node.SetActive(false);
+        else
+            diamondIcon.Init(Record.CurrentLevel, IsFailWindow);
     }
 
     protected override void OnShowFinish() => TryShowBannerAd();

@@ -8,6 +8,7 @@ abstract partial class GameSuccessWindow
     const float StarDropScale = 2.6f;
     const float ScoreSeconds = 1.1f;
     const float RoleSeconds = 0.3f;
+    const float ThumbSide = 76;
 
     static readonly Vector2 RoleExit = new(500, -100);
 
@@ -16,7 +17,7 @@ abstract partial class GameSuccessWindow
 
     // Without one, the dialog sits low enough that the mascot's head clears that banner.
     const float DialogY = -190;
-    const float InsertDialogY = -70;
+    const float InsertDialogY = -84;
 
     // From the left: each star's place, size and tilt.
     static readonly (Vector2 Place, float Size, float Tilt)[] StarPlaces =
@@ -46,11 +47,12 @@ abstract partial class GameSuccessWindow
     protected override Node Layout()
     {
         var insert = Insert();
-        ContinueBtn = Kit.Button("LvSuccess_btn", ButtonColour.Green, OnClickContinueBtn, 420, 116).Named("continue");
+        ContinueBtn = Kit.Button("LvSuccess_btn", ButtonColour.Green, OnClickContinueBtn, 400, 116).Named("continue");
         var starScale = insert is null ? 1 : InsertStarScale;
         var dialog = Kit.Dialog("won_title", onClose: null, Stars(starScale), Prizes(), Rating(), insert, ContinueBtn);
         dialog.Add(Figures().At(Anchor.Top, 0, 10).Floating().Hidden(insert is not null)).SendToBack();
-        dialog.With(new Node("plot").With(PlotBtn).At(Anchor.BottomLeft, 44, 124).Floating());
+        // The story's button stands inside the frame, beside the continue button rather than against it.
+        dialog.With(new Node("plot").With(PlotBtn).At(Anchor.BottomLeft, 64, 124).Scaled(0.75f).Floating());
         return new Node("party")
             .Stretched()
             .With(
@@ -104,9 +106,10 @@ abstract partial class GameSuccessWindow
         Kit.Area(Kit.ContentWidth, 80)
             .Bind(out ratePart)
             .With(
+                // The question takes what the thumbs leave of the row, so that in English it stays on one line.
                 Kit.Row(
-                        14,
-                        Kit.Text("won_rate", Styles.Body.Sized(28), 330, 76),
+                        10,
+                        Kit.Text("won_rate", Styles.Body.Sized(28), Kit.ContentWidth - 2 * (ThumbSide + 10), 76),
                         Thumb("dislike", ButtonColour.Orange, isLike: 0),
                         Thumb("like", ButtonColour.Teal, isLike: 1)
                     )
@@ -115,9 +118,9 @@ abstract partial class GameSuccessWindow
             );
 
     Node Thumb(string name, ButtonColour colour, int isLike) =>
-        Kit.Picture($"kit/knob:{colour}", 80)
+        Kit.Picture($"kit/knob:{colour}", ThumbSide)
             .Named(name)
-            .With(Kit.Picture("screens/thumb", 46).At(0, 3).Rotated(isLike == 1 ? 0 : 180))
+            .With(Kit.Picture("screens/thumb", ThumbSide * 0.6f).At(0, 3).Rotated(isLike == 1 ? 0 : 180))
             .OnTap(() => OnClickRateBtn(isLike));
 
     void ShowReward(string picture, int? count)

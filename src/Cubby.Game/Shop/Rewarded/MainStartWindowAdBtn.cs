@@ -21,7 +21,7 @@ sealed class MainStartWindowAdBtn : ViewComponent
         (ids, delta) = ([.. propIds.Distinct()], 0);
         Node.SetActive(ids.Count > 0);
         if (ids.Count > 0)
-            Show(ids[0]);
+            Put(ids[0]);
     }
 
     protected override Node Layout()
@@ -37,6 +37,15 @@ sealed class MainStartWindowAdBtn : ViewComponent
             return;
         delta = 0;
         Show(Rng.Cosmetic.Pick(ids.FindAll(id => id != ShownId)));
+    }
+
+    // The first picture stands in the ring at once. Shrinking the ring's stand-in away first left it empty each time the
+    // window opened or showed again, and a change that was under way would fight the new one.
+    void Put(int propId)
+    {
+        Tween.KillOf(picture.Node);
+        picture.Node.SetScale(1);
+        (ShownId, picture.Picture) = (propId, PropHelper.GetPropFrame(propId));
     }
 
     void Show(int propId)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cubby.Game.Tests;
 
 public class TapTests
@@ -19,6 +21,19 @@ public class TapTests
         Assert.Equal(19, game.Scene.MoveCount);
         Assert.Contains(game.BoardText()[0], booster == "" ? "o" : booster);
         Assert.Equal(0, game.Count("r_"));
+    }
+
+    [Fact]
+    public void The_board_score_that_a_tap_logs_weighs_an_obstacle_among_cubes_for_less()
+    {
+        Assert.True(LoggedBoardScore("| r r r; | r 1 r; | b b g") < LoggedBoardScore("| # # #; | # 1 #; | b b g"));
+
+        static float LoggedBoardScore(string rows)
+        {
+            using var game = TestGame.InLevel("colours orange; goals crate 1; " + rows);
+            game.TapCell(0, 0);
+            return float.Parse(game.BiEvents(204682020)[^1].GetString("levelScore"), CultureInfo.InvariantCulture);
+        }
     }
 
     [Fact]

@@ -15,9 +15,12 @@ sealed class LevelWindowsPage : IGalleryPage
         Before(gallery);
         During(gallery);
         Lost(gallery);
+        Spin(gallery);
+        FirstMoveOffer(gallery);
         Won<GameSuccessDanceWindow>(gallery, "won", diamonds: false);
         Won<GameSuccessDanceWindow>(gallery, "won-rewards", diamonds: true);
         Won<GameSuccessAdWindow>(gallery, "won-ad", diamonds: true);
+        Won<GameSuccessDanceWindow>(gallery, "won-coins", diamonds: true, coins: true);
     }
 
     static void Before(Gallery gallery)
@@ -36,6 +39,12 @@ sealed class LevelWindowsPage : IGalleryPage
         gallery.Shot(game.Tap("booster1").Wait(0.5), "buy");
         game.Tap("close").Tap("close");
         gallery.Window<GameQuitWindow>(game, "quit-game");
+
+        // A past day's level of the month, which is played again for coins or an ad.
+        Record.MonthActivity["endTime"] = GlobalFuncTime.CurrentTimeMillis() + 20.5 * TimeSpan.MillisecondsPerDay;
+        MonthActivityHelper.SetInSideLevel(isInSideLevel: true, day: 3);
+        gallery.Window<HallGameTipWindow>(game, "start-past-day");
+        MonthActivityHelper.SetInSideLevel(isInSideLevel: false, day: 0);
     }
 
     static void During(Gallery gallery)
@@ -82,12 +91,40 @@ sealed class LevelWindowsPage : IGalleryPage
         gallery.Window<GameFailedWindow>(game, "failed-crown-saved");
         Record.CrownLevel = 0;
         gallery.Window<GameFailedWindow>(game, "failed");
+
+        // After a lost level the head start gives moves first, and keeps the booster that follows a surprise.
+        var offer = new StartAdOffer(VkConst.LayerAdPos.FailGameAdReward);
+        offer.MarkWatched();
+        gallery.Window<ADRewardStartGameWindow>(game, "failed-head-start", true, offer.GetMainAdReward());
     }
 
-    static void Won<T>(Gallery gallery, string name, bool diamonds)
+    // A segment without a shop, whose first offer is the lucky spin's and not the sale.
+    static void Spin(Gallery gallery)
+    {
+        using var game = TestGame.WithAds(Level, "no_shop", options: gallery.Options);
+        gallery.Shot(game.RunOutOfMoves(Level).Wait(1.8), "no-moves-spin");
+        gallery.Shot(game.Tap("lucky_spin").Wait(1), "lucky-spin");
+    }
+
+    // The level's banner, with the offer of moves for an ad before the first move.
+    static void FirstMoveOffer(Gallery gallery)
+    {
+        using var game = TestGame.WithAds(Level, "more_ads", options: gallery.Options);
+        gallery.Shot(game.EnterLevel(Source, Level).Wait(1.8), "banner-ad");
+    }
+
+    // With coins, the chests are off, and the level pays coins in their place.
+    static void Won<T>(Gallery gallery, string name, bool diamonds, bool coins = false)
         where T : GameSuccessWindow, new()
     {
         using var game = TestGame.InLevel(Source, Level, Online(gallery));
+        if (coins)
+        {
+            var chests = Config.LocalChestConfig;
+            (chests["starchest_switch"], chests["levelchest_switch"], chests["isHideMilestoneChest"]) = (0, 0, true);
+            Record.StarChestStars = 0;
+            Config.Data["levelCoinArray"] = Json.ArrayOf(Enumerable.Repeat(25, Level + 1));
+        }
         var rule = Config.Data.EnsureObject("house_game_config");
         (rule["reward_level"], rule["reward_count"]) = (Json.ArrayOf([diamonds ? Level : 0]), Json.ArrayOf([40]));
         GameHouseModel.Instance.AddSideCoinCount = diamonds ? 7 : 0;

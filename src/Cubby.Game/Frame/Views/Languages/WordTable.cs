@@ -21,10 +21,14 @@ static class WordTable
         where !line.StartsWith('#')
         select Parse(line, file);
 
-    // Cells are trimmed, so a space that must stay at either end is written \s.
+    // Cells are trimmed, so a space that must stay at either end is written \s. A line may end at \b, which stands between
+    // two phrases of a language written without spaces, and at \-, which shows as a hyphen only where a line ends there.
     static WordRow Parse(string line, string file) =>
         line.Split('|', StringSplitOptions.TrimEntries) is [var key, .. var texts]
         && texts.Length == LanguageManager.Languages.Length
-            ? new(key, [.. texts.Select(text => text.Replace(@"\n", "\n").Replace(@"\s", " "))], file)
+            ? new(key, [.. texts.Select(Unescape)], file)
             : throw new InvalidDataException($"{file}: '{line}' is not a key and three texts.");
+
+    static string Unescape(string text) =>
+        text.Replace(@"\n", "\n").Replace(@"\s", " ").Replace(@"\b", "\u200b").Replace(@"\-", "\u00ad");
 }
