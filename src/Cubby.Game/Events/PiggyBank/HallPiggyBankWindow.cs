@@ -30,10 +30,7 @@ sealed class HallPiggyBankWindow : BaseWindow
             Close,
             ShopKit
                 .Showcase(Kit.Picture("shop/piggy", 290).At(0, 16).Bind(out picture), 300)
-                .With(
-                    Kit.Label(Styles.Cheer.Sized(64), 260, 84).At(0, -118).Bind(out coinText),
-                    Kit.RoundButton("info", ButtonColour.Blue, OnPiggyBankHelpClick).Named("help").At(-236, 116)
-                ),
+                .With(Kit.Label(Styles.Cheer.Sized(64), 260, 84).At(0, -118).Bind(out coinText)),
             Kit.Area(BarWidth, 124)
                 .With(
                     Kit.ProgressBar(BarWidth, tone: "gold").At(0, -38).Bind(out bar),
@@ -44,7 +41,8 @@ sealed class HallPiggyBankWindow : BaseWindow
             Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out offerText),
             Kit.Row(10, ShopKit.FormerPrice(out discountPrice), ShopKit.BuyButton(OnClickBuyBtn, out price))
                 .Bind(out buyNode),
-            Kit.Button("continue", ButtonColour.Green, Close).Bind(out continueBtn)
+            Kit.Button("continue", ButtonColour.Green, Close).Bind(out continueBtn),
+            EventKit.HelpButton(OnPiggyBankHelpClick)
         );
 
     protected override void OnShow(object?[] args)
