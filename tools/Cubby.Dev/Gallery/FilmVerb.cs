@@ -8,6 +8,7 @@ sealed class FilmVerb : IVerb
 {
     const int Side = 440;
     const float ScreenScale = 0.5f;
+    const int FirstSteps = 2;
     static readonly SKSizeI EffectTile = new(180, 180);
 
     public Command Create()
@@ -94,7 +95,7 @@ sealed class FilmVerb : IVerb
 
     static List<(string, SKImage)> FilmLevel(string name, BoardFilms.Scene scene, Take take)
     {
-        using var game = BoardFilms.Start(scene);
+        using var game = scene.Begin();
         scene.Act(game).Wait(take.From);
         Func<SKImage> shoot = take.Area is { } area
             ? () => game.Picture().Subset(area)
@@ -102,16 +103,19 @@ sealed class FilmVerb : IVerb
         return Frames(game, name, take.Seconds ?? scene.Seconds, take.Frames, shoot);
     }
 
-    // The first frame comes two frames in, when what was set off has begun to show.
+    // The first frame comes two steps in, when what was set off has begun to show, or sooner when frames are closer.
+    // Each frame is at least a step after the one before.
     static List<(string, SKImage)> Frames(TestGame game, string name, float seconds, int count, Func<SKImage> shoot)
     {
         List<(string, SKImage)> frames = [];
-        var start = Clock.Time;
+        var every = seconds * Clock.FramesPerSecond / count;
+        var stepped = 0;
         for (var i = 0; i < count; i++)
         {
-            var at = i == 0 ? 0.03 : i * seconds / count;
-            game.Wait(start + at - Clock.Time);
-            frames.Add(($"{(i == 0 ? name + " " : "")}{(Clock.Time - start) * 1000:0} ms", shoot()));
+            var step = Math.Max(stepped + 1, (int)Math.Round(i == 0 ? Math.Min(FirstSteps, every) : i * every));
+            game.Step(step - stepped);
+            stepped = step;
+            frames.Add(($"{(i == 0 ? name + " " : "")}{stepped * 1000 / Clock.FramesPerSecond} ms", shoot()));
         }
         return frames;
     }
