@@ -128,6 +128,7 @@ static class BoardFilms
         ["disco-rocket"] = Combo("@ H", 4),
         ["disco-bomb"] = Combo("@ *", 4),
         ["disco-disco"] = Combo("@ @", 4.4f),
+        ["collectors"] = new(CollectorsPage.Source, game => game.TapCell(0, 0), 7),
         ["items"] = new(Items, game => game.TapCell(0, 2), 1.6f),
         ["items-again"] = new(Items, game => game.TapCell(0, 2).Settle().TapCell(0, 4), 1.6f),
         ["large"] = new(Large, game => game.TapCell(2, 2), 1.6f),
