@@ -12,6 +12,9 @@ abstract class Telephone : Shape
 
     public override int MascotSkillPriority => 3;
 
+    /// <summary>The colour of its casing, which its shards take.</summary>
+    protected abstract string Tone { get; }
+
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
@@ -31,7 +34,7 @@ abstract class Telephone : Shape
 
     protected virtual bool TakeBlast(Hit hit) => base.Use(hit);
 
-    protected override void OnRemoved() => Shatter(BreakEffect, BreakSound);
+    protected override void OnRemoved() => Shatter($"{BreakEffect}:{Tone}", BreakSound);
 
     /// <summary>Rings, in front of its neighbours.</summary>
     protected void PlayAni()
@@ -46,6 +49,8 @@ abstract class Telephone : Shape
 [ItemKind(Const.BALL_PINATA, Effects = [BreakEffect], Sounds = [BreakSound])]
 sealed class Pinata : Telephone
 {
+    protected override string Tone => "red";
+
     protected override void Build() => Sprite.Show("items/telephone");
 }
 
@@ -54,6 +59,8 @@ sealed class Pinata : Telephone
 sealed class Cement : Telephone
 {
     LayerBadge? counter;
+
+    protected override string Tone => "teal";
 
     public override void Init(ItemSetup setup)
     {
@@ -64,7 +71,7 @@ sealed class Cement : Telephone
 
     protected override void Build()
     {
-        Sprite.Show("items/telephone:teal");
+        Sprite.Show($"items/telephone:{Tone}");
         counter = LayerBadge.On(Body);
     }
 

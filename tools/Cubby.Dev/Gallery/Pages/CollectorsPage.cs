@@ -3,7 +3,7 @@ namespace Cubby.Dev;
 /// <summary>The items that take their time, picture by picture from the tap that sets them off.</summary>
 sealed class CollectorsPage : IGalleryPage
 {
-    const string Source = """
+    internal const string Source = """
         goals duck 1, ufo 1, penguin 1, carrot 1
         colours yellow blue green purple
         cell A blaster:red:right capacity=4
