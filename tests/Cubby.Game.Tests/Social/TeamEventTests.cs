@@ -89,6 +89,34 @@ public sealed class TeamEventTests
         Assert.Equal(1, game.ClaimsOnServer(ActivityKey.TeamChest));
     }
 
+    // The yes of a claim that was sent again after a restart finds a lobby whose queue is waiting for a window.
+    [Fact]
+    public void A_chest_granted_late_pays_once_and_leaves_the_lobby_queue_its_turns()
+    {
+        using var game = TestGame.WithEvents(level: 40, Tuesday).JoinComputerTeam().PassWindows();
+        Prefs.SetString("ChestHelperData", """{"TEAM_CHEST":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");
+        game.BringStars(ActivityKey.TeamChest, 200).Tap("team_chest").Wait(1);
+        game.TapAndLoseTheAnswer("claim", () => game.ClaimsOnServer(ActivityKey.TeamChest) == 1);
+        game.StopServer().Restart().WaitForLobby().PassWindows();
+        var coins = UserInfoModel.Instance.Coins;
+        HallFacade.Instance.AddTodoTask(() => ViewFactory.Instance.PopupWindow<HallStarChestWindow>());
+        var advances = EventPlay.CountAdvances();
+
+        game.StartServer().Reconnect().RunUntil(game.IsOpen<OpenChestWindow>).Wait(3).Tap("claim").Wait(3);
+        Assert.Equal(
+            (false, true, coins + 50, 0),
+            (
+                game.IsOpen<OpenChestWindow>(),
+                game.IsOpen<HallStarChestWindow>(),
+                UserInfoModel.Instance.Coins,
+                advances.Count
+            )
+        );
+        game.Tap("ok").Wait(1).CloseWindows();
+        Assert.Equal([1], advances.Take(1));
+        Assert.Equal(coins + 50, UserInfoModel.Instance.Coins);
+    }
+
     [Theory]
     [InlineData("late")]
     [InlineData("lost")]

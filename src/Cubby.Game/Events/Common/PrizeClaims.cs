@@ -19,7 +19,7 @@ sealed class PrizeClaims : Singleton<PrizeClaims>
     static readonly Dictionary<string, Action<Json>> LateGrants = new()
     {
         [MatchPrize] = Events.MatchPrize.GrantLate,
-        [TeamChest] = _ => ViewFactory.Instance.PopupWindow<OpenChestWindow>(VkConst.PROP_FROM.TEAM_CHEST),
+        [TeamChest] = _ => ViewFactory.Instance.PopupWindow<OpenChestWindow>(VkConst.PROP_FROM.TEAM_CHEST, false),
     };
 
     readonly Dictionary<string, Action<Json?>> waiting = [];
