@@ -89,20 +89,31 @@ public sealed class TeamEventTests
         Assert.Equal(1, game.ClaimsOnServer(ActivityKey.TeamChest));
     }
 
-    // The yes of a claim that was sent again after a restart finds a lobby whose queue is waiting for a window.
-    [Fact]
-    public void A_chest_granted_late_pays_once_and_leaves_the_lobby_queue_its_turns()
+    // The yes finds a lobby whose queue is waiting for a window: after a restart, in which the claim was sent again, or
+    // after the claim's own window has gone and given the queue its turn.
+    [Theory]
+    [InlineData("after a restart")]
+    [InlineData("after its window")]
+    public void A_chest_granted_late_pays_once_and_leaves_the_lobby_queue_its_turns(string when)
     {
         using var game = TestGame.WithEvents(level: 40, Tuesday).JoinComputerTeam().PassWindows();
         Prefs.SetString("ChestHelperData", """{"TEAM_CHEST":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");
         game.BringStars(ActivityKey.TeamChest, 200).Tap("team_chest").Wait(1);
-        game.TapAndLoseTheAnswer("claim", () => game.ClaimsOnServer(ActivityKey.TeamChest) == 1);
-        game.StopServer().Restart().WaitForLobby().PassWindows();
         var coins = UserInfoModel.Instance.Coins;
-        HallFacade.Instance.AddTodoTask(() => ViewFactory.Instance.PopupWindow<HallStarChestWindow>());
+        HallFacade.Instance.AddTask(() => ViewFactory.Instance.PopupWindow<HallStarChestWindow>());
+        if (when == "after a restart")
+        {
+            game.TapAndLoseTheAnswer("claim", () => game.ClaimsOnServer(ActivityKey.TeamChest) == 1);
+            game.StopServer().Restart().WaitForLobby().PassWindows();
+            coins = UserInfoModel.Instance.Coins;
+            HallFacade.Instance.AddTodoTask(() => ViewFactory.Instance.PopupWindow<HallStarChestWindow>());
+            game.StartServer().Reconnect();
+        }
         var advances = EventPlay.CountAdvances();
+        if (when == "after its window")
+            game.TapAndCloseBeforeTheAnswer<HallTeamChestRankWindow>("claim");
 
-        game.StartServer().Reconnect().RunUntil(game.IsOpen<OpenChestWindow>).Wait(3).Tap("claim").Wait(3);
+        game.RunUntil(game.IsOpen<OpenChestWindow>).Wait(3).Tap("claim").Wait(3);
         Assert.Equal(
             (false, true, coins + 50, 0),
             (
