@@ -131,7 +131,11 @@ public class QueueJourneyTests
         var calendar = game.Server.Get<Calendar>();
         foreach (var type in Runs)
             calendar.Restart(type, game.Time.GetUtcNow().AddHours(-1));
-        game.JoinComputerTeam().RelistEvents();
+        game.JoinComputerTeam().RelistEvents().Wait(2).PassWindows();
+        // The matches announce themselves once in each of their stages, whichever visit they were first listed in.
+        foreach (var match in new[] { MedalSeason.Record, HallTeamMatchBtn.Record })
+        foreach (var mark in (string[])["joinShow", "rankShow", "endShow"])
+            match?.Remove(mark);
         var segment = LayerConfigModel.Instance;
         (segment.TicketMatch["is_open"], segment.TicketMatch["start_level"]) = (true, Level);
         PiggyBank.Instance.AutoOpen = true;
