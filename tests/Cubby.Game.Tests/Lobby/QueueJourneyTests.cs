@@ -70,7 +70,7 @@ public class QueueJourneyTests
                     nameof(HallPiggyBankWindow),
                 ]
             },
-            // The chest's yes comes with the login, before the lobby's queue has started: it waits beneath the visit.
+            // The chest's yes comes with the login, while the lobby is loading: the chest opens in the visit's turn.
             {
                 "restart",
                 [
@@ -104,7 +104,7 @@ public class QueueJourneyTests
             // The next day, with the team chest claimed just before, its answer lost with the link.
             _ => ClaimTeamChestAndLoseTheAnswer(game).Restart(after: TimeSpan.FromDays(1)),
         };
-        var stacked = PlayOut(game, hasLateChest: how == "restart");
+        var stacked = PlayOut(game);
 
         Assert.Equal(expected, Shown(game));
         Assert.Empty(stacked);
@@ -143,8 +143,7 @@ public class QueueJourneyTests
     }
 
     /// <summary>Answers what the lobby opens as a player would, until its queue has ended; the windows found open together.</summary>
-    /// <param name="hasLateChest">A chest that the server granted late takes no turn of the queue, which may cover it.</param>
-    static List<string> PlayOut(TestGame game, bool hasLateChest)
+    static List<string> PlayOut(TestGame game)
     {
         List<string> stacked = [];
         game.RunUntil(() => HallFacade.Instance.InstanceScene?.HallHomeView is not null && !GameLoadingScene.IsUp);
@@ -157,10 +156,7 @@ public class QueueJourneyTests
             if (open.Count == 0)
                 continue;
             foreach (var (under, over) in open.Zip(open.Skip(1)))
-                if (
-                    !Openers.Contains((over.GetType().Name, under.GetType().Name))
-                    && !(hasLateChest && under is OpenChestWindow)
-                )
+                if (!Openers.Contains((over.GetType().Name, under.GetType().Name)))
                     stacked.Add($"{over.GetType().Name} over {under.GetType().Name}");
             if (open[^1] is HallGuideWindow)
                 game.Tap(game.Controls().First());

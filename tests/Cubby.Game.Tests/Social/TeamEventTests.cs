@@ -128,6 +128,21 @@ public sealed class TeamEventTests
         Assert.Equal(coins + 50, UserInfoModel.Instance.Coins);
     }
 
+    [Fact]
+    public void A_chest_left_unopened_when_the_game_ends_opens_at_the_next_start_and_pays_once()
+    {
+        using var game = TestGame.WithEvents(level: 40, Tuesday).JoinComputerTeam().PassWindows();
+        Prefs.SetString("ChestHelperData", """{"TEAM_CHEST":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");
+        game.BringStars(ActivityKey.TeamChest, 200).Tap("team_chest").Wait(1).Tap("claim");
+        game.RunUntil(game.IsOpen<OpenChestWindow>);
+        var coins = UserInfoModel.Instance.Coins;
+
+        game.Restart(killed: true).PassWindowsUntil<OpenChestWindow>().Wait(3).Tap("claim").Wait(3).PassWindows();
+        Assert.Equal(coins + 50, UserInfoModel.Instance.Coins);
+        game.Restart().WaitForLobby().PassWindows();
+        Assert.Equal(coins + 50, UserInfoModel.Instance.Coins);
+    }
+
     [Theory]
     [InlineData("late")]
     [InlineData("lost")]
