@@ -106,12 +106,13 @@ sealed class PrizeClaims : Singleton<PrizeClaims>
         SendNext();
     }
 
-    // Nobody holds the lobby queue's turn for it. Where it can't be shown now, as during a change of scene, the lobby's
-    // next visit opens it in its turn.
+    // Nobody holds the lobby queue's turn for it. Where it can't be shown now, as during a change of scene or while
+    // another chest is open, the lobby's next visit opens it in its turn.
     static void OpenLateChest()
     {
-        if (ViewFactory.Instance.UICanvas is not null && !GameLoadingScene.IsUp)
-            ViewFactory.Instance.PopupWindow<OpenChestWindow>(VkConst.PROP_FROM.TEAM_CHEST, false);
+        var views = ViewFactory.Instance;
+        if (views.UICanvas is not null && !GameLoadingScene.IsUp && !views.IsWindowOpen<OpenChestWindow>())
+            views.PopupWindow<OpenChestWindow>(VkConst.PROP_FROM.TEAM_CHEST, false);
     }
 
     static void NoteGranted(string id)
