@@ -36,6 +36,20 @@ public class CrownTests
         Assert.Equal((0, 6), (Player.CrownLevel, game.BoardText().Count("HV*".Contains)));
     }
 
+    // It is the one window that closes the window beneath it: the start window, which its continue brings back.
+    [Fact]
+    public void The_crown_opened_from_the_start_window_takes_its_place_until_it_continues()
+    {
+        using var game = TestGame.WithEvents(level: 53);
+        game.Tap("play_level").Tap("crown_streak").WaitFor<HallCrownActivityWindow>();
+        Assert.False(game.IsOpen<HallGameTipWindow>());
+
+        game.Wait(1).Tap("continue").WaitFor<HallGameTipWindow>();
+        Assert.False(game.IsOpen<HallCrownActivityWindow>());
+        game.Tap("close").Wait(1);
+        Assert.True(game.CanTap("play_level"));
+    }
+
     // The crown's window closes the window beneath it, so the queue holds it back while a complaint is being written.
     [Fact]
     public void The_crown_after_a_win_waits_for_the_complaint_that_is_being_written()
