@@ -185,6 +185,27 @@ public class PopupQueueTests
         Assert.Equal(0, Hall.TaskQueue.Count);
     }
 
+    [Fact]
+    public void Windows_listed_while_one_of_the_players_own_is_up_wait_for_it_however_often_the_events_change()
+    {
+        using var game = TestGame.InLobby(level: 8, arrange: () => Segment.TicketMatch["is_open"] = true);
+        var posted = Record(NOTICE_SHOW_DAILY_REWARD_WINDOW, NOTICE_TICKET_MATCH_REWARD_SHOW);
+        var own = game.Open<PlainWindow>();
+
+        ViewComponent.SendNotification(NOTICE_ACTIVITY_INFO_CHANGE);
+        ActivityInfoModel.Instance.Data["ticket"] = new() { ["ticket_status"] = 7 };
+        ViewComponent.SendNotification(NOTICE_ACTIVITY_INFO_CHANGE);
+        game.Step(2);
+        Assert.Empty(posted);
+
+        own.Close();
+        game.Step(2);
+        Assert.Equal([NOTICE_SHOW_DAILY_REWARD_WINDOW, NOTICE_TICKET_MATCH_REWARD_SHOW], posted.Order());
+    }
+
+    // A window that leaves the queue alone, as the settings do.
+    sealed class PlainWindow : BaseWindow;
+
     static IEnumerable<string> Shown(TestGame game) =>
         game.LogLines.Where(line => line.StartsWith("Info: Shows ")).Select(line => line["Info: Shows ".Length..]);
 

@@ -43,13 +43,12 @@ sealed partial class HallHomeBtnController
     {
         if (message is not null || !isInitUI)
             return;
-        var wasIdle = Hall.TaskQueue.Count == 0;
+        var wasIdle = Hall.TaskQueue.Count == 0 || heldBack is not null;
         ViewTask(LastGame.WinFlag);
         if (!wasIdle || Hall.TaskQueue.Count == 0)
             return;
-        if (IsWindowUp)
-            heldBack = Hall.TaskQueue.Count;
-        else
+        heldBack = IsWindowUp ? Hall.TaskQueue.Count : null;
+        if (heldBack is null)
             Hall.DoNextTask(false);
     }
 
