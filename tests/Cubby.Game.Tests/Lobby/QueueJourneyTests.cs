@@ -74,7 +74,6 @@ public class QueueJourneyTests
             {
                 "restart",
                 [
-                    nameof(HallTeamChestRankWindow),
                     nameof(OpenChestWindow),
                     nameof(HouseLetterWindow),
                     nameof(HouseTalkWindow),
@@ -95,14 +94,18 @@ public class QueueJourneyTests
     )
     {
         using var game = EveryEvent();
+        // After a win a rating prompt is due, which the player answers with a complaint. The restart comes the next
+        // day, with the team chest claimed just before and its answer lost with the link.
+        if (how == "win")
+            VkConst.IsOpenRateWindow = true;
+        else if (how == "restart")
+            ClaimTeamChestAndLoseTheAnswer(game);
         game.ForgetLog();
         _ = how switch
         {
-            // With a rating prompt due, which the player answers with a complaint.
-            "win" => AskForRating(game).WinMainLevel(),
+            "win" => game.WinMainLevel(),
             "loss" => game.StartMainLevel().Tap("settings").Tap("exit").Tap("quit").Tap("close"),
-            // The next day, with the team chest claimed just before, its answer lost with the link.
-            _ => ClaimTeamChestAndLoseTheAnswer(game).Restart(after: TimeSpan.FromDays(1)),
+            _ => game.Restart(after: TimeSpan.FromDays(1)),
         };
         var stacked = PlayOut(game);
 
@@ -112,17 +115,11 @@ public class QueueJourneyTests
         Assert.True(game.CanTap("play_level"));
     }
 
-    static TestGame AskForRating(TestGame game)
-    {
-        VkConst.IsOpenRateWindow = true;
-        return game;
-    }
-
-    static TestGame ClaimTeamChestAndLoseTheAnswer(TestGame game)
+    static void ClaimTeamChestAndLoseTheAnswer(TestGame game)
     {
         Prefs.SetString("ChestHelperData", """{"TEAM_CHEST":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");
         game.BringStars(VkConst.ActivityKey.TeamChest, 200).Tap("team_chest").Wait(1);
-        return game.TapAndLoseTheAnswer("claim", () => game.ClaimsOnServer(VkConst.ActivityKey.TeamChest) == 1);
+        game.TapAndLoseTheAnswer("claim", () => game.ClaimsOnServer(VkConst.ActivityKey.TeamChest) == 1);
     }
 
     static TestGame EveryEvent()
