@@ -60,6 +60,7 @@ sealed partial class TestGame
     {
         var point = PointOf(name);
         Stage.Input.FeedPress(point);
+        Step();
         Stage.Input.FeedRelease(point);
         Step();
         ViewFactory.Instance.OpenWindows.OfType<T>().Single().Close();

@@ -36,6 +36,36 @@ public class CrownTests
         Assert.Equal((0, 6), (Player.CrownLevel, game.BoardText().Count("HV*".Contains)));
     }
 
+    // It is the one window that closes the window beneath it: the start window, which its continue brings back.
+    [Fact]
+    public void The_crown_opened_from_the_start_window_takes_its_place_until_it_continues()
+    {
+        using var game = TestGame.WithEvents(level: 53);
+        game.Tap("play_level").Tap("crown_streak").WaitFor<HallCrownActivityWindow>();
+        Assert.False(game.IsOpen<HallGameTipWindow>());
+
+        game.Wait(1).Tap("continue").WaitFor<HallGameTipWindow>();
+        Assert.False(game.IsOpen<HallCrownActivityWindow>());
+        game.Tap("close").Wait(1);
+        Assert.True(game.CanTap("play_level"));
+    }
+
+    // The crown's window closes the window beneath it, so the queue holds it back while a complaint is being written.
+    [Fact]
+    public void The_crown_after_a_win_waits_for_the_complaint_that_is_being_written()
+    {
+        using var game = TestGame.WithEvents(level: 53);
+        VkConst.IsOpenRateWindow = true;
+        game.WinMainLevel().PassWindowsUntil<HallGuideRateWindow>().Wait(1).Tap("rate_complain");
+        game.Tap("field").Type("The blue ones fall too slowly.").Wait(3);
+        Assert.Equal((true, false), (game.IsOpen<HallGuideComplainWindow>(), game.IsOpen<HallCrownActivityWindow>()));
+
+        game.Tap("complain_send").PassWindowsUntil<HallCrownActivityWindow>().Wait(2).Tap("continue").PassWindows();
+        Assert.True(Player.Game.GetBool("guideRate", "state"));
+        Assert.Equal((1, 2), (Player.CrownLevel, Player.Game.GetInt("lastShowCrownCount")));
+        Assert.True(game.CanTap("play_level"));
+    }
+
     static string CrownRun() => ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.CrownActivity).GetString("sn");
 
     [Theory]

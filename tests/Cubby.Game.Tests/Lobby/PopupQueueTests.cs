@@ -1,3 +1,4 @@
+using static Cubby.Frame.VkConst;
 using static Cubby.Frame.VkConst.Event;
 
 namespace Cubby.Game.Tests;
@@ -112,7 +113,9 @@ public class PopupQueueTests
         ViewComponent.SendNotification(NOTICE_ACTIVITY_INFO_CHANGE, "from a window");
         Assert.Empty(posted);
         ViewComponent.SendNotification(NOTICE_ACTIVITY_INFO_CHANGE);
+        // The second pass waits for the window of the first.
         ViewComponent.SendNotification(NOTICE_ACTIVITY_INFO_CHANGE);
+        game.CloseWindows();
         Assert.Equal(2, posted.Count(notice => notice == NOTICE_SHOW_DAILY_REWARD_WINDOW));
         Assert.Single(posted, NOTICE_TICKET_MATCH_REWARD_SHOW);
     }
@@ -154,6 +157,57 @@ public class PopupQueueTests
         Assert.Equal([NOTICE_SHOW_DAILY_REWARD_WINDOW], posted);
         Assert.False(Hall.InstanceScene?.MaskNodeObj.ActiveSelf);
     }
+
+    // Opening the team chest unlists it, and the lobby goes through its windows again while the chest is still up: they
+    // wait for it, since its close advances the queue as well.
+    [Fact]
+    public void Windows_that_an_opened_chest_brings_about_follow_it_once_each()
+    {
+        using var game = TestGame.WithEvents(level: 40, daysLater: 1).JoinComputerTeam().PassWindows();
+        game.BringStars(ActivityKey.TeamChest, 200);
+        (Segment.TicketMatch["is_open"], Segment.TicketMatch["start_level"]) = (true, 1);
+        ActivityInfoModel.Instance.Data["ticket"] = new() { ["ticket_status"] = 7 };
+        game.ForgetLog();
+
+        game.Tap("team_chest").Wait(1).Tap("claim").RunUntil(game.IsOpen<OpenChestWindow>).Wait(3).Tap("claim");
+        var isCovered = false;
+        game.RunUntil(() =>
+        {
+            isCovered |= game.IsOpen<TicketMatchRewardWindow>() && game.IsOpen<OpenChestWindow>();
+            return !game.IsOpen<OpenChestWindow>();
+        });
+        game.WaitFor<TicketMatchRewardWindow>().CloseWindows();
+        Assert.False(isCovered, "A window of the list opened over the chest.");
+        Assert.Equal(
+            [nameof(HallTeamChestRankWindow), nameof(OpenChestWindow), nameof(TicketMatchRewardWindow)],
+            Shown(game).Where(name => name != nameof(ClaimRewardAni))
+        );
+        Assert.Equal(0, Hall.TaskQueue.Count);
+    }
+
+    [Fact]
+    public void Windows_listed_while_one_of_the_players_own_is_up_wait_for_it_however_often_the_events_change()
+    {
+        using var game = TestGame.InLobby(level: 8, arrange: () => Segment.TicketMatch["is_open"] = true);
+        var posted = Record(NOTICE_SHOW_DAILY_REWARD_WINDOW, NOTICE_TICKET_MATCH_REWARD_SHOW);
+        var own = game.Open<PlainWindow>();
+
+        ViewComponent.SendNotification(NOTICE_ACTIVITY_INFO_CHANGE);
+        ActivityInfoModel.Instance.Data["ticket"] = new() { ["ticket_status"] = 7 };
+        ViewComponent.SendNotification(NOTICE_ACTIVITY_INFO_CHANGE);
+        game.Step(2);
+        Assert.Empty(posted);
+
+        own.Close();
+        game.Step(2);
+        Assert.Equal([NOTICE_SHOW_DAILY_REWARD_WINDOW, NOTICE_TICKET_MATCH_REWARD_SHOW], posted.Order());
+    }
+
+    // A window that leaves the queue alone, as the settings do.
+    sealed class PlainWindow : BaseWindow;
+
+    static IEnumerable<string> Shown(TestGame game) =>
+        game.LogLines.Where(line => line.StartsWith("Info: Shows ")).Select(line => line["Info: Shows ".Length..]);
 
     static IEnumerable<string> LevelTexts(TestGame game) =>
         game.NodesNamed("play_level")

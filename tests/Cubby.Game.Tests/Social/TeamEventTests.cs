@@ -89,6 +89,60 @@ public sealed class TeamEventTests
         Assert.Equal(1, game.ClaimsOnServer(ActivityKey.TeamChest));
     }
 
+    // The yes finds a lobby whose queue is waiting for a window: after a restart, in which the claim was sent again, or
+    // after the claim's own window has gone and given the queue its turn.
+    [Theory]
+    [InlineData("after a restart")]
+    [InlineData("after its window")]
+    public void A_chest_granted_late_pays_once_and_leaves_the_lobby_queue_its_turns(string when)
+    {
+        using var game = TestGame.WithEvents(level: 40, Tuesday).JoinComputerTeam().PassWindows();
+        Prefs.SetString("ChestHelperData", """{"TEAM_CHEST":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");
+        game.BringStars(ActivityKey.TeamChest, 200).Tap("team_chest").Wait(1);
+        var coins = UserInfoModel.Instance.Coins;
+        HallFacade.Instance.AddTask(() => ViewFactory.Instance.PopupWindow<HallStarChestWindow>());
+        if (when == "after a restart")
+        {
+            game.TapAndLoseTheAnswer("claim", () => game.ClaimsOnServer(ActivityKey.TeamChest) == 1);
+            game.StopServer().Restart().WaitForLobby().PassWindows();
+            coins = UserInfoModel.Instance.Coins;
+            HallFacade.Instance.AddTodoTask(() => ViewFactory.Instance.PopupWindow<HallStarChestWindow>());
+            game.StartServer().Reconnect();
+        }
+        var advances = EventPlay.CountAdvances();
+        if (when == "after its window")
+            game.TapAndCloseBeforeTheAnswer<HallTeamChestRankWindow>("claim");
+
+        game.RunUntil(game.IsOpen<OpenChestWindow>).Wait(3).Tap("claim").Wait(3);
+        Assert.Equal(
+            (false, true, coins + 50, 0),
+            (
+                game.IsOpen<OpenChestWindow>(),
+                game.IsOpen<HallStarChestWindow>(),
+                UserInfoModel.Instance.Coins,
+                advances.Count
+            )
+        );
+        game.Tap("ok").Wait(1).CloseWindows();
+        Assert.Equal([1], advances.Take(1));
+        Assert.Equal(coins + 50, UserInfoModel.Instance.Coins);
+    }
+
+    [Fact]
+    public void A_chest_left_unopened_when_the_game_ends_opens_at_the_next_start_and_pays_once()
+    {
+        using var game = TestGame.WithEvents(level: 40, Tuesday).JoinComputerTeam().PassWindows();
+        Prefs.SetString("ChestHelperData", """{"TEAM_CHEST":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");
+        game.BringStars(ActivityKey.TeamChest, 200).Tap("team_chest").Wait(1).Tap("claim");
+        game.RunUntil(game.IsOpen<OpenChestWindow>);
+        var coins = UserInfoModel.Instance.Coins;
+
+        game.Restart(killed: true).PassWindowsUntil<OpenChestWindow>().Wait(3).Tap("claim").Wait(3).PassWindows();
+        Assert.Equal(coins + 50, UserInfoModel.Instance.Coins);
+        game.Restart().WaitForLobby().PassWindows();
+        Assert.Equal(coins + 50, UserInfoModel.Instance.Coins);
+    }
+
     [Theory]
     [InlineData("late")]
     [InlineData("lost")]

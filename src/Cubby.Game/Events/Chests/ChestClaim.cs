@@ -94,6 +94,7 @@ sealed class ChestClaim
     void SettleTeamChest()
     {
         Player.TeamChest["star"] = 0;
+        PrizeClaims.SettleChest();
         if (Player.Team is { } team)
             BIClientLog.BI_HALL_TEAMCHEST_GET_REWARD($"{team.GetString("name")}+{team.GetString("id")}", drawnCounts);
         Unlist(ActivityKey.TeamChest);

@@ -2,7 +2,10 @@ using static Cubby.Frame.VkConst;
 
 namespace Cubby.Events;
 
-/// <summary>Opens every chest of the game. Its parameter is the chest's source, and its opener has seen that the chest is due.</summary>
+/// <summary>
+/// Opens every chest of the game. Its parameters are the chest's source, whose opener has seen that the chest is due, and
+/// whether it takes the lobby queue's turn (by default it does).
+/// </summary>
 sealed partial class OpenChestWindow : BaseWindow
 {
     const float ShrinkSeconds = 0.3f;
@@ -19,6 +22,10 @@ sealed partial class OpenChestWindow : BaseWindow
 
     // The rate prompt that follows a level chest in the lobby advances the queue in this one's place.
     bool hasPassedTurn;
+
+    // A chest that nobody in the queue opened, such as one that the server granted late, neither closes the window that
+    // it covers nor advances the queue.
+    bool holdsTurn = true;
 
     // In a level it lies over the failed window, which has to stay. A window shown over it, such as the queue's
     // next, leaves it open: it closes only by its own claim, so that it always pays.
@@ -47,6 +54,8 @@ sealed partial class OpenChestWindow : BaseWindow
     {
         base.Init(args);
         type = args.Required<PROP_FROM>(0);
+        holdsTurn = args.At(1, true);
+        IsHideOther &= holdsTurn;
         claim = new(type);
         if (claim.Goal is { } goal)
             BIClientLog.BOX_CHEST_OPEN($"{type}", goal);
@@ -67,7 +76,7 @@ sealed partial class OpenChestWindow : BaseWindow
     protected override void OnClose()
     {
         ChangeSpeedNormal();
-        if (!hasPassedTurn)
+        if (holdsTurn && !hasPassedTurn)
             HallFacade.Instance.DoNextTask();
     }
 

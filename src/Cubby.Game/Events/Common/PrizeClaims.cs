@@ -4,7 +4,8 @@ namespace Cubby.Events;
 /// The claims of prizes that the server pays: a match's prize and the team chest. A claim stays in the player record
 /// until its answer has come, and is sent again after each login while it waits, since its answer may have been lost
 /// with the link; the server answers a claim that it has paid with the same prize. Only one claim is out at a time, so
-/// an answer belongs to the claim in flight. A claim is granted once: the record remembers the last ones that were.
+/// an answer belongs to the claim in flight. A claim is granted once: the record remembers the last ones that were. A
+/// team chest that has been granted is owed until it is opened, so that a kill or a change of scene loses none.
 /// </summary>
 sealed class PrizeClaims : Singleton<PrizeClaims>
 {
@@ -13,13 +14,14 @@ sealed class PrizeClaims : Singleton<PrizeClaims>
 
     const string RecordKey = "prizeClaims";
     const string GrantedKey = "prizeClaimsGranted";
+    const string OwedChestKey = "prizeClaimsOwedChest";
     const int GrantedKept = 40;
 
     /// <summary>What a claim's yes does when no window is waiting for it, as after a restart.</summary>
     static readonly Dictionary<string, Action<Json>> LateGrants = new()
     {
         [MatchPrize] = Events.MatchPrize.GrantLate,
-        [TeamChest] = _ => ViewFactory.Instance.PopupWindow<OpenChestWindow>(VkConst.PROP_FROM.TEAM_CHEST),
+        [TeamChest] = _ => OpenLateChest(),
     };
 
     readonly Dictionary<string, Action<Json?>> waiting = [];
@@ -63,6 +65,12 @@ sealed class PrizeClaims : Singleton<PrizeClaims>
         SendNext();
     }
 
+    /// <summary>Whether a team chest has been granted and not yet opened.</summary>
+    public static bool IsChestOwed => UserInfoModel.Instance.Game.GetBool(OwedChestKey);
+
+    /// <summary>Notes that the granted team chest has been opened; the caller saves.</summary>
+    public static void SettleChest() => UserInfoModel.Instance.Game.Remove(OwedChestKey);
+
     /// <summary>Whether a claim of this kind and run waits for its answer.</summary>
     public static bool IsPending(string protoKey, string sn) =>
         Pending.Items.Any(each => each.GetString("cmd") == protoKey && each.GetString("params", "sn") == sn);
@@ -87,6 +95,8 @@ sealed class PrizeClaims : Singleton<PrizeClaims>
         Pending.RemoveAll(each => each is not null && IdOf(each) == IdOf(claim));
         if (isYes)
             NoteGranted(IdOf(claim));
+        if (isYes && claim.GetString("cmd") == TeamChest)
+            UserInfoModel.Instance.Game[OwedChestKey] = true;
         UserInfoModel.Instance.Save();
 
         if (waiting.Remove(IdOf(claim), out var answered))
@@ -94,6 +104,15 @@ sealed class PrizeClaims : Singleton<PrizeClaims>
         else if (isYes)
             LateGrants[claim.GetString("cmd")](result);
         SendNext();
+    }
+
+    // Nobody holds the lobby queue's turn for it. Where it can't be shown now, as during a change of scene or while
+    // another chest is open, the lobby's next visit opens it in its turn.
+    static void OpenLateChest()
+    {
+        var views = ViewFactory.Instance;
+        if (views.UICanvas is not null && !GameLoadingScene.IsUp && !views.IsWindowOpen<OpenChestWindow>())
+            views.PopupWindow<OpenChestWindow>(VkConst.PROP_FROM.TEAM_CHEST, false);
     }
 
     static void NoteGranted(string id)

@@ -20,13 +20,35 @@ sealed partial class HallHomeBtnController
     // The notices that are queued and have yet to run.
     readonly HashSet<string> hasShownWindowList = [];
 
+    // The steps that the list added to an ended queue while a window was up, by their count then: that window's close
+    // may advance the queue too, so they start either from there or once no window is left.
+    int? heldBack;
+
+    static bool IsWindowUp => ViewFactory.Instance.OpenWindows.Any(window => window is not FlightWindow);
+
+    protected override void OnUpdate()
+    {
+        if (heldBack is not { } count)
+            return;
+        if (Hall.TaskQueue.Count != count)
+            heldBack = null;
+        else if (!IsWindowUp)
+        {
+            heldBack = null;
+            Hall.DoNextTask(false);
+        }
+    }
+
     void OnActivityInfoChange(object? message)
     {
         if (message is not null || !isInitUI)
             return;
-        var wasIdle = Hall.TaskQueue.Count == 0;
+        var wasIdle = Hall.TaskQueue.Count == 0 || heldBack is not null;
         ViewTask(LastGame.WinFlag);
-        if (wasIdle)
+        if (!wasIdle || Hall.TaskQueue.Count == 0)
+            return;
+        heldBack = IsWindowUp ? Hall.TaskQueue.Count : null;
+        if (heldBack is null)
             Hall.DoNextTask(false);
     }
 

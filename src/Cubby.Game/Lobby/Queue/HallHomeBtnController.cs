@@ -121,6 +121,7 @@ sealed partial class HallHomeBtnController : ViewComponent
 
     Action[] StepsOfEveryVisit() =>
         [
+            OpenOwedChest,
             FeedPiggyBank,
             Tell(NOTICE_TEAM_INVITE_GUIDE),
             DisableMaskNode + Tell(NOTICE_PLAY_LOOP),
@@ -148,6 +149,17 @@ sealed partial class HallHomeBtnController : ViewComponent
         var isWhole = types.Count == UsualIntroductions.Length && levels.Count == types.Count;
         var place = types.ToList().IndexOf(usual.Prop);
         return isWhole && place >= 0 ? levels[place] + 1 : usual.Level;
+    }
+
+    // A team chest granted while there was nowhere to show it, or left unopened when the game ended.
+    static void OpenOwedChest()
+    {
+        var isOpened =
+            PrizeClaims.IsChestOwed
+            && !ViewFactory.Instance.IsWindowOpen<OpenChestWindow>()
+            && ViewFactory.Instance.PopupWindow<OpenChestWindow>(VkConst.PROP_FROM.TEAM_CHEST) is not null;
+        if (!isOpened)
+            Hall.DoNextTask();
     }
 
     static void FeedPiggyBank()

@@ -7,6 +7,9 @@ sealed class HallGuideRateWindow : BaseWindow
 
     Label label = null!;
 
+    // The complaint takes the queue's turn, so that nothing the queue opens next covers it, or closes it, while it is written.
+    bool hasPassedTurn;
+
     /// <summary>Notes that the player has rated or complained, and is never to be asked again.</summary>
     public static void MarkAnswered()
     {
@@ -33,7 +36,11 @@ sealed class HallGuideRateWindow : BaseWindow
         BIClientLog.HALL_RATE_WINDOW_SHOW();
     }
 
-    protected override void OnClose() => HallFacade.Instance.DoNextTask();
+    protected override void OnClose()
+    {
+        if (!hasPassedTurn)
+            HallFacade.Instance.DoNextTask();
+    }
 
     void Rate()
     {
@@ -45,7 +52,7 @@ sealed class HallGuideRateWindow : BaseWindow
 
     void Complain()
     {
-        ViewFactory.Instance.PopupWindow<HallGuideComplainWindow>();
+        hasPassedTurn = ViewFactory.Instance.PopupWindow<HallGuideComplainWindow>() is not null;
         BIClientLog.HALL_RATE_COMPLAIN_CLICK();
         Close();
     }

@@ -134,8 +134,9 @@ sealed class HallTeamChestRankWindow : BaseWindow
         hasOpened = result is not null;
         if (hasOpened)
         {
+            // Once this window has gone, it has given the queue its turn already.
             hasPassedTurn = IsShow;
-            ViewFactory.Instance.PopupWindow<OpenChestWindow>(VkConst.PROP_FROM.TEAM_CHEST);
+            ViewFactory.Instance.PopupWindow<OpenChestWindow>(VkConst.PROP_FROM.TEAM_CHEST, hasPassedTurn);
         }
         else if (isClick)
             HallTipWindow.ShowWord(NoLinkWord);

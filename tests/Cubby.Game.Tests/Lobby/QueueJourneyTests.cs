@@ -1,0 +1,180 @@
+using Cubby.Server;
+using static Cubby.Game.Tests.EventPlay;
+
+namespace Cubby.Game.Tests;
+
+/// <summary>
+/// A player at level 60 in whose lobby every event runs at once comes back to it in each way: the windows that the visit
+/// has due open once each, in the queue's order, one at a time, and the visit ends in a lobby that takes taps.
+/// </summary>
+public class QueueJourneyTests
+{
+    const int Level = 60;
+
+    // The runs that the calendar has on other days of the week; the rest run on a Monday anyway.
+    static readonly string[] Runs = ["ticket", "team_chest", "treasure_hunt", "team_star", "month_activity"];
+
+    // A window shown over the one that opened it, which is not another step's.
+    static readonly (string Over, string Under)[] Openers =
+    [
+        (nameof(HouseTalkWindow), nameof(HouseLetterWindow)),
+        (nameof(TicketMatchWindow), nameof(TicketMatchJoinWindow)),
+    ];
+
+    // The button that the player presses in a window, where it is not its close button.
+    static readonly Dictionary<string, string> Answers = new()
+    {
+        [nameof(OpenChestWindow)] = "claim",
+        [nameof(HallNewDailyRewardWindow)] = "claim",
+        [nameof(HallGuideRateWindow)] = "rate_complain",
+        [nameof(HallGuideComplainWindow)] = "complain_send",
+    };
+
+    // What opens on each way back, from the level's own windows on.
+    public static TheoryData<string, string[]> Returns =>
+        new()
+        {
+            {
+                "win",
+                [
+                    nameof(HallGameTipWindow),
+                    nameof(GameSuccessDanceWindow),
+                    nameof(HallGuideWindow),
+                    nameof(HallDailyCollectWindow),
+                    nameof(HallGuideWindow),
+                    nameof(HallTeamChestRankWindow),
+                    nameof(HallGuideRateWindow),
+                    nameof(HallGuideComplainWindow),
+                    nameof(HouseLetterWindow),
+                    nameof(HouseTalkWindow),
+                    nameof(MedalMatchBeforeWindow),
+                    nameof(HallTeamMatchStartWindow),
+                    nameof(HallCrownActivityWindow),
+                    nameof(HallPiggyBankWindow),
+                    nameof(TicketMatchJoinWindow),
+                    nameof(TicketMatchWindow),
+                    nameof(HallGameTipWindow),
+                ]
+            },
+            {
+                "loss",
+                [
+                    nameof(HallGameTipWindow),
+                    nameof(GameSetWindow),
+                    nameof(GameQuitWindow),
+                    nameof(GameFailedWindow),
+                    nameof(HouseLetterWindow),
+                    nameof(HouseTalkWindow),
+                    nameof(MedalMatchBeforeWindow),
+                    nameof(HallTeamMatchStartWindow),
+                    nameof(HallPiggyBankWindow),
+                ]
+            },
+            // The chest's yes comes with the login, while the lobby is loading: the chest opens in the visit's turn.
+            {
+                "restart",
+                [
+                    nameof(OpenChestWindow),
+                    nameof(HouseLetterWindow),
+                    nameof(HouseTalkWindow),
+                    nameof(HallNewDailyRewardWindow),
+                    nameof(DailyAdRewardWindow),
+                    nameof(MedalMatchRankWindow),
+                    nameof(HallTeamMatchRankWindow),
+                    nameof(HallPiggyBankWindow),
+                ]
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Returns))]
+    public void Each_return_opens_what_is_due_once_in_order_and_ends_in_a_lobby_that_takes_taps(
+        string how,
+        string[] expected
+    )
+    {
+        using var game = EveryEvent();
+        // After a win a rating prompt is due, which the player answers with a complaint. The restart comes the next
+        // day, with the team chest claimed just before and its answer lost with the link.
+        if (how == "win")
+            VkConst.IsOpenRateWindow = true;
+        else if (how == "restart")
+            ClaimTeamChestAndLoseTheAnswer(game);
+        game.ForgetLog();
+        _ = how switch
+        {
+            "win" => game.WinMainLevel(),
+            "loss" => game.StartMainLevel().Tap("settings").Tap("exit").Tap("quit").Tap("close"),
+            _ => game.Restart(after: TimeSpan.FromDays(1)),
+        };
+        var stacked = PlayOut(game);
+
+        Assert.Equal(expected, Shown(game));
+        Assert.Empty(stacked);
+        Assert.Equal(0, HallFacade.Instance.TaskQueue.Count);
+        Assert.True(game.CanTap("play_level"));
+    }
+
+    static void ClaimTeamChestAndLoseTheAnswer(TestGame game)
+    {
+        Prefs.SetString("ChestHelperData", """{"TEAM_CHEST":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");
+        game.BringStars(VkConst.ActivityKey.TeamChest, 200).Tap("team_chest").Wait(1);
+        game.TapAndLoseTheAnswer("claim", () => game.ClaimsOnServer(VkConst.ActivityKey.TeamChest) == 1);
+    }
+
+    static TestGame EveryEvent()
+    {
+        var game = TestGame.WithEvents(Level);
+        var calendar = game.Server.Get<Calendar>();
+        foreach (var type in Runs)
+            calendar.Restart(type, game.Time.GetUtcNow().AddHours(-1));
+        game.JoinComputerTeam().RelistEvents().Wait(2).PassWindows();
+        // The matches announce themselves once in each of their stages, whichever visit they were first listed in.
+        foreach (var match in new[] { MedalSeason.Record, HallTeamMatchBtn.Record })
+        foreach (var mark in (string[])["joinShow", "rankShow", "endShow"])
+            match?.Remove(mark);
+        var segment = LayerConfigModel.Instance;
+        (segment.TicketMatch["is_open"], segment.TicketMatch["start_level"]) = (true, Level);
+        PiggyBank.Instance.AutoOpen = true;
+        return game;
+    }
+
+    /// <summary>Answers what the lobby opens as a player would, until its queue has ended; the windows found open together.</summary>
+    static List<string> PlayOut(TestGame game)
+    {
+        List<string> stacked = [];
+        game.RunUntil(() => HallFacade.Instance.InstanceScene?.HallHomeView is not null && !GameLoadingScene.IsUp);
+        for (var turns = 0; turns < 60 && !IsAtRest(game.Wait(1.5)); turns++)
+        {
+            var open = ViewFactory
+                .Instance.OpenWindows.Where(window => window is not FlightWindow and not TopTipWindow)
+                .OrderBy(window => window.Node.SiblingIndex)
+                .ToList();
+            if (open.Count == 0)
+                continue;
+            foreach (var (under, over) in open.Zip(open.Skip(1)))
+                if (!Openers.Contains((over.GetType().Name, under.GetType().Name)))
+                    stacked.Add($"{over.GetType().Name} over {under.GetType().Name}");
+            if (open[^1] is HallGuideWindow)
+                game.Tap(game.Controls().First());
+            else if (Answers.TryGetValue(open[^1].GetType().Name, out var answer) && game.CanTap(answer))
+                game.Tap(answer);
+            else if (game.CanTap("close"))
+                game.Tap("close");
+            else
+                game.Back();
+        }
+        return stacked;
+    }
+
+    static bool IsAtRest(TestGame game) =>
+        HallFacade.Instance.TaskQueue.Count == 0
+        && !ViewFactory.Instance.OpenWindows.Any()
+        && HallFacade.Instance.InstanceScene?.MaskNodeObj.ActiveSelf == false;
+
+    static IEnumerable<string> Shown(TestGame game) =>
+        game
+            .LogLines.Where(line => line.StartsWith("Info: Shows "))
+            .Select(line => line["Info: Shows ".Length..])
+            .Where(name => name is not (nameof(ClaimRewardAni) or nameof(TopTipWindow)));
+}
