@@ -23,9 +23,8 @@ sealed class GameQuitWindow : BaseWindow
             Kit.Body(warning),
             Kit.Row(
                 20,
-                // Staying is the longer word in German, so its button takes the larger share.
-                Kit.Button("quit", ButtonColour.Red, OnClickQuitBtn, 226, 100),
-                Kit.Button("quit_stay", ButtonColour.Green, OnClickReturnBtn, 294, 100)
+                Kit.Button("quit", ButtonColour.Red, OnClickQuitBtn, 250, 100),
+                Kit.Button("quit_stay", ButtonColour.Green, OnClickReturnBtn, 270, 100)
             )
         );
     }
