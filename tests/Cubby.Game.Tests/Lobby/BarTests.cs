@@ -73,11 +73,13 @@ public class BarTests
         string TextOf(string name) => game.NodesNamed(name).Single().Require<Label>().Text;
     }
 
-    [Fact]
-    public void Unlimited_lives_won_under_a_page_fly_in_once_it_closes_and_leave_its_title_uncovered()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Unlimited_lives_won_under_a_window_fly_in_once_it_closes_and_leave_it_uncovered(bool isPage)
     {
         using var game = TestGame.InLobby(level: 31, options: new() { Online = true });
-        game.Open<MedalMatchRankWindow>(true);
+        var window = isPage ? game.Open<MedalMatchRankWindow>(true) : (BaseWindow)game.Open<HallAboutUsWindow>();
         PropHelper.ChangePropCount(Id.HEART_TIME, 3600);
         for (var wait = 0; wait < 6; wait++)
         {
@@ -85,7 +87,7 @@ public class BarTests
             Assert.Null(Top.Lives.Node.Layer);
         }
 
-        game.Tap("MedalMatchRankWindow/close").Wait(0.6);
+        game.Tap($"{window.GetType().Name}/close").Wait(0.6);
         Assert.Equal(Layers.Top, Top.Lives.Node.Layer);
         game.Wait(2.5);
         Assert.Null(Top.Lives.Node.Layer);

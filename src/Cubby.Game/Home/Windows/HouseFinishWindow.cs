@@ -31,11 +31,12 @@ sealed class HouseFinishWindow : BaseWindow
                 Kit.Well(Kit.ContentWidth, 110)
                     .With(Kit.Area(Kit.ContentWidth - 24, 100).With(strip = new(ScrollDirection.LeftToRight))),
                 Kit.Label(Styles.Body.Sized(28), Kit.ContentWidth, 90).Bind(out roomText),
+                // The gift sits on the rate button's corner, off its word in every language.
                 Kit.Row(
-                    12,
+                    20,
                     Kit.Button("home_rate", ButtonColour.Blue, OnClickCommentBtn, 260)
-                        .With(Kit.Picture("kit/gift", 60).At(112, 46).Bind(out giftIcon)),
-                    Kit.Button("continue", ButtonColour.Green, OnClickBackBtn, 268)
+                        .With(Kit.Picture("kit/gift", 56).At(124, 56).Bind(out giftIcon)),
+                    Kit.Button("continue", ButtonColour.Green, OnClickBackBtn, 260)
                 )
             )
             .With(HouseCover.Create(out cover));

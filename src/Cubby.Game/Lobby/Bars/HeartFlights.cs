@@ -25,19 +25,19 @@ sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultStar
         Listen<object?>(NOTICE_PROPS_CHANGE, changes => GainHeart(PropChanges.Of(changes)));
     }
 
-    // A page lies over the top bar with its title, and a counter lifted above it would hide the first letters. So the
-    // badge waits for the page to close, and flies in over the lobby.
+    // The badge and the lifted counter are drawn above every window. Over a page the counter would hide the first
+    // letters of its title, and over a dialog the badge would rest on the dialog's middle, across its text. So the badge
+    // waits for the windows to close, and flies in over the lobby.
     protected override void OnUpdate()
     {
-        if (isBadgeWaiting && !IsBarCovered)
+        if (isBadgeWaiting && !IsLobbyCovered)
         {
             isBadgeWaiting = false;
             StartGetHeartTimeAni();
         }
     }
 
-    static bool IsBarCovered =>
-        ViewFactory.Instance.OpenWindows.Any(window => window.Node.FindDeep(Kit.PageName) is not null);
+    static bool IsLobbyCovered => ViewFactory.Instance.OpenWindows.Any();
 
     protected override void OnDestroy()
     {

@@ -62,8 +62,8 @@ sealed partial class HallSettingsWindow
     Node MorePage() =>
         Kit.Column(
             Gap,
-            Button("album_title", "home", () => Open<ChapterWindow>("PhotoBtn"), ButtonColour.Green),
-            Button("like_us", "plus", OnClickFollowBtn),
+            Button("album_title", "photo", () => Open<ChapterWindow>("PhotoBtn"), ButtonColour.Green),
+            Button("like_us", "thumb", OnClickFollowBtn),
             Button("settings_rate", "star", OnClickRateBtn),
             Button("about_title", "info", () => Open<HallAboutUsWindow>("AboutUsBtn")),
             Button("certification_title", "check", OnClickCertitlebtn, ButtonColour.Orange)

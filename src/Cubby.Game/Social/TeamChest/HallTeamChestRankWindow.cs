@@ -41,10 +41,11 @@ sealed class HallTeamChestRankWindow : BaseWindow
         Kit.Dialog(
             "chest_of_team",
             OnClickReturnBtn,
+            // The countdown's clock hangs out to the left of its pill, so the name leaves it room.
             Kit.Row(
-                10,
+                16,
                 TeamBadges.Create(60, out teamSign),
-                Kit.PlayerText(Styles.Strong.Sized(28).Left(), 220, 40).Bind(out teamName),
+                Kit.PlayerText(Styles.Strong.Sized(28).Left(), 208, 40).Bind(out teamName),
                 TeamEvents.Countdown(out countDown)
             ),
             EventKit.Progress(

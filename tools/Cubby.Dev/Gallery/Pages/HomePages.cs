@@ -87,5 +87,6 @@ sealed class HomePage : IGalleryPage
         if (game.CanTap("Team_invite_later"))
             game.Tap("Team_invite_later").Wait(1);
         gallery.Shot(game, "side-room");
+        gallery.Window<TaskListWindow>(game, "side-list");
     }
 }

@@ -11,7 +11,9 @@ sealed class KitPage : IGalleryPage
         game.Open<LanguageUI>();
         HallTipWindow.ShowWord("tap_to_continue");
         gallery.Shot(game.Wait(0.5), "language");
-        gallery.Shot(game.Tap("language_Japanese").Wait(3.5), "confirm");
+        // A change to another language, so that the question names two.
+        var other = gallery.Options.Language == "Japanese" ? "English" : "Japanese";
+        gallery.Shot(game.Tap($"language_{other}").Wait(3.5), "confirm");
     }
 
     sealed class Parts : BaseWindow

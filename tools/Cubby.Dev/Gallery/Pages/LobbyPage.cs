@@ -32,6 +32,7 @@ sealed class LobbyPage : IGalleryPage
         gallery.Window<HallGuideRateWindow>(game, "rate");
         gallery.Window<HallGuideComplainWindow>(game, "complain");
         gallery.Window<HallAboutUsWindow>(game, "about");
+        gallery.Window<GameQuitWindow>(game, "quit");
         gallery.Window<AllProps>(game, "props");
 
         game.Open<HallGameTipWindow>();

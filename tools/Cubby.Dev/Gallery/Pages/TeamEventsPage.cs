@@ -19,6 +19,8 @@ sealed class TeamEventsPage : IGalleryPage
 
     static void DrawChest(Gallery gallery, TestGame game)
     {
+        // The lobby's own windows gave unlimited lives, whose badge flies in once they are closed.
+        game.RunUntilIdle();
         gallery.Window<HallTeamChestTeamWindow>(game, "chest-no-team");
         gallery.Window<Teamchest1HelpWindow>(game, "chest-help");
         game.JoinComputerTeam().BringStars(ActivityKey.TeamChest, 1);
