@@ -48,7 +48,7 @@ sealed partial class HouseLetterWindow
     void Fill(RoomConfig config)
     {
         title.Text = Word.Format("home_letter_title", GameHouseModel.GetFileNumber(id));
-        client.Text = $"{config.ClientName}, {config.ClientAge}";
+        client.Text = Word.Format("home_client", config.ClientName, config.ClientAge);
         request.Text = config.Request;
         letter.Text = config.Letter;
         headPhoto.Picture = HouseTalkWindow.Portrait(config.HeadPhoto);
