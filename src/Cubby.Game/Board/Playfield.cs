@@ -8,6 +8,10 @@ sealed class Playfield : Component
 {
     const int BorderOrder = -1000;
     const int LiftedBubbleOrder = 500;
+    const float CellHalfSide = 0.5f;
+
+    // How far, in cells, what flies out of the board may go on its other sides.
+    const float FlightReach = Const.ROW;
 
     // Items are numbered as on a board of full height, whatever this one's is.
     const int NamesInColumn = Const.ROW;
@@ -21,6 +25,9 @@ sealed class Playfield : Component
     /// <summary>The rectangle of the board's cells. Pieces that leave their cells but stay on the board are kept inside it.</summary>
     public Node Well { get; } = new("Well");
 
+    /// <summary>Everything above the board's lowest cells: what a break throws down goes behind the frame there.</summary>
+    public Node Floor { get; } = new("Floor");
+
     /// <summary>Lays out a freshly reloaded level, and sets it running.</summary>
     /// <param name="goalRoot">The goal bar: each of its children holds a <see cref="GoalItem"/>.</param>
     /// <param name="fallStartY">The world height at which new items appear.</param>
@@ -32,10 +39,13 @@ sealed class Playfield : Component
         Node.Add<ShapeMusicManager>();
 
         Well.At(0, -1).Size = new(level.GetWidth(), level.GetHeight());
+        var bottom = Well.Y - Well.Size.Y / 2;
+        Floor.At(0, bottom + FlightReach).Size = new(Well.Size.X + 2 * FlightReach, 2 * FlightReach);
         var count = level.GetWidth() * level.GetHeight();
         LevelManager.Init(level, Enumerable.Range(0, count).Select(index => CreateSlot(level, index)));
         foreach (var column in LevelManager.Slots.Chunk(level.GetHeight()))
-            FillColumn(level, column);
+            if (FillColumn(level, column) is { } spawner)
+                spawner.Entry = AddEntry(spawner);
         FallManager.Init(level, LevelManager.Slots, fallStartY);
         LevelManager.UpdateGroups();
     }
@@ -55,7 +65,7 @@ sealed class Playfield : Component
         }
     }
 
-    protected override void OnAttach() => Node.With(BorderRoot, BallRoot, Well);
+    protected override void OnAttach() => Node.With(BorderRoot, BallRoot, Well, Floor);
 
     protected override void OnLateUpdate() => FallManager.Step();
 
@@ -74,7 +84,8 @@ sealed class Playfield : Component
         FlyPlaneAni.ResetLevel();
     }
 
-    static void FillColumn(Level level, Slot[] column)
+    // The highest real cell of the column, where new items enter, or none for a column of gaps.
+    static Slot? FillColumn(Level level, Slot[] column)
     {
         Slot? highest = null;
         foreach (var slot in column)
@@ -89,6 +100,16 @@ sealed class Playfield : Component
             highest = slot;
         }
         highest?.IsFilling = true;
+        return highest;
+    }
+
+    // New items appear above the board and are seen from the top edge of their column down, past its steps and gaps.
+    Node AddEntry(Slot spawner)
+    {
+        var (top, bottom) = (spawner.Node.Y + CellHalfSide, Well.Y - Well.Size.Y / 2);
+        var entry = Node.Add(new Node("Entry" + spawner.X).At(spawner.Node.X, (top + bottom) / 2));
+        entry.Size = new(1, top - bottom);
+        return entry;
     }
 
     static void PlaceItem(Slot slot, int bit, IReadOnlyDictionary<string, string> properties)

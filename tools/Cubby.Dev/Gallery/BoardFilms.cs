@@ -18,6 +18,32 @@ static class BoardFilms
         | g g b b o o p p y
         """;
 
+    // A short board, whose bottom row breaks just above the bottom bar.
+    const string Short = """
+        moves 20
+        goals red 30
+        colours yellow red blue green
+        | y r b g y r b g y
+        | b g y r b g y r b
+        | r r r g g y b y g
+        """;
+
+    // A tall board stepped at the top, with a gap in the middle, cleared across its width.
+    const string Stepped = """
+        moves 20
+        goals red 30
+        colours yellow red blue green
+        | # # y r b g y # #
+        | # y b g y r b g #
+        | r r r r r r r r r
+        | b g y r # g y b g
+        | g y b g # y b g y
+        | y b g y r b g y b
+        | b g y b g y r b g
+        | g y r g y b g y r
+        | y b g y b r y b g
+        """;
+
     const string Boosters = """
         moves 20
         goals red 30
@@ -114,6 +140,8 @@ static class BoardFilms
     {
         ["cubes"] = new(Cubes, game => game.TapCell(0, 5), 1.6f),
         ["cubes-all"] = new(Cubes, game => game.TapCell(2, 5).TapCell(4, 1).TapCell(6, 3), 1.6f),
+        ["refill"] = new(Short, game => game.TapCell(0, 0), 1.6f),
+        ["refill-stepped"] = new(Stepped, game => game.TapCell(0, 6), 1.6f),
         ["rocket"] = new(Boosters, game => game.TapCell(2, 2), 1),
         ["bomb"] = new(Boosters, game => game.TapCell(6, 2), 1),
         ["disco"] = new(Boosters, game => game.TapCell(4, 4), 3.2f),

@@ -45,6 +45,9 @@ sealed partial class Slot(int index, int x, int y) : Component
     /// <summary>The highest real cell of its column, where new items enter.</summary>
     public bool IsFilling { get; set; }
 
+    /// <summary>Of a cell that <see cref="IsFilling"/>: its column below its top edge, to which new items are cut while they fall in.</summary>
+    public Node? Entry { get; set; }
+
     /// <summary>Reserved by a random pick, until the effect that asked for it lands.</summary>
     public bool IsChoose { get; set; }
 

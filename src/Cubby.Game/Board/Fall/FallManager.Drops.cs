@@ -64,5 +64,7 @@ static partial class FallManager
             : fallPointY;
         shape.Node.WorldPosition = spawner.WorldPosition with { Y = height };
         shape.AddFallTarget(spawner.Node.Position);
+        if (spawner.Entry is { } entry)
+            shape.EnterThrough(entry);
     }
 }

@@ -48,6 +48,9 @@ abstract partial class Shape
         (fallSpeed, maxSpeed, acceleration) = (Tuning["SPEED"], Tuning["MSPEED"], Tuning["ACCE"]);
     }
 
+    /// <summary>Comes in from above the board: it is drawn only inside a part of the board until it lands.</summary>
+    public void EnterThrough(Node entry) => (Node.Get<RectMask>() ?? Node.Add<RectMask>()).Area = entry;
+
     /// <summary>It has landed, at a speed in cells a second.</summary>
     protected virtual void EndFall(float crashSpeed)
     {
@@ -130,6 +133,7 @@ abstract partial class Shape
         fallTargets.Clear();
         State = FallState.Completed;
         IsFalling = FilledNewly = false;
+        Node.Get<RectMask>()?.Remove();
     }
 
     Sequence Squash(float yScale, float seconds, Ease ease) =>

@@ -93,8 +93,13 @@ abstract partial class Shape
     protected virtual void Build() { }
 
     /// <summary>Plays an effect where the item is. It stays there whatever becomes of the item.</summary>
-    protected Node? SpawnEffect(string name, float life = 2) =>
-        ResourceManager.CreateEffect(name, life)?.At(Node.WorldPosition);
+    protected Node? SpawnEffect(string name, float life = 2)
+    {
+        var effect = ResourceManager.CreateEffect(name, life)?.At(Node.WorldPosition);
+        if (effect is not null)
+            KeepAboveFloor(effect);
+        return effect;
+    }
 
     /// <summary>It has lost a layer: it flinches, and bits fly.</summary>
     protected void ShowDamage(string effect, string? sound = null)
@@ -112,6 +117,13 @@ abstract partial class Shape
         SpawnEffect(effect, life);
         ShapeMusicManager.PlayEffect(sound);
         Collect(needAnim: false);
+    }
+
+    // What a break throws down must not spill out of the board's frame onto the bar below it.
+    void KeepAboveFloor(Node effect)
+    {
+        if ((Slot?.Node ?? Node).GetInParent<Playfield>() is { } board)
+            effect.Add(new RectMask { Area = board.Floor });
     }
 
     protected sealed override void OnAttach()

@@ -33,6 +33,8 @@ static partial class ResourceManager
         if (PathPool.Instance.Spawn(name) is not { } effect)
             return null;
         effect.Get<Effect>()?.EndsItself = life == Forever;
+        // A copy that a board cut to its frame is uncut for its next use, wherever that is.
+        effect.Get<RectMask>()?.Remove();
         if (life == Forever)
             return effect;
 
