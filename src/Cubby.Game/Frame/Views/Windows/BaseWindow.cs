@@ -48,7 +48,7 @@ abstract class BaseWindow : ViewComponent
     bool isLeaving;
     BaseWindow? openedOver;
 
-    /// <summary>The normal window shown last. Closing it does not bring the one before back here.</summary>
+    /// <summary>The normal window shown last. Closing it does not bring the one before back here, unless it <see cref="IsAside"/>.</summary>
     public static BaseWindow? TopWindow { get; private set; }
 
     public bool IsShow { get; private set; }
