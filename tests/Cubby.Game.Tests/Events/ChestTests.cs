@@ -29,6 +29,17 @@ public class ChestTests
     }
 
     [Fact]
+    public void In_the_lobby_the_back_key_closes_a_chest_s_help_and_then_the_chest_without_asking_to_quit()
+    {
+        using var game = TestGame.WithEvents(level: 8).PassWindows();
+        game.Open<HallStarChestWindow>();
+        game.Tap("help").Wait(1).Back().Wait(1);
+        Assert.True(game.IsOpen<HallStarChestWindow>());
+        game.Back().Wait(1);
+        Assert.Empty(ViewFactory.Instance.OpenWindows);
+    }
+
+    [Fact]
     public void An_ad_doubles_the_level_chest_which_moves_on_and_asks_for_a_rating()
     {
         using var game = TestGame.WithEvents(level: 57);

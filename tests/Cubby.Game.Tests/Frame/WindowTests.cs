@@ -18,6 +18,23 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_help_gives_the_back_key_back_to_the_window_it_explains_unless_that_has_closed()
+    {
+        game.Open<LanguageUI>();
+        game.Open<Aside>();
+        game.Back();
+        Assert.Equal((true, false), (game.IsOpen<LanguageUI>(), game.IsOpen<Aside>()));
+        game.Back();
+        Assert.False(game.IsOpen<LanguageUI>());
+
+        var under = game.Open<LanguageUI>();
+        game.Open<Aside>();
+        under.Close();
+        game.Back();
+        Assert.Null(BaseWindow.TopWindow);
+    }
+
+    [Fact]
     public void A_window_keeps_taps_from_what_is_behind_it()
     {
         game.Open<LanguageUI>();
@@ -82,6 +99,11 @@ public sealed class WindowTests : IDisposable
         Assert.Equal("a", ran);
         queue.DoNext(force: true);
         Assert.Equal("ab", ran);
+    }
+
+    sealed class Aside : BaseWindow
+    {
+        public Aside() => IsAside = true;
     }
 
     sealed class Scripted : BaseWindow

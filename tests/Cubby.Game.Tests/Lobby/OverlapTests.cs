@@ -33,6 +33,24 @@ public sealed class OverlapTests
         Assert.Equal(bubble, bubble.Intersect(Whole));
     }
 
+    [Fact]
+    public void A_sale_s_countdown_in_the_shop_stands_on_its_card_clear_of_the_bundle_and_its_goods()
+    {
+        using var game = TestGame.WithAds(level: 24);
+        game.Open<HallShopView>();
+        game.Wait(1);
+        var sale = ChargeHelper.ShopSaleId[0];
+        var card = game.NodesNamed(sale).Single().Children[0];
+        var tab = ScreenBox(card.GetInChildren<CountDownTimer>()!.Node.Parent!);
+        Assert.Equal(tab, tab.Intersect(ScreenBox(card)));
+        var goods = card.GetAllInChildren<Image>()
+            .Where(image => image.Node.Name.StartsWith("props/") || image.Node.Name == ShopKit.PictureOf(sale))
+            .Select(image => ScreenBox(image.Node))
+            .ToList();
+        Assert.True(goods.Count > 2);
+        Assert.All(goods, box => Assert.True(box.Intersect(tab).IsEmpty, $"{tab} covers {box}"));
+    }
+
     static readonly Rect Whole = new(Vector2.Zero, new(Screen.Width, Screen.Height));
 
     static IEnumerable<Rect> Boxes(Node column) =>

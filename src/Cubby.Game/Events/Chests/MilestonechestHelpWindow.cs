@@ -3,6 +3,8 @@ namespace Cubby.Events;
 /// <summary>Explains the level chest.</summary>
 sealed class MilestonechestHelpWindow : BaseWindow
 {
+    public MilestonechestHelpWindow() => IsAside = true;
+
     protected override Node Layout() =>
         EventKit.Help(
             "rules_title",

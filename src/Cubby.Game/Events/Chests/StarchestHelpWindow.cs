@@ -3,6 +3,8 @@ namespace Cubby.Events;
 /// <summary>Explains the star chest.</summary>
 sealed class StarchestHelpWindow : BaseWindow
 {
+    public StarchestHelpWindow() => IsAside = true;
+
     protected override Node Layout() =>
         EventKit.Help(
             "rules_title",

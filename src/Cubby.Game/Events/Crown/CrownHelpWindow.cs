@@ -3,6 +3,8 @@ namespace Cubby.Events;
 /// <summary>Explains the crown streak.</summary>
 sealed class CrownHelpWindow : BaseWindow
 {
+    public CrownHelpWindow() => IsAside = true;
+
     protected override Node Layout() =>
         EventKit.Help(
             "rules_title",

@@ -3,6 +3,8 @@ namespace Cubby.Events;
 /// <summary>The jigsaw's rules.</summary>
 sealed class JigsawHelpWindow : BaseWindow
 {
+    public JigsawHelpWindow() => IsAside = true;
+
     protected override Node Layout() =>
         EventKit.Help(
             "rules_title",

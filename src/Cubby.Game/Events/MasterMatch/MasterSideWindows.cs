@@ -48,6 +48,8 @@ sealed class MasterNoMatchWindow : BaseWindow
 /// <summary>The master match's rules.</summary>
 sealed class MasterActivityHelpWindow : BaseWindow
 {
+    public MasterActivityHelpWindow() => IsAside = true;
+
     protected override Node Layout() =>
         Kit.Dialog(
             "rules_title",

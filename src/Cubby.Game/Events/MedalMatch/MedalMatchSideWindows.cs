@@ -89,8 +89,11 @@ sealed class MedalMatchLockWindow() : MedalMatchSideWindow("mc_lock_window")
 }
 
 /// <summary>What a win is worth at each attempt.</summary>
-sealed class MedalMatchHelp1Window() : MedalMatchSideWindow("mc_help1_window")
+sealed class MedalMatchHelp1Window : MedalMatchSideWindow
 {
+    public MedalMatchHelp1Window()
+        : base("mc_help1_window") => IsAside = true;
+
     protected override Node Layout() =>
         Kit.Dialog(
             "rules_title",
@@ -111,8 +114,11 @@ sealed class MedalMatchHelp1Window() : MedalMatchSideWindow("mc_help1_window")
 }
 
 /// <summary>The ladder of grades, with the player's own lit up.</summary>
-sealed class MedalMatchHelp2Window() : MedalMatchSideWindow("mc_help2_window")
+sealed class MedalMatchHelp2Window : MedalMatchSideWindow
 {
+    public MedalMatchHelp2Window()
+        : base("mc_help2_window") => IsAside = true;
+
     protected override Node Layout() =>
         Kit.Dialog(
             "mc_leagues",

@@ -3,6 +3,8 @@ namespace Cubby.Events;
 /// <summary>Explains the month activity.</summary>
 sealed class MonthActivityHelpWindow : BaseWindow
 {
+    public MonthActivityHelpWindow() => IsAside = true;
+
     protected override Node Layout() =>
         EventKit.Help(
             "rules_title",

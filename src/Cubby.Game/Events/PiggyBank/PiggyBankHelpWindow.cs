@@ -3,6 +3,8 @@ namespace Cubby.Events;
 /// <summary>Explains the piggy bank.</summary>
 sealed class PiggyBankHelpWindow : BaseWindow
 {
+    public PiggyBankHelpWindow() => IsAside = true;
+
     protected override Node Layout() =>
         Kit.Dialog(
             "rules_title",

@@ -149,6 +149,8 @@ sealed class TicketMatchTipWindow : BaseWindow
 /// <summary>The ticket match's rules.</summary>
 sealed class TicketMatchHelpWindow : BaseWindow
 {
+    public TicketMatchHelpWindow() => IsAside = true;
+
     protected override Node Layout() =>
         Kit.Dialog(
             "rules_title",

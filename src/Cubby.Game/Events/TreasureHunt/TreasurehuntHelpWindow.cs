@@ -3,6 +3,8 @@ namespace Cubby.Events;
 /// <summary>Explains the treasure hunt.</summary>
 sealed class TreasurehuntHelpWindow : BaseWindow
 {
+    public TreasurehuntHelpWindow() => IsAside = true;
+
     protected override Node Layout() =>
         EventKit.Help(
             "rules_title",

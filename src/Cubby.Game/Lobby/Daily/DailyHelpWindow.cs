@@ -3,6 +3,8 @@ namespace Cubby.Lobby;
 /// <summary>Explains the daily reward.</summary>
 sealed class DailyHelpWindow : BaseWindow
 {
+    public DailyHelpWindow() => IsAside = true;
+
     protected override Node Layout() =>
         Kit.Dialog(
             "rules_title",

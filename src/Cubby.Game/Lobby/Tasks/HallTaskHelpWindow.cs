@@ -3,6 +3,8 @@ namespace Cubby.Lobby;
 /// <summary>Explains the daily tasks.</summary>
 sealed class HallTaskHelpWindow : BaseWindow
 {
+    public HallTaskHelpWindow() => IsAside = true;
+
     protected override Node Layout() =>
         Kit.Dialog(
             "tasks_title",

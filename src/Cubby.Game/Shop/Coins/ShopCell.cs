@@ -7,6 +7,7 @@ sealed class ShopCell(Product product, Action buy) : ViewComponent
 
     const int CurrencySize = 24;
     const int FormerCurrencySize = 22;
+    const float ClockBand = 44;
 
     Label price = null!;
     Label? formerPrice;
@@ -38,24 +39,26 @@ sealed class ShopCell(Product product, Action buy) : ViewComponent
     {
         var isSale = product.Discount is not null;
         var tone = isSale ? "purple" : "teal";
-        var card = Kit.Card(Width, 288, tone)
+        // A sale's card is taller, so that its countdown has a band of its own above the goods.
+        var drop = isSale ? ClockBand / 2 : 0;
+        var card = Kit.Card(Width, 288 + drop * 2, tone)
             .With(
-                Kit.Card(Width - 20, 186).At(0, 44),
-                Kit.Picture("kit/glow:gold", 230, 180).At(-200, 48),
-                Kit.Picture(ShopKit.PictureOf(product.Id), 200).At(-200, 58),
-                ShopKit.CoinAmount(product.Coins, 40).At(-200, -14),
-                ShopKit.Extras(product, 84).At(120, 48),
+                Kit.Card(Width - 20, 186).At(0, 44 - drop),
+                Kit.Picture("kit/glow:gold", 230, 180).At(-200, 48 - drop),
+                Kit.Picture(ShopKit.PictureOf(product.Id), 200).At(-200, 58 - drop),
+                ShopKit.CoinAmount(product.Coins, 40).At(-200, -14 - drop),
+                ShopKit.Extras(product, 84).At(120, 48 - drop),
                 Kit.Label(Styles.Rimmed(tone, 34).Left(), isSale ? 256 : 390, 60, product.Name)
                     .Pivoted(Anchor.Left)
-                    .At(-308, -90),
-                ShopKit.BuyButton(buy, out price, 224, 84).At(204, -92)
+                    .At(-308, -90 - drop),
+                ShopKit.BuyButton(buy, out price, 224, 84).At(204, -92 - drop)
             );
         if (!isSale)
             return card;
-        clock = Kit.Countdown(190, 36, ShowFormat.DhM, "finished").At(-110, 140).Hidden();
+        clock = Kit.Countdown(190, 36, ShowFormat.DhM, "finished").At(170, 144 - 4).Hidden();
         return card.With(
-            Kit.Card(130, 56).At(22, -92).With(ShopKit.FormerPrice(out formerPrice, 114, 28).At(0, 3)),
-            ShopKit.Rosette(product.PercentOff, 96).At(-290, 108),
+            Kit.Card(130, 56).At(22, -92 - drop).With(ShopKit.FormerPrice(out formerPrice, 114, 28).At(0, 3)),
+            ShopKit.Rosette(product.PercentOff, 96).At(-290, 108 + drop),
             clock
         );
     }

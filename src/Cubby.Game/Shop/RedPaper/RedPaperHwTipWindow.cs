@@ -26,6 +26,8 @@ sealed class RedPaperHwTipWindow : BaseWindow
 /// <summary>Explains the red envelopes.</summary>
 sealed class RedPaperHwHelpWindow : BaseWindow
 {
+    public RedPaperHwHelpWindow() => IsAside = true;
+
     protected override Node Layout() =>
         EventKit.Help(
             "RB_title",

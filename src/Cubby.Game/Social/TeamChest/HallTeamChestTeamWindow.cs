@@ -30,6 +30,8 @@ sealed class HallTeamChestTeamWindow : BaseWindow
 /// <summary>Explains the team chest.</summary>
 sealed class Teamchest1HelpWindow : BaseWindow
 {
+    public Teamchest1HelpWindow() => IsAside = true;
+
     protected override Node Layout() =>
         EventKit.Help(
             "chest_of_team",

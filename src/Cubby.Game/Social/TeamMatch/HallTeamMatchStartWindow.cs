@@ -24,6 +24,8 @@ sealed class HallTeamMatchStartWindow : BaseWindow
 /// <summary>Explains the teams' star match.</summary>
 sealed class TeamTournamentHelpWindow : BaseWindow
 {
+    public TeamTournamentHelpWindow() => IsAside = true;
+
     protected override Node Layout() =>
         EventKit.Help(
             "TT_title",

@@ -46,8 +46,9 @@ abstract class BaseWindow : ViewComponent
     Box? windowMask;
     Tween? tweener;
     bool isLeaving;
+    BaseWindow? openedOver;
 
-    /// <summary>The normal window shown last. Closing it does not bring the one before back here.</summary>
+    /// <summary>The normal window shown last. Closing it does not bring the one before back here, unless it <see cref="IsAside"/>.</summary>
     public static BaseWindow? TopWindow { get; private set; }
 
     public bool IsShow { get; private set; }
@@ -75,6 +76,9 @@ abstract class BaseWindow : ViewComponent
 
     protected bool IsDock { get; set; }
 
+    /// <summary>A window opened over another to explain it, like a help: closing it gives the back key back to that one.</summary>
+    protected bool IsAside { get; set; }
+
     /// <summary>A way out has been taken; see <see cref="TryLeave"/>.</summary>
     protected bool IsLeaving => isLeaving || !IsShow;
 
@@ -98,7 +102,11 @@ abstract class BaseWindow : ViewComponent
         if (IsHideOther && TopWindow is { IsDock: false, IsShow: true } other && other.GetType() != GetType())
             other.Close();
         if (WindowType == WindowType.Normal)
+        {
+            if (TopWindow != this)
+                openedOver = IsAside ? TopWindow : null;
             TopWindow = this;
+        }
         ChangeTouchMode(TouchMode);
         ChangeMask(Mask);
 
@@ -115,7 +123,8 @@ abstract class BaseWindow : ViewComponent
     public virtual void Close()
     {
         if (TopWindow == this)
-            TopWindow = null;
+            TopWindow = openedOver is { IsShow: true } under ? under : null;
+        openedOver = null;
         if (!IsShow)
             return;
         IsShow = false;
