@@ -111,7 +111,12 @@ sealed partial class HallGuideWindow
     Rect BoundsOf(Node? node, Vector2 place)
     {
         var boxes = node is null ? [] : Shown(node).Where(part => !part.Rect.IsEmpty).Select(BoxOf).ToList();
-        return boxes.Count == 0 ? Rect.Around(place, Vector2.Zero) : boxes.Aggregate((all, box) => all.Union(box));
+        if (boxes.Count == 0)
+            return Rect.Around(place, Vector2.Zero);
+        var bounds = boxes.Aggregate((all, box) => all.Union(box));
+        // A hand reaches further as it taps.
+        var tap = node!.Name == "hand" ? Kit.HandTap * node.Scale : Vector2.Zero;
+        return bounds.Union(new(bounds.Min + tap, bounds.Max + tap));
     }
 
     Rect BoxOf(Node node)
