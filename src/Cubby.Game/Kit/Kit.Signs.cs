@@ -24,13 +24,16 @@ static partial class Kit
 
     public static Node Spinner(float size = 100) => Picture("kit/spinner", size).Spinning(secondsPerTurn: 2);
 
+    /// <summary>How far a pointing hand's tap carries it from where it stands.</summary>
+    public static readonly Vector2 HandTap = new(16, -22);
+
     /// <summary>A hand that keeps tapping its node's place.</summary>
     public static Node PointingHand() =>
         new Node("hand").With(
             Picture("kit/hand")
                 .Pivoted(new(0.24f, 0.92f))
                 .Looping(hand =>
-                    hand.MoveBy(new(16, -22), 0.45f).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, LoopType.Yoyo)
+                    hand.MoveBy(HandTap, 0.45f).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, LoopType.Yoyo)
                 )
         );
 

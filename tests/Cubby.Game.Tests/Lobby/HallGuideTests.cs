@@ -49,6 +49,63 @@ public class HallGuideTests
     }
 
     [Theory]
+    [InlineData(HallGuideWindow.Milestone, "play_level")]
+    [InlineData(HallGuideWindow.MonthActivity, "settings")]
+    [InlineData(HallGuideWindow.MonthActivity, "lives")]
+    [InlineData(HallGuideWindow.MonthActivity, "play_level")]
+    [InlineData(HallGuideWindow.Plot, "lives")]
+    [InlineData(HallGuideWindow.Plot, "play_level")]
+    [InlineData(HallGuideWindow.Jigsaw, "settings")]
+    [InlineData(HallGuideWindow.Jigsaw, "play_level")]
+    public void A_guides_bubble_and_hand_leave_the_target_in_view(string kind, string name)
+    {
+        using var game = TestGame.InLobby();
+        var target = game.NodesNamed(name).First();
+        game.Open<HallGuideWindow>(kind, target);
+        game.Wait(1);
+        AssertClear(game, ScreenBox(target));
+    }
+
+    [Fact]
+    public void The_booster_guides_bubble_leaves_the_start_window_in_view()
+    {
+        using var game = TestGame.InLobby(level: 7);
+        game.Tap("play_level").WaitFor<HallGuideWindow>().Wait(1);
+        var boosters = game.NodesNamed("boosters").Single();
+        var dialog = Ancestors(boosters).First(node => node.Name == "content");
+        Assert.Contains(ScreenBox(game.NodesNamed("booster0").Single()), Boxes(dialog));
+        AssertClear(game, Boxes(dialog).Aggregate((all, box) => all.Union(box)));
+    }
+
+    // The bubble, when there is one, and every pointer lie on the screen, and the bubble meets neither the pointers nor
+    // what they point at.
+    static void AssertClear(TestGame game, Rect subject)
+    {
+        var pointers = game.NodesNamed("pointers").Single().Children;
+        var bubble = pointers.SingleOrDefault(node => node.GetAllInChildren<Label>().Any());
+        var signs = pointers.Where(node => node != bubble).SelectMany(Boxes).ToList();
+        Assert.NotEmpty(signs);
+        foreach (var box in signs.Append(bubble is null ? signs[0] : ScreenBox(bubble)))
+            Assert.True(box == box.Intersect(Screen.Rect), $"{box} runs off the screen");
+        if (bubble is null)
+            return;
+        var said = ScreenBox(bubble);
+        foreach (var box in signs.Append(subject))
+            Assert.True(said.Intersect(box).IsEmpty, $"The bubble {said} covers {box}");
+    }
+
+    static IEnumerable<Rect> Boxes(Node node) =>
+        node.ActiveSelf ? node.Children.SelectMany(Boxes).Prepend(ScreenBox(node)).Where(box => !box.IsEmpty) : [];
+
+    static IEnumerable<Node> Ancestors(Node node)
+    {
+        for (var around = node.Parent; around is not null; around = around.Parent)
+            yield return around;
+    }
+
+    static Rect ScreenBox(Node node) => node.Rect.Transform(node.LocalToScreen);
+
+    [Theory]
     [InlineData(1, -400, 0, 2)]
     [InlineData(1, -300, 0, 1)]
     [InlineData(1, -200, 40, 2)]

@@ -122,6 +122,52 @@ public class TutorialTests
         }
     }
 
+    [Theory]
+    [InlineData("cells=0,1 hand=0,1 tip-y=100")]
+    [InlineData("cells=0,0;1,0;2,0 hand=1,0 tip-y=40")]
+    [InlineData("cells=0,2 tip-y=160")]
+    [InlineData("cells=1,1 hand=1,1 tip-y=600")]
+    public void A_tip_placed_over_its_lit_cells_or_the_top_bar_moves_off_them(string step)
+    {
+        using var game = Guided($"guide guide_cubes type=cubes forced {step}");
+        AssertTipLeavesTheStepInView(game.Wait(1));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    [InlineData(25)]
+    [InlineData(62)]
+    [InlineData(258)]
+    public void A_lesson_of_the_game_leaves_what_it_shows_in_view(int level)
+    {
+        using var game = TestGame.InLevel(level);
+        AssertTipLeavesTheStepInView(game.RunUntil(() => game.Scene.IsGuiding).Wait(1.5));
+    }
+
+    // The tip lies on the screen, clear of the lit cells and items, the hand, and the goals and moves.
+    static void AssertTipLeavesTheStepInView(TestGame game)
+    {
+        var tip = ScreenBox(game.NodesNamed("guide_tip").Single());
+        var cell = Rect.Around(Vector2.Zero, Vector2.One);
+        var step = game.Scene.Guidewindow.NowConfig!;
+        var lit = LevelManager
+            .Slots.Where(slot =>
+                step.HighLightSlots.Contains(slot.Index)
+                || (step.HighLightHinder != 0 && slot.Shape?.TypeBit == step.HighLightHinder)
+            )
+            .Select(slot => cell.Transform(slot.Node.LocalToScreen));
+        var hands = game.NodesNamed("hand").SelectMany(hand => hand.Children).Select(ScreenBox);
+        var bar = new[] { game.Scene.InfoView.Goal, game.Scene.InfoView.Step }.Select(ScreenBox);
+        Assert.Equal(tip, tip.Intersect(Screen.Rect));
+        Assert.All(
+            lit.Concat(hands).Concat(bar),
+            box => Assert.True(tip.Intersect(box).IsEmpty, $"The tip {tip} covers {box}")
+        );
+    }
+
+    static Rect ScreenBox(Node node) => node.Rect.Transform(node.LocalToScreen);
+
     static TestGame Guided(string steps, int level = 5)
     {
         var game = TestGame.InLevel(Board + steps, level);

@@ -96,8 +96,18 @@ sealed partial class HallGuideWindow : BaseWindow
     void ShowBoosters()
     {
         var boosters = target ?? Node.Parent?.FindDeep("boosters");
-        Say("booster_guide", boosters);
         pointers.Add(Kit.PointingHand().At(PlaceOf(boosters?.FindDeep("booster0") ?? boosters)));
+        // The bubble keeps off the whole start window, whose goals the boosters are chosen for.
+        Say("booster_guide", boosters, subject: DialogAround(boosters));
+    }
+
+    // Kit's dialogs carry this name.
+    static Node? DialogAround(Node? node)
+    {
+        for (var around = node; around is not null; around = around.Parent)
+            if (around.Name == "content")
+                return around;
+        return node;
     }
 
     void ShowPlot()
