@@ -26,9 +26,13 @@ sealed partial class TestGame
     public TestGame Tap(Node node) =>
         Tap(AimAt(node) ?? throw new InvalidOperationException($"{node.Path} can't be tapped."));
 
+    /// <summary>Hears of each tap and drag before it is fed, with its points in a picture's pixels from the top left.</summary>
+    public event Action<string>? Feeding;
+
     /// <summary>Taps a screen point: pixels from the bottom left.</summary>
     public TestGame Tap(Vector2 screen)
     {
+        Feeding?.Invoke($"click {Pixels(screen)}");
         Stage.Input.FeedPress(screen);
         Stage.Input.FeedRelease(screen);
         return Step(2);
@@ -36,6 +40,7 @@ sealed partial class TestGame
 
     public TestGame Drag(Vector2 from, Vector2 to)
     {
+        Feeding?.Invoke($"drag {Pixels(from)} {Pixels(to)}");
         Stage.Input.FeedPress(from);
         for (var i = 1; i <= DragSteps; i++)
         {
@@ -46,6 +51,8 @@ sealed partial class TestGame
         Stage.Input.FeedRelease(to);
         return Step();
     }
+
+    static string Pixels(Vector2 screen) => $"{screen.X:0} {Screen.Height - screen.Y:0}";
 
     public TestGame Back()
     {

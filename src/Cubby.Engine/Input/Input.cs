@@ -162,8 +162,12 @@ public sealed class Input
         var isClick = drag is null && press == HandlersOf<IPointerHandler>(NodeUnderPointer()).FirstOrDefault();
         Living(press)?.OnPointerUp(pointer);
         Living(drag)?.OnEndDrag(pointer);
-        if (isClick)
-            Living(press)?.OnClick(pointer);
+        if (isClick && Living(press) is Component control)
+        {
+            // The verbose log then tells which control each click reached.
+            Log.Info($"Clicks {control.Node.Name}");
+            press!.OnClick(pointer);
+        }
     }
 
     void Wheel(float notches)

@@ -21,6 +21,17 @@ public sealed class ControlTests : WidgetFixture
     }
 
     [Fact]
+    public void A_click_is_logged_with_the_name_of_the_control_that_it_reached_and_nothing_else_is()
+    {
+        Ui.Add(Block(200, 80)).Named("ok").Add(new Button(() => heard.Add("ok")));
+        Tap(0, 0);
+        Drag(default, new(300, 0));
+        Tap(300, 0);
+        Assert.Equal(["ok"], heard);
+        Assert.Equal(["Clicks ok"], Said);
+    }
+
+    [Fact]
     public void A_group_keeps_one_toggle_on_and_tells_of_changes_from_code()
     {
         var group = new ToggleGroup();

@@ -4,15 +4,19 @@ namespace Cubby.Engine.Tests;
 public abstract class WidgetFixture : IDisposable
 {
     readonly List<string> errors = [];
+    readonly List<string> said = [];
 
     protected WidgetFixture()
     {
-        Log.Sink = (_, text) => errors.Add(text);
+        Log.Sink = (level, text) => (level == LogLevel.Info ? said : errors).Add(text);
         Ui = Stage.Root.Add(Canvas.Create("ui", Layer.Default));
     }
 
     protected Stage Stage { get; } = new();
     protected Node Ui { get; }
+
+    /// <summary>What was logged that is no warning or error.</summary>
+    protected IReadOnlyList<string> Said => said;
 
     public void Dispose()
     {

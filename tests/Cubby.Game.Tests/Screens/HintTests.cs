@@ -42,6 +42,17 @@ public class HintTests
         Assert.False(game.TapCell(3, 0).Settle().TapCell(3, 0).Settle().IsOpen<TipGuideWindow>());
     }
 
+    // A driven player repeats the bot's taps, and taps that a hint swallows depend on how quickly they come.
+    [Fact]
+    public void The_bot_reads_a_hint_before_it_taps_rather_than_tapping_until_the_hint_may_close()
+    {
+        using var game = InLevel(IdleBoosters);
+        var taps = 0;
+        game.Feeding += _ => taps += game.IsOpen<TipGuideWindow>() ? 1 : 0;
+        new LevelBot(game).PlayOn(seed: 1);
+        Assert.InRange(taps, 1, 2);
+    }
+
     static TestGame InLevel(string source, int level = 5)
     {
         var game = TestGame.WithModels();

@@ -10,6 +10,19 @@ public sealed class OfferTests
     static UserInfoModel Player => UserInfoModel.Instance;
     static Json Daily => LayerConfigModel.Instance.DailyAdReward;
 
+    // Nothing else may be saved before the player quits from the sale's window.
+    [Fact]
+    public void A_sale_that_opened_by_itself_is_not_new_again_after_a_quit_from_its_window()
+    {
+        using var game = TestGame.WithAds(level: 20);
+        Player.Game.Remove("saleProductId");
+        Player.SaveNow();
+        game.Restart().Tap("DailyAdRewardWindow/claim", limitSeconds: 30).WaitFor<HallSaleActivityWindow>();
+
+        game.Restart().WaitForLobby().Wait(5);
+        Assert.False(game.IsOpen<HallSaleActivityWindow>());
+    }
+
     [Theory]
     [InlineData("close")]
     [InlineData("back")]

@@ -124,7 +124,7 @@ public sealed class TeamJourneyTests
 
     static int PlayALevelAndCountChestStars(TestGame game)
     {
-        NewPlayerTests.PlayUpTo(game.CloseWindows(), Player.CurrentLevel + 1);
+        game.CloseWindows().PlayOnTo(Player.CurrentLevel + 1);
         game.RelistEvents().Wait(1);
         return TeamChestRecord.Current?.Stars ?? 0;
     }

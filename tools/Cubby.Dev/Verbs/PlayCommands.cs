@@ -6,7 +6,7 @@ namespace Cubby.Dev;
 static class PlayCommands
 {
     public const string Usage =
-        "tap NAME, tap X Y, cell COL ROW, settle, board, get PATH, drag X Y X Y, type TEXT, back, wait SECONDS, idle, clock +HOURS, restart, guide, level NUMBER FILE, enter FILE, where NAME, where COL ROW, shot FILE, tree, controls, close, texts, until TEXT, log, sounds, bot";
+        "tap NAME, tap X Y, cell COL ROW, settle, board, get PATH, drag X Y X Y, type TEXT, back, wait SECONDS, idle, clock +HOURS, restart, guide, level NUMBER FILE, enter FILE, where NAME, where COL ROW, shot FILE, tree, controls, close, texts, until TEXT, log, sounds, bot, onward LEVEL";
 
     /// <summary>How long "until" waits for its text, in game seconds.</summary>
     const double UntilSeconds = 60;
@@ -100,6 +100,9 @@ static class PlayCommands
                 Console.WriteLine(
                     $"bot: {(played.IsWon ? "won" : "lost")} in {played.Moves} moves, score {played.Score}"
                 );
+                break;
+            case ["onward", var number]:
+                game.PlayOnTo((int)Number(number), furnishes: true);
                 break;
             case ["log"]:
                 Console.WriteLine(string.Join('\n', game.LogLines));

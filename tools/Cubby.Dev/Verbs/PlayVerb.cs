@@ -16,6 +16,14 @@ sealed class PlayVerb : IVerb
         {
             Description = "Start the clock at the real time, for data that the window will open",
         };
+        var clock = new Option<DateTimeOffset?>("--clock")
+        {
+            Description = "Start the clock at this time, such as the window's own, for a copy of its data",
+        };
+        var waymarks = new Option<bool>("--waymarks")
+        {
+            Description = "Print each tap and drag, and the lines of the log that mark the way between them",
+        };
         var segment = new Option<string>("--segment") { Description = "The segment to play in" };
         var level = new Option<int?>("--level")
         {
@@ -34,6 +42,8 @@ sealed class PlayVerb : IVerb
             offline,
             debug,
             now,
+            clock,
+            waymarks,
             segment,
             level,
             lobby,
@@ -56,13 +66,17 @@ sealed class PlayVerb : IVerb
             };
             if (result.GetValue(server) is { } address)
                 options = options with { Settings = settings => settings with { ServerUrl = new(address) } };
+            if (result.GetValue(clock) is { } time)
+                options = options with { StartTime = time };
             if (result.GetValue(now))
                 options = options with { StartTime = TimeProvider.System.GetUtcNow() - TimeSpan.FromHours(1) };
             using var game =
                 result.GetValue(level) is { } number ? TestGame.InLevel(number, options)
                 : result.GetValue(lobby) is { } reached ? TestGame.InLobby(reached, coins: 500, options: options)
                 : TestGame.Start(options);
+            var marks = result.GetValue(waymarks) ? Waymarks.Follow(game) : null;
             var count = Play(game);
+            marks?.Flush();
             game.Stage.Quit();
             Console.WriteLine($"played {count} commands");
         });

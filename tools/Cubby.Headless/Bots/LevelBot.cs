@@ -15,6 +15,11 @@ sealed class LevelBot(TestGame game, float speed = 1)
 
     const string FireworksBar = "fireworks_bar";
 
+    // A hint takes no tap until it has been up this long, which a player spends reading it.
+    const double HintReadingSeconds = 1.1;
+
+    TipGuideWindow? readHint;
+
     GameLevelScene Scene => game.Scene;
     bool IsOver => Scene.IsFinish || Scene.Goals.CheckSuccess() || Scene.MoveCount == 0;
 
@@ -57,6 +62,14 @@ sealed class LevelBot(TestGame game, float speed = 1)
     {
         if (Scene.IsGuiding && Scene.Guidewindow.NowConfig is { } step)
             Obey(step);
+        else if (
+            ViewFactory.Instance.OpenWindows.OfType<TipGuideWindow>().FirstOrDefault() is { } hint
+            && hint != readHint
+        )
+        {
+            game.Wait(HintReadingSeconds / speed);
+            readHint = hint;
+        }
         else if (player.Choose(Scene) is { } slot)
             game.TapCell(slot.X, slot.Y);
         else if (

@@ -166,7 +166,7 @@ sealed partial class GameLevelScene : ViewComponent, IBackKeyScene
         ExitArrows.Place();
 
         // Added last, so that its late pass comes after those of the fall and the flights.
-        Playfield.Node.With(Refresh).With(new BoardPointer(this));
+        Playfield.Node.With(Refresh).With(new BoardPointer(this)).With(new RestLog(this));
     }
 
     void OnStartAniFinish(IReadOnlyDictionary<int, int>? startProps)

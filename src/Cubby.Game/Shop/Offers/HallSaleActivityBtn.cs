@@ -89,6 +89,8 @@ sealed class HallSaleActivityBtn : HallEntryButton
             return;
         }
         record[ShownKey] = sale.ProductId;
+        // Kept at once: a player who quits from the window must not meet the same sale again as new.
+        UserInfoModel.Instance.Save();
         BIClientLog.HALL_SALE_ACTIVITY_SHOW(sale.ProductId);
         Open(sale, isQueued: true);
     }

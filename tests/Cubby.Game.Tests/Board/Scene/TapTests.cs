@@ -97,4 +97,25 @@ public class TapTests
         SceneTestEx.Post(Const.Event.NOTICE_ADD_SCORE, score);
         Assert.Equal(stars, game.Wait(1).Scene.StarCount);
     }
+
+    // A player driven from outside waits for that line before each tap, so it must come first, and tell the truth.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(12)]
+    public void The_log_says_that_the_board_rests_before_each_of_the_bots_taps(int level)
+    {
+        using var game = TestGame.InLevel(level);
+        List<(string Logged, string Shown)> taps = [];
+        game.Feeding += _ =>
+            taps.Add(
+                (
+                    game.LogLines.Last(line => line.Contains("The board rests")),
+                    $"Info: The board rests with {game.Scene.MoveCount} moves left, score {game.Scene.CurrentScore}."
+                )
+            );
+        var played = new LevelBot(game).PlayOn(seed: 1);
+        Assert.True(played.IsWon);
+        Assert.InRange(taps.Count, played.Moves, int.MaxValue);
+        Assert.All(taps, tap => Assert.Equal(tap.Shown, tap.Logged));
+    }
 }

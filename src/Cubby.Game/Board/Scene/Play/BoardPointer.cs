@@ -22,9 +22,15 @@ sealed class BoardPointer(GameLevelScene scene) : Component
         if (input.WasPressed)
             pressedView = view;
         else if (view?.Node.Tag != GuideTag && ReachesBoard(view) && SlotUnderPointer() is { } slot)
-            scene.OnTouchEnd(slot);
+            scene.OnTouchEnd(Logged(slot));
         else if (view?.Node.Tag == GuideTag && view == pressedView)
-            scene.Guidewindow.OnTouchEnd(SlotUnderPointer());
+            scene.Guidewindow.OnTouchEnd(SlotUnderPointer() is { } guided ? Logged(guided) : null);
+    }
+
+    static Slot Logged(Slot slot)
+    {
+        Log.Info($"Taps cell {slot.X} {slot.Y}");
+        return slot;
     }
 
     // An armed prop is aimed through its own overlay.

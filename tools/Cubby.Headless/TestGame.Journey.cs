@@ -1,0 +1,62 @@
+namespace Cubby.Headless;
+
+sealed partial class TestGame
+{
+    const int MostTurnsALevel = 60;
+
+    // What someone who wants to get on would press, by preference.
+    static readonly string[] WaysOn = ["next", "claim", "continue", "retry", "play", "play_level", "close", "skip"];
+
+    static bool IsOnBoard =>
+        GameFacade.InstanceScene is { HasBegun: true, IsFinish: false }
+        && !ViewFactory.Instance.OpenWindows.Any(window => window.WindowType == WindowType.Normal);
+
+    // The goals' banner leaves by itself; a tap on its close would come at a moment that a real player can't repeat.
+    static bool IsBeginning =>
+        GameFacade.InstanceScene is { HasBegun: false }
+        && !ViewFactory.Instance.OpenWindows.Any(window => window.WindowType == WindowType.Normal);
+
+    static bool IsInClearLobby =>
+        HallFacade.Instance.InstanceScene is not null
+        && !GameLoadingScene.IsUp
+        && !ViewFactory.Instance.OpenWindows.Any(window => window.WindowType == WindowType.Normal);
+
+    /// <summary>
+    /// Taps on through whatever comes, with the bot on the boards, until the lobby offers a level of a number. A player
+    /// who furnishes spends the stars on each marker of the room as soon as it can be afforded.
+    /// </summary>
+    public TestGame PlayOnTo(int level, bool furnishes = false)
+    {
+        var player = UserInfoModel.Instance;
+        var mostTurns = MostTurnsALevel * Math.Max(1, level - player.CurrentLevel);
+        for (var turn = 0; !(IsBackHome() && CanTap("play_level") && AffordableMarker() is null); turn++)
+        {
+            var controls = Wait(0.5).Controls().ToList();
+            if (turn >= mostTurns)
+                throw new InvalidOperationException(
+                    $"Stuck at level {player.CurrentLevel}: {string.Join(", ", controls.Select(control => control.Name))}"
+                );
+            if (IsOnBoard)
+                new LevelBot(this).PlayOn(seed: turn);
+            else if (IsBeginning)
+                continue;
+            else if (AffordableMarker() is { } position)
+                Furnish(position);
+            else if (WaysOn.Except(IsBackHome() ? ["play", "play_level"] : []).FirstOrDefault(CanTap) is { } way)
+                Tap(way);
+            else if (controls is [var only])
+                Tap(only);
+        }
+        return this;
+
+        bool IsBackHome() => player.CurrentLevel >= level && HallFacade.Instance.InstanceScene is not null;
+
+        int? AffordableMarker() =>
+            furnishes && IsInClearLobby
+                ? Controls()
+                    .Where(control => control.Name.StartsWith("build_") && control.Find("glitter")?.ActiveSelf == true)
+                    .Select(control => int.TryParse(control.Name["build_".Length..], out var at) ? at : (int?)null)
+                    .FirstOrDefault(at => at is not null)
+                : null;
+    }
+}
