@@ -14,6 +14,13 @@ sealed class ChestClaim
     public ChestClaim(PROP_FROM source)
     {
         this.source = source;
+        // The hunt tells the server of its chest as it pays, and the server then lists the hunt no more: the record
+        // keeps the chest owed until the pay is written, lest a kill in between leave a chest with no button to open it.
+        if (source == PROP_FROM.TREARSURE_HUNT)
+        {
+            PrizeClaims.Owe(PrizeClaims.ChestOf(source));
+            Player.Save();
+        }
         Rewards = ChestHelper.GetChestReward(source);
         foreach (var reward in Rewards)
         {
@@ -35,6 +42,14 @@ sealed class ChestClaim
         };
 
     static UserInfoModel Player => UserInfoModel.Instance;
+
+    /// <summary>Whether an owed chest of a source may still be opened.</summary>
+    public static bool IsStillDue(PROP_FROM source) =>
+        source switch
+        {
+            PROP_FROM.TREARSURE_HUNT => TreasureHunt.IsChestReady,
+            _ => true,
+        };
 
     public void Multiply(int factor) => Rewards.ForEach(reward => reward.Count *= factor);
 
@@ -64,6 +79,7 @@ sealed class ChestClaim
 
     void Settle()
     {
+        PrizeClaims.Settle(PrizeClaims.ChestOf(source));
         switch (source)
         {
             case PROP_FROM.STAR_CHEST:
@@ -94,7 +110,6 @@ sealed class ChestClaim
     void SettleTeamChest()
     {
         Player.TeamChest["star"] = 0;
-        PrizeClaims.SettleChest();
         if (Player.Team is { } team)
             BIClientLog.BI_HALL_TEAMCHEST_GET_REWARD($"{team.GetString("name")}+{team.GetString("id")}", drawnCounts);
         Unlist(ActivityKey.TeamChest);
