@@ -145,7 +145,7 @@ public class ChestTests
                 game.Tap("month_activity").PassWindowsUntil<MonthActivityWindow>().Tap("chest1");
             },
             () => MonthActivityHelper.StateOf(0) == MonthChest.Unlocked,
-            game => game.Tap("month_activity").PassWindowsUntil<MonthActivityWindow>().Tap("chest1")
+            null
         ),
         // On a Tuesday, once the team's stars are in and the server has accepted the opening.
         ["team"] = (
@@ -183,8 +183,8 @@ public class ChestTests
         Assert.Equal((coins + 50, 1), (Player.Coins, advances.Count));
     }
 
-    // Where the game is killed, with the team's chest and the hunt's owed to the lobby's next visit from when they are
-    // shown: with the chest shown, while its claim shrinks the buttons, once it has paid but before
+    // Where the game is killed, with the team's chest, the hunt's and the month's owed to the lobby's next visit from
+    // when they are shown: with the chest shown, while its claim shrinks the buttons, once it has paid but before
     // the record has been written, and once that write is done.
     public static TheoryData<string, string> KillPoints()
     {
@@ -219,7 +219,7 @@ public class ChestTests
         if (isPaid)
             game.Step(3);
         game.Restart(killed: true).WaitForLobby();
-        if (name is "hunt" or "team" && !isPaid)
+        if (name is "hunt" or "month" or "team" && !isPaid)
             game.PassWindowsUntil<OpenChestWindow>();
         else
             game.PassWindows();

@@ -14,9 +14,10 @@ sealed class ChestClaim
     public ChestClaim(PROP_FROM source)
     {
         this.source = source;
-        // The hunt tells the server of its chest as it pays, and the server then lists the hunt no more: the record
-        // keeps the chest owed until the pay is written, lest a kill in between leave a chest with no button to open it.
-        if (source == PROP_FROM.TREARSURE_HUNT)
+        // The hunt and the month's activity tell the server of a chest as it pays, and the server then lists the hunt,
+        // or a month whose chests are all open, no more: the record keeps the chest owed until the pay is written, lest
+        // a kill in between leave a chest with no button to open it.
+        if (IsToldAsPaid(source))
         {
             PrizeClaims.Owe(PrizeClaims.ChestOf(source));
             Player.Save();
@@ -48,8 +49,13 @@ sealed class ChestClaim
         source switch
         {
             PROP_FROM.TREARSURE_HUNT => TreasureHunt.IsChestReady,
+            _ when IsToldAsPaid(source) => MonthActivityHelper.StateOf(source - PROP_FROM.Month_chest1)
+                == MonthChest.Unlocked,
             _ => true,
         };
+
+    static bool IsToldAsPaid(PROP_FROM source) =>
+        source is PROP_FROM.TREARSURE_HUNT or (>= PROP_FROM.Month_chest1 and <= PROP_FROM.Month_chest3);
 
     public void Multiply(int factor) => Rewards.ForEach(reward => reward.Count *= factor);
 
