@@ -97,7 +97,14 @@ public class ChestTests
 
     static readonly Dictionary<
         string,
-        (PROP_FROM Source, int Level, double Day, Action<TestGame> BringToClaim)
+        (
+            PROP_FROM Source,
+            int Level,
+            double Day,
+            Action<TestGame> BringToClaim,
+            Func<bool> IsDue,
+            Action<TestGame>? Reopen
+        )
     > ChestSources = new()
     {
         ["star"] = (
@@ -108,7 +115,9 @@ public class ChestTests
             {
                 (Config.StarChestGoal, Player.StarChestStars) = (20, 22);
                 game.Tap("play_level").Tap("star_chest").Tap("open");
-            }
+            },
+            () => ChestGoals.IsStarChestDue,
+            game => game.Tap("play_level").Tap("star_chest").Tap("open")
         ),
         // With the rate prompt that follows it.
         ["level"] = (
@@ -119,7 +128,9 @@ public class ChestTests
             {
                 Player.LevelChestLevel = 40;
                 game.Tap("play_level").Tap("level_chest").Tap("open");
-            }
+            },
+            () => ChestGoals.IsLevelChestDue,
+            game => game.Tap("play_level").Tap("level_chest").Tap("open")
         ),
         ["hunt"] = (
             PROP_FROM.TREARSURE_HUNT,
@@ -130,7 +141,10 @@ public class ChestTests
                 game.RelistEvents(4).WinMainLevel().PassWindows();
                 TreasureHunt.Status = TreasureHunt.Stage.ChestReady;
                 game.Tap("treasure_hunt").Tap("open");
-            }
+            },
+            () => TreasureHunt.IsChestReady,
+            // Once it has been shown, the lobby's visit opens it by itself.
+            game => game.Tap("open")
         ),
         ["month"] = (
             PROP_FROM.Month_chest1,
@@ -140,7 +154,9 @@ public class ChestTests
             {
                 MonthActivityHelper.SetState(0, MonthChest.Unlocked);
                 game.Tap("month_activity").PassWindowsUntil<MonthActivityWindow>().Tap("chest1");
-            }
+            },
+            () => MonthActivityHelper.StateOf(0) == MonthChest.Unlocked,
+            null
         ),
         // On a Tuesday, once the team's stars are in and the server has accepted the opening.
         ["team"] = (
@@ -152,7 +168,9 @@ public class ChestTests
                 game.JoinComputerTeam().PassWindows();
                 game.BringStars(ActivityKey.TeamChest, 200).Tap("team_chest").Wait(1);
                 game.Tap("claim").RunUntil(game.IsOpen<OpenChestWindow>);
-            }
+            },
+            () => PrizeClaims.IsOwed(PrizeClaims.ChestOf(PROP_FROM.TEAM_CHEST)),
+            null
         ),
     };
 
@@ -160,7 +178,7 @@ public class ChestTests
     [MemberData(nameof(Sources))]
     public void A_chest_holds_the_lobby_queue_and_a_window_over_it_until_it_has_paid(string name)
     {
-        var (source, level, day, bringToClaim) = ChestSources[name];
+        var (source, level, day, bringToClaim, _, _) = ChestSources[name];
         using var game = TestGame.WithEvents(level, day);
         FillWithCoins(source);
         bringToClaim(game);
@@ -174,6 +192,58 @@ public class ChestTests
         Assert.False(game.IsOpen<OpenChestWindow>());
         game.CloseWindows();
         Assert.Equal((coins + 50, 1), (Player.Coins, advances.Count));
+    }
+
+    // Where the game is killed, with the team's chest, the hunt's and the month's owed to the lobby's next visit from
+    // when they are shown: with the chest shown, while its claim shrinks the buttons, once it has paid but before
+    // the record has been written, and once that write is done.
+    public static TheoryData<string, string> KillPoints()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var name in ChestSources.Keys)
+        foreach (var point in (string[])["shown", "shrinking", "paid", "written"])
+            cases.Add(name, point);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(KillPoints))]
+    public void A_kill_between_winning_a_chest_and_its_paying_neither_loses_it_nor_pays_it_twice(
+        string name,
+        string killPoint
+    )
+    {
+        var (source, level, day, bringToClaim, isDue, reopen) = ChestSources[name];
+        using var game = TestGame.WithEvents(level, day);
+        FillWithCoins(source);
+        bringToClaim(game);
+        // As a win's own write would, the record holds that the chest is due.
+        game.WaitFor<OpenChestWindow>().Wait(3);
+        Player.SaveNow();
+        var coins = Player.Coins;
+        var isPaid = killPoint == "written";
+
+        if (killPoint != "shown")
+            game.Tap("claim");
+        if (killPoint is "paid" or "written")
+            game.RunUntil(() => Player.Coins != coins);
+        if (isPaid)
+            game.Step(3);
+        game.Restart(killed: true).WaitForLobby();
+        if (name is "hunt" or "month" or "team" && !isPaid)
+            game.PassWindowsUntil<OpenChestWindow>();
+        else
+            game.PassWindows();
+        Assert.Equal((isPaid ? 50 : 0, !isPaid), (Player.Coins - coins, isDue()));
+
+        if (!isPaid)
+        {
+            reopen?.Invoke(game);
+            game.Tap("claim").Wait(3).PassWindows();
+        }
+        Assert.Equal((50, false), (Player.Coins - coins, isDue()));
+        game.Restart().WaitForLobby().PassWindows();
+        Assert.Equal((50, false), (Player.Coins - coins, isDue()));
     }
 
     // Shown over the top window, as the queue's windows that close what they cover.

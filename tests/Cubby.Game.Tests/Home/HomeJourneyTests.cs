@@ -269,13 +269,45 @@ public sealed class HomeJourneyTests
         Assert.Equal(Diamonds - paid, Home.DiamondCount);
         Assert.Equal(Home.IsFinishRoom("0"), !Home.UnlockListContains(1));
 
-        // A player who quit before the letter's room finds it in the list.
+        // A player who quit before the letter's room finds it in the list, once the room's gift is handed over.
         if (Home.IsFinishRoom("0") && Home.RoomID == 0)
         {
+            if (game.CanTap("claim"))
+                game.Tap("claim").Wait(1);
             game.Tap("room_list").Wait(1).Drag(new(500, 700), new(250, 700)).Wait(2).Tap("room_1/home_enter");
             game.RunUntil(() => game.Shows("fj1"));
         }
     }
+
+    // The gift of leaving a finished room is owed from the last purchase on: a game killed before the finish window
+    // hands it over pays it at the next visit, and one killed after that pays it no more.
+    [Theory]
+    [InlineData("confirm")]
+    [InlineData("talk")]
+    [InlineData("finish window")]
+    [InlineData("uncovered")]
+    [InlineData("reward")]
+    [InlineData("claim")]
+    public void A_kill_after_the_last_purchase_pays_the_room_s_gift_once(string killAfter)
+    {
+        using var game = Rich(Diamonds);
+        for (var position = 0; position < LastPosition; position++)
+            game.Furnish(position, style: position % 3 + 1);
+        var gift = GameHouseModel.ConfigOf("0").SuccessRewards;
+        Assert.NotEmpty(gift);
+        var before = GiftCounts(gift);
+        foreach (var (_, take) in LastSteps.TakeWhile(step => step.Name != killAfter))
+            take(game);
+        LastSteps.Single(step => step.Name == killAfter).Take(game);
+
+        game.Restart(killed: true).WaitForLobby().PassWindows();
+        Assert.Equal(gift.ConvertAll(prize => prize.Count), GiftCounts(gift).Zip(before, (now, was) => now - was));
+        Assert.False(PrizeClaims.IsOwed("room_gift:0"));
+        game.Restart().WaitForLobby().PassWindows();
+        Assert.Equal(gift.ConvertAll(prize => prize.Count), GiftCounts(gift).Zip(before, (now, was) => now - was));
+    }
+
+    static List<int> GiftCounts(List<PropInfo> gift) => gift.ConvertAll(prize => PropHelper.GetPropCount(prize.PropId));
 
     // What the player has, apart from the rooms still locked, which a restart may unlock.
     static string Saved() =>

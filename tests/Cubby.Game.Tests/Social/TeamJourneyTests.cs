@@ -149,6 +149,33 @@ public sealed class TeamJourneyTests
         Assert.True(TeamInviteGuide.IsEnabled);
     }
 
+    // The lobby invites through its sliding panel, and no step of it opens the window form of the invitation; opened,
+    // the window offers the server's team as the panel does, and gives the queue its turn when it closes.
+    [Fact]
+    public void The_invitation_window_is_opened_by_no_visit_and_joins_or_is_put_off_when_opened()
+    {
+        using var game = Online();
+        game.Restart().WaitForLobby().PassWindows().RunUntil(() => game.Shows("Team_invite_later"));
+        Assert.DoesNotContain($"Info: Shows {nameof(HallTeamInviteWindow)}", game.LogLines);
+
+        var advances = EventPlay.CountAdvances();
+        game.Open<HallTeamInviteWindow>();
+        game.Wait(1).Tap("HallTeamInviteWindow/Team_invite_later").Wait(1);
+        var refused = Assert.Single(game.BiEvents(204681061)).GetString("teamNameAndID");
+        Assert.False(string.IsNullOrEmpty(refused));
+        Assert.Equal((false, 1), (game.IsOpen<HallTeamInviteWindow>(), advances.Count));
+        var sinceRefusal =
+            game.Time.GetUtcNow().ToUnixTimeMilliseconds() - Player.Game.GetInt64("teamInvite", "lastTime");
+        Assert.InRange(sinceRefusal, 0, 2000);
+
+        game.Open<HallTeamInviteWindow>();
+        game.Wait(1).Tap("HallTeamInviteWindow/Team_join").Wait(2);
+        Assert.NotNull(TeamRecord.Own);
+        Assert.Equal(refused, Assert.Single(game.BiEvents(204681060)).GetString("teamNameAndID"));
+        Assert.Equal(refused, Assert.Single(game.BiEvents(204681062)).GetString("teamNameAndID"));
+        Assert.False(game.IsOpen<HallTeamInviteWindow>());
+    }
+
     // From level 45 the server offers the cabin, whose guide points into the room where the invitation would lie.
     [Fact]
     public void The_invitation_steps_aside_while_the_room_is_guided_and_comes_back()

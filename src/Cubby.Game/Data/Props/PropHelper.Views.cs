@@ -46,7 +46,7 @@ static partial class PropHelper
     public static void ShowCliamRewardAni(Dictionary<PropInfo, Node> propDict, Action? action = null) =>
         ViewFactory.Instance.PopupWindow<ClaimRewardAni>(new CliamRewardAniData(propDict, action));
 
-    public static void ShowRewardWindow(
+    public static ClaimRewardWindow? ShowRewardWindow(
         List<PropInfo> propInfos,
         Action? action = null,
         string? source = null,

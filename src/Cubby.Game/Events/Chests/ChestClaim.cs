@@ -14,6 +14,14 @@ sealed class ChestClaim
     public ChestClaim(PROP_FROM source)
     {
         this.source = source;
+        // The hunt and the month's activity tell the server of a chest as it pays, and the server then lists the hunt,
+        // or a month whose chests are all open, no more: the record keeps the chest owed until the pay is written, lest
+        // a kill in between leave a chest with no button to open it.
+        if (IsToldAsPaid(source))
+        {
+            PrizeClaims.Owe(PrizeClaims.ChestOf(source));
+            Player.Save();
+        }
         Rewards = ChestHelper.GetChestReward(source);
         foreach (var reward in Rewards)
         {
@@ -35,6 +43,19 @@ sealed class ChestClaim
         };
 
     static UserInfoModel Player => UserInfoModel.Instance;
+
+    /// <summary>Whether an owed chest of a source may still be opened.</summary>
+    public static bool IsStillDue(PROP_FROM source) =>
+        source switch
+        {
+            PROP_FROM.TREARSURE_HUNT => TreasureHunt.IsChestReady,
+            _ when IsToldAsPaid(source) => MonthActivityHelper.StateOf(source - PROP_FROM.Month_chest1)
+                == MonthChest.Unlocked,
+            _ => true,
+        };
+
+    static bool IsToldAsPaid(PROP_FROM source) =>
+        source is PROP_FROM.TREARSURE_HUNT or (>= PROP_FROM.Month_chest1 and <= PROP_FROM.Month_chest3);
 
     public void Multiply(int factor) => Rewards.ForEach(reward => reward.Count *= factor);
 
@@ -64,6 +85,7 @@ sealed class ChestClaim
 
     void Settle()
     {
+        PrizeClaims.Settle(PrizeClaims.ChestOf(source));
         switch (source)
         {
             case PROP_FROM.STAR_CHEST:
@@ -94,7 +116,6 @@ sealed class ChestClaim
     void SettleTeamChest()
     {
         Player.TeamChest["star"] = 0;
-        PrizeClaims.SettleChest();
         if (Player.Team is { } team)
             BIClientLog.BI_HALL_TEAMCHEST_GET_REWARD($"{team.GetString("name")}+{team.GetString("id")}", drawnCounts);
         Unlist(ActivityKey.TeamChest);

@@ -4,17 +4,24 @@ namespace Cubby.Events;
 /// The claims of prizes that the server pays: a match's prize and the team chest. A claim stays in the player record
 /// until its answer has come, and is sent again after each login while it waits, since its answer may have been lost
 /// with the link; the server answers a claim that it has paid with the same prize. Only one claim is out at a time, so
-/// an answer belongs to the claim in flight. A claim is granted once: the record remembers the last ones that were. A
-/// team chest that has been granted is owed until it is opened, so that a kill or a change of scene loses none.
+/// an answer belongs to the claim in flight. A claim is granted once: the record remembers the last ones that were.
+/// <para>
+/// A prize that has been won and not yet opened, such as a team chest that the server has granted, is owed: the record
+/// keeps it until it is opened, and each lobby visit offers it in its turn, so that a kill or a change of scene loses
+/// none. It is settled in the step that pays it, so that the one write holds both or neither.
+/// </para>
 /// </summary>
 sealed class PrizeClaims : Singleton<PrizeClaims>
 {
     public const string MatchPrize = "match_receive_prize";
     public const string TeamChest = "event_team_chest_open";
 
+    /// <summary>The kind of an owed chest, which is named with its source's number.</summary>
+    const string Chest = "chest";
+
     const string RecordKey = "prizeClaims";
     const string GrantedKey = "prizeClaimsGranted";
-    const string OwedChestKey = "prizeClaimsOwedChest";
+    const string OwedKey = "prizeClaimsOwed";
     const int GrantedKept = 40;
 
     /// <summary>What a claim's yes does when no window is waiting for it, as after a restart.</summary>
@@ -22,6 +29,14 @@ sealed class PrizeClaims : Singleton<PrizeClaims>
     {
         [MatchPrize] = Events.MatchPrize.GrantLate,
         [TeamChest] = _ => OpenLateChest(),
+    };
+
+    /// <summary>How each kind of owed prize, named before its colon, is opened in the lobby queue's turn.</summary>
+    /// <remarks>The opener gets the rest of the name, and says whether a window took the turn.</remarks>
+    static readonly Dictionary<string, Func<string, bool>> Openers = new()
+    {
+        [Chest] = OpenChest,
+        [RoomGift.Kind] = RoomGift.OpenOwed,
     };
 
     readonly Dictionary<string, Action<Json?>> waiting = [];
@@ -65,11 +80,34 @@ sealed class PrizeClaims : Singleton<PrizeClaims>
         SendNext();
     }
 
-    /// <summary>Whether a team chest has been granted and not yet opened.</summary>
-    public static bool IsChestOwed => UserInfoModel.Instance.Game.GetBool(OwedChestKey);
+    static Json Owed => UserInfoModel.Instance.Game.EnsureArray(OwedKey);
 
-    /// <summary>Notes that the granted team chest has been opened; the caller saves.</summary>
-    public static void SettleChest() => UserInfoModel.Instance.Game.Remove(OwedChestKey);
+    /// <summary>Whether a prize, by its kind and what it is of ("kind" or "kind:of"), is owed.</summary>
+    public static bool IsOwed(string prize) => Owed.Items.Any(each => each.GetString() == prize);
+
+    /// <summary>Notes that a prize has been won, to be offered at each lobby visit until it is settled; the caller saves.</summary>
+    public static void Owe(string prize)
+    {
+        if (!IsOwed(prize))
+            Owed.Add(prize);
+    }
+
+    /// <summary>Notes that an owed prize has been paid, in the step that pays it; the caller saves.</summary>
+    public static void Settle(string prize) => Owed.RemoveAll(each => each?.GetString() == prize);
+
+    /// <summary>The name under which a chest of a source is owed.</summary>
+    public static string ChestOf(VkConst.PROP_FROM source) => $"{Chest}:{(int)source}";
+
+    /// <summary>Opens the first owed prize that can be opened now, which then holds the lobby queue's turn.</summary>
+    public static bool OpenOwed() =>
+        Owed
+            .Items.Select(each => each.GetString())
+            .ToList()
+            .Any(prize =>
+                prize.Split(':', 2) is [var kind, .. var of]
+                && Openers.TryGetValue(kind, out var open)
+                && open(of.FirstOrDefault() ?? "")
+            );
 
     /// <summary>Whether a claim of this kind and run waits for its answer.</summary>
     public static bool IsPending(string protoKey, string sn) =>
@@ -96,7 +134,7 @@ sealed class PrizeClaims : Singleton<PrizeClaims>
         if (isYes)
             NoteGranted(IdOf(claim));
         if (isYes && claim.GetString("cmd") == TeamChest)
-            UserInfoModel.Instance.Game[OwedChestKey] = true;
+            Owe(ChestOf(VkConst.PROP_FROM.TEAM_CHEST));
         UserInfoModel.Instance.Save();
 
         if (waiting.Remove(IdOf(claim), out var answered))
@@ -113,6 +151,20 @@ sealed class PrizeClaims : Singleton<PrizeClaims>
         var views = ViewFactory.Instance;
         if (views.UICanvas is not null && !GameLoadingScene.IsUp && !views.IsWindowOpen<OpenChestWindow>())
             views.PopupWindow<OpenChestWindow>(VkConst.PROP_FROM.TEAM_CHEST, false);
+    }
+
+    // One that is no longer due, as a hunt's whose run has been replaced since, is dropped.
+    static bool OpenChest(string number)
+    {
+        var source = (VkConst.PROP_FROM)int.Parse(number, System.Globalization.CultureInfo.InvariantCulture);
+        if (!ChestClaim.IsStillDue(source))
+        {
+            Settle(ChestOf(source));
+            UserInfoModel.Instance.Save();
+            return false;
+        }
+        return !ViewFactory.Instance.IsWindowOpen<OpenChestWindow>()
+            && ViewFactory.Instance.PopupWindow<OpenChestWindow>(source) is not null;
     }
 
     static void NoteGranted(string id)

@@ -154,7 +154,10 @@ sealed partial class HomePageRoot_2D
         var talk = GameHouseModel.ChatOf(room, $"{position}");
         isFinishing = markers.ShowList.Count == 0;
         if (isFinishing)
+        {
             Home.EndCountdownOfFinishedRoom();
+            RoomGift.Owe(room);
+        }
         if (isFinishing || talk is not null)
             After(TalkDelay, () => TryShowTalk(talk, position, isFinishing ? ShowFinishAni : null));
         else

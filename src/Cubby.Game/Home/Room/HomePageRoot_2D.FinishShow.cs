@@ -29,6 +29,7 @@ sealed partial class HomePageRoot_2D
         }
         EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_REFRESH_PREVIEW);
         Home.EndCountdownOfFinishedRoom();
+        RoomGift.Owe(room);
         ShowFinishAni();
     }
 

@@ -118,6 +118,7 @@ sealed class HouseFinishWindow : BaseWindow
             return;
         Action goOn = Home.IsInSide ? LeaveSideRoom : OfferNextRoom;
         var rewards = report.Config.SuccessRewards;
+        RoomGift.Settle(report.Room);
         if (rewards.Count == 0)
             goOn();
         else if (Home.IsInSide)

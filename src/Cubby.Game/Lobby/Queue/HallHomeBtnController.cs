@@ -121,7 +121,7 @@ sealed partial class HallHomeBtnController : ViewComponent
 
     Action[] StepsOfEveryVisit() =>
         [
-            OpenOwedChest,
+            OpenOwedPrize,
             FeedPiggyBank,
             Tell(NOTICE_TEAM_INVITE_GUIDE),
             DisableMaskNode + Tell(NOTICE_PLAY_LOOP),
@@ -151,14 +151,10 @@ sealed partial class HallHomeBtnController : ViewComponent
         return isWhole && place >= 0 ? levels[place] + 1 : usual.Level;
     }
 
-    // A team chest granted while there was nowhere to show it, or left unopened when the game ended.
-    static void OpenOwedChest()
+    // A prize won while there was nowhere to show it, or left unopened when the game ended.
+    static void OpenOwedPrize()
     {
-        var isOpened =
-            PrizeClaims.IsChestOwed
-            && !ViewFactory.Instance.IsWindowOpen<OpenChestWindow>()
-            && ViewFactory.Instance.PopupWindow<OpenChestWindow>(VkConst.PROP_FROM.TEAM_CHEST) is not null;
-        if (!isOpened)
+        if (!PrizeClaims.OpenOwed())
             Hall.DoNextTask();
     }
 
