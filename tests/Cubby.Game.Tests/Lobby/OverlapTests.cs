@@ -51,6 +51,23 @@ public sealed class OverlapTests
         Assert.All(goods, box => Assert.True(box.Intersect(tab).IsEmpty, $"{tab} covers {box}"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_gain_tip_rises_under_an_open_window_and_never_over_its_card(bool windowFirst)
+    {
+        using var game = TestGame.InLobby(level: 24);
+        BaseWindow? window = windowFirst ? game.Open<HallAboutUsWindow>() : null;
+        HallFacade.Instance.ShowCoinTipWindow("money", "add", "+144", new(-1, 0));
+        window ??= game.Open<HallAboutUsWindow>();
+        game.Wait(0.3);
+        var tip = game.NodesNamed(nameof(CoinTipWindow)).Single(node => node.IsActive);
+        Assert.True(window.IsShow);
+        Assert.Same(window.Node.Parent, tip.Parent);
+        Assert.All(tip.SelfAndDescendants(), node => Assert.Equal(window.Node.EffectiveLayer, node.EffectiveLayer));
+        Assert.True(tip.SiblingIndex < window.Node.SiblingIndex, "the tip is drawn over the window");
+    }
+
     static readonly Rect Whole = new(Vector2.Zero, new(Screen.Width, Screen.Height));
 
     static IEnumerable<Rect> Boxes(Node column) =>

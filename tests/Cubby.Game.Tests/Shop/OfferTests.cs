@@ -66,6 +66,32 @@ public sealed class OfferTests
         Assert.Single(QueueSteps(NOTICE_SHOW_PIGGYCOLLECT_WINDOW));
     }
 
+    // The lobby is built without a link, so that its product list comes only when the test hands it over.
+    [Theory]
+    [InlineData(1.0, true)]
+    [InlineData(6.0, false)]
+    public void The_sale_s_own_step_waits_for_the_visit_s_product_list(double replyAfter, bool opens)
+    {
+        using var game = TestGame.WithAds(level: 40);
+        TCP.Close();
+        game.WithShopButtons();
+        Player.Game.Remove("saleProductId");
+        var steps = QueueSteps(NOTICE_PLAY_SALE_ACTIVITY);
+
+        game.Wait(replyAfter);
+        Assert.Equal(opens ? 0 : 1, steps.Count);
+        var sale = ChargeHelper.HallSaleProductsID[0];
+        var list = $$"""{"products": [{"productId": "{{sale}}", "endTime": 4102444800}]}""";
+        ViewComponent.SendNotification(ProtocolConfig.NoticeOf("shop_products"), Json.Parse(list));
+        game.Wait(0.5);
+        Assert.Equal(opens, game.IsOpen<HallSaleActivityWindow>());
+        Assert.True(game.Shows("sale"));
+        Assert.Equal(opens ? 0 : 1, steps.Count);
+        if (opens)
+            game.Tap("close").Wait(1);
+        Assert.Single(steps);
+    }
+
     [Fact]
     public void A_start_of_the_game_brings_the_daily_gift_and_then_the_sale()
     {

@@ -24,6 +24,7 @@ sealed class CoinTipWindow : ViewComponent
     public void Show(CoinTipWindowData data)
     {
         Node.SetActive(true);
+        GoUnderWindows();
         Node.WorldPosition = data.Position;
         coinText.Text = data.TextStr;
         coinText.TextColour = Colours.GetValueOrDefault(data.Type, coinText.TextColour);
@@ -40,12 +41,25 @@ sealed class CoinTipWindow : ViewComponent
 
     public void CloseWindow() => Node.SetActive(false);
 
+    // It floats in the middle of the screen, so over a window it would read as part of that window's card. It goes
+    // just under the lowest window that is up; one that opens later comes to the front anyway.
+    void GoUnderWindows()
+    {
+        if (Node.Parent is not { } canvas)
+            return;
+        var lowest = canvas
+            .Children.Where(child => child != Node && child.Get<BaseWindow>() is { IsShow: true })
+            .Select(window => window.SiblingIndex)
+            .DefaultIfEmpty(int.MaxValue)
+            .Min();
+        Node.SiblingIndex = lowest > Node.SiblingIndex && lowest != int.MaxValue ? lowest - 1 : lowest;
+    }
+
     protected override Node Layout()
     {
         coinAni.Completed += _ => CloseWindow();
         var style = Styles.Strong.Sized(34) with { Outline = (Colour.White, 4) };
         return Kit.Area(100, 100)
-            .OnLayer(Layers.Max)
             .With(
                 Kit.Picture("props/coin", 56, 56).At(0, 24).Bind(out icon),
                 Kit.Label(style, 104, 44).At(0, -26).Bind(out coinText)

@@ -24,8 +24,13 @@ sealed class HallSaleActivityBtn : HallEntryButton
 {
     const string ShownKey = "saleProductId";
 
+    // How long the queue's step waits for this visit's product list before the lobby's popups go on without the sale.
+    const float ReplySeconds = 5;
+
     readonly CountDownTimer countDown = new() { ShowFormat = ShowFormat.DhM, FinishShowText = "sale" };
     Sale? sale;
+    bool hasReply;
+    Timer? stepWaiting;
 
     public override void Init(params object?[] args)
     {
@@ -35,7 +40,8 @@ sealed class HallSaleActivityBtn : HallEntryButton
             return;
         }
         var coins = UserInfoModel.Instance.Coins;
-        Listen<Json>(ProtocolConfig.NoticeOf("shop_products"), reply => Show(Sale.Among(reply.GetList("products"))));
+        hasReply = false;
+        Listen<Json>(ProtocolConfig.NoticeOf("shop_products"), OnProducts);
         Listen(NOTICE_SDK_WAITTING_BACK, () => ChargeHelper.RequestProducts(coins));
         // A run's first lobby is built before the link is up.
         Listen(NOTICE_ON_BINDUSER_FINISH, () => ChargeHelper.RequestProducts(coins));
@@ -74,13 +80,47 @@ sealed class HallSaleActivityBtn : HallEntryButton
         countDown.SetLabel(Word.GetWord("sale"));
     }
 
+    void OnProducts(Json reply)
+    {
+        Show(Sale.Among(reply.GetList("products")));
+        hasReply = true;
+        if (stepWaiting is not null)
+            EndWaiting(TryShowWindow);
+    }
+
     void CloseBtn()
     {
         RemoveAllLister();
         StayAway(NOTICE_PLAY_SALE_ACTIVITY);
+        if (stepWaiting is not null)
+            EndWaiting(() => HallFacade.Instance.DoNextTask());
     }
 
+    // Whether the sale opens by itself depends on this visit's product list, so the step waits for it; without one in
+    // time, the popups go on as they do when no sale is offered.
     void AutoShowWindow()
+    {
+        if (hasReply)
+        {
+            TryShowWindow();
+            return;
+        }
+        Timer.Cancel(stepWaiting);
+        stepWaiting = Timer.RegisterOnComplete(
+            ReplySeconds,
+            () => EndWaiting(() => HallFacade.Instance.DoNextTask()),
+            this
+        );
+    }
+
+    void EndWaiting(Action then)
+    {
+        Timer.Cancel(stepWaiting);
+        stepWaiting = null;
+        then();
+    }
+
+    void TryShowWindow()
     {
         var record = UserInfoModel.Instance.Game;
         if (sale is not { EndTime: > 0 } || sale.ProductId == record.GetString(ShownKey))
