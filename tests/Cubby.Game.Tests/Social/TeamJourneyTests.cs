@@ -189,6 +189,21 @@ public sealed class TeamJourneyTests
         Assert.True(TeamInviteGuide.IsDue);
     }
 
+    // At login the lobby may reach its step before the server's recommendation is in; it offers the team when it comes.
+    [Fact]
+    public void An_invitation_step_before_a_team_is_named_offers_the_team_when_it_is()
+    {
+        using var game = Online();
+        game.Tap("Team_invite_later").Wait(2).MoveClock(TimeSpan.FromDays(2));
+        ViewComponent.SendNotification(ProtocolConfig.NoticeOf("team_recommand"), new Json());
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_TEAM_INVITE_GUIDE);
+        Assert.False(game.Wait(2).CanTap("Team_invite_later"));
+
+        NetworkManager.Instance.Request("team_recommand");
+        game.RunUntil(() => game.CanTap("Team_invite_later"));
+        Assert.Equal(2, game.BiEvents(204681086).Count());
+    }
+
     [Fact]
     public void Each_refusal_puts_the_invitation_off_for_longer()
     {

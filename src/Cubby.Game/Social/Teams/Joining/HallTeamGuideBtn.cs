@@ -15,9 +15,12 @@ sealed class HallTeamGuideBtn : HallEntryButton
     public event Action<bool>? Sliding;
     TeamInvitation invitation = null!;
 
+    // The lobby reached its invitation step before the server had named a team, or while the link was down.
+    bool isOfferWaiting;
+
     public override void Init(params object?[] args)
     {
-        this.Hear("team_recommand", invitation.SetTeamDate);
+        this.Hear("team_recommand", TakeRecommendation);
         Listen(NOTICE_TEAM_SWITCH_FINISH, PlayHideAnimation);
         Listen(NOTICE_TEAM_INFO_CHANGED, OnTeamChange);
         Listen(NOTICE_TEAM_INVITE_GUIDE, SetShowData);
@@ -61,9 +64,19 @@ sealed class HallTeamGuideBtn : HallEntryButton
         UserInfoModel.Instance.Save();
     }
 
+    // A recommendation that comes after the lobby's step still gets its offer in this visit, so that a slow reply at
+    // login doesn't cost the player the invitation.
+    void TakeRecommendation(Json result)
+    {
+        invitation.SetTeamDate(result);
+        if (isOfferWaiting)
+            SetShowData();
+    }
+
     void SetShowData()
     {
-        if (!TCP.IsConnected() || invitation.Team is not { } team || !TeamInviteGuide.IsDue)
+        isOfferWaiting = !TCP.IsConnected() || invitation.Team is null;
+        if (isOfferWaiting || invitation.Team is not { } team || !TeamInviteGuide.IsDue)
             return;
         invitation.ShowReward();
         TeamInviteGuide.NoteOffered();
