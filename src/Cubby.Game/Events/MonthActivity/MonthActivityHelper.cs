@@ -73,8 +73,7 @@ static class MonthActivityHelper
     public static void MarkChestOpened(int chest)
     {
         SetState(chest, MonthChest.Opened);
-        NetworkManager.Instance.Request(
-            "event_submit_result",
+        PrizeClaims.Instance.ReportResult(
             new Json
             {
                 ["type"] = VkConst.ActivityKey.Monthactivity,
