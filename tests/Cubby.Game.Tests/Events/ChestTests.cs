@@ -246,6 +246,14 @@ public class ChestTests
         var start = (Player.Coins, GameHouseModel.Instance.DiamondCount);
         var portraits = Prefs.GetString(PersonalInfoModel.Instance.PrefsKey);
         var isPaid = killPoint is "owed" or "written";
+        // The hunt and the month's activity tell the server of the chest, and only once the record holds its pay.
+        var reports = () =>
+            name switch
+            {
+                "hunt" => game.ClaimsOnServer(ActivityKey.TreasureHunt),
+                "month" => game.ClaimsOnServer(ActivityKey.Monthactivity),
+                _ => 1,
+            };
 
         if (killPoint != "shown")
             game.Tap("claim");
@@ -267,12 +275,13 @@ public class ChestTests
 
         if (!isPaid)
         {
+            Assert.Equal(name is "hunt" or "month" ? 0 : 1, reports());
             reopen?.Invoke(game);
             game.Tap("claim").Wait(3).PassWindows();
         }
-        Assert.Equal(((50, 5, true), false), (PaidSince(start), isDue()));
+        Assert.Equal(((50, 5, true), false, 1), (PaidSince(start), isDue(), reports()));
         game.Restart().WaitForLobby().PassWindows();
-        Assert.Equal(((50, 5, true), false), (PaidSince(start), isDue()));
+        Assert.Equal(((50, 5, true), false, 1), (PaidSince(start), isDue(), reports()));
     }
 
     // Shown over the top window, as the queue's windows that close what they cover.

@@ -20,6 +20,9 @@ sealed partial class PrizeClaims
         UserInfoModel.Instance.Save();
     }
 
+    /// <summary>Whether a report waits to be sent, or for its answer.</summary>
+    public static bool HasUnansweredReports => Reports.Count > 0;
+
     void SendNextReport()
     {
         if (reportInFlight is not null || !TCP.IsConnected() || Reports.Items.FirstOrDefault() is not { } next)
