@@ -1,22 +1,25 @@
 namespace Cubby.Events;
 
-// The reports of prizes that the game pays by itself and the server only hears of: a day's challenge, a month's chest,
-// the hunt's chest. The record knows first: a report is written with the pay, sent once that write is on disk, and sent
-// again after each login until the server has answered it. A refusal ends it as a yes does, since the server refuses
-// only what it has heard before, or what it will never take; nothing is paid on the answer.
+// The reports of what the game pays by itself and the server only hears of: a day's challenge, a month's chest, the
+// hunt's chest, the day's login reward. The record knows first: a report is written with the pay, sent once that write
+// is on disk, and sent again after each login until the server has answered it. A refusal ends it as a yes does, since
+// the server refuses only what it has heard before, or what it will never take; nothing is paid on the answer.
 sealed partial class PrizeClaims
 {
-    const string ResultReport = "event_submit_result";
+    public const string ResultReport = "event_submit_result";
+    public const string OpenReport = "event_open";
     const string ReportsKey = "prizeReports";
+
+    static readonly string[] ReportKeys = [ResultReport, OpenReport];
 
     Json? reportInFlight;
 
     static Json Reports => UserInfoModel.Instance.Game.EnsureArray(ReportsKey);
 
-    /// <summary>Tells the server of a result, once the record holds what was paid in this step.</summary>
-    public void ReportResult(Json args)
+    /// <summary>Tells the server of a prize, once the record holds what was paid in this step.</summary>
+    public void Report(string protoKey, Json args)
     {
-        Reports.Add(new Json { ["cmd"] = ResultReport, ["params"] = args.Clone() });
+        Reports.Add(new Json { ["cmd"] = protoKey, ["params"] = args.Clone() });
         UserInfoModel.Instance.Save();
     }
 
@@ -33,10 +36,20 @@ sealed partial class PrizeClaims
         NetworkManager.Instance.Request(next.GetString("cmd"), next["params"]?.Clone());
     }
 
-    // The server answers in order, and only one report is out at a time.
-    void OnReportAnswer(Json? result)
+    void ListenToReports()
     {
-        if (reportInFlight is not { } report)
+        foreach (var key in ReportKeys)
+            EventManager.Instance.RegisterListener<Json?>(
+                ProtocolConfig.NoticeOf(key),
+                result => OnReportAnswer(key, result),
+                this
+            );
+    }
+
+    // The server answers in order, and only one report is out at a time.
+    void OnReportAnswer(string protoKey, Json? result)
+    {
+        if (reportInFlight is not { } report || report.GetString("cmd") != protoKey)
             return;
         reportInFlight = null;
         if (!result.IsOk())

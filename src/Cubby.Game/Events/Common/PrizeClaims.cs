@@ -63,7 +63,7 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
         var bus = EventManager.Instance;
         foreach (var key in LateGrants.Keys)
             bus.RegisterListener<Json>(ProtocolConfig.NoticeOf(key), OnAnswer, this);
-        bus.RegisterListener<Json?>(ProtocolConfig.NoticeOf(ResultReport), OnReportAnswer, this);
+        ListenToReports();
         foreach (
             var notice in (string[])
                 [TCPEventType.TCP_ERROR, TCPEventType.TCP_CLOSE, VkConst.Event.NOTICE_CONNECTON_CLOSE]

@@ -77,7 +77,7 @@ static class DailyChallenge
         BIClientLog.LIVE_COIN_DETAIL("pro_coins", "daily_challenges", Coins);
         BIClientLog.BI_HALL_DAILYCHALLENGE_GET_REWARD(Kind, Target, Coins, Sn);
         Drop();
-        PrizeClaims.Instance.ReportResult(report);
+        PrizeClaims.Instance.Report(PrizeClaims.ResultReport, report);
     }
 
     /// <summary>True the first time that it is asked.</summary>

@@ -73,7 +73,8 @@ static class MonthActivityHelper
     public static void MarkChestOpened(int chest)
     {
         SetState(chest, MonthChest.Opened);
-        PrizeClaims.Instance.ReportResult(
+        PrizeClaims.Instance.Report(
+            PrizeClaims.ResultReport,
             new Json
             {
                 ["type"] = VkConst.ActivityKey.Monthactivity,

@@ -58,6 +58,6 @@ static class TreasureHunt
     {
         Record["huntCount"] = 0;
         Status = Stage.ChestOpened;
-        PrizeClaims.Instance.ReportResult(new Json { ["result"] = rewards, ["sn"] = Sn });
+        PrizeClaims.Instance.Report(PrizeClaims.ResultReport, new Json { ["result"] = rewards, ["sn"] = Sn });
     }
 }
