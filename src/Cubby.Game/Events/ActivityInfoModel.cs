@@ -69,14 +69,17 @@ sealed class ActivityInfoModel() : BaseModel<ActivityInfoModel>("activity_info")
         Save(isNeedViewChange: true);
     }
 
-    /// <summary>Tells the server that an event has been opened, and remembers its "sn2" as claimed.</summary>
+    /// <summary>Remembers an event's "sn2" as claimed, and tells the server that it has been opened once that is written.</summary>
     /// <param name="sn">The name of the record's member that the server is to be told.</param>
     public void CompareServerDataSn(string type, string sn)
     {
         if (GetData(type) is not { } record)
             return;
-        NetworkManager.Instance.Request("event_open", new Json { ["type"] = type, ["sn"] = record.GetString(sn) });
         Player.Game.EnsureObject("client_" + type)["sn"] = record.GetString("sn2");
+        PrizeClaims.Instance.Report(
+            PrizeClaims.OpenReport,
+            new Json { ["type"] = type, ["sn"] = record.GetString(sn) }
+        );
         Player.SyncLocalDataToServer();
         Player.Save();
     }

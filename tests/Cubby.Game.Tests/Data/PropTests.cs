@@ -87,7 +87,9 @@ public sealed class PropTests : IDisposable
             "Notice_profile_avatar_config",
             Json.Parse("""{ "config": { "p41": true } }""")
         );
+        // The photo is unlocked once the record that owes it has been written.
         PropHelper.ChangePropCount(PROP_ID.PROP_PROFILE_PHOTO, 1, imgId: 40);
+        game.Step();
 
         Assert.Equal(0, catalogue.GetValue("canLockData")?.Count);
         Assert.True(catalogue.GetBool("photo", "40", "isNew"));

@@ -10,6 +10,28 @@ public class ChestTests
     static void FillWithCoins(PROP_FROM source) =>
         Prefs.SetString("ChestHelperData", $$"""{"{{source}}":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");
 
+    // The royal frame, which starts locked.
+    const int Frame = 5;
+
+    // Coins, the home's pearls, which its own record keeps, and a frame, which the store of portraits keeps.
+    static void FillWithPrizes(PROP_FROM source) =>
+        Prefs.SetString(
+            "ChestHelperData",
+            $$"""
+            {"{{source}}":[{"99999":[{"id":1,"count":50,"weight":1}]},{"99999":[{"id":21,"count":5,"weight":1}]},
+                           {"99999":[{"id":19,"count":1,"imgId":{{Frame}},"weight":1}]}]}
+            """
+        );
+
+    static (int Coins, int Pearls, bool HasFrame) PaidSince((int Coins, int Pearls) start) =>
+        (
+            Player.Coins - start.Coins,
+            GameHouseModel.Instance.DiamondCount - start.Pearls,
+            !PersonalInfoModel.Instance.IsLocked(Frame, isFrame: true)
+        );
+
+    static string StoredRecord => Prefs.GetString(KEY_USER_INFO) + Prefs.GetString(KEY_GUEST_INFO);
+
     [Theory]
     [InlineData(20, 22)]
     [InlineData(1, 2)]
@@ -196,12 +218,13 @@ public class ChestTests
 
     // Where the game is killed, with the team's chest, the hunt's and the month's owed to the lobby's next visit from
     // when they are shown: with the chest shown, while its claim shrinks the buttons, once it has paid but before
-    // the record has been written, and once that write is done.
+    // the record has been written, once the record that owes the frame has been written but not the store of portraits,
+    // and once both writes are done.
     public static TheoryData<string, string> KillPoints()
     {
         var cases = new TheoryData<string, string>();
         foreach (var name in ChestSources.Keys)
-        foreach (var point in (string[])["shown", "shrinking", "paid", "written"])
+        foreach (var point in (string[])["shown", "shrinking", "paid", "owed", "written"])
             cases.Add(name, point);
         return cases;
     }
@@ -215,35 +238,50 @@ public class ChestTests
     {
         var (source, level, day, bringToClaim, isDue, reopen) = ChestSources[name];
         using var game = TestGame.WithEvents(level, day);
-        FillWithCoins(source);
+        FillWithPrizes(source);
         bringToClaim(game);
         // As a win's own write would, the record holds that the chest is due.
         game.WaitFor<OpenChestWindow>().Wait(3);
         Player.SaveNow();
-        var coins = Player.Coins;
-        var isPaid = killPoint == "written";
+        var start = (Player.Coins, GameHouseModel.Instance.DiamondCount);
+        var portraits = Prefs.GetString(PersonalInfoModel.Instance.PrefsKey);
+        var isPaid = killPoint is "owed" or "written";
+        // The hunt and the month's activity tell the server of the chest, and only once the record holds its pay.
+        var reports = () =>
+            name switch
+            {
+                "hunt" => game.ClaimsOnServer(ActivityKey.TreasureHunt),
+                "month" => game.ClaimsOnServer(ActivityKey.Monthactivity),
+                _ => 1,
+            };
 
         if (killPoint != "shown")
             game.Tap("claim");
-        if (killPoint is "paid" or "written")
-            game.RunUntil(() => Player.Coins != coins);
-        if (isPaid)
+        if (killPoint is "paid" or "owed" or "written")
+            game.RunUntil(() => Player.Coins != start.Coins);
+        if (killPoint == "owed")
+        {
+            game.RunUntil(() => StoredRecord.Contains($"portrait:frame:{Frame}"));
+            Prefs.SetString(PersonalInfoModel.Instance.PrefsKey, portraits);
+        }
+        if (killPoint == "written")
             game.Step(3);
         game.Restart(killed: true).WaitForLobby();
         if (name is "hunt" or "month" or "team" && !isPaid)
             game.PassWindowsUntil<OpenChestWindow>();
         else
             game.PassWindows();
-        Assert.Equal((isPaid ? 50 : 0, !isPaid), (Player.Coins - coins, isDue()));
+        Assert.Equal((isPaid ? (50, 5, true) : (0, 0, false), !isPaid), (PaidSince(start), isDue()));
 
         if (!isPaid)
         {
+            Assert.Equal(name is "hunt" or "month" ? 0 : 1, reports());
             reopen?.Invoke(game);
             game.Tap("claim").Wait(3).PassWindows();
         }
-        Assert.Equal((50, false), (Player.Coins - coins, isDue()));
+        Assert.Equal(((50, 5, true), false, 1), (PaidSince(start), isDue(), reports()));
         game.Restart().WaitForLobby().PassWindows();
-        Assert.Equal((50, false), (Player.Coins - coins, isDue()));
+        Assert.Equal(((50, 5, true), false, 1), (PaidSince(start), isDue(), reports()));
     }
 
     // Shown over the top window, as the queue's windows that close what they cover.

@@ -67,4 +67,45 @@ public class DailyChallengeTests
         game.RelistEvents(daysLater: 1);
         Assert.Equal(kept, DailyChallenge.Count);
     }
+
+    // Where the game is killed once the challenge has been claimed: before the record has been written, after it has been
+    // written while the link was down, and once the server has taken the report but before its answer has been read.
+    [Theory]
+    [InlineData("claimed")]
+    [InlineData("written offline")]
+    [InlineData("sent")]
+    public void The_server_hears_of_a_claim_once_and_only_once_the_record_holds_its_coins(string killPoint)
+    {
+        using var game = TestGame.WithEvents(level: 44);
+        Hold(kind: 1, count: 19, target: 20);
+        game.WinMainLevel().PassWindowsUntil<HallDailyCollectWindow>();
+        var coins = Player.Coins;
+        var claims = () => game.ClaimsOnServer(VkConst.ActivityKey.DailyCollect);
+        var isWritten = killPoint != "claimed";
+
+        if (killPoint == "claimed")
+        {
+            DailyChallenge.Claim();
+            // Time enough for a report sent with the claim to reach the server, as none may.
+            SpinWait.SpinUntil(() => claims() > 0, TimeSpan.FromSeconds(1));
+        }
+        else if (killPoint == "written offline")
+            game.StopServer().Tap("OCW_btn_claim").Wait(1).StartServer();
+        else
+            game.TapAndLoseTheAnswer("OCW_btn_claim", () => claims() == 1);
+        game.Restart(killed: true).WaitForLobby();
+        if (!isWritten)
+        {
+            Assert.Equal((0, 0), (Player.Coins - coins, claims()));
+            game.PassWindowsUntil<HallDailyCollectWindow>().Tap("OCW_btn_claim");
+        }
+        game.PassWindows();
+        Assert.Equal((DailyChallenge.Coins, 0, 1, false), Paid());
+
+        game.Restart().WaitForLobby().PassWindows();
+        Assert.Equal((DailyChallenge.Coins, 0, 1, false), Paid());
+
+        (int Coins, int Kind, int Claims, bool IsUnanswered) Paid() =>
+            (Player.Coins - coins, DailyChallenge.Kind, claims(), PrizeClaims.HasUnansweredReports);
+    }
 }

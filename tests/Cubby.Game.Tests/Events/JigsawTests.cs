@@ -44,6 +44,29 @@ public class JigsawTests
         Assert.False(PersonalInfoModel.Instance.IsLocked(11, isFrame: false));
     }
 
+    // The last piece pays coins, a photo and the royal frame, which starts locked and which the store of portraits keeps.
+    // The game is killed once the record that owes the frame is written, before that store has been.
+    [Fact]
+    public void A_kill_before_the_last_piece_s_frame_is_stored_hands_it_over_at_the_next_start()
+    {
+        const int frame = 5;
+        using var game = TestGame.InLobby(Level, options: new() { Online = false }).RunUntilIdle(2);
+        Jigsaw.BrushCount = 200;
+        QueueAfterJigsaw(game);
+        for (var piece = 0; piece < 8; piece++)
+            game.WaitFor<JigsawRewardWindow>().Tap("claim");
+        game.WaitFor<JigsawRewardWindow>();
+        var (coins, portraits) = (Player.Coins, Prefs.GetString(PersonalInfoModel.Instance.PrefsKey));
+
+        game.Tap("claim").RunUntil(() => Prefs.GetString(VkConst.KEY_GUEST_INFO).Contains($"portrait:frame:{frame}"));
+        Prefs.SetString(PersonalInfoModel.Instance.PrefsKey, portraits);
+        game.Restart(killed: true).WaitForLobby();
+        var paid = () => (Jigsaw.PuzzleCount, Player.Coins - coins, PersonalInfoModel.Instance.IsLocked(frame, true));
+        Assert.Equal((9, 100, false), paid());
+        game.Restart().WaitForLobby();
+        Assert.Equal((9, 100, false), paid());
+    }
+
     [Theory]
     [InlineData("back")]
     [InlineData("close")]

@@ -38,6 +38,23 @@ public class GiftTests
         Assert.True(ComeBack(game, 1).IsOpen<HallNewDailyRewardWindow>());
     }
 
+    // The server hears of the draw only once the record holds its prize, or it would offer it no more.
+    [Fact]
+    public void A_kill_between_drawing_the_daily_reward_and_writing_it_leaves_it_to_be_drawn_again()
+    {
+        using var game = TestGame.InLobby(level: 27, coins: 0, options: Online);
+        ComeBack(game, 1).Tap("claim").RunUntil(() => Player.Coins > 0);
+        var heard = () => game.ClaimsOnServer(VkConst.ActivityKey.DailyReward);
+        SpinWait.SpinUntil(() => heard() > 0, TimeSpan.FromSeconds(1));
+        game.Restart(killed: true).WaitForLobby();
+        Assert.Equal((0, 0), (Player.Coins, heard()));
+
+        Claim(game);
+        game.CloseWindows();
+        Assert.False(ComeBack(game, 0.1).IsOpen<HallNewDailyRewardWindow>());
+        Assert.Equal((50, 1, false), (Player.Coins, heard(), PrizeClaims.HasUnansweredReports));
+    }
+
     [Fact]
     public void A_returning_player_gets_one_gift_which_the_server_confirms()
     {

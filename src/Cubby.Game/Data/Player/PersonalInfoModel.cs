@@ -44,6 +44,31 @@ sealed class PersonalInfoModel : BaseModel<PersonalInfoModel>
             : Locks.GetBool(ListOf(isFrame).LockKey($"{index}"));
     }
 
+    /// <summary>The kind under which a won photo or frame is owed until this store holds it.</summary>
+    public const string PortraitKind = "portrait";
+
+    const string PhotoKind = "photo";
+    const string FrameKind = "frame";
+
+    /// <summary>
+    /// Wins a photo or frame in the step that pays it: the player record owes it, in the same write as the mark of what
+    /// paid it, and this store unlocks it once that write is done (<see cref="PrizeClaims"/>). The caller saves the record.
+    /// </summary>
+    public static void Win(int index, bool isFrame) =>
+        PrizeClaims.Owe($"{PortraitKind}:{(isFrame ? FrameKind : PhotoKind)}:{index}");
+
+    /// <summary>Unlocks an owed photo or frame, named as "photo:3" or "frame:2"; again if it is already.</summary>
+    public void HandOver(string portrait)
+    {
+        if (
+            portrait.Split(':') is [var kind and (PhotoKind or FrameKind), var number]
+            && int.TryParse(number, out var index)
+        )
+            Grant(index, isFrame: kind == FrameKind);
+        else
+            Log.Error($"An owed portrait has no such name: {portrait}");
+    }
+
     /// <summary>Unlocks an item and marks it as new. One that the catalogue lacks is ignored.</summary>
     public void Grant(int index, bool isFrame)
     {

@@ -78,7 +78,7 @@ static partial class PropHelper
                 finalCount = AddLivesToInbox(count, from);
                 break;
             case PROP_ID.PROP_PROFILE_PHOTO or PROP_ID.PROP_PHOTO_FRAME:
-                PersonalInfoModel.Instance.Grant(imgId, isFrame: propId == PROP_ID.PROP_PHOTO_FRAME);
+                PersonalInfoModel.Win(imgId, isFrame: propId == PROP_ID.PROP_PHOTO_FRAME);
                 break;
             case PROP_ID.PEARL:
                 GameHouseModel.Instance.DiamondCount += count;

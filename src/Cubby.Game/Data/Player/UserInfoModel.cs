@@ -87,6 +87,8 @@ sealed partial class UserInfoModel : BaseModel<UserInfoModel>
         isWritePending = false;
         Data["temp"] = 0;
         Prefs.SetString(StoreKey, Data.ToJson());
+        // What waits for this write, as a prize that another store keeps, or a report to the server, follows it.
+        PrizeClaims.Instance.OnRecordWritten();
     }
 
     static void Post(string notice, object? body = null) => EventManager.Instance.DispatchNotice(notice, body);

@@ -14,9 +14,9 @@ sealed class ChestClaim
     public ChestClaim(PROP_FROM source)
     {
         this.source = source;
-        // The hunt and the month's activity tell the server of a chest as it pays, and the server then lists the hunt,
-        // or a month whose chests are all open, no more: the record keeps the chest owed until the pay is written, lest
-        // a kill in between leave a chest with no button to open it.
+        // The hunt's and the month's buttons need their event in the list, which the next login may not bring again,
+        // as when its time is up: the record keeps the chest owed until the pay is written, lest a kill in between leave
+        // a chest with no button to open it. The server hears of it only once that write is done.
         if (IsToldAsPaid(source))
         {
             PrizeClaims.Owe(PrizeClaims.ChestOf(source));

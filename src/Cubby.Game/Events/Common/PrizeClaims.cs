@@ -8,10 +8,12 @@ namespace Cubby.Events;
 /// <para>
 /// A prize that has been won and not yet opened, such as a team chest that the server has granted, is owed: the record
 /// keeps it until it is opened, and each lobby visit offers it in its turn, so that a kill or a change of scene loses
-/// none. It is settled in the step that pays it, so that the one write holds both or neither.
+/// none. It is settled in the step that pays it, so that the one write holds both or neither. A prize that another store
+/// keeps, as a profile picture, is owed in the step that wins it and handed over to that store once the record that owes
+/// it has been written, and again at each start while it is owed: handing one over twice changes nothing.
 /// </para>
 /// </summary>
-sealed class PrizeClaims : Singleton<PrizeClaims>
+sealed partial class PrizeClaims : Singleton<PrizeClaims>
 {
     public const string MatchPrize = "match_receive_prize";
     public const string TeamChest = "event_team_chest_open";
@@ -39,23 +41,54 @@ sealed class PrizeClaims : Singleton<PrizeClaims>
         [RoomGift.Kind] = RoomGift.OpenOwed,
     };
 
+    /// <summary>How each kind of owed prize that another store keeps is handed over to it, with the rest of its name.</summary>
+    static readonly Dictionary<string, Action<string>> Handovers = new()
+    {
+        [PersonalInfoModel.PortraitKind] = of => PersonalInfoModel.Instance.HandOver(of),
+    };
+
     readonly Dictionary<string, Action<Json?>> waiting = [];
     Json? inFlight;
+
+    // Nothing is handed over or sent before the models that take it are up.
+    bool isStarted;
 
     static Json Pending => UserInfoModel.Instance.Game.EnsureArray(RecordKey);
 
     static Json Granted => UserInfoModel.Instance.Game.EnsureArray(GrantedKey);
 
+    /// <summary>Starts once the other models are up, and hands over what a game that ended early still owed.</summary>
     public void Init()
     {
+        var bus = EventManager.Instance;
         foreach (var key in LateGrants.Keys)
-            EventManager.Instance.RegisterListener<Json>(ProtocolConfig.NoticeOf(key), OnAnswer, this);
+            bus.RegisterListener<Json>(ProtocolConfig.NoticeOf(key), OnAnswer, this);
+        ListenToReports();
         foreach (
             var notice in (string[])
                 [TCPEventType.TCP_ERROR, TCPEventType.TCP_CLOSE, VkConst.Event.NOTICE_CONNECTON_CLOSE]
         )
-            EventManager.Instance.RegisterListener(notice, () => inFlight = null, this);
-        EventManager.Instance.RegisterListener<bool>(VkConst.Event.NOTICE_ON_BINDUSER_FINISH, _ => SendNext(), this);
+            bus.RegisterListener(notice, () => (inFlight, reportInFlight) = (null, null), this);
+        bus.RegisterListener<bool>(
+            VkConst.Event.NOTICE_ON_BINDUSER_FINISH,
+            _ =>
+            {
+                SendNext();
+                SendNextReport();
+            },
+            this
+        );
+        isStarted = true;
+        HandOverOwed();
+    }
+
+    /// <summary>Follows each write of the player record.</summary>
+    public void OnRecordWritten()
+    {
+        if (!isStarted)
+            return;
+        HandOverOwed();
+        SendNextReport();
     }
 
     /// <summary>
@@ -95,19 +128,35 @@ sealed class PrizeClaims : Singleton<PrizeClaims>
     /// <summary>Notes that an owed prize has been paid, in the step that pays it; the caller saves.</summary>
     public static void Settle(string prize) => Owed.RemoveAll(each => each?.GetString() == prize);
 
+    // The record that owes them has been written, so the store that keeps them may follow it now.
+    static void HandOverOwed()
+    {
+        var owed = Owed
+            .Items.Select(each => each.GetString())
+            .Where(prize => Handovers.ContainsKey(NamedParts(prize).Kind))
+            .ToList();
+        foreach (var prize in owed)
+        {
+            var (kind, of) = NamedParts(prize);
+            Handovers[kind](of);
+            Settle(prize);
+        }
+        if (owed.Count > 0)
+            UserInfoModel.Instance.Save();
+    }
+
     /// <summary>The name under which a chest of a source is owed.</summary>
     public static string ChestOf(VkConst.PROP_FROM source) => $"{Chest}:{(int)source}";
 
     /// <summary>Opens the first owed prize that can be opened now, which then holds the lobby queue's turn.</summary>
     public static bool OpenOwed() =>
         Owed
-            .Items.Select(each => each.GetString())
+            .Items.Select(each => NamedParts(each.GetString()))
             .ToList()
-            .Any(prize =>
-                prize.Split(':', 2) is [var kind, .. var of]
-                && Openers.TryGetValue(kind, out var open)
-                && open(of.FirstOrDefault() ?? "")
-            );
+            .Any(prize => Openers.TryGetValue(prize.Kind, out var open) && open(prize.Of));
+
+    static (string Kind, string Of) NamedParts(string prize) =>
+        prize.Split(':', 2) is [var kind, var of] ? (kind, of) : (prize, "");
 
     /// <summary>Whether a claim of this kind and run waits for its answer.</summary>
     public static bool IsPending(string protoKey, string sn) =>

@@ -59,28 +59,25 @@ static class DailyChallenge
         }
     }
 
-    /// <summary>The coins are granted at once, whether the server hears of it or not.</summary>
+    /// <summary>The coins are granted at once; the server hears of it once the record holds them, whenever it can.</summary>
     public static void Claim()
     {
-        var result = new Json
+        var report = new Json
         {
-            ["prop_id"] = $"{Kind}",
-            ["prop_target"] = $"{Target}",
-            ["coins_count"] = $"{Coins}",
-        };
-        NetworkManager.Instance.Request(
-            "event_submit_result",
-            new Json
+            ["type"] = VkConst.ActivityKey.DailyCollect,
+            ["sn"] = Sn,
+            ["result"] = new Json
             {
-                ["type"] = VkConst.ActivityKey.DailyCollect,
-                ["sn"] = Sn,
-                ["result"] = result,
-            }
-        );
+                ["prop_id"] = $"{Kind}",
+                ["prop_target"] = $"{Target}",
+                ["coins_count"] = $"{Coins}",
+            },
+        };
         PropHelper.ChangePropCount(VkConst.PROP_ID.COIN, Coins, VkConst.PROP_FROM.DAILY_COLLECT);
         BIClientLog.LIVE_COIN_DETAIL("pro_coins", "daily_challenges", Coins);
         BIClientLog.BI_HALL_DAILYCHALLENGE_GET_REWARD(Kind, Target, Coins, Sn);
         Drop();
+        PrizeClaims.Instance.Report(PrizeClaims.ResultReport, report);
     }
 
     /// <summary>True the first time that it is asked.</summary>

@@ -73,8 +73,8 @@ static class MonthActivityHelper
     public static void MarkChestOpened(int chest)
     {
         SetState(chest, MonthChest.Opened);
-        NetworkManager.Instance.Request(
-            "event_submit_result",
+        PrizeClaims.Instance.Report(
+            PrizeClaims.ResultReport,
             new Json
             {
                 ["type"] = VkConst.ActivityKey.Monthactivity,

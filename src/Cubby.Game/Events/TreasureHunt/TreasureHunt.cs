@@ -58,6 +58,6 @@ static class TreasureHunt
     {
         Record["huntCount"] = 0;
         Status = Stage.ChestOpened;
-        NetworkManager.Instance.Request("event_submit_result", new Json { ["result"] = rewards, ["sn"] = Sn });
+        PrizeClaims.Instance.Report(PrizeClaims.ResultReport, new Json { ["result"] = rewards, ["sn"] = Sn });
     }
 }

@@ -50,7 +50,6 @@ sealed class ModelManager : Singleton<ModelManager>
         ABStrategyModel.Instance.Init();
         GmChatModel.Instance.Init();
         TeamModel.Instance.Init();
-        PrizeClaims.Instance.Init();
         DifficultConfigModel.Instance.Init();
         DayDifficultConfigModel.Instance.Init();
         AdsConfigModel.Instance.Init();
@@ -65,6 +64,7 @@ sealed class ModelManager : Singleton<ModelManager>
         JigsawModel.Instance.Init();
         HallTaskModel.Instance.Init();
         GameHouseModel.Instance.Init();
+        PrizeClaims.Instance.Init();
         Log.Info($"<color=red> end init </color>{Clock.RealTime - start}");
     }
 }
