@@ -1,5 +1,8 @@
 namespace Cubby.Lobby;
 
+// Where the pointers go. A hand taps the middle of its target and comes at it from a side where it hides none of the
+// target's words and numbers; a bubble keeps off everything that points, and off the widest part of the screen that
+// the guide explains and that leaves it room.
 sealed partial class HallGuideWindow
 {
     // The target lies between the mask and the pointers.
@@ -10,16 +13,33 @@ sealed partial class HallGuideWindow
     const float BubbleGap = 110;
     const float HandRoom = 60;
     const float ClearMargin = 12;
-    const float HandReach = 180;
     const float ScreenMargin = 16;
     const float SlideSeconds = 0.4f;
     const float SlideDistance = 60;
+
+    /// <summary>
+    /// The ways in which the hand can come at its target, in the order tried. The picture's finger leans 24 degrees
+    /// from the upright, so a quarter turn less than that lays it flat.
+    /// </summary>
+    static readonly (Vector2 Scale, float Rotation)[] HandPoses =
+    [
+        (new(1, 1), 0),
+        (new(-1, 1), 0),
+        (new(1, 1), 66),
+        (new(-1, 1), -66),
+        (new(1, -1), 0),
+        (new(-1, -1), 0),
+    ];
 
     Node maskNode = null!;
     Node pointers = null!;
     Button maskBtn = null!;
 
     Vector2 TargetPlace => PlaceOf(target);
+
+    static Rect WholeScreen => Rect.Around(Vector2.Zero, Screen.Size);
+
+    static Rect OnScreen => WholeScreen.Inflate(-ScreenMargin);
 
     protected override Node Layout() =>
         new Node("guide")
@@ -35,6 +55,9 @@ sealed partial class HallGuideWindow
 
     Vector2 PlaceOf(Node? node) => node is null ? Vector2.Zero : pointers.ToLocal(node.WorldPosition);
 
+    /// <summary>The middle of what a node shows, in the pointers' space.</summary>
+    Vector2 MiddleOf(Node? node) => node is null || node.Rect.IsEmpty ? PlaceOf(node) : BoxOf(node).Center;
+
     void ResetLook()
     {
         pointers.DestroyChildren();
@@ -42,13 +65,36 @@ sealed partial class HallGuideWindow
         maskBtn.Interactable = false;
     }
 
-    void PointWithHand()
+    void PointWithHand() => PointWithHand(target);
+
+    /// <summary>Puts a tapping hand on the middle of a node, in the first pose that keeps on the screen and off its words.</summary>
+    void PointWithHand(Node? node)
     {
-        // The hand comes from the lower right, for which there is no room at the screen's right edge.
-        var side = TargetPlace.X > Screen.Width / 4f ? -1 : 1;
-        // Nor below a target at the screen's bottom, where it points down from above.
-        var up = TargetPlace.Y - HandReach < -Screen.Height / 2f ? -1 : 1;
-        pointers.Add(Kit.PointingHand().At(TargetPlace + new Vector2(14 * side, -20 * up)).Scaled(side, up));
+        var hand = pointers.Add(Kit.PointingHand().At(MiddleOf(node)));
+        var words = WordsOf(node).ToList();
+        bool Clear(Rect box) => words.All(word => word.Intersect(box).IsEmpty);
+        var poses = HandPoses.Select(pose => (pose, box: BoundsIn(hand, pose))).ToList();
+        var seen = poses.Where(pose => pose.box == pose.box.Intersect(WholeScreen)).ToList();
+        var chosen = seen.FirstOrDefault(pose => Clear(pose.box), seen.FirstOrDefault(poses[0]));
+        (hand.Scale, hand.Rotation) = chosen.pose;
+    }
+
+    Rect BoundsIn(Node hand, (Vector2 Scale, float Rotation) pose)
+    {
+        (hand.Scale, hand.Rotation) = pose;
+        return BoundsOf(hand, hand.Position);
+    }
+
+    /// <summary>The boxes of the words and numbers shown on a node, but for one under its middle, which a hand must cover.</summary>
+    IEnumerable<Rect> WordsOf(Node? node)
+    {
+        if (node is null)
+            return [];
+        var middle = MiddleOf(node);
+        return node.GetAllInChildren<Label>()
+            .Where(label => label.Node.IsActive && label.Text.Length > 0)
+            .Select(label => BoxOf(label.Node))
+            .Where(box => !box.IsEmpty && !box.Contains(middle));
     }
 
     void PointWithArrow(string word)
@@ -64,37 +110,88 @@ sealed partial class HallGuideWindow
     }
 
     /// <summary>
-    /// Slides a bubble in, above a node or below it, on whichever side it fits on the screen clear of what it explains:
-    /// the node, or the wider <paramref name="subject"/> around it, and the hand or arrow already pointing there.
+    /// Slides a bubble in, above a node or below it, clear of the hand or arrow already pointing there and of what it
+    /// explains: the first of the <paramref name="subjects"/> beside which it fits on the screen, or else the node. Where
+    /// it fits on both sides, it takes the one on which it hides fewer of the words and numbers round the node.
     /// </summary>
-    void Say(string word, Node? about, float gap = BubbleGap, Node? subject = null)
+    void Say(string word, Node? about, float gap = BubbleGap, params Node?[] subjects)
     {
         var place = PlaceOf(about);
-        var clear = pointers.Children.Aggregate(
-            BoundsOf(subject ?? about, place),
-            (all, sign) => all.Union(BoundsOf(sign, place))
-        );
-        var screen = Rect.Around(Vector2.Zero, Screen.Size).Inflate(-ScreenMargin);
-        var above = Math.Max(place.Y + gap, clear.Max.Y + ClearMargin);
-        var below = Math.Min(place.Y - gap - HandRoom, clear.Min.Y - ClearMargin);
-        bool FitsAbove(Node bubble) => above + bubble.Height <= screen.Max.Y;
-        bool FitsBelow(Node bubble) => below - bubble.Height >= screen.Min.Y;
-        // Where the usual bubble fits on neither side, one as wide as the screen takes fewer lines.
-        var bubble = Bubble(word, BubbleWidth);
-        if (!FitsAbove(bubble) && !FitsBelow(bubble))
-            bubble = Bubble(word, screen.Width);
-        var (fitsAbove, fitsBelow, height) = (FitsAbove(bubble), FitsBelow(bubble), bubble.Height);
-        var side = SideWithRoom(place);
-        if (side > 0 ? !fitsAbove && fitsBelow : !fitsBelow && fitsAbove)
-            side = -side;
-        var reach = (screen.Width - bubble.Width) / 2;
-        var rest = new Vector2(
-            Math.Clamp(place.X, -reach, reach),
-            side > 0 ? Math.Min(above, screen.Max.Y - height) : Math.Max(below, screen.Min.Y + height)
-        );
+        var signs = pointers.Children.Select(sign => BoundsOf(sign, place)).ToList();
+        var words = WordsAround(about).ToList();
+        var clears = subjects
+            .Append(about)
+            .Select(subject => signs.Aggregate(BoundsOf(subject, place), (all, sign) => all.Union(sign)))
+            .ToList();
+        var (bubble, rest, side) = clears
+            .Select(clear => PlacesBeside(word, place, clear, gap).ToList())
+            .FirstOrDefault(
+                found => found.Count > 0,
+                PlacesBeside(word, place, clears[^1], gap, evenIfNot: true).ToList()
+            )
+            .MinBy(found => words.Count(box => !box.Intersect(BoxAt(found)).IsEmpty));
         pointers.Add(bubble.Pivoted(side > 0 ? Anchor.Bottom : Anchor.Top).At(rest.X, rest.Y + SlideDistance * side));
         bubble.MoveTo(rest, SlideSeconds).SetEase(Ease.OutBack);
     }
+
+    /// <summary>
+    /// The bubbles that fit on the screen above and below a box, the side with room first; or, <paramref name="evenIfNot"/>,
+    /// the one that comes nearest to fitting.
+    /// </summary>
+    static IEnumerable<(Node Bubble, Vector2 Place, int Side)> PlacesBeside(
+        string word,
+        Vector2 place,
+        Rect clear,
+        float gap,
+        bool evenIfNot = false
+    )
+    {
+        var screen = OnScreen;
+        var above = Math.Max(place.Y + gap, clear.Max.Y + ClearMargin);
+        var below = Math.Min(place.Y - gap - HandRoom, clear.Min.Y - ClearMargin);
+        bool Fits(Node bubble, int side) =>
+            side > 0 ? above + bubble.Height <= screen.Max.Y : below - bubble.Height >= screen.Min.Y;
+        int[] sides = [SideWithRoom(place), -SideWithRoom(place)];
+        // Where the usual bubble fits on neither side, one as wide as the screen takes fewer lines.
+        var bubble = Bubble(word, BubbleWidth);
+        if (!sides.Any(side => Fits(bubble, side)))
+            bubble = Bubble(word, screen.Width);
+        var fitting = sides.Where(side => Fits(bubble, side)).ToList();
+        if (fitting.Count == 0 && evenIfNot)
+            fitting.Add(sides[0]);
+        foreach (var side in fitting)
+            yield return BubbleAt(side == fitting[0] ? bubble : Bubble(word, bubble.Width), place, side, above, below);
+    }
+
+    static (Node Bubble, Vector2 Place, int Side) BubbleAt(
+        Node bubble,
+        Vector2 place,
+        int side,
+        float above,
+        float below
+    )
+    {
+        var screen = OnScreen;
+        var reach = (screen.Width - bubble.Width) / 2;
+        var y =
+            side > 0 ? Math.Min(above, screen.Max.Y - bubble.Height) : Math.Max(below, screen.Min.Y + bubble.Height);
+        return (bubble, new(Math.Clamp(place.X, -reach, reach), y), side);
+    }
+
+    static Rect BoxAt((Node Bubble, Vector2 Place, int Side) found)
+    {
+        var (bubble, place, side) = found;
+        var bottom = side > 0 ? place.Y : place.Y - bubble.Height;
+        return new(new(place.X - bubble.Width / 2, bottom), new(place.X + bubble.Width / 2, bottom + bubble.Height));
+    }
+
+    /// <summary>The words and numbers of the window round a node, or of the node alone.</summary>
+    IEnumerable<Rect> WordsAround(Node? node) =>
+        (DialogAround(node) ?? node)
+            ?.GetAllInChildren<Label>()
+            .Where(label => label.Node.IsActive && label.Text.Length > 0)
+            .Select(label => BoxOf(label.Node))
+        ?? [];
 
     static Node Bubble(string word, float width)
     {
@@ -115,7 +212,7 @@ sealed partial class HallGuideWindow
             return Rect.Around(place, Vector2.Zero);
         var bounds = boxes.Aggregate((all, box) => all.Union(box));
         // A hand reaches further as it taps.
-        var tap = node!.Name == "hand" ? Kit.HandTap * node.Scale : Vector2.Zero;
+        var tap = node!.Name == "hand" ? Vector2.TransformNormal(Kit.HandTap, node.LocalToParent) : Vector2.Zero;
         return bounds.Union(new(bounds.Min + tap, bounds.Max + tap));
     }
 

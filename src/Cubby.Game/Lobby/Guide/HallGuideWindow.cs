@@ -77,7 +77,8 @@ sealed partial class HallGuideWindow : BaseWindow
                 break;
             case MonthActivity:
                 PointWithHand();
-                Say("month_activity_guide", target);
+                // Clear of the days to come, which the guide is about, when not of the whole window.
+                Say("month_activity_guide", target, BubbleGap, DialogAround(target), target?.Parent);
                 break;
             case SelectPop:
                 maskNode.SetActive(false);
@@ -96,9 +97,9 @@ sealed partial class HallGuideWindow : BaseWindow
     void ShowBoosters()
     {
         var boosters = target ?? Node.Parent?.FindDeep("boosters");
-        pointers.Add(Kit.PointingHand().At(PlaceOf(boosters?.FindDeep("booster0") ?? boosters)));
+        PointWithHand(boosters?.FindDeep("booster0") ?? boosters);
         // The bubble keeps off the whole start window, whose goals the boosters are chosen for.
-        Say("booster_guide", boosters, subject: DialogAround(boosters));
+        Say("booster_guide", boosters, BubbleGap, DialogAround(boosters));
     }
 
     // Kit's dialogs carry this name.
