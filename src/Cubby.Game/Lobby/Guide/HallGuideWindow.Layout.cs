@@ -67,15 +67,24 @@ sealed partial class HallGuideWindow
 
     void PointWithHand() => PointWithHand(target);
 
-    /// <summary>Puts a tapping hand on the middle of a node, in the first pose that keeps on the screen and off its words.</summary>
+    /// <summary>
+    /// Puts a tapping hand on the middle of a node, in the first pose that keeps on the screen and off the words and
+    /// numbers of its window, or at least off its own.
+    /// </summary>
     void PointWithHand(Node? node)
     {
-        var hand = pointers.Add(Kit.PointingHand().At(MiddleOf(node)));
-        var words = WordsOf(node).ToList();
-        bool Clear(Rect box) => words.All(word => word.Intersect(box).IsEmpty);
+        var middle = MiddleOf(node);
+        var hand = pointers.Add(Kit.PointingHand().At(middle));
+        // A word under the middle is what the hand has to cover.
+        List<Rect> Words(Node? scope) => [.. WordsOf(scope).Where(box => !box.Contains(middle))];
+        var (own, around) = (Words(node), Words(DialogAround(node)));
         var poses = HandPoses.Select(pose => (pose, box: BoundsIn(hand, pose))).ToList();
         var seen = poses.Where(pose => pose.box == pose.box.Intersect(WholeScreen)).ToList();
-        var chosen = seen.FirstOrDefault(pose => Clear(pose.box), seen.FirstOrDefault(poses[0]));
+        bool Clear(Rect box, List<Rect> words) => words.All(word => word.Intersect(box).IsEmpty);
+        var chosen = seen.FirstOrDefault(
+            pose => Clear(pose.box, around),
+            seen.FirstOrDefault(pose => Clear(pose.box, own), seen.FirstOrDefault(poses[0]))
+        );
         (hand.Scale, hand.Rotation) = chosen.pose;
     }
 
@@ -85,17 +94,13 @@ sealed partial class HallGuideWindow
         return BoundsOf(hand, hand.Position);
     }
 
-    /// <summary>The boxes of the words and numbers shown on a node, but for one under its middle, which a hand must cover.</summary>
-    IEnumerable<Rect> WordsOf(Node? node)
-    {
-        if (node is null)
-            return [];
-        var middle = MiddleOf(node);
-        return node.GetAllInChildren<Label>()
+    /// <summary>The boxes of the words and numbers that a node shows.</summary>
+    IEnumerable<Rect> WordsOf(Node? node) =>
+        node?.GetAllInChildren<Label>()
             .Where(label => label.Node.IsActive && label.Text.Length > 0)
             .Select(label => BoxOf(label.Node))
-            .Where(box => !box.IsEmpty && !box.Contains(middle));
-    }
+            .Where(box => !box.IsEmpty)
+        ?? [];
 
     void PointWithArrow(string word)
     {
@@ -118,7 +123,7 @@ sealed partial class HallGuideWindow
     {
         var place = PlaceOf(about);
         var signs = pointers.Children.Select(sign => BoundsOf(sign, place)).ToList();
-        var words = WordsAround(about).ToList();
+        var words = WordsOf(DialogAround(about)).ToList();
         var clears = subjects
             .Append(about)
             .Select(subject => signs.Aggregate(BoundsOf(subject, place), (all, sign) => all.Union(sign)))
@@ -184,14 +189,6 @@ sealed partial class HallGuideWindow
         var bottom = side > 0 ? place.Y : place.Y - bubble.Height;
         return new(new(place.X - bubble.Width / 2, bottom), new(place.X + bubble.Width / 2, bottom + bubble.Height));
     }
-
-    /// <summary>The words and numbers of the window round a node, or of the node alone.</summary>
-    IEnumerable<Rect> WordsAround(Node? node) =>
-        (DialogAround(node) ?? node)
-            ?.GetAllInChildren<Label>()
-            .Where(label => label.Node.IsActive && label.Text.Length > 0)
-            .Select(label => BoxOf(label.Node))
-        ?? [];
 
     static Node Bubble(string word, float width)
     {

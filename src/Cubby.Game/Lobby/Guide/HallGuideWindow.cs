@@ -25,6 +25,9 @@ sealed partial class HallGuideWindow : BaseWindow
     Node? target;
     int level;
 
+    /// <summary>The button that it lifts and points at.</summary>
+    public Node? Target => target;
+
     public HallGuideWindow() =>
         (Mask, TouchMode, WindowAnimation, SwallowsBackKey) = (0, TouchMode.None, WindowAnimation.None, true);
 
