@@ -19,16 +19,16 @@ sealed partial class HallGuideWindow
 
     /// <summary>
     /// The ways in which the hand can come at its target, in the order tried. The picture's finger leans 24 degrees
-    /// from the upright, so a quarter turn less than that lays it flat.
+    /// from the upright, so a quarter turn less than that lays it flat, for a target with no room above or below it.
     /// </summary>
     static readonly (Vector2 Scale, float Rotation)[] HandPoses =
     [
         (new(1, 1), 0),
         (new(-1, 1), 0),
-        (new(1, 1), 66),
-        (new(-1, 1), -66),
         (new(1, -1), 0),
         (new(-1, -1), 0),
+        (new(1, 1), 66),
+        (new(-1, 1), -66),
     ];
 
     Node maskNode = null!;

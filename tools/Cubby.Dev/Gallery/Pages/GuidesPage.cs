@@ -1,6 +1,6 @@
 namespace Cubby.Dev;
 
-/// <summary>The events' first-time guides and the booster choice's, each over the button or window it is for.</summary>
+/// <summary>The lobby's first-time guides and the booster choice's, each over the button or window it is for.</summary>
 sealed class GuidesPage : IGalleryPage
 {
     public void Draw(Gallery gallery)
@@ -16,5 +16,21 @@ sealed class GuidesPage : IGalleryPage
         }
         using (var game = TestGame.InLobby(level: 7, options: gallery.Options))
             gallery.Shot(game.Tap("play_level").WaitFor<HallGuideWindow>().Wait(1.5), "select-boosters");
+        using (var game = TestGame.WithStory(level: 22, options: gallery.Options))
+            Guide(game, HallGuideWindow.Plot, "story");
+        using (var game = TestGame.WithEvents(level: 60, options: gallery.Options))
+        {
+            Guide(game, HallGuideWindow.TeamChest, "month_activity");
+            Guide(game, HallGuideWindow.Milestone, "play_level");
+        }
+
+        // The kinds whose buttons a visit seldom shows, over buttons that stand where theirs would.
+        void Guide(TestGame game, string kind, string target)
+        {
+            var guide = game.Open<HallGuideWindow>(kind, game.NodesNamed(target).First(node => node.IsActive));
+            gallery.Shot(game.Wait(1.5), $"{kind}-{target}");
+            guide.Close();
+            game.Step();
+        }
     }
 }
