@@ -92,6 +92,8 @@ public class HallGuideTests
             Opened(TestGame.InLobby(level: 30), game => OpenOn(game, HallGuideWindow.TeamChest, "play_level")),
         ["level chest"] = () =>
             Opened(TestGame.InLobby(level: 30), game => OpenOn(game, HallGuideWindow.Milestone, "lives")),
+        ["room list"] = () => Noticed(VkConst.Event.NOTICE_SHOW_ROOM_LIST_GUIDE),
+        ["home's level"] = () => Noticed(VkConst.Event.NOTICE_SHOW_LEVEL_GUIDE),
     };
 
     [Theory]
@@ -112,7 +114,16 @@ public class HallGuideTests
 
     // The booster guide finds its boosters in the start window.
     static Node Target(TestGame game) =>
-        ViewFactory.Instance.GetWindow<HallGuideWindow>()?.Target ?? game.NodesNamed("booster0").Single();
+        ViewFactory.Instance.GetWindow<HallGuideWindow>()?.Target
+        ?? ViewFactory.Instance.GetWindow<HouseGuideMaskWindow>()?.Target
+        ?? game.NodesNamed("booster0").Single();
+
+    static TestGame Noticed(string notice)
+    {
+        var game = TestGame.InLobby(level: 12);
+        ViewComponent.SendNotification(notice);
+        return game.WaitFor<HouseGuideMaskWindow>();
+    }
 
     static TestGame Opened(TestGame game, Action<TestGame> open)
     {

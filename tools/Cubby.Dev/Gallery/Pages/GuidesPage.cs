@@ -1,6 +1,6 @@
 namespace Cubby.Dev;
 
-/// <summary>The lobby's first-time guides and the booster choice's, each over the button or window it is for.</summary>
+/// <summary>The lobby's and the home's first-time guides and the booster choice's, each over what it is for.</summary>
 sealed class GuidesPage : IGalleryPage
 {
     public void Draw(Gallery gallery)
@@ -22,6 +22,20 @@ sealed class GuidesPage : IGalleryPage
         {
             Guide(game, HallGuideWindow.TeamChest, "month_activity");
             Guide(game, HallGuideWindow.Milestone, "play_level");
+        }
+        using (var game = TestGame.InLobby(level: 12, options: gallery.Options))
+        {
+            Notice(game, VkConst.Event.NOTICE_SHOW_ROOM_LIST_GUIDE, "room-list");
+            Notice(game, VkConst.Event.NOTICE_SHOW_LEVEL_GUIDE, "level");
+        }
+
+        // The home's hints over the lobby, which the home's own guide posts.
+        void Notice(TestGame game, string notice, string name)
+        {
+            ViewComponent.SendNotification(notice);
+            gallery.Shot(game.Wait(1.5), name);
+            HouseGuideMaskWindow.Dismiss();
+            game.Step();
         }
 
         // The kinds whose buttons a visit seldom shows, over buttons that stand where theirs would.
