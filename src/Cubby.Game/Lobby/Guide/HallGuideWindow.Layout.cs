@@ -116,8 +116,9 @@ sealed partial class HallGuideWindow
 
     /// <summary>
     /// Slides a bubble in, above a node or below it, clear of the hand or arrow already pointing there and of what it
-    /// explains: the first of the <paramref name="subjects"/> beside which it fits on the screen, or else the node. Where
-    /// it fits on both sides, it takes the one on which it hides fewer of the words and numbers round the node.
+    /// explains: the first of the <paramref name="subjects"/> beside which it fits on the screen, or else the node. Of
+    /// the places that it fits, from beside the subject to the screen's edge, it takes the one where it hides fewest of
+    /// the words and numbers round the node.
     /// </summary>
     void Say(string word, Node? about, float gap = BubbleGap, params Node?[] subjects)
     {
@@ -128,22 +129,24 @@ sealed partial class HallGuideWindow
             .Append(about)
             .Select(subject => signs.Aggregate(BoundsOf(subject, place), (all, sign) => all.Union(sign)))
             .ToList();
-        var (bubble, rest, side) = clears
+        var (size, rest, side) = clears
             .Select(clear => PlacesBeside(word, place, clear, gap).ToList())
             .FirstOrDefault(
                 found => found.Count > 0,
                 PlacesBeside(word, place, clears[^1], gap, evenIfNot: true).ToList()
             )
             .MinBy(found => words.Count(box => !box.Intersect(BoxAt(found)).IsEmpty));
+        var bubble = Bubble(word, size.X);
         pointers.Add(bubble.Pivoted(side > 0 ? Anchor.Bottom : Anchor.Top).At(rest.X, rest.Y + SlideDistance * side));
         bubble.MoveTo(rest, SlideSeconds).SetEase(Ease.OutBack);
     }
 
     /// <summary>
-    /// The bubbles that fit on the screen above and below a box, the side with room first; or, <paramref name="evenIfNot"/>,
-    /// the one that comes nearest to fitting.
+    /// The places above and below a box at which a bubble fits on the screen, the side with room first and the nearest
+    /// first; or, <paramref name="evenIfNot"/>, the one that comes nearest to fitting. Each is the bubble's size, the
+    /// middle of the edge that faces the box, and the side.
     /// </summary>
-    static IEnumerable<(Node Bubble, Vector2 Place, int Side)> PlacesBeside(
+    static IEnumerable<(Vector2 Size, Vector2 Place, int Side)> PlacesBeside(
         string word,
         Vector2 place,
         Rect clear,
@@ -154,40 +157,31 @@ sealed partial class HallGuideWindow
         var screen = OnScreen;
         var above = Math.Max(place.Y + gap, clear.Max.Y + ClearMargin);
         var below = Math.Min(place.Y - gap - HandRoom, clear.Min.Y - ClearMargin);
-        bool Fits(Node bubble, int side) =>
-            side > 0 ? above + bubble.Height <= screen.Max.Y : below - bubble.Height >= screen.Min.Y;
+        bool Fits(Vector2 size, int side) => side > 0 ? above + size.Y <= screen.Max.Y : below - size.Y >= screen.Min.Y;
         int[] sides = [SideWithRoom(place), -SideWithRoom(place)];
         // Where the usual bubble fits on neither side, one as wide as the screen takes fewer lines.
-        var bubble = Bubble(word, BubbleWidth);
-        if (!sides.Any(side => Fits(bubble, side)))
-            bubble = Bubble(word, screen.Width);
-        var fitting = sides.Where(side => Fits(bubble, side)).ToList();
+        var size = Bubble(word, BubbleWidth).Size;
+        if (!sides.Any(side => Fits(size, side)))
+            size = Bubble(word, screen.Width).Size;
+        var fitting = sides.Where(side => Fits(size, side)).ToList();
         if (fitting.Count == 0 && evenIfNot)
             fitting.Add(sides[0]);
+        var reach = (screen.Width - size.X) / 2;
+        var x = Math.Clamp(place.X, -reach, reach);
         foreach (var side in fitting)
-            yield return BubbleAt(side == fitting[0] ? bubble : Bubble(word, bubble.Width), place, side, above, below);
+        {
+            var edge = side > 0 ? screen.Max.Y - size.Y : screen.Min.Y + size.Y;
+            var near = side > 0 ? Math.Min(above, edge) : Math.Max(below, edge);
+            yield return (size, new(x, near), side);
+            yield return (size, new(x, edge), side);
+        }
     }
 
-    static (Node Bubble, Vector2 Place, int Side) BubbleAt(
-        Node bubble,
-        Vector2 place,
-        int side,
-        float above,
-        float below
-    )
+    static Rect BoxAt((Vector2 Size, Vector2 Place, int Side) found)
     {
-        var screen = OnScreen;
-        var reach = (screen.Width - bubble.Width) / 2;
-        var y =
-            side > 0 ? Math.Min(above, screen.Max.Y - bubble.Height) : Math.Max(below, screen.Min.Y + bubble.Height);
-        return (bubble, new(Math.Clamp(place.X, -reach, reach), y), side);
-    }
-
-    static Rect BoxAt((Node Bubble, Vector2 Place, int Side) found)
-    {
-        var (bubble, place, side) = found;
-        var bottom = side > 0 ? place.Y : place.Y - bubble.Height;
-        return new(new(place.X - bubble.Width / 2, bottom), new(place.X + bubble.Width / 2, bottom + bubble.Height));
+        var (size, place, side) = found;
+        var bottom = side > 0 ? place.Y : place.Y - size.Y;
+        return new(new(place.X - size.X / 2, bottom), new(place.X + size.X / 2, bottom + size.Y));
     }
 
     static Node Bubble(string word, float width)
