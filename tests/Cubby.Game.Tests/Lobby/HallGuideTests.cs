@@ -92,6 +92,7 @@ public class HallGuideTests
             Opened(TestGame.InLobby(level: 30), game => OpenOn(game, HallGuideWindow.TeamChest, "play_level")),
         ["level chest"] = () =>
             Opened(TestGame.InLobby(level: 30), game => OpenOn(game, HallGuideWindow.Milestone, "lives")),
+        ["story after a win"] = StoryAfterAWin,
         ["room list"] = () => Noticed(VkConst.Event.NOTICE_SHOW_ROOM_LIST_GUIDE),
         ["home's level"] = () => Noticed(VkConst.Event.NOTICE_SHOW_LEVEL_GUIDE),
     };
@@ -117,6 +118,17 @@ public class HallGuideTests
         ViewFactory.Instance.GetWindow<HallGuideWindow>()?.Target
         ?? ViewFactory.Instance.GetWindow<HouseGuideMaskWindow>()?.Target
         ?? game.NodesNamed("booster0").Single();
+
+    // The won window that carries a feed ad points at the story's button, while the ad and a task's banner lie over it.
+    static TestGame StoryAfterAWin()
+    {
+        var options = new TestOptions { ServerSettings = server => server with { Segment = "more_ads" } };
+        var game = TestGame.WithStory(level: 22, options);
+        game.InstallLevel(22, "moves 2\ngoals red 2\ncolours red blue\n| r r r\n| b b b");
+        ResourceManager.LoadLevel(haveTo: true);
+        game.Tap("play_level").Tap("play").RunUntil(() => GameFacade.InstanceScene is not null).PassBanner();
+        return game.Settle().TapCell(1, 1).WaitFor<HallGuideWindow>();
+    }
 
     static TestGame Noticed(string notice)
     {
@@ -149,7 +161,8 @@ public class HallGuideTests
         if (bubble is null)
             return;
         var said = ScreenBox(bubble);
-        foreach (var box in signs.Append(subject))
+        var overlays = game.Stage.Root.Children.Where(view => view.Layer == Layers.Device).SelectMany(Boxes);
+        foreach (var box in signs.Append(subject).Concat(overlays).Where(box => box != Screen.Rect))
             Assert.True(said.Intersect(box).IsEmpty, $"The bubble {said} covers {box}");
     }
 

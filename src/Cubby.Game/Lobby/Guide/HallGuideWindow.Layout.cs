@@ -1,21 +1,15 @@
 namespace Cubby.Lobby;
 
 // Where the pointers go. A hand taps the middle of its target and comes at it from a side where it hides none of the
-// target's words and numbers; a bubble keeps off everything that points, and off the widest part of the screen that
-// the guide explains and that leaves it room.
+// target's words and numbers.
 sealed partial class HallGuideWindow
 {
     // The target lies between the mask and the pointers.
     const int TargetOrder = 1;
     const int PointerOrder = 2;
 
-    const float BubbleWidth = 520;
     const float BubbleGap = 110;
-    const float HandRoom = 60;
-    const float ClearMargin = 12;
     const float ScreenMargin = 16;
-    const float SlideSeconds = 0.4f;
-    const float SlideDistance = 60;
 
     /// <summary>
     /// The ways in which the hand can come at its target, in the order tried. The picture's finger leans 24 degrees
@@ -61,6 +55,7 @@ sealed partial class HallGuideWindow
     void ResetLook()
     {
         pointers.DestroyChildren();
+        (bubble, said) = (null, null);
         maskNode.At(TargetPlace).SetActive(true);
         maskBtn.Interactable = false;
     }
@@ -112,87 +107,6 @@ sealed partial class HallGuideWindow
                 .With(Kit.Picture("kit/arrow", 70).Bobbing(14))
         );
         Say(word, target, gap: BubbleGap + 64);
-    }
-
-    /// <summary>
-    /// Slides a bubble in, above a node or below it, clear of the hand or arrow already pointing there and of what it
-    /// explains: the first of the <paramref name="subjects"/> beside which it fits on the screen, or else the node. Of
-    /// the places that it fits, from beside the subject to the screen's edge, it takes the one where it hides fewest of
-    /// the words and numbers round the node.
-    /// </summary>
-    void Say(string word, Node? about, float gap = BubbleGap, params Node?[] subjects)
-    {
-        var place = PlaceOf(about);
-        var signs = pointers.Children.Select(sign => BoundsOf(sign, place)).ToList();
-        var words = WordsOf(DialogAround(about)).ToList();
-        var clears = subjects
-            .Append(about)
-            .Select(subject => signs.Aggregate(BoundsOf(subject, place), (all, sign) => all.Union(sign)))
-            .ToList();
-        var (size, rest, side) = clears
-            .Select(clear => PlacesBeside(word, place, clear, gap).ToList())
-            .FirstOrDefault(
-                found => found.Count > 0,
-                PlacesBeside(word, place, clears[^1], gap, evenIfNot: true).ToList()
-            )
-            .MinBy(found => words.Count(box => !box.Intersect(BoxAt(found)).IsEmpty));
-        var bubble = Bubble(word, size.X);
-        pointers.Add(bubble.Pivoted(side > 0 ? Anchor.Bottom : Anchor.Top).At(rest.X, rest.Y + SlideDistance * side));
-        bubble.MoveTo(rest, SlideSeconds).SetEase(Ease.OutBack);
-    }
-
-    /// <summary>
-    /// The places above and below a box at which a bubble fits on the screen, the side with room first and the nearest
-    /// first; or, <paramref name="evenIfNot"/>, the one that comes nearest to fitting. Each is the bubble's size, the
-    /// middle of the edge that faces the box, and the side.
-    /// </summary>
-    static IEnumerable<(Vector2 Size, Vector2 Place, int Side)> PlacesBeside(
-        string word,
-        Vector2 place,
-        Rect clear,
-        float gap,
-        bool evenIfNot = false
-    )
-    {
-        var screen = OnScreen;
-        var above = Math.Max(place.Y + gap, clear.Max.Y + ClearMargin);
-        var below = Math.Min(place.Y - gap - HandRoom, clear.Min.Y - ClearMargin);
-        bool Fits(Vector2 size, int side) => side > 0 ? above + size.Y <= screen.Max.Y : below - size.Y >= screen.Min.Y;
-        int[] sides = [SideWithRoom(place), -SideWithRoom(place)];
-        // Where the usual bubble fits on neither side, one as wide as the screen takes fewer lines.
-        var size = Bubble(word, BubbleWidth).Size;
-        if (!sides.Any(side => Fits(size, side)))
-            size = Bubble(word, screen.Width).Size;
-        var fitting = sides.Where(side => Fits(size, side)).ToList();
-        if (fitting.Count == 0 && evenIfNot)
-            fitting.Add(sides[0]);
-        var reach = (screen.Width - size.X) / 2;
-        var x = Math.Clamp(place.X, -reach, reach);
-        foreach (var side in fitting)
-        {
-            var edge = side > 0 ? screen.Max.Y - size.Y : screen.Min.Y + size.Y;
-            var near = side > 0 ? Math.Min(above, edge) : Math.Max(below, edge);
-            yield return (size, new(x, near), side);
-            yield return (size, new(x, edge), side);
-        }
-    }
-
-    static Rect BoxAt((Vector2 Size, Vector2 Place, int Side) found)
-    {
-        var (size, place, side) = found;
-        var bottom = side > 0 ? place.Y : place.Y - size.Y;
-        return new(new(place.X - size.X / 2, bottom), new(place.X + size.X / 2, bottom + size.Y));
-    }
-
-    static Node Bubble(string word, float width)
-    {
-        var bubble = Kit.Bubble(
-            width,
-            tailX: null,
-            Kit.Row(12, Kit.Picture("hall/face", 96), Kit.Body(word, width - 156))
-        );
-        bubble.Get<ColumnLayout>()?.Rebuild();
-        return bubble;
     }
 
     /// <summary>The box around a node and its shown parts, in the pointers' space; just the place when there is none.</summary>

@@ -60,6 +60,8 @@ sealed partial class HallGuideWindow : BaseWindow
     {
         if (kind == SelectPop && !ViewFactory.Instance.IsWindowOpen<HallGameTipWindow>())
             Close();
+        else
+            SayAgainWhenOverlaid();
     }
 
     protected override void OnClose()

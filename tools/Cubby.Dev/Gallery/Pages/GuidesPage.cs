@@ -1,3 +1,5 @@
+using Cubby.Server;
+
 namespace Cubby.Dev;
 
 /// <summary>The lobby's and the home's first-time guides and the booster choice's, each over what it is for.</summary>
@@ -18,6 +20,13 @@ sealed class GuidesPage : IGalleryPage
             gallery.Shot(game.Tap("play_level").WaitFor<HallGuideWindow>().Wait(1.5), "select-boosters");
         using (var game = TestGame.WithStory(level: 22, options: gallery.Options))
             Guide(game, HallGuideWindow.Plot, "story");
+        using (var game = TestGame.WithStory(level: 22, gallery.Options with { ServerSettings = WithFeedAds }))
+        {
+            game.InstallLevel(22, "moves 2\ngoals red 2\ncolours red blue\n| r r r\n| b b b");
+            ResourceManager.LoadLevel(haveTo: true);
+            game.Tap("play_level").Tap("play").RunUntil(() => GameFacade.InstanceScene is not null).PassBanner();
+            gallery.Shot(game.Settle().TapCell(1, 1).WaitFor<HallGuideWindow>().Wait(1.5), "story-after-a-win");
+        }
         using (var game = TestGame.WithEvents(level: 60, options: gallery.Options))
         {
             Guide(game, HallGuideWindow.TeamChest, "month_activity");
@@ -37,6 +46,9 @@ sealed class GuidesPage : IGalleryPage
             HouseGuideMaskWindow.Dismiss();
             game.Step();
         }
+
+        // The won window that carries a feed ad points at the story's button.
+        static ServerSettings WithFeedAds(ServerSettings server) => server with { Segment = "more_ads" };
 
         // The kinds whose buttons a visit seldom shows, over buttons that stand where theirs would.
         void Guide(TestGame game, string kind, string target)
