@@ -77,21 +77,110 @@ public class HallGuideTests
         AssertClear(game, Boxes(dialog).Aggregate((all, box) => all.Union(box)));
     }
 
+    /// <summary>How the game itself comes to show each guide, over the button or window that it is for.</summary>
+    public static TheoryData<string> Journeys => [.. GuideJourneys.Keys];
+
+    static readonly Dictionary<string, Func<TestGame>> GuideJourneys = new()
+    {
+        ["daily collect"] = () =>
+            TestGame.WithEvents(level: 44).WinLevelAndReturn().PassWindowsUntil<HallGuideWindow>(),
+        ["month"] = () => TestGame.WithEvents(level: 60).Tap("month_activity").WaitFor<HallGuideWindow>(),
+        ["jigsaw"] = () => Opened(TestGame.WithEvents(level: 34), game => game.Open<JigsawPuzzleWindow>(true)),
+        ["boosters"] = () => TestGame.InLobby(level: 7).Tap("play_level").WaitFor<HallGuideWindow>(),
+        ["story"] = () => Opened(TestGame.WithStory(level: 22), game => OpenOn(game, HallGuideWindow.Plot, "story")),
+        ["team chest"] = () =>
+            Opened(TestGame.InLobby(level: 30), game => OpenOn(game, HallGuideWindow.TeamChest, "play_level")),
+        ["level chest"] = () =>
+            Opened(TestGame.InLobby(level: 30), game => OpenOn(game, HallGuideWindow.Milestone, "lives")),
+        ["story after a win"] = StoryAfterAWin,
+        ["room list"] = () => Noticed(VkConst.Event.NOTICE_SHOW_ROOM_LIST_GUIDE),
+        ["home's level"] = () => Noticed(VkConst.Event.NOTICE_SHOW_LEVEL_GUIDE),
+    };
+
+    [Theory]
+    [MemberData(nameof(Journeys))]
+    public void Every_guide_taps_the_middle_of_its_target_and_its_bubble_hides_nothing_that_it_points_at(string journey)
+    {
+        using var game = GuideJourneys[journey]().Wait(1.5);
+        var target = Target(game);
+        AssertClear(game, ScreenBox(target));
+        // The month's guide is about all its days: the bubble hides none of those to come either.
+        foreach (var day in target.Parent!.Children.Where(node => node.Name == target.Name))
+            AssertClear(game, ScreenBox(day));
+        Assert.All(
+            game.Stage.Root.GetAllInChildren<Label>(),
+            label => Assert.False(label.IsRunning && label.IsClipped)
+        );
+    }
+
+    // The booster guide finds its boosters in the start window.
+    static Node Target(TestGame game) =>
+        ViewFactory.Instance.GetWindow<HallGuideWindow>()?.Target
+        ?? ViewFactory.Instance.GetWindow<HouseGuideMaskWindow>()?.Target
+        ?? game.NodesNamed("booster0").Single();
+
+    // The won window that carries a feed ad points at the story's button, while the ad and a task's banner lie over it.
+    static TestGame StoryAfterAWin()
+    {
+        var options = new TestOptions { ServerSettings = server => server with { Segment = "more_ads" } };
+        var game = TestGame.WithStory(level: 22, options);
+        game.InstallLevel(22, "moves 2\ngoals red 2\ncolours red blue\n| r r r\n| b b b");
+        ResourceManager.LoadLevel(haveTo: true);
+        game.Tap("play_level").Tap("play").RunUntil(() => GameFacade.InstanceScene is not null).PassBanner();
+        return game.Settle().TapCell(1, 1).WaitFor<HallGuideWindow>();
+    }
+
+    static TestGame Noticed(string notice)
+    {
+        var game = TestGame.InLobby(level: 12);
+        ViewComponent.SendNotification(notice);
+        return game.WaitFor<HouseGuideMaskWindow>();
+    }
+
+    static TestGame Opened(TestGame game, Action<TestGame> open)
+    {
+        open(game);
+        return game.WaitFor<HallGuideWindow>();
+    }
+
+    static void OpenOn(TestGame game, string kind, string name) =>
+        game.Open<HallGuideWindow>(kind, game.NodesNamed(name).First(node => node.IsActive));
+
     // The bubble, when there is one, and every pointer lie on the screen, and the bubble meets neither the pointers nor
-    // what they point at.
+    // what they point at. A hand taps the target's middle, clear of its other words and numbers, such as a countdown.
     static void AssertClear(TestGame game, Rect subject)
     {
         var pointers = game.NodesNamed("pointers").Single().Children;
         var bubble = pointers.SingleOrDefault(node => node.GetAllInChildren<Label>().Any());
         var signs = pointers.Where(node => node != bubble).SelectMany(Boxes).ToList();
         Assert.NotEmpty(signs);
+        foreach (var hand in pointers.Where(node => node.Name == "hand"))
+            AssertTapsTheMiddle(game, hand);
         foreach (var box in signs.Append(bubble is null ? signs[0] : ScreenBox(bubble)))
             Assert.True(box == box.Intersect(Screen.Rect), $"{box} runs off the screen");
         if (bubble is null)
             return;
         var said = ScreenBox(bubble);
-        foreach (var box in signs.Append(subject))
+        var overlays = game.Stage.Root.Children.Where(view => view.Layer == Layers.Device).SelectMany(Boxes);
+        foreach (var box in signs.Append(subject).Concat(overlays).Where(box => box != Screen.Rect))
             Assert.True(said.Intersect(box).IsEmpty, $"The bubble {said} covers {box}");
+    }
+
+    static void AssertTapsTheMiddle(TestGame game, Node hand)
+    {
+        var tip = hand.Parent!.LocalToScreen;
+        var target = ScreenBox(Target(game));
+        var middle = target.Center;
+        Assert.True(Vector2.Distance(Vector2.Transform(hand.Position, tip), middle) < 2, "the hand misses the middle");
+        var reach = Boxes(hand).Aggregate((all, box) => all.Union(box));
+        var tap = Vector2.TransformNormal(Vector2.TransformNormal(Kit.HandTap, hand.LocalToParent), tip);
+        reach = reach.Union(new(reach.Min + tap, reach.Max + tap));
+        var words = game
+            .Stage.Root.GetAllInChildren<Label>()
+            .Where(label => label.IsRunning && label.Text.Length > 0)
+            .Select(label => ScreenBox(label.Node))
+            .Where(box => box == box.Intersect(target) && !box.Contains(middle));
+        Assert.All(words, box => Assert.True(box.Intersect(reach).IsEmpty, $"The hand {reach} covers the words {box}"));
     }
 
     static IEnumerable<Rect> Boxes(Node node) =>

@@ -29,6 +29,9 @@ sealed class HouseGuideMaskWindow : BaseWindow
 
     public static void Dismiss() => SendNotification(VkConst.Event.NOTICE_CLOSE_HOUSE_GUIDE_MASK_WINDOW);
 
+    /// <summary>The control that it lifts, or points at first.</summary>
+    public Node? Target => data.Targets.FirstOrDefault();
+
     int PointerCount => data.Targets.Count + (data.Word is null ? 0 : 1);
 
     protected override Node Layout() =>

@@ -1,25 +1,39 @@
 namespace Cubby.Lobby;
 
+// Where the pointers go. A hand taps the middle of its target and comes at it from a side where it hides none of the
+// target's words and numbers.
 sealed partial class HallGuideWindow
 {
     // The target lies between the mask and the pointers.
     const int TargetOrder = 1;
     const int PointerOrder = 2;
 
-    const float BubbleWidth = 520;
     const float BubbleGap = 110;
-    const float HandRoom = 60;
-    const float ClearMargin = 12;
-    const float HandReach = 180;
     const float ScreenMargin = 16;
-    const float SlideSeconds = 0.4f;
-    const float SlideDistance = 60;
+
+    /// <summary>
+    /// The ways in which the hand can come at its target, in the order tried. The picture's finger leans 24 degrees
+    /// from the upright, so a quarter turn less than that lays it flat, for a target with no room above or below it.
+    /// </summary>
+    static readonly (Vector2 Scale, float Rotation)[] HandPoses =
+    [
+        (new(1, 1), 0),
+        (new(-1, 1), 0),
+        (new(1, -1), 0),
+        (new(-1, -1), 0),
+        (new(1, 1), 66),
+        (new(-1, 1), -66),
+    ];
 
     Node maskNode = null!;
     Node pointers = null!;
     Button maskBtn = null!;
 
     Vector2 TargetPlace => PlaceOf(target);
+
+    static Rect WholeScreen => Rect.Around(Vector2.Zero, Screen.Size);
+
+    static Rect OnScreen => WholeScreen.Inflate(-ScreenMargin);
 
     protected override Node Layout() =>
         new Node("guide")
@@ -35,21 +49,53 @@ sealed partial class HallGuideWindow
 
     Vector2 PlaceOf(Node? node) => node is null ? Vector2.Zero : pointers.ToLocal(node.WorldPosition);
 
+    /// <summary>The middle of what a node shows, in the pointers' space.</summary>
+    Vector2 MiddleOf(Node? node) => node is null || node.Rect.IsEmpty ? PlaceOf(node) : BoxOf(node).Center;
+
     void ResetLook()
     {
         pointers.DestroyChildren();
+        (bubble, said) = (null, null);
         maskNode.At(TargetPlace).SetActive(true);
         maskBtn.Interactable = false;
     }
 
-    void PointWithHand()
+    void PointWithHand() => PointWithHand(target);
+
+    /// <summary>
+    /// Puts a tapping hand on the middle of a node, in the first pose that keeps on the screen and off the words and
+    /// numbers of its window, or at least off its own.
+    /// </summary>
+    void PointWithHand(Node? node)
     {
-        // The hand comes from the lower right, for which there is no room at the screen's right edge.
-        var side = TargetPlace.X > Screen.Width / 4f ? -1 : 1;
-        // Nor below a target at the screen's bottom, where it points down from above.
-        var up = TargetPlace.Y - HandReach < -Screen.Height / 2f ? -1 : 1;
-        pointers.Add(Kit.PointingHand().At(TargetPlace + new Vector2(14 * side, -20 * up)).Scaled(side, up));
+        var middle = MiddleOf(node);
+        var hand = pointers.Add(Kit.PointingHand().At(middle));
+        // A word under the middle is what the hand has to cover.
+        List<Rect> Words(Node? scope) => [.. WordsOf(scope).Where(box => !box.Contains(middle))];
+        var (own, around) = (Words(node), Words(DialogAround(node)));
+        var poses = HandPoses.Select(pose => (pose, box: BoundsIn(hand, pose))).ToList();
+        var seen = poses.Where(pose => pose.box == pose.box.Intersect(WholeScreen)).ToList();
+        bool Clear(Rect box, List<Rect> words) => words.All(word => word.Intersect(box).IsEmpty);
+        var chosen = seen.FirstOrDefault(
+            pose => Clear(pose.box, around),
+            seen.FirstOrDefault(pose => Clear(pose.box, own), seen.FirstOrDefault(poses[0]))
+        );
+        (hand.Scale, hand.Rotation) = chosen.pose;
     }
+
+    Rect BoundsIn(Node hand, (Vector2 Scale, float Rotation) pose)
+    {
+        (hand.Scale, hand.Rotation) = pose;
+        return BoundsOf(hand, hand.Position);
+    }
+
+    /// <summary>The boxes of the words and numbers that a node shows.</summary>
+    IEnumerable<Rect> WordsOf(Node? node) =>
+        node?.GetAllInChildren<Label>()
+            .Where(label => label.Node.IsActive && label.Text.Length > 0)
+            .Select(label => BoxOf(label.Node))
+            .Where(box => !box.IsEmpty)
+        ?? [];
 
     void PointWithArrow(string word)
     {
@@ -63,50 +109,6 @@ sealed partial class HallGuideWindow
         Say(word, target, gap: BubbleGap + 64);
     }
 
-    /// <summary>
-    /// Slides a bubble in, above a node or below it, on whichever side it fits on the screen clear of what it explains:
-    /// the node, or the wider <paramref name="subject"/> around it, and the hand or arrow already pointing there.
-    /// </summary>
-    void Say(string word, Node? about, float gap = BubbleGap, Node? subject = null)
-    {
-        var place = PlaceOf(about);
-        var clear = pointers.Children.Aggregate(
-            BoundsOf(subject ?? about, place),
-            (all, sign) => all.Union(BoundsOf(sign, place))
-        );
-        var screen = Rect.Around(Vector2.Zero, Screen.Size).Inflate(-ScreenMargin);
-        var above = Math.Max(place.Y + gap, clear.Max.Y + ClearMargin);
-        var below = Math.Min(place.Y - gap - HandRoom, clear.Min.Y - ClearMargin);
-        bool FitsAbove(Node bubble) => above + bubble.Height <= screen.Max.Y;
-        bool FitsBelow(Node bubble) => below - bubble.Height >= screen.Min.Y;
-        // Where the usual bubble fits on neither side, one as wide as the screen takes fewer lines.
-        var bubble = Bubble(word, BubbleWidth);
-        if (!FitsAbove(bubble) && !FitsBelow(bubble))
-            bubble = Bubble(word, screen.Width);
-        var (fitsAbove, fitsBelow, height) = (FitsAbove(bubble), FitsBelow(bubble), bubble.Height);
-        var side = SideWithRoom(place);
-        if (side > 0 ? !fitsAbove && fitsBelow : !fitsBelow && fitsAbove)
-            side = -side;
-        var reach = (screen.Width - bubble.Width) / 2;
-        var rest = new Vector2(
-            Math.Clamp(place.X, -reach, reach),
-            side > 0 ? Math.Min(above, screen.Max.Y - height) : Math.Max(below, screen.Min.Y + height)
-        );
-        pointers.Add(bubble.Pivoted(side > 0 ? Anchor.Bottom : Anchor.Top).At(rest.X, rest.Y + SlideDistance * side));
-        bubble.MoveTo(rest, SlideSeconds).SetEase(Ease.OutBack);
-    }
-
-    static Node Bubble(string word, float width)
-    {
-        var bubble = Kit.Bubble(
-            width,
-            tailX: null,
-            Kit.Row(12, Kit.Picture("hall/face", 96), Kit.Body(word, width - 156))
-        );
-        bubble.Get<ColumnLayout>()?.Rebuild();
-        return bubble;
-    }
-
     /// <summary>The box around a node and its shown parts, in the pointers' space; just the place when there is none.</summary>
     Rect BoundsOf(Node? node, Vector2 place)
     {
@@ -115,7 +117,7 @@ sealed partial class HallGuideWindow
             return Rect.Around(place, Vector2.Zero);
         var bounds = boxes.Aggregate((all, box) => all.Union(box));
         // A hand reaches further as it taps.
-        var tap = node!.Name == "hand" ? Kit.HandTap * node.Scale : Vector2.Zero;
+        var tap = node!.Name == "hand" ? Vector2.TransformNormal(Kit.HandTap, node.LocalToParent) : Vector2.Zero;
         return bounds.Union(new(bounds.Min + tap, bounds.Max + tap));
     }
 

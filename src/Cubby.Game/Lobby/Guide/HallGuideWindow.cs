@@ -25,6 +25,9 @@ sealed partial class HallGuideWindow : BaseWindow
     Node? target;
     int level;
 
+    /// <summary>The button that it lifts and points at.</summary>
+    public Node? Target => target;
+
     public HallGuideWindow() =>
         (Mask, TouchMode, WindowAnimation, SwallowsBackKey) = (0, TouchMode.None, WindowAnimation.None, true);
 
@@ -57,6 +60,8 @@ sealed partial class HallGuideWindow : BaseWindow
     {
         if (kind == SelectPop && !ViewFactory.Instance.IsWindowOpen<HallGameTipWindow>())
             Close();
+        else
+            SayAgainWhenOverlaid();
     }
 
     protected override void OnClose()
@@ -77,7 +82,8 @@ sealed partial class HallGuideWindow : BaseWindow
                 break;
             case MonthActivity:
                 PointWithHand();
-                Say("month_activity_guide", target);
+                // Clear of the days to come, which the guide is about, when not of the whole window.
+                Say("month_activity_guide", target, BubbleGap, DialogAround(target), target?.Parent);
                 break;
             case SelectPop:
                 maskNode.SetActive(false);
@@ -96,9 +102,9 @@ sealed partial class HallGuideWindow : BaseWindow
     void ShowBoosters()
     {
         var boosters = target ?? Node.Parent?.FindDeep("boosters");
-        pointers.Add(Kit.PointingHand().At(PlaceOf(boosters?.FindDeep("booster0") ?? boosters)));
+        PointWithHand(boosters?.FindDeep("booster0") ?? boosters);
         // The bubble keeps off the whole start window, whose goals the boosters are chosen for.
-        Say("booster_guide", boosters, subject: DialogAround(boosters));
+        Say("booster_guide", boosters, BubbleGap, DialogAround(boosters));
     }
 
     // Kit's dialogs carry this name.

@@ -1,6 +1,8 @@
+using Cubby.Server;
+
 namespace Cubby.Dev;
 
-/// <summary>The events' first-time guides and the booster choice's, each over the button or window it is for.</summary>
+/// <summary>The lobby's and the home's first-time guides and the booster choice's, each over what it is for.</summary>
 sealed class GuidesPage : IGalleryPage
 {
     public void Draw(Gallery gallery)
@@ -16,5 +18,45 @@ sealed class GuidesPage : IGalleryPage
         }
         using (var game = TestGame.InLobby(level: 7, options: gallery.Options))
             gallery.Shot(game.Tap("play_level").WaitFor<HallGuideWindow>().Wait(1.5), "select-boosters");
+        using (var game = TestGame.WithStory(level: 22, options: gallery.Options))
+            Guide(game, HallGuideWindow.Plot, "story");
+        using (var game = TestGame.WithStory(level: 22, gallery.Options with { ServerSettings = WithFeedAds }))
+        {
+            game.InstallLevel(22, "moves 2\ngoals red 2\ncolours red blue\n| r r r\n| b b b");
+            ResourceManager.LoadLevel(haveTo: true);
+            game.Tap("play_level").Tap("play").RunUntil(() => GameFacade.InstanceScene is not null).PassBanner();
+            gallery.Shot(game.Settle().TapCell(1, 1).WaitFor<HallGuideWindow>().Wait(1.5), "story-after-a-win");
+        }
+        using (var game = TestGame.WithEvents(level: 60, options: gallery.Options))
+        {
+            Guide(game, HallGuideWindow.TeamChest, "month_activity");
+            Guide(game, HallGuideWindow.Milestone, "play_level");
+        }
+        using (var game = TestGame.InLobby(level: 12, options: gallery.Options))
+        {
+            Notice(game, VkConst.Event.NOTICE_SHOW_ROOM_LIST_GUIDE, "room-list");
+            Notice(game, VkConst.Event.NOTICE_SHOW_LEVEL_GUIDE, "level");
+        }
+
+        // The home's hints over the lobby, which the home's own guide posts.
+        void Notice(TestGame game, string notice, string name)
+        {
+            ViewComponent.SendNotification(notice);
+            gallery.Shot(game.Wait(1.5), name);
+            HouseGuideMaskWindow.Dismiss();
+            game.Step();
+        }
+
+        // The won window that carries a feed ad points at the story's button.
+        static ServerSettings WithFeedAds(ServerSettings server) => server with { Segment = "more_ads" };
+
+        // The kinds whose buttons a visit seldom shows, over buttons that stand where theirs would.
+        void Guide(TestGame game, string kind, string target)
+        {
+            var guide = game.Open<HallGuideWindow>(kind, game.NodesNamed(target).First(node => node.IsActive));
+            gallery.Shot(game.Wait(1.5), $"{kind}-{target}");
+            guide.Close();
+            game.Step();
+        }
     }
 }
