@@ -29,7 +29,8 @@ sealed class SoundsCheck : ICheck
             .Matches(@"(?:GameSetting|ShapeMusicManager)\.PlayEffect\(\s*\$""([^""{]+)\{")
             .Where(use => !Audio.Names.Any(name => name.StartsWith(use.Name, StringComparison.OrdinalIgnoreCase)))
             .Select(use => $"{use.File} makes a sound's name from {use.Name}, which begins none");
-        return Playable()
+        return SoundBook
+            .Playable()
             .AsParallel()
             .Select(ProblemOf)
             .OfType<string>()
@@ -47,10 +48,6 @@ sealed class SoundsCheck : ICheck
         let semitone = "c d ef g a b".IndexOf(note[0]) + (note.Contains('#') ? 1 : 0) + (int)line.Number("shift")
         where !InKey.Contains((semitone % 12 + 12) % 12)
         select note;
-
-    /// <summary>The sounds that the game plays; instruments have no notes of their own.</summary>
-    public static IEnumerable<string> Playable() =>
-        Audio.Names.Except(new RecipeBook([("", Content.ReadText("sounds/instruments.sounds") ?? "")]).Names);
 
     static string? ProblemOf(string name)
     {
