@@ -96,7 +96,7 @@ static class SoundPicture
 
     static void DrawLoudness(SKCanvas canvas, SKRect plot, SoundFigures figures, SoundBand? band, SKFont font)
     {
-        Frame(canvas, plot, "loudness", font);
+        Frame(canvas, plot, band is { Volume: < 1 } ? $"loudness at volume {band.Volume}" : "loudness", font);
         float Y(float lufs) =>
             plot.Bottom - Math.Clamp(lufs - LoudnessFloor, 0, -LoudnessFloor) / -LoudnessFloor * plot.Height;
         using var line = new SKPaint
@@ -124,7 +124,10 @@ static class SoundPicture
                 shade
             );
         }
-        var curve = figures.LoudnessCurve(seconds: 0.1f, step: figures.Seconds / plot.Width);
+        var curve = figures
+            .LoudnessCurve(seconds: 0.1f, step: figures.Seconds / plot.Width)
+            .Select(lufs => band?.Heard(lufs) ?? lufs)
+            .ToArray();
         using var builder = new SKPathBuilder();
         for (var i = 0; i < curve.Length; i++)
         {
@@ -179,7 +182,7 @@ static class SoundPicture
                 label
             );
         }
-        Frame(canvas, plot, "spectrum", font);
+        Frame(canvas, plot, "spectrum", font, Paper);
     }
 
     static SKColor HeatOf(float level)
@@ -213,7 +216,7 @@ static class SoundPicture
             );
     }
 
-    static void Frame(SKCanvas canvas, SKRect plot, string caption, SKFont font)
+    static void Frame(SKCanvas canvas, SKRect plot, string caption, SKFont font, SKColor? ink = null)
     {
         using var border = new SKPaint
         {
@@ -222,7 +225,7 @@ static class SoundPicture
             Style = SKPaintStyle.Stroke,
         };
         canvas.DrawRect(plot, border);
-        using var label = Fill(Ink.WithAlpha(160));
+        using var label = Fill((ink ?? Ink).WithAlpha(160));
         canvas.DrawText(caption, plot.Right - 4, plot.Top + 14, SKTextAlign.Right, font, label);
     }
 
