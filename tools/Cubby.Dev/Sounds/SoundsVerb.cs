@@ -21,15 +21,24 @@ sealed class SoundsVerb : IVerb
         {
             Description = "Also draw each sound's waveform, loudness and spectrogram to a PNG",
         };
+        var mix = new Option<string?>("--mix")
+        {
+            Description = "Instead, mix again what the output of ./dev play heard, to mix.wav and mix.png",
+        };
         var command = new Command("sounds", "Write every sound as a WAV and print its figures")
         {
             folder,
             filter,
             pictures,
+            mix,
         };
         command.SetAction(result =>
-            Run(result.GetRequiredValue(folder), result.GetRequiredValue(filter), result.GetValue(pictures))
-        );
+        {
+            if (result.GetValue(mix) is { } playOutput)
+                RunMix(result.GetRequiredValue(folder), playOutput);
+            else
+                Run(result.GetRequiredValue(folder), result.GetRequiredValue(filter), result.GetValue(pictures));
+        });
         return command;
     }
 
@@ -87,6 +96,19 @@ sealed class SoundsVerb : IVerb
             );
         }
         Console.WriteLine($"wrote {measured.Count(sound => sound.Name.Contains(filter))} sounds to {folder}");
+    }
+
+    static void RunMix(string folder, string playOutput)
+    {
+        using var game = TestGame.Blank();
+        Directory.CreateDirectory(folder);
+        var mix = SoundMix.Render(playOutput);
+        WriteWav(Path.Combine(folder, "mix.wav"), mix.Samples);
+        SoundPicture.Save(Path.Combine(folder, "mix.png"), $"mix of {Path.GetFileName(playOutput)}", mix, band: null);
+        Console.WriteLine(
+            $"mix: {mix.Seconds:0.0} s, peak {SoundFigures.Decibels(mix.Peak):0.0} dB, loudest 0.4 s {mix.Loudness:0.0} LUFS, "
+                + $"rounded off for {SoundMix.SecondsRoundedOff(mix) * 1000:0} ms"
+        );
     }
 
     static void WriteWav(string path, float[] samples)
