@@ -2,7 +2,7 @@ namespace Cubby.Dev;
 
 /// <summary>
 /// Every sound can be made, leaves headroom, is as loud as its family (docs/content.md), starts at once when it answers
-/// a tap, is brief and ends in silence or joins where it loops, doesn't hiss, and sounds unlike the rest of its family;
+/// a tap, is brief and ends in silence or joins where it loops, doesn't hiss, and sounds unlike the rest of its family (and a win unlike a loss);
 /// and each that the code plays has a recipe.
 /// </summary>
 sealed class SoundsCheck : ICheck
@@ -22,6 +22,10 @@ sealed class SoundsCheck : ICheck
 
     // Two sounds of one family more alike than this are one sound to the player.
     const float MostLikeness = 0.97f;
+
+    // Families heard in the same place, whose sounds the player must tell apart as well as those within one: a level's
+    // end is won or lost.
+    static readonly (string, string)[] HeardTogether = [("wins", "losses")];
 
     // The semitones of C major, counted from C.
     static readonly int[] InKey = [0, 2, 4, 5, 7, 9, 11];
@@ -92,6 +96,11 @@ sealed class SoundsCheck : ICheck
             yield return $"{name} takes {figures.HeadSeconds * 1000:0} ms to be heard, too long for an answer to a tap";
     }
 
+    static bool AreHeardTogether(SoundBand first, SoundBand second) =>
+        first.Family == second.Family
+        || HeardTogether.Contains((first.Family, second.Family))
+        || HeardTogether.Contains((second.Family, first.Family));
+
     /// <summary>The pairs of sounds of one family, from recipes of their own, that an ear could not tell apart.</summary>
     static IEnumerable<string> Alike(Measured[] sounds)
     {
@@ -102,7 +111,7 @@ sealed class SoundsCheck : ICheck
             .ToArray();
         return from a in Enumerable.Range(0, sounds.Length).AsParallel().AsOrdered()
             from b in Enumerable.Range(a + 1, sounds.Length - a - 1)
-            where sounds[a].Band is { } band && sounds[b].Band?.Family == band.Family
+            where sounds[a].Band is { } first && sounds[b].Band is { } second && AreHeardTogether(first, second)
             where SoundBook.Origin(sounds[a].Name) != SoundBook.Origin(sounds[b].Name)
             let alike = likeness[a].To(likeness[b])
             where alike > MostLikeness
