@@ -35,7 +35,8 @@ static class SoundPicture
         SKColor.Parse("fffaf0"),
     ];
 
-    public static void Save(string file, string name, SoundFigures figures, SoundBand? band)
+    /// <summary>Writes the picture, and answers a copy a third of its size, for a contact sheet.</summary>
+    public static SKImage Save(string file, string name, SoundFigures figures, SoundBand? band)
     {
         var height = TitleHeight + WaveHeight + CurveHeight + SpectrumHeight + 3 * Gap + Margin / 2;
         using var surface = SKSurface.Create(new SKImageInfo(Width, height));
@@ -62,6 +63,13 @@ static class SoundPicture
 
         using var image = surface.Snapshot();
         Png.Save(image, file);
+        using var thumbnail = SKSurface.Create(new SKImageInfo(Width / 3, height / 3));
+        thumbnail.Canvas.DrawImage(
+            image,
+            SKRect.Create(Width / 3, height / 3),
+            new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None)
+        );
+        return thumbnail.Snapshot();
     }
 
     static string Caption(SoundFigures f, SoundBand? band) =>
@@ -151,7 +159,7 @@ static class SoundPicture
     static void DrawSpectrogram(SKCanvas canvas, SKRect plot, float[] samples, SKFont font)
     {
         var (columns, rows) = ((int)plot.Width, (int)plot.Height);
-        using var bitmap = new SKBitmap(columns, rows);
+        var pixels = new SKColor[columns * rows];
         var nyquist = Mixer.SampleRate / 2f;
         for (var x = 0; x < columns; x++)
         {
@@ -162,9 +170,10 @@ static class SoundPicture
                 var hertz = LowestHertz * MathF.Pow(nyquist / LowestHertz, 1 - (y + 0.5f) / rows);
                 var bin = Math.Clamp((int)(hertz / nyquist * magnitudes.Length), 1, magnitudes.Length - 1);
                 var level = (SoundFigures.Decibels(magnitudes[bin]) - QuietestDb) / -QuietestDb;
-                bitmap.SetPixel(x, y, HeatOf(level));
+                pixels[y * columns + x] = HeatOf(level);
             }
         }
+        using var bitmap = new SKBitmap(columns, rows) { Pixels = pixels };
         using var image = SKImage.FromBitmap(bitmap);
         canvas.DrawImage(image, plot.Left, plot.Top, SKSamplingOptions.Default);
         using var label = Fill(Ink.WithAlpha(160));

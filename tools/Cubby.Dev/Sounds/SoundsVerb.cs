@@ -1,4 +1,5 @@
 using System.CommandLine;
+using SkiaSharp;
 
 namespace Cubby.Dev;
 
@@ -9,6 +10,9 @@ namespace Cubby.Dev;
 /// </summary>
 sealed class SoundsVerb : IVerb
 {
+    const int SheetColumns = 3;
+    const int SheetRows = 5;
+
     public Command Create()
     {
         var folder = new Argument<string>("folder") { Description = "Where to write the WAVs" };
@@ -19,7 +23,8 @@ sealed class SoundsVerb : IVerb
         };
         var pictures = new Option<bool>("--pictures")
         {
-            Description = "Also draw each sound's waveform, loudness and spectrogram to a PNG",
+            Description =
+                "Also draw each sound's waveform, loudness and spectrogram to a PNG, and all of them on contact sheets",
         };
         var mix = new Option<string?>("--mix")
         {
@@ -60,13 +65,30 @@ sealed class SoundsVerb : IVerb
         Console.WriteLine(
             "name\tfile\tfamily\tseconds\tpeak_db\trms_db\tloud_lufs\theard\ttarget\tdc\thead_ms\ttail_db\tedge\tseam\thigh_db\tmost_alike"
         );
+        (string Caption, SKImage Image)[] sheet = pictures
+            ?
+            [
+                .. measured
+                    .Where(sound => sound.Name.Contains(filter))
+                    .AsParallel()
+                    .AsOrdered()
+                    .Select(sound =>
+                        (
+                            sound.Name,
+                            SoundPicture.Save(
+                                Path.Combine(folder, FileName(sound.Name) + ".png"),
+                                sound.Name,
+                                sound.Figures,
+                                SoundBand.Of(sound.Name)
+                            )
+                        )
+                    ),
+            ]
+            : [];
         foreach (var (index, (name, figures)) in measured.Index().Where(sound => sound.Item.Name.Contains(filter)))
         {
-            var file = Path.Combine(folder, name.Replace('/', '_'));
-            WriteWav(file + ".wav", figures.Samples);
+            WriteWav(Path.Combine(folder, FileName(name) + ".wav"), figures.Samples);
             var band = SoundBand.Of(name);
-            if (pictures)
-                SoundPicture.Save(file + ".png", name, figures, band);
             var alike = Enumerable
                 .Range(0, measured.Length)
                 .Where(other => SoundBand.Of(measured[other].Name)?.Family == band?.Family)
@@ -95,8 +117,19 @@ sealed class SoundsVerb : IVerb
                 )
             );
         }
+        foreach (var (page, tiles) in sheet.Chunk(SheetColumns * SheetRows).Index())
+            ContactSheet.Save(
+                Path.Combine(folder, $"sheet-{page + 1}.png"),
+                tiles,
+                tiles[0].Image.Info.Size,
+                SheetColumns
+            );
+        foreach (var (_, image) in sheet)
+            image.Dispose();
         Console.WriteLine($"wrote {measured.Count(sound => sound.Name.Contains(filter))} sounds to {folder}");
     }
+
+    static string FileName(string sound) => sound.Replace('/', '_');
 
     static void RunMix(string folder, string playOutput)
     {
@@ -104,7 +137,9 @@ sealed class SoundsVerb : IVerb
         Directory.CreateDirectory(folder);
         var mix = SoundMix.Render(playOutput);
         WriteWav(Path.Combine(folder, "mix.wav"), mix.Samples);
-        SoundPicture.Save(Path.Combine(folder, "mix.png"), $"mix of {Path.GetFileName(playOutput)}", mix, band: null);
+        SoundPicture
+            .Save(Path.Combine(folder, "mix.png"), $"mix of {Path.GetFileName(playOutput)}", mix, band: null)
+            .Dispose();
         Console.WriteLine(
             $"mix: {mix.Seconds:0.0} s, peak {SoundFigures.Decibels(mix.Peak):0.0} dB, loudest 0.4 s {mix.Loudness:0.0} LUFS, "
                 + $"rounded off for {SoundMix.SecondsRoundedOff(mix) * 1000:0} ms"
