@@ -49,11 +49,15 @@ sealed class SoundsCheck : ICheck
             .AsOrdered()
             .Select(name => new Measured(name, SoundBook.Measure(name), SoundBand.Of(name)))
             .ToArray();
+        var homeless = sounds
+            .Where(sound => !SoundBand.Belongs(sound.Name))
+            .Select(sound => $"{sound.Name} belongs to no family of SoundBand, so nothing holds its loudness");
         return sounds
             .AsParallel()
             .AsOrdered()
             .SelectMany(ProblemsOf)
             .AsEnumerable()
+            .Concat(homeless)
             .Concat(Alike(sounds))
             .Concat(unknown)
             .Concat(unknownStems);

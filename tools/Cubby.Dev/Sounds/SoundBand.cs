@@ -46,11 +46,11 @@ sealed record SoundBand(string Family, float Target, float Spread, float? MostHe
         (Names(@"^(item_|Item_|firework_)"), new("items", -25, Near, Quick)),
     ];
 
-    /// <summary>The band of a sound that the game plays, or none for a piece heard only within another.</summary>
-    public static SoundBand? Of(string name) =>
-        Families.FirstOrDefault(family => family.Names.IsMatch(name)) is ({ } _, var band)
-            ? band
-            : throw new InvalidOperationException($"{name} belongs to no family of sounds");
+    /// <summary>Whether a sound's name falls in one of the families; a new kind of sound needs a row of its own.</summary>
+    public static bool Belongs(string name) => Families.Any(family => family.Names.IsMatch(name));
+
+    /// <summary>The band of a sound, or none for a piece heard only within another or a name of no family.</summary>
+    public static SoundBand? Of(string name) => Families.FirstOrDefault(family => family.Names.IsMatch(name)).Band;
 
     /// <summary>The loudness as heard: music turned down to its volume.</summary>
     public float Heard(float loudness) => loudness + SoundFigures.Decibels(Volume);
