@@ -93,8 +93,8 @@ sealed class SoundsVerb : IVerb
                 .Range(0, measured.Length)
                 .Where(other => SoundBand.Of(measured[other].Name)?.Family == band?.Family)
                 .Where(other => SoundBook.Origin(measured[other].Name) != SoundBook.Origin(name))
-                .DefaultIfEmpty(index)
-                .MaxBy(other => likeness[index].To(likeness[other]));
+                .Select(other => (int?)other)
+                .MaxBy(other => likeness[index].To(likeness[other!.Value]));
             Console.WriteLine(
                 string.Join(
                     '\t',
@@ -113,7 +113,7 @@ sealed class SoundsVerb : IVerb
                     figures.Loops ? "-" : $"{figures.Edge:0.000}",
                     figures.Loops ? $"{figures.Seam:0.00}" : "-",
                     $"{figures.High:0}",
-                    $"{measured[alike].Name}:{likeness[index].To(likeness[alike]):0.00}"
+                    alike is { } most ? $"{measured[most].Name}:{likeness[index].To(likeness[most]):0.00}" : "-"
                 )
             );
         }
