@@ -44,6 +44,9 @@ public static class Audio
     /// <summary>Has a sound synthesised now, so that its first playing isn't late.</summary>
     public static void Preload(string name) => Load(name);
 
+    /// <summary>Whether a sound asked for has its samples made, so that it would sound at once.</summary>
+    public static bool IsReady(string name) => Sounds.TryGetValue(name, out var sound) && sound.Samples is not null;
+
     /// <summary>Frees a sound's samples, once it has stopped playing.</summary>
     public static void Unload(string name) => Sounds.TryRemove(name, out _);
 

@@ -13,8 +13,9 @@ public sealed class Mixer
 
     const int MaxVoices = 24;
 
-    // More copies of one sound than this only make it louder.
-    const int MaxCopies = 3;
+    // More copies of one sound than this only make it louder: a sweep of rockets or a flight of coins turns into a
+    // wall of noise.
+    const int MaxCopies = 2;
 
     // A volume moves this much a sample at most, so that no change clicks.
     const float Glide = 1f / 400;

@@ -166,18 +166,26 @@ static class Synthesiser
         }
     }
 
-    /// <summary>Noise through a band-pass filter at the pitch.</summary>
+    /// <summary>
+    /// Noise through a band-pass filter at the pitch, and then a gentle low-pass: the band's skirt alone lets through
+    /// enough above 7 kHz to hiss on a small speaker.
+    /// </summary>
     sealed class FilteredNoise(Rng noise, float narrowness) : IOscillator
     {
+        const float TopHertz = 6000;
+        static readonly float Smoothing = 1 - MathF.Exp(-MathF.Tau * TopHertz / Rate);
+
         float low;
         float band;
+        float smooth;
 
         public float Next(float frequency, float share)
         {
             var rate = 2 * MathF.Sin(MathF.PI * MathF.Min(frequency, Rate / 8) / Rate);
             low += rate * band;
             band += rate * (noise.Range(-1f, 1f) - low - band / MathF.Max(narrowness, 0.7f));
-            return band / MathF.Sqrt(rate * narrowness);
+            smooth += (band / MathF.Sqrt(rate * narrowness) - smooth) * Smoothing;
+            return smooth;
         }
     }
 }

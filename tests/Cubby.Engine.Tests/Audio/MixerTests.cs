@@ -35,6 +35,15 @@ public sealed class MixerTests
     }
 
     [Fact]
+    public void A_new_copy_of_a_sound_fades_out_the_oldest_beyond_two()
+    {
+        var (mixer, sound) = (new Mixer(), Steady(10_000));
+        for (var i = 0; i < 3; i++)
+            mixer.Play(sound, 1, loops: false);
+        Assert.Equal(MathF.Tanh(1), Pull(mixer, 2000)[^1], 0.01f);
+    }
+
+    [Fact]
     public void A_recipe_sounds_at_its_pitch_with_the_settings_of_the_line_that_includes_it()
     {
         var book = new RecipeBook([("test", "sine: tone len=.2 decay=0\nbeep: sine a4 len=1; master room=0")]);

@@ -3,8 +3,8 @@ namespace Cubby.Frame;
 /// <summary>The player's switches for music, sounds and chat, and the playing of what they allow.</summary>
 static class GameSetting
 {
-    const float HallVolumeMax = 0.3f;
-    const float GameVolumeMax = 0.7f;
+    internal const float HallVolumeMax = 0.3f;
+    internal const float GameVolumeMax = 0.7f;
     const float FadeSeconds = 0.2f;
     const float QuietestVolume = 0.1f;
 
