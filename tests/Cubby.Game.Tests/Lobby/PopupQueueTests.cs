@@ -120,6 +120,25 @@ public class PopupQueueTests
         Assert.Single(posted, NOTICE_TICKET_MATCH_REWARD_SHOW);
     }
 
+    // The start window is up when the result comes in. Playing on drops the queue with the result's step in it, so it is
+    // the next visit that announces it, and no later one, not even after a restart.
+    [Fact]
+    public void A_ticket_result_listed_under_the_start_window_waits_for_a_visit_that_shows_it()
+    {
+        using var game = TestGame.InLobby(level: 8, arrange: OpenTicketMatch);
+        game.Tap("play_level").WaitFor<HallGameTipWindow>();
+        ActivityInfoModel.Instance.Data["ticket"] = new() { ["sn"] = "t1", ["ticket_status"] = 7 };
+        ActivityInfoModel.Instance.Save(isNeedViewChange: true);
+        game.Tap("play").RunUntil(() => GameFacade.InstanceScene is not null);
+        Assert.DoesNotContain(nameof(TicketMatchRewardWindow), Shown(game));
+
+        Reenter(game);
+        game.WaitFor<TicketMatchRewardWindow>().CloseWindows();
+        Reenter(game);
+        game.Restart().WaitForLobby();
+        Assert.Single(Shown(game), nameof(TicketMatchRewardWindow));
+    }
+
     [Theory]
     [InlineData(9, 3)]
     [InlineData(19, 6)]
@@ -201,6 +220,12 @@ public class PopupQueueTests
         own.Close();
         game.Step(2);
         Assert.Equal([NOTICE_SHOW_DAILY_REWARD_WINDOW, NOTICE_TICKET_MATCH_REWARD_SHOW], posted.Order());
+    }
+
+    static void OpenTicketMatch()
+    {
+        Segment.TicketMatch["is_open"] = true;
+        Segment.Save();
     }
 
     // A window that leaves the queue alone, as the settings do.
