@@ -115,6 +115,21 @@ public class QueueJourneyTests
         Assert.True(game.CanTap("play_level"));
     }
 
+    // The match's own play button leads on to the level while the queue still holds its start window: it opens once, so
+    // the boosters chosen in it stay chosen.
+    [Fact]
+    public void Playing_on_from_the_ticket_match_opens_the_start_window_once()
+    {
+        using var game = EveryEvent();
+        game.WinMainLevel().PassWindowsUntil<TicketMatchJoinWindow>().Tap("continue").WaitFor<TicketMatchWindow>();
+        game.ForgetLog();
+
+        game.Tap("play").Wait(1.5);
+        Assert.Equal([nameof(HallGameTipWindow)], Shown(game));
+        Assert.Equal(0, HallFacade.Instance.TaskQueue.Count);
+        Assert.True(game.CanTap("play"));
+    }
+
     static void ClaimTeamChestAndLoseTheAnswer(TestGame game)
     {
         Prefs.SetString("ChestHelperData", """{"TEAM_CHEST":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");

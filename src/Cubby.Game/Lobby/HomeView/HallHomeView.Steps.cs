@@ -30,7 +30,7 @@ sealed partial class HallHomeView
             return;
         }
         MonthActivityHelper.SetInSideLevel(false, 0);
-        ViewFactory.Instance.PopupWindow<HallGameTipWindow>();
+        MainLevel.OpenStartWindow();
         if (level == AutoBoosterGuideLevel)
             ShowBoosterGuide();
         BIClientLog.AUTO_START_WINDOW_SHOW();
