@@ -130,6 +130,19 @@ public class QueueJourneyTests
         Assert.True(game.CanTap("play"));
     }
 
+    // The client's talk over the side room's letter gives the back key back to the letter when it ends: the key declines
+    // the letter, and the visit goes on, rather than asking to quit the game over it.
+    [Fact]
+    public void The_back_key_after_a_letter_s_talk_declines_the_letter()
+    {
+        using var game = EveryEvent();
+        game.StartMainLevel().Tap("settings").Tap("exit").Tap("quit").Tap("close");
+        game.WaitFor<HouseLetterWindow>().HearOut().Back().Wait(1);
+        Assert.False(game.IsOpen<GameQuitWindow>());
+        Assert.False(game.IsOpen<HouseLetterWindow>());
+        game.WaitFor<MedalMatchBeforeWindow>();
+    }
+
     static void ClaimTeamChestAndLoseTheAnswer(TestGame game)
     {
         Prefs.SetString("ChestHelperData", """{"TEAM_CHEST":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");
