@@ -139,6 +139,28 @@ public class PopupQueueTests
         Assert.Single(Shown(game), nameof(TicketMatchRewardWindow));
     }
 
+    // Its gate passes the queue on as it lets the level be played, also where the start window then stays away: at a level
+    // that the segment names, or while the team's invitation waits. Steps that the events added behind it run one at a time.
+    [Theory]
+    [InlineData(22, false, false)]
+    [InlineData(23, true, false)]
+    [InlineData(23, false, true)]
+    public void The_start_window_s_step_passes_the_queue_on_once(int wonLevel, bool isInvited, bool opens)
+    {
+        using var game = TestGame.InLobby(level: wonLevel, options: new() { Online = true });
+        Assert.Equal(wonLevel == 22, Segment.StartPopShowLevel.Contains(wonLevel + 1));
+        if (!isInvited)
+            TeamInviteGuide.TurnOff();
+        game.WinLevelAndReturn();
+        var advances = EventPlay.CountAdvances();
+        game.RunUntil(() => advances.Count > 0).Wait(2);
+        Assert.Equal([1], advances);
+        Assert.Equal(
+            (isInvited, opens),
+            (UserInfoModel.Instance.TeamInviteGuide.GetBool("open"), game.IsOpen<HallGameTipWindow>())
+        );
+    }
+
     [Theory]
     [InlineData(9, 3)]
     [InlineData(19, 6)]
