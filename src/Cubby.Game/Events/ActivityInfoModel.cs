@@ -52,6 +52,19 @@ sealed class ActivityInfoModel() : BaseModel<ActivityInfoModel>("activity_info")
             EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_ACTIVITY_INFO_CHANGE);
     }
 
+    /// <summary>
+    /// True the first time that an event's record is given a mark, such as that one of its windows has been shown. The
+    /// mark is kept at once, and stays for as long as the record's serial does.
+    /// </summary>
+    public bool TakeMark(Json? record, string mark)
+    {
+        if (record is null || record.ContainsKey(mark))
+            return false;
+        record[mark] = true;
+        Save(isNeedViewChange: false);
+        return true;
+    }
+
     public void Clear()
     {
         Data = new();

@@ -120,6 +120,47 @@ public class PopupQueueTests
         Assert.Single(posted, NOTICE_TICKET_MATCH_REWARD_SHOW);
     }
 
+    // The start window is up when the result comes in. Playing on drops the queue with the result's step in it, so it is
+    // the next visit that announces it, and no later one, not even after a restart.
+    [Fact]
+    public void A_ticket_result_listed_under_the_start_window_waits_for_a_visit_that_shows_it()
+    {
+        using var game = TestGame.InLobby(level: 8, arrange: OpenTicketMatch);
+        game.Tap("play_level").WaitFor<HallGameTipWindow>();
+        ActivityInfoModel.Instance.Data["ticket"] = new() { ["sn"] = "t1", ["ticket_status"] = 7 };
+        ActivityInfoModel.Instance.Save(isNeedViewChange: true);
+        game.Tap("play").RunUntil(() => GameFacade.InstanceScene is not null);
+        Assert.DoesNotContain(nameof(TicketMatchRewardWindow), Shown(game));
+
+        Reenter(game);
+        game.WaitFor<TicketMatchRewardWindow>().CloseWindows();
+        Reenter(game);
+        game.Restart().WaitForLobby();
+        Assert.Single(Shown(game), nameof(TicketMatchRewardWindow));
+    }
+
+    // Its gate passes the queue on as it lets the level be played, also where the start window then stays away: at a level
+    // that the segment names, or while the team's invitation waits. Steps that the events added behind it run one at a time.
+    [Theory]
+    [InlineData(22, false, false)]
+    [InlineData(23, true, false)]
+    [InlineData(23, false, true)]
+    public void The_start_window_s_step_passes_the_queue_on_once(int wonLevel, bool isInvited, bool opens)
+    {
+        using var game = TestGame.InLobby(level: wonLevel, options: new() { Online = true });
+        Assert.Equal(wonLevel == 22, Segment.StartPopShowLevel.Contains(wonLevel + 1));
+        if (!isInvited)
+            TeamInviteGuide.TurnOff();
+        game.WinLevelAndReturn();
+        var advances = EventPlay.CountAdvances();
+        game.RunUntil(() => advances.Count > 0).Wait(2);
+        Assert.Equal([1], advances);
+        Assert.Equal(
+            (isInvited, opens),
+            (UserInfoModel.Instance.TeamInviteGuide.GetBool("open"), game.IsOpen<HallGameTipWindow>())
+        );
+    }
+
     [Theory]
     [InlineData(9, 3)]
     [InlineData(19, 6)]
@@ -201,6 +242,12 @@ public class PopupQueueTests
         own.Close();
         game.Step(2);
         Assert.Equal([NOTICE_SHOW_DAILY_REWARD_WINDOW, NOTICE_TICKET_MATCH_REWARD_SHOW], posted.Order());
+    }
+
+    static void OpenTicketMatch()
+    {
+        Segment.TicketMatch["is_open"] = true;
+        Segment.Save();
     }
 
     // A window that leaves the queue alone, as the settings do.

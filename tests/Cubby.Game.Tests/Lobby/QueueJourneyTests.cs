@@ -115,6 +115,34 @@ public class QueueJourneyTests
         Assert.True(game.CanTap("play_level"));
     }
 
+    // The match's own play button leads on to the level while the queue still holds its start window: it opens once, so
+    // the boosters chosen in it stay chosen.
+    [Fact]
+    public void Playing_on_from_the_ticket_match_opens_the_start_window_once()
+    {
+        using var game = EveryEvent();
+        game.WinMainLevel().PassWindowsUntil<TicketMatchJoinWindow>().Tap("continue").WaitFor<TicketMatchWindow>();
+        game.ForgetLog();
+
+        game.Tap("play").Wait(1.5);
+        Assert.Equal([nameof(HallGameTipWindow)], Shown(game));
+        Assert.Equal(0, HallFacade.Instance.TaskQueue.Count);
+        Assert.True(game.CanTap("play"));
+    }
+
+    // The client's talk over the side room's letter gives the back key back to the letter when it ends: the key declines
+    // the letter, and the visit goes on, rather than asking to quit the game over it.
+    [Fact]
+    public void The_back_key_after_a_letter_s_talk_declines_the_letter()
+    {
+        using var game = EveryEvent();
+        game.StartMainLevel().Tap("settings").Tap("exit").Tap("quit").Tap("close");
+        game.WaitFor<HouseLetterWindow>().HearOut().Back().Wait(1);
+        Assert.False(game.IsOpen<GameQuitWindow>());
+        Assert.False(game.IsOpen<HouseLetterWindow>());
+        game.WaitFor<MedalMatchBeforeWindow>();
+    }
+
     static void ClaimTeamChestAndLoseTheAnswer(TestGame game)
     {
         Prefs.SetString("ChestHelperData", """{"TEAM_CHEST":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");

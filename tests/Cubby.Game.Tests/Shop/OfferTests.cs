@@ -66,15 +66,16 @@ public sealed class OfferTests
         Assert.Single(QueueSteps(NOTICE_SHOW_PIGGYCOLLECT_WINDOW));
     }
 
-    // The lobby is built without a link, so that its product list comes only when the test hands it over.
+    // The link stays up, but the game does not hear the server's product list, which the test hands over late.
     [Theory]
     [InlineData(1.0, true)]
     [InlineData(6.0, false)]
-    public void The_sale_s_own_step_waits_for_the_visit_s_product_list(double replyAfter, bool opens)
+    public void The_sale_s_own_step_waits_for_a_slow_product_list_while_the_link_is_up(double replyAfter, bool opens)
     {
         using var game = TestGame.WithAds(level: 40);
-        TCP.Close();
+        ProtocolConfig.Instance.Protocols["shop_products"]!["cmd"] = "shop_products_unheard";
         game.WithShopButtons();
+        Assert.True(TCP.IsConnected());
         Player.Game.Remove("saleProductId");
         var steps = QueueSteps(NOTICE_PLAY_SALE_ACTIVITY);
 
@@ -90,6 +91,30 @@ public sealed class OfferTests
         if (opens)
             game.Tap("close").Wait(1);
         Assert.Single(steps);
+    }
+
+    // Without a link no list can come for this visit, nor after a refusal or a link lost while the step waits for it.
+    [Theory]
+    [InlineData("no link")]
+    [InlineData("refused")]
+    [InlineData("lost link")]
+    public void The_sale_s_own_step_goes_on_at_once_when_no_product_list_can_come(string how)
+    {
+        using var game = TestGame.WithAds(level: 40);
+        ProtocolConfig.Instance.Protocols["shop_products"]!["cmd"] = "shop_products_unheard";
+        if (how == "no link")
+            TCP.Close();
+        game.WithShopButtons();
+        Player.Game.Remove("saleProductId");
+        var steps = QueueSteps(NOTICE_PLAY_SALE_ACTIVITY);
+
+        if (how == "refused")
+            ViewComponent.SendNotification(ProtocolConfig.NoticeOf("shop_products"), Json.Parse("""{"code": 1}"""));
+        else if (how == "lost link")
+            TCP.Close();
+        game.Step(2);
+        Assert.Single(steps);
+        Assert.False(game.IsOpen<HallSaleActivityWindow>());
     }
 
     [Fact]

@@ -103,14 +103,7 @@ sealed class MedalMatchBtn : HallEntryButton
     }
 
     /// <summary>True the first time in a season.</summary>
-    static bool Mark(string name)
-    {
-        if (League is not { } league || league.ContainsKey(name))
-            return false;
-        league[name] = true;
-        ActivityInfoModel.Instance.Save(isNeedViewChange: false);
-        return true;
-    }
+    static bool Mark(string name) => ActivityInfoModel.Instance.TakeMark(League, name);
 
     static void GrantStartingLives()
     {

@@ -17,20 +17,20 @@ sealed partial class HallHomeView
         ListenToGifts();
     }
 
+    // A gate that lets the level be played has passed the queue on already, so the step must not do so again where the
+    // window then stays away: that would run two of the steps behind it at once.
     void AutoShowWindow()
     {
         var level = Player.CurrentLevel;
-        if (
-            !MasterMatchHelper.CheckCanPlayLevel()
-            || Player.TeamInviteGuide.GetBool("open")
-            || Segment.StartPopShowLevel.Contains(level)
-        )
+        if (!MasterMatchHelper.CheckCanPlayLevel())
         {
             Advance();
             return;
         }
+        if (Player.TeamInviteGuide.GetBool("open") || Segment.StartPopShowLevel.Contains(level))
+            return;
         MonthActivityHelper.SetInSideLevel(false, 0);
-        ViewFactory.Instance.PopupWindow<HallGameTipWindow>();
+        MainLevel.OpenStartWindow();
         if (level == AutoBoosterGuideLevel)
             ShowBoosterGuide();
         BIClientLog.AUTO_START_WINDOW_SHOW();

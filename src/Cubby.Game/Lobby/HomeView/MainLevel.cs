@@ -15,7 +15,17 @@ static class MainLevel
     {
         if (!MasterMatchHelper.CheckCanPlayLevel())
             return false;
-        ViewFactory.Instance.PopupWindow<HallGameTipWindow>();
+        OpenStartWindow();
         return true;
+    }
+
+    /// <summary>
+    /// Opens the start window unless it is up already, as when the gate has let the queue run on to its own step for
+    /// it: a second showing would start the window again, and lose the boosters chosen in it.
+    /// </summary>
+    public static void OpenStartWindow()
+    {
+        if (!ViewFactory.Instance.IsWindowOpen<HallGameTipWindow>())
+            ViewFactory.Instance.PopupWindow<HallGameTipWindow>();
     }
 }

@@ -58,7 +58,10 @@ sealed partial class HallHomeBtnController
             Hall.AddTask(() =>
             {
                 DisableMaskNode();
-                SendNotification(notice);
+                if (IsStillDue(notice))
+                    SendNotification(notice);
+                else
+                    Hall.DoNextTask();
                 hasShownWindowList.Remove(notice);
             });
     }
@@ -90,9 +93,19 @@ sealed partial class HallHomeBtnController
         }
         if (!Segment.UsesAlternativeBoosters)
             yield return NOTICE_SHOW_WINDOW_DAILY_COLLECT_AVTIVITY;
-        if (TakeTicketResult(isWin, level) is { } result)
-            yield return result;
+        if (DueTicketResult(isWin, level) is { } result)
+            yield return result.Notice;
     }
+
+    // A ticket match's result is marked as announced only once its step runs: a step that the lobby drops, as when the
+    // player starts a level from the window over it, leaves the result to the next visit.
+    static bool IsStillDue(string notice) =>
+        !TicketResults.Values.Any(result => result.Notice == notice)
+        || (
+            DueTicketResult(LastGame.WinFlag, Player.CurrentLevel) is { } result
+            && result.Notice == notice
+            && ActivityInfoModel.Instance.TakeMark(result.Ticket, result.Mark)
+        );
 
     /// <summary>Whether the daily ad reward is due. Only the first visit of a run gets the chance.</summary>
     static bool TakeDailyAdOffer(int level)
@@ -116,23 +129,19 @@ sealed partial class HallHomeBtnController
             );
     }
 
-    /// <summary>The notice of a ticket match's result that has not been announced yet, which it now is.</summary>
-    static string? TakeTicketResult(bool isWin, int level)
+    /// <summary>The ticket match's result that has yet to be announced, with the mark that will say it has been.</summary>
+    static (Json Ticket, string Mark, string Notice)? DueTicketResult(bool isWin, int level)
     {
         var rule = Segment.GetValue("ticket_match");
         if (
             !rule.GetBool("is_open")
             || level < rule.GetInt("start_level")
             || ActivityInfoModel.Instance.GetValue("ticket") is not { } ticket
-        )
-            return null;
-        if (
-            !TicketResults.TryGetValue(ticket.GetInt("ticket_status"), out var result)
+            || !TicketResults.TryGetValue(ticket.GetInt("ticket_status"), out var result)
             || ticket.ContainsKey(result.Mark)
             || (result.NeedsWin && !isWin)
         )
             return null;
-        ticket[result.Mark] = true;
-        return result.Notice;
+        return (ticket, result.Mark, result.Notice);
     }
 }

@@ -47,6 +47,7 @@ sealed class HallSaleActivityBtn : HallEntryButton
         Listen(NOTICE_ON_BINDUSER_FINISH, () => ChargeHelper.RequestProducts(coins));
         Listen(NOTICE_PLAY_SALE_ACTIVITY, AutoShowWindow);
         Listen(NOTICE_CLOSE_SHOP, CloseBtn);
+        Listen(NOTICE_CONNECTON_CLOSE, OnLinkLost);
         if (TCP.IsConnected())
             ChargeHelper.RequestProducts(coins);
         Show(null);
@@ -96,11 +97,18 @@ sealed class HallSaleActivityBtn : HallEntryButton
             EndWaiting(() => HallFacade.Instance.DoNextTask());
     }
 
-    // Whether the sale opens by itself depends on this visit's product list, so the step waits for it; without one in
-    // time, the popups go on as they do when no sale is offered.
+    // A reply lost with the link never comes: the list that the next login asks for is too late for this step.
+    void OnLinkLost()
+    {
+        if (stepWaiting is not null)
+            EndWaiting(TryShowWindow);
+    }
+
+    // Whether the sale opens by itself depends on this visit's product list, so the step waits for it while the link is
+    // up; without one in time, or without a link, the popups go on as they do when no sale is offered.
     void AutoShowWindow()
     {
-        if (hasReply)
+        if (hasReply || !TCP.IsConnected())
         {
             TryShowWindow();
             return;

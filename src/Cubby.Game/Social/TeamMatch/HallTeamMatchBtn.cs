@@ -34,17 +34,13 @@ sealed class HallTeamMatchBtn : EventButton
     static void AutoShowWindow()
     {
         if (
-            Record is not { } record
-            || !ShownMarks.TryGetValue(record.GetInt("status"), out var mark)
-            || record.ContainsKey(mark)
+            Record is { } record
+            && ShownMarks.TryGetValue(record.GetInt("status"), out var mark)
+            && ActivityInfoModel.Instance.TakeMark(record, mark)
         )
-        {
+            OpenWindow(record);
+        else
             Advance();
-            return;
-        }
-        record[mark] = true;
-        ActivityInfoModel.Instance.Save(isNeedViewChange: false);
-        OpenWindow(record);
     }
 
     static void OnClick()
