@@ -1,3 +1,4 @@
+using static Cubby.Frame.VkConst;
 using static Cubby.Frame.VkConst.Event;
 
 namespace Cubby.Game.Tests;
@@ -138,6 +139,47 @@ public sealed class OfferTests
         Assert.Equal(coins > 0 ? 2 : 1, Daily.GetInt("daily_ad_other", "times"));
         Assert.Single(steps);
         Assert.Empty(ViewFactory.Instance.OpenWindows);
+    }
+
+    // The store takes the day's count and the prize at once, so that no write of it holds one without the other. A
+    // timer that is older than the claim looks at the store in the middle of each step, before the claim's own timers.
+    [Theory]
+    [InlineData("normal", "claim", 50)]
+    [InlineData("ad", "ad_close", 150)]
+    public void The_daily_gift_s_count_is_never_stored_without_its_prize(string type, string lastTap, int coins)
+    {
+        using var game = TestGame.WithAds(level: 20);
+        Daily["server_config"] = new Json
+        {
+            ["popup_type"] = type,
+            ["plus"] = 3,
+            ["reward_config"] = Json.Parse(FiftyCoins),
+        };
+        Daily.EnsureObject("daily_ad_other")["day"] = 3;
+        Player.SaveNow();
+        LayerConfigModel.Instance.Save();
+        var before = Stored();
+        var seen = new HashSet<(int, int)>();
+        Frame.Timer.Register(1, null, _ => seen.Add(Stored()), isLooped: true, canCancelByAll: false);
+
+        ViewComponent.SendNotification(NOTICE_SHOW_AD_DAILY_REWARD_WINDOW);
+        game.Wait(1);
+        if (type == "ad")
+            game.Tap("watch_ad");
+        game.Tap(lastTap).Wait(1);
+
+        Assert.Equal((coins, 1), (Stored().Coins - before.Coins, Stored().Times - before.Times));
+        Assert.Equal([before, (before.Coins + coins, before.Times + 1)], seen.Order());
+    }
+
+    static (int Coins, int Times) Stored()
+    {
+        var record = Json.Parse(Prefs.GetString(KEY_USER_INFO) + Prefs.GetString(KEY_GUEST_INFO));
+        var segment = Json.Parse(Prefs.GetString(LayerConfigModel.Instance.PrefsKey));
+        return (
+            record.GetInt("server", "items", VkConst.PROP_ID_STRING.COIN),
+            segment.GetInt("daily_ad_reward", "daily_ad_other", "times")
+        );
     }
 
     [Theory]

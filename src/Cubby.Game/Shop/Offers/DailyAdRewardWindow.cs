@@ -140,26 +140,30 @@ sealed class DailyAdRewardWindow : BaseWindow
 
     void OnPlayAdSuccess()
     {
-        Grant(plus);
-        Segment.CountAdPlay(VkConst.LayerAdPos.DailyAdReward);
+        Grant(plus, isAd: true);
         BIClientLog.PLAY_AD_SUCCESS(WindowName, reward: null);
     }
 
-    void Grant(int multiplier)
+    void Grant(int multiplier, bool isAd = false)
     {
         if (!TryLeave())
             return;
-        foreach (var prop in reward.Props)
+        // The prize and the day's counts reach the disk in one write, so that a kill can neither lose nor repeat it.
+        Prefs.Together(() =>
         {
-            PropHelper.LogReward(prop, "daily_ad");
-            prop.Count *= multiplier;
-            PropHelper.Grant(prop, prop.From);
-        }
-        if (reward.HaveTimes)
-        {
-            Counters.Increase("times");
+            foreach (var prop in reward.Props)
+            {
+                PropHelper.LogReward(prop, "daily_ad");
+                prop.Count *= multiplier;
+                PropHelper.Grant(prop, prop.From);
+            }
+            if (reward.HaveTimes)
+                Counters.Increase("times");
+            if (isAd)
+                Segment.CountAdPlay(VkConst.LayerAdPos.DailyAdReward);
             Segment.Save();
-        }
+            UserInfoModel.Instance.SaveNow();
+        });
         PropHelper.ShowCliamRewardAni(strip.Shown, Close);
         Node.SetActive(false);
     }
