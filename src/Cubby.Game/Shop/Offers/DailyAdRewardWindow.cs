@@ -148,8 +148,7 @@ sealed class DailyAdRewardWindow : BaseWindow
     {
         if (!TryLeave())
             return;
-        // The prize and the day's counts reach the disk in one write, so that a kill can neither lose nor repeat it.
-        Prefs.Together(() =>
+        UserInfoModel.Instance.PayTogether(() =>
         {
             foreach (var prop in reward.Props)
             {
@@ -162,7 +161,6 @@ sealed class DailyAdRewardWindow : BaseWindow
             if (isAd)
                 Segment.CountAdPlay(VkConst.LayerAdPos.DailyAdReward);
             Segment.Save();
-            UserInfoModel.Instance.SaveNow();
         });
         PropHelper.ShowCliamRewardAni(strip.Shown, Close);
         Node.SetActive(false);
