@@ -94,9 +94,16 @@ public sealed class Stage : IDisposable
     /// <summary>At the start of a coming frame, replaces all top-level nodes that are not persistent with a new one.</summary>
     public void LoadScene(Func<Node?> build, Action? loaded = null) => sceneLoads.Enqueue((build, loaded));
 
-    /// <summary>Runs one frame, a sixtieth of a second.</summary>
+    /// <summary>Runs one frame, a sixtieth of a second; none while the game is paused.</summary>
+    /// <remarks>
+    /// Since no step runs while paused, what other threads post, as a purchase's end, an ad's reward or a server's
+    /// reply, waits for the game's return, and whatever runs while paused runs between steps: a save then may be
+    /// written at once without splitting a step's writes.
+    /// </remarks>
     public void Step()
     {
+        if (IsPaused)
+            return;
         Frame++;
         Delta = Clock.FrameSeconds * TimeScale;
         GameTime += Delta;

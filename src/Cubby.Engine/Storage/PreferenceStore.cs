@@ -13,6 +13,7 @@ public sealed class PreferenceStore : IDisposable
     readonly SecretBox secrets = new();
     PreferenceFile? file;
     bool isWriteQueued;
+    int holds;
 
     /// <summary>A store in memory only. Disposing it loses nothing, so a test can hand it to one game after another.</summary>
     public PreferenceStore() { }
@@ -62,15 +63,39 @@ public sealed class PreferenceStore : IDisposable
     }
 
     /// <summary>Writes the changes now. Those that fail are logged, and tried again with the next write.</summary>
-    public void Flush()
+    public void Flush() => Write(isHeldBack: false);
+
+    void Write(bool isHeldBack)
     {
         lock (fileGate)
         {
-            var changes = TakeChanges();
+            var changes = TakeChanges(isHeldBack);
             if (changes.Count == 0 || file?.TryWrite(changes) != false)
                 return;
             lock (memoryGate)
                 changed.UnionWith(changes.Keys);
+        }
+    }
+
+    /// <summary>
+    /// Runs writes that must land in one transaction: the worker takes none of the changes until they are all made. A
+    /// <see cref="Flush"/> within them writes what has been changed so far.
+    /// </summary>
+    public void Together(Action writes)
+    {
+        lock (memoryGate)
+            holds++;
+        try
+        {
+            writes();
+        }
+        finally
+        {
+            lock (memoryGate)
+            {
+                holds--;
+                QueueWrite();
+            }
         }
     }
 
@@ -103,14 +128,27 @@ public sealed class PreferenceStore : IDisposable
         if (file is null)
             return;
         changed.Add(key);
-        if (!isWriteQueued)
-            isWriteQueued = ThreadPool.QueueUserWorkItem(_ => Flush());
+        QueueWrite();
     }
 
-    Dictionary<string, object?> TakeChanges()
+    void QueueWrite()
+    {
+        if (file is not null && holds == 0 && changed.Count > 0 && !isWriteQueued)
+            isWriteQueued = ThreadPool.QueueUserWorkItem(_ => WriteUnlessHeld());
+    }
+
+    // A write queued before a group of writes began takes nothing of it: the group's end queues another.
+    void WriteUnlessHeld() => Write(isHeldBack: true);
+
+    Dictionary<string, object?> TakeChanges(bool isHeldBack)
     {
         lock (memoryGate)
         {
+            if (isHeldBack && holds > 0)
+            {
+                isWriteQueued = false;
+                return [];
+            }
             var changes = changed.ToDictionary(key => key, values.GetValueOrDefault);
             changed.Clear();
             isWriteQueued = false;

@@ -36,6 +36,9 @@ public static class Prefs
 
     public static void DeleteAll() => Store.Clear();
 
+    /// <summary>Runs writes that must reach the disk together or not at all, as a prize and the mark that it was paid.</summary>
+    public static void Together(Action writes) => Store.Together(writes);
+
     /// <summary>Waits until every change is on disk. Changes get there by themselves, and at pause and quit.</summary>
     public static void Flush() => Store.Flush();
 }

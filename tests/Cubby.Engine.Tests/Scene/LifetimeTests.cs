@@ -31,6 +31,24 @@ public sealed class LifetimeTests : IDisposable
         Assert.Equal("a.first b.first a.update b.update a.late b.late a.end b.end", Take());
     }
 
+    // A step while paused could write half of its changes at once, since saves then do not wait for the step's end.
+    [Fact]
+    public void A_paused_stage_runs_no_step_and_keeps_what_is_posted_for_its_return()
+    {
+        stage.Root.Add(Probed("a"));
+        stage.Step();
+        Take();
+        stage.Background.Post(() => calls.Add("posted"));
+
+        stage.SetPaused(true);
+        stage.Step();
+        Assert.Equal("", Take());
+
+        stage.SetPaused(false);
+        stage.Step();
+        Assert.Equal("posted a.update a.late a.end", Take());
+    }
+
     [Fact]
     public void A_component_switched_off_and_on_is_created_once_and_updates_once_a_frame()
     {

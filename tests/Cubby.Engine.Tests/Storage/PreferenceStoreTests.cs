@@ -95,6 +95,21 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.True(SpinWait.SpinUntil(() => FolderHolds("unflushed words"), TimeSpan.FromSeconds(20)));
     }
 
+    // A lone change would be on disk well within the wait; one of a group waits for the rest of it.
+    [Fact]
+    public void Changes_made_together_reach_the_disk_together()
+    {
+        using var stage = Open(folder);
+        Prefs.Together(() =>
+        {
+            Prefs.SetString("prize", "granted prize");
+            Assert.False(SpinWait.SpinUntil(() => FolderHolds("granted prize"), TimeSpan.FromSeconds(1)));
+            Prefs.SetString("mark", "paid mark");
+        });
+        Assert.True(SpinWait.SpinUntil(() => FolderHolds("paid mark"), TimeSpan.FromSeconds(20)));
+        Assert.True(FolderHolds("granted prize"));
+    }
+
     [Fact]
     public void Each_damaged_file_is_kept_aside_and_the_store_starts_empty()
     {

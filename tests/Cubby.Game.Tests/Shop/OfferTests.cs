@@ -1,3 +1,4 @@
+using static Cubby.Frame.VkConst;
 using static Cubby.Frame.VkConst.Event;
 
 namespace Cubby.Game.Tests;
@@ -163,6 +164,87 @@ public sealed class OfferTests
         Assert.Equal(coins > 0 ? 2 : 1, Daily.GetInt("daily_ad_other", "times"));
         Assert.Single(steps);
         Assert.Empty(ViewFactory.Instance.OpenWindows);
+    }
+
+    // Each ad offer whose count lives in another store than the record, with its last tap and its stored count.
+    static readonly Dictionary<string, Func<TestGame, (string LastTap, Func<Json, int> Count)>> PaidWithACount = new()
+    {
+        ["daily gift"] = game => DailyGift(game, "normal", "claim"),
+        ["daily gift's ad"] = game => DailyGift(game, "ad", "watch_ad"),
+        ["free coins"] = game =>
+        {
+            game.Open<HallShopView>();
+            game.Tap("watch_ad");
+            return (
+                "ad_close",
+                store => store.GetInt(AdsConfigModel.Instance.PrefsKey, "hasPlayTimes", ADBtnPos.MainDailyGift)
+            );
+        },
+    };
+
+    public static TheoryData<string> PaidWithACountNames => [.. PaidWithACount.Keys];
+
+    // The store takes the count and the prize at once, so that no write of it holds one without the other. A timer that
+    // is older than the claim looks at the store in the middle of each step, before the claim's own timers.
+    [Theory]
+    [MemberData(nameof(PaidWithACountNames))]
+    public void An_ad_offer_s_count_is_never_stored_without_its_prize(string name)
+    {
+        using var game = TestGame.WithAds(level: 20, segment: "no_shop");
+        var (lastTap, count) = PaidWithACount[name](game);
+        Player.SaveNow();
+        LayerConfigModel.Instance.Save();
+        AdsConfigModel.Instance.Save();
+        (int Coins, int Count) Stored()
+        {
+            var store = new Json();
+            foreach (
+                var key in new[]
+                {
+                    KEY_USER_INFO,
+                    KEY_GUEST_INFO,
+                    LayerConfigModel.Instance.PrefsKey,
+                    AdsConfigModel.Instance.PrefsKey,
+                }
+            )
+                store[key] = Prefs.GetString(key) is { Length: > 0 } text ? Json.Parse(text) : null;
+            var coins =
+                store.GetInt(KEY_USER_INFO, "server", "items", PROP_ID_STRING.COIN)
+                + store.GetInt(KEY_GUEST_INFO, "server", "items", PROP_ID_STRING.COIN);
+            return (coins, count(store));
+        }
+        var before = Stored();
+        var seen = new HashSet<(int, int)>();
+        Frame.Timer.Register(1, null, _ => seen.Add(Stored()), isLooped: true, canCancelByAll: false);
+
+        game.Tap(lastTap).Wait(1);
+
+        var after = Stored();
+        Assert.True(after.Coins > before.Coins && after.Count == before.Count + 1, $"{before} to {after}");
+        Assert.Equal([before, after], seen.Order());
+    }
+
+    static (string, Func<Json, int>) DailyGift(TestGame game, string type, string tap)
+    {
+        Daily["server_config"] = new Json
+        {
+            ["popup_type"] = type,
+            ["plus"] = 3,
+            ["reward_config"] = Json.Parse(FiftyCoins),
+        };
+        Daily.EnsureObject("daily_ad_other")["day"] = 3;
+        ViewComponent.SendNotification(NOTICE_SHOW_AD_DAILY_REWARD_WINDOW);
+        game.Wait(1);
+        if (type == "normal")
+            return (
+                tap,
+                store => store.GetInt(LayerConfigModel.Instance.PrefsKey, "daily_ad_reward", "daily_ad_other", "times")
+            );
+        game.Tap(tap);
+        return (
+            "ad_close",
+            store => store.GetInt(LayerConfigModel.Instance.PrefsKey, "daily_ad_reward", "hasPlayAdTimes")
+        );
     }
 
     [Theory]

@@ -91,6 +91,17 @@ sealed partial class UserInfoModel : BaseModel<UserInfoModel>
         PrizeClaims.Instance.OnRecordWritten();
     }
 
+    /// <summary>
+    /// Pays a prize whose marks, as a day's count of ads, live in other stores: the record is written with what the
+    /// payment saved there in one transaction, so that a kill can neither lose the prize nor leave it to be paid again.
+    /// </summary>
+    public void PayTogether(Action pay) =>
+        Prefs.Together(() =>
+        {
+            pay();
+            SaveNow();
+        });
+
     static void Post(string notice, object? body = null) => EventManager.Instance.DispatchNotice(notice, body);
 
     /// <summary>The tree of a stored text if it is a record. Any other text is put aside before it can be overwritten.</summary>

@@ -12,8 +12,11 @@ static class FreeCoins
     /// <summary>Counts a watched ad, and pays for it.</summary>
     public static void Grant(int coins, string windowName)
     {
-        AdsConfigModel.Instance.AddUseTime(Placement);
-        PropHelper.ChangePropCountNoNotice(VkConst.PROP_ID.COIN, coins);
+        UserInfoModel.Instance.PayTogether(() =>
+        {
+            AdsConfigModel.Instance.AddUseTime(Placement);
+            PropHelper.ChangePropCountNoNotice(VkConst.PROP_ID.COIN, coins);
+        });
         BIClientLog.LIVE_COIN_DETAIL("pro_coins", "main_daily_gift", coins);
         BIClientLog.PLAY_AD_SUCCESS(windowName, reward: null);
         BIClientLog.PLAY_REWARD_RECEIVED(windowName, "");

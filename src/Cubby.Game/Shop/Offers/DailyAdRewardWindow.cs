@@ -140,26 +140,28 @@ sealed class DailyAdRewardWindow : BaseWindow
 
     void OnPlayAdSuccess()
     {
-        Grant(plus);
-        Segment.CountAdPlay(VkConst.LayerAdPos.DailyAdReward);
+        Grant(plus, isAd: true);
         BIClientLog.PLAY_AD_SUCCESS(WindowName, reward: null);
     }
 
-    void Grant(int multiplier)
+    void Grant(int multiplier, bool isAd = false)
     {
         if (!TryLeave())
             return;
-        foreach (var prop in reward.Props)
+        UserInfoModel.Instance.PayTogether(() =>
         {
-            PropHelper.LogReward(prop, "daily_ad");
-            prop.Count *= multiplier;
-            PropHelper.Grant(prop, prop.From);
-        }
-        if (reward.HaveTimes)
-        {
-            Counters.Increase("times");
+            foreach (var prop in reward.Props)
+            {
+                PropHelper.LogReward(prop, "daily_ad");
+                prop.Count *= multiplier;
+                PropHelper.Grant(prop, prop.From);
+            }
+            if (reward.HaveTimes)
+                Counters.Increase("times");
+            if (isAd)
+                Segment.CountAdPlay(VkConst.LayerAdPos.DailyAdReward);
             Segment.Save();
-        }
+        });
         PropHelper.ShowCliamRewardAni(strip.Shown, Close);
         Node.SetActive(false);
     }
