@@ -15,6 +15,9 @@ sealed class RoomSource(PackJob job, string number, IReadOnlyList<RecipeLine> li
     public string Number => number;
     public bool IsSide => about.Has("side");
 
+    /// <summary>The words that the room's pieces may draw a variant for: its theme and its "before" word.</summary>
+    public IEnumerable<string> Words => new[] { about.Text("theme"), about.Text("before") }.Where(word => word != "");
+
     public static Json Dialogue(string words, string client, IEnumerable<string> speakers)
     {
         const string mascot = "cubby_left_1";
