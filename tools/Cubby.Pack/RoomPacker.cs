@@ -1,4 +1,5 @@
 using System.Text;
+using System.Xml.Linq;
 
 namespace Cubby.Pack;
 
@@ -29,6 +30,7 @@ static class RoomPacker
                 .Names.Where(name => name != "guide")
                 .Select(number => new RoomSource(job, number, book.Lines(number))),
         ];
+        CheckVariants(job, rooms);
         var order = RoomSource.Table(
             rooms.Where(room => !room.IsSide).Index(),
             each => $"{each.Index}",
@@ -60,6 +62,25 @@ static class RoomPacker
         );
         foreach (var room in rooms)
             yield return new(GameHouseModel.FjId(room.Number), [.. room.Assets()]);
+    }
+
+    // A piece's variants name styles, tones and the rooms' own words; any other word, such as a misspelt theme, would
+    // quietly leave a room with the common look.
+    static void CheckVariants(PackJob job, RoomSource[] rooms)
+    {
+        var palette = Json.Parse(File.ReadAllText(job.SourcePath("art/palette.json"))).Members.Select(tone => tone.Key);
+        var known = rooms.SelectMany(room => room.Words).Concat(palette).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        foreach (var file in job.Sources("rooms/furniture", "*.svg"))
+        {
+            var words = XElement
+                .Load(job.SourcePath(file))
+                .DescendantsAndSelf()
+                .Attributes()
+                .Where(attribute => attribute.Name.LocalName is "data-if" or "data-unless")
+                .SelectMany(attribute => attribute.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+            if (words.FirstOrDefault(word => !int.TryParse(word, out _) && !known.Contains(word)) is { } stray)
+                throw new InvalidDataException($"{file} draws a variant for '{stray}', which no room or tone names.");
+        }
     }
 
     static Json LocalConfig(PackJob job, RoomSource[] rooms, Json order, IEnumerable<RecipeLine> guide)

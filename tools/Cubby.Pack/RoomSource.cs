@@ -15,6 +15,9 @@ sealed class RoomSource(PackJob job, string number, IReadOnlyList<RecipeLine> li
     public string Number => number;
     public bool IsSide => about.Has("side");
 
+    /// <summary>The words that the room's pieces may draw a variant for: its theme and its "before" word.</summary>
+    public IEnumerable<string> Words => new[] { about.Text("theme"), about.Text("before") }.Where(word => word != "");
+
     public static Json Dialogue(string words, string client, IEnumerable<string> speakers)
     {
         const string mascot = "cubby_left_1";
@@ -82,7 +85,7 @@ sealed class RoomSource(PackJob job, string number, IReadOnlyList<RecipeLine> li
             yield return Picture(RoomPictures.Furniture(number, 0, index, 0), Shabby(Piece(line.Verb)), Bare);
             for (var style = 1; style <= Styles; style++)
             {
-                var (piece, tags) = (Piece(line.Verb), $"{style} {tones[(style - 1) % tones.Length]}");
+                var (piece, tags) = (Piece(line.Verb), Styled(style, tones[(style - 1) % tones.Length]));
                 yield return Picture(RoomPictures.Furniture(number, style, index, 0), piece, tags);
                 piece.SetAttributeValue(
                     "viewBox",
@@ -146,6 +149,10 @@ sealed class RoomSource(PackJob job, string number, IReadOnlyList<RecipeLine> li
 
         static Vector2 Flip(Vector2 point) => new(point.X - Screen.Width / 2, Screen.Height / 2 - point.Y);
     }
+
+    // The tags of a chosen style: a room's "theme" word lets a shared piece take that room's own form, such as a
+    // porthole for the bathroom's round window.
+    string Styled(int style, string tone) => $"{style} {tone} {about.Text("theme")}".TrimEnd();
 
     // The tags of style 0: a room's "before" word lets a shared piece, such as the wall, look bare in that room's own way.
     string Bare => $"0 {about.Text("before")}".TrimEnd();
