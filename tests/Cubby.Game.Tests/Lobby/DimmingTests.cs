@@ -35,16 +35,25 @@ public sealed class DimmingTests
         Assert.All(above, node => Assert.True(node.IsWithin(window.Node), PathOf(node)));
     }
 
-    [Fact]
-    public void A_guide_into_the_left_column_keeps_its_target_in_view_while_the_invitation_comes()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_guide_into_the_left_column_keeps_its_target_in_view_with_the_invitation(bool isInvitedFirst)
     {
         using var game = TestGame.WithEvents(level: 44, daysLater: 12);
         var button = game.NodesNamed(nameof(HallDailyCollectBtn)).Single();
-        game.Open<HallGuideWindow>(HallGuideWindow.DailyCollect, button);
-        ViewComponent.SendNotification(VkConst.Event.NOTICE_TEAM_INVITE_GUIDE);
-        game.Wait(1.5);
+        if (isInvitedFirst)
+            Invite(game);
+        var guide = game.Open<HallGuideWindow>(HallGuideWindow.DailyCollect, button);
+        if (!isInvitedFirst)
+            Invite(game);
+        game.Wait(1);
         Assert.True(game.Shows("Team_join"));
         Assert.Equal(ScreenBox(button), ScreenBox(button).Intersect(Whole));
+        Assert.True(
+            ScreenBox(button).Contains(guide.Node.FindDeep("hand")!.ScreenPosition),
+            "the hand taps the button"
+        );
         Assert.True(game.CanTap(nameof(HallDailyCollectBtn)));
 
         ViewComponent.SendNotification(Const.Event.NOTICE_GUIDE_FINISH);
@@ -53,11 +62,12 @@ public sealed class DimmingTests
     }
 
     // A Saturday, when most events run together, with the team invitation slid in.
-    static TestGame InvitedAmongEvents()
+    static TestGame InvitedAmongEvents() => Invite(TestGame.WithEvents(level: 64, daysLater: 12));
+
+    static TestGame Invite(TestGame game)
     {
-        var game = TestGame.WithEvents(level: 64, daysLater: 12);
         ViewComponent.SendNotification(VkConst.Event.NOTICE_TEAM_INVITE_GUIDE);
-        Assert.True(game.Wait(1.5).CanTap("Team_join"));
+        Assert.True(game.Wait(1.5).Shows("Team_join"));
         return game;
     }
 

@@ -102,27 +102,36 @@ sealed partial class HallHomeView
     }
 
     // A guide may point into the column while the invitation is in, as when the team's answer comes late: the column
-    // comes back for it, since its target lies above the invitation and the guide's dimming alike.
+    // stays or comes back for it, since its target lies above the invitation and the guide's dimming alike.
     protected override void OnUpdate()
     {
         if (IsLeftColumnAway != isLeftAside)
             StepLeftColumnAside();
     }
 
-    bool IsLeftColumnAway => isInvitationIn && !IsGuidingLeftColumn;
+    bool IsLeftColumnAway => isInvitationIn && GuideIntoLeftColumn is null;
 
-    bool IsGuidingLeftColumn =>
-        ViewFactory.Instance.GetWindow<HallGuideWindow>() is { IsRunning: true, Target: { } target }
-        && target.IsWithin(leftAway);
+    HallGuideWindow? GuideIntoLeftColumn =>
+        ViewFactory.Instance.GetWindow<HallGuideWindow>() is { IsRunning: true, Target: { } target } guide
+        && target.IsWithin(leftAway)
+            ? guide
+            : null;
 
-    // Apart from the page's own slide, so that the two can overlap.
+    // Apart from the page's own slide, so that the two can overlap. A guide that opened while the column was away
+    // points again once it is back.
     void StepLeftColumnAside()
     {
         isLeftAside = IsLeftColumnAway;
+        var guide = GuideIntoLeftColumn;
         leftAway.KillTweens();
         leftAway
             .MoveXTo(isLeftAside ? -TeamAsideSlide : 0, SlideSeconds)
-            .SetEase(isLeftAside ? Ease.InBack : Ease.OutBack);
+            .SetEase(isLeftAside ? Ease.InBack : Ease.OutBack)
+            .OnComplete(() =>
+            {
+                if (guide is { IsRunning: true })
+                    guide.PointAgain();
+            });
     }
 
     void MoveHallTopUi(bool isOut) => Slide(hallTopUiSeq ??= Top.Node.MoveYTo(TopSlide, SlideSeconds).SetKept(), isOut);
