@@ -20,7 +20,11 @@ public sealed class DimmingTests
 
         var above = DrawnAbove(game, game.NodesNamed("guide_mask").Single());
         Assert.Contains(above, node => node.IsWithin(guide.Target!));
-        Assert.All(above, node => Assert.True(node.IsWithin(guide.Node) || node.IsWithin(guide.Target!), PathOf(node)));
+        Assert.All(
+            above,
+            node =>
+                Assert.True(node.IsWithin(guide.Node) || node.IsWithin(guide.Target!) || IsFlight(node), PathOf(node))
+        );
     }
 
     [Fact]
@@ -32,7 +36,7 @@ public sealed class DimmingTests
 
         var above = DrawnAbove(game, window.Node.Find("windowMask")!);
         Assert.NotEmpty(above);
-        Assert.All(above, node => Assert.True(node.IsWithin(window.Node), PathOf(node)));
+        Assert.All(above, node => Assert.True(node.IsWithin(window.Node) || IsFlight(node), PathOf(node)));
     }
 
     [Theory]
@@ -62,7 +66,12 @@ public sealed class DimmingTests
     }
 
     // A Saturday, when most events run together, with the team invitation slid in.
-    static TestGame InvitedAmongEvents() => Invite(TestGame.WithEvents(level: 64, daysLater: 12));
+    static TestGame InvitedAmongEvents()
+    {
+        var game = Invite(TestGame.WithEvents(level: 64, daysLater: 12).WithShopButtons().PassWindows());
+        Assert.True(game.Shows("sale"));
+        return game;
+    }
 
     static TestGame Invite(TestGame game)
     {
@@ -79,6 +88,9 @@ public sealed class DimmingTests
         Assert.True(at >= 0, "the dimming is drawn");
         return [.. order.Skip(at + 1).Select(graphic => graphic.Node)];
     }
+
+    // The last visit's gains may still be landing: they fly above everything to their counters.
+    static bool IsFlight(Node node) => node.GetInParent<FlightLayer>() is not null;
 
     static string PathOf(Node node) => node.Parent is { } parent ? $"{PathOf(parent)}/{node.Name}" : node.Name;
 
