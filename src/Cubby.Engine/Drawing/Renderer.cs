@@ -39,6 +39,18 @@ public sealed class Renderer : IDisposable
         canvas.RestoreToCount(saved);
     }
 
+    /// <summary>The graphics that a frame of the stage shows, back to front, in the order in which they are drawn.</summary>
+    public static List<Graphic> DrawOrder(Stage stage)
+    {
+        var shown = new DisplayList<Graphic>(skipTransparent: true, stopsAtBaked: true);
+        shown.Collect(stage);
+        List<Graphic> order = [];
+        for (var i = 0; i < shown.Count; i++)
+            if (shown[i] is { Placement.Clip.IsEmpty: false, Component.Colour.A: > 0 } item)
+                order.Add(item.Component);
+        return order;
+    }
+
     /// <summary>Draws the screen into a new picture, at a scale of the design size.</summary>
     public SKImage Snapshot(Stage stage, float scale = 1)
     {

@@ -32,6 +32,7 @@ public sealed class HitOrderTests : IDisposable
 
         var hits = stage.Input.HitTest(Screen.Size / 2).Select(hit => hit.Node.Name);
         Assert.Equal(["lifted", "raised", "late", "early", "world"], hits);
+        Assert.Equal(["early", "late", "raised", "lifted"], Renderer.DrawOrder(stage).Select(drawn => drawn.Node.Name));
         using var renderer = new Renderer();
         using var bitmap = SKBitmap.FromImage(renderer.Snapshot(stage));
         Assert.Equal(SKColors.Red, bitmap.GetPixel(Screen.Width / 2, Screen.Height / 2));

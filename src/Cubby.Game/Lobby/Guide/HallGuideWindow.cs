@@ -50,9 +50,15 @@ sealed partial class HallGuideWindow : BaseWindow
             (target, next.Order) = (next, TargetOrder);
         }
         level = UserInfoModel.Instance.CurrentLevel;
+        PointAgain();
+        BIClientLog.BI_OUTOFLEVEL_GUIDE_SHOW($"{level}");
+    }
+
+    /// <summary>Points at the target anew, once it has moved to where the player can tap it.</summary>
+    public void PointAgain()
+    {
         ResetLook();
         ShowKind();
-        BIClientLog.BI_OUTOFLEVEL_GUIDE_SHOW($"{level}");
     }
 
     // The start window ends its guide only when a booster is chosen, and it has other ways out.

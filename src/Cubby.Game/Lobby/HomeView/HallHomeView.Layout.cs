@@ -18,6 +18,8 @@ sealed partial class HallHomeView
     // Holds the left column, which steps aside while the team invitation would cover it.
     Node leftAway = null!;
     HallTeamGuideBtn teamGuide = null!;
+    bool isInvitationIn;
+    bool isLeftAside;
     Node rightTrans = null!;
 
     // The team invitation, which must not cover the room or its guide while the page is away.
@@ -93,11 +95,43 @@ sealed partial class HallHomeView
         Slide(hallUiSeq, isOut);
     }
 
-    // Apart from the page's own slide, so that the two can overlap.
-    void StepLeftColumnAside(bool isAside)
+    void OnInvitationSliding(bool isIn)
     {
+        isInvitationIn = isIn;
+        StepLeftColumnAside();
+    }
+
+    // A guide may point into the column while the invitation is in, as when the team's answer comes late: the column
+    // stays or comes back for it, since its target lies above the invitation and the guide's dimming alike.
+    protected override void OnUpdate()
+    {
+        if (IsLeftColumnAway != isLeftAside)
+            StepLeftColumnAside();
+    }
+
+    bool IsLeftColumnAway => isInvitationIn && GuideIntoLeftColumn is null;
+
+    HallGuideWindow? GuideIntoLeftColumn =>
+        ViewFactory.Instance.GetWindow<HallGuideWindow>() is { IsRunning: true, Target: { } target } guide
+        && target.IsWithin(leftAway)
+            ? guide
+            : null;
+
+    // Apart from the page's own slide, so that the two can overlap. A guide that opened while the column was away
+    // points again once it is back.
+    void StepLeftColumnAside()
+    {
+        isLeftAside = IsLeftColumnAway;
+        var guide = GuideIntoLeftColumn;
         leftAway.KillTweens();
-        leftAway.MoveXTo(isAside ? -TeamAsideSlide : 0, SlideSeconds).SetEase(isAside ? Ease.InBack : Ease.OutBack);
+        leftAway
+            .MoveXTo(isLeftAside ? -TeamAsideSlide : 0, SlideSeconds)
+            .SetEase(isLeftAside ? Ease.InBack : Ease.OutBack)
+            .OnComplete(() =>
+            {
+                if (guide is { IsRunning: true })
+                    guide.PointAgain();
+            });
     }
 
     void MoveHallTopUi(bool isOut) => Slide(hallTopUiSeq ??= Top.Node.MoveYTo(TopSlide, SlideSeconds).SetKept(), isOut);

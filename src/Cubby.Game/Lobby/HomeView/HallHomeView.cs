@@ -35,7 +35,7 @@ sealed partial class HallHomeView : ViewComponent
         Listen<object?>(NOTICE_CLAIM_REWARD_ANI_FINISH, reward => RefreshPropCount(reward as PropInfo));
         Listen<bool>(NOTICE_HALL_UI_EXIT_OR_SHOW, MoveHallUi);
         Listen<bool>(NOTICE_HALL_TOP_UI_EXIT_OR_SHOW, MoveHallTopUi);
-        teamGuide.Sliding += StepLeftColumnAside;
+        teamGuide.Sliding += OnInvitationSliding;
         ListenToSteps();
         LevelButton.EventCall.OnAnimationIntEvent += _ => ShowLevelUp();
 

@@ -11,6 +11,17 @@ sealed class GuidesPage : IGalleryPage
             gallery.Shot(game.Tap("month_activity").WaitFor<HallGuideWindow>().Wait(1.5), "month-activity");
         using (var game = TestGame.WithEvents(level: 44, options: gallery.Options))
             gallery.Shot(game.WinLevelAndReturn().PassWindowsUntil<HallGuideWindow>().Wait(1.5), "daily-collect");
+        using (var game = TestGame.WithEvents(level: 44, daysLater: 12, options: gallery.Options))
+        {
+            // The team's answer comes late, and its invitation slides in under the guide.
+            game.Wait(1.5)
+                .Open<HallGuideWindow>(
+                    HallGuideWindow.DailyCollect,
+                    game.NodesNamed(nameof(HallDailyCollectBtn)).Single()
+                );
+            ViewComponent.SendNotification(VkConst.Event.NOTICE_TEAM_INVITE_GUIDE);
+            gallery.Shot(game.Wait(1.5), "daily-collect-invited");
+        }
         using (var game = TestGame.WithEvents(level: 34, options: gallery.Options))
         {
             game.Open<JigsawPuzzleWindow>(true);
