@@ -16,6 +16,9 @@ sealed partial class TestGame
         GameFacade.InstanceScene is { HasBegun: false }
         && !ViewFactory.Instance.OpenWindows.Any(window => window.WindowType == WindowType.Normal);
 
+    // A finished room's show plays until its end, as a player who watches it would let it.
+    static bool IsShowingFinishedRoom => HouseFacade.Instance.HosueRoot?.CurHomePageRoot?.IsInFinishShow == true;
+
     static bool IsInClearLobby =>
         HallFacade.Instance.InstanceScene is not null
         && !GameLoadingScene.IsUp
@@ -23,12 +26,14 @@ sealed partial class TestGame
 
     /// <summary>
     /// Taps on through whatever comes, with the bot on the boards, until the lobby offers a level of a number. A player
-    /// who furnishes spends the stars on each marker of the room as soon as it can be afforded.
+    /// who furnishes spends the stars on each marker of the room as soon as it can be afforded, in styles of its choice,
+    /// watches a finished room's show, and accepts the letter of the next room.
     /// </summary>
     public TestGame PlayOnTo(int level, bool furnishes = false)
     {
         var player = UserInfoModel.Instance;
         var mostTurns = MostTurnsALevel * Math.Max(1, level - player.CurrentLevel);
+        string[] ways = furnishes ? [.. WaysOn.Take(WaysOn.Length - 2), "home_accept", .. WaysOn.TakeLast(2)] : WaysOn;
         for (var turn = 0; !(IsBackHome() && CanTap("play_level") && AffordableMarker() is null); turn++)
         {
             var controls = Wait(0.5).Controls().ToList();
@@ -38,16 +43,19 @@ sealed partial class TestGame
                 );
             if (IsOnBoard)
                 new LevelBot(this).PlayOn(seed: turn);
-            else if (IsBeginning)
+            else if (IsBeginning || IsShowingFinishedRoom || IsUnderCover())
                 continue;
             else if (AffordableMarker() is { } position)
-                Furnish(position);
-            else if (WaysOn.Except(IsBackHome() ? ["play", "play_level"] : []).FirstOrDefault(CanTap) is { } way)
+                Furnish(position, style: null);
+            else if (ways.Except(IsBackHome() ? ["play", "play_level"] : []).FirstOrDefault(CanTap) is { } way)
                 Tap(way);
             else if (controls is [var only])
                 Tap(only);
         }
         return this;
+
+        // A letter or a room's report can be read once its envelope has gone, after the client's talk.
+        bool IsUnderCover() => furnishes && Shows("cover") && !IsOpen<HouseTalkWindow>();
 
         bool IsBackHome() => player.CurrentLevel >= level && HallFacade.Instance.InstanceScene is not null;
 
