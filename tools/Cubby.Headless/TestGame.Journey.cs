@@ -5,7 +5,21 @@ sealed partial class TestGame
     const int MostTurnsALevel = 60;
 
     // What someone who wants to get on would press, by preference.
-    static readonly string[] WaysOn = ["next", "claim", "continue", "retry", "play", "play_level", "close", "skip"];
+    static readonly string[] WaysOn =
+    [
+        "next",
+        "claim",
+        "OCW_btn_claim",
+        "continue",
+        "retry",
+        "play",
+        "play_level",
+        "lives_refill",
+        "ad_close",
+        "crown_give_up",
+        "close",
+        "skip",
+    ];
 
     static bool IsOnBoard =>
         GameFacade.InstanceScene is { HasBegun: true, IsFinish: false }
