@@ -2,6 +2,8 @@ namespace Cubby.Headless;
 
 sealed partial class TestGame
 {
+    const double LookAtStyles = 1;
+
     /// <summary>A player in a clear lobby who has been sent the story by the server.</summary>
     public static TestGame WithStory(int level, TestOptions? options = null)
     {
@@ -32,7 +34,8 @@ sealed partial class TestGame
     /// </summary>
     public TestGame Furnish(int position, int? style = 1)
     {
-        DragToolTo(position);
+        // A player who chooses looks at the styles for a moment first.
+        DragToolTo(position).Wait(style is null ? LookAtStyles : 0);
         var styles = Controls().Count(control => control.Name.StartsWith("style_"));
         Tap($"style_{style ?? 1 + position % Math.Max(1, styles)}").Tap("confirm");
         return GameHouseModel.ChatOf(GameHouseModel.Instance.CurrentRoom ?? "", $"{position}") is null
