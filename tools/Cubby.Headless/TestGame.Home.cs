@@ -2,7 +2,7 @@ namespace Cubby.Headless;
 
 sealed partial class TestGame
 {
-    const double LookAtStyles = 1;
+    const double LookAtStyles = 0.5;
 
     /// <summary>A player in a clear lobby who has been sent the story by the server.</summary>
     public static TestGame WithStory(int level, TestOptions? options = null)
