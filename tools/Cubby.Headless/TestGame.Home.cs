@@ -37,7 +37,10 @@ sealed partial class TestGame
         // A player who chooses looks at the styles for a moment first.
         DragToolTo(position).Wait(style is null ? LookAtStyles : 0);
         var styles = Controls().Count(control => control.Name.StartsWith("style_"));
-        Tap($"style_{style ?? 1 + position % Math.Max(1, styles)}").Tap("confirm");
+        if (style is { } chosen)
+            Tap($"style_{chosen}").Tap("confirm");
+        else
+            TapWhenStill($"style_{1 + position % Math.Max(1, styles)}").TapWhenStill("confirm");
         return GameHouseModel.ChatOf(GameHouseModel.Instance.CurrentRoom ?? "", $"{position}") is null
             ? this
             : HearOut();

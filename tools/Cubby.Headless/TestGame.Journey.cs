@@ -3,6 +3,8 @@ namespace Cubby.Headless;
 sealed partial class TestGame
 {
     const int MostTurnsALevel = 60;
+    const double StillCheckSeconds = 0.1;
+    const int MostStillChecks = 30;
 
     // What someone who wants to get on would press, by preference.
     static readonly string[] WaysOn =
@@ -62,9 +64,9 @@ sealed partial class TestGame
             else if (AffordableMarker() is { } position)
                 Furnish(position, style: null);
             else if (ways.Except(IsBackHome() ? ["play", "play_level"] : []).FirstOrDefault(CanTap) is { } way)
-                Tap(way);
+                TapWhenStill(way);
             else if (controls is [var only])
-                Tap(only);
+                TapWhenStill(only.Name);
         }
         return this;
 
@@ -80,5 +82,20 @@ sealed partial class TestGame
                     .Select(control => int.TryParse(control.Name["build_".Length..], out var at) ? at : (int?)null)
                     .FirstOrDefault(at => at is not null)
                 : null;
+    }
+
+    /// <summary>
+    /// Taps a control once it has come to rest. One that is still moving in is somewhere else by the time that the same
+    /// tap reaches a window that runs at its own pace.
+    /// </summary>
+    TestGame TapWhenStill(string name)
+    {
+        for (var check = 0; check < MostStillChecks; check++)
+        {
+            var point = PointOf(name);
+            if (Wait(StillCheckSeconds).PointOf(name) == point)
+                break;
+        }
+        return Tap(name);
     }
 }
