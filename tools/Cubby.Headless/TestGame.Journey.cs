@@ -92,10 +92,12 @@ sealed partial class TestGame
     {
         for (var check = 0; check < MostStillChecks; check++)
         {
-            var point = PointOf(name);
-            if (Wait(StillCheckSeconds).PointOf(name) == point)
+            var point = AimAt(name);
+            if (point is null)
+                return this;
+            if (Wait(StillCheckSeconds).AimAt(name) == point)
                 break;
         }
-        return Tap(name);
+        return CanTap(name) ? Tap(name) : this;
     }
 }
