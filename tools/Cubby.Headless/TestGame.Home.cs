@@ -2,8 +2,6 @@ namespace Cubby.Headless;
 
 sealed partial class TestGame
 {
-    const double LookAtStyles = 0.5;
-
     /// <summary>A player in a clear lobby who has been sent the story by the server.</summary>
     public static TestGame WithStory(int level, TestOptions? options = null)
     {
@@ -34,8 +32,7 @@ sealed partial class TestGame
     /// </summary>
     public TestGame Furnish(int position, int? style = 1)
     {
-        // A player who chooses looks at the styles for a moment first.
-        DragToolTo(position).Wait(style is null ? LookAtStyles : 0);
+        DragToolTo(position);
         var styles = Controls().Count(control => control.Name.StartsWith("style_"));
         if (style is { } chosen)
             Tap($"style_{chosen}").Tap("confirm");

@@ -3,8 +3,11 @@ namespace Cubby.Headless;
 sealed partial class TestGame
 {
     const int MostTurnsALevel = 60;
-    const double StillCheckSeconds = 0.1;
-    const int MostStillChecks = 30;
+
+    // A look between taps; a tap then waits for its control to come to rest.
+    const double TurnSeconds = 0.4;
+    const double StillCheckSeconds = 1.0 / Clock.FramesPerSecond;
+    const int MostStillChecks = 180;
 
     // What someone who wants to get on would press, by preference.
     static readonly string[] WaysOn =
@@ -52,7 +55,7 @@ sealed partial class TestGame
         string[] ways = furnishes ? [.. WaysOn.Take(WaysOn.Length - 2), "home_accept", .. WaysOn.TakeLast(2)] : WaysOn;
         for (var turn = 0; !(IsBackHome() && CanTap("play_level") && AffordableMarker() is null); turn++)
         {
-            var controls = Wait(0.5).Controls().ToList();
+            var controls = Wait(TurnSeconds).Controls().ToList();
             if (turn >= mostTurns)
                 throw new InvalidOperationException(
                     $"Stuck at level {player.CurrentLevel}: {string.Join(", ", controls.Select(control => control.Name))}"
