@@ -2,7 +2,7 @@ namespace Cubby.Headless;
 
 sealed partial class TestGame
 {
-    const int MostTurnsALevel = 60;
+    const double MostSecondsALevel = 30;
 
     // A look between taps; a tap then waits for its control to come to rest.
     const double TurnSeconds = 0.4;
@@ -51,7 +51,7 @@ sealed partial class TestGame
     public TestGame PlayOnTo(int level, bool furnishes = false)
     {
         var player = UserInfoModel.Instance;
-        var mostTurns = MostTurnsALevel * Math.Max(1, level - player.CurrentLevel);
+        var mostTurns = (int)(MostSecondsALevel / TurnSeconds) * Math.Max(1, level - player.CurrentLevel);
         string[] ways = furnishes ? [.. WaysOn.Take(WaysOn.Length - 2), "home_accept", .. WaysOn.TakeLast(2)] : WaysOn;
         for (var turn = 0; !(IsBackHome() && CanTap("play_level") && AffordableMarker() is null); turn++)
         {
