@@ -9,6 +9,7 @@ public sealed class NewPlayerTests
     const int PackCoins = 500;
     const int TeamPrice = 100;
     const int TeamChestLevel = 23;
+    const int SecondRoomLevel = 14;
 
     static UserInfoModel Player => UserInfoModel.Instance;
     static GameHouseModel Home => GameHouseModel.Instance;
@@ -38,6 +39,21 @@ public sealed class NewPlayerTests
             game.Controls(),
             control => control.Name.StartsWith("build_") && control.Find("glitter")?.ActiveSelf == true
         );
+    }
+
+    // The first room is done a little after level ten: its show, its report and the next room's letter lead on.
+    [Fact]
+    public void A_player_who_furnishes_finishes_the_first_room_and_is_led_into_the_second()
+    {
+        using var game = TestGame.Start(new() { Online = true }).Tap("policy_accept").PassHomeGuide();
+        var first = Home.CurrentRoom!;
+        game.PlayOnTo(SecondRoomLevel, furnishes: true);
+
+        Assert.True(Home.IsFinishRoom(first), "The first room was left unfinished.");
+        Assert.True(Home.GetRoomAllChooseStyle(first).Distinct().Count() > 1, "Every piece has the same style.");
+        Assert.Equal((1, GameHouseModel.Normal), (Home.RoomID, Home.CurRoomType));
+        Assert.Contains($"Info: Room {Home.CurrentRoom} is uncovered.", game.LogLines);
+        Assert.Contains(game.Controls(), control => control.Name.StartsWith("build_"));
     }
 
     // The long way that CI takes: every step is a tap that the hit test lets through. A Tuesday, when the team chest is on.

@@ -26,10 +26,18 @@ sealed partial class TestGame
         return Drag(NodesNamed("build_icon").Single().ScreenPosition, NodesNamed("drop_place").Single().ScreenPosition);
     }
 
-    /// <summary>Buys a position in a style, and hears what its client has to say.</summary>
-    public TestGame Furnish(int position, int style = 1)
+    /// <summary>
+    /// Buys a position in a style, and hears what its client has to say. With no style, picks one as a player might,
+    /// going round the styles that the position offers.
+    /// </summary>
+    public TestGame Furnish(int position, int? style = 1)
     {
-        DragToolTo(position).Tap($"style_{style}").Tap("confirm");
+        DragToolTo(position);
+        var styles = Controls().Count(control => control.Name.StartsWith("style_"));
+        if (style is { } chosen)
+            Tap($"style_{chosen}").Tap("confirm");
+        else
+            TapWhenStill($"style_{1 + position % Math.Max(1, styles)}").TapWhenStill("confirm");
         return GameHouseModel.ChatOf(GameHouseModel.Instance.CurrentRoom ?? "", $"{position}") is null
             ? this
             : HearOut();

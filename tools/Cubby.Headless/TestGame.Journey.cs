@@ -2,10 +2,29 @@ namespace Cubby.Headless;
 
 sealed partial class TestGame
 {
-    const int MostTurnsALevel = 60;
+    const double MostSecondsALevel = 30;
+
+    // A look between taps; a tap then waits for its control to come to rest.
+    const double TurnSeconds = 0.4;
+    const double StillCheckSeconds = 1.0 / Clock.FramesPerSecond;
+    const int MostStillChecks = 180;
 
     // What someone who wants to get on would press, by preference.
-    static readonly string[] WaysOn = ["next", "claim", "continue", "retry", "play", "play_level", "close", "skip"];
+    static readonly string[] WaysOn =
+    [
+        "next",
+        "claim",
+        "OCW_btn_claim",
+        "continue",
+        "retry",
+        "play",
+        "play_level",
+        "lives_refill",
+        "ad_close",
+        "crown_give_up",
+        "close",
+        "skip",
+    ];
 
     static bool IsOnBoard =>
         GameFacade.InstanceScene is { HasBegun: true, IsFinish: false }
@@ -16,6 +35,9 @@ sealed partial class TestGame
         GameFacade.InstanceScene is { HasBegun: false }
         && !ViewFactory.Instance.OpenWindows.Any(window => window.WindowType == WindowType.Normal);
 
+    // A finished room's show plays until its end, as a player who watches it would let it.
+    static bool IsShowingFinishedRoom => HouseFacade.Instance.HosueRoot?.CurHomePageRoot?.IsInFinishShow == true;
+
     static bool IsInClearLobby =>
         HallFacade.Instance.InstanceScene is not null
         && !GameLoadingScene.IsUp
@@ -23,31 +45,36 @@ sealed partial class TestGame
 
     /// <summary>
     /// Taps on through whatever comes, with the bot on the boards, until the lobby offers a level of a number. A player
-    /// who furnishes spends the stars on each marker of the room as soon as it can be afforded.
+    /// who furnishes spends the stars on each marker of the room as soon as it can be afforded, in styles of its choice,
+    /// watches a finished room's show, and accepts the letter of the next room.
     /// </summary>
     public TestGame PlayOnTo(int level, bool furnishes = false)
     {
         var player = UserInfoModel.Instance;
-        var mostTurns = MostTurnsALevel * Math.Max(1, level - player.CurrentLevel);
+        var mostTurns = (int)(MostSecondsALevel / TurnSeconds) * Math.Max(1, level - player.CurrentLevel);
+        string[] ways = furnishes ? [.. WaysOn.Take(WaysOn.Length - 2), "home_accept", .. WaysOn.TakeLast(2)] : WaysOn;
         for (var turn = 0; !(IsBackHome() && CanTap("play_level") && AffordableMarker() is null); turn++)
         {
-            var controls = Wait(0.5).Controls().ToList();
+            var controls = Wait(TurnSeconds).Controls().ToList();
             if (turn >= mostTurns)
                 throw new InvalidOperationException(
                     $"Stuck at level {player.CurrentLevel}: {string.Join(", ", controls.Select(control => control.Name))}"
                 );
             if (IsOnBoard)
                 new LevelBot(this).PlayOn(seed: turn);
-            else if (IsBeginning)
+            else if (IsBeginning || IsShowingFinishedRoom || IsUnderCover())
                 continue;
             else if (AffordableMarker() is { } position)
-                Furnish(position);
-            else if (WaysOn.Except(IsBackHome() ? ["play", "play_level"] : []).FirstOrDefault(CanTap) is { } way)
-                Tap(way);
+                Furnish(position, style: null);
+            else if (ways.Except(IsBackHome() ? ["play", "play_level"] : []).FirstOrDefault(CanTap) is { } way)
+                TapWhenStill(way);
             else if (controls is [var only])
-                Tap(only);
+                TapWhenStill(only.Name);
         }
         return this;
+
+        // A letter or a room's report can be read once its envelope has gone, after the client's talk.
+        bool IsUnderCover() => furnishes && Shows("cover") && !IsOpen<HouseTalkWindow>();
 
         bool IsBackHome() => player.CurrentLevel >= level && HallFacade.Instance.InstanceScene is not null;
 
@@ -58,5 +85,22 @@ sealed partial class TestGame
                     .Select(control => int.TryParse(control.Name["build_".Length..], out var at) ? at : (int?)null)
                     .FirstOrDefault(at => at is not null)
                 : null;
+    }
+
+    /// <summary>
+    /// Taps a control once it has come to rest. One that is still moving in is somewhere else by the time that the same
+    /// tap reaches a window that runs at its own pace.
+    /// </summary>
+    TestGame TapWhenStill(string name)
+    {
+        for (var check = 0; check < MostStillChecks; check++)
+        {
+            var point = AimAt(name);
+            if (point is null)
+                return this;
+            if (Wait(StillCheckSeconds).AimAt(name) == point)
+                break;
+        }
+        return CanTap(name) ? Tap(name) : this;
     }
 }

@@ -24,7 +24,9 @@ sealed partial class Waymarks
     /// <summary>Prints the waymarks since the last input.</summary>
     public void Flush() => Print(null);
 
-    [GeneratedRegex(@"^Info: (Clicks .+|Taps cell .+|Shows .+|The board rests .+|.+ is uncovered\.)$")]
+    [GeneratedRegex(
+        @"^Info: (Clicks .+|Taps cell .+|Shows .+|The board rests .+|.+ is uncovered\.|The finish show .+)$"
+    )]
     private static partial Regex Waymark();
 
     void Print(string? input)

@@ -113,6 +113,8 @@ sealed partial class GameLoadingScene : ViewComponent
             Log.Info(enterData.IsEnterGame ? "A level is uncovered." : "The lobby is uncovered.");
             SendNotification(VkConst.Event.NOTICE_LOADING_FINISH);
         }
+        else
+            Log.Info($"Room {GameHouseModel.Instance.CurrentRoom} is uncovered.");
         if (waitForRefresh is not null)
             Timer.RegisterOnComplete(PauseBetweenShows, RunPendingRequest, this, canCancelByAll: false);
     }

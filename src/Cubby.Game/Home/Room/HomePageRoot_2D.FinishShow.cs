@@ -18,6 +18,9 @@ sealed partial class HomePageRoot_2D
     // From the last purchase to the end of the show.
     bool isFinishing;
 
+    /// <summary>Whether the finished room's show is playing, which a tap on the room skips.</summary>
+    public bool IsInFinishShow => finishShow is not null;
+
     void FinishCurRoom(int style)
     {
         foreach (var marker in markers.ShowList.ToArray())
@@ -38,6 +41,7 @@ sealed partial class HomePageRoot_2D
         if (finishShow is not null)
             return;
         BIClientLog.HOUSE_ANI_START(Home.GetBiFjId(), "finish", Home.CurRoomType);
+        Log.Info($"The finish show of room {room} begins.");
         CatchBlankTaps(overLobby: true);
         ShowUi(false);
         FlashWhite();
