@@ -198,12 +198,31 @@ public sealed class OfferTests
             game.Tap("play_level").Tap("star_chest").Tap("open").Wait(3).Tap("claim_ad");
             return new("ad_close", AdPlays(ADBtnPos.MainChestDouble));
         },
+        // The level keeps its moves only while it runs: the ad counts once they reach it.
+        ["out of moves"] = game =>
+        {
+            LayerConfigModel.Instance.OutOfMoveAd.EnsureObject("adConfig")["switch"] = 1;
+            game.EnterLevel(MovesBoard.Replace("moves 9", "moves 1"), 20).PassBanner().Settle().TapCell(0, 0);
+            game.RunUntil(() => game.CanTap("moves_ad")).Wait(0.6).Tap("moves_ad");
+            return new("ad_close", SegmentAdPlays(ProfileRuleKeys.OutofmoveAd), _ => game.Scene.MoveCount);
+        },
+        ["last moves"] = game =>
+        {
+            game.EnterLevel(MovesBoard, 20).PassBanner().Settle().Open<GameLastFiveADMoves>(5, 3, 2);
+            game.Wait(0.6).Tap("watch_ad");
+            return new("ad_close", SegmentAdPlays(LayerAdPos.NoMovesAd), _ => game.Scene.MoveCount);
+        },
     };
+
+    const string MovesBoard = "moves 9; goals green 99; colours red blue; | rrbb; | rrbb; | bbrr; | bbrr";
 
     sealed record PaidOffer(string LastTap, Func<Json, int> Count, Func<Json, int>? Prize = null);
 
     static Func<Json, int> AdPlays(string placement) =>
         store => store.GetInt(AdsConfigModel.Instance.PrefsKey, "hasPlayTimes", placement);
+
+    static Func<Json, int> SegmentAdPlays(string adPos) =>
+        store => store.GetInt(LayerConfigModel.Instance.PrefsKey, adPos, "hasPlayAdTimes");
 
     static int StoredCoins(Json store) =>
         store.GetInt(KEY_USER_INFO, "server", "items", PROP_ID_STRING.COIN)
@@ -242,7 +261,8 @@ public sealed class OfferTests
         var seen = new HashSet<(int, int)>();
         Frame.Timer.Register(1, null, _ => seen.Add(Stored()), isLooped: true, canCancelByAll: false);
 
-        game.Tap(lastTap).Wait(1);
+        // Long enough for flights of lives or moves to land.
+        game.Tap(lastTap).Wait(4);
 
         var after = Stored();
         Assert.True(after.Prize > before.Prize && after.Count == before.Count + 1, $"{before} to {after}");
