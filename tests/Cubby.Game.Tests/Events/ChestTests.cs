@@ -217,9 +217,9 @@ public class ChestTests
     }
 
     // Where the game is killed, with the team's chest, the hunt's and the month's owed to the lobby's next visit from
-    // when they are shown: with the chest shown, while its claim shrinks the buttons, once it has paid but before
-    // the record has been written, once the record that owes the frame has been written but not the store of portraits,
-    // and once both writes are done.
+    // when they are shown: with the chest shown, while its claim shrinks the buttons, in the step after it has paid
+    // (the pay and the record's write are one transaction, so that is already on disk), once the record that owes the
+    // frame has been written but not the store of portraits, and once both writes are done.
     public static TheoryData<string, string> KillPoints()
     {
         var cases = new TheoryData<string, string>();
@@ -245,7 +245,7 @@ public class ChestTests
         Player.SaveNow();
         var start = (Player.Coins, GameHouseModel.Instance.DiamondCount);
         var portraits = Prefs.GetString(PersonalInfoModel.Instance.PrefsKey);
-        var isPaid = killPoint is "owed" or "written";
+        var isPaid = killPoint is "paid" or "owed" or "written";
         // The hunt and the month's activity tell the server of the chest, and only once the record holds its pay.
         var reports = () =>
             name switch

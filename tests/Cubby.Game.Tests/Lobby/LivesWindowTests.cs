@@ -28,11 +28,15 @@ public class LivesWindowTests
         using var game = TestGame.InLevel("goals red 9; | r r b");
         (Player.Lives, Player.LastRecoveryTime) = (0, GlobalFuncTime.CurrentTimeMillis());
         game.Open<HallOutOfLivesWindow>(Opener).PayAdLives(3);
+        // They are paid at once, and the heart counts them as they land.
+        Assert.Equal((3, "0"), (Player.Lives, ShownLives(game)));
         game.Wait(1.5).Back().Tap("close").Wait(4);
         Assert.Equal(["success"], answers);
         Assert.Equal((3, false), (Player.Lives, game.IsOpen<HallOutOfLivesWindow>()));
         Assert.Equal(3, game.TakeSounds().Count(sound => sound.EndsWith(" ui_life_collect")));
     }
+
+    static string ShownLives(TestGame game) => game.NodesNamed("lives_count").Single().Require<Label>().Text;
 
     [Fact]
     public void Lives_are_taken_from_the_inbox_until_they_are_full()

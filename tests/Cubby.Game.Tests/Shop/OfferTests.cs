@@ -166,8 +166,9 @@ public sealed class OfferTests
         Assert.Empty(ViewFactory.Instance.OpenWindows);
     }
 
-    // Each ad offer whose count lives in another store than the record, with its last tap and its stored count.
-    static readonly Dictionary<string, Func<TestGame, (string LastTap, Func<Json, int> Count)>> PaidWithACount = new()
+    // Each ad offer whose count lives in another store than the record, with its last tap, its stored count and its
+    // stored prize, which is coins unless it says otherwise.
+    static readonly Dictionary<string, Func<TestGame, PaidOffer>> PaidWithACount = new()
     {
         ["daily gift"] = game => DailyGift(game, "normal", "claim"),
         ["daily gift's ad"] = game => DailyGift(game, "ad", "watch_ad"),
@@ -175,12 +176,57 @@ public sealed class OfferTests
         {
             game.Open<HallShopView>();
             game.Tap("watch_ad");
-            return (
+            return new("ad_close", AdPlays(ADBtnPos.MainDailyGift));
+        },
+        // The lives fly one by one, and take longer than the step after the ad.
+        ["out of lives"] = game =>
+        {
+            (Player.Lives, Player.LastRecoveryTime) = (1, GlobalFuncTime.CurrentTimeMillis());
+            game.Open<HallOutOfLivesWindow>();
+            game.Tap("lives_ad");
+            return new(
                 "ad_close",
-                store => store.GetInt(AdsConfigModel.Instance.PrefsKey, "hasPlayTimes", ADBtnPos.MainDailyGift)
+                AdPlays(ADBtnPos.MainLivesWindow),
+                store =>
+                    store.GetInt(KEY_USER_INFO, "server", "heart") + store.GetInt(KEY_GUEST_INFO, "server", "heart")
             );
         },
+        ["chest doubling"] = game =>
+        {
+            Prefs.SetString("ChestHelperData", """{"STAR_CHEST":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");
+            (LayerConfigModel.Instance.StarChestGoal, Player.StarChestStars) = (1, 2);
+            game.Tap("play_level").Tap("star_chest").Tap("open").Wait(3).Tap("claim_ad");
+            return new("ad_close", AdPlays(ADBtnPos.MainChestDouble));
+        },
+        // The level keeps its moves only while it runs: the ad counts once they reach it.
+        ["out of moves"] = game =>
+        {
+            LayerConfigModel.Instance.OutOfMoveAd.EnsureObject("adConfig")["switch"] = 1;
+            game.EnterLevel(MovesBoard.Replace("moves 9", "moves 1"), 20).PassBanner().Settle().TapCell(0, 0);
+            game.RunUntil(() => game.CanTap("moves_ad")).Wait(0.6).Tap("moves_ad");
+            return new("ad_close", SegmentAdPlays(ProfileRuleKeys.OutofmoveAd), _ => game.Scene.MoveCount);
+        },
+        ["last moves"] = game =>
+        {
+            game.EnterLevel(MovesBoard, 20).PassBanner().Settle().Open<GameLastFiveADMoves>(5, 3, 2);
+            game.Wait(0.6).Tap("watch_ad");
+            return new("ad_close", SegmentAdPlays(LayerAdPos.NoMovesAd), _ => game.Scene.MoveCount);
+        },
     };
+
+    const string MovesBoard = "moves 9; goals green 99; colours red blue; | rrbb; | rrbb; | bbrr; | bbrr";
+
+    sealed record PaidOffer(string LastTap, Func<Json, int> Count, Func<Json, int>? Prize = null);
+
+    static Func<Json, int> AdPlays(string placement) =>
+        store => store.GetInt(AdsConfigModel.Instance.PrefsKey, "hasPlayTimes", placement);
+
+    static Func<Json, int> SegmentAdPlays(string adPos) =>
+        store => store.GetInt(LayerConfigModel.Instance.PrefsKey, adPos, "hasPlayAdTimes");
+
+    static int StoredCoins(Json store) =>
+        store.GetInt(KEY_USER_INFO, "server", "items", PROP_ID_STRING.COIN)
+        + store.GetInt(KEY_GUEST_INFO, "server", "items", PROP_ID_STRING.COIN);
 
     public static TheoryData<string> PaidWithACountNames => [.. PaidWithACount.Keys];
 
@@ -191,11 +237,12 @@ public sealed class OfferTests
     public void An_ad_offer_s_count_is_never_stored_without_its_prize(string name)
     {
         using var game = TestGame.WithAds(level: 20, segment: "no_shop");
-        var (lastTap, count) = PaidWithACount[name](game);
+        var (lastTap, count, prize) = PaidWithACount[name](game);
+        prize ??= StoredCoins;
         Player.SaveNow();
         LayerConfigModel.Instance.Save();
         AdsConfigModel.Instance.Save();
-        (int Coins, int Count) Stored()
+        (int Prize, int Count) Stored()
         {
             var store = new Json();
             foreach (
@@ -208,23 +255,21 @@ public sealed class OfferTests
                 }
             )
                 store[key] = Prefs.GetString(key) is { Length: > 0 } text ? Json.Parse(text) : null;
-            var coins =
-                store.GetInt(KEY_USER_INFO, "server", "items", PROP_ID_STRING.COIN)
-                + store.GetInt(KEY_GUEST_INFO, "server", "items", PROP_ID_STRING.COIN);
-            return (coins, count(store));
+            return (prize(store), count(store));
         }
         var before = Stored();
         var seen = new HashSet<(int, int)>();
         Frame.Timer.Register(1, null, _ => seen.Add(Stored()), isLooped: true, canCancelByAll: false);
 
-        game.Tap(lastTap).Wait(1);
+        // Long enough for flights of lives or moves to land.
+        game.Tap(lastTap).Wait(4);
 
         var after = Stored();
-        Assert.True(after.Coins > before.Coins && after.Count == before.Count + 1, $"{before} to {after}");
+        Assert.True(after.Prize > before.Prize && after.Count == before.Count + 1, $"{before} to {after}");
         Assert.Equal([before, after], seen.Order());
     }
 
-    static (string, Func<Json, int>) DailyGift(TestGame game, string type, string tap)
+    static PaidOffer DailyGift(TestGame game, string type, string tap)
     {
         Daily["server_config"] = new Json
         {
@@ -236,12 +281,12 @@ public sealed class OfferTests
         ViewComponent.SendNotification(NOTICE_SHOW_AD_DAILY_REWARD_WINDOW);
         game.Wait(1);
         if (type == "normal")
-            return (
+            return new(
                 tap,
                 store => store.GetInt(LayerConfigModel.Instance.PrefsKey, "daily_ad_reward", "daily_ad_other", "times")
             );
         game.Tap(tap);
-        return (
+        return new(
             "ad_close",
             store => store.GetInt(LayerConfigModel.Instance.PrefsKey, "daily_ad_reward", "hasPlayAdTimes")
         );

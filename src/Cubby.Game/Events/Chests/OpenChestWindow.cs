@@ -17,6 +17,7 @@ sealed partial class OpenChestWindow : BaseWindow
 
     PROP_FROM type;
     ChestClaim claim = null!;
+    bool isDoubledByAd;
     Phase phase;
     int plus = 1;
 
@@ -56,7 +57,7 @@ sealed partial class OpenChestWindow : BaseWindow
         type = args.Required<PROP_FROM>(0);
         holdsTurn = args.At(1, true);
         IsHideOther &= holdsTurn;
-        claim = new(type);
+        (claim, isDoubledByAd) = (new(type), false);
         if (claim.Goal is { } goal)
             BIClientLog.BOX_CHEST_OPEN($"{type}", goal);
         else
@@ -158,7 +159,7 @@ sealed partial class OpenChestWindow : BaseWindow
     {
         if (phase != Phase.Choosing)
             return;
-        AdsConfigModel.Instance.AddUseTime(ADBtnPos.MainChestDouble);
+        isDoubledByAd = true;
         BIClientLog.PLAY_AD_SUCCESS(Placement, null);
         claim.Multiply(plus);
         GetReward();
@@ -183,7 +184,13 @@ sealed partial class OpenChestWindow : BaseWindow
 
     void OnOpen()
     {
-        claim.Credit();
+        // The ad is counted with the prize that it doubled, so that a kill can't keep the one without the other.
+        UserInfoModel.Instance.PayTogether(() =>
+        {
+            if (isDoubledByAd)
+                AdsConfigModel.Instance.AddUseTime(ADBtnPos.MainChestDouble);
+            claim.Credit();
+        });
         var rate = UserInfoModel.Instance.Game.EnsureObject("guideRate");
         var mayAskForRating =
             type == PROP_FROM.LEVEL_CHEST && LayerConfigModel.Instance.RateOpen == 1 && !rate.GetBool("state");

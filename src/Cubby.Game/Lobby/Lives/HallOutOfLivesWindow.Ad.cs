@@ -1,6 +1,7 @@
 namespace Cubby.Lobby;
 
-// Lives for an ad. They hop from its button into the heart, and the window can't be left until all have landed.
+// Lives for an ad. They are paid with the ad's count at once, and then hop from its button into the heart, which shows
+// each as it lands; the window can't be left until all have landed.
 sealed partial class HallOutOfLivesWindow
 {
     const string Placement = VkConst.ADBtnPos.MainLivesWindow;
@@ -9,6 +10,9 @@ sealed partial class HallOutOfLivesWindow
     const float LingerSeconds = 1.4f;
 
     bool isAdPaying;
+
+    // Lives that are paid and still in flight, which the heart does not show yet.
+    int livesInFlight;
 
     static int DrawAdLives() => GlobalFunc.GetAdReward(Placement).GetValueOrDefault(VkConst.PROP_ID.HEART, 1);
 
@@ -43,19 +47,40 @@ sealed partial class HallOutOfLivesWindow
 
     void OnPlayAdSuccess()
     {
-        AdsConfigModel.Instance.AddUseTime(Placement);
-        AdsConfigModel.Instance.Save();
+        var (livesBefore, count) = (Player.Lives, 0);
+        UserInfoModel.Instance.PayTogether(() =>
+        {
+            AdsConfigModel.Instance.AddUseTime(Placement);
+            AdsConfigModel.Instance.Save();
+            count = DrawAdLives();
+            livesInFlight += PayLives(count);
+        });
         if (
-            Player.Lives > MostLivesForAnotherAd
+            livesBefore > MostLivesForAnotherAd
             || !MoxelController.Instance.CheckCanShowAD(Placement, AdType.Incentive)
         )
             mainAdObj.SetActive(false);
-        PayAdLives(DrawAdLives());
+        FlyAdLives(count);
         BIClientLog.PLAY_REWARD_RECEIVED(LogName, "");
     }
 
-    /// <summary>Flies lives into the heart; in a level the window then leaves by itself.</summary>
+    /// <summary>Pays lives, up to full ones, and says how many it paid.</summary>
+    static int PayLives(int count)
+    {
+        var paid = 0;
+        while (paid < count && HeartHelper.AddOneHeart())
+            paid++;
+        return paid;
+    }
+
+    /// <summary>Pays lives, and flies them into the heart; in a level the window then leaves by itself.</summary>
     public void PayAdLives(int count)
+    {
+        livesInFlight += PayLives(count);
+        FlyAdLives(count);
+    }
+
+    void FlyAdLives(int count)
     {
         isAdPaying = count > 0;
         var from = mainAdObj.WorldPosition;
@@ -72,7 +97,7 @@ sealed partial class HallOutOfLivesWindow
 
     void Land(bool isLast)
     {
-        HeartHelper.AddOneHeart();
+        livesInFlight = Math.Max(0, livesInFlight - 1);
         ShowLives();
         heart.Bump();
         // As a life taken from the inbox does.

@@ -44,7 +44,7 @@ sealed partial class HallOutOfLivesWindow
     {
         var well = Kit.Well(
             Kit.Picture("props/heart", 200)
-                .With(Kit.Label(Styles.Rimmed("red", 84), 130, 110).At(0, 8).Bind(out heartLabel))
+                .With(Kit.Label(Styles.Rimmed("red", 84), 130, 110).At(0, 8).Named("lives_count").Bind(out heartLabel))
                 .Bind(out heart),
             Kit.Text("lives_next", Styles.Heading.Sized(28), 480, 40),
             Kit.Countdown(240, 56, HeartHelper.IsInfiniteStrength() ? ShowFormat.Hms : ShowFormat.Ms).Bind(out nextLife)

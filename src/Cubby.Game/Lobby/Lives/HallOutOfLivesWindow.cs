@@ -20,6 +20,7 @@ sealed partial class HallOutOfLivesWindow : BaseWindow
     protected override void OnShow(object?[] args)
     {
         callbackData = args.At<CallbackData>(0);
+        livesInFlight = 0;
         title.Text = Word.GetWord(Player.Lives == 0 ? "OutLives_title" : "OutLives_title1");
         inboxBadge.ShowCount(Player.LiveList.Count);
         freeLives.IsGrey = IsInLevel && Player.LiveList.Count == 0;
@@ -42,7 +43,7 @@ sealed partial class HallOutOfLivesWindow : BaseWindow
 
     void ShowLives()
     {
-        heartLabel.Text = $"{Player.Lives}";
+        heartLabel.Text = $"{Player.Lives - livesInFlight}";
         if ((long)HeartHelper.GetNextRecoverTimeStamp() is > 0 and var end)
         {
             nextLife.SetEndTime(end);

@@ -38,6 +38,12 @@ sealed class GameAddMovesAniWindow : BaseWindow
     public void SetAddBoosterState(bool state, bool addSpin) =>
         grant = grant with { AddFailNum = state, AddSpinBooster = addSpin };
 
+    /// <summary>
+    /// For moves from an ad: its count is stored in the step in which the level takes the moves, so that the one is never
+    /// kept without the other.
+    /// </summary>
+    public void CountAdOnLanding(Action countAd) => grant = grant with { CountAd = countAd };
+
     /// <summary>For moves from an ad, which bring no boosters: whether they count as a revive.</summary>
     public void SetAddMovesAdState(bool state) => grant = grant with { NeedAddBooster = false, IsReactivation = state };
 
@@ -94,6 +100,7 @@ sealed class GameAddMovesAniWindow : BaseWindow
         if (GameFacade.InstanceScene is { } scene)
             CountUp(scene, grant.Count);
         SendNotification(Const.Event.NOTICE_CHANGE_SWALLOW, false);
+        grant.CountAd?.Invoke();
         grant.Announce();
         SendNotification(Const.Event.NOTICE_TRY_AGAIN);
         badge.SetActive(false);
@@ -107,6 +114,7 @@ sealed class GameAddMovesAniWindow : BaseWindow
         public bool NeedAddBooster { get; init; } = true;
         public bool AddFailNum { get; init; }
         public bool AddSpinBooster { get; init; }
+        public Action? CountAd { get; init; }
 
         public void Announce()
         {

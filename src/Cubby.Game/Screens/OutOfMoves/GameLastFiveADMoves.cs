@@ -97,11 +97,16 @@ sealed class GameLastFiveADMoves : BaseWindow
     void OnPlayAdSuccess()
     {
         isCompleted = true;
+        BIClientLog.PLAY_AD_SUCCESS(WindowName, reward: null, CountText);
+    }
+
+    // When its moves reach the level.
+    static void CountAd()
+    {
         if (MonthActivityHelper.IsInSideLevel)
             WindowAds.CountPlay(VkConst.ADBtnPos.SideLevelLastFive);
         else
             LayerConfigModel.Instance.CountAdPlay(VkConst.LayerAdPos.NoMovesAd);
-        BIClientLog.PLAY_AD_SUCCESS(WindowName, reward: null, CountText);
     }
 
     void OnAdClose()
@@ -109,7 +114,7 @@ sealed class GameLastFiveADMoves : BaseWindow
         if (isCompleted)
         {
             GameAddMovesAniWindow.PlayAcceptedSounds();
-            ViewFactory.Instance.PopupWindow<GameAddMovesAniWindow>(addMoves, false);
+            ViewFactory.Instance.PopupWindow<GameAddMovesAniWindow>(addMoves, false)?.CountAdOnLanding(CountAd);
             BIClientLog.PLAY_REWARD_RECEIVED(WindowName, CountText);
         }
         Close();

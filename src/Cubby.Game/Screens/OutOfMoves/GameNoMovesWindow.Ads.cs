@@ -17,12 +17,13 @@ sealed partial class GameNoMovesWindow
 
     static void ForgetSpinOffers() => Spin.HasShowAd = Spin.HasShowCoin = false;
 
-    static void ContinueWithAdMoves()
+    static GameAddMovesAniWindow? ContinueWithAdMoves()
     {
-        if (MovesAdRule.GetInt("reward") is > 0 and var moves)
-            Continue(moves)?.SetAddMovesAdState(MovesAdRule.GetInt("isReactivation") == 1);
-        else
-            Continue();
+        if (MovesAdRule.GetInt("reward") is not (> 0 and var moves))
+            return Continue();
+        var flight = Continue(moves);
+        flight?.SetAddMovesAdState(MovesAdRule.GetInt("isReactivation") == 1);
+        return flight;
     }
 
     void ShowAdButtons()
@@ -63,7 +64,8 @@ sealed partial class GameNoMovesWindow
     void OnClickAdsBtn() =>
         PlayAd("adBtn", () => WindowAds.CountPlay(VkConst.ADBtnPos.SideAddMovesWindow), () => Continue());
 
-    void PlayAd(string button, Action count, Action grant)
+    // The ad is counted when its moves reach the level.
+    void PlayAd(string button, Action count, Func<GameAddMovesAniWindow?> grant)
     {
         if (IsLocked)
             return;
@@ -77,10 +79,9 @@ sealed partial class GameNoMovesWindow
         void OnPlayAdSuccess()
         {
             Leave();
-            count();
             BIClientLog.PLAY_AD_SUCCESS(WindowName, reward: null);
             BIClientLog.LEVEL_OUTOFMOVES_RETRY_SUCCESS(button);
-            SlideOut(grant);
+            SlideOut(() => grant()?.CountAdOnLanding(count));
             AddOtherCount(VkConst.OtherCountType.BugMoveByAd);
             BIClientLog.PLAY_REWARD_RECEIVED(WindowName, "");
         }
