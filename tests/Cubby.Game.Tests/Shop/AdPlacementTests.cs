@@ -205,21 +205,6 @@ public sealed class AdPlacementTests
         Assert.Equal(1, LayerConfigModel.Instance.StartGameAdReward.GetInt("hasPlayAdTimes"));
     }
 
-    // The boosters that its ads won never reach a level, so the day's limit does not count the round.
-    [Fact]
-    public void A_head_start_cut_off_by_a_kill_is_not_counted()
-    {
-        using var game = TestGame.WithAds(Level);
-        game.InstallLevel(Level, Board.Replace("; ", "\n"));
-        ResourceManager.LoadLevel(haveTo: true);
-        game.Tap("play_level").Tap("start_ad").WatchAd().Wait(2);
-        Assert.True(game.IsOpen<ADRewardStartGameWindow>());
-
-        game.Restart(killed: true).WaitForLobby().PassWindows().Tap("play_level").Wait(1);
-        Assert.True(game.IsOpen<HallGameTipWindow>());
-        Assert.Equal(0, LayerConfigModel.Instance.StartGameAdReward.GetInt("hasPlayAdTimes"));
-    }
-
     [Theory]
     [InlineData(Id.SHUFFLE, 2, "2 Dice for this level!")]
     [InlineData(Id.ROCKET, 2, "2 Rockets for this level!")]

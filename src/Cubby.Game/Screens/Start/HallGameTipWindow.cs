@@ -31,7 +31,7 @@ partial class HallGameTipWindow : BaseWindow
     protected override void OnShow(object?[] args)
     {
         BIClientLog.HALL_START_WINDOW_SHOW();
-        AdOffer.Begin();
+        AdOffer.Reset();
         ShowMarks();
         GoalItem.Fill(goalLayout, ResourceManager.Level.GetGoalList(), GoalScale);
         SetLevelNeed();

@@ -21,24 +21,15 @@ sealed record StartAdOffer(string Key)
 
     Json State => Config.Data.EnsureObject(Key);
 
-    /// <summary>
-    /// Ends a round as its level starts with what its ads won. However many ads it had, it counts once towards the day's
-    /// limit.
-    /// </summary>
-    public void CountRound()
+    /// <summary>Begins a new round. However many ads the last one had, it counts once towards the day's limit.</summary>
+    public void Reset()
     {
+        State["times"] = 0;
         if (State.GetBool("isShow"))
+        {
+            State["isShow"] = false;
             Config.CountAdPlay(Key);
-        Begin();
-    }
-
-    /// <summary>
-    /// Begins a new round. One that is still open was cut off before its level began, as by a kill, so that what its
-    /// ads won never reached a level: it is dropped without a count.
-    /// </summary>
-    public void Begin()
-    {
-        (State["times"], State["isShow"]) = (0, false);
+        }
         Config.Save();
     }
 

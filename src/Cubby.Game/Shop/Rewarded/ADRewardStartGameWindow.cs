@@ -154,7 +154,7 @@ sealed class ADRewardStartGameWindow : BaseWindow
         HallFacade.Instance.EnterGame(
             GameFacade.InstanceScene is null ? entry : entry with { Type = LoadingType.None }
         );
-        Offer.CountRound();
+        Offer.Reset();
         DifficultyScoreHelper.OnGameStart();
         Close();
 
