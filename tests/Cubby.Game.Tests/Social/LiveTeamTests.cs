@@ -58,6 +58,8 @@ public sealed class LiveTeamTests : IDisposable
         {
             var configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
             var dev = Path.Combine(AppContext.BaseDirectory, "..", "..", "Cubby.Dev", configuration, "Cubby.Dev.dll");
+            if (!File.Exists(dev))
+                throw new FileNotFoundException("The command line that plays the second game was not built.", dev);
             var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
             string[] arguments = [dev, "play", "--lobby", $"{Level}", "--server", $"{server}", "--data", dataFolder];
             process =
