@@ -32,4 +32,28 @@ public sealed class OutOfMovesTests
         game.Tap("close").Wait(1.1);
         Assert.False(game.IsOpen<GameLastFiveADMoves>());
     }
+
+    // The warning comes down from above on a pink panel, over the goals; the goals stay where they were.
+    [Fact]
+    public void The_sale_s_warning_drops_on_its_pink_panel_and_the_next_show_puts_the_panel_back()
+    {
+        using var game = TestGame.InLevel(Board).PassBanner().Settle();
+        GameRunningData.Instance.LastGameData.CrownLevel = 2;
+        game.Open<GameSaleMovesWindow>();
+        game.Wait(1);
+        var pinkBg = game.NodesNamed("pinkBg").Single();
+        Assert.Equal((650f, false), (pinkBg.Y, game.Shows("CollectAndCrownObj")));
+
+        game.Tap("close").Wait(0.25f);
+        Assert.InRange(pinkBg.Y, 153, 649);
+        game.Wait(0.3f);
+        Assert.Equal((152f, 1f), (pinkBg.Y, game.NodesNamed("CollectAndCrownObj").Single().Scale.X));
+        Assert.True(game.Shows("crownNodes[1]") && game.Shows("goal"));
+        Assert.False(game.Shows("crownNodes[0]") || game.Shows("CollectObj"));
+
+        ViewFactory.Instance.GetWindow<GameSaleMovesWindow>()!.Close();
+        game.Open<GameSaleMovesWindow>();
+        game.Wait(1);
+        Assert.Equal(650f, game.NodesNamed("pinkBg").Single().Y);
+    }
 }

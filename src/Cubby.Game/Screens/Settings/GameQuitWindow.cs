@@ -38,7 +38,7 @@ sealed class GameQuitWindow : BaseWindow
         if (MonthActivityHelper.IsInSideLevel)
             return (Kit.Picture("kit/key", PictureSize), "quit_key");
         var costsLife = !HeartHelper.IsInfiniteStrength();
-        return (Stake.Crown, Stake.Challenge) switch
+        return (Stake.Crown(StakeNames.Quit), Stake.Challenge(StakeNames.Quit)) switch
         {
             ({ } crown, { } pieces) => (
                 Row(crown, pieces),
