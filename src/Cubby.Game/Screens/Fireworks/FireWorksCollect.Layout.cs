@@ -26,7 +26,7 @@ sealed partial class FireWorksCollect
                     .With(
                         Kit.Rays(170).Named("full").Bind(out collectSuccessObj),
                         Icon,
-                        Effect.Create("UIeffect_skill_firework_loop").Bind(out willUseObj)
+                        Effect.Create("UIeffect_skill_firework_loop_Animation").Bind(out willUseObj)
                     )
             );
 
@@ -67,7 +67,7 @@ sealed partial class FireWorksCollect
 
     void Ignite()
     {
-        Effect.PlayOnce("UIeffect_skill_firework_ignition", Icon);
+        Effect.PlayOnce("UIeffect_skill_firework_ignition_Animation", Icon);
         Icon.Wobble(IgnitionSeconds, degrees: 14, swings: 12);
         slider.Node.KillTweens();
         slider.FillTo(0, IgnitionSeconds);
