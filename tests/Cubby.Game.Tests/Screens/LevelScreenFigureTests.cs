@@ -1,0 +1,90 @@
+namespace Cubby.Game.Tests;
+
+/// <summary>The figures, words and names of the windows and bars round a level, one row each.</summary>
+public sealed class LevelScreenFigureTests
+{
+    const string Board = "moves 9; goals green 99; colours red blue; | rrbb; | rrbb; | bbrr; | bbrr";
+
+    // Each row brings a level into a state and reads one thing off it.
+    static readonly Dictionary<string, (Func<TestGame, object> Read, object Expected)> Rows = new()
+    {
+        ["sale: the pink panel waits out of sight"] = (game => Open<GameSaleMovesWindow>(game).Node("pinkBg").Y, 650f),
+        ["sale: the pink panel comes down with a warning"] = (
+            game => Open<GameSaleMovesWindow>(game, AtStake).Tap("close").Wait(0.6).Node("pinkBg").Y,
+            152f
+        ),
+        ["sale: the coin price"] = (game => Open<GameSaleMovesWindow>(game).Texts().Contains("100"), true),
+        ["no moves: the third revive's price"] = (
+            game => Open<GameNoMovesWindow>(game, args: 3).Texts().Contains("400"),
+            true
+        ),
+        ["no moves: a revive past the fifth pays the fifth's price"] = (
+            game => Open<GameNoMovesWindow>(game, args: 7).Texts().Contains("500"),
+            true
+        ),
+        ["no moves: the mascot of the warning has grown in 0.3 s"] = (
+            game => Open<GameNoMovesWindow>(game, AtStake, 0).Tap("close").Wait(0.32).Node("roleBox").Scale.X,
+            1f
+        ),
+        ["no moves: the warning's tips"] = (
+            game =>
+                Open<GameNoMovesWindow>(game, AtStake, 0).Tap("close").Wait(0.4) is var shown
+                && shown.Shows("PanelCrownAndCollect")
+                && shown.Shows("PanelCrown")
+                && shown.Shows("NodeCrown[1]"),
+            true
+        ),
+        ["last moves: full size after its 0.8 s"] = (
+            game =>
+                Open<GameLastFiveADMoves>(game, args: [4, 5, 3])
+                    .Wait(0.85)
+                    .Node($"{nameof(GameLastFiveADMoves)}/content")
+                    .Scale.X,
+            1f
+        ),
+        ["last moves: its words carry the moves"] = (
+            game =>
+                Open<GameLastFiveADMoves>(game, args: [4, 5, 3]).Texts() is var texts
+                && texts.Contains(Word.Format("Ads_3moves", 5))
+                && texts.Contains(Word.Format("Ads_add3moves", 5)),
+            true
+        ),
+        ["goals: the effect of a goal reached"] = (_ => Effect.Exists("UIeffect_In_ReachGoalFirst"), true),
+        ["fireworks: the armed and the fired effects"] = (
+            _ =>
+                Effect.Exists("UIeffect_skill_firework_loop_Animation")
+                && Effect.Exists("UIeffect_skill_firework_ignition_Animation"),
+            true
+        ),
+        ["glove: its three moves"] = (
+            _ => string.Join(" ", Skeleton.AnimationsOf("daojv_quanji").Order()),
+            "effect_chidouren effect_chidouren_ready effect_chidouren_start"
+        ),
+    };
+
+    public static TheoryData<string> RowNames => [.. Rows.Keys];
+
+    [Theory]
+    [MemberData(nameof(RowNames))]
+    public void A_level_screen_shows_its_figure(string row)
+    {
+        using var game = TestGame.InLevel(Board).PassBanner().Settle();
+        var (read, expected) = Rows[row];
+        Assert.Equal(expected, read(game));
+    }
+
+    static void AtStake() => GameRunningData.Instance.LastGameData.CrownLevel = 2;
+
+    static TestGame Open<T>(TestGame game, Action? arrange = null, params object?[] args)
+        where T : BaseWindow, new()
+    {
+        arrange?.Invoke();
+        game.Open<T>(args);
+        return game.Wait(typeof(T) == typeof(GameLastFiveADMoves) ? 0 : 2);
+    }
+}
+
+static class FigureRows
+{
+    public static Node Node(this TestGame game, string name) => game.NodesNamed(name).Single();
+}
