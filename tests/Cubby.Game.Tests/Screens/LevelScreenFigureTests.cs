@@ -49,6 +49,22 @@ public sealed class LevelScreenFigureTests
                 && texts.Contains(Word.Format("Ads_add3moves", 5)),
             true
         ),
+        ["out of moves: a jelly goal with 12 pieces left"] = (
+            _ => NoMovesGoalItem.ProgressText(GoalType.Jelly, 30, left: 12),
+            "<color=#E52636>0</color><color=#385686>/12</color>"
+        ),
+        ["out of moves: a plain goal reached"] = (
+            _ => NoMovesGoalItem.ProgressText(GoalType.Crate, 4, left: 0),
+            "<color=#385686>4/4</color>"
+        ),
+        ["out of moves: the cells' marks"] = (
+            game =>
+                Open<GameNoMovesWindow>(game, args: 0) is var shown
+                && shown.Shows("goal")
+                && shown.Shows("no_image")
+                && !shown.Shows("ok_image"),
+            true
+        ),
         ["goals: the effect of a goal reached"] = (_ => Effect.Exists("UIeffect_In_ReachGoalFirst"), true),
         ["fireworks: the armed and the fired effects"] = (
             _ =>

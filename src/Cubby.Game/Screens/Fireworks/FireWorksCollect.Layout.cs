@@ -37,9 +37,9 @@ sealed partial class FireWorksCollect
         willUseObj.SetActive(state == State.Armed);
         slider.Text = state == State.Full ? Word.GetWord("Fireworks_ready") : "";
         if (state == State.Armed)
-            Lift(Layers.Top);
+            Node.Layer = Layers.Top;
         else if (!scene.IsGuiding)
-            Lift(null);
+            Node.Layer = null;
     }
 
     Tween ShowEnergy()

@@ -11,6 +11,7 @@ abstract class OutOfMovesOffer : BaseWindow
     protected const float HeadHeight = 176;
 
     Node goals = null!;
+    Node goal = null!;
     Node warning = null!;
     Node stakesRow = null!;
     Node roleBox = null!;
@@ -62,8 +63,18 @@ abstract class OutOfMovesOffer : BaseWindow
     /// <summary>Brings the warning up once its tips are in place.</summary>
     protected abstract void RaiseWarning(Node warning, Node goals);
 
+    public override void Init(params object?[] args)
+    {
+        base.Init(args);
+        ShowGoalItem();
+    }
+
+    // The pictures once for the window; the counts at every show.
+    void ShowGoalItem() => NoMovesGoalItem.ShowGoals(goal, ResourceManager.Level.GetGoalList(), withPictures: true);
+
     protected override void OnShow(object?[] args)
     {
+        NoMovesGoalItem.ShowGoals(goal, ResourceManager.Level.GetGoalList(), withPictures: false);
         IsWarn = false;
         warning.SetActive(false);
         goals.SetActive(true);
@@ -111,7 +122,7 @@ abstract class OutOfMovesOffer : BaseWindow
 
     Node Goals() =>
         Kit.Well(Kit.ContentWidth, HeadHeight)
-            .With(Kit.Row(8, ResourceManager.Level.GetGoalList().Select(NoMovesGoalItem.Create)).Named("goal"))
+            .With(Kit.Row(8, NoMovesGoalItem.Cells()).Named("goal").Bind(out goal))
             .Bind(out goals);
 
     Node Warning() =>
