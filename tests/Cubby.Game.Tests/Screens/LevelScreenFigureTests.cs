@@ -65,6 +65,22 @@ public sealed class LevelScreenFigureTests
                 && !shown.Shows("ok_image"),
             true
         ),
+        ["quit: a streak of 2 shows its crown and the streak's word"] = (
+            game =>
+                Open<GameQuitWindow>(game, AtStake) is var shown
+                && shown.Shows("panelCrown")
+                && shown.Shows("nodeCrown[1]")
+                && shown.NodesNamed("label1").Single().Get<Label>()!.Text == Word.GetWord("QuitCrown_stn"),
+            true
+        ),
+        ["quit: giving up a side level is reported as a quit too"] = (
+            game =>
+            {
+                MonthActivityHelper.SetInSideLevel(isInSideLevel: true, day: 1);
+                return Open<GameQuitWindow>(game).Tap("quit").Wait(1).BiEvents(204682017).Count;
+            },
+            1
+        ),
         ["goals: the effect of a goal reached"] = (_ => Effect.Exists("UIeffect_In_ReachGoalFirst"), true),
         ["fireworks: the armed and the fired effects"] = (
             _ =>

@@ -116,5 +116,5 @@ sealed record StakeNames(string Collect, string CollectNodes, string CollectCoun
         "NodeCrown"
     );
 
-    public static readonly StakeNames Quit = new("panelCollect", "nodeCollect", "count", "panelCrown", "nodeCrown");
+    public static readonly StakeNames Quit = new("panelCollect", "nodeCollect", "countText", "panelCrown", "nodeCrown");
 }
