@@ -81,6 +81,8 @@ public sealed class LevelScreenFigureTests
             },
             1
         ),
+        ["hint: the text stands 2.8 below a hand in the upper board"] = (game => HintTextOffset(game, row: 3), -2.8f),
+        ["hint: the text stands 2.8 above a hand in the lower board"] = (game => HintTextOffset(game, row: 0), 2.8f),
         ["goals: the effect of a goal reached"] = (_ => Effect.Exists("UIeffect_In_ReachGoalFirst"), true),
         ["fireworks: the armed and the fired effects"] = (
             _ =>
@@ -103,6 +105,13 @@ public sealed class LevelScreenFigureTests
         using var game = TestGame.InLevel(Board).PassBanner().Settle();
         var (read, expected) = Rows[row];
         Assert.Equal(expected, read(game));
+    }
+
+    static float HintTextOffset(TestGame game, int row)
+    {
+        var slot = LevelManager.GetSlot(0, row)!;
+        game.Open<TipGuideWindow>(new TipGoal(), new List<Slot> { slot }, null);
+        return MathF.Round(game.Node("tipTrans").WorldPosition.Y - game.Node("hand").WorldPosition.Y, 3);
     }
 
     static void AtStake() => GameRunningData.Instance.LastGameData.CrownLevel = 2;
