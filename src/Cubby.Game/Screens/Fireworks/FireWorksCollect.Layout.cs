@@ -51,7 +51,11 @@ sealed partial class FireWorksCollect
     void Announce(int energy)
     {
         Icon.KillTweens();
-        Icon.Bump();
+        Tween
+            .Sequence(Icon)
+            .Append(Icon.ScaleTo(0.8f, 0.1f))
+            .Append(Icon.ScaleTo(1.2f, 0.1f))
+            .Append(Icon.ScaleTo(1, 0.05f).SetEase(Ease.OutBack));
         Effect.PlayOnce("firework_energy_landed", Icon);
         GameSetting.PlayEffect("firework_energy");
 
