@@ -18,8 +18,11 @@ public sealed class LevelScreenFigureTests
             game => Open<GameNoMovesWindow>(game, args: 3).Texts().Contains("400"),
             true
         ),
-        ["no moves: a revive past the fifth pays the fifth's price"] = (
-            game => Open<GameNoMovesWindow>(game, args: 7).Texts().Contains("500"),
+        ["no moves: a revive past the fifth pays the fifth's price and shows its offer"] = (
+            game =>
+                Open<GameNoMovesWindow>(game, args: 7) is var shown
+                && shown.Texts().Contains("500")
+                && shown.Shows("MovesNode[4]"),
             true
         ),
         ["no moves: the mascot of the warning has grown in 0.3 s"] = (

@@ -77,11 +77,12 @@ sealed partial class GameNoMovesWindow
         offer.DestroyChildren();
         offer.Add(
             Kit.Row(
-                18,
-                Kit.Area(170, 170).With(Kit.Rays(250), MovesBadge(160).Pulsing()),
-                boosters.Length == 0 ? null : Kit.Picture("kit/plus", 48),
-                boosters.Length == 0 ? null : Kit.Grid(Math.Min(boosters.Length, mostInRow), 2, icons)
-            )
+                    18,
+                    Kit.Area(170, 170).With(Kit.Rays(250), MovesBadge(160).Pulsing()),
+                    boosters.Length == 0 ? null : Kit.Picture("kit/plus", 48),
+                    boosters.Length == 0 ? null : Kit.Grid(Math.Min(boosters.Length, mostInRow), 2, icons)
+                )
+                .Named($"MovesNode[{num}]")
         );
         offerText.Text = Word.Format(
             boosters.Length == 0 ? "offer_moves" : "offer_moves_boosters",
