@@ -35,6 +35,18 @@ public class HintTests
         Assert.Null(game.Scene.InfoView.Goal.Layer);
     }
 
+    // The group is found from its top left cube, which comes last in its own order and so wins over the others.
+    [Fact]
+    public void A_group_beside_goals_in_several_places_is_pointed_at_from_its_last_cell_in_the_groups_order()
+    {
+        using var game = InLevel("goals crate 5; | b b # r r; | 1 b # g g; | 1 b # y y");
+        game.TapCell(3, 0).Settle().TapCell(3, 0).Settle().TapCell(3, 0).Settle();
+
+        Assert.True(game.IsOpen<TipGuideWindow>());
+        var hand = game.NodesNamed("hand").Single();
+        Assert.InRange(Vector2.Distance(LevelManager.GetSlot(0, 2)!.WorldPosition, hand.WorldPosition), 0, 0.01f);
+    }
+
     [Fact]
     public void No_hint_comes_outside_the_planned_levels()
     {

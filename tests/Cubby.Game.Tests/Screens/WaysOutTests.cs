@@ -196,7 +196,7 @@ public sealed class WaysOutTests
         var (losses, clears) = (Count(Const.Event.NOTICE_GAME_FAIL), Count(VkConst.Event.NOTICE_CROWN_LEVEL_CLEAR));
 
         game.TapCell(0, 0).WaitFor<GameNoMovesWindow>().Wait(2).Tap("close").Wait(2);
-        Assert.True(game.Shows("warning"));
+        Assert.True(game.Shows("PanelCrownAndCollect"));
         game.Tap("close").WaitFor<GameFailedWindow>();
         GameRunningData.Instance.IsWatchCrownAd = GameRunningData.Instance.IsAddUserPupopCount = true;
 

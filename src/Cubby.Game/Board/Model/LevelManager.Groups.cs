@@ -17,6 +17,19 @@ static partial class LevelManager
     /// <summary>The cell's group as of the last rebuild, in a list that the caller may keep; empty when it has none.</summary>
     public static List<Slot> GetGroupBySlot(Slot slot) => [.. Groups.Find(slot)];
 
+    /// <summary>
+    /// The groups of cubes of one colour (1 to 6), in the order they were found, each with its cells depth first and the
+    /// cell it was found from last.
+    /// </summary>
+    public static List<List<Slot>> GetColourGroups(int colour)
+    {
+        List<List<Slot>> found = [];
+        for (var i = 0; i < Groups.Count; i++)
+            if (Groups[i][0].Shape is { IsSolidColorItem: true } cube && cube.ColorBit >> 8 == colour)
+                found.Add([.. Groups[i]]);
+        return found;
+    }
+
     /// <summary>Drops all groups and their hints.</summary>
     public static void ClearGroup()
     {

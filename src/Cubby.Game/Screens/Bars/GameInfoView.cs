@@ -49,6 +49,19 @@ sealed partial class GameInfoView : ViewComponent
                 .SetLoops(Tween.Forever);
     }
 
+    /// <summary>
+    /// Arms a prop by its index, unless the player has none of it; the fireworks bar's charge (noNum) needs none.
+    /// </summary>
+    public void OnClickQuanTouBtn(int data, bool noNum = false)
+    {
+        if (GameFacade.InstanceScene is not { } scene)
+            return;
+        var propId = data + VkConst.PROP_ID.HAMMER;
+        var isLacking = scene.InfiniteIndex != propId && !noNum && PropHelper.GetPropCount(propId) < 1;
+        if (!isLacking)
+            scene.PropView.Arm(data);
+    }
+
     void OnGoalCanvasChange(Const.TipGuideType hint) =>
         Goal.Layer = hint == Const.TipGuideType.TipGoal ? Layers.Lifted : null;
 

@@ -60,15 +60,15 @@ sealed class PropButton(GameLevelScene scene, LevelProp prop) : ViewComponent
     protected override Node Layout() =>
         Kit.Area(Side, Side)
             .With(
-                Kit.Orb("kit/lock", Side, "wood").Bind(out placeholder),
-                Preview().Bind(out preview),
+                Kit.Orb("kit/lock", Side, "wood").Named("propIcons").Bind(out placeholder),
+                Preview().Named("unlockObjects").Bind(out preview),
                 Kit.Orb(prop.Picture, Side)
                     .Named(prop.Name)
                     .OnTap(OnClick)
                     .With(
-                        Corner(Kit.Badge()).Bind(out count),
+                        Corner(Kit.Badge()).Named("propsCountLabel").Bind(out count),
                         Corner(Kit.Badge(tone: "green")).Bind(out buy),
-                        FreeBadge().Bind(out freeNode),
+                        FreeBadge().Named("freeNodes").Bind(out freeNode),
                         Corner(Kit.Picture("props/endless", 66)).Named("infinite").Bind(out infinite)
                     )
                     .Bind(out button)
@@ -84,7 +84,7 @@ sealed class PropButton(GameLevelScene scene, LevelProp prop) : ViewComponent
             Kit.Picture("kit/lock", 48).Named("lock").At(Side * 0.34f, Side * 0.3f),
             Kit.Picture("kit/badge:teal", 116, 34)
                 .At(0, -Side * 0.4f)
-                .With(Kit.Label(Styles.Rimmed("teal", 21), 100, 30).Bind(out unlockLevel))
+                .With(Kit.Label(Styles.Rimmed("teal", 21), 100, 30).Named("unlockLevels").Bind(out unlockLevel))
         );
     }
 

@@ -2,7 +2,15 @@ namespace Cubby.Screens;
 
 /// <summary>Something that the player loses by giving the level up. Each of the questions is null when nothing is.</summary>
 /// <param name="Note">The key of a word over its picture.</param>
-sealed record Stake(string Picture, string Count = "", string? Note = null)
+/// <param name="Tip">The name of the tip's node; <paramref name="IconName"/> and <paramref name="CountName"/> name its parts.</param>
+sealed record Stake(
+    string Picture,
+    string Count = "",
+    string? Note = null,
+    string? Tip = null,
+    string? IconName = null,
+    string? CountName = null
+)
 {
     // By the tries that the level has taken.
     static readonly string[] MedalTones = ["gold", "steel", "orange", "grey"];
@@ -11,18 +19,24 @@ sealed record Stake(string Picture, string Count = "", string? Note = null)
     public static int CrownLevel =>
         MonthActivityHelper.IsInSideLevel ? 0 : GameRunningData.Instance.LastGameData.CrownLevel;
 
-    public static Stake? Crown => CrownLevel > 0 ? new($"screens/crown:{CrownLevel}") : null;
+    public static Stake? Crown(StakeNames names) =>
+        CrownLevel > 0
+            ? new($"screens/crown:{CrownLevel}", Tip: names.Crown, IconName: $"{names.CrownNodes}[{CrownLevel - 1}]")
+            : null;
 
-    public static Stake? Challenge
+    public static Stake? Challenge(StakeNames names)
     {
-        get
-        {
-            var daily = DailyCollectManager.Instance;
-            var isCounting = daily.CollectNum > 0 && GlobalFuncTime.CurrentTimeMillis() < daily.EndTime;
-            return isCounting && daily.CollectType != VkConst.DailyCollectType.MoveCount
-                ? new(DailyChallenge.PictureOf(daily.CollectType), $"+{daily.CollectNum}")
-                : null;
-        }
+        var daily = DailyCollectManager.Instance;
+        var isCounting = daily.CollectNum > 0 && GlobalFuncTime.CurrentTimeMillis() < daily.EndTime;
+        return isCounting && daily.CollectType is not (0 or VkConst.DailyCollectType.MoveCount)
+            ? new(
+                DailyChallenge.PictureOf(daily.CollectType),
+                $"+{daily.CollectNum}",
+                Tip: names.Collect,
+                IconName: $"{names.CollectNodes}[{daily.CollectType - 1}]",
+                CountName: names.CollectCount
+            )
+            : null;
     }
 
     public static Stake? Brushes =>
@@ -30,28 +44,36 @@ sealed record Stake(string Picture, string Count = "", string? Note = null)
         {
             var jigsaw when !jigsaw.CheckCanShowBrush() => null,
             { FirstTryCount: 0, BrushAddPassLevel: 0 } => null,
-            { IsFirstTry: true } jigsaw => new("screens/brush", $"{jigsaw.FirstTryCount}", "stake_first_try"),
-            var jigsaw => new("screens/brush", $"{jigsaw.BrushAddPassLevel}"),
+            { IsFirstTry: true } jigsaw => Jigsaw($"{jigsaw.FirstTryCount}", "stake_first_try"),
+            var jigsaw => Jigsaw($"{jigsaw.BrushAddPassLevel}"),
         };
 
+    /// <summary>The medal of the tries so far; a match that the player has not yet tried shows none.</summary>
     public static Stake? Medal
     {
         get
         {
             if (MonthActivityHelper.IsInSideLevel || !MedalMatchConfigModel02.Instance.CheckIsInMatch())
                 return null;
-            var tries = UserInfoModel.Instance.MedalMatch.GetInt("playTimes");
-            return new($"kit/medal:{MedalTones[Math.Clamp(tries - 1, 0, MedalTones.Length - 1)]}");
+            var medal = Math.Min(UserInfoModel.Instance.MedalMatch.GetInt("playTimes") - 1, MedalTones.Length - 1);
+            return medal < 0
+                ? new("", Tip: "medalObj")
+                : new($"kit/medal:{MedalTones[medal]}", Tip: "medalObj", IconName: $"medalImgs[{medal}]");
         }
     }
 
     public static Stake? SideCoins =>
-        GameHouseModel.Instance.AddSideCoinCount is > 0 and var coins ? new("props/side_coin", $"{coins}") : null;
+        GameHouseModel.Instance.AddSideCoinCount is > 0 and var coins
+            ? new("props/side_coin", $"{coins}", Tip: "sideMoney", CountName: "sideMoneyText")
+            : null;
 
     public static Stake? Diamonds =>
         UserInfoModel.Instance.CurrentLevel is > 1 and var level && DiamondIcon.RewardOf(level) is { } diamonds
-            ? new("props/diamond", $"+{diamonds}")
+            ? new("props/diamond", $"+{diamonds}", Tip: "normalMoney", CountName: "normalMoneyText")
             : null;
+
+    static Stake Jigsaw(string count, string? note = null) =>
+        new("screens/brush", count, note, Tip: "jigsawObj", CountName: "jigsawCountText");
 
     /// <summary>A row of stakes, which shrink when there are many.</summary>
     public static Node Row(IReadOnlyList<Stake> stakes, float width, float largest)
@@ -63,10 +85,36 @@ sealed record Stake(string Picture, string Count = "", string? Note = null)
 
     Node Icon(float size) =>
         Kit.Area(size, size)
+            .Named(Tip ?? "stake")
             .With(
-                Kit.Picture(Picture, size, size),
+                Picture == "" ? null : Kit.Picture(Picture, size, size).Named(IconName ?? "icon"),
                 Kit.Label(Styles.Number.Sized(size * 0.34f).Right(), size, size * 0.45f, Count)
+                    .Named(CountName ?? "count")
                     .Docked(Anchor.BottomRight, 4, -10),
-                Note is null ? null : Kit.Text(Note, Styles.Number.Sized(20), size + 16, 28).At(Anchor.Top, 0, -4)
+                Note is null
+                    ? null
+                    : Kit.Text(Note, Styles.Number.Sized(20), size + 16, 28).Named("firstTryObj").At(Anchor.Top, 0, -4)
             );
+}
+
+/// <summary>What one window calls the tips of its warning that tell of the streak and the day's challenge.</summary>
+sealed record StakeNames(string Collect, string CollectNodes, string CollectCount, string Crown, string CrownNodes)
+{
+    public static readonly StakeNames Sale = new(
+        "CollectObj",
+        "collectNodes",
+        "collectCount",
+        "CrownObj",
+        "crownNodes"
+    );
+
+    public static readonly StakeNames NoMoves = new(
+        "PanelCollect",
+        "NodeCollect",
+        "collectCount_text",
+        "PanelCrown",
+        "NodeCrown"
+    );
+
+    public static readonly StakeNames Quit = new("panelCollect", "nodeCollect", "countText", "panelCrown", "nodeCrown");
 }

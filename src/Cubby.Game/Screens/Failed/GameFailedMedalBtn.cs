@@ -16,6 +16,9 @@ sealed class GameFailedMedalBtn(Action watchAd) : ViewComponent
     {
         var (level, isSaved) = (UserInfoModel.Instance.CrownLevel, GameRunningData.Instance.IsWatchCrownAd);
         crown.Show($"screens/crown:{level}:{(isSaved ? "whole" : "cracked")}");
+
+        // Three crowns about to be lost, then the same three saved.
+        crown.Node.Name = $"levelNodes[{(isSaved ? 3 : 0) + level - 1}]";
         failMedalObj.SetActive(!isSaved);
         protectMedalObj.SetActive(isSaved);
         propCount.Text = $"X{level}";
@@ -43,7 +46,9 @@ sealed class GameFailedMedalBtn(Action watchAd) : ViewComponent
         Kit.Row(
             6,
             [
-                .. PropHelper.BoosterId.Take(3).Select(id => Kit.Picture(PropPictures.Of(PropPictures.Styled(id)), 76)),
+                .. PropHelper
+                    .BoosterId.Take(3)
+                    .Select(id => Kit.Picture(PropPictures.Of(PropPictures.Styled(id)), 76).Named("boosterImages")),
                 Kit.Label(Styles.Number, 70, 60).Bind(out propCount),
             ]
         );

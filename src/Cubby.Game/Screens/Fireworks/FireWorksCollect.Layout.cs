@@ -26,7 +26,7 @@ sealed partial class FireWorksCollect
                     .With(
                         Kit.Rays(170).Named("full").Bind(out collectSuccessObj),
                         Icon,
-                        Effect.Create("UIeffect_skill_firework_loop").Bind(out willUseObj)
+                        Effect.Create("UIeffect_skill_firework_loop_Animation").Bind(out willUseObj)
                     )
             );
 
@@ -37,9 +37,9 @@ sealed partial class FireWorksCollect
         willUseObj.SetActive(state == State.Armed);
         slider.Text = state == State.Full ? Word.GetWord("Fireworks_ready") : "";
         if (state == State.Armed)
-            Lift(Layers.Top);
+            Node.Layer = Layers.Top;
         else if (!scene.IsGuiding)
-            Lift(null);
+            Node.Layer = null;
     }
 
     Tween ShowEnergy()
@@ -51,7 +51,11 @@ sealed partial class FireWorksCollect
     void Announce(int energy)
     {
         Icon.KillTweens();
-        Icon.Bump();
+        Tween
+            .Sequence(Icon)
+            .Append(Icon.ScaleTo(0.8f, 0.1f))
+            .Append(Icon.ScaleTo(1.2f, 0.1f))
+            .Append(Icon.ScaleTo(1, 0.05f).SetEase(Ease.OutBack));
         Effect.PlayOnce("firework_energy_landed", Icon);
         GameSetting.PlayEffect("firework_energy");
 
@@ -67,7 +71,7 @@ sealed partial class FireWorksCollect
 
     void Ignite()
     {
-        Effect.PlayOnce("UIeffect_skill_firework_ignition", Icon);
+        Effect.PlayOnce("UIeffect_skill_firework_ignition_Animation", Icon);
         Icon.Wobble(IgnitionSeconds, degrees: 14, swings: 12);
         slider.Node.KillTweens();
         slider.FillTo(0, IgnitionSeconds);

@@ -66,8 +66,8 @@ sealed partial class FireWorksCollect : ViewComponent
         Listen(Const.Event.NOTICE_PROP_USE_FAIL, OnPropUseFail);
     }
 
-    /// <summary>Puts the bar on a layer above the dimming; null lets it down.</summary>
-    public void Lift(Layer? layer) => Node.Layer = layer;
+    /// <summary>Puts the bar above a tutorial's dimming, or lets it down again.</summary>
+    public void SetFireworksIconOrder(bool isUp) => Node.Layer = isUp ? Layers.Guide : null;
 
     /// <summary>The last flight of a volley has landed.</summary>
     public void UseFinish() =>
@@ -99,7 +99,7 @@ sealed partial class FireWorksCollect : ViewComponent
         for (var ball = 0; ball < energy; ball++)
             After(
                 ball * BallStagger,
-                () => FireworksCollectAni.Fly(booster.ItemPos, Icon.WorldPosition, OnCollectCompleted)
+                () => FireworksCollectAni.Init(booster.ItemPos, Icon.WorldPosition, OnCollectCompleted)
             );
         nowEnergy = Math.Min(nowEnergy + energy, maxEnergy);
         unannounced += energy;
@@ -135,7 +135,7 @@ sealed partial class FireWorksCollect : ViewComponent
         if (state == State.Armed)
             scene.PropView.OnClickPropBtn();
         else if (IsFull)
-            scene.PropView.Arm(LevelProp.FireworksIndex);
+            scene.InfoView.OnClickQuanTouBtn(LevelProp.FireworksIndex, noNum: true);
         else
             HallTipWindow.ShowWord("Fireworks_energy_low");
     }

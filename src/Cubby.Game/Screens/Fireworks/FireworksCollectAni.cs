@@ -8,7 +8,8 @@ static class FireworksCollectAni
     const float PopSeconds = 0.5f;
     const float SecondsPerCell = 0.07f;
 
-    public static void Fly(Vector2 start, Vector2 end, Action arrived)
+    /// <summary>Starts a ball at a booster, toward the end of the bar, and calls back when it arrives.</summary>
+    public static void Init(Vector2 start, Vector2 end, Action arrived)
     {
         var tuning = Const.CollectAniConfig.SolidConfig;
         var dropPoint = start - new Vector2(0, tuning["_Solid_YOffset"] + ExtraDepth);

@@ -97,6 +97,7 @@ sealed class GoalItem : ViewComponent
         if (canPlay)
             GameSetting.PlayEffect("ui_goal_complete");
         numLabel.Node.SetActive(false);
+        Effect.PlayOnce("UIeffect_In_ReachGoalFirst", Node);
         tick.Hidden(false).PopIn();
     }
 

@@ -7,21 +7,30 @@ static class Guide
 
     static Json? downloaded;
 
-    /// <summary>Takes up the table of the downloaded levels, which is in one language only.</summary>
-    public static void Init()
+    /// <summary>Takes up the table of the current language.</summary>
+    public static void Init() => ChangeServerLanguage(LanguageManager.Instance.GetCurrentLanguage());
+
+    /// <summary>
+    /// Prefers the table that came with the downloaded levels, which is in one language only, whatever the language;
+    /// else the game's own words, which are already in <paramref name="locallanguage"/>.
+    /// </summary>
+    public static void ChangeServerLanguage(string locallanguage)
     {
-        downloaded = null;
         var file = Path.Combine(VkConst.ServerLevelDataDir, "Guide.json");
-        if (!File.Exists(file))
-            return;
-        var text = File.ReadAllText(file);
-        if (Json.TryParse(text) is { IsObject: true } table)
-            downloaded = table;
-        else
+        if (File.Exists(file))
+        {
+            var text = File.ReadAllText(file);
+            if (Json.TryParse(text) is { IsObject: true } table)
+            {
+                downloaded = table;
+                return;
+            }
             Log.Error(" guide json is error:: " + text);
+        }
+        ChangeLanguage();
     }
 
-    /// <summary>A player who chooses a language gets the game's own texts, until the next start or download.</summary>
+    /// <summary>A player who chooses a language gets the game's own texts, which follow the words' language.</summary>
     public static void ChangeLanguage() => downloaded = null;
 
     public static string GetWord(string key) => downloaded?[key]?.ToString() ?? Word.Find(key) ?? MissingText;

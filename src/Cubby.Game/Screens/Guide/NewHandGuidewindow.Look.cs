@@ -78,7 +78,7 @@ sealed partial class NewHandGuidewindow
         pointers.Add(Effect.Create("guide_spotlight")).WorldPosition = ButtonOf(prop).WorldPosition;
         if (prop == LevelProp.FireworksIndex)
         {
-            scene.InfoView.Fireworks.Lift(Layers.Guide);
+            scene.InfoView.Fireworks.SetFireworksIconOrder(true);
             return;
         }
         scene.BottomView.Lift(prop, Layers.Guide);
@@ -157,7 +157,7 @@ sealed partial class NewHandGuidewindow
             return;
         scene.SetSceneLayer(Layers.Default);
         scene.BottomView.Lift(null);
-        scene.InfoView.Fireworks.Lift(null);
+        scene.InfoView.Fireworks.SetFireworksIconOrder(false);
         SendNotification(Const.Event.NOTICE_INFINITE_SET_STATE, false);
     }
 }

@@ -1,21 +1,45 @@
 namespace Cubby.Screens;
 
 /// <summary>A hint for a player who seems stuck. It shows at most once in a level.</summary>
-sealed record LevelTipGuide(Const.TipGuideType TipType, string GuideWord)
+abstract record LevelTipGuide(
+    Const.TipGuideType TipType,
+    bool TipSwitch,
+    int StartLevel,
+    int EndLevel,
+    int Priority,
+    string GuideWord
+)
 {
     public bool IsPlay { get; set; }
 
-    static LayerConfigModel Config => LayerConfigModel.Instance;
+    /// <summary>Whether the player's segment gives the hint at a level.</summary>
+    public bool IsFor(int level) => TipSwitch && level >= StartLevel && level <= EndLevel;
 
-    /// <summary>To combine boosters; null where the player's segment doesn't give it.</summary>
-    public static LevelTipGuide? TipUseMix(int level) =>
-        Config.TipUseMixSwitch && level >= Config.TipUseMixStartLevel && level <= Config.TipUseMixEndLevel
-            ? new(Const.TipGuideType.TipUseMix, "tip_guide_use_mix")
-            : null;
+    protected static LayerConfigModel Config => LayerConfigModel.Instance;
+}
 
-    /// <summary>To play beside the goals.</summary>
-    public static LevelTipGuide? TipGoal(int level) =>
-        Config.TipGoalSwitch && level >= Config.TipGoalStartLevel && level <= Config.TipGoalEndLevel
-            ? new(Const.TipGuideType.TipGoal, "tip_guide_goal")
-            : null;
+/// <summary>Points at two touching boosters while several lie idle on the board.</summary>
+sealed record TipUseMix()
+    : LevelTipGuide(
+        Const.TipGuideType.TipUseMix,
+        Config.TipUseMixSwitch,
+        Config.TipUseMixStartLevel,
+        Config.TipUseMixEndLevel,
+        Priority: 1,
+        "tip_guide_use_mix"
+    );
+
+/// <summary>Points at a group beside a goal after moves in a row that brought no goal nearer.</summary>
+sealed record TipGoal()
+    : LevelTipGuide(
+        Const.TipGuideType.TipGoal,
+        Config.TipGoalSwitch,
+        Config.TipGoalStartLevel,
+        Config.TipGoalEndLevel,
+        Priority: 1,
+        "tip_guide_goal"
+    )
+{
+    /// <summary>The moves in a row without progress after which the hint is due.</summary>
+    public int NoMeanTime { get; } = Config.TipGoalNoMeanTime;
 }

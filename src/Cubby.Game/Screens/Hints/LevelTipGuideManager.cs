@@ -5,6 +5,7 @@ sealed class LevelTipGuideManager(GameLevelScene scene) : ViewComponent
 {
     const int ManyBoosters = 3;
     const int MissedChances = 2;
+    const int Colours = 6;
 
     static readonly int[] HintedGoals =
     [
@@ -16,23 +17,26 @@ sealed class LevelTipGuideManager(GameLevelScene scene) : ViewComponent
         GoalType.Jelly,
     ];
 
-    LevelTipGuide? tipUseMix;
-    LevelTipGuide? tipGoal;
+    TipUseMix? tipUseMix;
+    TipGoal? tipGoal;
     int threeBoosterCount;
     int noMeanTimes;
     int currentNoMeanTime;
+    bool canTipUseMix;
+    bool canTipGoal;
+    List<Slot> useGroups = [];
+    Slot? targetSlot;
 
     public override void Init(params object?[] args)
     {
         if (LevelManager.UsesAlternativeBoosters)
             return;
-        tipUseMix = LevelTipGuide.TipUseMix(scene.CurrentLevel);
-        tipGoal = LevelTipGuide.TipGoal(scene.CurrentLevel);
+        var level = scene.CurrentLevel;
+        tipUseMix = new TipUseMix() is var mix && mix.IsFor(level) ? mix : null;
+        tipGoal = new TipGoal() is var goal && goal.IsFor(level) ? goal : null;
         Listen(Const.Event.NOTICE_TOUCH_SUCCESSFUL, OnTouchSuccessful);
         Listen(Const.Event.NOTICE_FALL_FINISH, OnFallFinish);
     }
-
-    static bool IsGrouped(Slot slot) => LevelManager.GetGroupBySlot(slot).Count > 1;
 
     static bool CheckAroundHasGoal(Slot slot) =>
         LevelManager
@@ -46,14 +50,10 @@ sealed class LevelTipGuideManager(GameLevelScene scene) : ViewComponent
                 }
             );
 
-    static void UseTipGuide(LevelTipGuide hint, Slot pointedAt)
-    {
-        hint.IsPlay = true;
-        ViewFactory.Instance.PopupWindow<TipGuideWindow>(hint, LevelManager.GetGroupBySlot(pointedAt), pointedAt);
-    }
-
     void OnTouchSuccessful()
     {
+        if (tipGoal is null)
+            return;
         var wasted = scene.Report.NoMeanStep;
         noMeanTimes = wasted == currentNoMeanTime ? 0 : noMeanTimes + 1;
         currentNoMeanTime = wasted;
@@ -63,37 +63,69 @@ sealed class LevelTipGuideManager(GameLevelScene scene) : ViewComponent
     {
         if (scene.MoveCount < 1 || scene.IsGuiding || scene.IsFinish || scene.Goals.CheckSuccess())
             return;
-        if (tipUseMix is { IsPlay: false } && FindIdlePair() is { } booster)
-            UseTipGuide(tipUseMix, booster);
-        else if (tipGoal is { IsPlay: false } && FindUsefulCube() is { } cube)
-            UseTipGuide(tipGoal, cube);
+        CheckGroups();
+        UseTipGuide();
     }
 
-    Slot? FindIdlePair()
+    void CheckGroups()
     {
-        List<Slot> boosters = [.. LevelManager.Slots.Where(slot => slot.IsNormalItem)];
-        var paired = boosters.Count >= ManyBoosters ? boosters.Find(IsGrouped) : null;
-        threeBoosterCount = paired is null ? 0 : threeBoosterCount + 1;
-        return threeBoosterCount >= MissedChances ? paired : null;
+        if (tipUseMix is { IsPlay: false })
+            CheckBoosters();
+        if (canTipUseMix || tipGoal is not { IsPlay: false })
+            return;
+        CheckNoMeanStep();
+        if (noMeanTimes == tipGoal.NoMeanTime && HintedGoals.Any(scene.Goals.GoalItems.ContainsKey))
+            FindUsefulCube();
     }
 
-    Slot? FindUsefulCube()
+    void CheckBoosters()
     {
-        // The report only judges a move when the next one begins.
-        var patience = LayerConfigModel.Instance.TipGoalNoMeanTime;
-        if (noMeanTimes == patience - 1 && scene.Goals.GetRemainGoalScore() >= scene.Report.LevelScore)
+        var boosters = LevelManager.Slots.Count(slot => slot.IsNormalItem);
+        var paired = LevelManager.Slots.FirstOrDefault(slot =>
+            slot.IsNormalItem && LevelManager.GetGroupBySlot(slot).Count > 1
+        );
+        threeBoosterCount = paired is not null && boosters >= ManyBoosters ? threeBoosterCount + 1 : 0;
+        if (paired is null || threeBoosterCount < MissedChances)
+            return;
+        (useGroups, canTipUseMix) = (LevelManager.GetGroupBySlot(paired), true);
+    }
+
+    // The report only judges a move when the next one begins, so the move that has just settled is judged here.
+    void CheckNoMeanStep()
+    {
+        if (
+            tipGoal is { IsPlay: false }
+            && noMeanTimes == tipGoal.NoMeanTime - 1
+            && scene.Goals.GetRemainGoalScore() >= scene.Report.LevelScore
+        )
             noMeanTimes++;
-        if (noMeanTimes != patience)
-            return null;
+    }
 
-        var found = HintedGoals.Any(scene.Goals.GoalItems.ContainsKey)
-            ? LevelManager
-                .Slots.Where(slot => slot.Shape is Cube && IsGrouped(slot) && CheckAroundHasGoal(slot))
-                .OrderBy(slot => slot.Shape?.ColorBit)
-                .LastOrDefault()
-            : null;
-        if (found is null)
+    // Every cell of every group is looked at, colour by colour, and the last that lies beside a goal is pointed at.
+    void FindUsefulCube()
+    {
+        for (var colour = 1; colour <= Colours; colour++)
+            foreach (var group in LevelManager.GetColourGroups(colour))
+            foreach (var slot in group.Where(CheckAroundHasGoal))
+                (useGroups, targetSlot, canTipGoal) = (group, slot, true);
+        if (!canTipGoal)
             noMeanTimes = 0;
-        return found;
+    }
+
+    void UseTipGuide()
+    {
+        LevelTipGuide? due =
+            canTipUseMix ? tipUseMix
+            : canTipGoal ? tipGoal
+            : null;
+        if (due is null)
+            return;
+        if (canTipUseMix)
+            canTipUseMix = false;
+        else
+            canTipGoal = false;
+        ViewFactory.Instance.PopupWindow<TipGuideWindow>(due, useGroups, targetSlot);
+        due.IsPlay = true;
+        (useGroups, targetSlot) = ([], null);
     }
 }

@@ -24,7 +24,7 @@ sealed class TipGuideWindow : BaseWindow
             .Stretched()
             .OnLayer(Layers.Guide)
             .With(new Button(OnClickCloseBtn) { PressedScale = 1 })
-            .With(Kit.View(out tip), Kit.PointingHand().Bind(out hand));
+            .With(Kit.View(out tip).Named("tipTrans"), Kit.PointingHand().Bind(out hand));
 
     protected override void OnShow(object?[] args)
     {

@@ -8,6 +8,19 @@ sealed partial class MascotSkillCollect
     const float FlashSeconds = 0.4f;
     const float BeatSeconds = 0.1f;
 
+    // The gauge of each colour goal, then that of any colour, each the ring of our art in its tone.
+    static readonly string[] ProgressRes =
+    [
+        "Skill_Progress_Yellow",
+        "Skill_Progress_Red",
+        "Skill_Progress_Blue",
+        "Skill_Progress_Green",
+        "Skill_Progress_Purple",
+        "Skill_Progress_Orange",
+    ];
+
+    const string AnyColourProgress = "ad_mascot_Progress";
+
     Image progress = null!;
     Image goal = null!;
     Label goalCount = null!;
@@ -24,10 +37,11 @@ sealed partial class MascotSkillCollect
     void Build()
     {
         var colour = Const.ColorsName.ElementAtOrDefault(goalType - GoalType.SolidColor1);
+        var gauge = ProgressRes.ElementAtOrDefault(goalType - GoalType.SolidColor1) ?? AnyColourProgress;
         Node.DestroyChildren();
         Node.With(
             Kit.Picture("kit/orb:paper", Side),
-            Kit.Picture($"mascot/gauge:{colour ?? "gold"}", Side).At(0, 2).Bind(out progress),
+            Kit.Picture(GaugePicture(gauge), Side).Named(gauge).At(0, 2).Bind(out progress),
             Kit.Picture(colour is null ? "mascot/acorn" : $"items/cube:{colour}", 40, 44).At(0, 3).Bind(out goal),
             Kit.Label(Styles.Number.Sized(24), 50, 32).At(20, -18).Bind(out goalCount),
             Kit.RoundButton("question", ButtonColour.Blue, OnClickHelpBtn, 36)
@@ -45,6 +59,11 @@ sealed partial class MascotSkillCollect
         foreach (var button in Node.GetAllInChildren<Pressable>())
             ClickSounds.Add(button);
     }
+
+    static string GaugePicture(string gauge) =>
+        gauge == AnyColourProgress
+            ? "mascot/gauge:gold"
+            : $"mascot/gauge:{Const.ColorsName[Array.IndexOf(ProgressRes, gauge)]}";
 
     void UpdateUI()
     {

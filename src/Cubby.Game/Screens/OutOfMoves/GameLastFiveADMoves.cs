@@ -14,6 +14,7 @@ sealed class GameLastFiveADMoves : BaseWindow
     Label offerText = null!;
     Label movesText = null!;
     Tween? action;
+    int stayTime;
     int addMoves;
     int lastMoves;
     bool isAdPlay;
@@ -55,13 +56,15 @@ sealed class GameLastFiveADMoves : BaseWindow
         offerText.Text = Word.Format("Ads_3moves", addMoves);
         movesText.Text = Word.Format("Ads_add3moves", addMoves);
 
+        stayTime = args.Required<int>(0);
         action?.Kill();
         action = Tween
             .Sequence(content.Scaled(0))
             .Append(content.ScaleTo(1, GrowSeconds).SetEase(Ease.OutBack))
             .AppendCallback(() => GameSetting.PlayEffect("UI_pupop_appear_01"))
-            .AppendInterval(args.Required<int>(0))
-            .OnComplete(OnCloseBtnClick);
+            .AppendInterval(stayTime)
+            .Append(Shrink())
+            .OnComplete(GoAway);
         BIClientLog.REWARD_AD_BUTTON_SHOW(WindowName, CountText);
     }
 
@@ -71,20 +74,28 @@ sealed class GameLastFiveADMoves : BaseWindow
         BIClientLog.REWARD_NOAD_BUTTON_CLICK(WindowName, "close_btn", CountText);
     }
 
+    Tween Shrink() => content.ScaleTo(0, ShrinkSeconds).SetEase(Ease.InBack);
+
+    void GoAway()
+    {
+        if (!isAdPlay && TryLeave())
+            Close();
+    }
+
     void OnCloseBtnClick()
     {
         if (isAdPlay || !TryLeave())
             return;
         action?.Kill();
-        action = content.ScaleTo(0, ShrinkSeconds).SetEase(Ease.InBack).OnComplete(Close);
+        action = Shrink().OnComplete(Close);
     }
 
     void OnADClick()
     {
         if (IsLeaving || isAdPlay)
             return;
+        // The panel stays at the size it has reached, and no longer goes away by itself.
         action?.Kill();
-        content.SetScale(1);
         isAdPlay = SwallowsBackKey = this.PlayRewardedOnTap(
             WindowName,
             OnPlayAdSuccess,

@@ -13,6 +13,7 @@ sealed partial class GameNoMovesWindow
     Node luckySpinBtn = null!;
     RewardStrip spinRewards = null!;
     Node heartObj = null!;
+    Node heartAniObj = null!;
     OfferCountdown countDown = null!;
 
     protected override Node Layout() =>
@@ -32,21 +33,26 @@ sealed partial class GameNoMovesWindow
             )
             .With(
                 Kit.View(out countDown).At(Anchor.TopLeft, 36, -30).Floating(),
-                BreakingHeart().Hidden().Floating().Bind(out heartObj)
+                BreakingHeart().Named("heartObj").Hidden().Floating().Bind(out heartObj)
             );
 
-    static Node BreakingHeart() =>
+    Node BreakingHeart() =>
         Kit.Area()
             .With(
                 Kit.Picture("kit/glow", 620),
-                Kit.Picture("screens/broken_heart:left", 320)
-                    .Pivoted(Anchor.Bottom)
-                    .At(0, -160)
-                    .Looping(half => Rock(half, 1)),
-                Kit.Picture("screens/broken_heart:right", 320)
-                    .Pivoted(Anchor.Bottom)
-                    .At(0, -160)
-                    .Looping(half => Rock(half, -1))
+                new Node("heartAniObj")
+                    .With(
+                        Kit.Picture("screens/broken_heart:left", 320)
+                            .Pivoted(Anchor.Bottom)
+                            .At(0, -160)
+                            .Looping(half => Rock(half, 1)),
+                        Kit.Picture("screens/broken_heart:right", 320)
+                            .Pivoted(Anchor.Bottom)
+                            .At(0, -160)
+                            .Looping(half => Rock(half, -1))
+                    )
+                    .Hidden()
+                    .Bind(out heartAniObj)
             );
 
     static Tween Rock(Node half, int side) => half.RotateTo(side * 12, HeartSeconds * 2).SetEase(Ease.InOutBack);
@@ -71,11 +77,12 @@ sealed partial class GameNoMovesWindow
         offer.DestroyChildren();
         offer.Add(
             Kit.Row(
-                18,
-                Kit.Area(170, 170).With(Kit.Rays(250), MovesBadge(160).Pulsing()),
-                boosters.Length == 0 ? null : Kit.Picture("kit/plus", 48),
-                boosters.Length == 0 ? null : Kit.Grid(Math.Min(boosters.Length, mostInRow), 2, icons)
-            )
+                    18,
+                    Kit.Area(170, 170).With(Kit.Rays(250), MovesBadge(160).Pulsing()),
+                    boosters.Length == 0 ? null : Kit.Picture("kit/plus", 48),
+                    boosters.Length == 0 ? null : Kit.Grid(Math.Min(boosters.Length, mostInRow), 2, icons)
+                )
+                .Named($"MovesNode[{num}]")
         );
         offerText.Text = Word.Format(
             boosters.Length == 0 ? "offer_moves" : "offer_moves_boosters",

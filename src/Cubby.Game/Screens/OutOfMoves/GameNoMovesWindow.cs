@@ -11,6 +11,7 @@ sealed partial class GameNoMovesWindow : OutOfMovesOffer
     const int PriceStep = 100;
     const float SlideInSeconds = 1.6f;
     const float HeartSeconds = 0.8f;
+    const float RoleBoxSeconds = 0.3f;
 
     int num;
 
@@ -19,12 +20,17 @@ sealed partial class GameNoMovesWindow : OutOfMovesOffer
     static LayerConfigModel Config => LayerConfigModel.Instance;
     static bool IsSideLevel => MonthActivityHelper.IsInSideLevel;
 
+    protected override string WarningName => "PanelCrownAndCollect";
+    protected override StakeNames TipNames => StakeNames.NoMoves;
+
     int Cost => PriceStep * (num + 1);
     bool IsLocked => IsLeaving || isAdPlaying;
 
     protected override void OnShow(object?[] args)
     {
         base.OnShow(args);
+        RoleBox.SetScale(0);
+        heartObj.SetScale(0);
         if (GameSetting.IsEffect)
             GameSetting.FadeOutClip();
         var revives = args.Required<int>(0);
@@ -144,13 +150,28 @@ sealed partial class GameNoMovesWindow : OutOfMovesOffer
     {
         if (Stake.CrownLevel > 0)
             BIClientLog.LEVEL_LOSE_CROWN_WINDOW_SHOW(GoalsLeft, Stake.CrownLevel, Cost);
-        if (Warn(Stake.Challenge, Stake.Crown, Stake.Brushes, Stake.Medal, Stake.SideCoins, Stake.Diamonds))
+        if (
+            Warn(
+                Stake.Challenge(TipNames),
+                Stake.Crown(TipNames),
+                Stake.Brushes,
+                Stake.Medal,
+                Stake.SideCoins,
+                Stake.Diamonds
+            )
+        )
         {
             BIClientLog.LEVEL_LOSE_CROWN_WINDOW_CLOSE(GoalsLeft, Stake.CrownLevel, Cost);
             return;
         }
         BreakHeart();
         BIClientLog.LEVEL_OUT_OF_MOVES_WINDOW_CLOSE(GoalsLeft, Cost);
+    }
+
+    protected override void RaiseWarning(Node warning, Node goals)
+    {
+        goals.SetActive(false);
+        RoleBox.ScaleTo(1, RoleBoxSeconds).SetEase(Ease.OutBack);
     }
 
     void OnTimeUp()
@@ -164,6 +185,7 @@ sealed partial class GameNoMovesWindow : OutOfMovesOffer
         if (!Leave())
             return;
         GameSetting.PlayEffect("ui_heart_break");
-        heartObj.Hidden(false).PopIn(HeartSeconds).OnComplete(() => SlideOut(ExitGame));
+        heartAniObj.SetActive(true);
+        heartObj.Hidden(false).ScaleTo(1, HeartSeconds).OnComplete(() => SlideOut(ExitGame));
     }
 }

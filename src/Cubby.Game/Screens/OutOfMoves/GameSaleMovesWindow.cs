@@ -7,9 +7,19 @@ sealed class GameSaleMovesWindow : OutOfMovesOffer
     const int CoinNum = 100;
     const int CurrencySize = 24;
 
+    // The pink panel waits above the goals, out of sight, and drops over them with the warning.
+    const float PinkBgHiddenY = 650;
+    const float PinkBgShownY = 152;
+    const float PinkBgSeconds = 0.5f;
+    const float PinkBgClipHeight = 480;
+
     bool isOffer;
+    Node pinkBg = null!;
 
     public GameSaleMovesWindow() => BackKeyButton = (BackKeyOrder.NoMoves, OnClickCloseBtn);
+
+    protected override string WarningName => "CollectAndCrownObj";
+    protected override StakeNames TipNames => StakeNames.Sale;
 
     static ChargeHelper Store => ChargeHelper.Instance;
     static string Product => ChargeHelper.GameSaleMovesProductsID;
@@ -33,6 +43,26 @@ sealed class GameSaleMovesWindow : OutOfMovesOffer
     }
 
     protected override void MoveFromLeft() => SlideIn(SlideSeconds);
+
+    protected override void OnShow(object?[] args)
+    {
+        base.OnShow(args);
+        pinkBg.KillTweens();
+        pinkBg.At(0, PinkBgHiddenY);
+    }
+
+    // The clip's top is the goals' top, so that the panel comes to rest over them.
+    protected override Node Head(Node goals, Node warning) =>
+        Kit.Area(Kit.ContentWidth, HeadHeight)
+            .With(
+                goals,
+                Kit.Area(Kit.ContentWidth, PinkBgClipHeight)
+                    .At(0, (HeadHeight - PinkBgClipHeight) / 2)
+                    .With(new RectMask())
+                    .With(new Node("pinkBg").With(warning).Bind(out pinkBg))
+            );
+
+    protected override void RaiseWarning(Node warning, Node goals) => pinkBg.MoveYTo(PinkBgShownY, PinkBgSeconds);
 
     static void Continue(params object?[] grant)
     {
@@ -146,7 +176,7 @@ sealed class GameSaleMovesWindow : OutOfMovesOffer
     bool ShowWarnWindow()
     {
         CrownHelper.CrownLevelResume();
-        var isWarned = Warn(Stake.Challenge, Stake.Crown, Stake.Brushes, Stake.Medal);
+        var isWarned = Warn(Stake.Challenge(TipNames), Stake.Crown(TipNames), Stake.Brushes, Stake.Medal);
         if (isWarned)
             BIClientLog.LEVEL_LOSE_CROWN_WINDOW_CLOSE(GoalsLeft, Stake.CrownLevel, CoinNum);
         else

@@ -8,11 +8,13 @@ abstract class OutOfMovesOffer : BaseWindow
 {
     protected const float SlideSeconds = 0.6f;
 
-    const float HeadHeight = 176;
+    protected const float HeadHeight = 176;
 
     Node goals = null!;
+    Node goal = null!;
     Node warning = null!;
     Node stakesRow = null!;
+    Node roleBox = null!;
 
     protected OutOfMovesOffer() => WindowAnimation = WindowAnimation.MoveFromLeft;
 
@@ -22,7 +24,16 @@ abstract class OutOfMovesOffer : BaseWindow
     protected Node Panel { get; private set; } = null!;
 
     /// <summary>The warning is up, so the next press of the close button gives the level up.</summary>
-    protected bool IsWarn => warning.ActiveSelf;
+    protected bool IsWarn { get; private set; }
+
+    /// <summary>The name of the panel that holds the tips of the warning.</summary>
+    protected abstract string WarningName { get; }
+
+    /// <summary>The names of the warning's tips of the streak and the day's challenge.</summary>
+    protected abstract StakeNames TipNames { get; }
+
+    /// <summary>The worried mascot of the warning.</summary>
+    protected Node RoleBox => roleBox;
 
     protected static Node MovesBadge(float size) =>
         Kit.Picture("screens/moves_badge", size)
@@ -43,14 +54,28 @@ abstract class OutOfMovesOffer : BaseWindow
 
     /// <summary>The dialog, with the goals over some content.</summary>
     protected Node Frame(Action exit, params IEnumerable<Node?> content) =>
-        Panel = Kit.Dialog(
-            "out_of_moves",
-            exit,
-            [Kit.Area(Kit.ContentWidth, HeadHeight).With(Goals(), Warning()), .. content]
-        );
+        Panel = Kit.Dialog("out_of_moves", exit, [Head(Goals(), Warning()), .. content]);
+
+    /// <summary>The top of the content: the goals, with the warning over them.</summary>
+    protected virtual Node Head(Node goals, Node warning) =>
+        Kit.Area(Kit.ContentWidth, HeadHeight).With(goals, warning);
+
+    /// <summary>Brings the warning up once its tips are in place.</summary>
+    protected abstract void RaiseWarning(Node warning, Node goals);
+
+    public override void Init(params object?[] args)
+    {
+        base.Init(args);
+        ShowGoalItem();
+    }
+
+    // The pictures once for the window; the counts at every show.
+    void ShowGoalItem() => NoMovesGoalItem.ShowGoals(goal, ResourceManager.Level.GetGoalList(), withPictures: true);
 
     protected override void OnShow(object?[] args)
     {
+        NoMovesGoalItem.ShowGoals(goal, ResourceManager.Level.GetGoalList(), withPictures: false);
+        IsWarn = false;
         warning.SetActive(false);
         goals.SetActive(true);
     }
@@ -90,21 +115,24 @@ abstract class OutOfMovesOffer : BaseWindow
             return false;
         stakesRow.DestroyChildren();
         stakesRow.Add(Stake.Row(stakes, stakesRow.Width, stakesRow.Height));
-        goals.SetActive(false);
-        warning.Hidden(false).PopIn();
+        IsWarn = true;
+        RaiseWarning(warning.Hidden(false), goals);
         return true;
     }
 
     Node Goals() =>
         Kit.Well(Kit.ContentWidth, HeadHeight)
-            .With(Kit.Row(8, ResourceManager.Level.GetGoalList().Select(NoMovesGoalItem.Create)))
+            .With(Kit.Row(8, NoMovesGoalItem.Cells()).Named("goal").Bind(out goal))
             .Bind(out goals);
 
     Node Warning() =>
         Kit.Card(Kit.ContentWidth, HeadHeight, "pink")
-            .Named("warning")
+            .Named(WarningName)
             .With(
-                Skeleton.Create("mascot", "worried_idle").At(Anchor.BottomLeft, 70, 18).Scaled(0.48f),
+                new Node("roleBox")
+                    .At(Anchor.BottomLeft, 70, 18)
+                    .With(Skeleton.Create("mascot", "worried_idle").Scaled(0.48f))
+                    .Bind(out roleBox),
                 Kit.Text("stake_warning", Styles.Rimmed("red", 30), 380, 44).At(62, 58),
                 Kit.Area(380, 100).At(62, -16).Bind(out stakesRow)
             )

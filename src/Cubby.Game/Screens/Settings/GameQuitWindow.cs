@@ -19,8 +19,8 @@ sealed class GameQuitWindow : BaseWindow
         return Kit.Dialog(
             IsGaming ? "quit_title" : "quit_app_title",
             OnClickReturnBtn,
-            Kit.Well(picture),
-            Kit.Body(warning),
+            Kit.Well(picture).Named(IsGaming ? "gameWin" : "hallWin"),
+            Kit.Body(warning).Named("label1"),
             Kit.Row(
                 20,
                 Kit.Button("quit", ButtonColour.Red, OnClickQuitBtn, 250, 100),
@@ -36,9 +36,9 @@ sealed class GameQuitWindow : BaseWindow
     static (Node Picture, string Word) Warning()
     {
         if (MonthActivityHelper.IsInSideLevel)
-            return (Kit.Picture("kit/key", PictureSize), "quit_key");
+            return (Kit.Picture("kit/key", PictureSize).Named("loseKeyNode"), "quit_key");
         var costsLife = !HeartHelper.IsInfiniteStrength();
-        return (Stake.Crown, Stake.Challenge) switch
+        return (Stake.Crown(StakeNames.Quit), Stake.Challenge(StakeNames.Quit)) switch
         {
             ({ } crown, { } pieces) => (
                 Row(crown, pieces),
@@ -46,8 +46,11 @@ sealed class GameQuitWindow : BaseWindow
             ),
             ({ } crown, null) => (Row(crown), costsLife ? "QuitCrown_stn" : "quit_crown_kept_life"),
             (null, { } pieces) => (Row(pieces), costsLife ? "QuitCollect_stn" : "quit_collect_kept_life"),
-            _ when costsLife => (Kit.Picture("screens/broken_heart", PictureSize).Pulsing(), "quit_life"),
-            _ => (UnlimitedLives(), "quit_kept_life"),
+            _ when costsLife => (
+                Kit.Picture("screens/broken_heart", PictureSize).Pulsing().Named("panelNoCrown"),
+                "quit_life"
+            ),
+            _ => (UnlimitedLives().Named("panelNoCrown"), "quit_kept_life"),
         };
 
         static Node Row(params Stake[] stakes) => Stake.Row(stakes, Kit.ContentWidth, PictureSize);
@@ -63,8 +66,7 @@ sealed class GameQuitWindow : BaseWindow
         LevelLoss.GiveUp();
         if (GameSetting.IsEffect)
             GameSetting.FadeOutClip();
-        if (!MonthActivityHelper.IsInSideLevel)
-            BIClientLog.HALL_QUIT_BTN_CLICK(LevelLoss.GoalsLeft, InLevel);
+        BIClientLog.HALL_QUIT_BTN_CLICK(LevelLoss.GoalsLeft, InLevel);
     }
 
     static void QuitApplication()

@@ -8,7 +8,7 @@ sealed class GameSetWindow : BaseWindow
     const float ActionTime = 0.2f;
     const float StepSeconds = 0.1f;
 
-    static readonly Vector2[] Jiggle = [new(1, 0.7f), new(0.7f, 1), new(1, 0.9f), Vector2.One];
+    static readonly Vector2[] Jiggle = [new(1, 0.7f), new(0.7f, 1), new(1, 0.9f)];
 
     Node setBtn = null!;
     Node content = null!;
@@ -49,6 +49,7 @@ sealed class GameSetWindow : BaseWindow
             var jiggle = Tween.Sequence(button.Scaled(0)).SetDelay(index * StepSeconds);
             foreach (var scale in Jiggle)
                 jiggle.Append(button.ScaleTo(scale, StepSeconds));
+            jiggle.AppendCallback(() => button.SetScale(1));
         }
     }
 

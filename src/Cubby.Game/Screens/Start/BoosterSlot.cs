@@ -49,26 +49,37 @@ sealed class BoosterSlot(int index, Action<BoosterSlot, bool> changed) : ViewCom
     {
         var counts = Kit.Area()
             .At(50, -46)
-            .With(Kit.Badge(50).Bind(out stock), Kit.Badge(50, "purple").Bind(out freeStock));
+            .With(
+                Kit.Badge(50).Named("boostersCountLabel").Bind(out stock),
+                Kit.Badge(50, "purple").Named("freeBoostersCountLabel").Bind(out freeStock)
+            );
         var chosen = Kit.Area().With(Kit.Picture("kit/knob:paper", 58).At(50, -46).With(Kit.Picture("kit/check", 42)));
         var face = Kit.Picture("kit/orb:teal", Side)
             .Named($"booster{index}")
-            .With(Kit.Picture("props/rocket", Side * 0.7f, Side * 0.7f).At(0, 4).Bind(out icon), FreeTime());
+            .With(
+                Kit.Picture("props/rocket", Side * 0.7f, Side * 0.7f).Named("boosterIcons").At(0, 4).Bind(out icon),
+                FreeTime()
+            );
         return Kit.Toggle(face, isOn: false, isOn => changed(this, isOn), chosen, counts);
     }
 
     Node FreeTime() =>
         Kit.Picture("kit/badge:purple", Side + 8, 36)
+            .Named("freeNodes")
             .At(0, 64)
             .With(Kit.Label(Styles.Rimmed("purple", 20), Side - 8, 30).With(freeCountDown = new()))
             .Bind(out freeNode);
 
     static Node Lock() =>
         Kit.Orb("kit/lock", Side, "grey")
+            .Named("lock")
             .With(
                 Kit.Picture("kit/badge:grey", Side, 38)
                     .At(0, -56)
-                    .With(Kit.Label(Styles.Rimmed("grey", 22), Side - 20, 32, Word.Format("Bu_lv2", StartLevel)))
+                    .With(
+                        Kit.Label(Styles.Rimmed("grey", 22), Side - 20, 32, Word.Format("Bu_lv2", StartLevel))
+                            .Named("unlockLevels")
+                    )
             );
 
     void SetFreeItem()

@@ -41,6 +41,7 @@ sealed class DiamondIcon : ViewComponent
 
     protected override Node Layout() =>
         Kit.Picture("kit/orb:wood", 112)
+            .Named("diamond_icon")
             .With(
                 Kit.Picture("props/diamond", 74).At(0, 2).Bind(out dropImg),
                 Kit.Label(Styles.Number, 100, 48).At(34, -38).Bind(out diamondCount),

@@ -123,15 +123,17 @@ abstract partial class GameSuccessWindow
             .With(Kit.Picture("screens/thumb", ThumbSide * 0.6f).At(0, 3).Rotated(isLike == 1 ? 0 : 180))
             .OnTap(() => OnClickRateBtn(isLike));
 
-    void ShowReward(string picture, int? count)
+    /// <param name="panel">The name of the reward's panel, and <paramref name="text"/> that of its count.</param>
+    void ShowReward(string panel, string text, string picture, int? count)
     {
         if (count is null)
             return;
         var reward = Kit.Area(140, 130)
+            .Named(panel)
             .With(
                 Kit.Rays(170),
                 Kit.Picture(picture, 104).At(0, 8),
-                Kit.Label(Styles.Number.Sized(44), 140, 56, $"{count}").At(0, -42)
+                Kit.Label(Styles.Number.Sized(44), 140, 56, $"{count}").Named(text).At(0, -42)
             );
         rewards.Add(reward).PopIn().SetDelay(FirstStarTime + StarInterval * rewards.Children.Count);
     }

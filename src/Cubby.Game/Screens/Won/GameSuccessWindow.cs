@@ -87,9 +87,10 @@ abstract partial class GameSuccessWindow : BaseWindow
 
     void SetPanelShow()
     {
-        ShowReward("props/diamond", WinRewards.CreditDiamonds(GameFacade.InstanceScene?.LastStepCount ?? 0));
-        ShowReward("props/side_coin", WinRewards.CreditSideCoins());
-        ShowReward("props/coin", WinRewards.ReserveCoins());
+        var diamonds = WinRewards.CreditDiamonds(GameFacade.InstanceScene?.LastStepCount ?? 0);
+        ShowReward("moneyObj", "totalPearls", "props/diamond", diamonds);
+        ShowReward("cardObj", "cardText", "props/side_coin", WinRewards.CreditSideCoins());
+        ShowReward("coinObj", "coinText", "props/coin", WinRewards.ReserveCoins());
         winImg.SetActive(rewards.Children.Count == 0);
         ratePart.SetActive(WinRewards.AsksForRating);
     }

@@ -72,6 +72,9 @@ sealed class LevelWindowsPage : IGalleryPage
         using var game = TestGame.InLevel(Source, Level, Online(gallery));
         game.TapCell(4, 3).Settle().Open<GameSaleMovesWindow>();
         gallery.Shot(game.Wait(1), "sale");
+        PutStreakAtStake();
+        gallery.Shot(game.Tap("close").Wait(0.25), "sale-warning-dropping");
+        gallery.Shot(game.Wait(0.5), "sale-warning");
         ViewFactory.Instance.GetWindow<GameSaleMovesWindow>()?.Close();
 
         game.Open<GameNoMovesWindow>(0);

@@ -54,7 +54,13 @@ sealed class PropsPage : IGalleryPage
         );
         game.EnterLevel(Source, Level).PassBanner().TapCell(0, 0);
         if (type == 1)
+        {
             gallery.Shot(game.Wait(1), "energy");
+            gallery.Shot(
+                game.RunUntil(() => game.Texts().Any(text => text.StartsWith('+'))).Wait(0.3),
+                "energy-landed"
+            );
+        }
         gallery.Shot(game.RunUntil(() => game.Shows("full")).Settle(), $"{name}-full");
         gallery.Shot(game.Tap("fireworks_bar").Wait(0.6), $"{name}-armed");
         gallery.Shot(game.TapCell(4, 0).Wait(1.5), name);

@@ -35,7 +35,7 @@ sealed class TutorialPage : IGalleryPage
 
         game.TapCell(0, 0).Wait(4).Settle();
         var group = LevelManager.Slots.Select(LevelManager.GetGroupBySlot).MaxBy(cells => cells.Count);
-        game.Open<TipGuideWindow>(new LevelTipGuide(Const.TipGuideType.TipGoal, "tip_guide_goal"), group);
+        game.Open<TipGuideWindow>(new TipGoal(), group);
         gallery.Shot(game.Wait(0.6), "hint");
     }
 }

@@ -6,10 +6,19 @@ sealed class GloveUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tapped
     const float WindUpSeconds = 1.067f;
     const float StepSeconds = 0.2f;
     const float Seconds = WindUpSeconds + Const.CLOUMN * StepSeconds;
-    const float FadeSeconds = 0.3f;
+    const float FadeSeconds = 0.5f;
     const int Overrun = 3;
 
-    static readonly Vector2 BeforeFirstCell = new(-0.6f, 0);
+    // The glove stands by the width of the board, and its fist reaches this far to the left of it.
+    const float FistReach = -4.6f;
+
+    static float StartX =>
+        LevelManager.GridWidth switch
+        {
+            7 => 1,
+            8 => 0.5f,
+            _ => 0,
+        };
 
     public override bool IsPossible => LevelManager.GetRowSlots(Tapped).Exists(CheckSlotCanUse);
 
@@ -18,17 +27,19 @@ sealed class GloveUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tapped
         Scene.PropView.UseStart();
         HoldBoard();
         var row = LevelManager.GetRowSlots(Tapped);
-        var glove = Spawn(
-            Skeleton.Create("daojv_quanji", "effect_chidouren_start").Bind(out Skeleton figure),
-            row[0].WorldPosition + BeforeFirstCell
-        );
+        var figure = Skeleton.Create("daojv_quanji").Bind(out Skeleton sk);
+        var glove = Spawn(figure.With(new PropGlove(sk)), new(StartX, Tapped.WorldPosition.Y));
+        figure.At(FistReach, 0);
+        var prop = figure.Get<PropGlove>()!;
+        prop.SetSkLayer(Layers.Max.Name);
+        prop.PlayStartAni();
         GameSetting.PlayEffect("booster_chidou1");
 
         var cells = row.Count + Overrun;
         var timeline = Tween
             .Sequence(glove)
-            .InsertCallback(WindUpSeconds, () => figure.Play("effect_chidouren"))
-            .InsertCallback(WindUpSeconds, () => glove.Layer = Layers.Item)
+            .InsertCallback(WindUpSeconds, () => prop.SetSkLayer(Layers.Item.Name))
+            .InsertCallback(WindUpSeconds, prop.PlayRunningAni)
             .Insert(WindUpSeconds, glove.MoveBy(new(cells, 0), cells * StepSeconds).SetEase(Ease.Linear))
             .InsertCallback(Seconds, ReleaseBoard)
             .Insert(Seconds, glove.FadeTo(0, FadeSeconds))

@@ -1,0 +1,134 @@
+namespace Cubby.Game.Tests;
+
+/// <summary>The figures, words and names of the windows and bars round a level, one row each.</summary>
+public sealed class LevelScreenFigureTests
+{
+    const string Board = "moves 9; goals green 99; colours red blue; | rrbb; | rrbb; | bbrr; | bbrr";
+
+    // Each row brings a level into a state and reads one thing off it.
+    static readonly Dictionary<string, (Func<TestGame, object> Read, object Expected)> Rows = new()
+    {
+        ["sale: the pink panel waits out of sight"] = (game => Open<GameSaleMovesWindow>(game).Node("pinkBg").Y, 650f),
+        ["sale: the pink panel comes down with a warning"] = (
+            game => Open<GameSaleMovesWindow>(game, AtStake).Tap("close").Wait(0.6).Node("pinkBg").Y,
+            152f
+        ),
+        ["sale: the coin price"] = (game => Open<GameSaleMovesWindow>(game).Texts().Contains("100"), true),
+        ["no moves: the third revive's price"] = (
+            game => Open<GameNoMovesWindow>(game, args: 3).Texts().Contains("400"),
+            true
+        ),
+        ["no moves: a revive past the fifth pays the fifth's price and shows its offer"] = (
+            game =>
+                Open<GameNoMovesWindow>(game, args: 7) is var shown
+                && shown.Texts().Contains("500")
+                && shown.Shows("MovesNode[4]"),
+            true
+        ),
+        ["no moves: the mascot of the warning has grown in 0.3 s"] = (
+            game => Open<GameNoMovesWindow>(game, AtStake, 0).Tap("close").Wait(0.32).Node("roleBox").Scale.X,
+            1f
+        ),
+        ["no moves: the warning's tips"] = (
+            game =>
+                Open<GameNoMovesWindow>(game, AtStake, 0).Tap("close").Wait(0.4) is var shown
+                && shown.Shows("PanelCrownAndCollect")
+                && shown.Shows("PanelCrown")
+                && shown.Shows("NodeCrown[1]"),
+            true
+        ),
+        ["last moves: full size after its 0.8 s"] = (
+            game =>
+                Open<GameLastFiveADMoves>(game, args: [4, 5, 3])
+                    .Wait(0.85)
+                    .Node($"{nameof(GameLastFiveADMoves)}/content")
+                    .Scale.X,
+            1f
+        ),
+        ["last moves: its words carry the moves"] = (
+            game =>
+                Open<GameLastFiveADMoves>(game, args: [4, 5, 3]).Texts() is var texts
+                && texts.Contains(Word.Format("Ads_3moves", 5))
+                && texts.Contains(Word.Format("Ads_add3moves", 5)),
+            true
+        ),
+        ["out of moves: a jelly goal with 12 pieces left"] = (
+            _ => NoMovesGoalItem.ProgressText(GoalType.Jelly, 30, left: 12),
+            "<color=#E52636>0</color><color=#385686>/12</color>"
+        ),
+        ["out of moves: a plain goal reached"] = (
+            _ => NoMovesGoalItem.ProgressText(GoalType.Crate, 4, left: 0),
+            "<color=#385686>4/4</color>"
+        ),
+        ["out of moves: the cells' marks"] = (
+            game =>
+                Open<GameNoMovesWindow>(game, args: 0) is var shown
+                && shown.Shows("goal")
+                && shown.Shows("no_image")
+                && !shown.Shows("ok_image"),
+            true
+        ),
+        ["quit: a streak of 2 shows its crown and the streak's word"] = (
+            game =>
+                Open<GameQuitWindow>(game, AtStake) is var shown
+                && shown.Shows("panelCrown")
+                && shown.Shows("nodeCrown[1]")
+                && shown.NodesNamed("label1").Single().Get<Label>()!.Text == Word.GetWord("QuitCrown_stn"),
+            true
+        ),
+        ["quit: giving up a side level is reported as a quit too"] = (
+            game =>
+            {
+                MonthActivityHelper.SetInSideLevel(isInSideLevel: true, day: 1);
+                return Open<GameQuitWindow>(game).Tap("quit").Wait(1).BiEvents(204682017).Count;
+            },
+            1
+        ),
+        ["hint: the text stands 2.8 below a hand in the upper board"] = (game => HintTextOffset(game, row: 3), -2.8f),
+        ["hint: the text stands 2.8 above a hand in the lower board"] = (game => HintTextOffset(game, row: 0), 2.8f),
+        ["goals: the effect of a goal reached"] = (_ => Effect.Exists("UIeffect_In_ReachGoalFirst"), true),
+        ["fireworks: the armed and the fired effects"] = (
+            _ =>
+                Effect.Exists("UIeffect_skill_firework_loop_Animation")
+                && Effect.Exists("UIeffect_skill_firework_ignition_Animation"),
+            true
+        ),
+        ["glove: its three moves"] = (
+            _ => string.Join(" ", Skeleton.AnimationsOf("daojv_quanji").Order()),
+            "effect_chidouren effect_chidouren_ready effect_chidouren_start"
+        ),
+    };
+
+    public static TheoryData<string> RowNames => [.. Rows.Keys];
+
+    [Theory]
+    [MemberData(nameof(RowNames))]
+    public void A_level_screen_shows_its_figure(string row)
+    {
+        using var game = TestGame.InLevel(Board).PassBanner().Settle();
+        var (read, expected) = Rows[row];
+        Assert.Equal(expected, read(game));
+    }
+
+    static float HintTextOffset(TestGame game, int row)
+    {
+        var slot = LevelManager.GetSlot(0, row)!;
+        game.Open<TipGuideWindow>(new TipGoal(), new List<Slot> { slot }, null);
+        return MathF.Round(game.Node("tipTrans").WorldPosition.Y - game.Node("hand").WorldPosition.Y, 3);
+    }
+
+    static void AtStake() => GameRunningData.Instance.LastGameData.CrownLevel = 2;
+
+    static TestGame Open<T>(TestGame game, Action? arrange = null, params object?[] args)
+        where T : BaseWindow, new()
+    {
+        arrange?.Invoke();
+        game.Open<T>(args);
+        return game.Wait(typeof(T) == typeof(GameLastFiveADMoves) ? 0 : 2);
+    }
+}
+
+static class FigureRows
+{
+    public static Node Node(this TestGame game, string name) => game.NodesNamed(name).Single();
+}
