@@ -15,8 +15,8 @@ sealed partial class HallTeamChatView : ViewComponent
     Node chatInput = null!;
     Node disableChat = null!;
 
-    // Of the last list; 0 when the next one is to be shown from its end.
-    int newestId;
+    // When the newest message of the last list was written, in seconds; 0 when the next list is to be shown from its end.
+    int lastChatTime;
     bool isFirstLoad = true;
     bool isAddNewChat;
     bool isNeedRefresh;
@@ -29,7 +29,7 @@ sealed partial class HallTeamChatView : ViewComponent
         Listen(NOTICE_TEAM_RELOAD_MESSAGE, ReloadTeamMessage);
         Listen(NOTICE_CHANGE_CHAT_SHOW_STATUS, GetTeamMessage);
         Listen(NOTICE_TEAM_INFO_CHANGED, GetTeamMessage);
-        Listen(NOTICE_TEAM_SWITCH, Clear);
+        Listen(NOTICE_TEAM_SWITCH, () => chatScrollView.Setup(0));
         Listen(NOTICE_TEAM_LEAVE, Clear);
         Listen<Json>(NOTICE_TEAM_DEL_CHAT_MESSAGE, LocalDeleteMessage);
         InitLives();
@@ -104,8 +104,9 @@ sealed partial class HallTeamChatView : ViewComponent
         var all = result.GetList("message_list").ConvertAll(tree => new ChatRecord(tree));
         if (all is [.., var newest])
         {
-            (isFirstLoad, isAddNewChat) = (newestId == 0, newestId != 0 && newestId < newest.MessageId);
-            newestId = newest.MessageId;
+            var time = (int)newest.AddTime;
+            (isFirstLoad, isAddNewChat) = (lastChatTime == 0, lastChatTime != 0 && lastChatTime < time);
+            lastChatTime = time;
         }
         messages.Clear();
         messages.AddRange(all.Where(message => GameSetting.IsChat || message.Type != ChatRecord.Text));
@@ -134,14 +135,14 @@ sealed partial class HallTeamChatView : ViewComponent
 
     void Clear()
     {
-        newestId = 0;
         messages.Clear();
         chatScrollView.Setup(0);
     }
 
     void ReloadTeamMessage()
     {
-        Clear();
+        lastChatTime = 0;
+        chatScrollView.Setup(0);
         GetTeamMessage();
     }
 

@@ -26,7 +26,7 @@ sealed class HallTeamRankingWindow : BaseWindow
             "team_tab",
             Close,
             SocialViews
-                .TabbedPages(
+                .PulsingPages(
                     PageWidth,
                     OnClickTogglesBtn,
                     ("Team_tab_team", Kit.View(out hallTeamView)),
