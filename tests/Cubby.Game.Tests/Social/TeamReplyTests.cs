@@ -113,4 +113,46 @@ public sealed class TeamReplyTests
         }
         Assert.Null(TeamRecord.Own);
     }
+
+    /// <summary>A filled team chest's window.</summary>
+    static TestGame AtFilledChest()
+    {
+        var game = TestGame.WithEvents(level: 40, daysLater: 1).JoinComputerTeam().PassWindows();
+        return game.BringStars(VkConst.ActivityKey.TeamChest, 200).Tap("team_chest").Wait(1);
+    }
+
+    /// <summary>Presses the claim, and stops once it has been sent, before any answer has been read.</summary>
+    static void SendClaim(TestGame game)
+    {
+        var point = game.PointOf("claim");
+        game.Stage.Input.FeedPress(point);
+        game.Step();
+        game.Stage.Input.FeedRelease(point);
+        game.Step();
+    }
+
+    [Fact]
+    public void A_chest_claim_answered_with_its_code_alone_opens_the_chest()
+    {
+        using var game = AtFilledChest();
+        SendClaim(game);
+        Reply(PrizeClaims.TeamChest, new() { ["code"] = 0 });
+        Assert.True(game.IsOpen<OpenChestWindow>());
+        game.Wait(2);
+        Assert.Equal(1, game.ClaimsOnServer(VkConst.ActivityKey.TeamChest));
+    }
+
+    [Fact]
+    public void A_chest_claim_asked_for_again_while_its_answer_is_out_is_sent_again()
+    {
+        using var game = AtFilledChest();
+        int Answers() =>
+            game.LogLines.Count(line => line.Contains("<==TCP client") && line.Contains("team_chest_open"));
+        SendClaim(game);
+        Json? again = null;
+        var sn = UserInfoModel.Instance.TeamChest.GetString("sn");
+        PrizeClaims.Instance.Claim(PrizeClaims.TeamChest, new() { ["sn"] = sn }, answer => again = answer);
+        game.RunUntil(() => again is not null).Wait(1);
+        Assert.Equal((2, 1), (Answers(), game.ClaimsOnServer(VkConst.ActivityKey.TeamChest)));
+    }
 }
