@@ -73,18 +73,21 @@ sealed partial class HallTeamChatView : ViewComponent
             SendNotification(NOTICE_TEAM_RELOAD_MESSAGE);
     }
 
+    // After the messages comes the gap at the bottom.
     (ChatRecord, ChatCellType) EntryAt(int index) =>
-        (
-            messages[index],
-            messages[index] switch
-            {
-                { Type: ChatRecord.Text, IsOwn: true } => ChatCellType.OwnChat,
-                { Type: ChatRecord.Text } => ChatCellType.OtherChat,
-                { Type: ChatRecord.Help, IsOwn: false } => ChatCellType.OtherHeart,
-                { Type: ChatRecord.JoinRequest } => ChatCellType.MemberJoin,
-                _ => ChatCellType.OwnHeart,
-            }
-        );
+        index >= messages.Count
+            ? (default, ChatCellType.None)
+            : (
+                messages[index],
+                messages[index] switch
+                {
+                    { Type: ChatRecord.Text, IsOwn: true } => ChatCellType.OwnChat,
+                    { Type: ChatRecord.Text } => ChatCellType.OtherChat,
+                    { Type: ChatRecord.Help, IsOwn: false } => ChatCellType.OtherHeart,
+                    { Type: ChatRecord.JoinRequest } => ChatCellType.MemberJoin,
+                    _ => ChatCellType.OwnHeart,
+                }
+            );
 
     ChatCellBase? CellAt(int index) => chatScrollView.CellAt(index)?.Get<ChatCellControl>()?.Current;
 
@@ -110,7 +113,7 @@ sealed partial class HallTeamChatView : ViewComponent
         }
         messages.Clear();
         messages.AddRange(all.Where(message => GameSetting.IsChat || message.Type != ChatRecord.Text));
-        chatScrollView.TotalCount = messages.Count;
+        chatScrollView.TotalCount = messages.Count + 1;
         TeamModel.RequestStatus();
         isNeedRefresh = true;
         if (Node.IsActive)
@@ -130,7 +133,7 @@ sealed partial class HallTeamChatView : ViewComponent
             return;
         isAddNewChat = false;
         CellAt(messages.Count - 1)?.Node.PopIn(GrowSeconds);
-        chatScrollView.ScrollToCell(messages.Count - 1, ScrollSpeed);
+        chatScrollView.ScrollToCell(messages.Count, ScrollSpeed);
     }
 
     void Clear()
@@ -149,7 +152,7 @@ sealed partial class HallTeamChatView : ViewComponent
     void LocalDeleteMessage(Json record)
     {
         messages.Remove(new(record));
-        chatScrollView.TotalCount = messages.Count;
+        chatScrollView.TotalCount = messages.Count + 1;
         chatScrollView.RefreshCells();
     }
 
