@@ -37,11 +37,19 @@ public sealed class ToolFigureTests
             () => GmToolConfig.Rows[59],
             ("fishborn", "<color=#7A00F6>测试生成鱼</color>")
         ),
+        ["tuning: the rows stand 40 apart from 320 down"] = (RowsOfTuningTool, "320 280 240 200 160 120 80 40"),
         ["robot: twenty games a level"] = (() => RegularRobotTester.GamesPerLevel, 20),
         ["robot: at fifty times the speed"] = (() => Clock.MaxTimeScale, 50f),
     };
 
     public static TheoryData<string> RowNames => [.. Rows.Keys];
+
+    static string RowsOfTuningTool()
+    {
+        using var game = TestGame.OnWallpaper();
+        game.Open<AniAdjustTool>();
+        return string.Join(" ", game.Wait(1).NodesNamed("cell").Select(row => row.Y));
+    }
 
     [Theory]
     [MemberData(nameof(RowNames))]
