@@ -84,6 +84,11 @@ public sealed class TeamFigureTests
                     .Contains(Word.GetWord("Tips_search_3limit")),
             true
         ),
+        ["chest: the ready chest's button sparkles"] = (
+            Start.Offline,
+            _ => Effect.Exists("UIeffect_teamchest_open"),
+            true
+        ),
         ["star match: a free item's prize on the podium is 0.8 as large and 15 lower"] = (
             Start.Offline,
             _ => PlaceOfPrize(0.8f),
