@@ -155,4 +155,39 @@ public sealed class TeamReplyTests
         game.RunUntil(() => again is not null).Wait(1);
         Assert.Equal((2, 1), (Answers(), game.ClaimsOnServer(VkConst.ActivityKey.TeamChest)));
     }
+
+    [Fact]
+    public void A_star_match_ranking_and_claim_in_the_protocols_shape_show_the_rank_and_pay_the_prize()
+    {
+        using var game = TestGame.WithEvents(level: 40, daysLater: 4).PutOffInvitation().JoinComputerTeam();
+        game.BringStars(VkConst.ActivityKey.TeamMatch, 900).RelistEvents(daysLater: 3).PassWindows();
+        HallTeamMatchBtn.Record?.Remove("endShow");
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_SHOW_WINDOW_TEAM_MATCH);
+        game.Wait(2);
+        var result = Json.Parse(
+            """
+            { "code": 0, "match_info": { "status": 3 }, "ranking": 30,
+              "top_list": [{ "team_info": { "id": 501, "name": "Far Ahead", "badge": "Crown" }, "ranking": 1, "star": 4000 }],
+              "user_list": [{ "user_info": { "name": "Mia" }, "user_id": 999999, "ranking": 1, "star": 12 }],
+              "prize_list": [{ "id": 1, "num": 200, "seconds": 0, "imgId": 0 }] }
+            """
+        );
+        Reply("match_get_result_team_star", result);
+        game.Wait(1);
+        Assert.Contains("Far Ahead", game.Texts());
+        Assert.False(game.Shows("own_rank"));
+
+        var coins = UserInfoModel.Instance.Coins;
+        var point = game.PointOf("ATT_ed_btn_continue");
+        game.Stage.Input.FeedPress(point);
+        game.Step();
+        game.Stage.Input.FeedRelease(point);
+        game.Step();
+        Reply(
+            PrizeClaims.MatchPrize,
+            Json.Parse("""{ "code": 0, "type": "team_star", "prize_list": [{ "id": 1, "num": 200 }] }""")
+        );
+        Assert.Equal(coins + 200, UserInfoModel.Instance.Coins);
+        Assert.False(game.Wait(1).IsOpen<HallTeamMatchRankWindow>());
+    }
 }

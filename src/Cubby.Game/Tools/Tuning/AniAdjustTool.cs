@@ -68,7 +68,7 @@ sealed class AniAdjustTool : BaseWindow
         base.OnCreate();
         aniTypeSelect1.Options = [.. TypeSelectDic.Select(type => type.Category)];
         aniTypeSelect1.ValueChanged += _ => ShowCategory();
-        aniTypeSelect2.ValueChanged += _ => CreateDataCells();
+        aniTypeSelect2.ValueChanged += _ => OnValueChange();
     }
 
     protected override void OnShow(object?[] args) => ShowCategory();
@@ -77,13 +77,15 @@ sealed class AniAdjustTool : BaseWindow
     {
         aniTypeSelect2.Options = TypeSelectDic[aniTypeSelect1.Value].Animations;
         aniTypeSelect2.SetWithoutNotify(0);
-        CreateDataCells();
+        OnValueChange();
     }
 
-    void CreateDataCells()
+    void OnValueChange() => CreateDataCells(GetDataDic(aniTypeSelect2.Text));
+
+    void CreateDataCells(Dictionary<string, float> table)
     {
         CellsClear();
-        foreach (var (key, value) in GetDataDic(aniTypeSelect2.Text))
+        foreach (var (key, value) in table)
         {
             var y = FirstRowY - RowPitch * cells.Count;
             CreateOneCell().InitShow(key, value, y);
