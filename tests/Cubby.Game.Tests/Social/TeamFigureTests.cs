@@ -18,6 +18,11 @@ public sealed class TeamFigureTests
     static readonly Dictionary<string, (Start Start, Func<TestGame, object> Read, object Expected)> Rows = new()
     {
         ["tabs: a chosen tab pulses in to 0.9, out to 1.1 and back"] = (Start.Offline, PulseOfLeadersTab, "0.9 1.1 1"),
+        ["team window: its title stands 10 higher over a team"] = (
+            Start.InTeam,
+            game => $"{TitleY()} {TitleY(withoutTeam: true)}",
+            "10 0"
+        ),
         ["leaderboards: a list is asked for again after 300 s"] = (
             Start.Offline,
             _ => VkConst.UpdateLeaderboardTime,
@@ -130,6 +135,17 @@ public sealed class TeamFigureTests
         for (var frame = 0; frame < 12; frame++)
             scales.Add(game.Step().NodesNamed("Team_tab_leaders").Single().Scale.X);
         return FormattableString.Invariant($"{scales.Min():0.0} {scales.Max():0.0} {scales[^1]:0.##}");
+    }
+
+    static float TitleY(bool withoutTeam = false)
+    {
+        if (withoutTeam)
+        {
+            UserInfoModel.Instance.Team = null;
+            ViewComponent.SendNotification(VkConst.Event.NOTICE_TEAM_INFO_CHANGED);
+        }
+        var window = ViewFactory.Instance.OpenWindows.OfType<HallTeamRankingWindow>().Single();
+        return window.Node.FindDeep("team_tab")?.Y ?? float.NaN;
     }
 
     static string PlaceOfPrize(float scale)
