@@ -133,7 +133,10 @@ static partial class Kit
         node.With(offLook, onLook)
             .With(ClickSounds.Add(new Toggle(isOn, changed) { OnLook = onLook, OffLook = offLook }));
 
-    /// <summary>A row of tabs, each named after its word, with the first chosen. Bind its <see cref="ToggleGroup"/>.</summary>
+    /// <summary>
+    /// A row of tabs, each named after its word, with the first chosen; its caption is "tab_chat" while it is chosen and
+    /// "tab_chat1" while not. Bind its <see cref="ToggleGroup"/>.
+    /// </summary>
     public static Node Tabs(float width, Action<int> chosen, params IReadOnlyList<string> words)
     {
         const float height = 76;
@@ -145,9 +148,9 @@ static partial class Kit
         Node Tab(string word, int index)
         {
             var on = Picture("kit/button:teal", each, height)
-                .With(Text(word, Styles.Rimmed("teal", 30), each - 28, 50).Named("caption").At(0, 6));
+                .With(Text(word, Styles.Rimmed("teal", 30), each - 28, 50).Named("tab_chat").At(0, 6));
             var off = Card(each, height - 8)
-                .With(Text(word, Styles.Heading.Sized(28), each - 28, 50).Named("caption").At(0, 3));
+                .With(Text(word, Styles.Heading.Sized(28), each - 28, 50).Named("tab_chat1").At(0, 3));
             var tab = Toggle(Area(each, height).Named(word), index == 0, Changed, on, off);
             tab.Require<Toggle>().Group = group;
             return tab;

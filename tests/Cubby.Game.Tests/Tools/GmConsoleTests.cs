@@ -262,10 +262,13 @@ public sealed class GmConsoleTests
     }
 
     [Fact]
-    public void An_unknown_command_or_a_bad_argument_gives_a_message_and_changes_nothing()
+    public void A_bad_argument_stops_its_command_silently_and_an_unknown_one_is_answered_by_the_server()
     {
         using var game = InLobby(isDebug: true);
-        string[] toasted =
+        // Only an empty address is said, by a tip.
+        string[] toasted = ["debug_level "];
+        // Lines that stop at a word that is missing or no number, and change nothing.
+        string[] stopped =
         [
             "add_diamond x",
             "add_diamond",
@@ -274,7 +277,6 @@ public sealed class GmConsoleTests
             "AddCoinToPiggyBank lots",
             "playAudio",
             "debug_level",
-            "debug_level ",
             "popwindow",
             "getChestReward star many",
             "changeCrownLevel high",
@@ -283,8 +285,16 @@ public sealed class GmConsoleTests
             "resetDaily_challenge a b",
             "changeself 3 2 later",
         ];
-        // Lines that the console takes as they come, and that change nothing.
-        string[] ignored = ["goto_room 0", "goto_room 99", "changeself x 2", "getChestReward star", "subtract_4h"];
+        // With those, lines that the console takes as they come, and that change nothing.
+        string[] ignored =
+        [
+            .. stopped,
+            "goto_room 0",
+            "goto_room 99",
+            "changeself x 2",
+            "getChestReward star",
+            "subtract_4h",
+        ];
         (string Line, string Message)[] answered =
         [
             ("switch", "命令错误！！"),

@@ -110,7 +110,11 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
             Pending.Add(claim);
             UserInfoModel.Instance.Save();
         }
-        SendNext();
+        // Asked again while it is out, its answer has been lost on the way: the server answers it again with the same prize.
+        if (inFlight is { } sent && IdOf(sent) == id && TCP.IsConnected())
+            Send(sent);
+        else
+            SendNext();
     }
 
     static Json Owed => UserInfoModel.Instance.Game.EnsureArray(OwedKey);
@@ -169,9 +173,10 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
     {
         if (inFlight is not null || !TCP.IsConnected() || Pending.Items.FirstOrDefault() is not { } next)
             return;
-        inFlight = next;
-        NetworkManager.Instance.Request(next.GetString("cmd"), next["params"]?.Clone());
+        Send(inFlight = next);
     }
+
+    static void Send(Json claim) => NetworkManager.Instance.Request(claim.GetString("cmd"), claim["params"]?.Clone());
 
     void OnAnswer(Json result)
     {
@@ -223,11 +228,11 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
             Granted.RemoveAt(0);
     }
 
-    // A yes names its claim; a refusal names none, and belongs to the one in flight.
+    // A refusal names no claim, and belongs to the one in flight; so does a yes that carries only its code. A yes that
+    // names a run or a type must name the claim's.
     static bool Answers(Json result, Json claim) =>
-        !result.IsOk()
-        || (
-            result.GetString("sn") == claim.GetString("params", "sn")
-            && (claim["params"]?["type"] is null || result.GetString("type") == claim.GetString("params", "type"))
-        );
+        !result.IsOk() || (Names(result, claim, "sn") && Names(result, claim, "type"));
+
+    static bool Names(Json result, Json claim, string key) =>
+        result[key] is null || claim["params"]?[key] is null || result.GetString(key) == claim.GetString("params", key);
 }

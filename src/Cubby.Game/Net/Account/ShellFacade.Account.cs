@@ -57,6 +57,15 @@ sealed partial class ShellFacade
         Player.LogoutToSyncData(BecomeGuest, OnLogoutRefused);
     }
 
+    /// <summary>The name that a new account is given, as the language writes it.</summary>
+    static string AccountName(string name) =>
+        (name, LanguageManager.Instance.GetCurrentLanguage()) switch
+        {
+            (LanguageManager.DefaultPlayerName, "Japanese") => "プレーヤー",
+            (LanguageManager.DefaultPlayerName, "German") => "Spieler",
+            _ => name,
+        };
+
     void OnBindAccountSuccess(SDKNotification result)
     {
         if (result.Payload is not { } account)
@@ -66,7 +75,7 @@ sealed partial class ShellFacade
         }
 
         TakeAccount(account);
-        SDKBaseInfo.UserInfo.UserName = LanguageManager.Instance.ChangeName(SDKBaseInfo.UserInfo.UserName);
+        SDKBaseInfo.UserInfo.UserName = AccountName(SDKBaseInfo.UserInfo.UserName);
         var (snsId, type) = (account.GetString("snsId"), account.GetString("type"));
         Log.Info($"BindAccountSuccess: sns id {snsId}, user {SDKBaseInfo.UserInfo.UserId}, type {type}");
         Player.SaveNow();

@@ -1,13 +1,17 @@
 namespace Cubby.Net;
 
-/// <summary>The pool of short sounds, which on a desktop is the engine's mixer.</summary>
+/// <summary>Plays the game's short sounds through the device's sound pool, which it makes at its first use.</summary>
 static class AndroidAudioPlayer
 {
-    public static void PlaySound(string name, float volume = 1) => Audio.Play(name, volume);
+    static AudioCenter? soundObj;
 
-    public static void StopSound(string name) => Audio.Stop(name);
+    static AudioCenter SoundCenter => soundObj ??= new();
 
-    public static void LoadSound(string name) => Audio.Preload(name);
+    public static void PlaySound(string name, float volume = 1) => SoundCenter.PlaySound(name, volume);
 
-    public static void UnloadSound(string name) => Audio.Unload(name);
+    public static void StopSound(string name) => SoundCenter.StopSound(name);
+
+    public static int LoadSound(string name) => SoundCenter.LoadSound(name);
+
+    public static void UnloadSound(string name) => SoundCenter.UnloadSound(name);
 }

@@ -8,14 +8,23 @@ static class Reminders
     const int MostGiftsToAsk = 9;
     const int StarChestStars = 20;
 
+    // The two calls back begin with the selector that asks for a title's symbols in colour.
+    const string Emoji = "\uFE0F";
+
     static readonly TimeSpan Soon = TimeSpan.FromMinutes(1);
 
     static UserInfoModel Player => UserInfoModel.Instance;
 
     public static void Schedule()
     {
-        Send(5, TimeSpan.FromDays(2), "PN_call2d_title", Word.Format("PN_call_2d_stn", Word.GetWord("Game_Name")));
-        Send(6, TimeSpan.FromDays(3), "PN_call3d_title", Word.GetWord("PN_call3d_stn"));
+        Send(
+            5,
+            TimeSpan.FromDays(2),
+            "PN_call2d_title",
+            Word.Format("PN_call_2d_stn", Word.GetWord("Game_Name")),
+            Emoji
+        );
+        Send(6, TimeSpan.FromDays(3), "PN_call3d_title", Word.GetWord("PN_call3d_stn"), Emoji);
         SendByDay(2, TimeSpan.FromHours(12), "PN_refiful_title", "PN_refful_stn");
         SendByDay(1, TimeSpan.FromHours(18), "PN_RBag_title", "PN_RBag_stn");
         RemindOfLives();
@@ -48,6 +57,8 @@ static class Reminders
             Send(id, delay, titleWord, Word.GetWord(messageWord));
     }
 
-    static void Send(int id, TimeSpan delay, string titleWord, string message) =>
-        Stage.Current.FindService<ILocalNotifications>()?.Send(new(id, delay, Word.GetWord(titleWord), message));
+    static void Send(int id, TimeSpan delay, string titleWord, string message, string before = "") =>
+        Stage
+            .Current.FindService<ILocalNotifications>()
+            ?.Send(new(id, delay, before + Word.GetWord(titleWord), message));
 }

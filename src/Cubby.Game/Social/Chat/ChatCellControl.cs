@@ -2,6 +2,7 @@ namespace Cubby.Social;
 
 enum ChatCellType
 {
+    None,
     OwnHeart,
     OtherHeart,
     OwnChat,
@@ -37,6 +38,9 @@ sealed class ChatCellControl(Func<int, (ChatRecord Record, ChatCellType Kind)> e
 {
     const float UsualHeight = 130;
 
+    // The room left below the newest message of the team's chat.
+    const float GapHeight = 150;
+
     readonly Dictionary<ChatCellType, ChatCellBase> cells = [];
 
     public ChatCellBase? Current { get; private set; }
@@ -51,6 +55,13 @@ sealed class ChatCellControl(Func<int, (ChatRecord Record, ChatCellType Kind)> e
     protected override void ScrollCell(int index)
     {
         var (record, kind) = entryAt(index);
+        if (kind == ChatCellType.None)
+        {
+            Current?.Node.SetActive(false);
+            Current = null;
+            Node.Height = GapHeight;
+            return;
+        }
         if (!cells.TryGetValue(kind, out var cell))
             Node.Add(new Node($"{kind}").With(cells[kind] = cell = Create(kind)));
         if (Current != cell)

@@ -5,7 +5,10 @@ sealed class ChatMessageCell(float width, bool isOwn) : ChatCellBase
 {
     const float Margin = 22;
     const float NameLine = 48;
-    const float Foot = 24;
+    const float Foot = 25;
+
+    // The photo's top lies this far above the message's foot, whatever its height.
+    const float HeadTop = 95;
     const float AgeWidth = 170;
 
     static readonly TextStyle Words = Styles.Body.Sized(28) with { Align = Anchor.TopLeft, MinSize = 0 };
@@ -32,10 +35,11 @@ sealed class ChatMessageCell(float width, bool isOwn) : ChatCellBase
     protected override Node Layout()
     {
         var (near, far) = isOwn ? (Anchor.TopRight, 1) : (Anchor.TopLeft, -1);
+        var foot = isOwn ? Anchor.BottomRight : Anchor.BottomLeft;
         return Kit.Area(width, PortraitSide)
             .Bind(out message)
             .With(
-                Head(isOwn, out portrait).Docked(near),
+                Head(isOwn, out portrait).Docked(foot, 0, HeadTop - PortraitSide),
                 Kit.Card(BubbleWidth, 0, isOwn ? "mint" : "white")
                     .Named("chat_bubble")
                     .Docked(near, -far * (PortraitSide + 6))

@@ -15,8 +15,8 @@ sealed partial class HallTeamChatView : ViewComponent
     Node chatInput = null!;
     Node disableChat = null!;
 
-    // Of the last list; 0 when the next one is to be shown from its end.
-    int newestId;
+    // When the newest message of the last list was written, in seconds; 0 when the next list is to be shown from its end.
+    int lastChatTime;
     bool isFirstLoad = true;
     bool isAddNewChat;
     bool isNeedRefresh;
@@ -29,7 +29,7 @@ sealed partial class HallTeamChatView : ViewComponent
         Listen(NOTICE_TEAM_RELOAD_MESSAGE, ReloadTeamMessage);
         Listen(NOTICE_CHANGE_CHAT_SHOW_STATUS, GetTeamMessage);
         Listen(NOTICE_TEAM_INFO_CHANGED, GetTeamMessage);
-        Listen(NOTICE_TEAM_SWITCH, Clear);
+        Listen(NOTICE_TEAM_SWITCH, () => chatScrollView.Setup(0));
         Listen(NOTICE_TEAM_LEAVE, Clear);
         Listen<Json>(NOTICE_TEAM_DEL_CHAT_MESSAGE, LocalDeleteMessage);
         InitLives();
@@ -73,18 +73,21 @@ sealed partial class HallTeamChatView : ViewComponent
             SendNotification(NOTICE_TEAM_RELOAD_MESSAGE);
     }
 
+    // After the messages comes the gap at the bottom.
     (ChatRecord, ChatCellType) EntryAt(int index) =>
-        (
-            messages[index],
-            messages[index] switch
-            {
-                { Type: ChatRecord.Text, IsOwn: true } => ChatCellType.OwnChat,
-                { Type: ChatRecord.Text } => ChatCellType.OtherChat,
-                { Type: ChatRecord.Help, IsOwn: false } => ChatCellType.OtherHeart,
-                { Type: ChatRecord.JoinRequest } => ChatCellType.MemberJoin,
-                _ => ChatCellType.OwnHeart,
-            }
-        );
+        index >= messages.Count
+            ? (default, ChatCellType.None)
+            : (
+                messages[index],
+                messages[index] switch
+                {
+                    { Type: ChatRecord.Text, IsOwn: true } => ChatCellType.OwnChat,
+                    { Type: ChatRecord.Text } => ChatCellType.OtherChat,
+                    { Type: ChatRecord.Help, IsOwn: false } => ChatCellType.OtherHeart,
+                    { Type: ChatRecord.JoinRequest } => ChatCellType.MemberJoin,
+                    _ => ChatCellType.OwnHeart,
+                }
+            );
 
     ChatCellBase? CellAt(int index) => chatScrollView.CellAt(index)?.Get<ChatCellControl>()?.Current;
 
@@ -104,12 +107,13 @@ sealed partial class HallTeamChatView : ViewComponent
         var all = result.GetList("message_list").ConvertAll(tree => new ChatRecord(tree));
         if (all is [.., var newest])
         {
-            (isFirstLoad, isAddNewChat) = (newestId == 0, newestId != 0 && newestId < newest.MessageId);
-            newestId = newest.MessageId;
+            var time = (int)newest.AddTime;
+            (isFirstLoad, isAddNewChat) = (lastChatTime == 0, lastChatTime != 0 && lastChatTime < time);
+            lastChatTime = time;
         }
         messages.Clear();
         messages.AddRange(all.Where(message => GameSetting.IsChat || message.Type != ChatRecord.Text));
-        chatScrollView.TotalCount = messages.Count;
+        chatScrollView.TotalCount = messages.Count + 1;
         TeamModel.RequestStatus();
         isNeedRefresh = true;
         if (Node.IsActive)
@@ -129,26 +133,26 @@ sealed partial class HallTeamChatView : ViewComponent
             return;
         isAddNewChat = false;
         CellAt(messages.Count - 1)?.Node.PopIn(GrowSeconds);
-        chatScrollView.ScrollToCell(messages.Count - 1, ScrollSpeed);
+        chatScrollView.ScrollToCell(messages.Count, ScrollSpeed);
     }
 
     void Clear()
     {
-        newestId = 0;
         messages.Clear();
         chatScrollView.Setup(0);
     }
 
     void ReloadTeamMessage()
     {
-        Clear();
+        lastChatTime = 0;
+        chatScrollView.Setup(0);
         GetTeamMessage();
     }
 
     void LocalDeleteMessage(Json record)
     {
         messages.Remove(new(record));
-        chatScrollView.TotalCount = messages.Count;
+        chatScrollView.TotalCount = messages.Count + 1;
         chatScrollView.RefreshCells();
     }
 

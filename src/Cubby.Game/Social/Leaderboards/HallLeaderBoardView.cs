@@ -13,6 +13,8 @@ sealed class HallLeaderBoardView : ViewComponent
     const float Width = SocialViews.PageWidth;
     const float ListHeight = 790;
     const string FriendScope = "friend_all";
+    const float AreaWidth = 420;
+    const float CupsWidth = 150;
 
     static readonly Dictionary<LeaderType, Area> ListType = new()
     {
@@ -30,6 +32,7 @@ sealed class HallLeaderBoardView : ViewComponent
     Portrait ownPortrait = null!;
     Label personLevel = null!;
     Label selfCups = null!;
+    Node cupNode = null!;
     LeaderType leaderType;
     bool isWorld = true;
 
@@ -42,6 +45,8 @@ sealed class HallLeaderBoardView : ViewComponent
         foreach (var scope in scrollViewDic.Keys)
             this.Hear(scope == FriendScope ? scope : $"top_{scope}", result => OnGetListMessage(scope, result));
         this.OnLinkLost(HideLoading);
+        ShowOwnFigures();
+        OnClickTogglesBtn(leaderType = LeaderType.Player);
     }
 
     /// <summary>Its tab has been chosen: it starts on the players' board.</summary>
@@ -59,9 +64,19 @@ sealed class HallLeaderBoardView : ViewComponent
                 Kit.Tabs(Width, tab => OnClickTogglesBtn((LeaderType)tab), "Top_players", "Top_teams", "Top_friends")
                     .Docked(Anchor.Top, 0, -40)
                     .Bind(out toggles),
-                Kit.Tabs(420, area => OnChangeArea(area == 0), "Top_world", "Top_local")
-                    .Docked(Anchor.Top, 0, -128)
+                Kit.Tabs(AreaWidth, area => OnChangeArea(area == 0), "Top_world", "Top_local")
+                    .Docked(Anchor.Top, (AreaWidth - Width) / 2, -128)
                     .Bind(out areaSwitch),
+                Kit.Well(CupsWidth, 56)
+                    .With(
+                        Kit.Picture("kit/trophy", 52, 52).At(Anchor.Left, 4, 1),
+                        Kit.Label(Styles.Strong.Sized(30), CupsWidth - 70, 44)
+                            .Docked(Anchor.Right, -10)
+                            .Bind(out selfCups)
+                    )
+                    .Named("cupNode")
+                    .Docked(Anchor.Top, (Width - CupsWidth) / 2, -138)
+                    .Bind(out cupNode),
                 Board<HallLeaderBoardPlayerCell>(ListType[LeaderType.Player].All),
                 Board<HallLeaderBoardPlayerCell>(ListType[LeaderType.Player].Local),
                 Board<HallLeaderBoardTeamCell>(ListType[LeaderType.Team].All),
@@ -84,28 +99,33 @@ sealed class HallLeaderBoardView : ViewComponent
             18,
             Portrait.Create(200, out ownPortrait).OnTap(() => ViewFactory.Instance.PopupWindow<HallSettingsWindow>()),
             Kit.Label(Styles.Heading.Sized(42), Kit.ContentWidth, 56).Bind(out personLevel),
-            Kit.Row(8, Kit.Picture("kit/trophy", height: 48), Kit.Label(Styles.Strong).Bind(out selfCups)),
             Kit.Body("Top_friends_stn")
         );
 
     void OnClickTogglesBtn(LeaderType tab)
     {
         leaderType = tab;
-        toggles.Children[(int)tab].Bump(1.1f);
+        SocialViews.Pulse(toggles.Children[(int)tab]);
         if (tab == LeaderType.Friend)
             ShowFriendPanel();
         else
             OnChangeArea(isWorld);
     }
 
+    // The cups of the master match are its stages passed, which every tab shows.
+    void ShowOwnFigures()
+    {
+        var stage = MasterMatchModel.Instance.Stage;
+        personLevel.Text = Word.Format("level_number", Player.CurrentLevel);
+        cupNode.SetActive(stage > 1);
+        selfCups.Text = $"{stage - 1}";
+    }
+
     void ShowFriendPanel()
     {
-        var cups = MasterMatchModel.Instance.Stage - 1;
         ShowOnly(friendPanel);
         ownPortrait.Show(Player.AvatarIndex, Player.AvatarFrameIndex);
         personLevel.Text = Word.Format("level_number", Player.CurrentLevel);
-        selfCups.Text = $"{cups}";
-        selfCups.Node.Parent?.SetActive(cups > 0);
     }
 
     void OnChangeArea(bool world)

@@ -16,6 +16,9 @@ abstract class RankCell : ListCell
 
     protected virtual string OwnTone => "mint";
 
+    /// <summary>The colour of the pinned copy of the own row, when it has one of its own.</summary>
+    protected virtual Colour? PinnedColour => null;
+
     public static Node CreateList<TCell>(float width, float height, out TableShowSelfView list)
         where TCell : RankCell, new() =>
         Kit.Area(width, height).With(list = new(() => Kit.Area(width, Height).With(new TCell())) { Spacing = 6 });
@@ -53,7 +56,9 @@ abstract class RankCell : ListCell
         var rank = Entry["ranking"]?.GetInt() ?? DefaultRank(index);
         var medal = VkConst.RANK_ICON.GetValueOrDefault(rank);
         Node.Name = IsTableShow ? "own_rank" : $"rank{rank}";
-        card.Show($"kit/card:{(IsOwn ? OwnTone : "paper")}");
+        var pinned = IsTableShow ? PinnedColour : null;
+        card.Show($"kit/card:{(pinned is not null ? "white" : IsOwn ? OwnTone : "paper")}");
+        card.Colour = pinned ?? Colour.White;
         imgRank.Node.SetActive(medal is not null);
         if (medal is not null)
             imgRank.Show(medal);

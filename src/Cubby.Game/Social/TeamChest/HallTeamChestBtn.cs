@@ -2,7 +2,7 @@ using static Cubby.Frame.VkConst.Event;
 
 namespace Cubby.Social;
 
-/// <summary>The lobby's button of the team chest.</summary>
+/// <summary>The lobby's button of the team chest, which sparkles while its chest waits to be opened.</summary>
 sealed class HallTeamChestBtn : EventButton
 {
     const float ReadyStirInterval = 1.1f;
@@ -25,7 +25,12 @@ sealed class HallTeamChestBtn : EventButton
         EventKit
             .TimedButton(TeamChestRecord.Picture, OnClickBtn, out countDown)
             .Named("team_chest")
-            .With(Kit.RedDot().At(42, 50).Bind(out openNode));
+            .With(
+                Kit.Area()
+                    .With(Effect.Create("UIeffect_teamchest_open"), Kit.RedDot().Hidden(false).At(42, 50))
+                    .Hidden()
+                    .Bind(out openNode)
+            );
 
     static void Remember(TeamChestRecord chest)
     {

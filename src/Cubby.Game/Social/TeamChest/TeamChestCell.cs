@@ -1,13 +1,14 @@
 namespace Cubby.Social;
 
-/// <summary>A member's row in the team chest's ranking. The player's own turns golden once the chest is earned.</summary>
+/// <summary>A member's row in the team chest's ranking. The pinned copy of the player's own turns golden once the chest is earned.</summary>
 sealed class TeamChestCell : RankCell
 {
+    static readonly Colour Earned = new(0.9843137f, 0.9098039f, 0.4392157f);
+
     Label personalName = null!;
     Label starCount = null!;
 
-    protected override string OwnTone =>
-        List.SharedData is TeamChestRecord { IsReached: true } ? "yellow" : base.OwnTone;
+    protected override Colour? PinnedColour => List.SharedData is TeamChestRecord { IsReached: true } ? Earned : null;
 
     protected override IEnumerable<Node> Content() =>
         [

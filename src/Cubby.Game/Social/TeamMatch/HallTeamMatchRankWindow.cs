@@ -93,9 +93,13 @@ sealed class HallTeamMatchRankWindow : BaseWindow
 
     void SetRankList(Json result, int rank)
     {
-        // A team far behind follows the listed ones directly.
+        // The own team stands at its rank; one far behind the list may follow it, and is found by its id.
         var teams = result.GetList("top_list");
-        scrollTeam.Setup(teams, Math.Min(rank, teams.Count) - 1);
+        var ownTeam =
+            rank <= teams.Count
+                ? rank - 1
+                : teams.FindIndex(team => team.GetInt("team_info", "id") == TeamRecord.Own?.Id);
+        scrollTeam.Setup(teams, ownTeam);
 
         var (members, watchers) = (result.GetList("user_list"), result.GetList("watcher_list"));
         List<Json> rows = watchers.Count > 0 ? [.. members, TeamMatchCell.Divider, .. watchers] : members;

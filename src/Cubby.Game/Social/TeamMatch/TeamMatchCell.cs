@@ -6,6 +6,8 @@ sealed class TeamMatchCell : RankCell
     const string DividerKey = "is_divider";
     const float BadgeRoom = 62;
     const float PrizeSide = 68;
+    const float FreeItemDrop = -15;
+    const float RowFreeItemScale = 0.5f;
 
     Image teamIcon = null!;
     Label labelName = null!;
@@ -16,12 +18,26 @@ sealed class TeamMatchCell : RankCell
 
     public static Json Divider => new() { [DividerKey] = true };
 
-    /// <summary>The icon of the first of some prizes, which says who gets it when it is tapped. Null without a prize.</summary>
-    public static Node? PrizeIcon(List<Json> prizes, float side) =>
-        prizes is [var prize, ..]
-            ? Kit.Reward(prize.GetInt("id"), prize.GetInt("num"), side, prize.GetInt("seconds"), prize.GetInt("imgId"))
-                .OnTap(() => HallTipWindow.ShowWord("Tips_TT_50reward"))
-            : null;
+    /// <summary>
+    /// The icon of the first of some prizes, whose coins say who gets them when tapped; a free item's is smaller, by its
+    /// own factor, and lower. Null without a prize.
+    /// </summary>
+    public static Node? PrizeIcon(List<Json> prizes, float side, float freeItemScale)
+    {
+        if (prizes is not [var prize, ..])
+            return null;
+        var id = prize.GetInt("id");
+        var icon = Kit.Reward(id, prize.GetInt("num"), side, prize.GetInt("seconds"), prize.GetInt("imgId"));
+        if (id == VkConst.PROP_ID.COIN)
+            icon.OnTap(OnClickCoins);
+        var place = Kit.Area(side, side);
+        var isFree = PropHelper.IsFreeItem(id);
+        PropHelper.AddObjectToNode(place, icon, isFree ? freeItemScale : 1, isFree ? FreeItemDrop : 0);
+        return place;
+    }
+
+    // Coins are shared among the members of a winning team.
+    static void OnClickCoins() => HallTipWindow.ShowWord("Tips_TT_50reward");
 
     protected override IEnumerable<Node> Content() =>
         [
@@ -55,7 +71,7 @@ sealed class TeamMatchCell : RankCell
         memberName.Text = isMember ? PlayerName(entry.GetString("user_info", "name")) : "";
         starCount.Text = $"{entry.GetInt("star")}";
         nodeReward.DestroyChildren();
-        nodeReward.With(PrizeIcon(entry.GetList("prize_list"), PrizeSide));
+        nodeReward.With(PrizeIcon(entry.GetList("prize_list"), PrizeSide, RowFreeItemScale));
     }
 
     protected override void OnClickCellEvent()

@@ -5,6 +5,7 @@ sealed class TeamMatchPodium : ViewComponent
 {
     const float Side = 170;
     const float ShownScale = 0.9f;
+    const float FreeItemScale = 0.8f;
 
     Node logo = null!;
     Node nodePkFinish = null!;
@@ -24,7 +25,7 @@ sealed class TeamMatchPodium : ViewComponent
             return;
         rankingObj.With(RankBadge(rank));
         seq = Tween.Sequence(Node).AppendInterval(0.1f).Append(rankingObj.ScaleTo(ShownScale, 0.3f));
-        if (TeamMatchCell.PrizeIcon(prizes, Side) is not { } prize)
+        if (TeamMatchCell.PrizeIcon(prizes, Side, FreeItemScale) is not { } prize)
             return;
         rewardObj.With(prize);
         seq.AppendInterval(0.4f)

@@ -12,7 +12,19 @@ sealed class HallTeamRankingWindow : BaseWindow
     HallLeaderBoardView hallLeaderBoardView = null!;
     ToggleGroup tabs = null!;
 
+    const string Title = "team_tab";
+
+    // The title stands a little higher over a team's page.
+    const float TitleYWithTeam = 10;
+
     public HallTeamRankingWindow() => WindowAnimation = WindowAnimation.Fade;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Listen(VkConst.Event.NOTICE_TEAM_INFO_CHANGED, OnTeamChange);
+        OnTeamChange();
+    }
 
     public override void Init(params object?[] args)
     {
@@ -23,10 +35,10 @@ sealed class HallTeamRankingWindow : BaseWindow
 
     protected override Node Layout() =>
         Kit.Page(
-            "team_tab",
+            Title,
             Close,
             SocialViews
-                .TabbedPages(
+                .PulsingPages(
                     PageWidth,
                     OnClickTogglesBtn,
                     ("Team_tab_team", Kit.View(out hallTeamView)),
@@ -39,6 +51,12 @@ sealed class HallTeamRankingWindow : BaseWindow
     {
         tabs.Node.Children[0].Require<Toggle>().IsOn = true;
         hallTeamView.LoadTeam();
+    }
+
+    void OnTeamChange()
+    {
+        if (Node.FindDeep(Title) is { } teamTitle)
+            teamTitle.Y = TeamRecord.Own is null ? 0 : TitleYWithTeam;
     }
 
     void OnClickTogglesBtn(int index)

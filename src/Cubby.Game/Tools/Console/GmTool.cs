@@ -39,7 +39,8 @@ sealed class GmTool : ViewComponent
         }
         catch (FormatException error)
         {
-            HallTipWindow.ShowText(error.Message);
+            // A command stops at a word it cannot read, and leaves the result line as it was.
+            Log.Info("GMTool stopped: " + error.Message);
         }
     }
 
@@ -81,19 +82,24 @@ sealed class GmTool : ViewComponent
                     Kit.Row(
                         10,
                         Kit.Field(null, limit: 400, Width - 160).Named("gm_line").Bind(out edit),
-                        Kit.Button("gm_send", ButtonColour.Green, () => Run(edit.Text), 150, 72)
+                        Kit.Button("gm_send", ButtonColour.Green, OnClickSendBtn, 150, 72)
                     ),
                     Kit.Well(Width, 180)
                         .With(Kit.Label(Styles.Body.Left() with { MinSize = 8 }, Width - 30, 164).Bind(out lab)),
                     Kit.List(Width, 540, () => new Node("gm_row").With(new GmTipCell(edit, Width)), 6)
                         .Bind(out cmdList),
-                    Kit.Button("gm_editor", ButtonColour.Grey, () => HallTipWindow.ShowWord("gm_no_editor"), 260, 64)
+                    Kit.Button("gm_editor", ButtonColour.Grey, OnClickSceneEdit, 260, 64)
                 ),
                 Kit.Card(Width, 300)
                     .With(Kit.Label(Styles.Body, Width - 40, 260).Bind(out otherText))
                     .Hidden()
                     .Bind(out otherShow)
             );
+
+    void OnClickSendBtn() => Run(edit.Text);
+
+    // The level editor is no scene of the game.
+    static void OnClickSceneEdit() => HallTipWindow.ShowWord("gm_no_editor");
 
     void Run(string word, GmArgs args, string line)
     {

@@ -25,7 +25,12 @@ sealed class AniAdjustTool : BaseWindow
         ("awareCurve", ["randomCurve"]),
     ];
 
-    readonly List<(string Key, TextField Input)> cells = [];
+    // The first row stands this high in the panel's middle, and each next one a row lower.
+    const float FirstRowY = 320;
+    const float RowPitch = 40;
+
+    readonly List<AniAdjuseCell> cellListPool = [];
+    readonly List<AniAdjuseCell> cells = [];
     DropDown aniTypeSelect1 = null!;
     DropDown aniTypeSelect2 = null!;
     Node content = null!;
@@ -54,7 +59,7 @@ sealed class AniAdjustTool : BaseWindow
                 Kit.DropDown(265).Named("category").Bind(out aniTypeSelect1),
                 Kit.DropDown(265).Bind(out aniTypeSelect2)
             ),
-            Kit.Area(Kit.ContentWidth, 600).Bind(out content),
+            Kit.Area(Kit.ContentWidth, 2 * (FirstRowY + RowPitch)).Bind(out content),
             Kit.Button("gm_set", ButtonColour.Green, OnClickSetBtn)
         );
 
@@ -63,7 +68,7 @@ sealed class AniAdjustTool : BaseWindow
         base.OnCreate();
         aniTypeSelect1.Options = [.. TypeSelectDic.Select(type => type.Category)];
         aniTypeSelect1.ValueChanged += _ => ShowCategory();
-        aniTypeSelect2.ValueChanged += _ => CreateDataCells();
+        aniTypeSelect2.ValueChanged += _ => OnValueChange();
     }
 
     protected override void OnShow(object?[] args) => ShowCategory();
@@ -72,37 +77,56 @@ sealed class AniAdjustTool : BaseWindow
     {
         aniTypeSelect2.Options = TypeSelectDic[aniTypeSelect1.Value].Animations;
         aniTypeSelect2.SetWithoutNotify(0);
-        CreateDataCells();
+        OnValueChange();
     }
 
-    void CreateDataCells()
+    void OnValueChange() => CreateDataCells(GetDataDic(aniTypeSelect2.Text));
+
+    void CreateDataCells(Dictionary<string, float> table)
     {
+        CellsClear();
+        foreach (var (key, value) in table)
+        {
+            var y = FirstRowY - RowPitch * cells.Count;
+            CreateOneCell().InitShow(key, value, y);
+        }
+    }
+
+    // A row taken off the panel waits in the pool, once, to be handed out again.
+    void CellsClear()
+    {
+        foreach (var cell in cells.Where(cell => !cellListPool.Contains(cell)))
+        {
+            cell.Node.SetActive(false);
+            cellListPool.Add(cell);
+        }
         cells.Clear();
-        content.DestroyChildren();
-        Node[] rows = [.. GetDataDic(aniTypeSelect2.Text).Select(entry => CreateOneCell(entry.Key, entry.Value))];
-        content.Add(Kit.Scroll(content.Size.X, content.Size.Y, 4, rows));
     }
 
-    Node CreateOneCell(string key, float value)
+    AniAdjuseCell CreateOneCell()
     {
-        var row = Kit.Row(
-            6,
-            Kit.Label(Styles.Body.Sized(20).Left() with { MinSize = 12 }, 320, 52, key),
-            Kit.Label(Styles.Note, 80, 52, value.ToString(CultureInfo.InvariantCulture)),
-            Kit.Field(null, limit: 8, 120, 56).Named(key).Bind(out TextField input)
-        );
-        cells.Add((key, input));
-        return row;
+        AniAdjuseCell cell;
+        if (cellListPool.Count > 0)
+        {
+            cell = cellListPool[0];
+            cellListPool.RemoveAt(0);
+        }
+        else
+            content.Add(new Node("cell").With(cell = new AniAdjuseCell()));
+        cell.Node.SetActive(true);
+        cell.Node.Scaled(1);
+        cells.Add(cell);
+        return cell;
     }
 
     void OnClickSetBtn()
     {
         var table = GetDataDic(aniTypeSelect2.Text);
-        foreach (var (key, input) in cells.Where(cell => cell.Input.Text != ""))
+        foreach (var cell in cells.Where(cell => cell.GetDataNewValue() != ""))
         {
-            if (!float.TryParse(input.Text, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value))
+            if (!float.TryParse(cell.NewValue, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value))
                 return;
-            table[key] = value;
+            table[cell.DataKey] = value;
         }
         Close();
     }

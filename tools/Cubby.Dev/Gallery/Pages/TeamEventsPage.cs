@@ -44,6 +44,8 @@ sealed class TeamEventsPage : IGalleryPage
 
     static void DrawLeaderboards(Gallery gallery, TestGame game)
     {
+        // The own cups are the master match's stages passed.
+        MasterMatchModel.Instance.UpdateData(new() { ["sn"] = "gallery", ["master_level"] = 13 });
         game.CloseWindows().Open<HallTeamRankingWindow>();
         gallery.Shot(game.Tap("Team_tab_leaders").Wait(1), "players");
         gallery.Shot(game.Tap("Top_teams").Wait(1), "teams");

@@ -36,7 +36,12 @@ abstract class ActionBubble : BaseWindow
         var side = holder.Y > 0 ? -1 : 1;
         var button = Kit.Button(word, colour, Press, Width - 50, 84);
         var tail = Kit.Picture("kit/bubble_tail").Pivoted(Anchor.Top).Scaled(1, side).At(0, side * (Reach - 49) - 4);
-        holder.With(Kit.Bubble(Width, tailX: null, button).At(0, side * Reach), tail);
+        // Above the middle it hangs down from its row, below it stands up.
+        var look = new Node(side < 0 ? "down" : "up").With(
+            Kit.Bubble(Width, tailX: null, button).At(0, side * Reach),
+            tail
+        );
+        holder.With(look);
         holder.Scaled(StartSize).ScaleTo(1, GrowSeconds).SetEase(Ease.OutBack);
 
         void Press()

@@ -79,7 +79,7 @@ sealed class HallTeamCreateView : ViewComponent
 
     void OnClickCreateBtn()
     {
-        if (!SocialViews.CheckWords(teamName.Text) || !SocialViews.CheckWords(form.Summary))
+        if (!SocialViews.CheckName(teamName.Text) || !SocialViews.CheckName(form.Summary))
             return;
         if (PropHelper.GetPropCount(VkConst.PROP_ID.COIN) < Price)
         {

@@ -27,7 +27,7 @@ sealed class HallTeamEditWindow : BaseWindow
 
     void OnClickSaveBtn()
     {
-        if (!SocialViews.CheckWords(form.Summary) || !SocialViews.CheckLink())
+        if (!SocialViews.CheckName(form.Summary) || !SocialViews.CheckLink())
             return;
         var sent = form.WriteTo(new());
         NetworkManager.Instance.Request("team_edit", form.WriteTo(team.Params()), result => OnSaved(result, sent));

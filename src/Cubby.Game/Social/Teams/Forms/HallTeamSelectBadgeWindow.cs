@@ -15,7 +15,10 @@ sealed class HallTeamSelectBadgeWindow : BaseWindow
         );
 
     Node BadgeButton(string name) =>
-        Kit.Picture(TeamBadges.PictureOf(name), BadgeSide, BadgeSide).Named(name).OnTap(() => OnClickBadgeBtn(name));
+        Kit.Area(BadgeSide, BadgeSide)
+            .Named(name)
+            .With(Kit.Picture(TeamBadges.PictureOf(name), BadgeSide, BadgeSide).Named("badge"))
+            .OnTap(() => OnClickBadgeBtn(name));
 
     void OnClickBadgeBtn(string name)
     {

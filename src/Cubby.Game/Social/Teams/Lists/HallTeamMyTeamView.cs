@@ -36,7 +36,7 @@ sealed class HallTeamMyTeamView : ViewComponent
                 TeamHeader.Create(PageWidth - 90, out header),
                 Kit.RoundButton("info", ButtonColour.Blue, OnClickInfoBtn, 72)
             ),
-            TabbedPages(
+            PulsingPages(
                 PageWidth,
                 _ => InitMyTeamMember(),
                 ("Team_tab_chat", Kit.View(out chatView)),

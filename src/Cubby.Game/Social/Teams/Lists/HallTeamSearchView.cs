@@ -50,7 +50,7 @@ sealed class HallTeamSearchView : ViewComponent
 
     void OnClickSearchBtn()
     {
-        if (!SocialViews.CheckWords(edit.Text))
+        if (!SocialViews.CheckName(edit.Text))
             return;
         if (edit.Text.Length < ShortestWord)
         {

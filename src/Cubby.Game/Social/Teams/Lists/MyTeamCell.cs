@@ -40,21 +40,28 @@ sealed class MyTeamCell : ListCell
         var cups = Kit.Row(
             4,
             Kit.Picture("kit/trophy", height: 26),
-            Kit.Label(Styles.Note with { Wrap = false }).Bind(out cupNumber)
+            Kit.Label(Styles.Note with { Wrap = false }).Named("number").Bind(out cupNumber)
         );
         Node.With(
-            Kit.Card(Node.Width, Height).Bind(out card),
+            Kit.Card(Node.Width, Height).Named("bg").Bind(out card),
             Kit.Picture(VkConst.RANK_ICON[1], height: 66).At(Anchor.Left, 48, 2).Bind(out medal),
             Kit.Label(Styles.Heading, 60, 50).At(Anchor.Left, 48, 2).Bind(out rankingLab),
             Kit.Column(
                     0,
-                    Kit.PlayerText(Styles.Strong.Sized(28).Left(), nameWidth, 38).Bind(out personName),
+                    Kit.PlayerText(Styles.Strong.Sized(28).Left(), nameWidth, 38).Named("name").Bind(out personName),
                     Kit.Area(nameWidth, 26)
-                        .With(crown.Docked(Anchor.Left).Bind(out personLeader), cups.Docked(Anchor.Right).Bind(out cup))
+                        .With(
+                            crown.Docked(Anchor.Left).Bind(out personLeader),
+                            cups.Named("cup").Docked(Anchor.Right).Bind(out cup)
+                        )
                         .Bind(out honours)
                 )
                 .Docked(Anchor.Left, NameLeft, 4),
-            Kit.Row(0, Figure("Team_helps", out personHelps), Figure("Team_level", out personLevels))
+            Kit.Row(
+                    0,
+                    Figure("Team_helps", out personHelps).Named("helps"),
+                    Figure("Team_level", out personLevels).Named("level")
+                )
                 .Docked(Anchor.Right, -14, 4)
         );
         Node.OnTap(OnClickOwnBtn);
@@ -85,7 +92,7 @@ sealed class MyTeamCell : ListCell
         Kit.Column(
             0,
             Kit.Text(word, Styles.Note.Sized(20), FiguresWidth / 2, 28),
-            Kit.Label(Styles.Strong.Sized(30), FiguresWidth / 2, 40).Bind(out number)
+            Kit.Label(Styles.Strong.Sized(30), FiguresWidth / 2, 40).Named("number").Bind(out number)
         );
 
     void OnClickOwnBtn()

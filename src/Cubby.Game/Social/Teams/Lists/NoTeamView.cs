@@ -8,7 +8,7 @@ sealed class NoTeamView : ViewComponent
     RecyclingList scroll = null!;
 
     protected override Node Layout() =>
-        SocialViews.TabbedPages(
+        SocialViews.PulsingPages(
             SocialViews.PageWidth,
             OnClickChangePage,
             ("Team_tab_join", TeamJoinCell.CreateList(PageHeight, out scroll)),

@@ -1,0 +1,156 @@
+namespace Cubby.Game.Tests;
+
+/// <summary>The figures, words and names of the team windows, one row each.</summary>
+public sealed class TeamFigureTests
+{
+    const int Level = 30;
+
+    enum Start
+    {
+        Offline,
+        WithoutTeam,
+        InTeam,
+    }
+
+    static readonly Json FreeHammer = Json.Parse("""[{ "id": 12, "num": 1, "seconds": 3600, "imgId": 0 }]""");
+
+    // Each row starts a game in a state and reads one thing off it.
+    static readonly Dictionary<string, (Start Start, Func<TestGame, object> Read, object Expected)> Rows = new()
+    {
+        ["tabs: a chosen tab pulses in to 0.9, out to 1.1 and back"] = (Start.Offline, PulseOfLeadersTab, "0.9 1.1 1"),
+        ["team window: its title stands 10 higher over a team"] = (
+            Start.InTeam,
+            game => $"{TitleY()} {TitleY(withoutTeam: true)}",
+            "10 0"
+        ),
+        ["leaderboards: a list is asked for again after 300 s"] = (
+            Start.Offline,
+            _ => VkConst.UpdateLeaderboardTime,
+            300f
+        ),
+        ["leaderboards: the tabs' words"] = (
+            Start.Offline,
+            game =>
+                game.Open<HallTeamRankingWindow>() is not null
+                && game.Wait(1).Tap("Team_tab_leaders").Texts() is var texts
+                && new[] { "Top_players", "Top_teams", "Top_friends", "Top_world", "Top_local" }.All(word =>
+                    texts.Contains(Word.GetWord(word))
+                ),
+            true
+        ),
+        ["chat: an age of 90,000 s is a day and an hour"] = (
+            Start.Offline,
+            _ => ChatMessageCell.ConvertTime(90_000) == Word.Format("TCC_chat_time", 1, 1),
+            true
+        ),
+        ["chat: an age of 3,599 s is minutes and seconds"] = (
+            Start.Offline,
+            _ => ChatMessageCell.ConvertTime(3_599) == Word.Format("TCC_chat_time3", 59, 59),
+            true
+        ),
+        ["chat: a request for lives is full at 5"] = (Start.Offline, _ => HeartCell.LivesInRequest, 5),
+        ["chat: the gap below the newest message is 150 high"] = (
+            Start.InTeam,
+            game =>
+                game.Wait(1).NodesNamed("chat_text").Any()
+                && game.Stage.Root.GetAllInChildren<ChatCellControl>().Any(row => row.Current is null)
+                    ? game.Stage.Root.GetAllInChildren<ChatCellControl>().First(row => row.Current is null).Node.Height
+                    : 0f,
+            150f
+        ),
+        ["members: a row's parts are found by their names"] = (
+            Start.InTeam,
+            game =>
+                game.Tap("Team_tab_members").Wait(0.5) is var shown
+                && new[] { "member1/name", "member1/helps/number", "member1/level/number", "member1/bg" }.All(
+                    shown.Shows
+                ),
+            true
+        ),
+        ["badges: sixty, each with its picture named badge"] = (
+            Start.Offline,
+            game => game.Open<HallTeamSelectBadgeWindow>() is null ? 0 : game.Wait(1).NodesNamed("badge").Count(),
+            60
+        ),
+        ["create: a team costs 100 coins"] = (
+            Start.WithoutTeam,
+            game => game.Tap("Team_tab_create").Wait(0.5).Texts().Contains("100"),
+            true
+        ),
+        ["search: two letters are too few"] = (
+            Start.WithoutTeam,
+            game =>
+                game.Tap("Team_tab_search")
+                    .Tap("search_word")
+                    .Type("ab")
+                    .Tap("search")
+                    .Step(2)
+                    .Texts()
+                    .Contains(Word.GetWord("Tips_search_3limit")),
+            true
+        ),
+        ["chest: the ready chest's button sparkles"] = (
+            Start.Offline,
+            _ => Effect.Exists("UIeffect_teamchest_open"),
+            true
+        ),
+        ["star match: a free item's prize on the podium is 0.8 as large and 15 lower"] = (
+            Start.Offline,
+            _ => PlaceOfPrize(0.8f),
+            "0.8 -15"
+        ),
+        ["star match: a free item's prize in a row is 0.5 as large and 15 lower"] = (
+            Start.Offline,
+            _ => PlaceOfPrize(0.5f),
+            "0.5 -15"
+        ),
+    };
+
+    public static TheoryData<string> RowNames => [.. Rows.Keys];
+
+    [Theory]
+    [MemberData(nameof(RowNames))]
+    public void A_team_window_shows_its_figure(string row)
+    {
+        var (start, read, expected) = Rows[row];
+        using var game = Started(start);
+        Assert.Equal(expected, read(game));
+    }
+
+    static TestGame Started(Start start)
+    {
+        if (start == Start.Offline)
+            return TestGame.InLobby(Level).CloseWindows();
+        var game = TestGame.InLobby(Level, coins: 500, options: new() { Online = true }).CloseWindows();
+        if (start == Start.InTeam)
+            game.JoinComputerTeam();
+        return game.Tap("team_tab").Wait(1);
+    }
+
+    static string PulseOfLeadersTab(TestGame game)
+    {
+        game.Open<HallTeamRankingWindow>();
+        game.Wait(1).Tap("Team_tab_leaders");
+        var scales = new List<float>();
+        for (var frame = 0; frame < 12; frame++)
+            scales.Add(game.Step().NodesNamed("Team_tab_leaders").Single().Scale.X);
+        return FormattableString.Invariant($"{scales.Min():0.0} {scales.Max():0.0} {scales[^1]:0.##}");
+    }
+
+    static float TitleY(bool withoutTeam = false)
+    {
+        if (withoutTeam)
+        {
+            UserInfoModel.Instance.Team = null;
+            ViewComponent.SendNotification(VkConst.Event.NOTICE_TEAM_INFO_CHANGED);
+        }
+        var window = ViewFactory.Instance.OpenWindows.OfType<HallTeamRankingWindow>().Single();
+        return window.Node.FindDeep("team_tab")?.Y ?? float.NaN;
+    }
+
+    static string PlaceOfPrize(float scale)
+    {
+        var icon = TeamMatchCell.PrizeIcon(FreeHammer.GetList(), 100, scale)?.Children.Single();
+        return FormattableString.Invariant($"{icon?.Scale.X:0.##} {icon?.Y:0.##}");
+    }
+}

@@ -1,0 +1,193 @@
+namespace Cubby.Game.Tests;
+
+/// <summary>The team views against replies that carry only the fields that the protocol gives, whoever sends them.</summary>
+public sealed class TeamReplyTests
+{
+    const int Level = 30;
+
+    static TestGame InTeam() =>
+        TestGame
+            .InLobby(Level, coins: 500, options: new() { Online = true })
+            .CloseWindows()
+            .JoinComputerTeam()
+            .Tap("team_tab")
+            .Wait(1);
+
+    static void Reply(string key, Json result) => ViewComponent.SendNotification(ProtocolConfig.NoticeOf(key), result);
+
+    static Json Message(int id, long addTime, string content) =>
+        Json.Parse(
+            $$"""
+            { "message_id": {{id}}, "add_time": {{addTime}}, "type": "text", "content": "{{content}}",
+              "user_info": { "user_id": 999999, "name": "Mia", "avatar_index": 2, "avatar_frame_index": 0 } }
+            """
+        );
+
+    static Json Messages(params Json[] list) => new() { ["code"] = 0, ["message_list"] = Json.Array(list) };
+
+    static float ScaleOf(TestGame game, string text) =>
+        game.NodesNamed("OtherChat")
+            .Single(cell => cell.GetAllInChildren<Label>().Any(label => label.Text == text))
+            .Scale.X;
+
+    [Fact]
+    public void A_chat_message_is_newer_by_when_it_was_written_not_by_its_number()
+    {
+        using var game = InTeam();
+        var first = Message(50, 1_000, "first");
+        Reply("chat_get_team_message", Messages(first));
+        game.Wait(0.5);
+
+        Reply("chat_get_team_message", Messages(first, Message(40, 2_000, "later, with a lower number")));
+        game.Step();
+        Assert.True(ScaleOf(game, "later, with a lower number") < 1, "A newer message grows in.");
+
+        game.Wait(1);
+        Reply("chat_get_team_message", Messages(first, Message(90, 2_000, "as old, with a higher number")));
+        game.Step();
+        Assert.Equal(1, ScaleOf(game, "as old, with a higher number"));
+    }
+
+    [Theory]
+    [InlineData(4, "3")]
+    [InlineData(1, null)]
+    public void The_own_cups_of_the_master_match_show_on_every_tab_of_the_leaderboards(int stage, string? cups)
+    {
+        using var game = TestGame.InLobby(Level).CloseWindows();
+        MasterMatchModel.Instance.UpdateData(new() { ["sn"] = "m1", ["master_level"] = stage });
+        game.Open<HallTeamRankingWindow>();
+        game.Wait(1).Tap("Team_tab_leaders");
+        foreach (var tab in (string[])["Top_players", "Top_teams", "Top_friends"])
+        {
+            game.Tap(tab).Wait(0.5);
+            var shown = game.NodesNamed("cupNode").SingleOrDefault();
+            Assert.Equal(cups, shown?.GetAllInChildren<Label>().Single().Text);
+        }
+    }
+
+    [Fact]
+    public void A_list_reply_fills_the_list_that_its_action_names_and_is_kept()
+    {
+        using var game = TestGame.InLobby(Level).CloseWindows();
+        game.Open<HallTeamRankingWindow>();
+        game.Wait(1).Tap("Team_tab_leaders").Tap("Top_local").Wait(0.5);
+        var list = Json.Parse(
+            """
+            [{ "user_id": 77, "nickname": "Rosa", "avatar_index": 1, "avatar_frame_index": 0, "level": 412, "ranking": 1, "cups": 0 },
+             { "user_id": 78, "nickname": "Kenji", "avatar_index": 3, "avatar_frame_index": 0, "level": 398, "ranking": 2, "cups": 5,
+               "team_info": { "id": 9, "name": "Night Owls", "badge": "moon", "member_number": 12 } }]
+            """
+        );
+        Reply(
+            "top_user_location",
+            new()
+            {
+                ["code"] = "0",
+                ["action"] = "user_location",
+                ["list"] = list,
+            }
+        );
+        game.Wait(0.5);
+        Assert.Contains("Kenji", game.Texts());
+        Assert.Contains("Night Owls", game.Texts());
+        Assert.Equal(2, UserInfoModel.Instance.Game["leaderboards"]?["user_location"]?.Items.Count());
+        Assert.Null(UserInfoModel.Instance.Game["leaderboards"]?["user_all"]);
+    }
+
+    [Fact]
+    public void A_rude_word_in_a_name_searched_or_founded_is_refused_with_the_names_tip()
+    {
+        using var game = TestGame.InLobby(Level, coins: 500, options: new() { Online = true }).CloseWindows();
+        game.Tap("team_tab").Wait(1);
+        var tip = Word.GetWord("Enter_name_invild");
+        (string Tab, string Field, string Send)[] forms =
+        [
+            ("Team_tab_search", "search_word", "search"),
+            ("Team_tab_create", "team_name", "Team_create"),
+        ];
+        foreach (var (tab, field, send) in forms)
+        {
+            game.Tap(tab).Tap(field).Type("Bastards").Tap(send).Step(2);
+            Assert.Contains(tip, game.Texts());
+            game.Wait(3);
+        }
+        Assert.Null(TeamRecord.Own);
+    }
+
+    /// <summary>A filled team chest's window.</summary>
+    static TestGame AtFilledChest()
+    {
+        var game = TestGame.WithEvents(level: 40, daysLater: 1).JoinComputerTeam().PassWindows();
+        return game.BringStars(VkConst.ActivityKey.TeamChest, 200).Tap("team_chest").Wait(1);
+    }
+
+    /// <summary>Presses the claim, and stops once it has been sent, before any answer has been read.</summary>
+    static void SendClaim(TestGame game)
+    {
+        var point = game.PointOf("claim");
+        game.Stage.Input.FeedPress(point);
+        game.Step();
+        game.Stage.Input.FeedRelease(point);
+        game.Step();
+    }
+
+    [Fact]
+    public void A_chest_claim_answered_with_its_code_alone_opens_the_chest()
+    {
+        using var game = AtFilledChest();
+        SendClaim(game);
+        Reply(PrizeClaims.TeamChest, new() { ["code"] = 0 });
+        Assert.True(game.IsOpen<OpenChestWindow>());
+        game.Wait(2);
+        Assert.Equal(1, game.ClaimsOnServer(VkConst.ActivityKey.TeamChest));
+    }
+
+    [Fact]
+    public void A_chest_claim_asked_for_again_while_its_answer_is_out_is_sent_again()
+    {
+        using var game = AtFilledChest();
+        int Answers() =>
+            game.LogLines.Count(line => line.Contains("<==TCP client") && line.Contains("team_chest_open"));
+        SendClaim(game);
+        Json? again = null;
+        var sn = UserInfoModel.Instance.TeamChest.GetString("sn");
+        PrizeClaims.Instance.Claim(PrizeClaims.TeamChest, new() { ["sn"] = sn }, answer => again = answer);
+        game.RunUntil(() => again is not null).Wait(1);
+        Assert.Equal((2, 1), (Answers(), game.ClaimsOnServer(VkConst.ActivityKey.TeamChest)));
+    }
+
+    [Fact]
+    public void A_star_match_ranking_and_claim_in_the_protocols_shape_show_the_rank_and_pay_the_prize()
+    {
+        using var game = TestGame.WithEvents(level: 40, daysLater: 4).PutOffInvitation().JoinComputerTeam();
+        game.BringStars(VkConst.ActivityKey.TeamMatch, 900).RelistEvents(daysLater: 3).PassWindows();
+        HallTeamMatchBtn.Record?.Remove("endShow");
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_SHOW_WINDOW_TEAM_MATCH);
+        game.Wait(2);
+        var result = Json.Parse(
+            """
+            { "code": 0, "match_info": { "status": 3 }, "ranking": 30,
+              "top_list": [{ "team_info": { "id": 501, "name": "Far Ahead", "badge": "Crown" }, "ranking": 1, "star": 4000 }],
+              "user_list": [{ "user_info": { "name": "Mia" }, "user_id": 999999, "ranking": 1, "star": 12 }],
+              "prize_list": [{ "id": 1, "num": 200, "seconds": 0, "imgId": 0 }] }
+            """
+        );
+        Reply("match_get_result_team_star", result);
+        game.Wait(1);
+        Assert.Contains("Far Ahead", game.Texts());
+        Assert.False(game.Shows("own_rank"));
+
+        var coins = UserInfoModel.Instance.Coins;
+        var point = game.PointOf("ATT_ed_btn_continue");
+        game.Stage.Input.FeedPress(point);
+        game.Step();
+        game.Stage.Input.FeedRelease(point);
+        game.Step();
+        Reply(
+            PrizeClaims.MatchPrize,
+            Json.Parse("""{ "code": 0, "type": "team_star", "prize_list": [{ "id": 1, "num": 200 }] }""")
+        );
+        Assert.Equal(coins + 200, UserInfoModel.Instance.Coins);
+        Assert.False(game.Wait(1).IsOpen<HallTeamMatchRankWindow>());
+    }
+}
