@@ -143,8 +143,11 @@ public sealed class TeamEventTests : IDisposable
         Assert.True((bool?)(await player.Call("redenvelope_withdraw_log"))["list"]?[0]?["status"]);
     }
 
-    static Task Win(WireClient player, int level) =>
-        player.Call(
+    /// <summary>Wins a level as the game does, whose record has reached it by then and has been synced.</summary>
+    static async Task Win(WireClient player, int level)
+    {
+        await player.Sync(level);
+        await player.Call(
             "level_set_level",
             new
             {
@@ -153,6 +156,7 @@ public sealed class TeamEventTests : IDisposable
                 star = 3,
             }
         );
+    }
 
     static async Task<long?> Found(WireClient leader, string name = "Hedgehogs")
     {

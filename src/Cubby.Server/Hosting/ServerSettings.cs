@@ -41,6 +41,12 @@ sealed partial record ServerSettings
     /// <summary>How many frames may come at once. Entering the lobby takes about fifty.</summary>
     public int FrameBurst { get; init; } = 400;
 
+    /// <summary>
+    /// The least time in which a person can play a level or a master stage: progress is believed no faster. 0 believes
+    /// the game at any speed, as the built-in server does.
+    /// </summary>
+    public int SecondsPerLevel { get; init; } = 20;
+
     public int LoginsPerMinute { get; init; } = 120;
     public int PasswordTriesPerMinute { get; init; } = 10;
 
@@ -55,5 +61,6 @@ sealed partial record ServerSettings
             FrameBurst = int.MaxValue,
             LoginsPerMinute = int.MaxValue,
             PasswordTriesPerMinute = int.MaxValue,
+            SecondsPerLevel = 0,
         };
 }
