@@ -50,6 +50,12 @@ sealed partial record ServerSettings
     public int LoginsPerMinute { get; init; } = 120;
     public int PasswordTriesPerMinute { get; init; } = 10;
 
+    /// <summary>The open sockets that one address may have. A proxy must pass on the client's address.</summary>
+    public int SocketsPerAddress { get; init; } = 100;
+
+    /// <summary>How long a socket may stay open without a bound user, also after its user has bound another.</summary>
+    public int SecondsToBind { get; init; } = 60;
+
     /// <summary>The settings of the server inside the game, whose only player owns the machine.</summary>
     public static ServerSettings BuiltIn(string dataFolder) =>
         new()
@@ -61,6 +67,7 @@ sealed partial record ServerSettings
             FrameBurst = int.MaxValue,
             LoginsPerMinute = int.MaxValue,
             PasswordTriesPerMinute = int.MaxValue,
+            SocketsPerAddress = int.MaxValue,
             SecondsPerLevel = 0,
         };
 }

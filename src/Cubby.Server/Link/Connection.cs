@@ -14,17 +14,31 @@ sealed class Connection(WebSocket socket, string origin, ServerSettings settings
     // An overlong frame is read to its end so that it can be refused, but only up to this many times the limit.
     const int OverlongFactor = 8;
 
-    static readonly TimeSpan BindPatience = TimeSpan.FromMinutes(1);
-
     readonly Channel<byte[]> outbox = Channel.CreateBounded<byte[]>(MaxUnsentFrames);
     readonly TokenBucket rate = new(time, settings.FramesPerSecond, settings.FrameBurst);
+    readonly TimeSpan bindPatience = TimeSpan.FromSeconds(settings.SecondsToBind);
     ArrayBufferWriter<byte> inbox = new();
+    CancellationTokenSource? ending;
+    Session? session;
 
     /// <summary>The server's address as this client knows it, ending in a slash.</summary>
     public string Origin => origin;
 
-    /// <summary>Null before the bind, and after the same user has bound another socket.</summary>
-    public Session? Session { get; set; }
+    /// <summary>
+    /// Null before the bind, and after the same user has bound another socket. A socket that loses its session has as
+    /// long to bind again as a new one.
+    /// </summary>
+    public Session? Session
+    {
+        get => session;
+        set
+        {
+            var isLost = session is not null && value is null;
+            session = value;
+            if (isLost)
+                AwaitBind();
+        }
+    }
 
     /// <summary>Queues a frame, from any thread. A client that has stopped reading is dropped.</summary>
     public void Send(byte[] frame)
@@ -36,7 +50,8 @@ sealed class Connection(WebSocket socket, string origin, ServerSettings settings
     public async Task Serve(Router router, CancellationToken stopping)
     {
         using var ending = CancellationTokenSource.CreateLinkedTokenSource(stopping);
-        ending.CancelAfter(BindPatience);
+        this.ending = ending;
+        AwaitBind();
         var sending = UntilClosed(() => SendQueued(ending.Token));
         await UntilClosed(async () =>
         {
@@ -47,9 +62,20 @@ sealed class Connection(WebSocket socket, string origin, ServerSettings settings
                 await outbox.Writer.WriteAsync(reply, ending.Token);
             }
         });
-        ending.CancelAfter(BindPatience);
+        AwaitBind();
         outbox.Writer.TryComplete();
         await sending;
+        this.ending = null;
+    }
+
+    // Also the patience for what is left to send once the client has closed its side.
+    void AwaitBind()
+    {
+        try
+        {
+            ending?.CancelAfter(bindPatience);
+        }
+        catch (ObjectDisposedException) { }
     }
 
     async Task UntilClosed(Func<Task> loop)
