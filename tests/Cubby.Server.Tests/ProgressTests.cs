@@ -69,7 +69,7 @@ public sealed class ProgressTests
         Assert.Equal(3 * (30 - 22), Count(server, "SELECT SUM(stars) FROM team_stars"));
         var played = (server.Time.GetUtcNow() - start).TotalSeconds;
         Assert.True(LevelOf(server, cheat) - 1 <= played / SecondsPerLevel);
-        Assert.True(Count(server, "SELECT COUNT(*) FROM reported_wins") > 900);
+        Assert.InRange(Count(server, "SELECT COUNT(*) FROM reported_wins"), 1, 200);
     }
 
     /// <summary>What a player gets from the server after forty levels, played in any of the ways that people play.</summary>

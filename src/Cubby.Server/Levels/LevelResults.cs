@@ -75,7 +75,7 @@ sealed class LevelResults(IEnumerable<ILevelListener> listeners, Progress progre
     /// </summary>
     public void CatchUp(Call call, JsonObject wins, int reached)
     {
-        Progress.Keep(call, Progress.MainLevels, wins, call.User().Level, keepsDamaged: false);
+        progress.Keep(call, Progress.MainLevels, wins, call.User().Level, keepsDamaged: false);
         call.Db.Execute(
             "UPDATE users SET claimed_level = MAX(claimed_level, @reached), seen_at = @Seconds WHERE id = @UserId",
             new

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cubby.Server;
 
 /// <summary>A win that the game has reported and the server has yet to believe.</summary>
@@ -24,43 +26,42 @@ sealed class Progress(Database database, ServerSettings settings, ILogger<Progre
 
     const int StepsPerJob = 20;
 
+    // How many levels further than the time allows a report may reach and still be kept.
+    const int Margin = 100;
+
     /// <summary>
-    /// Keeps the wins of a record's "levels" or a match's "levels", from a level on. The work is done by the database,
-    /// in one statement, however many there are.
+    /// Keeps the wins of a record's "levels" or a match's "levels", from a level on, as far ahead as a person could have
+    /// come by now, with a margin. Those further ahead, which nobody plays so fast, are not kept; nor are they looked at.
     /// </summary>
     /// <param name="keepsDamaged">Whether an entry that is not an object still counts, as a win without stars.</param>
-    public static void Keep(Call call, string track, JsonObject wins, int from, bool keepsDamaged) =>
-        call.Db.Execute(
-            """
-            INSERT INTO reported_wins (user_id, track, level, stars, score, attempts, crown)
-            SELECT @UserId, @track, number,
-              MIN(MAX(IFNULL(CAST(json_extract(entry, '$.star') AS INTEGER), 0), 0), @MaxStars),
-              MIN(MAX(IFNULL(CAST(json_extract(entry, '$.score') AS REAL), 0), 0), @MaxScore),
-              MAX(IFNULL(CAST(json_extract(entry, '$.number_of_play') AS INTEGER), 0), 0),
-              MIN(MAX(IFNULL(CAST(json_extract(entry, '$.crown') AS INTEGER), 0), 0), @MaxCrown)
-            FROM (
-              SELECT CAST(key AS INTEGER) AS number,
-                CASE WHEN json_valid(value) AND json_type(value) = 'object' THEN value
-                     WHEN @keepsDamaged THEN '{}' END AS entry
-              FROM json_each(@wins)
-              WHERE length(key) BETWEEN 1 AND 9 AND key NOT GLOB '*[^0-9]*'
-            )
-            WHERE entry IS NOT NULL AND number BETWEEN @from AND @MaxLevel
-            ON CONFLICT DO NOTHING
-            """,
-            new
-            {
-                call.UserId,
-                track,
-                wins = Wire.Text(wins),
-                from,
-                keepsDamaged,
-                LevelResult.MaxStars,
-                LevelResult.MaxScore,
-                LevelResult.MaxCrown,
-                LevelResults.MaxLevel,
-            }
-        );
+    public void Keep(Call call, string track, JsonObject wins, int from, bool keepsDamaged)
+    {
+        var horizon = from + Math.Min(Allowance(call), LevelResults.MaxLevel) + Margin;
+        foreach (var (key, entry) in wins)
+        {
+            if (!int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out var level))
+                continue;
+            if (level < from || level > horizon || level > LevelResults.MaxLevel)
+                continue;
+            var result = TryRead(entry, level) ?? (keepsDamaged ? new(level, IsWon: true, 0, 0, 0, 0) : null);
+            if (result is not null)
+                Keep(call, track, result);
+        }
+    }
+
+    static LevelResult? TryRead(JsonNode? entry, int level)
+    {
+        if (entry is not JsonObject fields)
+            return null;
+        try
+        {
+            return LevelResult.Read(new(fields), level, isWon: true);
+        }
+        catch (Refusal)
+        {
+            return null;
+        }
+    }
 
     /// <summary>Keeps one win, unless one of that level is kept already.</summary>
     public static void Keep(Call call, string track, LevelResult result) =>

@@ -11,6 +11,9 @@ sealed class Connection(WebSocket socket, string origin, ServerSettings settings
     const int KeptBufferBytes = 32 * 1024;
     const int MaxUnsentFrames = 1024;
 
+    // A long frame counts as many as it holds pieces of this length, which bounds the work that one client can make.
+    const int CountedBytes = 4096;
+
     // An overlong frame is read to its end so that it can be refused, but only up to this many times the limit.
     const int OverlongFactor = 8;
 
@@ -117,8 +120,9 @@ sealed class Connection(WebSocket socket, string origin, ServerSettings settings
                 inbox.Advance(piece.Count);
         } while (!piece.EndOfMessage);
 
-        var isTooFast = !rate.TryTake();
-        return length > settings.MaxFrameBytes
+        var isTooLong = length > settings.MaxFrameBytes;
+        var isTooFast = !rate.TryTake(isTooLong ? 1 : 1 + (int)(length / CountedBytes));
+        return isTooLong
             ? Router.RefuseUnread(new(Code.TooLarge, "The frame is too long."))
             : await router.Answer(this, inbox.WrittenMemory, isTooFast);
     }

@@ -26,7 +26,10 @@ static class Wire
         {
             CheckTexts(utf8);
             if (JsonNode.Parse(utf8, documentOptions: Untrusted) is JsonObject tree)
+            {
+                Unfold(tree);
                 return tree;
+            }
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException) { }
         throw new Refusal(Code.BadRequest, "Expected a JSON object.");
@@ -46,6 +49,18 @@ static class Wire
         if (action is not null)
             result["action"] = action;
         return JsonSerializer.SerializeToUtf8Bytes(new { cmd, result }, Options);
+    }
+
+    // A tree makes the nodes of an object or list only when it is first read. Making them all here does that work on the
+    // socket's thread, and not on the database's.
+    static void Unfold(JsonNode? node)
+    {
+        if (node is JsonObject members)
+            foreach (var (_, member) in members)
+                Unfold(member);
+        else if (node is JsonArray items)
+            foreach (var item in items)
+                Unfold(item);
     }
 
     // The tree decodes its texts only when they are read, and would throw then on half a surrogate pair.

@@ -57,7 +57,7 @@ sealed class MasterMatch(
         var stages = call.Args.Object("levels");
         if (RunOf(call) is not { } run)
             return;
-        Progress.Keep(call, TrackOf(run), stages.Tree, NextStage(call, run), keepsDamaged: true);
+        progress.Keep(call, TrackOf(run), stages.Tree, NextStage(call, run), keepsDamaged: true);
         progress.Run(call, each => TakeNext(each, run));
     }
 

@@ -12,10 +12,11 @@ sealed class Leaderboards(IPushes pushes, ComputerTeams computerTeams) : IServic
 
     static readonly Board PlayerBoard = new(
         Table: "users",
-        From: "users",
         Listed: "TRUE",
         InLocation: "users.location = @location",
         Score: "level",
+        // The players at each level are counted in a table, and only those at the same level are counted one by one.
+        Ahead: "(SELECT IFNULL(SUM(users), 0) FROM level_counts WHERE location = IFNULL(@location, '*') AND level > @Score)",
         Rows: """
         SELECT users.*, users.level AS score, teams.id AS team_id, teams.name AS team_name, teams.badge AS team_badge,
           (SELECT COUNT(*) FROM team_members AS mates WHERE mates.team_id = teams.id) AS team_members,
@@ -28,10 +29,11 @@ sealed class Leaderboards(IPushes pushes, ComputerTeams computerTeams) : IServic
 
     static readonly Board TeamBoard = new(
         Table: "teams",
-        From: "teams JOIN users AS leaders ON leaders.id = teams.leader_id",
         Listed: "EXISTS (SELECT 1 FROM team_members WHERE team_id = teams.id)",
-        InLocation: "leaders.location = @location",
+        InLocation: "teams.location = @location",
         Score: "score",
+        // A team with a score has members.
+        Ahead: "(SELECT COUNT(*) FROM teams WHERE LOCATION AND score > @Score)",
         Rows: """
         SELECT teams.*, (SELECT COUNT(*) FROM team_members WHERE team_id = teams.id) AS member_number
         FROM (CHOSEN) AS teams
@@ -139,10 +141,10 @@ sealed class Leaderboards(IPushes pushes, ComputerTeams computerTeams) : IServic
 
     /// <summary>A ranking, whose order an index gives: the higher score first, then the lower id.</summary>
     /// <param name="Table">The table of the ranked rows.</param>
-    /// <param name="From">That table, joined to what the conditions need.</param>
     /// <param name="Listed">What makes a row one of the board's.</param>
+    /// <param name="Ahead">SQL that counts the rows of a higher score, in the location where it says LOCATION.</param>
     /// <param name="Rows">SQL of our own that gives the entries of the rows that CHOSEN selects, with all they show.</param>
-    sealed record Board(string Table, string From, string Listed, string InLocation, string Score, string Rows)
+    sealed record Board(string Table, string Listed, string InLocation, string Score, string Ahead, string Rows)
     {
         /// <summary>The name of the id in an entry.</summary>
         public string IdName => Table == "users" ? "user_id" : "id";
@@ -153,18 +155,18 @@ sealed class Leaderboards(IPushes pushes, ComputerTeams computerTeams) : IServic
 
         public string One(string? location) => Chosen($"{Where(location)} AND {Table}.id = @id");
 
-        /// <summary>Counts the rows before one, with its score, in the index.</summary>
+        /// <summary>Counts the rows before one, which has the score @Score and the id @Id.</summary>
         public string Rank(string? location) =>
             $"""
-                SELECT 1 + (SELECT COUNT(*) FROM {From} WHERE {Where(location)} AND {Table}.{Score} > @Score)
-                  + (SELECT COUNT(*) FROM {From} WHERE {Where(
-                    location
-                )} AND {Table}.{Score} = @Score AND {Table}.id < @Id)
+                SELECT 1 + {Ahead.Replace("LOCATION", InScope(location))}
+                  + (SELECT COUNT(*) FROM {Table} WHERE {InScope(location)} AND {Score} = @Score AND id < @Id)
                 """;
 
-        string Chosen(string condition) => Rows.Replace("CHOSEN", $"SELECT {Table}.* FROM {From} WHERE {condition}");
+        string Chosen(string condition) => Rows.Replace("CHOSEN", $"SELECT {Table}.* FROM {Table} WHERE {condition}");
 
-        string Where(string? location) => location is null ? Listed : $"{Listed} AND {InLocation}";
+        string Where(string? location) => $"{Listed} AND {InScope(location)}";
+
+        string InScope(string? location) => location is null ? "TRUE" : InLocation;
     }
 
     sealed record Row
