@@ -42,8 +42,9 @@ sealed partial record ServerSettings
     public int FrameBurst { get; init; } = 400;
 
     /// <summary>
-    /// The least time in which a person can play a level or a master stage: progress is believed no faster. 0 believes
-    /// the game at any speed, as the built-in server does.
+    /// The least time in which a person can play a level or a master stage: progress is believed no faster, and only in
+    /// order. 0 believes the game as it reports, at any speed and in any order, as the built-in server does, whose only
+    /// player owns the machine.
     /// </summary>
     public int SecondsPerLevel { get; init; } = 20;
 

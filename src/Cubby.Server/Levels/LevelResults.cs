@@ -34,7 +34,8 @@ interface ILevelListener : IService
 
 /// <summary>
 /// Records the results of main levels, and tells the listeners. A win counts as progress only once it is believed, as
-/// the level after the last one won; <see cref="Progress"/> keeps it until then.
+/// the level after the last one won; <see cref="Progress"/> keeps it until then. A server that trusts its player takes
+/// wins in any order, and the level that a record claims at once.
 /// </summary>
 sealed class LevelResults(IEnumerable<ILevelListener> listeners, Progress progress) : IBindListener
 {
@@ -45,7 +46,9 @@ sealed class LevelResults(IEnumerable<ILevelListener> listeners, Progress progre
     {
         var level = call.Args.Int("level", 1, MaxLevel);
         var result = LevelResult.Read(call.Args, level, call.Args.Bool("pass"));
-        if (result.IsWon && level >= call.User().Level)
+        if (result.IsWon && progress.IsTrusting)
+            Record(call, result with { IsFirstWin = !HasWon(call, level) });
+        else if (result.IsWon && level >= call.User().Level)
         {
             Progress.Keep(call, Progress.MainLevels, result);
             Believe(call);
@@ -85,10 +88,20 @@ sealed class LevelResults(IEnumerable<ILevelListener> listeners, Progress progre
                 call.Db.Seconds,
             }
         );
+        if (progress.IsTrusting)
+            Users.Reach(call.Db, call.UserId, reached);
         Believe(call);
     }
 
-    void Believe(Call call) => progress.Run(call, TakeNext);
+    void Believe(Call call) => progress.Run(call, progress.IsTrusting ? TakeAny : TakeNext);
+
+    bool TakeAny(Call call)
+    {
+        if (Progress.TakeFirst(call, Progress.MainLevels) is not { } win)
+            return false;
+        Record(call, win.Result() with { IsFirstWin = !HasWon(call, win.Level) });
+        return true;
+    }
 
     /// <summary>
     /// Takes the next level: its kept win, or else the levels up to the next kept win or to the record's level, whose wins

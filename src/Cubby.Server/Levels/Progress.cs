@@ -96,6 +96,17 @@ sealed class Progress(Database database, ServerSettings settings, ILogger<Progre
             )
             .Find(win => win.Level == level);
 
+    /// <summary>Takes the kept win of the lowest level out.</summary>
+    public static ReportedWin? TakeFirst(Call call, string track) =>
+        call.Db.First<ReportedWin>(
+            """
+            DELETE FROM reported_wins WHERE rowid = (
+              SELECT rowid FROM reported_wins WHERE user_id = @UserId AND track = @track ORDER BY level LIMIT 1
+            ) RETURNING *
+            """,
+            new { call.UserId, track }
+        );
+
     /// <summary>The first kept win after a level, if any.</summary>
     public static int? NextKept(Call call, string track, int after) =>
         call.Db.First<int?>(
@@ -108,10 +119,13 @@ sealed class Progress(Database database, ServerSettings settings, ILogger<Progre
             }
         );
 
+    /// <summary>Whether the server believes the game at any speed and in any order, as the built-in server does.</summary>
+    public bool IsTrusting => settings.SecondsPerLevel == 0;
+
     /// <summary>How many more levels or stages could have been played by now.</summary>
     public long Allowance(Call call)
     {
-        if (settings.SecondsPerLevel == 0)
+        if (IsTrusting)
             return long.MaxValue;
         var since = call.Db.One<long>(
             "SELECT MAX(paced_at, created_at) FROM users WHERE id = @UserId",
