@@ -74,7 +74,7 @@ public sealed class AttackTests
 
     static async Task CatchUp(TestServer server, WireClient hostile)
     {
-        var record = new JsonObject { ["currentLevel"] = 10_000, ["levels"] = Wins(10_000) };
+        var record = new JsonObject { ["currentLevel"] = 10_000, ["levels"] = ServerLoad.Wins(10_000) };
         for (var i = 0; i < 8; i++)
             await hostile.Call("profile_sync", new { server = record });
         Assert.Equal(1, LevelOf(server, hostile));
@@ -85,25 +85,13 @@ public sealed class AttackTests
     {
         server.Server.Run(db => db.Execute("UPDATE users SET level = 1201 WHERE id = @UserId", new { hostile.UserId }));
         for (var i = 0; i < 8; i++)
-            await hostile.Call("match_master_submit", new { levels = Wins(20_000, withScore: false) });
+            await hostile.Call("match_master_submit", new { levels = ServerLoad.Wins(20_000, withScore: false) });
         Assert.Equal(0, Count(server, "SELECT IFNULL(MAX(points), 0) FROM match_entries"));
     }
 
     static async Task Rankings(TestServer server, WireClient hostile)
     {
-        server.Server.Run(db =>
-            db.Execute(
-                """
-                WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 20000)
-                INSERT INTO users (name, level, location, created_at, seen_at)
-                SELECT 'Crowd ' || i, 1 + i * 7919 % 1200, substr('DEJPUSFRGB', 1 + i % 5 * 2, 2), 0, 0 FROM n;
-                INSERT INTO teams (name, badge, summary, join_type, level_limit, leader_id)
-                SELECT 'Crowd ' || id, 'Leaf', '', 'free', 0, id FROM users WHERE id % 20 = 0;
-                INSERT INTO team_members (user_id, team_id, joined_at)
-                SELECT users.id, teams.id, 0 FROM users JOIN teams ON teams.leader_id = users.id / 20 * 20;
-                """
-            )
-        );
+        server.Server.Run(db => ServerLoad.AddCrowd(db, 20_000));
         for (var i = 0; i < 100; i++)
         {
             server.Time.Advance(TimeSpan.FromSeconds(1));
@@ -126,15 +114,7 @@ public sealed class AttackTests
 
     static async Task ForgedWins(TestServer server, WireClient hostile)
     {
-        var team = new
-        {
-            name = "Forgers",
-            badge = "Leaf",
-            summary = "",
-            join_type = Team.Free,
-            level_limit = 0,
-        };
-        await hostile.Call("team_create", team).Gives(Code.Success);
+        Assert.NotNull(await Replies.Found(hostile, "Forgers"));
         await hostile.Sync(30);
         foreach (var level in Enumerable.Range(30, 70))
             await hostile.Call(
@@ -197,22 +177,6 @@ public sealed class AttackTests
         }
         Assert.InRange(refused, 120 - 100 + 2, 120);
     }
-
-    static JsonObject Wins(int count, bool withScore = true) =>
-        new(
-            Enumerable
-                .Range(1, count)
-                .Select(level =>
-                    KeyValuePair.Create(
-                        $"{level}",
-                        (JsonNode?)(
-                            withScore
-                                ? new JsonObject { ["star"] = 3, ["score"] = 1000 }
-                                : new JsonObject { ["star"] = 3 }
-                        )
-                    )
-                )
-        );
 
     static int Count(TestServer server, string sql) => server.Server.Run(db => db.One<int>(sql));
 

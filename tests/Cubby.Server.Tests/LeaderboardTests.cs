@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using static Cubby.Server.Tests.Replies;
 
 namespace Cubby.Server.Tests;
 
@@ -71,36 +72,7 @@ public sealed class LeaderboardTests : IDisposable
         Assert.Equal(me.UserId, (long)await me.Call("top_user_all").At("list/0/user_id"));
     }
 
-    // Users spread over levels and five countries, some in teams of twenty.
-    void AddCrowd() =>
-        server.Server.Run(db =>
-            db.Execute(
-                """
-                WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < @Crowd)
-                INSERT INTO users (name, level, location, created_at, seen_at)
-                SELECT 'Crowd ' || i, 1 + i * 7919 % 1200, substr('DEJPUSFRGB', 1 + i % 5 * 2, 2), 0, 0 FROM n;
-                INSERT INTO teams (name, badge, summary, join_type, level_limit, leader_id)
-                SELECT 'Crowd ' || id, 'Leaf', '', 'free', 0, id FROM users WHERE name LIKE 'Crowd %' AND id % 20 = 0;
-                INSERT INTO team_members (user_id, team_id, joined_at)
-                SELECT users.id, teams.id, 0 FROM users JOIN teams ON teams.leader_id = users.id / 20 * 20
-                WHERE users.name LIKE 'Crowd %';
-                """,
-                new { Crowd }
-            )
-        );
+    void AddCrowd() => server.Server.Run(db => ServerLoad.AddCrowd(db, Crowd));
 
     int Count(string sql, long id) => server.Server.Run(db => db.One<int>(sql, new { id }));
-
-    static async Task Found(WireClient leader)
-    {
-        var settings = new
-        {
-            name = "Hedgehogs",
-            badge = "Leaf",
-            summary = "",
-            join_type = Team.Free,
-            level_limit = 0,
-        };
-        await leader.Call("team_create", settings).Gives(Code.Success);
-    }
 }

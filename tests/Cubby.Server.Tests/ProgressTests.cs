@@ -1,3 +1,5 @@
+using static Cubby.Server.Tests.Replies;
+
 namespace Cubby.Server.Tests;
 
 /// <summary>Progress is believed in order and at a person's pace; one frame's work is bounded, and nothing is lost.</summary>
@@ -161,19 +163,6 @@ public sealed class ProgressTests
                 }
             )
             .Gives(Code.Success);
-
-    static async Task Found(WireClient leader)
-    {
-        var settings = new
-        {
-            name = $"Team {leader.UserId}",
-            badge = "Leaf",
-            summary = "",
-            join_type = Team.Free,
-            level_limit = 0,
-        };
-        await leader.Call("team_create", settings).Gives(Code.Success);
-    }
 
     static int Count(TestServer server, string sql) => server.Server.Run(db => db.One<int>(sql));
 

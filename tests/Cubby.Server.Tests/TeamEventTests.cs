@@ -1,3 +1,5 @@
+using static Cubby.Server.Tests.Replies;
+
 namespace Cubby.Server.Tests;
 
 /// <summary>Who may take a team event's prize, and what bounds a red envelope's balance.</summary>
@@ -156,18 +158,5 @@ public sealed class TeamEventTests : IDisposable
                 star = 3,
             }
         );
-    }
-
-    static async Task<long?> Found(WireClient leader, string name = "Hedgehogs")
-    {
-        var settings = new
-        {
-            name,
-            badge = "Leaf",
-            summary = "",
-            join_type = Team.Free,
-            level_limit = 0,
-        };
-        return (long?)(await leader.Call("team_create", settings))["team_info"]?["id"];
     }
 }

@@ -4,9 +4,9 @@ namespace Cubby.Server;
 /// <param name="Attempts">The attempts at this level, this one included; 0 when the game doesn't say.</param>
 sealed record LevelResult(int Level, bool IsWon, int Stars, double Score, int Attempts, int Crown)
 {
-    public const int MaxStars = 3;
-    public const int MaxCrown = 3;
-    public const double MaxScore = 1e12;
+    const int MaxStars = 3;
+    const int MaxCrown = 3;
+    const double MaxScore = 1e12;
 
     /// <summary>
     /// The game reports a win twice, at once and with its next sync. Only one of them has this set: the one that is

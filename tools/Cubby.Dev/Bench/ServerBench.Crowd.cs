@@ -8,7 +8,6 @@ namespace Cubby.Dev;
 sealed partial class ServerBench
 {
     const int Crowd = 200_000;
-    const int TeamSize = 20;
     const int MostWins = 10_000;
     const int MostStages = 20_000;
     const int RankingClients = 10;
@@ -25,34 +24,13 @@ sealed partial class ServerBench
             "profile_sync",
             new()
             {
-                ["server"] = new JsonObject
-                {
-                    ["currentLevel"] = MostWins,
-                    ["levels"] = Wins(MostWins, withScore: true),
-                },
+                ["server"] = new JsonObject { ["currentLevel"] = MostWins, ["levels"] = ServerLoad.Wins(MostWins) },
             }
         ),
-        ("match_master_submit", new() { ["levels"] = Wins(MostStages, withScore: false) }),
+        ("match_master_submit", new() { ["levels"] = ServerLoad.Wins(MostStages, withScore: false) }),
         ("top_user_all", []),
         ("top_team_all", []),
     ];
-
-    // Twenty thousand stages with scores would be too long a frame.
-    static JsonObject Wins(int count, bool withScore) =>
-        new(
-            Enumerable
-                .Range(1, count)
-                .Select(level =>
-                    KeyValuePair.Create(
-                        $"{level}",
-                        (JsonNode?)(
-                            withScore
-                                ? new JsonObject { ["star"] = 3, ["score"] = 1000 }
-                                : new JsonObject { ["star"] = 3 }
-                        )
-                    )
-                )
-        );
 
     /// <summary>Users at levels from 1 to 1,200 in five countries, in teams of twenty, and the hostile client's master.</summary>
     static void AddCrowd(string folder)
@@ -61,28 +39,16 @@ sealed partial class ServerBench
         using var database = new Database(settings, TimeProvider.System);
         database
             .Run(db =>
-                db.Execute(
+            {
+                ServerLoad.AddCrowd(db, Crowd);
+                return db.Execute(
                     """
-                    WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < @Crowd)
-                    INSERT INTO users (name, level, location, created_at, seen_at)
-                    SELECT 'Player ' || i, 1 + i * 7919 % 1200, substr('DEJPUSFRGB', 1 + i % 5 * 2, 2), @Seconds, @Seconds
-                    FROM n;
-                    INSERT INTO teams (name, badge, summary, join_type, level_limit, leader_id)
-                    SELECT 'Team ' || id, 'Leaf', '', 'free', 0, id FROM users WHERE id % @TeamSize = 0;
-                    INSERT INTO team_members (user_id, team_id, joined_at)
-                    SELECT users.id, teams.id, @Seconds FROM users JOIN teams ON teams.leader_id = users.id / @TeamSize * @TeamSize;
                     INSERT INTO users (name, level, created_at, seen_at) VALUES ('Hostile', 1201, @Seconds, @Seconds);
                     INSERT INTO accounts (user_id, device_hash, created_at) VALUES (last_insert_rowid(), @hash, @Seconds);
                     """,
-                    new
-                    {
-                        Crowd,
-                        TeamSize,
-                        db.Seconds,
-                        hash = Secrets.Hash(WireClient.DeviceKey(HostileDevice)),
-                    }
-                )
-            )
+                    new { db.Seconds, hash = Secrets.Hash(WireClient.DeviceKey(HostileDevice)) }
+                );
+            })
             .GetAwaiter()
             .GetResult();
     }
