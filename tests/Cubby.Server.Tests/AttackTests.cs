@@ -75,8 +75,12 @@ public sealed class AttackTests
     static async Task CatchUp(TestServer server, WireClient hostile)
     {
         var record = new JsonObject { ["currentLevel"] = 10_000, ["levels"] = ServerLoad.Wins(10_000) };
+        var codes = new List<Code>();
         for (var i = 0; i < 8; i++)
-            await hostile.Call("profile_sync", new { server = record });
+            codes.Add((await hostile.Call("profile_sync", new { server = record })).Outcome());
+
+        // A long frame counts as many short ones against the sender's rate.
+        Assert.Contains(Code.TooFast, codes);
         Assert.Equal(1, LevelOf(server, hostile));
         Assert.InRange(Count(server, "SELECT COUNT(*) FROM reported_wins"), 0, 200);
     }

@@ -37,6 +37,47 @@ static class Wire
 
     public static JsonObject Parse(string text) => Parse(Encoding.UTF8.GetBytes(text));
 
+    /// <summary>A frame's "cmd" and "params.action", read past all else; nulls for what is not found.</summary>
+    public static (string? Cmd, string? Action) RouteOf(ReadOnlySpan<byte> utf8)
+    {
+        string? cmd = null;
+        string? action = null;
+        try
+        {
+            var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { MaxDepth = MaxDepth });
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+                return (null, null);
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var (isCmd, isParams) = (reader.ValueTextEquals("cmd"), reader.ValueTextEquals("params"));
+                reader.Read();
+                if (isCmd && reader.TokenType == JsonTokenType.String)
+                    cmd = reader.GetString();
+                else if (isParams && reader.TokenType == JsonTokenType.StartObject)
+                    action = ActionOf(ref reader);
+                else
+                    reader.Skip();
+            }
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException) { }
+        return (cmd, action is { Length: > 0 } ? action : null);
+    }
+
+    static string? ActionOf(ref Utf8JsonReader reader)
+    {
+        string? action = null;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var isAction = reader.ValueTextEquals("action");
+            reader.Read();
+            if (isAction && reader.TokenType == JsonTokenType.String)
+                action = reader.GetString();
+            else
+                reader.Skip();
+        }
+        return action;
+    }
+
     public static string Text(JsonNode tree) => tree.ToJsonString(Options);
 
     /// <summary>A record, a list or a dictionary as a tree.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Cubby.Server;
 
@@ -56,15 +57,25 @@ sealed partial class ServerBench
     /// <summary>Sends the heavy frames in turn until stopped; gives how many went, and the slowest answer.</summary>
     static async Task<(int Frames, double Slowest)> Attack(WireClient hostile, CancellationToken stop)
     {
-        var (frames, slowest) = (0, 0.0);
+        // Made once, so that the attack costs this process little beside its honest clients.
+        var frames = HeavyFrames
+            .Select(frame =>
+                (
+                    frame.Key,
+                    Bytes: JsonSerializer.SerializeToUtf8Bytes(new { cmd = frame.Key, @params = frame.Parameters })
+                )
+            )
+            .ToArray();
+        var (sent, slowest) = (0, 0.0);
         while (!stop.IsCancellationRequested)
         {
-            var (key, parameters) = HeavyFrames[frames++ % HeavyFrames.Length];
-            var sent = Stopwatch.GetTimestamp();
-            await hostile.Call(key, parameters);
-            slowest = Math.Max(slowest, Stopwatch.GetElapsedTime(sent).TotalMilliseconds);
+            var (key, bytes) = frames[sent++ % frames.Length];
+            var start = Stopwatch.GetTimestamp();
+            await hostile.Send(bytes);
+            while ((await hostile.Receive()).Key != key) { }
+            slowest = Math.Max(slowest, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
-        return (frames, slowest);
+        return (sent, slowest);
     }
 
     /// <summary>
