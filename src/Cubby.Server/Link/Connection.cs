@@ -21,7 +21,9 @@ sealed class Connection(WebSocket socket, string origin, ServerSettings settings
     readonly TokenBucket rate = new(time, settings.FramesPerSecond, settings.FrameBurst);
     readonly TimeSpan bindPatience = TimeSpan.FromSeconds(settings.SecondsToBind);
     ArrayBufferWriter<byte> inbox = new();
+    readonly TimeSpan overRatePause = TimeSpan.FromSeconds(1.0 / settings.FramesPerSecond);
     CancellationTokenSource? ending;
+    bool isOverRate;
     Session? session;
 
     /// <summary>The server's address as this client knows it, ending in a slash.</summary>
@@ -63,6 +65,9 @@ sealed class Connection(WebSocket socket, string origin, ServerSettings settings
                 if (Session is not null)
                     ending.CancelAfter(Timeout.InfiniteTimeSpan);
                 await outbox.Writer.WriteAsync(reply, ending.Token);
+                // One that sends faster than its rate is read no faster than it.
+                if (isOverRate)
+                    await Task.Delay(overRatePause, ending.Token);
             }
         });
         AwaitBind();
@@ -121,9 +126,9 @@ sealed class Connection(WebSocket socket, string origin, ServerSettings settings
         } while (!piece.EndOfMessage);
 
         var isTooLong = length > settings.MaxFrameBytes;
-        var isTooFast = !rate.TryTake(isTooLong ? 1 : 1 + (int)(length / CountedBytes));
+        isOverRate = !rate.TryTake(isTooLong ? 1 : 1 + (int)(length / CountedBytes));
         return isTooLong
             ? Router.RefuseUnread(new(Code.TooLarge, "The frame is too long."))
-            : await router.Answer(this, inbox.WrittenMemory, isTooFast);
+            : await router.Answer(this, inbox.WrittenMemory, isOverRate);
     }
 }
