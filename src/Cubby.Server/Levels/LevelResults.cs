@@ -78,7 +78,9 @@ sealed class LevelResults(IEnumerable<ILevelListener> listeners, Progress progre
     /// </summary>
     public void CatchUp(Call call, JsonObject wins, int reached)
     {
-        progress.Keep(call, Progress.MainLevels, wins, call.User().Level, keepsDamaged: false);
+        // A server that trusts its player takes those of the levels below its own too, that were never won.
+        var from = progress.IsTrusting ? 1 : call.User().Level;
+        progress.Keep(call, Progress.MainLevels, wins, from, keepsDamaged: false);
         call.Db.Execute(
             "UPDATE users SET claimed_level = MAX(claimed_level, @reached), seen_at = @Seconds WHERE id = @UserId",
             new
@@ -95,11 +97,13 @@ sealed class LevelResults(IEnumerable<ILevelListener> listeners, Progress progre
 
     void Believe(Call call) => progress.Run(call, progress.IsTrusting ? TakeAny : TakeNext);
 
+    // A win that is known already was reported twice, at once and with the sync after it.
     bool TakeAny(Call call)
     {
         if (Progress.TakeFirst(call, Progress.MainLevels) is not { } win)
             return false;
-        Record(call, win.Result() with { IsFirstWin = !HasWon(call, win.Level) });
+        if (!HasWon(call, win.Level))
+            Record(call, win.Result() with { IsFirstWin = true });
         return true;
     }
 

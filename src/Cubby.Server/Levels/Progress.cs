@@ -135,7 +135,10 @@ sealed class Progress(Database database, ServerSettings settings, ILogger<Progre
     }
 
     /// <summary>Counts levels or stages as played, against the allowance.</summary>
-    public void Spend(Call call, long levels) =>
+    public void Spend(Call call, long levels)
+    {
+        if (IsTrusting)
+            return;
         call.Db.Execute(
             "UPDATE users SET paced_at = MAX(paced_at, created_at) + @levels * @SecondsPerLevel WHERE id = @UserId",
             new
@@ -145,6 +148,7 @@ sealed class Progress(Database database, ServerSettings settings, ILogger<Progre
                 settings.SecondsPerLevel,
             }
         );
+    }
 
     /// <summary>
     /// Takes steps while each says that there may be more, up to a bound; a job queued behind those that wait takes the
