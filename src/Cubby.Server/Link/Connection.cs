@@ -21,7 +21,7 @@ sealed class Connection(WebSocket socket, string origin, ServerSettings settings
     readonly TokenBucket rate = new(time, settings.FramesPerSecond, settings.FrameBurst);
     readonly TimeSpan bindPatience = TimeSpan.FromSeconds(settings.SecondsToBind);
     ArrayBufferWriter<byte> inbox = new();
-    readonly TimeSpan overRatePause = TimeSpan.FromSeconds(1.0 / settings.FramesPerSecond);
+    readonly TimeSpan overRatePause = TimeSpan.FromSeconds(1.0 / Math.Max(1, settings.FramesPerSecond));
     CancellationTokenSource? ending;
     bool isOverRate;
     Session? session;
