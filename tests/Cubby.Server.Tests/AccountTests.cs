@@ -111,6 +111,23 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public async Task An_author_code_binds_once_and_a_guests_new_token_ends_the_older_ones()
+    {
+        var first = await server.Guest("phone");
+        var (other, late) = (await server.Connect(), await server.Connect());
+        Assert.Equal(401, (int)await other.Bind(first.Login).At("code"));
+        var logins = new List<JsonNode>();
+        for (var i = 0; i < 5; i++)
+            logins.Add(await WireClient.LogInGuest(server.Address, "phone"));
+
+        foreach (var login in logins.SkipLast(1))
+            Assert.Equal("TOKEN_EXPIRED_ERROR", (string?)await server.Post("account/token", login).At("info"));
+        Assert.Equal(first.AccountId, (long)await server.Post("account/token", logins[^1]).At("userId"));
+        Assert.Equal(0, (int)await late.Bind(logins[0]).At("code"));
+        Assert.Equal(1, server.Server.Run(db => db.One<int>("SELECT COUNT(*) FROM credentials WHERE kind = 'token'")));
+    }
+
+    [Fact]
     public async Task Wrong_passwords_are_refused_and_then_held_back()
     {
         using var strict = new TestServer(settings => settings with { PasswordTriesPerMinute = 4 });

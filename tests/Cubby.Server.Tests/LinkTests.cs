@@ -84,6 +84,47 @@ public sealed class LinkTests
     }
 
     [Fact]
+    public async Task A_socket_whose_user_has_bound_another_is_closed_like_one_never_bound()
+    {
+        using var server = new TestServer(settings => settings with { SecondsToBind = 1 });
+        var (first, never) = (await server.Guest("phone"), await server.Connect());
+        var later = await server.Guest("phone");
+        await first.Call("heart_beat").Gives(Code.Success);
+        await Task.Delay(TimeSpan.FromSeconds(2));
+
+        await later.Call("heart_beat").Gives(Code.Success);
+        foreach (var closed in new[] { first, never })
+            await Assert.ThrowsAnyAsync<WebSocketException>(() => closed.Call("heart_beat"));
+    }
+
+    [Fact]
+    public async Task One_address_has_a_bounded_number_of_sockets()
+    {
+        using var server = new TestServer(settings => settings with { SocketsPerAddress = 3 });
+        var open = new List<WireClient> { await server.Guest(), await server.Connect(), await server.Connect() };
+        await Assert.ThrowsAnyAsync<WebSocketException>(server.Connect);
+
+        open[0].Dispose();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (await TryConnect(server) is null)
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "A closed socket still counted.");
+        await open[1].Call("heart_beat").Gives(Code.Success);
+    }
+
+    static async Task<WireClient?> TryConnect(TestServer server)
+    {
+        try
+        {
+            return await server.Connect();
+        }
+        catch (WebSocketException)
+        {
+            await Task.Delay(20);
+            return null;
+        }
+    }
+
+    [Fact]
     public async Task Refused_work_leaves_no_change_and_no_push_while_its_neighbours_are_kept()
     {
         using var server = new TestServer();

@@ -109,19 +109,30 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public async Task An_update_is_rewarded_once()
+    public async Task An_update_is_rewarded_once_for_each_offer_however_often_the_version_rises()
     {
-        var client = await server.Guest();
-        foreach (var version in new[] { "1.1.0", "1.0.0", "1.1.0" })
+        var client = await server.Guest("phone");
+        foreach (var version in new[] { "1.1.0", "1.0.0", "1.1.0", "1.1.1", "1.1.2", "1.2.0" })
         {
             client.Version = version;
-            await client.Bind(client.Login);
+            await server.Rebind(client, "phone");
         }
-        var gift = await client.Call("profile_fetch_gift").At("list/0");
+        var gifts = await client.Call("profile_fetch_gift").At("list");
+        var gift = gifts.At("0");
         await client.Call("profile_fetch_gift_success", new { id = gift["id"] });
 
+        Assert.Single(gifts.AsArray());
         Assert.NotEmpty(gift.At("config/reward").AsArray());
-        Assert.Equal(0, (int)await client.Bind(client.Login).At("gift_total"));
+        Assert.Equal(0, (int)await server.Rebind(client, "phone").At("gift_total"));
+
+        server.Restart(("server/rules/update_reward.json", """{ "default": { "reward": [] }, "sn": "spring" }"""));
+        client = await server.Guest("phone");
+        foreach (var version in new[] { "1.3.0", "1.4.0" })
+        {
+            client.Version = version;
+            await server.Rebind(client, "phone");
+        }
+        Assert.Equal(1, (int)client.Bound.At("gift_total"));
     }
 
     [Fact]

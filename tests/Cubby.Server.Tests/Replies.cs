@@ -25,4 +25,18 @@ static class Replies
     /// <summary>The level of the server's copy of the record; null without one.</summary>
     public static async Task<int?> StoredLevel(this WireClient client) =>
         (int?)(await client.Call("profile_get_game_info").At("info"))["currentLevel"];
+
+    /// <summary>Founds a team that anyone may join, and gives its id.</summary>
+    public static async Task<long?> Found(WireClient leader, string name = "Hedgehogs")
+    {
+        var settings = new
+        {
+            name,
+            badge = "Leaf",
+            summary = "",
+            join_type = Team.Free,
+            level_limit = 0,
+        };
+        return (long?)(await leader.Call("team_create", settings))["team_info"]?["id"];
+    }
 }

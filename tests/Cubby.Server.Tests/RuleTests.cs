@@ -63,7 +63,7 @@ public sealed class RuleTests : IDisposable
         var client = await server.Guest("phone");
         var setting = await client.Call("tool_ab_test_init").At("setting");
         Assert.Equal(1, (int)setting.At("ViewSkin"));
-        Assert.False((bool)await client.Bind(client.Login).At("force_ab"));
+        Assert.False((bool)await server.Rebind(client, "phone").At("force_ab"));
 
         server.Restart(("server/rules/ab_test.json", """{ "default": { "sn": "13", "setting": {} } }"""));
 

@@ -1,3 +1,5 @@
+using static Cubby.Server.Tests.Replies;
+
 namespace Cubby.Server.Tests;
 
 /// <summary>Who may take a team event's prize, and what bounds a red envelope's balance.</summary>
@@ -143,8 +145,11 @@ public sealed class TeamEventTests : IDisposable
         Assert.True((bool?)(await player.Call("redenvelope_withdraw_log"))["list"]?[0]?["status"]);
     }
 
-    static Task Win(WireClient player, int level) =>
-        player.Call(
+    /// <summary>Wins a level as the game does, whose record has reached it by then and has been synced.</summary>
+    static async Task Win(WireClient player, int level)
+    {
+        await player.Sync(level);
+        await player.Call(
             "level_set_level",
             new
             {
@@ -153,17 +158,5 @@ public sealed class TeamEventTests : IDisposable
                 star = 3,
             }
         );
-
-    static async Task<long?> Found(WireClient leader, string name = "Hedgehogs")
-    {
-        var settings = new
-        {
-            name,
-            badge = "Leaf",
-            summary = "",
-            join_type = Team.Free,
-            level_limit = 0,
-        };
-        return (long?)(await leader.Call("team_create", settings))["team_info"]?["id"];
     }
 }

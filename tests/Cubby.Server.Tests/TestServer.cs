@@ -24,6 +24,10 @@ sealed class TestServer : IDisposable
     public async Task<WireClient> Guest(string? device = null, string location = "") =>
         Own(await WireClient.Guest(Address, device, location));
 
+    /// <summary>Binds a device's guest again on the same socket, with a new login as the game makes.</summary>
+    public async Task<JsonNode> Rebind(WireClient client, string device) =>
+        await client.Bind(await WireClient.LogInGuest(Address, device));
+
     public async Task<WireClient> Connect() => Own(await WireClient.Connect(Address));
 
     public Task<JsonNode> Post(string path, object body) => WireClient.Post(Address, path, body);

@@ -42,7 +42,10 @@ sealed class WireClient : IDisposable
 
     /// <summary>Logs in as a device's guest; without a name, as that of a new device.</summary>
     public static Task<JsonNode> LogInGuest(Uri server, string? device = null) =>
-        Post(server, "account/guest", new { deviceKey = $"the key of device {device ?? Guid.NewGuid().ToString()}" });
+        Post(server, "account/guest", new { deviceKey = DeviceKey(device ?? Guid.NewGuid().ToString()) });
+
+    /// <summary>The secret that a named device logs in with.</summary>
+    public static string DeviceKey(string device) => $"the key of device {device}";
 
     /// <summary>An open socket that is not bound yet.</summary>
     public static async Task<WireClient> Connect(Uri server)

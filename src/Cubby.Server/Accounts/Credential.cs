@@ -10,12 +10,19 @@ sealed record Credential(string Kind, TimeSpan Life)
     public static readonly Credential AuthorCode = new("author_code", TimeSpan.FromDays(1));
 
     /// <summary>Makes a secret and stores its hash.</summary>
-    public string Issue(Transaction db, long accountId)
+    /// <param name="revokesOthers">Whether the account's earlier secrets of this kind stop proving it.</param>
+    public string Issue(Transaction db, long accountId, bool revokesOthers = false)
     {
         var secret = Secrets.New();
         db.Execute(
-            "DELETE FROM credentials WHERE account_id = @accountId AND expires_at <= @Seconds",
-            new { accountId, db.Seconds }
+            "DELETE FROM credentials WHERE account_id = @accountId AND (expires_at <= @Seconds OR kind = @Kind AND @revokesOthers)",
+            new
+            {
+                accountId,
+                db.Seconds,
+                Kind,
+                revokesOthers,
+            }
         );
         db.Execute(
             "INSERT INTO credentials (hash, kind, account_id, expires_at) VALUES (@hash, @Kind, @accountId, @end)",
@@ -44,6 +51,14 @@ sealed record Credential(string Kind, TimeSpan Life)
             is { } accountId
             ? Accounts.Find(db, accountId)
             : null;
+
+    /// <summary>The account that a secret proves, which it proves no longer.</summary>
+    public Account? Take(Transaction db, string secret)
+    {
+        var account = Owner(db, secret);
+        db.Execute("DELETE FROM credentials WHERE hash = @hash", new { hash = Secrets.Hash(secret) });
+        return account;
+    }
 
     public void Renew(Transaction db, string secret) =>
         db.Execute(

@@ -71,6 +71,7 @@ sealed class LoginEndpoints(Database database, ServerSettings settings) : IEndpo
 
     static Refusal WrongPassword() => new(Code.Unauthorised, "WRONG_PASSWORD");
 
+    /// <summary>A guest's device keeps one token: a new one ends the others, which a device that was copied could hold.</summary>
     static JsonObject LogIn(Transaction db, Account account, string? token = null) =>
         new()
         {
@@ -79,7 +80,7 @@ sealed class LoginEndpoints(Database database, ServerSettings settings) : IEndpo
             ["snsId"] = account.Name is null ? "" : account.Id.ToString(CultureInfo.InvariantCulture),
             ["purl"] = "",
             ["authorCode"] = Credential.AuthorCode.Issue(db, account.Id),
-            ["token"] = token ?? Credential.Token.Issue(db, account.Id),
+            ["token"] = token ?? Credential.Token.Issue(db, account.Id, revokesOthers: account.Name is null),
         };
 
     static Func<HttpContext, Args, Task<JsonObject>> Limited(

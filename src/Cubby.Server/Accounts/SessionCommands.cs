@@ -37,8 +37,9 @@ sealed class SessionCommands(Presence presence, ServerSettings settings, IEnumer
         return reply;
     }
 
+    /// <summary>An author code binds once.</summary>
     static Account ProvenAccount(Call call) =>
-        Credential.AuthorCode.Owner(call.Db, call.Args.Text("authorCode")) is { } account
+        Credential.AuthorCode.Take(call.Db, call.Args.Text("authorCode")) is { } account
         && account.Id == call.Args.Long("userId")
             ? account
             : throw new Refusal(Code.Unauthorised, "The author code is not this user's.");

@@ -6,6 +6,7 @@ sealed class Gifts(ReturningPlayers returning, RuleBook book) : IBindListener
     public const string Returning = "returning";
     public const string FromSupport = "cs";
     const string ForUpdating = "app_upgrade";
+    const string UpdateRule = "update_reward";
 
     public static void Give(Transaction db, long userId, string type, JsonObject members) =>
         db.Execute(
@@ -23,8 +24,19 @@ sealed class Gifts(ReturningPlayers returning, RuleBook book) : IBindListener
     {
         if (returning.GiftFor(call.Db, user) is { } sn)
             Give(call.Db, user.Id, Returning, new() { ["sn"] = sn });
-        if (HasUpdated(call, user) && book.Group(call, "update_reward") is { } config)
-            Give(call.Db, user.Id, ForUpdating, new() { ["version"] = call.ClientVersion, ["config"] = config });
+        if (HasUpdated(call, user) && book.Group(call, UpdateRule) is { } config && OfferOf() is var offer)
+            if (!AllOf(call).Exists(gift => gift.Type == ForUpdating && OfferOf(gift) == offer))
+                Give(
+                    call.Db,
+                    user.Id,
+                    ForUpdating,
+                    new()
+                    {
+                        ["version"] = call.ClientVersion,
+                        ["sn"] = offer,
+                        ["config"] = config,
+                    }
+                );
         reply["gift_total"] = Waiting(call).Count;
     }
 
@@ -49,13 +61,18 @@ sealed class Gifts(ReturningPlayers returning, RuleBook book) : IBindListener
         return new() { ["id"] = call.Args.Long("id") };
     }
 
-    // Two devices with different versions must not earn the reward by turns.
     static bool HasUpdated(Call call, User user) =>
         Version.TryParse(user.ClientVersion, out var before)
         && Version.TryParse(call.ClientVersion, out var now)
-        && now > before
-        && !AllOf(call)
-            .Exists(gift => gift.Type == ForUpdating && (string?)Describe(gift)["version"] == call.ClientVersion);
+        && now > before;
+
+    /// <summary>
+    /// The reward is given once for each offer, whatever the versions that come and go: an operator who rewards a later
+    /// update too gives the rule a new "sn".
+    /// </summary>
+    string OfferOf() => book.Rules.GetValueOrDefault(RuleBook.Groups + UpdateRule)?.Sn ?? UpdateRule;
+
+    static string OfferOf(Gift gift) => (string?)Wire.Parse(gift.Json)["sn"] ?? UpdateRule;
 
     // The game has room for one gift of each type, so the later ones wait their turn.
     static List<Gift> Waiting(Call call) =>

@@ -41,8 +41,21 @@ sealed partial record ServerSettings
     /// <summary>How many frames may come at once. Entering the lobby takes about fifty.</summary>
     public int FrameBurst { get; init; } = 400;
 
+    /// <summary>
+    /// The least time in which a person can play a level or a master stage: progress is believed no faster, and only in
+    /// order. 0 believes the game as it reports, at any speed and in any order, as the built-in server does, whose only
+    /// player owns the machine.
+    /// </summary>
+    public int SecondsPerLevel { get; init; } = 20;
+
     public int LoginsPerMinute { get; init; } = 120;
     public int PasswordTriesPerMinute { get; init; } = 10;
+
+    /// <summary>The open sockets that one address may have. A proxy must pass on the client's address.</summary>
+    public int SocketsPerAddress { get; init; } = 100;
+
+    /// <summary>How long a socket may stay open without a bound user, also after its user has bound another.</summary>
+    public int SecondsToBind { get; init; } = 60;
 
     /// <summary>The settings of the server inside the game, whose only player owns the machine.</summary>
     public static ServerSettings BuiltIn(string dataFolder) =>
@@ -55,5 +68,7 @@ sealed partial record ServerSettings
             FrameBurst = int.MaxValue,
             LoginsPerMinute = int.MaxValue,
             PasswordTriesPerMinute = int.MaxValue,
+            SocketsPerAddress = int.MaxValue,
+            SecondsPerLevel = 0,
         };
 }

@@ -8,7 +8,10 @@ sealed record LevelResult(int Level, bool IsWon, int Stars, double Score, int At
     const int MaxCrown = 3;
     const double MaxScore = 1e12;
 
-    /// <summary>The game reports a win twice, at once and with its next sync. Only one of them has this set.</summary>
+    /// <summary>
+    /// The game reports a win twice, at once and with its next sync. Only one of them has this set: the one that is
+    /// believed as the level after the last one won.
+    /// </summary>
     public bool IsFirstWin { get; init; }
 
     public static LevelResult Read(Args args, int level, bool isWon) =>
@@ -29,8 +32,12 @@ interface ILevelListener : IService
     void OnLevelEnd(Call call, LevelResult result);
 }
 
-/// <summary>Records the results of main levels, and tells the listeners.</summary>
-sealed class LevelResults(IEnumerable<ILevelListener> listeners) : IService
+/// <summary>
+/// Records the results of main levels, and tells the listeners. A win counts as progress only once it is believed, as
+/// the level after the last one won; <see cref="Progress"/> keeps it until then. A server that trusts its player takes
+/// wins in any order, and the level that a record claims at once.
+/// </summary>
+sealed class LevelResults(IEnumerable<ILevelListener> listeners, Progress progress) : IBindListener
 {
     public const int MaxLevel = 10_000;
 
@@ -38,7 +45,16 @@ sealed class LevelResults(IEnumerable<ILevelListener> listeners) : IService
     void SetLevel(Call call)
     {
         var level = call.Args.Int("level", 1, MaxLevel);
-        Record(call, LevelResult.Read(call.Args, level, call.Args.Bool("pass")));
+        var result = LevelResult.Read(call.Args, level, call.Args.Bool("pass"));
+        if (result.IsWon && progress.IsTrusting)
+            Record(call, result with { IsFirstWin = !HasWon(call, level) });
+        else if (result.IsWon && level >= call.User().Level)
+        {
+            Progress.Keep(call, Progress.MainLevels, result);
+            Believe(call);
+        }
+        else
+            Record(call, result);
     }
 
     /// <summary>The moves ran out. The player may yet buy more, so this is not a loss.</summary>
@@ -52,26 +68,73 @@ sealed class LevelResults(IEnumerable<ILevelListener> listeners) : IService
             new { call.UserId, level = call.Args.Int("level", 1, MaxLevel) }
         );
 
-    /// <summary>Records those wins of a record's "levels" that were never reported.</summary>
-    public void CatchUp(Call call, Args wins)
+    /// <summary>What was kept while the player was away is believed as far as the time allows.</summary>
+    public void OnBind(Call call, User user, JsonObject reply) => Believe(call);
+
+    /// <summary>
+    /// Keeps those wins of a record's "levels" that were never reported, and the level that the record has reached, and
+    /// believes what it can. A damaged entry stays in the game's record until a sync succeeds, so it must not fail the
+    /// sync: it is left out, and its level is passed over as one whose win was never told.
+    /// </summary>
+    public void CatchUp(Call call, JsonObject wins, int reached)
     {
-        foreach (var (key, _) in wins.Tree)
-            if (int.TryParse(key, out var level) && level is >= 1 and <= MaxLevel && !HasWon(call, level))
-                if (TryRead(wins, key, level) is { } result)
-                    Record(call, result);
+        // A server that trusts its player takes those of the levels below its own too, that were never won.
+        var from = progress.IsTrusting ? 1 : call.User().Level;
+        progress.Keep(call, Progress.MainLevels, wins, from, keepsDamaged: false);
+        call.Db.Execute(
+            "UPDATE users SET claimed_level = MAX(claimed_level, @reached), seen_at = @Seconds WHERE id = @UserId",
+            new
+            {
+                call.UserId,
+                reached,
+                call.Db.Seconds,
+            }
+        );
+        if (progress.IsTrusting)
+            Users.Reach(call.Db, call.UserId, reached);
+        Believe(call);
     }
 
-    // A damaged entry stays in the game's record until a sync succeeds, so it must not fail the sync.
-    static LevelResult? TryRead(Args wins, string key, int level)
+    void Believe(Call call) => progress.Run(call, progress.IsTrusting ? TakeAny : TakeNext);
+
+    // A win that is known already was reported twice, at once and with the sync after it.
+    bool TakeAny(Call call)
     {
-        try
+        if (Progress.TakeFirst(call, Progress.MainLevels) is not { } win)
+            return false;
+        if (!HasWon(call, win.Level))
+            Record(call, win.Result() with { IsFirstWin = true });
+        return true;
+    }
+
+    /// <summary>
+    /// Takes the next level: its kept win, or else the levels up to the next kept win or to the record's level, whose wins
+    /// were never told (as after a restore from an older server), and so count for no event.
+    /// </summary>
+    bool TakeNext(Call call)
+    {
+        var allowance = progress.Allowance(call);
+        if (allowance == 0)
+            return false;
+        var (level, claimed) = call.Db.One<(int, int)>(
+            "SELECT level, claimed_level FROM users WHERE id = @UserId",
+            new { call.UserId }
+        );
+        if (Progress.Take(call, Progress.MainLevels, level) is { } win)
         {
-            return LevelResult.Read(wins.Object(key), level, isWon: true);
+            progress.Spend(call, 1);
+            Record(call, win.Result() with { IsFirstWin = !HasWon(call, level) });
+            return true;
         }
-        catch (Refusal)
-        {
-            return null;
-        }
+        var passed = Math.Min(
+            Math.Min(claimed, Progress.NextKept(call, Progress.MainLevels, level) ?? claimed) - level,
+            allowance
+        );
+        if (passed <= 0)
+            return false;
+        progress.Spend(call, passed);
+        Users.Reach(call.Db, call.UserId, level + (int)passed);
+        return true;
     }
 
     static bool HasWon(Call call, int level) =>
@@ -82,7 +145,6 @@ sealed class LevelResults(IEnumerable<ILevelListener> listeners) : IService
 
     void Record(Call call, LevelResult result)
     {
-        result = result with { IsFirstWin = result.IsWon && !HasWon(call, result.Level) };
         call.Db.Execute(
             """
             INSERT INTO level_results AS old (user_id, level, stars, score, wins, losses)

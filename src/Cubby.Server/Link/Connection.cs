@@ -11,20 +11,39 @@ sealed class Connection(WebSocket socket, string origin, ServerSettings settings
     const int KeptBufferBytes = 32 * 1024;
     const int MaxUnsentFrames = 1024;
 
+    // A long frame counts as many as it holds pieces of this length, which bounds the work that one client can make.
+    const int CountedBytes = 4096;
+
     // An overlong frame is read to its end so that it can be refused, but only up to this many times the limit.
     const int OverlongFactor = 8;
 
-    static readonly TimeSpan BindPatience = TimeSpan.FromMinutes(1);
-
     readonly Channel<byte[]> outbox = Channel.CreateBounded<byte[]>(MaxUnsentFrames);
     readonly TokenBucket rate = new(time, settings.FramesPerSecond, settings.FrameBurst);
+    readonly TimeSpan bindPatience = TimeSpan.FromSeconds(settings.SecondsToBind);
     ArrayBufferWriter<byte> inbox = new();
+    readonly TimeSpan overRatePause = TimeSpan.FromSeconds(1.0 / Math.Max(1, settings.FramesPerSecond));
+    CancellationTokenSource? ending;
+    bool isOverRate;
+    Session? session;
 
     /// <summary>The server's address as this client knows it, ending in a slash.</summary>
     public string Origin => origin;
 
-    /// <summary>Null before the bind, and after the same user has bound another socket.</summary>
-    public Session? Session { get; set; }
+    /// <summary>
+    /// Null before the bind, and after the same user has bound another socket. A socket that loses its session has as
+    /// long to bind again as a new one.
+    /// </summary>
+    public Session? Session
+    {
+        get => session;
+        set
+        {
+            var isLost = session is not null && value is null;
+            session = value;
+            if (isLost)
+                AwaitBind();
+        }
+    }
 
     /// <summary>Queues a frame, from any thread. A client that has stopped reading is dropped.</summary>
     public void Send(byte[] frame)
@@ -36,7 +55,8 @@ sealed class Connection(WebSocket socket, string origin, ServerSettings settings
     public async Task Serve(Router router, CancellationToken stopping)
     {
         using var ending = CancellationTokenSource.CreateLinkedTokenSource(stopping);
-        ending.CancelAfter(BindPatience);
+        this.ending = ending;
+        AwaitBind();
         var sending = UntilClosed(() => SendQueued(ending.Token));
         await UntilClosed(async () =>
         {
@@ -45,11 +65,25 @@ sealed class Connection(WebSocket socket, string origin, ServerSettings settings
                 if (Session is not null)
                     ending.CancelAfter(Timeout.InfiniteTimeSpan);
                 await outbox.Writer.WriteAsync(reply, ending.Token);
+                // One that sends faster than its rate is read no faster than it.
+                if (isOverRate)
+                    await Task.Delay(overRatePause, ending.Token);
             }
         });
-        ending.CancelAfter(BindPatience);
+        AwaitBind();
         outbox.Writer.TryComplete();
         await sending;
+        this.ending = null;
+    }
+
+    // Also the patience for what is left to send once the client has closed its side.
+    void AwaitBind()
+    {
+        try
+        {
+            ending?.CancelAfter(bindPatience);
+        }
+        catch (ObjectDisposedException) { }
     }
 
     async Task UntilClosed(Func<Task> loop)
@@ -91,9 +125,10 @@ sealed class Connection(WebSocket socket, string origin, ServerSettings settings
                 inbox.Advance(piece.Count);
         } while (!piece.EndOfMessage);
 
-        var isTooFast = !rate.TryTake();
-        return length > settings.MaxFrameBytes
+        var isTooLong = length > settings.MaxFrameBytes;
+        isOverRate = !rate.TryTake(isTooLong ? 1 : 1 + (int)(length / CountedBytes));
+        return isTooLong
             ? Router.RefuseUnread(new(Code.TooLarge, "The frame is too long."))
-            : await router.Answer(this, inbox.WrittenMemory, isTooFast);
+            : await router.Answer(this, inbox.WrittenMemory, isOverRate);
     }
 }

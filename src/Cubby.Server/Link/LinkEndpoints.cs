@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Cubby.Server;
 
 /// <summary>The hello, which tells the game where the socket is, and the socket.</summary>
@@ -13,6 +15,8 @@ sealed class LinkEndpoints(
 
     // A game may keep a second, test hello; this server answers it too, so that switching between the two can be tried.
     const string TestHelloPath = "test/game_info";
+
+    readonly Dictionary<IPAddress, int> openSockets = [];
 
     public void Map(IEndpointRouteBuilder routes)
     {
@@ -31,15 +35,47 @@ sealed class LinkEndpoints(
             context.Response.StatusCode = StatusCodes.Status400BadRequest;
             return;
         }
-        using var socket = await context.WebSockets.AcceptWebSocketAsync();
-        var connection = new Connection(socket, context.Request.Origin(), settings, time);
+        var address = context.Connection.RemoteIpAddress ?? IPAddress.None;
+        if (!TryOpen(address))
+        {
+            context.Response.StatusCode = StatusCodes.Status429TooManyRequests;
+            return;
+        }
         try
         {
-            await connection.Serve(router, lifetime.ApplicationStopping);
+            using var socket = await context.WebSockets.AcceptWebSocketAsync();
+            var connection = new Connection(socket, context.Request.Origin(), settings, time);
+            try
+            {
+                await connection.Serve(router, lifetime.ApplicationStopping);
+            }
+            finally
+            {
+                presence.Unbind(connection);
+            }
         }
         finally
         {
-            presence.Unbind(connection);
+            Close(address);
         }
+    }
+
+    bool TryOpen(IPAddress address)
+    {
+        lock (openSockets)
+        {
+            var open = openSockets.GetValueOrDefault(address);
+            if (open >= settings.SocketsPerAddress)
+                return false;
+            openSockets[address] = open + 1;
+            return true;
+        }
+    }
+
+    void Close(IPAddress address)
+    {
+        lock (openSockets)
+            if (--openSockets[address] == 0)
+                openSockets.Remove(address);
     }
 }

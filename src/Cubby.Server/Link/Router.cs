@@ -25,6 +25,12 @@ sealed class Router(IServiceProvider services, Database database, ILogger<Router
     /// <param name="isTooFast">The sender is over its rate, and is only told so.</param>
     public async Task<byte[]> Answer(Connection connection, ReadOnlyMemory<byte> text, bool isTooFast)
     {
+        if (isTooFast)
+        {
+            // Read no further than the names, which the reply needs: the sender is not to cost more than that.
+            var (named, namedAction) = Wire.RouteOf(text.Span);
+            return Wire.Frame(named ?? Unreadable, namedAction, Result(new(Code.TooFast, "Too many requests.")));
+        }
         var cmd = Unreadable;
         string? action = null;
         try
@@ -33,8 +39,6 @@ sealed class Router(IServiceProvider services, Database database, ILogger<Router
             cmd = frame.Text("cmd");
             var args = frame.Has("params") ? frame.Object("params") : new([]);
             action = args.Text("action", fallback: "") is { Length: > 0 } named ? named : null;
-            if (isTooFast)
-                throw new Refusal(Code.TooFast, "Too many requests.");
             var route = Find(action is null ? cmd : $"{cmd}_{action}", connection.Session);
             var version = frame.Text("version", fallback: "");
             return Wire.Frame(cmd, action, await database.Run(db => route.Handle(new(db, args, connection, version))));

@@ -6,14 +6,14 @@ sealed class TokenBucket(TimeProvider time, double perSecond, int burst)
     double spent;
     long lastTaken = time.GetTimestamp();
 
-    public bool TryTake()
+    public bool TryTake(int count = 1)
     {
         var now = time.GetTimestamp();
         spent = Math.Max(0, spent - time.GetElapsedTime(lastTaken, now).TotalSeconds * perSecond);
         lastTaken = now;
-        if (spent + 1 > burst)
+        if (spent + count > burst)
             return false;
-        spent++;
+        spent += count;
         return true;
     }
 }

@@ -6,8 +6,9 @@ sealed class MasterMatch(
     MatchEntries entries,
     Standings standings,
     League league,
-    TicketMatch tickets
-) : ITimedEvent, IPrizeMatch
+    TicketMatch tickets,
+    Progress progress
+) : ITimedEvent, IPrizeMatch, IBindListener
 {
     const int LastMainLevel = 1200;
     const int Offered = 1;
@@ -45,20 +46,46 @@ sealed class MasterMatch(
             throw new Refusal(Code.Forbidden, "The master match comes after the last level.");
     }
 
-    /// <summary>Stages count in their order and once, however often they are sent. Those of a match that is over come too late.</summary>
+    /// <summary>
+    /// Stages count in their order and once, however often they are sent, and no faster than a person plays them: the
+    /// others are kept until they can be believed. Those of a match that is over come too late.
+    /// </summary>
     [Command("match_master_submit")]
     void Submit(Call call)
     {
         Check(call);
         var stages = call.Args.Object("levels");
-        if (entries.Unclaimed(call, Type) is not null || calendar.Running(Type, call.Db.Now) is not { } run)
+        if (RunOf(call) is not { } run)
             return;
-        for (var stage = (MatchEntries.Find(call, run)?.Points ?? 0) + 1; stages.Has($"{stage}"); stage++)
-        {
-            MatchEntries.Score(call, MatchEntries.Join(call, run, Rules.GroupSize), 1);
-            league.CountWin(call, stages.Object($"{stage}").Int("number_of_play", fallback: 1));
-            tickets.CountWin(call, call.User().Level);
-        }
+        progress.Keep(call, TrackOf(run), stages.Tree, NextStage(call, run), keepsDamaged: true);
+        progress.Run(call, each => TakeNext(each, run));
+    }
+
+    /// <summary>Stages that were kept while the player was away are believed as far as the time allows.</summary>
+    public void OnBind(Call call, User user, JsonObject reply)
+    {
+        if (user.Level > LastMainLevel && RunOf(call) is { } run)
+            progress.Run(call, each => TakeNext(each, run));
+    }
+
+    EventRun? RunOf(Call call) =>
+        entries.Unclaimed(call, Type) is null && calendar.Running(Type, call.Db.Now) is { } run ? run : null;
+
+    static string TrackOf(EventRun run) => $"{run.Type} {run.Sn}";
+
+    static int NextStage(Call call, EventRun run) => (MatchEntries.Find(call, run)?.Points ?? 0) + 1;
+
+    bool TakeNext(Call call, EventRun run)
+    {
+        if (run.IsOver(call.Db.Now) || progress.Allowance(call) == 0)
+            return false;
+        if (Progress.Take(call, TrackOf(run), NextStage(call, run)) is not { } stage)
+            return false;
+        progress.Spend(call, 1);
+        MatchEntries.Score(call, MatchEntries.Join(call, run, Rules.GroupSize), 1);
+        league.CountWin(call, Math.Max(1, stage.Attempts));
+        tickets.CountWin(call, call.User().Level);
+        return true;
     }
 
     [Command("match_get_result_master")]

@@ -12,9 +12,7 @@ sealed class RecordCommands(LevelResults results) : IService
         var record = call.Args.Object("server");
         var level = record.Int("currentLevel", 1, LevelResults.MaxLevel);
         var isStored = Records.Store(call.Db, call.UserId, level, record.Tree);
-        Users.Reach(call.Db, call.UserId, level);
-        if (record.Tree["levels"] is JsonObject wins)
-            results.CatchUp(call, new(wins));
+        results.CatchUp(call, record.Tree["levels"] as JsonObject ?? [], level);
         return new() { ["is_stored"] = isStored };
     }
 }

@@ -34,7 +34,8 @@ static class Records
             """
             DELETE FROM records WHERE user_id = @userId;
             DELETE FROM level_results WHERE user_id = @userId;
-            UPDATE users SET level = 1 WHERE id = @userId
+            DELETE FROM reported_wins WHERE user_id = @userId;
+            UPDATE users SET level = 1, claimed_level = 1 WHERE id = @userId
             """,
             new { userId }
         );

@@ -52,6 +52,23 @@ sealed class Database : IService, IDisposable
         return job.Task;
     }
 
+    /// <summary>Queues the next step of long work behind the work that waits. Once the server is stopping it is dropped.</summary>
+    public Task Later(Action<Transaction> work)
+    {
+        try
+        {
+            return Run(db =>
+            {
+                work(db);
+                return true;
+            });
+        }
+        catch (InvalidOperationException) when (jobs.IsAddingCompleted)
+        {
+            return Task.CompletedTask;
+        }
+    }
+
     public void Dispose()
     {
         jobs.CompleteAdding();

@@ -1,9 +1,13 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 
 namespace Cubby.Dev;
 
-/// <summary>Many bound clients push their records at a steady rate to a stand-alone server that commits to disk.</summary>
-sealed class ServerBench : IBench
+/// <summary>
+/// Many bound clients push their records at a steady rate to a stand-alone server that commits to disk, among 200,000
+/// users: quietly, and then beside one client that sends the heaviest frames it can, in a loop. Then the rankings.
+/// </summary>
+sealed partial class ServerBench : IBench
 {
     const int Clients = 2000;
     const int SyncsPerSecond = 1250;
@@ -42,7 +46,12 @@ sealed class ServerBench : IBench
 
     static async Task<string> Measure(string folder)
     {
-        using var server = await ServerProcess.Start(folder, "--LoginsPerMinute", $"{Clients}");
+        Console.WriteLine($"adding {Crowd} users");
+        AddCrowd(folder);
+        using var server = await ServerProcess.Start(
+            folder,
+            ["--LoginsPerMinute", $"{Clients * 2}", "--SocketsPerAddress", $"{Clients * 2}"]
+        );
         var clients = new WireClient[Clients];
         Console.WriteLine($"binding {Clients} clients");
         await Parallel.ForAsync(0, Clients, async (i, _) => clients[i] = await WireClient.Guest(server.Address));
@@ -50,12 +59,26 @@ sealed class ServerBench : IBench
         Console.WriteLine("syncing");
         await SyncAll(clients, firstLevel: 1, WarmUpRounds);
         var clock = Stopwatch.StartNew();
-        var samples = await SyncAll(clients, firstLevel: 1 + WarmUpRounds, Rounds);
+        var quiet = await SyncAll(clients, firstLevel: 1 + WarmUpRounds, Rounds);
         var rate = Clients * Rounds / clock.Elapsed.TotalSeconds;
+
+        Console.WriteLine("syncing beside a hostile client");
+        using var hostile = await WireClient.Guest(server.Address, HostileDevice);
+        using var stop = new CancellationTokenSource();
+        var attack = Attack(hostile, stop.Token);
+        var beside = await SyncAll(clients, firstLevel: 1 + WarmUpRounds + Rounds, Rounds);
+        await stop.CancelAsync();
+        var (frames, slowest) = await attack;
+
+        Console.WriteLine("asking for the rankings");
+        var boards = await AskRankings(server.Address);
         var peak = server.PeakMemoryBytes / Megabyte;
         Array.ForEach(clients, client => client.Dispose());
-        return $"{Clients} clients, {rate:F0} syncs a second, median {samples.Median:F1} ms, "
-            + $"99th percentile {samples.Percentile(99):F1} ms, {peak} MB at most";
+        return $"{Clients} clients, {rate:F0} syncs a second, median {quiet.Median:F1} ms, "
+            + $"99th percentile {quiet.Percentile(99):F1} ms, {peak} MB at most; "
+            + $"beside a hostile client ({frames} heavy frames, the slowest answered in {slowest:F0} ms): "
+            + $"median {beside.Median:F1} ms, 99th percentile {beside.Percentile(99):F1} ms; "
+            + $"among {Crowd} users, {boards}";
     }
 
     static async Task<Samples> SyncAll(WireClient[] clients, int firstLevel, int rounds)
