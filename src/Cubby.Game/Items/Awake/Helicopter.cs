@@ -73,9 +73,10 @@ sealed class Helicopter : Faller
 
     void PrepareGoUp()
     {
-        if (MoveCount == MovesLeft || Slot is not { } own)
+        if (IsStampedThisMove || Slot is not { } own)
             return;
-        (MoveCount, awaited) = (MovesLeft, null);
+        StampMove();
+        awaited = null;
         if (IsFalling || WillFallDown(own))
         {
             slotLast = null;

@@ -53,14 +53,13 @@ sealed class HermitCrab() : ShyItem("items/oyster", StirEffect, OpenSound)
     public override int GetThink() => IsOpen ? 1 : 2;
 
     // Only the end of a move shuts the gate, not the hit that passes it.
-    protected override bool Accepts(Hit hit) =>
-        hit.IsBlast || (hit.IsBeside && (MoveCount != MovesLeft || MovesLeft == 0));
+    protected override bool Accepts(Hit hit) => hit.IsBlast || (hit.IsBeside && (!IsStampedThisMove || MovesLeft == 0));
 
     protected override void UseFinished()
     {
-        if (!IsOpen || MoveCount == MovesLeft)
+        if (!IsOpen || IsStampedThisMove)
             return;
-        MoveCount = MovesLeft;
+        StampMove();
         if (CanClose)
             Close();
         else
@@ -91,7 +90,7 @@ sealed class Mole() : ShyItem("items/mole", StirEffect, OpenSound)
     {
         if (!IsOpen)
             return;
-        if (CanClose && MoveCount != MovesLeft)
+        if (CanClose && !IsStampedThisMove)
             Close();
         else
             CanClose = true;

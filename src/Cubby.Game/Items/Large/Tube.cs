@@ -63,7 +63,7 @@ sealed class Tube() : StockedPile(side: 3)
             return false;
 
         // A blast, too, shuts out the groups of its move.
-        MoveCount = MovesLeft;
+        StampMove();
         Give(0, BulbSound);
         return true;
     }

@@ -12,14 +12,14 @@ sealed class BirdHouse : Shape
     const int Points = 500;
 
     static int residueTimes = 5;
-    static int lastThrowingMove;
+    static int lastThrowingMove = NoMove;
     static bool hasPlayAudio;
 
     public override int MascotSkillPriority => 1;
     public override bool CanAddBubble => false;
 
     // The move that throws the last slice may still throw more.
-    static bool CanThrow => residueTimes > 0 || lastThrowingMove == MovesLeft;
+    static bool CanThrow => residueTimes > 0 || lastThrowingMove == CurrentMove;
 
     public override void Init(ItemSetup setup)
     {
@@ -43,7 +43,7 @@ sealed class BirdHouse : Shape
     {
         if (!CanThrow || !hit.IsBlastOrBeside)
             return false;
-        lastThrowingMove = MovesLeft;
+        lastThrowingMove = CurrentMove;
         ShowDamage(ThrowEffect, ThrowSound);
         BeforeVerdict(ThrowSeconds, () => Collect(needAnim: true));
         if (--residueTimes == 0)
