@@ -89,14 +89,14 @@ public sealed class ObstacleTests
         var state = stone.Body.FindDeep("stateSpr")!;
         Assert.False(state.ActiveSelf);
 
-        List<(string, float)> states = [];
+        List<(Picture, float)> states = [];
         for (var hit = 0; hit < 4; hit++)
         {
             LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
-            states.Add((state.Get<Sprite>()!.Picture!.Name, state.Position.Y));
+            states.Add((state.Get<Sprite>()!.Picture!, state.Position.Y));
         }
 
-        string Named(int hitsLeft) => $"images/hinders/stone/StoneItem-Stone_State_{hitsLeft}";
+        Picture Named(int hitsLeft) => Pictures.Get($"StoneItem-Stone_State_{hitsLeft}");
         Assert.True(state.ActiveSelf);
         Assert.Equal([(Named(4), -0.1f), (Named(3), -0.2f), (Named(2), -0.15f), (Named(1), -0.1f)], states);
     }

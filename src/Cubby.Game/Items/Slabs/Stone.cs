@@ -16,7 +16,6 @@ sealed class Stone() : Slab("items/stone")
     const string BurstSound = "item_stone_explode";
     const int Hits = 5;
     const float WaveStepSeconds = 0.3f;
-    const string SkinFolder = "images/hinders/stone/";
 
     // One in twenty draws shows each crack.
     const int CrackNum = 20;
@@ -90,7 +89,7 @@ sealed class Stone() : Slab("items/stone")
     static Node CrackSprite()
     {
         var drawn = Rng.Cosmetic.Range(0, CrackNum);
-        var name = drawn < Crack.Length ? SkinFolder + Crack[drawn] : "items/stone_grain:plain";
+        var name = drawn < Crack.Length ? Crack[drawn] : "items/stone_grain:plain";
         return new Node("crackSpr")
             .With(Engine.Sprite.Create(name).Scaled(CrackScale))
             .Rotated(Rng.Cosmetic.Range(-MostTurn, MostTurn));
@@ -101,7 +100,7 @@ sealed class Stone() : Slab("items/stone")
     void ShowState()
     {
         var (y, sound) = Stages[Thick - 1];
-        stateSpr.Show(SkinFolder + StoneState[Thick - 1]);
+        stateSpr.Show(StoneState[Thick - 1]);
         stateSpr.Node.Position = new(0, y);
         stateSpr.Node.Rotation = Thick == StoneState.Length ? Rng.Cosmetic.Range(-70, 70) : 1;
         stateSpr.Node.Recoil();
