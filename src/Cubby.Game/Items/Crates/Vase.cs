@@ -11,6 +11,8 @@ sealed class Vase : Shape
     const int Full = 2;
     const int Empty = 1;
 
+    static readonly string[] ColorArray = ["yellow", "red", "blue", "green", "purple", "orenge"];
+
     public override int MascotSkillPriority => 2;
 
     public override void Init(ItemSetup setup)
@@ -18,7 +20,7 @@ sealed class Vase : Shape
         base.Init(setup);
         (ColorBit, Thick, IsHinder, Score) = (setup.ColorBit, Full, true, Const.SCORE_CONFIG[Kind]);
         Bit |= ColorBit;
-        Sprite.Show($"items/bucket:{ColourName}");
+        Sprite.Show($"bucket_{ColorArray[ColorIndex - 1]}");
     }
 
     public override int GetGoalType() => GoalType.Vase;

@@ -18,7 +18,7 @@ sealed class Egg : Shape
     {
         base.Init(setup);
         (IsHinder, Score) = (true, Const.SCORE_CONFIG[Kind]);
-        Sprite.Show("items/egg:plain");
+        Sprite.Show("EasterEgg0");
     }
 
     public override int GetGoalType() => GoalType.EasterEgg;
@@ -45,7 +45,7 @@ sealed class Egg : Shape
     void UpdateSkin(int colorBit)
     {
         ColorBit = colorBit;
-        Sprite.Show($"items/egg:{ColourName}");
+        Sprite.Show($"EasterEgg{ColorIndex}");
         ShowDamage($"{PaintEffect}:{ColourName}", PaintSound);
     }
 }

@@ -17,7 +17,7 @@ sealed class Honey : Shape
     {
         base.Init(setup);
         (IsHinder, Score, isChange) = (true, Const.SCORE_CONFIG[Kind], false);
-        Sprite.Show("items/honey:1");
+        Sprite.Show("honey1");
     }
 
     public override int GetGoalType() => GoalType.Honey;
@@ -33,7 +33,7 @@ sealed class Honey : Shape
         if (isChange)
             return base.Use(hit);
         IsDock = isChange = true;
-        Sprite.Show("items/honey:2");
+        Sprite.Show("honey2");
         ShowDamage(SpillEffect, SpillSound);
         return false;
     }
