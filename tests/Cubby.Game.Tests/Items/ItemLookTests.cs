@@ -39,6 +39,7 @@ public sealed class ItemLookTests
             { "EasterEgg", 0, "EasterEgg0", None, None },
             { "Honey", 0, "honey1", None, None },
             { "Honey", 1, "honey2", "effect_fengmi_guan", "item_honey_1" },
+            { "Honey", 1, "honey2", "effect_fengmi_mi", "item_honey_1" },
             { "Honey", 2, None, "effect_fengmi_baozha", "item_honey_2" },
             { "green diycage=3", 0, "iron_cage3", None, None },
             { "green diycage=3", 1, "iron_cage2", "effect_IronCage_blast_03", None },
@@ -53,6 +54,7 @@ public sealed class ItemLookTests
             { "WashMachine", 4, None, "effect_submarine_04", "item_uboat3" },
             { "Dolls hinder=Bomb thick=4", 1, None, "effect_GashaponMachine_01", "item_penguin123" },
             { "Dolls hinder=Bomb thick=2", 1, None, "effect_GashaponMachine_03", "item_penguin123" },
+            { "Dolls hinder=Bomb thick=1", 1, None, "effect_GashaponMachine_04", None },
             { "tube:red", 1, None, "effect_chandelier_blast_red", "item_bulb_explode" },
             { "potion:blue", 1, None, "effect_potion_baozha_blue", "item_bulb_explode" },
         };

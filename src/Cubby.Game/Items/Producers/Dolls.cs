@@ -3,13 +3,14 @@ namespace Cubby.Items;
 /// <summary>A capsule machine tied up in ribbons. When the last stage goes it throws its capsules, each with an item in it.</summary>
 [ItemKind(
     Const.ITEM_DOLLS,
-    Effects = [RibbonEffect + "1", RibbonEffect + "2", RibbonEffect + "3", BurstEffect],
+    Effects = [RibbonEffect + "1", RibbonEffect + "2", RibbonEffect + "3", OpenEffect, BurstEffect],
     Sounds = [RibbonSound, BurstSound]
 )]
 sealed class Dolls : Shape
 {
     const string RibbonEffect = "effect_GashaponMachine_0";
-    const string BurstEffect = RibbonEffect + "4";
+    const string OpenEffect = RibbonEffect + "4";
+    const string BurstEffect = "effect_gashapon_bowknot_blast_04";
     const string RibbonSound = "item_penguin123";
     const string BurstSound = "item_penguin_blast";
     const int Points = 500;
@@ -60,6 +61,7 @@ sealed class Dolls : Shape
         if (isOpening)
             return;
         isOpening = true;
+        SpawnEffect(OpenEffect);
         Body.KillTweens(complete: true);
         Body.Wobble(RattleSeconds, RattleDegrees, swings: 6);
         Body.ScaleTo(RattleScale, RattleSeconds);
