@@ -37,6 +37,8 @@ public sealed class ItemLookTests
             { "BarrelItem", 2, "gift_box_03", "effect_giftbox_posui2", "item_giftbox_transform" },
             { "BarrelItem", 3, None, "effect_giftbox_posui3", "item_giftbox_explode" },
             { "EasterEgg", 0, "EasterEgg0", None, None },
+            { "EasterEgg", 1, None, None, "item_easter_egg_transform" },
+            { "soda:red", 1, None, "effect_sudashui_hong", "item_soda1" },
             { "Honey", 0, "honey1", None, None },
             { "Honey", 1, "honey2", "effect_fengmi_guan", "item_honey_1" },
             { "Honey", 1, "honey2", "effect_fengmi_mi", "item_honey_1" },
