@@ -37,7 +37,7 @@ sealed class Helicopter : Faller
 
     public override int GetGoalType() => GoalType.Ufo;
 
-    public override Node GetGoalNode() => Figure.Flying("helicopter", GetPosition());
+    public override Node GetGoalNode() => Figure.Flying("helicopter", GetPosition(), "effect_helicopter");
 
     protected override void Build() => figure = Figure.On(Body, "helicopter");
 

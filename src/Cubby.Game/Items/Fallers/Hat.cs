@@ -37,7 +37,7 @@ sealed class Hat : Shape
 
     public override int GetThink() => residueTimes;
 
-    public override Node GetGoalNode() => Figure.Flying("carrot", GetPosition());
+    public override Node GetGoalNode() => Figure.Flying("carrot", GetPosition(), "luobo");
 
     public override void Destroy() => Use(new Hit(Const.USE_TYPE.ITEM));
 

@@ -27,7 +27,7 @@ sealed class Penguin : Shape
 
     public override int GetCurrentState() => Thick;
 
-    public override Node GetGoalNode() => Figure.Flying("penguin", GetPosition());
+    public override Node GetGoalNode() => Figure.Flying("penguin", GetPosition(), "effect_penguin_fly");
 
     public override bool Use(Hit hit)
     {

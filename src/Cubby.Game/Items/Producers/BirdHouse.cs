@@ -35,7 +35,9 @@ sealed class BirdHouse : Shape
     public override int GetThink() => residueTimes == 0 ? -1 : residueTimes;
 
     public override Node GetGoalNode() =>
-        Stage.Current.Root.Add(Engine.Sprite.Create("items/bread").At(GetPosition()).OnLayer(Layers.Max));
+        Stage.Current.Root.Add(
+            Engine.Sprite.Create("items/bread").Named("effect_bread_fly").At(GetPosition()).OnLayer(Layers.Max)
+        );
 
     public override void Destroy() => Use(new Hit(Const.USE_TYPE.ITEM));
 
