@@ -3,13 +3,24 @@ namespace Cubby.Items;
 /// <summary>A space rocket on two cells. Cubes fuel it; then it takes off, and destroys whatever lies ahead.</summary>
 [ItemKind(
     Const.ITEM_CHAMPAGNE,
-    Effects = [GatherEffect, LaunchEffect, TrailEffect],
+    Effects = [
+        GatherEffect,
+        LaunchEffect + "gather",
+        LaunchEffect + "yellow",
+        LaunchEffect + "red",
+        LaunchEffect + "blue",
+        LaunchEffect + "green",
+        LaunchEffect + "purple",
+        LaunchEffect + "orange",
+        TrailEffect,
+    ],
     Sounds = [CollectSound, LaunchSound],
     Brings = [Const.ITEM_PLACE]
 )]
 sealed class Champagne : LineCollector
 {
-    const string LaunchEffect = "effect_spacerocket_launch";
+    const string LaunchEffect = "effect_spacerocket_launch_";
+    const float LaunchEffectSeconds = 3.5f;
     const string TrailEffect = "effect_spacerocket_trail";
     const string CollectSound = "item_spacerocket_collect";
     const string LaunchSound = "item_spacerocket_launch";
@@ -79,7 +90,9 @@ sealed class Champagne : LineCollector
     protected override void Launch()
     {
         ShapeMusicManager.PlayEffect(LaunchSound);
-        SpawnEffect(LaunchEffect)?.At(rocket.ToWorld(Nozzle)).Rotated(Heading);
+        SpawnEffect(LaunchEffect + (ColourName ?? "gather"), LaunchEffectSeconds)
+            ?.At(rocket.ToWorld(Nozzle))
+            .Rotated(Heading);
         rocket.Shake(IgnitionSeconds, Rumble);
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_SCENE_SHAKE, Const.ShakeType.Blaster);
         After(IgnitionSeconds, Remove);

@@ -14,7 +14,9 @@ sealed class SharkItem : LineCollector
     const int LeastIdleSeconds = 20;
     const int MostIdleSeconds = 29;
 
-    static readonly string[] IdleClips = ["standby_01", "standby_02"];
+    const string Clip = "effect_FloorMoppingRobot_";
+
+    static readonly string[] IdleClips = [Clip + "standby_01", Clip + "standby_02"];
     static int robotsMade;
 
     readonly Node carriage = new("carriage");
@@ -42,7 +44,7 @@ sealed class SharkItem : LineCollector
 
     public override void Destroy() { }
 
-    public override void Shake() => figure?.Play("standby_click_03");
+    public override void Shake() => figure?.Play(Clip + "standby_click_03");
 
     public override void OnCollectItemStart()
     {
@@ -73,7 +75,7 @@ sealed class SharkItem : LineCollector
 
     protected override void PlayCollectAni()
     {
-        figure?.Play("gather");
+        figure?.Play(Clip + "gather");
         ShapeMusicManager.PlayEffect(CollectSound);
     }
 
@@ -86,7 +88,7 @@ sealed class SharkItem : LineCollector
     protected override void Launch()
     {
         ShapeMusicManager.PlayEffect(DriveSound);
-        figure?.Play("fly");
+        figure?.Play(Clip + "fly");
         After(RevSeconds, DoUse);
     }
 
@@ -134,7 +136,7 @@ sealed class SharkItem : LineCollector
     {
         carriage.KillTweens();
         carriage.At(Vector2.Zero).Faded(1).Layer = null;
-        figure?.Play("appear");
+        figure?.Play(Clip + "appear");
         ReStart();
     }
 }
