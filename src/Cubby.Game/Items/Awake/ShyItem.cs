@@ -1,7 +1,7 @@
 namespace Cubby.Items;
 
 /// <summary>A creature that one hit brings out and a second removes. Left alone for a move, it hides again.</summary>
-abstract class ShyItem(string picture, string stirEffect, string openSound) : AwakeItem
+abstract class ShyItem(string picture, string stirEffect, string openSound, string closeEffect) : AwakeItem
 {
     protected bool IsOpen { get; private set; }
 
@@ -35,15 +35,16 @@ abstract class ShyItem(string picture, string stirEffect, string openSound) : Aw
     {
         IsOpen = CanClose = false;
         Sprite.Show(picture);
-        ShowDamage(stirEffect);
+        ShowDamage(closeEffect);
     }
 }
 
 /// <summary>An oyster. A group that touches it twice opens it and takes its pearl in one move.</summary>
-[ItemKind(Const.BALL_SHELL, Effects = [StirEffect, BreakEffect], Sounds = [OpenSound, BreakSound])]
-sealed class HermitCrab() : ShyItem("items/oyster", StirEffect, OpenSound)
+[ItemKind(Const.BALL_SHELL, Effects = [StirEffect, CloseEffect, BreakEffect], Sounds = [OpenSound, BreakSound])]
+sealed class HermitCrab() : ShyItem("items/oyster", StirEffect, OpenSound, CloseEffect)
 {
     const string StirEffect = "effect_pearlshell_open";
+    const string CloseEffect = "effect_pearlshell_close";
     const string BreakEffect = "effect_pearlshell_baozha";
     const string OpenSound = "item_oyster_open";
     const string BreakSound = "item_oyster_collect";
@@ -71,7 +72,7 @@ sealed class HermitCrab() : ShyItem("items/oyster", StirEffect, OpenSound)
 
 /// <summary>A mole, which stays where it has dug its hill.</summary>
 [ItemKind(Const.ITEM_MOLE, Effects = [StirEffect, BreakEffect], Sounds = [OpenSound, BreakSound])]
-sealed class Mole() : ShyItem("items/mole", StirEffect, OpenSound)
+sealed class Mole() : ShyItem("items/mole", StirEffect, OpenSound, StirEffect)
 {
     const string StirEffect = "effect_mole_dig";
     const string BreakEffect = "effect_mole_baozha";
