@@ -17,6 +17,10 @@ sealed class Fish : Producer
     const float LongestFlight = 0.8f;
     const float MouthReach = 0.6f;
     const float Bend = 0.25f;
+    const float StartScale = 0.1f;
+    const float GrowSeconds = 0.5f;
+    const float SquashScale = 0.4f;
+    const float SquashSeconds = 0.1f;
 
     static int residueTimes;
 
@@ -55,15 +59,20 @@ sealed class Fish : Producer
         var flight = Math.Clamp(way.Length() / CellsASecond, ShortestFlight, LongestFlight);
         var curveAt = SetOffAt + flight / 10;
 
-        var bubble = ItemMotion.Missile(Bubble.PictureName, GetPosition(), target, curveAt + flight).Scaled(0);
+        var bubble = ItemMotion
+            .Missile(Bubble.PictureName, GetPosition(), target, curveAt + flight)
+            .Named("effect_fish_bobble")
+            .Scaled(StartScale);
         Tween
             .Sequence(bubble)
             .Insert(BreathSeconds, bubble.MoveBy(new Vector2(Facing, 1) / 2, RiseSeconds))
-            .Insert(BreathSeconds, bubble.ScaleTo(1, flight))
+            .Insert(SetOffAt, bubble.ScaleTo(1, GrowSeconds))
             .Insert(
                 curveAt,
                 bubble.ArcTo(mouth + way / 2 + Swerve(way), target.WorldPosition, flight).SetEase(Ease.Linear)
-            );
+            )
+            .Insert(curveAt, bubble.ScaleTo(SquashScale, SquashSeconds))
+            .Insert(curveAt + SquashSeconds, bubble.ScaleTo(1, flight - SquashSeconds));
         return curveAt + flight;
     }
 
