@@ -57,6 +57,7 @@ public sealed class ItemLookTests
             { "Dolls hinder=Bomb thick=4", 1, None, "effect_GashaponMachine_01", "item_penguin123" },
             { "Dolls hinder=Bomb thick=2", 1, None, "effect_GashaponMachine_03", "item_penguin123" },
             { "Dolls hinder=Bomb thick=1", 1, None, "effect_GashaponMachine_04", None },
+            { "blue wall=a capacity=4 matchType=red", 0, "dynamite-Wall_Top_Left", None, None },
             { "tube:red", 1, None, "effect_chandelier_blast_red", "item_bulb_explode" },
             { "potion:blue", 1, None, "effect_potion_baozha_blue", "item_bulb_explode" },
         };
