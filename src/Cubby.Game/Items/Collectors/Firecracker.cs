@@ -45,7 +45,7 @@ sealed class Firecracker(List<Slot> wall) : CollectItem
     {
         base.Init(setup);
         CanRecycle = false;
-        Sprite.Show($"items/wall_dial:{ColourName}");
+        Sprite.Show($"wall-dial_{ColourName}");
         count.Text = $"{Capacity}";
         ReStart();
     }
