@@ -41,7 +41,7 @@ sealed class Champagne : LineCollector
 
     public override Vector2 CollectPos => Node.WorldPosition + Middle;
 
-    protected override CollectorItems? Registry => CollectItemManager.Instance?.Champagnes;
+    protected override CollectorItems? Registry => CollectItemManager.Instance?.GetChampgnes();
 
     Vector2 Middle => (IsUpright ? Vector2.UnitY : Vector2.UnitX) / 2;
 

@@ -29,7 +29,7 @@ sealed class Firecracker(List<Slot> wall) : CollectItem
     readonly Label count = new("", Digits);
     readonly Node spark = Effect.Create("effect_wall_fuse").At(FuseTip).Ordered(1).Hidden();
 
-    protected override CollectorItems? Registry => CollectItemManager.Instance?.Firecrackers;
+    protected override CollectorItems? Registry => CollectItemManager.Instance?.GetFirecracker();
 
     /// <summary>Hangs a dial in the middle of some cells, with the capacity, colour and offset of a wall's first tile.</summary>
     public static void On(List<Slot> wall, ItemSetup setup)

@@ -24,7 +24,7 @@ sealed class SharkItem : LineCollector
     LayerBadge? counter;
     Timer? idleTimer;
 
-    protected override CollectorItems? Registry => CollectItemManager.Instance?.Sharks;
+    protected override CollectorItems? Registry => CollectItemManager.Instance?.GetSharks();
 
     public override void Init(ItemSetup setup)
     {
