@@ -29,6 +29,7 @@ public sealed class ItemLookTests
             { "crate:red", 0, "crate_red_1", None, None },
             { "vase:blue", 0, "bucket_blue", None, None },
             { "vase:orange", 0, "bucket_orenge", None, None },
+            { "vase:orange", 1, None, "effect_bucket_blast_orenge", "item_bucket" },
             { "vase:blue", 2, None, "effect_bucket_shell_blast", "item_bucket_shell" },
             { "Balloon", 0, "balloon", None, None },
             { "balloon:red", 0, "coloredBalloon2", None, None },

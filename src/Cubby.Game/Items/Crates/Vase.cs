@@ -1,10 +1,22 @@
 namespace Cubby.Items;
 
 /// <summary>A bucket of paint. Its own colour or a blast spills it, and then any hit takes the empty bucket.</summary>
-[ItemKind(Const.ITEM_VASE, Effects = [SpillEffect, BreakEffect], Sounds = [SpillSound, BreakSound])]
+[ItemKind(
+    Const.ITEM_VASE,
+    Effects = [
+        SpillEffect + "yellow",
+        SpillEffect + "red",
+        SpillEffect + "blue",
+        SpillEffect + "green",
+        SpillEffect + "purple",
+        SpillEffect + "orenge",
+        BreakEffect,
+    ],
+    Sounds = [SpillSound, BreakSound]
+)]
 sealed class Vase : Shape
 {
-    const string SpillEffect = "effect_bucket_blast";
+    const string SpillEffect = "effect_bucket_blast_";
     const string BreakEffect = "effect_bucket_shell_blast";
     const string SpillSound = "item_bucket";
     const string BreakSound = "item_bucket_shell";
@@ -35,7 +47,7 @@ sealed class Vase : Shape
             return false;
         Thick = Empty;
         Sprite.Show("items/bucket:empty");
-        ShowDamage($"{SpillEffect}:{ColourName}", SpillSound);
+        ShowDamage(SpillEffect + ColorArray[ColorIndex - 1], SpillSound);
         return true;
     }
 
