@@ -18,6 +18,15 @@ sealed class Fish : Producer
     const float MouthReach = 0.6f;
     const float Bend = 0.25f;
     const float StartScale = 0.1f;
+    const float LandScale = 0.9f;
+
+    // How a bubble that it has blown settles in its cell.
+    static readonly (Vector2 Scale, float Seconds)[] Squash =
+    [
+        (new(1.2f, 0.9f), 0.2f),
+        (new(1, 1.1f), 0.1f),
+        (Vector2.One, 0.1f),
+    ];
     const float GrowSeconds = 0.5f;
     const float SquashScale = 0.4f;
     const float SquashSeconds = 0.1f;
@@ -78,7 +87,12 @@ sealed class Fish : Producer
 
     protected override void Land(Slot target)
     {
-        Bubble.Land(target);
+        if (Bubble.Settle(target)?.Body is { } bubble)
+        {
+            var squash = Tween.Sequence(bubble.Scaled(LandScale));
+            foreach (var (scale, seconds) in Squash)
+                squash.Append(bubble.ScaleTo(scale, seconds));
+        }
         ResourceManager.CreateEffect(LandEffect, life: 1)?.At(target.WorldPosition);
         Sprite.Show("items/fish");
     }
