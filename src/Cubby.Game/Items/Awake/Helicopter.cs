@@ -37,7 +37,9 @@ sealed class Helicopter : Faller
 
     public override int GetGoalType() => GoalType.Ufo;
 
-    public override Node GetGoalNode() => Figure.Flying("helicopter", GetPosition(), "effect_helicopter");
+    // Its flight hangs the trail on "1/end_Trail".
+    public override Node GetGoalNode() =>
+        Figure.Flying("helicopter", GetPosition(), "effect_helicopter").With(new Node("1").With(new Node("end_Trail")));
 
     protected override void Build() => figure = Figure.On(Body, "helicopter");
 
