@@ -36,7 +36,9 @@ sealed class Champagne : LineCollector
     static readonly Vector2 Rumble = new(0.05f, 0.05f);
 
     readonly Node rocket = new("spacerocket");
-    readonly Node fuel = new Node("fuel").Pivoted(Anchor.Bottom).At(TankBottom);
+
+    // The gauge: "spacerocket/spacerocket_glass_overlay_mask/mask".
+    readonly Node fuel = new Node("mask").Pivoted(Anchor.Bottom).At(TankBottom);
     ShapeHandle place;
 
     public override Vector2 CollectPos => Node.WorldPosition + Middle;
@@ -50,7 +52,10 @@ sealed class Champagne : LineCollector
         base.Init(setup);
         fuel.Scaled(1, 0).Add<Sprite>().Show($"items/space_rocket_fuel:{ColourName}");
         var hull = Engine.Sprite.Create($"items/space_rocket:{ColourName}");
-        Body.Add(rocket.At(Middle).Rotated(Heading).With(hull, fuel, Engine.Sprite.Create("items/space_rocket_glass")));
+        var gauge = new Node("spacerocket_glass_overlay_mask").With(fuel);
+        Body.Add(
+            rocket.At(Middle).Rotated(Heading).With(hull, gauge, Engine.Sprite.Create("items/space_rocket_glass"))
+        );
         ReStart();
     }
 
