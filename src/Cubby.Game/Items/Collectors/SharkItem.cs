@@ -19,7 +19,11 @@ sealed class SharkItem : LineCollector
     static readonly string[] IdleClips = [Clip + "standby_01", Clip + "standby_02"];
     static int robotsMade;
 
-    readonly Node carriage = new("carriage");
+    static readonly Vector2 Home = new(0, -0.1f);
+
+    static readonly string[] ColorName = ["gather", "yellow", "red", "blue", "green", "purple", "orange"];
+
+    readonly Node carriage = new Node("carriage").At(Home);
     Skeleton? figure;
     LayerBadge? counter;
     Timer? idleTimer;
@@ -37,6 +41,7 @@ sealed class SharkItem : LineCollector
         if (!Directions.Sides.Contains(Facing))
             Log.Error("shark direction error!!");
         figure?.Skin = Const.ColorsName[MatchType];
+        carriage.Named($"effect_{ColorName[ColorIndex]}_FloorMoppingRobot_{ViewSuffix(Facing)}");
         carriage.FindDeep("chassis")?.Rotated(Heading);
         AwaitIdle();
         ReStart();
@@ -119,7 +124,7 @@ sealed class SharkItem : LineCollector
     {
         var seconds = cells * StepSeconds;
         carriage.Layer = Layers.Item;
-        carriage.MoveTo(Forward * cells, seconds).SetEase(Ease.Linear);
+        carriage.MoveTo(Home + Forward * cells, seconds).SetEase(Ease.Linear);
         carriage.FadeTo(0, StepSeconds).SetDelay(seconds - StepSeconds);
     }
 
@@ -135,8 +140,17 @@ sealed class SharkItem : LineCollector
     void ComeBack()
     {
         carriage.KillTweens();
-        carriage.At(Vector2.Zero).Faded(1).Layer = null;
+        carriage.At(Home).Faded(1).Layer = null;
         figure?.Play(Clip + "appear");
         ReStart();
     }
+
+    static string ViewSuffix(Direction facing) =>
+        facing switch
+        {
+            Direction.Top => "UP",
+            Direction.Down => "DOWN",
+            Direction.Left or Direction.Right => "R",
+            _ => "",
+        };
 }
