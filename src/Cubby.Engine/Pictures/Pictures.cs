@@ -9,6 +9,8 @@ public static class Pictures
 
     static readonly Dictionary<string, Picture?> Cache = new(StringComparer.OrdinalIgnoreCase);
 
+    static readonly Lazy<Dictionary<string, string>> OtherNames = new(LoadAliases);
+
     static readonly Picture Missing = Picture.FromSvg(
         "missing",
         """<svg viewBox="0 0 64 64"><path d="M0 0H64V64H0Z" fill="#f0f"/></svg>"""
@@ -23,11 +25,20 @@ public static class Pictures
         return Missing;
     }
 
-    /// <summary>The picture of a name in the base skin, or of one that starts with its skin's folder.</summary>
+    /// <summary>
+    /// Other names of pictures, from art/aliases.json: the names by which tables that were written apart from the art
+    /// know them, such as "crate_red_1" for "items/crate:red:1".
+    /// </summary>
+    public static IReadOnlyDictionary<string, string> Aliases => OtherNames.Value;
+
+    /// <summary>The picture of a name or an alias in the base skin, or of one that starts with its skin's folder.</summary>
     public static Picture? Find(string name)
     {
         if (!Cache.TryGetValue(name, out var picture))
-            Cache[name] = picture = ReadSource(name) is { } svg ? Picture.FromSvg(name, svg) : null;
+            Cache[name] = picture =
+                ReadSource(name) is { } svg ? Picture.FromSvg(name, svg)
+                : Aliases.TryGetValue(name, out var other) ? Find(other)
+                : null;
         return picture;
     }
 
@@ -43,6 +54,14 @@ public static class Pictures
         foreach (var picture in Cache.Values)
             picture?.Release();
     }
+
+    static Dictionary<string, string> LoadAliases() =>
+        Json.Parse(Content.ReadText(ArtFolder + "aliases.json") ?? "{}")
+            .Members.ToDictionary(
+                alias => alias.Key,
+                alias => alias.Value.ToString(),
+                StringComparer.OrdinalIgnoreCase
+            );
 
     internal static string? ReadSource(string name)
     {

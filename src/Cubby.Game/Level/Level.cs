@@ -9,6 +9,7 @@ sealed partial class Level
     DropRules drops;
     Const.LEVEL_STATE state;
     bool isPropState;
+    int currentMoves;
 
     public Level(int index)
     {
@@ -20,7 +21,24 @@ sealed partial class Level
     public Json Data { get; private set; } = new();
 
     public LevelFile File { get; private set; } = new();
-    public int CurrentMoves { get; set; }
+
+    /// <summary>The moves left. Each one spent begins a new move, numbered by <see cref="MoveSerial"/>.</summary>
+    public int CurrentMoves
+    {
+        get => currentMoves;
+        set
+        {
+            if (value < currentMoves)
+                MoveSerial++;
+            currentMoves = value;
+        }
+    }
+
+    /// <summary>
+    /// Numbers the moves made, in every level. Added moves raise the moves left back to a number that they had before,
+    /// but never this, so it is what tells one move from another.
+    /// </summary>
+    public static int MoveSerial { get; private set; }
 
     /// <summary>By slot index.</summary>
     public List<BorderStruct> BorderFlags { get; private set; } = [];

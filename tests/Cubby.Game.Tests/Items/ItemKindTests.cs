@@ -98,7 +98,7 @@ public sealed class ItemKindTests
         };
 
     // A duck stands on metal crates, off the floor, where it would be collected at once.
-    static string SquareOf(string cell)
+    public static string SquareOf(string cell)
     {
         var square = Squares[SideOf(cell) - 1];
         return IsFaller(cell) ? square + "/" + new string('M', SideOf(cell)) : square;

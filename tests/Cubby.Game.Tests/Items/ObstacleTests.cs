@@ -81,6 +81,41 @@ public sealed class ObstacleTests
         Assert.False(board[0, 1].IsCovered);
     }
 
+    [Fact]
+    public void A_stone_shows_its_damage_only_once_hit_and_a_picture_for_each_state()
+    {
+        using var board = TestBoard.Of("X", "cell X Stone");
+        var stone = board[0, 0].Shape!;
+        var state = stone.Body.FindDeep("stateSpr")!;
+        Assert.False(state.ActiveSelf);
+
+        List<(Picture, float)> states = [];
+        for (var hit = 0; hit < 4; hit++)
+        {
+            LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
+            states.Add((state.Get<Sprite>()!.Picture!, state.Position.Y));
+        }
+
+        Picture Named(int hitsLeft) => Pictures.Get($"StoneItem-Stone_State_{hitsLeft}");
+        Assert.True(state.ActiveSelf);
+        Assert.Equal([(Named(4), -0.1f), (Named(3), -0.2f), (Named(2), -0.15f), (Named(1), -0.1f)], states);
+    }
+
+    [Fact]
+    public void A_diy_ball_is_in_its_net_only_at_two_layers()
+    {
+        using var board = TestBoard.Of("X", "cell X DiyBalloon thick=3");
+        var ball = board[0, 0].Shape!;
+
+        var nets = "";
+        for (var hit = 0; hit < 3; hit++, LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM))
+            nets += ball.Body.GetAllInChildren<Sprite>().Any(Netted) ? ball.Thick : "_";
+
+        Assert.Equal("_2_", nets);
+        static bool Netted(Sprite sprite) =>
+            sprite.Picture?.Name.StartsWith("items/beach_ball") == true && sprite.Picture.Name.EndsWith(":2");
+    }
+
     static void HitBeside(TestBoard board, int colour)
     {
         board.Level.CurrentMoves--;

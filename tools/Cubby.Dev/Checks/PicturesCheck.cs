@@ -11,7 +11,10 @@ sealed class PicturesCheck : ICheck
             .Matches($"\"((?:{folders})/[\\w/-]+)(?::[^\"]*)?\"")
             .Where(use => !names.Any(name => name.StartsWith(use.Name, StringComparison.OrdinalIgnoreCase)))
             .Select(use => $"{use.File} names the missing picture {use.Name}");
-        return names.Select(ProblemOf).OfType<string>().Concat(unknown);
+        var lost = Pictures
+            .Aliases.Where(alias => Pictures.Find(alias.Value) is null)
+            .Select(alias => $"The alias {alias.Key} names the missing picture {alias.Value}");
+        return names.Select(ProblemOf).OfType<string>().Concat(unknown).Concat(lost);
     }
 
     static string? ProblemOf(string name)

@@ -28,6 +28,9 @@ abstract partial class Shape
     /// <summary>Its colour as a tone or a picture's tag; null when it has none.</summary>
     protected string? ColourName => Const.ColorNameOf(ColorBit);
 
+    /// <summary>Its colour as 1 to 6, or 0 when it has none.</summary>
+    protected int ColorIndex => ColorBit >> 8;
+
     static Vector2 RootRest => new(0, -Const.SHAPE_SIZE.Y / 2);
 
     Node Root { get; } = new("shape_root");

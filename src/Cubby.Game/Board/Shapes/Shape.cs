@@ -76,10 +76,21 @@ abstract partial class Shape : Component
     /// <summary>False for a kind that is not worth putting back to new: it is destroyed instead of pooled.</summary>
     protected bool CanRecycle { get; set; } = true;
 
-    /// <summary>The moves that were left at the last hit that <see cref="PassMoveGate"/> let through.</summary>
+    /// <summary>The move (its <see cref="Level.MoveSerial"/>) that the last hit let through by the move gate was dealt in.</summary>
     protected int MoveCount { get; set; }
 
     protected static int MovesLeft => LevelManager.CurrentLevel?.CurrentMoves ?? 0;
+
+    /// <summary>The move being made. Unlike <see cref="MovesLeft"/>, no two moves share it.</summary>
+    protected static int CurrentMove => Level.MoveSerial;
+
+    /// <summary>The stamp of an item that no move has reached yet.</summary>
+    protected const int NoMove = -1;
+
+    /// <summary>Whether the move gate has already let a hit through in this move.</summary>
+    protected bool IsStampedThisMove => MoveCount == CurrentMove;
+
+    protected void StampMove() => MoveCount = CurrentMove;
 
     public static int RandomRocketDirection() => Rng.Game.Range(1, 3);
 
@@ -88,7 +99,8 @@ abstract partial class Shape : Component
     {
         Life++;
         Bit = TypeBit = Kind = setup.Kind;
-        ColorBit = Thick = Score = MoveCount = 0;
+        ColorBit = Thick = Score = 0;
+        MoveCount = NoMove;
         isRemoved = isDock = IsHinder = OnFloorCanCollect = false;
         CanRecycle = CUProp = CanUse = true;
         Slot = null;
@@ -185,9 +197,9 @@ abstract partial class Shape : Component
     {
         if (hit.IsBlast)
             return true;
-        if (!hit.IsBeside || (MoveCount == MovesLeft && (isStrict || MovesLeft != 0)))
+        if (!hit.IsBeside || (IsStampedThisMove && (isStrict || MovesLeft != 0)))
             return false;
-        MoveCount = MovesLeft;
+        StampMove();
         return true;
     }
 

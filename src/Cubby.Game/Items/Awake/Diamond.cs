@@ -37,9 +37,10 @@ sealed class Diamond : AwakeItem
 
     protected override void UseFinished()
     {
-        if (Slot is { IsDock: true } || MoveCount == MovesLeft)
+        if (Slot is { IsDock: true } || IsStampedThisMove)
             return;
-        (MoveCount, IsOpen) = (MovesLeft, !IsOpen);
+        StampMove();
+        IsOpen = !IsOpen;
         ShapeMusicManager.PlayEffect(DoorSound);
         safe?.Play(DoorClip);
     }

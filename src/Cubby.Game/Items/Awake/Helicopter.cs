@@ -37,7 +37,9 @@ sealed class Helicopter : Faller
 
     public override int GetGoalType() => GoalType.Ufo;
 
-    public override Node GetGoalNode() => Figure.Flying("helicopter", GetPosition());
+    // Its flight hangs the trail on "1/end_Trail".
+    public override Node GetGoalNode() =>
+        Figure.Flying("helicopter", GetPosition(), "effect_helicopter").With(new Node("1").With(new Node("end_Trail")));
 
     protected override void Build() => figure = Figure.On(Body, "helicopter");
 
@@ -73,9 +75,10 @@ sealed class Helicopter : Faller
 
     void PrepareGoUp()
     {
-        if (MoveCount == MovesLeft || Slot is not { } own)
+        if (IsStampedThisMove || Slot is not { } own)
             return;
-        (MoveCount, awaited) = (MovesLeft, null);
+        StampMove();
+        awaited = null;
         if (IsFalling || WillFallDown(own))
         {
             slotLast = null;

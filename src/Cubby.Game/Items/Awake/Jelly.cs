@@ -27,7 +27,7 @@ sealed class Jelly : AwakeItem
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
-        (IsDock, lastMove) = (true, 0);
+        (IsDock, lastMove) = (true, NoMove);
     }
 
     public override int GetGoalType() => GoalType.Jelly;
@@ -42,9 +42,9 @@ sealed class Jelly : AwakeItem
 
     protected override void UseFinished()
     {
-        if (lastMove == MovesLeft)
+        if (lastMove == CurrentMove)
             return;
-        lastMove = MovesLeft;
+        lastMove = CurrentMove;
         if (!CanSpawn || !Active || LevelManager.GetJellySpreadSlot() is not var (source, target))
             return;
         CanSpawn = false;

@@ -7,6 +7,7 @@ abstract class Lamp(string picture) : Shape
     protected const string BreakEffect = "effect_phonograph_blast";
     protected const string OnSound = "item_cdmachine1";
     protected const string BreakSound = "item_cdmachine2";
+    const float LoopDelay = 1.42f;
 
     readonly Node shimmer = Effect.Create("effect_phonograph_Animation_loop").Ordered(1);
 
@@ -37,6 +38,10 @@ abstract class Lamp(string picture) : Shape
     {
         IsOn = true;
         ShowDamage(OnEffect, OnSound);
+
+        // The glow settles in once the switching on has played.
+        shimmer.SetActive(false);
+        After(LoopDelay, () => shimmer.SetActive(IsOn));
     }
 
     protected override void OnRemoved() => Shatter(BreakEffect, BreakSound);

@@ -1,11 +1,23 @@
 namespace Cubby.Items;
 
 /// <summary>A flask that changes its colour after each move. A group of its present colour, or a blast, breaks it.</summary>
-[ItemKind(Const.ITEM_POTION, Effects = [ChangeEffect, BreakEffect], Sounds = [ChangeSound, BreakSound])]
+[ItemKind(
+    Const.ITEM_POTION,
+    Effects = [
+        ChangeEffect,
+        BreakEffect + "yellow",
+        BreakEffect + "red",
+        BreakEffect + "blue",
+        BreakEffect + "green",
+        BreakEffect + "purple",
+        BreakEffect + "orange",
+    ],
+    Sounds = [ChangeSound, BreakSound]
+)]
 sealed class Potion : AwakeItem
 {
     const string ChangeEffect = "effect_potion_transform";
-    const string BreakEffect = "effect_potion_baozha";
+    const string BreakEffect = "effect_potion_baozha_";
     const string ChangeSound = "item_bulb_transform";
     const string BreakSound = "item_bulb_explode";
     const float FadeSeconds = 0.5f;
@@ -30,7 +42,7 @@ sealed class Potion : AwakeItem
 
     protected override void Build() => Body.Add(new Node("otherBody").With(oldColour));
 
-    protected override void OnRemoved() => Shatter($"{BreakEffect}:{ColourName}", BreakSound);
+    protected override void OnRemoved() => Shatter(BreakEffect + ColourName, BreakSound);
 
     protected override void UseFinished()
     {

@@ -1,7 +1,7 @@
 namespace Cubby.Items;
 
 /// <summary>A creature that one hit brings out and a second removes. Left alone for a move, it hides again.</summary>
-abstract class ShyItem(string picture, string stirEffect, string openSound) : AwakeItem
+abstract class ShyItem(string picture, string stirEffect, string openSound, string closeEffect) : AwakeItem
 {
     protected bool IsOpen { get; private set; }
 
@@ -35,15 +35,16 @@ abstract class ShyItem(string picture, string stirEffect, string openSound) : Aw
     {
         IsOpen = CanClose = false;
         Sprite.Show(picture);
-        ShowDamage(stirEffect);
+        ShowDamage(closeEffect);
     }
 }
 
 /// <summary>An oyster. A group that touches it twice opens it and takes its pearl in one move.</summary>
-[ItemKind(Const.BALL_SHELL, Effects = [StirEffect, BreakEffect], Sounds = [OpenSound, BreakSound])]
-sealed class HermitCrab() : ShyItem("items/oyster", StirEffect, OpenSound)
+[ItemKind(Const.BALL_SHELL, Effects = [StirEffect, CloseEffect, BreakEffect], Sounds = [OpenSound, BreakSound])]
+sealed class HermitCrab() : ShyItem("items/oyster", StirEffect, OpenSound, CloseEffect)
 {
     const string StirEffect = "effect_pearlshell_open";
+    const string CloseEffect = "effect_pearlshell_close";
     const string BreakEffect = "effect_pearlshell_baozha";
     const string OpenSound = "item_oyster_open";
     const string BreakSound = "item_oyster_collect";
@@ -53,14 +54,13 @@ sealed class HermitCrab() : ShyItem("items/oyster", StirEffect, OpenSound)
     public override int GetThink() => IsOpen ? 1 : 2;
 
     // Only the end of a move shuts the gate, not the hit that passes it.
-    protected override bool Accepts(Hit hit) =>
-        hit.IsBlast || (hit.IsBeside && (MoveCount != MovesLeft || MovesLeft == 0));
+    protected override bool Accepts(Hit hit) => hit.IsBlast || (hit.IsBeside && (!IsStampedThisMove || MovesLeft == 0));
 
     protected override void UseFinished()
     {
-        if (!IsOpen || MoveCount == MovesLeft)
+        if (!IsOpen || IsStampedThisMove)
             return;
-        MoveCount = MovesLeft;
+        StampMove();
         if (CanClose)
             Close();
         else
@@ -72,7 +72,7 @@ sealed class HermitCrab() : ShyItem("items/oyster", StirEffect, OpenSound)
 
 /// <summary>A mole, which stays where it has dug its hill.</summary>
 [ItemKind(Const.ITEM_MOLE, Effects = [StirEffect, BreakEffect], Sounds = [OpenSound, BreakSound])]
-sealed class Mole() : ShyItem("items/mole", StirEffect, OpenSound)
+sealed class Mole() : ShyItem("items/mole", StirEffect, OpenSound, StirEffect)
 {
     const string StirEffect = "effect_mole_dig";
     const string BreakEffect = "effect_mole_baozha";
@@ -91,7 +91,7 @@ sealed class Mole() : ShyItem("items/mole", StirEffect, OpenSound)
     {
         if (!IsOpen)
             return;
-        if (CanClose && MoveCount != MovesLeft)
+        if (CanClose && !IsStampedThisMove)
             Close();
         else
             CanClose = true;

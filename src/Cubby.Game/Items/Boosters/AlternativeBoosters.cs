@@ -22,7 +22,7 @@ sealed class EasyBomb() : AlternativeBooster(Explosion, shake: 0.06f, UseEasyBom
 
     public override int GetGoalType() => GoalType.Rocket;
 
-    protected override void Build() => Sprite.Show("items/easybomb");
+    protected override void Build() => Sprite.Show("easyBomb");
 
     protected override List<Slot> AreaAround(Slot centre) => LevelManager.GetAroundSlots(centre, 1);
 }
@@ -35,7 +35,7 @@ sealed class C4() : AlternativeBooster(Explosion, shake: 0.12f, UseC4, UseBomb)
 
     public override int GetGoalType() => GoalType.Bomb;
 
-    protected override void Build() => Sprite.Show("items/c4");
+    protected override void Build() => Sprite.Show("c4");
 
     protected override List<Slot> AreaAround(Slot centre) => LevelManager.GetCircleAroundSlots(centre, 2);
 }
@@ -48,7 +48,7 @@ sealed class TNT() : AlternativeBooster(Explosion, shake: 0.2f, UseTNT, UseDisco
 
     public override int GetGoalType() => GoalType.DiscoBall;
 
-    protected override void Build() => Sprite.Show("items/tnt");
+    protected override void Build() => Sprite.Show("tnt");
 
     protected override List<Slot> AreaAround(Slot centre) => LevelManager.GetCircleAroundSlots(centre, 3);
 }

@@ -24,7 +24,7 @@ sealed class Disco : ComboItem
         Bit |= ColorBit;
         copyShapeBit = null;
         reserved = [];
-        Sprite.Show($"items/disco:{ColourName}");
+        Sprite.Show($"discoball{ColorIndex}");
     }
 
     public override int GetGoalType() => GoalType.DiscoBall;

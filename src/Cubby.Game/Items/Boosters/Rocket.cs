@@ -31,7 +31,7 @@ sealed class Rocket : ComboItem
         Bit |= setup.Thick;
         Direction = (RocketDirection)(setup.Thick == 0 ? RandomRocketDirection() : setup.Thick);
         NeedDir = RocketDirection.None;
-        Sprite.Show(Direction == RocketDirection.Horizontal ? "items/rocket" : "items/rocket:up");
+        Sprite.Show(Direction == RocketDirection.Horizontal ? "items/rocket" : "rocket_verticle");
     }
 
     public override int GetGoalType() => GoalType.Rocket;

@@ -18,17 +18,20 @@ sealed class Bubble : Shape
         (1.05f, 0.08f),
         (0.95f, 0.05f),
         (1.04f, 0.04f),
-        (1, 0.05f),
     ];
+    const float RippleEndSeconds = 0.05f;
     static readonly Vector2[] Landing = [new(1.2f, 0.9f), new(1, 1.2f), new(1.1f, 1), Vector2.One];
 
     public override int MascotSkillPriority => 1;
 
-    /// <summary>A bubble that has flown to the cell reserved for it settles there.</summary>
-    public static void Land(Slot cell)
+    /// <summary>A bubble that has flown to the cell reserved for it settles there, and squashes as it lands.</summary>
+    public static void Land(Slot cell) => Settle(cell)?.Body.Pulse(Landing);
+
+    /// <summary>A bubble that has flown to the cell reserved for it settles there. Null when it finds none.</summary>
+    public static Shape? Settle(Slot cell)
     {
         cell.LockUsing = false;
-        cell.ReplaceLockShape(Const.LOCK_BUBBLE)?.Body.Pulse(Landing);
+        return cell.ReplaceLockShape(Const.LOCK_BUBBLE);
     }
 
     public override void Init(ItemSetup setup)
@@ -57,7 +60,8 @@ sealed class Bubble : Shape
         Body.KillTweens();
         var ripple = Tween.Sequence(Body);
         foreach (var (height, seconds) in Ripple)
-            ripple.Append(Body.ScaleTo(new Vector2(1 / height, height), seconds));
+            ripple.Append(Body.ScaleTo(new Vector2(1 / height, height), seconds).SetEase(Ease.OutQuad));
+        ripple.Append(Body.ScaleTo(1, RippleEndSeconds).SetEase(Ease.InQuad));
     }
 
     protected override void Build() => Sprite.Show(PictureName);

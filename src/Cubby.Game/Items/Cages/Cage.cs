@@ -57,10 +57,14 @@ sealed class Frame : Cage
 }
 
 /// <summary>A white lattice of as many layers as its cell says. Groups beside it take one of them a move.</summary>
-[ItemKind(Const.ITEM_DIY_FRAME, Effects = [LayerEffect], Sounds = [BreakSound])]
+[ItemKind(
+    Const.ITEM_DIY_FRAME,
+    Effects = [LayerEffect + "1", LayerEffect + "2", LayerEffect + "3"],
+    Sounds = [BreakSound]
+)]
 sealed class DiyFrame : Cage
 {
-    const string LayerEffect = "effect_IronCage_blast_01";
+    const string LayerEffect = "effect_IronCage_blast_0";
     const int PicturedLayers = 3;
 
     LayerBadge? badge;
@@ -78,7 +82,7 @@ sealed class DiyFrame : Cage
     {
         if (!PassMoveGate(hit))
             return false;
-        ShowDamage(LayerEffect);
+        ShowDamage(LayerEffect + Math.Min(Thick, PicturedLayers));
         if (--Thick == 0)
             return Open();
         ShowLayers();
@@ -89,7 +93,7 @@ sealed class DiyFrame : Cage
 
     void ShowLayers()
     {
-        Sprite.Show($"items/lattice:{Math.Min(Thick, PicturedLayers)}");
+        Sprite.Show($"iron_cage{Thick}");
         badge?.Show(Thick, PicturedLayers);
     }
 }

@@ -3,13 +3,24 @@ namespace Cubby.Items;
 /// <summary>A space rocket on two cells. Cubes fuel it; then it takes off, and destroys whatever lies ahead.</summary>
 [ItemKind(
     Const.ITEM_CHAMPAGNE,
-    Effects = [GatherEffect, LaunchEffect, TrailEffect],
+    Effects = [
+        GatherEffect,
+        LaunchEffect + "gather",
+        LaunchEffect + "yellow",
+        LaunchEffect + "red",
+        LaunchEffect + "blue",
+        LaunchEffect + "green",
+        LaunchEffect + "purple",
+        LaunchEffect + "orange",
+        TrailEffect,
+    ],
     Sounds = [CollectSound, LaunchSound],
     Brings = [Const.ITEM_PLACE]
 )]
 sealed class Champagne : LineCollector
 {
-    const string LaunchEffect = "effect_spacerocket_launch";
+    const string LaunchEffect = "effect_spacerocket_launch_";
+    const float LaunchEffectSeconds = 3.5f;
     const string TrailEffect = "effect_spacerocket_trail";
     const string CollectSound = "item_spacerocket_collect";
     const string LaunchSound = "item_spacerocket_launch";
@@ -25,12 +36,14 @@ sealed class Champagne : LineCollector
     static readonly Vector2 Rumble = new(0.05f, 0.05f);
 
     readonly Node rocket = new("spacerocket");
-    readonly Node fuel = new Node("fuel").Pivoted(Anchor.Bottom).At(TankBottom);
+
+    // The gauge: "spacerocket/spacerocket_glass_overlay_mask/mask".
+    readonly Node fuel = new Node("mask").Pivoted(Anchor.Bottom).At(TankBottom);
     ShapeHandle place;
 
     public override Vector2 CollectPos => Node.WorldPosition + Middle;
 
-    protected override CollectorItems? Registry => CollectItemManager.Instance?.Champagnes;
+    protected override CollectorItems? Registry => CollectItemManager.Instance?.GetChampgnes();
 
     Vector2 Middle => (IsUpright ? Vector2.UnitY : Vector2.UnitX) / 2;
 
@@ -39,7 +52,10 @@ sealed class Champagne : LineCollector
         base.Init(setup);
         fuel.Scaled(1, 0).Add<Sprite>().Show($"items/space_rocket_fuel:{ColourName}");
         var hull = Engine.Sprite.Create($"items/space_rocket:{ColourName}");
-        Body.Add(rocket.At(Middle).Rotated(Heading).With(hull, fuel, Engine.Sprite.Create("items/space_rocket_glass")));
+        var gauge = new Node("spacerocket_glass_overlay_mask").With(fuel);
+        Body.Add(
+            rocket.At(Middle).Rotated(Heading).With(hull, gauge, Engine.Sprite.Create("items/space_rocket_glass"))
+        );
         ReStart();
     }
 
@@ -79,7 +95,9 @@ sealed class Champagne : LineCollector
     protected override void Launch()
     {
         ShapeMusicManager.PlayEffect(LaunchSound);
-        SpawnEffect(LaunchEffect)?.At(rocket.ToWorld(Nozzle)).Rotated(Heading);
+        SpawnEffect(LaunchEffect + (ColourName ?? "gather"), LaunchEffectSeconds)
+            ?.At(rocket.ToWorld(Nozzle))
+            .Rotated(Heading);
         rocket.Shake(IgnitionSeconds, Rumble);
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_SCENE_SHAKE, Const.ShakeType.Blaster);
         After(IgnitionSeconds, Remove);

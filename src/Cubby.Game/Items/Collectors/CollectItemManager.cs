@@ -5,9 +5,18 @@ sealed class CollectItemManager(CollectionManager flights) : LevelInstance<Colle
 {
     readonly HashSet<Slot> collecting = [];
 
-    public CollectorItems Champagnes { get; } = new();
-    public CollectorItems Firecrackers { get; } = new();
-    public CollectorItems Sharks { get; } = new();
+    readonly CollectorItems champagnes = new();
+    readonly CollectorItems firecrackers = new();
+    readonly CollectorItems sharks = new();
+
+    public CollectorItems GetChampgnes() => champagnes;
+
+    public CollectorItems GetFirecracker() => firecrackers;
+
+    public CollectorItems GetSharks() => sharks;
+
+    /// <summary>Whether a collector of any kind takes cubes of a colour (0 to 5).</summary>
+    public bool CanBeCollected(int colour) => champagnes.Has(colour) || firecrackers.Has(colour) || sharks.Has(colour);
 
     /// <summary>
     /// Offers a cleared cube, whose colour (0 to 5) is no goal, to the first space rocket, or else to the first wall,
@@ -15,13 +24,15 @@ sealed class CollectItemManager(CollectionManager flights) : LevelInstance<Colle
     /// </summary>
     public void Feed(Shape cube, int colour)
     {
-        if ((Champagnes.GetActiveItem(colour) ?? Firecrackers.GetActiveItem(colour)) is { } first)
+        if (!CanBeCollected(colour))
+            return;
+        if ((champagnes.GetActiveItem(colour) ?? firecrackers.GetActiveItem(colour)) is { } first)
         {
             Send(cube, first);
             EventManager.Instance.DispatchNotice(Const.Event.NOTICE_COLLECTITEM_ANI_START, colour);
             return;
         }
-        foreach (var robot in Enumerable.Reverse(Sharks.GetActiveItems(colour)))
+        foreach (var robot in Enumerable.Reverse(sharks.GetActiveItems(colour)))
             Send(cube, robot);
     }
 

@@ -11,6 +11,8 @@ sealed class CollectorItems
 
     public void UnRegister(CollectItem item) => items.Remove(item);
 
+    public bool Has(int colour) => items.Exists(item => item.MatchType == colour);
+
     public CollectItem? GetActiveItem(int colour) => items.Find(item => item.MatchType == colour);
 
     public List<CollectItem> GetActiveItems(int colour) => items.FindAll(item => item.MatchType == colour);

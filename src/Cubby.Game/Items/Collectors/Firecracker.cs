@@ -29,7 +29,7 @@ sealed class Firecracker(List<Slot> wall) : CollectItem
     readonly Label count = new("", Digits);
     readonly Node spark = Effect.Create("effect_wall_fuse").At(FuseTip).Ordered(1).Hidden();
 
-    protected override CollectorItems? Registry => CollectItemManager.Instance?.Firecrackers;
+    protected override CollectorItems? Registry => CollectItemManager.Instance?.GetFirecracker();
 
     /// <summary>Hangs a dial in the middle of some cells, with the capacity, colour and offset of a wall's first tile.</summary>
     public static void On(List<Slot> wall, ItemSetup setup)
@@ -45,7 +45,7 @@ sealed class Firecracker(List<Slot> wall) : CollectItem
     {
         base.Init(setup);
         CanRecycle = false;
-        Sprite.Show($"items/wall_dial:{ColourName}");
+        Sprite.Show($"wall-dial_{ColourName}");
         count.Text = $"{Capacity}";
         ReStart();
     }

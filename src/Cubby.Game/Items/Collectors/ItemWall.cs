@@ -10,6 +10,17 @@ sealed class ItemWall : CollectItem
 {
     const string BlastEffect = "effect_wall_blast";
 
+    // By the row that the tile is in (at the top, in the middle, at the bottom), and whether it has tiles on both sides.
+    static readonly string[] ResName =
+    [
+        "dynamite-Wall_Top_Left",
+        "dynamite-Wall_Top_Mid",
+        "dynamite-Wall_Mid_Left",
+        "dynamite-Wall_Mid_Mid",
+        "dynamite-Wall_Under_Left",
+        "dynamite-Wall_Under_Mid",
+    ];
+
     ItemSetup cellSetup;
     bool hasDial;
 
@@ -43,9 +54,17 @@ sealed class ItemWall : CollectItem
     {
         if (Slot is not { } cell)
             return;
-        var edges = Directions.Sides.ToArray().Where(side => TileAt(cell, side) is null).ToList();
-        Sprite.Show(string.Join(':', edges.Select(side => $"{side}".ToLowerInvariant()).Prepend("items/wall")));
-        if (!hasDial && edges.Contains(Direction.Top) && edges.Contains(Direction.Left))
+        var (above, below) = (TileAt(cell, Direction.Top) is not null, TileAt(cell, Direction.Down) is not null);
+        var (left, right) = (TileAt(cell, Direction.Left) is not null, TileAt(cell, Direction.Right) is not null);
+        var row =
+            !above ? 0
+            : below ? 2
+            : 4;
+        Sprite.Show(ResName[row + (left && right ? 1 : 0)]);
+
+        // A tile that ends the wall on its right is a left one turned round.
+        Sprite.FlipX = left && !right;
+        if (!hasDial && !above && !left)
             Firecracker.On(ClaimTiles(cell), cellSetup);
         cell.IsCovered = true;
         cell.Shape?.SetOpacity(0);

@@ -14,15 +14,21 @@ sealed class SharkItem : LineCollector
     const int LeastIdleSeconds = 20;
     const int MostIdleSeconds = 29;
 
-    static readonly string[] IdleClips = ["standby_01", "standby_02"];
+    const string Clip = "effect_FloorMoppingRobot_";
+
+    static readonly string[] IdleClips = [Clip + "standby_01", Clip + "standby_02"];
     static int robotsMade;
 
-    readonly Node carriage = new("carriage");
+    static readonly Vector2 Home = new(0, -0.1f);
+
+    static readonly string[] ColorName = ["gather", "yellow", "red", "blue", "green", "purple", "orange"];
+
+    readonly Node carriage = new Node("carriage").At(Home);
     Skeleton? figure;
     LayerBadge? counter;
     Timer? idleTimer;
 
-    protected override CollectorItems? Registry => CollectItemManager.Instance?.Sharks;
+    protected override CollectorItems? Registry => CollectItemManager.Instance?.GetSharks();
 
     public override void Init(ItemSetup setup)
     {
@@ -35,6 +41,7 @@ sealed class SharkItem : LineCollector
         if (!Directions.Sides.Contains(Facing))
             Log.Error("shark direction error!!");
         figure?.Skin = Const.ColorsName[MatchType];
+        carriage.Named($"effect_{ColorName[ColorIndex]}_FloorMoppingRobot_{ViewSuffix(Facing)}");
         carriage.FindDeep("chassis")?.Rotated(Heading);
         AwaitIdle();
         ReStart();
@@ -42,7 +49,7 @@ sealed class SharkItem : LineCollector
 
     public override void Destroy() { }
 
-    public override void Shake() => figure?.Play("standby_click_03");
+    public override void Shake() => figure?.Play(Clip + "standby_click_03");
 
     public override void OnCollectItemStart()
     {
@@ -73,7 +80,7 @@ sealed class SharkItem : LineCollector
 
     protected override void PlayCollectAni()
     {
-        figure?.Play("gather");
+        figure?.Play(Clip + "gather");
         ShapeMusicManager.PlayEffect(CollectSound);
     }
 
@@ -86,7 +93,7 @@ sealed class SharkItem : LineCollector
     protected override void Launch()
     {
         ShapeMusicManager.PlayEffect(DriveSound);
-        figure?.Play("fly");
+        figure?.Play(Clip + "fly");
         After(RevSeconds, DoUse);
     }
 
@@ -117,7 +124,7 @@ sealed class SharkItem : LineCollector
     {
         var seconds = cells * StepSeconds;
         carriage.Layer = Layers.Item;
-        carriage.MoveTo(Forward * cells, seconds).SetEase(Ease.Linear);
+        carriage.MoveTo(Home + Forward * cells, seconds).SetEase(Ease.Linear);
         carriage.FadeTo(0, StepSeconds).SetDelay(seconds - StepSeconds);
     }
 
@@ -133,8 +140,17 @@ sealed class SharkItem : LineCollector
     void ComeBack()
     {
         carriage.KillTweens();
-        carriage.At(Vector2.Zero).Faded(1).Layer = null;
-        figure?.Play("appear");
+        carriage.At(Home).Faded(1).Layer = null;
+        figure?.Play(Clip + "appear");
         ReStart();
     }
+
+    static string ViewSuffix(Direction facing) =>
+        facing switch
+        {
+            Direction.Top => "UP",
+            Direction.Down => "DOWN",
+            Direction.Left or Direction.Right => "R",
+            _ => "",
+        };
 }

@@ -1,10 +1,14 @@
 namespace Cubby.Items;
 
 /// <summary>A book shelf that loses a third of its books to each hit, and breaks once it is bare.</summary>
-[ItemKind(Const.ITEM_BOOKSHELF, Effects = [BooksEffect, BreakEffect], Sounds = [BooksSound, BreakSound])]
+[ItemKind(
+    Const.ITEM_BOOKSHELF,
+    Effects = [BooksEffect + "1", BooksEffect + "2", BooksEffect + "3", BreakEffect],
+    Sounds = [BooksSound, BreakSound]
+)]
 sealed class BookShelf : Shape
 {
-    const string BooksEffect = "effect_bookshelf_books";
+    const string BooksEffect = "effect_bookshelf_0";
     const string BreakEffect = "effect_bookshelf_blast";
     const string BooksSound = "item_bookshelf_transform";
     const string BreakSound = "item_bookshelf_explode";
@@ -31,7 +35,7 @@ sealed class BookShelf : Shape
     {
         if (!PassMoveGate(hit))
             return true;
-        return TakeLayer(ShowBooks, BooksEffect, BooksSound);
+        return TakeLayer(ShowBooks, BooksEffect + (Stages + 1 - Thick), BooksSound);
     }
 
     protected override void OnRemoved() => Shatter(BreakEffect, BreakSound);

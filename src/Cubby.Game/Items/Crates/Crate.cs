@@ -10,6 +10,16 @@ abstract class LayeredCrate(string picture) : Shape
 
     const int PicturedLayers = 3;
 
+    // The layer that a hit breaks off, by the layers left after it, 5 to 1; a taller crate loses its top ones plainly.
+    static readonly string[] AniName =
+    [
+        "effect_crate_01",
+        "effect_crate_02",
+        "effect_crate_03",
+        "effect_crate_04",
+        "effect_crate_05",
+    ];
+
     LayerBadge? badge;
 
     public override int MascotSkillPriority => 1;
@@ -20,7 +30,8 @@ abstract class LayeredCrate(string picture) : Shape
     {
         if (!IsOwnColourOrBlast(hit) || !PassMoveGate(hit))
             return false;
-        return TakeLayer(ShowLayers, LayerEffect, LayerSound);
+        var left = Thick - 1;
+        return TakeLayer(ShowLayers, left <= AniName.Length ? AniName[^Math.Max(left, 1)] : LayerEffect, LayerSound);
     }
 
     protected void Fill(int layers, int colorBit)
@@ -43,7 +54,19 @@ abstract class LayeredCrate(string picture) : Shape
 }
 
 /// <summary>The wooden crate, with an iron strap for each further layer.</summary>
-[ItemKind(Const.ITEM_CRATE, Effects = [BreakEffect, LayerEffect], Sounds = [LayerSound, BreakSound])]
+[ItemKind(
+    Const.ITEM_CRATE,
+    Effects = [
+        BreakEffect,
+        LayerEffect,
+        "effect_crate_01",
+        "effect_crate_02",
+        "effect_crate_03",
+        "effect_crate_04",
+        "effect_crate_05",
+    ],
+    Sounds = [LayerSound, BreakSound]
+)]
 sealed class Crate() : LayeredCrate("items/crate")
 {
     public override void Init(ItemSetup setup)
@@ -56,7 +79,19 @@ sealed class Crate() : LayeredCrate("items/crate")
 }
 
 /// <summary>The cardboard box of a house move, whose layers and colour are properties of its cell.</summary>
-[ItemKind(Const.ITEM_DIY_CRATE, Effects = [BreakEffect, LayerEffect], Sounds = [LayerSound, BreakSound])]
+[ItemKind(
+    Const.ITEM_DIY_CRATE,
+    Effects = [
+        BreakEffect,
+        LayerEffect,
+        "effect_crate_01",
+        "effect_crate_02",
+        "effect_crate_03",
+        "effect_crate_04",
+        "effect_crate_05",
+    ],
+    Sounds = [LayerSound, BreakSound]
+)]
 sealed class DiyCrate() : LayeredCrate("items/carton")
 {
     const int MostLayers = 10;

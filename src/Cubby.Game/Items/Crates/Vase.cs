@@ -1,15 +1,29 @@
 namespace Cubby.Items;
 
 /// <summary>A bucket of paint. Its own colour or a blast spills it, and then any hit takes the empty bucket.</summary>
-[ItemKind(Const.ITEM_VASE, Effects = [SpillEffect, BreakEffect], Sounds = [SpillSound, BreakSound])]
+[ItemKind(
+    Const.ITEM_VASE,
+    Effects = [
+        SpillEffect + "yellow",
+        SpillEffect + "red",
+        SpillEffect + "blue",
+        SpillEffect + "green",
+        SpillEffect + "purple",
+        SpillEffect + "orenge",
+        BreakEffect,
+    ],
+    Sounds = [SpillSound, BreakSound]
+)]
 sealed class Vase : Shape
 {
-    const string SpillEffect = "effect_bucket_blast";
+    const string SpillEffect = "effect_bucket_blast_";
     const string BreakEffect = "effect_bucket_shell_blast";
     const string SpillSound = "item_bucket";
     const string BreakSound = "item_bucket_shell";
     const int Full = 2;
     const int Empty = 1;
+
+    static readonly string[] ColorArray = ["yellow", "red", "blue", "green", "purple", "orenge"];
 
     public override int MascotSkillPriority => 2;
 
@@ -18,7 +32,7 @@ sealed class Vase : Shape
         base.Init(setup);
         (ColorBit, Thick, IsHinder, Score) = (setup.ColorBit, Full, true, Const.SCORE_CONFIG[Kind]);
         Bit |= ColorBit;
-        Sprite.Show($"items/bucket:{ColourName}");
+        Sprite.Show($"bucket_{ColorArray[ColorIndex - 1]}");
     }
 
     public override int GetGoalType() => GoalType.Vase;
@@ -33,7 +47,7 @@ sealed class Vase : Shape
             return false;
         Thick = Empty;
         Sprite.Show("items/bucket:empty");
-        ShowDamage($"{SpillEffect}:{ColourName}", SpillSound);
+        ShowDamage(SpillEffect + ColorArray[ColorIndex - 1], SpillSound);
         return true;
     }
 

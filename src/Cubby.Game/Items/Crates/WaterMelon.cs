@@ -1,7 +1,7 @@
 namespace Cubby.Items;
 
 /// <summary>A melon that three hits cut down: whole, half, slice.</summary>
-[ItemKind(Const.ITEM_WATERMWLON, Effects = [CutEffect, BreakEffect], Sounds = [Sound])]
+[ItemKind(Const.ITEM_WATERMWLON, Effects = [CutEffect + "1", CutEffect + "2", BreakEffect], Sounds = [Sound])]
 sealed class WaterMelon : Shape
 {
     const string CutEffect = "effect_xigua_xiaochu";
@@ -29,10 +29,10 @@ sealed class WaterMelon : Shape
         // A melon scores for the hits that it shrugs off, and not for the cuts.
         if (!PassMoveGate(hit))
             return true;
-        return TakeLayer(ShowLayers, CutEffect, Sound);
+        return TakeLayer(ShowLayers, CutEffect + (Layers + 1 - Thick), Sound);
     }
 
     protected override void OnRemoved() => Shatter(BreakEffect, Sound);
 
-    void ShowLayers() => Sprite.Show($"items/watermelon:{Thick}");
+    void ShowLayers() => Sprite.Show($"watermelon_{Layers + 1 - Thick}");
 }

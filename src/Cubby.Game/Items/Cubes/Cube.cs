@@ -30,7 +30,11 @@ sealed class Cube : Shape
 
     /// <summary>A cube of a colour in the player's style, plain or with the hint of a group type.</summary>
     public static Picture PictureOf(int bit, int groupType = Const.GROUP_TYPE.NONE) =>
-        Pictures.Get($"items/cube:{Const.ColorNameOf(bit)}:{FaceTag(groupType)}:{LayerConfigModel.Instance.CubeStyle}");
+        Pictures.Get(
+            Const.SHAPE_GROUP_RES.GetValueOrDefault(groupType, Const.SHAPE_GROUP_RES[Const.GROUP_TYPE.NONE])
+                + (bit >> 8)
+                + LayerConfigModel.Instance.CubeStyle
+        );
 
     public override void Init(ItemSetup setup)
     {
@@ -103,18 +107,6 @@ sealed class Cube : Shape
             EventManager.Instance.DispatchNotice(Const.Event.NOTICE_CUBE_BE_USE_SPECIAL, this);
         IsSpecial = false;
     }
-
-    static string FaceTag(int groupType) =>
-        groupType switch
-        {
-            Const.GROUP_TYPE.ROCKET => "rocket",
-            Const.GROUP_TYPE.BOMB => "bomb",
-            Const.GROUP_TYPE.DISCO => "disco",
-            Const.GROUP_TYPE.EASYBOMB => "easybomb",
-            Const.GROUP_TYPE.C4 => "c4",
-            Const.GROUP_TYPE.TNT => "tnt",
-            _ => "plain",
-        };
 
     void ShowFace(int groupType)
     {

@@ -24,7 +24,8 @@ sealed class Duck : Faller
 
     public override int GetGoalType() => GoalType.Duck;
 
-    public override Node GetGoalNode() => Stage.Current.Root.Add(Engine.Sprite.Create(PictureName).At(GetPosition()));
+    public override Node GetGoalNode() =>
+        Stage.Current.Root.Add(Engine.Sprite.Create($"Goal_duck{Thick}").Named("effect_duck_fly").At(GetPosition()));
 
     public override void Shake()
     {

@@ -13,7 +13,7 @@ sealed class Hat : Shape
 
     // All bread makers draw on one stock.
     static int residueTimes = 5;
-    static int lastBakingMove;
+    static int lastBakingMove = NoMove;
 
     Skeleton? figure;
 
@@ -23,7 +23,7 @@ sealed class Hat : Shape
 
     // The move that bakes the last carrot may still bake more.
     static bool CanBake =>
-        GameFacade.InstanceScene is not { IsWin: true } && (residueTimes > 0 || lastBakingMove == MovesLeft);
+        GameFacade.InstanceScene is not { IsWin: true } && (residueTimes > 0 || lastBakingMove == CurrentMove);
 
     public override void Init(ItemSetup setup)
     {
@@ -37,7 +37,7 @@ sealed class Hat : Shape
 
     public override int GetThink() => residueTimes;
 
-    public override Node GetGoalNode() => Figure.Flying("carrot", GetPosition());
+    public override Node GetGoalNode() => Figure.Flying("carrot", GetPosition(), "luobo");
 
     public override void Destroy() => Use(new Hit(Const.USE_TYPE.ITEM));
 
@@ -45,7 +45,7 @@ sealed class Hat : Shape
     {
         if (!CanBake || (hit.Type == Const.USE_TYPE.PROP && !CUProp) || !PassMoveGate(hit))
             return false;
-        lastBakingMove = MovesLeft;
+        lastBakingMove = CurrentMove;
         figure?.Play("Animation_Bread_maker");
         SpawnEffect(SteamEffect);
         ShapeMusicManager.PlayEffect(BakeSound);

@@ -1,7 +1,11 @@
 namespace Cubby.Items;
 
 /// <summary>A penguin in a shell of four layers. The hit that breaks the last one lets it fly to its goal.</summary>
-[ItemKind(Const.ITEM_PENGUIN, Effects = [CrackEffect], Sounds = [CrackSound, HatchSound])]
+[ItemKind(
+    Const.ITEM_PENGUIN,
+    Effects = [CrackEffect, CrackEffect + "_01", CrackEffect + "_02", CrackEffect + "_03"],
+    Sounds = [CrackSound, HatchSound]
+)]
 sealed class Penguin : Shape
 {
     const string CrackEffect = "effect_penguin_posui";
@@ -23,14 +27,14 @@ sealed class Penguin : Shape
 
     public override int GetCurrentState() => Thick;
 
-    public override Node GetGoalNode() => Figure.Flying("penguin", GetPosition());
+    public override Node GetGoalNode() => Figure.Flying("penguin", GetPosition(), "effect_penguin_fly");
 
     public override bool Use(Hit hit)
     {
         // A hit that it shrugs off still scores.
         if (!PassMoveGate(hit))
             return true;
-        return TakeLayer(ShowShell, CrackEffect, CrackSound);
+        return TakeLayer(ShowShell, $"{CrackEffect}_0{ShellLayers + 1 - Thick}", CrackSound);
     }
 
     protected override void OnRemoved()

@@ -45,5 +45,6 @@ sealed class UfoCollectStrategy : ItemFlight
         base.MoveCompleted();
     }
 
-    void AddTrail() => endTrail = RenderNode.Add(Effect.Create(TrailEffect).Ordered(-1));
+    void AddTrail() =>
+        endTrail = (RenderNode.Find("1/end_Trail") ?? RenderNode).Add(Effect.Create(TrailEffect).Ordered(-1));
 }

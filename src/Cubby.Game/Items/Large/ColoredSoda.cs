@@ -7,12 +7,20 @@ namespace Cubby.Items;
 [ItemKind(
     Const.ITEM_COLOREDSODA,
     Brings = [Const.ITEM_PLACE],
-    Effects = [BottleEffect, BurstEffect],
+    Effects = [
+        BottleEffect + "huang",
+        BottleEffect + "hong",
+        BottleEffect + "lan",
+        BottleEffect + "lv",
+        BottleEffect + "zi",
+        BottleEffect + "cheng",
+        BurstEffect,
+    ],
     Sounds = [BottleSound, BurstSound]
 )]
 sealed class ColoredSoda : StockedPile
 {
-    const string BottleEffect = "effect_sudashui";
+    const string BottleEffect = "effect_sudashui_";
     const string BurstEffect = "effect_sudashui_baozha";
     const string BottleSound = "item_soda1";
     const string BurstSound = "item_cantoss_clear";
@@ -22,6 +30,9 @@ sealed class ColoredSoda : StockedPile
 
     /// <summary>The colour field of each bottle that is left.</summary>
     readonly List<int> sodaColor = [];
+
+    // The colour words of its bottles' effects, by colour index from 1.
+    static readonly string[] SodaNames = ["huang", "hong", "lan", "lv", "zi", "cheng"];
 
     // A mixed crate has lost a bottle since the last move ended.
     bool isChange;
@@ -58,7 +69,7 @@ sealed class ColoredSoda : StockedPile
         return true;
     }
 
-    protected override string EffectOf(int piece) => $"{BottleEffect}:{Const.ColorNameOf(sodaColor[piece])}";
+    protected override string EffectOf(int piece) => BottleEffect + SodaNames[(sodaColor[piece] >> 8) - 1];
 
     protected override void Take(int piece)
     {

@@ -36,7 +36,8 @@ sealed class GiantDuck : PileItem
 
     public override int GetGoalType() => GoalType.GiantDuck;
 
-    public override Node? GetGoalNode() => base.GetGoalNode()?.At(GetPosition());
+    public override Node? GetGoalNode() =>
+        Stage.Current.Root.Add(Engine.Sprite.Create("Goal_giant_duck").Named("goalNode").At(GetPosition()));
 
     public override void Destroy() { }
 

@@ -59,12 +59,13 @@ sealed class Shop() : Display("items/duck_stand", PieceEffect, BurstEffect)
 [ItemKind(
     Const.ITEM_DIY_SHOP,
     Brings = [Const.ITEM_PLACE],
-    Effects = [PieceEffect, BurstEffect],
+    Effects = [PieceEffect, FlyEffect, BurstEffect],
     Sounds = [PieceSound, BurstSound]
 )]
 sealed class DiyShop() : Display("items/chocolate_box", PieceEffect, BurstEffect)
 {
     const string PieceEffect = "effect_ChocolateBox_gather";
+    const string FlyEffect = "effect_ChocolateBox_fly";
     const string BurstEffect = "effect_ChocolateBox_blast";
     const int Flavours = 3;
 
@@ -84,6 +85,12 @@ sealed class DiyShop() : Display("items/chocolate_box", PieceEffect, BurstEffect
     ];
 
     public override int GetGoalType() => GoalType.DiyShop;
+
+    protected override void Take(int piece)
+    {
+        SpawnEffect(FlyEffect)?.At(Pieces[piece].WorldPosition);
+        base.Take(piece);
+    }
 
     protected override void Fill(ItemSetup setup)
     {

@@ -7,18 +7,37 @@ namespace Cubby.Items;
 [ItemKind(
     Const.ITEM_TUBE,
     Brings = [Const.ITEM_PLACE],
-    Effects = [BulbEffect, BurstEffect],
+    Effects = [
+        BulbEffect + "yellow",
+        BulbEffect + "red",
+        BulbEffect + "blue",
+        BulbEffect + "green",
+        BulbEffect + "purple",
+        BulbEffect + "orenge",
+        BurstEffect,
+    ],
     Sounds = [BulbSound, ChangeSound, BurstSound]
 )]
 sealed class Tube() : StockedPile(side: 3)
 {
-    const string BulbEffect = "effect_chandelier_light_blast";
+    const string BulbEffect = "effect_chandelier_blast_";
     const string BurstEffect = "effect_chandelier_blast";
     const string BulbSound = "item_bulb_explode";
     const string ChangeSound = "item_bulb_transform";
     const string BurstSound = "item_ducktarget2";
     const float SourceSeconds = 1.5f;
     const float ChangeSeconds = 0.5f;
+
+    // By colour, numbered from 0.
+    static readonly string[] BulbEffects =
+    [
+        BulbEffect + "yellow",
+        BulbEffect + "red",
+        BulbEffect + "blue",
+        BulbEffect + "green",
+        BulbEffect + "purple",
+        BulbEffect + "orenge",
+    ];
 
     // In the order in which they break.
     static readonly Vector2[] Sockets =
@@ -63,12 +82,12 @@ sealed class Tube() : StockedPile(side: 3)
             return false;
 
         // A blast, too, shuts out the groups of its move.
-        MoveCount = MovesLeft;
+        StampMove();
         Give(0, BulbSound);
         return true;
     }
 
-    protected override string EffectOf(int piece) => $"{BulbEffect}:{Const.ColorsName[CurrentColorIndex]}";
+    protected override string EffectOf(int piece) => BulbEffects[CurrentColorIndex];
 
     protected override void OnRemoved() => Burst(BurstEffect, BurstSound);
 

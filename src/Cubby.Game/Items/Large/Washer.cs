@@ -4,12 +4,12 @@ namespace Cubby.Items;
 [ItemKind(
     Const.ITEM_WASHER,
     Brings = [Const.ITEM_PLACE, Const.LOCK_BUBBLE],
-    Effects = [SplashEffect, BurstEffect],
+    Effects = [SplashEffect + "1", SplashEffect + "2", SplashEffect + "3", SplashEffect + "4", BurstEffect],
     Sounds = ["item_uboat1", "item_uboat2", "item_uboat3", BurstSound]
 )]
 sealed class Washer : PileItem
 {
-    const string SplashEffect = "effect_submarine_splash";
+    const string SplashEffect = "effect_submarine_0";
     const string BurstEffect = "effect_submarine_blast";
     const string BurstSound = "item_uboat4";
     const int Stages = 5;
@@ -34,7 +34,7 @@ sealed class Washer : PileItem
             return base.Use(hit);
         ShowStage();
         Block.Recoil();
-        Burst(SplashEffect, $"item_uboat{Math.Max(Stages - 1 - Thick, 1)}");
+        Burst(SplashEffect + (Stages - Thick), $"item_uboat{Math.Max(Stages - 1 - Thick, 1)}");
         return false;
     }
 

@@ -31,9 +31,9 @@ abstract class PlaneLauncher : Shape
 
     public sealed override bool Use(Hit hit)
     {
-        if (IsLaunched || (hit.IsBeside && MoveCount == MovesLeft))
+        if (IsLaunched || (hit.IsBeside && IsStampedThisMove))
             return false;
-        MoveCount = MovesLeft;
+        StampMove();
         OnHit();
         return true;
     }

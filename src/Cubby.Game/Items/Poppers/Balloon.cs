@@ -15,7 +15,7 @@ sealed class Balloon : Shape
         base.Init(setup);
         (ColorBit, IsHinder, Score) = (setup.ColorBit, true, Const.SCORE_CONFIG[Kind]);
         Bit |= ColorBit;
-        Sprite.Show($"items/balloon:{ColourName ?? "plain"}");
+        Sprite.Show(ColorBit == 0 ? "balloon" : $"coloredBalloon{ColorIndex}");
     }
 
     public override int GetGoalType() => ColorBit == 0 ? GoalType.Balloon : GoalType.ColoredBalloon;

@@ -1,10 +1,14 @@
 namespace Cubby.Items;
 
 /// <summary>A present that three hits unwrap. It leaves a booster in its cell.</summary>
-[ItemKind(Const.ITEM_BARREL, Effects = [TearEffect, OpenEffect], Sounds = [TearSound, OpenSound])]
+[ItemKind(
+    Const.ITEM_BARREL,
+    Effects = [TearEffect + "1", TearEffect + "2", OpenEffect],
+    Sounds = [TearSound, OpenSound]
+)]
 sealed class Barrel : Shape
 {
-    const string TearEffect = "effect_giftbox_posui1";
+    const string TearEffect = "effect_giftbox_posui";
     const string OpenEffect = "effect_giftbox_posui3";
     const string TearSound = "item_giftbox_transform";
     const string OpenSound = "item_giftbox_explode";
@@ -38,7 +42,7 @@ sealed class Barrel : Shape
             return base.Use(hit);
         }
         ShowLayers();
-        ShowDamage(TearEffect, TearSound);
+        ShowDamage(TearEffect + (Layers - Thick), TearSound);
         return true;
     }
 
@@ -57,5 +61,5 @@ sealed class Barrel : Shape
 
     string? GetWeightsByFile() => Slot is { } slot ? LevelManager.CurrentLevel?.BarrelWeightsAt(slot.X, slot.Y) : null;
 
-    void ShowLayers() => Sprite.Show($"items/present:{Thick}");
+    void ShowLayers() => Sprite.Show($"gift_box_0{Layers + 1 - Thick}");
 }

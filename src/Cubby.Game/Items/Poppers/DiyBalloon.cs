@@ -1,11 +1,11 @@
 namespace Cubby.Items;
 
-/// <summary>A beach ball, in a net while it has more than one layer. Layers and colour are properties of its cell.</summary>
+/// <summary>A beach ball, in a net while it has exactly two layers. Layers and colour are properties of its cell.</summary>
 [ItemKind(Const.ITEM_DIY_BALLOON, Effects = [NetEffect, Balloon.PopEffect], Sounds = [Balloon.PopSound])]
 sealed class DiyBalloon : Shape
 {
     const string NetEffect = "effect_volleyball_01";
-    const int PicturedLayers = 2;
+    const int NetLayers = 2;
 
     LayerBadge? badge;
 
@@ -32,12 +32,13 @@ sealed class DiyBalloon : Shape
 
     protected override void Build() => badge = LayerBadge.On(Body);
 
-    protected override void OnRemoved() =>
-        Shatter($"{Balloon.PopEffect}:{ColourName ?? "white"}", Balloon.PopSound, Balloon.PopSeconds);
+    // Unlike a balloon's, its burst is not tinted.
+    protected override void OnRemoved() => Shatter(Balloon.PopEffect, Balloon.PopSound, Balloon.PopSeconds);
 
+    // More layers than the net shows are counted by the badge.
     void ShowLayers()
     {
-        Sprite.Show($"items/beach_ball:{ColourName ?? "plain"}:{Math.Min(Thick, PicturedLayers)}");
-        badge?.Show(Thick, PicturedLayers);
+        Sprite.Show($"items/beach_ball:{ColourName ?? "plain"}" + (Thick == NetLayers ? ":2" : ""));
+        badge?.Show(Thick, NetLayers);
     }
 }

@@ -1,11 +1,33 @@
 namespace Cubby.Items;
 
 /// <summary>An egg that its first hit paints. After that, only a group of its colour or a blast breaks it.</summary>
-[ItemKind(Const.ITEM_EGG, Effects = [PaintEffect, BreakEffect], Sounds = [PaintSound, BreakSound])]
+[ItemKind(
+    Const.ITEM_EGG,
+    Effects = [
+        PaintEffect + "huang",
+        PaintEffect + "hong",
+        PaintEffect + "lan",
+        PaintEffect + "lv",
+        PaintEffect + "zi",
+        PaintEffect + "cheng",
+        BreakEffect + "huang",
+        BreakEffect + "hong",
+        BreakEffect + "lan",
+        BreakEffect + "lv",
+        BreakEffect + "zi",
+        BreakEffect + "cheng",
+        BreakEffect + "paper",
+    ],
+    Sounds = [PaintSound, BreakSound]
+)]
 sealed class Egg : Shape
 {
-    const string PaintEffect = "effect_dan_bianse";
-    const string BreakEffect = "effect_dan_baozha";
+    const string PaintEffect = "effect_dan_bianse_";
+    const string BreakEffect = "effect_dan_baozha_";
+
+    // The colour words of its effects, by colour index from 1.
+    static readonly string[] Res = ["huang", "hong", "lan", "lv", "zi", "cheng"];
+
     const string PaintSound = "item_easter_egg_transform";
     const string BreakSound = "item_easter_egg_explode";
 
@@ -18,7 +40,7 @@ sealed class Egg : Shape
     {
         base.Init(setup);
         (IsHinder, Score) = (true, Const.SCORE_CONFIG[Kind]);
-        Sprite.Show("items/egg:plain");
+        Sprite.Show("EasterEgg0");
     }
 
     public override int GetGoalType() => GoalType.EasterEgg;
@@ -40,12 +62,13 @@ sealed class Egg : Shape
         return false;
     }
 
-    protected override void OnRemoved() => Shatter($"{BreakEffect}:{ColourName ?? "paper"}", BreakSound);
+    protected override void OnRemoved() =>
+        Shatter(BreakEffect + (ColorIndex == 0 ? "paper" : Res[ColorIndex - 1]), BreakSound);
 
     void UpdateSkin(int colorBit)
     {
         ColorBit = colorBit;
-        Sprite.Show($"items/egg:{ColourName}");
-        ShowDamage($"{PaintEffect}:{ColourName}", PaintSound);
+        Sprite.Show($"EasterEgg{ColorIndex}");
+        ShowDamage(PaintEffect + Res[ColorIndex - 1], PaintSound);
     }
 }

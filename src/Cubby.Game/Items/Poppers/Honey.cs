@@ -1,11 +1,13 @@
 namespace Cubby.Items;
 
 /// <summary>A jar of honey. The first hit spills it, so that it sticks in its cell, and the second takes it away.</summary>
-[ItemKind(Const.ITEM_HONEY, Effects = [SpillEffect, BreakEffect], Sounds = [SpillSound, BreakSound])]
+[ItemKind(Const.ITEM_HONEY, Effects = [SpillEffect, DripEffect, BreakEffect], Sounds = [SpillSound, BreakSound])]
 sealed class Honey : Shape
 {
     const string SpillEffect = "effect_fengmi_guan";
+    const string DripEffect = "effect_fengmi_mi";
     const string BreakEffect = "effect_fengmi_baozha";
+    const float DripSeconds = 0.5f;
     const string SpillSound = "item_honey_1";
     const string BreakSound = "item_honey_2";
 
@@ -17,7 +19,7 @@ sealed class Honey : Shape
     {
         base.Init(setup);
         (IsHinder, Score, isChange) = (true, Const.SCORE_CONFIG[Kind], false);
-        Sprite.Show("items/honey:1");
+        Sprite.Show("honey1");
     }
 
     public override int GetGoalType() => GoalType.Honey;
@@ -33,8 +35,9 @@ sealed class Honey : Shape
         if (isChange)
             return base.Use(hit);
         IsDock = isChange = true;
-        Sprite.Show("items/honey:2");
+        Sprite.Show("honey2");
         ShowDamage(SpillEffect, SpillSound);
+        SpawnEffect(DripEffect, DripSeconds);
         return false;
     }
 

@@ -12,14 +12,14 @@ sealed class BirdHouse : Shape
     const int Points = 500;
 
     static int residueTimes = 5;
-    static int lastThrowingMove;
+    static int lastThrowingMove = NoMove;
     static bool hasPlayAudio;
 
     public override int MascotSkillPriority => 1;
     public override bool CanAddBubble => false;
 
     // The move that throws the last slice may still throw more.
-    static bool CanThrow => residueTimes > 0 || lastThrowingMove == MovesLeft;
+    static bool CanThrow => residueTimes > 0 || lastThrowingMove == CurrentMove;
 
     public override void Init(ItemSetup setup)
     {
@@ -35,7 +35,9 @@ sealed class BirdHouse : Shape
     public override int GetThink() => residueTimes == 0 ? -1 : residueTimes;
 
     public override Node GetGoalNode() =>
-        Stage.Current.Root.Add(Engine.Sprite.Create("items/bread").At(GetPosition()).OnLayer(Layers.Max));
+        Stage.Current.Root.Add(
+            Engine.Sprite.Create("items/bread").Named("effect_bread_fly").At(GetPosition()).OnLayer(Layers.Max)
+        );
 
     public override void Destroy() => Use(new Hit(Const.USE_TYPE.ITEM));
 
@@ -43,7 +45,7 @@ sealed class BirdHouse : Shape
     {
         if (!CanThrow || !hit.IsBlastOrBeside)
             return false;
-        lastThrowingMove = MovesLeft;
+        lastThrowingMove = CurrentMove;
         ShowDamage(ThrowEffect, ThrowSound);
         BeforeVerdict(ThrowSeconds, () => Collect(needAnim: true));
         if (--residueTimes == 0)

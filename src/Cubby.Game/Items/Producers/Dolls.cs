@@ -1,10 +1,15 @@
 namespace Cubby.Items;
 
 /// <summary>A capsule machine tied up in ribbons. When the last stage goes it throws its capsules, each with an item in it.</summary>
-[ItemKind(Const.ITEM_DOLLS, Effects = [RibbonEffect, BurstEffect], Sounds = [RibbonSound, BurstSound])]
+[ItemKind(
+    Const.ITEM_DOLLS,
+    Effects = [RibbonEffect + "1", RibbonEffect + "2", RibbonEffect + "3", OpenEffect, BurstEffect],
+    Sounds = [RibbonSound, BurstSound]
+)]
 sealed class Dolls : Shape
 {
-    const string RibbonEffect = "effect_gashapon_bowknot_blast_02";
+    const string RibbonEffect = "effect_GashaponMachine_0";
+    const string OpenEffect = RibbonEffect + "4";
     const string BurstEffect = "effect_gashapon_bowknot_blast_04";
     const string RibbonSound = "item_penguin123";
     const string BurstSound = "item_penguin_blast";
@@ -46,7 +51,8 @@ sealed class Dolls : Shape
     {
         if (isOpening || !PassMoveGate(hit))
             return false;
-        return TakeLayer(ShowStage, RibbonEffect, RibbonSound);
+        // Past four stages, the first stage's effect stands for those above.
+        return TakeLayer(ShowStage, RibbonEffect + Math.Max(PicturedStages + 1 - Thick, 1), RibbonSound);
     }
 
     /// <summary>It rattles for a moment before it goes.</summary>
@@ -55,6 +61,7 @@ sealed class Dolls : Shape
         if (isOpening)
             return;
         isOpening = true;
+        SpawnEffect(OpenEffect);
         Body.KillTweens(complete: true);
         Body.Wobble(RattleSeconds, RattleDegrees, swings: 6);
         Body.ScaleTo(RattleScale, RattleSeconds);

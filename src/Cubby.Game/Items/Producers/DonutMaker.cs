@@ -4,12 +4,13 @@ namespace Cubby.Items;
 [ItemKind(
     Const.ITEM_DONUTMAKER,
     Brings = [Const.ITEM_BALLOON],
-    Effects = [PuffEffect],
+    Effects = [MakeEffect, CloseEffect],
     Sounds = [ThrowSound, CloseSound]
 )]
 sealed class DonutMaker : Producer
 {
-    const string PuffEffect = "effect_donutmaker_puff";
+    const string MakeEffect = "effect_donutmaker_N";
+    const string CloseEffect = "effect_donutmaker_close_N";
     const string ThrowSound = "item_donutmaker";
     const string CloseSound = "item_donutmaker_close";
     const float CloseSoundDelay = 0.4f;
@@ -20,7 +21,11 @@ sealed class DonutMaker : Producer
     const float ArcStepSeconds = 0.04f;
     const int FewestArcSteps = 9;
     const int MostArcSteps = 11;
+    const float StartScale = 0.1f;
     const float RisenScale = 0.8f;
+    const float RisenSeconds = 0.4f;
+    const float GrowSeconds = 0.44f;
+    const float TurnSeconds = 1;
 
     static readonly Vector2[] PuffUp = [new(0.9f), new(1.1f), new(0.9f), Vector2.One];
 
@@ -45,20 +50,20 @@ sealed class DonutMaker : Producer
     protected override float Throw(Slot target)
     {
         target.RejectsFallInside();
-        SpawnEffect(PuffEffect);
+        SpawnEffect(MakeEffect);
         ShapeMusicManager.PlayEffect(ThrowSound);
 
         var (start, end) = (GetPosition(), target.WorldPosition);
         var arcSeconds = ArcStepSeconds * Rng.Game.Range(FewestArcSteps, MostArcSteps + 1);
         var control = new Vector2((start.X + end.X) / 2, start.Y + ArcHeight);
-        var donut = ItemMotion.Missile("items/donut", start, target, RiseSeconds + arcSeconds).Scaled(0);
-        donut.RotateBy(360, RiseSeconds + arcSeconds);
+        var donut = ItemMotion.Missile("items/donut", start, target, RiseSeconds + arcSeconds).Scaled(StartScale);
+        donut.RotateBy(360, TurnSeconds);
         Tween
             .Sequence(donut)
             .Append(donut.MoveWorldYTo(start.Y + RiseHeight, RiseSeconds).SetEase(Ease.OutBack))
-            .Join(donut.ScaleTo(RisenScale, RiseSeconds))
+            .Insert(0, donut.ScaleTo(RisenScale, RisenSeconds))
             .Append(donut.ArcTo(control, end, arcSeconds).SetEase(Ease.Linear))
-            .Join(donut.ScaleTo(1, arcSeconds));
+            .Insert(RiseSeconds, donut.ScaleTo(1, GrowSeconds));
         return RiseSeconds + arcSeconds;
     }
 
@@ -71,12 +76,12 @@ sealed class DonutMaker : Producer
             return;
         }
         cell.ReplaceShape(Const.ITEM_BALLOON)?.Body.Pulse(PuffUp);
-        ResourceManager.CreateEffect(PuffEffect)?.At(cell.WorldPosition);
     }
 
     protected override void Close()
     {
         Sprite.Show("items/donut_maker:closed");
+        SpawnEffect(CloseEffect);
         After(CloseSoundDelay, () => ShapeMusicManager.PlayEffect(CloseSound));
     }
 }

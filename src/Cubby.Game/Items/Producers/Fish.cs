@@ -17,6 +17,19 @@ sealed class Fish : Producer
     const float LongestFlight = 0.8f;
     const float MouthReach = 0.6f;
     const float Bend = 0.25f;
+    const float StartScale = 0.1f;
+    const float LandScale = 0.9f;
+
+    // How a bubble that it has blown settles in its cell.
+    static readonly (Vector2 Scale, float Seconds)[] Squash =
+    [
+        (new(1.2f, 0.9f), 0.2f),
+        (new(1, 1.1f), 0.1f),
+        (Vector2.One, 0.1f),
+    ];
+    const float GrowSeconds = 0.5f;
+    const float SquashScale = 0.4f;
+    const float SquashSeconds = 0.1f;
 
     static int residueTimes;
 
@@ -55,21 +68,31 @@ sealed class Fish : Producer
         var flight = Math.Clamp(way.Length() / CellsASecond, ShortestFlight, LongestFlight);
         var curveAt = SetOffAt + flight / 10;
 
-        var bubble = ItemMotion.Missile(Bubble.PictureName, GetPosition(), target, curveAt + flight).Scaled(0);
+        var bubble = ItemMotion
+            .Missile(Bubble.PictureName, GetPosition(), target, curveAt + flight)
+            .Named("effect_fish_bobble")
+            .Scaled(StartScale);
         Tween
             .Sequence(bubble)
             .Insert(BreathSeconds, bubble.MoveBy(new Vector2(Facing, 1) / 2, RiseSeconds))
-            .Insert(BreathSeconds, bubble.ScaleTo(1, flight))
+            .Insert(SetOffAt, bubble.ScaleTo(1, GrowSeconds))
             .Insert(
                 curveAt,
                 bubble.ArcTo(mouth + way / 2 + Swerve(way), target.WorldPosition, flight).SetEase(Ease.Linear)
-            );
+            )
+            .Insert(curveAt, bubble.ScaleTo(SquashScale, SquashSeconds))
+            .Insert(curveAt + SquashSeconds, bubble.ScaleTo(1, flight - SquashSeconds));
         return curveAt + flight;
     }
 
     protected override void Land(Slot target)
     {
-        Bubble.Land(target);
+        if (Bubble.Settle(target)?.Body is { } bubble)
+        {
+            var squash = Tween.Sequence(bubble.Scaled(LandScale));
+            foreach (var (scale, seconds) in Squash)
+                squash.Append(bubble.ScaleTo(scale, seconds));
+        }
         ResourceManager.CreateEffect(LandEffect, life: 1)?.At(target.WorldPosition);
         Sprite.Show("items/fish");
     }

@@ -33,11 +33,11 @@ abstract class Producer : Shape
     public override bool Use(Hit hit)
     {
         // A hit that finds no cell to throw at must leave the move gate open.
-        var passesGate = hit.IsBlast || (hit.IsBeside && MoveCount != MovesLeft);
+        var passesGate = hit.IsBlast || (hit.IsBeside && !IsStampedThisMove);
         if (!passesGate || ResidueTimes <= 0 || ReserveTarget() is not { } target)
             return false;
         if (hit.IsBeside)
-            MoveCount = MovesLeft;
+            StampMove();
         ResidueTimes--;
         piecesInAir++;
         Body.Recoil();

@@ -3,7 +3,7 @@ namespace Cubby.Items;
 /// <summary>One cell of a rock. The fifth hit on any cell blows it up, and that runs on through the whole rock.</summary>
 [ItemKind(
     Const.ITEM_STONE,
-    Effects = [ChipEffect, FuseEffect, BurstEffect],
+    Effects = [ChipEffect + "1", ChipEffect + "2", ChipEffect + "3", ChipEffect + "4", FuseEffect, BurstEffect],
     Sounds = [ChipSound, CrackSound, BurstSound]
 )]
 sealed class Stone() : Slab("items/stone")
@@ -15,16 +15,44 @@ sealed class Stone() : Slab("items/stone")
     const string CrackSound = "item_stone_transform2";
     const string BurstSound = "item_stone_explode";
     const int Hits = 5;
-    const int GlowsFrom = 2;
     const float WaveStepSeconds = 0.3f;
-    const int Grains = 6;
-    const float GrainChance = 0.3f;
-    const float GrainTilt = 50;
-    const float GrainScale = 0.9f;
+
+    // One in twenty draws shows each crack.
+    const int CrackNum = 20;
+    const int MostTurn = 180;
+    const float CrackScale = 0.9f;
+
+    static readonly string[] Crack =
+    [
+        "StoneItem-Stone_Effect_1_Glow",
+        "StoneItem-Stone_Effect_1_cut",
+        "StoneItem-Stone_Effect_2_cut",
+        "StoneItem-Stone_Effect_2_crack",
+        "StoneItem-Stone_Effect_3_cut",
+        "StoneItem-Stone_Effect_4_cut",
+    ];
+
+    static readonly string[] StoneState =
+    [
+        "StoneItem-Stone_State_1",
+        "StoneItem-Stone_State_2",
+        "StoneItem-Stone_State_3",
+        "StoneItem-Stone_State_4",
+    ];
+
+    /// <summary>By the hits left, 4 to 1: where the state picture sits, and the sound of the hit.</summary>
+    static readonly (float Y, string Sound)[] Stages =
+    [
+        (-0.1f, CrackSound),
+        (-0.15f, CrackSound),
+        (-0.2f, ChipSound),
+        (-0.1f, ChipSound),
+    ];
 
     static readonly Direction[] WaveOrder = [Direction.Left, Direction.Right, Direction.Top, Direction.Down];
 
-    readonly Sprite cracks = new();
+    readonly Sprite stateSpr = new();
+    Node? spark;
     bool isInWave;
 
     public override bool IsPlaneTarget => !isInWave;
@@ -36,6 +64,9 @@ sealed class Stone() : Slab("items/stone")
     {
         base.Init(setup);
         Thick = Hits;
+        stateSpr.Node.SetActive(false);
+        spark?.Destroy();
+        spark = null;
     }
 
     public override int GetGoalType() => GoalType.Stone;
@@ -44,33 +75,42 @@ sealed class Stone() : Slab("items/stone")
     {
         if (!hit.IsBlastOrBeside)
             return false;
+        stateSpr.Node.SetActive(true);
         if (--Thick == 0)
             PlayExplosion();
         else
-            Crack();
+            ShowState();
         return true;
     }
 
-    protected override void Build()
+    protected override void Build() => Body.With(CrackSprite(), new Node("stateSpr").With(stateSpr));
+
+    // Most stones are plain; a few carry one of the cracks, turned any way.
+    static Node CrackSprite()
     {
-        var grain = Rng.Cosmetic.Chance(GrainChance) ? $"{Rng.Cosmetic.Range(0, Grains) + 1}" : "plain";
-        var marks = Engine
-            .Sprite.Create($"items/stone_grain:{grain}")
-            .Rotated(Rng.Cosmetic.Range(-GrainTilt, GrainTilt));
-        Body.With(marks.Scaled(GrainScale), new Node("cracks").With(cracks));
+        var drawn = Rng.Cosmetic.Range(0, CrackNum);
+        var name = drawn < Crack.Length ? Crack[drawn] : "items/stone_grain:plain";
+        return new Node("crackSpr")
+            .With(Engine.Sprite.Create(name).Scaled(CrackScale))
+            .Rotated(Rng.Cosmetic.Range(-MostTurn, MostTurn));
     }
 
     protected override void OnRemoved() => Shatter(BurstEffect, BurstSound);
 
-    void Crack()
+    void ShowState()
     {
-        cracks.Show($"items/stone_cracks:{Thick}");
-        cracks.Node.Recoil();
-        SpawnEffect(ChipEffect);
-        ShapeMusicManager.PlayEffect(Thick > GlowsFrom ? ChipSound : CrackSound);
+        var (y, sound) = Stages[Thick - 1];
+        stateSpr.Show(StoneState[Thick - 1]);
+        stateSpr.Node.Position = new(0, y);
+        stateSpr.Node.Rotation = Thick == StoneState.Length ? Rng.Cosmetic.Range(-70, 70) : 1;
+        stateSpr.Node.Recoil();
+        ShapeMusicManager.PlayEffect(sound);
+        PlayParticleEffect(Thick);
         if (Thick == 1)
-            Body.Add(Effect.Create(FuseEffect));
+            Body.Add(spark = Effect.Create(FuseEffect));
     }
+
+    void PlayParticleEffect(int thickness) => SpawnEffect(ChipEffect + (Hits - thickness));
 
     void PlayExplosion()
     {
@@ -79,7 +119,6 @@ sealed class Stone() : Slab("items/stone")
         foreach (var next in WaveOrder.Select(Neighbour).OfType<Stone>().Where(stone => !stone.isInWave))
         {
             next.isInWave = true;
-            next.cracks.Show("items/stone_cracks:1");
             BeforeVerdict(WaveStepSeconds, next.PlayExplosion);
         }
         Remove();

@@ -1,0 +1,100 @@
+using static Cubby.Levels.Const;
+
+namespace Cubby.Game.Tests;
+
+/// <summary>The pictures, effects and sounds by which each kind of item shows its stages, under the names that others know.</summary>
+public sealed class ItemLookTests
+{
+    const string None = "";
+
+    /// <summary>
+    /// The cell; the blasts that it has taken; the picture that it then shows, the effect that the last blast spawned and
+    /// the sound that it played.
+    /// </summary>
+    public static TheoryData<string, int, string, string, string> Stages =>
+        new()
+        {
+            { "Stone", 1, "StoneItem-Stone_State_4", "effect_stone_xiaochu1", "item_stone_transform1" },
+            { "Stone", 2, "StoneItem-Stone_State_3", "effect_stone_xiaochu2", "item_stone_transform1" },
+            { "Stone", 3, "StoneItem-Stone_State_2", "effect_stone_xiaochu3", "item_stone_transform2" },
+            { "Stone", 4, "StoneItem-Stone_State_1", "effect_stone_xiaochu4", "item_stone_transform2" },
+            { "Stone", 5, None, "effect_stone_baozha", "item_stone_explode" },
+            { "WaterMelon", 0, "watermelon_1", None, None },
+            { "WaterMelon", 1, "watermelon_2", "effect_xigua_xiaochu1", "item_watermelon_1" },
+            { "WaterMelon", 2, "watermelon_3", "effect_xigua_xiaochu2", "item_watermelon_1" },
+            { "WaterMelon", 3, None, "effect_xigua_sui", "item_watermelon_1" },
+            { "Crate", 1, None, "effect_muxiang_posui_normal:wood", "item_box2" },
+            { "CrateLayer2", 1, None, "effect_crate_04", "item_box1" },
+            { "CrateLayer2", 2, None, "effect_crate_05", "item_box1" },
+            { "crate:red", 0, "crate_red_1", None, None },
+            { "vase:blue", 0, "bucket_blue", None, None },
+            { "vase:orange", 0, "bucket_orenge", None, None },
+            { "vase:orange", 1, None, "effect_bucket_blast_orenge", "item_bucket" },
+            { "vase:blue", 2, None, "effect_bucket_shell_blast", "item_bucket_shell" },
+            { "Balloon", 0, "balloon", None, None },
+            { "balloon:red", 0, "coloredBalloon2", None, None },
+            { "DiyBalloon thick=2", 1, None, "effect_volleyball_01", None },
+            { "DiyBalloon thick=1", 1, None, "effect_home_volleyball_blast", "item_pillow" },
+            { "BarrelItem", 0, "gift_box_01", None, None },
+            { "BarrelItem", 1, "gift_box_02", "effect_giftbox_posui1", "item_giftbox_transform" },
+            { "BarrelItem", 2, "gift_box_03", "effect_giftbox_posui2", "item_giftbox_transform" },
+            { "BarrelItem", 3, None, "effect_giftbox_posui3", "item_giftbox_explode" },
+            { "EasterEgg", 0, "EasterEgg0", None, None },
+            { "EasterEgg", 1, None, None, "item_easter_egg_transform" },
+            { "soda:red", 1, None, "effect_sudashui_hong", "item_soda1" },
+            { "Honey", 0, "honey1", None, None },
+            { "Honey", 1, "honey2", "effect_fengmi_guan", "item_honey_1" },
+            { "Honey", 1, "honey2", "effect_fengmi_mi", "item_honey_1" },
+            { "Honey", 2, None, "effect_fengmi_baozha", "item_honey_2" },
+            { "green diycage=3", 0, "iron_cage3", None, None },
+            { "green diycage=3", 1, "iron_cage2", "effect_IronCage_blast_03", None },
+            { "green diycage=3", 2, "iron_cage1", "effect_IronCage_blast_02", None },
+            { "PenguinItem", 1, None, "effect_penguin_posui_01", "item_penguin123" },
+            { "PenguinItem", 3, None, "effect_penguin_posui_03", "item_penguin123" },
+            { "PenguinItem", 4, None, None, "item_penguin_blast" },
+            { "HanoiItem", 1, None, "effect_bookshelf_01", "item_bookshelf_transform" },
+            { "HanoiItem", 3, None, "effect_bookshelf_03", "item_bookshelf_transform" },
+            { "WashMachine", 1, None, "effect_submarine_01", "item_uboat1" },
+            { "WashMachine", 3, None, "effect_submarine_03", "item_uboat2" },
+            { "WashMachine", 4, None, "effect_submarine_04", "item_uboat3" },
+            { "Dolls hinder=Bomb thick=4", 1, None, "effect_GashaponMachine_01", "item_penguin123" },
+            { "Dolls hinder=Bomb thick=2", 1, None, "effect_GashaponMachine_03", "item_penguin123" },
+            { "Dolls hinder=Bomb thick=1", 1, None, "effect_GashaponMachine_04", None },
+            { "blue wall=a capacity=4 matchType=red", 0, "dynamite-Wall_Top_Left", None, None },
+            { "tube:red", 1, None, "effect_chandelier_blast_red", "item_bulb_explode" },
+            { "potion:blue", 1, None, "effect_potion_baozha_blue", "item_bulb_explode" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void Shows_each_stage_by_its_names(string cell, int blasts, string picture, string effect, string sound)
+    {
+        using var board = TestBoard.Of("r");
+        board.Load(ItemKindTests.SquareOf(cell), $"colours red blue green; cell X {cell}").Game.Step();
+        var item = (board[0, 0].LockNode ?? board[0, 0].Shape)!;
+        board.Game.TakeSounds();
+
+        for (var blast = 1; blast <= blasts; blast++)
+        {
+            if (blast == blasts)
+                Assert.DoesNotContain(effect, EffectsPlaying());
+            LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
+
+            // The item sounds of a frame are spread over the frames that follow.
+            board.Game.Step(3);
+        }
+
+        if (picture != None)
+            Assert.Contains(Pictures.Get(picture), Shown(item));
+        if (effect != None)
+            Assert.Contains(effect, EffectsPlaying());
+        if (sound != None)
+            Assert.Contains(board.Game.TakeSounds(), played => played.EndsWith(" " + sound));
+    }
+
+    static IEnumerable<Picture?> Shown(Shape item) =>
+        item.Node.GetAllInChildren<Sprite>().Where(sprite => sprite.Node.IsActive).Select(sprite => sprite.Picture);
+
+    static IEnumerable<string> EffectsPlaying() =>
+        Stage.Current.Root.GetAllInChildren<Effect>().Where(effect => effect.Node.IsActive).Select(e => e.Node.Name);
+}

@@ -1,0 +1,73 @@
+using static Cubby.Levels.Const;
+
+namespace Cubby.Game.Tests;
+
+/// <summary>An item takes one hit from the groups beside it in each move, whatever the moves left say.</summary>
+public sealed class MoveStampTests
+{
+    // Each gate that stamps a move: the plain one, the strict one, the plane box's and the producer's.
+    public static TheoryData<string, string> Stamped =>
+        new()
+        {
+            { "CrateLayer2", "" },
+            { "DiyBalloon thick=3", "" },
+            { "PenguinItem", "" },
+            { "WashMachine", "" },
+            { "tube:red", "" },
+            { "FlyPlane thick=2", "" },
+            { "Fish1", "goals bubble 5" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Stamped))]
+    public void Two_groups_in_one_move_count_once_and_added_moves_open_the_next(string cell, string goals)
+    {
+        using var board = TestBoard.Of("r", "");
+        Load(board, cell, goals, moves: 10);
+        var item = Item(board);
+
+        board.SpendMove();
+        Assert.True(TakesHit(board, item));
+        Assert.False(TakesHit(board, item));
+
+        // Bought moves bring the count back to the one that the item was stamped with.
+        board.Level.CurrentMoves++;
+        board.SpendMove();
+        Assert.True(TakesHit(board, item));
+    }
+
+    [Theory]
+    [MemberData(nameof(Stamped))]
+    public void An_item_untouched_until_the_last_move_takes_its_hit(string cell, string goals)
+    {
+        using var board = TestBoard.Of("r", "");
+        Load(board, cell, goals, moves: 1);
+
+        board.SpendMove();
+
+        Assert.Equal(0, board.Level.CurrentMoves);
+        Assert.True(TakesHit(board, Item(board)));
+    }
+
+    // Cubes above it leave a fish cells to blow its bubbles into.
+    static void Load(TestBoard board, string cell, string goals, int moves) =>
+        board
+            .Load(
+                string.Concat(Enumerable.Repeat(new string('b', ItemKindTests.SideOf(cell)) + "/", 3))
+                    + ItemKindTests.SquareOf(cell),
+                $"moves {moves}; {goals}; colours red blue green; cell X {cell}"
+            )
+            .Game.Step();
+
+    static Shape Item(TestBoard board) => (board[0, 0].LockNode ?? board[0, 0].Shape)!;
+
+    static bool TakesHit(TestBoard board, Shape item)
+    {
+        var before = Mark(item);
+        LevelManager.TryUseShape(board[0, 0], USE_TYPE.BE_HIT, BALL_RED);
+        board.Settle();
+        return Mark(item) != before;
+    }
+
+    static (bool, int, int, int) Mark(Shape item) => (item.IsGone, item.Thick, item.GetCurrentState(), item.GetThink());
+}
