@@ -3,7 +3,6 @@ namespace Cubby.Items;
 /// <summary>Clears its row or its column, and with another rocket both.</summary>
 [ItemKind(
     Const.ITEM_ROCKET,
-    Preload = 20,
     Effects = [RowEffect, ColumnEffect, CrossEffect, GlowEffect],
     Sounds = [LineSound, CrossSound]
 )]

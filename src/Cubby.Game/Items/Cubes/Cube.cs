@@ -1,15 +1,7 @@
 namespace Cubby.Items;
 
 /// <summary>The tile that the player taps. Its face shows which booster its group would make.</summary>
-[ItemKind(
-    Const.BALL_YELLOW,
-    Const.BALL_RED,
-    Const.BALL_BLUE,
-    Const.BALL_GREEN,
-    Const.BALL_PURPLE,
-    Const.BALL_ORANGE,
-    Preload = Const.ROW * Const.CLOUMN
-)]
+[ItemKind(Const.BALL_YELLOW, Const.BALL_RED, Const.BALL_BLUE, Const.BALL_GREEN, Const.BALL_PURPLE, Const.BALL_ORANGE)]
 sealed class Cube : Shape
 {
     public const string BreakEffect = "effectBreak_R_c_xg";

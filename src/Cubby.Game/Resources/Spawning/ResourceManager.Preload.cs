@@ -7,40 +7,86 @@ static partial class ResourceManager
     static readonly int[] ClassicBoosters = [Const.ITEM_ROCKET, Const.ITEM_BOMB, Const.ITEM_DISCO];
     static readonly int[] AlternativeBoosters = [Const.ITEM_EASTBOMB, Const.ITEM_C4, Const.ITEM_TNT];
 
-    // The effects of which a level soon plays many at once, in each tone. Any other pool starts with one.
-    static readonly Dictionary<string, int> PreLoadConfig = new()
-    {
-        [Cube.BreakEffect] = 8,
-        ["effect_disco_light_R_c_xg"] = 20,
-        ["effect_muxiang_posui_normal"] = 20,
-        ["effect_rocket_fly_leftright_R_c_xg"] = 20,
-        ["effect_rocket_fly_updown_R_c_xg"] = 20,
-        ["effect_bomb_dj01"] = 10,
-        ["effect_bomb_baozha_R_c_xg"] = 10,
-        ["effect_daoju_duoge_water"] = 10,
-        ["effect_bomb_baozha_R_c"] = 10,
-        ["effect_bomb_2baozha_R_c"] = 10,
-        ["effect_bomb_3baozha_R_c"] = 10,
-        ["effect_discoball_blast"] = 5,
-        ["effect_goal_collect"] = 5,
-        ["effect_goal_collect_R_c_xg"] = 5,
-    };
+    // How many copies of a template are made before the level starts, by its pool key: those that a level needs many
+    // of at once. Any other pool starts empty and grows as spawns ask for copies.
+    static readonly Dictionary<string, int> PreLoadConfig = CountsOf(
+        (81, ["Cube"]),
+        (40, [Cube.BreakEffect]),
+        (
+            20,
+            [
+                "Rocket",
+                "effect_disco_light_R_c_xg",
+                "effect_star_reach",
+                "effect_qiqiu_posui_blue",
+                "effect_muxiang_posui_normal",
+                "effect_donut_posui_blue",
+                "effect_biscuit_posui_normal",
+                "effect_rocket_fly_leftright_R_c_xg",
+                "effect_rocket_fly_updown_R_c_xg",
+            ]
+        ),
+        (
+            10,
+            [
+                "Bomb",
+                "Disco",
+                "effect_bomb_dj01",
+                "effect_bomb_baozha_R_c_xg",
+                "effect_award_StepNumber",
+                "effect_daoju_duoge_water",
+                "effect_bomb_baozha_R_c",
+                "effect_bomb_2baozha_R_c",
+                "effect_bomb_3baozha_R_c",
+            ]
+        ),
+        (5, ["Wall", "effect_discoball_blast", "effect_goal_collect", "effect_goal_collect_R_c_xg"]),
+        (3, ["effect_hj_cs_R_c_xg"]),
+        (
+            2,
+            [
+                "effect_discoball_yellow_shiyong_R_c_xg",
+                "effect_discoball_red_shiyong_R_c_xg",
+                "effect_discoball_blue_shiyong_R_c_xg",
+                "effect_discoball_green_shiyong_R_c_xg",
+                "effect_discoball_purple_shiyong_R_c_xg",
+                "effect_discoball_orange_shiyong_R_c_xg",
+                "effect_discoball_blast_01",
+            ]
+        ),
+        (
+            1,
+            [
+                "effect_bomb&rocket_baozha_water",
+                "daojv_chuizi",
+                "daojv_tiezhan",
+                "daojv_quanji",
+                "UIeffect_end_animation",
+                "UIeffect_skill_firework_gather",
+                "UIeffect_skill_firework_strike_target",
+                "UIeffect_skill_bomb_click",
+                "UIeffect_skill_bomb_gather",
+                "UIeffect_skill_gather",
+                "effect_firework",
+            ]
+        )
+    );
 
-    static readonly string[] CommonEffects =
-    [
-        .. Const.ColorsName.Select(colour => $"{Cube.BreakEffect}:{colour}"),
-        "effect_goal_collect",
-        "effect_goal_collect_R_c_xg",
-    ];
+    static readonly string[] CommonEffects = [Cube.BreakEffect, "effect_goal_collect", "effect_goal_collect_R_c_xg"];
 
-    // A disco ball's own blasts come in its colour; making their first pool would hold up the frame it fires in.
     static readonly string[] DiscoEffects =
     [
-        .. Const.ColorsName.SelectMany(colour =>
-            new[] { "effect_discoball_shiyong_R_c_xg", "effect_discoball_blast", "effect_discoball_blast_01" }.Select(
-                effect => $"{effect}:{colour}"
-            )
-        ),
+        .. Const.ColorsName.Select(DiscoRays.BurstEffectOf),
+        "effect_discoball_blast",
+        "effect_discoball_blast_01",
+    ];
+
+    // The tones in which a level plays these at once; rasterising them in the middle of a blast would hold up its frame.
+    static readonly string[] ColouredEffects =
+    [
+        Cube.BreakEffect,
+        "effect_discoball_blast",
+        "effect_discoball_blast_01",
     ];
 
     // By sprite number: which of the four cells round the piece's middle belong to the board.
@@ -64,7 +110,10 @@ static partial class ResourceManager
         "tl:bl:br",
     ];
 
-    static readonly HashSet<string> LoadedAudioName = [];
+    static readonly HashSet<string> loadedAudioName = [];
+
+    /// <summary>The level's own sounds, which go when it ends; the common ones stay for the whole run.</summary>
+    public static IReadOnlySet<string> LoadedAudioName => loadedAudioName;
 
     /// <summary>Loads the player's level and all that it needs. The callback runs even if that fails.</summary>
     public static void Preload(Action? callback = null)
@@ -93,7 +142,8 @@ static partial class ResourceManager
 
         // Rasterising a blast's pictures would hold up the frame in which it first plays.
         var pixelsPerUnit = 1 / Camera.Main.UnitsPerPixel;
-        foreach (var effect in PreLoadConfig.Keys.Concat(effects))
+        var tones = ColouredEffects.SelectMany(effect => Const.ColorsName.Select(colour => $"{effect}:{colour}"));
+        foreach (var effect in PreLoadConfig.Keys.Concat(effects).Concat(tones))
             Effect.Warm(effect, pixelsPerUnit);
     }
 
@@ -104,20 +154,58 @@ static partial class ResourceManager
     {
         if (ItemKind.Of(bit) is not { Row: var row } kind || PathPool.Instance.ContainPath(kind.PoolKey))
             return;
-        PathPool.Instance.AddObjectPoolEx(kind.PoolKey, kind.Template, row.Preload);
+        PathPool.Instance.AddObjectPoolEx(kind.PoolKey, kind.Template, PreloadCountOf(kind.PoolKey));
         foreach (var effect in row.Effects)
             AddEffectPool(effect);
-        foreach (var sound in row.Sounds.Where(LoadedAudioName.Add))
+        foreach (var sound in row.Sounds.Where(sound => !CommonSounds.IsCommon(sound) && loadedAudioName.Add(sound)))
             AndroidAudioPlayer.LoadSound(sound);
         foreach (var brought in row.Brings)
             PreloadItem(brought);
     }
 
+    /// <summary>
+    /// The resource key of a cell bit: its kind, but for the two ranges of kinds that count in steps of 0x100, whose colour
+    /// it keeps.
+    /// </summary>
+    public static int ResKeyByBit(int bit) =>
+        bit switch
+        {
+            >= 0x2001001 => bit & ~0xFFF,
+            >= 0x2000001 and <= 0x2001000 => bit & ~0xFF,
+            >= 0x1001001 and <= 0x2000000 => bit & ~0xFFF,
+            >= 0x1000001 and <= 0x1001000 => bit & ~0xFF,
+            >= 4097 and <= 0x1000000 => bit & ~0xFFF,
+            >= 257 and <= 4096 => bit & ~0xFF,
+            _ => bit,
+        };
+
+    /// <summary>The sound key of a cell bit, which differs from its resource key only in those two ranges.</summary>
+    public static int SoundKeyByBit(int bit) =>
+        bit switch
+        {
+            <= 256 => bit,
+            <= 4096 => bit & ~0xFF,
+            _ => bit & ~0xFFF,
+        };
+
+    /// <summary>The number of copies that the pool of a key starts with.</summary>
+    public static int PreloadCountOf(string key) => PreLoadConfig.GetValueOrDefault(key);
+
+    /// <summary>
+    /// The pool that serves an effect: one for all its tones, since a copy takes the tone that it is spawned in.
+    /// </summary>
+    public static string EffectPoolKey(string name) => name.Split(':')[0];
+
     static void AddEffectPool(string name)
     {
-        if (!PathPool.Instance.ContainPath(name) && EffectTemplate(name) is { } template)
-            PathPool.Instance.AddObjectPoolEx(name, template, PreLoadConfig.GetValueOrDefault(name.Split(':')[0], 1));
+        var key = EffectPoolKey(name);
+        if (!PathPool.Instance.ContainPath(key) && EffectTemplate(key) is { } template)
+            PathPool.Instance.AddObjectPoolEx(key, template, PreloadCountOf(key));
     }
+
+    static Dictionary<string, int> CountsOf(params (int Count, string[] Keys)[] rows) =>
+        rows.SelectMany(row => row.Keys.Select(key => (Key: key, row.Count)))
+            .ToDictionary(entry => entry.Key, entry => entry.Count, StringComparer.Ordinal);
 
     static Func<Node>? EffectTemplate(string name)
     {
@@ -129,8 +217,8 @@ static partial class ResourceManager
 
     static void UnloadSounds()
     {
-        foreach (var sound in LoadedAudioName)
+        foreach (var sound in loadedAudioName)
             AndroidAudioPlayer.UnloadSound(sound);
-        LoadedAudioName.Clear();
+        loadedAudioName.Clear();
     }
 }

@@ -1,0 +1,62 @@
+namespace Cubby.Game.Tests;
+
+public class PreloadTests
+{
+    [Fact]
+    public void A_crates_first_break_plays_its_wooden_tone_from_the_pool_that_the_preload_filled()
+    {
+        using var board = TestBoard.Of("rr1/bgb");
+        var pools = PathPool.Instance.Count;
+        var spare = board.Game.Stage.Root.Find("effect_muxiang_posui_normal");
+        Assert.Equal(20, spare?.Children.Count);
+
+        board.Clear(0, 1).Game.Step();
+        var breaks = Effects("effect_muxiang_posui_normal:wood");
+        var cubeBreaks = Effects("effectBreak_R_c_xg:red");
+
+        Assert.Equal(pools, PathPool.Instance.Count);
+        Assert.Single(breaks);
+        Assert.Equal(2, cubeBreaks.Count);
+        Assert.DoesNotContain(board.Game.LogLines, line => line.Contains("not preloaded"));
+        Assert.Equal(19, spare?.Children.Count);
+    }
+
+    [Fact]
+    public void A_lock_without_a_pool_is_an_error_and_none_while_a_missed_item_gets_its_pool_with_an_error()
+    {
+        using var board = TestBoard.Of("rb");
+        board.Game.ExpectError("gameObjectPool");
+
+        Assert.Null(ResourceManager.GetLockShape(Const.LOCK_BUBBLE | Const.BALL_RED));
+        Assert.False(PathPool.Instance.ContainPath("Bubble"));
+        Assert.Contains(
+            board.Game.LogLines,
+            line =>
+                line.Contains(
+                    $"LockShapeObj is not in gameObjectPool bit : {Const.LOCK_BUBBLE | Const.BALL_RED} 16 Bubble"
+                )
+        );
+
+        Assert.IsType<Honey>(ResourceManager.GetShape(Const.ITEM_HONEY));
+        Assert.True(PathPool.Instance.ContainPath("Honey"));
+        Assert.Contains(
+            board.Game.LogLines,
+            line => line.Contains("shapeObj is not in gameObjectPool bit : 40960 40960 Honey")
+        );
+    }
+
+    [Fact]
+    public void A_levels_sounds_are_its_own_items_and_never_the_common_ones_that_its_boosters_share()
+    {
+        using var board = TestBoard.Of("H*1/rrb");
+
+        Assert.Equal(["item_box1", "item_box2"], ResourceManager.LoadedAudioName.Order());
+        Assert.DoesNotContain(ResourceManager.LoadedAudioName, CommonSounds.IsCommon);
+        Assert.Contains("item_special_rocket", CommonSounds.Game);
+        ResourceManager.Release();
+        Assert.Empty(ResourceManager.LoadedAudioName);
+    }
+
+    static List<Effect> Effects(string name) =>
+        [.. Stage.Current.Root.GetAllInChildren<Effect>().Where(effect => effect.Node.IsActive && effect.Name == name)];
+}
