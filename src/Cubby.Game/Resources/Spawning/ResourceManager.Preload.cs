@@ -89,27 +89,6 @@ static partial class ResourceManager
         "effect_discoball_blast_01",
     ];
 
-    // By sprite number: which of the four cells round the piece's middle belong to the board.
-    static readonly string[] BorderSprites =
-    [
-        "tr",
-        "tl:tr",
-        "tl",
-        "tr:br",
-        "tl:tr:bl:br",
-        "tl:bl",
-        "br",
-        "bl:br",
-        "bl",
-        "tr",
-        "tl:br",
-        "tr:bl",
-        "tl:tr:br",
-        "tl:tr:bl",
-        "tr:bl:br",
-        "tl:bl:br",
-    ];
-
     static readonly HashSet<string> loadedAudioName = [];
 
     /// <summary>The level's own sounds, which go when it ends; the common ones stay for the whole run.</summary>
@@ -122,6 +101,7 @@ static partial class ResourceManager
         {
             LoadLevel();
             PreloadLevelRes(Level);
+            PreloadBorderSprites();
         }
         catch (Exception error)
         {
@@ -146,8 +126,6 @@ static partial class ResourceManager
         foreach (var effect in PreLoadConfig.Keys.Concat(effects).Concat(tones))
             Effect.Warm(effect, pixelsPerUnit);
     }
-
-    public static Picture GetBorderSprite(int index) => Pictures.Get("board/border:" + BorderSprites[index]);
 
     /// <summary>Readies one kind of item, with all that it needs and brings.</summary>
     public static void PreloadItem(int bit)
