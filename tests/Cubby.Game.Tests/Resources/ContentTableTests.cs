@@ -87,6 +87,23 @@ public class ContentTableTests
         Assert.Null(GoalPictures.Of(GoalType.Fish));
     }
 
+    [Theory]
+    [InlineData(Const.SHAPE_NULL, "Wall")]
+    [InlineData(Const.LOCK_FRAME, "Frame")]
+    [InlineData(Const.BALL_PURPLE, "Cube")]
+    [InlineData(Const.BALL_HAT, "Oven")]
+    [InlineData(Const.BALL_LIGHT, "Orange")]
+    [InlineData(Const.ITEM_TNT, "TNT")]
+    [InlineData(Const.ITEM_PLACE, "PlaceShape")]
+    [InlineData(Const.ITEM_CEMENT, "Cement")]
+    public void An_items_pool_is_named_after_its_template(int kind, string template)
+    {
+        Assert.Equal(template, Const.SHAPE_RES[kind]);
+        Assert.Equal(template, ItemKind.Of(kind)?.PoolKey);
+        Assert.Equal(64, Const.SHAPE_RES.Count);
+        Assert.All(ItemKind.All, item => Assert.True(Const.SHAPE_RES.ContainsKey(item.Row.Kinds[0]), item.PoolKey));
+    }
+
     [Fact]
     public void A_disco_balls_burst_has_a_name_for_each_colour()
     {

@@ -57,6 +57,29 @@ public class PreloadTests
         Assert.Empty(ResourceManager.LoadedAudioName);
     }
 
+    [Theory]
+    [InlineData("Skin2/", "Skin2/")]
+    [InlineData("Skin3/", "")]
+    public void The_skins_that_the_assignment_gives_cubes_and_boosters_are_drawn_with_the_base_skin_for_what_they_lack(
+        string skin,
+        string drawn
+    )
+    {
+        using var game = TestGame.WithModels();
+        ABStrategyModel.Instance.SetDataValue(VkConst.ABStrategyType.SolidColorImageGroup, skin);
+        ABStrategyModel.Instance.SetDataValue(VkConst.ABStrategyType.BombBootsterResource, skin);
+        game.EnterLevel("goals red 1; | H * r").PassBanner();
+
+        var pictures = LevelManager.Slots.Select(slot => PictureOf(slot.Shape!)).ToList();
+        Assert.Equal([drawn + "items/rocket", drawn + "items/bomb", drawn + "items/cube:red:plain:"], pictures);
+        Assert.NotEqual(
+            Pictures.Get("Skin2/items/cube:red").Rasterise(1).Encode().ToArray(),
+            Pictures.Get("items/cube:red").Rasterise(1).Encode().ToArray()
+        );
+    }
+
+    static string PictureOf(Shape shape) => shape.Node.GetAllInChildren<Sprite>().First().Picture!.Name;
+
     static List<Effect> Effects(string name) =>
         [.. Stage.Current.Root.GetAllInChildren<Effect>().Where(effect => effect.Node.IsActive && effect.Name == name)];
 }

@@ -31,7 +31,7 @@ sealed class Bomb() : AreaBooster(Explosion, shake: 0.09f, Const.PropType.UseBom
         ChargeFireworks(position, Const.PropType.UseBomb);
     }
 
-    protected override void Build() => Sprite.Show("items/bomb");
+    protected override void Build() => ShowSkinned("items/bomb");
 
     protected override List<Slot> AreaAround(Slot centre) =>
         LayerConfigModel.Instance.NewItemPlanBomb switch

@@ -22,7 +22,10 @@ sealed class Cube : Shape
 
     /// <summary>A cube of a colour in the player's style, plain or with the hint of a group type.</summary>
     public static Picture PictureOf(int bit, int groupType = Const.GROUP_TYPE.NONE) =>
-        Pictures.Get($"items/cube:{Const.ColorNameOf(bit)}:{FaceTag(groupType)}:{LayerConfigModel.Instance.CubeStyle}");
+        ResourceManager.GetSkinSprite(
+            VkConst.ABStrategyType.SolidColorImageGroup,
+            $"items/cube:{Const.ColorNameOf(bit)}:{FaceTag(groupType)}:{LayerConfigModel.Instance.CubeStyle}"
+        );
 
     public override void Init(ItemSetup setup)
     {

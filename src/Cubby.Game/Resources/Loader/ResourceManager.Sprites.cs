@@ -62,6 +62,15 @@ static partial class ResourceManager
             ?? (SpriteNames.Value.TryGetValue(name, out var ours) ? Pictures.Find(ours) : null);
     }
 
+    /// <summary>
+    /// A picture from the skin folder that the player's A/B assignment gives a group of assets, such as the cubes'
+    /// "SolidColorImageGroup" or the rockets' and bombs' "BombBootsterResource"; the base skin has what that folder lacks.
+    /// </summary>
+    public static Picture GetSkinSprite(string group, string name) =>
+        ShellFacade.Instance.GetSkinLocation(group) is var folder && folder != BaseSkin
+            ? LoadSprite(folder + name) ?? Pictures.Get(name)
+            : Pictures.Get(name);
+
     /// <summary>The board's border pieces, loaded once until the scene ends.</summary>
     public static void PreloadBorderSprites()
     {
