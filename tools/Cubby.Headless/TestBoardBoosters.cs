@@ -8,7 +8,7 @@ static class TestBoardBoosters
     public static TestBoard WithPlans(this TestBoard board, string plans)
     {
         board.Game.WithPlans(plans);
-        ResourceManager.PreloadLevelRes(board.Level);
+        ResourceManager.PrepareLevel(board.Level);
         return board;
     }
 

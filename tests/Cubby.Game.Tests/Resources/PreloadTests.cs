@@ -21,6 +21,19 @@ public class PreloadTests
         Assert.Equal(19, spare?.Children.Count);
     }
 
+    [Theory]
+    [InlineData("", "Rocket Bomb Disco effect_discoball_red_shiyong_R_c_xg", "EasyBomb C4 TNT")]
+    [InlineData("plan_booster_way=2", "EasyBomb C4 TNT effect_bomb_3baozha_R_c", "Rocket Bomb Disco")]
+    public void A_level_has_the_pools_of_its_booster_set_and_not_of_the_other(string plans, string ready, string absent)
+    {
+        using var game = TestGame.Blank().WithPlans(plans);
+        ResourceManager.PreloadNormalRes();
+
+        Assert.All(ready.Split(' '), key => Assert.True(PathPool.Instance.ContainPath(key), key));
+        Assert.All(absent.Split(' '), key => Assert.False(PathPool.Instance.ContainPath(key), key));
+        Assert.True(PathPool.Instance.ContainPath("effect_hj_cs_R_c_xg"));
+    }
+
     [Fact]
     public void A_lock_without_a_pool_is_an_error_and_none_while_a_missed_item_gets_its_pool_with_an_error()
     {

@@ -3,9 +3,61 @@ namespace Cubby.Resources;
 // Fills the pools and loads the sounds that a level will need, so that nothing is built in the middle of a blast.
 static partial class ResourceManager
 {
-    static readonly int[] CommonItems = [Const.SHAPE_NULL, Const.ITEM_PLACE, Const.BALL_YELLOW];
-    static readonly int[] ClassicBoosters = [Const.ITEM_ROCKET, Const.ITEM_BOMB, Const.ITEM_DISCO];
-    static readonly int[] AlternativeBoosters = [Const.ITEM_EASTBOMB, Const.ITEM_C4, Const.ITEM_TNT];
+    const string Items = "prefabs/Items/";
+    const string Effects = "prefabs/effects/";
+
+    // What every level has ready, whatever its cells: templates of items under "Items", effects under "effects".
+    static readonly string[] PreloadResources =
+    [
+        Items + "Wall",
+        Items + "PlaceShape",
+        Effects + "effect_hj_cs_R_c_xg",
+        Effects + "effect_goal_collect",
+        Effects + "effect_goal_collect_R_c_xg",
+        Effects + Cube.BreakEffect,
+        Effects + "effect_star_reach",
+        Effects + "UIeffect_skill_firework_gather",
+        Effects + "effect_firework",
+        Effects + "UIeffect_skill_firework_strike_target",
+        Effects + "effect_mascotbomb",
+    ];
+
+    static readonly string[] PreLoadSolidResources = [Items + "Cube"];
+
+    static readonly string[] PreLoadBombResources =
+    [
+        Items + "Rocket",
+        Items + "Bomb",
+        Effects + "effect_rocket_fly_leftright_R_c_xg",
+        Effects + "effect_rocket_fly_updown_R_c_xg",
+        Effects + "effect_rocket_cross_fly_R_c_xg",
+        Effects + "effect_bomb_2baozha_R_c_xg",
+        Effects + "effect_bomb_baozha_R_c_xg",
+        Effects + "effect_bomb&rocket_shiyong_R_c_xg",
+        Effects + "effect_bomb&rocket_shiyong_R_c_xg_H",
+        Effects + "effect_bomb&rocket_shiyong_R_c_xg_S",
+    ];
+
+    static readonly string[] PreLoadDiscoResources =
+    [
+        Items + "Disco",
+        Effects + "effect_daoju_duoge_water",
+        Effects + "effect_discoball_blast",
+        Effects + "effect_discoball_blast_01",
+        .. Const.ColorsName.Select(colour => Effects + DiscoRays.BurstEffectOf(colour)),
+        Effects + "effect_bomb_3baozha_R_c_xg",
+        Effects + "effect_disco_light_R_c_xg",
+    ];
+
+    static readonly string[] PreLoadThreeBombResources =
+    [
+        Items + "EasyBomb",
+        Items + "C4",
+        Items + "TNT",
+        Effects + "effect_bomb_baozha_R_c",
+        Effects + "effect_bomb_2baozha_R_c",
+        Effects + "effect_bomb_3baozha_R_c",
+    ];
 
     // How many copies of a template are made before the level starts, by its pool key: those that a level needs many
     // of at once. Any other pool starts empty and grows as spawns ask for copies.
@@ -72,15 +124,6 @@ static partial class ResourceManager
         )
     );
 
-    static readonly string[] CommonEffects = [Cube.BreakEffect, "effect_goal_collect", "effect_goal_collect_R_c_xg"];
-
-    static readonly string[] DiscoEffects =
-    [
-        .. Const.ColorsName.Select(DiscoRays.BurstEffectOf),
-        "effect_discoball_blast",
-        "effect_discoball_blast_01",
-    ];
-
     // The tones in which a level plays these at once; rasterising them in the middle of a blast would hold up its frame.
     static readonly string[] ColouredEffects =
     [
@@ -100,8 +143,7 @@ static partial class ResourceManager
         try
         {
             LoadLevel();
-            PreloadLevelRes(Level);
-            PreloadBorderSprites();
+            PrepareLevel(Level);
         }
         catch (Exception error)
         {
@@ -110,24 +152,71 @@ static partial class ResourceManager
         callback?.Invoke();
     }
 
-    /// <summary>Readies a level's own items, and the cubes, boosters and effects that every level has.</summary>
-    public static void PreloadLevelRes(Level level)
+    /// <summary>Readies a level's own items and sounds, what every level has, and the board's border pieces.</summary>
+    public static void PrepareLevel(Level level)
     {
-        var boosters = LevelManager.UsesAlternativeBoosters ? AlternativeBoosters : ClassicBoosters;
-        foreach (var bit in level.GetCacheItemIDSet().Concat(CommonItems).Concat(boosters))
-            PreloadItem(bit);
-        var effects = boosters == ClassicBoosters ? [.. CommonEffects, .. DiscoEffects] : CommonEffects;
-        foreach (var effect in effects)
-            AddEffectPool(effect);
-
-        // Rasterising a blast's pictures would hold up the frame in which it first plays.
-        var pixelsPerUnit = 1 / Camera.Main.UnitsPerPixel;
-        var tones = ColouredEffects.SelectMany(effect => Const.ColorsName.Select(colour => $"{effect}:{colour}"));
-        foreach (var effect in PreLoadConfig.Keys.Concat(effects).Concat(tones))
-            Effect.Warm(effect, pixelsPerUnit);
+        PreloadLevelRes(level);
+        PreloadLevelSounds(level);
+        PreloadNormalRes();
+        PreloadBorderSprites();
+        WarmEffects();
     }
 
-    /// <summary>Readies one kind of item, with all that it needs and brings.</summary>
+    /// <summary>Readies the items that a level's cells, links, locks and drops may need, with what they need and bring.</summary>
+    public static void PreloadLevelRes(Level level)
+    {
+        foreach (var bit in level.GetCacheItemIDSet())
+            PreloadItem(bit);
+    }
+
+    /// <summary>Loads the sounds of the level's own items, which go when it ends; the common sounds stay loaded.</summary>
+    public static void PreloadLevelSounds(Level level)
+    {
+        var sounds = level.GetCacheItemIDSet().SelectMany(bit => ItemKind.Of(bit)?.Row.Sounds ?? []);
+        foreach (var sound in sounds.Where(sound => !CommonSounds.IsCommon(sound) && loadedAudioName.Add(sound)))
+            AndroidAudioPlayer.LoadSound(sound);
+    }
+
+    /// <summary>Readies what every level has: the cubes, the boosters of the player's set and the common effects.</summary>
+    public static void PreloadNormalRes()
+    {
+        var isThreeBomb = LevelManager.UsesAlternativeBoosters;
+        PreLoadAllNormalRes(PreloadResources, ShellFacade.Instance.GetSkinLocation(""));
+        PreLoadAllNormalRes(
+            PreLoadSolidResources,
+            ShellFacade.Instance.GetSkinLocation(VkConst.ABStrategyType.SolidColorImageGroup)
+        );
+        if (isThreeBomb)
+        {
+            PreLoadAllNormalRes(PreLoadThreeBombResources, ShellFacade.Instance.GetSkinLocation(""));
+            return;
+        }
+        PreLoadAllNormalRes(
+            PreLoadBombResources,
+            ShellFacade.Instance.GetSkinLocation(VkConst.ABStrategyType.BombBootsterResource)
+        );
+        PreLoadAllNormalRes(PreLoadDiscoResources, ShellFacade.Instance.GetSkinLocation(""));
+    }
+
+    /// <summary>Makes the pool of each item template and effect of a list, unless it has one.</summary>
+    public static void PreLoadAllNormalRes(IEnumerable<string> files, string skinPath)
+    {
+        foreach (var path in files)
+        {
+            var key = path[(path.LastIndexOf('/') + 1)..];
+            if (
+                path.StartsWith(Items, StringComparison.Ordinal)
+                && ItemKind.All.FirstOrDefault(kind => kind.PoolKey == key) is { } kind
+            )
+                PreloadItem(kind.Row.Kinds[0]);
+            else if (path.StartsWith(Effects, StringComparison.Ordinal) && Effect.Exists(key))
+                AddEffectPool(key);
+            else
+                Log.Error("Resources Load Error::" + skinPath + path);
+        }
+    }
+
+    /// <summary>Readies one kind of item, with the effects that it plays and the kinds that it brings.</summary>
     public static void PreloadItem(int bit)
     {
         if (ItemKind.Of(bit) is not { Row: var row } kind || PathPool.Instance.ContainPath(kind.PoolKey))
@@ -135,10 +224,17 @@ static partial class ResourceManager
         PathPool.Instance.AddObjectPoolEx(kind.PoolKey, kind.Template, PreloadCountOf(kind.PoolKey));
         foreach (var effect in row.Effects)
             AddEffectPool(effect);
-        foreach (var sound in row.Sounds.Where(sound => !CommonSounds.IsCommon(sound) && loadedAudioName.Add(sound)))
-            AndroidAudioPlayer.LoadSound(sound);
         foreach (var brought in row.Brings)
             PreloadItem(brought);
+    }
+
+    // Rasterising a blast's pictures would hold up the frame in which it first plays.
+    static void WarmEffects()
+    {
+        var pixelsPerUnit = 1 / Camera.Main.UnitsPerPixel;
+        var tones = ColouredEffects.SelectMany(effect => Const.ColorsName.Select(colour => $"{effect}:{colour}"));
+        foreach (var effect in PreLoadConfig.Keys.Concat(tones))
+            Effect.Warm(effect, pixelsPerUnit);
     }
 
     /// <summary>
