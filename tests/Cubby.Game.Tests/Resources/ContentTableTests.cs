@@ -81,7 +81,7 @@ public class ContentTableTests
         Assert.Equal(62, Const.GOAL_RES.Count);
         Assert.All(icons, row => Assert.Equal(row.Icon, Const.GOAL_RES[row.Goal]));
         Assert.All(
-            Const.GOAL_RES.Where(icon => icon is { Key: not "SolidColored", Value.Length: > 0 }),
+            Const.GOAL_RES.Where(icon => icon.Value.Length > 0),
             icon => Assert.NotNull(ResourceManager.LoadSprite(icon.Value))
         );
         Assert.Null(GoalPictures.Of(GoalType.Fish));

@@ -50,6 +50,9 @@ static partial class ResourceManager
 
     static Picture?[]? borderSprites;
 
+    /// <summary>The names under which the tables know pictures of our own art.</summary>
+    public static IEnumerable<string> TableSpriteNames => SpriteNames.Value.Keys;
+
     /// <summary>The names of the board's border pieces, by number.</summary>
     public static IEnumerable<string> BorderSpriteNames => BorderPieces.Select(piece => piece.Name);
 
