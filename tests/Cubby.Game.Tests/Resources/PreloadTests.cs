@@ -85,6 +85,10 @@ public class PreloadTests
 
         var pictures = LevelManager.Slots.Select(slot => PictureOf(slot.Shape!)).ToList();
         Assert.Equal([drawn + "items/rocket", drawn + "items/bomb", drawn + "items/cube:red:plain:"], pictures);
+        Assert.Equal(drawn + "props/bomb", ResourceManager.GetPropRes(VkConst.PROP_ID.BOMB).Name);
+        Assert.Equal("props/disco", ResourceManager.GetPropRes(VkConst.PROP_ID.DISCO).Name);
+        game.WithPlans("plan_booster_way=2");
+        Assert.Equal("props/easybomb", ResourceManager.GetPropRes(VkConst.PROP_ID.ROCKET).Name);
         Assert.NotEqual(
             Pictures.Get("Skin2/items/cube:red").Rasterise(1).Encode().ToArray(),
             Pictures.Get("items/cube:red").Rasterise(1).Encode().ToArray()

@@ -74,6 +74,19 @@ static partial class ResourceManager
             ? LoadSprite(folder + name) ?? Pictures.Get(name)
             : Pictures.Get(name);
 
+    /// <summary>
+    /// A prop's icon under the player's booster set: the rocket's and the bomb's in their skin, the others, and those of
+    /// the alternative set, in the ordinary one.
+    /// </summary>
+    public static Picture GetPropRes(int propId)
+    {
+        var styled = PropPictures.Styled(propId);
+        var group = styled is VkConst.PROP_ID.ROCKET or VkConst.PROP_ID.BOMB
+            ? VkConst.ABStrategyType.BombBootsterResource
+            : "";
+        return GetSkinSprite(group, PropPictures.Of(styled));
+    }
+
     /// <summary>The board's border pieces, loaded once until the scene ends.</summary>
     public static void PreloadBorderSprites()
     {
