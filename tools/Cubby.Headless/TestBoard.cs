@@ -58,7 +58,7 @@ sealed class TestBoard : IDisposable
         var level = new Level(1);
         level.Load(tree);
         level.Reload();
-        ResourceManager.PreloadLevelRes(level);
+        ResourceManager.PrepareLevel(level);
 
         Camera.Main.OrthographicSize = CameraSize;
         var icons = Enumerable

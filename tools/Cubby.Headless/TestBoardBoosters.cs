@@ -4,9 +4,11 @@ namespace Cubby.Headless;
 static class TestBoardBoosters
 {
     /// <summary>Gives the player's segment some booster plans, such as "plan_rb=2 plan_mix=3".</summary>
+    /// <remarks>The board's pools are filled again, as a scene that starts with the plans fills them.</remarks>
     public static TestBoard WithPlans(this TestBoard board, string plans)
     {
         board.Game.WithPlans(plans);
+        ResourceManager.PrepareLevel(board.Level);
         return board;
     }
 

@@ -34,6 +34,9 @@ public sealed class Effect : Graphic
 
     public static IEnumerable<string> Names => Book.Value.Names;
 
+    /// <summary>The recipe that it plays, with its tone.</summary>
+    public string Name { get; private set; } = "";
+
     public float Time { get; private set; }
     public float Speed { get; set; } = 1;
 
@@ -82,6 +85,7 @@ public sealed class Effect : Graphic
             Log.Error($"Missing effect: {name}");
         else
             emitters = RecipeOf(name);
+        Name = name;
         trail = Array.Exists(emitters, emitter => emitter.IsTrail) ? new Vector2[TrailFrames] : null;
         Restart();
     }

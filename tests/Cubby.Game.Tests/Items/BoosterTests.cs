@@ -173,7 +173,11 @@ public sealed class BoosterTests
     {
         var board = TestBoard.Of(Checkers, "goals blue 999; colours yellow blue green").WithPlans(plans);
         foreach (var (x, y, bit) in boosters.Where(booster => booster.Bit != 0))
+        {
+            // As the preload would for a level that has them.
+            ResourceManager.PreloadItem(bit);
             board[x, y].ReplaceShape(bit);
+        }
         board.Game.Step();
         return board;
     }

@@ -72,4 +72,17 @@ public sealed class LevelSourceTests
                 """;
         Assert.Empty(LevelValidator.Problems(LevelSource.Of(text).Compile()));
     }
+
+    [Theory]
+    [InlineData("rocket", 300)]
+    [InlineData("CommonRocket", 300)]
+    [InlineData("Bomb", 83)]
+    public void A_gashapons_prize_is_a_tile_or_a_rocket_of_either_direction(string prize, int tile)
+    {
+        var tree = LevelSource.Of($"goals dolls 1, rocket 1\ncell a Dolls hinder={prize} count=2\n| . a .").Compile();
+        var cell = new LevelFile(tree).Cells.Single(cell => cell.Tile == TiledEditorId.Dolls);
+
+        Assert.Equal($"{tile}", cell.Property("hinder"));
+        Assert.DoesNotContain(LevelValidator.Problems(tree), problem => problem.Contains("can't spawn"));
+    }
 }

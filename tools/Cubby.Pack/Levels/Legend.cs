@@ -119,7 +119,7 @@ sealed class Legend
             ],
             "color" => [(key, $"{line.Choice(value, ["none", .. Const.ColorsName])}")],
             "matchType" => [(key, $"{line.Colour(value)}")],
-            "hinder" => [(key, $"{(int)line.Tile(value)}")],
+            "hinder" => [(key, $"{(int)line.Prize(value)}")],
             "direction" => [(key, $"{DirectionOf(line, value)}")],
             // The file's "false" is a switch that is on.
             "switch" => [(key, line.Choice(value, "off", "on") == 1 ? "false" : "true")],

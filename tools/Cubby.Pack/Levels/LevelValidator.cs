@@ -33,7 +33,9 @@ sealed partial class LevelValidator
         [
             .. file.Cells.Select(cell => cell.Tile),
             .. file.Groups.SelectMany(group => group.Items),
-            .. file.Cells.Select(cell => (Tile)NumberOf(cell, "hinder")),
+            .. file
+                .Cells.Select(cell => (Tile)NumberOf(cell, "hinder"))
+                .Select(prize => prize == Tile.CommonRocket ? Tile.RocketHorizantal : prize),
         ];
     }
 

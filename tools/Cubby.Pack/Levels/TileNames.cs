@@ -11,8 +11,19 @@ static class TileNames
         .Concat(ShortNames())
         .ToDictionary(StringComparer.OrdinalIgnoreCase);
 
+    // A gashapon's prize may also be a rocket of either direction, which no cell can hold.
+    static readonly Dictionary<string, TiledEditorId> PrizesByName = new(ByName, StringComparer.OrdinalIgnoreCase)
+    {
+        ["rocket"] = TiledEditorId.CommonRocket,
+        [nameof(TiledEditorId.CommonRocket)] = TiledEditorId.CommonRocket,
+    };
+
     public static TiledEditorId Tile(this SourceLine line, string name) =>
         ByName.TryGetValue(name, out var tile) ? tile : throw line.Error($"there is no tile \"{name}\"");
+
+    /// <summary>What a gashapon gives: a tile, or "rocket" for a rocket of either direction.</summary>
+    public static TiledEditorId Prize(this SourceLine line, string name) =>
+        PrizesByName.TryGetValue(name, out var tile) ? tile : throw line.Error($"there is no prize \"{name}\"");
 
     /// <summary>A colour's number, from 0 for yellow.</summary>
     public static int Colour(this SourceLine line, string name) => line.Choice(name, Const.ColorsName);

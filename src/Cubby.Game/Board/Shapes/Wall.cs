@@ -1,7 +1,7 @@
 namespace Cubby.Boards;
 
 /// <summary>Fills a gap in the board, unseen. Nothing moves or hurts it, and items fall past it.</summary>
-[ItemKind(Const.SHAPE_NULL, Preload = 5)]
+[ItemKind(Const.SHAPE_NULL)]
 sealed class Wall : Shape
 {
     public override bool CanAddBubble => false;

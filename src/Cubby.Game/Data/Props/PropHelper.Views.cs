@@ -36,7 +36,7 @@ static partial class PropHelper
     }
 
     /// <summary>A prop's picture under the player's booster set.</summary>
-    public static Picture GetPropFrame(int propId) => Pictures.Get(PropPictures.Of(PropPictures.Styled(propId)));
+    public static Picture GetPropFrame(int propId) => ResourceManager.GetPropRes(propId);
 
     /// <summary>The world point to which a granted prop flies in the lobby; the screen's middle elsewhere.</summary>
     public static Vector2 GetPropAniTargetTrans(int propId) =>

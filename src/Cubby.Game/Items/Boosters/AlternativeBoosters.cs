@@ -15,7 +15,7 @@ abstract class AlternativeBooster(string effect, float shake, Const.PropType spe
 }
 
 /// <summary>A firecracker, in the rocket's place: it clears the cells that touch its own.</summary>
-[ItemKind(Const.ITEM_EASTBOMB, Preload = 10, Effects = [Explosion], Sounds = [BlastSound])]
+[ItemKind(Const.ITEM_EASTBOMB, Effects = [Explosion], Sounds = [BlastSound])]
 sealed class EasyBomb() : AlternativeBooster(Explosion, shake: 0.06f, UseEasyBomb, UseRocket)
 {
     const string Explosion = "effect_bomb_baozha_R_c";
@@ -28,7 +28,7 @@ sealed class EasyBomb() : AlternativeBooster(Explosion, shake: 0.06f, UseEasyBom
 }
 
 /// <summary>A charge with a timer, in the bomb's place: it reaches two cells out.</summary>
-[ItemKind(Const.ITEM_C4, Preload = 10, Effects = [Explosion], Sounds = [BlastSound])]
+[ItemKind(Const.ITEM_C4, Effects = [Explosion], Sounds = [BlastSound])]
 sealed class C4() : AlternativeBooster(Explosion, shake: 0.12f, UseC4, UseBomb)
 {
     const string Explosion = "effect_bomb_2baozha_R_c";
@@ -41,7 +41,7 @@ sealed class C4() : AlternativeBooster(Explosion, shake: 0.12f, UseC4, UseBomb)
 }
 
 /// <summary>A bundle of dynamite, in the disco ball's place: it reaches three cells out.</summary>
-[ItemKind(Const.ITEM_TNT, Preload = 5, Effects = [Explosion], Sounds = [BlastSound])]
+[ItemKind(Const.ITEM_TNT, Effects = [Explosion], Sounds = [BlastSound])]
 sealed class TNT() : AlternativeBooster(Explosion, shake: 0.2f, UseTNT, UseDisco)
 {
     const string Explosion = "effect_bomb_3baozha_R_c";

@@ -1,12 +1,7 @@
 namespace Cubby.Items;
 
 /// <summary>Clears the cells round it. With another bomb it clears most of the board, and with a rocket broad bands.</summary>
-[ItemKind(
-    Const.ITEM_BOMB,
-    Preload = 20,
-    Effects = [Explosion, BigExplosion, GlowEffect],
-    Sounds = [BlastSound, BigSound]
-)]
+[ItemKind(Const.ITEM_BOMB, Effects = [Explosion, BigExplosion, GlowEffect], Sounds = [BlastSound, BigSound])]
 sealed class Bomb() : AreaBooster(Explosion, shake: 0.09f, Const.PropType.UseBomb, Const.PropType.UseBomb)
 {
     const string Explosion = "effect_bomb_baozha_R_c_xg";
@@ -36,7 +31,7 @@ sealed class Bomb() : AreaBooster(Explosion, shake: 0.09f, Const.PropType.UseBom
         ChargeFireworks(position, Const.PropType.UseBomb);
     }
 
-    protected override void Build() => Sprite.Show("bomb");
+    protected override void Build() => ShowSkinned("bomb");
 
     protected override List<Slot> AreaAround(Slot centre) =>
         LayerConfigModel.Instance.NewItemPlanBomb switch

@@ -101,6 +101,10 @@ abstract class ComboItem : Shape
     }
 
     /// <summary>Logs a combination, and adds its bonus to this booster's score.</summary>
+    /// <summary>Shows a picture of the rockets' and bombs' skin, which the player's A/B assignment chooses.</summary>
+    protected void ShowSkinned(string picture) =>
+        Sprite.Picture = ResourceManager.GetSkinSprite(VkConst.ABStrategyType.BombBootsterResource, picture);
+
     protected void BeginCombination(Const.ComboType combination, Slot targetSlot, int bonusKey)
     {
         GameFacade.InstanceScene?.Report.Triggered(targetSlot, combination - Const.ComboType.RR, "use");

@@ -6,7 +6,6 @@ namespace Cubby.Items;
 /// </summary>
 [ItemKind(
     Const.ITEM_DISCO,
-    Preload = 5,
     Effects = ["effect_discoball_blast", "effect_disco_light_R_c_xg", "effect_star_reach", GlowEffect],
     Sounds = ["item_special_disco_ray", "item_special_disco_explode", "combo_disco_disco"]
 )]

@@ -22,6 +22,12 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
     // The cubes that rays have reached, or the boosters made of them.
     readonly List<ShapeHandle> reached = [];
 
+    /// <summary>The burst of a ball of a cube colour has a name of its own; any other takes the burst in its tone.</summary>
+    public static string BurstEffectOf(string colour) =>
+        Const.ColorsName.Contains(colour)
+            ? $"effect_discoball_{colour}_shiyong_R_c_xg"
+            : $"effect_discoball_shiyong_R_c_xg:{colour}";
+
     List<Shape> StillThere => [.. reached.Select(handle => handle.Shape).OfType<Shape>()];
 
     public void Throw(List<Shape> cubes)
@@ -33,7 +39,7 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
 
         ShapeMusicManager.PlayEffect("item_special_disco_ray");
         shot.SoundAfter(BurstTime, BurstSound);
-        Shot.Show($"effect_discoball_shiyong_R_c_xg:{colour}", BurstTime, centre);
+        Shot.Show(BurstEffectOf(colour), BurstTime, centre);
         Shot.Show($"effect_discoball_blast:{colour}", BlastEffectSeconds, centre);
 
         Rng.Game.Shuffle(cubes);

@@ -3,7 +3,6 @@ namespace Cubby.Items;
 /// <summary>Clears its row or its column, and with another rocket both.</summary>
 [ItemKind(
     Const.ITEM_ROCKET,
-    Preload = 20,
     Effects = [RowEffect, ColumnEffect, CrossEffect, GlowEffect],
     Sounds = [LineSound, CrossSound]
 )]
@@ -31,7 +30,7 @@ sealed class Rocket : ComboItem
         Bit |= setup.Thick;
         Direction = (RocketDirection)(setup.Thick == 0 ? RandomRocketDirection() : setup.Thick);
         NeedDir = RocketDirection.None;
-        Sprite.Show(Direction == RocketDirection.Horizontal ? "items/rocket" : "rocket_verticle");
+        ShowSkinned(Direction == RocketDirection.Horizontal ? "items/rocket" : "rocket_verticle");
     }
 
     public override int GetGoalType() => GoalType.Rocket;
@@ -45,7 +44,7 @@ sealed class Rocket : ComboItem
         BeginCombination(Const.ComboType.RR, targetSlot, Const.SCORE_ROCKET_ROCKET);
         PlayMixEffect(withAudio: true);
         Direction = RocketDirection.Cross;
-        Sprite.Show("items/rocket:cross");
+        ShowSkinned("items/rocket:cross");
         Consume(item.Slot);
         After(MixSeconds, () => LevelManager.TryUseShape(Slot, Const.USE_TYPE.TOUCH));
         ChargeFireworks(Node.WorldPosition, Const.PropType.UseRocket, Const.PropType.UseRocket);

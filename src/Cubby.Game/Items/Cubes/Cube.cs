@@ -1,15 +1,7 @@
 namespace Cubby.Items;
 
 /// <summary>The tile that the player taps. Its face shows which booster its group would make.</summary>
-[ItemKind(
-    Const.BALL_YELLOW,
-    Const.BALL_RED,
-    Const.BALL_BLUE,
-    Const.BALL_GREEN,
-    Const.BALL_PURPLE,
-    Const.BALL_ORANGE,
-    Preload = Const.ROW * Const.CLOUMN
-)]
+[ItemKind(Const.BALL_YELLOW, Const.BALL_RED, Const.BALL_BLUE, Const.BALL_GREEN, Const.BALL_PURPLE, Const.BALL_ORANGE)]
 sealed class Cube : Shape
 {
     public const string BreakEffect = "effectBreak_R_c_xg";
@@ -30,7 +22,8 @@ sealed class Cube : Shape
 
     /// <summary>A cube of a colour in the player's style, plain or with the hint of a group type.</summary>
     public static Picture PictureOf(int bit, int groupType = Const.GROUP_TYPE.NONE) =>
-        Pictures.Get(
+        ResourceManager.GetSkinSprite(
+            VkConst.ABStrategyType.SolidColorImageGroup,
             Const.SHAPE_GROUP_RES.GetValueOrDefault(groupType, Const.SHAPE_GROUP_RES[Const.GROUP_TYPE.NONE])
                 + (bit >> 8)
                 + LayerConfigModel.Instance.CubeStyle

@@ -4,7 +4,7 @@ namespace Cubby.Items;
 [ItemKind(Const.ITEM_DUCK4, Brings = [Const.ITEM_PLACE], Sounds = [Squeak])]
 sealed class GiantDuck : PileItem
 {
-    const string Squeak = "item_bear";
+    const string Squeak = "item_giant_duck";
     const float LeaveDelay = 0.3f;
     const float RockSeconds = 0.6f;
     const float RockDegrees = 8;

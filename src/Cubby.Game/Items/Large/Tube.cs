@@ -24,7 +24,7 @@ sealed class Tube() : StockedPile(side: 3)
     const string BurstEffect = "effect_chandelier_blast";
     const string BulbSound = "item_bulb_explode";
     const string ChangeSound = "item_bulb_transform";
-    const string BurstSound = "item_ducktarget2";
+    const string BurstSound = "item_lightbox";
     const float SourceSeconds = 1.5f;
     const float ChangeSeconds = 0.5f;
 

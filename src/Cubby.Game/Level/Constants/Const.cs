@@ -34,7 +34,17 @@ static partial class Const
     public static readonly int[] CreateBubbleItems = [GoalType.Soap, GoalType.Washer];
 
     /// <summary>The goals that are collected by falling to the floor.</summary>
-    public static readonly int[] CollectFallDownItem = [GoalType.Duck, GoalType.GiantDuck, GoalType.Ufo];
+    public static readonly int[] CollectFallDownItem =
+    [
+        GoalType.Duck,
+        GoalType.GiantDuck,
+        GoalType.Ufo,
+        // The ducks and giant ducks again, under the numbers a thousand and two thousand above their own.
+        1018,
+        1025,
+        2018,
+        2025,
+    ];
 
     /// <summary>The extra key of the out-of-moves request, by the number of revives so far.</summary>
     public static readonly string[] RequestFailLayerType =

@@ -28,5 +28,10 @@ static class CommonSounds
         """
     );
 
+    static readonly HashSet<string> All = [.. Run, .. Hall, .. Game];
+
+    /// <summary>Whether a sound stays loaded for the whole run, so that no level's sounds may count it as its own.</summary>
+    public static bool IsCommon(string name) => All.Contains(name);
+
     static string[] Split(string names) => names.Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
 }

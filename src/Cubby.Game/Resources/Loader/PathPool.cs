@@ -9,6 +9,9 @@ sealed class PathPool
 
     public bool ContainPath(string key) => pools.ContainsKey(key);
 
+    /// <summary>How many pools the scene has; one more in the middle of play means that the preload missed a template.</summary>
+    public int Count => pools.Count;
+
     /// <summary>Makes the pool of a key, unless it has one.</summary>
     public void AddObjectPoolEx(string key, Func<Node> template, int preload = 0, bool persist = false)
     {

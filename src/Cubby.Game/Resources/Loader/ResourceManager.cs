@@ -23,8 +23,7 @@ static partial class ResourceManager
     /// The picture at a path, which may start with a skin's folder; the base skin has whatever another lacks. Null when
     /// there is none, as there may not be for a name that a server gave.
     /// </summary>
-    public static Picture? LoadSprite(string path) =>
-        Pictures.Find(path) ?? Pictures.Find(SkinFolder().Replace(path, ""));
+    public static Picture? LoadSprite(string path) => FindSprite(path);
 
     /// <summary>Forgets what belongs to the scene that is ending.</summary>
     public static void Release()
@@ -32,6 +31,7 @@ static partial class ResourceManager
         ViewFactory.Instance.Clear();
         CameraHelper.CurrentCamera = null;
         UnloadSounds();
+        ReleaseSprite();
         UnLoadUnusedAssets();
     }
 

@@ -14,7 +14,9 @@ sealed record ItemKind(Type Class, ItemKindAttribute Row)
 
     public static IEnumerable<ItemKind> All => ByKind.Values.Distinct();
 
-    public string PoolKey => Class.Name;
+    /// <summary>The template's name in the table of kinds, or else the class's.</summary>
+    public string PoolKey =>
+        Const.SHAPE_RES.GetValueOrDefault(Row.Kinds[0]) is { Length: > 0 } name ? name : Class.Name;
 
     /// <summary>The kind of a cell bit's item; null when there is no such item.</summary>
     public static ItemKind? Of(int bit) => ByKind.GetValueOrDefault(Util.ShapeTypeByBit(bit));

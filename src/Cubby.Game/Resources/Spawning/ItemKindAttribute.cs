@@ -7,9 +7,6 @@ sealed class ItemKindAttribute(params int[] kinds) : Attribute
 {
     public int[] Kinds => kinds;
 
-    /// <summary>How many are made before the level starts.</summary>
-    public int Preload { get; set; }
-
     /// <summary>The other kinds that it puts on the board.</summary>
     public int[] Brings { get; set; } = [];
 

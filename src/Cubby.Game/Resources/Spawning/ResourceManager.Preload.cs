@@ -3,68 +3,139 @@ namespace Cubby.Resources;
 // Fills the pools and loads the sounds that a level will need, so that nothing is built in the middle of a blast.
 static partial class ResourceManager
 {
-    static readonly int[] CommonItems = [Const.SHAPE_NULL, Const.ITEM_PLACE, Const.BALL_YELLOW];
-    static readonly int[] ClassicBoosters = [Const.ITEM_ROCKET, Const.ITEM_BOMB, Const.ITEM_DISCO];
-    static readonly int[] AlternativeBoosters = [Const.ITEM_EASTBOMB, Const.ITEM_C4, Const.ITEM_TNT];
+    const string Items = "prefabs/Items/";
+    const string Effects = "prefabs/effects/";
 
-    // The effects of which a level soon plays many at once, in each tone. Any other pool starts with one.
-    static readonly Dictionary<string, int> PreLoadConfig = new()
-    {
-        [Cube.BreakEffect] = 8,
-        ["effect_disco_light_R_c_xg"] = 20,
-        ["effect_muxiang_posui_normal"] = 20,
-        ["effect_rocket_fly_leftright_R_c_xg"] = 20,
-        ["effect_rocket_fly_updown_R_c_xg"] = 20,
-        ["effect_bomb_dj01"] = 10,
-        ["effect_bomb_baozha_R_c_xg"] = 10,
-        ["effect_daoju_duoge_water"] = 10,
-        ["effect_bomb_baozha_R_c"] = 10,
-        ["effect_bomb_2baozha_R_c"] = 10,
-        ["effect_bomb_3baozha_R_c"] = 10,
-        ["effect_discoball_blast"] = 5,
-        ["effect_goal_collect"] = 5,
-        ["effect_goal_collect_R_c_xg"] = 5,
-    };
-
-    static readonly string[] CommonEffects =
+    // What every level has ready, whatever its cells: templates of items under "Items", effects under "effects".
+    static readonly string[] PreloadResources =
     [
-        .. Const.ColorsName.Select(colour => $"{Cube.BreakEffect}:{colour}"),
-        "effect_goal_collect",
-        "effect_goal_collect_R_c_xg",
+        Items + "Wall",
+        Items + "PlaceShape",
+        Effects + "effect_hj_cs_R_c_xg",
+        Effects + "effect_goal_collect",
+        Effects + "effect_goal_collect_R_c_xg",
+        Effects + Cube.BreakEffect,
+        Effects + "effect_star_reach",
+        Effects + "UIeffect_skill_firework_gather",
+        Effects + "effect_firework",
+        Effects + "UIeffect_skill_firework_strike_target",
+        Effects + "effect_mascotbomb",
     ];
 
-    // A disco ball's own blasts come in its colour; making their first pool would hold up the frame it fires in.
-    static readonly string[] DiscoEffects =
+    static readonly string[] PreLoadSolidResources = [Items + "Cube"];
+
+    static readonly string[] PreLoadBombResources =
     [
-        .. Const.ColorsName.SelectMany(colour =>
-            new[] { "effect_discoball_shiyong_R_c_xg", "effect_discoball_blast", "effect_discoball_blast_01" }.Select(
-                effect => $"{effect}:{colour}"
-            )
+        Items + "Rocket",
+        Items + "Bomb",
+        Effects + "effect_rocket_fly_leftright_R_c_xg",
+        Effects + "effect_rocket_fly_updown_R_c_xg",
+        Effects + "effect_rocket_cross_fly_R_c_xg",
+        Effects + "effect_bomb_2baozha_R_c_xg",
+        Effects + "effect_bomb_baozha_R_c_xg",
+        Effects + "effect_bomb&rocket_shiyong_R_c_xg",
+        Effects + "effect_bomb&rocket_shiyong_R_c_xg_H",
+        Effects + "effect_bomb&rocket_shiyong_R_c_xg_S",
+    ];
+
+    static readonly string[] PreLoadDiscoResources =
+    [
+        Items + "Disco",
+        Effects + "effect_daoju_duoge_water",
+        Effects + "effect_discoball_blast",
+        Effects + "effect_discoball_blast_01",
+        .. Const.ColorsName.Select(colour => Effects + DiscoRays.BurstEffectOf(colour)),
+        Effects + "effect_bomb_3baozha_R_c_xg",
+        Effects + "effect_disco_light_R_c_xg",
+    ];
+
+    static readonly string[] PreLoadThreeBombResources =
+    [
+        Items + "EasyBomb",
+        Items + "C4",
+        Items + "TNT",
+        Effects + "effect_bomb_baozha_R_c",
+        Effects + "effect_bomb_2baozha_R_c",
+        Effects + "effect_bomb_3baozha_R_c",
+    ];
+
+    // How many copies of a template are made before the level starts, by its pool key: those that a level needs many
+    // of at once. Any other pool starts empty and grows as spawns ask for copies.
+    static readonly Dictionary<string, int> PreLoadConfig = CountsOf(
+        (81, ["Cube"]),
+        (40, [Cube.BreakEffect]),
+        (
+            20,
+            [
+                "Rocket",
+                "effect_disco_light_R_c_xg",
+                "effect_star_reach",
+                "effect_qiqiu_posui_blue",
+                "effect_muxiang_posui_normal",
+                "effect_donut_posui_blue",
+                "effect_biscuit_posui_normal",
+                "effect_rocket_fly_leftright_R_c_xg",
+                "effect_rocket_fly_updown_R_c_xg",
+            ]
         ),
-    ];
+        (
+            10,
+            [
+                "Bomb",
+                "Disco",
+                "effect_bomb_dj01",
+                "effect_bomb_baozha_R_c_xg",
+                "effect_award_StepNumber",
+                "effect_daoju_duoge_water",
+                "effect_bomb_baozha_R_c",
+                "effect_bomb_2baozha_R_c",
+                "effect_bomb_3baozha_R_c",
+            ]
+        ),
+        (5, ["Wall", "effect_discoball_blast", "effect_goal_collect", "effect_goal_collect_R_c_xg"]),
+        (3, ["effect_hj_cs_R_c_xg"]),
+        (
+            2,
+            [
+                "effect_discoball_yellow_shiyong_R_c_xg",
+                "effect_discoball_red_shiyong_R_c_xg",
+                "effect_discoball_blue_shiyong_R_c_xg",
+                "effect_discoball_green_shiyong_R_c_xg",
+                "effect_discoball_purple_shiyong_R_c_xg",
+                "effect_discoball_orange_shiyong_R_c_xg",
+                "effect_discoball_blast_01",
+            ]
+        ),
+        (
+            1,
+            [
+                "effect_bomb&rocket_baozha_water",
+                "daojv_chuizi",
+                "daojv_tiezhan",
+                "daojv_quanji",
+                "UIeffect_end_animation",
+                "UIeffect_skill_firework_gather",
+                "UIeffect_skill_firework_strike_target",
+                "UIeffect_skill_bomb_click",
+                "UIeffect_skill_bomb_gather",
+                "UIeffect_skill_gather",
+                "effect_firework",
+            ]
+        )
+    );
 
-    // By sprite number: which of the four cells round the piece's middle belong to the board.
-    static readonly string[] BorderSprites =
+    // The tones in which a level plays these at once; rasterising them in the middle of a blast would hold up its frame.
+    static readonly string[] ColouredEffects =
     [
-        "tr",
-        "tl:tr",
-        "tl",
-        "tr:br",
-        "tl:tr:bl:br",
-        "tl:bl",
-        "br",
-        "bl:br",
-        "bl",
-        "tr",
-        "tl:br",
-        "tr:bl",
-        "tl:tr:br",
-        "tl:tr:bl",
-        "tr:bl:br",
-        "tl:bl:br",
+        Cube.BreakEffect,
+        "effect_discoball_blast",
+        "effect_discoball_blast_01",
     ];
 
-    static readonly HashSet<string> LoadedAudioName = [];
+    static readonly HashSet<string> loadedAudioName = [];
+
+    /// <summary>The level's own sounds, which go when it ends; the common ones stay for the whole run.</summary>
+    public static IReadOnlySet<string> LoadedAudioName => loadedAudioName;
 
     /// <summary>Loads the player's level and all that it needs. The callback runs even if that fails.</summary>
     public static void Preload(Action? callback = null)
@@ -72,7 +143,7 @@ static partial class ResourceManager
         try
         {
             LoadLevel();
-            PreloadLevelRes(Level);
+            PrepareLevel(Level);
         }
         catch (Exception error)
         {
@@ -81,43 +152,134 @@ static partial class ResourceManager
         callback?.Invoke();
     }
 
-    /// <summary>Readies a level's own items, and the cubes, boosters and effects that every level has.</summary>
-    public static void PreloadLevelRes(Level level)
+    /// <summary>Readies a level's own items and sounds, what every level has, and the board's border pieces.</summary>
+    public static void PrepareLevel(Level level)
     {
-        var boosters = LevelManager.UsesAlternativeBoosters ? AlternativeBoosters : ClassicBoosters;
-        foreach (var bit in level.GetCacheItemIDSet().Concat(CommonItems).Concat(boosters))
-            PreloadItem(bit);
-        var effects = boosters == ClassicBoosters ? [.. CommonEffects, .. DiscoEffects] : CommonEffects;
-        foreach (var effect in effects)
-            AddEffectPool(effect);
-
-        // Rasterising a blast's pictures would hold up the frame in which it first plays.
-        var pixelsPerUnit = 1 / Camera.Main.UnitsPerPixel;
-        foreach (var effect in PreLoadConfig.Keys.Concat(effects))
-            Effect.Warm(effect, pixelsPerUnit);
+        PreloadLevelRes(level);
+        PreloadLevelSounds(level);
+        PreloadNormalRes();
+        PreloadBorderSprites();
+        WarmEffects();
     }
 
-    public static Picture GetBorderSprite(int index) => Pictures.Get("board/border:" + BorderSprites[index]);
+    /// <summary>Readies the items that a level's cells, links, locks and drops may need, with what they need and bring.</summary>
+    public static void PreloadLevelRes(Level level)
+    {
+        foreach (var bit in level.GetCacheItemIDSet())
+            PreloadItem(bit);
+    }
 
-    /// <summary>Readies one kind of item, with all that it needs and brings.</summary>
+    /// <summary>Loads the sounds of the level's own items, which go when it ends; the common sounds stay loaded.</summary>
+    public static void PreloadLevelSounds(Level level)
+    {
+        var sounds = level.GetCacheItemIDSet().SelectMany(bit => ItemKind.Of(bit)?.Row.Sounds ?? []);
+        foreach (var sound in sounds.Where(sound => !CommonSounds.IsCommon(sound) && loadedAudioName.Add(sound)))
+            AndroidAudioPlayer.LoadSound(sound);
+    }
+
+    /// <summary>Readies what every level has: the cubes, the boosters of the player's set and the common effects.</summary>
+    public static void PreloadNormalRes()
+    {
+        var isThreeBomb = LevelManager.UsesAlternativeBoosters;
+        PreLoadAllNormalRes(PreloadResources, ShellFacade.Instance.GetSkinLocation(""));
+        PreLoadAllNormalRes(
+            PreLoadSolidResources,
+            ShellFacade.Instance.GetSkinLocation(VkConst.ABStrategyType.SolidColorImageGroup)
+        );
+        if (isThreeBomb)
+        {
+            PreLoadAllNormalRes(PreLoadThreeBombResources, ShellFacade.Instance.GetSkinLocation(""));
+            return;
+        }
+        PreLoadAllNormalRes(
+            PreLoadBombResources,
+            ShellFacade.Instance.GetSkinLocation(VkConst.ABStrategyType.BombBootsterResource)
+        );
+        PreLoadAllNormalRes(PreLoadDiscoResources, ShellFacade.Instance.GetSkinLocation(""));
+    }
+
+    /// <summary>Makes the pool of each item template and effect of a list, unless it has one.</summary>
+    public static void PreLoadAllNormalRes(IEnumerable<string> files, string skinPath)
+    {
+        foreach (var path in files)
+        {
+            var key = path[(path.LastIndexOf('/') + 1)..];
+            if (
+                path.StartsWith(Items, StringComparison.Ordinal)
+                && ItemKind.All.FirstOrDefault(kind => kind.PoolKey == key) is { } kind
+            )
+                PreloadItem(kind.Row.Kinds[0]);
+            else if (path.StartsWith(Effects, StringComparison.Ordinal) && Effect.Exists(key))
+                AddEffectPool(key);
+            else
+                Log.Error("Resources Load Error::" + skinPath + path);
+        }
+    }
+
+    /// <summary>Readies one kind of item, with the effects that it plays and the kinds that it brings.</summary>
     public static void PreloadItem(int bit)
     {
         if (ItemKind.Of(bit) is not { Row: var row } kind || PathPool.Instance.ContainPath(kind.PoolKey))
             return;
-        PathPool.Instance.AddObjectPoolEx(kind.PoolKey, kind.Template, row.Preload);
+        PathPool.Instance.AddObjectPoolEx(kind.PoolKey, kind.Template, PreloadCountOf(kind.PoolKey));
         foreach (var effect in row.Effects)
             AddEffectPool(effect);
-        foreach (var sound in row.Sounds.Where(LoadedAudioName.Add))
-            AndroidAudioPlayer.LoadSound(sound);
         foreach (var brought in row.Brings)
             PreloadItem(brought);
     }
 
+    // Rasterising a blast's pictures would hold up the frame in which it first plays.
+    static void WarmEffects()
+    {
+        var pixelsPerUnit = 1 / Camera.Main.UnitsPerPixel;
+        var tones = ColouredEffects.SelectMany(effect => Const.ColorsName.Select(colour => $"{effect}:{colour}"));
+        foreach (var effect in PreLoadConfig.Keys.Concat(tones))
+            Effect.Warm(effect, pixelsPerUnit);
+    }
+
+    /// <summary>
+    /// The resource key of a cell bit: its kind, but for the two ranges of kinds that count in steps of 0x100, whose colour
+    /// it keeps.
+    /// </summary>
+    public static int ResKeyByBit(int bit) =>
+        bit switch
+        {
+            >= 0x2001001 => bit & ~0xFFF,
+            >= 0x2000001 and <= 0x2001000 => bit & ~0xFF,
+            >= 0x1001001 and <= 0x2000000 => bit & ~0xFFF,
+            >= 0x1000001 and <= 0x1001000 => bit & ~0xFF,
+            >= 4097 and <= 0x1000000 => bit & ~0xFFF,
+            >= 257 and <= 4096 => bit & ~0xFF,
+            _ => bit,
+        };
+
+    /// <summary>The sound key of a cell bit, which differs from its resource key only in those two ranges.</summary>
+    public static int SoundKeyByBit(int bit) =>
+        bit switch
+        {
+            <= 256 => bit,
+            <= 4096 => bit & ~0xFF,
+            _ => bit & ~0xFFF,
+        };
+
+    /// <summary>The number of copies that the pool of a key starts with.</summary>
+    public static int PreloadCountOf(string key) => PreLoadConfig.GetValueOrDefault(key);
+
+    /// <summary>
+    /// The pool that serves an effect: one for all its tones, since a copy takes the tone that it is spawned in.
+    /// </summary>
+    public static string EffectPoolKey(string name) => name.Split(':')[0];
+
     static void AddEffectPool(string name)
     {
-        if (!PathPool.Instance.ContainPath(name) && EffectTemplate(name) is { } template)
-            PathPool.Instance.AddObjectPoolEx(name, template, PreLoadConfig.GetValueOrDefault(name.Split(':')[0], 1));
+        var key = EffectPoolKey(name);
+        if (!PathPool.Instance.ContainPath(key) && EffectTemplate(key) is { } template)
+            PathPool.Instance.AddObjectPoolEx(key, template, PreloadCountOf(key));
     }
+
+    static Dictionary<string, int> CountsOf(params (int Count, string[] Keys)[] rows) =>
+        rows.SelectMany(row => row.Keys.Select(key => (Key: key, row.Count)))
+            .ToDictionary(entry => entry.Key, entry => entry.Count, StringComparer.Ordinal);
 
     static Func<Node>? EffectTemplate(string name)
     {
@@ -129,8 +291,8 @@ static partial class ResourceManager
 
     static void UnloadSounds()
     {
-        foreach (var sound in LoadedAudioName)
+        foreach (var sound in loadedAudioName)
             AndroidAudioPlayer.UnloadSound(sound);
-        LoadedAudioName.Clear();
+        loadedAudioName.Clear();
     }
 }

@@ -15,24 +15,55 @@ static partial class ResourceManager
     public static Shape? GetShape(int bit, IReadOnlyDictionary<string, string>? properties = null)
     {
         var isOnlyLock = bit is > 0 and < Const.BALL_YELLOW;
-        var shape = isOnlyLock ? null : Spawn(new ItemSetup(bit, properties));
+        if (isOnlyLock || ItemKind.Of(bit) is not { } kind)
+            return null;
+        if (!PathPool.Instance.ContainPath(kind.PoolKey))
+        {
+            // The level's preload missed it: it is made now, in the middle of play, and the log says so.
+            PreloadItem(bit);
+            Log.Error($"<color=red>shapeObj is not in gameObjectPool bit : {bit} {ResKeyByBit(bit)} {kind.PoolKey}");
+        }
+        var shape = Spawn(kind, new ItemSetup(bit, properties));
         shape?.Reset();
         return shape;
     }
 
-    /// <summary>A new lock for a cell bit; null when it names none.</summary>
-    public static Shape? GetLockShape(int bit, IReadOnlyDictionary<string, string>? properties = null) =>
-        Spawn(new ItemSetup(LockKindOf(bit), properties));
+    /// <summary>
+    /// A new lock for a cell bit; null when it names none. Locks come only from the level's preload: one that it missed
+    /// is an error, and none.
+    /// </summary>
+    public static Shape? GetLockShape(int bit, IReadOnlyDictionary<string, string>? properties = null)
+    {
+        var lockKind = LockKindOf(bit);
+        if (lockKind == 0 || ItemKind.Of(lockKind) is not { } kind)
+            return null;
+        if (!PathPool.Instance.ContainPath(kind.PoolKey))
+        {
+            Log.Error($"<color=red>LockShapeObj is not in gameObjectPool bit : {bit} {lockKind} {kind.PoolKey}");
+            return null;
+        }
+        return Spawn(kind, new ItemSetup(lockKind, properties));
+    }
 
     /// <summary>Starts an effect in front of the items, for the caller to place. Null when there is none of that name.</summary>
     /// <param name="life">Seconds until it goes back to its pool.</param>
     /// <param name="onFinish">Called just before that.</param>
     public static Node? CreateEffect(string name, float life = Forever, Action? onFinish = null)
     {
-        AddEffectPool(name);
-        if (PathPool.Instance.Spawn(name) is not { } effect)
+        var key = EffectPoolKey(name);
+        if (!PathPool.Instance.ContainPath(key))
+        {
+            Log.Warning($"The effect {key} was not preloaded");
+            AddEffectPool(key);
+        }
+        if (PathPool.Instance.Spawn(key) is not { } effect)
             return null;
-        effect.Get<Effect>()?.EndsItself = life == Forever;
+        if (effect.Get<Effect>() is { } player)
+        {
+            if (player.Name != name)
+                player.Change(name);
+            player.EndsItself = life == Forever;
+        }
         // A copy that a board cut to its frame is uncut for its next use, wherever that is.
         effect.Get<RectMask>()?.Remove();
         if (life == Forever)
@@ -55,15 +86,8 @@ static partial class ResourceManager
     /// <summary>Hands a node back to its pool at once. One that has none is destroyed.</summary>
     public static void Recycle(Node node) => Pool.Despawn(node);
 
-    static Shape? Spawn(ItemSetup setup)
+    static Shape? Spawn(ItemKind kind, ItemSetup setup)
     {
-        if (ItemKind.Of(setup.Bit) is not { } kind)
-            return null;
-        if (!PathPool.Instance.ContainPath(kind.PoolKey))
-        {
-            Log.Warning($"{kind.PoolKey} was not preloaded for the cell bit {setup.Bit}");
-            PreloadItem(setup.Bit);
-        }
         var shape = PathPool.Instance.Spawn(kind.PoolKey)?.Require<Shape>();
         shape?.Init(setup);
         return shape;

@@ -1,0 +1,107 @@
+namespace Cubby.Resources;
+
+// Pictures by the names that the board's tables give them, found in our own art.
+static partial class ResourceManager
+{
+    const string BorderFolder = "images/game_show/";
+
+    // The board's border pieces by number, each with the cells round its middle that belong to the board.
+    static readonly (string Name, string Cells)[] BorderPieces =
+    [
+        ("borders_1", "tr"),
+        ("borders_2_1", "tl:tr"),
+        ("borders_3_1", "tl"),
+        ("borders_4_1", "tr:br"),
+        ("borders_5_1", "tl:tr:bl:br"),
+        ("borders_6_1", "tl:bl"),
+        ("borders_7_1", "br"),
+        ("borders_8_1", "bl:br"),
+        ("borders_9_1", "bl"),
+        ("borders_10_1", "tr"),
+        ("cross_borders_1", "tl:br"),
+        ("cross_borders_2", "tr:bl"),
+        ("interior_borders_1", "tl:tr:br"),
+        ("interior_borders_3", "tl:tr:bl"),
+        ("interior_borders_7", "tr:bl:br"),
+        ("interior_borders_9", "tl:bl:br"),
+    ];
+
+    // Goals whose icon is an item's own picture, as the boosters' are.
+    static readonly Dictionary<string, string> ItemGoalIcons = Const
+        .ColorsName.Select((colour, index) => KeyValuePair.Create($"SolidColor{index + 1}", $"items/cube:{colour}"))
+        .Append(KeyValuePair.Create("EasyBomb", "items/easybomb"))
+        .Append(KeyValuePair.Create("C4", "items/c4"))
+        .Append(KeyValuePair.Create("TNT", "items/tnt"))
+        .Append(KeyValuePair.Create("MagicHat", "items/bread_maker"))
+        .ToDictionary();
+
+    static readonly Lazy<Dictionary<string, string>> SpriteNames = new(() =>
+        BorderPieces
+            .Select(piece => KeyValuePair.Create(BorderFolder + piece.Name, "board/border:" + piece.Cells))
+            .Concat(
+                Const
+                    .GOAL_RES.Where(icon => icon.Value.Length > 0)
+                    .Select(icon =>
+                        KeyValuePair.Create(icon.Value, ItemGoalIcons.GetValueOrDefault(icon.Key, "goals/" + icon.Key))
+                    )
+            )
+            .ToDictionary(StringComparer.OrdinalIgnoreCase)
+    );
+
+    static Picture?[]? borderSprites;
+
+    /// <summary>The names under which the tables know pictures of our own art.</summary>
+    public static IEnumerable<string> TableSpriteNames => SpriteNames.Value.Keys;
+
+    /// <summary>The names of the board's border pieces, by number.</summary>
+    public static IEnumerable<string> BorderSpriteNames => BorderPieces.Select(piece => piece.Name);
+
+    /// <summary>The picture of a name that a table gives, in a skin's folder or none; null when our art has none.</summary>
+    static Picture? FindSprite(string path)
+    {
+        var name = SkinFolder().Replace(path, "");
+        return Pictures.Find(path)
+            ?? Pictures.Find(name)
+            ?? (SpriteNames.Value.TryGetValue(name, out var ours) ? Pictures.Find(ours) : null);
+    }
+
+    /// <summary>
+    /// A picture from the skin folder that the player's A/B assignment gives a group of assets, such as the cubes'
+    /// "SolidColorImageGroup" or the rockets' and bombs' "BombBootsterResource"; the base skin has what that folder lacks.
+    /// </summary>
+    public static Picture GetSkinSprite(string group, string name) =>
+        ShellFacade.Instance.GetSkinLocation(group) is var folder && folder != BaseSkin
+            ? LoadSprite(folder + Pictures.Aliases.GetValueOrDefault(name, name)) ?? Pictures.Get(name)
+            : Pictures.Get(name);
+
+    /// <summary>
+    /// A prop's icon under the player's booster set: the rocket's and the bomb's in their skin, the others, and those of
+    /// the alternative set, in the ordinary one.
+    /// </summary>
+    public static Picture GetPropRes(int propId)
+    {
+        var styled = PropPictures.Styled(propId);
+        var group = styled is VkConst.PROP_ID.ROCKET or VkConst.PROP_ID.BOMB
+            ? VkConst.ABStrategyType.BombBootsterResource
+            : "";
+        return GetSkinSprite(group, PropPictures.Of(styled));
+    }
+
+    /// <summary>The board's border pieces, loaded once until the scene ends.</summary>
+    public static void PreloadBorderSprites()
+    {
+        if (borderSprites is { Length: > 0 })
+            return;
+        var folder = ShellFacade.Instance.GetSkinLocation("") + BorderFolder;
+        borderSprites = [.. BorderSpriteNames.Select(name => LoadSprite(folder + name))];
+    }
+
+    public static Picture? GetBorderSprite(int index)
+    {
+        PreloadBorderSprites();
+        return borderSprites![index];
+    }
+
+    /// <summary>Forgets the border pieces, which the next scene loads again.</summary>
+    public static void ReleaseSprite() => borderSprites = null;
+}

@@ -1,0 +1,165 @@
+namespace Cubby.Game.Tests;
+
+/// <summary>The figures and names of the loader's and the board's tables, as rows.</summary>
+public class ContentTableTests
+{
+    [Theory]
+    [InlineData("Cube", 81)]
+    [InlineData("effectBreak_R_c_xg", 40)]
+    [InlineData("Rocket", 20)]
+    [InlineData("effect_muxiang_posui_normal", 20)]
+    [InlineData("effect_rocket_fly_updown_R_c_xg", 20)]
+    [InlineData("Bomb", 10)]
+    [InlineData("Disco", 10)]
+    [InlineData("effect_bomb_3baozha_R_c", 10)]
+    [InlineData("Wall", 5)]
+    [InlineData("effect_goal_collect_R_c_xg", 5)]
+    [InlineData("effect_hj_cs_R_c_xg", 3)]
+    [InlineData("effect_discoball_orange_shiyong_R_c_xg", 2)]
+    [InlineData("effect_discoball_blast_01", 2)]
+    [InlineData("effect_bomb&rocket_baozha_water", 1)]
+    [InlineData("UIeffect_skill_gather", 1)]
+    [InlineData("EasyBomb", 0)]
+    [InlineData("C4", 0)]
+    [InlineData("TNT", 0)]
+    [InlineData("effect_ice_blast", 0)]
+    public void Pools_start_with_their_preload_count(string key, int count) =>
+        Assert.Equal(count, ResourceManager.PreloadCountOf(key));
+
+    [Theory]
+    [InlineData(0x2000010, 0x2000000, 0x2000000)]
+    [InlineData(0x2001010, 0x2001000, 0x2001000)]
+    [InlineData(0x1000820, 0x1000800, 0x1000000)]
+    [InlineData(0x305, 0x300, 0x300)]
+    [InlineData(0x9123, 0x9000, 0x9000)]
+    [InlineData(0x10, 0x10, 0x10)]
+    [InlineData(0x1004120, 0x1004000, 0x1004000)]
+    public void A_cell_bit_has_a_resource_key_and_a_sound_key(int bit, int resKey, int soundKey) =>
+        Assert.Equal((resKey, soundKey), (ResourceManager.ResKeyByBit(bit), ResourceManager.SoundKeyByBit(bit)));
+
+    [Fact]
+    public void The_tables_of_goals_and_borders_hold_their_names_and_find_their_pictures()
+    {
+        using var game = TestGame.Blank();
+        Assert.Equal([18, 25, 53, 1018, 1025, 2018, 2025], Const.CollectFallDownItem);
+
+        string[] borders =
+        [
+            "borders_1",
+            "borders_2_1",
+            "borders_3_1",
+            "borders_4_1",
+            "borders_5_1",
+            "borders_6_1",
+            "borders_7_1",
+            "borders_8_1",
+            "borders_9_1",
+            "borders_10_1",
+            "cross_borders_1",
+            "cross_borders_2",
+            "interior_borders_1",
+            "interior_borders_3",
+            "interior_borders_7",
+            "interior_borders_9",
+        ];
+        Assert.Equal(borders, ResourceManager.BorderSpriteNames);
+        Assert.All(borders, name => Assert.NotNull(ResourceManager.LoadSprite("Skin1/images/game_show/" + name)));
+
+        (string Goal, string Icon)[] icons =
+        [
+            ("Rocket", "images/ui/goal/Goal_rocket"),
+            ("SolidColor3", "images/ui/goal/Goal_solidColor3"),
+            ("Duck", "images/ui/goal/Goal_duck1"),
+            ("Cage", "images/ui/goal/Goal_frame"),
+            ("Ufo", "images/ui/goal/Goal_helicopter"),
+            ("Hanoi", "images/ui/goal/Goal/Goal_bookshelf"),
+            ("DiyColoredBalloon", "images/ui/goal/Goal/Goal_diyColoredBalloon"),
+            ("SolidColored", "images/ui/game_ui/ad_mascot_cube"),
+            ("Fish", ""),
+            ("BalloonGenerator", ""),
+        ];
+        Assert.Equal(62, Const.GOAL_RES.Count);
+        Assert.All(icons, row => Assert.Equal(row.Icon, Const.GOAL_RES[row.Goal]));
+        Assert.All(
+            Const.GOAL_RES.Where(icon => icon.Value.Length > 0),
+            icon => Assert.NotNull(ResourceManager.LoadSprite(icon.Value))
+        );
+        Assert.Null(GoalPictures.Of(GoalType.Fish));
+    }
+
+    [Theory]
+    [InlineData(Const.SHAPE_NULL, "Wall")]
+    [InlineData(Const.LOCK_FRAME, "Frame")]
+    [InlineData(Const.BALL_PURPLE, "Cube")]
+    [InlineData(Const.BALL_HAT, "Oven")]
+    [InlineData(Const.BALL_LIGHT, "Orange")]
+    [InlineData(Const.ITEM_TNT, "TNT")]
+    [InlineData(Const.ITEM_PLACE, "PlaceShape")]
+    [InlineData(Const.ITEM_CEMENT, "Cement")]
+    public void An_items_pool_is_named_after_its_template(int kind, string template)
+    {
+        Assert.Equal(template, Const.SHAPE_RES[kind]);
+        Assert.Equal(template, ItemKind.Of(kind)?.PoolKey);
+        Assert.Equal(64, Const.SHAPE_RES.Count);
+        Assert.All(ItemKind.All, item => Assert.True(Const.SHAPE_RES.ContainsKey(item.Row.Kinds[0]), item.PoolKey));
+    }
+
+    [Theory]
+    [InlineData(0x10, "item_bubble")]
+    [InlineData(0x20, "item_frame")]
+    [InlineData(0x30, "item_wall_collect item_wall_explode")]
+    [InlineData(0x60, "item_frame")]
+    [InlineData(0x700, "item_breadmachine")]
+    [InlineData(0x800, "item_bear")]
+    [InlineData(0x900, "item_cdmachine1 item_cdmachine2")]
+    [InlineData(0xA00, "item_telephone")]
+    [InlineData(0xB00, "item_ice_spread item_ice")]
+    [InlineData(0xC00, "item_oyster_collect item_oyster_open")]
+    [InlineData(0x4000, "item_box1 item_box2")]
+    [InlineData(0x5000, "item_pillow")]
+    [InlineData(0x6000, "item_easter_egg_transform item_easter_egg_explode")]
+    [InlineData(0x7000, "item_watermelon_1")]
+    [InlineData(0x8000, "item_metal_crate")]
+    [InlineData(0x9000, "item_fish")]
+    [InlineData(0xA000, "item_honey_1 item_honey_2")]
+    [InlineData(0xB000, "item_diamond_1 item_diamond_2")]
+    [InlineData(0x10000, "item_giant_duck")]
+    [InlineData(0x20000, "item_ducktarget1 item_ducktarget2")]
+    [InlineData(0x30000, "item_popcorn1 item_popcorn2")]
+    [InlineData(0x40000, "item_cantoss_clear item_soda1")]
+    [InlineData(0xC000, "item_billboard1 item_billboard2")]
+    [InlineData(0xD000, "item_donutmaker item_donutmaker_close")]
+    [InlineData(0xE000, "item_spacerocket_collect item_spacerocket_launch")]
+    [InlineData(0xF000, "item_soap")]
+    [InlineData(0x50000, "item_mole_blast item_mole_open")]
+    [InlineData(0x60000, "item_penguin_blast item_penguin123")]
+    [InlineData(0x70000, "item_breadmaker_throw item_breadmaker_explode")]
+    [InlineData(0x80000, "item_bulb_transform item_bulb_explode")]
+    [InlineData(0x90000, "item_giftbox_transform item_giftbox_explode")]
+    [InlineData(0xB0000, "item_stone_transform1 item_stone_transform2 item_stone_explode")]
+    [InlineData(0xC0000, "item_helicopter_swap item_helicopter_land item_helicopter_fly")]
+    [InlineData(0xF0000, "Item_paperPlane_box Item_paperPlane_fly Item_paperPlane_hit")]
+    [InlineData(0xD0000, "item_bookshelf_explode item_bookshelf_transform")]
+    [InlineData(0xE0000, "item_ringbox_explode item_ringbox_transform")]
+    [InlineData(0x100000, "item_crystalball_transform item_crystalball_explode")]
+    [InlineData(0x200000, "item_bucket_shell item_bucket")]
+    [InlineData(0x300000, "item_uboat1 item_uboat2 item_uboat3 item_uboat4")]
+    [InlineData(0x400000, "item_bulb_transform item_bulb_explode item_lightbox")]
+    [InlineData(0x500000, "Item_paperPlane_box Item_paperPlane_hit Item_paperPlane_fly")]
+    [InlineData(0xC00000, "item_cleaner_fly item_cleaner_collect")]
+    [InlineData(0x21000, "item_ducktarget1 item_ducktarget2")]
+    [InlineData(0x22000, "item_box1 item_box2")]
+    [InlineData(0x24000, "item_pillow")]
+    // The switch and the cement item load the sounds that they play, the phonograph's and the telephone's.
+    public void An_items_own_sounds_are_those_of_its_kind(int kind, string sounds) =>
+        Assert.Equal(sounds.Split(' ').Order(), (ItemKind.Of(kind)?.Row.Sounds ?? []).Order());
+
+    [Fact]
+    public void A_disco_balls_burst_has_a_name_for_each_colour()
+    {
+        var names = Const.ColorsName.Select(DiscoRays.BurstEffectOf).ToList();
+        Assert.Equal("effect_discoball_yellow_shiyong_R_c_xg", names[0]);
+        Assert.Equal("effect_discoball_orange_shiyong_R_c_xg", names[5]);
+        Assert.All(names, name => Assert.True(Effect.Exists(name), name));
+    }
+}

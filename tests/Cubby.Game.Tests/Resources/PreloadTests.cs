@@ -1,0 +1,102 @@
+namespace Cubby.Game.Tests;
+
+public class PreloadTests
+{
+    [Fact]
+    public void A_crates_first_break_plays_its_wooden_tone_from_the_pool_that_the_preload_filled()
+    {
+        using var board = TestBoard.Of("rr1/bgb");
+        var pools = PathPool.Instance.Count;
+        var spare = board.Game.Stage.Root.Find("effect_muxiang_posui_normal");
+        Assert.Equal(20, spare?.Children.Count);
+
+        board.Clear(0, 1).Game.Step();
+        var breaks = Effects("effect_muxiang_posui_normal:wood");
+        var cubeBreaks = Effects("effectBreak_R_c_xg:red");
+
+        Assert.Equal(pools, PathPool.Instance.Count);
+        Assert.Single(breaks);
+        Assert.Equal(2, cubeBreaks.Count);
+        Assert.DoesNotContain(board.Game.LogLines, line => line.Contains("not preloaded"));
+        Assert.Equal(19, spare?.Children.Count);
+    }
+
+    [Theory]
+    [InlineData("", "Rocket Bomb Disco effect_discoball_red_shiyong_R_c_xg", "EasyBomb C4 TNT")]
+    [InlineData("plan_booster_way=2", "EasyBomb C4 TNT effect_bomb_3baozha_R_c", "Rocket Bomb Disco")]
+    public void A_level_has_the_pools_of_its_booster_set_and_not_of_the_other(string plans, string ready, string absent)
+    {
+        using var game = TestGame.Blank().WithPlans(plans);
+        ResourceManager.PreloadNormalRes();
+
+        Assert.All(ready.Split(' '), key => Assert.True(PathPool.Instance.ContainPath(key), key));
+        Assert.All(absent.Split(' '), key => Assert.False(PathPool.Instance.ContainPath(key), key));
+        Assert.True(PathPool.Instance.ContainPath("effect_hj_cs_R_c_xg"));
+    }
+
+    [Fact]
+    public void A_lock_without_a_pool_is_an_error_and_none_while_a_missed_item_gets_its_pool_with_an_error()
+    {
+        using var board = TestBoard.Of("rb");
+        board.Game.ExpectError("gameObjectPool");
+
+        Assert.Null(ResourceManager.GetLockShape(Const.LOCK_BUBBLE | Const.BALL_RED));
+        Assert.False(PathPool.Instance.ContainPath("Bubble"));
+        Assert.Contains(
+            board.Game.LogLines,
+            line =>
+                line.Contains(
+                    $"LockShapeObj is not in gameObjectPool bit : {Const.LOCK_BUBBLE | Const.BALL_RED} 16 Bubble"
+                )
+        );
+
+        Assert.IsType<Honey>(ResourceManager.GetShape(Const.ITEM_HONEY));
+        Assert.True(PathPool.Instance.ContainPath("Honey"));
+        Assert.Contains(
+            board.Game.LogLines,
+            line => line.Contains("shapeObj is not in gameObjectPool bit : 40960 40960 Honey")
+        );
+    }
+
+    [Fact]
+    public void A_levels_sounds_are_its_own_items_and_never_the_common_ones_that_its_boosters_share()
+    {
+        using var board = TestBoard.Of("H*1/rrb");
+
+        Assert.Equal(["item_box1", "item_box2"], ResourceManager.LoadedAudioName.Order());
+        Assert.DoesNotContain(ResourceManager.LoadedAudioName, CommonSounds.IsCommon);
+        Assert.Contains("item_special_rocket", CommonSounds.Game);
+        ResourceManager.Release();
+        Assert.Empty(ResourceManager.LoadedAudioName);
+    }
+
+    [Theory]
+    [InlineData("Skin2/", "Skin2/")]
+    [InlineData("Skin3/", "")]
+    public void The_skins_that_the_assignment_gives_cubes_and_boosters_are_drawn_with_the_base_skin_for_what_they_lack(
+        string skin,
+        string drawn
+    )
+    {
+        using var game = TestGame.WithModels();
+        ABStrategyModel.Instance.SetDataValue(VkConst.ABStrategyType.SolidColorImageGroup, skin);
+        ABStrategyModel.Instance.SetDataValue(VkConst.ABStrategyType.BombBootsterResource, skin);
+        game.EnterLevel("goals red 1; | H * r").PassBanner();
+
+        var pictures = LevelManager.Slots.Select(slot => PictureOf(slot.Shape!)).ToList();
+        Assert.Equal([drawn + "items/rocket", drawn + "items/bomb", drawn + "items/cube:red:plain:"], pictures);
+        Assert.Equal(drawn + "props/bomb", ResourceManager.GetPropRes(VkConst.PROP_ID.BOMB).Name);
+        Assert.Equal("props/disco", ResourceManager.GetPropRes(VkConst.PROP_ID.DISCO).Name);
+        game.WithPlans("plan_booster_way=2");
+        Assert.Equal("props/easybomb", ResourceManager.GetPropRes(VkConst.PROP_ID.ROCKET).Name);
+        Assert.NotEqual(
+            Pictures.Get("Skin2/items/cube:red").Rasterise(1).Encode().ToArray(),
+            Pictures.Get("items/cube:red").Rasterise(1).Encode().ToArray()
+        );
+    }
+
+    static string PictureOf(Shape shape) => shape.Node.GetAllInChildren<Sprite>().First().Picture!.Name;
+
+    static List<Effect> Effects(string name) =>
+        [.. Stage.Current.Root.GetAllInChildren<Effect>().Where(effect => effect.Node.IsActive && effect.Name == name)];
+}
