@@ -346,6 +346,17 @@ public sealed class HomeJourneyTests
         game.CloseWindows().RunUntil(pointing);
     }
 
+    [Fact]
+    public void Side_rooms_switched_off_take_both_side_buttons_away_and_leave_the_play_buttons_badge_as_it_was()
+    {
+        using var game = InCabin(online: false).CloseWindows();
+        Assert.True(game.Shows("side_out") && game.Shows("side_badge"));
+        LayerConfigModel.Instance.SideHouseGameConfig["is_open"] = false;
+        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_REFRESH_HALL);
+        game.Step(2);
+        Assert.Equal((false, false, true), (game.Shows("side_out"), game.Shows("side_in"), game.Shows("side_badge")));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
