@@ -346,6 +346,24 @@ public sealed class HomeJourneyTests
         game.CloseWindows().RunUntil(pointing);
     }
 
+    [Theory]
+    [InlineData(0, 100_000, true)]
+    [InlineData(100_000, 0, false)]
+    public void In_a_side_room_the_arrow_to_the_play_button_still_asks_for_diamonds(
+        int diamonds,
+        int sideCoins,
+        bool points
+    )
+    {
+        using var game = InCabin(online: false).CloseWindows();
+        (Home.DiamondCount, Home.SideCoin) = (diamonds, sideCoins);
+        var arrows = 0;
+        EventManager.Instance.RegisterListener(VkConst.Event.NOTICE_SHOW_HALL_LEVEL_ARROW, () => arrows++, this);
+        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_HOUSE_GUIDE_FINISH);
+        game.Step(2);
+        Assert.Equal(points, arrows > 0);
+    }
+
     [Fact]
     public void Side_rooms_switched_off_take_both_side_buttons_away_and_leave_the_play_buttons_badge_as_it_was()
     {
