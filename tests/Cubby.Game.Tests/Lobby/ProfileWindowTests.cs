@@ -65,4 +65,20 @@ public class ProfileWindowTests
         game.Tap("music").Restart(killed: true).WaitForLobby();
         Assert.Equal((false, true), (GameSetting.IsMusic, GameSetting.IsEffect));
     }
+
+    [Fact]
+    public void The_chat_switch_is_kept_when_the_settings_close_and_each_flip_is_logged()
+    {
+        using var game = TestGame.InLobby();
+        game.Open<HallSettingsWindow>();
+        var before = Prefs.GetString(VkConst.KEY_GAME_SETTING);
+        game.Tap("chat").Tap("chat").Tap("chat");
+        Assert.Equal((false, before), (GameSetting.IsChat, Prefs.GetString(VkConst.KEY_GAME_SETTING)));
+        Assert.Equal(
+            ["close", "open", "close"],
+            game.BiEvents(204681160).Where(e => e.GetString("param_0") == "ChatBtn").Select(e => e.GetString("param_1"))
+        );
+        game.Tap("HallSettingsWindow/close").Wait(1);
+        Assert.Equal(0, Json.Parse(Prefs.GetString(VkConst.KEY_GAME_SETTING)).GetInt("isChat"));
+    }
 }

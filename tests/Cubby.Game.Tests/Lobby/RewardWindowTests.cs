@@ -94,6 +94,20 @@ public class RewardWindowTests
     }
 
     [Fact]
+    public void The_packaged_chest_rule_is_stored_on_first_use_and_a_source_it_lacks_is_an_error()
+    {
+        using var game = TestGame.WithModels();
+        Prefs.SetString("ChestHelperData", "");
+        var packaged = ChestHelper.GetConfig();
+        Assert.Equal(ResourceManager.LoadText("Configs/ChestConfig"), Prefs.GetString("ChestHelperData"));
+        Assert.True(packaged.Count > 0);
+
+        Prefs.SetString("ChestHelperData", """{"STAR_CHEST":[]}""");
+        game.ExpectError("has no LEVEL_CHEST");
+        Assert.Empty(ChestHelper.GetChestReward(VkConst.PROP_FROM.LEVEL_CHEST));
+    }
+
+    [Fact]
     public void The_chest_version_is_stored_only_with_a_rule_that_parses()
     {
         using var game = TestGame.InLobby();

@@ -50,7 +50,7 @@ sealed partial class HallSettingsWindow
                 24,
                 Switch("settings_music", "music", GameSetting.IsMusic, SwitchMusic),
                 Switch("settings_sound", "sound", GameSetting.IsEffect, SwitchSound),
-                Switch("settings_chat", "chat", GameSetting.IsChat, SwitchChat)
+                Switch("settings_chat", "chat", GameSetting.IsChat, OnClickChatCtrlBtn)
             ),
             Kit.Area(0, 4),
             Button("settings_account", "person", () => Open<HallSettingSaveProgressWindow>(), ButtonColour.Green),

@@ -33,6 +33,8 @@ sealed partial class HallSettingsWindow : BaseWindow
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        // The chat switch is kept from here, with the others.
+        GameSetting.Save();
         SDKNotificationCenter.DefaultCenter.RemoveEventLisener(SDKEventType.ANTIADDICTION_USERINFO_CHANGE, this);
     }
 
@@ -40,9 +42,11 @@ sealed partial class HallSettingsWindow : BaseWindow
 
     static void Switched(string control, bool isOn)
     {
-        Report(control, isOn ? "open" : "close");
+        ReportSwitch(control, isOn);
         GameSetting.Save();
     }
+
+    static void ReportSwitch(string control, bool isOn) => Report(control, isOn ? "open" : "close");
 
     static void SwitchMusic(bool isOn)
     {
@@ -56,10 +60,10 @@ sealed partial class HallSettingsWindow : BaseWindow
         Switched("SoundBtn", isOn);
     }
 
-    static void SwitchChat(bool isOn)
+    static void OnClickChatCtrlBtn(bool isOn)
     {
         SendNotification(VkConst.Event.NOTICE_CHANGE_CHAT_SHOW_STATUS, GameSetting.IsChat = isOn);
-        Switched("ChatBtn", isOn);
+        ReportSwitch("ChatBtn", isOn);
     }
 
     static void Open<T>(string? control = null)
