@@ -32,6 +32,28 @@ public class DailyTaskTests
         Assert.Equal((false, -1, 70), (Tasks.Claim(Spend), Tasks.AddTaskCount(Spend, 1), Tasks.CurrentActive));
     }
 
+    static string ShownProgress(TestGame game, string type) =>
+        game.NodesNamed(type)
+            .Single()
+            .GetAllInChildren<Label>()
+            .Single(label => label.Node is { Name: "progress", IsActive: true })
+            .Text;
+
+    [Fact]
+    public void A_claim_keeps_the_surplus_in_the_record_and_a_row_writes_its_count_green_only_while_under_way()
+    {
+        using var game = WithSpendingTask();
+        PropHelper.ChangePropCount(Id.COIN, -150);
+        game.Tap("task_tab").Wait(1);
+        Assert.Equal("150/100", ShownProgress(game, Spend));
+        game.Tap("UseCoin/claim").Wait(2);
+        Assert.Equal(
+            new HallTaskModel.TaskValue(50, 1, 2, Spend),
+            HallTaskModel.TaskValue.Read(Spend, UserInfoModel.Instance.Server["hall_task"]?["current_task"]?[Spend])
+        );
+        Assert.Equal("<color=#68AA02>50</color>/200", ShownProgress(game, Spend));
+    }
+
     [Fact]
     public void A_chest_that_is_reached_opens_by_itself_or_after_leaving_the_page_early_and_pays_once()
     {

@@ -44,7 +44,8 @@ sealed partial class HallTaskView : BaseWindow
             chest.Show(Tasks.GiftState(index));
         ShowPoints();
         activeSlider.Value = ShareOf(Tasks.CurrentActive);
-        taskList.Setup(Tasks.SortTaskList());
+        Tasks.SortTaskList();
+        taskList.Setup(Tasks.CurrentTaskList);
         countDownTimer.SetEndTime(
             new DateTimeOffset(Clock.Now.Date.AddDays(1), Clock.Now.Offset).ToUnixTimeMilliseconds()
         );
