@@ -58,6 +58,28 @@ public class RewardWindowTests
     }
 
     [Fact]
+    public void The_last_booster_to_land_tells_that_all_have_landed_and_every_icon_stays_until_then()
+    {
+        using var game = TestGame.InLobby();
+        List<(string Notice, long Frame, int Icons)> heard = [];
+        foreach (var notice in new[] { VkConst.Event.NOTICE_PROP_REACH_END, VkConst.Event.NOTICE_ALL_PROP_REACH_END })
+            EventManager.Instance.RegisterListener(notice, () => heard.Add((notice, game.Frames, Icons())), heard);
+        PropHelper.ChangePropCount(Id.ROCKET, 2);
+        var start = game.Frames;
+        game.Wait(3);
+
+        // Each pops for 0.7 s, waits 0.05 s, winds up for 0.4 s and darts for 0.2 s; the second starts 0.1 s later.
+        var lastLanding = start + (int)MathF.Round((0.1f + 1.35f) * 60);
+        Assert.Equal(VkConst.Event.NOTICE_ALL_PROP_REACH_END, heard[^1].Notice);
+        Assert.Equal(heard[^2].Frame, heard[^1].Frame);
+        Assert.InRange(heard[^1].Frame, lastLanding - 2, lastLanding + 2);
+        Assert.Equal(2, heard[^1].Icons);
+
+        int Icons() =>
+            ViewFactory.Instance.GetWindow<CollectPropWindow>()?.Node.GetAllInChildren<Image>().Count() ?? -1;
+    }
+
+    [Fact]
     public void The_play_button_takes_a_tap_while_gained_boosters_drop_onto_it()
     {
         using var game = TestGame.InLobby(level: 3);
