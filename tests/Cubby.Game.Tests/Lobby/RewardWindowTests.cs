@@ -30,6 +30,31 @@ public class RewardWindowTests
         Assert.Empty(ViewFactory.Instance.OpenWindows);
     }
 
+    [Theory]
+    [InlineData(1, 2f, false)]
+    [InlineData(8, 1.125f, false)]
+    [InlineData(9, 1f, true)]
+    [InlineData(10, 0.875f, false)]
+    public void Rewards_share_a_scale_by_their_number_and_nine_give_the_coins_a_row_of_their_own(
+        int count,
+        float scale,
+        bool hasCoinRow
+    )
+    {
+        using var game = TestGame.InLobby();
+        List<PropInfo> props =
+        [
+            PropHelper.CreatePropInfo(Id.COIN, 50),
+            .. Enumerable.Range(0, count - 1).Select(_ => PropHelper.CreatePropInfo(Id.ROCKET, 1)),
+        ];
+        var window = game.Open<ClaimRewardWindow>(new RewardData(props));
+        game.Wait(0.5);
+        var (group, coinRow) = (window.Node.FindDeep("rewards")!, window.Node.FindDeep("coin_row")!);
+        Assert.Equal((count - (hasCoinRow ? 1 : 0), hasCoinRow), (group.Children.Count, coinRow.IsActive));
+        Assert.All(group.Children.Concat(coinRow.Children), node => Assert.Equal(scale, node.Scale.X));
+        Assert.Equal(PropControl.Side * scale, group.Get<GridLayout>()!.CellSize.X, 3);
+    }
+
     [Fact]
     public void An_empty_reward_and_overlapping_flights_each_run_their_action()
     {
