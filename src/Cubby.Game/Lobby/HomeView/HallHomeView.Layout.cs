@@ -117,21 +117,14 @@ sealed partial class HallHomeView
             ? guide
             : null;
 
-    // Apart from the page's own slide, so that the two can overlap. A guide that opened while the column was away
-    // points again once it is back.
+    // Apart from the page's own slide, so that the two can overlap. A guide that points into the column follows it.
     void StepLeftColumnAside()
     {
         isLeftAside = IsLeftColumnAway;
-        var guide = GuideIntoLeftColumn;
         leftAway.KillTweens();
         leftAway
             .MoveXTo(isLeftAside ? -TeamAsideSlide : 0, SlideSeconds)
-            .SetEase(isLeftAside ? Ease.InBack : Ease.OutBack)
-            .OnComplete(() =>
-            {
-                if (guide is { IsRunning: true })
-                    guide.PointAgain();
-            });
+            .SetEase(isLeftAside ? Ease.InBack : Ease.OutBack);
     }
 
     void MoveHallTopUi(bool isOut) => Slide(hallTopUiSeq ??= Top.Node.MoveYTo(TopSlide, SlideSeconds).SetKept(), isOut);
