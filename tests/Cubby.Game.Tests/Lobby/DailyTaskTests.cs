@@ -54,6 +54,28 @@ public class DailyTaskTests
         Assert.Equal("<color=#68AA02>50</color>/200", ShownProgress(game, Spend));
     }
 
+    /// <summary>Where a chest's window leaves its chest, rewards and button once they have come in.</summary>
+    public static TheoryData<string, float, float, float> ChestWindowRest =>
+        new()
+        {
+            { "chest", 0, -160, 0.7f },
+            { "gifts", 0, 180, 1.2f },
+            { "claim", 0, -400, 1 },
+        };
+
+    [Theory]
+    [MemberData(nameof(ChestWindowRest))]
+    public void A_chest_window_brings_its_parts_to_rest_in_their_places(string name, float x, float y, float scale)
+    {
+        using var game = WithSpendingTask();
+        PropHelper.ChangePropCount(Id.COIN, -300);
+        game.Tap("task_tab").Tap("UseCoin/claim").WaitFor<HallTaskGiftWindow>().Wait(2);
+        var window = ViewFactory.Instance.GetWindow<HallTaskGiftWindow>()!;
+        var part = window.Node.FindDeep(name)!;
+        Assert.Equal((x, y, scale), (part.X, MathF.Round(part.Y), MathF.Round(part.Scale.X, 3)));
+        Assert.Equal(Tasks.Reward(0).Count, window.Node.FindDeep("gifts")!.Children.Count);
+    }
+
     [Fact]
     public void A_chest_that_is_reached_opens_by_itself_or_after_leaving_the_page_early_and_pays_once()
     {
