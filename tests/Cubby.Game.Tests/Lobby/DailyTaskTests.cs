@@ -54,6 +54,22 @@ public class DailyTaskTests
         Assert.Equal("<color=#68AA02>50</color>/200", ShownProgress(game, Spend));
     }
 
+    [Fact]
+    public void The_chests_play_their_boxes_clips_for_each_state()
+    {
+        using var game = WithSpendingTask();
+        Tasks.SetGiftState(0, TaskChestState.Reached);
+        Tasks.SetGiftState(2, TaskChestState.Claimed);
+        game.Tap("task_tab").Wait(1);
+        var clips = Enumerable
+            .Range(0, 3)
+            .Select(chest => game.NodesNamed($"chest{chest}").Single().GetInChildren<ClipPlayer>()!.Current);
+        Assert.Equal(
+            ["green_Animation_task_reward_Standby", "blue_task_reward_Standby", "gold_task_reward_open"],
+            clips
+        );
+    }
+
     /// <summary>Where a chest's window leaves its chest, rewards and button once they have come in.</summary>
     public static TheoryData<string, float, float, float> ChestWindowRest =>
         new()

@@ -17,6 +17,9 @@ sealed class HallTaskGiftWindow : BaseWindow
     // The chest's picture is drawn at this size within its node, which grows to its own scale.
     const float ChestArtScale = 3;
 
+    // It hops once, so fast that it seems to come shut.
+    const float StandbySpeed = 20;
+
     readonly Dictionary<PropInfo, Node> propAniData = [];
     Node giftObj = null!;
     Node rays = null!;
@@ -56,6 +59,7 @@ sealed class HallTaskGiftWindow : BaseWindow
         giftIndex = args.Required<int>(0);
         var chest = new TaskChest(giftIndex);
         var node = Node.Add(new Node("chest").Scaled(0).With(new Node().Scaled(ChestArtScale).With(chest)));
+        chest.Play(0, speed: StandbySpeed);
         node.WorldPosition = args.Required<Vector2>(1);
         GameSetting.PlayEffect("chest_card_fly");
         node.MoveTo(new(0, ChestY), FlySeconds).SetEase(Ease.OutBack);
@@ -67,7 +71,7 @@ sealed class HallTaskGiftWindow : BaseWindow
     void Land(TaskChest chest, string mode)
     {
         var rewards = HallTaskModel.Instance.Reward(giftIndex);
-        chest.Show(TaskChestState.Claimed);
+        chest.Play(1);
         foreach (var (k, reward) in rewards.Index())
         {
             var cell = giftObj.Add(new Node($"gift{k}").Sized(CellSide, CellSide));

@@ -87,7 +87,7 @@ sealed partial class HallTaskView : BaseWindow
         [
             .. Enumerable.Range(0, chests.Length).Where(index => chests[index].State != Tasks.GiftState(index)),
         ];
-        reached.ForEach(index => chests[index].Show(Tasks.GiftState(index)));
+        reached.ForEach(index => chests[index].Show(Tasks.GiftState(index), opensSoon: true));
         if (reached is [var first, ..])
             After(ChestDelay, () => OpenChest(first, "auto"));
         else
