@@ -347,6 +347,33 @@ public sealed class HomeJourneyTests
     }
 
     [Theory]
+    [InlineData(29, false, "")]
+    [InlineData(30, true, "Pass Lv.40")]
+    [InlineData(39, true, "Pass Lv.40")]
+    [InlineData(40, false, "")]
+    public void A_side_room_still_locked_shows_the_level_that_opens_it(int level, bool isLocked, string text)
+    {
+        using var game = TestGame.InLobby(
+            level: level,
+            arrange: () =>
+            {
+                var side = LayerConfigModel.Instance.SideHouseGameConfig;
+                side["is_open"] = true;
+                side["side_room_id_map"] = new Json { ["0"] = Cabin };
+                side["side_room_config"] = Json.Parse(
+                    """{"21":{"show_level":30,"open_level":40,"end_time":2,"is_show_guide":false}}"""
+                );
+                LayerConfigModel.Instance.Save();
+                Home.SetSideRoomIdMap(side["side_room_id_map"]);
+            }
+        );
+        game.CloseWindows().Wait(1);
+        Assert.Equal(isLocked, game.Shows("side_in"));
+        if (isLocked)
+            Assert.Contains(text, game.Texts());
+    }
+
+    [Theory]
     [InlineData(0, 100_000, true)]
     [InlineData(100_000, 0, false)]
     public void In_a_side_room_the_arrow_to_the_play_button_still_asks_for_diamonds(
