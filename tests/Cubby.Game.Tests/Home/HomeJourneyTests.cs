@@ -293,7 +293,7 @@ public sealed class HomeJourneyTests
         using var game = Rich(Diamonds);
         for (var position = 0; position < LastPosition; position++)
             game.Furnish(position, style: position % 3 + 1);
-        var gift = GameHouseModel.ConfigOf("0").SuccessRewards;
+        var gift = Home.GetSuccessRewards("0") ?? [];
         Assert.NotEmpty(gift);
         var before = GiftCounts(gift);
         foreach (var (_, take) in LastSteps.TakeWhile(step => step.Name != killAfter))
