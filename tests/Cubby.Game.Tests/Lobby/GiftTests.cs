@@ -71,6 +71,23 @@ public class GiftTests
         Assert.False(ComeBack(ComeBack(game, 0), 0).IsOpen<HallRewardWindow>());
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_bare_confirmation_ends_the_wait_of_the_one_gift_that_waits_and_never_guesses_between_two(
+        bool bothWait,
+        bool stillWaits
+    )
+    {
+        using var game = TestGame.InLobby();
+        ServerGifts.Of(ServerGifts.Returning)["id"] = 7;
+        ServerGifts.Of(ServerGifts.Returning)["reward"] = true;
+        ServerGifts.Of(ServerGifts.FromSupport)["id"] = 8;
+        ServerGifts.Of(ServerGifts.FromSupport)["reward"] = bothWait;
+        SceneTestEx.Post(ProtocolConfig.NoticeOf("profile_fetch_gift_success"), new Json { ["code"] = 0 });
+        Assert.Equal(stillWaits, ServerGifts.IsUnconfirmed(ServerGifts.Returning));
+    }
+
     [Fact]
     public void Gifts_that_are_listed_again_before_their_confirmation_are_not_paid_again()
     {
