@@ -126,7 +126,9 @@ public sealed class Input
     {
         var delta = screen - Position;
         Position = screen;
-        if (!IsDown || target is null || delta == default)
+        // A drag under way hears every move, even one that repeats the last point: its handler may still be easing
+        // towards the pointer.
+        if (!IsDown || target is null || (delta == default && Living(dragged) is null))
             return;
         var pointer = new PointerEvent(screen, delta, PressPosition, target);
         if (!isDragDecided && Vector2.Distance(screen, PressPosition) >= DragThreshold)

@@ -14,7 +14,15 @@ public sealed class GridLayout : LayoutGroup
     /// <summary>Left at 0, as many as fit the node's width.</summary>
     public int Columns { get; set; }
 
-    private protected override Vector4 Settings => new(CellSize + Spacing, Spacing.X + Spacing.Y, Columns);
+    /// <summary>
+    /// Left at 0, the cells fill a row before the next, each row centred. Set, they fill a column of this many top to
+    /// bottom before the next, and the rows start together.
+    /// </summary>
+    public int Rows { get; set; }
+
+    // Neither count comes near a thousand.
+    private protected override Vector4 Settings =>
+        new(CellSize + Spacing, Spacing.X + Spacing.Y, Columns * 1000 + Rows);
 
     private protected override void SizeItems(Vector2 room)
     {
@@ -23,12 +31,18 @@ public sealed class GridLayout : LayoutGroup
             foreach (var item in Items)
                 cell = Vector2.Max(cell, item.Size);
         var fitting = (int)((room.X + Spacing.X) / MathF.Max(1, cell.X + Spacing.X));
-        columns = Math.Max(1, Columns > 0 ? Columns : fitting);
+        columns = Math.Max(
+            1,
+            Rows > 0 ? (Items.Count + Rows - 1) / Rows
+                : Columns > 0 ? Columns
+                : fitting
+        );
     }
 
     private protected override Vector2 Measure()
     {
-        var counts = new Vector2(Math.Min(columns, Items.Count), (Items.Count + columns - 1) / columns);
+        var rows = Rows > 0 ? Math.Min(Rows, Items.Count) : (Items.Count + columns - 1) / columns;
+        var counts = new Vector2(Math.Min(columns, Items.Count), rows);
         return Items.Count == 0 ? default : counts * (cell + Spacing) - Spacing;
     }
 
@@ -37,8 +51,8 @@ public sealed class GridLayout : LayoutGroup
         var step = cell + Spacing;
         for (var i = 0; i < Items.Count; i++)
         {
-            var (row, column) = Math.DivRem(i, columns);
-            var rowWidth = Math.Min(columns, Items.Count - row * columns) * step.X - Spacing.X;
+            var (row, column) = Rows > 0 ? (i % Rows, i / Rows) : Math.DivRem(i, columns);
+            var rowWidth = Rows > 0 ? block.Width : Math.Min(columns, Items.Count - row * columns) * step.X - Spacing.X;
             var left = block.Min.X + (block.Width - rowWidth) * Align.X + column * step.X;
             var corner = new Vector2(left, block.Max.Y - row * step.Y - cell.Y);
             Place(Items[i], corner + (cell - Items[i].Size) / 2);

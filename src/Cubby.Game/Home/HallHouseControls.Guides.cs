@@ -14,8 +14,8 @@ sealed partial class HallHouseControls
     {
         Listen(NOTICE_ADD_GUIDE_BG, AddGuideBg);
         Listen(NOTICE_CLOSE_GUIDE_BG, () => guideBg?.FadeTo(0, 2).OnComplete(guideBg.Destroy));
-        Listen(NOTICE_SHOW_LEVEL_GUIDE, () => PointAt(levelButton.Node, "House_Level_Guide", "level_btn"));
-        Listen(NOTICE_SHOW_ROOM_LIST_GUIDE, () => PointAt(roomListBtn, "House_Room_Guide", "room_btn"));
+        Listen(NOTICE_SHOW_LEVEL_GUIDE, () => PointAt(levelButton.Node, HouseGuideMaskWindow.Level, "level_btn"));
+        Listen(NOTICE_SHOW_ROOM_LIST_GUIDE, () => PointAt(roomListBtn, HouseGuideMaskWindow.RoomList, "room_btn"));
         Listen(NOTICE_DRAG_FAIL, ShowLevelArrowTip);
         Listen(NOTICE_SHOW_HALL_LEVEL_ARROW, TryShowHallArrow);
         Listen(NOTICE_SHOW_NEW_HOUSE_LETTER, ShowNewHouseLetter);
@@ -30,13 +30,16 @@ sealed partial class HallHouseControls
             Advance();
     }
 
-    void PointAt(Node button, string word, string step)
+    // The mask window says its type's own word; this text only asks it to say something.
+    const string SomeTip = "1111111";
+
+    void PointAt(Node button, string type, string step)
     {
         // The preview has taken the button off screen.
         if (isInHousePreview)
             SetInPreview(false);
         HouseLog.GuideShown(step);
-        HouseGuideMaskWindow.Open(new([button], IsForce: true, word));
+        HouseGuideMaskWindow.Open(new(button, type, IsForce: true, SomeTip));
     }
 
     void AddGuideBg() => guideBg = Node.Add(Kit.Picture("home/street").Named("guide_bg").With(new HitArea()));

@@ -61,13 +61,21 @@ sealed partial class HallHouseControls : ViewComponent
 
     void ShowSideBtn()
     {
-        var isRunning = Home.IsSideOpen && Home.IsNeedSideCoin();
-        var locked = Home.IsSideOpen && !isRunning ? Home.LockedSideRoom : null;
-        sideExitObj.SetActive(Home.IsInSide);
-        sideInObj.SetActive(!Home.IsInSide && (isRunning || locked is not null));
+        // With side rooms switched off, the badge and the lock keep what they showed.
+        if (!Home.IsSideOpen)
+        {
+            sideExitObj.SetActive(false);
+            sideInObj.SetActive(false);
+            sideCoinObj.SetActive(false);
+            return;
+        }
+        var isRunning = Home.IsNeedSideCoin();
+        var locked = isRunning ? null : Home.LockedSideRoom;
+        levelButton.SideBadge.SetActive(isRunning);
+        sideExitObj.SetActive(isRunning && Home.IsInSide);
+        sideInObj.SetActive(!sideExitObj.ActiveSelf && (isRunning || locked is not null));
         sideLockObj.SetActive(locked is not null);
         sideCoinObj.SetActive(isRunning || locked is not null);
-        levelButton.SideBadge.SetActive(isRunning);
         ShowSideNewDot();
         sideTimer.Stop();
         if (isRunning)
@@ -98,7 +106,7 @@ sealed partial class HallHouseControls : ViewComponent
             .Range(0, Home.GetProgress(room).Total)
             .Where(i => config.OrderOf(i) is not 0 and var order && Home.GetSkin(room, order) == 0);
         sideNewObj.SetActive(
-            !sideLockObj.ActiveSelf && candidates.Take(DotCandidates).Any(i => Home.SideCoin >= config.CostOf(i))
+            !sideExitObj.ActiveSelf && candidates.Take(DotCandidates).Any(i => Home.SideCoin >= config.CostOf(i))
         );
     }
 

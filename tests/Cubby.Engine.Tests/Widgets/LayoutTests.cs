@@ -52,4 +52,17 @@ public sealed class LayoutTests : WidgetFixture
         var node = Ui.Add(Block(220, 0).With(grid).With(Block(100, 50), Block(100, 50), Block(100, 50)));
         Assert.Equal([new(-55, 30), new(55, 30), new Vector2(0, -30)], node.Children.Select(child => child.Position));
     }
+
+    [Fact]
+    public void A_grid_with_a_number_of_rows_fills_each_column_first_and_starts_its_rows_together()
+    {
+        var grid = new GridLayout
+        {
+            Rows = 2,
+            CellSize = new(100),
+            FitToContent = Axes.Both,
+        };
+        var node = Ui.Add(new Node().With(grid).With(Block(100, 100), Block(100, 100), Block(100, 100)));
+        Assert.Equal([new(-50, 50), new(-50, -50), new Vector2(50, 50)], node.Children.Select(child => child.Position));
+    }
 }

@@ -293,7 +293,7 @@ public sealed class HomeJourneyTests
         using var game = Rich(Diamonds);
         for (var position = 0; position < LastPosition; position++)
             game.Furnish(position, style: position % 3 + 1);
-        var gift = GameHouseModel.ConfigOf("0").SuccessRewards;
+        var gift = Home.GetSuccessRewards("0") ?? [];
         Assert.NotEmpty(gift);
         var before = GiftCounts(gift);
         foreach (var (_, take) in LastSteps.TakeWhile(step => step.Name != killAfter))
@@ -344,6 +344,62 @@ public sealed class HomeJourneyTests
         game.Wait(0.5);
         Assert.False(game.Shows("house_guide2D/hand") || marker.Layer == Layers.Guide);
         game.CloseWindows().RunUntil(pointing);
+    }
+
+    [Theory]
+    [InlineData(29, false, "")]
+    [InlineData(30, true, "Pass Lv.40")]
+    [InlineData(39, true, "Pass Lv.40")]
+    [InlineData(40, false, "")]
+    public void A_side_room_still_locked_shows_the_level_that_opens_it(int level, bool isLocked, string text)
+    {
+        using var game = TestGame.InLobby(
+            level: level,
+            arrange: () =>
+            {
+                var side = LayerConfigModel.Instance.SideHouseGameConfig;
+                side["is_open"] = true;
+                side["side_room_id_map"] = new Json { ["0"] = Cabin };
+                side["side_room_config"] = Json.Parse(
+                    """{"21":{"show_level":30,"open_level":40,"end_time":2,"is_show_guide":false}}"""
+                );
+                LayerConfigModel.Instance.Save();
+                Home.SetSideRoomIdMap(side["side_room_id_map"]);
+            }
+        );
+        game.CloseWindows().Wait(1);
+        Assert.Equal(isLocked, game.Shows("side_in"));
+        if (isLocked)
+            Assert.Contains(text, game.Texts());
+    }
+
+    [Theory]
+    [InlineData(0, 100_000, true)]
+    [InlineData(100_000, 0, false)]
+    public void In_a_side_room_the_arrow_to_the_play_button_still_asks_for_diamonds(
+        int diamonds,
+        int sideCoins,
+        bool points
+    )
+    {
+        using var game = InCabin(online: false).CloseWindows();
+        (Home.DiamondCount, Home.SideCoin) = (diamonds, sideCoins);
+        var arrows = 0;
+        EventManager.Instance.RegisterListener(VkConst.Event.NOTICE_SHOW_HALL_LEVEL_ARROW, () => arrows++, this);
+        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_HOUSE_GUIDE_FINISH);
+        game.Step(2);
+        Assert.Equal(points, arrows > 0);
+    }
+
+    [Fact]
+    public void Side_rooms_switched_off_take_both_side_buttons_away_and_leave_the_play_buttons_badge_as_it_was()
+    {
+        using var game = InCabin(online: false).CloseWindows();
+        Assert.True(game.Shows("side_out") && game.Shows("side_badge"));
+        LayerConfigModel.Instance.SideHouseGameConfig["is_open"] = false;
+        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_REFRESH_HALL);
+        game.Step(2);
+        Assert.Equal((false, false, true), (game.Shows("side_out"), game.Shows("side_in"), game.Shows("side_badge")));
     }
 
     [Theory]

@@ -14,6 +14,24 @@ public sealed class HomeRecordTests : IDisposable
             Home.ChangeSkin(room, position, 1);
     }
 
+    [Theory]
+    [InlineData("""{"finish_rewards":{"1":200,"21":5,"note":3}}""", 2, "1,21", "200,5", null)]
+    [InlineData("""{"success_rewards":{}}""", 0, "", "", 0)]
+    [InlineData("""{"success_rewards":{"3":1}}""", 0, "", "", 1)]
+    public void A_rooms_rewards_are_read_by_their_integer_keys_and_listed_without_blanks(
+        string entry,
+        int finishCount,
+        string ids,
+        string counts,
+        int? successCount
+    )
+    {
+        LayerConfigModel.Instance.HouseGameConfig!.EnsureObject("room_config")["77"] = Json.Parse(entry);
+        Assert.Equal(finishCount, Home.GetFinishReward("77").Count);
+        Assert.Equal((ids, counts), (Home.GetFinishRewardId("77"), Home.GetFinishRewardCount("77")));
+        Assert.Equal(successCount, Home.GetSuccessRewards("77")?.Count);
+    }
+
     [Fact]
     public void Indices_and_numbers_are_told_apart_and_a_room_without_content_is_dropped()
     {

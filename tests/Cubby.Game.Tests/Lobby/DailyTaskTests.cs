@@ -32,6 +32,66 @@ public class DailyTaskTests
         Assert.Equal((false, -1, 70), (Tasks.Claim(Spend), Tasks.AddTaskCount(Spend, 1), Tasks.CurrentActive));
     }
 
+    static string ShownProgress(TestGame game, string type) =>
+        game.NodesNamed(type)
+            .Single()
+            .GetAllInChildren<Label>()
+            .Single(label => label.Node is { Name: "progress", IsActive: true })
+            .Text;
+
+    [Fact]
+    public void A_claim_keeps_the_surplus_in_the_record_and_a_row_writes_its_count_green_only_while_under_way()
+    {
+        using var game = WithSpendingTask();
+        PropHelper.ChangePropCount(Id.COIN, -150);
+        game.Tap("task_tab").Wait(1);
+        Assert.Equal("150/100", ShownProgress(game, Spend));
+        game.Tap("UseCoin/claim").Wait(2);
+        Assert.Equal(
+            new HallTaskModel.TaskValue(50, 1, 2, Spend),
+            HallTaskModel.TaskValue.Read(Spend, UserInfoModel.Instance.Server["hall_task"]?["current_task"]?[Spend])
+        );
+        Assert.Equal("<color=#68AA02>50</color>/200", ShownProgress(game, Spend));
+    }
+
+    [Fact]
+    public void The_chests_play_their_boxes_clips_for_each_state()
+    {
+        using var game = WithSpendingTask();
+        Tasks.SetGiftState(0, TaskChestState.Reached);
+        Tasks.SetGiftState(2, TaskChestState.Claimed);
+        game.Tap("task_tab").Wait(1);
+        var clips = Enumerable
+            .Range(0, 3)
+            .Select(chest => game.NodesNamed($"chest{chest}").Single().GetInChildren<ClipPlayer>()!.Current);
+        Assert.Equal(
+            ["green_Animation_task_reward_Standby", "blue_task_reward_Standby", "gold_task_reward_open"],
+            clips
+        );
+    }
+
+    /// <summary>Where a chest's window leaves its chest, rewards and button once they have come in.</summary>
+    public static TheoryData<string, float, float, float> ChestWindowRest =>
+        new()
+        {
+            { "chest", 0, -160, 0.7f },
+            { "gifts", 0, 180, 1.2f },
+            { "claim", 0, -400, 1 },
+        };
+
+    [Theory]
+    [MemberData(nameof(ChestWindowRest))]
+    public void A_chest_window_brings_its_parts_to_rest_in_their_places(string name, float x, float y, float scale)
+    {
+        using var game = WithSpendingTask();
+        PropHelper.ChangePropCount(Id.COIN, -300);
+        game.Tap("task_tab").Tap("UseCoin/claim").WaitFor<HallTaskGiftWindow>().Wait(2);
+        var window = ViewFactory.Instance.GetWindow<HallTaskGiftWindow>()!;
+        var part = window.Node.FindDeep(name)!;
+        Assert.Equal((x, y, scale), (part.X, MathF.Round(part.Y), MathF.Round(part.Scale.X, 3)));
+        Assert.Equal(Tasks.Reward(0).Count, window.Node.FindDeep("gifts")!.Children.Count);
+    }
+
     [Fact]
     public void A_chest_that_is_reached_opens_by_itself_or_after_leaving_the_page_early_and_pays_once()
     {

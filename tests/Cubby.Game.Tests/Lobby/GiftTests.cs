@@ -71,6 +71,23 @@ public class GiftTests
         Assert.False(ComeBack(ComeBack(game, 0), 0).IsOpen<HallRewardWindow>());
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_bare_confirmation_ends_the_wait_of_the_one_gift_that_waits_and_never_guesses_between_two(
+        bool bothWait,
+        bool stillWaits
+    )
+    {
+        using var game = TestGame.InLobby();
+        ServerGifts.Of(ServerGifts.Returning)["id"] = 7;
+        ServerGifts.Of(ServerGifts.Returning)["reward"] = true;
+        ServerGifts.Of(ServerGifts.FromSupport)["id"] = 8;
+        ServerGifts.Of(ServerGifts.FromSupport)["reward"] = bothWait;
+        SceneTestEx.Post(ProtocolConfig.NoticeOf("profile_fetch_gift_success"), new Json { ["code"] = 0 });
+        Assert.Equal(stillWaits, ServerGifts.IsUnconfirmed(ServerGifts.Returning));
+    }
+
     [Fact]
     public void Gifts_that_are_listed_again_before_their_confirmation_are_not_paid_again()
     {
@@ -99,5 +116,36 @@ public class GiftTests
         Assert.Equal(["league"], events.Data.Keys);
         events.UpdateData(Json.Parse("""[{"type":"league","sn":18,"status":2}]"""));
         Assert.False(events.GetBool("league", "joinShow"));
+    }
+
+    [Theory]
+    [InlineData(7, 60)]
+    [InlineData(8, 0)]
+    [InlineData(9, 45)]
+    public void The_update_reward_freezes_its_grid_a_frame_after_it_shows_and_nudges_its_second_row(
+        int count,
+        float nudge
+    )
+    {
+        using var game = TestGame.InLobby();
+        UserInfoModel.Instance.Server["update_reward_config"] = new Json
+        {
+            ["id"] = 3,
+            ["is_receive"] = 1,
+            ["config"] = new Json
+            {
+                ["word"] = "Thank you for updating!",
+                ["reward"] = Json.Array(
+                    Enumerable.Range(0, count).Select(_ => Json.Parse("""{"id":1,"count":"50","seconds":"0"}"""))
+                ),
+            },
+        };
+        var window = game.Open<HallUpdateRewardWindow>();
+        game.Wait(0.5);
+        var cells = window.Node.FindDeep("rewards")!.Children;
+        Assert.Equal(count, cells.Count);
+        Assert.All(cells, cell => Assert.Equal(0.6f, cell.GetInChildren<PropControl>()!.Node.Scale.X));
+        Assert.Equal([nudge, nudge], [cells[1].X - cells[0].X, cells[3].X - cells[2].X]);
+        Assert.Contains("Thank you for updating!", game.Texts());
     }
 }

@@ -49,12 +49,11 @@ public class HallGuideTests
     }
 
     [Theory]
-    [InlineData(HallGuideWindow.Milestone, "play_level")]
+    [InlineData(HallGuideWindow.Milestone, "lives")]
     [InlineData(HallGuideWindow.MonthActivity, "settings")]
     [InlineData(HallGuideWindow.MonthActivity, "lives")]
-    [InlineData(HallGuideWindow.MonthActivity, "play_level")]
     [InlineData(HallGuideWindow.Plot, "lives")]
-    [InlineData(HallGuideWindow.Plot, "play_level")]
+    [InlineData(HallGuideWindow.Plot, "settings")]
     [InlineData(HallGuideWindow.Jigsaw, "settings")]
     [InlineData(HallGuideWindow.Jigsaw, "play_level")]
     public void A_guides_bubble_and_hand_leave_the_target_in_view(string kind, string name)
@@ -64,6 +63,27 @@ public class HallGuideTests
         game.Open<HallGuideWindow>(kind, target);
         game.Wait(1);
         AssertClear(game, ScreenBox(target));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_guide_follows_a_target_that_slides_in_or_shows_late_and_keeps_its_hand_below_it(bool showsLate)
+    {
+        using var game = TestGame.InLobby();
+        var target = game.NodesNamed("lives").Single();
+        var rest = target.Position;
+        target.X += 300;
+        target.MoveXTo(rest.X, 0.6f);
+        target.SetActive(!showsLate);
+        game.Open<HallGuideWindow>(HallGuideWindow.Milestone, target);
+        game.Wait(0.3);
+        target.SetActive(true);
+        game.Wait(1);
+
+        var hand = game.NodesNamed("openMilestoneChest").Single();
+        AssertStandsBelow(game, hand);
+        Assert.True(game.CanTap("lives"));
     }
 
     [Fact]
@@ -89,7 +109,7 @@ public class HallGuideTests
         ["boosters"] = () => TestGame.InLobby(level: 7).Tap("play_level").WaitFor<HallGuideWindow>(),
         ["story"] = () => Opened(TestGame.WithStory(level: 22), game => OpenOn(game, HallGuideWindow.Plot, "story")),
         ["team chest"] = () =>
-            Opened(TestGame.InLobby(level: 30), game => OpenOn(game, HallGuideWindow.TeamChest, "play_level")),
+            Opened(TestGame.InLobby(level: 30), game => OpenOn(game, HallGuideWindow.TeamChest, "settings")),
         ["level chest"] = () =>
             Opened(TestGame.InLobby(level: 30), game => OpenOn(game, HallGuideWindow.Milestone, "lives")),
         ["story after a win"] = StoryAfterAWin,
@@ -154,8 +174,8 @@ public class HallGuideTests
         var bubble = pointers.SingleOrDefault(node => node.GetAllInChildren<Label>().Any());
         var signs = pointers.Where(node => node != bubble).SelectMany(Boxes).ToList();
         Assert.NotEmpty(signs);
-        foreach (var hand in pointers.Where(node => node.Name == "hand"))
-            AssertTapsTheMiddle(game, hand);
+        foreach (var hand in pointers.Where(node => node.Name == "openMilestoneChest"))
+            AssertStandsBelow(game, hand);
         foreach (var box in signs.Append(bubble is null ? signs[0] : ScreenBox(bubble)))
             Assert.True(box == box.Intersect(Screen.Rect), $"{box} runs off the screen");
         if (bubble is null)
@@ -166,22 +186,21 @@ public class HallGuideTests
             Assert.True(said.Intersect(box).IsEmpty, $"The bubble {said} covers {box}");
     }
 
-    static void AssertTapsTheMiddle(TestGame game, Node hand)
+    // The hand stands its kind's distance below the focus, which is on the target, and its fingertip reaches up.
+    static void AssertStandsBelow(TestGame game, Node hand)
     {
-        var tip = hand.Parent!.LocalToScreen;
-        var target = ScreenBox(Target(game));
-        var middle = target.Center;
-        Assert.True(Vector2.Distance(Vector2.Transform(hand.Position, tip), middle) < 2, "the hand misses the middle");
-        var reach = Boxes(hand).Aggregate((all, box) => all.Union(box));
-        var tap = Vector2.TransformNormal(Vector2.TransformNormal(Kit.HandTap, hand.LocalToParent), tip);
-        reach = reach.Union(new(reach.Min + tap, reach.Max + tap));
-        var words = game
-            .Stage.Root.GetAllInChildren<Label>()
-            .Where(label => label.IsRunning && label.Text.Length > 0)
-            .Select(label => ScreenBox(label.Node))
-            .Where(box => box == box.Intersect(target) && !box.Contains(middle));
-        Assert.All(words, box => Assert.True(box.Intersect(reach).IsEmpty, $"The hand {reach} covers the words {box}"));
+        var focus = hand.Parent!.Parent!.FindDeep("guide_mask")!;
+        Assert.Equal(Target(game).WorldPosition, focus.WorldPosition, Near);
+        var below = focus.Position - hand.Position;
+        Assert.Equal(0, below.X, 0.5f);
+        Assert.Contains(MathF.Round(below.Y), new[] { 160f, 150f, 130f });
+        Assert.True(hand.Children.Single().Y > 0);
     }
+
+    static readonly IEqualityComparer<Vector2> Near = EqualityComparer<Vector2>.Create(
+        (a, b) => Vector2.Distance(a, b) < 1,
+        _ => 0
+    );
 
     static IEnumerable<Rect> Boxes(Node node) =>
         node.ActiveSelf ? node.Children.SelectMany(Boxes).Prepend(ScreenBox(node)).Where(box => !box.IsEmpty) : [];

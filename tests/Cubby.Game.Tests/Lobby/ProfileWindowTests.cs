@@ -65,4 +65,52 @@ public class ProfileWindowTests
         game.Tap("music").Restart(killed: true).WaitForLobby();
         Assert.Equal((false, true), (GameSetting.IsMusic, GameSetting.IsEffect));
     }
+
+    [Fact]
+    public void The_chat_switch_is_kept_when_the_settings_close_and_each_flip_is_logged()
+    {
+        using var game = TestGame.InLobby();
+        game.Open<HallSettingsWindow>();
+        var before = Prefs.GetString(VkConst.KEY_GAME_SETTING);
+        game.Tap("chat").Tap("chat").Tap("chat");
+        Assert.Equal((false, before), (GameSetting.IsChat, Prefs.GetString(VkConst.KEY_GAME_SETTING)));
+        Assert.Equal(
+            ["close", "open", "close"],
+            game.BiEvents(204681160).Where(e => e.GetString("param_0") == "ChatBtn").Select(e => e.GetString("param_1"))
+        );
+        game.Tap("HallSettingsWindow/close").Wait(1);
+        Assert.Equal(0, Json.Parse(Prefs.GetString(VkConst.KEY_GAME_SETTING)).GetInt("isChat"));
+    }
+
+    [Theory]
+    [InlineData("music", false, 43f, -13f, "on", "MusicBtn", "open")]
+    [InlineData("music", true, -43f, 15f, "Off", "MusicBtn", "close")]
+    [InlineData("sound", true, -43f, 15f, "Off", "SoundBtn", "close")]
+    public void A_switch_slides_its_knob_to_its_side_and_its_words_to_the_other_and_is_saved_at_once(
+        string name,
+        bool wasOn,
+        float knobX,
+        float textX,
+        string word,
+        string control,
+        string state
+    )
+    {
+        using var game = TestGame.InLobby();
+        (GameSetting.IsMusic, GameSetting.IsEffect) = (wasOn, wasOn);
+        game.Open<HallSettingsWindow>();
+        var toggle = game.Wait(0.5).NodesNamed(name).Single();
+        Assert.Equal(wasOn ? 43 : -43, toggle.Children[^1].X);
+
+        game.Tap(name).Wait(0.3);
+        var label = toggle.GetInChildren<Label>()!;
+        Assert.Equal((knobX, textX, Word.GetWord(word)), (toggle.Children[^1].X, label.Node.X, label.Text));
+        Assert.Equal(!wasOn, toggle.Children[0].ActiveSelf);
+        Assert.Equal(
+            [control, state],
+            game.BiEvents(204681160)[^1].Members.Take(2).Select(field => field.Value.GetString())
+        );
+        var saved = Json.Parse(Prefs.GetString(VkConst.KEY_GAME_SETTING));
+        Assert.Equal(wasOn ? 0 : 1, saved.GetInt(name == "music" ? "isMusic" : "isEffect"));
+    }
 }

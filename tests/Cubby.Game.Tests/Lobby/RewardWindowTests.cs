@@ -30,6 +30,31 @@ public class RewardWindowTests
         Assert.Empty(ViewFactory.Instance.OpenWindows);
     }
 
+    [Theory]
+    [InlineData(1, 2f, false)]
+    [InlineData(8, 1.125f, false)]
+    [InlineData(9, 1f, true)]
+    [InlineData(10, 0.875f, false)]
+    public void Rewards_share_a_scale_by_their_number_and_nine_give_the_coins_a_row_of_their_own(
+        int count,
+        float scale,
+        bool hasCoinRow
+    )
+    {
+        using var game = TestGame.InLobby();
+        List<PropInfo> props =
+        [
+            PropHelper.CreatePropInfo(Id.COIN, 50),
+            .. Enumerable.Range(0, count - 1).Select(_ => PropHelper.CreatePropInfo(Id.ROCKET, 1)),
+        ];
+        var window = game.Open<ClaimRewardWindow>(new RewardData(props));
+        game.Wait(0.5);
+        var (group, coinRow) = (window.Node.FindDeep("rewards")!, window.Node.FindDeep("coin_row")!);
+        Assert.Equal((count - (hasCoinRow ? 1 : 0), hasCoinRow), (group.Children.Count, coinRow.IsActive));
+        Assert.All(group.Children.Concat(coinRow.Children), node => Assert.Equal(scale, node.Scale.X));
+        Assert.Equal(PropControl.Side * scale, group.Get<GridLayout>()!.CellSize.X, 3);
+    }
+
     [Fact]
     public void An_empty_reward_and_overlapping_flights_each_run_their_action()
     {
@@ -55,6 +80,28 @@ public class RewardWindowTests
         PropHelper.ChangePropCount(Id.ROCKET_FREE, 5, seconds: 600);
         game.Wait(3);
         Assert.Equal((4, false), (landed.Count, game.IsOpen<CollectPropWindow>()));
+    }
+
+    [Fact]
+    public void The_last_booster_to_land_tells_that_all_have_landed_and_every_icon_stays_until_then()
+    {
+        using var game = TestGame.InLobby();
+        List<(string Notice, long Frame, int Icons)> heard = [];
+        foreach (var notice in new[] { VkConst.Event.NOTICE_PROP_REACH_END, VkConst.Event.NOTICE_ALL_PROP_REACH_END })
+            EventManager.Instance.RegisterListener(notice, () => heard.Add((notice, game.Frames, Icons())), heard);
+        PropHelper.ChangePropCount(Id.ROCKET, 2);
+        var start = game.Frames;
+        game.Wait(3);
+
+        // Each pops for 0.7 s, waits 0.05 s, winds up for 0.4 s and darts for 0.2 s; the second starts 0.1 s later.
+        var lastLanding = start + (int)MathF.Round((0.1f + 1.35f) * 60);
+        Assert.Equal(VkConst.Event.NOTICE_ALL_PROP_REACH_END, heard[^1].Notice);
+        Assert.Equal(heard[^2].Frame, heard[^1].Frame);
+        Assert.InRange(heard[^1].Frame, lastLanding - 2, lastLanding + 2);
+        Assert.Equal(2, heard[^1].Icons);
+
+        int Icons() =>
+            ViewFactory.Instance.GetWindow<CollectPropWindow>()?.Node.GetAllInChildren<Image>().Count() ?? -1;
     }
 
     [Fact]
@@ -91,6 +138,20 @@ public class RewardWindowTests
             var rewards = ChestHelper.GetChestReward(Enum.Parse<VkConst.PROP_FROM>(source));
             Assert.Equal(slots.Count, rewards.Count(reward => reward is { Count: > 0, PropId: not Id.HEART }));
         }
+    }
+
+    [Fact]
+    public void The_packaged_chest_rule_is_stored_on_first_use_and_a_source_it_lacks_is_an_error()
+    {
+        using var game = TestGame.WithModels();
+        Prefs.SetString("ChestHelperData", "");
+        var packaged = ChestHelper.GetConfig();
+        Assert.Equal(ResourceManager.LoadText("Configs/ChestConfig"), Prefs.GetString("ChestHelperData"));
+        Assert.True(packaged.Count > 0);
+
+        Prefs.SetString("ChestHelperData", """{"STAR_CHEST":[]}""");
+        game.ExpectError("has no LEVEL_CHEST");
+        Assert.Empty(ChestHelper.GetChestReward(VkConst.PROP_FROM.LEVEL_CHEST));
     }
 
     [Fact]

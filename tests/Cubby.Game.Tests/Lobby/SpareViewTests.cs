@@ -50,8 +50,10 @@ public class SpareViewTests
         card.MoveToPos(new(120, 40), 0.6f, Ease.OutQuad, rate: 0.2f);
         game.Wait(1);
         Assert.Equal(new(120, 40), card.Node.Position);
+        Assert.Equal(DailyCardCell.Stand, card.Node.GetInChildren<ClipPlayer>()!.Current);
         card.Select();
         game.Wait(1);
+        Assert.Equal(DailyCardCell.FaceUp, card.Node.GetInChildren<ClipPlayer>()!.Current);
         Assert.Contains("50", string.Join(" ", game.Texts()));
     }
 

@@ -1,26 +1,53 @@
 namespace Cubby.Home;
 
-/// <summary>What a home guide points at.</summary>
+/// <summary>What a home guide points at, and how: <paramref name="Type"/> picks the placement of its tip and arrow.</summary>
 /// <param name="IsForce">Dims everything else, and lets no other tap through.</param>
-/// <param name="Word">A tip to show beside it.</param>
-/// <param name="IsFromBelow">The arrows point up at their targets instead of down.</param>
+/// <param name="Text">A tip to show beside it; none hides the tip.</param>
+/// <param name="StyleBtnTrans">The style buttons, which a "choose_window_show" guide points at each.</param>
 sealed record HouseGuideMaskWindowData(
-    IReadOnlyList<Node> Targets,
+    Node TargetTrans,
+    string Type,
     bool IsForce = false,
-    string? Word = null,
-    bool IsFromBelow = false
+    string? Text = null,
+    IReadOnlyList<Node>? StyleBtnTrans = null
 );
 
-/// <summary>Arrows at some controls, perhaps with a tip and a dark mask that has a hole round the first.</summary>
+/// <summary>An arrow at a control, perhaps with a tip and a dark mask that has a round hole at the control.</summary>
 sealed class HouseGuideMaskWindow : BaseWindow
 {
-    const float ArrowGap = 60;
-    const float TipGap = 220;
+    public const string Letter = "letter";
+    public const string Level = "level";
+    public const string RoomList = "room_list";
+    public const string RoomListBack = "room_list_back";
+    public const string ChooseWindow = "choose_window";
+    public const string ChooseWindowShow = "choose_window_show";
+
+    const float HoleFrom = 500;
+    const float HoleTo = 200;
+    const float HoleSeconds = 0.5f;
+    const float StyleArrowUp = 125;
+    const float TipWidth = 520;
+    const float ScreenMargin = 16;
+
+    /// <summary>
+    /// Where each type puts its tip and its arrow from the target, whether the arrow is turned to point down, and the
+    /// word that its tip says in place of the text it was given.
+    /// </summary>
+    static readonly Dictionary<string, (Vector2 Tip, float ArrowUp, bool IsTurned, string? Word)> Placements = new()
+    {
+        [Letter] = (default, 150, true, null),
+        [Level] = (new(-240, 310), 150, true, "House_Level_Guide"),
+        [RoomList] = (new(300, 250), 110, true, "House_Room_Guide"),
+        [RoomListBack] = (default, -100, false, null),
+        [ChooseWindow] = (default, 150, true, null),
+    };
 
     Box maskImg = null!;
-    Node pointers = null!;
-    HouseGuideMaskWindowData data = new([]);
-    float holeMargin;
+    Node arrowTrans = null!;
+    Node tipTrans = null!;
+    Node styleArrows = null!;
+    HouseGuideMaskWindowData? data;
+    float radius;
 
     public HouseGuideMaskWindow() => (Mask, WindowAnimation, CanCloseBySys) = (0, WindowAnimation.None, false);
 
@@ -29,16 +56,23 @@ sealed class HouseGuideMaskWindow : BaseWindow
 
     public static void Dismiss() => SendNotification(VkConst.Event.NOTICE_CLOSE_HOUSE_GUIDE_MASK_WINDOW);
 
-    /// <summary>The control that it lifts, or points at first.</summary>
-    public Node? Target => data.Targets.FirstOrDefault();
-
-    int PointerCount => data.Targets.Count + (data.Word is null ? 0 : 1);
+    /// <summary>The control that it lifts and points at.</summary>
+    public Node? Target => data?.TargetTrans;
 
     protected override Node Layout() =>
         new Node("mask")
             .Stretched()
             .With(maskImg = new(Colour.Hex(0x1c1230, 0.62f)))
-            .With(new Node("pointers").Bind(out pointers));
+            .With(
+                new Node("pointers").With(
+                    new Node("arrow").With(UpArrow()).Bind(out arrowTrans),
+                    new Node("style_arrows").Bind(out styleArrows),
+                    new Node("tip").Bind(out tipTrans)
+                )
+            );
+
+    // The kit's arrow points down; the guide's arrow points up until it is turned.
+    static Node UpArrow() => new Node("up").Rotated(180).With(Kit.Picture("kit/arrow", 72).Bobbing(18));
 
     protected override void OnCreate() => Listen(VkConst.Event.NOTICE_CLOSE_HOUSE_GUIDE_MASK_WINDOW, Close);
 
@@ -49,41 +83,55 @@ sealed class HouseGuideMaskWindow : BaseWindow
         maskImg.Enabled = data.IsForce;
         LiftTarget(Layers.Lifted);
         ChangeTouchMode(data.IsForce ? TouchMode.Screen : TouchMode.None);
-        Tween.Number(300, 16, 0.5f, margin => holeMargin = margin);
-        pointers.DestroyChildren();
-        pointers.With(
-            data.Targets.Select(_ =>
-                new Node("arrow").With(Kit.Picture("kit/arrow", 72).Rotated(data.IsFromBelow ? 180 : 0).Bobbing(18))
-            )
-        );
-        if (data.Word is { } word)
-            pointers.Add(Kit.Bubble(560, tailX: null, Kit.Body(word, 500)));
+        Tween.Number(HoleFrom, HoleTo, HoleSeconds, value => radius = MathF.Round(value)).SetTarget(this);
+        tipTrans.DestroyChildren();
+        tipTrans.SetActive(!string.IsNullOrEmpty(data.Text));
+        var placement = Placements.GetValueOrDefault(data.Type);
+        if (tipTrans.ActiveSelf)
+        {
+            var text = placement.Word is { } word ? Word.GetWord(word) : data.Text!;
+            tipTrans.Add(Kit.Bubble(TipWidth, tailX: null, Kit.Label(Styles.Body, TipWidth - 60, text: text)));
+        }
+        var isShow = data.Type == ChooseWindowShow;
+        arrowTrans.SetActive(!isShow);
+        styleArrows.DestroyChildren();
+        if (isShow)
+            styleArrows.With((data.StyleBtnTrans ?? []).Select(_ => new Node("arrow").Rotated(-90).With(UpArrow())));
+        arrowTrans.Rotation = placement.IsTurned ? -180 : 0;
     }
 
     // The targets may still be sliding into place.
     protected override void OnLateUpdate()
     {
-        var side = data.IsFromBelow ? -1 : 1;
-        foreach (var (index, target) in data.Targets.Index())
+        if (data is null)
+            return;
+        var place = PlaceOf(data.TargetTrans);
+        var (tip, arrowUp, _, _) = Placements.GetValueOrDefault(data.Type);
+        arrowTrans.Position = place + new Vector2(0, arrowUp);
+        maskImg.Holes.Clear();
+        maskImg.Holes.Add((Rect.Around(place, new Vector2(2 * radius)), radius));
+        if (tipTrans.Children is [var bubble, ..])
         {
-            var area = target.Rect.Transform(target.LocalToScreen);
-            area = Rect.Around(area.Center - Screen.Size / 2, area.Size);
-            pointers.Children[^(PointerCount - index)].Position =
-                area.Center + new Vector2(0, side * (area.Height / 2 + ArrowGap));
-            if (index > 0)
-                continue;
-            maskImg.Holes.Clear();
-            maskImg.Holes.Add((area.Inflate(holeMargin), area.Height / 2 + holeMargin));
-            if (data.Word is not null)
-                pointers.Children[^1].Y = area.Center.Y + side * (area.Height / 2 + TipGap);
+            var reach = (Screen.Width - bubble.Width) / 2 - ScreenMargin;
+            var at = place + tip;
+            tipTrans.Position = new(Math.Clamp(at.X, -reach, reach), at.Y);
         }
+        foreach (var (index, button) in (data.StyleBtnTrans ?? []).Index())
+            if (index < styleArrows.Children.Count)
+                styleArrows.Children[index].Position = PlaceOf(button) + new Vector2(0, StyleArrowUp);
     }
 
     protected override void OnClose() => LiftTarget(null);
 
+    Vector2 PlaceOf(Node node)
+    {
+        var area = node.Rect.Transform(node.LocalToScreen);
+        return area.Center - Screen.Size / 2;
+    }
+
     void LiftTarget(Layer? layer)
     {
-        if (data.IsForce)
-            data.Targets[0].Layer = layer;
+        if (data is { IsForce: true })
+            data.TargetTrans.Layer = layer;
     }
 }

@@ -19,7 +19,7 @@ sealed partial class GameHouseModel
     public void Init()
     {
         InitRoomIdMap();
-        SetSideRoomIdMap(SideConfig["side_room_id_map"]);
+        InitSideRoomIdMap();
         if (UserInfoModel.Instance.GetValue("server", RecordKey) is { IsObject: true } stored)
         {
             Data = GameHouseData.ParseJsonData(stored);

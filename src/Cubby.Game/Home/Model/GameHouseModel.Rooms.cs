@@ -25,6 +25,16 @@ sealed partial class GameHouseModel
 
     public static RoomConfig ConfigOf(string? room) => new(Config.Get("room_config", room ?? ""));
 
+    /// <summary>What rating a finished room earns; empty when it names nothing.</summary>
+    public List<PropInfo> GetFinishReward(string room) => ConfigOf(room).FinishReward;
+
+    /// <summary>What leaving a finished room earns; null when its entry names nothing.</summary>
+    public List<PropInfo>? GetSuccessRewards(string room) => ConfigOf(room).SuccessRewards;
+
+    public string GetFinishRewardId(string room) => HouseLog.Listed(GetFinishReward(room)).Ids;
+
+    public string GetFinishRewardCount(string room) => HouseLog.Listed(GetFinishReward(room)).Counts;
+
     /// <param name="occasion">"letter", "finish", or a position's index.</param>
     public static Dialogue? ChatOf(string room, string occasion) =>
         Dialogue.GetGuideDataDict(Config.Get("chat_config", room, occasion));

@@ -40,22 +40,23 @@ sealed partial class GameHouseModel
                 !IsFinishRoom(room) && GetSideRoomShowLevel(room) <= Level && Level < GetSideRoomOpenLevel(room)
             );
 
-    public SideCoinRule SideCoinRule
-    {
-        get
-        {
-            var table = LayerSideCoinData;
-            var rule = MasterMatchModel.Instance.GetIsMasterModel()
-                ? table?["master"]
-                : table?[$"{Level}"] ?? table?[Normal];
-            return new(
-                rule.GetInt("min_count"),
-                rule.GetInt("max_count"),
-                rule.GetInt("start_step"),
-                [.. rule.GetList("ratios").Select(ratio => ratio.GetFloat())]
-            );
-        }
-    }
+    /// <summary>How this level hands out side coins.</summary>
+    public SideCoinRule SideCoinRule =>
+        new(GetMinSideCoinReward(), GetMaxSideCoinReward(), GetMinSideCoinOffsetStep(), GetSideCoinScale());
+
+    public int GetMinSideCoinReward() => SideRewardEntry.GetInt("min_count");
+
+    public int GetMaxSideCoinReward() => SideRewardEntry.GetInt("max_count");
+
+    public int GetMinSideCoinOffsetStep() => SideRewardEntry.GetInt("start_step");
+
+    public List<float> GetSideCoinScale() => [.. SideRewardEntry.GetList("ratios").Select(ratio => ratio.GetFloat())];
+
+    // The master mode's entry, else the level's own, else the normal one.
+    Json? SideRewardEntry =>
+        MasterMatchModel.Instance.GetIsMasterModel()
+            ? LayerSideCoinData?["master"]
+            : LayerSideCoinData?[$"{Level}"] ?? LayerSideCoinData?[Normal];
 
     static Json SideConfig => LayerConfigModel.Instance.SideHouseGameConfig;
     static int Level => UserInfoModel.Instance.CurrentLevel;
@@ -67,6 +68,13 @@ sealed partial class GameHouseModel
     public string BiAddSideFlag(object label) => CurRoomType == Normal ? $"{label}" : $"side_{label}";
 
     public void SetSideRoomIdMap(Json? map) => sideRoomIdMap = ReadMap(map);
+
+    /// <summary>Takes the side rooms' map from the configuration, when it has one.</summary>
+    public void InitSideRoomIdMap()
+    {
+        if (SideConfig["side_room_id_map"] is { } map)
+            SetSideRoomIdMap(map);
+    }
 
     public int GetSideRoomShowLevel(string room) => IsSideOpen ? SideSetting(room, "show_level").GetInt() : -1;
 

@@ -13,8 +13,8 @@ sealed class RoomConfig(Json? entry)
     /// <summary>What rating the finished room earns.</summary>
     public List<PropInfo> FinishReward => Rewards("finish_rewards");
 
-    /// <summary>What leaving the finished room earns.</summary>
-    public List<PropInfo> SuccessRewards => Rewards("success_rewards");
+    /// <summary>What leaving the finished room earns; null, unlike an empty list, when the entry names none.</summary>
+    public List<PropInfo>? SuccessRewards => entry?["success_rewards"] is null ? null : Rewards("success_rewards");
 
     /// <summary>A text of the home's tables is a word's key, or else stands for itself.</summary>
     public static string Translate(string text) => Word.Find(text) ?? text;

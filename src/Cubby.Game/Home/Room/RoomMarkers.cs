@@ -53,8 +53,8 @@ sealed class RoomMarkers
                 marker.Node.Scaled(0).ScaleTo(1, 0.5f).SetDelay(rank * 0.4f);
         }
 
-        var balance = Math.Max(Home.DiamondCount, Home.GetBiCoinCount());
-        if (offered.Length > 0 && offered.All(marker => balance < Config.CostOf(marker.Pos)))
+        // The arrow points to the levels, where diamonds are won, even from a side room.
+        if (offered.Length > 0 && offered.All(marker => Home.DiamondCount < Config.CostOf(marker.Pos)))
             EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_SHOW_HALL_LEVEL_ARROW, false);
     }
 

@@ -5,9 +5,17 @@ sealed class HousePageView(Func<Node> card) : RecyclingList(card, ScrollDirectio
 {
     const float SnapDelay = 0.7f;
     const float GlideSeconds = 0.5f;
+    const float PageSeconds = 0.2f;
     const float FarScale = 0.9f;
 
+    /// <summary>How far past the middle a glide carries its card, in world units, in the way that it goes.</summary>
+    const float Nudge = 0.05f;
+
+    readonly Ease tweenEase = Ease.OutExpo;
     Timer? snap;
+
+    /// <summary>The card found nearest to the middle last.</summary>
+    public int CurPageIndex { get; private set; }
 
     public void Init(int count, int first)
     {
@@ -17,18 +25,49 @@ sealed class HousePageView(Func<Node> card) : RecyclingList(card, ScrollDirectio
         );
         Setup(count);
         JumpTo(Math.Clamp(first, 0, count - 1) * RowSize);
+        CurPageIndex = first;
         DragBegan += Interrupt;
         DragEnded += () =>
-            snap = Timer.RegisterOnComplete(SnapDelay, () => PageTo((int)MathF.Round(Offset / RowSize)), this);
+            snap = Timer.RegisterOnComplete(
+                SnapDelay,
+                () =>
+                {
+                    StopMovement();
+                    DoContentAni(FindNearItemPosX());
+                },
+                this
+            );
     }
 
+    /// <summary>Scrolls to a card, and then lets it glide to the middle.</summary>
     public void PageTo(int index)
     {
         Interrupt();
         StopMovement();
         Tween
-            .Number(Offset, Math.Clamp(index, 0, TotalCount - 1) * RowSize, GlideSeconds, JumpTo)
-            .SetEase(Ease.OutExpo)
+            .Number(Offset, Math.Clamp(index, 0, TotalCount - 1) * RowSize, PageSeconds, JumpTo)
+            .SetEase(tweenEase)
+            .SetTarget(Node)
+            .OnComplete(() => DoContentAni(FindNearItemPosX()));
+    }
+
+    /// <summary>
+    /// The world distance from the middle to the nearest card, the earlier of two as near, carried on by the nudge.
+    /// </summary>
+    public float FindNearItemPosX()
+    {
+        CurPageIndex = Math.Clamp((int)MathF.Ceiling(Offset / RowSize - 0.5f), 0, TotalCount - 1);
+        var distance = (CurPageIndex * RowSize - Offset) * Node.WorldScale.X;
+        return distance > 0 ? distance + Nudge : distance - Nudge;
+    }
+
+    /// <summary>Glides the cards the other way by a world distance.</summary>
+    public void DoContentAni(float distance)
+    {
+        Node.KillTweens();
+        Tween
+            .Number(Offset, Offset + distance / Node.WorldScale.X, GlideSeconds, JumpTo)
+            .SetEase(tweenEase)
             .SetTarget(Node);
     }
 

@@ -74,7 +74,7 @@ sealed class TaskListWindow : BaseWindow
     {
         if (Home.IsFinishRoomListGuide || Node.FindDeep("close") is not { } button)
             return;
-        HouseGuideMaskWindow.Open(new([button], IsFromBelow: true));
+        HouseGuideMaskWindow.Open(new(button, HouseGuideMaskWindow.RoomListBack));
         After(GuideSeconds, HouseGuideMaskWindow.Dismiss);
         HouseLog.GuideShown("back_room");
     }

@@ -114,7 +114,7 @@ sealed class HouseChooseWindow : BaseWindow
         {
             isShowArrow = true;
             EndPointing();
-            HouseGuideMaskWindow.Open(new([affirmBtn]));
+            HouseGuideMaskWindow.Open(new(affirmBtn, HouseGuideMaskWindow.ChooseWindow));
         }
         Select(style);
         SendNotification(VkConst.Event.NOTICE_CHANGE_IMAGE, style);
@@ -165,7 +165,13 @@ sealed class HouseChooseWindow : BaseWindow
             () =>
             {
                 if (IsShow)
-                    HouseGuideMaskWindow.Open(new([.. buttons]));
+                    HouseGuideMaskWindow.Open(
+                        new(
+                            buttons[Math.Min(1, buttons.Count - 1)],
+                            HouseGuideMaskWindow.ChooseWindowShow,
+                            StyleBtnTrans: buttons
+                        )
+                    );
             }
         );
     }

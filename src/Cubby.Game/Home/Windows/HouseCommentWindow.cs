@@ -89,7 +89,7 @@ sealed class HouseCommentWindow : BaseWindow
         {
             // The reward window grants as it opens.
             SendNotification(VkConst.Event.NOTICE_HOUSE_FINISH_REWARD_CLAIM);
-            RoomReport.Grant(report.Config.FinishReward, "rate");
+            RoomReport.Grant(Home.GetFinishReward(report.Room), "rate");
         }
         Close();
     }

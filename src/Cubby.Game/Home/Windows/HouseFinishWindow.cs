@@ -117,7 +117,7 @@ sealed class HouseFinishWindow : BaseWindow
         if (!TryLeave())
             return;
         Action goOn = Home.IsInSide ? LeaveSideRoom : OfferNextRoom;
-        var rewards = report.Config.SuccessRewards;
+        var rewards = Home.GetSuccessRewards(report.Room) ?? [];
         RoomGift.Settle(report.Room);
         if (rewards.Count == 0)
             goOn();

@@ -13,7 +13,7 @@ static class RoomGift
     /// <summary>Notes the gift of a room that has just been finished, if it has one.</summary>
     public static void Owe(string room)
     {
-        if (GameHouseModel.ConfigOf(room).SuccessRewards.Count == 0)
+        if (GameHouseModel.Instance.GetSuccessRewards(room) is not { Count: > 0 })
             return;
         PrizeClaims.Owe(NameOf(room));
         UserInfoModel.Instance.Save();
@@ -25,7 +25,7 @@ static class RoomGift
     /// <summary>Hands over an owed gift in the lobby queue's turn. One of a room that is not finished is dropped.</summary>
     public static bool OpenOwed(string room)
     {
-        var rewards = GameHouseModel.ConfigOf(room).SuccessRewards;
+        var rewards = GameHouseModel.Instance.GetSuccessRewards(room) ?? [];
         var isDue = GameHouseModel.Instance.IsFinishRoom(room) && rewards.Count > 0;
         var isShown =
             isDue && PropHelper.ShowRewardWindow(rewards, () => HallFacade.Instance.DoNextTask(), "finish") is not null;

@@ -8,7 +8,7 @@ sealed class RoomReport(string room)
     public string Room => room;
     public RoomConfig Config { get; } = GameHouseModel.ConfigOf(room);
     public string Style { get; } = string.Join(',', Home.GetRoomAllChooseStyle(room));
-    public (string Ids, string Counts) Reward => HouseLog.Listed(Config.FinishReward);
+    public (string Ids, string Counts) Reward => (Home.GetFinishRewardId(room), Home.GetFinishRewardCount(room));
 
     public void Shown(string window, string? roomId = null) =>
         BIClientLog.HOUSE_FINISH_WINDOW(window, roomId ?? room, Style, Reward.Ids, Reward.Counts, Home.CurRoomType);

@@ -6,6 +6,7 @@ abstract class GiftWindow : BaseWindow
     Label title = null!;
     Label text = null!;
     RewardGrid grid = null!;
+    Dictionary<PropInfo, Node> shown = [];
 
     protected GiftWindow() => CanCloseBySys = false;
 
@@ -17,14 +18,24 @@ abstract class GiftWindow : BaseWindow
             onClose: null,
             Kit.Picture("kit/gift", 150).Bobbing(8),
             Kit.PlayerText(Styles.Body, Kit.ContentWidth, 130).Bind(out text),
-            Kit.Well(RewardGrid.Create(500, 230, out grid)),
+            Kit.Well(RewardArea()),
             Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn)
         );
 
     protected void ShowGift(string titleWord, string message, IReadOnlyList<PropInfo> rewards)
     {
         (title.Text, text.Text) = (Word.GetWord(titleWord), message);
+        shown = ShowRewards(rewards);
+    }
+
+    /// <summary>Where the rewards go; by default a grid that fits them in.</summary>
+    protected virtual Node RewardArea() => RewardGrid.Create(500, 230, out grid);
+
+    /// <summary>Shows the rewards, and gives each reward's node.</summary>
+    protected virtual Dictionary<PropInfo, Node> ShowRewards(IReadOnlyList<PropInfo> rewards)
+    {
         grid.Show(rewards);
+        return grid.Shown;
     }
 
     /// <summary>Grants the rewards that are shown, and marks the gift as taken.</summary>
@@ -36,7 +47,7 @@ abstract class GiftWindow : BaseWindow
     {
         if (!TryLeave())
             return;
-        Claim(grid.Shown);
+        Claim(shown);
         Close();
     }
 }

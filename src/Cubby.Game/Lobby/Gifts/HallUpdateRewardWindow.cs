@@ -6,8 +6,59 @@ sealed class HallUpdateRewardWindow : GiftWindow
     const int ShownEvent = 204681157;
     const int ClickedEvent = 204681158;
     const int ClaimedEvent = 204681159;
+    const float CellSide = 100;
+    const float PropScale = 0.6f;
+    const int MostInOneRow = 4;
+
+    // With seven or nine rewards, the second row stands between the cells of the first.
+    static readonly Dictionary<int, float> SecondRowNudge = new() { [7] = 60, [9] = 45 };
 
     string[] biRewards = [];
+    Node cells = null!;
+    GridLayout layout = null!;
+
+    /// <summary>How far right a cell moves once the grid is frozen.</summary>
+    public static float NudgeOf(int count, int index) => index % 2 == 1 ? SecondRowNudge.GetValueOrDefault(count) : 0;
+
+    protected override Node RewardArea() =>
+        new Node("rewards")
+            .Sized(520, 2 * CellSide + 20)
+            .With(layout = new GridLayout { CellSize = new(CellSide), Spacing = new(4, 10) })
+            .Bind(out cells);
+
+    protected override Dictionary<PropInfo, Node> ShowRewards(IReadOnlyList<PropInfo> rewards)
+    {
+        Dictionary<PropInfo, Node> shown = [];
+        layout.Enabled = true;
+        layout.Rows = rewards.Count > MostInOneRow ? 2 : 1;
+        cells.DestroyChildren();
+        foreach (var reward in rewards)
+        {
+            var cell = cells.Add(new Node("cell").Sized(CellSide, CellSide));
+            PropHelper
+                .AddPropToBlockNode(
+                    cell,
+                    reward.PropId,
+                    reward.Count,
+                    reward.Seconds,
+                    reward.ImgId,
+                    alignment: Anchor.BottomRight,
+                    size: new(CellSide)
+                )
+                .SetScale(PropScale);
+            shown.TryAdd(reward, cell);
+        }
+        After(0, () => FreezeLayout(rewards.Count));
+        return shown;
+    }
+
+    void FreezeLayout(int count)
+    {
+        layout.Rebuild();
+        layout.Enabled = false;
+        foreach (var (index, cell) in cells.Children.Index())
+            cell.X += NudgeOf(count, index);
+    }
 
     protected override void OnShow(object?[] args)
     {

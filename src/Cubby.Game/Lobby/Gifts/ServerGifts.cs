@@ -43,19 +43,26 @@ static class ServerGifts
         NetworkManager.Instance.Request("profile_fetch_gift_success", new Json { ["id"] = id });
     }
 
-    /// <summary>Ends the wait of the gift that the server has confirmed.</summary>
+    /// <summary>
+    /// Ends the wait of the gift that the server has confirmed. A reply that names no gift, as the bare answer does,
+    /// ends the wait of the one gift that is waiting, when no other confirmation is on its way.
+    /// </summary>
     public static void OnConfirmed(Json? reply)
     {
         if (reply is null || !reply.IsOk())
             return;
-        foreach (
-            var place in new[] { Of(Returning), Of(FromSupport) }.Where(place =>
-                place.GetInt("id") == reply.GetInt("id")
-            )
-        )
+        Json[] places = [Of(Returning), Of(FromSupport)];
+        var confirmed =
+            reply.ContainsKey("id") ? places.Where(place => place.GetInt("id") == reply.GetInt("id"))
+            : places.Where(place => place.GetBool("reward")).ToArray() is [var only] && !IsUpdateRewardWaiting ? [only]
+            : [];
+        foreach (var place in confirmed)
             place["reward"] = false;
         Player.Save();
     }
+
+    static bool IsUpdateRewardWaiting =>
+        Player.UpdateReward.GetInt("is_receive") == (int)VkConst.UpdateRewardStatus.Received;
 
     static string ContentKey(string kind) => kind == Returning ? "sn" : "config";
 

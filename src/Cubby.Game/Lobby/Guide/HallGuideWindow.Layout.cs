@@ -1,7 +1,6 @@
 namespace Cubby.Lobby;
 
-// Where the pointers go. A hand taps the middle of its target and comes at it from a side where it hides none of the
-// target's words and numbers.
+// Where the pointers go. A hand stands a set distance below its target, pointing up at it.
 sealed partial class HallGuideWindow
 {
     // The target lies between the mask and the pointers.
@@ -11,19 +10,19 @@ sealed partial class HallGuideWindow
     const float BubbleGap = 110;
     const float ScreenMargin = 16;
 
-    /// <summary>
-    /// The ways in which the hand can come at its target, in the order tried. The picture's finger leans 24 degrees
-    /// from the upright, so a quarter turn less than that lays it flat, for a target with no room above or below it.
-    /// </summary>
-    static readonly (Vector2 Scale, float Rotation)[] HandPoses =
-    [
-        (new(1, 1), 0),
-        (new(-1, 1), 0),
-        (new(1, -1), 0),
-        (new(-1, -1), 0),
-        (new(1, 1), 66),
-        (new(-1, 1), -66),
-    ];
+    /// <summary>How far above the hand's place its fingertip reaches, so that it touches the foot of the target.</summary>
+    const float FingerReach = 110;
+
+    /// <summary>How far below its target each kind's hand stands.</summary>
+    static readonly Dictionary<string, float> HandOffsets = new()
+    {
+        [Milestone] = -160,
+        [TeamChest] = -160,
+        [DailyCollect] = -150,
+        [MonthActivity] = -160,
+        [SelectPop] = -160,
+        [Plot] = -130,
+    };
 
     Node maskNode = null!;
     Node pointers = null!;
@@ -49,9 +48,6 @@ sealed partial class HallGuideWindow
 
     Vector2 PlaceOf(Node? node) => node is null ? Vector2.Zero : pointers.ToLocal(node.WorldPosition);
 
-    /// <summary>The middle of what a node shows, in the pointers' space.</summary>
-    Vector2 MiddleOf(Node? node) => node is null || node.Rect.IsEmpty ? PlaceOf(node) : BoxOf(node).Center;
-
     void ResetLook()
     {
         pointers.DestroyChildren();
@@ -63,30 +59,19 @@ sealed partial class HallGuideWindow
     void PointWithHand() => PointWithHand(target);
 
     /// <summary>
-    /// Puts a tapping hand on the middle of a node, in the first pose that keeps on the screen and off the words and
-    /// numbers of its window, or at least off its own.
+    /// Stands the hand below a node, at its kind's distance, under the focus. Near the screen's right edge the hand
+    /// points with its other side, so that it stays in sight.
     /// </summary>
     void PointWithHand(Node? node)
     {
-        var middle = MiddleOf(node);
-        var hand = pointers.Add(Kit.PointingHand().At(middle));
-        // A word under the middle is what the hand has to cover.
-        List<Rect> Words(Node? scope) => [.. WordsOf(scope).Where(box => !box.Contains(middle))];
-        var (own, around) = (Words(node), Words(DialogAround(node)));
-        var poses = HandPoses.Select(pose => (pose, box: BoundsIn(hand, pose))).ToList();
-        var seen = poses.Where(pose => pose.box == pose.box.Intersect(WholeScreen)).ToList();
-        bool Clear(Rect box, List<Rect> words) => words.All(word => word.Intersect(box).IsEmpty);
-        var chosen = seen.FirstOrDefault(
-            pose => Clear(pose.box, around),
-            seen.FirstOrDefault(pose => Clear(pose.box, own), seen.FirstOrDefault(poses[0]))
+        var place = PlaceOf(node);
+        maskNode.At(place);
+        var hand = Kit.PointingHand().At(0, FingerReach);
+        var stand = pointers.Add(
+            new Node("openMilestoneChest").At(place.X, place.Y + HandOffsets.GetValueOrDefault(kind)).With(hand)
         );
-        (hand.Scale, hand.Rotation) = chosen.pose;
-    }
-
-    Rect BoundsIn(Node hand, (Vector2 Scale, float Rotation) pose)
-    {
-        (hand.Scale, hand.Rotation) = pose;
-        return BoundsOf(hand, hand.Position);
+        if (BoundsOf(stand, stand.Position).Max.X > WholeScreen.Max.X)
+            hand.Scale = new(-1, 1);
     }
 
     /// <summary>The boxes of the words and numbers that a node shows.</summary>

@@ -20,10 +20,16 @@ sealed partial class HallGuideWindow : BaseWindow
     const int PlotShownEvent = 204681195;
     const int PlotTappedEvent = 204681196;
     const float Pause = 0.2f;
+    const float StillDistance = 0.5f;
 
     string kind = "";
     Node? target;
     int level;
+
+    // Where the target stood when it was last pointed at, and whether it has moved since.
+    Vector2 pointedAt;
+    bool isPointed;
+    bool isFollowing;
 
     /// <summary>The button that it lifts and points at.</summary>
     public Node? Target => target;
@@ -54,11 +60,11 @@ sealed partial class HallGuideWindow : BaseWindow
         BIClientLog.BI_OUTOFLEVEL_GUIDE_SHOW($"{level}");
     }
 
-    /// <summary>Points at the target anew, once it has moved to where the player can tap it.</summary>
-    public void PointAgain()
+    void PointAgain()
     {
         ResetLook();
         ShowKind();
+        (pointedAt, isPointed, isFollowing) = (TargetPlace, target?.IsActive ?? true, false);
     }
 
     // The start window ends its guide only when a booster is chosen, and it has other ways out.
@@ -67,7 +73,35 @@ sealed partial class HallGuideWindow : BaseWindow
         if (kind == SelectPop && !ViewFactory.Instance.IsWindowOpen<HallGameTipWindow>())
             Close();
         else
+        {
+            FollowTarget();
             SayAgainWhenOverlaid();
+        }
+    }
+
+    /// <summary>
+    /// Keeps the focus and the pointers with a target that slides, or that shows only after the guide, and points anew
+    /// once it comes to rest, where the bubble may fit otherwise.
+    /// </summary>
+    void FollowTarget()
+    {
+        if (target is not { IsActive: true } || kind == SelectPop)
+            return;
+        if (!isPointed)
+        {
+            PointAgain();
+            return;
+        }
+        var moved = TargetPlace - pointedAt;
+        if (moved.LengthSquared() > StillDistance * StillDistance)
+        {
+            maskNode.Position += moved;
+            foreach (var pointer in pointers.Children)
+                pointer.Position += moved;
+            (pointedAt, isFollowing) = (TargetPlace, true);
+        }
+        else if (isFollowing)
+            PointAgain();
     }
 
     protected override void OnClose()

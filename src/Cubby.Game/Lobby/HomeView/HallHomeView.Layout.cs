@@ -13,6 +13,14 @@ sealed partial class HallHomeView
     // Far enough for the widest event button and its label.
     const float TeamAsideSlide = 240;
 
+    // Where the columns and the bottom go while the room has the screen.
+    static readonly Vector2 LeftAway = new(-240, -111);
+    static readonly Vector2 RightAway = new(210, -85);
+    static readonly Vector2 BottomAway = new(0, -300);
+
+    // The room list's and side room's buttons stand above the play button, and go that much further to be off screen.
+    static readonly Vector2 ButtonsBelow = new(0, -100);
+
     Node leftTrans = null!;
 
     // Holds the left column, which steps aside while the team invitation would cover it.
@@ -86,11 +94,11 @@ sealed partial class HallHomeView
     {
         hallUiSeq ??= Tween
             .Sequence()
-            .Append(leftTrans.MoveXTo(-240, SlideSeconds))
-            .Join(rightTrans.MoveXTo(240, SlideSeconds))
+            .Append(leftTrans.MoveTo(LeftAway, SlideSeconds))
+            .Join(rightTrans.MoveTo(RightAway, SlideSeconds))
             .Join(teamTrans.MoveXTo(-Screen.Width, SlideSeconds))
-            .Join(bottomTrans.MoveYTo(-400, SlideSeconds))
-            .Join(Bottom.Node.MoveYTo(-300, SlideSeconds))
+            .Join(bottomTrans.MoveTo(BottomAway + ButtonsBelow, SlideSeconds))
+            .Join(Bottom.Node.MoveTo(BottomAway, SlideSeconds))
             .SetKept();
         Slide(hallUiSeq, isOut);
     }
@@ -117,21 +125,14 @@ sealed partial class HallHomeView
             ? guide
             : null;
 
-    // Apart from the page's own slide, so that the two can overlap. A guide that opened while the column was away
-    // points again once it is back.
+    // Apart from the page's own slide, so that the two can overlap. A guide that points into the column follows it.
     void StepLeftColumnAside()
     {
         isLeftAside = IsLeftColumnAway;
-        var guide = GuideIntoLeftColumn;
         leftAway.KillTweens();
         leftAway
             .MoveXTo(isLeftAside ? -TeamAsideSlide : 0, SlideSeconds)
-            .SetEase(isLeftAside ? Ease.InBack : Ease.OutBack)
-            .OnComplete(() =>
-            {
-                if (guide is { IsRunning: true })
-                    guide.PointAgain();
-            });
+            .SetEase(isLeftAside ? Ease.InBack : Ease.OutBack);
     }
 
     void MoveHallTopUi(bool isOut) => Slide(hallTopUiSeq ??= Top.Node.MoveYTo(TopSlide, SlideSeconds).SetKept(), isOut);

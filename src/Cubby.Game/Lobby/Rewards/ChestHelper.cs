@@ -7,23 +7,38 @@ static class ChestHelper
 {
     const string KeyData = "ChestHelperData";
     const string KeyVersion = "ChestHelperVersion";
+    const string DefaultConfig = "Configs/ChestConfig";
     const int FullInbox = 20;
 
-    /// <summary>The server's rule, once there is one, and else the packaged one.</summary>
-    public static Json GetConfig() =>
-        Json.TryParse(Prefs.GetString(KeyData)) is { IsObject: true } stored
-            ? stored
-            : ResourceManager.LoadJson("Configs/ChestConfig");
+    /// <summary>The server's rule, once there is one, and else the packaged one, which is stored in its place.</summary>
+    public static Json GetConfig()
+    {
+        if (string.IsNullOrEmpty(Prefs.GetString(KeyData)))
+            Prefs.SetString(KeyData, ResourceManager.LoadText(DefaultConfig) ?? "");
+        if (Json.TryParse(Prefs.GetString(KeyData)) is { IsObject: true } stored)
+            return stored;
+        Log.Error($"The chest rule in {KeyData} is no JSON object");
+        return new Json();
+    }
 
-    /// <summary>A new draw. A source that the configuration lacks has no rewards.</summary>
-    public static List<PropInfo> GetChestReward(VkConst.PROP_FROM source) =>
+    /// <summary>A new draw; a source that the configuration lacks is an error, and draws nothing.</summary>
+    public static List<PropInfo> GetChestReward(VkConst.PROP_FROM source)
+    {
+        var config = GetConfig();
+        if (!config.ContainsKey($"{source}"))
+        {
+            Log.Error($"The chest rule has no {source}");
+            return [];
+        }
+        return
         [
-            .. GetConfig()
+            .. config
                 .GetList($"{source}")
                 .Select(slot => GetRandomReward(GetFitLevelReward(slot, UserInfoModel.Instance.CurrentLevel)))
                 .OfType<Json>()
                 .Select(PropHelper.ReadReward),
         ];
+    }
 
     /// <summary>The table under the lowest bound that is above a level.</summary>
     public static Json? GetFitLevelReward(Json slot, int level)

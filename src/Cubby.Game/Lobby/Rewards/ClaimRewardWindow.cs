@@ -6,10 +6,23 @@ sealed class ClaimRewardWindow : BaseWindow
     const string ShopTitle = "shop";
     const float CloseInLevelSeconds = 0.1f;
     const float TitleFadeSeconds = 0.5f;
+    const float GroupWidth = 640;
+    const int CoinRowCount = 9;
+
+    static readonly (float Scale, float Seconds)[] ButtonPress =
+    [
+        (0.9f, 0.05f),
+        (0.85f, 0.1f),
+        (1.15f, 0.06f),
+        (1.2f, 0.1f),
+    ];
 
     // Rewards that come while the window is up join those that it shows.
     readonly List<RewardData> rewards = [];
-    RewardGrid grid = null!;
+    readonly Dictionary<PropInfo, Node> propAniDict = [];
+    Node propGroup = null!;
+    GridLayout layout = null!;
+    Node propCoin = null!;
     Label title = null!;
     Node rays = null!;
     Node acceptBtn = null!;
@@ -27,7 +40,8 @@ sealed class ClaimRewardWindow : BaseWindow
             .With(
                 Kit.Rays(820).At(0, 30).Bind(out rays),
                 Kit.Label(Styles.Cheer, 660, 110).At(0, 400).Bind(out title),
-                RewardGrid.Create(600, 520, out grid).At(0, 30),
+                new Node("rewards").Sized(GroupWidth, 0).At(0, 30).With(layout = new GridLayout()).Bind(out propGroup),
+                Kit.Area(GroupWidth, PropControl.Side).Named("coin_row").At(0, 230).Hidden().Bind(out propCoin),
                 Kit.Button("claim", ButtonColour.Green, OnClickNormalClaimBtn).At(0, -350).Bind(out acceptBtn)
             );
 
@@ -39,16 +53,38 @@ sealed class ClaimRewardWindow : BaseWindow
         GameSetting.PlayEffect("ui_adreward");
         if (reward.Title != ShopTitle)
             reward.PropInfos.ForEach(prop => PropHelper.Grant(prop));
-        grid.Show([
-            .. rewards
-                .SelectMany(each => each.PropInfos)
-                .OrderByDescending(prop => prop.PropId == VkConst.PROP_ID.HEART_TIME),
-        ]);
-        Effect.PlayOnce("reward_burst", grid.Node);
+        LayOut([.. rewards.SelectMany(each => each.PropInfos)]);
+        Effect.PlayOnce("reward_burst", Node, propGroup.WorldPosition);
 
         if (args.At<bool>(1) && !GameHouseModel.Instance.IsFinishSuccessGuide)
             TalkFirst();
         ViewFactory.Instance.GetWindow<HallShopView>()?.Node.SetActive(false);
+    }
+
+    /// <summary>The common scale of a number of rewards: 2 for one, 1 for nine.</summary>
+    public static float ScaleOf(int count) => 2 - 0.125f * (count - 1);
+
+    // Every reward's cell grows with the common scale; exactly nine rewards give the coins a row of their own.
+    void LayOut(IReadOnlyList<PropInfo> props)
+    {
+        propGroup.DestroyChildren();
+        propCoin.DestroyChildren();
+        propAniDict.Clear();
+        var scale = ScaleOf(props.Count);
+        var hasCoinRow = props.Count == CoinRowCount && props.Any(prop => prop.PropId == VkConst.PROP_ID.COIN);
+        propCoin.SetActive(hasCoinRow);
+        var coinIsPlaced = false;
+        foreach (var prop in props)
+        {
+            var isInCoinRow = hasCoinRow && !coinIsPlaced && prop.PropId == VkConst.PROP_ID.COIN;
+            coinIsPlaced |= isInCoinRow;
+            var node = (isInCoinRow ? propCoin : propGroup).Add(Kit.Reward(prop).Scaled(scale));
+            if (prop.PropId == VkConst.PROP_ID.HEART_TIME)
+                node.SiblingIndex = coinIsPlaced ? 1 : 0;
+            propAniDict.TryAdd(prop, node);
+        }
+        layout.CellSize = new Vector2(PropControl.Side) * scale;
+        layout.Rebuild();
     }
 
     static void Report(PropInfo prop, string source)
@@ -70,7 +106,7 @@ sealed class ClaimRewardWindow : BaseWindow
     {
         if (!TryLeave())
             return;
-        if (grid.Shown.Count == 0)
+        if (propAniDict.Count == 0)
         {
             Log.Info("没有可领取奖励");
             Close();
@@ -113,16 +149,16 @@ sealed class ClaimRewardWindow : BaseWindow
         rays.SetActive(false);
         title.Node.ScaleTo(1.1f, TitleFadeSeconds);
         title.Node.FadeTo(0, TitleFadeSeconds);
-        Tween
-            .Sequence(this)
-            .Append(acceptBtn.ScaleTo(0.85f, 0.15f))
-            .Append(acceptBtn.ScaleTo(1.2f, 0.16f))
+        var press = Tween.Sequence(this);
+        foreach (var (scale, seconds) in ButtonPress)
+            press.Append(acceptBtn.ScaleTo(scale, seconds));
+        press
             .Append(acceptBtn.ScaleTo(0, 0.25f))
             .Join(acceptBtn.FadeTo(0, 0.25f))
             .OnComplete(() =>
             {
                 Close();
-                PropHelper.ShowCliamRewardAni(grid.Shown, (Action)RunActions + Confirm);
+                PropHelper.ShowCliamRewardAni(new(propAniDict), (Action)RunActions + Confirm);
             });
     }
 }

@@ -24,14 +24,20 @@ sealed class CollectPropWindow : FlightWindow
             CloseIfIdle();
             return;
         }
-        foreach (var (index, propId) in icons.Index())
-            After(index * Interval, () => Drop(index, propId, TargetOf(propId, targets)));
-
+        // The last icon's landing tells that all have landed, and lets the window go.
         List<object?> result = [icons, args.At<VkConst.PROP_FROM>(2), TargetOf(icons[^1], targets)];
-        RunFor(
-            icons.Count * Interval + PropHop.Seconds,
-            () => SendNotification(VkConst.Event.NOTICE_ALL_PROP_REACH_END, result)
-        );
+        var release = Hold();
+        foreach (var (index, propId) in icons.Index())
+        {
+            var allReached = index == icons.Count - 1 ? () => AllReached(result, release) : (Action?)null;
+            After(index * Interval, () => Drop(index, propId, TargetOf(propId, targets), allReached));
+        }
+    }
+
+    static void AllReached(List<object?> result, Action release)
+    {
+        SendNotification(VkConst.Event.NOTICE_ALL_PROP_REACH_END, result);
+        release();
     }
 
     static int IconCount(PropInfo prop) =>
@@ -45,7 +51,7 @@ sealed class CollectPropWindow : FlightWindow
             _ => targets[0],
         };
 
-    void Drop(int index, int propId, Node target)
+    void Drop(int index, int propId, Node target, Action? allReached)
     {
         var from = new Vector2(index % 2 * Spacing, 1 + index * Spacing);
         PropHop.Play(
@@ -54,7 +60,11 @@ sealed class CollectPropWindow : FlightWindow
             from,
             windUp: 1,
             target,
-            () => SendNotification(VkConst.Event.NOTICE_PROP_REACH_END, target)
+            () =>
+            {
+                SendNotification(VkConst.Event.NOTICE_PROP_REACH_END, target);
+                allReached?.Invoke();
+            }
         );
     }
 }

@@ -22,15 +22,25 @@ abstract class FlightWindow : BaseWindow
     /// <summary>Keeps the window for some seconds, and then calls back.</summary>
     protected void RunFor(float seconds, Action? ended)
     {
-        runs++;
+        var release = Hold();
         After(
             seconds,
             () =>
             {
-                runs--;
-                CloseIfIdle();
+                release();
                 ended?.Invoke();
             }
         );
+    }
+
+    /// <summary>Keeps the window until the action given back is called.</summary>
+    protected Action Hold()
+    {
+        runs++;
+        return () =>
+        {
+            runs--;
+            CloseIfIdle();
+        };
     }
 }

@@ -1,11 +1,13 @@
 namespace Cubby.Lobby;
 
-/// <summary>A gained prop's icon: it pops up, winds up, and darts into its place.</summary>
+/// <summary>
+/// A gained prop's icon: it pops up, winds up, and darts into its place. The icon stays, shrunk to nothing, until its
+/// window goes.
+/// </summary>
 static class PropHop
 {
-    public const float Seconds = 1.35f;
-
     const float Side = 100;
+    const float PauseSeconds = 0.05f;
     const float WindUpSeconds = 0.4f;
     const float DartSeconds = 0.2f;
 
@@ -15,7 +17,7 @@ static class PropHop
         (1.1f, 0.2f),
         (1.3f, 0.1f),
         (1.05f, 0.1f),
-        (1, 0.15f),
+        (1, 0.1f),
     ];
 
     /// <param name="windUp">How far it rises before it darts, in world units.</param>
@@ -29,10 +31,11 @@ static class PropHop
         var hop = Tween.Sequence(icon);
         foreach (var (scale, seconds) in Pop)
             hop.Append(icon.ScaleTo(scale, seconds));
-        hop.Append(icon.ScaleTo(1.5f, WindUpSeconds))
+        hop.AppendInterval(PauseSeconds)
+            .Append(icon.ScaleTo(1.5f, WindUpSeconds))
             .Join(icon.MoveWorldYTo(from.Y + windUp, WindUpSeconds))
             .Append(icon.ScaleTo(0, DartSeconds).SetEase(Ease.InExpo))
             .Join(icon.MoveWorldTo(target.WorldPosition, DartSeconds).SetEase(Ease.Linear))
-            .OnComplete(icon.Destroy + landed);
+            .OnComplete(landed);
     }
 }

@@ -11,13 +11,19 @@ sealed partial class HallSettingsWindow
     Node supportRed = null!;
     Node btnCertitle = null!;
     Node[] functions = [];
+    Node tabs = null!;
+
+    // Each switch, sounds [0] and music [1]: its knob, its green track, its words.
+    readonly Node[] handle = new Node[2];
+    readonly Node[] greenImg = new Node[2];
+    readonly Label[] switchText = new Label[2];
 
     protected override Node Layout() =>
         Kit.Dialog(
             "settings_title",
             onClose: Close,
             PlayerCard(),
-            Kit.Tabs(Kit.ContentWidth, OnClickTogglesBtn, "settings_game", "settings_more"),
+            Kit.Tabs(Kit.ContentWidth, OnClickTogglesBtn, "settings_game", "settings_more").Bind(out tabs),
             Kit.Area(Kit.ContentWidth, 470)
                 .With(functions = [GamePage().Docked(Anchor.Top), MorePage().Docked(Anchor.Top)])
         );
@@ -25,13 +31,19 @@ sealed partial class HallSettingsWindow
     static Node Button(string word, string sign, Action action, ButtonColour colour = ButtonColour.Blue) =>
         Kit.IconButton(word, $"kit/{sign}:white", colour, action, Kit.ContentWidth - 40, ButtonHeight);
 
-    static Node Switch(string word, string sign, bool isOn, Action<bool> changed) =>
-        Kit.Column(
-            4,
-            Kit.Picture($"kit/{sign}:teal", 46),
-            Kit.Text(word, Styles.Heading.Sized(24), 150, 32),
-            Kit.Switch(isOn, changed).Named(sign)
-        );
+    static Node Switch(string word, string sign, Node control) =>
+        Kit.Column(4, Kit.Picture($"kit/{sign}:teal", 46), Kit.Text(word, Styles.Heading.Sized(24), 150, 32), control);
+
+    /// <summary>A switch whose knob slides to the side it is on, leaving its words on the other.</summary>
+    Node ValueSwitch(int type) =>
+        Kit.Picture("kit/track", SwitchWidth, 56)
+            .Named(type == SoundSwitch ? "sound" : "music")
+            .With(
+                Kit.Picture("kit/fill", SwitchWidth - 8, 48).Bind(out greenImg[type]),
+                Kit.Label(Styles.Number.Sized(22), 52, 36).Bind(out switchText[type]),
+                Kit.Picture("kit/knob:paper", 64).Bind(out handle[type])
+            )
+            .OnTap(() => OnChangeValueSwitch(type));
 
     Node PlayerCard() =>
         Kit.Well(Kit.ContentWidth, 160)
@@ -48,9 +60,9 @@ sealed partial class HallSettingsWindow
             Gap,
             Kit.Row(
                 24,
-                Switch("settings_music", "music", GameSetting.IsMusic, SwitchMusic),
-                Switch("settings_sound", "sound", GameSetting.IsEffect, SwitchSound),
-                Switch("settings_chat", "chat", GameSetting.IsChat, SwitchChat)
+                Switch("settings_music", "music", ValueSwitch(MusicSwitch)),
+                Switch("settings_sound", "sound", ValueSwitch(SoundSwitch)),
+                Switch("settings_chat", "chat", Kit.Switch(GameSetting.IsChat, OnClickChatCtrlBtn).Named("chat"))
             ),
             Kit.Area(0, 4),
             Button("settings_account", "person", () => Open<HallSettingSaveProgressWindow>(), ButtonColour.Green),

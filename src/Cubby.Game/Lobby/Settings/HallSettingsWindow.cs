@@ -5,6 +5,20 @@ sealed partial class HallSettingsWindow : BaseWindow
 {
     const int ControlEvent = 204681160;
     const int ProfileEvent = 204681104;
+    const int SoundSwitch = 0;
+    const int MusicSwitch = 1;
+    const float SwitchWidth = 150;
+    const float KnobX = 43;
+    const float KnobSeconds = 0.1f;
+    const float TabPulseSeconds = 0.05f;
+
+    /// <summary>Where a switch's words stand, on and off.</summary>
+    static readonly (float On, float Off) TextX = (-13, 15);
+
+    static readonly float[] TabPulse = [0.9f, 1.1f, 1];
+
+    // What each switch shows, which follows the settings at each showing.
+    readonly bool[] switchBool = new bool[2];
 
     static ViewFactory Views => ViewFactory.Instance;
     static long UserId => SDKBaseInfo.UserInfo.UserId;
@@ -28,38 +42,56 @@ sealed partial class HallSettingsWindow : BaseWindow
     {
         OnClickTogglesBtn(0);
         ShowPlayer();
+        (switchBool[SoundSwitch], switchBool[MusicSwitch]) = (GameSetting.IsEffect, GameSetting.IsMusic);
+        for (var type = 0; type < switchBool.Length; type++)
+            ShowSwitch(type, switchBool[type], seconds: 0);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        // The chat switch is kept from here, with the others.
+        GameSetting.Save();
         SDKNotificationCenter.DefaultCenter.RemoveEventLisener(SDKEventType.ANTIADDICTION_USERINFO_CHANGE, this);
     }
 
     static void Report(params object?[] control) => BIClientLog.BI_COMMON(ControlEvent, control);
 
-    static void Switched(string control, bool isOn)
+    static void ReportSwitch(string control, bool isOn) => Report(control, isOn ? "open" : "close");
+
+    void OnChangeValueSwitch(int type)
     {
-        Report(control, isOn ? "open" : "close");
+        if (type == MusicSwitch)
+        {
+            GameSetting.SetMusicState(GameSetting.IsMusic = !GameSetting.IsMusic);
+            ReportSwitch("MusicBtn", GameSetting.IsMusic);
+        }
+        else
+        {
+            SendNotification(
+                VkConst.Event.NOTICE_SOUND_EFFECT_SWITCH_CHANGE,
+                GameSetting.IsEffect = !GameSetting.IsEffect
+            );
+            ReportSwitch("SoundBtn", GameSetting.IsEffect);
+        }
+        switchBool[type] = !switchBool[type];
+        ShowSwitch(type, switchBool[type], KnobSeconds);
         GameSetting.Save();
     }
 
-    static void SwitchMusic(bool isOn)
+    void ShowSwitch(int type, bool isOn, float seconds)
     {
-        GameSetting.SetMusicState(isOn);
-        Switched("MusicBtn", isOn);
+        handle[type].KillTweens();
+        handle[type].MoveXTo(isOn ? KnobX : -KnobX, seconds);
+        greenImg[type].SetActive(isOn);
+        switchText[type].Text = Word.GetWord(isOn ? "on" : "Off");
+        switchText[type].Node.X = isOn ? TextX.On : TextX.Off;
     }
 
-    static void SwitchSound(bool isOn)
-    {
-        SendNotification(VkConst.Event.NOTICE_SOUND_EFFECT_SWITCH_CHANGE, GameSetting.IsEffect = isOn);
-        Switched("SoundBtn", isOn);
-    }
-
-    static void SwitchChat(bool isOn)
+    static void OnClickChatCtrlBtn(bool isOn)
     {
         SendNotification(VkConst.Event.NOTICE_CHANGE_CHAT_SHOW_STATUS, GameSetting.IsChat = isOn);
-        Switched("ChatBtn", isOn);
+        ReportSwitch("ChatBtn", isOn);
     }
 
     static void Open<T>(string? control = null)
@@ -116,6 +148,9 @@ sealed partial class HallSettingsWindow : BaseWindow
 
     void OnClickTogglesBtn(int tab)
     {
+        var pulse = Tween.Sequence(this);
+        foreach (var scale in TabPulse)
+            pulse.Append(tabs.Children[tab].ScaleTo(scale, TabPulseSeconds));
         foreach (var (index, page) in functions.Index())
             page.SetActive(index == tab);
     }

@@ -1,92 +1,149 @@
+using System.Globalization;
+
 namespace Cubby.Lobby;
 
-/// <summary>One task of the list, with the button that claims its stage.</summary>
+/// <summary>
+/// One task of the list, with the button that claims its stage. It has two faces, so that a claimed stage slides out as
+/// the next slides in.
+/// </summary>
 sealed class HallTaskCell : ListCell
 {
     const float Width = 670;
-    const float SlideSeconds = 0.35f;
+    const float Height = 132;
+    const float SlideAway = 1000;
+    const float OutSeconds = 0.5f;
+    const float InSeconds = 0.8f;
 
-    Node content = null!;
-    Image icon = null!;
-    Label explanation = null!;
-    ProgressBar progress = null!;
+    readonly Face[] faces = new Face[2];
     Node btnObj = null!;
-    Node lightning = null!;
+    Node lightningTran = null!;
     Label points = null!;
     Node completedObj = null!;
 
     static HallTaskModel Tasks => HallTaskModel.Instance;
+    string Type => Row<HallTaskModel.TaskValue>().Type;
+    Face NowObj => faces[0];
+    Face PreObj => faces[1];
 
-    public static Node Create() => Kit.Area(Width, 132).With(new HallTaskCell());
+    public static Node Create() => Kit.Area(Width, Height).With(new HallTaskCell());
 
-    protected override void OnAttach() =>
-        Node.With(
-            Kit.Card(Width, 132)
-                .With(
-                    Kit.Picture("kit/star", 86, 86).At(-274, 4).Bind(out icon),
-                    Kit.Label(Styles.Body.Sized(27).Left() with { Wrap = false, MinSize = 19 }, 366, 44)
-                        .At(-34, 24)
-                        .Bind(out explanation),
-                    Kit.ProgressBar(366, 34).At(-34, -28).Bind(out progress),
-                    Kit.Button(
-                            ButtonColour.Green,
-                            OnClickBtn,
-                            150,
-                            84,
-                            Kit.Picture("hall/bolt", height: 48).Bind(out lightning),
-                            Kit.Label(Kit.CaptionStyle(ButtonColour.Green, 84)).Bind(out points)
-                        )
-                        .Named("claim")
-                        .At(242, 2)
-                        .Bind(out btnObj),
-                    Kit.Picture("kit/check", 80).At(242, 4).Bind(out completedObj)
-                )
-                .Bind(out content)
+    /// <summary>How a row writes its count: green while under way, plain once it is reached or done.</summary>
+    public static string ProgressText(int count, int target, bool isUnderWay) =>
+        string.Format(
+            CultureInfo.InvariantCulture,
+            isUnderWay ? VkConst.NumRedWord : VkConst.NumBlackWord,
+            count,
+            target
         );
 
-    protected override void ScrollCell(int index)
+    protected override void OnAttach()
     {
-        content.KillTweens();
-        content.X = 0;
-        UpdateUI(Row<string>());
+        var clip = Kit.Area(Width, Height).With(new RectMask());
+        for (var i = 0; i < faces.Length; i++)
+            clip.Add((faces[i] = new Face()).Build());
+        Node.With(
+            clip,
+            Kit.Button(
+                    ButtonColour.Green,
+                    OnClickBtn,
+                    150,
+                    84,
+                    Kit.Picture("hall/bolt", height: 48).Bind(out lightningTran),
+                    Kit.Label(Kit.CaptionStyle(ButtonColour.Green, 84)).Bind(out points)
+                )
+                .Named("claim")
+                .At(242, 2)
+                .Bind(out btnObj),
+            Kit.Picture("kit/check", 80).At(242, 4).Bind(out completedObj)
+        );
     }
 
-    void UpdateUI(string type)
+    protected override void ScrollCell(int index) => Reload();
+
+    void Reload()
     {
-        var (target, isDone) = (Tasks.GetTaskMaxCount(type), Tasks.GetTaskIsFinish(type));
-        Node.Name = type;
+        foreach (var face in faces)
+            face.Node.KillTweens();
+        NowObj.Node.X = 0;
+        PreObj.Node.X = SlideAway;
+        PreObj.Node.SetActive(false);
+        Node.Name = Type;
+        UpdateUI(NowObj);
+    }
+
+    void UpdateUI(Face face)
+    {
+        var type = Type;
+        var (target, isDone, isSuccess) = (
+            Tasks.GetTaskMaxCount(type),
+            Tasks.GetTaskIsFinish(type),
+            Tasks.CheckIsSuccess(type)
+        );
+        var count = isDone ? target : Tasks.CollectCount(type);
         if (VkConst.TaskToWord.Contains(type))
-        {
-            icon.Show(TaskIcons.Of(type));
-            explanation.Text = Word.Format(type, target);
-        }
-        progress.Show(isDone ? target : Tasks.CollectCount(type), target);
+            face.Show(type, target, count, isUnderWay: !isDone && !isSuccess);
         points.Text = $"{Tasks.GetTaskMaxActive(type)}";
-        btnObj.Hidden(isDone).IsGrey = !Tasks.CheckIsSuccess(type);
+        btnObj.Hidden(isDone).IsGrey = !isSuccess;
         completedObj.SetActive(isDone);
     }
 
     void OnClickBtn()
     {
-        var type = Row<string>();
+        var type = Type;
         if (!Tasks.Claim(type))
         {
             HallTipWindow.ShowWord("Task_tip1");
             HallTaskView.ReportClick("task_lock");
             return;
         }
-        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_TASK_ADD_ACTIVE, lightning.WorldPosition);
+        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_TASK_ADD_ACTIVE, lightningTran.WorldPosition);
         if (Tasks.GetTaskIsFinish(type))
         {
-            UpdateUI(type);
+            UpdateUI(NowObj);
             completedObj.PopIn();
             return;
         }
-        Tween
-            .Sequence(content)
-            .Append(content.MoveXTo(-Screen.Width, SlideSeconds).SetEase(Ease.InQuad))
-            .AppendCallback(() => UpdateUI(type))
-            .AppendCallback(() => content.X = Screen.Width)
-            .Append(content.MoveXTo(0, SlideSeconds).SetEase(Ease.OutBack));
+        PreObj.Node.SetActive(true);
+        UpdateUI(PreObj);
+        NowObj.Node.MoveXTo(-SlideAway, OutSeconds);
+        PreObj
+            .Node.MoveXTo(0, InSeconds)
+            .OnComplete(() =>
+            {
+                UpdateUI(NowObj);
+                NowObj.Node.X = 0;
+                PreObj.Node.SetActive(false);
+                PreObj.Node.X = SlideAway;
+            });
+    }
+
+    /// <summary>One face of the row: the card, its icon, what the task asks and how far it has come.</summary>
+    sealed class Face
+    {
+        Image icon = null!;
+        Label explanation = null!;
+        ProgressBar bar = null!;
+        Label progress = null!;
+
+        public Node Node { get; private set; } = null!;
+
+        public Node Build() =>
+            Node = Kit.Card(Width, Height)
+                .With(
+                    Kit.Picture("kit/star", 86, 86).At(-274, 4).Bind(out icon),
+                    Kit.Label(Styles.Body.Sized(27).Left() with { Wrap = false, MinSize = 19 }, 366, 44)
+                        .At(-34, 24)
+                        .Bind(out explanation),
+                    Kit.ProgressBar(240, 30).At(-97, -28).Bind(out bar),
+                    Kit.Label(Styles.Strong.Sized(28).Right(), 116, 40).Named("progress").At(91, -28).Bind(out progress)
+                );
+
+        public void Show(string type, int target, int count, bool isUnderWay)
+        {
+            icon.Show(TaskIcons.Of(type));
+            explanation.Text = Word.Format(type, target);
+            bar.Value = (float)count / Math.Max(target, 1);
+            progress.Text = ProgressText(count, target, isUnderWay);
+        }
     }
 }

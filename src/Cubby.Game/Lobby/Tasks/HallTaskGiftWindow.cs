@@ -7,9 +7,21 @@ sealed class HallTaskGiftWindow : BaseWindow
     const int ClaimedEvent = 204681128;
     const float FlySeconds = 0.5f;
     const float RiseSeconds = 0.8f;
-    const float ChestY = -130;
+    const float ChestY = -160;
+    const float ChestScale = 0.7f;
+    const float GiftsY = 180;
+    const float GiftsScale = 1.2f;
+    const float ClaimStartScale = 0.3f;
+    const float CellSide = 80;
 
-    RewardGrid gifts = null!;
+    // The chest's picture is drawn at this size within its node, which grows to its own scale.
+    const float ChestArtScale = 3;
+
+    // It hops once, so fast that it seems to come shut.
+    const float StandbySpeed = 20;
+
+    readonly Dictionary<PropInfo, Node> propAniData = [];
+    Node giftObj = null!;
     Node rays = null!;
     Node claimObj = null!;
     object?[] rewardData = [];
@@ -28,32 +40,59 @@ sealed class HallTaskGiftWindow : BaseWindow
         Kit.Area()
             .With(
                 Kit.Rays(860).At(0, 60).Hidden().Bind(out rays),
-                RewardGrid.Create(600, 220, out gifts).At(0, ChestY).Scaled(0).Ordered(1),
-                Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn).At(0, -400).Hidden().Bind(out claimObj)
+                new Node("gifts")
+                    .Sized(600, 0)
+                    .At(0, ChestY)
+                    .Scaled(0)
+                    .Ordered(1)
+                    .With(new GridLayout { CellSize = new(CellSide), Spacing = new(20) })
+                    .Bind(out giftObj),
+                Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn)
+                    .At(0, -400)
+                    .Scaled(ClaimStartScale)
+                    .Hidden()
+                    .Bind(out claimObj)
             );
 
     protected override void OnShow(object?[] args)
     {
         giftIndex = args.Required<int>(0);
         var chest = new TaskChest(giftIndex);
-        var node = Node.Add(new Node("chest").Scaled(0).With(chest));
+        var node = Node.Add(new Node("chest").Scaled(0).With(new Node().Scaled(ChestArtScale).With(chest)));
+        chest.Play(0, speed: StandbySpeed);
         node.WorldPosition = args.Required<Vector2>(1);
         GameSetting.PlayEffect("chest_card_fly");
         node.MoveTo(new(0, ChestY), FlySeconds).SetEase(Ease.OutBack);
-        node.ScaleTo(2.1f, FlySeconds).SetEase(Ease.OutBack).OnComplete(() => Land(chest, args.Required<string>(2)));
+        node.ScaleTo(ChestScale, FlySeconds)
+            .SetEase(Ease.OutBack)
+            .OnComplete(() => Land(chest, args.Required<string>(2)));
     }
 
     void Land(TaskChest chest, string mode)
     {
         var rewards = HallTaskModel.Instance.Reward(giftIndex);
-        chest.Show(TaskChestState.Claimed);
-        gifts.Show(rewards);
+        chest.Play(1);
+        foreach (var (k, reward) in rewards.Index())
+        {
+            var cell = giftObj.Add(new Node($"gift{k}").Sized(CellSide, CellSide));
+            PropHelper.AddPropToBlockNode(
+                cell,
+                reward.PropId,
+                reward.Count,
+                reward.Seconds,
+                reward.ImgId,
+                alignment: Anchor.BottomRight,
+                size: new(CellSide)
+            );
+            propAniData.TryAdd(reward, cell);
+        }
         GameSetting.PlayEffect("daily_bonus_card_land");
         Effect.PlayOnce("reward_burst", Node, chest.Node.WorldPosition);
         rays.Hidden(false).PopIn();
-        claimObj.Hidden(false).PopIn(RiseSeconds);
-        gifts.Node.MoveYTo(200, RiseSeconds).SetEase(Ease.OutBack);
-        gifts.Node.PopIn(RiseSeconds);
+        claimObj.SetActive(true);
+        claimObj.ScaleTo(1, RiseSeconds).SetEase(Ease.OutBack);
+        giftObj.MoveYTo(GiftsY, RiseSeconds).SetEase(Ease.OutBack);
+        giftObj.ScaleTo(GiftsScale, RiseSeconds).SetEase(Ease.OutBack);
         rewardData = [giftIndex + 1, .. rewards.Select(PropHelper.Describe), mode];
         BIClientLog.BI_COMMON(OpenedEvent, rewardData);
     }
@@ -62,7 +101,7 @@ sealed class HallTaskGiftWindow : BaseWindow
     {
         if (!TryLeave())
             return;
-        PropHelper.Claim(gifts.Shown, "daily_task");
+        PropHelper.Claim(propAniData, "daily_task");
         // After midnight it is yesterday's chest that has been paid, and today's is still ahead.
         if (HallTaskModel.Instance.CurrentActive >= HallTaskModel.Instance.Threshold(giftIndex))
             HallTaskModel.Instance.SetGiftState(giftIndex, TaskChestState.Claimed);

@@ -24,9 +24,22 @@ sealed partial class HallTaskModel : Singleton<HallTaskModel>
 
     public IEnumerable<string> CurrentTaskTypes => Data["task"]?.Keys.Where(type => Stages(type).Length > 0) ?? [];
 
-    /// <summary>The tasks as they are listed: what can be claimed, what is under way, what is done.</summary>
-    public IEnumerable<string> SortTaskList() =>
-        CurrentTaskTypes.OrderByDescending(CheckIsSuccess).ThenBy(GetTaskIsFinish);
+    /// <summary>Each task's record, by its type.</summary>
+    public IReadOnlyDictionary<string, TaskValue> CurrentTask =>
+        CurrentTaskTypes.ToDictionary(type => type, type => TaskValue.Read(type, Data["current_task"]?[type]));
+
+    /// <summary>The records as they are listed, once <see cref="SortTaskList"/> has put them in order.</summary>
+    public IReadOnlyList<TaskValue> CurrentTaskList { get; private set; } = [];
+
+    /// <summary>Puts the tasks in the order of the list: what can be claimed, what is under way, what is done.</summary>
+    public void SortTaskList()
+    {
+        var records = CurrentTask;
+        CurrentTaskList =
+        [
+            .. CurrentTaskTypes.OrderByDescending(CheckIsSuccess).ThenBy(GetTaskIsFinish).Select(type => records[type]),
+        ];
+    }
 
     /// <summary>Binds it to the player's record, at the start and whenever that is replaced.</summary>
     public void Init()
@@ -77,7 +90,10 @@ sealed partial class HallTaskModel : Singleton<HallTaskModel>
         return count;
     }
 
-    /// <summary>Takes the points of a stage that is reached, and carries what is over into the next. False when it is not reached.</summary>
+    /// <summary>
+    /// Takes the points of a stage that is reached, and carries what is over into the next, where the record keeps it.
+    /// False when it is not reached.
+    /// </summary>
     public bool Claim(string type)
     {
         if (!CheckIsSuccess(type))
@@ -85,10 +101,33 @@ sealed partial class HallTaskModel : Singleton<HallTaskModel>
         var (target, points, next) = (GetTaskMaxCount(type), GetTaskMaxActive(type), Progress(type) + 1);
         AddActive(points);
         BIClientLog.BI_COMMON(ClaimedEvent, type, points, CurrentActive);
-        SetProgress(type, next < Stages(type).Length ? next : Done);
-        AddTaskCount(type, -target);
+        var record = CurrentTask[type];
+        if (next < Stages(type).Length)
+        {
+            record = record with { Count = CollectCount(type) - target, Progress = next };
+            AddTaskCount(type, -target);
+        }
+        else
+            record = record with { Progress = Done };
+        SetCurrentTask(type, record);
         Announce();
         return true;
+    }
+
+    /// <summary>Stores a task's record; the tree takes the number of its stages from the ladder.</summary>
+    public void SetCurrentTask(string type, TaskValue task)
+    {
+        Data.EnsureObject("current_task")[type] = (task with { MaxTime = Stages(type).Length, Type = type }).ToJson();
+        UserInfoModel.Instance.Save();
+    }
+
+    /// <summary>Every counter back to 0.</summary>
+    public void ClearTaskCount()
+    {
+        var counts = Data.EnsureObject("collect_count");
+        foreach (var type in counts.Keys.ToArray())
+            counts[type] = 0;
+        UserInfoModel.Instance.Save();
     }
 
     public void OnTodayTimeChange()
@@ -98,13 +137,14 @@ sealed partial class HallTaskModel : Singleton<HallTaskModel>
             return;
         Log.Info("today change");
         Set("today", today);
-        Set("collect_count", new Json());
         ResetChests();
-        foreach (var type in CurrentTaskTypes)
+        // What was carried over stays in each record's count, as before.
+        foreach (var (type, task) in CurrentTask)
         {
-            SetProgress(type, 0);
+            SetCurrentTask(type, task with { Progress = 0 });
             BIClientLog.BI_COMMON(CountedEvent, type, 0, GetTaskMaxCount(type));
         }
+        ClearTaskCount();
         Announce();
     }
 
@@ -116,12 +156,6 @@ sealed partial class HallTaskModel : Singleton<HallTaskModel>
 
     int OfStage(int[] byStage, string type) =>
         GetTaskIsFinish(type) ? byStage.LastOrDefault() : byStage.ElementAtOrDefault(Progress(type));
-
-    void SetProgress(string type, int progress)
-    {
-        var task = Data.EnsureObject("current_task").EnsureObject(type);
-        (task["progress"], task["max_time"], task["type"]) = (progress, Stages(type).Length, type);
-    }
 
     void Set(string key, Json value)
     {

@@ -4,7 +4,9 @@ sealed partial class HallTaskView
 {
     const float BarWidth = 480;
     const float BarX = 14;
-    const float DetailSide = 80;
+    const float DetailPitch = 80;
+    const float DetailSide = 60;
+    const float DetailRight = 71;
 
     // The bubble hangs just below the chest, over the bar, and clear of the countdown under the panel.
     const float ChestHalfHeight = 58;
@@ -47,7 +49,11 @@ sealed partial class HallTaskView
         Kit.Panel(690, 270)
             .With(
                 Kit.ProgressBar(BarWidth, 40, "yellow").At(BarX, -40).Bind(out activeSlider),
-                Kit.Picture("hall/bolt", height: 104).At(-276, 6).With(new ImageFlowLight()).Bind(out lightning),
+                Kit.Picture("hall/bolt", height: 104 / BoltScale)
+                    .At(-276, 6)
+                    .Scaled(BoltScale)
+                    .With(new ImageFlowLight())
+                    .Bind(out lightning),
                 Kit.Label(Styles.Strong.Sized(26), 110, 36).At(-274, -84).Bind(out activeCurrentText)
             )
             .With(chests.Select(ChestStop));
@@ -72,13 +78,14 @@ sealed partial class HallTaskView
     void ShowGiftDetail(int index)
     {
         var rewards = Tasks.Reward(index);
-        var width = rewards.Count * DetailSide + 60;
+        var width = DetailPitch * rewards.Count + 20;
         var room = (Screen.Width - width) / 2 - 10;
         var bubble = Kit.Bubble(width, tailX: null, Kit.RewardStrip(rewards, width - 40, DetailSide));
         var detail = Node.Add(new Node("gift_detail").Stretched().With(bubble));
         var chest = detail.ToLocal(Node.FindDeep($"chest{index}")!.WorldPosition);
         var drop = ChestHalfHeight + DetailGap + (DetailSide + BubblePaper) / 2;
-        bubble.At(Math.Clamp(chest.X, -room, room), chest.Y - drop);
+        // Kept on the screen, where the last chest's bubble would otherwise run off.
+        bubble.At(Math.Clamp(chest.X + DetailRight, -room, room), chest.Y - drop);
         detail.Add(new Button(detail.Destroy) { PressedScale = 1 });
         bubble.PopIn();
     }

@@ -7,6 +7,10 @@ sealed partial class HallTaskView : BaseWindow
     const float FlightSeconds = 1;
     const float FillSeconds = 1;
     const float ChestDelay = 0.5f;
+    const float BoltBumpSeconds = 0.2f;
+
+    // The bolt rests at this scale, and grows to its full size as the points land.
+    const float BoltScale = 0.6f;
 
     public HallTaskView() => WindowAnimation = WindowAnimation.Fade;
 
@@ -44,7 +48,8 @@ sealed partial class HallTaskView : BaseWindow
             chest.Show(Tasks.GiftState(index));
         ShowPoints();
         activeSlider.Value = ShareOf(Tasks.CurrentActive);
-        taskList.Setup(Tasks.SortTaskList());
+        Tasks.SortTaskList();
+        taskList.Setup(Tasks.CurrentTaskList);
         countDownTimer.SetEndTime(
             new DateTimeOffset(Clock.Now.Date.AddDays(1), Clock.Now.Offset).ToUnixTimeMilliseconds()
         );
@@ -65,8 +70,12 @@ sealed partial class HallTaskView : BaseWindow
             {
                 bolt.Destroy();
                 GameSetting.PlayEffect("UI_booster_collect");
-                lightning.Bump(1.4f);
-                ShowPoints();
+                Tween
+                    .Sequence(lightning)
+                    .Append(lightning.ScaleTo(0.5f, BoltBumpSeconds))
+                    .AppendCallback(ShowPoints)
+                    .Append(lightning.ScaleTo(1, BoltBumpSeconds))
+                    .Append(lightning.ScaleTo(BoltScale, BoltBumpSeconds).SetEase(Ease.OutBack));
                 activeSlider.FillTo(ShareOf(Tasks.CurrentActive), FillSeconds).SetTarget(this).OnComplete(WakeChests);
             });
     }
@@ -78,7 +87,7 @@ sealed partial class HallTaskView : BaseWindow
         [
             .. Enumerable.Range(0, chests.Length).Where(index => chests[index].State != Tasks.GiftState(index)),
         ];
-        reached.ForEach(index => chests[index].Show(Tasks.GiftState(index)));
+        reached.ForEach(index => chests[index].Show(Tasks.GiftState(index), opensSoon: true));
         if (reached is [var first, ..])
             After(ChestDelay, () => OpenChest(first, "auto"));
         else

@@ -5,8 +5,13 @@ sealed class TopTipWindow : BaseWindow
 {
     public const string TaskFinish = "taskFinish";
 
-    const float HiddenY = 90;
-    const float ShownY = -84;
+    const float HiddenY = 200;
+    const float ShownY = 60;
+    const float Height = 136;
+
+    // The banner's places are measured from here, so that it comes to rest against the screen's top edge and hides
+    // wholly above it.
+    const float HolderY = -ShownY - Height / 2;
     const float SlideSeconds = 1;
     const float StaySeconds = 3;
 
@@ -20,19 +25,23 @@ sealed class TopTipWindow : BaseWindow
         (Mask, TouchMode, WindowType, WindowAnimation) = (0, TouchMode.None, WindowType.Modal, WindowAnimation.None);
 
     protected override Node Layout() =>
-        Kit.Panel(640, 144)
+        new Node("tip_holder")
             .OnLayer(Layers.Max)
-            .At(Anchor.Top, 0, HiddenY)
-            .Bind(out tip)
+            .At(Anchor.Top, 0, HolderY)
             .With(
-                new Node("taskCell")
-                    .At(0, 6)
-                    .Bind(out taskCell)
+                Kit.Panel(640, Height)
+                    .At(0, HiddenY)
+                    .Bind(out tip)
                     .With(
-                        Kit.Picture("kit/star", 86, 86).At(-246, 0).Bind(out taskIcon),
-                        Kit.Label(Styles.Strong.Sized(28), 390, 42).At(4, 20).Bind(out taskExplainText),
-                        Kit.ProgressBar(380, 34).At(4, -22).Bind(out progress),
-                        Kit.Picture("kit/check", 76).At(252, 0)
+                        new Node("taskCell")
+                            .At(0, 6)
+                            .Bind(out taskCell)
+                            .With(
+                                Kit.Picture("kit/star", 86, 86).At(-246, 0).Bind(out taskIcon),
+                                Kit.Label(Styles.Strong.Sized(28), 390, 42).At(4, 20).Bind(out taskExplainText),
+                                Kit.ProgressBar(380, 34).At(4, -22).Bind(out progress),
+                                Kit.Picture("kit/check", 76).At(252, 0)
+                            )
                     )
             );
 

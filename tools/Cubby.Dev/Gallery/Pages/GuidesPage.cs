@@ -41,7 +41,7 @@ sealed class GuidesPage : IGalleryPage
         using (var game = TestGame.WithEvents(level: 60, options: gallery.Options))
         {
             Guide(game, HallGuideWindow.TeamChest, "month_activity");
-            Guide(game, HallGuideWindow.Milestone, "play_level");
+            Guide(game, HallGuideWindow.Milestone, "lives");
         }
         using (var game = TestGame.InLobby(level: 12, options: gallery.Options))
         {

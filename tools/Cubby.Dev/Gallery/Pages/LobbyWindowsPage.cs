@@ -27,7 +27,35 @@ sealed class LobbyWindowsPage : IGalleryPage
             "reward",
             new RewardData(ChestHelper.GetChestReward(VkConst.PROP_FROM.Month_chest3))
         );
+        gallery.Window<ClaimRewardWindow>(
+            game,
+            "reward-one",
+            new RewardData([PropHelper.CreatePropInfo(Id.COIN, 500)])
+        );
+        gallery.Window<ClaimRewardWindow>(game, "reward-nine", new RewardData(Several(9)));
         gallery.Window<HallRewardWindow>(game, "gift", VkConst.PROP_FROM.returning_gift_1, ServerGifts.Returning);
+        foreach (var count in new[] { 7, 9 })
+        {
+            UserInfoModel.Instance.Server["update_reward_config"] = new Json
+            {
+                ["id"] = 3,
+                ["is_receive"] = 1,
+                ["config"] = new Json
+                {
+                    ["word"] = "Thank you for updating! Here is something for the road.",
+                    ["reward"] = Json.Array(
+                        Several(count)
+                            .Select(prop => new Json
+                            {
+                                ["id"] = prop.PropId,
+                                ["count"] = prop.Count,
+                                ["seconds"] = prop.Seconds,
+                            })
+                    ),
+                },
+            };
+            gallery.Window<HallUpdateRewardWindow>(game, $"update-reward-{count}");
+        }
         ActivityInfoModel.Instance.Data[VkConst.ActivityKey.DailyReward] = Json.Parse(
             """{"reward":{"id":1,"num":100},"consecutive_days":4,"prizes_received":[[{"id":1}],[{"id":4096}],[{"id":7}]]}"""
         );
@@ -37,6 +65,36 @@ sealed class LobbyWindowsPage : IGalleryPage
         gallery.Shot(game.Tap("claim").Wait(1), "daily-prize");
         game.Wait(5);
     }
+
+    static List<PropInfo> Several(int count) =>
+        [
+            .. new[]
+            {
+                Id.COIN,
+                Id.ROCKET,
+                Id.BOMB,
+                Id.HEART_TIME,
+                Id.DISCO,
+                Id.HAMMER,
+                Id.PEARL,
+                Id.ROCKET_FREE,
+                Id.GLOVE,
+                Id.SHUFFLE,
+            }
+                .Take(count)
+                .Select(id =>
+                    PropHelper.CreatePropInfo(
+                        id,
+                        id switch
+                        {
+                            Id.COIN => 500,
+                            Id.HEART_TIME => 3600,
+                            _ => 2,
+                        },
+                        seconds: PropPictures.IsTimed(id) ? 1800 : 0
+                    )
+                ),
+        ];
 
     static void Lives(Gallery gallery, TestGame game)
     {

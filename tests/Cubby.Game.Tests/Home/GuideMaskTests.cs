@@ -1,0 +1,36 @@
+namespace Cubby.Game.Tests;
+
+/// <summary>Where the home guide's mask window puts its arrow, its tip and its hole for each of its types.</summary>
+public sealed class GuideMaskTests
+{
+    [Theory]
+    [InlineData(HouseGuideMaskWindow.Letter, 150, -180, false)]
+    [InlineData(HouseGuideMaskWindow.Level, 150, -180, true)]
+    [InlineData(HouseGuideMaskWindow.RoomList, 110, -180, true)]
+    [InlineData(HouseGuideMaskWindow.RoomListBack, -100, 0, false)]
+    [InlineData(HouseGuideMaskWindow.ChooseWindow, 150, -180, false)]
+    [InlineData("other", 0, 0, false)]
+    public void Each_type_stands_its_arrow_from_the_target_and_says_its_own_word(
+        string type,
+        float arrowUp,
+        float rotation,
+        bool hasTip
+    )
+    {
+        using var game = TestGame.InLobby(level: 12);
+        var target = game.NodesNamed("room_list").Single();
+        HouseGuideMaskWindow.Open(new(target, type, IsForce: true, hasTip ? "1111111" : null));
+        game.Wait(1);
+        var window = ViewFactory.Instance.GetWindow<HouseGuideMaskWindow>()!;
+        var arrow = window.Node.FindDeep("arrow")!;
+        var middle = target.Rect.Transform(target.LocalToScreen).Center - Screen.Size / 2;
+        Assert.True(Vector2.Distance(middle + new Vector2(0, arrowUp), arrow.Position) < 0.01f);
+        Assert.Equal(rotation, arrow.Rotation);
+        Assert.Equal(hasTip, window.Node.FindDeep("tip")!.ActiveSelf);
+        if (type == HouseGuideMaskWindow.Level)
+            Assert.Contains(Word.GetWord("House_Level_Guide"), game.Texts());
+        var hole = window.Node.FindDeep("mask")!.Get<Box>()!.Holes.Single();
+        Assert.Equal(200f, hole.Radius);
+        Assert.True(Vector2.Distance(middle, hole.Area.Center) < 0.01f);
+    }
+}
