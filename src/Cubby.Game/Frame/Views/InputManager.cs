@@ -46,15 +46,17 @@ sealed class InputManager : SceneSingleton<InputManager>
 
         var top = BaseWindow.TopWindow;
         var scene = Stage.Current.Root.GetInChildren<IBackKeyScene>();
-        var owner = open.Where(window => window.BackKeyButton is not null).MinBy(window => window.BackKeyButton?.Order);
-        if (top is { CanCloseBySys: false })
+        if (top is null)
+            scene?.OnBackKey();
+        else if (!top.CanCloseBySys)
             top.OnClickReturnBtn();
         else if (scene is { IsGuiding: true })
             return;
-        else if (owner is not null)
+        else if (
+            open.Where(window => window.BackKeyButton is not null).MinBy(window => window.BackKeyButton?.Order) is
+            { } owner
+        )
             owner.BackKeyButton?.Press();
-        else if (top is null)
-            scene?.OnBackKey();
         else
         {
             top.Close();

@@ -38,8 +38,9 @@ enum WindowType
 /// </summary>
 abstract class BaseWindow : ViewComponent
 {
-    // Large enough to cover the screen while the window is scaled or moved.
-    const float MaskSide = 4096;
+    // The touch mask covers the whole canvas even while the window is scaled or moved.
+    const float TouchMaskSide = 4096;
+    const float DimMaskSide = 2048;
     const float SlideSeconds = 1;
 
     Node? touchMask;
@@ -150,15 +151,15 @@ abstract class BaseWindow : ViewComponent
         TouchMode = mode;
         touchMask ??= AddBehind(new Node("touchMask").With(new HitArea()));
         touchMask.SetActive(mode != TouchMode.None);
-        touchMask.Size = mode == TouchMode.Screen ? new(MaskSide) : Node.Children[^1].Size;
+        touchMask.Size = mode == TouchMode.Screen ? new(TouchMaskSide) : Node.Size;
     }
 
     public void ChangeMask(float alpha)
     {
         Mask = alpha;
         if (alpha > 0)
-            windowMask ??= AddBehind(new Node("windowMask").Sized(MaskSide, MaskSide))
-                .Add(new Box(Colour.Hex(0x1c1230, 0)));
+            windowMask ??= AddBehind(new Node("windowMask").Sized(DimMaskSide, DimMaskSide))
+                .Add(new Box(Colour.Black.WithAlpha(0)));
         if (alpha <= 0 || MaskAniTime <= 0)
             windowMask?.Colour = windowMask.Colour.WithAlpha(Math.Max(0, alpha));
         else if (!IsShow)
