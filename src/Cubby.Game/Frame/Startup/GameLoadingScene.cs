@@ -15,6 +15,8 @@ sealed partial class GameLoadingScene : ViewComponent
     Action? showEndCal;
     Action? waitForRefresh;
     bool isLogin;
+    string curLoadingRoomId = "";
+    bool hasLineImg;
 
     enum Status
     {
@@ -56,12 +58,13 @@ sealed partial class GameLoadingScene : ViewComponent
         if (status == Status.None)
             return;
         status = Status.Closing;
+        bg.Play(BgClip);
         if (waitForRefresh is not null)
             RunPendingRequest();
         else if (isLogin)
             CloseAniEvent();
         else
-            curtain.Play(CloseClip);
+            PlayCloseAnimation();
     }
 
     /// <summary>Hides it at once, without a notice.</summary>
@@ -71,40 +74,17 @@ sealed partial class GameLoadingScene : ViewComponent
         Node.SetActive(false);
     }
 
-    void Open(Action? covered, SwitchSceneData data)
+    /// <summary>The screen is covered: the switch may run.</summary>
+    /// <param name="needTip">Whether an animation covered it, or it covered at once.</param>
+    public void DoLoading(bool needTip)
     {
-        if (data.Type != LoadingType.Refresh)
-            isLogin = data.Type == LoadingType.Login;
-        if (data.Type is LoadingType.Login or LoadingType.Refresh)
-        {
-            Refresh(covered, data);
-            return;
-        }
-        Take(covered, data);
-        curtain.Play(OpenClip);
-    }
-
-    void Refresh(Action? covered, SwitchSceneData data)
-    {
-        Take(covered, data);
-        curtain.Clear();
-        DoLoading();
-    }
-
-    void Take(Action? covered, SwitchSceneData data)
-    {
-        (status, showEndCal, enterData) = (Status.Enterring, covered, data);
-        Node.SetActive(true);
-        ShowRoomPicture();
-    }
-
-    void DoLoading()
-    {
+        Log.Info(needTip ? "The loading screen has closed over the scene." : "The loading screen covers at once.");
         status = Status.Loading;
         showEndCal?.Invoke();
     }
 
-    void CloseAniEvent()
+    /// <summary>The close animation has ended.</summary>
+    public void CloseAniEvent()
     {
         ForceHide();
         if (enterData.Type != LoadingType.House)
@@ -117,6 +97,46 @@ sealed partial class GameLoadingScene : ViewComponent
             Log.Info($"Room {GameHouseModel.Instance.CurrentRoom} is uncovered.");
         if (waitForRefresh is not null)
             Timer.RegisterOnComplete(PauseBetweenShows, RunPendingRequest, this, canCancelByAll: false);
+    }
+
+    void Open(Action? covered, SwitchSceneData data)
+    {
+        Take(covered, data);
+        switch (data.Type)
+        {
+            case LoadingType.Login:
+                HideAnimators();
+                isLogin = true;
+                bgNode.Faded(1);
+                tip.Node.Faded(1);
+                DoLoading(needTip: false);
+                break;
+            case LoadingType.Refresh:
+                bgNode.Faded(1);
+                DoLoading(needTip: false);
+                break;
+            default:
+                isLogin = false;
+                ShowAnimator();
+                break;
+        }
+    }
+
+    void Refresh(Action? covered, SwitchSceneData data)
+    {
+        Take(covered, data);
+        bg.Clear();
+        bgNode.Faded(1);
+        DoLoading(needTip: false);
+    }
+
+    void Take(Action? covered, SwitchSceneData data)
+    {
+        (status, showEndCal, enterData) = (Status.Enterring, covered, data);
+        Node.SetActive(true);
+        if (!bg.IsPlaying)
+            bg.Play(BgClip);
+        ShowRoomPicture();
     }
 
     void RunPendingRequest()
