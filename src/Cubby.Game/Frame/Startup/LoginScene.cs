@@ -14,7 +14,13 @@ sealed class LoginScene : ViewComponent
     /// <summary>Waiting for the packed content to arrive; a return from the background then looks again.</summary>
     internal bool IsWaitingObb { get; private set; }
 
-    protected override Node Layout() => Canvas.Create("Canvas", Layers.UI).With(TitleCard.Create());
+    protected override Node Layout() =>
+        Canvas
+            .Create("Canvas", Layers.UI)
+            .With(new AdaptationCamera2D())
+            .With(new CameraSizer())
+            .With(new CanvasAdaptation())
+            .With(TitleCard.Create());
 
     protected override void OnCreate()
     {

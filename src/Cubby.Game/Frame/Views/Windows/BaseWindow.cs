@@ -42,6 +42,7 @@ abstract class BaseWindow : ViewComponent
     const float TouchMaskSide = 4096;
     const float DimMaskSide = 2048;
     const float SlideSeconds = 1;
+    const float SlideToX = -165;
 
     Node? touchMask;
     Box? windowMask;
@@ -89,8 +90,12 @@ abstract class BaseWindow : ViewComponent
     protected float MaskAniTime { get; set; } = 0.15f;
     protected TouchMode TouchMode { get; set; } = TouchMode.Screen;
     protected WindowAnimation WindowAnimation { get; set; } = WindowAnimation.Scale;
-    protected float StartScale { get; set; } = 0.8f;
-    protected float ScaleAniTime { get; set; } = 0.3f;
+    protected float StartScale { get; set; } = 0.98f;
+    protected float ScaleAniTime { get; set; } = 0.8f;
+    protected Ease ScaleEaseType { get; set; } = Ease.OutElastic;
+
+    /// <summary>The overshoot, or for an elastic curve the amplitude, of the pop.</summary>
+    protected float ScaleScope { get; set; } = 2;
 
     /// <summary>Its place among its siblings; 0 is in front of all.</summary>
     protected int ZOrder { get; set; }
@@ -200,7 +205,9 @@ abstract class BaseWindow : ViewComponent
             windowMask?.FadeTo(Mask, MaskAniTime);
         tweener = WindowAnimation switch
         {
-            WindowAnimation.Scale => Node.Scaled(StartScale).ScaleTo(1, ScaleAniTime).SetEase(Ease.OutBack),
+            WindowAnimation.Scale => Node.Scaled(StartScale)
+                .ScaleTo(1, ScaleAniTime)
+                .SetEase(ScaleEaseType, ScaleScope),
             WindowAnimation.Fade => Node.Faded(0).FadeTo(1, ScaleAniTime),
             WindowAnimation.MoveToRight => SlideIn(),
             _ => null,
@@ -236,7 +243,7 @@ abstract class BaseWindow : ViewComponent
     {
         var content =
             Node.Find("content") ?? throw new InvalidOperationException($"{Node.Name} has no content to slide in.");
-        return content.At(-Screen.Width, content.Y).MoveXTo(0, SlideSeconds).SetEase(Ease.OutBack);
+        return content.At(Node.X - Screen.Width, content.Y).MoveXTo(SlideToX, SlideSeconds).SetEase(Ease.OutBack);
     }
 
     void Release()
