@@ -10,7 +10,8 @@ public sealed class WindowTests : IDisposable
     public void The_back_key_closes_the_top_window_and_does_not_bring_back_the_one_before()
     {
         game.Open<LanguageUI>();
-        game.Open<CheckLanguageUI>("German");
+        LanguageUI.TempLanguage = "German";
+        game.Open<CheckLanguageUI>();
         game.Back();
         Assert.Equal((true, false), (game.IsOpen<LanguageUI>(), game.IsOpen<CheckLanguageUI>()));
         game.Back();
@@ -61,7 +62,8 @@ public sealed class WindowTests : IDisposable
     public void A_window_keeps_taps_from_what_is_behind_it()
     {
         game.Open<LanguageUI>();
-        game.Open<CheckLanguageUI>("German");
+        LanguageUI.TempLanguage = "German";
+        game.Open<CheckLanguageUI>();
         Assert.Equal(["ok", "close"], game.RunUntilIdle().Controls().Select(control => control.Name));
     }
 
@@ -82,7 +84,7 @@ public sealed class WindowTests : IDisposable
     {
         var heading = game.Stage.Root.Add(Kit.Heading("goals")).Require<Label>();
         game.Open<LanguageUI>();
-        game.Tap("language_Japanese").Tap("ok");
+        game.Tap("JapaneseBtn").Tap("ok");
         Assert.Equal("目標", heading.Text);
         game.Restart();
         Assert.Equal("プレイ", Word.GetWord("play"));

@@ -10,7 +10,7 @@ sealed partial class GameLoadingScene : ViewComponent
 
     static GameLoadingScene? instance;
 
-    Status status;
+    LoadingSceneStatus status;
     SwitchSceneData enterData = new();
     Action? showEndCal;
     Action? waitForRefresh;
@@ -18,7 +18,7 @@ sealed partial class GameLoadingScene : ViewComponent
     string curLoadingRoomId = "";
     bool hasLineImg;
 
-    enum Status
+    enum LoadingSceneStatus
     {
         None,
         Enterring,
@@ -32,22 +32,22 @@ sealed partial class GameLoadingScene : ViewComponent
             .Add<GameLoadingScene>();
 
     /// <summary>Whether it is opening, covering or closing.</summary>
-    public static bool IsUp => instance is { status: not Status.None };
+    public static bool IsUp => instance is { status: not LoadingSceneStatus.None };
 
     public void Show(Action? covered, SwitchSceneData data)
     {
         switch (status)
         {
-            case Status.None:
+            case LoadingSceneStatus.None:
                 Open(covered, data);
                 break;
-            case Status.Enterring:
+            case LoadingSceneStatus.Enterring:
                 Take(covered, data);
                 break;
-            case Status.Loading when data.IsEnterGame != enterData.IsEnterGame:
+            case LoadingSceneStatus.Loading when data.IsEnterGame != enterData.IsEnterGame:
                 waitForRefresh = () => Refresh(covered, data);
                 break;
-            case Status.Closing:
+            case LoadingSceneStatus.Closing:
                 waitForRefresh = () => Show(covered, data);
                 break;
         }
@@ -55,9 +55,9 @@ sealed partial class GameLoadingScene : ViewComponent
 
     public void Close()
     {
-        if (status == Status.None)
+        if (status == LoadingSceneStatus.None)
             return;
-        status = Status.Closing;
+        status = LoadingSceneStatus.Closing;
         bg.Play(BgClip);
         if (waitForRefresh is not null)
             RunPendingRequest();
@@ -70,7 +70,7 @@ sealed partial class GameLoadingScene : ViewComponent
     /// <summary>Hides it at once, without a notice.</summary>
     public void ForceHide()
     {
-        status = Status.None;
+        status = LoadingSceneStatus.None;
         Node.SetActive(false);
     }
 
@@ -79,7 +79,7 @@ sealed partial class GameLoadingScene : ViewComponent
     public void DoLoading(bool needTip)
     {
         Log.Info(needTip ? "The loading screen has closed over the scene." : "The loading screen covers at once.");
-        status = Status.Loading;
+        status = LoadingSceneStatus.Loading;
         showEndCal?.Invoke();
     }
 
@@ -132,7 +132,7 @@ sealed partial class GameLoadingScene : ViewComponent
 
     void Take(Action? covered, SwitchSceneData data)
     {
-        (status, showEndCal, enterData) = (Status.Enterring, covered, data);
+        (status, showEndCal, enterData) = (LoadingSceneStatus.Enterring, covered, data);
         Node.SetActive(true);
         if (!bg.IsPlaying)
             bg.Play(BgClip);
