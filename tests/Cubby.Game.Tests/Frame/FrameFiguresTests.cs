@@ -140,6 +140,26 @@ public sealed class FrameFiguresTests
         Assert.Equal((0.3f, 0.7f), (GameSetting.HallVolumeMax, GameSetting.GameVolumeMax));
     }
 
+    [Fact]
+    public void A_floating_tip_rises_60_pixels_over_a_faint_background_and_closes_after_3_2_seconds()
+    {
+        using var game = TestGame.OnWallpaper();
+        string? closed = null;
+        EventManager.Instance.RegisterListener<string>(
+            VkConst.Event.NOTICE_TIPWINDOW_CLOSE,
+            text => closed = text,
+            this
+        );
+        HallTipWindow.ShowText("hello");
+        var bg = game.Step().Stage.Root.FindDeep("HallTipWindow")!.FindDeep("bg")!;
+        var start = bg.Y;
+        Assert.Equal(0.4f, bg.Children[0].Alpha, 0.001f);
+        game.Wait(2.9);
+        Assert.Equal((60f, null), (bg.Y - start, closed));
+        game.Wait(0.4);
+        Assert.Equal("hello", closed);
+    }
+
     sealed class Popped : BaseWindow
     {
         public (float, float, Ease, float) Pop => (StartScale, ScaleAniTime, ScaleEaseType, ScaleScope);
