@@ -136,7 +136,7 @@ public sealed class FrameFiguresTests
     {
         using var game = TestGame.OnWallpaper();
         var window = game.Open<Popped>();
-        Assert.Equal((0.98f, 0.8f, Ease.OutElastic, 2f), window.Pop);
+        Assert.Equal((new Vector2(0.98f), Vector2.One, 0.8f, Ease.OutElastic, 2f), window.Pop);
         Assert.Equal((0.3f, 0.7f), (GameSetting.HallVolumeMax, GameSetting.GameVolumeMax));
     }
 
@@ -162,6 +162,7 @@ public sealed class FrameFiguresTests
 
     sealed class Popped : BaseWindow
     {
-        public (float, float, Ease, float) Pop => (StartScale, ScaleAniTime, ScaleEaseType, ScaleScope);
+        public (Vector2, Vector2, float, Ease, float) Pop =>
+            (StartVec, EndVec, ScaleAniTime, ScaleEaseType, ScaleScope);
     }
 }

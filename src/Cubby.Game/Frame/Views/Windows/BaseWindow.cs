@@ -90,7 +90,8 @@ abstract class BaseWindow : ViewComponent
     protected float MaskAniTime { get; set; } = 0.15f;
     protected TouchMode TouchMode { get; set; } = TouchMode.Screen;
     protected WindowAnimation WindowAnimation { get; set; } = WindowAnimation.Scale;
-    protected float StartScale { get; set; } = 0.98f;
+    protected Vector2 StartVec { get; set; } = new(0.98f);
+    protected Vector2 EndVec { get; set; } = Vector2.One;
     protected float ScaleAniTime { get; set; } = 0.8f;
     protected Ease ScaleEaseType { get; set; } = Ease.OutElastic;
 
@@ -205,8 +206,8 @@ abstract class BaseWindow : ViewComponent
             windowMask?.FadeTo(Mask, MaskAniTime);
         tweener = WindowAnimation switch
         {
-            WindowAnimation.Scale => Node.Scaled(StartScale)
-                .ScaleTo(1, ScaleAniTime)
+            WindowAnimation.Scale => Node.Scaled(StartVec.X, StartVec.Y)
+                .ScaleTo(EndVec, ScaleAniTime)
                 .SetEase(ScaleEaseType, ScaleScope),
             WindowAnimation.Fade => Node.Faded(0).FadeTo(1, ScaleAniTime),
             WindowAnimation.MoveToRight => SlideIn(),
