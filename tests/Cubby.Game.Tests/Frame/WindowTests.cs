@@ -48,6 +48,15 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_does_nothing_while_a_window_of_the_fixed_list_is_open_even_behind_another()
+    {
+        game.Open<ADRewardCoinWindow>();
+        game.Open<LanguageUI>();
+        game.Back();
+        Assert.Equal((true, true), (game.IsOpen<ADRewardCoinWindow>(), game.IsOpen<LanguageUI>()));
+    }
+
+    [Fact]
     public void The_dim_mask_is_black_and_the_touch_mask_covers_the_screen_or_just_the_window()
     {
         var window = game.Open<LanguageUI>();
