@@ -56,6 +56,7 @@ sealed partial class GameLoadingScene
     Node Backdrop()
     {
         var wall = Kit.Picture("app/loading_bg").Named("bgImg").Stretched();
+        wall.Require<Image>().Fit = ImageFit.Stretch;
         var cubes = Cubes
             .Select(
                 (cube, index) =>
