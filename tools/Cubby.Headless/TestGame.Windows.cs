@@ -6,9 +6,7 @@ sealed partial class TestGame
     public static TestGame OnWallpaper(TestOptions? options = null)
     {
         var game = Blank(options);
-        ViewFactory.Instance.UICanvas = game.Stage.Root.Add(
-            Canvas.Create("Canvas", Layers.UI).With(Kit.Picture("kit/wallpaper"))
-        );
+        ViewFactory.Instance.UICanvas = game.Stage.Root.Add(Canvas.Create("Canvas", Layers.UI).With(Kit.Wallpaper()));
         _ = InputManager.Instance;
         return game;
     }
