@@ -19,8 +19,8 @@ public sealed class FrameFiguresTests
     [Theory]
     [InlineData(720, 1280, 720, 1280)]
     [InlineData(720, 1560, 720, 1560)]
-    [InlineData(768, 1024, 720, 960)]
-    [InlineData(900, 1000, 720, 960)]
+    [InlineData(700, 1000, 720, 1080)]
+    [InlineData(900, 1000, 720, 1080)]
     [InlineData(1280, 720, 2275.6f, 1280)]
     public void The_screen_takes_the_window_s_shape(int width, int height, float screenWidth, float screenHeight)
     {

@@ -7,11 +7,11 @@ namespace Cubby.Frame;
 sealed class CanvasAdaptation : Component
 {
     // The squarest screen on which the windows, laid out for 1280 of height, still fit the width's canvas.
-    const float SquarestKeptWidth = 0.75f;
+    const float SquarestKeptWidth = 2f / 3;
 
     /// <summary>
-    /// The shape that the screen takes in a window: its own, except between 3:4 and the width at which canvases keep their
-    /// height instead, where the screen stays 3:4 and the host fills the rest beside it.
+    /// The shape that the screen takes in a window: its own, except between 2:3 and the width at which canvases keep their
+    /// height instead, where the screen stays 2:3 and the host fills the rest beside it.
     /// </summary>
     public static float ScreenAspect(float windowAspect) =>
         windowAspect > SquarestKeptWidth && windowAspect < CameraHelper.TabletAspect ? SquarestKeptWidth : windowAspect;
