@@ -4,11 +4,14 @@ using static SDL.SDL3;
 
 namespace Cubby.Desktop;
 
-/// <summary>The resizable portrait window. The game is letterboxed in it, and drawn at its real pixel size.</summary>
+/// <summary>
+/// The resizable window, portrait at first. The game takes its shape, or, in a squarish one, stands in the middle of it; it
+/// is drawn at the window's real pixel size.
+/// </summary>
 sealed unsafe class GameWindow : IDisposable
 {
     const float ShareOfDisplay = 0.9f;
-    const int MinimumWidth = 270;
+    const int MinimumSide = 270;
     const int IconSide = 128;
 
     readonly Renderer renderer = new();
@@ -24,7 +27,7 @@ sealed unsafe class GameWindow : IDisposable
             throw new PlatformNotSupportedException("There is no display to open a window on.");
 
         surface = (software ? null : GlSurface.TryCreate(Open)) ?? (IWindowSurface)new SoftwareSurface(Open);
-        SDL_SetWindowMinimumSize(Handle, MinimumWidth, MinimumWidth * Screen.Height / Screen.Width);
+        SDL_SetWindowMinimumSize(Handle, MinimumSide, MinimumSide);
         SetIcon();
         SDL_ShowWindow(Handle);
     }
@@ -43,7 +46,16 @@ sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    SKRect Viewport => SKRectI.Round(SKRect.Create(PixelSize).AspectFit(new(Screen.Width, Screen.Height)));
+    /// <summary>Where the game's screen lies in the window, in its pixels.</summary>
+    public SKRect Viewport
+    {
+        get
+        {
+            var window = PixelSize;
+            var aspect = CanvasAdaptation.ScreenAspect((float)window.Width / Math.Max(1, window.Height));
+            return SKRectI.Round(SKRect.Create(window).AspectFit(new(aspect * window.Height, window.Height)));
+        }
+    }
 
     /// <summary>A point of the window as a point of the game's screen.</summary>
     public Vector2 ToScreen(float x, float y)
@@ -87,14 +99,14 @@ sealed unsafe class GameWindow : IDisposable
     {
         SDL_Rect usable;
         var display = SDL_GetPrimaryDisplay();
-        var height = Screen.Height * MathF.Max(1, SDL_GetDisplayContentScale(display));
+        var height = Screen.DesignHeight * MathF.Max(1, SDL_GetDisplayContentScale(display));
         if (SDL_GetDisplayUsableBounds(display, &usable))
             height = MathF.Min(height, usable.h * ShareOfDisplay);
         flags |=
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        return SDL_CreateWindow("Cubby", (int)(height * Screen.Width / Screen.Height), (int)height, flags);
+        return SDL_CreateWindow("Cubby", (int)(height * Screen.DesignWidth / Screen.DesignHeight), (int)height, flags);
     }
 
     void SetIcon()

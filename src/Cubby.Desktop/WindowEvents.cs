@@ -41,11 +41,19 @@ sealed unsafe class WindowEvents
     {
         const int longestWaitMilliseconds = 100;
         FollowFocus();
+        FollowShape();
         SDL_Event next;
         if (waitForOne && SDL_WaitEventTimeout(&next, longestWaitMilliseconds))
             Handle(next);
         while (SDL_PollEvent(&next))
             Handle(next);
+    }
+
+    // The screen takes the window's shape before any point of it is read.
+    void FollowShape()
+    {
+        var screen = window.Viewport;
+        stage.Service<ScreenShape>().Set(screen.Width, screen.Height);
     }
 
     void Handle(SDL_Event happening)

@@ -6,7 +6,7 @@ using System.Net.NetworkInformation;
 namespace Cubby.Device;
 
 /// <summary>The computer as the game's device: its network, its browser, its identifiers and its two alerts.</summary>
-sealed class DesktopPlatform(GameSettings settings, DeviceState state) : IPlatform, IDeviceService
+sealed class DesktopPlatform(GameSettings settings, DeviceState state) : IPlatform, IExpansionFiles, IDeviceService
 {
     const string NotificationsAllowed = "notificationsAllowed";
 
@@ -29,7 +29,13 @@ sealed class DesktopPlatform(GameSettings settings, DeviceState state) : IPlatfo
 
     /// <summary>From the system's regional settings at first; a host may set another.</summary>
     public string Country { get; set; } = SystemCountry();
-    public string ExpansionFile => Content.Folder;
+
+    // The packed content is built beside the program, so there is nothing to fetch.
+    public string StorageLocation => Path.GetDirectoryName(Content.Folder) ?? "";
+    public string MainFile => Directory.Exists(Content.Folder) ? Content.Folder : "";
+
+    public void FetchMainFile() =>
+        Log.Error($"The packed content is missing from {Content.Folder}; build the game again.");
 
     public void Register(DeviceBridge bridge)
     {

@@ -27,6 +27,7 @@ static class Launcher
         var crashes = new CrashLog(Records("crashes"));
         stage.Provide<IDeviceBridge>(bridge);
         stage.Provide<IPlatform>(platform);
+        stage.Provide<IExpansionFiles>(platform);
         stage.Provide<ICrashReporter>(crashes);
         stage.Provide<IAttribution>(new AttributionLog(Records("attribution"), state));
         stage.Provide<ILocalNotifications>(new NotificationSchedule(state));

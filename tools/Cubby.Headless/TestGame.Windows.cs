@@ -2,13 +2,22 @@ namespace Cubby.Headless;
 
 sealed partial class TestGame
 {
-    /// <summary>A bare scene in which windows can be opened and the back key works, with no models loaded.</summary>
+    /// <summary>
+    /// A bare scene in which windows can be opened and the back key works, with no models loaded. It fits its camera and
+    /// canvas to the window's shape as the game's scenes do.
+    /// </summary>
     public static TestGame OnWallpaper(TestOptions? options = null)
     {
         var game = Blank(options);
         ViewFactory.Instance.UICanvas = game.Stage.Root.Add(
-            Canvas.Create("Canvas", Layers.UI).With(Kit.Picture("kit/wallpaper"))
+            Canvas
+                .Create("Canvas", Layers.UI)
+                .With(new AdaptationCamera2D())
+                .With(new CameraSizer())
+                .With(new CanvasAdaptation())
+                .With(Kit.Wallpaper())
         );
+        game.Step();
         _ = InputManager.Instance;
         return game;
     }

@@ -201,6 +201,7 @@ sealed partial class TestGame : IDisposable
             }
         );
         var stage = Launcher.Prepare(new() { Time = Time, Seed = Options.Seed }, settings, memoryPrefs);
+        stage.Service<ScreenShape>().Set(CanvasAdaptation.ScreenAspect(Options.WindowSize.X / Options.WindowSize.Y), 1);
         Audio.Played += name => sounds.Add($"{Time.GetElapsedTime(0).TotalSeconds:0.00} {name}");
         Platform.Browser = OpenedPages.Add;
         if (runsEntry)

@@ -16,6 +16,9 @@ sealed partial record TestOptions
     /// <summary>A Monday morning.</summary>
     public DateTimeOffset StartTime { get; init; } = new(2030, 3, 4, 9, 0, 0, TimeSpan.Zero);
 
+    /// <summary>The shape of the window that the game is shown in, which the screen takes.</summary>
+    public Vector2 WindowSize { get; init; } = Screen.DesignSize;
+
     /// <summary>Runs the built-in server beside the game, on the same clock.</summary>
     public bool Online { get; init; }
 

@@ -147,7 +147,7 @@ sealed class RoomSource(PackJob job, string number, IReadOnlyList<RecipeLine> li
             },
         };
 
-        static Vector2 Flip(Vector2 point) => new(point.X - Screen.Width / 2, Screen.Height / 2 - point.Y);
+        static Vector2 Flip(Vector2 point) => new(point.X - Screen.DesignWidth / 2, Screen.DesignHeight / 2 - point.Y);
     }
 
     // The tags of a chosen style: a room's "theme" word lets a shared piece take that room's own form, such as a

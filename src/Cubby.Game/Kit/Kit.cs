@@ -96,13 +96,19 @@ static partial class Kit
     /// <summary>The name of a page's root, which lies over the lobby's bars.</summary>
     public const string PageName = "page";
 
+    /// <summary>The striped wallpaper, stretched over its parent whatever the screen's shape.</summary>
+    public static Node Wallpaper() =>
+        new Node("kit/wallpaper")
+            .Stretched()
+            .With(new Image { Picture = Pictures.Get("kit/wallpaper"), Fit = ImageFit.Stretch });
+
     /// <summary>A whole screen on wallpaper. Its content is placed by hand, in the room under the title bar.</summary>
     public static Node Page(string title, Action? onClose, params IEnumerable<Node?> content) =>
         new Node(PageName)
             .Stretched()
             .With(new HitArea())
             .With(
-                Picture("kit/wallpaper").Stretched(),
+                Wallpaper(),
                 new Node("content").Stretched(0, PageBarHeight, 0, 0).With(content),
                 Picture("kit/beam", Screen.Width, PageBarHeight)
                     .Docked(Anchor.Top)

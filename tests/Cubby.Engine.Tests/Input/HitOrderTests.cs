@@ -35,7 +35,7 @@ public sealed class HitOrderTests : IDisposable
         Assert.Equal(["early", "late", "raised", "lifted"], Renderer.DrawOrder(stage).Select(drawn => drawn.Node.Name));
         using var renderer = new Renderer();
         using var bitmap = SKBitmap.FromImage(renderer.Snapshot(stage));
-        Assert.Equal(SKColors.Red, bitmap.GetPixel(Screen.Width / 2, Screen.Height / 2));
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(Screen.DesignWidth / 2, Screen.DesignHeight / 2));
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public sealed class HitOrderTests : IDisposable
         Assert.Single(stage.Input.HitTest(Screen.Size / 2));
         using var renderer = new Renderer();
         using var bitmap = SKBitmap.FromImage(renderer.Snapshot(stage));
-        Assert.Equal(SKColors.Red, bitmap.GetPixel(Screen.Width / 2, Screen.Height / 2));
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(Screen.DesignWidth / 2, Screen.DesignHeight / 2));
         Assert.NotEqual(SKColors.Red, bitmap.GetPixel((int)outside.X, (int)outside.Y));
     }
 

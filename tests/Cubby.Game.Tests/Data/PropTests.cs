@@ -81,7 +81,10 @@ public sealed class PropTests : IDisposable
         );
         Assert.Equal(["p40", "p41"], catalogue.GetValue("canLockData")?.Keys);
         Assert.Equal("avatars/fox", catalogue.SetSprites(40, isFrame: false).Name);
-        Assert.Equal("avatars/default", catalogue.SetSprites(2, isFrame: false).Name);
+        Assert.Equal(
+            "images/ui/PersonalInfo/head/personalinfo_head_default",
+            catalogue.SetSprites(2, isFrame: false).Name
+        );
 
         EventManager.Instance.DispatchNotice(
             "Notice_profile_avatar_config",

@@ -83,6 +83,30 @@ public class SegmentConfigTests
         Assert.True(Config.CheckCanShowAdBySwitch("outofmove_ad") && Config.CheckCanShowAdByPlayTimes("outofmove_ad"));
         Config.CountAdPlay("outofmove_ad");
         Assert.False(Config.CheckCanShowAdByPlayTimes("outofmove_ad"));
+        Assert.Contains("Incentive: hasPlayTimes1, Incentive : 1", game.LogLines.Last());
+    }
+
+    [Fact]
+    public void A_new_day_resets_the_ads_counted_in_the_blocks_that_are_there_and_adds_none()
+    {
+        using var game = TestGame.Blank().LoadModels();
+        Config.Data["daily_ad_reward"] = Json.Parse("""{ "hasPlayAdTimes": 3, "daily_ad_other": { "day": 0 } }""");
+        Config.Data["StartGameAd_reward"] = Json.Parse("""{ "hasPlayAdTimes": 2 }""");
+        Config.Data["FailGameAd_reward"] = null;
+        Config.Data.Remove("noMovesAd");
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_TODAY_TIME_CHANGE);
+        Assert.Equal(
+            ("0", "1", "1", "0", "0", null, null),
+            (
+                Config.GetString("daily_ad_reward", "hasPlayAdTimes"),
+                Config.GetString("daily_ad_reward", "daily_ad_other", "day"),
+                Config.GetString("daily_ad_reward", "daily_ad_other", "times"),
+                Config.GetString("StartGameAd_reward", "hasPlayAdTimes"),
+                Config.GetString("daily_ad_reward", "daily_ad_other", "popup_count"),
+                Config.Data["FailGameAd_reward"]?.ToJson(),
+                Config.Data["noMovesAd"]?.ToJson()
+            )
+        );
     }
 
     [Fact]

@@ -10,7 +10,8 @@ public sealed class WindowTests : IDisposable
     public void The_back_key_closes_the_top_window_and_does_not_bring_back_the_one_before()
     {
         game.Open<LanguageUI>();
-        game.Open<CheckLanguageUI>("German");
+        LanguageUI.TempLanguage = "German";
+        game.Open<CheckLanguageUI>();
         game.Back();
         Assert.Equal((true, false), (game.IsOpen<LanguageUI>(), game.IsOpen<CheckLanguageUI>()));
         game.Back();
@@ -35,10 +36,43 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_leaves_a_window_s_own_button_alone_while_no_window_is_on_top()
+    {
+        var presses = 0;
+        game.Open<WithBackButton>((Action)(() => presses++));
+        game.Back();
+        Assert.Equal(0, presses);
+        game.Open<LanguageUI>();
+        game.Back();
+        Assert.Equal((1, true), (presses, game.IsOpen<LanguageUI>()));
+    }
+
+    [Fact]
+    public void The_back_key_does_nothing_while_a_window_of_the_fixed_list_is_open_even_behind_another()
+    {
+        game.Open<ADRewardCoinWindow>();
+        game.Open<LanguageUI>();
+        game.Back();
+        Assert.Equal((true, true), (game.IsOpen<ADRewardCoinWindow>(), game.IsOpen<LanguageUI>()));
+    }
+
+    [Fact]
+    public void The_dim_mask_is_black_and_the_touch_mask_covers_the_screen_or_just_the_window()
+    {
+        var window = game.Open<LanguageUI>();
+        var (dim, touch) = (window.Node.Find("windowMask")!, window.Node.Find("touchMask")!);
+        Assert.Equal((new Vector2(2048), Colour.Black), (dim.Size, dim.Require<Box>().Colour.WithAlpha(1)));
+        Assert.Equal((0, 1), (dim.SiblingIndex, touch.SiblingIndex));
+        window.ChangeTouchMode(TouchMode.Window);
+        Assert.Equal(window.Node.Size, touch.Size);
+    }
+
+    [Fact]
     public void A_window_keeps_taps_from_what_is_behind_it()
     {
         game.Open<LanguageUI>();
-        game.Open<CheckLanguageUI>("German");
+        LanguageUI.TempLanguage = "German";
+        game.Open<CheckLanguageUI>();
         Assert.Equal(["ok", "close"], game.RunUntilIdle().Controls().Select(control => control.Name));
     }
 
@@ -59,7 +93,7 @@ public sealed class WindowTests : IDisposable
     {
         var heading = game.Stage.Root.Add(Kit.Heading("goals")).Require<Label>();
         game.Open<LanguageUI>();
-        game.Tap("language_Japanese").Tap("ok");
+        game.Tap("JapaneseBtn").Tap("ok");
         Assert.Equal("目標", heading.Text);
         game.Restart();
         Assert.Equal("プレイ", Word.GetWord("play"));
@@ -99,6 +133,13 @@ public sealed class WindowTests : IDisposable
         Assert.Equal("a", ran);
         queue.DoNext(force: true);
         Assert.Equal("ab", ran);
+    }
+
+    sealed class WithBackButton : BaseWindow
+    {
+        public WithBackButton() => WindowType = WindowType.Modal;
+
+        protected override void OnShow(object?[] args) => BackKeyButton = (BackKeyOrder.Shop, args.Required<Action>(0));
     }
 
     sealed class Aside : BaseWindow

@@ -6,11 +6,12 @@ namespace Cubby.Dev;
 sealed class SoftwareScreen : IDisposable
 {
     readonly Renderer renderer = new();
-    readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+    readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Screen.DesignWidth, Screen.DesignHeight));
 
     public SKCanvas Canvas => surface.Canvas;
 
-    public void Draw(Stage stage) => renderer.Draw(stage, surface.Canvas, SKRect.Create(Screen.Width, Screen.Height));
+    public void Draw(Stage stage) =>
+        renderer.Draw(stage, surface.Canvas, SKRect.Create(Screen.DesignWidth, Screen.DesignHeight));
 
     public void Dispose()
     {

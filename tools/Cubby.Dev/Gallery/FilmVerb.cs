@@ -89,7 +89,7 @@ sealed class FilmVerb : IVerb
         else
             canvas.Add(Effect.Create(name));
 
-        var middle = SKRectI.Create((Screen.Width - Side) / 2, (Screen.Height - Side) / 2, Side, Side);
+        var middle = SKRectI.Create((int)(Screen.Width - Side) / 2, (int)(Screen.Height - Side) / 2, Side, Side);
         return Frames(game.Wait(take.From), name, seconds, take.Frames, () => game.Picture().Subset(middle));
     }
 

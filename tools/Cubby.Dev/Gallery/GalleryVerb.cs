@@ -22,14 +22,44 @@ sealed class GalleryVerb : IVerb
         };
         var language = new Option<string>("--lang") { Description = "One language instead of all three" };
         language.AcceptOnlyFromAmong([.. Languages.Keys]);
-        var command = new Command("gallery", "Draw each scene, window, item and room") { folder, filter, language };
+        var window = new Option<string>("--window")
+        {
+            Description = "The window's shape, as WIDTHxHEIGHT, instead of 720x1280",
+            DefaultValueFactory = _ => $"{Screen.DesignWidth}x{Screen.DesignHeight}",
+        };
+        window.Validators.Add(result =>
+        {
+            if (WindowSize(result.GetValueOrDefault<string>()) is null)
+                result.AddError("The window is written as two whole numbers, such as 900x1000.");
+        });
+        var command = new Command("gallery", "Draw each scene, window, item and room")
+        {
+            folder,
+            filter,
+            language,
+            window,
+        };
         command.SetAction(result =>
-            Run(result.GetRequiredValue(folder), result.GetRequiredValue(filter), result.GetValue(language))
+            Run(
+                result.GetRequiredValue(folder),
+                result.GetRequiredValue(filter),
+                result.GetValue(language),
+                WindowSize(result.GetRequiredValue(window))!.Value
+            )
         );
         return command;
     }
 
-    static int Run(string folder, string filter, string? onlyLanguage)
+    static Vector2? WindowSize(string text) =>
+        text.Split('x') is [var width, var height]
+        && int.TryParse(width, out var w)
+        && int.TryParse(height, out var h)
+        && w > 0
+        && h > 0
+            ? new(w, h)
+            : null;
+
+    static int Run(string folder, string filter, string? onlyLanguage, Vector2 windowSize)
     {
         var (pictures, problems) = (0, 0);
         foreach (var page in Plugins.All<IGalleryPage>())
@@ -39,7 +69,7 @@ sealed class GalleryVerb : IVerb
                 continue;
             foreach (var (code, language) in Languages.Where(pair => onlyLanguage is null || pair.Key == onlyLanguage))
             {
-                var gallery = new Gallery(folder, name, code, new() { Language = language });
+                var gallery = new Gallery(folder, name, code, new() { Language = language, WindowSize = windowSize });
                 Draw(page, gallery);
                 Console.WriteLine($"{name}-{code}: {gallery.Count} pictures");
                 gallery.Problems.ForEach(problem => Console.WriteLine($"  {problem}"));

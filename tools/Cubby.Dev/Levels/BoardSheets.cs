@@ -23,7 +23,7 @@ static class BoardSheets
     {
         var tree = ResourceManager.PreloadLevelData(ResourceManager.LevelFileName(level.Index, level.IsSide));
         board.Load(tree ?? throw new InvalidDataException($"{level} is not packed."));
-        const float scale = (float)Side / Screen.Width;
+        var scale = Side / Screen.Width;
         using var picture = board.Game.Step(2).Picture(scale);
         var middle = (Screen.Height - LevelManager.Slots.Average(slot => slot.Node.ScreenPosition.Y)) * scale;
         return (

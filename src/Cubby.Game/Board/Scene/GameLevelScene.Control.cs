@@ -77,8 +77,12 @@ sealed partial class GameLevelScene
 
     public void OnBackKey()
     {
+        if (IsGuiding)
+            return;
         if (PropView.Overlay.ActiveSelf)
             PropView.OnClickPropBtn();
+        else if (ViewFactory.Instance.GetWindow<HallShopView>() is { IsShow: true } shop)
+            (shop.BackKeyButton?.Press ?? shop.Close)();
         else
             ViewFactory.Instance.PopupWindow<GameQuitWindow>();
     }

@@ -3,8 +3,10 @@ namespace Cubby.Boards;
 // The playroom, the board in it, and over them three canvases: the bars, the windows and the tutorial.
 sealed partial class GameLevelScene
 {
-    // Nine columns, their frame, and a sliver of the wall on either side.
-    const float CellsAcross = 9.5f;
+    // Nine columns, their frame, and a sliver of the wall on either side, in the design's shape: a narrower window shows
+    // more above and below, a wider one more on either side.
+    const int DesignWidthPx = 950;
+    const int DesignHeightPx = 1689;
 
     // Puts the board midway between the two bars.
     const float CameraY = -0.4f;
@@ -30,33 +32,35 @@ sealed partial class GameLevelScene
 
     protected override Node Layout()
     {
-        Camera.Main.OrthographicSize = CellsAcross / Camera.Main.Aspect / 2;
         Camera.Main.Position = new(0, CameraY);
 
-        return new Node("scene").With(
-            Canvas.Create("Backdrop", Layers.Background).With(BgSpriteCtrl.Create(isLevel: true)),
-            new Node("Playfield").With(Playfield).With(Shaker),
-            Canvas
-                .Create("guanqia", Layers.UI)
-                .Ordered(BehindWindows)
-                .With(
-                    Screenful("bottom", BottomView),
-                    Screenful("info", InfoView),
-                    Screenful("prop_view", PropView),
-                    Screenful("plane", new ADPlaneBtn()),
-                    SwallowTouch,
-                    Screenful("start_animation", new GameStartAnimationWindow())
-                ),
-            Canvas.Create("Canvas", Layers.UI),
-            Canvas
-                .Create("Guide", Layers.Guide)
-                .Ordered(BehindLiftedButtons)
-                .With(Screenful("new_hand_guide", Guidewindow).Hidden()),
-            // A developer's tools stay within reach over a lesson.
-            ShellFacade.IsDebug
-                ? Canvas.Create("Debug", Layers.Max).With(Screenful("debug", debugPanel = new(this)))
-                : null
-        );
+        return new Node("game_level_scene")
+            .With(new AdaptationCamera2D { DesignWidthPx = DesignWidthPx, DesignHeightPx = DesignHeightPx })
+            .With(new CameraSizer())
+            .With(
+                Canvas.Create("Backdrop", Layers.Background).With(BgSpriteCtrl.Create(isLevel: true)),
+                new Node("Playfield").With(Playfield).With(Shaker),
+                Canvas
+                    .Create("guanqia", Layers.UI)
+                    .Ordered(BehindWindows)
+                    .With(
+                        Screenful("bottom", BottomView),
+                        Screenful("info", InfoView),
+                        Screenful("prop_view", PropView),
+                        Screenful("plane", new ADPlaneBtn()),
+                        SwallowTouch,
+                        Screenful("start_animation", new GameStartAnimationWindow())
+                    ),
+                Canvas.Create("Canvas", Layers.UI).With(new CanvasAdaptation()),
+                Canvas
+                    .Create("Guide", Layers.Guide)
+                    .Ordered(BehindLiftedButtons)
+                    .With(Screenful("new_hand_guide", Guidewindow).Hidden()),
+                // A developer's tools stay within reach over a lesson.
+                ShellFacade.IsDebug
+                    ? Canvas.Create("Debug", Layers.Max).With(Screenful("debug", debugPanel = new(this)))
+                    : null
+            );
 
         static Node Screenful(string name, Component view) => new Node(name).Stretched().With(view);
     }

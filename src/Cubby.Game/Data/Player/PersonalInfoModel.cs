@@ -9,8 +9,18 @@ sealed class PersonalInfoModel : BaseModel<PersonalInfoModel>
     public PersonalInfoModel()
         : base("personal_info", "Configs/PersonalInfoConfig")
     {
-        photos = new(this, "photo", lockPrefix: "p", defaultPicture: "avatars/default");
-        frames = new(this, "frame", lockPrefix: "f", defaultPicture: "frames/default");
+        photos = new(
+            this,
+            "photo",
+            lockPrefix: "p",
+            defaultPicture: "images/ui/PersonalInfo/head/personalinfo_head_default"
+        );
+        frames = new(
+            this,
+            "frame",
+            lockPrefix: "f",
+            defaultPicture: "images/ui/PersonalInfo/frame/personalinfo_frame_default"
+        );
     }
 
     /// <summary>New items that the server has yet to be told are locked.</summary>

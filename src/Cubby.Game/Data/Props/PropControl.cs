@@ -62,16 +62,16 @@ sealed class PropControl : ViewComponent
     {
         var layout = Kit.Area(Side, Side)
             .With(
-                new Node("icons").At(0, 10).Bind(out propNode),
-                Kit.Label(Styles.Number.Sized(32), Side, 44).At(0, -42).Bind(out Label count),
-                Kit.Label(Styles.Number.Sized(28), 50, 38).At(40, -14).Bind(out freeLabelCount),
-                new Node("time")
+                new Node("propNode").At(0, 10).Bind(out propNode),
+                Kit.Label(Styles.Number.Sized(32), Side, 44).Named("labelCount").At(0, -42).Bind(out Label count),
+                Kit.Label(Styles.Number.Sized(28), 50, 38).Named("freeLabelCount").At(40, -14).Bind(out freeLabelCount),
+                new Node("timeNode")
                     .At(0, -44)
                     .Hidden()
                     .Bind(out timeNode)
                     .With(
-                        Kit.Picture("kit/badge:teal", Side, 32).Bind(out timeNodeBg),
-                        Kit.Label(Styles.Number.Sized(24), Side - 12, 32).Bind(out Label time)
+                        Kit.Picture("kit/badge:teal", Side, 32).Named("timeNodeBg").Bind(out timeNodeBg),
+                        Kit.Label(Styles.Number.Sized(24), Side - 12, 32).Named("timeText").Bind(out Label time)
                     )
             );
         (LabelCount, TimeText) = (count, time);

@@ -3,15 +3,6 @@ namespace Cubby.Data;
 // Whether a rewarded ad may be offered. A placement is named by the key of its block.
 sealed partial class LayerConfigModel
 {
-    static readonly string[] AdPlacements =
-    [
-        VkConst.LayerAdPos.DailyAdReward,
-        VkConst.LayerAdPos.StartGameAdReward,
-        VkConst.LayerAdPos.FailGameAdReward,
-        VkConst.LayerAdPos.NoMovesAd,
-        VkConst.ProfileRuleKeys.OutofmoveAd,
-    ];
-
     public bool CheckCanShowIncentiveAd(string adPos)
     {
         var obstacle =
@@ -31,8 +22,14 @@ sealed partial class LayerConfigModel
     public bool CheckCanShowAdBySwitch(string adPos) => AdSetting(adPos, "switch") == 1;
 
     /// <summary>Whether today's ads at a placement are still below its cap.</summary>
-    public bool CheckCanShowAdByPlayTimes(string adPos) =>
-        GetValue(adPos, "adConfig") is not null && GetInt(adPos, "hasPlayAdTimes") < AdSetting(adPos, "maxAdsTimes");
+    public bool CheckCanShowAdByPlayTimes(string adPos)
+    {
+        if (GetValue(adPos, "adConfig") is null || AdSetting(adPos, "maxAdsTimes") is not { } max)
+            return false;
+        var played = GetInt(adPos, "hasPlayAdTimes");
+        Log.Info($"Incentive: hasPlayTimes{played}, Incentive : {max}");
+        return played < max;
+    }
 
     /// <summary>Counts an ad that was watched at a placement, and saves.</summary>
     public void CountAdPlay(string adPos)
@@ -56,14 +53,31 @@ sealed partial class LayerConfigModel
         return setting?.GetInt();
     }
 
+    // Only the blocks that are there are reset: a missing or empty one stays as the server left it.
     void ResetDailyAds()
     {
-        var daily = DailyAdReward.EnsureObject("daily_ad_other");
-        daily["day_time"] = GlobalFuncTime.CurrentLocalDays();
-        daily.Increase("day");
-        daily["times"] = 1;
-        daily["popup_count"] = 0;
-        foreach (var placement in AdPlacements)
-            Data.EnsureObject(placement)["hasPlayAdTimes"] = 0;
+        if (Data["daily_ad_reward"] is { IsObject: true } daily)
+        {
+            if (daily["daily_ad_other"] is { IsObject: true } other)
+            {
+                other["day_time"] = GlobalFuncTime.CurrentLocalDays();
+                other.Increase("day");
+                other["times"] = 1;
+                other["popup_count"] = 0;
+            }
+            daily["hasPlayAdTimes"] = 0;
+        }
+        if (ZeroPlayTimes(VkConst.LayerAdPos.StartGameAdReward))
+            ZeroPlayTimes(VkConst.LayerAdPos.FailGameAdReward);
+        ZeroPlayTimes(VkConst.LayerAdPos.NoMovesAd);
+        ZeroPlayTimes(VkConst.ProfileRuleKeys.OutofmoveAd);
+    }
+
+    bool ZeroPlayTimes(string adPos)
+    {
+        if (Data[adPos] is not { IsObject: true } block)
+            return false;
+        block["hasPlayAdTimes"] = 0;
+        return true;
     }
 }

@@ -75,7 +75,9 @@ sealed partial class LayerConfigModel() : BaseModel<LayerConfigModel>("layer_inf
     void OnChangeDay()
     {
         ResetDailyAds();
-        CrownAdConfig["user_popup_count"] = 0;
+        // The fail window's popups of the crown's ad are counted by the day too, or their cap would hold for ever.
+        if (Data["crown_ad_config"] is { IsObject: true } crown)
+            crown["user_popup_count"] = 0;
         DiffDayChange();
         ChangeDayByUserPlayTime();
         Save();

@@ -10,13 +10,15 @@ sealed partial class GameLoadingScene : ViewComponent
 
     static GameLoadingScene? instance;
 
-    Status status;
+    LoadingSceneStatus status;
     SwitchSceneData enterData = new();
     Action? showEndCal;
     Action? waitForRefresh;
     bool isLogin;
+    string curLoadingRoomId = "";
+    bool hasLineImg;
 
-    enum Status
+    enum LoadingSceneStatus
     {
         None,
         Enterring,
@@ -30,22 +32,22 @@ sealed partial class GameLoadingScene : ViewComponent
             .Add<GameLoadingScene>();
 
     /// <summary>Whether it is opening, covering or closing.</summary>
-    public static bool IsUp => instance is { status: not Status.None };
+    public static bool IsUp => instance is { status: not LoadingSceneStatus.None };
 
     public void Show(Action? covered, SwitchSceneData data)
     {
         switch (status)
         {
-            case Status.None:
+            case LoadingSceneStatus.None:
                 Open(covered, data);
                 break;
-            case Status.Enterring:
+            case LoadingSceneStatus.Enterring:
                 Take(covered, data);
                 break;
-            case Status.Loading when data.IsEnterGame != enterData.IsEnterGame:
+            case LoadingSceneStatus.Loading when data.IsEnterGame != enterData.IsEnterGame:
                 waitForRefresh = () => Refresh(covered, data);
                 break;
-            case Status.Closing:
+            case LoadingSceneStatus.Closing:
                 waitForRefresh = () => Show(covered, data);
                 break;
         }
@@ -53,58 +55,36 @@ sealed partial class GameLoadingScene : ViewComponent
 
     public void Close()
     {
-        if (status == Status.None)
+        if (status == LoadingSceneStatus.None)
             return;
-        status = Status.Closing;
+        status = LoadingSceneStatus.Closing;
+        bg.Play(BgClip);
         if (waitForRefresh is not null)
             RunPendingRequest();
         else if (isLogin)
             CloseAniEvent();
         else
-            curtain.Play(CloseClip);
+            PlayCloseAnimation();
     }
 
     /// <summary>Hides it at once, without a notice.</summary>
     public void ForceHide()
     {
-        status = Status.None;
+        status = LoadingSceneStatus.None;
         Node.SetActive(false);
     }
 
-    void Open(Action? covered, SwitchSceneData data)
+    /// <summary>The screen is covered: the switch may run.</summary>
+    /// <param name="needTip">Whether an animation covered it, or it covered at once.</param>
+    public void DoLoading(bool needTip)
     {
-        if (data.Type != LoadingType.Refresh)
-            isLogin = data.Type == LoadingType.Login;
-        if (data.Type is LoadingType.Login or LoadingType.Refresh)
-        {
-            Refresh(covered, data);
-            return;
-        }
-        Take(covered, data);
-        curtain.Play(OpenClip);
-    }
-
-    void Refresh(Action? covered, SwitchSceneData data)
-    {
-        Take(covered, data);
-        curtain.Clear();
-        DoLoading();
-    }
-
-    void Take(Action? covered, SwitchSceneData data)
-    {
-        (status, showEndCal, enterData) = (Status.Enterring, covered, data);
-        Node.SetActive(true);
-        ShowRoomPicture();
-    }
-
-    void DoLoading()
-    {
-        status = Status.Loading;
+        Log.Info(needTip ? "The loading screen has closed over the scene." : "The loading screen covers at once.");
+        status = LoadingSceneStatus.Loading;
         showEndCal?.Invoke();
     }
 
-    void CloseAniEvent()
+    /// <summary>The close animation has ended.</summary>
+    public void CloseAniEvent()
     {
         ForceHide();
         if (enterData.Type != LoadingType.House)
@@ -117,6 +97,46 @@ sealed partial class GameLoadingScene : ViewComponent
             Log.Info($"Room {GameHouseModel.Instance.CurrentRoom} is uncovered.");
         if (waitForRefresh is not null)
             Timer.RegisterOnComplete(PauseBetweenShows, RunPendingRequest, this, canCancelByAll: false);
+    }
+
+    void Open(Action? covered, SwitchSceneData data)
+    {
+        Take(covered, data);
+        switch (data.Type)
+        {
+            case LoadingType.Login:
+                HideAnimators();
+                isLogin = true;
+                bgNode.Faded(1);
+                tip.Node.Faded(1);
+                DoLoading(needTip: false);
+                break;
+            case LoadingType.Refresh:
+                bgNode.Faded(1);
+                DoLoading(needTip: false);
+                break;
+            default:
+                isLogin = false;
+                ShowAnimator();
+                break;
+        }
+    }
+
+    void Refresh(Action? covered, SwitchSceneData data)
+    {
+        Take(covered, data);
+        bg.Clear();
+        bgNode.Faded(1);
+        DoLoading(needTip: false);
+    }
+
+    void Take(Action? covered, SwitchSceneData data)
+    {
+        (status, showEndCal, enterData) = (LoadingSceneStatus.Enterring, covered, data);
+        Node.SetActive(true);
+        if (!bg.IsPlaying)
+            bg.Play(BgClip);
+        ShowRoomPicture();
     }
 
     void RunPendingRequest()

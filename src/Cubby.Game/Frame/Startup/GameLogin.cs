@@ -4,6 +4,7 @@ namespace Cubby.Frame;
 static class GameLogin
 {
     const string SharedBundle = "fjother";
+    const string AppEventListener = nameof(AppEventListener);
 
     // The bundle is kept for the whole run. If it can't be loaded that has been logged, and the game goes on without.
     public static void StartLogin() => ResourceManager02.Instance.LoadBundle(SharedBundle, _ => StartLoginImpl());
@@ -11,9 +12,19 @@ static class GameLogin
     static void StartLoginImpl()
     {
         Log.Info("LoginScene Start");
-        _ = AppListener.Instance;
+        LoadLoading();
+        StartListenAppEvent();
         BIClientLog.GAME_LOGIN_SCENE_ENTER();
         ShellFacade.Instance.Init(EndInitData);
+    }
+
+    // The one loading screen, made hidden and kept for the whole run.
+    static void LoadLoading() => _ = GameLoadingScene.Instance;
+
+    static void StartListenAppEvent()
+    {
+        if (Stage.Current.Root.FindDeep(AppEventListener) is null)
+            Stage.Current.Root.Add(new Node(AppEventListener) { IsPersistent = true }.With(new AppListener()));
     }
 
     static void EndInitData()

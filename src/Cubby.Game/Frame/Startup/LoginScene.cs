@@ -3,31 +3,95 @@ namespace Cubby.Frame;
 /// <summary>The first scene: sees that the game's files are there and its privacy policy is accepted, then starts it.</summary>
 sealed class LoginScene : ViewComponent
 {
-    const string FirstTimeKey = "KEY_IS_FIRST_TIME";
     const string PolicyAccepted = "login";
     const int PolicyAcceptedEvent = 99990053;
 
-    protected override Node Layout() => Canvas.Create("Canvas", Layers.UI).With(TitleCard.Create());
+    Routine? waitForObb;
 
-    protected override void OnFirstFrame() => Run(WaitForExpansionFile());
+    /// <summary>The device's store of packed content; the start goes no further without one.</summary>
+    internal IExpansionFiles? ObbDownloader { get; set; }
 
-    IEnumerable<Wait> WaitForExpansionFile()
+    /// <summary>Waiting for the packed content to arrive; a return from the background then looks again.</summary>
+    internal bool IsWaitingObb { get; private set; }
+
+    protected override Node Layout() =>
+        Canvas
+            .Create("Canvas", Layers.UI)
+            .With(new AdaptationCamera2D())
+            .With(new CameraSizer())
+            .With(new CanvasAdaptation())
+            .With(TitleCard.Create());
+
+    protected override void OnCreate()
     {
-        while (PlatformHelper.ExpansionFile == "")
-            yield return Wait.EndOfFrame;
+        base.OnCreate();
+        // The stage already steps at sixty frames a second, whatever the display does.
+        ObbDownloader = Stage.Current.FindService<IExpansionFiles>();
+        Stage.Current.PauseChanged += OnPauseChanged;
+    }
 
-        if (Prefs.GetInt(FirstTimeKey, 1) == 1)
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Stage.Current.PauseChanged -= OnPauseChanged;
+    }
+
+    protected override void OnFirstFrame() => StartDownObb();
+
+    internal void StartDownObb()
+    {
+        if (ObbDownloader is null)
+        {
+            Log.Error("LoginScene: the device has no store for the packed content, so the game can't start.");
+            return;
+        }
+        if (ObbDownloader.StorageLocation == "")
+        {
+            Log.Error("LoginScene: the device has no storage for the packed content, so the game can't start.");
+            return;
+        }
+        if (ObbDownloader.MainFile != "")
+        {
+            CheckPolicy();
+            return;
+        }
+        ObbDownloader.FetchMainFile();
+        waitForObb?.Stop();
+        IsWaitingObb = false;
+        waitForObb = Run(WaitForObb(ObbDownloader));
+    }
+
+    IEnumerable<Wait> WaitForObb(IExpansionFiles files)
+    {
+        IsWaitingObb = true;
+        while (files.MainFile == "")
+            yield return Wait.EndOfFrame;
+        IsWaitingObb = false;
+        CheckPolicy();
+    }
+
+    void OnPauseChanged(bool isPaused)
+    {
+        if (!isPaused && IsWaitingObb)
+            StartDownObb();
+    }
+
+    static void CheckPolicy()
+    {
+        if (Prefs.GetInt(VkConst.KEY_IS_FIRST_TIME, 1) == 1)
             PlatformHelper.ShowPolicyAlert(OnMsgFromAndroid);
         else
-            DtGenWindow.StartDtGen();
+            StartDtGen();
     }
 
     static void OnMsgFromAndroid(string message)
     {
         if (message != PolicyAccepted)
             return;
-        Prefs.SetInt(FirstTimeKey, 0);
+        Prefs.SetInt(VkConst.KEY_IS_FIRST_TIME, 0);
         SDKInterface.SendBiLog(PolicyAcceptedEvent);
-        DtGenWindow.StartDtGen();
+        StartDtGen();
     }
+
+    static void StartDtGen() => DtGenWindow.StartDtGen();
 }

@@ -49,7 +49,7 @@ static class GameSetting
 
     public static void ReplaceClip(string clipFile)
     {
-        StopMusic();
+        Silence();
         clip = clipFile;
         isHallBg = clipFile == VkConst.BACKGROUND_MUSIC || (isHallBg && clipFile != VkConst.GAMEPLAY_MUSIC);
         SetMusicState(IsMusic);
@@ -78,11 +78,19 @@ static class GameSetting
         {
             Audio.MusicVolume = FullVolume - MathF.Round(elapsed / FadeSeconds, 1);
             if (Audio.MusicVolume <= QuietestVolume)
-                StopMusic();
+                Silence();
         }
     }
 
     public static void StopMusic() => Audio.StopMusic();
+
+    static void Silence()
+    {
+        if (Audio.Music is null)
+            return;
+        Audio.MusicVolume = 0;
+        StopMusic();
+    }
 
     public static void PlayEffect(string clipFile)
     {
@@ -90,5 +98,9 @@ static class GameSetting
             AndroidAudioPlayer.PlaySound(clipFile);
     }
 
-    public static void StopSound(string clipFile) => AndroidAudioPlayer.StopSound(clipFile);
+    public static void StopSound(string clipFile)
+    {
+        if (IsEffect)
+            AndroidAudioPlayer.StopSound(clipFile);
+    }
 }

@@ -32,6 +32,26 @@ interface IBackKeyScene
 /// <summary>Decides what the back key does.</summary>
 sealed class InputManager : SceneSingleton<InputManager>
 {
+    // While any of these is open, even behind another, the key does nothing.
+    static readonly Type[] SwallowingWindows =
+    [
+        typeof(OpenChestWindow),
+        typeof(HallGuideWindow),
+        typeof(WinStarWindow),
+        typeof(HallDailyCollectWindow),
+        typeof(HallRewardWindow),
+        typeof(ADRewardStartGameWindow),
+        typeof(ADRewardCoinWindow),
+        typeof(ADSurprisedBoxGameOverWindow),
+    ];
+
+    // The stage follows one pointer only, so there is no second finger to switch off.
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Log.Info("禁止多点触控");
+    }
+
     protected override void OnUpdate()
     {
         if (Input.Current.WasBackPressed)
@@ -41,20 +61,25 @@ sealed class InputManager : SceneSingleton<InputManager>
     static void PressBack()
     {
         var open = ViewFactory.Instance.OpenWindows.ToArray();
-        if (open.Any(window => window.SwallowsBackKey) || GameLoadingScene.IsUp)
+        if (
+            open.Any(window => window.SwallowsBackKey || SwallowingWindows.Contains(window.GetType()))
+            || GameLoadingScene.IsUp
+        )
             return;
 
         var top = BaseWindow.TopWindow;
         var scene = Stage.Current.Root.GetInChildren<IBackKeyScene>();
-        var owner = open.Where(window => window.BackKeyButton is not null).MinBy(window => window.BackKeyButton?.Order);
-        if (top is { CanCloseBySys: false })
+        if (top is null)
+            scene?.OnBackKey();
+        else if (!top.CanCloseBySys)
             top.OnClickReturnBtn();
         else if (scene is { IsGuiding: true })
             return;
-        else if (owner is not null)
+        else if (
+            open.Where(window => window.BackKeyButton is not null).MinBy(window => window.BackKeyButton?.Order) is
+            { } owner
+        )
             owner.BackKeyButton?.Press();
-        else if (top is null)
-            scene?.OnBackKey();
         else
         {
             top.Close();

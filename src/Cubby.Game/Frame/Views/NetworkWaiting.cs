@@ -7,5 +7,6 @@ sealed class NetworkWaiting : ViewComponent
 
     public void SetMask(bool swallowsTaps) => maskNode.Enabled = swallowsTaps;
 
-    protected override Node Layout() => new Node("mask").Stretched().With(maskNode = new()).With(Kit.Spinner());
+    protected override Node Layout() =>
+        new Node("maskNode").Stretched().With(maskNode = new()).With(Kit.Spinner().Named("loadIcon"));
 }

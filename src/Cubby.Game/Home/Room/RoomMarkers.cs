@@ -7,7 +7,7 @@ sealed class RoomMarkers
 
     // The lobby's side columns of event buttons take the screen's edges up to 140 pixels in, and a marker with its bob
     // reaches 50 pixels round its middle: markers keep this close to the middle, so that neither covers the other.
-    const float MostAside = Screen.Width / 2 - 140 - 50;
+    const float MostAside = Screen.DesignWidth / 2 - 140 - 50;
 
     readonly string room;
     readonly List<HouseClickPoint> showList;

@@ -79,13 +79,16 @@ sealed class HallMainScene : ViewComponent, IBackKeyScene
     }
 
     protected override Node Layout() =>
-        new Node("hall_main_scene1").With(
-            Canvas
-                .Create("Backdrop", Layers.Background)
-                .Ordered(BackdropOrder)
-                .With(BgSpriteCtrl.Create(isLevel: false)),
-            UICanvas.With(RootTransParent.With(DefaultFlyTrans, MaskObj, MaskNodeObj))
-        );
+        new Node("hall_main_scene1")
+            .With(new AdaptationCamera2D())
+            .With(new CameraSizer())
+            .With(
+                Canvas
+                    .Create("Backdrop", Layers.Background)
+                    .Ordered(BackdropOrder)
+                    .With(BgSpriteCtrl.Create(isLevel: false)),
+                UICanvas.With(new CanvasAdaptation()).With(RootTransParent.With(DefaultFlyTrans, MaskObj, MaskNodeObj))
+            );
 
     static Node InputMask(string name) => new Node(name).Stretched().With(new HitArea()).Hidden();
 

@@ -10,9 +10,6 @@ interface IPlatform
     /// <summary>The country that the device is set to, as two capital letters; empty when it names none.</summary>
     string Country { get; }
 
-    /// <summary>Where the game's packed content lies; empty while it is missing.</summary>
-    string ExpansionFile { get; }
-
     /// <summary>Shows the privacy policy, and answers "login" once the player has accepted it.</summary>
     void ShowPolicyAlert(Action<string> answer);
 

@@ -5,8 +5,6 @@ static class PlatformHelper
 {
     public static bool IsInternetReachable => Platform?.IsInternetReachable ?? false;
 
-    public static string ExpansionFile => Platform?.ExpansionFile ?? "";
-
     static IPlatform? Platform => Stage.Current.FindService<IPlatform>();
 
     public static string GetIMEI() => Platform?.Imei ?? "";

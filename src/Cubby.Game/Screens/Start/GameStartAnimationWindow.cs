@@ -7,7 +7,7 @@ sealed partial class GameStartAnimationWindow : ViewComponent
     const float SlideSeconds = 0.6f;
     const float HoldUntil = 2.233f;
     const float UndimSeconds = 0.1f;
-    const float OffScreenX = Screen.Width / 2 + 500;
+    static float OffScreenX => Screen.Width / 2 + 500;
     const int DefaultMoves = 2;
     const string AdName = "start_animation";
 

@@ -12,7 +12,7 @@ sealed class ADPlaneBtn : ViewComponent
 
     const string LogName = "ad_plane_ani";
     const string ClipName = "loopSounds/adplane_Fly";
-    const float Reach = Screen.Width + 100;
+    static float Reach => Screen.Width + 100;
     const float HeadStart = 400;
     const float BannerOffset = 150;
     const float FlyTime = 10;

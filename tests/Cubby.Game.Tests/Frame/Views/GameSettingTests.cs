@@ -19,6 +19,16 @@ public sealed class GameSettingTests
         Assert.Equal((VkConst.GAMEPLAY_MUSIC, 0.7f), (Audio.Music, Audio.MusicVolume));
     }
 
+    [Fact]
+    public void The_music_fades_to_silence_before_it_stops()
+    {
+        using var game = TestGame.InLobby();
+        game.RunUntilIdle();
+        GameSetting.FadeOutClip();
+        game.Wait(1);
+        Assert.Equal((null, 0f), (Audio.Music, Audio.MusicVolume));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

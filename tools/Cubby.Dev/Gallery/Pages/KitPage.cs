@@ -13,7 +13,7 @@ sealed class KitPage : IGalleryPage
         gallery.Shot(game.Wait(0.5), "language");
         // A change to another language, so that the question names two.
         var other = gallery.Options.Language == "Japanese" ? "English" : "Japanese";
-        gallery.Shot(game.Tap($"language_{other}").Wait(3.5), "confirm");
+        gallery.Shot(game.Tap($"{other}Btn").Wait(3.5), "confirm");
     }
 
     sealed class Parts : BaseWindow

@@ -1,16 +1,31 @@
 namespace Cubby.Dev;
 
-/// <summary>What a first start shows, and the loading screen.</summary>
+/// <summary>What a first start shows, and the loading screen as it opens, covers and closes, in each cube style.</summary>
 sealed class StartPage : IGalleryPage
 {
     public void Draw(Gallery gallery)
     {
         using var game = TestGame.Start(gallery.Options);
         gallery.Shot(game.Wait(1), "privacy");
-        DtGenWindow.StartDtGen();
+        game.Tap("policy_accept");
         gallery.Shot(game.Step(3), "startup");
-        game.RunUntilIdle();
-        GameLoadingScene.Instance.Show(null, new());
+        game.RunUntil(() => !GameLoadingScene.IsUp).RunUntilIdle();
+
+        var loading = GameLoadingScene.Instance;
+        loading.Show(null, new());
+        gallery.Shot(game.Step(12), "loading-opening");
         gallery.Shot(game.Wait(1), "loading");
+        loading.Close();
+        gallery.Shot(game.Step(10), "loading-closing");
+        game.Wait(1);
+        foreach (var style in (string[])["A", "B"])
+        {
+            LayerConfigModel.Instance.Data["StyleConfig"] = new Json { ["cube"] = style };
+            LayerConfigModel.Instance.SetStyleByLayer();
+            loading.Show(null, new(false, LoadingType.Login));
+            gallery.Shot(game.Wait(1), $"loading-style-{style}");
+            loading.Close();
+            game.Wait(1);
+        }
     }
 }

@@ -1,23 +1,30 @@
 namespace Cubby.Frame;
 
 /// <summary>
-/// Sizes the camera of its node, and those named below it, so that a whole design screen is in view. No scene carries it
-/// yet: the hosts letterbox the fixed design screen, and the board fits its own camera.
+/// Sizes the cameras of its node, and those named below it, to the window: a window narrower than the design keeps the
+/// design's width in view and shows more height; a wider one keeps its height and shows more width. A landscape window
+/// does the same as a wide one: the game stands upright in it, as the canvases do, rather than on its side.
 /// </summary>
 sealed class AdaptationCamera2D : Component
 {
     Camera[] cameras = [];
 
-    public int DesignWidthPx { get; init; } = Screen.Width;
-    public int DesignHeightPx { get; init; } = Screen.Height;
+    public int DesignWidthPx { get; init; } = Screen.DesignWidth;
+    public int DesignHeightPx { get; init; } = Screen.DesignHeight;
 
-    // The hosts letterbox, so the screen is always portrait.
+    /// <summary>Fits the cameras to the window's shape now.</summary>
     public void UpdateOrthographicSize()
     {
-        var heightThatShowsTheWidth = (float)DesignWidthPx * Screen.Height / Screen.Width;
-        var visibleHeight = MathF.Max(DesignHeightPx, heightThatShowsTheWidth) / Screen.PixelsPerUnit;
         foreach (var camera in cameras)
-            camera.OrthographicSize = visibleHeight / 2;
+            camera.OrthographicSize = VisibleHeight(Screen.Aspect) * 0.5f;
+    }
+
+    /// <summary>The world's height in view, in units, for a window of this width over height.</summary>
+    public float VisibleHeight(float aspect)
+    {
+        var design = (float)DesignWidthPx / DesignHeightPx;
+        var designWidthUnits = DesignWidthPx / Screen.PixelsPerUnit;
+        return (aspect < design ? designWidthUnits : designWidthUnits * aspect / design) / aspect;
     }
 
     protected override void OnCreate()
@@ -27,5 +34,8 @@ sealed class AdaptationCamera2D : Component
             .. Node.SelfAndDescendants().Where(node => node.IsActive).Select(node => node.EffectiveCamera).Distinct(),
         ];
         UpdateOrthographicSize();
+        Screen.Shape.Changed += UpdateOrthographicSize;
     }
+
+    protected override void OnDestroy() => Screen.Shape.Changed -= UpdateOrthographicSize;
 }

@@ -3,10 +3,13 @@ namespace Cubby.Frame;
 /// <summary>What the current scene's world camera sees, in world units, as its <see cref="CameraSizer"/> measured it.</summary>
 static class CameraHelper
 {
-    public const float BaseWidth = Screen.Width;
-    public const float BaseHeight = Screen.Height;
+    public const float BaseWidth = Screen.DesignWidth;
+    public const float BaseHeight = Screen.DesignHeight;
 
-    const double TabletAspect = 1.499;
+    const double PortraitTabletAspect = 0.6676666666666666;
+
+    /// <summary>A screen narrower than this counts as tablet-shaped.</summary>
+    public const double TabletAspect = 1.499;
     const float WideAspect = 16f / 9;
 
     /// <summary>Empty between scenes.</summary>
@@ -22,30 +25,40 @@ static class CameraHelper
     public static Vector2 Center { get; private set; }
     public static Vector2 Bottom { get; private set; }
 
+    /// <summary>A world height one screen below the bottom edge.</summary>
+    public static float DialogDownY { get; private set; }
+
+    /// <summary>The game is laid out as if on its side; it never is.</summary>
+    public static bool IsPortrait => false;
+
+    /// <summary>The screen counts as tablet-shaped, which every screen narrower than 3:2 does; canvases then keep their width.</summary>
+    public static bool IsIpad { get; private set; }
+
+    /// <summary>Once seen, for the rest of the run.</summary>
+    public static bool IsShorterThan16x9 { get; private set; }
+
+    /// <summary>Once seen, for the rest of the run.</summary>
+    public static bool IsLongerThan16x9 { get; private set; }
+
     /// <summary>What the top and bottom panels leave of the height.</summary>
     public static float HeightOfCenterPanel { get; private set; }
 
-    /// <summary>True of every portrait screen, once one has been measured.</summary>
-    public static bool IsIpad { get; private set; }
-
-    public static bool IsShorterThan16x9 { get; private set; }
-    public static bool IsLongerThan16x9 { get; private set; }
-
     public static void Measure(Camera camera, float heightOfPanels)
     {
-        CurrentCamera = camera;
         Aspect = camera.Aspect;
-        IsIpad = Aspect < TabletAspect;
+        IsIpad = (IsPortrait && Aspect > PortraitTabletAspect) || (!IsPortrait && Aspect < TabletAspect);
         IsLongerThan16x9 |= Aspect > WideAspect;
         IsShorterThan16x9 |= Aspect < WideAspect;
+        CurrentCamera = camera;
         OrtographicSize = camera.OrthographicSize;
         Height = 2 * OrtographicSize;
-        Width = Aspect * Height;
+        Width = camera.Aspect * Height;
         Right = camera.ViewportToWorld(Anchor.Right);
         Left = camera.ViewportToWorld(Anchor.Left);
         Top = camera.ViewportToWorld(Anchor.Top);
         Bottom = camera.ViewportToWorld(Anchor.Bottom);
         Center = camera.ViewportToWorld(Anchor.Center);
+        DialogDownY = Bottom.Y - Height;
         HeightOfCenterPanel = Height - heightOfPanels;
     }
 }

@@ -1,10 +1,9 @@
 namespace Cubby.Frame;
 
-/// <summary>Asks before changing to the language that is its parameter.</summary>
+/// <summary>Asks before changing to the language that was picked.</summary>
 sealed class CheckLanguageUI : BaseWindow
 {
     Label question = null!;
-    string language = "";
 
     protected override Node Layout() =>
         Kit.Dialog(
@@ -14,16 +13,14 @@ sealed class CheckLanguageUI : BaseWindow
             Kit.Button("ok", ButtonColour.Green, StartChangeLanguage)
         );
 
-    protected override void OnShow(object?[] args)
-    {
-        language = args.Required<string>(0);
+    protected override void OnShow(object?[] args) =>
         question.Text =
-            Word.GetWord($"{LanguageManager.Instance.GetCurrentLanguage()}1") + Word.GetWord($"{language}2");
-    }
+            Word.GetWord($"{LanguageManager.Instance.GetCurrentLanguage()}1")
+            + Word.GetWord($"{LanguageUI.TempLanguage}2");
 
-    void StartChangeLanguage()
+    public void StartChangeLanguage()
     {
-        LanguageManager.Instance.ChangeLanguage(language);
+        LanguageManager.Instance.ChangeLanguage(LanguageUI.TempLanguage);
         Close();
     }
 }

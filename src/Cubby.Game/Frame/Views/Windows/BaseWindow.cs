@@ -38,9 +38,11 @@ enum WindowType
 /// </summary>
 abstract class BaseWindow : ViewComponent
 {
-    // Large enough to cover the screen while the window is scaled or moved.
-    const float MaskSide = 4096;
+    // The touch mask covers the whole canvas even while the window is scaled or moved.
+    const float TouchMaskSide = 4096;
+    const float DimMaskSide = 2048;
     const float SlideSeconds = 1;
+    const float SlideToX = -165;
 
     Node? touchMask;
     Box? windowMask;
@@ -88,8 +90,13 @@ abstract class BaseWindow : ViewComponent
     protected float MaskAniTime { get; set; } = 0.15f;
     protected TouchMode TouchMode { get; set; } = TouchMode.Screen;
     protected WindowAnimation WindowAnimation { get; set; } = WindowAnimation.Scale;
-    protected float StartScale { get; set; } = 0.8f;
-    protected float ScaleAniTime { get; set; } = 0.3f;
+    protected Vector2 StartVec { get; set; } = new(0.98f);
+    protected Vector2 EndVec { get; set; } = Vector2.One;
+    protected float ScaleAniTime { get; set; } = 0.8f;
+    protected Ease ScaleEaseType { get; set; } = Ease.OutElastic;
+
+    /// <summary>The overshoot, or for an elastic curve the amplitude, of the pop.</summary>
+    protected float ScaleScope { get; set; } = 2;
 
     /// <summary>Its place among its siblings; 0 is in front of all.</summary>
     protected int ZOrder { get; set; }
@@ -150,15 +157,15 @@ abstract class BaseWindow : ViewComponent
         TouchMode = mode;
         touchMask ??= AddBehind(new Node("touchMask").With(new HitArea()));
         touchMask.SetActive(mode != TouchMode.None);
-        touchMask.Size = mode == TouchMode.Screen ? new(MaskSide) : Node.Children[^1].Size;
+        touchMask.Size = mode == TouchMode.Screen ? new(TouchMaskSide) : Node.Size;
     }
 
     public void ChangeMask(float alpha)
     {
         Mask = alpha;
         if (alpha > 0)
-            windowMask ??= AddBehind(new Node("windowMask").Sized(MaskSide, MaskSide))
-                .Add(new Box(Colour.Hex(0x1c1230, 0)));
+            windowMask ??= AddBehind(new Node("windowMask").Sized(DimMaskSide, DimMaskSide))
+                .Add(new Box(Colour.Black.WithAlpha(0)));
         if (alpha <= 0 || MaskAniTime <= 0)
             windowMask?.Colour = windowMask.Colour.WithAlpha(Math.Max(0, alpha));
         else if (!IsShow)
@@ -199,7 +206,9 @@ abstract class BaseWindow : ViewComponent
             windowMask?.FadeTo(Mask, MaskAniTime);
         tweener = WindowAnimation switch
         {
-            WindowAnimation.Scale => Node.Scaled(StartScale).ScaleTo(1, ScaleAniTime).SetEase(Ease.OutBack),
+            WindowAnimation.Scale => Node.Scaled(StartVec.X, StartVec.Y)
+                .ScaleTo(EndVec, ScaleAniTime)
+                .SetEase(ScaleEaseType, ScaleScope),
             WindowAnimation.Fade => Node.Faded(0).FadeTo(1, ScaleAniTime),
             WindowAnimation.MoveToRight => SlideIn(),
             _ => null,
@@ -235,7 +244,7 @@ abstract class BaseWindow : ViewComponent
     {
         var content =
             Node.Find("content") ?? throw new InvalidOperationException($"{Node.Name} has no content to slide in.");
-        return content.At(-Screen.Width, content.Y).MoveXTo(0, SlideSeconds).SetEase(Ease.OutBack);
+        return content.At(Node.X - Screen.Width, content.Y).MoveXTo(SlideToX, SlideSeconds).SetEase(Ease.OutBack);
     }
 
     void Release()

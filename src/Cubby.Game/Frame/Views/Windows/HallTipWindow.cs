@@ -5,8 +5,10 @@ sealed class HallTipWindow : BaseWindow
 {
     const float MaxTextWidth = 580;
     const float Rise = 60;
+    const float BackgroundOpacity = 0.4f;
 
     Node bg = null!;
+    Node background = null!;
     Label tip = null!;
     Tween? action;
 
@@ -19,19 +21,35 @@ sealed class HallTipWindow : BaseWindow
 
     protected override Node Layout() =>
         Kit.Area()
+            .Named("bg")
             .OnLayer(Layers.Max)
             .With(
-                Kit.Picture("kit/plate").Stretched().Faded(0.88f),
-                Kit.Label(Styles.Light, MaxTextWidth).Bind(out tip)
+                Kit.Picture("kit/plate").Stretched().Bind(out background),
+                Kit.Label(Styles.Light, MaxTextWidth).Named("tip").Bind(out tip)
             )
             .Bind(out bg);
+
+    /// <summary>Shows or hides the background, and colours the text.</summary>
+    public void SetBg(bool active, Colour colour)
+    {
+        if (background.ActiveSelf != active)
+            background.SetActive(active);
+        tip.TextColour = colour;
+    }
 
     protected override void OnShow(object?[] args)
     {
         action?.Kill();
+        if (args.Length > 1)
+            bg.WorldPosition = args.Required<Vector2>(1);
+        else
+            bg.Position = Vector2.Zero;
         tip.Text = args.Required<object>(0).ToString() ?? "";
         bg.Size = tip.PreferredSize + new Vector2(60, 36);
-        bg.WorldPosition = args.At(1, Node.WorldPosition);
+        bg.SetActive(true);
+        SetBg(true, Colour.White);
+        tip.Node.Faded(1);
+        background.Faded(BackgroundOpacity);
         action = Tween
             .Sequence()
             .Append(bg.Faded(1).Scaled(0.5f).ScaleTo(1, 0.2f))

@@ -6,7 +6,7 @@ namespace Cubby.Social;
 sealed class HallTeamGuideBtn : HallEntryButton
 {
     const float SlideSeconds = 1;
-    const float ShownX = -Screen.Width / 2f + 40;
+    static float ShownX => -Screen.Width / 2f + 40;
     const float GoneX = -2000;
 
     Node content = null!;

@@ -1,0 +1,168 @@
+namespace Cubby.Game.Tests;
+
+/// <summary>The loading screen's, the windows' and the screen's own figures and names, as rows.</summary>
+public sealed class FrameFiguresTests
+{
+    [Theory]
+    [InlineData(720, 1280, 720, 1280, 6.4f)]
+    [InlineData(1080, 2340, 720, 1280, 7.8f)]
+    [InlineData(1536, 2048, 720, 1280, 6.4f)]
+    // A landscape window shows the design upright, as the canvases do, rather than on its side (3.6).
+    [InlineData(1920, 1080, 720, 1280, 6.4f)]
+    [InlineData(720, 1280, 950, 1689, 8.445f)]
+    public void A_camera_is_fitted_to_the_window(int width, int height, int designWidth, int designHeight, float size)
+    {
+        var fit = new AdaptationCamera2D { DesignWidthPx = designWidth, DesignHeightPx = designHeight };
+        Assert.Equal(size, fit.VisibleHeight((float)width / height) / 2, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(720, 1280, 720, 1280)]
+    [InlineData(720, 1560, 720, 1560)]
+    [InlineData(700, 1000, 720, 1080)]
+    [InlineData(900, 1000, 720, 1080)]
+    [InlineData(1280, 720, 2275.6f, 1280)]
+    public void The_screen_takes_the_window_s_shape(int width, int height, float screenWidth, float screenHeight)
+    {
+        using var game = TestGame.Blank(new() { WindowSize = new(width, height) });
+        game.Stage.Root.Add(
+            new Node("scene").With(new AdaptationCamera2D()).With(new CameraSizer()).With(new CanvasAdaptation())
+        );
+        game.Step(2);
+        Assert.Equal(screenWidth, Screen.Width, 0.1f);
+        Assert.Equal(screenHeight, Screen.Height, 0.1f);
+    }
+
+    [Theory]
+    [InlineData(1.49899995f, true, true, false)]
+    [InlineData(1.49900007f, false, true, false)]
+    [InlineData(16f / 9, false, false, false)]
+    [InlineData(0.5f, true, true, false)]
+    [InlineData(2f, false, false, true)]
+    public void The_camera_s_shape_decides_the_tablet_and_the_16_9_marks(
+        float aspect,
+        bool isIpad,
+        bool isShorter,
+        bool isLonger
+    )
+    {
+        using var game = TestGame.Blank();
+        Screen.Shape.Set(aspect, 1);
+        CameraHelper.Measure(Camera.Main, 0);
+        Assert.Equal(
+            (isIpad, isShorter, isLonger),
+            (CameraHelper.IsIpad, CameraHelper.IsShorterThan16x9, CameraHelper.IsLongerThan16x9)
+        );
+        Assert.Equal(CameraHelper.Bottom.Y - CameraHelper.Height, CameraHelper.DialogDownY);
+    }
+
+    [Theory]
+    [InlineData(false, 1280f / 720)]
+    [InlineData(true, 1)]
+    public void The_scene_s_background_is_scaled_to_the_camera(bool toFitWidth, float scale)
+    {
+        using var game = TestGame.Blank();
+        var background = new Node("bg").With(new Sprite());
+        game.Stage.Root.Add(background);
+        game.Stage.Root.Add(
+            new Node("scene").With(
+                new CameraSizer
+                {
+                    CurrentBackgroundSpriteRenderer = background.Require<Sprite>(),
+                    BackgroundScaleToFitWidth = toFitWidth,
+                }
+            )
+        );
+        Assert.Equal(scale, background.Scale.X, 0.0001f);
+    }
+
+    [Theory]
+    [InlineData(720, 1280, 405, 720, 212.5f, 360)]
+    [InlineData(1280, 720, 1280, 720, 650, 360)]
+    public void The_loading_screen_s_frame_follows_the_screen(
+        int width,
+        int height,
+        float frameWidth,
+        float frameHeight,
+        float cornerWidth,
+        float cornerHeight
+    )
+    {
+        using var game = TestGame.Blank(new() { WindowSize = new(width, height) }).LoadModels();
+        var loading = GameLoadingScene.Instance.Node;
+        Assert.Equal(new Vector2(frameWidth, frameHeight), loading.FindDeep("frameImg")!.Size);
+        Assert.All(
+            Enumerable.Range(1, 4),
+            corner => Assert.Equal(new Vector2(cornerWidth, cornerHeight), loading.FindDeep($"conner{corner}")!.Size)
+        );
+    }
+
+    [Theory]
+    [InlineData("loadingAni1", "Loading_animation_character_open", "Loading_animation_character_close")]
+    [InlineData("loadingAni2", "Loading_animation_character_02_open", "Loading_animation_character_02_close")]
+    public void Each_loading_character_has_its_open_and_close_clips(string animator, string open, string close)
+    {
+        using var game = TestGame.Blank().LoadModels();
+        var loading = GameLoadingScene.Instance.Node;
+        var player = loading.FindDeep(animator)!.Require<ClipPlayer>();
+        Assert.True(player.Has(open) && player.Has(close));
+        Assert.NotNull(loading.FindDeep(animator)!.Get<GameLoadingAni>());
+        Assert.Equal("game_loading", loading.Name);
+        Assert.All(["bg", "bgImg", "frameImg"], name => Assert.NotNull(loading.FindDeep(name)));
+    }
+
+    [Theory]
+    [InlineData(typeof(LoadingType), nameof(LoadingType.None), 0)]
+    [InlineData(typeof(LoadingType), nameof(LoadingType.DefaultType), 1)]
+    [InlineData(typeof(LoadingType), nameof(LoadingType.Refresh), 2)]
+    [InlineData(typeof(LoadingType), nameof(LoadingType.Login), 3)]
+    [InlineData(typeof(LoadingType), nameof(LoadingType.Build), 4)]
+    [InlineData(typeof(LoadingType), nameof(LoadingType.Fish), 5)]
+    [InlineData(typeof(LoadingType), nameof(LoadingType.House), 6)]
+    [InlineData(typeof(TouchMode), nameof(TouchMode.None), 0)]
+    [InlineData(typeof(TouchMode), nameof(TouchMode.Window), 1)]
+    [InlineData(typeof(TouchMode), nameof(TouchMode.Screen), 2)]
+    [InlineData(typeof(WindowAnimation), nameof(WindowAnimation.Scale), 1)]
+    [InlineData(typeof(WindowAnimation), nameof(WindowAnimation.Fade), 2)]
+    [InlineData(typeof(WindowAnimation), nameof(WindowAnimation.MoveFromLeft), 3)]
+    [InlineData(typeof(WindowAnimation), nameof(WindowAnimation.MoveToRight), 4)]
+    [InlineData(typeof(WindowType), nameof(WindowType.Modal), 1)]
+    [InlineData(typeof(WindowType), nameof(WindowType.Float), 2)]
+    public void The_stored_values_of_the_frame_s_kinds(Type kind, string name, int value) =>
+        Assert.Equal(name, Enum.GetName(kind, value));
+
+    [Fact]
+    public void A_window_pops_from_98_hundredths_for_8_tenths_of_a_second_and_the_music_plays_at_its_kind_s_volume()
+    {
+        using var game = TestGame.OnWallpaper();
+        var window = game.Open<Popped>();
+        Assert.Equal((new Vector2(0.98f), Vector2.One, 0.8f, Ease.OutElastic, 2f), window.Pop);
+        Assert.Equal((0.3f, 0.7f), (GameSetting.HallVolumeMax, GameSetting.GameVolumeMax));
+    }
+
+    [Fact]
+    public void A_floating_tip_rises_60_pixels_over_a_faint_background_and_closes_after_3_2_seconds()
+    {
+        using var game = TestGame.OnWallpaper();
+        string? closed = null;
+        EventManager.Instance.RegisterListener<string>(
+            VkConst.Event.NOTICE_TIPWINDOW_CLOSE,
+            text => closed = text,
+            this
+        );
+        HallTipWindow.ShowText("hello");
+        var bg = game.Step().Stage.Root.FindDeep("HallTipWindow")!.FindDeep("bg")!;
+        var start = bg.Y;
+        Assert.Equal(0.4f, bg.Children[0].Alpha, 0.001f);
+        game.Wait(2.9);
+        Assert.Equal((60f, null), (bg.Y - start, closed));
+        game.Wait(0.4);
+        Assert.Equal("hello", closed);
+    }
+
+    sealed class Popped : BaseWindow
+    {
+        public (Vector2, Vector2, float, Ease, float) Pop =>
+            (StartVec, EndVec, ScaleAniTime, ScaleEaseType, ScaleScope);
+    }
+}

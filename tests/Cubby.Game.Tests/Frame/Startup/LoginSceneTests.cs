@@ -1,0 +1,52 @@
+namespace Cubby.Game.Tests;
+
+public sealed class LoginSceneTests : IDisposable
+{
+    readonly TestGame game = TestGame.Blank();
+
+    public void Dispose() => game.Dispose();
+
+    LoginScene Start(IExpansionFiles? files)
+    {
+        game.Stage.Root.Add(Kit.View<LoginScene>(out var login));
+        login.ObbDownloader = files;
+        game.Step(2);
+        return login;
+    }
+
+    bool ShowsPolicy => game.Controls().Any(control => control.Name == "policy_accept");
+
+    [Theory]
+    [InlineData(false, "no store for the packed content")]
+    [InlineData(true, "no storage for the packed content")]
+    public void Without_its_store_of_packed_content_the_start_says_why_it_stops(bool hasStore, string error)
+    {
+        game.ExpectError(error);
+        Start(hasStore ? new Files { StorageLocation = "" } : null);
+        Assert.Contains(game.LogLines, line => line.Contains(error, StringComparison.Ordinal));
+        Assert.False(game.Wait(2).RunUntilIdle().Controls().Any());
+    }
+
+    [Fact]
+    public void A_missing_file_is_fetched_and_waited_for_again_after_each_return_from_the_background()
+    {
+        var files = new Files();
+        var scene = Start(files);
+        Assert.Equal((1, true, false), (files.Fetches, scene.IsWaitingObb, ShowsPolicy));
+        game.Minimise(TimeSpan.FromMinutes(1));
+        Assert.Equal((2, true), (files.Fetches, scene.IsWaitingObb));
+
+        files.MainFile = "main.obb";
+        game.Wait(1);
+        Assert.Equal((2, false, true), (files.Fetches, scene.IsWaitingObb, ShowsPolicy));
+    }
+
+    sealed class Files : IExpansionFiles
+    {
+        public int Fetches { get; private set; }
+        public string StorageLocation { get; init; } = "obb";
+        public string MainFile { get; set; } = "";
+
+        public void FetchMainFile() => Fetches++;
+    }
+}
