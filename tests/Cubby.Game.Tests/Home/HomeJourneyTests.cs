@@ -115,6 +115,20 @@ public sealed class HomeJourneyTests
         Assert.False(game.IsOpen<HouseGuideMaskWindow>());
     }
 
+    // The guide hides the close button of the style choice; the window is used again, and the next choice has it back.
+    [Fact]
+    public void After_the_guide_the_next_choice_of_a_style_can_be_closed()
+    {
+        using var game = Rich();
+        game.DragToolTo(0).WaitFor<HouseChooseWindow>();
+        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_SHOW_HOUSE_GUIDE, HouseGuideController.ChooseStep);
+        Assert.False(game.Wait(0.5).Shows("HouseChooseWindow/close"));
+        game.Tap("style_2").Tap("confirm").HearOut();
+        HouseGuideMaskWindow.Dismiss();
+        game.Wait(1).DragToolTo(1).WaitFor<HouseChooseWindow>().Wait(0.5);
+        Assert.True(game.CanTap("HouseChooseWindow/close"));
+    }
+
     [Theory]
     [InlineData(9000, true)]
     [InlineData(0, false)]
