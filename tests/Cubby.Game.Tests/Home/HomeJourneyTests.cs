@@ -199,6 +199,25 @@ public sealed class HomeJourneyTests
         game.RunUntil(() => game.Shows("fj0"));
     }
 
+    // Rating a finished room pays its reward once: the gift leaves the button when it is granted.
+    [Fact]
+    public void Rating_a_finished_room_pays_once_however_often_it_is_rated()
+    {
+        using var game = Rich();
+        FurnishFrom(game, 0);
+        Home.IsFinishSuccessGuide = true;
+        HearOutUntil(game, () => game.CanTap("continue"));
+        var coins = UserInfoModel.Instance.Coins;
+        for (var rating = 0; rating < 2; rating++)
+        {
+            game.Tap("home_rate").Tap("HouseCommentWindow/like").Tap("home_submit").Wait(1);
+            if (game.IsOpen<ClaimRewardWindow>())
+                game.Tap("claim").Wait(2);
+        }
+        Assert.Equal(coins + 50, UserInfoModel.Instance.Coins);
+        Assert.True(game.IsOpen<HouseFinishWindow>());
+    }
+
     // With the fan page switched off, nothing opens after the last room.
     [Theory]
     [InlineData(true)]
