@@ -129,6 +129,17 @@ public sealed class HomeJourneyTests
         Assert.True(game.CanTap("HouseChooseWindow/close"));
     }
 
+    // The guide's first letter can only be accepted: it has no close button, and the back key leaves it up.
+    [Fact]
+    public void The_first_letter_of_the_guide_can_only_be_accepted()
+    {
+        using var game = TestGame.Start(new() { Online = false }).Tap("policy_accept").HearOut().HearOut();
+        Assert.False(game.Shows("HouseLetterWindow/close"));
+        game.Back().Wait(1);
+        Assert.True(game.IsOpen<HouseLetterWindow>());
+        game.Tap("home_accept").Furnish(0).WaitFor<HouseGuideMaskWindow>();
+    }
+
     [Theory]
     [InlineData(9000, true)]
     [InlineData(0, false)]
