@@ -65,4 +65,19 @@ public class ProfileWindowTests
         game.Tap("music").Restart(killed: true).WaitForLobby();
         Assert.Equal((false, true), (GameSetting.IsMusic, GameSetting.IsEffect));
     }
+
+    // The settings hear the device's certification news while they are up, and leave no callback behind once gone.
+    [Fact]
+    public void Closed_settings_leave_nothing_on_the_device_s_bus()
+    {
+        using var game = TestGame.InLobby();
+        var settings = game.Open<HallSettingsWindow>();
+        game.Wait(1);
+        settings.Close();
+        game.Wait(1);
+        Assert.True(settings.IsDestroyed);
+        Assert.False(
+            SDKNotificationCenter.DefaultCenter.RemoveEventLisener(SDKEventType.ANTIADDICTION_USERINFO_CHANGE, settings)
+        );
+    }
 }
