@@ -26,6 +26,10 @@ static partial class ResourceManager
     public static Picture? LoadSprite(string path) =>
         Pictures.Find(path) ?? Pictures.Find(SkinFolder().Replace(path, ""));
 
+    /// <summary>The path of a team badge's picture in the player's skin.</summary>
+    public static string GetTeamBadge(string badge) =>
+        ShellFacade.Instance.GetSkinLocation("") + VkConst.TeamBadgePos + badge;
+
     /// <summary>Forgets what belongs to the scene that is ending.</summary>
     public static void Release()
     {
