@@ -115,7 +115,7 @@ sealed class HallLeaderBoardView : ViewComponent
     // The cups of the master match are its stages passed, which every tab shows.
     void ShowOwnFigures()
     {
-        var stage = MasterMatchModel.Instance.Stage;
+        var stage = MasterMatchModel.Instance.GetStage();
         personLevel.Text = Word.Format("level_number", Player.CurrentLevel);
         cupNode.SetActive(stage > 1);
         selfCups.Text = $"{stage - 1}";
