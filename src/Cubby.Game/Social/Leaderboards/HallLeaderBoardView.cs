@@ -28,7 +28,6 @@ sealed class HallLeaderBoardView : ViewComponent
     Node toggles = null!;
     Node areaSwitch = null!;
     Node friendPanel = null!;
-    Node offline = null!;
     Portrait ownPortrait = null!;
     Label personLevel = null!;
     Label selfCups = null!;
@@ -82,8 +81,7 @@ sealed class HallLeaderBoardView : ViewComponent
                 Board<HallLeaderBoardTeamCell>(ListType[LeaderType.Team].All),
                 Board<HallLeaderBoardTeamCell>(ListType[LeaderType.Team].Local),
                 Board<HallLeaderBoardFriendCell>(FriendScope),
-                FriendPanel().Hidden().Bind(out friendPanel),
-                Kit.Column(20, Kit.Picture("teams/offline", 220), Kit.Body("Top_offline")).Hidden().Bind(out offline)
+                FriendPanel().Hidden().Bind(out friendPanel)
             );
 
     Node Board<TCell>(string scope)
@@ -136,10 +134,8 @@ sealed class HallLeaderBoardView : ViewComponent
         ShowOnly(scrollViewDic[scope].Node);
         if (Cache[scope] is { } cached)
             Load(scope, cached.GetList()).RefillCells();
-        else if (TCP.IsConnected())
-            ShowLoading();
         else
-            offline.SetActive(true);
+            ShowLoading();
         if (CanUpdateData(scope))
             NetworkManager.Instance.Request($"top_{area.All}");
     }
@@ -151,7 +147,7 @@ sealed class HallLeaderBoardView : ViewComponent
     {
         HallViewTeam.CloseIfOpen();
         HideLoading();
-        foreach (var node in scrollViewDic.Values.Select(list => list.Node).Append(friendPanel).Append(offline))
+        foreach (var node in scrollViewDic.Values.Select(list => list.Node).Append(friendPanel))
             node.SetActive(node == page);
         areaSwitch.SetActive(page != friendPanel);
     }
@@ -161,7 +157,6 @@ sealed class HallLeaderBoardView : ViewComponent
         HideLoading();
         if (!result.IsOk())
             return;
-        offline.SetActive(false);
         lastUpdateTimes[scope] = Clock.Time;
         Cache[scope] = result["list"];
         Player.Save();
