@@ -6,7 +6,8 @@ namespace Cubby.Pack;
 
 /// <summary>
 /// Gives each skin but the base its own colourway of the pictures that skins cover: a picture of the skin's folder that
-/// draws the base skin's through a turn of hue and a change of saturation.
+/// draws the base skin's through a turn of hue and a change of saturation. Flags and the like keep their colours, and so
+/// are not covered; the base skin has them for every skin.
 /// </summary>
 static class SkinColourways
 {
@@ -16,7 +17,9 @@ static class SkinColourways
     public static void Pack(PackJob job)
     {
         var table = Json.Parse(File.ReadAllText(job.SourcePath(Table)));
-        var pictures = table["covers"]!.Items.SelectMany(cover => job.Sources(BaseFolder + cover.GetString(), "*.svg"));
+        var pictures = table["covers"]!
+            .Items.Select(cover => BaseFolder + cover.GetString())
+            .SelectMany(cover => Pictures(job, cover));
         foreach (var source in pictures)
         foreach (var (skin, look) in table["skins"]!.Members)
             job.Produce(
@@ -25,6 +28,10 @@ static class SkinColourways
                 () => Recolour(job.SourcePath(source), source[BaseFolder.Length..^".svg".Length], look)
             );
     }
+
+    // A cover that ends in "/" is a folder of pictures, and any other one picture.
+    static IEnumerable<string> Pictures(PackJob job, string cover) =>
+        cover.EndsWith('/') ? job.Sources(cover, "*.svg") : [cover + ".svg"];
 
     static byte[] Recolour(string file, string name, Json look)
     {

@@ -33,7 +33,7 @@ public sealed class SkinTests
     }
 
     [Fact]
-    public void Each_skin_draws_its_own_colourway_of_the_team_badges()
+    public void Each_skin_draws_its_own_colourway_of_the_symbols_among_the_team_badges()
     {
         using var game = TestGame.InLobby();
         var drawn = new HashSet<string>();
@@ -43,6 +43,8 @@ public sealed class SkinTests
             var path = TeamBadges.PictureOf("Music");
             Assert.Equal($"Skin{skin}/images/ui/team_leader/Music", path);
             Assert.True(drawn.Add(Pixels(path)), $"Skin {skin} draws a badge of another skin.");
+            // A flag keeps its colours in every skin.
+            Assert.Equal(Pixels("images/ui/team_leader/canada"), Pixels(TeamBadges.PictureOf("canada")));
         }
     }
 
@@ -50,7 +52,8 @@ public sealed class SkinTests
 
     static string Pixels(string path)
     {
-        using var raster = ResourceManager.LoadSprite(path)!.Rasterise(0.25f, exact: true);
+        // The raster belongs to the picture, which keeps it for the next drawing.
+        var raster = ResourceManager.LoadSprite(path)!.Rasterise(0.25f, exact: true);
         using var bitmap = SkiaSharp.SKBitmap.FromImage(raster);
         return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bitmap.Bytes));
     }
