@@ -22,6 +22,16 @@ sealed class HallLeaderBoardView : ViewComponent
         [LeaderType.Team] = new("team_all", "team_location"),
     };
 
+    // The node of each list, by its scope.
+    static readonly Dictionary<string, string> ListNames = new()
+    {
+        ["user_all"] = "scrollPlayerWorld",
+        ["user_location"] = "scrollPlayerLocal",
+        ["team_all"] = "scrollTeamWorld",
+        ["team_location"] = "scrollTeamLocal",
+        [FriendScope] = "friendsScroll",
+    };
+
     readonly Dictionary<string, TableShowSelfView> scrollViewDic = [];
     readonly Dictionary<string, double> lastUpdateTimes = [];
 
@@ -81,7 +91,7 @@ sealed class HallLeaderBoardView : ViewComponent
                 Board<HallLeaderBoardTeamCell>(ListType[LeaderType.Team].All),
                 Board<HallLeaderBoardTeamCell>(ListType[LeaderType.Team].Local),
                 Board<HallLeaderBoardFriendCell>(FriendScope),
-                FriendPanel().Hidden().Bind(out friendPanel)
+                FriendPanel().Named("friendFKScroll").Hidden().Bind(out friendPanel)
             );
 
     Node Board<TCell>(string scope)
@@ -89,16 +99,18 @@ sealed class HallLeaderBoardView : ViewComponent
     {
         var node = RankCell.CreateList<TCell>(Width, ListHeight, out var list);
         scrollViewDic[scope] = list;
-        return node.Named(scope).Docked(Anchor.Bottom, 0, 42).Hidden();
+        return node.Named(ListNames[scope]).Docked(Anchor.Bottom, 0, 42).Hidden();
     }
 
     Node FriendPanel() =>
         Kit.Column(
             18,
-            Portrait.Create(200, out ownPortrait).OnTap(() => ViewFactory.Instance.PopupWindow<HallSettingsWindow>()),
+            Portrait.Create(200, out ownPortrait).Named("friend_fb_head").OnTap(OnClickHeadBtn),
             Kit.Label(Styles.Heading.Sized(42), Kit.ContentWidth, 56).Bind(out personLevel),
             Kit.Body("Top_friends_stn")
         );
+
+    static void OnClickHeadBtn() => ViewFactory.Instance.PopupWindow<HallSettingsWindow>();
 
     void OnClickTogglesBtn(LeaderType tab)
     {
@@ -147,9 +159,15 @@ sealed class HallLeaderBoardView : ViewComponent
     {
         HallViewTeam.CloseIfOpen();
         HideLoading();
-        foreach (var node in scrollViewDic.Values.Select(list => list.Node).Append(friendPanel))
-            node.SetActive(node == page);
+        HideAllScroll();
+        page.SetActive(true);
         areaSwitch.SetActive(page != friendPanel);
+    }
+
+    void HideAllScroll()
+    {
+        foreach (var node in scrollViewDic.Values.Select(list => list.Node).Append(friendPanel))
+            node.SetActive(false);
     }
 
     void OnGetListMessage(string scope, Json result)
