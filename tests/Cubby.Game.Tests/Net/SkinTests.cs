@@ -43,8 +43,9 @@ public sealed class SkinTests
             var path = TeamBadges.PictureOf("Music");
             Assert.Equal($"Skin{skin}/images/ui/team_leader/Music", path);
             Assert.True(drawn.Add(Pixels(path)), $"Skin {skin} draws a badge of another skin.");
-            // A flag keeps its colours in every skin.
+            // A flag and a medal keep their colours in every skin.
             Assert.Equal(Pixels("images/ui/team_leader/canada"), Pixels(TeamBadges.PictureOf("canada")));
+            Assert.Equal(Pixels(VkConst.RANK_ICON[1]), Pixels(ResourceManager.GetRankIcon(1)));
         }
     }
 
