@@ -64,6 +64,9 @@ public class ContentTableTests
         ];
         Assert.Equal(borders, ResourceManager.BorderSpriteNames);
         Assert.All(borders, name => Assert.NotNull(ResourceManager.LoadSprite("Skin1/images/game_show/" + name)));
+        // The tables' names are aliases like those of the art's own list, which any lookup finds.
+        Assert.All(borders, name => Assert.NotNull(Pictures.Find("images/game_show/" + name)));
+        Assert.NotNull(Pictures.Find("StoneItem-Stone_State_1"));
 
         (string Goal, string Icon)[] icons =
         [
@@ -82,7 +85,7 @@ public class ContentTableTests
         Assert.All(icons, row => Assert.Equal(row.Icon, Const.GOAL_RES[row.Goal]));
         Assert.All(
             Const.GOAL_RES.Where(icon => icon.Value.Length > 0),
-            icon => Assert.NotNull(ResourceManager.LoadSprite(icon.Value))
+            icon => Assert.Equal(Pictures.Get(icon.Value), ResourceManager.LoadSprite(icon.Value))
         );
         Assert.Null(GoalPictures.Of(GoalType.Fish));
     }
