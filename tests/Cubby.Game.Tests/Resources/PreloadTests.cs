@@ -21,6 +21,21 @@ public class PreloadTests
         Assert.Equal(19, spare?.Children.Count);
     }
 
+    [Fact]
+    public void Merging_cubes_fly_with_glows_from_the_pool_that_go_back_when_they_arrive()
+    {
+        using var board = TestBoard.Of("rrrrr/bgbgb");
+        var spare = board.Game.Stage.Root.Find("cube_glow");
+        var pools = PathPool.Instance.Count;
+
+        board.Merge(0, 1).Game.Step();
+        Assert.Equal(5, Effects("cube_glow").Count);
+        Assert.Equal(pools, PathPool.Instance.Count);
+        board.Game.Wait(0.5);
+        Assert.Empty(Effects("cube_glow"));
+        Assert.Equal(5, spare?.Children.Count);
+    }
+
     [Theory]
     [InlineData("", "Rocket Bomb Disco effect_discoball_red_shiyong_R_c_xg effect_bomb_dj01", "EasyBomb C4 TNT")]
     [InlineData("plan_booster_way=2", "EasyBomb C4 TNT effect_bomb_3baozha_R_c", "Rocket Bomb Disco effect_bomb_dj01")]
