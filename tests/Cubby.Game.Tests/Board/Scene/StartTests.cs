@@ -56,6 +56,22 @@ public class StartTests
     }
 
     [Fact]
+    public void The_foot_of_a_ducks_column_carries_the_pooled_arrow_that_its_preload_made()
+    {
+        using var game = TestGame
+            .WithModels()
+            .EnterLevel("colours orange; goals duck 1; cell E Duck1; | r E b; | g y r; | # b g")
+            .PassBanner();
+        var arrow = Assert.Single(
+            game.Stage.Root.GetAllInChildren<Effect>(),
+            effect => effect.Name == ExitArrows.ArrowEffect && effect.Node.IsActive
+        );
+        Assert.Equal(LevelManager.GetSlot(1, 0)!.Node, arrow.Node.Parent);
+        Assert.Equal(new Vector2(0, -0.4f), arrow.Node.Position, (a, b) => Vector2.Distance(a, b) < 0.11f);
+        Assert.NotNull(arrow.Node.Get<Sprite>()?.Picture);
+    }
+
+    [Fact]
     public void A_booster_that_finds_no_cube_is_not_paid_for()
     {
         using var game = WithBombs();
