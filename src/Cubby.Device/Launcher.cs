@@ -8,6 +8,7 @@ static class Launcher
     public static Stage Prepare(StageOptions options, GameSettings settings, PreferenceStore? prefs = null)
     {
         Directory.CreateDirectory(settings.DataFolder);
+        ResourceManager.RegisterSpriteNames();
         prefs ??= PreferenceStore.Open(settings.DataFolder);
         var stage = new Stage(options);
         stage.Provide(settings);

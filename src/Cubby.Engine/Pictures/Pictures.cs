@@ -31,6 +31,19 @@ public static class Pictures
     /// </summary>
     public static IReadOnlyDictionary<string, string> Aliases => OtherNames.Value;
 
+    /// <summary>
+    /// Adds other names that a program works out from its own tables, such as a board's border pieces by number, to those
+    /// of art/aliases.json, so that every lookup finds them. A name given again takes its latest picture.
+    /// </summary>
+    public static void AddAliases(IEnumerable<KeyValuePair<string, string>> aliases)
+    {
+        foreach (var (alias, name) in aliases)
+        {
+            OtherNames.Value[alias] = name;
+            Cache.Remove(alias);
+        }
+    }
+
     /// <summary>The picture of a name or an alias in the base skin, or of one that starts with its skin's folder.</summary>
     public static Picture? Find(string name)
     {

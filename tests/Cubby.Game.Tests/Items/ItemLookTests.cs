@@ -96,5 +96,5 @@ public sealed class ItemLookTests
         item.Node.GetAllInChildren<Sprite>().Where(sprite => sprite.Node.IsActive).Select(sprite => sprite.Picture);
 
     static IEnumerable<string> EffectsPlaying() =>
-        Stage.Current.Root.GetAllInChildren<Effect>().Where(effect => effect.Node.IsActive).Select(e => e.Node.Name);
+        Stage.Current.Root.GetAllInChildren<Effect>().Where(effect => effect.Node.IsActive).Select(e => e.Name);
 }

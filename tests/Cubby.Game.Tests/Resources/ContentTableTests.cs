@@ -64,6 +64,9 @@ public class ContentTableTests
         ];
         Assert.Equal(borders, ResourceManager.BorderSpriteNames);
         Assert.All(borders, name => Assert.NotNull(ResourceManager.LoadSprite("Skin1/images/game_show/" + name)));
+        // The tables' names are aliases like those of the art's own list, which any lookup finds.
+        Assert.All(borders, name => Assert.NotNull(Pictures.Find("images/game_show/" + name)));
+        Assert.NotNull(Pictures.Find("StoneItem-Stone_State_1"));
 
         (string Goal, string Icon)[] icons =
         [
@@ -82,7 +85,7 @@ public class ContentTableTests
         Assert.All(icons, row => Assert.Equal(row.Icon, Const.GOAL_RES[row.Goal]));
         Assert.All(
             Const.GOAL_RES.Where(icon => icon.Value.Length > 0),
-            icon => Assert.NotNull(ResourceManager.LoadSprite(icon.Value))
+            icon => Assert.Equal(Pictures.Get(icon.Value), ResourceManager.LoadSprite(icon.Value))
         );
         Assert.Null(GoalPictures.Of(GoalType.Fish));
     }
@@ -150,9 +153,21 @@ public class ContentTableTests
     [InlineData(0x21000, "item_ducktarget1 item_ducktarget2")]
     [InlineData(0x22000, "item_box1 item_box2")]
     [InlineData(0x24000, "item_pillow")]
-    // The switch and the cement item load the sounds that they play, the phonograph's and the telephone's.
+    [InlineData(0x25000, "item_ducktarget1 item_ducktarget2")]
+    [InlineData(0x26000, "item_ducktarget1 item_ducktarget2")]
     public void An_items_own_sounds_are_those_of_its_kind(int kind, string sounds) =>
         Assert.Equal(sounds.Split(' ').Order(), (ItemKind.Of(kind)?.Row.Sounds ?? []).Order());
+
+    [Theory]
+    [InlineData(3, "ui_click")]
+    [InlineData(18, "daily_bonus_card_fly")]
+    [InlineData(47, "item_special_create")]
+    public void Each_common_sound_list_holds_its_names(int count, string name)
+    {
+        var list = new[] { CommonSounds.Run, CommonSounds.Hall, CommonSounds.Game }.Single(list => list.Contains(name));
+        Assert.Equal(count, list.Length);
+        Assert.True(Audio.Exists(name), name);
+    }
 
     [Fact]
     public void A_disco_balls_burst_has_a_name_for_each_colour()

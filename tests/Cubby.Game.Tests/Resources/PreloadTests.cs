@@ -17,13 +17,28 @@ public class PreloadTests
         Assert.Equal(pools, PathPool.Instance.Count);
         Assert.Single(breaks);
         Assert.Equal(2, cubeBreaks.Count);
-        Assert.DoesNotContain(board.Game.LogLines, line => line.Contains("not preloaded"));
+        Assert.DoesNotContain(board.Game.LogLines, line => line.Contains("not in a pool"));
         Assert.Equal(19, spare?.Children.Count);
     }
 
+    [Fact]
+    public void Merging_cubes_fly_with_glows_from_the_pool_that_go_back_when_they_arrive()
+    {
+        using var board = TestBoard.Of("rrrrr/bgbgb");
+        var spare = board.Game.Stage.Root.Find("cube_glow");
+        var pools = PathPool.Instance.Count;
+
+        board.Merge(0, 1).Game.Step();
+        Assert.Equal(5, Effects("cube_glow").Count);
+        Assert.Equal(pools, PathPool.Instance.Count);
+        board.Game.Wait(0.5);
+        Assert.Empty(Effects("cube_glow"));
+        Assert.Equal(5, spare?.Children.Count);
+    }
+
     [Theory]
-    [InlineData("", "Rocket Bomb Disco effect_discoball_red_shiyong_R_c_xg", "EasyBomb C4 TNT")]
-    [InlineData("plan_booster_way=2", "EasyBomb C4 TNT effect_bomb_3baozha_R_c", "Rocket Bomb Disco")]
+    [InlineData("", "Rocket Bomb Disco effect_discoball_red_shiyong_R_c_xg effect_bomb_dj01", "EasyBomb C4 TNT")]
+    [InlineData("plan_booster_way=2", "EasyBomb C4 TNT effect_bomb_3baozha_R_c", "Rocket Bomb Disco effect_bomb_dj01")]
     public void A_level_has_the_pools_of_its_booster_set_and_not_of_the_other(string plans, string ready, string absent)
     {
         using var game = TestGame.Blank().WithPlans(plans);
@@ -31,14 +46,23 @@ public class PreloadTests
 
         Assert.All(ready.Split(' '), key => Assert.True(PathPool.Instance.ContainPath(key), key));
         Assert.All(absent.Split(' '), key => Assert.False(PathPool.Instance.ContainPath(key), key));
-        Assert.True(PathPool.Instance.ContainPath("effect_hj_cs_R_c_xg"));
+        Assert.All(
+            "effect_hj_cs_R_c_xg effect_dj_hc effect_award_StepNumber daojv_chuizi daojv_tiezhan daojv_quanji adProp UIeffect_end_animation UIeffect_idle_coin UIeffect_skill_bomb_click UIeffect_skill_bomb_gather UIeffect_skill_gather home_coin_goal cube_glow".Split(
+                ' '
+            ),
+            key => Assert.True(PathPool.Instance.ContainPath(key), key)
+        );
     }
 
     [Fact]
-    public void A_lock_without_a_pool_is_an_error_and_none_while_a_missed_item_gets_its_pool_with_an_error()
+    public void A_lock_or_an_effect_without_a_pool_is_an_error_and_none_while_a_missed_item_gets_its_pool_with_an_error()
     {
         using var board = TestBoard.Of("rb");
-        board.Game.ExpectError("gameObjectPool");
+        board.Game.ExpectError("gameObjectPool").ExpectError("is not in a pool");
+
+        Assert.Null(ResourceManager.CreateEffect("effect_ice_blast", life: 1));
+        Assert.False(PathPool.Instance.ContainPath("effect_ice_blast"));
+        Assert.Contains(board.Game.LogLines, line => line.Contains("The effect effect_ice_blast is not in a pool"));
 
         Assert.Null(ResourceManager.GetLockShape(Const.LOCK_BUBBLE | Const.BALL_RED));
         Assert.False(PathPool.Instance.ContainPath("Bubble"));

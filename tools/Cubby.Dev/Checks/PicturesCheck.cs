@@ -9,7 +9,7 @@ sealed class PicturesCheck : ICheck
     public IEnumerable<string> Problems()
     {
         var names = Pictures.List().ToArray();
-        var tableNames = ResourceManager.TableSpriteNames.ToArray();
+        var tableNames = Pictures.Aliases.Keys.ToArray();
         var folders = string.Join('|', names.Select(name => name.Split('/')[0]).Distinct());
         var unknown = Sources
             .Matches($"\"((?:{folders})/[\\w/-]+)(?::[^\"]*)?\"")

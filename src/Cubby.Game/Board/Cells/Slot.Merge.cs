@@ -113,9 +113,17 @@ sealed partial class Slot
         cube.SetAllChildLayer(Layers.Item);
         FlyTo(targetSlot, cube.Node);
 
-        var glow = Stage.Current.Root.Add(Sprite.Create("board/cube_glow").At(WorldPosition).OnLayer(Layers.Item));
+        if (ResourceManager.CreateEffect("cube_glow")?.At(WorldPosition).OnLayer(Layers.Item) is not { } glow)
+            return;
         FlyTo(targetSlot, glow);
-        Timer.RegisterOnComplete(MixSeconds, glow.Destroy);
+        Timer.RegisterOnComplete(
+            MixSeconds,
+            () =>
+            {
+                glow.KillTweens();
+                ResourceManager.Recycle(glow);
+            }
+        );
     }
 
     void BecomeBooster(Shape cube, int bit)

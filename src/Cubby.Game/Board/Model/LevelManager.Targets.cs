@@ -41,7 +41,7 @@ static partial class LevelManager
     /// A target for the goals, which come highest priority first; failing those, any cube. Goals without a target are
     /// taken off the list. The cell's choose count goes up, and the caller lowers it when its hit lands.
     /// </summary>
-    public static Slot? GetMascotSkillSlot(List<GoalData> goals)
+    public static Slot? GetMascotSlot(List<GoalData> goals)
     {
         Slot? target = null;
         while (target is null && goals.Count > 0)
@@ -55,6 +55,9 @@ static partial class LevelManager
         target?.AddChooseCount(1);
         return target;
     }
+
+    /// <summary>The target of a plane, a plane or fireworks prop, or the mascot's skill: see <see cref="GetMascotSlot"/>.</summary>
+    public static Slot? GetMascotSkillSlot(List<GoalData> goals) => GetMascotSlot(goals);
 
     /// <summary>The goals that are still open and have an item on the board, highest priority first.</summary>
     public static List<GoalData> GetTargetGoals() =>

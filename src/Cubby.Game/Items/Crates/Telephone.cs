@@ -55,7 +55,7 @@ sealed class Pinata : Telephone
 }
 
 /// <summary>A telephone that takes as many blasts as its counter shows.</summary>
-[ItemKind(Const.ITEM_CEMENT, Effects = [BreakEffect], Sounds = [BreakSound])]
+[ItemKind(Const.ITEM_CEMENT, Effects = [BreakEffect], Sounds = [Display.PieceSound, Display.BurstSound])]
 sealed class Cement : Telephone
 {
     LayerBadge? counter;

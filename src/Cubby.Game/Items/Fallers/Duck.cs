@@ -1,7 +1,7 @@
 namespace Cubby.Items;
 
 /// <summary>A rubber duck, in one of five outfits, that has to be brought down to the floor.</summary>
-[ItemKind(Const.BALL_DUCK, Sounds = [Squeak])]
+[ItemKind(Const.BALL_DUCK, Effects = [ExitArrows.ArrowEffect], Sounds = [Squeak])]
 sealed class Duck : Faller
 {
     const string Squeak = "item_bear";

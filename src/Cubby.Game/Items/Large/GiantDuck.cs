@@ -1,7 +1,7 @@
 namespace Cubby.Items;
 
 /// <summary>A duck of four cells that nothing hurts. It sinks when both cells under it are free, and leaves at the floor.</summary>
-[ItemKind(Const.ITEM_DUCK4, Brings = [Const.ITEM_PLACE], Sounds = [Squeak])]
+[ItemKind(Const.ITEM_DUCK4, Brings = [Const.ITEM_PLACE], Effects = [ExitArrows.ArrowEffect], Sounds = [Squeak])]
 sealed class GiantDuck : PileItem
 {
     const string Squeak = "item_giant_duck";

@@ -3,8 +3,8 @@ namespace Cubby.Items;
 /// <summary>A display that gives up one piece, in no set order, for every hit on any of its cells.</summary>
 abstract class Display(string casing, string pieceEffect, string burstEffect) : StockedPile
 {
-    protected const string PieceSound = "item_ducktarget1";
-    protected const string BurstSound = "item_ducktarget2";
+    public const string PieceSound = "item_ducktarget1";
+    public const string BurstSound = "item_ducktarget2";
 
     public override void Init(ItemSetup setup)
     {

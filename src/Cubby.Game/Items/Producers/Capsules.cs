@@ -3,7 +3,7 @@ namespace Cubby.Items;
 /// <summary>The capsules of a <see cref="Dolls"/> machine. Nothing falls until they have landed and opened.</summary>
 static class Capsules
 {
-    const string OpenEffect = "effect_boosterbucket_target";
+    public const string OpenEffect = "effect_boosterbucket_target";
     const float FlightSeconds = 0.8f;
     const float SpinDegrees = 540;
 

@@ -3,7 +3,14 @@ namespace Cubby.Items;
 /// <summary>A capsule machine tied up in ribbons. When the last stage goes it throws its capsules, each with an item in it.</summary>
 [ItemKind(
     Const.ITEM_DOLLS,
-    Effects = [RibbonEffect + "1", RibbonEffect + "2", RibbonEffect + "3", OpenEffect, BurstEffect],
+    Effects = [
+        RibbonEffect + "1",
+        RibbonEffect + "2",
+        RibbonEffect + "3",
+        OpenEffect,
+        BurstEffect,
+        Capsules.OpenEffect,
+    ],
     Sounds = [RibbonSound, BurstSound]
 )]
 sealed class Dolls : Shape

@@ -7,7 +7,7 @@ static class CommonSounds
 
     public static readonly string[] Hall = Split(
         """
-        chest_card_fly chest_card_turn chest_fly crown_particle daily_bonus_card_land
+        chest_card_fly chest_card_turn chest_fly crown_particle daily_bonus_card_fly daily_bonus_card_land
         daily_bonus_card_turn star_chest_collect_1 star_chest_collect_2 star_chest_collect_3 UI_booster_appear
         UI_booster_collect ui_coin_collect ui_level_unlock stg_photo_unlocked UI_coin_gather UI_pupop_appear_small
         ui_reach_money
@@ -24,7 +24,7 @@ static class CommonSounds
         combo_rocket_bomb_explode_alone combo_rocket_bomb_spin_alone combo_rocket_rocket specialItem_place
         item_special_rocket item_special_bomb item_special_disco_ray item_special_disco_explode item_cube mascotbomb_blast
         mascotbomb_fly mascotbomb_show luckyspin_high_speed luckyspin_low_speed1 luckyspin_low_speed2
-        Surprisebox_show UI_pupop_appear UI_pupop_appear_01
+        item_special_create Surprisebox_show UI_pupop_appear UI_pupop_appear_01
         """
     );
 

@@ -35,7 +35,8 @@ static partial class ResourceManager
         .Append(KeyValuePair.Create("MagicHat", "items/bread_maker"))
         .ToDictionary();
 
-    static readonly Lazy<Dictionary<string, string>> SpriteNames = new(() =>
+    // The names under which the tables know pictures of our own art, beside those of art/aliases.json.
+    static IEnumerable<KeyValuePair<string, string>> TableSpriteNames() =>
         BorderPieces
             .Select(piece => KeyValuePair.Create(BorderFolder + piece.Name, "board/border:" + piece.Cells))
             .Concat(
@@ -44,26 +45,18 @@ static partial class ResourceManager
                     .Select(icon =>
                         KeyValuePair.Create(icon.Value, ItemGoalIcons.GetValueOrDefault(icon.Key, "goals/" + icon.Key))
                     )
-            )
-            .ToDictionary(StringComparer.OrdinalIgnoreCase)
-    );
+            );
 
     static Picture?[]? borderSprites;
 
-    /// <summary>The names under which the tables know pictures of our own art.</summary>
-    public static IEnumerable<string> TableSpriteNames => SpriteNames.Value.Keys;
+    /// <summary>Lets every lookup of a picture find it by the names that the tables give it.</summary>
+    public static void RegisterSpriteNames() => Pictures.AddAliases(TableSpriteNames());
 
     /// <summary>The names of the board's border pieces, by number.</summary>
     public static IEnumerable<string> BorderSpriteNames => BorderPieces.Select(piece => piece.Name);
 
-    /// <summary>The picture of a name that a table gives, in a skin's folder or none; null when our art has none.</summary>
-    static Picture? FindSprite(string path)
-    {
-        var name = SkinFolder().Replace(path, "");
-        return Pictures.Find(path)
-            ?? Pictures.Find(name)
-            ?? (SpriteNames.Value.TryGetValue(name, out var ours) ? Pictures.Find(ours) : null);
-    }
+    // A picture by its name or alias, in a skin's folder or in the base skin; null when our art has none.
+    static Picture? FindSprite(string path) => Pictures.Find(path) ?? Pictures.Find(SkinFolder().Replace(path, ""));
 
     /// <summary>
     /// A picture from the skin folder that the player's A/B assignment gives a group of assets, such as the cubes'

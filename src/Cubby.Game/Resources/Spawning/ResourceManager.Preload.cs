@@ -12,14 +12,27 @@ static partial class ResourceManager
         Items + "Wall",
         Items + "PlaceShape",
         Effects + "effect_hj_cs_R_c_xg",
+        Effects + "effect_dj_hc",
         Effects + "effect_goal_collect",
         Effects + "effect_goal_collect_R_c_xg",
         Effects + Cube.BreakEffect,
         Effects + "effect_star_reach",
+        Effects + "effect_award_StepNumber",
+        Effects + "daojv_chuizi",
+        Effects + "daojv_tiezhan",
+        Effects + "daojv_quanji",
+        Effects + "adProp",
+        "prefabs/game_prefabs/UIeffect_end_animation",
+        "prefabs/hall_prefabs/idle/UIeffect_idle_coin",
         Effects + "UIeffect_skill_firework_gather",
         Effects + "effect_firework",
         Effects + "UIeffect_skill_firework_strike_target",
+        Effects + "UIeffect_skill_bomb_click",
+        Effects + "UIeffect_skill_bomb_gather",
+        Effects + "UIeffect_skill_gather",
         Effects + "effect_mascotbomb",
+        Effects + "home_coin_goal",
+        Effects + "cube_glow",
     ];
 
     static readonly string[] PreLoadSolidResources = [Items + "Cube"];
@@ -32,6 +45,7 @@ static partial class ResourceManager
         Effects + "effect_rocket_fly_updown_R_c_xg",
         Effects + "effect_rocket_cross_fly_R_c_xg",
         Effects + "effect_bomb_2baozha_R_c_xg",
+        Effects + "effect_bomb_dj01",
         Effects + "effect_bomb_baozha_R_c_xg",
         Effects + "effect_bomb&rocket_shiyong_R_c_xg",
         Effects + "effect_bomb&rocket_shiyong_R_c_xg_H",
@@ -209,7 +223,7 @@ static partial class ResourceManager
                 && ItemKind.All.FirstOrDefault(kind => kind.PoolKey == key) is { } kind
             )
                 PreloadItem(kind.Row.Kinds[0]);
-            else if (path.StartsWith(Effects, StringComparison.Ordinal) && Effect.Exists(key))
+            else if (path.Contains("prefabs", StringComparison.Ordinal) && Effect.Exists(key))
                 AddEffectPool(key);
             else
                 Log.Error("Resources Load Error::" + skinPath + path);

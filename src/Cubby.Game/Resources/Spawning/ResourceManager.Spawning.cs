@@ -45,16 +45,19 @@ static partial class ResourceManager
         return Spawn(kind, new ItemSetup(lockKind, properties));
     }
 
-    /// <summary>Starts an effect in front of the items, for the caller to place. Null when there is none of that name.</summary>
+    /// <summary>
+    /// Starts an effect in front of the items, for the caller to place. Null when no pool of that name was preloaded.
+    /// </summary>
     /// <param name="life">Seconds until it goes back to its pool.</param>
     /// <param name="onFinish">Called just before that.</param>
     public static Node? CreateEffect(string name, float life = Forever, Action? onFinish = null)
     {
         var key = EffectPoolKey(name);
+        // Effects come only from the pools of the level's preload; one that it missed plays nowhere, and the log says so.
         if (!PathPool.Instance.ContainPath(key))
         {
-            Log.Warning($"The effect {key} was not preloaded");
-            AddEffectPool(key);
+            Log.Error($"The effect {key} is not in a pool");
+            return null;
         }
         if (PathPool.Instance.Spawn(key) is not { } effect)
             return null;

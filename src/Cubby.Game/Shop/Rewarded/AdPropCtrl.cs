@@ -1,6 +1,9 @@
 namespace Cubby.Shop;
 
-/// <summary>A booster that an ad has won: it pops up where its node is, backs off, and swoops into its cell.</summary>
+/// <summary>
+/// A booster that an ad has won, on the pooled effect that trails it: it pops up where its node is, backs off, and
+/// swoops into its cell.
+/// </summary>
 sealed class AdPropCtrl : Component
 {
     const float StepSeconds = 0.2f;
@@ -13,7 +16,9 @@ sealed class AdPropCtrl : Component
     public void Init(int booster, Slot slot)
     {
         var bit = BoosterDrop.InPlayersSet(booster);
-        Node.OnLayer(Layers.Top).Scaled(0.3f).Add<Sprite>().Picture = PropHelper.GetPropFrame(bit);
+        (Node.OnLayer(Layers.Top).Scaled(0.3f).Get<Sprite>() ?? Node.Add<Sprite>()).Picture = PropHelper.GetPropFrame(
+            bit
+        );
 
         var (start, end) = (Node.WorldPosition, slot.WorldPosition);
         var back = start + BackOff * new Vector2(start.X < end.X ? -1 : 1, start.Y < end.Y ? -1 : 1);
@@ -31,7 +36,7 @@ sealed class AdPropCtrl : Component
 
     void Land(int bit, Slot slot)
     {
-        Node.Destroy();
+        ResourceManager.Recycle(Node);
         slot.IsChoose = false;
         if (slot.Shape is not Cube cube || ResourceManager.GetShape(bit | cube.Bit) is not { } booster)
             return;

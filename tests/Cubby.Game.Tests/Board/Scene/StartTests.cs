@@ -38,6 +38,40 @@ public class StartTests
     }
 
     [Fact]
+    public void A_dropping_rocket_sits_above_its_cell_the_lying_one_higher_and_lands_in_it()
+    {
+        using var game = TestGame.WithModels();
+        PropHelper.ChangePropCount(Const.ITEM_ROCKET, 1 - PropHelper.GetPropCount(Const.ITEM_ROCKET));
+        game.EnterLevel(Source, 30, Const.ITEM_ROCKET).PassBanner();
+        Rocket? dropped = null;
+        for (var frame = 0; frame < 120 && dropped is null; frame++, game.Step())
+            dropped = game.Stage.Root.GetAllInChildren<Rocket>().FirstOrDefault(rocket => rocket.Node.Scale.Y > 1.5f);
+
+        Assert.NotNull(dropped);
+        var cell = LevelManager.Slots.MinBy(slot => Vector2.Distance(slot.Node.Position, dropped.Node.Position))!;
+        var raise = dropped.Direction == RocketDirection.Horizontal ? 0.056f : 0.005f;
+        Assert.Equal(cell.Node.Position + new Vector2(0, raise), dropped.Node.Position);
+        game.Settle();
+        Assert.Same(dropped, cell.Shape);
+    }
+
+    [Fact]
+    public void The_foot_of_a_ducks_column_carries_the_pooled_arrow_that_its_preload_made()
+    {
+        using var game = TestGame
+            .WithModels()
+            .EnterLevel("colours orange; goals duck 1; cell E Duck1; | r E b; | g y r; | # b g")
+            .PassBanner();
+        var arrow = Assert.Single(
+            game.Stage.Root.GetAllInChildren<Effect>(),
+            effect => effect.Name == ExitArrows.ArrowEffect && effect.Node.IsActive
+        );
+        Assert.Equal(LevelManager.GetSlot(1, 0)!.Node, arrow.Node.Parent);
+        Assert.Equal(new Vector2(0, -0.4f), arrow.Node.Position, (a, b) => Vector2.Distance(a, b) < 0.11f);
+        Assert.NotNull(arrow.Node.Get<Sprite>()?.Picture);
+    }
+
+    [Fact]
     public void A_booster_that_finds_no_cube_is_not_paid_for()
     {
         using var game = WithBombs();

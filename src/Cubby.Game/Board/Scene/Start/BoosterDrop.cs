@@ -13,6 +13,10 @@ static class BoosterDrop
     const int AlternativeSet = Const.ITEM_EASTBOMB - Const.ITEM_ROCKET;
     const int CageLessonLevel = 15;
 
+    // A rocket's picture sits a little high while it drops, the lying one more than the standing one.
+    const float StandingRocketRaise = 0.005f;
+    const float LyingRocketRaise = 0.056f;
+
     // In the tutorials of these levels a booster is left bright.
     static readonly int[] UndimmedLevels = [13, 17, 20];
 
@@ -89,11 +93,19 @@ static class BoosterDrop
         booster.SetAllChildLayer(Layers.Top);
     }
 
+    static float RaiseOf(Shape booster) =>
+        booster switch
+        {
+            Rocket { Direction: RocketDirection.Horizontal } => LyingRocketRaise,
+            Rocket => StandingRocketRaise,
+            _ => 0,
+        };
+
     static void Fall(Slot slot, ShapeHandle cube, Shape booster)
     {
         var node = booster.Node;
         node.SetParent(slot.Node.Parent);
-        node.At(slot.Node.Position).Scaled(3.5f);
+        node.At(slot.Node.Position + new Vector2(0, RaiseOf(booster))).Scaled(3.5f);
         booster.SetAllChildLayer(Layers.Item);
         Tween
             .Sequence(slot)

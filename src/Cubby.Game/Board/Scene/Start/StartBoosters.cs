@@ -56,8 +56,11 @@ sealed partial class StartBoosters(GameLevelScene scene)
     static List<int> InConfiguredOrder(IEnumerable<int> boosters) =>
         LayerConfigModel.Instance.NewItemOptionPreBoosterSort == "2" ? [.. boosters.OrderDescending()] : [.. boosters];
 
-    static void Launch(int booster, Slot slot, Vector2 from) =>
-        Stage.Current.Root.Add(new Node("adProp").At(from)).Add<AdPropCtrl>().Init(booster, slot);
+    static void Launch(int booster, Slot slot, Vector2 from)
+    {
+        if (ResourceManager.CreateEffect("adProp")?.At(from) is { } effect)
+            (effect.Get<AdPropCtrl>() ?? effect.Add<AdPropCtrl>()).Init(booster, slot);
+    }
 
     void UseAdProp()
     {

@@ -34,7 +34,7 @@ sealed class AnvilUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tapped
         var floor = Camera.Main.VisibleWorld.Min.Y + FloorHeight;
         FallTo(floor, LandsAt)
             .AppendCallback(() =>
-                ResourceManager.CreateEffect("daojv_tiezhan_baozha")?.At(x, floor).OnLayer(Layers.Max)
+                Effect.PlayOnce("daojv_tiezhan_baozha", anvil.Parent!, new Vector2(x, floor)).OnLayer(Layers.Max)
             )
             .AppendInterval(RestSeconds)
             .Append(anvil.FadeTo(0, FadeSeconds))

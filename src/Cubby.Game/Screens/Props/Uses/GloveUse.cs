@@ -52,7 +52,7 @@ sealed class GloveUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tapped
     {
         GameSetting.PlayEffect("booster_chidou2");
         if (!slot.IsWall)
-            ResourceManager.CreateEffect("prop_punch")?.At(slot.WorldPosition);
+            ResourceManager.CreateEffect("daojv_quanji")?.At(slot.WorldPosition);
         HitUnlessInUse(slot);
     }
 }

@@ -47,7 +47,7 @@ sealed class HammerUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tappe
 
     void Strike(Vector2 target)
     {
-        ResourceManager.CreateEffect("prop_strike")?.At(target);
+        ResourceManager.CreateEffect("daojv_chuizi")?.At(target);
         Hit(Tapped);
         FallManager.RemoveTouchedCube(this, Touched.Prop);
     }
