@@ -23,7 +23,7 @@ public sealed class ItemLookTests
             { "WaterMelon", 1, "watermelon_2", "effect_xigua_xiaochu1", "item_watermelon_1" },
             { "WaterMelon", 2, "watermelon_3", "effect_xigua_xiaochu2", "item_watermelon_1" },
             { "WaterMelon", 3, None, "effect_xigua_sui", "item_watermelon_1" },
-            { "Crate", 1, None, "effect_muxiang_posui_normal", "item_box2" },
+            { "Crate", 1, None, "effect_muxiang_posui_normal:wood", "item_box2" },
             { "CrateLayer2", 1, None, "effect_crate_04", "item_box1" },
             { "CrateLayer2", 2, None, "effect_crate_05", "item_box1" },
             { "crate:red", 0, "crate_red_1", None, None },
