@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Cubby.Levels.Const;
 
 namespace Cubby.Game.Tests;
@@ -90,6 +91,43 @@ public sealed class ItemLookTests
             Assert.Contains(effect, EffectsPlaying());
         if (sound != None)
             Assert.Contains(board.Game.TakeSounds(), played => played.EndsWith(" " + sound));
+    }
+
+    /// <summary>
+    /// The cell; the blasts that it has taken; the clip that it then plays (a pattern), by the name that its table gives;
+    /// the board, when the item needs more than its own cells.
+    /// </summary>
+    public static TheoryData<string, int, string, string> Clips =>
+        new()
+        {
+            { "Oyster", 0, "effect_pearlshell_stand2", None },
+            { "Oyster", 1, "effect_pearlshell_open", None },
+            { "Cement thick=3", 1, "animation_phone", None },
+            { "Fish1; goals bubble 3", 1, "effect_yu1", "X.r" },
+            { "CanToss", 1, "effect_toyduck_standby_0[01]", None },
+            { "DiyShop thick=4", 1, "effect_ChocolateBox_01", None },
+            { "tube:red", 1, "effect_chandelier_01", None },
+            { "Soda4", 1, "effect_sudashui_kuang1", None },
+            { "Soda5", 1, "effect_sudashui_kuang", None },
+        };
+
+    [Theory]
+    [MemberData(nameof(Clips))]
+    public void Plays_each_clip_by_its_name(string cell, int blasts, string clip, string rows)
+    {
+        using var board = TestBoard.Of("r");
+        board
+            .Load(rows == None ? ItemKindTests.SquareOf(cell) : rows, $"colours red blue green; cell X {cell}")
+            .Game.Step();
+        var item = board[0, 0].Shape!;
+        for (var blast = 0; blast < blasts; blast++)
+        {
+            LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
+            board.Game.Step();
+        }
+
+        var playing = item.Node.GetAllInChildren<ClipPlayer>().Where(player => player.IsPlaying).ToList();
+        Assert.Contains(playing, player => Regex.IsMatch(player.Current!, $"^{clip}$"));
     }
 
     /// <summary>
