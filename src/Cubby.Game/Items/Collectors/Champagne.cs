@@ -74,8 +74,13 @@ sealed class Champagne : LineCollector
     protected override void ShowArrival()
     {
         base.ShowArrival();
-        if (IsExpecting)
-            return;
+        if (!IsExpecting)
+            SetRate();
+    }
+
+    /// <summary>Brings the fuel gauge to the share of its cubes that have arrived.</summary>
+    void SetRate()
+    {
         fuel.KillTweens();
         fuel.ScaleYTo(1 - (float)Remaining / Capacity, GaugeSeconds);
     }

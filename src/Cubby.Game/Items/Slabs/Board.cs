@@ -41,9 +41,12 @@ sealed class Board : Slab
         if (group.Count == 0)
             FindGroup(group);
         if (group.TrueForAll(board => board.IsOpen))
-            group.ForEach(board => board.Remove());
+            UseOnComplete();
         return true;
     }
+
+    /// <summary>Takes the whole billboard away, once all its cells are open.</summary>
+    public void UseOnComplete() => group.ForEach(board => board.Remove());
 
     public override void Init(ItemSetup setup)
     {
