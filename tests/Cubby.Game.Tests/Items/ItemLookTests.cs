@@ -109,6 +109,8 @@ public sealed class ItemLookTests
             { "tube:red", 1, "effect_chandelier_01", None },
             { "Soda4", 1, "effect_sudashui_kuang1", None },
             { "Soda5", 1, "effect_sudashui_kuang", None },
+            { "PenguinItem", 1, "effect_penguin_posui_01", None },
+            { "PenguinItem", 3, "effect_penguin_posui_03", None },
         };
 
     [Theory]
