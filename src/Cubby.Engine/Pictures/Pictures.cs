@@ -44,16 +44,25 @@ public static class Pictures
         }
     }
 
-    /// <summary>The picture of a name or an alias in the base skin, or of one that starts with its skin's folder.</summary>
+    /// <summary>
+    /// The picture of a name or an alias in the base skin, or of one that starts with its skin's folder. An alias takes
+    /// tags as a name does: "stone_d_m:2" is the alias's picture with the tag 2 added.
+    /// </summary>
     public static Picture? Find(string name)
     {
         if (!Cache.TryGetValue(name, out var picture))
             Cache[name] = picture =
                 ReadSource(name) is { } svg ? Picture.FromSvg(name, svg)
                 : Aliases.TryGetValue(name, out var other) ? Find(other)
+                : AliasWithTags(name) is { } tagged ? Find(tagged)
                 : null;
         return picture;
     }
+
+    static string? AliasWithTags(string name) =>
+        name.IndexOf(':') is > 0 and var colon && Aliases.TryGetValue(name[..colon], out var other)
+            ? other + name[colon..]
+            : null;
 
     /// <summary>The names in the base skin that start with a prefix.</summary>
     public static IEnumerable<string> List(string prefix = "") =>

@@ -60,6 +60,25 @@ public sealed class CollectorTests
     }
 
     [Fact]
+    public void A_full_rocket_hides_as_its_launch_carries_it_off_and_sweeps_a_second_later()
+    {
+        using var board = TestBoard.Of("A+##/rr##", Rocket);
+        var view = board[0, 1].Shape!.Body.Find("spacerocket")!;
+
+        board.Clear(0, 0);
+        for (var frame = 0; view.ActiveSelf && frame < 600; frame++)
+            board.Game.Step();
+        var launch = Stage
+            .Current.Root.GetAllInChildren<Effect>()
+            .Single(effect => effect.Node.IsActive && effect.Node.Name == "effect_spacerocket_launch_red");
+        Assert.Equal(board[0, 1].Node.Parent, launch.Node.Parent);
+        Assert.IsType<Champagne>(board[0, 1].Shape);
+
+        board.Game.Wait(1.1f);
+        Assert.Null(board[0, 1].Shape);
+    }
+
+    [Fact]
     public void Every_robot_counts_a_cube_then_hits_its_line_and_starts_again()
     {
         using var board = TestBoard.Of("C21c/C1##/rr##", $"{Robot}; cell c blue cage");

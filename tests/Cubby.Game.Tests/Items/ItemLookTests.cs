@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Cubby.Levels.Const;
 
 namespace Cubby.Game.Tests;
@@ -90,6 +91,111 @@ public sealed class ItemLookTests
             Assert.Contains(effect, EffectsPlaying());
         if (sound != None)
             Assert.Contains(board.Game.TakeSounds(), played => played.EndsWith(" " + sound));
+    }
+
+    /// <summary>
+    /// The cell; the blasts that it has taken; the clip that it then plays (a pattern), by the name that its table gives;
+    /// the board, when the item needs more than its own cells.
+    /// </summary>
+    public static TheoryData<string, int, string, string> Clips =>
+        new()
+        {
+            { "Oyster", 0, "effect_pearlshell_stand2", None },
+            { "Oyster", 1, "effect_pearlshell_open", None },
+            { "Cement thick=3", 1, "animation_phone", None },
+            { "Fish1; goals bubble 3", 1, "effect_yu1", "X.r" },
+            { "CanToss", 1, "effect_toyduck_standby_0[01]", None },
+            { "DiyShop thick=4", 1, "effect_ChocolateBox_01", None },
+            { "tube:red", 1, "effect_chandelier_01", None },
+            { "Soda4", 1, "effect_sudashui_kuang1", None },
+            { "Soda5", 1, "effect_sudashui_kuang", None },
+            { "PenguinItem", 1, "effect_penguin_posui_01", None },
+            { "PenguinItem", 3, "effect_penguin_posui_03", None },
+        };
+
+    [Theory]
+    [MemberData(nameof(Clips))]
+    public void Plays_each_clip_by_its_name(string cell, int blasts, string clip, string rows)
+    {
+        using var board = TestBoard.Of("r");
+        board
+            .Load(rows == None ? ItemKindTests.SquareOf(cell) : rows, $"colours red blue green; cell X {cell}")
+            .Game.Step();
+        var item = board[0, 0].Shape!;
+        for (var blast = 0; blast < blasts; blast++)
+        {
+            LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
+            board.Game.Step();
+        }
+
+        var playing = item.Node.GetAllInChildren<ClipPlayer>().Where(player => player.IsPlaying).ToList();
+        Assert.Contains(playing, player => Regex.IsMatch(player.Current!, $"^{clip}$"));
+    }
+
+    /// <summary>
+    /// In an L of three cells (two on top, one under the left), a cell's corner: the piece that it shows, turned over or
+    /// not, and where it sits; null where a neighbour's inner corner has taken its place.
+    /// </summary>
+    public static TheoryData<string, int, int, int, string?, bool, float, float> Corners =>
+        new()
+        {
+            { "Stone", 0, 1, 0, "stone_t_l", false, -0.25f, 0.25f },
+            { "Stone", 0, 1, 1, "stone_t_m", false, 0.25f, 0.25f },
+            { "Stone", 0, 1, 2, "stone_conner_B", true, 0.5f, -0.6f },
+            { "Stone", 0, 1, 3, "stone_m_l:0", false, -0.25f, -0.25f },
+            { "Stone", 1, 1, 1, "stone_t_r", false, 0.25f, 0.25f },
+            { "Stone", 1, 1, 2, "stone_d_l", true, 0.25f, -0.25f },
+            { "Stone", 1, 1, 3, null, false, -0.25f, -0.25f },
+            { "Stone", 0, 0, 0, "stone_m_l:2", false, -0.25f, 0.15f },
+            { "Stone", 0, 0, 1, "stone_m_l:2", true, 0.25f, 0.15f },
+            { "Stone", 0, 0, 3, "stone_d_l", false, -0.25f, -0.25f },
+            { "Billboard", 0, 1, 0, "Billboard_A_Up", false, -0.25f, 0.25f },
+            { "Billboard", 0, 1, 1, "Billboard_B_Up", true, 0.25f, 0.25f },
+            { "Billboard", 0, 1, 2, "Billboard_C_Down", true, 0.5f, -0.6f },
+            { "Billboard", 0, 1, 3, "Billboard_E_Down", false, -0.25f, -0.25f },
+            { "Billboard", 1, 1, 2, "Billboard_A_Down", true, 0.25f, -0.25f },
+            { "Billboard", 1, 1, 3, null, false, -0.25f, -0.25f },
+            { "Billboard", 0, 0, 0, "Billboard_E_Up", false, -0.25f, 0.15f },
+            { "Billboard", 0, 0, 2, "Billboard_A_Down", true, 0.25f, -0.25f },
+        };
+
+    [Theory]
+    [MemberData(nameof(Corners))]
+    public void Builds_a_slab_from_corner_pieces(
+        string kind,
+        int column,
+        int row,
+        int corner,
+        string? picture,
+        bool flipped,
+        float x,
+        float y
+    )
+    {
+        using var board = TestBoard.Of("r");
+        board.Load("XX./X..", $"cell X {kind}").Game.Step();
+        var piece = board[column, row]
+            .Shape!.Body.GetAllInChildren<Sprite>()
+            .Single(s => s.Node.Name == $"corner{corner}");
+
+        Assert.Equal(picture is not null, piece.Node.IsActive);
+        if (picture is not null)
+            Assert.Equal((Pictures.Get(picture), flipped), (piece.Picture, piece.FlipX));
+        Assert.Equal(new Vector2(x, y), piece.Node.Position, (a, b) => Vector2.Distance(a, b) < 1e-4f);
+    }
+
+    [Fact]
+    public void A_billboards_inner_corner_tucks_its_strip_away()
+    {
+        using var board = TestBoard.Of("r");
+        board.Load("XX./X..", "cell X Billboard").Game.Step();
+        Vector2 Strip(int column, int row) =>
+            board[column, row]
+                .Shape!.Body.GetAllInChildren<Sprite>()
+                .Single(s => s.Node.Name == "bottomSprite")
+                .Node.Position;
+
+        Assert.Equal((new Vector2(0, 0.48f), new Vector2(0, -0.5f)), (Strip(0, 1), Strip(1, 1)));
     }
 
     static IEnumerable<Picture?> Shown(Shape item) =>

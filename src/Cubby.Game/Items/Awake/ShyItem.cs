@@ -26,6 +26,7 @@ abstract class ShyItem(string picture, string stirEffect, string openSound, stri
         (IsOpen, CanClose) = (true, hit.Type == Const.USE_TYPE.PROP);
         Sprite.Show($"{picture}:open");
         ShowDamage(stirEffect, openSound);
+        OnOpened();
         return false;
     }
 
@@ -36,7 +37,12 @@ abstract class ShyItem(string picture, string stirEffect, string openSound, stri
         IsOpen = CanClose = false;
         Sprite.Show(picture);
         ShowDamage(closeEffect);
+        OnClosed();
     }
+
+    protected virtual void OnOpened() { }
+
+    protected virtual void OnClosed() { }
 }
 
 /// <summary>An oyster. A group that touches it twice opens it and takes its pearl in one move.</summary>
@@ -48,6 +54,30 @@ sealed class HermitCrab() : ShyItem("items/oyster", StirEffect, OpenSound, Close
     const string BreakEffect = "effect_pearlshell_baozha";
     const string OpenSound = "item_oyster_open";
     const string BreakSound = "item_oyster_collect";
+
+    // Its clips share the names of the effects that go with them.
+    const string OpenClip = StirEffect;
+    const string CloseClip = CloseEffect;
+    const string OpenStand = "effect_pearlshell_stand";
+    const string ClosedStand = "effect_pearlshell_stand2";
+
+    static readonly Clip[] Clips =
+    [
+        ItemClips.Breathe(ClosedStand, 2.4f, 0.03f, "sprite"),
+        ItemClips.Jolt(OpenClip, "sprite", depth: 0.18f),
+        ItemClips.Breathe(OpenStand, 1.6f, 0.05f, "sprite"),
+        ItemClips.Jolt(CloseClip, "sprite"),
+    ];
+
+    ClipPlayer? ani;
+
+    ClipPlayer Ani => ani ??= ItemClips.On(Body, Clips);
+
+    public override void Init(ItemSetup setup)
+    {
+        base.Init(setup);
+        Ani.Play(ClosedStand, loop: true);
+    }
 
     public override int GetGoalType() => GoalType.Oyster;
 
@@ -65,6 +95,18 @@ sealed class HermitCrab() : ShyItem("items/oyster", StirEffect, OpenSound, Close
             Close();
         else
             CanClose = true;
+    }
+
+    protected override void OnOpened()
+    {
+        Ani.Play(OpenClip);
+        Ani.Queue(OpenStand, loop: true);
+    }
+
+    protected override void OnClosed()
+    {
+        Ani.Play(CloseClip);
+        Ani.Queue(ClosedStand, loop: true);
     }
 
     protected override void OnRemoved() => Shatter(BreakEffect, BreakSound);

@@ -12,7 +12,6 @@ namespace Cubby.Items;
         LaunchEffect + "green",
         LaunchEffect + "purple",
         LaunchEffect + "orange",
-        TrailEffect,
     ],
     Sounds = [CollectSound, LaunchSound],
     Brings = [Const.ITEM_PLACE]
@@ -21,19 +20,15 @@ sealed class Champagne : LineCollector
 {
     const string LaunchEffect = "effect_spacerocket_launch_";
     const float LaunchEffectSeconds = 3.5f;
-    const string TrailEffect = "effect_spacerocket_trail";
     const string CollectSound = "item_spacerocket_collect";
     const string LaunchSound = "item_spacerocket_launch";
     const float GaugeSeconds = 0.3f;
     const float IgnitionSeconds = 1;
     const float StepSeconds = 0.075f;
-    const float FlightCells = 20;
     const float ShakeDegrees = 4;
     const float ShakeSeconds = 0.35f;
 
     static readonly Vector2 TankBottom = new(0, -0.44f);
-    static readonly Vector2 Nozzle = new(0, -0.92f);
-    static readonly Vector2 Rumble = new(0.05f, 0.05f);
 
     readonly Node rocket = new("spacerocket");
 
@@ -79,8 +74,13 @@ sealed class Champagne : LineCollector
     protected override void ShowArrival()
     {
         base.ShowArrival();
-        if (IsExpecting)
-            return;
+        if (!IsExpecting)
+            SetRate();
+    }
+
+    /// <summary>Brings the fuel gauge to the share of its cubes that have arrived.</summary>
+    void SetRate()
+    {
         fuel.KillTweens();
         fuel.ScaleYTo(1 - (float)Remaining / Capacity, GaugeSeconds);
     }
@@ -92,13 +92,16 @@ sealed class Champagne : LineCollector
         rocket.Scaled(1.15f, 0.92f).ScaleTo(1, 0.5f).SetEase(Ease.OutElastic);
     }
 
+    // The launch effect carries the rocket away, so the view goes as it starts.
     protected override void Launch()
     {
         ShapeMusicManager.PlayEffect(LaunchSound);
-        SpawnEffect(LaunchEffect + (ColourName ?? "gather"), LaunchEffectSeconds)
-            ?.At(rocket.ToWorld(Nozzle))
-            .Rotated(Heading);
-        rocket.Shake(IgnitionSeconds, Rumble);
+        if (ResourceManager.CreateEffect(LaunchEffect + (ColourName ?? "gather"), LaunchEffectSeconds) is { } launch)
+        {
+            launch.SetParent(Node.Parent, keepWorldPlacement: false);
+            (launch.WorldPosition, launch.Rotation) = (rocket.WorldPosition, Heading);
+        }
+        rocket.SetActive(false);
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_SCENE_SHAKE, Const.ShakeType.Blaster);
         After(IgnitionSeconds, Remove);
     }
@@ -112,7 +115,6 @@ sealed class Champagne : LineCollector
         var line = LevelManager.GetRun(home, Facing);
         line.Remove(place.Shape?.Slot ?? home);
         place.Shape?.Discard();
-        FlyOff(home);
         RunAlong(home, line, StepSeconds, cell => Sweep(cell, Bit), done: null);
     }
 
@@ -133,13 +135,5 @@ sealed class Champagne : LineCollector
             item.ReEnable();
         }
         item.Destroy();
-    }
-
-    void FlyOff(Slot home)
-    {
-        rocket.KillTweens(complete: true);
-        rocket.SetParent(home.Node, keepWorldPlacement: true);
-        rocket.OnLayer(Layers.Item).Add(Effect.Create(TrailEffect).At(Nozzle).Ordered(-1));
-        rocket.MoveBy(Forward * FlightCells, FlightCells * StepSeconds).SetEase(Ease.Linear).OnComplete(rocket.Destroy);
     }
 }

@@ -6,9 +6,15 @@ abstract class Telephone : Shape
     protected const string BreakEffect = "effect_telephone_blast";
     protected const string BreakSound = "item_telephone";
 
+    const string AniName = "animation_phone";
     const float RingSeconds = 0.5f;
     const float RingDegrees = 12;
-    const float RingSwings = 5;
+    const int RingSwings = 5;
+
+    static readonly Clip Ring = ItemClips.Rock(AniName, RingSeconds, RingDegrees, RingSwings, "sprite");
+
+    ClipPlayer? ani;
+    Timer? timer;
 
     public override int MascotSkillPriority => 3;
 
@@ -39,9 +45,10 @@ abstract class Telephone : Shape
     /// <summary>Rings, in front of its neighbours.</summary>
     protected void PlayAni()
     {
-        Body.KillTweens();
-        Body.Rotated(0).Layer = Layers.Hinder;
-        Body.Wobble(RingSeconds, RingDegrees, RingSwings).OnComplete(() => Body.Layer = null);
+        (ani ??= ItemClips.On(Body, Ring)).Play(AniName);
+        Body.Layer = Layers.Hinder;
+        timer?.Cancel();
+        timer = After(RingSeconds, () => Body.Layer = null);
     }
 }
 

@@ -14,6 +14,14 @@ sealed class Penguin : Shape
     const int ShellLayers = 4;
     const int Points = 500;
 
+    // The shell's shudder at each crack, under the name of the crack's effect; deeper as it gives.
+    static readonly Clip[] Cracks =
+    [
+        .. Enumerable.Range(1, ShellLayers - 1).Select(n => ItemClips.Jolt($"{CrackEffect}_0{n}", "sprite", 0.08f * n)),
+    ];
+
+    ClipPlayer? shellAni;
+
     public override int MascotSkillPriority => 1;
 
     public override void Init(ItemSetup setup)
@@ -34,7 +42,7 @@ sealed class Penguin : Shape
         // A hit that it shrugs off still scores.
         if (!PassMoveGate(hit))
             return true;
-        return TakeLayer(ShowShell, $"{CrackEffect}_0{ShellLayers + 1 - Thick}", CrackSound);
+        return TakeLayer(Crack, $"{CrackEffect}_0{ShellLayers + 1 - Thick}", CrackSound);
     }
 
     protected override void OnRemoved()
@@ -45,4 +53,10 @@ sealed class Penguin : Shape
     }
 
     void ShowShell() => Sprite.Show($"items/penguin_egg:{Thick}");
+
+    void Crack()
+    {
+        ShowShell();
+        (shellAni ??= ItemClips.On(Body, Cracks)).Play($"{CrackEffect}_0{ShellLayers - Thick}");
+    }
 }

@@ -27,6 +27,14 @@ sealed class ColoredSoda : StockedPile
     const float SourceSeconds = 1;
     const float RackWidth = 176;
     const float BottleHeight = 10;
+    const int FullCrate = 5;
+
+    // A full crate of five rattles; one of four only jolts.
+    static readonly Clip[] Clips =
+    [
+        ItemClips.Rock("effect_sudashui_kuang", 0.45f, 6, 4),
+        ItemClips.Jolt("effect_sudashui_kuang1"),
+    ];
 
     /// <summary>The colour field of each bottle that is left.</summary>
     readonly List<int> sodaColor = [];
@@ -37,6 +45,9 @@ sealed class ColoredSoda : StockedPile
     // A mixed crate has lost a bottle since the last move ended.
     bool isChange;
 
+    string sodaName = "";
+    ClipPlayer? soda;
+
     bool IsMixed => ColorBit == 0;
 
     public override void Init(ItemSetup setup)
@@ -44,6 +55,7 @@ sealed class ColoredSoda : StockedPile
         base.Init(setup);
         ColorBit = setup.ColorBit;
         Bit |= (ColorBit >> 8) | setup.Thick;
+        sodaName = Clips[setup.Thick == FullCrate ? 0 : 1].Name;
         Casing.Show("items/soda_crate");
         for (var bottle = 0; bottle < setup.Thick; bottle++)
         {
@@ -78,6 +90,8 @@ sealed class ColoredSoda : StockedPile
     }
 
     protected override void OnRemoved() => Burst(BurstEffect, BurstSound);
+
+    protected override void PlayUseAni() => (soda ??= ItemClips.On(Block, Clips)).Play(sodaName);
 
     int? BottleFor(Hit hit)
     {

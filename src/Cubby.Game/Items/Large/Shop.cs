@@ -43,8 +43,15 @@ sealed class Shop() : Display("items/duck_stand", PieceEffect, BurstEffect)
     const string PieceEffect = "effect_toyduck_duck";
     const string BurstEffect = "effect_toyduck_toy";
 
+    const string Standby = "effect_toyduck_standby_0";
+
     static readonly float[] Columns = [-52, 0, 52];
     static readonly float[] Shelves = [37, -12, -61];
+
+    // The stand rocks, or the ducks that are left hop on their shelves.
+    static readonly Clip[] Clips = [ItemClips.Rock(Standby + 0, 0.5f, 5, 3), ItemClips.Hop(Standby + 1, 0.4f, 0.06f)];
+
+    ClipPlayer? shopAni;
 
     public override int GetGoalType() => GoalType.CanToss;
 
@@ -53,6 +60,9 @@ sealed class Shop() : Display("items/duck_stand", PieceEffect, BurstEffect)
         foreach (var place in Shelves.SelectMany(y => Columns.Select(x => new Vector2(x, y))))
             Stock(Engine.Sprite.Create("items/toy_duck"), place);
     }
+
+    protected override void PlayUseAni() =>
+        (shopAni ??= ItemClips.On(Block, Clips)).Play(Standby + Rng.Cosmetic.Range(0, Clips.Length));
 }
 
 /// <summary>A box of as many chocolates as its cell says, up to ten.</summary>
@@ -67,7 +77,12 @@ sealed class DiyShop() : Display("items/chocolate_box", PieceEffect, BurstEffect
     const string PieceEffect = "effect_ChocolateBox_gather";
     const string FlyEffect = "effect_ChocolateBox_fly";
     const string BurstEffect = "effect_ChocolateBox_blast";
+    const string ShopAniName = "effect_ChocolateBox_01";
     const int Flavours = 3;
+
+    static readonly Clip Jolt = ItemClips.Jolt(ShopAniName);
+
+    ClipPlayer? shopAni;
 
     // From the middle outwards, so that a few look as well as many.
     static readonly Vector2[] Cups =
@@ -91,6 +106,8 @@ sealed class DiyShop() : Display("items/chocolate_box", PieceEffect, BurstEffect
         SpawnEffect(FlyEffect)?.At(Pieces[piece].WorldPosition);
         base.Take(piece);
     }
+
+    protected override void PlayUseAni() => (shopAni ??= ItemClips.On(Block, Jolt)).Play(ShopAniName);
 
     protected override void Fill(ItemSetup setup)
     {

@@ -31,8 +31,11 @@ abstract class StockedPile(int side = 2) : PileItem(side)
         ShapeMusicManager.PlayEffect(sound);
         Take(piece);
         if (!IsGone)
-            Block.Recoil();
+            PlayUseAni();
     }
+
+    /// <summary>How it stirs at a hit that leaves it standing.</summary>
+    protected virtual void PlayUseAni() => Block.Recoil();
 
     protected virtual void Take(int piece)
     {

@@ -24,7 +24,8 @@ sealed class Tube() : StockedPile(side: 3)
     const string BurstEffect = "effect_chandelier_blast";
     const string BulbSound = "item_bulb_explode";
     const string ChangeSound = "item_bulb_transform";
-    const string BurstSound = "item_lightbox";
+    const string BurstSound = "item_ducktarget2";
+    const string Swing = "effect_chandelier_0";
     const float SourceSeconds = 1.5f;
     const float ChangeSeconds = 0.5f;
 
@@ -52,7 +53,14 @@ sealed class Tube() : StockedPile(side: 3)
         new(56, -44),
     ];
 
+    // After the nth bulb breaks, it swings on its chain, the wider the fewer bulbs weigh it down.
+    static readonly Clip[] Swings =
+    [
+        .. Enumerable.Range(1, Sockets.Length - 1).Select(n => ItemClips.Rock(Swing + n, 0.8f, 2 + n, 4)),
+    ];
+
     readonly List<(CrossFade Light, string Picture)> lights = [];
+    ClipPlayer? ani;
 
     /// <summary>The colour that breaks a bulb, numbered from 0. A new one counts once it has faded in.</summary>
     public int CurrentColorIndex { get; private set; }
@@ -88,6 +96,9 @@ sealed class Tube() : StockedPile(side: 3)
     }
 
     protected override string EffectOf(int piece) => BulbEffects[CurrentColorIndex];
+
+    protected override void PlayUseAni() =>
+        (ani ??= ItemClips.On(Block, Swings)).Play(Swing + (Sockets.Length - Thick));
 
     protected override void OnRemoved() => Burst(BurstEffect, BurstSound);
 

@@ -7,6 +7,8 @@ sealed class Fish : Producer
     const string BlowEffect = "effect_yu_particle";
     const string LandEffect = "effect_yu_qipao2";
     const string BlowSound = "item_fish";
+    const string Blowing = "effect_yu1";
+    const string Spent = "effect_yu2";
     const int FacingLeft = 2;
 
     const float BreathSeconds = 0.15f;
@@ -30,6 +32,19 @@ sealed class Fish : Producer
     const float GrowSeconds = 0.5f;
     const float SquashScale = 0.4f;
     const float SquashSeconds = 0.1f;
+
+    // It puffs up to blow, and once spent it only breathes, slowly.
+    static readonly Clip[] Clips =
+    [
+        new Clip(Blowing, SetOffAt + RiseSeconds)
+            .Track("sprite", ClipChannel.Scale, (0, 1), (BreathSeconds, 1.12f), (SetOffAt + RiseSeconds, 1))
+            .Track("sprite", ClipChannel.Y, (0, 0), (BreathSeconds, 0.04f), (SetOffAt + RiseSeconds, 0)),
+        ItemClips.Breathe(Spent, 3, 0.025f, "sprite"),
+    ];
+
+    ClipPlayer? yuAni;
+
+    ClipPlayer YuAni => yuAni ??= ItemClips.On(Body, Clips);
 
     static int residueTimes;
 
@@ -60,6 +75,7 @@ sealed class Fish : Producer
     {
         target.LockUsing = true;
         Sprite.Show("items/fish:blowing");
+        YuAni.Play(Blowing);
         ShapeMusicManager.PlayEffect(BlowSound);
         After(BreathSeconds, () => SpawnEffect(BlowEffect, life: 1));
 
@@ -97,7 +113,11 @@ sealed class Fish : Producer
         Sprite.Show("items/fish");
     }
 
-    protected override void Close() => Sprite.Show("items/fish:asleep");
+    protected override void Close()
+    {
+        Sprite.Show("items/fish:asleep");
+        YuAni.Play(Spent, loop: true);
+    }
 
     // The way bulges to the side that the fish faces.
     Vector2 Swerve(Vector2 way) => new Vector2(way.Y, -way.X) * Bend * (way.Y > 0 ? Facing : -Facing);

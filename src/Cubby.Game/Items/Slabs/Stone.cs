@@ -6,7 +6,7 @@ namespace Cubby.Items;
     Effects = [ChipEffect + "1", ChipEffect + "2", ChipEffect + "3", ChipEffect + "4", FuseEffect, BurstEffect],
     Sounds = [ChipSound, CrackSound, BurstSound]
 )]
-sealed class Stone() : Slab("items/stone")
+sealed class Stone : Slab
 {
     const string ChipEffect = "effect_stone_xiaochu";
     const string FuseEffect = "effect_stone_spark";
@@ -15,12 +15,15 @@ sealed class Stone() : Slab("items/stone")
     const string CrackSound = "item_stone_transform2";
     const string BurstSound = "item_stone_explode";
     const int Hits = 5;
-    const float WaveStepSeconds = 0.3f;
 
-    // One in twenty draws shows each crack.
+    // Six draws in twenty show a crack, one of the first six.
     const int CrackNum = 20;
     const int MostTurn = 180;
     const float CrackScale = 0.9f;
+
+    const int Idle = 0;
+    const int Reached = 1;
+    const int Exploding = 2;
 
     static readonly string[] Crack =
     [
@@ -30,6 +33,7 @@ sealed class Stone() : Slab("items/stone")
         "StoneItem-Stone_Effect_2_crack",
         "StoneItem-Stone_Effect_3_cut",
         "StoneItem-Stone_Effect_4_cut",
+        "StoneItem-Stone_Effect_8_cut",
     ];
 
     static readonly string[] StoneState =
@@ -52,10 +56,13 @@ sealed class Stone() : Slab("items/stone")
     static readonly Direction[] WaveOrder = [Direction.Left, Direction.Right, Direction.Top, Direction.Down];
 
     readonly Sprite stateSpr = new();
+    readonly Sprite crackSpr = new();
+    readonly float delayTime = 0.3f;
     Node? spark;
-    bool isInWave;
+    int explosionState;
+    bool isStart;
 
-    public override bool IsPlaneTarget => !isInWave;
+    public override bool IsPlaneTarget => explosionState == Idle;
 
     // Planes finish what has been begun.
     public override int MascotSkillPrioritySelf => Hits - Thick;
@@ -63,7 +70,7 @@ sealed class Stone() : Slab("items/stone")
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
-        Thick = Hits;
+        (Thick, explosionState, isStart) = (Hits, Idle, false);
         stateSpr.Node.SetActive(false);
         spark?.Destroy();
         spark = null;
@@ -77,22 +84,71 @@ sealed class Stone() : Slab("items/stone")
             return false;
         stateSpr.Node.SetActive(true);
         if (--Thick == 0)
+        {
+            isStart = true;
             PlayExplosion();
+        }
         else
             ShowState();
         return true;
     }
 
-    protected override void Build() => Body.With(CrackSprite(), new Node("stateSpr").With(stateSpr));
+    public bool CheckStoneByDirection(Direction direction) => GetStoneByDirection(direction) is not null;
 
-    // Most stones are plain; a few carry one of the cracks, turned any way.
-    static Node CrackSprite()
+    public Stone? GetStoneByDirection(Direction direction) => Neighbour(direction) as Stone;
+
+    protected override bool IsBeside(Direction direction) => CheckStoneByDirection(direction);
+
+    protected override void Build()
+    {
+        base.Build();
+        Body.With(
+            new Node("crackSpr") { Order = AboveCorners }.With(crackSpr),
+            new Node("stateSpr") { Order = AboveCorners }.With(stateSpr)
+        );
+    }
+
+    protected override void InitWithFile()
+    {
+        base.InitWithFile();
+        SetCrack();
+    }
+
+    protected override void SetSprite(Sprite spr, bool x, bool y, Direction direction, bool right, bool down)
+    {
+        // An edge piece of the middle of a run, or of the end that the cell stands at.
+        var across = CheckStoneByDirection(right ? Direction.Left : Direction.Right);
+        var along = CheckStoneByDirection(down ? Direction.Top : Direction.Down);
+        var (picture, flip) = (x, y) switch
+        {
+            (true, true) when CheckStoneByDirection(direction) => ("stone_m_m", right),
+            (true, true) => (down ? "stone_conner_B" : "stone_conner_A", right),
+            (true, false) => (down ? $"stone_d_m:{(across ? 1 : right ? 0 : 2)}" : "stone_t_m", false),
+            (false, true) => ($"stone_m_l:{(along ? 1 : down ? 0 : 2)}", right),
+            _ => (
+                down ? "stone_d_l"
+                : right ? "stone_t_r"
+                : "stone_t_l",
+                down && right
+            ),
+        };
+        (spr.FlipX, spr.Picture) = (flip, Pictures.Get(picture));
+        if (x && y && !CheckStoneByDirection(direction))
+        {
+            PlaceInnerCorner(spr, right, down);
+            spr.Node.Order++;
+        }
+    }
+
+    // Most stones are plain; a few carry a crack, turned any way.
+    void SetCrack()
     {
         var drawn = Rng.Cosmetic.Range(0, CrackNum);
-        var name = drawn < Crack.Length ? Crack[drawn] : "items/stone_grain:plain";
-        return new Node("crackSpr")
-            .With(Engine.Sprite.Create(name).Scaled(CrackScale))
-            .Rotated(Rng.Cosmetic.Range(-MostTurn, MostTurn));
+        crackSpr.Node.SetActive(drawn < Crack.Length - 1);
+        if (drawn >= Crack.Length - 1)
+            return;
+        crackSpr.Show(Crack[drawn]);
+        crackSpr.Node.Scaled(CrackScale).Rotated(Rng.Cosmetic.Range(-MostTurn, MostTurn));
     }
 
     protected override void OnRemoved() => Shatter(BurstEffect, BurstSound);
@@ -107,20 +163,36 @@ sealed class Stone() : Slab("items/stone")
         ShapeMusicManager.PlayEffect(sound);
         PlayParticleEffect(Thick);
         if (Thick == 1)
-            Body.Add(spark = Effect.Create(FuseEffect));
+            Body.Add(spark = Effect.Create(FuseEffect)).Order = AboveCorners;
     }
 
     void PlayParticleEffect(int thickness) => SpawnEffect(ChipEffect + (Hits - thickness));
 
+    // The cell that broke goes at once; each that the wave reaches goes a step later, and passes it on.
     void PlayExplosion()
+    {
+        explosionState = Exploding;
+        if (isStart)
+            Explode();
+        else
+            BeforeVerdict(delayTime, Explode);
+    }
+
+    void Explode()
     {
         if (IsGone)
             return;
-        foreach (var next in WaveOrder.Select(Neighbour).OfType<Stone>().Where(stone => !stone.isInWave))
-        {
-            next.isInWave = true;
-            BeforeVerdict(WaveStepSeconds, next.PlayExplosion);
-        }
+        NoticeNextExplosionStones();
         Remove();
+    }
+
+    void NoticeNextExplosionStones()
+    {
+        foreach (var next in WaveOrder.Select(GetStoneByDirection))
+            if (next is { explosionState: Idle })
+            {
+                next.explosionState = Reached;
+                next.PlayExplosion();
+            }
     }
 }
