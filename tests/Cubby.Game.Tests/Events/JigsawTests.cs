@@ -196,6 +196,49 @@ public class JigsawTests
         Assert.Equal(isDebug, game.Wait(2).IsOpen<JigsawPuzzleWindow>());
     }
 
+    // With twenty brushes to a piece, the brushes come up, squash, take off with a squash of their own and fly sideways through the control point at
+    // the start's height; the icon then shows whether a piece is due, and the queue's next step opens the jigsaw if so.
+    [Theory]
+    [InlineData(17, 22, "+5", JigsawHallBtn.DueClip, true)]
+    [InlineData(10, 20, "+10", JigsawHallBtn.DueClip, true)]
+    [InlineData(8, 12, "+4", JigsawHallBtn.IdleClip, false)]
+    public void New_brushes_fly_into_the_button_on_a_curve(int shown, int brushes, string text, string clip, bool opens)
+    {
+        using var game = TestGame.InLobby(Level).RunUntilIdle(2);
+        Jigsaw.SetServerData(Json.Parse("""{"brush_count_max": []}"""));
+        (Jigsaw.BrushCountLast, Jigsaw.BrushCount) = (shown, brushes);
+        // Shown, as a lobby that offered it would, so that its icon plays.
+        var button = game.Stage.Root.GetAllInChildren<JigsawHallBtn>().Single().Node;
+        button.SetActive(true);
+        var (group, start, control) = (Named("collectNode"), Named("startTrans").Position, Named("midTrans").Position);
+        List<(Vector2 Position, Vector2 Scale)> flight = [];
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_TRY_COLLECT_JIGSAW);
+        Assert.Equal(
+            (text, start.Y - Screen.PixelsPerUnit, 0.5f),
+            (Named("collect_text").Require<Label>().Text, group.Y, group.Scale.X)
+        );
+        while (flight.Count == 0 || group.ActiveSelf)
+        {
+            game.Step();
+            flight.Add((group.Position, group.Scale));
+        }
+        var takeOff = flight.FindIndex(step => step.Position.X != start.X);
+        Assert.All(flight[takeOff..], step => Assert.Equal(start.Y, step.Position.Y));
+        Assert.InRange(flight.Min(step => step.Position.X), (start.X + control.X) / 2 - 1, start.X - 1);
+        Assert.Equal(0, flight[^1].Position.X, 0);
+        Assert.Equal(0.7f, flight[(takeOff - 1)..].Min(step => step.Scale.Y), 2);
+        Assert.Equal(0.7f, flight[^1].Scale.X, 2);
+
+        var clips = button.GetAllInChildren<ClipPlayer>().First(player => player.Has(JigsawHallBtn.LandedClip));
+        Assert.Equal(JigsawHallBtn.LandedClip, clips.Current);
+        game.Wait(0.5);
+        Assert.Equal((clip, opens, brushes), (clips.Current, Named("redPoint").ActiveSelf, Jigsaw.BrushCountLast));
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_TRY_SHOW_JIGSAW_WINDOW);
+        Assert.Equal(opens, game.Wait(1).IsOpen<JigsawPuzzleWindow>());
+
+        Node Named(string name) => button.SelfAndDescendants().First(node => node.Name == name);
+    }
+
     // The jigsaw's two steps, then two that only note that their turn has come.
     static List<int> QueueAfterJigsaw(TestGame game)
     {

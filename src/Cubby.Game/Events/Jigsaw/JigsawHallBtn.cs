@@ -10,15 +10,43 @@ sealed class JigsawHallBtn : HallEntryButton
 {
     const int ClickedEvent = 204681122;
     const char CheatKey = '3';
-    const float RiseSeconds = 0.3f;
-    const float FlightSeconds = 0.4f;
+    const float SparkleSeconds = 1;
 
-    static readonly Vector2 BrushStart = new(-170, 0);
+    public const string IdleClip = "UIeffect_jigsaw_icon_01";
+    public const string LandedClip = "UIeffect_jigsaw_icon_02";
+    public const string DueClip = "UIeffect_jigsaw_icon_03";
 
-    Node icon = null!;
+    // How the brushes come up beside the button, squash, and fly into it.
+    readonly float start_Y_offset = 1;
+    readonly float start_Y_time = 0.3f;
+    readonly float start_scale = 0.5f;
+    readonly float start_scale_time = 0.3f;
+    readonly float start_alpha = 0.5f;
+    readonly float start_alpha_time = 0.3f;
+    readonly float mid_scale_Y1 = 0.7f;
+    readonly float mid_scale_Y1_time = 0.1f;
+    readonly float mid_scale_Y2 = 1;
+    readonly float mid_scale_Y2_time = 0.1f;
+    readonly float mid_wait_time = 0.5f;
+    readonly float duration = 0.4f;
+    readonly float scale_Y1 = 0.7f;
+    readonly float scale_Y1_time = 0.05f;
+    readonly float scale_Y2 = 1;
+    readonly float scale_Y2_time = 0.05f;
+    readonly float scale_X1 = 0.7f;
+    readonly float scale_X1_time = 0.1f;
+    readonly float scale_X2 = 0.7f;
+    readonly float scale_X2_time = 0.1f;
+
+    readonly ClipPlayer ani = new(IconClips());
     Node redPoint = null!;
     Node collectNode = null!;
-    Label collectText = null!;
+    Node collect_icon = null!;
+    Label collect_text = null!;
+    Node partObj = null!;
+    Node startTrans = null!;
+    Node midTrans = null!;
+    Node endTrans = null!;
     bool canShowWindow;
 
     static JigsawModel Model => JigsawModel.Instance;
@@ -34,14 +62,31 @@ sealed class JigsawHallBtn : HallEntryButton
 
     protected override Node Layout() =>
         Kit.SideButton("events/jigsaw", OnClickBtn, out _)
-            .Bind(out icon)
+            .With(ani)
             .With(
-                Kit.RedDot().At(40, 48).Bind(out redPoint),
-                Kit.Picture("screens/brush", 72)
-                    .With(Kit.Label(Styles.Number).At(-56, 0).Bind(out collectText))
+                Kit.RedDot().Named("redPoint").At(40, 48).Bind(out redPoint),
+                Effect.Create("UIeffect_booster_collect").Named("partObj").Hidden().Bind(out partObj),
+                new Node("startTrans").At(-170, 0).Bind(out startTrans),
+                new Node("midTrans").At(-230, 60).Bind(out midTrans),
+                new Node("endTrans").Bind(out endTrans),
+                new Node("collectNode")
+                    .With(
+                        Kit.Picture("screens/brush", 72).Named("collect_icon").Bind(out collect_icon),
+                        Kit.Label(Styles.Number).Named("collect_text").At(-56, 0).Bind(out collect_text)
+                    )
                     .Hidden()
                     .Bind(out collectNode)
             );
+
+    // The icon's states: at rest, the bounce of brushes landing, and the sway of a piece that is due.
+    static IEnumerable<Clip> IconClips() =>
+        [
+            new Clip(IdleClip, 0.1f).Track("", ClipChannel.Scale, (0, 1), (0.1f, 1)),
+            new Clip(LandedClip, 0.22f).Track("", ClipChannel.Scale, (0, 1), (0.08f, 1.25f), (0.22f, 1)),
+            new Clip(DueClip, 1.2f, loops: true)
+                .Track("", ClipChannel.Turn, (0, 0), (0.3f, 6), (0.6f, 0), (0.9f, -6), (1.2f, 0))
+                .Track("", ClipChannel.Scale, (0, 1), (0.6f, 1.06f), (1.2f, 1)),
+        ];
 
     static void OnClickBtn()
     {
@@ -65,28 +110,60 @@ sealed class JigsawHallBtn : HallEntryButton
             done();
             return;
         }
-        collectText.Text = $"+{Model.BrushCount - Model.BrushCountLast}";
-        collectNode.Hidden(false).At(BrushStart - new Vector2(0, Screen.PixelsPerUnit)).Scaled(0.5f).Faded(0.5f);
+        collect_text.Text = $"+{Model.BrushCount - Model.BrushCountLast}";
+        var start = startTrans.Position;
+        collectNode.Hidden(false).At(start - new Vector2(0, start_Y_offset * Screen.PixelsPerUnit)).Scaled(start_scale);
+        foreach (var part in (Node[])[collect_icon, collect_text.Node])
+            part.Faded(start_alpha);
         Tween
             .Sequence(collectNode)
-            .Append(collectNode.MoveTo(BrushStart, RiseSeconds))
-            .Join(collectNode.ScaleTo(1, RiseSeconds).SetEase(Ease.OutBack))
-            .Join(collectNode.FadeTo(1, RiseSeconds))
-            .Append(collectNode.ScaleYTo(0.7f, 0.1f))
-            .Append(collectNode.ScaleYTo(1, 0.1f))
-            .AppendInterval(0.5f)
-            .Append(collectNode.MoveXTo(0, FlightSeconds).SetEase(Ease.InBack))
+            .Append(collect_icon.FadeTo(1, start_alpha_time))
+            .Join(collect_text.Node.FadeTo(1, start_alpha_time))
+            .Join(collectNode.MoveTo(start, start_Y_time))
+            .Join(collectNode.ScaleTo(1, start_scale_time).SetEase(Ease.OutBack))
+            .Append(collectNode.ScaleYTo(mid_scale_Y1, mid_scale_Y1_time))
+            .Append(collectNode.ScaleYTo(mid_scale_Y2, mid_scale_Y2_time))
+            .AppendInterval(mid_wait_time)
+            .Append(MoveToTarget())
             .AppendCallback(MoveComplete)
             .OnComplete(done);
+    }
+
+    /// <summary>
+    /// Squashes at take-off and flies sideways along the curve that bends toward the control point, at the start's
+    /// height.
+    /// </summary>
+    Sequence MoveToTarget()
+    {
+        var (start, control, end) = (startTrans.Position.X, midTrans.Position.X, endTrans.Position.X);
+        var squash = Tween
+            .Sequence(collectNode)
+            .Append(collectNode.ScaleYTo(scale_Y1, scale_Y1_time))
+            .Append(collectNode.ScaleYTo(scale_Y2, scale_Y2_time))
+            .Append(collectNode.ScaleXTo(scale_X1, scale_X1_time))
+            .Append(collectNode.ScaleXTo(scale_X2, scale_X2_time));
+        var flight = Tween
+            .Progress(duration, t => collectNode.X = Trajectory.Bezier(new(start), new(control), new(end), t).X)
+            .SetEase(Ease.Linear)
+            .SetTarget(collectNode);
+        return Tween
+            .Sequence(collectNode)
+            .AppendCallback(() => collectNode.Position = startTrans.Position)
+            .Append(squash)
+            .Join(flight);
     }
 
     void MoveComplete()
     {
         collectNode.SetActive(false);
         Model.BrushCountLast = Model.BrushCount;
-        canShowWindow = Model.IsPieceDue;
-        redPoint.SetActive(canShowWindow);
-        icon.Bump();
+        var isDue = Model.BrushCountLast >= Model.BrushCountMax;
+        redPoint.SetActive(isDue);
+        partObj.SetActive(true);
+        After(SparkleSeconds, () => partObj.SetActive(false));
+        ani.Play(LandedClip);
+        ani.Queue(isDue ? DueClip : IdleClip);
+        canShowWindow = Model.BrushCount >= Model.BrushCountMax;
         PlayLanding();
     }
 
