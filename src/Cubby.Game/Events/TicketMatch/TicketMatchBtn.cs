@@ -12,8 +12,9 @@ sealed class TicketMatchBtn : HallEntryButton
     CountDownTimer countDown = null!;
     Node passNode = null!;
 
-    // Runs while a tap waits for its answer.
+    // Runs while a tap waits for its answer, which was asked for at this game time.
     Timer? patience;
+    double askedAt;
 
     static TicketMatchModel Model => TicketMatchModel.Instance;
     static ViewFactory Views => ViewFactory.Instance;
@@ -72,15 +73,17 @@ sealed class TicketMatchBtn : HallEntryButton
 
     void TryPopWindow()
     {
+        askedAt = Clock.Time;
         patience = After(PatienceSeconds, ShowOffline);
         NetworkManager.Instance.Request("match_ticket_info", action: OnAnswer);
     }
 
-    void OnAnswer(Json reply)
+    internal void OnAnswer(Json reply)
     {
-        if (IsDestroyed || patience is not { IsDone: false } waiting)
+        var elapsed = Clock.Time - askedAt;
+        if (IsDestroyed || elapsed >= PatienceSeconds || patience is not { IsDone: false } waiting)
         {
-            Log.Info("请求超时 ：" + PatienceSeconds);
+            Log.Info("请求超时 ：" + elapsed);
             return;
         }
         if (!reply.IsOk())
