@@ -7,6 +7,8 @@ sealed partial class OpenChestWindow
     const float ChestScale = 0.8f;
     const float CardScale = 0.8f;
     const float LandingCue = 0.1f;
+    const float MonthChestScale = 0.7f;
+    const float MonthChestSeconds = 0.1f;
 
     // The team chest has no chest: its title comes first, and then its cards rise together where the others land.
     const float TitleSeconds = 0.4f;
@@ -166,7 +168,15 @@ sealed partial class OpenChestWindow
 
     Sequence DealCards()
     {
-        ske.Play(ChestKind.Opening);
+        if (type is >= VkConst.PROP_FROM.Month_chest1 and <= VkConst.PROP_FROM.Month_chest3)
+        {
+            // A month chest stands by for a moment, grows, and then opens.
+            ske.Play(ChestKind.MonthStandby, loop: false);
+            ske.Queue(ChestKind.MonthOpening, loop: false);
+            chest.ScaleTo(MonthChestScale, MonthChestSeconds).SetEase(Ease.OutBack);
+        }
+        else
+            ske.Play(ChestKind.Opening);
         rewardLight.Hidden(false).PopIn(0.5f);
         GameSetting.PlayEffect("chest_open");
         Effect.PlayOnce("chest_open", chest);
