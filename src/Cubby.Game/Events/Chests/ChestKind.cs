@@ -36,7 +36,7 @@ sealed record ChestKind(string Title, string Skin, string EconomyName, ChestArri
     {
         [PROP_FROM.STAR_CHEST] = new("star_chest", "blue:star", "star_chest", ChestArrival.Flies, true),
         [PROP_FROM.LEVEL_CHEST] = new("level_chest", "purple:flag", "level_chest", ChestArrival.Flies, true),
-        [PROP_FROM.TREARSURE_HUNT] = new("hunt_title", "brown:cross", "treasure_hunt", ChestArrival.Appears, false),
+        [PROP_FROM.TREARSURE_HUNT] = new("hunt_title", "brown", "treasure_hunt", ChestArrival.Appears, false),
         [PROP_FROM.TEAM_CHEST] = new("chest_of_team", "red:team", "team_chest", ChestArrival.OpensAtOnce, false),
         [PROP_FROM.Month_chest1] = new("month_chest", "green", "side_chest", ChestArrival.OpensAtOnce, true),
         [PROP_FROM.Month_chest2] = new("month_chest", "blue", "side_chest", ChestArrival.OpensAtOnce, true),
@@ -53,7 +53,7 @@ sealed record ChestKind(string Title, string Skin, string EconomyName, ChestArri
     /// <summary>A source's chest, closed and still, in a square.</summary>
     public static Node Figure(PROP_FROM source, float height, out Skeleton skeleton)
     {
-        var figure = Skeleton.Create("chest").Bind(out skeleton);
+        var figure = Skeleton.Create(source == PROP_FROM.TREARSURE_HUNT ? "hunt_chest" : "chest").Bind(out skeleton);
         skeleton.Skin = Of(source).Skin;
         return Kit.Area(height, height).With(figure.At(Anchor.Bottom, 0, 0).Scaled(height / FigureHeight));
     }

@@ -64,6 +64,7 @@ sealed class EventsPage : IGalleryPage
         gallery.Shot(game.Tap("open").Wait(2.5), "chest-open");
         game.Tap("claim").Wait(3);
         game.Open<OpenChestWindow>(PROP_FROM.TREARSURE_HUNT);
+        gallery.Shot(game.Wait(1.5), "chest-hunt-waiting");
         gallery.Shot(game.Tap("open").Wait(1.5), "chest-hunt");
         game.Tap("claim").Wait(3).PassWindows();
         game.Open<OpenChestWindow>(PROP_FROM.TEAM_CHEST);
