@@ -62,7 +62,7 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
     {
         var bus = EventManager.Instance;
         foreach (var key in LateGrants.Keys)
-            bus.RegisterListener<Json>(ProtocolConfig.NoticeOf(key), OnAnswer, this);
+            bus.RegisterListener<Json>(ProtocolConfig.NoticeOf(key), result => OnAnswer(key, result), this);
         ListenToReports();
         foreach (
             var notice in (string[])
@@ -110,7 +110,11 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
             Pending.Add(claim);
             UserInfoModel.Instance.Save();
         }
-        SendNext();
+        // Asked again, as after a window's patience ran out: its answer may have been lost on a link that stayed up.
+        if (inFlight is { } sent && IdOf(sent) == id && TCP.IsConnected())
+            Send(sent);
+        else
+            SendNext();
     }
 
     static Json Owed => UserInfoModel.Instance.Game.EnsureArray(OwedKey);
@@ -169,13 +173,14 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
     {
         if (inFlight is not null || !TCP.IsConnected() || Pending.Items.FirstOrDefault() is not { } next)
             return;
-        inFlight = next;
-        NetworkManager.Instance.Request(next.GetString("cmd"), next["params"]?.Clone());
+        Send(inFlight = next);
     }
 
-    void OnAnswer(Json result)
+    static void Send(Json claim) => NetworkManager.Instance.Request(claim.GetString("cmd"), claim["params"]?.Clone());
+
+    void OnAnswer(string protoKey, Json result)
     {
-        if (inFlight is not { } claim || !Answers(result, claim))
+        if (inFlight is not { } claim || !Answers(protoKey, result, claim))
             return;
         inFlight = null;
         var isYes = result.IsOk();
@@ -223,11 +228,18 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
             Granted.RemoveAt(0);
     }
 
-    // A yes names its claim; a refusal names none, and belongs to the one in flight.
-    static bool Answers(Json result, Json claim) =>
-        !result.IsOk()
-        || (
-            result.GetString("sn") == claim.GetString("params", "sn")
-            && (claim["params"]?["type"] is null || result.GetString("type") == claim.GetString("params", "type"))
+    // An answer of the command in flight is its own, since only one claim is out at a time. A yes that names a run or a
+    // match kind, as a match prize's names its kind, must name the claim's; a refusal names none.
+    static bool Answers(string protoKey, Json result, Json claim) =>
+        claim.GetString("cmd") == protoKey
+        && (
+            !result.IsOk()
+            || (
+                Agrees(result["sn"], claim.GetString("params", "sn"))
+                && Agrees(result["type"], claim["params"]?["type"]?.GetString())
+            )
         );
+
+    static bool Agrees(Json? answered, string? claimed) =>
+        answered is null || claimed is null || answered.GetString() == claimed;
 }
