@@ -6,7 +6,6 @@ namespace Cubby.Events;
 /// <summary>The ticket match's button in the lobby. A tap asks the server first, and opens the window that fits its answer.</summary>
 sealed class TicketMatchBtn : HallEntryButton
 {
-    const int TapEvent = 204681170;
     const float PatienceSeconds = 1;
 
     CountDownTimer countDown = null!;
@@ -68,7 +67,7 @@ sealed class TicketMatchBtn : HallEntryButton
             TryPopWindow();
         else
             ShowOffline();
-        Model.Report(TapEvent);
+        Model.Report(BiEventHall.BI_TICKET_MATCH_CLICK_HALL_ICON);
     }
 
     void TryPopWindow()
