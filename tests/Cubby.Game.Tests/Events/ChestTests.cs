@@ -155,6 +155,28 @@ public class ChestTests
         Assert.Equal(expected.Select(xy => (new Vector2(xy[0], xy[1]), 0.8f)), landed);
     }
 
+    // When the button to open it has grown, in seconds after the window opened, and what the chest plays meanwhile.
+    [Theory]
+    [InlineData((int)PROP_FROM.STAR_CHEST, 0.8, ChestKind.Waiting)]
+    [InlineData((int)PROP_FROM.LEVEL_CHEST, 0.8, ChestKind.Waiting)]
+    [InlineData((int)PROP_FROM.TREARSURE_HUNT, 0.5, ChestKind.Waiting)]
+    public void A_chest_that_waits_for_a_tap_offers_it_once_it_has_arrived(int from, double ready, string loop)
+    {
+        var source = (PROP_FROM)from;
+        using var game = TestGame.WithEvents(level: 60);
+        FillWithCoins(source, 1);
+        var window = game.PassWindows().Open<OpenChestWindow>(source).Node;
+        // Not the chest's own lid, which has the same name.
+        var open = window
+            .SelfAndDescendants()
+            .First(node => node.Name == "open" && node.GetInParent<Skeleton>() is null);
+        game.Wait(ready - 0.05);
+        Assert.True(open.ActiveSelf && Math.Abs(open.Scale.X - 1) > 0.005);
+        game.Wait(0.1);
+        Assert.Equal(1, open.Scale.X, 2);
+        Assert.Equal(loop, window.GetAllInChildren<Skeleton>().Single().Current);
+    }
+
     [Fact]
     public void The_team_chest_s_title_comes_first_and_then_its_cards_rise_together_below_their_places()
     {

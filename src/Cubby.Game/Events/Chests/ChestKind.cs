@@ -21,16 +21,13 @@ sealed record ChestKind(string Title, string Skin, string EconomyName, ChestArri
 {
     public const string Idle = "idle";
     public const string Opening = "UIeffect_gk_chest_MilestoneChest_open";
+    public const string Waiting = "UIeffect_gk_chest_MilestoneChest_S_loop_01";
     public const string MonthStandby = "Animation_task_reward_Standby";
     public const string MonthOpening = "Animation_task_reward_open";
     public const string Opened = "opened";
     const float FigureHeight = 150;
 
-    static readonly string[] EagerLoops =
-    [
-        "UIeffect_gk_chest_MilestoneChest_S_loop_01",
-        "UIeffect_gk_chest_MilestoneChest_S_loop_02",
-    ];
+    static readonly string[] EagerLoops = [Waiting, "UIeffect_gk_chest_MilestoneChest_S_loop_02"];
 
     static readonly Dictionary<PROP_FROM, ChestKind> Kinds = new()
     {

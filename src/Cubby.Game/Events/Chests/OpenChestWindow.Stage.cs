@@ -140,21 +140,21 @@ sealed partial class OpenChestWindow
             .Append(chest.ScaleTo(0.6f, 0.1f))
             .Append(chest.MoveAlong([.. path.Select(stage.ToWorld)], 1.5f).SetEase(Ease.OutBack))
             .Insert(0.1f, chest.ScaleTo(ChestScale, 0.5f))
-            .InsertCallback(0.6f, WaitForTap);
+            .InsertCallback(0.6f, () => WaitForTap(0.2f));
     }
 
     Sequence Appear() =>
         Tween
             .Sequence(chest)
             .Append(chest.Scaled(0).ScaleTo(ChestScale, 0.4f).SetEase(Ease.OutBack))
-            .InsertCallback(0.2f, WaitForTap);
+            .InsertCallback(0.2f, () => WaitForTap(0.3f));
 
-    void WaitForTap()
+    void WaitForTap(float buttonSeconds)
     {
         phase = Phase.Waiting;
         ChangeSpeedNormal();
-        ske.Play(ChestKind.Eager);
-        btnOpen.Hidden(false).PopIn(0.2f);
+        ske.Play(ChestKind.Waiting);
+        btnOpen.Hidden(false).PopIn(buttonSeconds);
     }
 
     void OpenChestAni()
