@@ -89,7 +89,8 @@ sealed partial class OpenChestWindow
                     .Bind(out btnOpen),
                 Kit.Column(14).At(0, -460).Bind(out btnClaimNode),
                 Kit.CloseButton(OnClickCloseBtn).At(Anchor.TopRight, -60, -60).Hidden().Bind(out closeObj)
-            );
+            )
+            .Named("open_chest_window");
 
     /// <summary>Where a card lands. A chest holds one to nine rewards; any beyond nine share the places of the ninth row.</summary>
     internal static Vector2 PlaceOfCard(int index, int count)

@@ -4,11 +4,13 @@ namespace Cubby.Events;
 sealed class DailyChallengeWindow : BaseWindow
 {
     protected override Node Layout() =>
-        EventKit.Help(
-            "rules_title",
-            Close,
-            EventKit.Rule("events/target", "challenge_help_day"),
-            EventKit.Rule("goals/RocketAndBomb", "challenge_help_win"),
-            EventKit.Rule("props/coin", "challenge_help_coins")
-        );
+        EventKit
+            .Help(
+                "rules_title",
+                Close,
+                EventKit.Rule("events/target", "challenge_help_day"),
+                EventKit.Rule("goals/RocketAndBomb", "challenge_help_win"),
+                EventKit.Rule("props/coin", "challenge_help_coins")
+            )
+            .Named("dailychallenge_help");
 }

@@ -49,7 +49,8 @@ sealed partial class JigsawPuzzleWindow
                     .Hidden()
                     .Floating()
                     .Bind(out swallowMask)
-            );
+            )
+            .Named("activity_jigsaw");
 
     void ShowBrushes(float brushes)
     {

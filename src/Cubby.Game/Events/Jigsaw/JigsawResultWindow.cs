@@ -4,5 +4,6 @@ namespace Cubby.Events;
 sealed class JigsawResultWindow : BaseWindow
 {
     protected override Node Layout() =>
-        Kit.Dialog("Jigsaw_title", Close, JigsawBoard.Framed(462), Kit.Body("Jigsaw_preview"));
+        Kit.Dialog("Jigsaw_title", Close, JigsawBoard.Framed(462), Kit.Body("Jigsaw_preview"))
+            .Named("activity_jigsaw_result");
 }

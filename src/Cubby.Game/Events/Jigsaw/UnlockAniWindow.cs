@@ -26,7 +26,8 @@ sealed class UnlockAniWindow : BaseWindow
                 Kit.Label(Styles.Cheer.Sized(56), 620, 80).At(0, -284).Scaled(0).Bind(out textTitle),
                 Kit.Button("continue", ButtonColour.Green, Close).At(0, -430).Scaled(0).Bind(out button),
                 Effect.Create("confetti_rain").At(Anchor.Top, 0, 20).Hidden().Bind(out ribbons)
-            );
+            )
+            .Named("episode_unclock");
 
     protected override void OnShow(object?[] args)
     {

@@ -12,13 +12,14 @@ sealed class TicketMatchConfirmWindow : BaseWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-            "ticket_exchange",
-            OnClickCloseBtn,
-            Kit.Picture("matches/payout", 140),
-            Kit.PlayerText(Styles.Body, Kit.ContentWidth).Bind(out wordText),
-            Kit.Note("ticket_records_only"),
-            Kit.Button("ticket_confirm", ButtonColour.Green, OnClickConfirmBtn)
-        );
+                "ticket_exchange",
+                OnClickCloseBtn,
+                Kit.Picture("matches/payout", 140),
+                Kit.PlayerText(Styles.Body, Kit.ContentWidth).Bind(out wordText),
+                Kit.Note("ticket_records_only"),
+                Kit.Button("ticket_confirm", ButtonColour.Green, OnClickConfirmBtn)
+            )
+            .Named("ticket_cash_confirm");
 
     protected override void OnCreate()
     {
@@ -79,13 +80,14 @@ sealed class TicketMatchListWindow : BaseWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-            "ticket_records",
-            onClose: Close,
-            Kit.List(Kit.ContentWidth, 520, () => Kit.Card(Kit.ContentWidth, 110).With(new TicketMatchListItem()))
-                .Bind(out list)
-                .With(Kit.Body("ticket_no_records").Bind(out empty)),
-            Kit.Note("ticket_records_only")
-        );
+                "ticket_records",
+                onClose: Close,
+                Kit.List(Kit.ContentWidth, 520, () => Kit.Card(Kit.ContentWidth, 110).With(new TicketMatchListItem()))
+                    .Bind(out list)
+                    .With(Kit.Body("ticket_no_records").Bind(out empty)),
+                Kit.Note("ticket_records_only")
+            )
+            .Named("ticket_list");
 
     protected override void OnShow(object?[] args)
     {
@@ -133,7 +135,7 @@ sealed class TicketMatchTipWindow : BaseWindow
     Timer? timer;
 
     protected override Node Layout() =>
-        Kit.Bubble(580, tailX: null, Kit.Label(Styles.Body, 520).Bind(out tip)).Named("tip").OnTap(Close);
+        Kit.Bubble(580, tailX: null, Kit.Label(Styles.Body, 520).Bind(out tip)).Named("ticket_tip").OnTap(Close);
 
     protected override void OnShow(object?[] args)
     {
@@ -151,14 +153,15 @@ sealed class TicketMatchHelpWindow : BaseWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-            "rules_title",
-            onClose: Close,
-            Kit.Picture("matches/ticket", 170),
-            Kit.Label(
-                Styles.Body.Sized(28),
-                Kit.ContentWidth,
-                text: Word.Format("Ticket_help2", Word.GetWord("Game_Name"), Word.GetWord("Game_Name"))
-            ),
-            Kit.Button("ok", ButtonColour.Green, Close)
-        );
+                "rules_title",
+                onClose: Close,
+                Kit.Picture("matches/ticket", 170),
+                Kit.Label(
+                    Styles.Body.Sized(28),
+                    Kit.ContentWidth,
+                    text: Word.Format("Ticket_help2", Word.GetWord("Game_Name"), Word.GetWord("Game_Name"))
+                ),
+                Kit.Button("ok", ButtonColour.Green, Close)
+            )
+            .Named("ticket_help");
 }

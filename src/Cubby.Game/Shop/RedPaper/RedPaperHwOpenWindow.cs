@@ -22,7 +22,8 @@ sealed class RedPaperHwOpenWindow() : RedPaperAmountWindow("open")
     }
 
     protected override Node Layout() =>
-        Dialog(OnClickCloseBtn, Kit.Label(Styles.Heading, Kit.ContentWidth, 48).Bind(out amountTotalText));
+        Dialog(OnClickCloseBtn, Kit.Label(Styles.Heading, Kit.ContentWidth, 48).Bind(out amountTotalText))
+            .Named("Redbaghw_open");
 
     protected override void OnShow(object?[] args)
     {

@@ -11,7 +11,7 @@ sealed class RedPaperHwTipWindow : BaseWindow
     public static void ShowWord(string key) => ViewFactory.Instance.PopupWindow<RedPaperHwTipWindow>(Word.GetWord(key));
 
     protected override Node Layout() =>
-        Kit.Panel(600, 230).With(Kit.Label(Styles.Body, 500, 140).Bind(out text)).OnTap(Close);
+        Kit.Panel(600, 230).With(Kit.Label(Styles.Body, 500, 140).Bind(out text)).OnTap(Close).Named("Redbaghw_tip");
 
     protected override void OnShow(object?[] args)
     {
@@ -29,14 +29,16 @@ sealed class RedPaperHwHelpWindow : BaseWindow
     public RedPaperHwHelpWindow() => IsAside = true;
 
     protected override Node Layout() =>
-        EventKit.Help(
-            "RB_title",
-            Close,
-            Kit.Picture("props/redbag", 150),
-            Kit.Body("RBcontent_1"),
-            EventKit.Body(
-                Word.Format("RBcontent_2", RedPaperAmountWindow.Short(RedPaperConfigModel.Instance.AmountMax))
-            ),
-            Kit.Body("RBcontent_3")
-        );
+        EventKit
+            .Help(
+                "RB_title",
+                Close,
+                Kit.Picture("props/redbag", 150),
+                Kit.Body("RBcontent_1"),
+                EventKit.Body(
+                    Word.Format("RBcontent_2", RedPaperAmountWindow.Short(RedPaperConfigModel.Instance.AmountMax))
+                ),
+                Kit.Body("RBcontent_3")
+            )
+            .Named("Redbaghw_help");
 }
