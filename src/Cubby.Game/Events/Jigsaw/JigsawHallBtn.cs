@@ -16,27 +16,8 @@ sealed class JigsawHallBtn : HallEntryButton
     public const string LandedClip = "UIeffect_jigsaw_icon_02";
     public const string DueClip = "UIeffect_jigsaw_icon_03";
 
-    // How the brushes come up beside the button, squash, and fly into it.
-    readonly float start_Y_offset = 1;
-    readonly float start_Y_time = 0.3f;
-    readonly float start_scale = 0.5f;
-    readonly float start_scale_time = 0.3f;
-    readonly float start_alpha = 0.5f;
-    readonly float start_alpha_time = 0.3f;
-    readonly float mid_scale_Y1 = 0.7f;
-    readonly float mid_scale_Y1_time = 0.1f;
-    readonly float mid_scale_Y2 = 1;
-    readonly float mid_scale_Y2_time = 0.1f;
-    readonly float mid_wait_time = 0.5f;
-    readonly float duration = 0.4f;
-    readonly float scale_Y1 = 0.7f;
-    readonly float scale_Y1_time = 0.05f;
-    readonly float scale_Y2 = 1;
-    readonly float scale_Y2_time = 0.05f;
-    readonly float scale_X1 = 0.7f;
-    readonly float scale_X1_time = 0.1f;
-    readonly float scale_X2 = 0.7f;
-    readonly float scale_X2_time = 0.1f;
+    // The brushes fly sideways only, and a little faster than the other buttons' counts.
+    internal static readonly CollectFlight Flight = new() { duration = 0.4f, KeepsHeight = true };
 
     readonly ClipPlayer ani = new(IconClips());
     Node redPoint = null!;
@@ -111,46 +92,16 @@ sealed class JigsawHallBtn : HallEntryButton
             return;
         }
         collect_text.Text = $"+{Model.BrushCount - Model.BrushCountLast}";
-        var start = startTrans.Position;
-        collectNode.Hidden(false).At(start - new Vector2(0, start_Y_offset * Screen.PixelsPerUnit)).Scaled(start_scale);
-        foreach (var part in (Node[])[collect_icon, collect_text.Node])
-            part.Faded(start_alpha);
-        Tween
-            .Sequence(collectNode)
-            .Append(collect_icon.FadeTo(1, start_alpha_time))
-            .Join(collect_text.Node.FadeTo(1, start_alpha_time))
-            .Join(collectNode.MoveTo(start, start_Y_time))
-            .Join(collectNode.ScaleTo(1, start_scale_time).SetEase(Ease.OutBack))
-            .Append(collectNode.ScaleYTo(mid_scale_Y1, mid_scale_Y1_time))
-            .Append(collectNode.ScaleYTo(mid_scale_Y2, mid_scale_Y2_time))
-            .AppendInterval(mid_wait_time)
-            .Append(MoveToTarget())
+        Flight
+            .Play(
+                collectNode,
+                [collect_icon, collect_text.Node],
+                startTrans.Position,
+                midTrans.Position,
+                endTrans.Position
+            )
             .AppendCallback(MoveComplete)
             .OnComplete(done);
-    }
-
-    /// <summary>
-    /// Squashes at take-off and flies sideways along the curve that bends toward the control point, at the start's
-    /// height.
-    /// </summary>
-    Sequence MoveToTarget()
-    {
-        var (start, control, end) = (startTrans.Position.X, midTrans.Position.X, endTrans.Position.X);
-        var squash = Tween
-            .Sequence(collectNode)
-            .Append(collectNode.ScaleYTo(scale_Y1, scale_Y1_time))
-            .Append(collectNode.ScaleYTo(scale_Y2, scale_Y2_time))
-            .Append(collectNode.ScaleXTo(scale_X1, scale_X1_time))
-            .Append(collectNode.ScaleXTo(scale_X2, scale_X2_time));
-        var flight = Tween
-            .Progress(duration, t => collectNode.X = Trajectory.Bezier(new(start), new(control), new(end), t).X)
-            .SetEase(Ease.Linear)
-            .SetTarget(collectNode);
-        return Tween
-            .Sequence(collectNode)
-            .AppendCallback(() => collectNode.Position = startTrans.Position)
-            .Append(squash)
-            .Join(flight);
     }
 
     void MoveComplete()
