@@ -23,6 +23,9 @@ sealed record ChestKind(string Title, string Skin, string EconomyName, ChestArri
     public const string Opening = "UIeffect_gk_chest_MilestoneChest_open";
     public const string Waiting = "UIeffect_gk_chest_MilestoneChest_S_loop_01";
     public const string MonthStandby = "Animation_task_reward_Standby";
+
+    /// <summary>The month chests' names, which their animations begin with and whose tones they wear.</summary>
+    public static readonly string[] BoxNames = ["green_", "blue_", "gold_"];
     public const string MonthOpening = "Animation_task_reward_open";
     public const string Opened = "opened";
     const float FigureHeight = 150;
@@ -37,7 +40,7 @@ sealed record ChestKind(string Title, string Skin, string EconomyName, ChestArri
         [PROP_FROM.TEAM_CHEST] = new("chest_of_team", "red:team", "team_chest", ChestArrival.OpensAtOnce, false),
         [PROP_FROM.Month_chest1] = new("month_chest", "green", "side_chest", ChestArrival.OpensAtOnce, true),
         [PROP_FROM.Month_chest2] = new("month_chest", "blue", "side_chest", ChestArrival.OpensAtOnce, true),
-        [PROP_FROM.Month_chest3] = new("month_chest", "orange", "side_chest", ChestArrival.OpensAtOnce, true),
+        [PROP_FROM.Month_chest3] = new("month_chest", "gold", "side_chest", ChestArrival.OpensAtOnce, true),
     };
 
     /// <summary>One of the animations of a chest that wants to be opened.</summary>
