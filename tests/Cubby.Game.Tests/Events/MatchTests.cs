@@ -123,6 +123,16 @@ public sealed class MatchTests
         Assert.Equal(["1"], Master.LevelDatas.Keys);
     }
 
+    [Fact]
+    public void A_grade_lost_sinks_as_it_changes()
+    {
+        using var game = TestGame.InLobby(31, options: Online).ComeBackAfter(TimeSpan.Zero).PassWindows();
+        var down = game.Open<MedalMatchGradeDownWindow>().Node.GetAllInChildren<ClipPlayer>().Single();
+        Assert.Equal((MedalMatchGradeWindow.LeagueDown, true), (down.Current, down.IsPlaying));
+        var up = game.Open<MedalMatchGradeUpWindow>().Node.GetAllInChildren<ClipPlayer>().Single();
+        Assert.Null(up.Current);
+    }
+
     // The answer to a tap is read in the frame after it, so a late one is handed to the button as the link would.
     [Fact]
     public void A_late_answer_to_the_ticket_button_opens_nothing_and_logs_how_long_it_took()
