@@ -225,7 +225,7 @@ public sealed class OfferTests
         ["free coins"] = game =>
         {
             game.Open<HallShopView>();
-            game.Tap("watch_ad");
+            game.Tap("CoinAdBtn_free");
             return new("ad_close", AdPlays(ADBtnPos.MainDailyGift));
         },
         // The lives fly one by one, and take longer than the step after the ad.
@@ -362,10 +362,10 @@ public sealed class OfferTests
         using var game = TestGame.WithAds(level: 9, segment: "no_shop");
         game.Open<HallShopView>();
 
-        game.Tap("watch_ad").WatchAd().Wait(30).Tap("waiting").Step();
+        game.Tap("CoinAdBtn_free").WatchAd().Wait(30).Tap("CoinAdBtn_time").Step();
         Assert.Contains("More free coins in 2 min.", game.Texts());
-        Assert.False(game.Shows("watch_ad"));
-        Assert.True(game.Wait(92).CanTap("watch_ad"));
+        Assert.False(game.Shows("CoinAdBtn_free"));
+        Assert.True(game.Wait(92).CanTap("CoinAdBtn_free"));
     }
 
     /// <summary>Runs a step of the popup queue. The list gets an entry whenever the queue is advanced.</summary>
