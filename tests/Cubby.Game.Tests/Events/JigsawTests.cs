@@ -31,8 +31,20 @@ public class JigsawTests
         using var game = TestGame.InLobby(Level, options: new() { Online = false }).RunUntilIdle(2);
         Jigsaw.BrushCount = 200;
         var steps = QueueAfterJigsaw(game);
+        HashSet<string> lights = [];
         for (var piece = 0; piece < 9; piece++)
+        {
             game.WaitFor<JigsawRewardWindow>().Tap("claim");
+            for (var frame = 0; frame < 30; frame++)
+                lights.UnionWith(
+                    game.Step().Stage.Root.GetAllInChildren<ClipPlayer>().Select(clips => clips.Current ?? "")
+                );
+        }
+        // Each flying piece carries the light of its place.
+        Assert.Equal(
+            9,
+            lights.Count(name => name.StartsWith("UIeffect_jigsaw_piclight_light_0", StringComparison.Ordinal))
+        );
         game.Wait(3).Tap("claim").Tap("continue");
         Assert.Empty(steps);
         Assert.Contains("stg_celebration", Audio.Heard);

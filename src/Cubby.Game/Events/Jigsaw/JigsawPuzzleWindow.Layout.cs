@@ -75,10 +75,25 @@ sealed partial class JigsawPuzzleWindow
             BIClientLog.REWARD_WINDOW_SHOW("jigsaw_free");
     }
 
+    // The light that a flying piece carries, named for its place in the picture: the first is
+    // "UIeffect_jigsaw_piclight_light_01".
+    static Clip PieceLight(int slot) =>
+        new Clip($"UIeffect_jigsaw_piclight_light_0{slot + 1}", 0.8f, loops: true).Track(
+            "glitter",
+            ClipChannel.Alpha,
+            (0, 0.4f),
+            (0.4f, 1),
+            (0.8f, 0.4f)
+        );
+
     void FlyPiece(int slot, Action landed)
     {
         GameSetting.PlayEffect("UI_booster_appear");
-        var piece = Node.Add(JigsawBoard.Piece(slot).With(Effect.Create("glitter")));
+        var light = PieceLight(slot);
+        var piece = Node.Add(
+            JigsawBoard.Piece(slot).With(Kit.Rays(220).Named("light").Faded(0), Effect.Create("glitter"))
+        );
+        piece.With(new ClipPlayer(light)).Require<ClipPlayer>().Play(light.Name, loop: true);
         piece.WorldPosition = pieceBtn.WorldPosition;
         Tween
             .Sequence(piece)
