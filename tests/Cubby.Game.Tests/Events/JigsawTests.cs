@@ -208,6 +208,28 @@ public class JigsawTests
         Assert.Equal(isDebug, game.Wait(2).IsOpen<JigsawPuzzleWindow>());
     }
 
+    // When each part of the chapter's show has grown or been switched on, in seconds, and the title's height.
+    [Theory]
+    [InlineData("big_title", 0.4)]
+    [InlineData("finish_image", 0.4)]
+    [InlineData("ButtonShowAni", 0.8)]
+    [InlineData("title_lable", 0.9)]
+    [InlineData("titleAni", 0.4)]
+    [InlineData("mapAni", 0.4)]
+    [InlineData("RibbonShowAni", 0.9)]
+    [InlineData("mapTapeAni", 0.9)]
+    public void A_chapter_unlocked_shows_its_parts_in_turn(string part, double shown)
+    {
+        using var game = TestGame.InLobby(Level).RunUntilIdle(2);
+        var node = game.Open<UnlockAniWindow>("Summer Beach").Node.FindDeep(part)!;
+        bool IsShown() => node.ActiveSelf && Math.Abs(node.Scale.X - 1) < 0.001;
+        game.Wait(shown - 0.1);
+        Assert.False(IsShown());
+        game.Wait(0.15);
+        Assert.True(IsShown());
+        Assert.Equal(290, game.Stage.Root.FindDeep("big_title")!.Y, 1);
+    }
+
     // With twenty brushes to a piece, the brushes come up, squash, take off with a squash of their own and fly sideways through the control point at
     // the start's height; the icon then shows whether a piece is due, and the queue's next step opens the jigsaw if so.
     [Theory]
