@@ -42,8 +42,8 @@ sealed class UnlockAniWindow : BaseWindow
                     .At(0, -300)
                     .Scaled(0)
                     .Bind(out title_lable),
-                Kit.Button("continue", ButtonColour.Green, Close)
-                    .Named("ButtonShowAni")
+                new Node("ButtonShowAni")
+                    .With(Kit.Button("continue", ButtonColour.Green, Close))
                     .At(0, -440)
                     .Scaled(0)
                     .Bind(out ButtonShowAni),
