@@ -5,14 +5,13 @@ sealed class HallMilestoneChestWindow : BaseWindow
 {
     protected override Node Layout() =>
         Kit.Dialog(
-                "level_chest",
-                Close,
-                EventKit.Showcase(ChestKind.Figure(VkConst.PROP_FROM.LEVEL_CHEST, 220)),
-                EventKit.Body(Word.Format("TC_stn", UserInfoModel.Instance.LevelChestLevel)),
-                Kit.Button("ok", ButtonColour.Green, Close),
-                EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<MilestonechestHelpWindow>())
-            )
-            .Named("pupop_milestonechest");
+            "level_chest",
+            Close,
+            EventKit.Showcase(ChestKind.Figure(VkConst.PROP_FROM.LEVEL_CHEST, 220)),
+            EventKit.Body(Word.Format("TC_stn", UserInfoModel.Instance.LevelChestLevel)),
+            Kit.Button("ok", ButtonColour.Green, Close),
+            EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<MilestonechestHelpWindow>())
+        );
 
     protected override void OnClose() => HallFacade.Instance.DoNextTask();
 }

@@ -16,7 +16,7 @@ sealed class HallStarChestWindow : BaseWindow
             EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<StarchestHelpWindow>())
         );
         bar.Show(UserInfoModel.Instance.StarChestStars, goal);
-        return dialog.Named("pupop_starchest");
+        return dialog;
     }
 
     protected override void OnClose() => HallFacade.Instance.DoNextTask();

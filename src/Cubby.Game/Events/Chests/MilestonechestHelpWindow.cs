@@ -6,12 +6,10 @@ sealed class MilestonechestHelpWindow : BaseWindow
     public MilestonechestHelpWindow() => IsAside = true;
 
     protected override Node Layout() =>
-        EventKit
-            .Help(
-                "rules_title",
-                Close,
-                EventKit.Rule(VkConst.PROP_FROM.LEVEL_CHEST, "Infor_PCB1", LayerConfigModel.Instance.LevelChestGoal),
-                EventKit.Rule("kit/gift", "chest_help_prizes")
-            )
-            .Named("milestonechest_help");
+        EventKit.Help(
+            "rules_title",
+            Close,
+            EventKit.Rule(VkConst.PROP_FROM.LEVEL_CHEST, "Infor_PCB1", LayerConfigModel.Instance.LevelChestGoal),
+            EventKit.Rule("kit/gift", "chest_help_prizes")
+        );
 }

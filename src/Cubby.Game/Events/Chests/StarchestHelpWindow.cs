@@ -6,13 +6,11 @@ sealed class StarchestHelpWindow : BaseWindow
     public StarchestHelpWindow() => IsAside = true;
 
     protected override Node Layout() =>
-        EventKit
-            .Help(
-                "rules_title",
-                Close,
-                EventKit.Rule("kit/star", "star_chest_help"),
-                EventKit.Rule(VkConst.PROP_FROM.STAR_CHEST, "Infor_SCB1", LayerConfigModel.Instance.StarChestGoal),
-                EventKit.Rule("kit/gift", "chest_help_prizes")
-            )
-            .Named("starchest_help");
+        EventKit.Help(
+            "rules_title",
+            Close,
+            EventKit.Rule("kit/star", "star_chest_help"),
+            EventKit.Rule(VkConst.PROP_FROM.STAR_CHEST, "Infor_SCB1", LayerConfigModel.Instance.StarChestGoal),
+            EventKit.Rule("kit/gift", "chest_help_prizes")
+        );
 }

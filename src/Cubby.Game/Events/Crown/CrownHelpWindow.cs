@@ -6,13 +6,11 @@ sealed class CrownHelpWindow : BaseWindow
     public CrownHelpWindow() => IsAside = true;
 
     protected override Node Layout() =>
-        EventKit
-            .Help(
-                "rules_title",
-                Close,
-                EventKit.Rule(CrownHelper.PictureOf(CrownHelper.Highest), "crown_help_win"),
-                EventKit.Rule(PropPictures.Of(PropPictures.Styled(VkConst.PROP_ID.ROCKET)), "crown_help_boosters"),
-                EventKit.Rule("screens/broken_heart", "crown_help_lose")
-            )
-            .Named("crown_help");
+        EventKit.Help(
+            "rules_title",
+            Close,
+            EventKit.Rule(CrownHelper.PictureOf(CrownHelper.Highest), "crown_help_win"),
+            EventKit.Rule(PropPictures.Of(PropPictures.Styled(VkConst.PROP_ID.ROCKET)), "crown_help_boosters"),
+            EventKit.Rule("screens/broken_heart", "crown_help_lose")
+        );
 }

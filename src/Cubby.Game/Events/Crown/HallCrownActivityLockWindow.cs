@@ -5,15 +5,14 @@ sealed class HallCrownActivityLockWindow : BaseWindow
 {
     protected override Node Layout() =>
         Kit.Dialog(
-                "crown_title",
-                Close,
-                Kit.View<CrownSteps>(),
-                Kit.Picture("kit/lock", 80),
-                EventKit.Body(Word.Format("AC_open_stn", CrownHelper.StartLevel)),
-                Kit.Button("ok", ButtonColour.Green, Close),
-                EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<CrownHelpWindow>())
-            )
-            .Named("activity_Crown_Lock");
+            "crown_title",
+            Close,
+            Kit.View<CrownSteps>(),
+            Kit.Picture("kit/lock", 80),
+            EventKit.Body(Word.Format("AC_open_stn", CrownHelper.StartLevel)),
+            Kit.Button("ok", ButtonColour.Green, Close),
+            EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<CrownHelpWindow>())
+        );
 
     protected override void OnClose() => HallFacade.Instance.DoNextTask();
 }

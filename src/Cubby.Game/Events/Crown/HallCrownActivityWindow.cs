@@ -19,16 +19,15 @@ sealed class HallCrownActivityWindow : BaseWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "crown_title",
-                OnClickCloseBtn,
-                Kit.Area(Kit.ContentWidth, 36).With(Kit.Picture("kit/arrow", height: 64).Bind(out bigArrow)),
-                Kit.View(out steps),
-                Kit.ProgressBar().Bind(out barGreen),
-                Kit.Body("crown_text"),
-                Kit.Button("continue", ButtonColour.Green, OnClickContinueBtn),
-                EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<CrownHelpWindow>())
-            )
-            .Named("activity_Crown");
+            "crown_title",
+            OnClickCloseBtn,
+            Kit.Area(Kit.ContentWidth, 36).With(Kit.Picture("kit/arrow", height: 64).Bind(out bigArrow)),
+            Kit.View(out steps),
+            Kit.ProgressBar().Bind(out barGreen),
+            Kit.Body("crown_text"),
+            Kit.Button("continue", ButtonColour.Green, OnClickContinueBtn),
+            EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<CrownHelpWindow>())
+        );
 
     protected override void OnShow(object?[] args)
     {

@@ -7,16 +7,15 @@ sealed class LoseMedalWindow : BaseWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "crown_lose_title",
-                onClose: null,
-                EventKit.Showcase(
-                    Kit.Picture($"screens/crown:cracked:{Math.Max(1, UserInfoModel.Instance.CrownLevel)}", 230)
-                ),
-                Kit.Body("crown_lose_text"),
-                Kit.AdButton("crown_keep", OnClickKeepBtn),
-                Kit.Button("crown_give_up", ButtonColour.Red, OnClickNoBtn, 400, 84)
-            )
-            .Named("pupop_lose_medal");
+            "crown_lose_title",
+            onClose: null,
+            EventKit.Showcase(
+                Kit.Picture($"screens/crown:cracked:{Math.Max(1, UserInfoModel.Instance.CrownLevel)}", 230)
+            ),
+            Kit.Body("crown_lose_text"),
+            Kit.AdButton("crown_keep", OnClickKeepBtn),
+            Kit.Button("crown_give_up", ButtonColour.Red, OnClickNoBtn, 400, 84)
+        );
 
     protected override void OnShow(object?[] args) => BIClientLog.REWARD_AD_BUTTON_SHOW(AdName);
 

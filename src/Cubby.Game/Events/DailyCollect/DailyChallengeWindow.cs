@@ -4,13 +4,11 @@ namespace Cubby.Events;
 sealed class DailyChallengeWindow : BaseWindow
 {
     protected override Node Layout() =>
-        EventKit
-            .Help(
-                "rules_title",
-                Close,
-                EventKit.Rule("events/target", "challenge_help_day"),
-                EventKit.Rule("goals/RocketAndBomb", "challenge_help_win"),
-                EventKit.Rule("props/coin", "challenge_help_coins")
-            )
-            .Named("dailychallenge_help");
+        EventKit.Help(
+            "rules_title",
+            Close,
+            EventKit.Rule("events/target", "challenge_help_day"),
+            EventKit.Rule("goals/RocketAndBomb", "challenge_help_win"),
+            EventKit.Rule("props/coin", "challenge_help_coins")
+        );
 }

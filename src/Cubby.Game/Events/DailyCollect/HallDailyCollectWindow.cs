@@ -34,7 +34,7 @@ sealed class HallDailyCollectWindow : BaseWindow
         );
         slider.Show(Math.Min(DailyChallenge.Count, target), target);
         countDown.RunTo(DailyChallenge.EndTime);
-        return dialog.Named("activity_DailyChallenge");
+        return dialog;
     }
 
     protected override void OnShow(object?[] args)

@@ -6,13 +6,11 @@ sealed class JigsawHelpWindow : BaseWindow
     public JigsawHelpWindow() => IsAside = true;
 
     protected override Node Layout() =>
-        EventKit
-            .Help(
-                "rules_title",
-                Close,
-                EventKit.Rule("screens/brush", "jigsaw_info1"),
-                EventKit.Rule("events/jigsaw", "jigsaw_info2"),
-                EventKit.Rule("props/photo", "jigsaw_info3")
-            )
-            .Named("jigsaw_help");
+        EventKit.Help(
+            "rules_title",
+            Close,
+            EventKit.Rule("screens/brush", "jigsaw_info1"),
+            EventKit.Rule("events/jigsaw", "jigsaw_info2"),
+            EventKit.Rule("props/photo", "jigsaw_info3")
+        );
 }

@@ -56,8 +56,7 @@ sealed partial class JigsawPuzzleWindow
                     .Hidden()
                     .Floating()
                     .Bind(out swallowMask)
-            )
-            .Named("activity_jigsaw");
+            );
 
     void ShowBrushes(float brushes)
     {

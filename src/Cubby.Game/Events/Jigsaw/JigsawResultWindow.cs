@@ -4,6 +4,5 @@ namespace Cubby.Events;
 sealed class JigsawResultWindow : BaseWindow
 {
     protected override Node Layout() =>
-        Kit.Dialog("Jigsaw_title", Close, JigsawBoard.Framed(462), Kit.Body("Jigsaw_preview"))
-            .Named("activity_jigsaw_result");
+        Kit.Dialog("Jigsaw_title", Close, JigsawBoard.Framed(462), Kit.Body("Jigsaw_preview"));
 }

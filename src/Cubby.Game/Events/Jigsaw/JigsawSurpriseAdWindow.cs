@@ -12,23 +12,22 @@ sealed class JigsawSurpriseAdWindow : BaseWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "Jigsaw_daily_title",
-                Close,
-                Kit.Well(Kit.ContentWidth, 260)
-                    .With(
-                        Kit.Rays(256),
-                        Kit.Picture("screens/brush", 170).Bobbing(6),
-                        Kit.Label(Styles.Number.Sized(64), text: $"+{Model.BrushAddDaily}").At(70, -66)
-                    ),
-                Kit.Label(
-                    Styles.Body,
-                    Kit.ContentWidth,
-                    text: Word.Format("Jigsaw_daily_offer", Model.BrushPassLevelMultiple)
+            "Jigsaw_daily_title",
+            Close,
+            Kit.Well(Kit.ContentWidth, 260)
+                .With(
+                    Kit.Rays(256),
+                    Kit.Picture("screens/brush", 170).Bobbing(6),
+                    Kit.Label(Styles.Number.Sized(64), text: $"+{Model.BrushAddDaily}").At(70, -66)
                 ),
-                Kit.AdButton("watch_ad", OnClickJigsawAdsBtn, 440),
-                Kit.Button("claim", ButtonColour.Blue, Close, 440)
-            )
-            .Named("activity_jigsaw_ad");
+            Kit.Label(
+                Styles.Body,
+                Kit.ContentWidth,
+                text: Word.Format("Jigsaw_daily_offer", Model.BrushPassLevelMultiple)
+            ),
+            Kit.AdButton("watch_ad", OnClickJigsawAdsBtn, 440),
+            Kit.Button("claim", ButtonColour.Blue, Close, 440)
+        );
 
     protected override void OnShow(object?[] args) => BIClientLog.REWARD_AD_BUTTON_SHOW(Placement);
 

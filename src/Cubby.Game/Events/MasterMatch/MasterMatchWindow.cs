@@ -26,45 +26,42 @@ sealed class MasterMatchWindow : BaseWindow
 
     protected override Node Layout() =>
         Kit.Page(
-                "master_title",
-                Close,
-                Kit.Panel(680, 280, "purple")
-                    .Docked(Anchor.Top, 0, -10)
-                    .With(
-                        Kit.Picture("matches/master", 200).At(-200, 8).Bind(out nodeMatching),
-                        new Node("end")
-                            .At(-200, 8)
-                            .With(
-                                Kit.Rays(260).Hidden().Bind(out effectLight),
-                                Kit.Picture("kit/medal:teal", 150, 180)
-                                    .Hidden()
-                                    .Bind(out rank)
-                                    .With(Kit.Label(Styles.Number.Sized(52), 90, 70).At(0, 22).Bind(out otherRank)),
-                                Kit.Area(170, 170).Hidden().Bind(out reward)
-                            )
-                            .Bind(out nodeEnd),
-                        Kit.Text("master_text", Styles.Body.Sized(28), 340, 120).At(76, 44),
-                        Kit.Countdown(finishWord: "Finished").At(76, -62).Bind(out countDown),
-                        Kit.RoundButton(
-                                "info",
-                                ButtonColour.Blue,
-                                () => ViewFactory.Instance.PopupWindow<MasterActivityHelpWindow>()
-                            )
-                            .At(276, -66)
-                    ),
-                Kit.Area(MatchRankCell.Width, 700)
-                    .Docked(Anchor.Bottom, 0, 146)
-                    .With(listView = new(() => MatchRankCell.Create("kit/trophy")) { Spacing = 6 }),
-                Kit.Text("master_hint", Styles.Rimmed("teal", 30), 640, 50)
-                    .At(Anchor.Bottom, 0, 76)
-                    .Bind(out bottomLabel),
-                Kit.Button("ATT_ed_btn_claim", ButtonColour.Green, OnDrawReward)
-                    .Named("claim")
-                    .At(Anchor.Bottom, 0, 76)
-                    .Bind(out btnDrawReward)
-                    .Bind(out labelForBtn)
-            )
-            .Named("masterActivity");
+            "master_title",
+            Close,
+            Kit.Panel(680, 280, "purple")
+                .Docked(Anchor.Top, 0, -10)
+                .With(
+                    Kit.Picture("matches/master", 200).At(-200, 8).Bind(out nodeMatching),
+                    new Node("end")
+                        .At(-200, 8)
+                        .With(
+                            Kit.Rays(260).Hidden().Bind(out effectLight),
+                            Kit.Picture("kit/medal:teal", 150, 180)
+                                .Hidden()
+                                .Bind(out rank)
+                                .With(Kit.Label(Styles.Number.Sized(52), 90, 70).At(0, 22).Bind(out otherRank)),
+                            Kit.Area(170, 170).Hidden().Bind(out reward)
+                        )
+                        .Bind(out nodeEnd),
+                    Kit.Text("master_text", Styles.Body.Sized(28), 340, 120).At(76, 44),
+                    Kit.Countdown(finishWord: "Finished").At(76, -62).Bind(out countDown),
+                    Kit.RoundButton(
+                            "info",
+                            ButtonColour.Blue,
+                            () => ViewFactory.Instance.PopupWindow<MasterActivityHelpWindow>()
+                        )
+                        .At(276, -66)
+                ),
+            Kit.Area(MatchRankCell.Width, 700)
+                .Docked(Anchor.Bottom, 0, 146)
+                .With(listView = new(() => MatchRankCell.Create("kit/trophy")) { Spacing = 6 }),
+            Kit.Text("master_hint", Styles.Rimmed("teal", 30), 640, 50).At(Anchor.Bottom, 0, 76).Bind(out bottomLabel),
+            Kit.Button("ATT_ed_btn_claim", ButtonColour.Green, OnDrawReward)
+                .Named("claim")
+                .At(Anchor.Bottom, 0, 76)
+                .Bind(out btnDrawReward)
+                .Bind(out labelForBtn)
+        );
 
     protected override void OnShow(object?[] args)
     {

@@ -5,13 +5,12 @@ sealed class MasterStartWindow : BaseWindow
 {
     protected override Node Layout() =>
         Kit.Dialog(
-                "master_title",
-                onClose: Close,
-                Kit.Well(Kit.ContentWidth, 300).With(Kit.Rays(300), Kit.Picture("matches/master", 240)),
-                Kit.Body("master_start_text"),
-                Kit.Button("master_start", ButtonColour.Purple, OnClick, 400)
-            )
-            .Named("masterStart");
+            "master_title",
+            onClose: Close,
+            Kit.Well(Kit.ContentWidth, 300).With(Kit.Rays(300), Kit.Picture("matches/master", 240)),
+            Kit.Body("master_start_text"),
+            Kit.Button("master_start", ButtonColour.Purple, OnClick, 400)
+        );
 
     protected override void OnClose() => HallFacade.Instance.DoNextTask();
 
@@ -27,22 +26,21 @@ sealed class MasterNoMatchWindow : BaseWindow
 {
     protected override Node Layout() =>
         Kit.Dialog(
-                "master_title",
-                onClose: Close,
-                Kit.Well(Kit.ContentWidth, 260)
-                    .With(
-                        Kit.Picture("matches/master", 210),
-                        Kit.RoundButton(
-                                "info",
-                                ButtonColour.Blue,
-                                () => ViewFactory.Instance.PopupWindow<MasterActivityHelpWindow>()
-                            )
-                            .At(Anchor.TopRight, -44, -44)
-                    ),
-                Kit.Body("master_unranked"),
-                Kit.Button("ok", ButtonColour.Green, Close)
-            )
-            .Named("masterBeforeActivity");
+            "master_title",
+            onClose: Close,
+            Kit.Well(Kit.ContentWidth, 260)
+                .With(
+                    Kit.Picture("matches/master", 210),
+                    Kit.RoundButton(
+                            "info",
+                            ButtonColour.Blue,
+                            () => ViewFactory.Instance.PopupWindow<MasterActivityHelpWindow>()
+                        )
+                        .At(Anchor.TopRight, -44, -44)
+                ),
+            Kit.Body("master_unranked"),
+            Kit.Button("ok", ButtonColour.Green, Close)
+        );
 
     protected override void OnClose() => HallFacade.Instance.DoNextTask();
 }
@@ -54,20 +52,19 @@ sealed class MasterActivityHelpWindow : BaseWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "rules_title",
-                onClose: Close,
-                Kit.Well(
-                    Kit.Row(
-                        14,
-                        Kit.Picture("kit/star", 100),
-                        Kit.Picture("kit/right", 44),
-                        Kit.Picture("kit/trophy", 110),
-                        Kit.Picture("kit/right", 44),
-                        Kit.Picture("kit/gift:purple", 100)
-                    )
-                ),
-                Kit.Body("master_help"),
-                Kit.Button("ok", ButtonColour.Green, Close)
-            )
-            .Named("masteractivity_help");
+            "rules_title",
+            onClose: Close,
+            Kit.Well(
+                Kit.Row(
+                    14,
+                    Kit.Picture("kit/star", 100),
+                    Kit.Picture("kit/right", 44),
+                    Kit.Picture("kit/trophy", 110),
+                    Kit.Picture("kit/right", 44),
+                    Kit.Picture("kit/gift:purple", 100)
+                )
+            ),
+            Kit.Body("master_help"),
+            Kit.Button("ok", ButtonColour.Green, Close)
+        );
 }

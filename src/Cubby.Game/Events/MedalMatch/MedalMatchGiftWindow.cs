@@ -28,14 +28,12 @@ sealed class MedalMatchGiftWindow : BaseWindow
     public override void OnClickReturnBtn() => OnClickClaimBtn();
 
     protected override Node Layout() =>
-        new Node("gift")
-            .With(
-                Kit.Rays(700).At(0, 60).Hidden().Bind(out rays),
-                Kit.Picture("kit/gift", 280).Bind(out giftPackage),
-                Kit.RewardStrip(width: 600, height: 170).At(0, -100).Bind(out strip),
-                Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn).At(0, -400).Hidden().Bind(out claimObj)
-            )
-            .Named("activity_medalcompetition_gift");
+        new Node("gift").With(
+            Kit.Rays(700).At(0, 60).Hidden().Bind(out rays),
+            Kit.Picture("kit/gift", 280).Bind(out giftPackage),
+            Kit.RewardStrip(width: 600, height: 170).At(0, -100).Bind(out strip),
+            Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn).At(0, -400).Hidden().Bind(out claimObj)
+        );
 
     protected override void OnShow(object?[] args)
     {

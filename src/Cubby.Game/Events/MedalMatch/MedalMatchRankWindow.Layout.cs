@@ -29,51 +29,49 @@ sealed partial class MedalMatchRankWindow
 
     protected override Node Layout() =>
         Kit.Page(
-                "mc_title",
-                OnClickCloseBtn,
-                Kit.Panel(680, 400)
-                    .Docked(Anchor.Top, 0, -10)
-                    .With(
-                        Kit.Picture(MedalSeason.IconOf(1), 150, 150)
-                            .Named("cup")
-                            .At(-226, 98)
-                            .OnTap(() => Open<MedalMatchHelp2Window>("cup"))
-                            .Bind(out titleIcon),
-                        Kit.Label(Styles.Strong.Sized(42), 360, 60).At(50, 136).Bind(out titleText),
-                        Kit.Countdown(finishWord: "Finished").At(50, 72).Bind(out countDown),
-                        Kit.RoundButton("info", ButtonColour.Blue, () => Open<MedalMatchHelp1Window>("help"))
-                            .At(276, 140),
-                        Kit.ProgressBar(BarWidth, 36, "gold")
-                            .At(-10, -88)
-                            .Bind(out progress)
-                            .With(MedalSeason.BoxTones.Select(Box))
-                            .With(Effect.Create(ProgressGlow).Hidden().Bind(out progressAni)),
-                        Kit.Picture(MedalSeason.MedalOf(1), 62).At(-BarWidth / 2 - 20, -84),
-                        Kit.Label(Styles.Heading.Sized(28), 560, 40).At(0, -142).Bind(out progressText)
-                    ),
-                Kit.List(
-                        MatchRankCell.Width,
-                        720,
-                        () => MatchRankCell.Create(MedalSeason.MedalOf(4), CreateGiftContent),
-                        spacing: 6
-                    )
-                    .Docked(Anchor.Bottom, 0, 10)
-                    .Bind(out listView),
-                new Node("preview")
-                    .Stretched()
-                    .With(new Button(() => maskNode.SetActive(false)) { PressedScale = 1 })
-                    .With(
-                        Kit.Bubble(
-                                PreviewWidth,
-                                tailX: null,
-                                Kit.RewardStrip(width: PreviewWidth - 40, height: 90).Bind(out previewStrip)
-                            )
-                            .Bind(out giftDetail)
-                    )
-                    .Hidden()
-                    .Bind(out maskNode)
-            )
-            .Named("activity_medalcompetition");
+            "mc_title",
+            OnClickCloseBtn,
+            Kit.Panel(680, 400)
+                .Docked(Anchor.Top, 0, -10)
+                .With(
+                    Kit.Picture(MedalSeason.IconOf(1), 150, 150)
+                        .Named("cup")
+                        .At(-226, 98)
+                        .OnTap(() => Open<MedalMatchHelp2Window>("cup"))
+                        .Bind(out titleIcon),
+                    Kit.Label(Styles.Strong.Sized(42), 360, 60).At(50, 136).Bind(out titleText),
+                    Kit.Countdown(finishWord: "Finished").At(50, 72).Bind(out countDown),
+                    Kit.RoundButton("info", ButtonColour.Blue, () => Open<MedalMatchHelp1Window>("help")).At(276, 140),
+                    Kit.ProgressBar(BarWidth, 36, "gold")
+                        .At(-10, -88)
+                        .Bind(out progress)
+                        .With(MedalSeason.BoxTones.Select(Box))
+                        .With(Effect.Create(ProgressGlow).Hidden().Bind(out progressAni)),
+                    Kit.Picture(MedalSeason.MedalOf(1), 62).At(-BarWidth / 2 - 20, -84),
+                    Kit.Label(Styles.Heading.Sized(28), 560, 40).At(0, -142).Bind(out progressText)
+                ),
+            Kit.List(
+                    MatchRankCell.Width,
+                    720,
+                    () => MatchRankCell.Create(MedalSeason.MedalOf(4), CreateGiftContent),
+                    spacing: 6
+                )
+                .Docked(Anchor.Bottom, 0, 10)
+                .Bind(out listView),
+            new Node("preview")
+                .Stretched()
+                .With(new Button(() => maskNode.SetActive(false)) { PressedScale = 1 })
+                .With(
+                    Kit.Bubble(
+                            PreviewWidth,
+                            tailX: null,
+                            Kit.RewardStrip(width: PreviewWidth - 40, height: 90).Bind(out previewStrip)
+                        )
+                        .Bind(out giftDetail)
+                )
+                .Hidden()
+                .Bind(out maskNode)
+        );
 
     Node Box(string tone, int index)
     {

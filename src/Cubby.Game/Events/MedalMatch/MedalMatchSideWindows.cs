@@ -33,28 +33,27 @@ sealed class MedalMatchBeforeWindow() : MedalMatchSideWindow("mc_before_window")
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "mc_title",
-                OnClickCloseBtn,
-                Kit.Well(Kit.ContentWidth, 260)
-                    .With(
-                        Kit.Rays(260),
-                        Kit.Picture(MedalSeason.IconOf(MedalSeason.Grade), 210)
-                            .Named("cup")
-                            .OnTap(Opening<MedalMatchHelp2Window>("cup")),
-                        HelpButton<MedalMatchHelp1Window>()
-                    ),
-                Kit.Body("mc_before"),
-                MedalSeason.Config.HeartTime > 0
-                    ? Kit.Row(
-                        12,
-                        Kit.Reward(VkConst.PROP_ID.HEART_TIME, MedalSeason.Config.HeartTime),
-                        Kit.Text("mc_before_lives", Styles.Body.Sized(28).Left(), 340)
-                    )
-                    : null,
-                Kit.Countdown().Bind(out countDown),
-                Kit.Button("ok", ButtonColour.Green, OnClickCloseBtn)
-            )
-            .Named("activity_medalcompetition_before");
+            "mc_title",
+            OnClickCloseBtn,
+            Kit.Well(Kit.ContentWidth, 260)
+                .With(
+                    Kit.Rays(260),
+                    Kit.Picture(MedalSeason.IconOf(MedalSeason.Grade), 210)
+                        .Named("cup")
+                        .OnTap(Opening<MedalMatchHelp2Window>("cup")),
+                    HelpButton<MedalMatchHelp1Window>()
+                ),
+            Kit.Body("mc_before"),
+            MedalSeason.Config.HeartTime > 0
+                ? Kit.Row(
+                    12,
+                    Kit.Reward(VkConst.PROP_ID.HEART_TIME, MedalSeason.Config.HeartTime),
+                    Kit.Text("mc_before_lives", Styles.Body.Sized(28).Left(), 340)
+                )
+                : null,
+            Kit.Countdown().Bind(out countDown),
+            Kit.Button("ok", ButtonColour.Green, OnClickCloseBtn)
+        );
 
     protected override void OnShow(object?[] args)
     {
@@ -70,24 +69,23 @@ sealed class MedalMatchLockWindow() : MedalMatchSideWindow("mc_lock_window")
 {
     protected override Node Layout() =>
         Kit.Dialog(
-                "mc_title",
-                OnClickCloseBtn,
-                Kit.Well(Kit.ContentWidth, 260)
-                    .With(
-                        Kit.Picture(MedalSeason.IconOf(1), 210),
-                        Kit.Picture("kit/lock", 90).At(80, -66),
-                        HelpButton<MedalMatchHelp1Window>()
-                    ),
-                Kit.Label(
-                    Styles.Strong.Sized(44),
-                    Kit.ContentWidth,
-                    60,
-                    Word.Format("H_start_level", MedalSeason.StartLevel)
+            "mc_title",
+            OnClickCloseBtn,
+            Kit.Well(Kit.ContentWidth, 260)
+                .With(
+                    Kit.Picture(MedalSeason.IconOf(1), 210),
+                    Kit.Picture("kit/lock", 90).At(80, -66),
+                    HelpButton<MedalMatchHelp1Window>()
                 ),
-                Kit.Label(Styles.Body, Kit.ContentWidth, text: Word.Format("mc_lock", MedalSeason.StartLevel)),
-                Kit.Button("ok", ButtonColour.Green, OnClickCloseBtn)
-            )
-            .Named("activity_medalcompetition_lock");
+            Kit.Label(
+                Styles.Strong.Sized(44),
+                Kit.ContentWidth,
+                60,
+                Word.Format("H_start_level", MedalSeason.StartLevel)
+            ),
+            Kit.Label(Styles.Body, Kit.ContentWidth, text: Word.Format("mc_lock", MedalSeason.StartLevel)),
+            Kit.Button("ok", ButtonColour.Green, OnClickCloseBtn)
+        );
 }
 
 /// <summary>What a win is worth at each attempt.</summary>
@@ -98,14 +96,13 @@ sealed class MedalMatchHelp1Window : MedalMatchSideWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "rules_title",
-                OnClickCloseBtn,
-                Kit.Body("mc_help_points"),
-                Kit.Column(8, Enumerable.Range(1, 4).Select(Line)),
-                Kit.Note("mc_help_boxes"),
-                Kit.Button("mc_leagues", ButtonColour.Blue, Opening<MedalMatchHelp2Window>("help"), 380, 88)
-            )
-            .Named("mc_help1");
+            "rules_title",
+            OnClickCloseBtn,
+            Kit.Body("mc_help_points"),
+            Kit.Column(8, Enumerable.Range(1, 4).Select(Line)),
+            Kit.Note("mc_help_boxes"),
+            Kit.Button("mc_leagues", ButtonColour.Blue, Opening<MedalMatchHelp2Window>("help"), 380, 88)
+        );
 
     static Node Line(int attempt) =>
         Kit.Card(Kit.ContentWidth, 88)
@@ -124,12 +121,11 @@ sealed class MedalMatchHelp2Window : MedalMatchSideWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "mc_leagues",
-                OnClickCloseBtn,
-                Kit.Grid(3, 10, Enumerable.Range(1, MedalSeason.TopGrade).Select(Cup)),
-                Kit.Body("mc_help_grades")
-            )
-            .Named("mc_help2");
+            "mc_leagues",
+            OnClickCloseBtn,
+            Kit.Grid(3, 10, Enumerable.Range(1, MedalSeason.TopGrade).Select(Cup)),
+            Kit.Body("mc_help_grades")
+        );
 
     static Node Cup(int grade) =>
         Kit.Card(172, 200, grade == MedalSeason.Grade ? "yellow" : "paper")

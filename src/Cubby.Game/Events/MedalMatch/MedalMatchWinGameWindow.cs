@@ -12,19 +12,17 @@ sealed class MedalMatchWinGameWindow : BaseWindow
     public MedalMatchWinGameWindow() => SwallowsBackKey = true;
 
     protected override Node Layout() =>
-        new Node("medal")
-            .With(
-                Kit.Rays(620).At(0, 80),
-                Kit.Picture(MedalSeason.MedalOf(1), 260, 300).At(0, 80).Bind(out medalWinIcon),
-                Kit.Label(Styles.Cheer.Sized(60), 660, 90).At(0, -140).Bind(out medalWinText),
-                Kit.Row(
-                        14,
-                        Kit.Text("mc_points", Styles.Number.Sized(44)),
-                        Kit.Label(Styles.Number.Sized(56)).Bind(out medalWinScore)
-                    )
-                    .At(0, -230)
-            )
-            .Named("mc_medaltip");
+        new Node("medal").With(
+            Kit.Rays(620).At(0, 80),
+            Kit.Picture(MedalSeason.MedalOf(1), 260, 300).At(0, 80).Bind(out medalWinIcon),
+            Kit.Label(Styles.Cheer.Sized(60), 660, 90).At(0, -140).Bind(out medalWinText),
+            Kit.Row(
+                    14,
+                    Kit.Text("mc_points", Styles.Number.Sized(44)),
+                    Kit.Label(Styles.Number.Sized(56)).Bind(out medalWinScore)
+                )
+                .At(0, -230)
+        );
 
     protected override void OnShow(object?[] args)
     {

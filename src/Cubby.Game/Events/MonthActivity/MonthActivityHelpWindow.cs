@@ -6,13 +6,11 @@ sealed class MonthActivityHelpWindow : BaseWindow
     public MonthActivityHelpWindow() => IsAside = true;
 
     protected override Node Layout() =>
-        EventKit
-            .Help(
-                "rules_title",
-                Close,
-                EventKit.Rule("events/calendar", "month_help_day"),
-                EventKit.Rule("kit/key", "month_help_key"),
-                EventKit.Rule("kit/clock", "month_help_past")
-            )
-            .Named("monthactivity_help");
+        EventKit.Help(
+            "rules_title",
+            Close,
+            EventKit.Rule("events/calendar", "month_help_day"),
+            EventKit.Rule("kit/key", "month_help_key"),
+            EventKit.Rule("kit/clock", "month_help_past")
+        );
 }

@@ -22,22 +22,21 @@ sealed partial class MonthActivityWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-                Kit.Title().Bind(out title),
-                Close,
-                Kit.Body("month_text"),
-                Kit.Grid(6, 5, cells.Select(cell => new Node("cell").With(cell))),
-                Kit.Area(Kit.ContentWidth, 200)
-                    .With(
-                        Kit.ProgressBar(BarWidth, tone: "yellow")
-                            .At(-6, -70)
-                            .Bind(out slider)
-                            .With(Enumerable.Range(0, Chests).Select(Chest))
-                            .With(Kit.Picture("kit/key", 76).At(Anchor.Left, -4, 2).Bind(out endTrans))
-                    ),
-                Kit.Countdown(format: ShowFormat.DhM, finishWord: "Finished").Bind(out countDown),
-                EventKit.HelpButton(OnClickHelpBtn)
-            )
-            .Named("MonthActivity");
+            Kit.Title().Bind(out title),
+            Close,
+            Kit.Body("month_text"),
+            Kit.Grid(6, 5, cells.Select(cell => new Node("cell").With(cell))),
+            Kit.Area(Kit.ContentWidth, 200)
+                .With(
+                    Kit.ProgressBar(BarWidth, tone: "yellow")
+                        .At(-6, -70)
+                        .Bind(out slider)
+                        .With(Enumerable.Range(0, Chests).Select(Chest))
+                        .With(Kit.Picture("kit/key", 76).At(Anchor.Left, -4, 2).Bind(out endTrans))
+                ),
+            Kit.Countdown(format: ShowFormat.DhM, finishWord: "Finished").Bind(out countDown),
+            EventKit.HelpButton(OnClickHelpBtn)
+        );
 
     Node Chest(int index) =>
         ChestKind

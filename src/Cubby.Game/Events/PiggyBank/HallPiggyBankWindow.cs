@@ -26,25 +26,24 @@ sealed class HallPiggyBankWindow : BaseWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-                Kit.Title().Bind(out title),
-                Close,
-                ShopKit
-                    .Showcase(Kit.Picture("shop/piggy", 290).At(0, 16).Bind(out picture), 300)
-                    .With(Kit.Label(Styles.Cheer.Sized(64), 260, 84).At(0, -118).Bind(out coinText)),
-                Kit.Area(BarWidth, 124)
-                    .With(
-                        Kit.ProgressBar(BarWidth, tone: "gold").At(0, -38).Bind(out bar),
-                        PriceTag(Piggy.Small),
-                        PriceTag(Piggy.Big),
-                        Kit.Picture("fx/twinkle", 80).At(0, -38).Bind(out light)
-                    ),
-                Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out offerText),
-                Kit.Row(10, ShopKit.FormerPrice(out discountPrice), ShopKit.BuyButton(OnClickBuyBtn, out price))
-                    .Bind(out buyNode),
-                Kit.Button("continue", ButtonColour.Green, Close).Bind(out continueBtn),
-                EventKit.HelpButton(OnPiggyBankHelpClick)
-            )
-            .Named("activity_PiggyBank");
+            Kit.Title().Bind(out title),
+            Close,
+            ShopKit
+                .Showcase(Kit.Picture("shop/piggy", 290).At(0, 16).Bind(out picture), 300)
+                .With(Kit.Label(Styles.Cheer.Sized(64), 260, 84).At(0, -118).Bind(out coinText)),
+            Kit.Area(BarWidth, 124)
+                .With(
+                    Kit.ProgressBar(BarWidth, tone: "gold").At(0, -38).Bind(out bar),
+                    PriceTag(Piggy.Small),
+                    PriceTag(Piggy.Big),
+                    Kit.Picture("fx/twinkle", 80).At(0, -38).Bind(out light)
+                ),
+            Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out offerText),
+            Kit.Row(10, ShopKit.FormerPrice(out discountPrice), ShopKit.BuyButton(OnClickBuyBtn, out price))
+                .Bind(out buyNode),
+            Kit.Button("continue", ButtonColour.Green, Close).Bind(out continueBtn),
+            EventKit.HelpButton(OnPiggyBankHelpClick)
+        );
 
     protected override void OnShow(object?[] args)
     {

@@ -7,14 +7,13 @@ sealed class PiggyBankHelpWindow : BaseWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "rules_title",
-                Close,
-                Step("shop/coins:2", "LPB_help_win"),
-                Step("shop/piggy:full", "LPB_help_buy"),
-                Step("kit/clock", "LPB_help_time"),
-                Kit.Button("ok", ButtonColour.Green, Close)
-            )
-            .Named("LuckPiggyBank_help");
+            "rules_title",
+            Close,
+            Step("shop/coins:2", "LPB_help_win"),
+            Step("shop/piggy:full", "LPB_help_buy"),
+            Step("kit/clock", "LPB_help_time"),
+            Kit.Button("ok", ButtonColour.Green, Close)
+        );
 
     static Node Step(string picture, string word) =>
         Kit.Well(Kit.ContentWidth, 190)

@@ -18,15 +18,14 @@ sealed class HallQuizAnswerWindow : BaseWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "Quiz_title",
-                Close,
-                Kit.ProgressBar(360, 38, "teal").Bind(out number),
-                Kit.Label(Styles.Strong with { Wrap = true }, Kit.ContentWidth, 100).Bind(out title),
-                Kit.Label(Styles.Note, Kit.ContentWidth, 34).Bind(out hint),
-                Kit.Area(Kit.ContentWidth, AnswersHeight).Bind(out answers),
-                Kit.Button("continue", ButtonColour.Green, OnClickContinue)
-            )
-            .Named("pupop_quizanswer");
+            "Quiz_title",
+            Close,
+            Kit.ProgressBar(360, 38, "teal").Bind(out number),
+            Kit.Label(Styles.Strong with { Wrap = true }, Kit.ContentWidth, 100).Bind(out title),
+            Kit.Label(Styles.Note, Kit.ContentWidth, 34).Bind(out hint),
+            Kit.Area(Kit.ContentWidth, AnswersHeight).Bind(out answers),
+            Kit.Button("continue", ButtonColour.Green, OnClickContinue)
+        );
 
     protected override void OnShow(object?[] args)
     {

@@ -9,18 +9,17 @@ sealed class HallQuizFinish : BaseWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "Quiz_thanks",
-                Close,
-                Kit.Well(Kit.ContentWidth, 300)
-                    .With(
-                        Kit.Rays(280).At(120, 0),
-                        Kit.Reward(VkConst.PROP_ID.COIN, rewardCount, 190).At(120, 0),
-                        Skeleton.Create("mascot", "chui_idle").Scaled(0.8f).At(-120, -132)
-                    ),
-                Kit.Body("Quiz_finish_para"),
-                Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn)
-            )
-            .Named("pupop_quizfinish");
+            "Quiz_thanks",
+            Close,
+            Kit.Well(Kit.ContentWidth, 300)
+                .With(
+                    Kit.Rays(280).At(120, 0),
+                    Kit.Reward(VkConst.PROP_ID.COIN, rewardCount, 190).At(120, 0),
+                    Skeleton.Create("mascot", "chui_idle").Scaled(0.8f).At(-120, -132)
+                ),
+            Kit.Body("Quiz_finish_para"),
+            Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn)
+        );
 
     protected override void OnShow(object?[] args) => QuizRule.LogShown(LogName, rewardCount);
 

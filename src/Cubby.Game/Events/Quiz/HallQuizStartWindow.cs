@@ -10,21 +10,20 @@ sealed class HallQuizStartWindow : BaseWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "Quiz_title",
-                Close,
-                Kit.Well(Kit.ContentWidth, 300)
-                    .With(
-                        Kit.Picture("events/quiz", 200).At(120, 6).Bobbing(6),
-                        Skeleton.Create("mascot", "greet").Scaled(0.88f).At(-120, -132)
-                    ),
-                Kit.Label(Styles.Body, Kit.ContentWidth, text: Word.Format("Quiz_start_para", QuizRule.CoinCount)),
-                Kit.Row(
-                    16,
-                    Kit.Button("later", ButtonColour.Blue, () => Leave("refuse"), 240),
-                    Kit.Button("Quiz_start", ButtonColour.Green, () => Leave(Continue), 284)
-                )
+            "Quiz_title",
+            Close,
+            Kit.Well(Kit.ContentWidth, 300)
+                .With(
+                    Kit.Picture("events/quiz", 200).At(120, 6).Bobbing(6),
+                    Skeleton.Create("mascot", "greet").Scaled(0.88f).At(-120, -132)
+                ),
+            Kit.Label(Styles.Body, Kit.ContentWidth, text: Word.Format("Quiz_start_para", QuizRule.CoinCount)),
+            Kit.Row(
+                16,
+                Kit.Button("later", ButtonColour.Blue, () => Leave("refuse"), 240),
+                Kit.Button("Quiz_start", ButtonColour.Green, () => Leave(Continue), 284)
             )
-            .Named("pupop_quiz");
+        );
 
     protected override void OnShow(object?[] args) => QuizRule.LogShown(LogName);
 

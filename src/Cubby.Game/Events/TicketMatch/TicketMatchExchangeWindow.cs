@@ -20,19 +20,18 @@ sealed partial class TicketMatchExchangeWindow : TicketWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "ticket_exchange",
-                OnClickCloseBtn,
-                Tickets(44, out curTicketsText),
-                Kit.View(out step),
-                Kit.Field("ticket_email", LongestAddress).Bind(out input),
-                Kit.Note("ticket_records_only"),
-                Kit.Button("Ticket_btn6", ButtonColour.Green, OnClickExchangeBtn, 460)
-                    .Named("exchange")
-                    .Bind(out exchangeBtn)
-                    .Bind(out btnText),
-                Kit.Button("ticket_records", ButtonColour.Blue, OnClickRecordBtn, 320, 80)
-            )
-            .Named("ticket_cash");
+            "ticket_exchange",
+            OnClickCloseBtn,
+            Tickets(44, out curTicketsText),
+            Kit.View(out step),
+            Kit.Field("ticket_email", LongestAddress).Bind(out input),
+            Kit.Note("ticket_records_only"),
+            Kit.Button("Ticket_btn6", ButtonColour.Green, OnClickExchangeBtn, 460)
+                .Named("exchange")
+                .Bind(out exchangeBtn)
+                .Bind(out btnText),
+            Kit.Button("ticket_records", ButtonColour.Blue, OnClickRecordBtn, 320, 80)
+        );
 
     protected override void OnShow(object?[] args)
     {

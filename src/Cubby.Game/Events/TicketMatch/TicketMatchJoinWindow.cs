@@ -7,13 +7,12 @@ sealed class TicketMatchJoinWindow : TicketWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "ticket_title",
-                OnClickCloseBtn,
-                Kit.Well(Kit.ContentWidth, 280).With(Kit.Rays(280), Kit.Picture("matches/ticket", 230).Bobbing()),
-                Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out wordText),
-                Kit.Button("continue", ButtonColour.Green, OnClickConfirmBtn)
-            )
-            .Named("ticket_enter");
+            "ticket_title",
+            OnClickCloseBtn,
+            Kit.Well(Kit.ContentWidth, 280).With(Kit.Rays(280), Kit.Picture("matches/ticket", 230).Bobbing()),
+            Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out wordText),
+            Kit.Button("continue", ButtonColour.Green, OnClickConfirmBtn)
+        );
 
     protected override void OnShow(object?[] args)
     {

@@ -15,19 +15,18 @@ sealed class TicketMatchRewardWindow : TicketWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "ticket_won_title",
-                OnClickCloseBtn,
-                Wallet(out curTicketsText, () => OpenExchange("receive")),
-                Kit.Well(Kit.ContentWidth, 300)
-                    .With(
-                        Kit.Rays(300),
-                        Kit.Label(Styles.Cheer.Sized(64), 400, 90).At(0, -96).Bind(out rewardText),
-                        Kit.Picture("matches/ticket", 190).At(0, 40).Bind(out collectNode)
-                    ),
-                Kit.Row(40, Figure("ticket_joined", out joinCount), Figure("ticket_completed", out completeCount)),
-                Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn)
-            )
-            .Named("ticket_reward");
+            "ticket_won_title",
+            OnClickCloseBtn,
+            Wallet(out curTicketsText, () => OpenExchange("receive")),
+            Kit.Well(Kit.ContentWidth, 300)
+                .With(
+                    Kit.Rays(300),
+                    Kit.Label(Styles.Cheer.Sized(64), 400, 90).At(0, -96).Bind(out rewardText),
+                    Kit.Picture("matches/ticket", 190).At(0, 40).Bind(out collectNode)
+                ),
+            Kit.Row(40, Figure("ticket_joined", out joinCount), Figure("ticket_completed", out completeCount)),
+            Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn)
+        );
 
     protected override void OnShow(object?[] args)
     {

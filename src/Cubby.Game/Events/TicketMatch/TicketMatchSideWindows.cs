@@ -12,14 +12,13 @@ sealed class TicketMatchConfirmWindow : BaseWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "ticket_exchange",
-                OnClickCloseBtn,
-                Kit.Picture("matches/payout", 140),
-                Kit.PlayerText(Styles.Body, Kit.ContentWidth).Bind(out wordText),
-                Kit.Note("ticket_records_only"),
-                Kit.Button("ticket_confirm", ButtonColour.Green, OnClickConfirmBtn)
-            )
-            .Named("ticket_cash_confirm");
+            "ticket_exchange",
+            OnClickCloseBtn,
+            Kit.Picture("matches/payout", 140),
+            Kit.PlayerText(Styles.Body, Kit.ContentWidth).Bind(out wordText),
+            Kit.Note("ticket_records_only"),
+            Kit.Button("ticket_confirm", ButtonColour.Green, OnClickConfirmBtn)
+        );
 
     protected override void OnCreate()
     {
@@ -80,14 +79,13 @@ sealed class TicketMatchListWindow : BaseWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "ticket_records",
-                onClose: Close,
-                Kit.List(Kit.ContentWidth, 520, () => Kit.Card(Kit.ContentWidth, 110).With(new TicketMatchListItem()))
-                    .Bind(out list)
-                    .With(Kit.Body("ticket_no_records").Bind(out empty)),
-                Kit.Note("ticket_records_only")
-            )
-            .Named("ticket_list");
+            "ticket_records",
+            onClose: Close,
+            Kit.List(Kit.ContentWidth, 520, () => Kit.Card(Kit.ContentWidth, 110).With(new TicketMatchListItem()))
+                .Bind(out list)
+                .With(Kit.Body("ticket_no_records").Bind(out empty)),
+            Kit.Note("ticket_records_only")
+        );
 
     protected override void OnShow(object?[] args)
     {
@@ -153,15 +151,14 @@ sealed class TicketMatchHelpWindow : BaseWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "rules_title",
-                onClose: Close,
-                Kit.Picture("matches/ticket", 170),
-                Kit.Label(
-                    Styles.Body.Sized(28),
-                    Kit.ContentWidth,
-                    text: Word.Format("Ticket_help2", Word.GetWord("Game_Name"), Word.GetWord("Game_Name"))
-                ),
-                Kit.Button("ok", ButtonColour.Green, Close)
-            )
-            .Named("ticket_help");
+            "rules_title",
+            onClose: Close,
+            Kit.Picture("matches/ticket", 170),
+            Kit.Label(
+                Styles.Body.Sized(28),
+                Kit.ContentWidth,
+                text: Word.Format("Ticket_help2", Word.GetWord("Game_Name"), Word.GetWord("Game_Name"))
+            ),
+            Kit.Button("ok", ButtonColour.Green, Close)
+        );
 }

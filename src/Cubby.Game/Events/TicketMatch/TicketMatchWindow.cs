@@ -27,66 +27,63 @@ sealed class TicketMatchWindow : TicketWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "ticket_title",
-                OnClickCloseBtn,
-                Wallet(out curTicketsText, () => OpenExchange(windowName)),
-                Kit.Well(
-                    Kit.Heading("ticket_pool", 400),
-                    Tickets(60, out poolTicketsText),
-                    Kit.RoundButton("info", ButtonColour.Blue, OnClickHelpBtn, 56)
-                        .At(Anchor.TopRight, -40, -40)
-                        .Floating()
-                ),
-                Kit.Column(
-                        16,
-                        Kit.Row(
-                            10,
-                            Figure("ticket_joined", out joinCountText),
-                            Figure("ticket_completed", out completeCountText),
-                            Figure("ticket_share", out rewardText)
-                        ),
-                        Kit.ProgressBar().Named("levelText").Bind(out levelText),
-                        Kit.Countdown(finishWord: "Finished").Named("time").Bind(out countDown),
-                        State(Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out goingText), "play", OnClickPlayBtn)
-                            .Named("goingNode")
-                            .Bind(out goingNode),
-                        State(Kit.Body("ticket_passed"), "ok", OnClickSuccessBtn)
-                            .Named("successNode")
-                            .Bind(out successNode),
-                        State(
-                                Kit.Column(
-                                    6,
-                                    Kit.Body("ticket_failed"),
-                                    Kit.Label(Styles.Strong, Kit.ContentWidth).Bind(out failText)
-                                ),
-                                "ok",
-                                OnClickFailBtn
-                            )
-                            .Named("failNode")
-                            .Bind(out failNode)
-                    )
-                    .Named("matchNode")
-                    .Bind(out matchNode),
-                State(
-                        Kit.Column(
-                            10,
+            "ticket_title",
+            OnClickCloseBtn,
+            Wallet(out curTicketsText, () => OpenExchange(windowName)),
+            Kit.Well(
+                Kit.Heading("ticket_pool", 400),
+                Tickets(60, out poolTicketsText),
+                Kit.RoundButton("info", ButtonColour.Blue, OnClickHelpBtn, 56).At(Anchor.TopRight, -40, -40).Floating()
+            ),
+            Kit.Column(
+                    16,
+                    Kit.Row(
+                        10,
+                        Figure("ticket_joined", out joinCountText),
+                        Figure("ticket_completed", out completeCountText),
+                        Figure("ticket_share", out rewardText)
+                    ),
+                    Kit.ProgressBar().Named("levelText").Bind(out levelText),
+                    Kit.Countdown(finishWord: "Finished").Named("time").Bind(out countDown),
+                    State(Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out goingText), "play", OnClickPlayBtn)
+                        .Named("goingNode")
+                        .Bind(out goingNode),
+                    State(Kit.Body("ticket_passed"), "ok", OnClickSuccessBtn)
+                        .Named("successNode")
+                        .Bind(out successNode),
+                    State(
                             Kit.Column(
-                                    6,
-                                    Kit.Body("ticket_next"),
-                                    Kit.Countdown(finishWord: "Finished").Bind(out nextMatchCountDown)
-                                )
-                                .Named("timeMatchNode")
-                                .Bind(out timeMatchNode),
-                            Kit.Body("ticket_none").Named("endMatchNode").Bind(out endMatchNode)
-                        ),
-                        "ok",
-                        OnClickCloseBtn
-                    )
-                    .Named("noMatchNode")
-                    .Hidden()
-                    .Bind(out noMatchNode)
-            )
-            .Named("ticket_main");
+                                6,
+                                Kit.Body("ticket_failed"),
+                                Kit.Label(Styles.Strong, Kit.ContentWidth).Bind(out failText)
+                            ),
+                            "ok",
+                            OnClickFailBtn
+                        )
+                        .Named("failNode")
+                        .Bind(out failNode)
+                )
+                .Named("matchNode")
+                .Bind(out matchNode),
+            State(
+                    Kit.Column(
+                        10,
+                        Kit.Column(
+                                6,
+                                Kit.Body("ticket_next"),
+                                Kit.Countdown(finishWord: "Finished").Bind(out nextMatchCountDown)
+                            )
+                            .Named("timeMatchNode")
+                            .Bind(out timeMatchNode),
+                        Kit.Body("ticket_none").Named("endMatchNode").Bind(out endMatchNode)
+                    ),
+                    "ok",
+                    OnClickCloseBtn
+                )
+                .Named("noMatchNode")
+                .Hidden()
+                .Bind(out noMatchNode)
+        );
 
     // What the window says in one of its states, and the button that goes on from there.
     static Node State(Node says, string word, Action onTap) =>

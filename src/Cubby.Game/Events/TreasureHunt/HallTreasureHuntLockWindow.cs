@@ -5,15 +5,14 @@ sealed class HallTreasureHuntLockWindow : BaseWindow
 {
     protected override Node Layout() =>
         Kit.Dialog(
-                "hunt_title",
-                Close,
-                Kit.Picture("events/island_map", Kit.ContentWidth)
-                    .With(Kit.Picture("kit/lock", 120).At(Anchor.Bottom, 0, 40)),
-                EventKit.Body(Word.Format("TH_open_stn", TreasureHunt.StartLevel)),
-                Kit.Button("ok", ButtonColour.Green, Close),
-                EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<TreasurehuntHelpWindow>())
-            )
-            .Named("activity_Treasurehunt_Lock");
+            "hunt_title",
+            Close,
+            Kit.Picture("events/island_map", Kit.ContentWidth)
+                .With(Kit.Picture("kit/lock", 120).At(Anchor.Bottom, 0, 40)),
+            EventKit.Body(Word.Format("TH_open_stn", TreasureHunt.StartLevel)),
+            Kit.Button("ok", ButtonColour.Green, Close),
+            EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<TreasurehuntHelpWindow>())
+        );
 
     protected override void OnClose() => HallFacade.Instance.DoNextTask();
 }

@@ -18,20 +18,19 @@ sealed class HallTreasureHuntWindow : BaseWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "hunt_title",
-                Close,
-                Kit.Picture("events/island_map", Kit.ContentWidth).With(Kit.Grid(Columns, 0, covers)),
-                EventKit.Progress(
-                    Kit.Picture("events/map_piece", 84),
-                    ChestKind.Figure(VkConst.PROP_FROM.TREARSURE_HUNT, 90),
-                    out barProgress
-                ),
-                Kit.Label(Styles.Body, Kit.ContentWidth, 96).Bind(out content),
-                Kit.Countdown(format: ShowFormat.DhM, finishWord: "Finished").Bind(out countDown),
-                Kit.Button("ok", ButtonColour.Green, Close),
-                EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<TreasurehuntHelpWindow>())
-            )
-            .Named("activity_Treasurehunt");
+            "hunt_title",
+            Close,
+            Kit.Picture("events/island_map", Kit.ContentWidth).With(Kit.Grid(Columns, 0, covers)),
+            EventKit.Progress(
+                Kit.Picture("events/map_piece", 84),
+                ChestKind.Figure(VkConst.PROP_FROM.TREARSURE_HUNT, 90),
+                out barProgress
+            ),
+            Kit.Label(Styles.Body, Kit.ContentWidth, 96).Bind(out content),
+            Kit.Countdown(format: ShowFormat.DhM, finishWord: "Finished").Bind(out countDown),
+            Kit.Button("ok", ButtonColour.Green, Close),
+            EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<TreasurehuntHelpWindow>())
+        );
 
     protected override void OnShow(object?[] args)
     {

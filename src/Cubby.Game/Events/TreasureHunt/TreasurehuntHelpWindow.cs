@@ -6,13 +6,11 @@ sealed class TreasurehuntHelpWindow : BaseWindow
     public TreasurehuntHelpWindow() => IsAside = true;
 
     protected override Node Layout() =>
-        EventKit
-            .Help(
-                "rules_title",
-                Close,
-                EventKit.Rule("events/map_piece", "hunt_help_piece"),
-                EventKit.Rule("events/map", "hunt_help_map"),
-                EventKit.Rule(VkConst.PROP_FROM.TREARSURE_HUNT, "hunt_help_chest")
-            )
-            .Named("Treasurehunt_help");
+        EventKit.Help(
+            "rules_title",
+            Close,
+            EventKit.Rule("events/map_piece", "hunt_help_piece"),
+            EventKit.Rule("events/map", "hunt_help_map"),
+            EventKit.Rule(VkConst.PROP_FROM.TREARSURE_HUNT, "hunt_help_chest")
+        );
 }

@@ -41,8 +41,7 @@ sealed partial class HallShopView
                         Kit.Picture("props/coin", 66).At(-72, 0),
                         Kit.Label(Styles.Number.Sized(30), 112, 44).At(20, 0).Bind(out pearlCountText)
                     )
-            )
-            .Named("page_shop");
+            );
     }
 
     Node Cell(string productId)

@@ -5,7 +5,7 @@ namespace Cubby.Shop;
 /// in the server's list, and whether the popup queue waits for it.
 /// </summary>
 /// <param name="windowName">Its name in the business log.</param>
-abstract class SaleWindow(string productId, string windowName, int formerCurrencySize, string layoutName) : BaseWindow
+abstract class SaleWindow(string productId, string windowName, int formerCurrencySize) : BaseWindow
 {
     const int CurrencySize = 45;
 
@@ -23,19 +23,18 @@ abstract class SaleWindow(string productId, string windowName, int formerCurrenc
         title.Require<Label>().Text = product.Name;
         clock = Kit.Countdown(240, format: ShowFormat.DhM, finishWord: "finished").Bind(out countDown);
         return Kit.Dialog(
-                title,
-                Close,
-                ShopKit
-                    .Showcase(Kit.Picture(ShopKit.PictureOf(productId), 320).At(0, 20).Bobbing(6), 300)
-                    .With(
-                        ShopKit.CoinAmount(product.Coins, 64).At(0, -116),
-                        ShopKit.Rosette(product.PercentOff, 150).At(196, 76).Pulsing()
-                    ),
-                Kit.Well(ShopKit.Extras(product, 108)),
-                clock,
-                Kit.Row(10, ShopKit.FormerPrice(out discountPrice), ShopKit.BuyButton(OnClickBuyGoldBtn, out price))
-            )
-            .Named(layoutName);
+            title,
+            Close,
+            ShopKit
+                .Showcase(Kit.Picture(ShopKit.PictureOf(productId), 320).At(0, 20).Bobbing(6), 300)
+                .With(
+                    ShopKit.CoinAmount(product.Coins, 64).At(0, -116),
+                    ShopKit.Rosette(product.PercentOff, 150).At(196, 76).Pulsing()
+                ),
+            Kit.Well(ShopKit.Extras(product, 108)),
+            clock,
+            Kit.Row(10, ShopKit.FormerPrice(out discountPrice), ShopKit.BuyButton(OnClickBuyGoldBtn, out price))
+        );
     }
 
     protected override void OnShow(object?[] args)
@@ -69,9 +68,7 @@ abstract class SaleWindow(string productId, string windowName, int formerCurrenc
 }
 
 /// <summary>The sale of the Journey's Bundle.</summary>
-sealed class HallSaleActivityWindow()
-    : SaleWindow(ChargeHelper.HallSaleProductsID[0], "pupop_breakingice1", 36, "pupop_sale");
+sealed class HallSaleActivityWindow() : SaleWindow(ChargeHelper.HallSaleProductsID[0], "pupop_breakingice1", 36);
 
 /// <summary>The sale of the New Friend Package.</summary>
-sealed class HallSale2ActivityWindow()
-    : SaleWindow(ChargeHelper.HallSaleProductsID[1], "pupop_breakingice2", 32, "pupop_sale2");
+sealed class HallSale2ActivityWindow() : SaleWindow(ChargeHelper.HallSaleProductsID[1], "pupop_breakingice2", 32);

@@ -7,13 +7,12 @@ sealed class HallPayment : BaseWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "payment_title",
-                Close,
-                Kit.Picture("shop/basket", 200),
-                Kit.IconButton("payment_wallet", "shop/card:green", ButtonColour.Green, () => Choose("weixin"), 480),
-                Kit.IconButton("payment_account", "shop/card:blue", ButtonColour.Blue, () => Choose("velkin.ali"), 480)
-            )
-            .Named("pupop_payment");
+            "payment_title",
+            Close,
+            Kit.Picture("shop/basket", 200),
+            Kit.IconButton("payment_wallet", "shop/card:green", ButtonColour.Green, () => Choose("weixin"), 480),
+            Kit.IconButton("payment_account", "shop/card:blue", ButtonColour.Blue, () => Choose("velkin.ali"), 480)
+        );
 
     protected override void OnShow(object?[] args) => payObject = new(args.Required<Json>(0));
 

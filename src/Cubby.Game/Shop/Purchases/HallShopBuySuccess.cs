@@ -13,13 +13,12 @@ sealed class HallShopBuySuccess : BaseWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "shop",
-                OnClickCloseBtn,
-                Face("kit/check", "purchase_done").Bind(out successNode),
-                Face("kit/close", "purchase_failed").Bind(out failNode),
-                Kit.Button("ok", ButtonColour.Green, OnClickCloseBtn)
-            )
-            .Named("pupop_shop");
+            "shop",
+            OnClickCloseBtn,
+            Face("kit/check", "purchase_done").Bind(out successNode),
+            Face("kit/close", "purchase_failed").Bind(out failNode),
+            Kit.Button("ok", ButtonColour.Green, OnClickCloseBtn)
+        );
 
     protected override void OnShow(object?[] args)
     {

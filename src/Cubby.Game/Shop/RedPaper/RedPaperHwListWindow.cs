@@ -8,13 +8,12 @@ sealed class RedPaperHwListWindow : BaseWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "RB_records",
-                Close,
-                Kit.List(Kit.ContentWidth, 480, () => Kit.Card(Kit.ContentWidth, 108).With(new RedPaperHwListItem()))
-                    .Bind(out list)
-                    .With(Kit.Body("RB_no_records").Bind(out empty))
-            )
-            .Named("Redbaghw_list");
+            "RB_records",
+            Close,
+            Kit.List(Kit.ContentWidth, 480, () => Kit.Card(Kit.ContentWidth, 108).With(new RedPaperHwListItem()))
+                .Bind(out list)
+                .With(Kit.Body("RB_no_records").Bind(out empty))
+        );
 
     protected override void OnShow(object?[] args)
     {

@@ -13,12 +13,11 @@ sealed class RedPaperHwOpen2Window() : RedPaperAmountWindow("open2")
 
     protected override Node Layout() =>
         Dialog(
-                Close,
-                Kit.IconButton("RB_open_bag", "props/redbag", ButtonColour.Green, OnClickPropRedbagBtn)
-                    .With(Kit.Badge().At(Anchor.TopRight, -10, -10).Floating().Bind(out bagCount))
-                    .Bind(out receiveObj)
-            )
-            .Named("Redbaghw_open2");
+            Close,
+            Kit.IconButton("RB_open_bag", "props/redbag", ButtonColour.Green, OnClickPropRedbagBtn)
+                .With(Kit.Badge().At(Anchor.TopRight, -10, -10).Floating().Bind(out bagCount))
+                .Bind(out receiveObj)
+        );
 
     protected override void OnShow(object?[] args)
     {

@@ -22,8 +22,7 @@ sealed class RedPaperHwOpenWindow() : RedPaperAmountWindow("open")
     }
 
     protected override Node Layout() =>
-        Dialog(OnClickCloseBtn, Kit.Label(Styles.Heading, Kit.ContentWidth, 48).Bind(out amountTotalText))
-            .Named("Redbaghw_open");
+        Dialog(OnClickCloseBtn, Kit.Label(Styles.Heading, Kit.ContentWidth, 48).Bind(out amountTotalText));
 
     protected override void OnShow(object?[] args)
     {

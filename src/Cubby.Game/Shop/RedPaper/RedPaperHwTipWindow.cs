@@ -29,16 +29,14 @@ sealed class RedPaperHwHelpWindow : BaseWindow
     public RedPaperHwHelpWindow() => IsAside = true;
 
     protected override Node Layout() =>
-        EventKit
-            .Help(
-                "RB_title",
-                Close,
-                Kit.Picture("props/redbag", 150),
-                Kit.Body("RBcontent_1"),
-                EventKit.Body(
-                    Word.Format("RBcontent_2", RedPaperAmountWindow.Short(RedPaperConfigModel.Instance.AmountMax))
-                ),
-                Kit.Body("RBcontent_3")
-            )
-            .Named("Redbaghw_help");
+        EventKit.Help(
+            "RB_title",
+            Close,
+            Kit.Picture("props/redbag", 150),
+            Kit.Body("RBcontent_1"),
+            EventKit.Body(
+                Word.Format("RBcontent_2", RedPaperAmountWindow.Short(RedPaperConfigModel.Instance.AmountMax))
+            ),
+            Kit.Body("RBcontent_3")
+        );
 }

@@ -36,22 +36,21 @@ sealed class RedPaperHwWithdrawWindow : BaseWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "RB_withdraw",
-                OnClickReturnBtn,
-                Kit.Well(
-                    Kit.Label(Styles.Cheer.Sized(64), 400, 84).Bind(out amountTargetText),
-                    Kit.Label(Styles.Heading, 480, 48).Bind(out amountTotalText)
-                ),
-                Kit.Tabs(Kit.ContentWidth, OnClickPlatformSelectBtn, "RB_paypal", "RB_amazon"),
-                Kit.Field("RBC_email", LongestEmail).Named("email").Bind(out input),
-                Kit.Row(
-                    16,
-                    Kit.Button("RB_records", ButtonColour.Blue, OnClickRecordBtn, 240),
-                    Kit.Button("RB_withdraw", ButtonColour.Green, OnClickWithdrawBtn, 280).Named("withdraw")
-                ),
-                EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<RedPaperHwHelpWindow>())
-            )
-            .Named("Redbaghw_withdraw");
+            "RB_withdraw",
+            OnClickReturnBtn,
+            Kit.Well(
+                Kit.Label(Styles.Cheer.Sized(64), 400, 84).Bind(out amountTargetText),
+                Kit.Label(Styles.Heading, 480, 48).Bind(out amountTotalText)
+            ),
+            Kit.Tabs(Kit.ContentWidth, OnClickPlatformSelectBtn, "RB_paypal", "RB_amazon"),
+            Kit.Field("RBC_email", LongestEmail).Named("email").Bind(out input),
+            Kit.Row(
+                16,
+                Kit.Button("RB_records", ButtonColour.Blue, OnClickRecordBtn, 240),
+                Kit.Button("RB_withdraw", ButtonColour.Green, OnClickWithdrawBtn, 280).Named("withdraw")
+            ),
+            EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<RedPaperHwHelpWindow>())
+        );
 
     protected override void OnShow(object?[] args)
     {

@@ -23,23 +23,22 @@ sealed class ADSurprisedBoxGameOverWindow : BaseWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "surprise_title",
-                onClose: null,
-                Kit.Well(Kit.ContentWidth, 380)
-                    .With(
-                        Kit.Rays(380).At(0, 20),
-                        Kit.Picture("ads/surprise_box:open", 200).At(0, -86),
-                        Kit.Area(190, 190).At(0, 84).Bind(out prize)
-                    ),
-                Kit.Column(
-                        12,
-                        Kit.AdButton("Ads_DClaimR", OnADClick, 440).Named("watch_ad").Bind(out textCountBtn),
-                        Kit.Button("claim", ButtonColour.Blue, OnClaimRewardsBtn, 340, 88)
-                    )
-                    .Bind(out offerButtons),
-                Kit.Button("claim", ButtonColour.Green, OnClaimRewardsBtn).Bind(out rewardBtn)
-            )
-            .Named("ad_surprisebox");
+            "surprise_title",
+            onClose: null,
+            Kit.Well(Kit.ContentWidth, 380)
+                .With(
+                    Kit.Rays(380).At(0, 20),
+                    Kit.Picture("ads/surprise_box:open", 200).At(0, -86),
+                    Kit.Area(190, 190).At(0, 84).Bind(out prize)
+                ),
+            Kit.Column(
+                    12,
+                    Kit.AdButton("Ads_DClaimR", OnADClick, 440).Named("watch_ad").Bind(out textCountBtn),
+                    Kit.Button("claim", ButtonColour.Blue, OnClaimRewardsBtn, 340, 88)
+                )
+                .Bind(out offerButtons),
+            Kit.Button("claim", ButtonColour.Green, OnClaimRewardsBtn).Bind(out rewardBtn)
+        );
 
     protected override void OnShow(object?[] args)
     {

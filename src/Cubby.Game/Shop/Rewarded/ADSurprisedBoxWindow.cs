@@ -5,13 +5,12 @@ sealed class ADSurprisedBoxWindow : BaseWindow
 {
     protected override Node Layout() =>
         Kit.Dialog(
-                "surprise_title",
-                onClose: Close,
-                Kit.Well(Kit.ContentWidth, 280).With(Kit.Rays(280), Kit.Picture("ads/surprise_box", 200).Bobbing()),
-                Kit.Body("surprise_text"),
-                Kit.Button("ok", ButtonColour.Green, Close)
-            )
-            .Named("ad_surprisebox_pupop");
+            "surprise_title",
+            onClose: Close,
+            Kit.Well(Kit.ContentWidth, 280).With(Kit.Rays(280), Kit.Picture("ads/surprise_box", 200).Bobbing()),
+            Kit.Body("surprise_text"),
+            Kit.Button("ok", ButtonColour.Green, Close)
+        );
 
     protected override void OnShow(object?[] args) =>
         BIClientLog.REWARD_NOAD_BUTTON_CLICK(nameof(ADSurprisedBoxWindow), "onshow");
