@@ -35,13 +35,40 @@ static class ShopKit
         Showcase(Kit.Picture("shop/coins:3", 280).At(0, 20), 290)
             .With(Kit.Label(Styles.Cheer, 360, 100).At(0, -100).Bind(out amount));
 
+    /// <summary>The bundles' pictures, by their place among the sales and bundles, for the usual boosters.</summary>
+    public static readonly string[] ShopImageNames =
+    [
+        "BundleImage_0.99",
+        "BundleImage_4.99",
+        "BundleImage_01",
+        "BundleImage_02",
+        "BundleImage_04",
+        "BundleImage_03",
+        "BundleImage_05",
+        "BundleImage_06",
+    ];
+
+    /// <summary>The same for the alternative boosters, which the server may choose.</summary>
+    public static readonly string[] ShopImageTbNames = [.. ShopImageNames.Select(name => "cb_" + name)];
+
+    // Each bundle picture's name stands for a variant of the one source that draws them all.
+    static readonly Dictionary<string, string> BundlePictures = ShopImageNames
+        .Select((name, index) => (name, picture: $"shop/bundle:{index + 1}"))
+        .Concat(ShopImageTbNames.Select((name, index) => (name, picture: $"shop/bundle:{index + 1}:cb")))
+        .ToDictionary(pair => pair.name, pair => pair.picture);
+
+    /// <summary>A bundle's picture from its name in the shop's atlas.</summary>
+    public static string GetSpriteByAtlas(string name) => BundlePictures[name];
+
     /// <summary>The picture of one of the shop's products. Those of bundles show the player's kind of boosters.</summary>
     public static string PictureOf(string productId)
     {
         if (ChargeHelper.ShopCoinId.ToList().IndexOf(productId) is >= 0 and var pack)
             return $"shop/coins:{pack + 1}";
-        var bundle = ChargeHelper.ShopSaleId.ToList().IndexOf(productId) + 1;
-        return LayerConfigModel.Instance.UsesAlternativeBoosters ? $"shop/bundle:{bundle}:cb" : $"shop/bundle:{bundle}";
+        if (ChargeHelper.ShopSaleId.ToList().IndexOf(productId) is not (>= 0 and var bundle))
+            return "shop/bundle";
+        var names = LayerConfigModel.Instance.UsesAlternativeBoosters ? ShopImageTbNames : ShopImageNames;
+        return GetSpriteByAtlas(names[bundle]);
     }
 
     /// <summary>What a product grants besides its coins, in rows of four.</summary>

@@ -114,6 +114,88 @@ public class ChestTests
         Assert.Equal((stars, 1), (landed.Count, advances.Count));
     }
 
+    static void FillWithCoins(PROP_FROM source, int cards) =>
+        Prefs.SetString(
+            "ChestHelperData",
+            $$"""{"{{source}}":[{{string.Join(
+                ",",
+                Enumerable.Repeat("""{"99999":[{"id":1,"count":5,"weight":1}]}""", cards)
+            )}}]}"""
+        );
+
+    static Node[] Cards(TestGame game) =>
+        [.. game.Stage.Root.GetAllInChildren<ChestPropTipCell>().Select(card => card.Node)];
+
+    // Where the cards land, by how many there are; of three, the middle one lands at 250 and settles at 200.
+    [Theory]
+    [InlineData(1, "0 200")]
+    [InlineData(2, "140 200, -140 200")]
+    [InlineData(3, "230 200, 0 200, -230 200")]
+    [InlineData(4, "230 200, 0 200, -230 200, 0 4")]
+    [InlineData(5, "230 318, 0 318, -230 318, 140 202, -140 202")]
+    [InlineData(6, "230 318, 0 318, -230 318, 230 202, 0 202, -230 202")]
+    [InlineData(7, "230 293, 0 293, -230 293, 230 147, 0 147, -230 147, 0 -9")]
+    [InlineData(8, "230 293, 0 293, -230 293, 230 147, 0 147, -230 147, 140 9, -140 9")]
+    [InlineData(9, "230 293, 0 293, -230 293, 230 147, 0 147, -230 147, 230 9, 0 9, -230 9")]
+    public void A_chest_s_cards_land_in_its_places_for_their_number(int count, string places)
+    {
+        using var game = TestGame.WithEvents(level: 60);
+        FillWithCoins(PROP_FROM.Month_chest1, count);
+        game.PassWindows().Open<OpenChestWindow>(PROP_FROM.Month_chest1);
+        var highest = 0f;
+        for (var frame = 0; frame < 60; frame++)
+            highest = Math.Max(highest, Cards(game.Step())[0 < count - 1 ? 1 : 0].Y);
+        Assert.Equal(
+            count == 3 ? 250 : float.Parse(places.Split(", ")[Math.Min(1, count - 1)].Split(' ')[1]),
+            highest,
+            2
+        );
+        var landed = Cards(game).Select(card => (card.Position, card.Scale.X));
+        var expected = places.Split(", ").Select(place => place.Split(' ').Select(float.Parse).ToArray());
+        Assert.Equal(expected.Select(xy => (new Vector2(xy[0], xy[1]), 0.8f)), landed);
+    }
+
+    // When the button to open it has grown, in seconds after the window opened, and what the chest plays meanwhile.
+    [Theory]
+    [InlineData((int)PROP_FROM.STAR_CHEST, 0.8, ChestKind.Waiting)]
+    [InlineData((int)PROP_FROM.LEVEL_CHEST, 0.8, ChestKind.Waiting)]
+    [InlineData((int)PROP_FROM.TREARSURE_HUNT, 0.5, ChestKind.Waiting)]
+    public void A_chest_that_waits_for_a_tap_offers_it_once_it_has_arrived(int from, double ready, string loop)
+    {
+        var source = (PROP_FROM)from;
+        using var game = TestGame.WithEvents(level: 60);
+        FillWithCoins(source, 1);
+        var window = game.PassWindows().Open<OpenChestWindow>(source).Node;
+        // Not the chest's own lid, which has the same name.
+        var open = window
+            .SelfAndDescendants()
+            .First(node => node.Name == "open" && node.GetInParent<Skeleton>() is null);
+        game.Wait(ready - 0.05);
+        Assert.True(open.ActiveSelf && Math.Abs(open.Scale.X - 1) > 0.005);
+        game.Wait(0.1);
+        Assert.Equal(1, open.Scale.X, 2);
+        Assert.Equal(loop, window.GetAllInChildren<Skeleton>().Single().Current);
+    }
+
+    [Fact]
+    public void The_team_chest_s_title_comes_first_and_then_its_cards_rise_together_below_their_places()
+    {
+        using var game = TestGame.WithEvents(level: 60);
+        FillWithCoins(PROP_FROM.TEAM_CHEST, 2);
+        game.PassWindows().Open<OpenChestWindow>(PROP_FROM.TEAM_CHEST);
+        var title = game.NodesNamed("titleImg").Single();
+        while (title.Scale.X < 1)
+        {
+            Assert.Equal([new(140, 0), new(-140, 0)], Cards(game).Select(card => card.Position));
+            Assert.All(Cards(game), card => Assert.Equal(0, card.Scale.X));
+            game.Step();
+        }
+        game.Wait(0.6);
+        Assert.All(Cards(game), card => Assert.Equal(0.6f, card.Scale.X, 3));
+        Assert.True(game.CanTap("claim"));
+        Assert.False(game.Shows("close"));
+    }
+
     // Each source brings its chest to the claim as a player would, in a lobby whose queue has steps waiting.
     public static TheoryData<string> Sources => ["star", "level", "hunt", "month", "team"];
 

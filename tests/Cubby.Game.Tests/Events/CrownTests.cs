@@ -36,6 +36,17 @@ public class CrownTests
         Assert.Equal((0, 6), (Player.CrownLevel, game.BoardText().Count("HV*".Contains)));
     }
 
+    [Fact]
+    public void A_crown_that_rises_plays_the_jump_of_its_level()
+    {
+        using var game = TestGame.WithEvents(level: 53);
+        CrownRun();
+        game.WinMainLevel().PassWindows().WinMainLevel().PassWindowsUntil<HallCrownActivityWindow>().Wait(0.3);
+        var steps = game.Stage.Root.GetAllInChildren<CrownSteps>().Single().Node;
+        Assert.Equal(CrownSteps.ClipOf(2), steps.GetAllInChildren<ClipPlayer>().Single().Current);
+        Assert.Equal("UIeffect_146_CrownUp_02", CrownSteps.ClipOf(2));
+    }
+
     // It is the one window that closes the window beneath it: the start window, which its continue brings back.
     [Fact]
     public void The_crown_opened_from_the_start_window_takes_its_place_until_it_continues()

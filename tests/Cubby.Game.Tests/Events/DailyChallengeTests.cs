@@ -10,6 +10,28 @@ public class DailyChallengeTests
         (record["collectType"], record["hasCollectNum"], record["maxCollectNum"]) = (kind, count, target);
     }
 
+    // Each kind's picture in the lobby and in a level, with the words of what it asks for.
+    [Theory]
+    [InlineData(1, "DC_rocket", "DC_levelrocket", "Rocket")]
+    [InlineData(2, "DC_bomb", "DC_levelbomb", "Bomb")]
+    [InlineData(3, "DC_disco", "DC_leveldisco", "Disco ball")]
+    [InlineData(4, "DC_rocketbomb", "DC_levelrocketbomb", "Rocket&Bomb")]
+    [InlineData(5, "DC_bombbomb", "DC_levelbombbomb", "Bomb&Bomb")]
+    [InlineData(6, "DC_discodisco", "DC_leveldiscodisco", "Disco ball&Disco ball")]
+    [InlineData(7, "DC_moves", null, "Move")]
+    public void Each_kind_of_challenge_shows_its_own_pictures(int kind, string lobby, string? level, string words)
+    {
+        using var game = TestGame.WithModels();
+        Assert.Equal(DailyChallenge.PictureFolder + lobby, DailyChallenge.PictureOf(kind));
+        var pictures = DailyCollectCell.Create(kind).GetAllInChildren<Image>().Select(image => image.Picture?.Name);
+        Assert.Equal(
+            level is null ? ["events/target", DailyChallenge.PictureOf(kind)] : [DailyChallenge.PictureFolder + level],
+            pictures
+        );
+        Assert.All(pictures, name => Assert.NotNull(Pictures.Find(name!)));
+        Assert.Equal(words, DailyChallenge.WordName(kind));
+    }
+
     [Fact]
     public void Rockets_meet_the_challenge_which_pays_once_and_is_followed_by_the_next_days()
     {

@@ -31,8 +31,20 @@ public class JigsawTests
         using var game = TestGame.InLobby(Level, options: new() { Online = false }).RunUntilIdle(2);
         Jigsaw.BrushCount = 200;
         var steps = QueueAfterJigsaw(game);
+        HashSet<string> lights = [];
         for (var piece = 0; piece < 9; piece++)
+        {
             game.WaitFor<JigsawRewardWindow>().Tap("claim");
+            for (var frame = 0; frame < 30; frame++)
+                lights.UnionWith(
+                    game.Step().Stage.Root.GetAllInChildren<ClipPlayer>().Select(clips => clips.Current ?? "")
+                );
+        }
+        // Each flying piece carries the light of its place.
+        Assert.Equal(
+            9,
+            lights.Count(name => name.StartsWith("UIeffect_jigsaw_piclight_light_0", StringComparison.Ordinal))
+        );
         game.Wait(3).Tap("claim").Tap("continue");
         Assert.Empty(steps);
         Assert.Contains("stg_celebration", Audio.Heard);
@@ -194,6 +206,71 @@ public class JigsawTests
         ShellFacade.IsDebug = isDebug;
         game.Stage.Input.FeedShortcut('3');
         Assert.Equal(isDebug, game.Wait(2).IsOpen<JigsawPuzzleWindow>());
+    }
+
+    // When each part of the chapter's show has grown or been switched on, in seconds, and the title's height.
+    [Theory]
+    [InlineData("big_title", 0.4)]
+    [InlineData("finish_image", 0.4)]
+    [InlineData("ButtonShowAni", 0.8)]
+    [InlineData("title_lable", 0.9)]
+    [InlineData("titleAni", 0.4)]
+    [InlineData("mapAni", 0.4)]
+    [InlineData("RibbonShowAni", 0.9)]
+    [InlineData("mapTapeAni", 0.9)]
+    public void A_chapter_unlocked_shows_its_parts_in_turn(string part, double shown)
+    {
+        using var game = TestGame.InLobby(Level).RunUntilIdle(2);
+        var node = game.Open<UnlockAniWindow>("Summer Beach").Node.FindDeep(part)!;
+        bool IsShown() => node.ActiveSelf && Math.Abs(node.Scale.X - 1) < 0.001;
+        game.Wait(shown - 0.1);
+        Assert.False(IsShown());
+        game.Wait(0.15);
+        Assert.True(IsShown());
+        Assert.Equal(290, game.Stage.Root.FindDeep("big_title")!.Y, 1);
+    }
+
+    // With twenty brushes to a piece, the brushes come up, squash, take off with a squash of their own and fly sideways through the control point at
+    // the start's height; the icon then shows whether a piece is due, and the queue's next step opens the jigsaw if so.
+    [Theory]
+    [InlineData(17, 22, "+5", JigsawHallBtn.DueClip, true)]
+    [InlineData(10, 20, "+10", JigsawHallBtn.DueClip, true)]
+    [InlineData(8, 12, "+4", JigsawHallBtn.IdleClip, false)]
+    public void New_brushes_fly_into_the_button_on_a_curve(int shown, int brushes, string text, string clip, bool opens)
+    {
+        using var game = TestGame.InLobby(Level).RunUntilIdle(2);
+        Jigsaw.SetServerData(Json.Parse("""{"brush_count_max": []}"""));
+        (Jigsaw.BrushCountLast, Jigsaw.BrushCount) = (shown, brushes);
+        // Shown, as a lobby that offered it would, so that its icon plays.
+        var button = game.Stage.Root.GetAllInChildren<JigsawHallBtn>().Single().Node;
+        button.SetActive(true);
+        var (group, start, control) = (Named("collectNode"), Named("startTrans").Position, Named("midTrans").Position);
+        List<(Vector2 Position, Vector2 Scale)> flight = [];
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_TRY_COLLECT_JIGSAW);
+        Assert.Equal(
+            (text, start.Y - Screen.PixelsPerUnit, 0.5f),
+            (Named("collect_text").Require<Label>().Text, group.Y, group.Scale.X)
+        );
+        while (flight.Count == 0 || group.ActiveSelf)
+        {
+            game.Step();
+            flight.Add((group.Position, group.Scale));
+        }
+        var takeOff = flight.FindIndex(step => step.Position.X != start.X);
+        Assert.All(flight[takeOff..], step => Assert.Equal(start.Y, step.Position.Y));
+        Assert.InRange(flight.Min(step => step.Position.X), (start.X + control.X) / 2 - 1, start.X - 1);
+        Assert.Equal(0, flight[^1].Position.X, 0);
+        Assert.Equal(0.7f, flight[(takeOff - 1)..].Min(step => step.Scale.Y), 2);
+        Assert.Equal(0.7f, flight[^1].Scale.X, 2);
+
+        var clips = button.GetAllInChildren<ClipPlayer>().First(player => player.Has(JigsawHallBtn.LandedClip));
+        Assert.Equal(JigsawHallBtn.LandedClip, clips.Current);
+        game.Wait(0.5);
+        Assert.Equal((clip, opens, brushes), (clips.Current, Named("redPoint").ActiveSelf, Jigsaw.BrushCountLast));
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_TRY_SHOW_JIGSAW_WINDOW);
+        Assert.Equal(opens, game.Wait(1).IsOpen<JigsawPuzzleWindow>());
+
+        Node Named(string name) => button.SelfAndDescendants().First(node => node.Name == name);
     }
 
     // The jigsaw's two steps, then two that only note that their turn has come.

@@ -124,6 +124,42 @@ public sealed class MatchTests
     }
 
     [Fact]
+    public void A_grade_lost_sinks_as_it_changes()
+    {
+        using var game = TestGame.InLobby(31, options: Online).ComeBackAfter(TimeSpan.Zero).PassWindows();
+        var down = game.Open<MedalMatchGradeDownWindow>().Node.GetAllInChildren<ClipPlayer>().Single();
+        Assert.Equal((MedalMatchGradeWindow.LeagueDown, true), (down.Current, down.IsPlaying));
+        var up = game.Open<MedalMatchGradeUpWindow>().Node.GetAllInChildren<ClipPlayer>().Single();
+        Assert.Null(up.Current);
+    }
+
+    // The answer to a tap is read in the frame after it, so a late one is handed to the button as the link would.
+    [Fact]
+    public void A_late_answer_to_the_ticket_button_opens_nothing_and_logs_how_long_it_took()
+    {
+        using var game = TestGame.InLobby(46, options: Online).ComeBackAfter(TimeSpan.FromDays(2)).PassWindows();
+        List<(Json Reply, double Time)> replies = [];
+        EventManager.Instance.RegisterListener(
+            ProtocolConfig.NoticeOf("match_ticket_info"),
+            body => replies.Add(((Json)body!, Clock.Time)),
+            replies
+        );
+        var button = game.Stage.Root.GetAllInChildren<TicketMatchBtn>().Single();
+        game.Tap("ticket_match").CloseWindows().Wait(1.5);
+        game.ForgetLog();
+
+        button.OnAnswer(replies[^1].Reply);
+        var late = game.LogLines.Single(line => line.Contains("请求超时 ："));
+        var sinceReply = Clock.Time - replies[^1].Time;
+        Assert.InRange(
+            double.Parse(late[(late.IndexOf('：') + 1)..]),
+            sinceReply,
+            sinceReply + Clock.FrameSeconds + 1e-6
+        );
+        Assert.False(game.Step().IsOpen<TicketMatchWindow>());
+    }
+
+    [Fact]
     public void Tickets_are_won_shared_and_exchanged_once_and_a_missed_round_pays_nothing()
     {
         using var game = TestGame.InLobby(46, options: Online).ComeBackAfter(TimeSpan.FromDays(2)).PassWindows();

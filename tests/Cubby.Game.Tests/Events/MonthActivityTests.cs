@@ -16,6 +16,33 @@ public class MonthActivityTests
         Assert.Equal(day, MonthActivityHelper.GetTodayIndex());
     }
 
+    // Which face a day shows for the month's day, and the key's size in it.
+    [Theory]
+    [InlineData(0, 3, "lock")]
+    [InlineData(12, 12, "today")]
+    [InlineData(12, 5, "past")]
+    [InlineData(12, 20, "lock")]
+    [InlineData(31, 30, "past")]
+    public void A_day_shows_one_face_for_the_month_s_day(int today, int index, string face)
+    {
+        using var game = TestGame.OnWallpaper();
+        var cell = new MonthActivityCell(index);
+        game.Stage.Root.Add(new Node("cell").With(cell));
+        cell.Show(today);
+        var day = cell.Node.FindDeep($"day{index}")!;
+        var shown = day.Children.Where(child => child.ActiveSelf && child != cell.KeyObj).ToList();
+        Assert.Single(shown);
+        Assert.Equal(
+            ((string[])["lock", "past", "today"]).ToList().IndexOf(face),
+            day.Children.ToList().IndexOf(shown[0])
+        );
+        Assert.Equal(0.4f, cell.KeyObj.Scale.X);
+        Assert.Equal(
+            $"{index}",
+            cell.Node.FindDeep(face == "today" ? "todayText" : "unlockText")!.Require<Label>().Text
+        );
+    }
+
     [Fact]
     public void A_month_gives_keys_for_its_days_pays_a_chest_once_and_comes_round_again()
     {

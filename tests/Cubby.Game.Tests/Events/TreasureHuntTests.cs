@@ -29,6 +29,17 @@ public class TreasureHuntTests
     }
 
     [Fact]
+    public void The_hunt_s_window_shows_the_target_that_the_listed_hunt_asks_for_now()
+    {
+        using var game = TestGame.WithEvents(level: 30);
+        game.RelistEvents(Friday).WinMainLevel().PassWindows();
+        ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.TreasureHunt)!["prop_target"] = 12;
+        game.Tap("treasure_hunt");
+        Assert.Contains("1/12", game.Texts());
+        Assert.Equal(10, TreasureHunt.Target);
+    }
+
+    [Fact]
     public void A_hunt_whose_report_was_lost_is_not_offered_again()
     {
         using var game = TestGame.WithEvents(level: 30, Friday);

@@ -46,7 +46,7 @@ public sealed class AdPlacementTests
             var coins = UserInfoModel.Instance.Coins;
             LayerConfigModel.Instance.ShopType = false;
             game.Open<HallShopView>();
-            return ("watch_ad", () => UserInfoModel.Instance.Coins == coins + 30);
+            return ("CoinAdBtn_free", () => UserInfoModel.Instance.Coins == coins + 30);
         },
         ["daily gift"] = game =>
         {

@@ -94,6 +94,56 @@ public sealed class OfferTests
         Assert.Single(steps);
     }
 
+    // The server's lists are handed over by the test: one whose sale has just ended, one whose sale ends in ten seconds,
+    // and one without the sale.
+    [Fact]
+    public void A_sale_that_is_over_is_not_spent_unseen_and_its_button_stays_until_a_list_drops_it()
+    {
+        using var game = TestGame.WithAds(level: 40);
+        ProtocolConfig.Instance.Protocols["shop_products"]!["cmd"] = "shop_products_unheard";
+        game.WithShopButtons();
+        Player.Game.Remove("saleProductId");
+        var now = (long)GlobalFuncTime.CurrentTimeMillis() / 1000;
+        void Hand(params long[] ends) =>
+            ViewComponent.SendNotification(
+                ProtocolConfig.NoticeOf("shop_products"),
+                new Json
+                {
+                    ["products"] = Json.Array(
+                        ends.Select(end => new Json
+                        {
+                            ["productId"] = ChargeHelper.HallSaleProductsID[0],
+                            ["endTime"] = end,
+                        })
+                    ),
+                }
+            );
+
+        Hand(now - 1);
+        var steps = QueueSteps(NOTICE_PLAY_SALE_ACTIVITY);
+        game.Step(2);
+        Assert.Equal(
+            (1, false, "", 0),
+            (
+                steps.Count,
+                game.IsOpen<HallSaleActivityWindow>(),
+                Player.Game.GetString("saleProductId"),
+                game.BiEvents(204681079).Count
+            )
+        );
+
+        Hand(now + 10);
+        game.Wait(11);
+        Assert.True(game.Shows("sale"));
+        game.CloseWindows().Tap("sale").Wait(1);
+        Assert.True(game.IsOpen<HallSaleActivityWindow>());
+        Assert.Contains(Word.GetWord("finished"), game.Texts());
+        game.Tap("close").Wait(1);
+
+        ViewComponent.SendNotification(ProtocolConfig.NoticeOf("shop_products"), Json.Parse("""{"products": []}"""));
+        Assert.False(game.Step().Shows("sale"));
+    }
+
     // Without a link no list can come for this visit, nor after a refusal or a link lost while the step waits for it.
     [Theory]
     [InlineData("no link")]
@@ -175,7 +225,7 @@ public sealed class OfferTests
         ["free coins"] = game =>
         {
             game.Open<HallShopView>();
-            game.Tap("watch_ad");
+            game.Tap("CoinAdBtn_free");
             return new("ad_close", AdPlays(ADBtnPos.MainDailyGift));
         },
         // The lives fly one by one, and take longer than the step after the ad.
@@ -312,10 +362,10 @@ public sealed class OfferTests
         using var game = TestGame.WithAds(level: 9, segment: "no_shop");
         game.Open<HallShopView>();
 
-        game.Tap("watch_ad").WatchAd().Wait(30).Tap("waiting").Step();
+        game.Tap("CoinAdBtn_free").WatchAd().Wait(30).Tap("CoinAdBtn_time").Step();
         Assert.Contains("More free coins in 2 min.", game.Texts());
-        Assert.False(game.Shows("watch_ad"));
-        Assert.True(game.Wait(92).CanTap("watch_ad"));
+        Assert.False(game.Shows("CoinAdBtn_free"));
+        Assert.True(game.Wait(92).CanTap("CoinAdBtn_free"));
     }
 
     /// <summary>Runs a step of the popup queue. The list gets an entry whenever the queue is advanced.</summary>

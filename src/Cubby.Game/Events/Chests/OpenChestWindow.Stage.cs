@@ -5,14 +5,63 @@ sealed partial class OpenChestWindow
 {
     const float ChestHeight = 330;
     const float ChestScale = 0.8f;
-    const float CardScale = 0.95f;
-    const int CardsInRow = 3;
+    const float CardScale = 0.8f;
+    const float LandingCue = 0.1f;
+    const float MonthChestScale = 0.7f;
+    const float MonthChestSeconds = 0.1f;
+
+    // The team chest has no chest: its title comes first, and then its cards rise together where the others land.
+    const float TitleSeconds = 0.4f;
+    const float TeamCardScale = 0.6f;
+    const float TeamCardDrop = 200;
+    const float TeamCardSeconds = 0.3f;
+
+    // Of three cards, the middle one lands higher and then settles into the row.
+    const float MiddleOfThreeY = 200;
+    const float SettleSeconds = 0.1f;
 
     static readonly Vector2 ChestPlace = new(0, -210);
-    static readonly Vector2 CardPitch = new(180, 204);
 
-    // When the cards of each row leave the chest and land, in seconds after the tap.
-    static readonly (float Start, float End)[] CardFlights = [(0.25f, 0.5f), (0.367f, 0.483f), (0.35f, 0.583f)];
+    // Where the cards land, by how many there are, in reward order.
+    static readonly Vector2[][] propTipPostion2 =
+    [
+        [new(0, 200)],
+        [new(140, 200), new(-140, 200)],
+        [new(230, 200), new(0, 250), new(-230, 200)],
+        [new(230, 200), new(0, 200), new(-230, 200), new(0, 4)],
+        [new(230, 318), new(0, 318), new(-230, 318), new(140, 202), new(-140, 202)],
+        [new(230, 318), new(0, 318), new(-230, 318), new(230, 202), new(0, 202), new(-230, 202)],
+        [new(230, 293), new(0, 293), new(-230, 293), new(230, 147), new(0, 147), new(-230, 147), new(0, -9)],
+        [
+            new(230, 293),
+            new(0, 293),
+            new(-230, 293),
+            new(230, 147),
+            new(0, 147),
+            new(-230, 147),
+            new(140, 9),
+            new(-140, 9),
+        ],
+        [
+            new(230, 293),
+            new(0, 293),
+            new(-230, 293),
+            new(230, 147),
+            new(0, 147),
+            new(-230, 147),
+            new(230, 9),
+            new(0, 9),
+            new(-230, 9),
+        ],
+    ];
+
+    // When each card leaves the chest and lands, in seconds after the tap; every three cards the pattern repeats.
+    static readonly (float Start, float End)[] startOpenTime =
+    [
+        (0.25f, 0.5f),
+        (0.36666667f, 0.48333332f),
+        (0.35f, 0.5833333f),
+    ];
 
     readonly List<ChestPropTipCell> propList = [];
     Node stage = null!;
@@ -31,7 +80,7 @@ sealed partial class OpenChestWindow
             .Stretched()
             .With(
                 new Node("stage").Stretched().OnTap(OnClickStage).Bind(out stage),
-                Kit.Ribbon(Kit.Title().Bind(out titleText)).At(0, 500).Bind(out title),
+                Kit.Ribbon(Kit.Title().Bind(out titleText)).Named("titleImg").At(0, 500).Bind(out title),
                 Kit.Text("chest_tap", Styles.Rimmed("orange", 44), 600, 70)
                     .Named("open")
                     .OnTap(OnClickStage)
@@ -40,17 +89,14 @@ sealed partial class OpenChestWindow
                     .Bind(out btnOpen),
                 Kit.Column(14).At(0, -460).Bind(out btnClaimNode),
                 Kit.CloseButton(OnClickCloseBtn).At(Anchor.TopRight, -60, -60).Hidden().Bind(out closeObj)
-            );
+            )
+            .Named("open_chest_window");
 
-    /// <summary>Rows of up to three, each from the right, centred over the chest.</summary>
-    static Vector2 PlaceOfCard(int index, int count)
+    /// <summary>Where a card lands. A chest holds one to nine rewards; any beyond nine share the places of the ninth row.</summary>
+    internal static Vector2 PlaceOfCard(int index, int count)
     {
-        const float middle = 200;
-        var perRow = count == 4 ? 2 : CardsInRow;
-        var (row, column) = Math.DivRem(index, perRow);
-        var inRow = Math.Min(perRow, count - row * perRow);
-        var rows = (count + perRow - 1) / perRow;
-        return new Vector2((inRow - 1) / 2f - column, (rows - 1) / 2f - row) * CardPitch + new Vector2(0, middle);
+        var row = propTipPostion2[Math.Clamp(count, 1, propTipPostion2.Length) - 1];
+        return row[index % row.Length];
     }
 
     void SetStage()
@@ -69,7 +115,13 @@ sealed partial class OpenChestWindow
 
     void Arrive()
     {
-        title.PopIn(0.4f);
+        if (type == VkConst.PROP_FROM.TEAM_CHEST)
+        {
+            chest.SetActive(false);
+            title.Scaled(0);
+        }
+        else
+            title.PopIn(TitleSeconds);
         if (Kind.Arrival == ChestArrival.OpensAtOnce)
         {
             OpenChestAni();
@@ -89,21 +141,21 @@ sealed partial class OpenChestWindow
             .Append(chest.ScaleTo(0.6f, 0.1f))
             .Append(chest.MoveAlong([.. path.Select(stage.ToWorld)], 1.5f).SetEase(Ease.OutBack))
             .Insert(0.1f, chest.ScaleTo(ChestScale, 0.5f))
-            .InsertCallback(0.6f, WaitForTap);
+            .InsertCallback(0.6f, () => WaitForTap(0.2f));
     }
 
     Sequence Appear() =>
         Tween
             .Sequence(chest)
             .Append(chest.Scaled(0).ScaleTo(ChestScale, 0.4f).SetEase(Ease.OutBack))
-            .InsertCallback(0.2f, WaitForTap);
+            .InsertCallback(0.2f, () => WaitForTap(0.3f));
 
-    void WaitForTap()
+    void WaitForTap(float buttonSeconds)
     {
         phase = Phase.Waiting;
         ChangeSpeedNormal();
-        ske.Play(ChestKind.Eager);
-        btnOpen.Hidden(false).PopIn(0.2f);
+        ske.Play(ChestKind.Waiting);
+        btnOpen.Hidden(false).PopIn(buttonSeconds);
     }
 
     void OpenChestAni()
@@ -111,26 +163,69 @@ sealed partial class OpenChestWindow
         seq?.Complete();
         phase = Phase.Opening;
         btnOpen.SetActive(false);
-        ske.Play(ChestKind.Opening);
+        seq = type == VkConst.PROP_FROM.TEAM_CHEST ? RaiseTeamCards() : DealCards();
+        seq.OnComplete(OfferClaim);
+    }
+
+    Sequence DealCards()
+    {
+        if (type is >= VkConst.PROP_FROM.Month_chest1 and <= VkConst.PROP_FROM.Month_chest3)
+        {
+            // A month chest stands by for a moment, grows, and then opens.
+            ske.Play(ChestKind.MonthStandby, loop: false);
+            ske.Queue(ChestKind.MonthOpening, loop: false);
+            chest.ScaleTo(MonthChestScale, MonthChestSeconds).SetEase(Ease.OutBack);
+        }
+        else
+            ske.Play(ChestKind.Opening);
         rewardLight.Hidden(false).PopIn(0.5f);
         GameSetting.PlayEffect("chest_open");
         Effect.PlayOnce("chest_open", chest);
 
-        seq = Tween.Sequence(stage).AppendInterval(CardFlights[0].End).OnComplete(OfferClaim);
+        var cards = Tween.Sequence(stage).AppendInterval(startOpenTime[0].End);
         foreach (var (index, card) in propList.Index())
         {
-            var (start, end) = CardFlights[index % CardFlights.Length];
-            seq.InsertCallback(start, () => Deal(card))
+            var (start, end) = startOpenTime[index % startOpenTime.Length];
+            var landed = end;
+            cards
+                .InsertCallback(start, () => Deal(card))
                 .Insert(start, card.Node.MoveTo(PlaceOfCard(index, propList.Count), end - start))
-                .Insert(start, card.Node.ScaleTo(CardScale, end - start).SetEase(Ease.OutBack))
-                .InsertCallback(end, ChangeSpeedNormal);
+                .Insert(start, card.Node.ScaleTo(CardScale, end - start).SetEase(Ease.OutBack));
+            if (propList.Count == 3 && index == 1)
+            {
+                cards.Insert(end, card.Node.MoveYTo(MiddleOfThreeY, SettleSeconds));
+                landed += SettleSeconds;
+            }
+            cards.InsertCallback(landed - LandingCue, Land);
         }
+        return cards;
 
         static void Deal(ChestPropTipCell card)
         {
             GameSetting.PlayEffect("chest_card_fly");
             card.PlayAniTurn();
         }
+
+        static void Land()
+        {
+            GameSetting.PlayEffect("daily_bonus_card_land");
+            ChangeSpeedNormal();
+        }
+    }
+
+    Sequence RaiseTeamCards()
+    {
+        var cards = Tween.Sequence(stage).Append(title.PopIn(TitleSeconds));
+        foreach (var (index, card) in propList.Index())
+        {
+            card.Node.Position = PlaceOfCard(index, propList.Count) - new Vector2(0, TeamCardDrop);
+            var rise = card.Node.ScaleTo(TeamCardScale, TeamCardSeconds).SetEase(Ease.OutBack);
+            if (index == 0)
+                cards.Append(rise);
+            else
+                cards.Join(rise);
+        }
+        return cards;
     }
 
     void ShowClaimButtons()

@@ -177,8 +177,9 @@ sealed partial class OpenChestWindow : BaseWindow
         if (phase != Phase.Choosing)
             return;
         phase = Phase.Claimed;
-        foreach (var control in (Node[])[btnClaimNode, closeObj, title])
+        foreach (var control in (Node[])[btnClaimNode, closeObj])
             control.ScaleTo(0, ShrinkSeconds);
+        title.ScaleTo(0, type == PROP_FROM.TEAM_CHEST ? TitleSeconds : ShrinkSeconds);
         After(ShrinkSeconds, OnOpen);
     }
 

@@ -20,8 +20,10 @@ abstract class EventButton : HallEntryButton
         if (LoopAniInterval is null || (delta += Clock.Delta) < LoopAniInterval)
             return;
         delta = 0;
-        Emblem.Wobble(StirSeconds, StirDegrees);
+        Stir();
     }
+
+    protected virtual void Stir() => Emblem.Wobble(StirSeconds, StirDegrees);
 
     /// <summary>Puts something over the level button, to fly from there to this one.</summary>
     protected Node Launch(Node flyer)
@@ -34,10 +36,10 @@ abstract class EventButton : HallEntryButton
     }
 
     /// <summary>Shows that something has landed on it.</summary>
-    protected void Sparkle()
+    protected void Sparkle(string effect = "event_collect")
     {
         Emblem.Bump();
-        Effect.PlayOnce("event_collect", Node);
+        Effect.PlayOnce(effect, Node);
         PlayLanding();
     }
 }

@@ -62,7 +62,7 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
     {
         var bus = EventManager.Instance;
         foreach (var key in LateGrants.Keys)
-            bus.RegisterListener<Json>(ProtocolConfig.NoticeOf(key), OnAnswer, this);
+            bus.RegisterListener<Json>(ProtocolConfig.NoticeOf(key), result => OnAnswer(key, result), this);
         ListenToReports();
         foreach (
             var notice in (string[])
@@ -110,7 +110,7 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
             Pending.Add(claim);
             UserInfoModel.Instance.Save();
         }
-        // Asked again while it is out, its answer has been lost on the way: the server answers it again with the same prize.
+        // Asked again, as after a window's patience ran out: its answer may have been lost on a link that stayed up.
         if (inFlight is { } sent && IdOf(sent) == id && TCP.IsConnected())
             Send(sent);
         else
@@ -178,9 +178,9 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
 
     static void Send(Json claim) => NetworkManager.Instance.Request(claim.GetString("cmd"), claim["params"]?.Clone());
 
-    void OnAnswer(Json result)
+    void OnAnswer(string protoKey, Json result)
     {
-        if (inFlight is not { } claim || !Answers(result, claim))
+        if (inFlight is not { } claim || !Answers(protoKey, result, claim))
             return;
         inFlight = null;
         var isYes = result.IsOk();
@@ -228,11 +228,18 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
             Granted.RemoveAt(0);
     }
 
-    // A refusal names no claim, and belongs to the one in flight; so does a yes that carries only its code. A yes that
-    // names a run or a type must name the claim's.
-    static bool Answers(Json result, Json claim) =>
-        !result.IsOk() || (Names(result, claim, "sn") && Names(result, claim, "type"));
+    // An answer of the command in flight is its own, since only one claim is out at a time. A yes that names a run or a
+    // match kind, as a match prize's names its kind, must name the claim's; a refusal names none.
+    static bool Answers(string protoKey, Json result, Json claim) =>
+        claim.GetString("cmd") == protoKey
+        && (
+            !result.IsOk()
+            || (
+                Agrees(result["sn"], claim.GetString("params", "sn"))
+                && Agrees(result["type"], claim["params"]?["type"]?.GetString())
+            )
+        );
 
-    static bool Names(Json result, Json claim, string key) =>
-        result[key] is null || claim["params"]?[key] is null || result.GetString(key) == claim.GetString("params", key);
+    static bool Agrees(Json? answered, string? claimed) =>
+        answered is null || claimed is null || answered.GetString() == claimed;
 }

@@ -5,7 +5,22 @@ sealed class CrownSteps : ViewComponent
 {
     const float Pitch = 182;
 
+    const float RiseSeconds = 0.8f;
+
     readonly List<(Node Crown, Node Light, Node Highlight)> steps = [];
+
+    // A crown's jump into its place, for each level.
+    readonly ClipPlayer ani = new(Enumerable.Range(1, CrownHelper.Highest).Select(CrownUp));
+
+    static string NameOfCrown(int level) => $"crown{level}";
+
+    /// <summary>The name of the jump of a crown level: for level 2, "UIeffect_146_CrownUp_02".</summary>
+    public static string ClipOf(int level) => $"UIeffect_146_CrownUp_0{level:D1}";
+
+    static Clip CrownUp(int level) =>
+        new Clip(ClipOf(level), RiseSeconds)
+            .Track(NameOfCrown(level), ClipChannel.Scale, (0, 0), (0.5f, 1.5f), (RiseSeconds, 1))
+            .Track(NameOfCrown(level), ClipChannel.Turn, (0, 0), (0.15f, 14), (0.3f, -10), (0.45f, 6), (0.6f, 0));
 
     /// <summary>Where a crown level stands, from the middle.</summary>
     public static float PlaceOf(int level) => (level - 2) * Pitch;
@@ -27,9 +42,8 @@ sealed class CrownSteps : ViewComponent
         light.SetActive(false);
         return Tween
             .Sequence(crown)
-            .Append(crown.Scaled(0).ScaleTo(1.5f, 0.5f).SetEase(Ease.OutBack))
-            .Join(crown.Wobble(0.7f, 14))
-            .Append(crown.ScaleTo(1, 0.3f).SetEase(Ease.InBack))
+            .AppendCallback(() => ani.Play(ClipOf(level), loop: false))
+            .AppendInterval(RiseSeconds)
             .AppendCallback(() =>
             {
                 light.SetActive(true);
@@ -38,11 +52,11 @@ sealed class CrownSteps : ViewComponent
     }
 
     protected override Node Layout() =>
-        Kit.Area(Kit.ContentWidth, 270).With(Enumerable.Range(1, CrownHelper.Highest).Select(Step));
+        Kit.Area(Kit.ContentWidth, 270).With(Enumerable.Range(1, CrownHelper.Highest).Select(Step)).With(ani);
 
     Node Step(int level)
     {
-        var crown = Kit.Picture(CrownHelper.PictureOf(level), 104 + level * 10).At(0, 62);
+        var crown = Kit.Picture(CrownHelper.PictureOf(level), 104 + level * 10).Named(NameOfCrown(level)).At(0, 62);
         var light = Kit.Rays(210).At(0, 62).Hidden();
         var highlight = Kit.Card(174, 270, "yellow").Hidden();
         steps.Add((crown, light, highlight));

@@ -7,16 +7,19 @@ static class DailyChallenge
     const int Running = 1;
     const int DaysInWeek = 7;
 
-    // By kind, from 1: its picture, and the words of the things that it is made of.
-    static readonly (string Picture, string[] Words)[] Kinds =
+    /// <summary>Where the lobby's and the levels' pictures of the kinds are.</summary>
+    public const string PictureFolder = "images/ui/activity/";
+
+    // By kind, from 1: its picture in the lobby, and the words of the things that it is made of.
+    static readonly (string DailyCollectResName, string[] Words)[] Kinds =
     [
-        ("goals/Rocket", ["Rocket"]),
-        ("goals/Bomb", ["Bomb"]),
-        ("goals/DiscoBall", ["Disco"]),
-        ("goals/RocketAndBomb", ["Rocket", "Bomb"]),
-        ("goals/DoubleBomb", ["Bomb", "Bomb"]),
-        ("goals/DoubleDiscoBall", ["Disco", "Disco"]),
-        ("props/moves", ["Move"]),
+        ("DC_rocket", ["Rocket"]),
+        ("DC_bomb", ["Bomb"]),
+        ("DC_disco", ["Disco"]),
+        ("DC_rocketbomb", ["Rocket", "Bomb"]),
+        ("DC_bombbomb", ["Bomb", "Bomb"]),
+        ("DC_discodisco", ["Disco", "Disco"]),
+        ("DC_moves", ["Move"]),
     ];
 
     public static bool IsListed => Event.GetInt("status") == Running;
@@ -40,7 +43,8 @@ static class DailyChallenge
         (GlobalFuncTime.CurrentLocalDays() + 1L) * TimeSpan.MillisecondsPerDay
         - Clock.Now.Offset.Hours * TimeSpan.MillisecondsPerHour;
 
-    public static string PictureOf(int kind) => Kinds.ElementAtOrDefault(kind - 1).Picture ?? "events/target";
+    public static string PictureOf(int kind) =>
+        Kinds.ElementAtOrDefault(kind - 1).DailyCollectResName is { } name ? PictureFolder + name : "events/target";
 
     public static string WordName(int kind) =>
         string.Join("&", (Kinds.ElementAtOrDefault(kind - 1).Words ?? []).Select(word => Word.GetWord(word)));

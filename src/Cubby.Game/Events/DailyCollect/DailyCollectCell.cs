@@ -17,11 +17,27 @@ sealed class DailyCollectCell : Component
         (0.25f, 0.5f, 0.1f),
     ];
 
+    // The levels' pictures of the kinds, each on its target; moves left over have none of their own.
+    static readonly Dictionary<int, string> imageRes = new()
+    {
+        [1] = "DC_levelrocket",
+        [2] = "DC_levelbomb",
+        [3] = "DC_leveldisco",
+        [4] = "DC_levelrocketbomb",
+        [5] = "DC_levelbombbomb",
+        [6] = "DC_leveldiscodisco",
+    };
+
     public static Node Create(int kind) =>
         new Node("daily_collect_cell")
             .With(
-                Kit.Picture("events/target", Side * 1.3f, Side * 1.3f),
-                Kit.Picture(DailyChallenge.PictureOf(kind), Side, Side)
+                imageRes.TryGetValue(kind, out var name)
+                    ? [Kit.Picture(DailyChallenge.PictureFolder + name, Side * 1.3f, Side * 1.3f)]
+                    :
+                    [
+                        Kit.Picture("events/target", Side * 1.3f, Side * 1.3f),
+                        Kit.Picture(DailyChallenge.PictureOf(kind), Side, Side),
+                    ]
             )
             .With(new DailyCollectCell());
 

@@ -5,14 +5,18 @@ namespace Cubby.Events;
 /// <summary>The lobby's button of the daily challenge, into which a won level's count flies.</summary>
 sealed class HallDailyCollectBtn : EventButton
 {
-    const float RiseSeconds = 0.3f;
-    const float AppearSeconds = 0.5f;
-    const float WaitSeconds = 0.5f;
-    const float FlightSeconds = 0.5f;
-    const float SquashSeconds = 0.1f;
-    const float Squash = 0.7f;
-
     CountDownTimer countDown = null!;
+
+    // Its count fades in as it rises, and it takes off as wide as it came.
+    internal static readonly CollectFlight Flight = new()
+    {
+        start_scale_time = 0.5f,
+        start_alpha = 0,
+        start_alpha_time = 0.5f,
+        scale_X2 = 1,
+        FadesWhileRising = true,
+    };
+
     ProgressBar slider = null!;
 
     static GameRunningData Running => GameRunningData.Instance;
@@ -85,23 +89,12 @@ sealed class HallDailyCollectBtn : EventButton
 
     void PlayCollectAni()
     {
-        var flyer = Launch(
-            Kit.Picture(DailyChallenge.PictureOf(DailyChallenge.Kind), 110, 110)
-                .With(Kit.Label(Styles.Number.Sized(48), text: $"+{LastCollectNum}").Docked(Anchor.Right, 90))
-        );
-        flyer.Scaled(0.5f).Faded(0);
-        Tween
-            .Sequence(flyer)
-            .Append(flyer.FadeTo(1, AppearSeconds))
-            .Join(flyer.MoveBy(new(0, 100), RiseSeconds))
-            .Join(flyer.ScaleTo(1, AppearSeconds))
-            .Append(flyer.ScaleYTo(Squash, SquashSeconds))
-            .Append(flyer.ScaleYTo(1, SquashSeconds))
-            .AppendInterval(WaitSeconds - 2 * SquashSeconds)
-            .Append(flyer.MoveWorldXTo(Emblem.WorldPosition.X, FlightSeconds))
-            .Join(flyer.MoveWorldYTo(Emblem.WorldPosition.Y, FlightSeconds).SetEase(Ease.InQuad))
-            .Join(flyer.ScaleTo(Squash, FlightSeconds))
-            .OnComplete(() => MoveComplete(flyer));
+        var flyer = Launch(Kit.Picture(DailyChallenge.PictureOf(DailyChallenge.Kind), 110, 110));
+        flyer.Add(Kit.Label(Styles.Number.Sized(48), text: $"+{LastCollectNum}").Docked(Anchor.Right, 90));
+        var start = flyer.Position + new Vector2(0, Flight.start_Y_offset * Screen.PixelsPerUnit);
+        var end = flyer.Parent!.ToLocal(Emblem.WorldPosition);
+        var control = new Vector2(float.Lerp(start.X, end.X, 0.25f), Math.Max(start.Y, end.Y) + 160);
+        Flight.Play(flyer, [flyer], start, control, end).OnComplete(() => MoveComplete(flyer));
     }
 
     void MoveComplete(Node flyer)

@@ -10,15 +10,24 @@ sealed class JigsawHallBtn : HallEntryButton
 {
     const int ClickedEvent = 204681122;
     const char CheatKey = '3';
-    const float RiseSeconds = 0.3f;
-    const float FlightSeconds = 0.4f;
+    const float SparkleSeconds = 1;
 
-    static readonly Vector2 BrushStart = new(-170, 0);
+    public const string IdleClip = "UIeffect_jigsaw_icon_01";
+    public const string LandedClip = "UIeffect_jigsaw_icon_02";
+    public const string DueClip = "UIeffect_jigsaw_icon_03";
 
-    Node icon = null!;
+    // The brushes fly sideways only, and a little faster than the other buttons' counts.
+    internal static readonly CollectFlight Flight = new() { duration = 0.4f, KeepsHeight = true };
+
+    readonly ClipPlayer ani = new(IconClips());
     Node redPoint = null!;
     Node collectNode = null!;
-    Label collectText = null!;
+    Node collect_icon = null!;
+    Label collect_text = null!;
+    Node partObj = null!;
+    Node startTrans = null!;
+    Node midTrans = null!;
+    Node endTrans = null!;
     bool canShowWindow;
 
     static JigsawModel Model => JigsawModel.Instance;
@@ -34,14 +43,31 @@ sealed class JigsawHallBtn : HallEntryButton
 
     protected override Node Layout() =>
         Kit.SideButton("events/jigsaw", OnClickBtn, out _)
-            .Bind(out icon)
+            .With(ani)
             .With(
-                Kit.RedDot().At(40, 48).Bind(out redPoint),
-                Kit.Picture("screens/brush", 72)
-                    .With(Kit.Label(Styles.Number).At(-56, 0).Bind(out collectText))
+                Kit.RedDot().Named("redPoint").At(40, 48).Bind(out redPoint),
+                Effect.Create("UIeffect_booster_collect").Named("partObj").Hidden().Bind(out partObj),
+                new Node("startTrans").At(-170, 0).Bind(out startTrans),
+                new Node("midTrans").At(-230, 60).Bind(out midTrans),
+                new Node("endTrans").Bind(out endTrans),
+                new Node("collectNode")
+                    .With(
+                        Kit.Picture("screens/brush", 72).Named("collect_icon").Bind(out collect_icon),
+                        Kit.Label(Styles.Number).Named("collect_text").At(-56, 0).Bind(out collect_text)
+                    )
                     .Hidden()
                     .Bind(out collectNode)
             );
+
+    // The icon's states: at rest, the bounce of brushes landing, and the sway of a piece that is due.
+    static IEnumerable<Clip> IconClips() =>
+        [
+            new Clip(IdleClip, 0.1f).Track("", ClipChannel.Scale, (0, 1), (0.1f, 1)),
+            new Clip(LandedClip, 0.22f).Track("", ClipChannel.Scale, (0, 1), (0.08f, 1.25f), (0.22f, 1)),
+            new Clip(DueClip, 1.2f, loops: true)
+                .Track("", ClipChannel.Turn, (0, 0), (0.3f, 6), (0.6f, 0), (0.9f, -6), (1.2f, 0))
+                .Track("", ClipChannel.Scale, (0, 1), (0.6f, 1.06f), (1.2f, 1)),
+        ];
 
     static void OnClickBtn()
     {
@@ -65,17 +91,15 @@ sealed class JigsawHallBtn : HallEntryButton
             done();
             return;
         }
-        collectText.Text = $"+{Model.BrushCount - Model.BrushCountLast}";
-        collectNode.Hidden(false).At(BrushStart - new Vector2(0, Screen.PixelsPerUnit)).Scaled(0.5f).Faded(0.5f);
-        Tween
-            .Sequence(collectNode)
-            .Append(collectNode.MoveTo(BrushStart, RiseSeconds))
-            .Join(collectNode.ScaleTo(1, RiseSeconds).SetEase(Ease.OutBack))
-            .Join(collectNode.FadeTo(1, RiseSeconds))
-            .Append(collectNode.ScaleYTo(0.7f, 0.1f))
-            .Append(collectNode.ScaleYTo(1, 0.1f))
-            .AppendInterval(0.5f)
-            .Append(collectNode.MoveXTo(0, FlightSeconds).SetEase(Ease.InBack))
+        collect_text.Text = $"+{Model.BrushCount - Model.BrushCountLast}";
+        Flight
+            .Play(
+                collectNode,
+                [collect_icon, collect_text.Node],
+                startTrans.Position,
+                midTrans.Position,
+                endTrans.Position
+            )
             .AppendCallback(MoveComplete)
             .OnComplete(done);
     }
@@ -84,9 +108,13 @@ sealed class JigsawHallBtn : HallEntryButton
     {
         collectNode.SetActive(false);
         Model.BrushCountLast = Model.BrushCount;
-        canShowWindow = Model.IsPieceDue;
-        redPoint.SetActive(canShowWindow);
-        icon.Bump();
+        var isDue = Model.BrushCountLast >= Model.BrushCountMax;
+        redPoint.SetActive(isDue);
+        partObj.SetActive(true);
+        After(SparkleSeconds, () => partObj.SetActive(false));
+        ani.Play(LandedClip);
+        ani.Queue(isDue ? DueClip : IdleClip);
+        canShowWindow = Model.BrushCount >= Model.BrushCountMax;
         PlayLanding();
     }
 

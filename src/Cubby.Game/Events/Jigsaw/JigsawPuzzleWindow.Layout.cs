@@ -8,7 +8,11 @@ sealed partial class JigsawPuzzleWindow
     static readonly Vector2 ShowOffPlace = new(0, 300);
 
     JigsawBoard board = null!;
+    const float BarWidth = 400;
+    const float GlowFrom = 0.05f;
+
     ProgressBar progressBar = null!;
+    Node sliderAni = null!;
     Node pieceBtn = null!;
     Node pieceGlow = null!;
     Node playBtn = null!;
@@ -23,7 +27,10 @@ sealed partial class JigsawPuzzleWindow
                 Kit.View(out board).Named("jigsaw_picture").OnTap(OnClickPictureBtn),
                 Kit.Area(Kit.ContentWidth, 100)
                     .With(
-                        Kit.ProgressBar(400, 48, "pink").At(-26, 0).Bind(out progressBar),
+                        Kit.ProgressBar(BarWidth, 48, "pink")
+                            .At(-26, 0)
+                            .Bind(out progressBar)
+                            .With(Effect.Create("UIeffect_PiggyBank_ProgressBar").Hidden().Bind(out sliderAni)),
                         Kit.Picture("screens/brush", 84).At(-226, 4),
                         Kit.Rays(190).At(214, 0).Bind(out pieceGlow),
                         Kit.Orb("events/jigsaw", 100, "pink")
@@ -55,12 +62,15 @@ sealed partial class JigsawPuzzleWindow
     {
         var goal = Model.BrushCountMax;
         progressBar.Value = Model.IsComplete ? 1 : brushes / goal;
+        sliderAni.X = (progressBar.Value - 0.5f) * BarWidth;
         progressBar.Text = Model.IsComplete ? "" : $"{MathF.Round(progressBar.Value * goal)} / {goal}";
     }
 
-    void SetProgress()
+    /// <summary>Fills the bar up to the brushes, with a glow on its head if asked and if it has begun to fill.</summary>
+    void SetProgress(bool withGlow)
     {
         progress?.Kill();
+        sliderAni.SetActive(withGlow && progressBar.Value > GlowFrom);
         var (from, to) = (progressBar.Value * Model.BrushCountMax, Math.Min(Model.BrushCount, Model.BrushCountMax));
         progress = Tween.Number(from, to, ProgressSeconds, ShowBrushes).OnComplete(OnProgressShown);
     }
@@ -74,10 +84,25 @@ sealed partial class JigsawPuzzleWindow
             BIClientLog.REWARD_WINDOW_SHOW("jigsaw_free");
     }
 
+    // The light that a flying piece carries, named for its place in the picture: the first is
+    // "UIeffect_jigsaw_piclight_light_01".
+    static Clip PieceLight(int slot) =>
+        new Clip($"UIeffect_jigsaw_piclight_light_0{slot + 1}", 0.8f, loops: true).Track(
+            "glitter",
+            ClipChannel.Alpha,
+            (0, 0.4f),
+            (0.4f, 1),
+            (0.8f, 0.4f)
+        );
+
     void FlyPiece(int slot, Action landed)
     {
         GameSetting.PlayEffect("UI_booster_appear");
-        var piece = Node.Add(JigsawBoard.Piece(slot).With(Effect.Create("glitter")));
+        var light = PieceLight(slot);
+        var piece = Node.Add(
+            JigsawBoard.Piece(slot).With(Kit.Rays(220).Named("light").Faded(0), Effect.Create("glitter"))
+        );
+        piece.With(new ClipPlayer(light)).Require<ClipPlayer>().Play(light.Name, loop: true);
         piece.WorldPosition = pieceBtn.WorldPosition;
         Tween
             .Sequence(piece)

@@ -41,7 +41,7 @@ sealed partial class JigsawPuzzleWindow : BaseWindow
         if (Model.IsComplete)
             After(0, OfferPicture);
         else if (Math.Min(Model.BrushCountLast, Model.BrushCountMax) != Math.Min(Model.BrushCount, Model.BrushCountMax))
-            SetProgress();
+            SetProgress(withGlow: true);
         else
             Model.BrushCountLast = Model.BrushCount;
         if (isAuto)
@@ -102,7 +102,7 @@ sealed partial class JigsawPuzzleWindow : BaseWindow
         if (Model.IsComplete)
             BIClientLog.BI_COMMON(CompleteEvent);
         swallowMask.SetActive(true);
-        SetProgress();
+        SetProgress(withGlow: false);
         FlyPiece(slot, OnPieceLanded);
     }
 

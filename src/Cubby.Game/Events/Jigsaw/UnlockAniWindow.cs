@@ -3,15 +3,19 @@ namespace Cubby.Events;
 /// <summary>Celebrates a chapter of the album, whose key is its parameter, and then opens the album.</summary>
 sealed class UnlockAniWindow : BaseWindow
 {
-    const float PopSeconds = 0.4f;
-    const float TitleHeight = 400;
+    const float TitleHeight = 290;
 
-    Node bigTitle = null!;
+    // The base of the show's times; the title and the button take it to grow.
+    readonly float timer = 0.4f;
+
+    Node big_title = null!;
     Node content = null!;
-    Label textTitle = null!;
-    Node button = null!;
-    Node rays = null!;
-    Node ribbons = null!;
+    Label title_lable = null!;
+    Node ButtonShowAni = null!;
+    Node titleAni = null!;
+    Node mapAni = null!;
+    Node mapTapeAni = null!;
+    Node RibbonShowAni = null!;
     Tween? seq;
 
     public UnlockAniWindow() => (WindowAnimation, Mask) = (WindowAnimation.None, 0.85f);
@@ -20,31 +24,59 @@ sealed class UnlockAniWindow : BaseWindow
         Kit.Area()
             .Stretched()
             .With(
-                Kit.Rays(900).At(0, 40).Hidden().Bind(out rays),
-                JigsawBoard.Framed(462).At(0, 40).Rotated(-3).Scaled(0).Bind(out content),
-                Kit.Ribbon(Kit.Title("Jigsaw_unlocked"), "pink", 620).Scaled(0).Bind(out bigTitle),
-                Kit.Label(Styles.Cheer.Sized(56), 620, 80).At(0, -284).Scaled(0).Bind(out textTitle),
-                Kit.Button("continue", ButtonColour.Green, Close).At(0, -430).Scaled(0).Bind(out button),
-                Effect.Create("confetti_rain").At(Anchor.Top, 0, 20).Hidden().Bind(out ribbons)
-            );
+                Kit.Rays(900).At(0, -10).Named("titleAni").Hidden().Bind(out titleAni),
+                JigsawBoard
+                    .Framed(462)
+                    .Named("finish_image")
+                    .At(0, -10)
+                    .Rotated(-3)
+                    .Scaled(0)
+                    .With(
+                        Effect.Create("glitter").Named("mapAni").Hidden().Bind(out mapAni),
+                        Effect.Create("twinkles").Named("mapTapeAni").Hidden().Bind(out mapTapeAni)
+                    )
+                    .Bind(out content),
+                Kit.Ribbon(Kit.Title("Jigsaw_unlocked"), "pink", 620).Named("big_title").Scaled(0).Bind(out big_title),
+                Kit.Label(Styles.Cheer.Sized(56), 620, 80)
+                    .Named("title_lable")
+                    .At(0, -300)
+                    .Scaled(0)
+                    .Bind(out title_lable),
+                new Node("ButtonShowAni")
+                    .With(Kit.Button("continue", ButtonColour.Green, Close))
+                    .At(0, -440)
+                    .Scaled(0)
+                    .Bind(out ButtonShowAni),
+                Effect
+                    .Create("confetti_rain")
+                    .Named("RibbonShowAni")
+                    .At(Anchor.Top, 0, 20)
+                    .Hidden()
+                    .Bind(out RibbonShowAni)
+            )
+            .Named("episode_unclock");
 
     protected override void OnShow(object?[] args)
     {
         if (UserInfoModel.Instance.ChapterData[args.At<string>(0) ?? ""] is { } chapter)
         {
-            textTitle.Text = Word.Find(chapter.GetString("title")) ?? chapter.GetString("title");
+            title_lable.Text = Word.Find(chapter.GetString("title")) ?? chapter.GetString("title");
             content.Find("picture")?.Require<Image>().Picture = ResourceManager.LoadSprite(chapter.GetString("image"));
         }
         GameSetting.PlayEffect("stg_photo_unlocked");
         seq = Tween
             .Sequence(Node)
-            .Insert(0, bigTitle.PopIn(PopSeconds))
-            .Insert(0, bigTitle.MoveYTo(TitleHeight, PopSeconds).SetEase(Ease.OutBack))
-            .Insert(0.2f, content.PopIn(0.2f))
-            .InsertCallback(PopSeconds, () => rays.SetActive(true))
-            .Insert(PopSeconds, button.ScaleTo(1, PopSeconds))
-            .Insert(0.6f, textTitle.Node.ScaleTo(1, 0.3f))
-            .OnComplete(() => ribbons.SetActive(true));
+            .Append(big_title.PopIn(timer).OnComplete(() => titleAni.SetActive(true)))
+            .Join(big_title.MoveYTo(TitleHeight, timer).SetEase(Ease.OutBack))
+            .Insert(0.2f, content.PopIn(0.2f).OnComplete(() => mapAni.SetActive(true)))
+            .AppendInterval(0.2f)
+            .Insert(timer + 0.2f, title_lable.Node.ScaleTo(1, 0.3f))
+            .Insert(timer, ButtonShowAni.ScaleTo(1, timer))
+            .OnComplete(() =>
+            {
+                mapTapeAni.SetActive(true);
+                RibbonShowAni.SetActive(true);
+            });
     }
 
     protected override void OnClose()

@@ -12,6 +12,8 @@ sealed class MedalMatchBtn : HallEntryButton
     const int EndedEvent = 204681142;
     const int TapEvent = 204681149;
 
+    internal static readonly CollectFlight Flight = new();
+
     Node face = null!;
     Node lockNode = null!;
     Node effect = null!;
@@ -122,28 +124,9 @@ sealed class MedalMatchBtn : HallEntryButton
         var points = MedalSeason.PointsOf(attempts);
         MedalSeason.Report(PointsEvent, points, League.GetString("point"));
 
-        var badge = Node.Add(
-            Kit.Picture(MedalSeason.MedalOf(attempts), 72).OnLayer(Layers.Max).At(170, -100).Scaled(0.5f).Faded(0.5f)
-        );
-        badge.With(Kit.Label(Styles.Number, text: $"+{points}").Docked(Anchor.Right, 64));
-        Tween
-            .Sequence(badge)
-            .Append(badge.FadeTo(1, 0.3f))
-            .Append(badge.MoveYTo(0, 0.3f))
-            .Join(badge.ScaleTo(1, 0.3f))
-            .Append(badge.ScaleYTo(0.7f, 0.1f))
-            .Append(badge.ScaleYTo(1, 0.1f))
-            .AppendInterval(0.5f)
-            .Append(
-                Tween
-                    .Progress(
-                        0.5f,
-                        share => badge.Position = Trajectory.Bezier(new(170, 0), new(90, 130), new(0, 10), share)
-                    )
-                    .SetEase(Ease.Linear)
-            )
-            .Join(badge.ScaleTo(0.7f, 0.3f))
-            .OnComplete(() => MoveComplete(badge));
+        var badge = Node.Add(Kit.Picture(MedalSeason.MedalOf(attempts), 72).OnLayer(Layers.Max));
+        badge.Add(Kit.Label(Styles.Number, text: $"+{points}").Docked(Anchor.Right, 64));
+        Flight.Play(badge, [badge], new(170, 0), new(90, 130), new(0, 10)).OnComplete(() => MoveComplete(badge));
     }
 
     void MoveComplete(Node badge)

@@ -5,7 +5,17 @@ namespace Cubby.Events;
 /// <param name="step">By how much the grade changes.</param>
 abstract class MedalMatchGradeWindow(string outcome, int step) : MedalMatchSideWindow($"mc_league{outcome}_window")
 {
+    public const string LeagueDown = "UIeffect_league_down";
+
     Image gradeIcon = null!;
+
+    // The grade's fall: it sinks, shaken, as its picture changes to the lower one.
+    readonly ClipPlayer ani = new(
+        new Clip(LeagueDown, 0.9f)
+            .Track("grade", ClipChannel.Y, (0, 0), (0.3f, -36), (0.9f, 0))
+            .Track("grade", ClipChannel.Turn, (0, 0), (0.3f, 0), (0.45f, 10), (0.6f, -8), (0.75f, 4), (0.9f, 0))
+            .Track("grade", ClipChannel.Scale, (0, 1), (0.3f, 0.86f), (0.9f, 1))
+    );
 
     public string Outcome => outcome;
     public int To { get; } = Math.Clamp(MedalSeason.Grade + step, 1, MedalSeason.TopGrade);
@@ -18,8 +28,9 @@ abstract class MedalMatchGradeWindow(string outcome, int step) : MedalMatchSideW
             Kit.Well(Kit.ContentWidth, 340)
                 .With(
                     step >= 0 && To > 1 ? Kit.Rays(340) : null,
-                    Kit.Picture(MedalSeason.IconOf(From), 260, 260).Bind(out gradeIcon)
-                ),
+                    Kit.Picture(MedalSeason.IconOf(From), 260, 260).Named("grade").Bind(out gradeIcon)
+                )
+                .With(ani),
             Kit.Text($"league_{MedalSeason.NameOf(To)}2", Styles.Strong.Sized(48), Kit.ContentWidth, 64),
             Kit.Body($"mc_{outcome}_text"),
             Kit.Button("continue", ButtonColour.Green, () => Leave(step > 0 ? "resume" : "close"))
@@ -31,6 +42,8 @@ abstract class MedalMatchGradeWindow(string outcome, int step) : MedalMatchSideW
         if (step == 0)
             return;
         GameSetting.PlayEffect(step > 0 ? "stg_mc_upgrade" : "stg_mc_downgrade");
+        if (step < 0)
+            ani.Play(LeagueDown, loop: false);
         After(step > 0 ? 0.2f : 0.3f, ShowNewGrade);
     }
 
@@ -38,10 +51,7 @@ abstract class MedalMatchGradeWindow(string outcome, int step) : MedalMatchSideW
     {
         gradeIcon.Show(MedalSeason.IconOf(To));
         if (step < 0)
-        {
-            gradeIcon.Node.Wobble(0.8f, 12);
             return;
-        }
         gradeIcon.Node.PopIn(0.5f);
         Effect.PlayOnce("confetti", gradeIcon.Node);
     }

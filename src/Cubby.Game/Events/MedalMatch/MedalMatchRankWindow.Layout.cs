@@ -10,7 +10,11 @@ sealed partial class MedalMatchRankWindow
     readonly List<Node> boxes = [];
     readonly List<Label> giftsScoreText = [];
     RecyclingList listView = null!;
+    const string ProgressGlow = "UIeffect_PiggyBank_ProgressBar";
+    const float GlowBehindHead = 15;
+
     ProgressBar progress = null!;
+    Node progressAni = null!;
     CountDownTimer countDown = null!;
     RewardStrip previewStrip = null!;
     Image titleIcon = null!;
@@ -41,7 +45,8 @@ sealed partial class MedalMatchRankWindow
                     Kit.ProgressBar(BarWidth, 36, "gold")
                         .At(-10, -88)
                         .Bind(out progress)
-                        .With(MedalSeason.BoxTones.Select(Box)),
+                        .With(MedalSeason.BoxTones.Select(Box))
+                        .With(Effect.Create(ProgressGlow).Hidden().Bind(out progressAni)),
                     Kit.Picture(MedalSeason.MedalOf(1), 62).At(-BarWidth / 2 - 20, -84),
                     Kit.Label(Styles.Heading.Sized(28), 560, 40).At(0, -142).Bind(out progressText)
                 ),
@@ -101,7 +106,13 @@ sealed partial class MedalMatchRankWindow
         }
         hasPlaySliderAni = true;
         progress.Value = (gold - 1f) / most;
+        progressAni.SetActive(true);
         progress.FillTo((float)gold / most, FillSeconds).OnComplete(() => UpdateGift(gold, isAnimated: true));
+        // The glow rides the bar's head as it fills.
+        Tween
+            .Progress(FillSeconds, _ => progressAni.X = progress.Value * BarWidth - BarWidth / 2 - GlowBehindHead)
+            .SetEase(Ease.Linear)
+            .SetTarget(progressAni);
     }
 
     void UpdateGift(int gold, bool isAnimated)

@@ -3,7 +3,6 @@ namespace Cubby.Events;
 /// <summary>Awards the medal of a won level, and then gives way to the won window. Its parameter is the number of attempts.</summary>
 sealed class MedalMatchWinGameWindow : BaseWindow
 {
-    const int WinEvent = 204681140;
     const float StaySeconds = 2;
 
     Image medalWinIcon = null!;
@@ -33,7 +32,7 @@ sealed class MedalMatchWinGameWindow : BaseWindow
         medalWinScore.Text = $"{MedalSeason.PointsOf(attempts)} !";
         GameSetting.PlayEffect("stg_pop_game_end_game_offer_accepted");
         Log.Info("medal=========AddPlaytime(false)");
-        BIClientLog.BI_COMMON(WinEvent, MedalSeason.Sn, MedalSeason.PointsOf(attempts));
+        BIClientLog.BI_COMMON(BiEventHall.BI_MEDAL_MATCH_WIN_LEVEL, MedalSeason.Sn, MedalSeason.PointsOf(attempts));
         After(StaySeconds, Complete);
     }
 

@@ -7,9 +7,6 @@ static class MedalSeason
     public const int BoxReached = 1;
     public const int BoxClaimed = 2;
 
-    const int WindowShowEvent = 204681150;
-    const int ButtonEvent = 204681151;
-
     public static readonly IReadOnlyList<string> BoxTones = ["green", "blue", "gold"];
 
     static readonly string[] GradeTones = ["wood", "orange", "steel", "gold", "blue", "purple"];
@@ -51,8 +48,8 @@ static class MedalSeason
         BIClientLog.BI_COMMON(eventId, [Sn, NameOf(Grade), Record.GetString("group_id"), .. more]);
 
     public static void ReportShown(string window, bool isAuto = false) =>
-        BIClientLog.BI_COMMON(WindowShowEvent, Sn, window, isAuto ? "auto" : "click");
+        BIClientLog.BI_COMMON(BiEventHall.BI_MEDAL_MATCH_WINDOW_SHOW, Sn, window, isAuto ? "auto" : "click");
 
     public static void ReportButton(string window, string button) =>
-        BIClientLog.BI_COMMON(ButtonEvent, Sn, window, button);
+        BIClientLog.BI_COMMON(BiEventHall.BI_MEDAL_MATCH_COMMON_BTN_CLICK, Sn, window, button);
 }

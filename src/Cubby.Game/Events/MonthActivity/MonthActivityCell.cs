@@ -5,6 +5,10 @@ sealed class MonthActivityCell(int index) : ViewComponent
 {
     const float Side = 86;
 
+    // The key is drawn at the size of the window's flying key, and sits in the cell at two fifths of it.
+    const float KeySize = 105;
+    const float KeyScale = 0.4f;
+
     // A key sits in the day's lower right corner, and moves the number out of its way.
     static readonly Vector2 NumberAtRest = new(0, 2);
     static readonly Vector2 NumberBesideKey = new(-6, 8);
@@ -16,7 +20,7 @@ sealed class MonthActivityCell(int index) : ViewComponent
     Node todayObj = null!;
     int today;
 
-    public Node KeyObj { get; } = Kit.Picture("kit/key", 42).At(24, -26).Hidden();
+    public Node KeyObj { get; } = Kit.Picture("kit/key", KeySize).Named("keyObj").Scaled(KeyScale).At(24, -26).Hidden();
 
     public void Show(int todayIndex)
     {
@@ -39,14 +43,14 @@ sealed class MonthActivityCell(int index) : ViewComponent
             .OnTap(OnClickBtn)
             .With(
                 Kit.Well(Side, Side).With(Kit.Picture("kit/lock", 42).Faded(0.55f)).Bind(out lockObj),
-                Face("teal").Bind(out unlockObj),
-                Face("orange").Pulsing(1.1f).Bind(out todayObj),
+                Face("teal", "unlockText").Bind(out unlockObj),
+                Face("orange", "todayText").Pulsing(1.1f).Bind(out todayObj),
                 KeyObj
             );
 
-    Node Face(string tone)
+    Node Face(string tone, string name)
     {
-        var number = Kit.Label(Styles.Rimmed(tone, 38), 70, 52, $"{index}").At(NumberAtRest);
+        var number = Kit.Label(Styles.Rimmed(tone, 38), 70, 52, $"{index}").Named(name).At(NumberAtRest);
         numbers.Add(number);
         return Kit.Picture($"events/day:{tone}", Side, Side).With(number);
     }

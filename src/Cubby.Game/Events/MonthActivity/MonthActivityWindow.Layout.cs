@@ -10,6 +10,7 @@ sealed partial class MonthActivityWindow
     const float MoveDelay = 0.8f;
     const float AniTime = 1.5f;
     const float ScaleMax = 2;
+    const string KeyEffect = "UIeffect_challenge_star";
 
     readonly MonthActivityCell[] cells = [.. Enumerable.Range(1, Days).Select(day => new MonthActivityCell(day))];
     readonly Skeleton[] chests = new Skeleton[Chests];
@@ -55,7 +56,7 @@ sealed partial class MonthActivityWindow
         var key = Node.Add(Kit.Picture("kit/key", 76));
         key.WorldPosition = cell.KeyObj.WorldPosition;
         var end = endTrans.WorldPosition;
-        Effect.PlayOnce("event_collect", key);
+        Effect.PlayOnce(KeyEffect, key);
         GameSetting.PlayEffect("UI_booster_appear");
         return Tween
             .Sequence(key)
@@ -77,7 +78,7 @@ sealed partial class MonthActivityWindow
         {
             key.Destroy();
             endTrans.Bump();
-            Effect.PlayOnce("event_collect", endTrans);
+            Effect.PlayOnce(KeyEffect, endTrans);
             GameSetting.PlayEffect("UI_booster_collect");
             keyCount++;
             UpdateUI(animate: true);

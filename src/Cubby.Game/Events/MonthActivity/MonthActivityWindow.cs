@@ -80,7 +80,10 @@ sealed partial class MonthActivityWindow : BaseWindow
                 BIClientLog.MONTH_ACTIVITY_CHEST_OPEN($"{index + 1}", $"{keyCount}", $"{today}");
             }
             if (StateOf(index) != MonthChest.Locked)
-                chest.Play(StateOf(index) == MonthChest.Opened ? ChestKind.Opened : ChestKind.Eager);
+                chest.Play(
+                    ChestKind.BoxNames[index]
+                        + (StateOf(index) == MonthChest.Opened ? "task_reward_open" : ChestKind.MonthStandby)
+                );
         }
     }
 

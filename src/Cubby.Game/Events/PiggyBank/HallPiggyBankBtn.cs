@@ -127,7 +127,7 @@ sealed class HallPiggyBankBtn : HallEntryButton
         // Coins clink into the bank as into the counter, and a full one rings as a goal reached.
         GameSetting.PlayEffect(Bank.IsFull ? "ui_reach_money" : "ui_coin_collect");
         if (Bank.IsFull)
-            Effect.PlayOnce("piggy_full", Node);
+            Effect.PlayOnce("UIeffect_teamchest_open", Node);
         else
             PlayPiggyAni();
     }

@@ -6,14 +6,14 @@ namespace Cubby.Events;
 /// <summary>The ticket match's button in the lobby. A tap asks the server first, and opens the window that fits its answer.</summary>
 sealed class TicketMatchBtn : HallEntryButton
 {
-    const int TapEvent = 204681170;
     const float PatienceSeconds = 1;
 
     CountDownTimer countDown = null!;
     Node passNode = null!;
 
-    // Runs while a tap waits for its answer.
+    // Runs while a tap waits for its answer, which was asked for at this game time.
     Timer? patience;
+    double askedAt;
 
     static TicketMatchModel Model => TicketMatchModel.Instance;
     static ViewFactory Views => ViewFactory.Instance;
@@ -67,20 +67,22 @@ sealed class TicketMatchBtn : HallEntryButton
             TryPopWindow();
         else
             ShowOffline();
-        Model.Report(TapEvent);
+        Model.Report(BiEventHall.BI_TICKET_MATCH_CLICK_HALL_ICON);
     }
 
     void TryPopWindow()
     {
+        askedAt = Clock.Time;
         patience = After(PatienceSeconds, ShowOffline);
         NetworkManager.Instance.Request("match_ticket_info", action: OnAnswer);
     }
 
-    void OnAnswer(Json reply)
+    internal void OnAnswer(Json reply)
     {
-        if (IsDestroyed || patience is not { IsDone: false } waiting)
+        var elapsed = Clock.Time - askedAt;
+        if (IsDestroyed || elapsed >= PatienceSeconds || patience is not { IsDone: false } waiting)
         {
-            Log.Info("请求超时 ：" + PatienceSeconds);
+            Log.Info("请求超时 ：" + elapsed);
             return;
         }
         if (!reply.IsOk())

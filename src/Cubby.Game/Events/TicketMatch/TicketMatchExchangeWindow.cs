@@ -5,8 +5,6 @@ namespace Cubby.Events;
 /// <summary>Takes the address for an exchange of tickets. Only the table's first step is on offer.</summary>
 sealed partial class TicketMatchExchangeWindow : TicketWindow
 {
-    const int WithdrawEvent = 204681168;
-    const int RecordsEvent = 204681173;
     const int LongestAddress = 80;
 
     TicketMatchExchangeCell step = null!;
@@ -70,7 +68,7 @@ sealed partial class TicketMatchExchangeWindow : TicketWindow
             ViewFactory.Instance.PopupWindow<TicketMatchTipWindow>(
                 Word.GetWord(HasEnough ? "Ticket_tip2" : "Ticket_tip4")
             );
-        Model.Report(WithdrawEvent, amount, isSound ? "confirm" : "tip");
+        Model.Report(BiEventHall.BI_TICKET_MATCH_CLICK_WITHDRAW, amount, isSound ? "confirm" : "tip");
     }
 
     void OnClickRecordBtn() =>
@@ -82,7 +80,7 @@ sealed partial class TicketMatchExchangeWindow : TicketWindow
                     return;
                 ViewFactory.Instance.PopupWindow<TicketMatchListWindow>(reply);
                 Model.Report(
-                    RecordsEvent,
+                    BiEventHall.BI_TICKET_MATCH_CLICK_WITHDRAW_BTN,
                     string.Concat(reply.GetList("list").Select(record => record.GetString("money") + " "))
                 );
             }

@@ -3,8 +3,6 @@ namespace Cubby.Events;
 /// <summary>Tells the player that a win has joined them to the ticket match. Every way out leads to its main window.</summary>
 sealed class TicketMatchJoinWindow : TicketWindow
 {
-    const int JoinEvent = 204681161;
-
     Label wordText = null!;
 
     protected override Node Layout() =>
@@ -39,7 +37,7 @@ sealed class TicketMatchJoinWindow : TicketWindow
 
     void OnClickConfirmBtn()
     {
-        Model.Report(JoinEvent);
+        Model.Report(BiEventHall.BI_JOIN_TICKET_MATCH_SUCCESS);
         Close();
     }
 }

@@ -7,8 +7,6 @@ namespace Cubby.Events;
 sealed class TicketMatchModel() : BaseModel<TicketMatchModel>("ticket_match")
 {
     const string InfoProtocol = "match_ticket_info";
-    const int WindowShowEvent = 204681171;
-    const int ButtonEvent = 204681172;
 
     /// <summary>A <see cref="VkConst.TicketInfoStatus"/>; 0 before the first report.</summary>
     public int Status => GetInt("status");
@@ -73,7 +71,7 @@ sealed class TicketMatchModel() : BaseModel<TicketMatchModel>("ticket_match")
     public void Report(int eventId, params IEnumerable<object?> more) =>
         BIClientLog.BI_COMMON(eventId, [.. LogForBiCommon(), .. more]);
 
-    public void ReportShown(string window) => Report(WindowShowEvent, window);
+    public void ReportShown(string window) => Report(BiEventHall.BI_TICKET_MATCH_WINDOW_SHOW, window);
 
-    public void ReportButton(string button) => Report(ButtonEvent, button);
+    public void ReportButton(string button) => Report(BiEventHall.BI_TICKET_MATCH_BTN_CLICK, button);
 }

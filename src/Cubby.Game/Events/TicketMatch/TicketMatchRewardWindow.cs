@@ -3,9 +3,6 @@ namespace Cubby.Events;
 /// <summary>Hands over the player's share of a completed ticket match. Closing it claims too.</summary>
 sealed class TicketMatchRewardWindow : TicketWindow
 {
-    const int RewardEvent = 204681164;
-    const int ClaimEvent = 204681165;
-    const int ClaimedEvent = 204681166;
     const float FlySeconds = 0.8f;
 
     Label curTicketsText = null!;
@@ -35,7 +32,7 @@ sealed class TicketMatchRewardWindow : TicketWindow
     {
         base.OnShow(args);
         GameSetting.PlayEffect("ui_reach_money");
-        Model.Report(RewardEvent, Model.RewardTickets);
+        Model.Report(BiEventHall.BI_TICKET_MATCH_REWARD, Model.RewardTickets);
     }
 
     protected override void UpdateUI()
@@ -61,7 +58,7 @@ sealed class TicketMatchRewardWindow : TicketWindow
     void OnClickClaimBtn()
     {
         ReceiveReward();
-        Model.Report(ClaimEvent, Model.RewardTickets);
+        Model.Report(BiEventHall.BI_TICKET_MATCH_REWARD_CLAIM, Model.RewardTickets);
     }
 
     void ReceiveReward()
@@ -92,7 +89,7 @@ sealed class TicketMatchRewardWindow : TicketWindow
             return;
         }
         PlayCollectAni();
-        Model.Report(ClaimedEvent, Model.HasPassLevel, Model.RewardTickets);
+        Model.Report(BiEventHall.BI_TICKET_MATCH_REWARD_CLAIM_SUCCESS, Model.HasPassLevel, Model.RewardTickets);
     }
 
     void GiveUp(string word)

@@ -3,8 +3,6 @@ namespace Cubby.Events;
 /// <summary>Asks before tickets are given up. Its parameters are the amount, the address and the tickets.</summary>
 sealed class TicketMatchConfirmWindow : BaseWindow
 {
-    const int ConfirmEvent = 204681169;
-
     Label wordText = null!;
     string email = "";
     int ticketCount;
@@ -51,7 +49,7 @@ sealed class TicketMatchConfirmWindow : BaseWindow
             new() { ["ticket_num"] = ticketCount, ["email"] = email },
             OnAnswer
         );
-        Model.Report(ConfirmEvent, ticketCount);
+        Model.Report(BiEventHall.BI_TICKET_MATCH_CLICK_CONFIRM, ticketCount);
     }
 
     void OnAnswer(Json reply)
@@ -135,7 +133,7 @@ sealed class TicketMatchTipWindow : BaseWindow
     Timer? timer;
 
     protected override Node Layout() =>
-        Kit.Bubble(580, tailX: null, Kit.Label(Styles.Body, 520).Bind(out tip)).Named("tip").OnTap(Close);
+        Kit.Bubble(580, tailX: null, Kit.Label(Styles.Body, 520).Bind(out tip)).Named("ticket_tip").OnTap(Close);
 
     protected override void OnShow(object?[] args)
     {

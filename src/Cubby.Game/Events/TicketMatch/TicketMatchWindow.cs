@@ -5,22 +5,24 @@ namespace Cubby.Events;
 /// <summary>The ticket match: its pool, the player's progress and tickets. Its parameter, if any, is the status to show first.</summary>
 sealed class TicketMatchWindow : TicketWindow
 {
-    const int CompleteEvent = 204681162;
-    const int FailEvent = 204681163;
-
     Label curTicketsText = null!;
     Label poolTicketsText = null!;
     Label joinCountText = null!;
     Label completeCountText = null!;
     Label rewardText = null!;
-    Label stateText = null!;
-    ProgressBar levels = null!;
+    ProgressBar levelText = null!;
+    Label goingText = null!;
+    Label failText = null!;
     CountDownTimer countDown = null!;
+    CountDownTimer nextMatchCountDown = null!;
     Node matchNode = null!;
-    Node playBtn = null!;
-    Node okBtn = null!;
+    Node noMatchNode = null!;
+    Node goingNode = null!;
+    Node successNode = null!;
+    Node failNode = null!;
+    Node timeMatchNode = null!;
+    Node endMatchNode = null!;
     string windowName = "";
-    int shownStatus;
     bool hasPassedTurn;
 
     protected override Node Layout() =>
@@ -41,14 +43,51 @@ sealed class TicketMatchWindow : TicketWindow
                         Figure("ticket_completed", out completeCountText),
                         Figure("ticket_share", out rewardText)
                     ),
-                    Kit.ProgressBar().Bind(out levels)
+                    Kit.ProgressBar().Named("levelText").Bind(out levelText),
+                    Kit.Countdown(finishWord: "Finished").Named("time").Bind(out countDown),
+                    State(Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out goingText), "play", OnClickPlayBtn)
+                        .Named("goingNode")
+                        .Bind(out goingNode),
+                    State(Kit.Body("ticket_passed"), "ok", OnClickSuccessBtn)
+                        .Named("successNode")
+                        .Bind(out successNode),
+                    State(
+                            Kit.Column(
+                                6,
+                                Kit.Body("ticket_failed"),
+                                Kit.Label(Styles.Strong, Kit.ContentWidth).Bind(out failText)
+                            ),
+                            "ok",
+                            OnClickFailBtn
+                        )
+                        .Named("failNode")
+                        .Bind(out failNode)
                 )
+                .Named("matchNode")
                 .Bind(out matchNode),
-            Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out stateText),
-            Kit.Countdown(finishWord: "Finished").Named("time").Bind(out countDown),
-            Kit.Button("play", ButtonColour.Green, OnClickPlayBtn).Bind(out playBtn),
-            Kit.Button("ok", ButtonColour.Green, Leave).Bind(out okBtn)
+            State(
+                    Kit.Column(
+                        10,
+                        Kit.Column(
+                                6,
+                                Kit.Body("ticket_next"),
+                                Kit.Countdown(finishWord: "Finished").Bind(out nextMatchCountDown)
+                            )
+                            .Named("timeMatchNode")
+                            .Bind(out timeMatchNode),
+                        Kit.Body("ticket_none").Named("endMatchNode").Bind(out endMatchNode)
+                    ),
+                    "ok",
+                    OnClickCloseBtn
+                )
+                .Named("noMatchNode")
+                .Hidden()
+                .Bind(out noMatchNode)
         );
+
+    // What the window says in one of its states, and the button that goes on from there.
+    static Node State(Node says, string word, Action onTap) =>
+        Kit.Column(16, says, Kit.Button(word, ButtonColour.Green, onTap));
 
     protected override void OnShow(object?[] args)
     {
@@ -57,9 +96,9 @@ sealed class TicketMatchWindow : TicketWindow
             return;
         SetNodeStatus(status);
         if (status == Status.Pass)
-            Model.Report(CompleteEvent);
+            Model.Report(BiEventHall.BI_TICKET_MATCH_COMPLETE);
         else if (status == Status.Fail)
-            Model.Report(FailEvent, Model.HasPassLevel);
+            Model.Report(BiEventHall.BI_TICKET_MATCH_FAIL, Model.HasPassLevel);
         else if (windowName != "")
             Model.ReportShown(status <= Status.Rank ? "passlevel" : windowName);
     }
@@ -72,8 +111,11 @@ sealed class TicketMatchWindow : TicketWindow
             Number(Model.RewardTickets)
         );
         (joinCountText.Text, completeCountText.Text) = (Number(Model.JoinCount), Number(Model.CompleteCount));
-        levels.Show(Model.HasPassLevel, Model.TargetLevel);
-        levels.Text = Word.Format("Ticket_pl", Model.HasPassLevel, Model.TargetLevel);
+        levelText.Show(Model.HasPassLevel, Model.TargetLevel);
+        levelText.Text = failText.Text = Word.Format("Ticket_pl", Model.HasPassLevel, Model.TargetLevel);
+        goingText.Text = Word.Format("Ticket_stn1", Model.TargetLevel);
+        countDown.RunTo(Model.EndTime);
+        nextMatchCountDown.RunTo(Model.BeginTime);
         SetNodeStatus(Model.Status);
     }
 
@@ -90,33 +132,45 @@ sealed class TicketMatchWindow : TicketWindow
             HallFacade.Instance.DoNextTask();
     }
 
+    // The groups that each state shows and hides; the other states change nothing.
     void SetNodeStatus(int status)
     {
-        (string Name, string Word)? state = status switch
+        var (name, shown, hidden) = status switch
         {
-            Status.NoJoin or Status.Rank => ("continue", "Ticket_stn1"),
-            Status.Pass => ("success", "ticket_passed"),
-            Status.HaveMatchAfter => ("nexttime", "ticket_next"),
-            Status.NoMatchAfter => ("ready", "ticket_none"),
-            Status.Fail => ("fail", "ticket_failed"),
-            _ => null,
+            Status.NoJoin or Status.Rank => ("continue", [matchNode, goingNode], [noMatchNode, successNode, failNode]),
+            Status.Pass => ("success", [matchNode, successNode], [noMatchNode, goingNode, failNode]),
+            Status.HaveMatchAfter => ("nexttime", [noMatchNode, timeMatchNode], [matchNode, endMatchNode]),
+            Status.NoMatchAfter => ("ready", [noMatchNode, endMatchNode], [matchNode, timeMatchNode]),
+            Status.Fail => ("fail", [matchNode, failNode], [noMatchNode, goingNode, successNode]),
+            _ => (windowName, (Node[])[], (Node[])[]),
         };
-        if (state is not var (name, word))
-            return;
-        (shownStatus, windowName, stateText.Text) = (status, name, Word.Format(word, Model.TargetLevel));
-        matchNode.SetActive(status is not (Status.HaveMatchAfter or Status.NoMatchAfter));
-        countDown.Node.Parent?.SetActive(status != Status.NoMatchAfter);
-        countDown.RunTo(status == Status.HaveMatchAfter ? Model.BeginTime : Model.EndTime);
-        playBtn.SetActive(status <= Status.Rank);
-        okBtn.SetActive(status > Status.Rank);
+        windowName = name;
+        foreach (var node in shown)
+            node.SetActive(true);
+        foreach (var node in hidden)
+            node.SetActive(false);
     }
 
     void Leave()
     {
         if (!TryLeave())
             return;
-        if (shownStatus == Status.Fail)
+        if (Model.Status == Status.Fail)
             Model.Accept();
+        Close();
+    }
+
+    void OnClickSuccessBtn()
+    {
+        if (TryLeave())
+            Close();
+    }
+
+    void OnClickFailBtn()
+    {
+        if (!TryLeave())
+            return;
+        Model.Accept();
         Close();
     }
 

@@ -3,8 +3,6 @@ namespace Cubby.Events;
 /// <summary>The base of the ticket match's windows that redraw with the model. The back key presses their close button.</summary>
 abstract class TicketWindow : BaseWindow
 {
-    protected const int ExchangeTapEvent = 204681167;
-
     protected TicketWindow() => CanCloseBySys = false;
 
     protected static TicketMatchModel Model => TicketMatchModel.Instance;
@@ -39,7 +37,7 @@ abstract class TicketWindow : BaseWindow
     protected static void OpenExchange(string from)
     {
         ViewFactory.Instance.PopupWindow<TicketMatchExchangeWindow>();
-        Model.Report(ExchangeTapEvent, from);
+        Model.Report(BiEventHall.BI_TICKET_MATCH_CLICK_EXCHANGE, from);
     }
 
     protected abstract void UpdateUI();

@@ -66,6 +66,12 @@ sealed class HallTreasureHuntBtn : EventButton
             LoopAniInterval = isReady ? ReadyStirInterval : StirInterval;
     }
 
+    protected override void Stir()
+    {
+        base.Stir();
+        Effect.PlayOnce("UIeffect_treasuremap_stangby", Node);
+    }
+
     void PlayLoopAni()
     {
         enableLoopAni = true;
@@ -99,7 +105,7 @@ sealed class HallTreasureHuntBtn : EventButton
             BIClientLog.BI_HALL_TREASUREHUNT_SUCCESS(TreasureHunt.Sn, TreasureHunt.Count, $"{TreasureHunt.MillisLeft}");
         }
         SetShowData();
-        Sparkle();
+        Sparkle(TreasureHunt.IsChestReady ? "UIeffect_treasuremap_sparkle" : "UIeffect_treasuremap_collect");
         Advance();
     }
 

@@ -35,7 +35,7 @@ sealed class HallTreasureHuntWindow : BaseWindow
     protected override void OnShow(object?[] args)
     {
         var isOver = TreasureHunt.MillisLeft < 0;
-        barProgress.Show(isOver ? 0 : TreasureHunt.Count, TreasureHunt.Target);
+        barProgress.Show(isOver ? 0 : TreasureHunt.Count, TreasureHunt.EventTarget);
         content.Text = Word.GetWord(isOver ? "TH_stn2" : "TH_stn1");
         countDown.RunTo(TreasureHunt.EndTime);
         foreach (var cover in covers.Take((int)MathF.Round(barProgress.Value * covers.Length)))

@@ -27,6 +27,9 @@ static class TreasureHunt
     public static string Sn => Record.GetString("currentStatus", "sn");
     public static int Count => Record.GetInt("huntCount");
     public static int Target => Record.GetInt("target");
+
+    /// <summary>The pieces that the listed hunt asks for now, which the record's target follows only after a level.</summary>
+    public static int EventTarget => Math.Max(1, Event.GetInt("prop_target"));
     public static bool IsChestReady => !IsLocked && (Status == Stage.ChestReady || Count >= Target);
 
     public static Stage Status
@@ -48,7 +51,7 @@ static class TreasureHunt
     {
         if (Event is not { } hunt || IsLocked || hunt.GetString("sn") == Sn)
             return;
-        (Record["huntCount"], Record["target"]) = (0, Math.Max(1, hunt.GetInt("prop_target")));
+        (Record["huntCount"], Record["target"]) = (0, EventTarget);
         Record.EnsureObject("currentStatus")["sn"] = hunt.GetString("sn");
         Status = Stage.Hunting;
     }

@@ -6,11 +6,11 @@ sealed class FreeCoinPage : ViewComponent
     const string WindowName = "dailycoinpage";
     const string EndTimeKey = "dailyCoinAdEndTime";
 
-    Node freeBtn = null!;
-    Node timeBtn = null!;
+    Node CoinAdBtn_free = null!;
+    Node CoinAdBtn_time = null!;
     Node noAdBtn = null!;
     Label coinText = null!;
-    CountDownTimer timer = null!;
+    CountDownTimer CoinAdBtnTimer = null!;
     Action? watch;
     int coinCount;
 
@@ -30,16 +30,18 @@ sealed class FreeCoinPage : ViewComponent
 
     protected override Node Layout()
     {
-        var clock = Kit.Countdown(260, 56).Bind(out timer);
-        timer.FinishCallback = InitCoinAdBtn;
+        var clock = Kit.Countdown(260, 56).Bind(out CoinAdBtnTimer);
+        CoinAdBtnTimer.FinishCallback = InitCoinAdBtn;
         return Kit.Dialog(
             "free_coins",
             onClose: null,
             ShopKit.CoinHeap(out coinText),
             Kit.Body("free_coins_text"),
-            Kit.AdButton("watch_ad", () => watch?.Invoke(), 440).Bind(out freeBtn),
-            Kit.Button(ButtonColour.Grey, OnClickWaitingBtn, 440, 104, clock).Named("waiting").Bind(out timeBtn),
-            Kit.Button("free_coins_none", ButtonColour.Grey, OnClickNoadBtn, 440).Bind(out noAdBtn)
+            Kit.AdButton("watch_ad", () => watch?.Invoke(), 440).Named("CoinAdBtn_free").Bind(out CoinAdBtn_free),
+            Kit.Button(ButtonColour.Grey, OnClickWaitingBtn, 440, 104, clock)
+                .Named("CoinAdBtn_time")
+                .Bind(out CoinAdBtn_time),
+            Kit.Button("free_coins_none", ButtonColour.Grey, OnClickNoadBtn, 440).Named("noAdBtn").Bind(out noAdBtn)
         );
     }
 
@@ -71,10 +73,10 @@ sealed class FreeCoinPage : ViewComponent
     {
         var (isAllowed, isWaiting) = (FreeCoins.CanOffer, MillisLeft > 0);
         noAdBtn.SetActive(!isAllowed);
-        freeBtn.SetActive(isAllowed && !isWaiting);
-        timeBtn.SetActive(isAllowed && isWaiting);
-        if (timeBtn.ActiveSelf)
-            timer.SetEndTime(EndTime);
+        CoinAdBtn_free.SetActive(isAllowed && !isWaiting);
+        CoinAdBtn_time.SetActive(isAllowed && isWaiting);
+        if (CoinAdBtn_time.ActiveSelf)
+            CoinAdBtnTimer.SetEndTime(EndTime);
     }
 
     void Watch(BaseWindow shop, Action earned)

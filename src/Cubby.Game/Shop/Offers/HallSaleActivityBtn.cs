@@ -8,15 +8,17 @@ sealed record Sale(Json Entry)
 {
     public string ProductId => Entry.GetString("productId");
 
-    /// <summary>In epoch milliseconds; 0 when it has no end.</summary>
-    public long EndTime => Entry.GetInt64("endTime") * TimeSpan.MillisecondsPerSecond;
-
     /// <summary>The sale that the lobby prefers among some products, if there is one.</summary>
     public static Sale? Among(List<Json> products) =>
         ChargeHelper
             .HallSaleProductsID.SelectMany(id => products.Where(entry => entry.GetString("productId") == id))
             .Select(entry => new Sale(entry))
             .FirstOrDefault();
+
+    /// <summary>The end that the last entry with one gives, in epoch milliseconds; the list's sale need not be its owner.</summary>
+    public static long? EndAmong(List<Json> products) =>
+        products.LastOrDefault(entry => entry.ContainsKey("endTime"))?.GetInt64("endTime")
+        * TimeSpan.MillisecondsPerSecond;
 }
 
 /// <summary>The lobby's button of the sale. Each new sale opens its window once by itself.</summary>
@@ -27,7 +29,12 @@ sealed class HallSaleActivityBtn : HallEntryButton
     // How long the queue's step waits for this visit's product list before the lobby's popups go on without the sale.
     const float ReplySeconds = 5;
 
+    // The sales' end, in epoch milliseconds, kept from list to list and from visit to visit; 0 until a list gives one.
+    static long endTime;
+
     readonly CountDownTimer countDown = new() { ShowFormat = ShowFormat.DhM, FinishShowText = "sale" };
+
+    // Kept when a list holds no sale: only the button hides.
     Sale? sale;
     bool hasReply;
     Timer? stepWaiting;
@@ -50,40 +57,44 @@ sealed class HallSaleActivityBtn : HallEntryButton
         Listen(NOTICE_CONNECTON_CLOSE, OnLinkLost);
         if (TCP.IsConnected())
             ChargeHelper.RequestProducts(coins);
-        Show(null);
+        Node.SetActive(false);
     }
 
     protected override Node Layout()
     {
         var button = Kit.SideButton("shop/sale", OnClickBtn, out var caption).Named("sale");
-        caption.Node.Add(countDown).FinishCallback = () => Show(null);
+        caption.Node.Add(countDown);
         return button;
     }
+
+    // The window of a sale that has ended shows that, and its button stays until a list without the sale comes.
+    static bool IsOver => endTime <= GlobalFuncTime.CurrentTimeMillis();
 
     static void Open(Sale offer, bool isQueued)
     {
         if (offer.ProductId == ChargeHelper.HallSaleProductsID[0])
-            ViewFactory.Instance.PopupWindow<HallSaleActivityWindow>(offer, isQueued);
+            ViewFactory.Instance.PopupWindow<HallSaleActivityWindow>(endTime, offer.Entry, isQueued);
         else
-            ViewFactory.Instance.PopupWindow<HallSale2ActivityWindow>(offer, isQueued);
+            ViewFactory.Instance.PopupWindow<HallSale2ActivityWindow>(endTime, offer.Entry, isQueued);
     }
 
-    void Show(Sale? offer)
+    void HandleProducts(List<Json> products)
     {
-        sale = offer;
-        Node.SetActive(offer is not null);
-        if (offer is { EndTime: > 0 })
+        if (Sale.EndAmong(products) is { } end)
+            countDown.SetEndTime(endTime = end);
+        else if (endTime == 0)
         {
-            countDown.SetEndTime(offer.EndTime);
-            return;
+            countDown.Stop();
+            countDown.SetLabel(Word.GetWord("sale"));
         }
-        countDown.Stop();
-        countDown.SetLabel(Word.GetWord("sale"));
+        var offer = Sale.Among(products);
+        sale = offer ?? sale;
+        Node.SetActive(offer is not null);
     }
 
     void OnProducts(Json reply)
     {
-        Show(Sale.Among(reply.GetList("products")));
+        HandleProducts(reply.GetList("products"));
         hasReply = true;
         if (stepWaiting is not null)
             EndWaiting(TryShowWindow);
@@ -131,7 +142,8 @@ sealed class HallSaleActivityBtn : HallEntryButton
     void TryShowWindow()
     {
         var record = UserInfoModel.Instance.Game;
-        if (sale is not { EndTime: > 0 } || sale.ProductId == record.GetString(ShownKey))
+        // A sale that is already over would show nothing: it is not spent as seen.
+        if (endTime == 0 || sale is null || sale.ProductId == record.GetString(ShownKey) || IsOver)
         {
             HallFacade.Instance.DoNextTask();
             return;

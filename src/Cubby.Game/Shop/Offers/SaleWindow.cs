@@ -1,6 +1,9 @@
 namespace Cubby.Shop;
 
-/// <summary>The window of one of the lobby's sales. Its parameters are the <see cref="Sale"/>, and whether the popup queue waits for it.</summary>
+/// <summary>
+/// The window of one of the lobby's sales. Its parameters are the sale's end in epoch milliseconds, the product's entry
+/// in the server's list, and whether the popup queue waits for it.
+/// </summary>
 /// <param name="windowName">Its name in the business log.</param>
 abstract class SaleWindow(string productId, string windowName, int formerCurrencySize) : BaseWindow
 {
@@ -11,7 +14,7 @@ abstract class SaleWindow(string productId, string windowName, int formerCurrenc
     CountDownTimer countDown = null!;
     Label price = null!;
     Label discountPrice = null!;
-    Sale? sale;
+    Json? entry;
     bool isQueued;
 
     protected override Node Layout()
@@ -19,7 +22,6 @@ abstract class SaleWindow(string productId, string windowName, int formerCurrenc
         var title = Kit.Title();
         title.Require<Label>().Text = product.Name;
         clock = Kit.Countdown(240, format: ShowFormat.DhM, finishWord: "finished").Bind(out countDown);
-        countDown.FinishCallback = Close;
         return Kit.Dialog(
             title,
             Close,
@@ -37,10 +39,14 @@ abstract class SaleWindow(string productId, string windowName, int formerCurrenc
 
     protected override void OnShow(object?[] args)
     {
-        sale = args.Required<Sale>(0);
-        isQueued |= args.At<bool>(1);
-        clock.SetActive(sale.EndTime > 0);
-        countDown.SetEndTime(sale.EndTime);
+        var end = args.Required<long>(0);
+        entry = args.Required<Json>(1);
+        isQueued |= args.At<bool>(2);
+        clock.SetActive(end > 0);
+        countDown.SetEndTime(end);
+        // A sale that ends while it is shown takes its window with it; one that had ended says so and stays.
+        if (end > GlobalFuncTime.CurrentTimeMillis())
+            countDown.FinishCallback = Close;
         price.Text = ChargeHelper.Instance.GetProductCost(productId, CurrencySize) ?? "";
         discountPrice.Text = ChargeHelper.Instance.GetProductDiscountCost(productId, formerCurrencySize) ?? "";
         BIClientLog.READY_SHOW_SHOP(windowName, "1");
@@ -54,9 +60,9 @@ abstract class SaleWindow(string productId, string windowName, int formerCurrenc
 
     void OnClickBuyGoldBtn()
     {
-        if (sale is null || !ChargeHelper.CheckConnection())
+        if (entry is null || !ChargeHelper.CheckConnection())
             return;
-        ChargeHelper.ChargeFrom(windowName, sale.Entry, this);
+        ChargeHelper.ChargeFrom(windowName, entry, this);
         Close();
     }
 }

@@ -11,7 +11,7 @@ sealed class RedPaperHwTipWindow : BaseWindow
     public static void ShowWord(string key) => ViewFactory.Instance.PopupWindow<RedPaperHwTipWindow>(Word.GetWord(key));
 
     protected override Node Layout() =>
-        Kit.Panel(600, 230).With(Kit.Label(Styles.Body, 500, 140).Bind(out text)).OnTap(Close);
+        Kit.Panel(600, 230).With(Kit.Label(Styles.Body, 500, 140).Bind(out text)).OnTap(Close).Named("Redbaghw_tip");
 
     protected override void OnShow(object?[] args)
     {

@@ -64,8 +64,11 @@ sealed class EventsPage : IGalleryPage
         gallery.Shot(game.Tap("open").Wait(2.5), "chest-open");
         game.Tap("claim").Wait(3);
         game.Open<OpenChestWindow>(PROP_FROM.TREARSURE_HUNT);
+        gallery.Shot(game.Wait(1.5), "chest-hunt-waiting");
         gallery.Shot(game.Tap("open").Wait(1.5), "chest-hunt");
         game.Tap("claim").Wait(3).PassWindows();
+        gallery.Window<UnlockAniWindow>(game, "chapter-unlocked", "Summer Beach");
+        gallery.Window<JigsawResultWindow>(game, "jigsaw-result");
         game.Open<OpenChestWindow>(PROP_FROM.TEAM_CHEST);
         gallery.Shot(game.Wait(1.5), "chest-team");
         game.Tap("claim").Wait(3).PassWindows();

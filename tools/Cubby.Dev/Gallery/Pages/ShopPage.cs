@@ -49,10 +49,11 @@ sealed class ShopPage : IGalleryPage
 
     static void DrawOffers(Gallery gallery, TestGame game)
     {
-        var sale = new Sale(new() { ["endTime"] = Clock.Now.AddHours(50).ToUnixTimeSeconds() });
-        gallery.Window<HallSaleActivityWindow>(game, "sale", sale);
-        gallery.Window<HallSale2ActivityWindow>(game, "sale2", sale);
-        gallery.Window<HallPayment>(game, "payment", sale.Entry);
+        var end = Clock.Now.AddHours(50).ToUnixTimeMilliseconds();
+        var entry = new Json { ["productId"] = ChargeHelper.HallSaleProductsID[0], ["endTime"] = end / 1000 };
+        gallery.Window<HallSaleActivityWindow>(game, "sale", end, entry);
+        gallery.Window<HallSale2ActivityWindow>(game, "sale2", end, entry);
+        gallery.Window<HallPayment>(game, "payment", entry);
         gallery.Window<ADDailyCoinWindow>(game, "free-coins");
         game.Open<ADRewardCoinWindow>();
         gallery.Shot(game.Wait(0.8), "free-coins-earned");

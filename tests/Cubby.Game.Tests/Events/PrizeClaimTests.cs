@@ -1,0 +1,58 @@
+namespace Cubby.Game.Tests;
+
+/// <summary>Claims of prizes that the server pays, against answers that carry no more than they must.</summary>
+public sealed class PrizeClaimTests
+{
+    static readonly Json Claim = new() { ["type"] = "league", ["sn"] = "2030-03-04" };
+
+    // The server is not asked: the test gives each answer, as a server that sends only the fields of the protocol.
+    [Theory]
+    [InlineData(
+        PrizeClaims.MatchPrize,
+        """{"code": 0, "type": "league", "prize_list": [{"id": 1, "num": 40}]}""",
+        true
+    )]
+    [InlineData(PrizeClaims.MatchPrize, """{"code": 0, "type": "team_star", "prize_list": []}""", false)]
+    [InlineData(PrizeClaims.MatchPrize, """{"code": 0, "sn": "2030-02-25", "type": "league"}""", false)]
+    [InlineData(PrizeClaims.TeamChest, """{"code": 0}""", true)]
+    [InlineData(PrizeClaims.TeamChest, """{"code": 7}""", true)]
+    public void An_answer_of_the_claim_s_command_answers_it_unless_it_names_another(
+        string command,
+        string answer,
+        bool answers
+    )
+    {
+        using var game = TestGame.InLobby(40, options: new() { Online = true }).RunUntilIdle(2);
+        ProtocolConfig.Instance.Protocols[command]!["cmd"] = command + "_unheard";
+        List<Json?> answered = [];
+        PrizeClaims.Instance.Claim(command, Claim, answered.Add);
+        game.Step(2);
+        Assert.Empty(answered);
+
+        ViewComponent.SendNotification(ProtocolConfig.NoticeOf(command), Json.Parse(answer));
+        Assert.Equal(answers ? 1 : 0, answered.Count);
+        Assert.Equal(!answers, PrizeClaims.IsPending(command, Claim.GetString("sn")));
+    }
+
+    // The answer goes to a notice that nobody hears, while the link stays up; the claim asked for again is sent again.
+    [Fact]
+    public void A_claim_whose_answer_was_lost_on_a_live_link_is_sent_again_when_it_is_asked_for_again()
+    {
+        using var game = TestGame.InLobby(40, options: new() { Online = true }).RunUntilIdle(2);
+        var protocol = ProtocolConfig.Instance.Protocols[PrizeClaims.TeamChest]!;
+        var notice = protocol.GetString("notice");
+        var args = new Json { ["sn"] = "nothing" };
+        List<Json?> answered = [];
+        protocol["notice"] = "Notice_nobody_hears";
+        PrizeClaims.Instance.Claim(PrizeClaims.TeamChest, args, answered.Add);
+        game.Step(3);
+        Assert.Empty(answered);
+        Assert.True(TCP.IsConnected());
+
+        protocol["notice"] = notice;
+        PrizeClaims.Instance.Claim(PrizeClaims.TeamChest, args, answered.Add);
+        game.Step(3);
+        Assert.Single(answered);
+        Assert.False(PrizeClaims.IsPending(PrizeClaims.TeamChest, "nothing"));
+    }
+}
