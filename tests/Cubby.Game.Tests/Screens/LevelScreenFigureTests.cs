@@ -4,6 +4,8 @@ namespace Cubby.Game.Tests;
 public sealed class LevelScreenFigureTests
 {
     const string Board = "moves 9; goals green 99; colours red blue; | rrbb; | rrbb; | bbrr; | bbrr";
+    const string ThreeGoals = "moves 9; goals green 9, crate 9, red 9; colours red blue; | rrbb; | rrbb";
+    const string TwoGoals = "moves 9; goals green 9, crate 9; colours red blue; | rrbb; | rrbb";
 
     // Each row brings a level into a state and reads one thing off it.
     static readonly Dictionary<string, (Func<TestGame, object> Read, object Expected)> Rows = new()
@@ -92,6 +94,33 @@ public sealed class LevelScreenFigureTests
                 Effect.Exists("UIeffect_skill_firework_loop_Animation")
                 && Effect.Exists("UIeffect_skill_firework_ignition_Animation"),
             true
+        ),
+        ["banner: three goals close up by 50"] = (
+            game => game.EnterLevel(ThreeGoals).Wait(0.5).Node("goalLayout").Get<RowLayout>()!.Spacing,
+            -50f
+        ),
+        ["start window: four goals close up by 50, their icons apart"] = (
+            game =>
+            {
+                game.LoadLevel("moves 9\ngoals green 9, crate 9, red 9, blue 9\n| rrbb");
+                game.Open<HallGameTipWindow>();
+                game.Wait(1);
+                var icons = game.Node("goalLayout").GetAllInChildren<GoalItem>().Select(icon => icon.Node).ToList();
+                return (
+                    game.Node("goalLayout").Get<RowLayout>()!.Spacing,
+                    icons[1].WorldPosition.X - icons[0].WorldPosition.X > GoalItem.Side * icons[0].WorldScale.X
+                );
+            },
+            (-50f, true)
+        ),
+        ["out of moves: two goals stand side by side"] = (
+            game =>
+                Open<GameNoMovesWindow>(game.EnterLevel(TwoGoals).PassBanner(), args: 0)
+                    .NodesNamed("goal")
+                    .Select(node => node.Get<RowLayout>())
+                    .Single(row => row is not null)!
+                    .Spacing,
+            0f
         ),
         ["glove: its three moves"] = (
             _ => string.Join(" ", Skeleton.AnimationsOf("daojv_quanji").Order()),
