@@ -122,6 +122,16 @@ public sealed class LevelScreenFigureTests
                     .Spacing,
             0f
         ),
+        ["fireworks: the energy's tip shows 1 right of and 0.8 above the bar's end"] = (
+            game =>
+            {
+                game.WithPlans("plan_fireworks_level=1").EnterLevel("goals crate 9; | H g g g; | r r b 1", 24);
+                game.PassBanner().TapCell(0, 1).RunUntil(() => game.Shows("tip"));
+                var offset = game.Node("tip").WorldPosition - game.Scene.InfoView.Fireworks.Icon.WorldPosition;
+                return (MathF.Round(offset.X, 2), MathF.Round(offset.Y, 1));
+            },
+            (1f, 0.8f)
+        ),
         ["glove: its three moves"] = (
             _ => string.Join(" ", Skeleton.AnimationsOf("daojv_quanji").Order()),
             "effect_chidouren effect_chidouren_ready effect_chidouren_start"
