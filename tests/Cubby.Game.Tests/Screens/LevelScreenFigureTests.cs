@@ -132,6 +132,7 @@ public sealed class LevelScreenFigureTests
             },
             (1f, 0.8f)
         ),
+        ["tutorial: the hand's tap"] = (_ => Skeleton.AnimationsOf("guide_hand").Single(), "UIeffect_hand_click_2"),
         ["glove: its three moves"] = (
             _ => string.Join(" ", Skeleton.AnimationsOf("daojv_quanji").Order()),
             "effect_chidouren effect_chidouren_ready effect_chidouren_start"
