@@ -132,6 +132,20 @@ public sealed class LevelScreenFigureTests
             },
             (1f, 0.8f)
         ),
+        ["won: with no reward the win picture stands 130 above the rate prompt"] = (
+            game =>
+            {
+                LayerConfigModel.Instance.LevelRate["switch"] = 1;
+                LayerConfigModel.Instance.Data.EnsureObject("house_game_config")["reward_level"] = Json.ArrayOf([0]);
+                game.Open<GameSuccessDanceWindow>(false);
+                return (
+                    game.Wait(1).Shows("ratePart"),
+                    game.Shows("winImg"),
+                    game.Node("panelLayout").Get<ColumnLayout>()!.Spacing
+                );
+            },
+            (true, true, 130f)
+        ),
         ["tutorial: the hand's tap"] = (_ => Skeleton.AnimationsOf("guide_hand").Single(), "UIeffect_hand_click_2"),
         ["glove: its three moves"] = (
             _ => string.Join(" ", Skeleton.AnimationsOf("daojv_quanji").Order()),
