@@ -19,8 +19,13 @@ public class LuckySpinTests
         using var game = TestGame.WithAds(Level, NoSale);
         Tune(Kind.Ad, """{"startTimes": 9, "steps": "3", "maxTimes": 1}""");
         Tune(Kind.Coin, """{"startTimes": 1, "startRate": 1, "maxRate": 1, "steps": "4", "maxTimes": 1}""");
-        game.RunOutOfMoves(Level).Tap("lucky_spin").Wait(1).Tap("spin_for_ad").WatchAd().Back();
+        game.RunOutOfMoves(Level).Tap("lucky_spin").Wait(1);
+        var wheel = game.NodesNamed(nameof(PrizeWheel)).Single().Get<PrizeWheel>()!;
+        Assert.Equal(PrizeWheel.IdleState, wheel.State);
+        game.Tap("spin_for_ad").WatchAd().Back().Wait(3.9);
+        Assert.Equal("Spin", wheel.State);
         game.RunUntil(() => game.CanTap("claim"));
+        Assert.StartsWith("stop", wheel.State);
         Assert.Equal(0, game.NodesNamed("prizes").Single().WorldRotation % 360, tolerance: 0.1);
 
         game.Tap("claim").Back().Wait(2.1);

@@ -4,6 +4,8 @@ namespace Cubby.Game.Tests;
 public sealed class LevelScreenFigureTests
 {
     const string Board = "moves 9; goals green 99; colours red blue; | rrbb; | rrbb; | bbrr; | bbrr";
+    const string ThreeGoals = "moves 9; goals green 9, crate 9, red 9; colours red blue; | rrbb; | rrbb";
+    const string TwoGoals = "moves 9; goals green 9, crate 9; colours red blue; | rrbb; | rrbb";
 
     // Each row brings a level into a state and reads one thing off it.
     static readonly Dictionary<string, (Func<TestGame, object> Read, object Expected)> Rows = new()
@@ -93,6 +95,58 @@ public sealed class LevelScreenFigureTests
                 && Effect.Exists("UIeffect_skill_firework_ignition_Animation"),
             true
         ),
+        ["banner: three goals close up by 50"] = (
+            game => game.EnterLevel(ThreeGoals).Wait(0.5).Node("goalLayout").Get<RowLayout>()!.Spacing,
+            -50f
+        ),
+        ["start window: four goals close up by 50, their icons apart"] = (
+            game =>
+            {
+                game.LoadLevel("moves 9\ngoals green 9, crate 9, red 9, blue 9\n| rrbb");
+                game.Open<HallGameTipWindow>();
+                game.Wait(1);
+                var icons = game.Node("goalLayout").GetAllInChildren<GoalItem>().Select(icon => icon.Node).ToList();
+                return (
+                    game.Node("goalLayout").Get<RowLayout>()!.Spacing,
+                    icons[1].WorldPosition.X - icons[0].WorldPosition.X > GoalItem.Side * icons[0].WorldScale.X
+                );
+            },
+            (-50f, true)
+        ),
+        ["out of moves: two goals stand side by side"] = (
+            game =>
+                Open<GameNoMovesWindow>(game.EnterLevel(TwoGoals).PassBanner(), args: 0)
+                    .NodesNamed("goal")
+                    .Select(node => node.Get<RowLayout>())
+                    .Single(row => row is not null)!
+                    .Spacing,
+            0f
+        ),
+        ["fireworks: the energy's tip shows 1 right of and 0.8 above the bar's end"] = (
+            game =>
+            {
+                game.WithPlans("plan_fireworks_level=1").EnterLevel("goals crate 9; | H g g g; | r r b 1", 24);
+                game.PassBanner().TapCell(0, 1).RunUntil(() => game.Shows("tip"));
+                var offset = game.Node("tip").WorldPosition - game.Scene.InfoView.Fireworks.Icon.WorldPosition;
+                return (MathF.Round(offset.X, 2), MathF.Round(offset.Y, 1));
+            },
+            (1f, 0.8f)
+        ),
+        ["won: with no reward the win picture stands 130 above the rate prompt"] = (
+            game =>
+            {
+                LayerConfigModel.Instance.LevelRate["switch"] = 1;
+                LayerConfigModel.Instance.Data.EnsureObject("house_game_config")["reward_level"] = Json.ArrayOf([0]);
+                game.Open<GameSuccessDanceWindow>(false);
+                return (
+                    game.Wait(1).Shows("ratePart"),
+                    game.Shows("winImg"),
+                    game.Node("panelLayout").Get<ColumnLayout>()!.Spacing
+                );
+            },
+            (true, true, 130f)
+        ),
+        ["tutorial: the hand's tap"] = (_ => Skeleton.AnimationsOf("guide_hand").Single(), "UIeffect_hand_click_2"),
         ["glove: its three moves"] = (
             _ => string.Join(" ", Skeleton.AnimationsOf("daojv_quanji").Order()),
             "effect_chidouren effect_chidouren_ready effect_chidouren_start"

@@ -10,11 +10,16 @@ public sealed class QuitWarningTests
     [InlineData(false, false, false, "quit_life")]
     [InlineData(false, false, true, "quit_kept_life")]
     [InlineData(true, false, false, "QuitCrown_stn")]
-    [InlineData(true, false, true, "quit_crown_kept_life")]
-    [InlineData(false, true, true, "quit_collect_kept_life")]
+    [InlineData(true, false, true, "QuitCrown_stn")]
+    [InlineData(false, true, true, "QuitCollect_stn")]
     [InlineData(true, true, false, "QuitCollectAndCrown_stn")]
-    [InlineData(true, true, true, "quit_collect_and_crown_kept_life")]
-    public void Names_a_life_only_when_giving_up_costs_one(bool streak, bool pieces, bool unlimited, string warning)
+    [InlineData(true, true, true, "QuitCollectAndCrown_stn")]
+    public void Names_a_life_only_when_nothing_else_is_at_stake_and_giving_up_costs_one(
+        bool streak,
+        bool pieces,
+        bool unlimited,
+        string warning
+    )
     {
         using var game = TestGame.InLevel(Level);
         GameRunningData.Instance.LastGameData.CrownLevel = streak ? 2 : 0;

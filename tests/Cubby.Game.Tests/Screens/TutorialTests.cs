@@ -148,16 +148,18 @@ public class TutorialTests
     // The tip lies on the screen, clear of the lit cells and items, the hand, and the goals and moves.
     static void AssertTipLeavesTheStepInView(TestGame game)
     {
-        var tip = ScreenBox(game.NodesNamed("guide_tip").Single());
-        var cell = Rect.Around(Vector2.Zero, Vector2.One);
         var step = game.Scene.Guidewindow.NowConfig!;
+        var tip = ScreenBox(game.NodesNamed(step.IsForced ? "tip" : "tip_btn").Single());
+        var cell = Rect.Around(Vector2.Zero, Vector2.One);
         var lit = LevelManager
             .Slots.Where(slot =>
                 step.HighLightSlots.Contains(slot.Index)
                 || (step.HighLightHinder != 0 && slot.Shape?.TypeBit == step.HighLightHinder)
             )
             .Select(slot => cell.Transform(slot.Node.LocalToScreen));
-        var hands = game.NodesNamed("hand").SelectMany(hand => hand.Children).Select(ScreenBox);
+        var hands = game.NodesNamed("hand")
+            .SelectMany(hand => hand.GetAllInChildren<Image>())
+            .Select(image => ScreenBox(image.Node));
         var bar = new[] { game.Scene.InfoView.Goal, game.Scene.InfoView.Step }.Select(ScreenBox);
         Assert.Equal(tip, tip.Intersect(Screen.Rect));
         Assert.All(

@@ -16,6 +16,8 @@ sealed partial class OpenLuckySpinMovesWindow : BaseWindow
     const int CoinPrizeShownEvent = 204682040;
     const int CoinClaimedEvent = 204682041;
     const int ClosedEvent = 204682042;
+    const float SpeedChangeTime = 2;
+    const float Duration = 2;
 
     Kind type;
     Phase phase;
@@ -43,6 +45,12 @@ sealed partial class OpenLuckySpinMovesWindow : BaseWindow
             OnClickCloseBtn();
     }
 
+    public override void Init(params object?[] args)
+    {
+        base.Init(args);
+        wheel.OnAnimationIntEvent = OnRotateAniFinish;
+    }
+
     protected override void OnShow(object?[] args) => Offer(args.Required<Kind>(0));
 
     protected override void OnUpdate() => ResumeAsTopWindow();
@@ -59,6 +67,8 @@ sealed partial class OpenLuckySpinMovesWindow : BaseWindow
         var slots = Model.GetRewardList(kind, Revives);
         targetProp = slots.FirstOrDefault();
         ShowOffer(slots, Model.GetDefaultReward(kind, Revives));
+        wheel.Play(PrizeWheel.IdleState);
+        wheel.SetInteger(PrizeWheel.EndIndex, -1);
         Enter(Phase.Ready);
         SlideIn();
         if (kind == Kind.Ad)
@@ -107,8 +117,27 @@ sealed partial class OpenLuckySpinMovesWindow : BaseWindow
     void Spin()
     {
         Enter(Phase.Spinning);
-        wheel.Spin(ShowReward);
+        PlaySpinRotateAni();
     }
+
+    // The wheel speeds up, turns at its top speed, and then stops by one of its variants on the prize, which was drawn before.
+    void PlaySpinRotateAni()
+    {
+        wheel.Spin();
+        After(
+            SpeedChangeTime + Duration,
+            () =>
+            {
+                var variant = Rng.Cosmetic.Range(0, PrizeWheel.StopVariants);
+                GameSetting.PlayEffect(
+                    variant == PrizeWheel.StopVariants - 1 ? "luckyspin_low_speed1" : "luckyspin_low_speed2"
+                );
+                wheel.SetInteger(PrizeWheel.EndIndex, variant);
+            }
+        );
+    }
+
+    void OnRotateAniFinish(int variant) => ShowReward();
 
     void ShowReward()
     {

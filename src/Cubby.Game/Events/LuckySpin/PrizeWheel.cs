@@ -1,8 +1,17 @@
 namespace Cubby.Events;
 
-/// <summary>The wheel of the lucky spin. It turns idly until it is spun, and always stops on its first slot.</summary>
+/// <summary>
+/// The wheel of the lucky spin, played as an animation by state: it turns idly in <see cref="IdleState"/> until it is
+/// spun, and a stop variant set as <see cref="EndIndex"/> brings it to rest on its first slot, which it then reports.
+/// </summary>
 sealed class PrizeWheel : ViewComponent
 {
+    public const string IdleState = "UIeffect_luckyspin_constant";
+    public const string EndIndex = "endIndex";
+
+    /// <summary>How many ways it has of coming to rest.</summary>
+    public const int StopVariants = 3;
+
     const float Side = 520;
     const float PrizeRadius = 158;
     const float PrizeSide = 100;
@@ -15,13 +24,12 @@ sealed class PrizeWheel : ViewComponent
     const float TopSpeed = 720;
 
     const float SpeedUpSeconds = 2;
-    const float TopSpeedSeconds = 2;
     const float SettleSeconds = 0.5f;
     const float SlotDegrees = 360f / LuckySpinMovesModel.SlotCount;
     const string IdleSound = "loopSounds/luckyspin_normal_speed";
     const string FastSound = "loopSounds/luckyspin_fast_speed";
 
-    // It comes to rest short of the slot's middle, on it, or nearly past the slot.
+    // By stop variant, it comes to rest short of the slot's middle, on it, or nearly past the slot.
     static readonly float[] Overshoots = [-17, 0, 19];
 
     readonly Node[] lights = [.. Enumerable.Range(0, LightCount).Select(Light)];
@@ -29,8 +37,14 @@ sealed class PrizeWheel : ViewComponent
     Node prizes = null!;
     float speed;
     string? loop;
+    int endIndex = -1;
 
-    /// <summary>Fills the slots, repeating a list that is too short, and turns idly.</summary>
+    /// <summary>The end event, with the stop variant that has brought it to rest.</summary>
+    public Action<int>? OnAnimationIntEvent { get; set; }
+
+    public string State { get; private set; } = IdleState;
+
+    /// <summary>Fills the slots, repeating a list that is too short.</summary>
     public void Show(IReadOnlyList<PropInfo> slots)
     {
         prizes.DestroyChildren();
@@ -42,17 +56,43 @@ sealed class PrizeWheel : ViewComponent
             );
         disc.Rotation = Rng.Cosmetic.Range(0f, 360);
         KeepPrizesUpright();
+    }
+
+    /// <summary>Restarts a state; only the idle one is started from outside.</summary>
+    public void Play(string state)
+    {
+        if (state != IdleState)
+        {
+            Log.Error("PrizeWheel has no state " + state);
+            return;
+        }
+        disc.KillTweens();
+        State = state;
         speed = IdleSpeed;
         ReplaceLoop(IdleSound);
     }
 
-    public void Spin(Action stopped)
+    /// <summary>Sets the stop variant, 0 to 2, which brings a spinning wheel to rest; -1 keeps it turning.</summary>
+    public void SetInteger(string name, int value)
     {
+        if (name != EndIndex)
+        {
+            Log.Error("PrizeWheel has no parameter " + name);
+            return;
+        }
+        endIndex = value;
+        if (endIndex >= 0 && State == nameof(Spin))
+            Stop(endIndex);
+    }
+
+    /// <summary>Speeds the wheel up from however fast it turns, until a stop variant is set.</summary>
+    public void Spin()
+    {
+        State = nameof(Spin);
         ReplaceLoop(null);
         GameSetting.PlayEffect("luckyspin_high_speed");
         Tween.Number(speed, TopSpeed, SpeedUpSeconds, value => speed = value).SetEase(Ease.InOutSine);
         After(SpeedUpSeconds, () => ReplaceLoop(FastSound));
-        After(SpeedUpSeconds + TopSpeedSeconds, () => Stop(stopped));
     }
 
     protected override Node Layout() =>
@@ -91,11 +131,10 @@ sealed class PrizeWheel : ViewComponent
         return Kit.Picture("events/spin_light", 44).At(LightRadius * sin, LightRadius * cos);
     }
 
-    void Stop(Action stopped)
+    void Stop(int variant)
     {
-        var variant = Rng.Cosmetic.Range(0, Overshoots.Length);
+        State = $"stop{variant}";
         ReplaceLoop(null);
-        GameSetting.PlayEffect(variant == Overshoots.Length - 1 ? "luckyspin_low_speed1" : "luckyspin_low_speed2");
         var rest = MathF.Floor(disc.Rotation / 360) * 360 - 360;
         var end = rest - Overshoots[variant];
 
@@ -106,7 +145,7 @@ sealed class PrizeWheel : ViewComponent
             .Sequence(disc)
             .Append(disc.RotateTo(end, seconds).SetEase(Ease.OutQuad))
             .Append(disc.RotateTo(rest, SettleSeconds).SetEase(Ease.InOutSine))
-            .OnComplete(stopped);
+            .OnComplete(() => OnAnimationIntEvent?.Invoke(variant));
     }
 
     void ReplaceLoop(string? next)

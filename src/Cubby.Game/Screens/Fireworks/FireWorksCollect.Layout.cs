@@ -7,6 +7,9 @@ sealed partial class FireWorksCollect
 
     static readonly Colour GainColour = Colour.Bytes(56, 249, 4);
 
+    /// <summary>Where the "+N" of landed energy shows, from the end point of the energy's flight, in world units.</summary>
+    public static readonly Vector2 TipOffset = new(1, 0.8f);
+
     ProgressBar slider = null!;
     Node collectSuccessObj = null!;
     Node willUseObj = null!;
@@ -59,8 +62,9 @@ sealed partial class FireWorksCollect
         Effect.PlayOnce("firework_energy_landed", Icon);
         GameSetting.PlayEffect("firework_energy");
 
-        var gain = Icon.Add(Kit.Label(Styles.Number.Sized(44) with { Colour = GainColour }, text: $"+{energy}"));
-        gain.At(76, 0).OnLayer(Layers.Max);
+        var gain = Icon.Add(Kit.Label(Styles.Number.Sized(44) with { Colour = GainColour }, text: $"+{energy}"))
+            .Named("tip");
+        gain.OnLayer(Layers.Max).WorldPosition = Icon.WorldPosition + TipOffset;
         Tween
             .Sequence(gain)
             .Append(gain.PopIn())

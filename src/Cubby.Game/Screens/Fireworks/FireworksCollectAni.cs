@@ -31,8 +31,14 @@ static class FireworksCollectAni
             .Sequence(ball)
             .Append(ball.MoveTo(start + nudge, PopSeconds).SetEase(Ease.OutBack))
             .Join(ball.ScaleTo(1, PopSeconds).SetEase(Ease.OutBack))
+            .AppendCallback(() => MoveToTarget(ball, control, end, seconds, arrived));
+    }
+
+    // The swing from where the ball has popped to, along the bend, into the bar.
+    static void MoveToTarget(Node ball, Vector2 control, Vector2 end, float seconds, Action arrived) =>
+        Tween
+            .Sequence(ball)
             .Append(ball.ArcTo(control, end, seconds).SetEase(Ease.InSine))
             .AppendCallback(ball.Destroy)
             .OnComplete(arrived);
-    }
 }

@@ -7,6 +7,9 @@ sealed class GoalItem : ViewComponent
     public const float Side = 124;
     public const int MostGoals = 4;
 
+    // The room beside an icon in a row of goals, which the row's negative spacing takes back.
+    const float Padding = 54;
+
     const float HitSeconds = 0.22f;
     const float HitStrength = 0.2f;
 
@@ -30,9 +33,18 @@ sealed class GoalItem : ViewComponent
         && GameStartAnimationWindow.Instance is null
         && (ItemType != GoalType.Bubble || CollectionManager.Instance?.CheckCreateBubbleItemFinish() == true);
 
-    /// <summary>As many hidden icons as a level can have goals.</summary>
-    public static IEnumerable<Node> Icons() =>
-        Enumerable.Range(0, MostGoals).Select(_ => Kit.View<GoalItem>().Hidden());
+    /// <summary>As many hidden icons as a level can have goals; <paramref name="padded"/> for a row spaced by <see cref="SpaceRow"/>.</summary>
+    public static IEnumerable<Node> Icons(bool padded = false) =>
+        Enumerable
+            .Range(0, MostGoals)
+            .Select(_ => Kit.View<GoalItem>().Sized(padded ? Side + Padding : Side, Side).Hidden());
+
+    /// <summary>Spaces a row of two or more goals by their number, as the goal rows of the level's windows are.</summary>
+    public static void SpaceRow(Node row, int goals)
+    {
+        if (goals >= 2 && Const.GOAL_SPACE.TryGetValue($"SPACE_{goals}", out var spacing))
+            row.Get<RowLayout>()!.Spacing = spacing;
+    }
 
     /// <summary>Shows a level's goals in the icons below a node, and hides the rest.</summary>
     public static void Fill(Node row, IReadOnlyList<LevelGoal> goals, float scale = 1)
@@ -112,6 +124,7 @@ sealed class GoalItem : ViewComponent
         static float Jolt(float share) => HitStrength * MathF.Cos(share * MathF.Tau) * (1 - share);
     }
 
+    // The icon keeps its side however wide its cell is.
     protected override Node Layout() =>
         Kit.Area(Side, Side)
             .With(

@@ -5,6 +5,9 @@ sealed class NoMovesGoalItem : ViewComponent
 {
     const float Side = 120;
 
+    // The room beside a goal, which the row's negative spacing takes back.
+    const float Padding = 58;
+
     Label numLabel = null!;
     Image goalSpr = null!;
     Node okImage = null!;
@@ -22,6 +25,7 @@ sealed class NoMovesGoalItem : ViewComponent
     /// <summary>Shows a level's goals in the cells below a row, and hides the rest; the pictures only when asked.</summary>
     public static void ShowGoals(Node row, IReadOnlyList<LevelGoal> goals, bool withPictures)
     {
+        GoalItem.SpaceRow(row, goals.Count);
         foreach (var (index, cell) in row.GetAllInChildren<NoMovesGoalItem>().ToList().Index())
         {
             cell.Reset();
@@ -80,7 +84,7 @@ sealed class NoMovesGoalItem : ViewComponent
     }
 
     protected override Node Layout() =>
-        Kit.Area(Side, 138)
+        Kit.Area(Side + Padding, 138)
             .With(
                 Kit.Area(92, 92).At(0, 20).With(goalSpr = new() { Fit = ImageFit.Contain }),
                 Kit.Picture("kit/check", 48).Named("ok_image").At(38, -12).Hidden().Bind(out okImage),

@@ -16,6 +16,13 @@ sealed class GuideTip : ViewComponent
         goOn.SetActive(anyTapGoesOn);
     }
 
+    /// <summary>Names the tip and its text by what a tap on it does.</summary>
+    public void Name(string tip, string label)
+    {
+        Node.Name = tip;
+        text.Node.Name = label;
+    }
+
     protected override Node Layout() =>
         Kit.Picture("kit/bubble", Width, Height)
             .With(

@@ -9,6 +9,7 @@ sealed partial class NewHandGuidewindow
     const float HandSeconds = 0.25f;
     const float BigArrow = 90;
     const float SmallArrow = 60;
+    const string HandAnimation = "UIeffect_hand_click_2";
 
     GuideTip tip = null!;
     Node pointers = null!;
@@ -17,7 +18,7 @@ sealed partial class NewHandGuidewindow
         new Node("guide_overlay") { Tag = BoardPointer.GuideTag }
             .Stretched()
             .With(new HitArea())
-            .With(Kit.View(out tip).Named("guide_tip"), new Node("pointers").Ordered(2).Bind(out pointers));
+            .With(Kit.View(out tip).Named("tip"), new Node("pointers").Ordered(2).Bind(out pointers));
 
     // A step may open while cubes are still coming in.
     protected override void OnCreate()
@@ -89,6 +90,7 @@ sealed partial class NewHandGuidewindow
     {
         var node = tip.Node.At(0, 0).Scaled(step.TipScale);
         tip.Say(Guide.GetWord(step.TipText), anyTapGoesOn: !step.IsForced);
+        tip.Name(step.IsForced ? "tip" : "tip_btn", step.IsForced ? "lab" : "tip_btn_lab");
         if (LevelManager.GetSlot(step.TipFollowSlotPos ?? -1) is { } slot)
             node.WorldPosition = node.WorldPosition with { Y = slot.WorldPosition.Y };
         node.Y += step.TipPosY;
@@ -106,7 +108,7 @@ sealed partial class NewHandGuidewindow
             Log.Error("slot is out of range or slot is not shape");
             return;
         }
-        var hand = pointers.Add(Kit.PointingHand().Scaled(0.5f));
+        var hand = pointers.Add(new Node("hand").With(Skeleton.Create("guide_hand", HandAnimation)).Scaled(0.5f));
         hand.WorldPosition = target.WorldPosition;
         hand.ScaleTo(1, HandSeconds);
 
@@ -117,7 +119,10 @@ sealed partial class NewHandGuidewindow
 
     void SetArrow(GuideArrow arrow)
     {
-        var node = pointers.Add(Kit.Picture("kit/arrow", arrow.IsBig ? BigArrow : SmallArrow));
+        var node = pointers.Add(
+            Kit.Picture("kit/arrow", arrow.IsBig ? BigArrow : SmallArrow)
+                .Named(arrow.IsBig ? "arrow_big" : "arrow_small")
+        );
         node.Rotated(arrow.Degrees).Scaled(arrow.Scale).Hidden();
         After(arrow.Follows == ArrowFollowType.BtnTip ? TipArrowDelay : 0, Appear);
 

@@ -61,8 +61,8 @@ sealed partial class NewHandGuidewindow
         var scale = hand.Scale;
         hand.Scale = Vector2.One;
         var tap = Vector2.TransformNormal(Kit.HandTap, hand.LocalToScreen);
-        var boxes = hand
-            .Children.Select(ScreenBox)
+        var boxes = hand.GetAllInChildren<Image>()
+            .Select(image => ScreenBox(image.Node))
             .Select(box => box.Union(new(box.Min + tap, box.Max + tap)))
             .ToList();
         hand.Scale = scale;

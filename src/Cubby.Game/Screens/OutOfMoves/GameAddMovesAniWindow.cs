@@ -9,6 +9,7 @@ sealed class GameAddMovesAniWindow : BaseWindow
     public const int UsualMoves = 5;
 
     const float AppearScale = 0.5f;
+    const float PoppedScale = 1;
     const float EndScale = 0.8f;
     const float PopSeconds = 0.5f;
     const float FlightSeconds = 2;
@@ -59,8 +60,7 @@ sealed class GameAddMovesAniWindow : BaseWindow
 
     protected override void OnShow(object?[] args)
     {
-        // Moves that are still on their way must not be lost to the next ones.
-        flight?.Complete();
+        FinishFlight();
         Timer.Cancel(closing);
 
         grant = new(args.At(0, UsualMoves), CanRevert: args.At(1, true), IsOffer: args.At(2, false));
@@ -69,10 +69,28 @@ sealed class GameAddMovesAniWindow : BaseWindow
         ChangeTouchMode(TouchMode.Screen);
         SendNotification(Const.Event.NOTICE_CHANGE_SWALLOW, true);
 
+        flight = Tween
+            .Sequence(badge)
+            .Append(badge.ScaleTo(PoppedScale, PopSeconds).SetEase(Ease.OutBack))
+            .AppendCallback(MoveToTarget);
+    }
+
+    // Moves that are still on their way must not be lost to the next ones.
+    void FinishFlight()
+    {
+        while (flight is { } running)
+        {
+            flight = null;
+            running.Complete();
+        }
+    }
+
+    /// <summary>The flight along a bend to the level's moves counter, where <see cref="MoveComplete"/> grants them.</summary>
+    void MoveToTarget()
+    {
         var target = GameFacade.InstanceScene?.InfoView.MoveText.Node ?? Node;
         flight = Tween
             .Sequence(badge)
-            .Append(badge.ScaleTo(1, PopSeconds).SetEase(Ease.OutBack))
             .Append(badge.ArcTo(Node.ToWorld(Bend), target.WorldPosition, FlightSeconds).SetEase(Ease.Linear))
             .Join(badge.ScaleTo(EndScale, FlightSeconds))
             .OnComplete(MoveComplete);

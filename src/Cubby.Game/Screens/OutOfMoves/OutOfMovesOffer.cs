@@ -122,7 +122,7 @@ abstract class OutOfMovesOffer : BaseWindow
 
     Node Goals() =>
         Kit.Well(Kit.ContentWidth, HeadHeight)
-            .With(Kit.Row(8, NoMovesGoalItem.Cells()).Named("goal").Bind(out goal))
+            .With(Kit.Row(0, NoMovesGoalItem.Cells()).Named("goal").Bind(out goal))
             .Bind(out goals);
 
     Node Warning() =>

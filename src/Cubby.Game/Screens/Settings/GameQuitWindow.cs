@@ -37,16 +37,12 @@ sealed class GameQuitWindow : BaseWindow
     {
         if (MonthActivityHelper.IsInSideLevel)
             return (Kit.Picture("kit/key", PictureSize).Named("loseKeyNode"), "quit_key");
-        var costsLife = !HeartHelper.IsInfiniteStrength();
         return (Stake.Crown(StakeNames.Quit), Stake.Challenge(StakeNames.Quit)) switch
         {
-            ({ } crown, { } pieces) => (
-                Row(crown, pieces),
-                costsLife ? "QuitCollectAndCrown_stn" : "quit_collect_and_crown_kept_life"
-            ),
-            ({ } crown, null) => (Row(crown), costsLife ? "QuitCrown_stn" : "quit_crown_kept_life"),
-            (null, { } pieces) => (Row(pieces), costsLife ? "QuitCollect_stn" : "quit_collect_kept_life"),
-            _ when costsLife => (
+            ({ } crown, { } pieces) => (Row(crown, pieces), "QuitCollectAndCrown_stn"),
+            ({ } crown, null) => (Row(crown), "QuitCrown_stn"),
+            (null, { } pieces) => (Row(pieces), "QuitCollect_stn"),
+            _ when !HeartHelper.IsInfiniteStrength() => (
                 Kit.Picture("screens/broken_heart", PictureSize).Pulsing().Named("panelNoCrown"),
                 "quit_life"
             ),

@@ -23,7 +23,7 @@ sealed partial class GameStartAnimationWindow
                     .At(-OffScreenX, 0)
                     .With(
                         Kit.Ribbon(Kit.Title("goals"), width: 520).At(Anchor.Top, 0, 0),
-                        Kit.Row(18, GoalItem.Icons()).At(0, -10).Bind(out goalLayout),
+                        Kit.Row(0, GoalItem.Icons(padded: true)).Named("goalLayout").At(0, -10).Bind(out goalLayout),
                         Kit.CloseButton(OnClickCloseBtn).At(Anchor.TopRight, -24, -26),
                         Medal().At(Anchor.Top, 0, 130).Bind(out medalObj),
                         AdOffer().At(Anchor.Bottom, 0, -76).Bind(out adObj)

@@ -30,7 +30,9 @@ sealed partial class GameStartAnimationWindow : ViewComponent
     /// <param name="times">Which try of the level this is.</param>
     public void Init(bool isMedalMatch, int times)
     {
-        GoalItem.Fill(goalLayout, ResourceManager.Level.GetGoalList(), GoalScale);
+        var goals = ResourceManager.Level.GetGoalList();
+        GoalItem.SpaceRow(goalLayout, goals.Count);
+        GoalItem.Fill(goalLayout, goals, GoalScale);
         medalObj.SetActive(isMedalMatch);
         if (isMedalMatch)
             SetMedalMatchWinData(Math.Clamp(times, 1, Medals.Length));

@@ -44,7 +44,9 @@ partial class HallGameTipWindow
             .At(0, -40);
     }
 
-    Node Goals() => Kit.Well(Kit.ContentWidth, 168).With(Kit.Row(4, GoalItem.Icons()).At(0, 8).Bind(out goalLayout));
+    Node Goals() =>
+        Kit.Well(Kit.ContentWidth, 168)
+            .With(Kit.Row(0, GoalItem.Icons(padded: true)).Named("goalLayout").At(0, 8).Bind(out goalLayout));
 
     // Inside the dialog: above it they would cover the level's goals and moves when the window opens in a level. Their row
     // keeps its height when none shows, so that the buttons stand where they stood whichever marks are due.

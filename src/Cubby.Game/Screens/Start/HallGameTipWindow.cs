@@ -33,7 +33,9 @@ partial class HallGameTipWindow : BaseWindow
         BIClientLog.HALL_START_WINDOW_SHOW();
         AdOffer.Reset();
         ShowMarks();
-        GoalItem.Fill(goalLayout, ResourceManager.Level.GetGoalList(), GoalScale);
+        var goals = ResourceManager.Level.GetGoalList();
+        GoalItem.SpaceRow(goalLayout, goals.Count);
+        GoalItem.Fill(goalLayout, goals, GoalScale);
         SetLevelNeed();
         ShowBoosters(args.At<IReadOnlyList<int>>(0) ?? []);
         ShowPlayButtons();

@@ -10,6 +10,10 @@ abstract partial class GameSuccessWindow
     const float RoleSeconds = 0.3f;
     const float ThumbSide = 76;
 
+    // As the dialog spaces its content; with no reward to show, the win picture stands further above the rate prompt.
+    const float PanelSpacing = 22;
+    const float WinImgSpacing = 130;
+
     static readonly Vector2 RoleExit = new(500, -100);
 
     // With an insert the stars are smaller, so that the title stays clear of the task banner at the top.
@@ -35,6 +39,7 @@ abstract partial class GameSuccessWindow
     Node ratePart = null!;
     Node ratingObj = null!;
     Node ratedObj = null!;
+    Node panelLayout = null!;
     Node role = null!;
     Node role2 = null!;
 
@@ -49,7 +54,7 @@ abstract partial class GameSuccessWindow
         var insert = Insert();
         ContinueBtn = Kit.Button("LvSuccess_btn", ButtonColour.Green, OnClickContinueBtn, 400, 116).Named("continue");
         var starScale = insert is null ? 1 : InsertStarScale;
-        var dialog = Kit.Dialog("won_title", onClose: null, Stars(starScale), Prizes(), Rating(), insert, ContinueBtn);
+        var dialog = Kit.Dialog("won_title", onClose: null, Stars(starScale), Panel(), insert, ContinueBtn);
         dialog.Add(Figures().At(Anchor.Top, 0, 10).Floating().Hidden(insert is not null)).SendToBack();
         // The story's button stands inside the frame, beside the continue button rather than against it.
         dialog.With(new Node("plot").With(PlotBtn).At(Anchor.BottomLeft, 64, 124).Scaled(0.75f).Floating());
@@ -90,6 +95,9 @@ abstract partial class GameSuccessWindow
         return Kit.Column(0, sky, points);
     }
 
+    // The rewards, or the win picture in their place, and the rate prompt.
+    Node Panel() => Kit.Column(PanelSpacing, Prizes(), Rating()).Named("panelLayout").Bind(out panelLayout);
+
     Node Prizes() =>
         Kit.Well(Kit.ContentWidth, 150)
             .With(
@@ -99,11 +107,13 @@ abstract partial class GameSuccessWindow
                         Kit.Picture("kit/trophy", 120).Pulsing(),
                         Kit.Text("won_praise", Styles.Rimmed("orange", 48), 320, 100)
                     )
+                    .Named("winImg")
                     .Bind(out winImg)
             );
 
     Node Rating() =>
         Kit.Area(Kit.ContentWidth, 80)
+            .Named("ratePart")
             .Bind(out ratePart)
             .With(
                 // The question takes what the thumbs leave of the row, so that in English it stays on one line.

@@ -93,6 +93,8 @@ abstract partial class GameSuccessWindow : BaseWindow
         ShowReward("coinObj", "coinText", "props/coin", WinRewards.ReserveCoins());
         winImg.SetActive(rewards.Children.Count == 0);
         ratePart.SetActive(WinRewards.AsksForRating);
+        if (winImg.ActiveSelf && ratePart.ActiveSelf)
+            panelLayout.Get<ColumnLayout>()!.Spacing = WinImgSpacing;
     }
 
     void OnClickRateBtn(int isLike)
