@@ -61,7 +61,7 @@ static partial class BIClientLog
             yield return ("level", level);
             yield return ("levelInfo", VkConst.NowTime);
             yield return ("isMaster", isMaster);
-            yield return ("masterIndex", isMaster ? MasterMatchModel.Instance.Stage : 0);
+            yield return ("masterIndex", isMaster ? MasterMatchModel.Instance.GetStage() : 0);
         }
         yield return ("sn", ABStrategyModel.Instance.Sn);
         yield return ("version", VkConst.NowVersion);

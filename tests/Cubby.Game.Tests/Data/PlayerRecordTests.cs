@@ -125,21 +125,23 @@ public class PlayerRecordTests
         User.CheckDayChange();
         (User.CurrentLevel, User.DifficultyData["playFailTimes"], config.DayPassLevel) = (14, 4, 6);
         config.CountAdPlay("noMovesAd");
+        config.CrownAdConfig["user_popup_count"] = 2;
 
         User.CheckDayChange();
-        Assert.Equal((4, 6, 1), Counters());
+        Assert.Equal((4, 6, 1, 2), Counters());
 
         game.MoveClock(TimeSpan.FromDays(1));
         User.CheckDayChange();
-        Assert.Equal((0, 0, 0), Counters());
+        Assert.Equal((0, 0, 0, 0), Counters());
         Assert.Equal(14, User.DifficultyData.GetInt("lastFailLevel"));
         Assert.Equal(2, config.DailyAdReward.GetInt("daily_ad_other", "day"));
 
-        (int, int, int) Counters() =>
+        (int, int, int, int) Counters() =>
             (
                 User.DifficultyData.GetInt("playFailTimes"),
                 config.DayPassLevel,
-                config.NoMovesAd.GetInt("hasPlayAdTimes")
+                config.NoMovesAd.GetInt("hasPlayAdTimes"),
+                config.CrownAdConfig.GetInt("user_popup_count")
             );
     }
 

@@ -162,6 +162,23 @@ public sealed class MatchTests
         Assert.Equal(share + 1000, Tickets.CurrentTickets);
     }
 
+    // A share that the server refuses, here for a match that it does not know, is not counted: the window says so and goes.
+    [Fact]
+    public void A_refused_share_of_the_ticket_match_pays_nothing_and_says_so()
+    {
+        using var game = TestGame.InLobby(46, options: Online).ComeBackAfter(TimeSpan.FromDays(2)).PassWindows();
+        Win(game, times: 1);
+        ReportWins(game, Tickets.TargetLevel);
+        game.ComeBackAfter(TimeSpan.FromDays(4)).ReachWindow<TicketMatchRewardWindow>();
+        var tickets = Tickets.CurrentTickets;
+        Tickets.Data["match_sn"] = "gone";
+
+        game.Tap("TicketMatchRewardWindow/claim").Wait(1);
+        Assert.Contains(Word.GetWord("match_unavailable"), game.Texts());
+        game.Wait(3);
+        Assert.Equal((tickets, false), (Tickets.CurrentTickets, game.IsOpen<TicketMatchRewardWindow>()));
+    }
+
     [Theory]
     [InlineData(" a.b@mail.example.org ", true)]
     [InlineData("a+b@example.org", false)]

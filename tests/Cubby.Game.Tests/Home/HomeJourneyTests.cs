@@ -115,6 +115,31 @@ public sealed class HomeJourneyTests
         Assert.False(game.IsOpen<HouseGuideMaskWindow>());
     }
 
+    // The guide hides the close button of the style choice; the window is used again, and the next choice has it back.
+    [Fact]
+    public void After_the_guide_the_next_choice_of_a_style_can_be_closed()
+    {
+        using var game = Rich();
+        game.DragToolTo(0).WaitFor<HouseChooseWindow>();
+        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_SHOW_HOUSE_GUIDE, HouseGuideController.ChooseStep);
+        Assert.False(game.Wait(0.5).Shows("HouseChooseWindow/close"));
+        game.Tap("style_2").Tap("confirm").HearOut();
+        HouseGuideMaskWindow.Dismiss();
+        game.Wait(1).DragToolTo(1).WaitFor<HouseChooseWindow>().Wait(0.5);
+        Assert.True(game.CanTap("HouseChooseWindow/close"));
+    }
+
+    // The guide's first letter can only be accepted: it has no close button, and the back key leaves it up.
+    [Fact]
+    public void The_first_letter_of_the_guide_can_only_be_accepted()
+    {
+        using var game = TestGame.Start(new() { Online = false }).Tap("policy_accept").HearOut().HearOut();
+        Assert.False(game.Shows("HouseLetterWindow/close"));
+        game.Back().Wait(1);
+        Assert.True(game.IsOpen<HouseLetterWindow>());
+        game.Tap("home_accept").Furnish(0).WaitFor<HouseGuideMaskWindow>();
+    }
+
     [Theory]
     [InlineData(9000, true)]
     [InlineData(0, false)]
@@ -183,6 +208,25 @@ public sealed class HomeJourneyTests
 
         game.Tap("room_list").Wait(1).Drag(new(150, 700), new(600, 700)).Wait(2).Tap("room_0/home_enter");
         game.RunUntil(() => game.Shows("fj0"));
+    }
+
+    // Rating a finished room pays its reward once: the gift leaves the button when it is granted.
+    [Fact]
+    public void Rating_a_finished_room_pays_once_however_often_it_is_rated()
+    {
+        using var game = Rich();
+        FurnishFrom(game, 0);
+        Home.IsFinishSuccessGuide = true;
+        HearOutUntil(game, () => game.CanTap("continue"));
+        var coins = UserInfoModel.Instance.Coins;
+        for (var rating = 0; rating < 2; rating++)
+        {
+            game.Tap("home_rate").Tap("HouseCommentWindow/like").Tap("home_submit").Wait(1);
+            if (game.IsOpen<ClaimRewardWindow>())
+                game.Tap("claim").Wait(2);
+        }
+        Assert.Equal(coins + 50, UserInfoModel.Instance.Coins);
+        Assert.True(game.IsOpen<HouseFinishWindow>());
     }
 
     // With the fan page switched off, nothing opens after the last room.

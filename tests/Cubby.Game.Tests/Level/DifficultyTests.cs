@@ -45,6 +45,17 @@ public sealed class DifficultyTests : IDisposable
         Assert.Equal([3, 3], Start(times: 2));
     }
 
+    // A level's own entry counts however few entries come before it.
+    [Theory]
+    [InlineData(80, "own")]
+    [InlineData(30, "range")]
+    [InlineData(60, null)]
+    public void A_level_finds_its_own_entry_or_its_range_in_a_short_table(int level, string? plan) =>
+        Assert.Equal(
+            plan,
+            Json.Parse("""{"1-50":{"plan":"range"},"80":{"plan":"own"}}""").ForLevel(level)?.GetString("plan")
+        );
+
     [Fact]
     public void The_highest_matching_rule_decides_and_a_bad_one_is_skipped()
     {

@@ -38,6 +38,21 @@ public class GiftTests
         Assert.True(ComeBack(game, 1).IsOpen<HallNewDailyRewardWindow>());
     }
 
+    // A list of past prizes shorter than the streak leaves those days without a picture; today's prize still pays.
+    [Fact]
+    public void A_streak_with_too_few_past_prizes_shows_the_days_and_pays_today()
+    {
+        using var game = TestGame.InLobby(level: 27, coins: 0).CloseWindows();
+        ActivityInfoModel.Instance.Data[VkConst.ActivityKey.DailyReward] = Json.Parse(
+            """{"sn":"d1","canDraw":true,"consecutive_days":4,"reward":{"id":1,"num":50},"prizes_received":[[{"id":1,"num":50}]]}"""
+        );
+        game.Open<HallNewDailyRewardWindow>();
+        Assert.Equal(3, game.NodesNamed("received").Count());
+        Claim(game);
+        Assert.Equal(50, Player.Coins);
+        Assert.False(game.IsOpen<HallNewDailyRewardWindow>());
+    }
+
     // The server hears of the draw only once the record holds its prize, or it would offer it no more.
     [Fact]
     public void A_kill_between_drawing_the_daily_reward_and_writing_it_leaves_it_to_be_drawn_again()

@@ -113,4 +113,19 @@ public class ProfileWindowTests
         var saved = Json.Parse(Prefs.GetString(VkConst.KEY_GAME_SETTING));
         Assert.Equal(wasOn ? 0 : 1, saved.GetInt(name == "music" ? "isMusic" : "isEffect"));
     }
+
+    // The settings hear the device's certification news while they are up, and leave no callback behind once gone.
+    [Fact]
+    public void Closed_settings_leave_nothing_on_the_device_s_bus()
+    {
+        using var game = TestGame.InLobby();
+        var settings = game.Open<HallSettingsWindow>();
+        game.Wait(1);
+        settings.Close();
+        game.Wait(1);
+        Assert.True(settings.IsDestroyed);
+        Assert.False(
+            SDKNotificationCenter.DefaultCenter.RemoveEventLisener(SDKEventType.ANTIADDICTION_USERINFO_CHANGE, settings)
+        );
+    }
 }

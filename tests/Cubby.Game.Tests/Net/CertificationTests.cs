@@ -26,16 +26,18 @@ public sealed class CertificationTests
     }
 
     [Theory]
-    [InlineData("""{"varified": true, "isAdult": true}""", null)]
+    [InlineData("""{"varified": true, "isAdult": true}""", null, 0)]
     [InlineData(
         """{"varified": true, "isAdult": true, "remainTime": -1, "resetTime": 86400}""",
-        "2030年03月05日0时0分"
+        "2030年03月05日0时0分",
+        494
     )]
     [InlineData(
         """{"onlineTime": 90, "limitTime": 5400, "remainTime": 90000}""",
-        "1分钟，根据国家法规的要求，未实名用户每15天可体验1小时30分钟，您将在1小时后"
+        "1分钟，根据国家法规的要求，未实名用户每15天可体验1小时30分钟，您将在1小时后",
+        580
     )]
-    public void The_limit_window_explains_the_limit_that_applies(string info, string? expected)
+    public void The_limit_window_explains_the_limit_that_applies(string info, string? expected, float height)
     {
         using var game = TestGame.OnWallpaper();
         ShellFacade.Instance.UpdateAntiAddictionInfo(new("", null, info));
@@ -43,7 +45,10 @@ public sealed class CertificationTests
         Assert.Equal(expected is not null, ShellFacade.Instance.ShowAntiAddictionInfo());
 
         Assert.Equal(1, Prefs.GetInt(VkConst.ANTIADDICTION_SHOWN));
-        if (expected is not null)
-            Assert.Contains(game.Texts(), text => text.Contains(expected));
+        if (expected is null)
+            return;
+        Assert.Contains(game.Texts(), text => text.Contains(expected));
+        Assert.Equal(new(607, height), game.NodesNamed("Background").Single().Size);
+        Assert.Equal(height > 494, game.CanTap("BtnCertification"));
     }
 }

@@ -56,4 +56,18 @@ public sealed class OutOfMovesTests
         game.Wait(1);
         Assert.Equal(650f, game.NodesNamed("pinkBg").Single().Y);
     }
+
+    // The out-of-moves window counts the jelly and bubbles that this level cleared, never those of an earlier one.
+    [Fact]
+    public void The_sale_s_jelly_and_bubble_totals_start_again_with_each_level()
+    {
+        using var game = TestGame.InLevel(Board).PassBanner().Settle();
+        (NoMovesGoalItem.EliminateJellyCount, NoMovesGoalItem.EliminateBubbleCount) = (4, 7);
+        GameFacade.Instance.BackHall();
+        game.Wait(1).WaitForLobby().EnterLevel(Board).PassBanner().Settle();
+        Assert.Equal(
+            ("<color=#E52636>0</color><color=#385686>/3</color>", "<color=#385686>5/5</color>"),
+            (NoMovesGoalItem.ProgressText(GoalType.Bubble, 0, 3), NoMovesGoalItem.ProgressText(GoalType.Jelly, 5, 0))
+        );
+    }
 }

@@ -185,4 +185,17 @@ public sealed class TeamEventTests
         Assert.Contains(TeamRecord.Own?.Name, game.Texts());
         Assert.Contains(Word.GetWord("Top_score"), game.Texts());
     }
+
+    [Fact]
+    public void Leaderboards_without_a_saved_list_wait_for_the_reply_that_the_connection_brings_back()
+    {
+        using var game = TestGame.WithEvents(level: 40).StopServer().Wait(1).PassWindows();
+        game.Open<HallTeamRankingWindow>();
+        game.Tap("Team_tab_leaders").Wait(1);
+        Assert.True(game.Shows("WaitNetwork"));
+
+        // The link holds one command, which the reconnection's own replace; the next visit asks again.
+        game.StartServer().Reconnect().Tap("Top_local").Wait(2);
+        Assert.False(game.Shows("WaitNetwork"));
+    }
 }

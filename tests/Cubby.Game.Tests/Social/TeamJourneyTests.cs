@@ -243,6 +243,24 @@ public sealed class TeamJourneyTests
         Assert.Equal(["Help!", "Coming."], GmChatModel.Instance.Messages.Select(message => message.Content));
     }
 
+    // A match ranking opens a team's card with no team page behind it; joining there opens the page, which stores the team.
+    [Fact]
+    public void A_team_joined_from_its_card_alone_is_stored_on_its_opened_team_page()
+    {
+        using var game = Online();
+        game.Server.Run(db =>
+        {
+            game.Server.Get<ComputerTeams>().EnsureFounded(db);
+            return true;
+        });
+        game.Open<HallTeamInfoJoinWindow>(new Json { ["id"] = 1 });
+        game.Wait(1).Tap("Team_join").RunUntil(() => TeamRecord.Own is not null).Wait(1);
+        Assert.Equal(
+            (1, true, false),
+            (TeamRecord.Own?.Id, game.IsOpen<HallTeamRankingWindow>(), game.IsOpen<HallTeamInfoJoinWindow>())
+        );
+    }
+
     [Theory]
     [InlineData(120, "raise raise raise raise", 150)]
     [InlineData(120, "Team_max minus Team_max", 150)]

@@ -46,6 +46,13 @@ sealed partial class GameLevelScene
 
     public void SetSwallow(bool isBlocked) => SwallowTouch.SetActive(isBlocked);
 
+    public bool GetIsBusy() => IsBusy;
+
+    public bool GetUpGroupFlag() => Refresh.EnableForGroup;
+
+    /// <summary>Switches the robot tester on or off.</summary>
+    public static void StartRegularRobotTester() => RegularRobotTester.Instance.ChangeRobotStatus();
+
     public void EnableUpGroup() => Refresh.EnableForGroup = true;
 
     public void DisableUpGroup() => Refresh.EnableForGroup = false;

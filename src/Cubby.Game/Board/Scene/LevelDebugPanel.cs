@@ -76,7 +76,7 @@ sealed class LevelDebugPanel(GameLevelScene scene) : ViewComponent
             Button("debug_spend", () => scene.UpdateMoves(MovesToSpend)),
             Button("debug_win", OnClickWinLevel),
             Button("debug_tune", () => ViewFactory.Instance.PopupWindow<AniAdjustTool>()),
-            Button("debug_robot", () => RegularRobotTester.Instance.ChangeRobotStatus())
+            Button("debug_robot", GameLevelScene.StartRegularRobotTester)
         );
 
     void OnDebugButton()

@@ -18,6 +18,8 @@ sealed class MasterMatchModel : Singleton<MasterMatchModel>, IModel
     /// <summary>The next stage to play, from 1.</summary>
     public int Stage => data.GetInt("stage");
 
+    public int GetStage() => Stage;
+
     /// <summary>A <see cref="VkConst.MatchStatus"/>, or 0 without a match. Setting it does not save.</summary>
     public int MatchStatus
     {

@@ -55,6 +55,9 @@ sealed partial class ShellFacade
             ? Strategy.GetSkinStr(index)
             : VkConst.Skin.ElementAtOrDefault(Player.Skin) ?? ResourceManager.BaseSkin;
 
+    /// <summary>The folder of a skin's number.</summary>
+    public static string SetSkinLocation(string index) => $"Skin{index}/";
+
     public void SendABStrategy()
     {
         if (Strategy.GetBool("can_request"))
@@ -100,7 +103,7 @@ sealed partial class ShellFacade
         // The value becomes part of resource paths, so anything but a folder's number leaves the stored folder.
         foreach (var key in AssetKinds.Concat(PageSkins))
             if (setting.GetString(key) is [>= '0' and <= '9'] number)
-                Strategy.SetDataValue(key, $"Skin{number}/");
+                Strategy.SetDataValue(key, SetSkinLocation(number));
         foreach (var key in RawSettings)
             if (setting?[key] is { } value)
                 Strategy.SetDataValue(key, value);

@@ -25,6 +25,13 @@ static partial class ResourceManager
     /// </summary>
     public static Picture? LoadSprite(string path) => FindSprite(path);
 
+    /// <summary>The path of the medal of a rank from 1 to 3 in the player's skin.</summary>
+    public static string GetRankIcon(int rank) => ShellFacade.Instance.GetSkinLocation("") + VkConst.RANK_ICON[rank];
+
+    /// <summary>The path of a team badge's picture in the player's skin.</summary>
+    public static string GetTeamBadge(string badge) =>
+        ShellFacade.Instance.GetSkinLocation("") + VkConst.TeamBadgePos + badge;
+
     /// <summary>Forgets what belongs to the scene that is ending.</summary>
     public static void Release()
     {

@@ -22,13 +22,22 @@ sealed class HallLeaderBoardView : ViewComponent
         [LeaderType.Team] = new("team_all", "team_location"),
     };
 
+    // The node of each list, by its scope.
+    static readonly Dictionary<string, string> ListNames = new()
+    {
+        ["user_all"] = "scrollPlayerWorld",
+        ["user_location"] = "scrollPlayerLocal",
+        ["team_all"] = "scrollTeamWorld",
+        ["team_location"] = "scrollTeamLocal",
+        [FriendScope] = "friendsScroll",
+    };
+
     readonly Dictionary<string, TableShowSelfView> scrollViewDic = [];
     readonly Dictionary<string, double> lastUpdateTimes = [];
 
     Node toggles = null!;
     Node areaSwitch = null!;
     Node friendPanel = null!;
-    Node offline = null!;
     Portrait ownPortrait = null!;
     Label personLevel = null!;
     Label selfCups = null!;
@@ -82,8 +91,7 @@ sealed class HallLeaderBoardView : ViewComponent
                 Board<HallLeaderBoardTeamCell>(ListType[LeaderType.Team].All),
                 Board<HallLeaderBoardTeamCell>(ListType[LeaderType.Team].Local),
                 Board<HallLeaderBoardFriendCell>(FriendScope),
-                FriendPanel().Hidden().Bind(out friendPanel),
-                Kit.Column(20, Kit.Picture("teams/offline", 220), Kit.Body("Top_offline")).Hidden().Bind(out offline)
+                FriendPanel().Named("friendFKScroll").Hidden().Bind(out friendPanel)
             );
 
     Node Board<TCell>(string scope)
@@ -91,16 +99,18 @@ sealed class HallLeaderBoardView : ViewComponent
     {
         var node = RankCell.CreateList<TCell>(Width, ListHeight, out var list);
         scrollViewDic[scope] = list;
-        return node.Named(scope).Docked(Anchor.Bottom, 0, 42).Hidden();
+        return node.Named(ListNames[scope]).Docked(Anchor.Bottom, 0, 42).Hidden();
     }
 
     Node FriendPanel() =>
         Kit.Column(
             18,
-            Portrait.Create(200, out ownPortrait).OnTap(() => ViewFactory.Instance.PopupWindow<HallSettingsWindow>()),
+            Portrait.Create(200, out ownPortrait).Named("friend_fb_head").OnTap(OnClickHeadBtn),
             Kit.Label(Styles.Heading.Sized(42), Kit.ContentWidth, 56).Bind(out personLevel),
             Kit.Body("Top_friends_stn")
         );
+
+    static void OnClickHeadBtn() => ViewFactory.Instance.PopupWindow<HallSettingsWindow>();
 
     void OnClickTogglesBtn(LeaderType tab)
     {
@@ -115,7 +125,7 @@ sealed class HallLeaderBoardView : ViewComponent
     // The cups of the master match are its stages passed, which every tab shows.
     void ShowOwnFigures()
     {
-        var stage = MasterMatchModel.Instance.Stage;
+        var stage = MasterMatchModel.Instance.GetStage();
         personLevel.Text = Word.Format("level_number", Player.CurrentLevel);
         cupNode.SetActive(stage > 1);
         selfCups.Text = $"{stage - 1}";
@@ -136,10 +146,8 @@ sealed class HallLeaderBoardView : ViewComponent
         ShowOnly(scrollViewDic[scope].Node);
         if (Cache[scope] is { } cached)
             Load(scope, cached.GetList()).RefillCells();
-        else if (TCP.IsConnected())
-            ShowLoading();
         else
-            offline.SetActive(true);
+            ShowLoading();
         if (CanUpdateData(scope))
             NetworkManager.Instance.Request($"top_{area.All}");
     }
@@ -151,9 +159,15 @@ sealed class HallLeaderBoardView : ViewComponent
     {
         HallViewTeam.CloseIfOpen();
         HideLoading();
-        foreach (var node in scrollViewDic.Values.Select(list => list.Node).Append(friendPanel).Append(offline))
-            node.SetActive(node == page);
+        HideAllScroll();
+        page.SetActive(true);
         areaSwitch.SetActive(page != friendPanel);
+    }
+
+    void HideAllScroll()
+    {
+        foreach (var node in scrollViewDic.Values.Select(list => list.Node).Append(friendPanel))
+            node.SetActive(false);
     }
 
     void OnGetListMessage(string scope, Json result)
@@ -161,7 +175,6 @@ sealed class HallLeaderBoardView : ViewComponent
         HideLoading();
         if (!result.IsOk())
             return;
-        offline.SetActive(false);
         lastUpdateTimes[scope] = Clock.Time;
         Cache[scope] = result["list"];
         Player.Save();

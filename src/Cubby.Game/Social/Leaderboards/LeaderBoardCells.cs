@@ -15,7 +15,11 @@ class HallLeaderBoardPlayerCell : RankCell
 
     protected override IEnumerable<Node> Content() =>
         [
-            Portrait.Create(72, out portrait).Named("portrait").Docked(Anchor.Left, ContentLeft, 3).OnTap(OnClickHead),
+            Portrait
+                .Create(72, out portrait)
+                .Named("personalHead")
+                .Docked(Anchor.Left, ContentLeft, 3)
+                .OnTap(OnClickHead),
             Kit.Column(
                     0,
                     NameLabel(NameWidth, out personName),

@@ -54,14 +54,16 @@ abstract class RankCell : ListCell
     protected override void ScrollCell(int index)
     {
         var rank = Entry["ranking"]?.GetInt() ?? DefaultRank(index);
-        var medal = VkConst.RANK_ICON.GetValueOrDefault(rank);
+        var medal = VkConst.RANK_ICON.ContainsKey(rank)
+            ? ResourceManager.LoadSprite(ResourceManager.GetRankIcon(rank))
+            : null;
         Node.Name = IsTableShow ? "own_rank" : $"rank{rank}";
         var pinned = IsTableShow ? PinnedColour : null;
         card.Show($"kit/card:{(pinned is not null ? "white" : IsOwn ? OwnTone : "paper")}");
         card.Colour = pinned ?? Colour.White;
         imgRank.Node.SetActive(medal is not null);
         if (medal is not null)
-            imgRank.Show(medal);
+            imgRank.Picture = medal;
         textRank.Text = medal is null ? $"{rank}" : "";
         Reload(Entry);
     }

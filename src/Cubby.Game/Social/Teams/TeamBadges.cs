@@ -14,8 +14,10 @@ static class TeamBadges
         thailand turkey uae uk ukraine us venezuela
         """.Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
 
-    /// <summary>The name of a badge's picture. Other players choose the badges, so an unknown one gets the default.</summary>
-    public static string PictureOf(string badge) => VkConst.TeamBadgePos + (Names.Contains(badge) ? badge : Default);
+    /// <summary>The name of a badge's picture, in the player's skin when it has one. Other players choose the badges, so an unknown one gets the default.</summary>
+    public static string PictureOf(string badge) =>
+        ResourceManager.LoadSprite(ResourceManager.GetTeamBadge(Names.Contains(badge) ? badge : Default))?.Name
+        ?? VkConst.TeamBadgePos + Default;
 
     public static Node Create(float side, out Image sign) => Kit.Picture(PictureOf(Default), side, side).Bind(out sign);
 

@@ -63,7 +63,9 @@ sealed class RegularRobotTester : SceneSingleton<RegularRobotTester>
     }
 
     static bool IsIdle(GameLevelScene scene) =>
-        scene is { SwallowTouch.ActiveSelf: false, Refresh.EnableForGroup: true, IsBusy: false }
+        !scene.SwallowTouch.ActiveSelf
+        && scene.GetUpGroupFlag()
+        && !scene.GetIsBusy()
         && !FallManager.IsBusy()
         && !FallManager.HasTouched(Touched.Item);
 

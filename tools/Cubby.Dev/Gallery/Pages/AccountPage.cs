@@ -14,6 +14,10 @@ sealed class AccountPage : IGalleryPage
             gallery.Window<AccountConnectWindow>(game, $"{status}", status);
         gallery.Window<HallCertificationWindow>(game, "certification");
         gallery.Window<HallAddictionLimit>(game, "limit", LimitMode.RemainingTime);
+        ShellFacade.Instance.UpdateAntiAddictionInfo(
+            new("", null, """{"varified": true, "onlineTime": 3600, "limitTime": 5400, "remainTime": 1800}""")
+        );
+        gallery.Window<HallAddictionLimit>(game, "limit-minor", LimitMode.RemainingTime);
 
         SDKWaittingWindows.Instance.Show();
         gallery.Shot(game.Wait(31), "waiting");

@@ -46,6 +46,10 @@ sealed class TeamsPage : IGalleryPage
         gallery.Shot(game.Tap("Team_tab_create").Tap("Team_browse").Wait(1), "badges");
         game.Tap("Crown").Tap("team_name").Type("Hedge Fund").Tap("summary").Type("Friendly, and here every day.");
         gallery.Shot(game.Wait(1), "create");
+        UserInfoModel.Instance.Data["skin"] = 4;
+        gallery.Shot(game.Tap("Team_browse").Wait(1), "badges-skin4");
+        UserInfoModel.Instance.Data["skin"] = 1;
+        game.Back();
     }
 
     static void DrawOwnTeam(Gallery gallery, TestGame game)

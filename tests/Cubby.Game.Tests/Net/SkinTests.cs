@@ -1,0 +1,61 @@
+namespace Cubby.Game.Tests;
+
+/// <summary>The skin folders that the server's assignment and the player's record choose, as drawn.</summary>
+public sealed class SkinTests
+{
+    [Fact]
+    public void The_lobby_background_is_drawn_from_the_folder_that_the_server_chose_and_else_from_the_base_skin()
+    {
+        using var game = TestGame.Start(new() { Online = true }).PassStartUp();
+
+        Assign(3);
+        Assert.Equal("Skin3/images/map/hallImage", Background(game).Name);
+        Assert.NotEqual(Pixels("images/map/hallImage"), Pixels(Background(game).Name));
+
+        // No skin has a seventh folder, so the base skin's picture stands in for it.
+        Assign(7);
+        Assert.Equal("images/map/hallImage", Background(game).Name);
+        Assert.Null(ResourceManager.LoadSprite("Skin3/images/map/no_such_picture"));
+
+        static void Assign(int folder)
+        {
+            EventManager.Instance.DispatchNotice(
+                "Notice_tool_ab_test_init",
+                new Json
+                {
+                    ["status"] = true,
+                    ["sn"] = "21",
+                    ["setting"] = new Json { ["HallBackgroundImage"] = folder },
+                }
+            );
+            EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_CHANGE_LEVEL_MODEL);
+        }
+    }
+
+    [Fact]
+    public void Each_skin_draws_its_own_colourway_of_the_symbols_among_the_team_badges()
+    {
+        using var game = TestGame.InLobby();
+        var drawn = new HashSet<string>();
+        foreach (var skin in Enumerable.Range(0, VkConst.Skin.Count))
+        {
+            UserInfoModel.Instance.Data["skin"] = skin;
+            var path = TeamBadges.PictureOf("Music");
+            Assert.Equal($"Skin{skin}/images/ui/team_leader/Music", path);
+            Assert.True(drawn.Add(Pixels(path)), $"Skin {skin} draws a badge of another skin.");
+            // A flag and a medal keep their colours in every skin.
+            Assert.Equal(Pixels("images/ui/team_leader/canada"), Pixels(TeamBadges.PictureOf("canada")));
+            Assert.Equal(Pixels(VkConst.RANK_ICON[1]), Pixels(ResourceManager.GetRankIcon(1)));
+        }
+    }
+
+    static Picture Background(TestGame game) => game.NodesNamed("background").Single().Require<Image>().Picture!;
+
+    static string Pixels(string path)
+    {
+        // The raster belongs to the picture, which keeps it for the next drawing.
+        var raster = ResourceManager.LoadSprite(path)!.Rasterise(0.25f, exact: true);
+        using var bitmap = SkiaSharp.SKBitmap.FromImage(raster);
+        return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bitmap.Bytes));
+    }
+}
