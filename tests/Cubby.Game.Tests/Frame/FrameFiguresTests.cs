@@ -108,7 +108,18 @@ public sealed class FrameFiguresTests
         Assert.True(player.Has(open) && player.Has(close));
         Assert.NotNull(loading.FindDeep(animator)!.Get<GameLoadingAni>());
         Assert.Equal("game_loading", loading.Name);
-        Assert.All(["bg", "bgImg", "frameImg"], name => Assert.NotNull(loading.FindDeep(name)));
+        Assert.All(["bg", "bgImg", "frameImg", "loadingImg"], name => Assert.NotNull(loading.FindDeep(name)));
+    }
+
+    [Fact]
+    public void Every_room_of_the_home_has_its_picture_for_the_loading_screen()
+    {
+        using var game = TestGame.Blank().LoadModels();
+        var home = GameHouseModel.Instance;
+        Assert.All(
+            Enumerable.Range(0, home.GetRoomDataCount()),
+            index => Assert.NotNull(ResourceManager.LoadSprite($"images/map/fj{home.GetRealRoomId(index)}_loading"))
+        );
     }
 
     [Theory]

@@ -117,7 +117,7 @@ sealed partial class GameLoadingScene
         ];
         frameImg = Kit.Panel(width, FrameHeight)
             .Named("frameImg")
-            .With(Kit.Area(width - 40, FrameHeight - 40).At(0, 4).With(loadingImg = new()))
+            .With(Kit.Area(width - 40, FrameHeight - 40).Named("loadingImg").At(0, 4).With(loadingImg = new()))
             .With(connerImages);
         var curtains = new ClipPlayer(
             Sweep(OpenClip, 1, 0)
