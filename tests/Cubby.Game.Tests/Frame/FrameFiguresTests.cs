@@ -123,6 +123,22 @@ public sealed class FrameFiguresTests
     }
 
     [Theory]
+    [InlineData(VkConst.PROP_ID.ROCKET, "", "UI_Rocket")]
+    [InlineData(VkConst.PROP_ID.BOMB, "", "UI_Bomb")]
+    [InlineData(VkConst.PROP_ID.DISCO, "", "UI_Disco")]
+    [InlineData(VkConst.PROP_ID.ROCKET, "2", "DC_EasyBomb")]
+    [InlineData(VkConst.PROP_ID.BOMB, "2", "DC_C4")]
+    [InlineData(VkConst.PROP_ID.DISCO, "2", "DC_TNT")]
+    [InlineData(VkConst.PROP_ID.C4, "", "DC_C4")]
+    public void A_booster_s_frame_is_found_by_its_name_under_the_booster_style(int booster, string style, string frame)
+    {
+        using var game = TestGame.Blank().LoadModels();
+        LayerConfigModel.Instance.SetServerNewItemConfig(new() { ["plan_booster_way"] = style });
+        LayerConfigModel.Instance.SetBoosterType();
+        Assert.Equal(ResourceManager.BaseSkin + frame, PropHelper.GetPropFrame(booster).Name);
+    }
+
+    [Theory]
     [InlineData(typeof(LoadingType), nameof(LoadingType.None), 0)]
     [InlineData(typeof(LoadingType), nameof(LoadingType.DefaultType), 1)]
     [InlineData(typeof(LoadingType), nameof(LoadingType.Refresh), 2)]
