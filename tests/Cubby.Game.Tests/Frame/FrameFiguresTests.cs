@@ -139,6 +139,22 @@ public sealed class FrameFiguresTests
     }
 
     [Theory]
+    [InlineData(VkConst.DailyCollectType.Rocket, "DC_rocket")]
+    [InlineData(VkConst.DailyCollectType.Bomb, "DC_bomb")]
+    [InlineData(VkConst.DailyCollectType.Disco, "DC_disco")]
+    [InlineData(VkConst.DailyCollectType.RocketBomb, "DC_rocketbomb")]
+    [InlineData(VkConst.DailyCollectType.BombBomb, "DC_bombbomb")]
+    [InlineData(VkConst.DailyCollectType.DiscoDisco, "DC_discodisco")]
+    [InlineData(VkConst.DailyCollectType.MoveCount, "DC_moves")]
+    public void A_daily_challenge_s_picture_is_found_in_the_activities_folder_by_its_kind_s_name(int kind, string name)
+    {
+        using var game = TestGame.Blank();
+        Assert.Equal(name, VkConst.DailyCollectResName[kind]);
+        Assert.NotNull(ResourceManager.LoadSprite("skin1/images/ui/activity/" + name));
+        Assert.Equal("images/ui/activity/" + name, DailyChallenge.PictureOf(kind));
+    }
+
+    [Theory]
     [InlineData(typeof(LoadingType), nameof(LoadingType.None), 0)]
     [InlineData(typeof(LoadingType), nameof(LoadingType.DefaultType), 1)]
     [InlineData(typeof(LoadingType), nameof(LoadingType.Refresh), 2)]

@@ -7,16 +7,18 @@ static class DailyChallenge
     const int Running = 1;
     const int DaysInWeek = 7;
 
-    // By kind, from 1: its picture, and the words of the things that it is made of.
-    static readonly (string Picture, string[] Words)[] Kinds =
+    const string ActivityPictures = "images/ui/activity/";
+
+    // By kind, from 1: the words of the things that it is made of.
+    static readonly string[][] Kinds =
     [
-        ("goals/Rocket", ["Rocket"]),
-        ("goals/Bomb", ["Bomb"]),
-        ("goals/DiscoBall", ["Disco"]),
-        ("goals/RocketAndBomb", ["Rocket", "Bomb"]),
-        ("goals/DoubleBomb", ["Bomb", "Bomb"]),
-        ("goals/DoubleDiscoBall", ["Disco", "Disco"]),
-        ("props/moves", ["Move"]),
+        ["Rocket"],
+        ["Bomb"],
+        ["Disco"],
+        ["Rocket", "Bomb"],
+        ["Bomb", "Bomb"],
+        ["Disco", "Disco"],
+        ["Move"],
     ];
 
     public static bool IsListed => Event.GetInt("status") == Running;
@@ -40,10 +42,11 @@ static class DailyChallenge
         (GlobalFuncTime.CurrentLocalDays() + 1L) * TimeSpan.MillisecondsPerDay
         - Clock.Now.Offset.Hours * TimeSpan.MillisecondsPerHour;
 
-    public static string PictureOf(int kind) => Kinds.ElementAtOrDefault(kind - 1).Picture ?? "events/target";
+    public static string PictureOf(int kind) =>
+        VkConst.DailyCollectResName.TryGetValue(kind, out var name) ? ActivityPictures + name : "events/target";
 
     public static string WordName(int kind) =>
-        string.Join("&", (Kinds.ElementAtOrDefault(kind - 1).Words ?? []).Select(word => Word.GetWord(word)));
+        string.Join("&", (Kinds.ElementAtOrDefault(kind - 1) ?? []).Select(word => Word.GetWord(word)));
 
     /// <summary>Once the day has ended: takes the new day's challenge if none is held, or drops one that fell short.</summary>
     public static void TurnDay()
