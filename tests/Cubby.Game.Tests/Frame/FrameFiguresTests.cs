@@ -111,6 +111,17 @@ public sealed class FrameFiguresTests
         Assert.All(["bg", "bgImg", "frameImg", "loadingImg"], name => Assert.NotNull(loading.FindDeep(name)));
     }
 
+    [Theory]
+    [InlineData(720, 1280, 1200, 680)]
+    [InlineData(1280, 720, 1240, 702.67f)]
+    public void The_room_s_picture_covers_the_inside_of_the_frame(int width, int height, float shownWidth, float shown)
+    {
+        using var game = TestGame.Blank(new() { WindowSize = new(width, height) }).LoadModels();
+        GameLoadingScene.Instance.Show(null, new());
+        var picture = GameLoadingScene.Instance.Node.FindDeep("loadingImg")!;
+        Assert.Equal((shownWidth, shown), (picture.Size.X, MathF.Round(picture.Size.Y, 2)));
+    }
+
     [Fact]
     public void Every_room_of_the_home_has_its_picture_for_the_loading_screen()
     {
