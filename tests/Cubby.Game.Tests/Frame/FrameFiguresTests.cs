@@ -108,7 +108,61 @@ public sealed class FrameFiguresTests
         Assert.True(player.Has(open) && player.Has(close));
         Assert.NotNull(loading.FindDeep(animator)!.Get<GameLoadingAni>());
         Assert.Equal("game_loading", loading.Name);
-        Assert.All(["bg", "bgImg", "frameImg"], name => Assert.NotNull(loading.FindDeep(name)));
+        Assert.All(["bg", "bgImg", "frameImg", "loadingImg"], name => Assert.NotNull(loading.FindDeep(name)));
+    }
+
+    [Theory]
+    [InlineData(720, 1280, 1200, 680)]
+    [InlineData(1280, 720, 1240, 702.67f)]
+    public void The_room_s_picture_covers_the_inside_of_the_frame(int width, int height, float shownWidth, float shown)
+    {
+        using var game = TestGame.Blank(new() { WindowSize = new(width, height) }).LoadModels();
+        GameLoadingScene.Instance.Show(null, new());
+        var picture = GameLoadingScene.Instance.Node.FindDeep("loadingImg")!;
+        Assert.Equal((shownWidth, shown), (picture.Size.X, MathF.Round(picture.Size.Y, 2)));
+    }
+
+    [Fact]
+    public void Every_room_of_the_home_has_its_picture_for_the_loading_screen()
+    {
+        using var game = TestGame.Blank().LoadModels();
+        var home = GameHouseModel.Instance;
+        Assert.All(
+            Enumerable.Range(0, home.GetRoomDataCount()),
+            index => Assert.NotNull(ResourceManager.LoadSprite($"images/map/fj{home.GetRealRoomId(index)}_loading"))
+        );
+    }
+
+    [Theory]
+    [InlineData(VkConst.PROP_ID.ROCKET, "", "UI_Rocket")]
+    [InlineData(VkConst.PROP_ID.BOMB, "", "UI_Bomb")]
+    [InlineData(VkConst.PROP_ID.DISCO, "", "UI_Disco")]
+    [InlineData(VkConst.PROP_ID.ROCKET, "2", "DC_EasyBomb")]
+    [InlineData(VkConst.PROP_ID.BOMB, "2", "DC_C4")]
+    [InlineData(VkConst.PROP_ID.DISCO, "2", "DC_TNT")]
+    [InlineData(VkConst.PROP_ID.C4, "", "DC_C4")]
+    public void A_booster_s_frame_is_found_by_its_name_under_the_booster_style(int booster, string style, string frame)
+    {
+        using var game = TestGame.Blank().LoadModels();
+        LayerConfigModel.Instance.SetServerNewItemConfig(new() { ["plan_booster_way"] = style });
+        LayerConfigModel.Instance.SetBoosterType();
+        Assert.Equal(ResourceManager.BaseSkin + frame, PropHelper.GetPropFrame(booster).Name);
+    }
+
+    [Theory]
+    [InlineData(VkConst.DailyCollectType.Rocket, "DC_rocket")]
+    [InlineData(VkConst.DailyCollectType.Bomb, "DC_bomb")]
+    [InlineData(VkConst.DailyCollectType.Disco, "DC_disco")]
+    [InlineData(VkConst.DailyCollectType.RocketBomb, "DC_rocketbomb")]
+    [InlineData(VkConst.DailyCollectType.BombBomb, "DC_bombbomb")]
+    [InlineData(VkConst.DailyCollectType.DiscoDisco, "DC_discodisco")]
+    [InlineData(VkConst.DailyCollectType.MoveCount, "DC_moves")]
+    public void A_daily_challenge_s_picture_is_found_in_the_activities_folder_by_its_kind_s_name(int kind, string name)
+    {
+        using var game = TestGame.Blank();
+        Assert.Equal(name, VkConst.DailyCollectResName[kind]);
+        Assert.NotNull(ResourceManager.LoadSprite("skin1/images/ui/activity/" + name));
+        Assert.Equal("images/ui/activity/" + name, DailyChallenge.PictureOf(kind));
     }
 
     [Theory]

@@ -6,13 +6,37 @@ public sealed class LoadingAnimatorTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    const int NoSuchRoom = 99;
+
     static GameLoadingScene Loading => GameLoadingScene.Instance;
 
     ClipPlayer Animator(string name) => Loading.Node.FindDeep(name)!.Require<ClipPlayer>();
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    public void With_the_room_s_picture_the_curtains_open_round_it_and_close_with_their_own_clip(int room)
+    {
+        GameHouseModel.Instance.RoomID = room;
+        Loading.Show(null, new());
+        Assert.Equal(
+            (true, false, "Loading_animation_character_open", $"images/map/fj{room}_loading"),
+            (
+                Animator("loadingAni1").Node.ActiveSelf,
+                Animator("loadingAni2").Node.ActiveSelf,
+                Animator("loadingAni1").Current,
+                Loading.Node.FindDeep("loadingImg")!.Require<Image>().Picture?.Name
+            )
+        );
+        game.Wait(1);
+        Loading.Close();
+        Assert.Equal("Loading_animation_character_close", Animator("loadingAni1").Current);
+    }
+
     [Fact]
     public void Without_a_room_picture_the_second_character_opens_and_closes_and_reports_through_its_clips()
     {
+        GameHouseModel.Instance.RoomID = NoSuchRoom;
         var covered = 0;
         Loading.Show(() => covered++, new());
         Assert.Equal(

@@ -16,6 +16,17 @@ static partial class PropHelper
         PROP_ID.TNT,
     ];
 
+    /// <summary>The framed picture of each booster, by the name under which the skins keep it.</summary>
+    public static readonly IReadOnlyDictionary<int, string> ImageNames = new Dictionary<int, string>
+    {
+        [PROP_ID.ROCKET] = "UI_Rocket",
+        [PROP_ID.BOMB] = "UI_Bomb",
+        [PROP_ID.DISCO] = "UI_Disco",
+        [PROP_ID.EASYBOMB] = "DC_EasyBomb",
+        [PROP_ID.C4] = "DC_C4",
+        [PROP_ID.TNT] = "DC_TNT",
+    };
+
     const int LoggedUnlimitedLives = 5;
 
     static readonly int[] InLevelProps = [PROP_ID.HAMMER, PROP_ID.GLOVE, PROP_ID.ANVIL, PROP_ID.SHUFFLE];

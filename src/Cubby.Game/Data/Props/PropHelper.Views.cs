@@ -35,8 +35,11 @@ static partial class PropHelper
         parent.Add(node.At(0, offsetY).Scaled(MathF.Min(ratios.X, ratios.Y) * scaleMul));
     }
 
-    /// <summary>A prop's picture under the player's booster set.</summary>
-    public static Picture GetPropFrame(int propId) => ResourceManager.GetPropRes(propId);
+    /// <summary>A booster's framed picture under the player's booster set, from the base skin; any other prop's picture.</summary>
+    public static Picture GetPropFrame(int propId) =>
+        PropPictures.Styled(propId) is var shown && ImageNames.TryGetValue(shown, out var name)
+            ? ResourceManager.LoadSprite(ResourceManager.BaseSkin + name) ?? Pictures.Get(name)
+            : Pictures.Get(PropPictures.Of(shown));
 
     /// <summary>The world point to which a granted prop flies in the lobby; the screen's middle elsewhere.</summary>
     public static Vector2 GetPropAniTargetTrans(int propId) =>

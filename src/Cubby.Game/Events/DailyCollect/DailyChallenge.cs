@@ -10,16 +10,16 @@ static class DailyChallenge
     /// <summary>Where the lobby's and the levels' pictures of the kinds are.</summary>
     public const string PictureFolder = "images/ui/activity/";
 
-    // By kind, from 1: its picture in the lobby, and the words of the things that it is made of.
-    static readonly (string DailyCollectResName, string[] Words)[] Kinds =
+    // By kind, from 1: the words of the things that it is made of.
+    static readonly string[][] Kinds =
     [
-        ("DC_rocket", ["Rocket"]),
-        ("DC_bomb", ["Bomb"]),
-        ("DC_disco", ["Disco"]),
-        ("DC_rocketbomb", ["Rocket", "Bomb"]),
-        ("DC_bombbomb", ["Bomb", "Bomb"]),
-        ("DC_discodisco", ["Disco", "Disco"]),
-        ("DC_moves", ["Move"]),
+        ["Rocket"],
+        ["Bomb"],
+        ["Disco"],
+        ["Rocket", "Bomb"],
+        ["Bomb", "Bomb"],
+        ["Disco", "Disco"],
+        ["Move"],
     ];
 
     public static bool IsListed => Event.GetInt("status") == Running;
@@ -44,10 +44,10 @@ static class DailyChallenge
         - Clock.Now.Offset.Hours * TimeSpan.MillisecondsPerHour;
 
     public static string PictureOf(int kind) =>
-        Kinds.ElementAtOrDefault(kind - 1).DailyCollectResName is { } name ? PictureFolder + name : "events/target";
+        VkConst.DailyCollectResName.TryGetValue(kind, out var name) ? PictureFolder + name : "events/target";
 
     public static string WordName(int kind) =>
-        string.Join("&", (Kinds.ElementAtOrDefault(kind - 1).Words ?? []).Select(word => Word.GetWord(word)));
+        string.Join("&", (Kinds.ElementAtOrDefault(kind - 1) ?? []).Select(word => Word.GetWord(word)));
 
     /// <summary>Once the day has ended: takes the new day's challenge if none is held, or drops one that fell short.</summary>
     public static void TurnDay()

@@ -18,6 +18,7 @@ sealed partial class GameLoadingScene
     const float FrameHeight = 720;
     const float CornerHeight = 360;
     const float CornerOverlap = 10;
+    const float FrameBorder = 40;
     const int TipCount = 6;
 
     static readonly string[] CubeStyles = ["", "A", "B"];
@@ -117,7 +118,12 @@ sealed partial class GameLoadingScene
         ];
         frameImg = Kit.Panel(width, FrameHeight)
             .Named("frameImg")
-            .With(Kit.Area(width - 40, FrameHeight - 40).At(0, 4).With(loadingImg = new()))
+            .With(
+                Kit.Area(width - FrameBorder, FrameHeight - FrameBorder)
+                    .At(0, 4)
+                    .With(new RectMask())
+                    .With(new Node("loadingImg").With(loadingImg = new() { Fit = ImageFit.Stretch }))
+            )
             .With(connerImages);
         var curtains = new ClipPlayer(
             Sweep(OpenClip, 1, 0)
@@ -193,6 +199,17 @@ sealed partial class GameLoadingScene
         loadingAni2.Node.SetActive(false);
     }
 
+    // The room stands in the picture's middle, and its wall and floor run on to either side as far as the frame is wide.
+    void CoverFrame()
+    {
+        if (loadingImg.Picture is not { } picture)
+            return;
+        var area = loadingImg.Node.Parent!.Size;
+        var ratio = area / picture.Size;
+        var size = picture.Size * MathF.Max(ratio.X, ratio.Y);
+        loadingImg.Node.Sized(size.X, size.Y);
+    }
+
     void ShowRoomPicture()
     {
         var home = GameHouseModel.Instance;
@@ -202,6 +219,7 @@ sealed partial class GameLoadingScene
             loadingImg.Picture = ResourceManager.LoadSprite($"images/map/fj{room}_loading");
             hasLineImg = loadingImg.Picture is not null;
             curLoadingRoomId = room;
+            CoverFrame();
         }
         tip.Text = Word.GetWord($"loading_tip_{Rng.Cosmetic.Range(0, TipCount) + 1}");
     }

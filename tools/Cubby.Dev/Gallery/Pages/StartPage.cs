@@ -1,8 +1,13 @@
 namespace Cubby.Dev;
 
-/// <summary>What a first start shows, and the loading screen as it opens, covers and closes, in each cube style.</summary>
+/// <summary>
+/// What a first start shows, and the loading screen as it opens, covers and closes, with each room's picture and in each
+/// cube style.
+/// </summary>
 sealed class StartPage : IGalleryPage
 {
+    const int RoomCount = 8;
+
     public void Draw(Gallery gallery)
     {
         using var game = TestGame.Start(gallery.Options);
@@ -18,6 +23,14 @@ sealed class StartPage : IGalleryPage
         loading.Close();
         gallery.Shot(game.Step(10), "loading-closing");
         game.Wait(1);
+        foreach (var room in Enumerable.Range(1, RoomCount - 1))
+        {
+            GameHouseModel.Instance.RoomID = room;
+            loading.Show(null, new());
+            gallery.Shot(game.Wait(1), $"loading-room-{room}");
+            loading.Close();
+            game.Wait(1);
+        }
         foreach (var style in (string[])["A", "B"])
         {
             LayerConfigModel.Instance.Data["StyleConfig"] = new Json { ["cube"] = style };

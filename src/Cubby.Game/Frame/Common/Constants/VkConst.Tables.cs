@@ -36,6 +36,18 @@ static partial class VkConst
         [3] = TeamBadgePos + "number3",
     };
 
+    /// <summary>The picture of each kind of daily challenge, in the activities' folder of the skin.</summary>
+    public static readonly IReadOnlyDictionary<int, string> DailyCollectResName = new Dictionary<int, string>
+    {
+        [DailyCollectType.Rocket] = "DC_rocket",
+        [DailyCollectType.Bomb] = "DC_bomb",
+        [DailyCollectType.Disco] = "DC_disco",
+        [DailyCollectType.RocketBomb] = "DC_rocketbomb",
+        [DailyCollectType.BombBomb] = "DC_bombbomb",
+        [DailyCollectType.DiscoDisco] = "DC_discodisco",
+        [DailyCollectType.MoveCount] = "DC_moves",
+    };
+
     /// <summary>Ad placements that are counted and limited under another's name.</summary>
     public static readonly IReadOnlyDictionary<string, string> WindowAdMap = new Dictionary<string, string>
     {

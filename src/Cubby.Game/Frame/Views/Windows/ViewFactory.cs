@@ -1,17 +1,8 @@
 namespace Cubby.Frame;
 
-/// <summary>Opens windows by class, keeps the one window of each class, and switches scenes.</summary>
-sealed class ViewFactory : Singleton<ViewFactory>
+/// <summary>Opens windows by class into the registry, and switches scenes.</summary>
+sealed class ViewFactory : ViewHelper<ViewFactory>
 {
-    readonly Dictionary<Type, BaseWindow> windows = [];
-
-    /// <summary>Where windows open. Each scene's facade sets it; it is null during a switch.</summary>
-    public Node? UICanvas { get; set; }
-
-    public Node? GuideCanvas { get; set; }
-
-    public IEnumerable<BaseWindow> OpenWindows => windows.Values.Where(window => window.IsRunning);
-
     /// <summary>Shows the window of a class in front, making it if need be. Null, with an error logged, when that fails.</summary>
     public T? PopupWindow<T>(params object?[] args)
         where T : BaseWindow, new()
@@ -39,28 +30,6 @@ sealed class ViewFactory : Singleton<ViewFactory>
             window?.Abandon();
             return null;
         }
-    }
-
-    /// <summary>The window of a class, shown or kept hidden.</summary>
-    public T? GetWindow<T>()
-        where T : BaseWindow => windows.GetValueOrDefault(typeof(T)) is T { IsDestroyed: false } window ? window : null;
-
-    public bool IsWindowOpen<T>()
-        where T : BaseWindow => GetWindow<T>() is { IsRunning: true };
-
-    public void RemoveWindow(BaseWindow window)
-    {
-        if (windows.GetValueOrDefault(window.GetType()) == window)
-            windows.Remove(window.GetType());
-    }
-
-    /// <summary>Forgets the canvases, and destroys every window without closing it.</summary>
-    public void Clear()
-    {
-        UICanvas = GuideCanvas = null;
-        foreach (var window in windows.Values)
-            window.Node.Destroy();
-        windows.Clear();
     }
 
     /// <summary>Replaces the scene with that of a controller, whose layout is the whole scene.</summary>
@@ -93,7 +62,7 @@ sealed class ViewFactory : Singleton<ViewFactory>
         var window = new Node(typeof(T).Name).Stretched().Hidden().Add<T>();
         canvas.Add(window.Node);
         if (window.WindowType != WindowType.Float)
-            windows[typeof(T)] = window;
+            AddDict(window);
         return window;
     }
 }
