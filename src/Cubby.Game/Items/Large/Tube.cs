@@ -16,7 +16,7 @@ namespace Cubby.Items;
         BulbEffect + "orenge",
         BurstEffect,
     ],
-    Sounds = [BulbSound, ChangeSound, BurstSound]
+    Sounds = [BulbSound, ChangeSound, LightboxSound]
 )]
 sealed class Tube() : StockedPile(side: 3)
 {
@@ -25,6 +25,9 @@ sealed class Tube() : StockedPile(side: 3)
     const string BulbSound = "item_bulb_explode";
     const string ChangeSound = "item_bulb_transform";
     const string BurstSound = "item_ducktarget2";
+
+    // The chandelier's own sound, which its kind loads with the bulbs' though its burst borrows the toy duck's.
+    const string LightboxSound = "item_lightbox";
     const string Swing = "effect_chandelier_0";
     const float SourceSeconds = 1.5f;
     const float ChangeSeconds = 0.5f;
