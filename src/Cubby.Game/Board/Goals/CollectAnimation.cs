@@ -49,6 +49,12 @@ abstract class CollectAnimation
     protected Ease EaseType { get; set; } = Ease.OutQuad;
     protected float GoalImageScale { get; set; }
 
+    /// <summary>How a piece's height in its batch bends the kinds of flight that read it: the bend of the lowest.</summary>
+    protected float YDelayMin { get; set; }
+
+    /// <summary>How a piece's height in its batch bends the kinds of flight that read it: more for each row above.</summary>
+    protected float YDelayMul { get; set; }
+
     /// <summary>
     /// By default each step of the curve starts from where the piece is by then, which pulls it in fast and lands it
     /// softly. True keeps the curve's first point where it was.
@@ -71,6 +77,7 @@ abstract class CollectAnimation
         node.Layer = Layers.Max;
         if (shape.IsSolidColorItem)
             SetCubeLayer();
+        (YDelayMul, YDelayMin) = (Const.CollectFallOffset.Mul, Const.CollectFallOffset.Min);
         return true;
     }
 
