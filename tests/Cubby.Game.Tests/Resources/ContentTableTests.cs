@@ -177,4 +177,15 @@ public class ContentTableTests
         Assert.Equal("effect_discoball_orange_shiyong_R_c_xg", names[5]);
         Assert.All(names, name => Assert.True(Effect.Exists(name), name));
     }
+
+    [Theory]
+    [InlineData("MixRocket", 4096)]
+    [InlineData("MixDisco", 12288)]
+    [InlineData("UseRocket", 12289)]
+    [InlineData("UseDisco", 12291)]
+    [InlineData("UseRocketRocket", 12292)]
+    [InlineData("UseDiscoDisco", 12297)]
+    [InlineData("UseTNT", 12300)]
+    public void A_use_of_a_booster_is_told_by_its_number(string name, int value) =>
+        Assert.Equal(value, (int)Enum.Parse<Const.PropType>(name));
 }

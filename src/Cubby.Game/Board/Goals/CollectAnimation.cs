@@ -49,6 +49,12 @@ abstract class CollectAnimation
     protected Ease EaseType { get; set; } = Ease.OutQuad;
     protected float GoalImageScale { get; set; }
 
+    /// <summary>How a piece's height in its batch bends the kinds of flight that read it: the bend of the lowest.</summary>
+    protected float YDelayMin { get; set; }
+
+    /// <summary>How a piece's height in its batch bends the kinds of flight that read it: more for each row above.</summary>
+    protected float YDelayMul { get; set; }
+
     /// <summary>
     /// By default each step of the curve starts from where the piece is by then, which pulls it in fast and lands it
     /// softly. True keeps the curve's first point where it was.
@@ -71,6 +77,7 @@ abstract class CollectAnimation
         node.Layer = Layers.Max;
         if (shape.IsSolidColorItem)
             SetCubeLayer();
+        (YDelayMul, YDelayMin) = (Const.CollectFallOffset.Mul, Const.CollectFallOffset.Min);
         return true;
     }
 
@@ -112,8 +119,11 @@ abstract class CollectAnimation
     protected float PathLength(Vector2 from) =>
         Vector2.Distance(from, MiddlePoint) + Vector2.Distance(MiddlePoint, TargetPos);
 
-    /// <summary>Starts the curve into the target.</summary>
-    protected void BeforeCollect()
+    /// <summary>Starts the curve into the target that the flight has worked out.</summary>
+    protected void BeforeCollect() => StartMoveToTarget(CurveDuration, MiddlePoint, TargetPos);
+
+    /// <summary>Flies the piece on a curve bent towards <paramref name="control"/>, and lands it on the target.</summary>
+    protected virtual void StartMoveToTarget(float duration, Vector2 control, Vector2 target)
     {
         var start = RenderNode.WorldPosition;
         var clock = 0f;
@@ -121,7 +131,7 @@ abstract class CollectAnimation
 
         void Step()
         {
-            if (clock >= CurveDuration || TryAdvance() is false)
+            if (clock >= duration || TryAdvance() is false)
                 MoveCompleted();
         }
 
@@ -129,8 +139,8 @@ abstract class CollectAnimation
         {
             try
             {
-                clock = MathF.Min(clock + Clock.Delta, CurveDuration);
-                PlaceOnCurve(HasFixedStart ? start : RenderNode.WorldPosition, clock / CurveDuration);
+                clock = MathF.Min(clock + Clock.Delta, duration);
+                PlaceOnCurve(HasFixedStart ? start : RenderNode.WorldPosition, control, target, clock / duration);
                 return true;
             }
             catch (Exception error)
@@ -169,11 +179,11 @@ abstract class CollectAnimation
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_OPEN_SECOND_GUIDE_WINDOW, "isShowGoal");
     }
 
-    void PlaceOnCurve(Vector2 from, float progress)
+    void PlaceOnCurve(Vector2 from, Vector2 control, Vector2 target, float progress)
     {
         var t = EaseType.At(progress);
         var lastY = RenderNode.WorldPosition.Y;
-        RenderNode.WorldPosition = (1 - t) * (1 - t) * from + 2 * t * (1 - t) * MiddlePoint + t * t * TargetPos;
+        RenderNode.WorldPosition = (1 - t) * (1 - t) * from + 2 * t * (1 - t) * control + t * t * target;
         LetOutWhenBack(lastY);
     }
 

@@ -21,6 +21,9 @@ sealed partial class CollectionManager
         return made;
     }
 
+    /// <summary>A flight of the kind that carries a piece to its goal, not in use.</summary>
+    public CollectAnimation GetCollectAnimation(Shape shape) => GoalFlights.For(shape.GetGoalType(), this);
+
     /// <summary>Gives a flight its piece, and starts it with its batch. False when the piece has nothing to show.</summary>
     public bool Launch(CollectAnimation flight, Shape shape, int batch)
     {
@@ -38,9 +41,8 @@ sealed partial class CollectionManager
 
     void FlyToGoal(Shape shape, GoalItem icon)
     {
-        var goalType = shape.GetGoalType();
-        if (!Launch(GoalFlights.For(goalType, this), shape, icon.GoalIndex))
-            OnGoalHit(goalType);
+        if (!Launch(GetCollectAnimation(shape), shape, icon.GoalIndex))
+            OnGoalHit(shape.GetGoalType());
     }
 
     void StartBatches()

@@ -9,6 +9,7 @@ namespace Cubby.Boards;
 sealed class Connectivity : Singleton<Connectivity>
 {
     const float LowestOverride = -9000;
+    const float AbsentOverride = -9090;
     const float MissingOwnerScore = 10;
 
     static readonly float[] HeightScores = [1, 0.95f, 0.9f, 0.85f, 0.8f, 0.7f, 0.6f, 0.5f, 0.4f];
@@ -35,7 +36,7 @@ sealed class Connectivity : Singleton<Connectivity>
         placements.Clear();
         for (var figure = 0; figure < Figures.Length; figure++)
         {
-            if (Prefs.GetFloat("connectivity" + figure, float.MinValue) is > LowestOverride and var stored)
+            if (Prefs.GetFloat("connectivity" + figure, AbsentOverride) is > LowestOverride and var stored)
                 scores[figure] = stored;
             foreach (var cells in placementsOfFigure[figure])
                 placements.Add(([.. cells.Select(cell => cell.X * height + cell.Y)], scores[figure]));

@@ -8,7 +8,7 @@ sealed class DuckCollectStrategy : ItemFlight
     protected override void Enter(Node piece, Vector2 start)
     {
         var swing = start.X < TargetPos.X ? Tuning["_Duck_MidPoint_X"] : -Tuning["_Duck_MidPoint_X"];
-        var dip = Const.CollectFallOffset.Min + YDistance * Const.CollectFallOffset.Mul;
+        var dip = YDelayMin + YDistance * YDelayMul;
         Aim(start, start + new Vector2(swing, -dip), Tuning["_Duck_CurveTimeMul"]);
         BeforeCollect();
         Swell(piece);
