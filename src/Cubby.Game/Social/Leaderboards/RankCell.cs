@@ -31,11 +31,13 @@ abstract class RankCell : ListCell
         Kit.PlayerText(Styles.Strong.Sized(27).Left(), width, 38).Bind(out label);
 
     /// <summary>A count on a dark pill that starts with a picture of what is counted.</summary>
-    protected static Node Figure(string picture, out Label label) =>
+    protected static Node Figure(string picture, out Label label) => Figure(picture, "label", out label);
+
+    protected static Node Figure(string picture, string countName, out Label label) =>
         Kit.Well(112, 46)
             .With(
                 Kit.Picture(picture, 46, 46).At(Anchor.Left, 4, 1),
-                Kit.Label(Styles.Strong.Sized(27), 78, 38).Docked(Anchor.Right, -6).Bind(out label)
+                Kit.Label(Styles.Strong.Sized(27), 78, 38).Named(countName).Docked(Anchor.Right, -6).Bind(out label)
             );
 
     protected static string PlayerName(string name) => LanguageManager.Instance.ChangeName(name);
@@ -45,8 +47,9 @@ abstract class RankCell : ListCell
         Node.OnTap(OnClickCellEvent);
         Node.With(
             Kit.Card(Node.Width, Height).Bind(out card),
-            Kit.Picture(VkConst.RANK_ICON[1], height: 64).At(Anchor.Left, 46, 2).Bind(out imgRank),
-            Kit.Label(Styles.Heading, 64, 50).At(Anchor.Left, 46, 2).Bind(out textRank)
+            Kit.Area(Node.Width, Height).With(Backdrop()),
+            Kit.Picture(VkConst.RANK_ICON[1], height: 64).Named("imgRank").At(Anchor.Left, 46, 2).Bind(out imgRank),
+            Kit.Label(Styles.Heading, 64, 50).Named("textRank").At(Anchor.Left, 46, 2).Bind(out textRank)
         );
         Node.With(Content());
     }
@@ -58,15 +61,28 @@ abstract class RankCell : ListCell
             ? ResourceManager.LoadSprite(ResourceManager.GetRankIcon(rank))
             : null;
         Node.Name = IsTableShow ? "own_rank" : $"rank{rank}";
-        var pinned = IsTableShow ? PinnedColour : null;
-        card.Show($"kit/card:{(pinned is not null ? "white" : IsOwn ? OwnTone : "paper")}");
-        card.Colour = pinned ?? Colour.White;
+        ShowOwnership(card);
         imgRank.Node.SetActive(medal is not null);
         if (medal is not null)
             imgRank.Picture = medal;
         textRank.Text = medal is null ? $"{rank}" : "";
+        ShowRank(medal is not null);
         Reload(Entry);
     }
+
+    /// <summary>Marks the player's own row, here by the card's tone.</summary>
+    protected virtual void ShowOwnership(Image card)
+    {
+        var pinned = IsTableShow ? PinnedColour : null;
+        card.Show($"kit/card:{(pinned is not null ? "white" : IsOwn ? OwnTone : "paper")}");
+        card.Colour = pinned ?? Colour.White;
+    }
+
+    /// <summary>What lies on the card under the rank and the content.</summary>
+    protected virtual IEnumerable<Node> Backdrop() => [];
+
+    /// <summary>Called after the rank shows its medal, or its number when it has none.</summary>
+    protected virtual void ShowRank(bool medal) { }
 
     /// <summary>What an entry without a rank shows.</summary>
     protected virtual int DefaultRank(int index) => 0;
