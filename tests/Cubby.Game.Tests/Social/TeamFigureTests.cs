@@ -88,6 +88,25 @@ public sealed class TeamFigureTests
             game => Leaders(game).Tap("rank1/settingBtn").Wait(1).IsOpen<HallViewTeam>(),
             true
         ),
+        ["leaderboards: a friend's row shows the own panel and plates, and the team's name when there is a team"] = (
+            Start.InTeam,
+            game =>
+                Shown(
+                    Friends(game),
+                    "rank1/_own_panelObj",
+                    "rank1/levelbg_user",
+                    "rank1/medalbg_user",
+                    "rank1/name1",
+                    "rank1/name0",
+                    "rank2/_other_panelObj",
+                    "rank2/levelbg_other",
+                    "rank2/medalbg_other",
+                    "rank2/name0",
+                    "rank2/name1",
+                    "rank2/bgRank"
+                ),
+            "True True True True False True True True True False False"
+        ),
         ["chat: an age of 90,000 s is a day and an hour"] = (
             Start.Offline,
             _ => ChatMessageCell.ConvertTime(90_000) == Word.Format("TCC_chat_time", 1, 1),
@@ -181,6 +200,31 @@ public sealed class TeamFigureTests
     {
         game.Tap("Team_tab_leaders").Wait(1);
         return tab is null ? game : game.Tap(tab).Wait(1);
+    }
+
+    // A friend list as the server sends it: the player with a team first, a friend without one second.
+    static TestGame Friends(TestGame game)
+    {
+        Leaders(game);
+        var list = Json.Parse(
+            $$"""
+            [{ "user_id": {{UserInfoModel.Instance.UserId}}, "nickname": "Me", "level": 30, "ranking": 1, "cups": 4,
+               "team_info": { "id": 7, "name": "Cosy" } },
+             { "user_id": 999999, "nickname": "Ann", "level": 12, "ranking": 2, "cups": 2 }]
+            """
+        );
+        ViewComponent.SendNotification(
+            ProtocolConfig.NoticeOf("friend_all"),
+            new Json
+            {
+                ["code"] = 0,
+                ["action"] = "friend_all",
+                ["list"] = list,
+            }
+        );
+        var window = ViewFactory.Instance.OpenWindows.OfType<HallTeamRankingWindow>().Single();
+        window.Node.FindDeep("friendsScroll")?.SetActive(true);
+        return game.Wait(1);
     }
 
     static string PulseOfLeadersTab(TestGame game)

@@ -40,6 +40,10 @@ abstract class RankCell : ListCell
                 Kit.Label(Styles.Strong.Sized(27), 78, 38).Named(countName).Docked(Anchor.Right, -6).Bind(out label)
             );
 
+    /// <summary>The plate behind a rank's number, for the rows that have one.</summary>
+    protected static Node RankPlate(out Node plate) =>
+        Kit.Picture("teams/rank_bg", 68, 52).Named("bgRank").At(Anchor.Left, 46, 2).Bind(out plate);
+
     protected static string PlayerName(string name) => LanguageManager.Instance.ChangeName(name);
 
     protected sealed override void OnAttach()
