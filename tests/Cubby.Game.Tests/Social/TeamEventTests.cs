@@ -26,6 +26,34 @@ public sealed class TeamEventTests
     }
 
     [Fact]
+    public void The_chest_ranking_marks_the_own_row_by_its_own_pair_and_its_pinned_copy_by_a_strip()
+    {
+        using var game = TestGame.WithEvents(level: 40, Tuesday).JoinComputerTeam().PassWindows();
+        game.BringStars(ActivityKey.TeamChest, 1).Tap("team_chest").Wait(1);
+        string[] names =
+        [
+            "own_rank/bottomImg",
+            "own_rank/bgSelf",
+            "own_rank/partLine",
+            "own_rank/personalname_self",
+            "own_rank/personalname_other",
+            "own_rank/starCount_self",
+            "own_rank/ranking4",
+            "own_rank/labelRank",
+            "rank1/imgRank",
+            "rank1/ranking4",
+            "rank1/partLine",
+            "rank1/personalname_other",
+            "rank1/starCount_other",
+            "rank1/bottomImg",
+        ];
+        Assert.Equal(
+            "True False False True False True True True True False True True True False",
+            string.Join(" ", names.Select(game.Shows))
+        );
+    }
+
+    [Fact]
     public void The_opened_chest_holds_the_lobby_queue_until_it_closes()
     {
         using var game = TestGame.WithEvents(level: 40, Tuesday).JoinComputerTeam().PassWindows();

@@ -16,8 +16,8 @@ abstract class RankCell : ListCell
 
     protected virtual string OwnTone => "mint";
 
-    /// <summary>The colour of the pinned copy of the own row, when it has one of its own.</summary>
-    protected virtual Colour? PinnedColour => null;
+    /// <summary>The name of the rank's number, as the row's callers find it.</summary>
+    protected virtual string RankLabelName => "textRank";
 
     public static Node CreateList<TCell>(float width, float height, out TableShowSelfView list)
         where TCell : RankCell, new() =>
@@ -53,7 +53,7 @@ abstract class RankCell : ListCell
             Kit.Card(Node.Width, Height).Bind(out card),
             Kit.Area(Node.Width, Height).With(Backdrop()),
             Kit.Picture(VkConst.RANK_ICON[1], height: 64).Named("imgRank").At(Anchor.Left, 46, 2).Bind(out imgRank),
-            Kit.Label(Styles.Heading, 64, 50).Named("textRank").At(Anchor.Left, 46, 2).Bind(out textRank)
+            Kit.Label(Styles.Heading, 64, 50).Named(RankLabelName).At(Anchor.Left, 46, 2).Bind(out textRank)
         );
         Node.With(Content());
     }
@@ -77,9 +77,7 @@ abstract class RankCell : ListCell
     /// <summary>Marks the player's own row, here by the card's tone.</summary>
     protected virtual void ShowOwnership(Image card)
     {
-        var pinned = IsTableShow ? PinnedColour : null;
-        card.Show($"kit/card:{(pinned is not null ? "white" : IsOwn ? OwnTone : "paper")}");
-        card.Colour = pinned ?? Colour.White;
+        card.Show($"kit/card:{(IsOwn ? OwnTone : "paper")}");
     }
 
     /// <summary>What lies on the card under the rank and the content.</summary>
