@@ -6,6 +6,7 @@ namespace Cubby.Game.Tests;
 public sealed class TeamEventTests
 {
     const int Tuesday = 1;
+    const int Thursday = 3;
     const int Friday = 4;
 
     [Fact]
@@ -51,6 +52,20 @@ public sealed class TeamEventTests
             "True False False True False True True True True False True True True False",
             string.Join(" ", names.Select(game.Shows))
         );
+    }
+
+    [Fact]
+    public void The_star_match_rows_mark_the_own_team_by_its_light_and_a_rank_past_the_medals_by_its_plate()
+    {
+        using var game = TestGame.WithEvents(level: 40, Thursday).JoinComputerTeam().PassWindows();
+        game.RelistEvents(daysLater: 2)
+            .PassWindows()
+            .BringStars(ActivityKey.TeamMatch, 30)
+            .Open<HallTeamMatchRankWindow>();
+        game.Wait(1);
+        var lights = game.NodesNamed("bgSelf").Count();
+        string[] names = ["rank1/ranking1", "rank1/ranking4", "rank4/ranking4", "rank4/labelRank", "rank4/left_line"];
+        Assert.Equal("1 True False True True True", $"{lights} " + string.Join(" ", names.Select(game.Shows)));
     }
 
     [Fact]

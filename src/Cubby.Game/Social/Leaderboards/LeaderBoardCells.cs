@@ -1,43 +1,7 @@
 namespace Cubby.Social;
 
-/// <summary>
-/// A row of the leaderboards. Its card stays paper: the player's own row lies under a light of its own, and the
-/// pinned copy of it wears a strip along its foot in place of the light and of the line after the rank.
-/// </summary>
-abstract class LeaderBoardCell : RankCell
-{
-    Node userBgObj = null!;
-    Node bottomImg = null!;
-    Node leftLine = null!;
-    Node bgRank = null!;
-
-    protected override IEnumerable<Node> Backdrop() =>
-        [
-            Kit.Picture("teams/row_own").Named("_userBgObj").Stretched().Bind(out userBgObj),
-            Kit.Picture("teams/row_bottom").Named("bottomImg").Stretched(0, 74, 0, 0).Bind(out bottomImg),
-            Kit.Picture("teams/row_line", 5, 62)
-                .Named("left_line")
-                .At(Anchor.Left, ContentLeft - 2, 2)
-                .Bind(out leftLine),
-            RankPlate(out bgRank),
-        ];
-
-    /// <summary>Whether the row is the player's, leaving aside the pinned copy.</summary>
-    protected abstract bool IsPlayers(Json entry);
-
-    protected override void ShowOwnership(Image card)
-    {
-        card.Show("kit/card:paper");
-        bottomImg.SetActive(IsTableShow);
-        leftLine.SetActive(!IsTableShow);
-        userBgObj.SetActive(!IsTableShow && IsPlayers(Entry));
-    }
-
-    protected override void ShowRank(bool medal) => bgRank.SetActive(!medal);
-}
-
 /// <summary>A player's row of a leaderboard. It leads to that player's team, and the own portrait to the settings.</summary>
-class HallLeaderBoardPlayerCell : LeaderBoardCell
+class HallLeaderBoardPlayerCell : StripRankCell
 {
     const float NameLeft = ContentLeft + 84;
     const float NameWidth = 250;
@@ -211,7 +175,7 @@ sealed class HallLeaderBoardFriendCell : RankCell
 }
 
 /// <summary>A team's row of a leaderboard.</summary>
-sealed class HallLeaderBoardTeamCell : LeaderBoardCell
+sealed class HallLeaderBoardTeamCell : StripRankCell
 {
     Image teamSign = null!;
     Label teamName = null!;

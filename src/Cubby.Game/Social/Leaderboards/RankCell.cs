@@ -19,6 +19,8 @@ abstract class RankCell : ListCell
     /// <summary>The name of the rank's number, as the row's callers find it.</summary>
     protected virtual string RankLabelName => "textRank";
 
+    protected virtual string RankMedalName => "imgRank";
+
     public static Node CreateList<TCell>(float width, float height, out TableShowSelfView list)
         where TCell : RankCell, new() =>
         Kit.Area(width, height).With(list = new(() => Kit.Area(width, Height).With(new TCell())) { Spacing = 6 });
@@ -52,7 +54,7 @@ abstract class RankCell : ListCell
         Node.With(
             Kit.Card(Node.Width, Height).Bind(out card),
             Kit.Area(Node.Width, Height).With(Backdrop()),
-            Kit.Picture(VkConst.RANK_ICON[1], height: 64).Named("imgRank").At(Anchor.Left, 46, 2).Bind(out imgRank),
+            Kit.Picture(VkConst.RANK_ICON[1], height: 64).Named(RankMedalName).At(Anchor.Left, 46, 2).Bind(out imgRank),
             Kit.Label(Styles.Heading, 64, 50).Named(RankLabelName).At(Anchor.Left, 46, 2).Bind(out textRank)
         );
         Node.With(Content());
@@ -94,4 +96,45 @@ abstract class RankCell : ListCell
     protected abstract void Reload(Json entry);
 
     protected virtual void OnClickCellEvent() { }
+}
+
+/// <summary>
+/// A ranking's row whose card stays paper: the player's own row lies under a light of its own, and the pinned copy of
+/// it wears a strip along its foot in place of the light and of the line after the rank.
+/// </summary>
+abstract class StripRankCell : RankCell
+{
+    Node userBgObj = null!;
+    Node bottomImg = null!;
+    Node leftLine = null!;
+    Node bgRank = null!;
+
+    protected override IEnumerable<Node> Backdrop() =>
+        [
+            Kit.Picture("teams/row_own").Named(OwnBgName).Stretched().Bind(out userBgObj),
+            Kit.Picture("teams/row_bottom").Named("bottomImg").Stretched(0, 74, 0, 0).Bind(out bottomImg),
+            Kit.Picture("teams/row_line", 5, 62)
+                .Named("left_line")
+                .At(Anchor.Left, ContentLeft - 2, 2)
+                .Bind(out leftLine),
+            RankPlate(out bgRank).Named(RankPlateName),
+        ];
+
+    /// <summary>The names of the own row's light and of the plate behind a rank, as the row's callers find them.</summary>
+    protected virtual string OwnBgName => "_userBgObj";
+
+    protected virtual string RankPlateName => "bgRank";
+
+    /// <summary>Whether the row is the player's, leaving aside the pinned copy.</summary>
+    protected abstract bool IsPlayers(Json entry);
+
+    protected override void ShowOwnership(Image card)
+    {
+        card.Show("kit/card:paper");
+        bottomImg.SetActive(IsTableShow);
+        leftLine.SetActive(!IsTableShow);
+        userBgObj.SetActive(!IsTableShow && IsPlayers(Entry));
+    }
+
+    protected override void ShowRank(bool medal) => bgRank.SetActive(!medal);
 }
