@@ -6,6 +6,7 @@ namespace Cubby.Game.Tests;
 public sealed class TeamEventTests
 {
     const int Tuesday = 1;
+    const int Thursday = 3;
     const int Friday = 4;
 
     [Fact]
@@ -23,6 +24,48 @@ public sealed class TeamEventTests
         game.RunUntil(game.IsOpen<OpenChestWindow>).RelistEvents();
         Assert.False(game.IsOpen<HallTeamChestRankWindow>());
         Assert.Null(TeamChestRecord.Current);
+    }
+
+    [Fact]
+    public void The_chest_ranking_marks_the_own_row_by_its_own_pair_and_its_pinned_copy_by_a_strip()
+    {
+        using var game = TestGame.WithEvents(level: 40, Tuesday).JoinComputerTeam().PassWindows();
+        game.BringStars(ActivityKey.TeamChest, 1).Tap("team_chest").Wait(1);
+        string[] names =
+        [
+            "own_rank/bottomImg",
+            "own_rank/bgSelf",
+            "own_rank/partLine",
+            "own_rank/personalname_self",
+            "own_rank/personalname_other",
+            "own_rank/starCount_self",
+            "own_rank/ranking4",
+            "own_rank/labelRank",
+            "rank1/imgRank",
+            "rank1/ranking4",
+            "rank1/partLine",
+            "rank1/personalname_other",
+            "rank1/starCount_other",
+            "rank1/bottomImg",
+        ];
+        Assert.Equal(
+            "True False False True False True True True True False True True True False",
+            string.Join(" ", names.Select(game.Shows))
+        );
+    }
+
+    [Fact]
+    public void The_star_match_rows_mark_the_own_team_by_its_light_and_a_rank_past_the_medals_by_its_plate()
+    {
+        using var game = TestGame.WithEvents(level: 40, Thursday).JoinComputerTeam().PassWindows();
+        game.RelistEvents(daysLater: 2)
+            .PassWindows()
+            .BringStars(ActivityKey.TeamMatch, 30)
+            .Open<HallTeamMatchRankWindow>();
+        game.Wait(1);
+        var lights = game.NodesNamed("bgSelf").Count();
+        string[] names = ["rank1/ranking1", "rank1/ranking4", "rank4/ranking4", "rank4/labelRank", "rank4/left_line"];
+        Assert.Equal("1 True False True True True", $"{lights} " + string.Join(" ", names.Select(game.Shows)));
     }
 
     [Fact]

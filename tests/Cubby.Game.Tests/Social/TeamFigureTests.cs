@@ -38,6 +38,75 @@ public sealed class TeamFigureTests
                 ),
             true
         ),
+        ["leaderboards: the pinned own row wears its foot strip, and neither its light nor the line after its rank"] = (
+            Start.InTeam,
+            game => Shown(Leaders(game), "own_rank/bottomImg", "own_rank/left_line", "own_rank/_userBgObj"),
+            "True False False"
+        ),
+        ["leaderboards: a rank above 3 lies on its plate, and a medal on none"] = (
+            Start.InTeam,
+            game =>
+                Shown(
+                    Leaders(game),
+                    "rank1/imgRank",
+                    "rank1/bgRank",
+                    "rank4/imgRank",
+                    "rank4/bgRank",
+                    "rank4/textRank"
+                ),
+            "True False False True True"
+        ),
+        ["leaderboards: a player's parts are found by their names"] = (
+            Start.InTeam,
+            game =>
+                Shown(
+                    Leaders(game),
+                    "own_rank/settingBtn/personalHead",
+                    "own_rank/personName",
+                    "own_rank/personLevels",
+                    "rank1/cup"
+                ),
+            "True True True False"
+        ),
+        ["leaderboards: the own team's row lies under its light, and only it"] = (
+            Start.InTeam,
+            game => Leaders(game, "Top_teams").NodesNamed("_userBgObj").Count(),
+            1
+        ),
+        ["leaderboards: without a team no team's row is marked"] = (
+            Start.WithoutTeam,
+            game => Leaders(game, "Top_teams").NodesNamed("_userBgObj").Count() + game.NodesNamed("bottomImg").Count(),
+            0
+        ),
+        ["leaderboards: the pinned own head opens the settings"] = (
+            Start.InTeam,
+            game => Leaders(game).Tap("own_rank/settingBtn").Wait(1).IsOpen<HallSettingsWindow>(),
+            true
+        ),
+        ["leaderboards: another player's head opens the team bubble"] = (
+            Start.InTeam,
+            game => Leaders(game).Tap("rank1/settingBtn").Wait(1).IsOpen<HallViewTeam>(),
+            true
+        ),
+        ["leaderboards: a friend's row shows the own panel and plates, and the team's name when there is a team"] = (
+            Start.InTeam,
+            game =>
+                Shown(
+                    Friends(game),
+                    "rank1/_own_panelObj",
+                    "rank1/levelbg_user",
+                    "rank1/medalbg_user",
+                    "rank1/name1",
+                    "rank1/name0",
+                    "rank2/_other_panelObj",
+                    "rank2/levelbg_other",
+                    "rank2/medalbg_other",
+                    "rank2/name0",
+                    "rank2/name1",
+                    "rank2/bgRank"
+                ),
+            "True True True True False True True True True False False"
+        ),
         ["chat: an age of 90,000 s is a day and an hour"] = (
             Start.Offline,
             _ => ChatMessageCell.ConvertTime(90_000) == Word.Format("TCC_chat_time", 1, 1),
@@ -127,6 +196,37 @@ public sealed class TeamFigureTests
         return game.Tap("team_tab").Wait(1);
     }
 
+    static TestGame Leaders(TestGame game, string? tab = null)
+    {
+        game.Tap("Team_tab_leaders").Wait(1);
+        return tab is null ? game : game.Tap(tab).Wait(1);
+    }
+
+    // A friend list as the server sends it: the player with a team first, a friend without one second.
+    static TestGame Friends(TestGame game)
+    {
+        Leaders(game);
+        var list = Json.Parse(
+            $$"""
+            [{ "user_id": {{UserInfoModel.Instance.UserId}}, "nickname": "Me", "level": 30, "ranking": 1, "cups": 4,
+               "team_info": { "id": 7, "name": "Cosy" } },
+             { "user_id": 999999, "nickname": "Ann", "level": 12, "ranking": 2, "cups": 2 }]
+            """
+        );
+        ViewComponent.SendNotification(
+            ProtocolConfig.NoticeOf("friend_all"),
+            new Json
+            {
+                ["code"] = 0,
+                ["action"] = "friend_all",
+                ["list"] = list,
+            }
+        );
+        var window = ViewFactory.Instance.OpenWindows.OfType<HallTeamRankingWindow>().Single();
+        window.Node.FindDeep("friendsScroll")?.SetActive(true);
+        return game.Wait(1);
+    }
+
     static string PulseOfLeadersTab(TestGame game)
     {
         game.Open<HallTeamRankingWindow>();
@@ -136,6 +236,8 @@ public sealed class TeamFigureTests
             scales.Add(game.Step().NodesNamed("Team_tab_leaders").Single().Scale.X);
         return FormattableString.Invariant($"{scales.Min():0.0} {scales.Max():0.0} {scales[^1]:0.##}");
     }
+
+    static string Shown(TestGame game, params string[] names) => string.Join(" ", names.Select(game.Shows));
 
     static float TitleY(bool withoutTeam = false)
     {

@@ -1,7 +1,7 @@
 namespace Cubby.Social;
 
 /// <summary>A row of the star match: a team with its badge and prize, a member, or the divider before the members without stars.</summary>
-sealed class TeamMatchCell : RankCell
+sealed class TeamMatchCell : StripRankCell
 {
     const string DividerKey = "is_divider";
     const float BadgeRoom = 62;
@@ -15,6 +15,17 @@ sealed class TeamMatchCell : RankCell
     Label starCount = null!;
     Node nodeReward = null!;
     Node divider = null!;
+
+    protected override string OwnBgName => "bgSelf";
+
+    protected override string RankPlateName => "ranking4";
+
+    protected override string RankMedalName => "ranking1";
+
+    protected override string RankLabelName => "labelRank";
+
+    // A row is the player's by its place: a team's row among the teams, the player's among the members.
+    protected override bool IsPlayers(Json entry) => IsOwn;
 
     public static Json Divider => new() { [DividerKey] = true };
 
@@ -41,13 +52,14 @@ sealed class TeamMatchCell : RankCell
 
     protected override IEnumerable<Node> Content() =>
         [
-            TeamBadges.Create(56, out teamIcon).Docked(Anchor.Left, ContentLeft - 6, 3),
-            Kit.PlayerText(Styles.Strong.Sized(23).Left() with { Wrap = true }, 170, 64)
-                .Docked(Anchor.Left, ContentLeft + BadgeRoom - 4, 3)
+            TeamBadges.Create(56, out teamIcon).Named("teamIcon").Docked(Anchor.Left, ContentLeft + 2, 3),
+            Kit.PlayerText(Styles.Strong.Sized(23).Left() with { Wrap = true }, 164, 64)
+                .Named("labelName")
+                .Docked(Anchor.Left, ContentLeft + BadgeRoom + 4, 3)
                 .Bind(out labelName),
-            NameLabel(290, out memberName).Docked(Anchor.Left, ContentLeft, 3),
-            Kit.Area(PrizeSide, PrizeSide).Docked(Anchor.Right, -152, 4).Bind(out nodeReward),
-            Figure("kit/star", out starCount).Docked(Anchor.Right, -14, 2),
+            NameLabel(290, out memberName).Docked(Anchor.Left, ContentLeft + 8, 3),
+            Kit.Area(PrizeSide, PrizeSide).Named("nodeReward").Docked(Anchor.Right, -152, 4).Bind(out nodeReward),
+            Figure("kit/star", "starCount", out starCount).Docked(Anchor.Right, -14, 2),
             Kit.Text("TT_watchers", Styles.Heading.Sized(28), Node.Width - 40, 60).Bind(out divider),
         ];
 
