@@ -58,6 +58,7 @@ public sealed class ItemLookTests
             { "WashMachine", 1, None, "effect_submarine_01", "item_uboat1" },
             { "WashMachine", 3, None, "effect_submarine_03", "item_uboat2" },
             { "WashMachine", 4, None, "effect_submarine_04", "item_uboat3" },
+            { "WashMachine", 5, None, "effect_submarine_blast", "item_uboat4" },
             { "Dolls hinder=Bomb thick=4", 1, None, "effect_GashaponMachine_01", "item_penguin123" },
             { "Dolls hinder=Bomb thick=2", 1, None, "effect_GashaponMachine_03", "item_penguin123" },
             { "Dolls hinder=Bomb thick=1", 1, None, "effect_GashaponMachine_04", None },
@@ -130,6 +131,22 @@ public sealed class ItemLookTests
 
         var playing = item.Node.GetAllInChildren<ClipPlayer>().Where(player => player.IsPlaying).ToList();
         Assert.Contains(playing, player => Regex.IsMatch(player.Current!, $"^{clip}$"));
+    }
+
+    [Fact]
+    public void A_fish_sleeps_breathing_once_its_last_bubble_has_landed()
+    {
+        using var board = TestBoard.Of("r");
+        board.Load("X.r", "colours red blue green; goals bubble 1; cell X Fish1").Game.Step();
+        var fish = board[0, 0].Shape!;
+        LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
+        board.Game.Step();
+        var yuAni = fish.Node.GetAllInChildren<ClipPlayer>().Single();
+        Assert.Equal("effect_yu1", yuAni.Current);
+
+        board.Game.Wait(2);
+
+        Assert.Equal(("effect_yu2", true), (yuAni.Current, yuAni.IsPlaying));
     }
 
     /// <summary>
