@@ -42,7 +42,7 @@ public sealed class ItemLookTests
             { "BarrelItem", 3, None, "effect_giftbox_posui3", "item_giftbox_explode" },
             { "EasterEgg", 0, "EasterEgg0", None, None },
             { "EasterEgg", 1, None, None, "item_easter_egg_transform" },
-            { "soda:red", 1, None, "effect_sudashui_hong", "item_soda1" },
+            { "soda:red", 1, None, "effect_sudashui_hong", None },
             { "Honey", 0, "honey1", None, None },
             { "Honey", 1, "honey2", "effect_fengmi_guan", "item_honey_1" },
             { "Honey", 1, "honey2", "effect_fengmi_mi", "item_honey_1" },
@@ -131,6 +131,30 @@ public sealed class ItemLookTests
 
         var playing = item.Node.GetAllInChildren<ClipPlayer>().Where(player => player.IsPlaying).ToList();
         Assert.Contains(playing, player => Regex.IsMatch(player.Current!, $"^{clip}$"));
+    }
+
+    /// <summary>A soda crate; the bottle that a blast of a colour takes from it, by its path under the crate's block.</summary>
+    public static TheoryData<string, int, string> SodaBottles =>
+        new()
+        {
+            { "Soda4", BALL_RED, "soda4/5Effects/popsicle_bing2" },
+            { "Soda5", BALL_PURPLE, "soda5/5Effects/popsicle_bing5" },
+            { "soda:blue", BALL_BLUE, "sodaDan3/bottles/popsicle_bing4" },
+        };
+
+    [Theory]
+    [MemberData(nameof(SodaBottles))]
+    public void A_soda_crate_hides_the_bottle_that_a_group_takes(string cell, int colour, string bottle)
+    {
+        using var board = TestBoard.Of("r");
+        board.Load(ItemKindTests.SquareOf(cell), $"colours red blue green yellow purple; cell X {cell}").Game.Step();
+        var block = board[0, 0].Shape!.Body.Find("block")!;
+        Assert.True(block.Find(bottle)!.IsActive);
+
+        LevelManager.TryUseShape(board[0, 0], USE_TYPE.BE_HIT, colour);
+        board.Game.Step();
+
+        Assert.False(block.Find(bottle)!.IsActive);
     }
 
     [Fact]
