@@ -158,6 +158,18 @@ public sealed class ItemLookTests
     }
 
     [Fact]
+    public void A_full_firecracker_plays_its_preparation_before_it_blows()
+    {
+        using var board = TestBoard.Of("W#/rr", "cell W blue wall=a capacity=2 matchType=red");
+        var dial = board.Game.Step(2).Stage.Find<Firecracker>()!;
+
+        board.Clear(0, 0).Game.Wait(1);
+
+        var playing = dial.Node.GetAllInChildren<ClipPlayer>().Single(player => player.IsPlaying);
+        Assert.Equal(Firecracker.PrepareClip, playing.Current);
+    }
+
+    [Fact]
     public void A_fish_sleeps_breathing_once_its_last_bubble_has_landed()
     {
         using var board = TestBoard.Of("r");
