@@ -42,7 +42,7 @@ public sealed class ItemLookTests
             { "BarrelItem", 3, None, "effect_giftbox_posui3", "item_giftbox_explode" },
             { "EasterEgg", 0, "EasterEgg0", None, None },
             { "EasterEgg", 1, None, None, "item_easter_egg_transform" },
-            { "soda:red", 1, None, "effect_sudashui_hong", "item_soda1" },
+            { "soda:red", 1, None, "effect_sudashui_hong", None },
             { "Honey", 0, "honey1", None, None },
             { "Honey", 1, "honey2", "effect_fengmi_guan", "item_honey_1" },
             { "Honey", 1, "honey2", "effect_fengmi_mi", "item_honey_1" },
@@ -58,6 +58,7 @@ public sealed class ItemLookTests
             { "WashMachine", 1, None, "effect_submarine_01", "item_uboat1" },
             { "WashMachine", 3, None, "effect_submarine_03", "item_uboat2" },
             { "WashMachine", 4, None, "effect_submarine_04", "item_uboat3" },
+            { "WashMachine", 5, None, "effect_submarine_blast", "item_uboat4" },
             { "Dolls hinder=Bomb thick=4", 1, None, "effect_GashaponMachine_01", "item_penguin123" },
             { "Dolls hinder=Bomb thick=2", 1, None, "effect_GashaponMachine_03", "item_penguin123" },
             { "Dolls hinder=Bomb thick=1", 1, None, "effect_GashaponMachine_04", None },
@@ -130,6 +131,58 @@ public sealed class ItemLookTests
 
         var playing = item.Node.GetAllInChildren<ClipPlayer>().Where(player => player.IsPlaying).ToList();
         Assert.Contains(playing, player => Regex.IsMatch(player.Current!, $"^{clip}$"));
+    }
+
+    /// <summary>A soda crate; the bottle that a blast of a colour takes from it, by its path under the crate's block.</summary>
+    public static TheoryData<string, int, string> SodaBottles =>
+        new()
+        {
+            { "Soda4", BALL_RED, "soda4/5Effects/popsicle_bing2" },
+            { "Soda5", BALL_PURPLE, "soda5/5Effects/popsicle_bing5" },
+            { "soda:blue", BALL_BLUE, "sodaDan3/bottles/popsicle_bing4" },
+        };
+
+    [Theory]
+    [MemberData(nameof(SodaBottles))]
+    public void A_soda_crate_hides_the_bottle_that_a_group_takes(string cell, int colour, string bottle)
+    {
+        using var board = TestBoard.Of("r");
+        board.Load(ItemKindTests.SquareOf(cell), $"colours red blue green yellow purple; cell X {cell}").Game.Step();
+        var block = board[0, 0].Shape!.Body.Find("block")!;
+        Assert.True(block.Find(bottle)!.IsActive);
+
+        LevelManager.TryUseShape(board[0, 0], USE_TYPE.BE_HIT, colour);
+        board.Game.Step();
+
+        Assert.False(block.Find(bottle)!.IsActive);
+    }
+
+    [Fact]
+    public void A_full_firecracker_plays_its_preparation_before_it_blows()
+    {
+        using var board = TestBoard.Of("W#/rr", "cell W blue wall=a capacity=2 matchType=red");
+        var dial = board.Game.Step(2).Stage.Find<Firecracker>()!;
+
+        board.Clear(0, 0).Game.Wait(1);
+
+        var playing = dial.Node.GetAllInChildren<ClipPlayer>().Single(player => player.IsPlaying);
+        Assert.Equal(Firecracker.PrepareClip, playing.Current);
+    }
+
+    [Fact]
+    public void A_fish_sleeps_breathing_once_its_last_bubble_has_landed()
+    {
+        using var board = TestBoard.Of("r");
+        board.Load("X.r", "colours red blue green; goals bubble 1; cell X Fish1").Game.Step();
+        var fish = board[0, 0].Shape!;
+        LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
+        board.Game.Step();
+        var yuAni = fish.Node.GetAllInChildren<ClipPlayer>().Single();
+        Assert.Equal("effect_yu1", yuAni.Current);
+
+        board.Game.Wait(2);
+
+        Assert.Equal(("effect_yu2", true), (yuAni.Current, yuAni.IsPlaying));
     }
 
     /// <summary>

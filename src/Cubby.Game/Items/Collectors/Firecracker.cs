@@ -9,6 +9,7 @@ sealed class Firecracker(List<Slot> wall) : CollectItem
     public const string BlastEffect = "effect_wall_explode";
     public const string CollectSound = "item_wall_collect";
     public const string ExplodeSound = "item_wall_explode";
+    public const string PrepareClip = "effect_wall_prepare";
 
     const int DialOrder = 150;
     const int FuseBurnsFrom = 5;
@@ -25,6 +26,11 @@ sealed class Firecracker(List<Slot> wall) : CollectItem
         MinSize = 18,
         Weight = FontWeight.Heavy,
     };
+
+    // It swells and shudders harder and harder until it blows.
+    static readonly Clip Prepare = ItemClips
+        .Rock(PrepareClip, PrepareSeconds, degrees: 12, swings: 14)
+        .Track("", ClipChannel.Scale, Ease.InCubic, (0, 1), (PrepareSeconds, SwollenScale));
 
     readonly Label count = new("", Digits);
     readonly Node spark = Effect.Create("effect_wall_fuse").At(FuseTip).Ordered(1).Hidden();
@@ -67,8 +73,7 @@ sealed class Firecracker(List<Slot> wall) : CollectItem
     {
         HoldBoard();
         ShapeMusicManager.PlayEffect(ExplodeSound);
-        Node.ScaleTo(SwollenScale, PrepareSeconds).SetEase(Ease.InCubic);
-        Node.Wobble(PrepareSeconds, degrees: 12, swings: 14);
+        ItemClips.On(Node, Prepare).Play(PrepareClip);
         After(FuseSeconds, () => spark.SetActive(false));
         Timer.RegisterOnComplete(PrepareSeconds, Explode, this);
     }

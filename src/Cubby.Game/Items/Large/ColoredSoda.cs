@@ -13,7 +13,6 @@ namespace Cubby.Items;
         BottleEffect + "lan",
         BottleEffect + "lv",
         BottleEffect + "zi",
-        BottleEffect + "cheng",
         BurstEffect,
     ],
     Sounds = [BottleSound, BurstSound]
@@ -36,11 +35,16 @@ sealed class ColoredSoda : StockedPile
         ItemClips.Jolt("effect_sudashui_kuang1"),
     ];
 
-    /// <summary>The colour field of each bottle that is left.</summary>
-    readonly List<int> sodaColor = [];
+    /// <summary>A bottle's colour: its index from 1, and the word of its effect.</summary>
+    readonly record struct SodaData(int Num, string Color)
+    {
+        public int ColorBit => Num << 8;
+    }
 
-    // The colour words of its bottles' effects, by colour index from 1.
-    static readonly string[] SodaNames = ["huang", "hong", "lan", "lv", "zi", "cheng"];
+    static readonly SodaData[] Sodas = [new(1, "huang"), new(2, "hong"), new(3, "lan"), new(4, "lv"), new(5, "zi")];
+
+    /// <summary>The bottles that are left, from the first.</summary>
+    readonly List<SodaData> sodaColor = [];
 
     // A mixed crate has lost a bottle since the last move ended.
     bool isChange;
@@ -57,11 +61,19 @@ sealed class ColoredSoda : StockedPile
         Bit |= (ColorBit >> 8) | setup.Thick;
         sodaName = Clips[setup.Thick == FullCrate ? 0 : 1].Name;
         Casing.Show("items/soda_crate");
+        // A mixed crate's bottles are known by their colours, a single colour's by their places from the bottom.
+        var soda = Block.Add(new Node(IsMixed ? $"soda{setup.Thick}" : $"sodaDan{ColorBit >> 8}"));
+        var rack = soda.Add(new Node(IsMixed ? "5Effects" : "bottles"));
         for (var bottle = 0; bottle < setup.Thick; bottle++)
         {
-            sodaColor.Add(IsMixed ? (bottle + 1) << 8 : ColorBit);
+            sodaColor.Add(Sodas[IsMixed ? bottle : (ColorBit >> 8) - 1]);
             var x = RackWidth * ((bottle + 0.5f) / setup.Thick - 0.5f);
-            Stock(Engine.Sprite.Create($"items/soda:{Const.ColorNameOf(sodaColor[bottle])}"), new(x, BottleHeight));
+            var picture = Engine.Sprite.Create($"items/soda:{Const.ColorNameOf(sodaColor[bottle].ColorBit)}");
+            Stock(
+                picture.Named($"popsicle_bing{(IsMixed ? sodaColor[bottle].Num : bottle + 1)}"),
+                new(x, BottleHeight),
+                rack
+            );
         }
         Block.Add(Engine.Sprite.Create("items/soda_crate:front"));
         Listen(Const.Event.NOTICE_AWARE_SWITCH_STATE, () => isChange = false);
@@ -70,18 +82,31 @@ sealed class ColoredSoda : StockedPile
 
     public override int GetGoalType() => GoalType.Soda;
 
-    public override int GetCurrentState() => sodaColor.Aggregate(Thick, (state, colour) => state | ColorFlag(colour));
+    public override int GetCurrentState() =>
+        sodaColor.Aggregate(Thick, (state, soda) => state | ColorFlag(soda.ColorBit));
 
     public override bool Use(Hit hit)
     {
         if (BottleFor(hit) is not { } bottle)
             return false;
-        isChange = true;
-        Give(bottle, BottleSound);
+        if (IsMixed)
+            Play(bottle);
+        else
+            PlayDan();
         return true;
     }
 
-    protected override string EffectOf(int piece) => BottleEffect + SodaNames[(sodaColor[piece] >> 8) - 1];
+    /// <summary>Takes a bottle from a mixed crate, which then gives no more to groups until the move ends.</summary>
+    void Play(int delColor)
+    {
+        isChange = true;
+        Give(delColor, BottleSound);
+    }
+
+    /// <summary>Takes the top bottle of a single colour's crate, without a sound of its own.</summary>
+    void PlayDan() => Give(Thick - 1, sound: null);
+
+    protected override string EffectOf(int piece) => BottleEffect + sodaColor[piece].Color;
 
     protected override void Take(int piece)
     {
@@ -97,7 +122,12 @@ sealed class ColoredSoda : StockedPile
     {
         if (hit.IsBlast && (hit.HaveToUse || PassSourceGate(hit, SourceSeconds)))
             return IsMixed ? Rng.Game.Range(0, Thick) : Thick - 1;
-        var bottle = sodaColor.LastIndexOf(hit.ColorBit);
-        return hit.IsBeside && bottle >= 0 && (IsMixed ? !isChange : PassMoveGate(hit)) ? bottle : null;
+        if (!hit.IsBeside)
+            return null;
+        if (IsMixed)
+            return sodaColor.FindIndex(soda => soda.ColorBit == hit.ColorBit) is var bottle and >= 0 && !isChange
+                ? bottle
+                : null;
+        return hit.ColorBit == ColorBit && PassMoveGate(hit) ? Thick - 1 : null;
     }
 }

@@ -18,17 +18,18 @@ abstract class StockedPile(int side = 2) : PileItem(side)
     /// <summary>The effect of a piece's going.</summary>
     protected abstract string EffectOf(int piece);
 
-    /// <summary>Puts in a piece, at design pixels from the middle.</summary>
-    protected void Stock(Node piece, Vector2 place)
+    /// <summary>Puts in a piece, at design pixels from the middle, on its rack or else on the block.</summary>
+    protected void Stock(Node piece, Vector2 place, Node? rack = null)
     {
-        Pieces.Add(Block.Add(piece.At(place / Screen.PixelsPerUnit)));
+        Pieces.Add((rack ?? Block).Add(piece.At(place / Screen.PixelsPerUnit)));
         Thick = Pieces.Count;
     }
 
     /// <summary>Loses a piece to a hit.</summary>
-    protected void Give(int piece, string sound)
+    protected void Give(int piece, string? sound)
     {
-        ShapeMusicManager.PlayEffect(sound);
+        if (sound is not null)
+            ShapeMusicManager.PlayEffect(sound);
         Take(piece);
         if (!IsGone)
             PlayUseAni();

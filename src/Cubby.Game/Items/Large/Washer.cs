@@ -30,12 +30,21 @@ sealed class Washer : PileItem
     {
         if (!(hit.IsBlast ? PassSourceGate(hit, SourceSeconds) : PassMoveGate(hit)))
             return false;
+        PlayUseAni();
+        return Thick == 0;
+    }
+
+    /// <summary>Takes one stage; the last goes with the submarine.</summary>
+    public void PlayUseAni()
+    {
         if (--Thick == 0)
-            return base.Use(hit);
+        {
+            Remove();
+            return;
+        }
         ShowStage();
         Block.Recoil();
         Burst(SplashEffect + (Stages - Thick), $"item_uboat{Math.Max(Stages - 1 - Thick, 1)}");
-        return false;
     }
 
     protected override void OnRemoved()
