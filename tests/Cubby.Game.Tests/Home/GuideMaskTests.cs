@@ -34,3 +34,22 @@ public sealed class GuideMaskTests
         Assert.True(Vector2.Distance(middle, hole.Area.Center) < 0.01f);
     }
 }
+
+/// <summary>The two looks of a room's letter: a normal room's blue title, a side room's white one.</summary>
+public sealed class HouseTitleLookTests
+{
+    [Theory]
+    [InlineData(false, HouseTitleLook.NormalBg, 0x35699F)]
+    [InlineData(true, HouseTitleLook.SideBg, 0xFFFFFF)]
+    public void A_room_letter_takes_its_band_and_title_colour_from_the_room_type(bool isSide, string band, uint title)
+    {
+        using var game = TestGame.InLobby(level: 12);
+        var letter = game.Open<HouseLetterWindow>(1);
+        game.Wait(1);
+        if (isSide)
+            HouseTitleLook.Apply(letter.Node, isSide);
+        var ribbon = letter.Node.FindDeep("ribbon")!;
+        Assert.Equal(band, ribbon.Get<Image>()!.Picture!.Name);
+        Assert.Equal(Colour.Hex(title), ribbon.GetInChildren<Label>()!.Style.Colour);
+    }
+}
