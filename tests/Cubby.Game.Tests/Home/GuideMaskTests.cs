@@ -53,3 +53,18 @@ public sealed class HouseTitleLookTests
         Assert.Equal(Colour.Hex(title), ribbon.GetInChildren<Label>()!.Style.Colour);
     }
 }
+
+public sealed class GuideMaskTapTests
+{
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_tap_off_the_target_lets_a_forced_guide_go(bool isForce, bool staysOpen)
+    {
+        using var game = TestGame.InLobby(level: 12);
+        var target = game.NodesNamed("room_list").Single();
+        HouseGuideMaskWindow.Open(new(target, HouseGuideMaskWindow.RoomList, isForce, "1111111"));
+        game.Wait(1).Tap(new Vector2(Screen.Width / 2, 620)).Wait(0.5);
+        Assert.Equal(staysOpen, game.IsOpen<HouseGuideMaskWindow>());
+    }
+}
