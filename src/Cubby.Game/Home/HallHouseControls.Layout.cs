@@ -110,11 +110,12 @@ sealed partial class HallHouseControls
     void MovePreview(bool isOut) =>
         Slide(previewSeq ??= housePreview.MoveTo(new(housePreview.X, PreviewHiddenY), SlideSeconds).SetKept(), isOut);
 
-    // Beside the play button and above the bottom bar's tabs, so that they slide away with it.
+    // Beside the play button and above the bottom bar's tabs, low enough to leave the screen when the bottom slides
+    // down by 300.
     void AddBottomControls(Node bottom)
     {
         var y = levelButton.Node.Y;
-        var beside = new Vector2(280, y + 140);
+        var beside = new Vector2(280, y + 128);
         bottom.With(
             Kit.SideButton("home/house", OnClickHouseGameBtn, out var rooms)
                 .Named("room_list")

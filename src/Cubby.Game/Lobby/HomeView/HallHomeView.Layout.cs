@@ -18,9 +18,6 @@ sealed partial class HallHomeView
     static readonly Vector2 RightAway = new(210, -85);
     static readonly Vector2 BottomAway = new(0, -300);
 
-    // The room list's and side room's buttons stand above the play button, and go that much further to be off screen.
-    static readonly Vector2 ButtonsBelow = new(0, -100);
-
     Node leftTrans = null!;
 
     // Holds the left column, which steps aside while the team invitation would cover it.
@@ -97,7 +94,7 @@ sealed partial class HallHomeView
             .Append(leftTrans.MoveTo(LeftAway, SlideSeconds))
             .Join(rightTrans.MoveTo(RightAway, SlideSeconds))
             .Join(teamTrans.MoveXTo(-Screen.Width, SlideSeconds))
-            .Join(bottomTrans.MoveTo(BottomAway + ButtonsBelow, SlideSeconds))
+            .Join(bottomTrans.MoveTo(BottomAway, SlideSeconds))
             .Join(Bottom.Node.MoveTo(BottomAway, SlideSeconds))
             .SetKept();
         Slide(hallUiSeq, isOut);
