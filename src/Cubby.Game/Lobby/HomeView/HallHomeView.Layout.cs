@@ -85,7 +85,15 @@ sealed partial class HallHomeView
     }
 
     static Node SideColumn(params IEnumerable<Node> buttons) =>
-        Kit.Column(0, buttons).Pivoted(Anchor.Top).With(new HallHommeLeftBtn());
+        Kit.Column(0, buttons.Select(DrawnLarge)).Pivoted(Anchor.Top).With(new HallHommeLeftBtn());
+
+    static Node DrawnLarge(Node button)
+    {
+        foreach (var part in button.Children)
+            part.SetScale(HallHommeLeftBtn.DrawnScale);
+        button.Size *= HallHommeLeftBtn.DrawnScale;
+        return button;
+    }
 
     void MoveHallUi(bool isOut)
     {
