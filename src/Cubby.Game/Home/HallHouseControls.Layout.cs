@@ -129,7 +129,7 @@ sealed partial class HallHouseControls
                     Kit.RedDot().At(42, 48).Bind(out sideNewObj)
                 )
                 .Bind(out sideInObj),
-            Kit.SideButton("kit/home", () => SwitchTo(GameHouseModel.Normal, "exit"), out var exit)
+            Kit.SideButton("kit/home", OnClickSideExitBtn, out var exit)
                 .Named("side_out")
                 .At(beside)
                 .Bind(out sideExitObj),

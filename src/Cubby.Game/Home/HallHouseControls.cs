@@ -16,8 +16,8 @@ sealed partial class HallHouseControls : ViewComponent
     {
         (levelButton, sideCoinObj) = (args.Required<HallLevelButton>(0), args.Required<Node>(2));
         AddBottomControls(args.Required<Node>(1));
-        Listen(NOTICE_REFRESH_HALL, ShowSideBtn);
-        Listen(NOTICE_CHANGE_HOUSE, ShowSideBtn);
+        Listen(NOTICE_REFRESH_HALL, ShowHouseBtn);
+        Listen(NOTICE_CHANGE_HOUSE, ShowHouseBtn);
         Listen(NOTICE_SIDE_COIN_CHANGE, ShowSideNewDot);
         Listen(NOTICE_REFRESH_PREVIEW, SetPreview);
         Listen<bool>(NOTICE_MOVE_HOUSE_PREVIEW, MovePreview);
@@ -43,6 +43,10 @@ sealed partial class HallHouseControls : ViewComponent
     }
 
     static string SideLogId(int index = -1) => Home.GetBiFjId(index, GameHouseModel.Side);
+
+    void ShowHouseBtn() => ShowSideBtn();
+
+    static void OnClickSideExitBtn() => SwitchTo(GameHouseModel.Normal, "exit");
 
     static void SwitchTo(string roomType, string button)
     {
