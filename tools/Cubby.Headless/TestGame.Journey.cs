@@ -68,7 +68,8 @@ sealed partial class TestGame
                 Furnish(position, style: null);
             else if (ways.Except(IsBackHome() ? ["play", "play_level"] : []).FirstOrDefault(CanTap) is { } way)
                 TapWhenStill(way);
-            else if (controls is [var only])
+            // A player being guided taps what the guide points at, not the dimmed screen that would let it go.
+            else if (controls.Where(control => control.Name != "mask_btn").ToList() is [var only])
                 TapWhenStill(only.Name);
         }
         return this;

@@ -6,6 +6,7 @@ namespace Cubby.Home;
 sealed partial class HallHouseControls
 {
     const float ArrowDelayAfterWin = 2;
+    const float GuideBgFadeSeconds = 2;
 
     Node? guideBg;
     bool isShowTipArrow;
@@ -13,14 +14,22 @@ sealed partial class HallHouseControls
     void ListenToGuides()
     {
         Listen(NOTICE_ADD_GUIDE_BG, AddGuideBg);
-        Listen(NOTICE_CLOSE_GUIDE_BG, () => guideBg?.FadeTo(0, 2).OnComplete(guideBg.Destroy));
-        Listen(NOTICE_SHOW_LEVEL_GUIDE, () => PointAt(levelButton.Node, HouseGuideMaskWindow.Level, "level_btn"));
-        Listen(NOTICE_SHOW_ROOM_LIST_GUIDE, () => PointAt(roomListBtn, HouseGuideMaskWindow.RoomList, "room_btn"));
+        Listen(NOTICE_CLOSE_GUIDE_BG, CloseGuideBg);
+        Listen(NOTICE_SHOW_LEVEL_GUIDE, ShowLevelBtnGuide);
+        Listen(NOTICE_SHOW_ROOM_LIST_GUIDE, ShowRoomListBtnGuide);
         Listen(NOTICE_DRAG_FAIL, ShowLevelArrowTip);
         Listen(NOTICE_SHOW_HALL_LEVEL_ARROW, TryShowHallArrow);
         Listen(NOTICE_SHOW_NEW_HOUSE_LETTER, ShowNewHouseLetter);
-        Listen(NOTICE_HOUSE_GAME_START, Advance);
+        Listen(NOTICE_HOUSE_GAME_START, HouseGameStart);
     }
+
+    void CloseGuideBg() => guideBg?.FadeTo(0, GuideBgFadeSeconds).OnComplete(() => guideBg.SetActive(false));
+
+    void ShowLevelBtnGuide() => PointAt(levelButton.Node, HouseGuideMaskWindow.Level, "level_btn");
+
+    void ShowRoomListBtnGuide() => PointAt(roomListBtn, HouseGuideMaskWindow.RoomList, "room_btn");
+
+    static void HouseGameStart() => Advance();
 
     static void Advance() => HallFacade.Instance.DoNextTask();
 

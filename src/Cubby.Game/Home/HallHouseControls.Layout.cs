@@ -4,10 +4,27 @@ sealed partial class HallHouseControls
 {
     const float SlideSeconds = 0.5f;
 
-    // Where each group rests, and how far it goes to be off the screen.
-    static readonly (Vector2 At, Vector2 Away) PreviewPlace = (new(0, -150), new(0, 260));
-    static readonly (Vector2 At, Vector2 Away) ReturnPlace = (new(76, -76), new(-200, 0));
-    static readonly (Vector2 At, Vector2 Away) FunctionsPlace = (new(-76, -140), new(200, 0));
+    const float ReturnSize = 76;
+    const float FunctionSize = 64;
+
+    // Each group's places from its corner: out of the preview, in it, and with the camera up.
+    static readonly Vector2 PreviewAt = new(0, -150);
+    static readonly Vector2 PreviewAside = new(-340, 85);
+    const float PreviewHiddenY = 50;
+    static readonly (Vector2 Out, Vector2 In, Vector2 Camera) ReturnPlaces = (
+        new(-100, -40),
+        new(100, -40),
+        new(-70, 40)
+    );
+    static readonly (Vector2 Out, Vector2 In, Vector2 Camera) FunctionPlaces = (
+        new(134, -34),
+        new(-126, -34),
+        new(-67, 85)
+    );
+
+    Sequence? returnBtnSeq;
+    Sequence? seqaCmera;
+    Tween? previewSeq;
 
     HallLevelButton levelButton = null!;
     ProgressBar progress = null!;
@@ -33,41 +50,72 @@ sealed partial class HallHouseControls
                     .With(Kit.ProgressBar(196, 42).At(34, 0).Bind(out progress), Kit.Orb("kit/search", 70).At(-94, 0))
                     .OnTap(OnClickPreviewBtn)
                     .At(Anchor.Top, 0, 0)
-                    .At(PreviewPlace.At)
+                    .At(PreviewAt)
                     .Bind(out housePreview),
-                Kit.Orb("kit/left", 104)
+                Kit.Orb("kit/left", ReturnSize)
                     .Named("exit_preview")
                     .OnTap(OnClickExitPreviewBtn)
                     .At(Anchor.TopLeft, 0, 0)
-                    .At(ReturnPlace.At + ReturnPlace.Away)
+                    .At(ReturnPlaces.Out)
                     .Bind(out returnBtn),
-                Kit.Column(
+                Kit.Row(
                         16,
-                        Kit.Orb("home/camera", 104).Named("camera").OnTap(OnClickCameraBtn),
-                        Kit.Orb("home/thumb", 104).Named("fan_page").OnTap(OnClickFkBtn)
+                        Kit.Orb("home/camera", FunctionSize).Named("camera").OnTap(OnClickCameraBtn),
+                        Kit.Orb("home/thumb", FunctionSize).Named("fan_page").OnTap(OnClickFkBtn)
                     )
                     .At(Anchor.TopRight, 0, 0)
-                    .At(FunctionsPlace.At + FunctionsPlace.Away)
+                    .At(FunctionPlaces.Out)
                     .Bind(out houseFuncBtn)
             );
 
-    static void Slide(Node node, (Vector2 At, Vector2 Away) place, bool isOut)
+    protected override void OnDestroy()
     {
-        node.KillTweens();
-        node.MoveTo(place.At + (isOut ? place.Away : default), SlideSeconds);
+        returnBtnSeq?.Kill();
+        seqaCmera?.Kill();
+        previewSeq?.Kill();
+        base.OnDestroy();
     }
 
-    void MovePreviewControls(bool isOut)
+    static void Slide(Tween slide, bool isOn)
     {
-        Slide(returnBtn, ReturnPlace, isOut);
-        Slide(houseFuncBtn, FunctionsPlace, isOut);
+        if (isOn)
+            slide.PlayForward();
+        else
+            slide.PlayBackward();
     }
 
-    // Beside the play button and above the bottom bar's tabs, so that they slide away with it.
+    /// <summary>Brings the preview's return and function buttons in, and puts the progress aside.</summary>
+    void MoveExitBtn(bool isOn) =>
+        Slide(
+            returnBtnSeq ??= Tween
+                .Sequence()
+                .Append(returnBtn.MoveTo(ReturnPlaces.In, SlideSeconds))
+                .Join(housePreview.MoveTo(PreviewAside, SlideSeconds))
+                .Join(houseFuncBtn.MoveTo(FunctionPlaces.In, SlideSeconds))
+                .SetKept(),
+            isOn
+        );
+
+    /// <summary>Takes the preview's buttons off the screen while the camera is up.</summary>
+    void MoveCameraBtn(bool isOn) =>
+        Slide(
+            seqaCmera ??= Tween
+                .Sequence()
+                .Append(returnBtn.MoveTo(ReturnPlaces.Camera, SlideSeconds))
+                .Join(houseFuncBtn.MoveTo(FunctionPlaces.Camera, SlideSeconds))
+                .SetKept(),
+            isOn
+        );
+
+    void MovePreview(bool isOut) =>
+        Slide(previewSeq ??= housePreview.MoveTo(new(housePreview.X, PreviewHiddenY), SlideSeconds).SetKept(), isOut);
+
+    // Beside the play button and above the bottom bar's tabs, low enough to leave the screen when the bottom slides
+    // down by 300.
     void AddBottomControls(Node bottom)
     {
         var y = levelButton.Node.Y;
-        var beside = new Vector2(280, y + 140);
+        var beside = new Vector2(280, y + 128);
         bottom.With(
             Kit.SideButton("home/house", OnClickHouseGameBtn, out var rooms)
                 .Named("room_list")
@@ -81,7 +129,7 @@ sealed partial class HallHouseControls
                     Kit.RedDot().At(42, 48).Bind(out sideNewObj)
                 )
                 .Bind(out sideInObj),
-            Kit.SideButton("kit/home", () => SwitchTo(GameHouseModel.Normal, "exit"), out var exit)
+            Kit.SideButton("kit/home", OnClickSideExitBtn, out var exit)
                 .Named("side_out")
                 .At(beside)
                 .Bind(out sideExitObj),

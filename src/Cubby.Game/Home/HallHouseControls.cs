@@ -16,11 +16,11 @@ sealed partial class HallHouseControls : ViewComponent
     {
         (levelButton, sideCoinObj) = (args.Required<HallLevelButton>(0), args.Required<Node>(2));
         AddBottomControls(args.Required<Node>(1));
-        Listen(NOTICE_REFRESH_HALL, ShowSideBtn);
-        Listen(NOTICE_CHANGE_HOUSE, ShowSideBtn);
+        Listen(NOTICE_REFRESH_HALL, ShowHouseBtn);
+        Listen(NOTICE_CHANGE_HOUSE, ShowHouseBtn);
         Listen(NOTICE_SIDE_COIN_CHANGE, ShowSideNewDot);
         Listen(NOTICE_REFRESH_PREVIEW, SetPreview);
-        Listen<bool>(NOTICE_MOVE_HOUSE_PREVIEW, isOut => Slide(housePreview, PreviewPlace, isOut));
+        Listen<bool>(NOTICE_MOVE_HOUSE_PREVIEW, MovePreview);
         Listen(NOTICE_EXIT_CAMERA, OnCameraExit);
         ListenToGuides();
         SetPreview();
@@ -43,6 +43,10 @@ sealed partial class HallHouseControls : ViewComponent
     }
 
     static string SideLogId(int index = -1) => Home.GetBiFjId(index, GameHouseModel.Side);
+
+    void ShowHouseBtn() => ShowSideBtn();
+
+    static void OnClickSideExitBtn() => SwitchTo(GameHouseModel.Normal, "exit");
 
     static void SwitchTo(string roomType, string button)
     {
@@ -156,7 +160,7 @@ sealed partial class HallHouseControls : ViewComponent
         SendNotification(NOTICE_HALL_UI_EXIT_OR_SHOW, isOn);
         SendNotification(NOTICE_HOUSE_IN_PREVIEW, isOn);
         SendNotification(NOTICE_HALL_TOP_UI_EXIT_OR_SHOW, isOn);
-        MovePreviewControls(isOut: !isOn);
+        MoveExitBtn(isOn);
         if (!Home.IsFinishPreviewGuide)
             HouseGuideMaskWindow.Dismiss();
     }
@@ -165,16 +169,14 @@ sealed partial class HallHouseControls : ViewComponent
     {
         HouseGuideMaskWindow.Dismiss();
         CloseChoice();
-        MovePreviewControls(isOut: true);
-        Slide(housePreview, PreviewPlace, isOut: true);
+        MoveCameraBtn(true);
         SendNotification(NOTICE_ENTER_CAMERA);
         Report("camera");
     }
 
     void OnCameraExit()
     {
-        MovePreviewControls(isOut: !isInHousePreview);
-        Slide(housePreview, PreviewPlace, isOut: false);
+        MoveCameraBtn(false);
         Report("close_camera");
     }
 

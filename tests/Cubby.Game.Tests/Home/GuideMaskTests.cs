@@ -34,3 +34,37 @@ public sealed class GuideMaskTests
         Assert.True(Vector2.Distance(middle, hole.Area.Center) < 0.01f);
     }
 }
+
+/// <summary>The two looks of a room's letter: a normal room's blue title, a side room's white one.</summary>
+public sealed class HouseTitleLookTests
+{
+    [Theory]
+    [InlineData(false, HouseTitleLook.NormalBg, 0x35699F)]
+    [InlineData(true, HouseTitleLook.SideBg, 0xFFFFFF)]
+    public void A_room_letter_takes_its_band_and_title_colour_from_the_room_type(bool isSide, string band, uint title)
+    {
+        using var game = TestGame.InLobby(level: 12);
+        var letter = game.Open<HouseLetterWindow>(1);
+        game.Wait(1);
+        if (isSide)
+            HouseTitleLook.Apply(letter.Node, isSide);
+        var ribbon = letter.Node.FindDeep("ribbon")!;
+        Assert.Equal(band, ribbon.Get<Image>()!.Picture!.Name);
+        Assert.Equal(Colour.Hex(title), ribbon.GetInChildren<Label>()!.Style.Colour);
+    }
+}
+
+public sealed class GuideMaskTapTests
+{
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_tap_off_the_target_lets_a_forced_guide_go(bool isForce, bool staysOpen)
+    {
+        using var game = TestGame.InLobby(level: 12);
+        var target = game.NodesNamed("room_list").Single();
+        HouseGuideMaskWindow.Open(new(target, HouseGuideMaskWindow.RoomList, isForce, "1111111"));
+        game.Wait(1).Tap(new Vector2(Screen.Width / 2, 620)).Wait(0.5);
+        Assert.Equal(staysOpen, game.IsOpen<HouseGuideMaskWindow>());
+    }
+}

@@ -110,7 +110,7 @@ public sealed class HomeJourneyTests
         using var game = TestGame.Start(new() { Online = online }).Tap("policy_accept").PassHomeGuide();
         Assert.Equal((1, 8), Home.GetProgress("0"));
         Assert.InRange(Home.DiamondCount, 0, 100);
-        Assert.Equal(["play_level"], game.Wait(1).Controls().Select(control => control.Name));
+        Assert.Equal(["play_level", "mask_btn"], game.Wait(1).Controls().Select(control => control.Name));
         game.Tap("play_level").WaitFor<HallGameTipWindow>();
         Assert.False(game.IsOpen<HouseGuideMaskWindow>());
     }

@@ -102,7 +102,12 @@ public class BarTests
             ViewComponent.SendNotification(NOTICE_HALL_UI_EXIT_OR_SHOW, isOut);
             ViewComponent.SendNotification(NOTICE_HALL_TOP_UI_EXIT_OR_SHOW, isOut);
             game.Wait(0.6);
-            Assert.Equal((!isOut, !isOut), (game.CanTap("play_level"), game.CanTap("settings")));
+            Assert.Equal(
+                (!isOut, !isOut, !isOut),
+                (game.CanTap("play_level"), game.CanTap("room_list"), game.CanTap("settings"))
+            );
+            var roomList = game.NodesNamed("room_list").Single();
+            Assert.Equal(isOut, roomList.Rect.Transform(roomList.LocalToScreen).Max.Y < 0);
         }
     }
 

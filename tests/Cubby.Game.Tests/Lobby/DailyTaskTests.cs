@@ -277,3 +277,20 @@ public class DailyTaskTests
         return game;
     }
 }
+
+public sealed class TaskTrackTests
+{
+    [Fact]
+    public void The_chests_stand_by_their_thresholds_along_a_track_736_wide()
+    {
+        using var game = TestGame.InLobby(level: 15).Tap("task_tab").Wait(1);
+        var stops = game.NodesNamed("stop").ToList();
+        var expected = Enumerable
+            .Range(0, stops.Count)
+            .Select(chest =>
+                (float)HallTaskModel.Instance.Threshold(chest) / HallTaskModel.Instance.ActiveMax * 736 - 368
+            );
+        Assert.Equal(expected, stops.Select(stop => stop.X), (a, b) => MathF.Abs(a - b) < 0.01f);
+        Assert.Equal(368, stops[^1].X, 0.01f);
+    }
+}

@@ -11,20 +11,23 @@ static class HouseGuideController
 
     static HouseFacade Facade => HouseFacade.Instance;
 
-    /// <summary>Begins the guide, or takes it up where the record says it was left.</summary>
-    public static void Start()
+    /// <summary>Queues the guide's steps that the record says are still to come; starting the queue is the caller's.</summary>
+    public static void Init()
+    {
+        Facade.ClearTodoTask();
+        if (GameHouseModel.Instance.IsGuide)
+            AddGuideTask();
+    }
+
+    static void AddGuideTask()
     {
         var home = GameHouseModel.Instance;
-        Facade.ClearTodoTask();
-        if (!home.IsGuide)
-            return;
         if (!home.IsFinishLetterGuide)
             Facade.AddTask(Open);
         if (!home.IsFinishHouseGuide)
             AddPlacementSteps();
         if (!home.IsFinishEnterLevelGuide)
             Facade.AddTask(() => Post(VkConst.Event.NOTICE_SHOW_LEVEL_GUIDE));
-        Facade.DoNextTask();
     }
 
     public static void InitSideGuide()

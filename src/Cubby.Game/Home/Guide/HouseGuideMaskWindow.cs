@@ -46,6 +46,7 @@ sealed class HouseGuideMaskWindow : BaseWindow
     Node arrowTrans = null!;
     Node tipTrans = null!;
     Node styleArrows = null!;
+    Node maskBtn = null!;
     HouseGuideMaskWindowData? data;
     float radius;
 
@@ -64,6 +65,10 @@ sealed class HouseGuideMaskWindow : BaseWindow
             .Stretched()
             .With(maskImg = new(Colour.Hex(0x1c1230, 0.62f)))
             .With(
+                new Node("mask_btn")
+                    .Stretched()
+                    .With(new Button(OnClickMaskBtn) { PressedScale = 1 })
+                    .Bind(out maskBtn),
                 new Node("pointers").With(
                     new Node("arrow").With(UpArrow()).Bind(out arrowTrans),
                     new Node("style_arrows").Bind(out styleArrows),
@@ -81,6 +86,7 @@ sealed class HouseGuideMaskWindow : BaseWindow
         LiftTarget(null);
         data = args.Required<HouseGuideMaskWindowData>(0);
         maskImg.Enabled = data.IsForce;
+        maskBtn.SetActive(data.IsForce);
         LiftTarget(Layers.Lifted);
         ChangeTouchMode(data.IsForce ? TouchMode.Screen : TouchMode.None);
         Tween.Number(HoleFrom, HoleTo, HoleSeconds, value => radius = MathF.Round(value)).SetTarget(this);
@@ -122,6 +128,9 @@ sealed class HouseGuideMaskWindow : BaseWindow
     }
 
     protected override void OnClose() => LiftTarget(null);
+
+    /// <summary>A tap on the dimmed screen, off the target, lets the guide go.</summary>
+    public void OnClickMaskBtn() => Close();
 
     Vector2 PlaceOf(Node node)
     {

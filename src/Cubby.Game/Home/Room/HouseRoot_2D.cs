@@ -16,7 +16,10 @@ sealed class HouseRoot_2D : Component
             () =>
             {
                 if (!Home.IsInSide)
-                    HouseGuideController.Start();
+                {
+                    HouseGuideController.Init();
+                    HouseFacade.Instance.DoNextTask();
+                }
                 TryShowRoomListGuide();
             }
         );

@@ -54,7 +54,9 @@ sealed class HouseFinishWindow : BaseWindow
         report = new(room);
         house.Init(room, loaded: FillStrip);
         roomText.Text = report.Config.GetFinishDescribe();
-        cover.Seal(Home.GetRoomType(room) == GameHouseModel.Side);
+        var isSide = Home.GetRoomType(room) == GameHouseModel.Side;
+        cover.Seal(isSide);
+        HouseTitleLook.Apply(Node, isSide);
         report.Shown(LogName);
         After(
             TalkDelay,

@@ -57,5 +57,6 @@ sealed partial class HouseLetterWindow
         dialog.Find("close")?.SetActive(Home.IsFinishLetterGuide);
         homePageRoot.Init(room);
         cover.Seal(IsSide);
+        HouseTitleLook.Apply(dialog, Home.GetRoomType(room) == GameHouseModel.Side);
     }
 }

@@ -18,9 +18,6 @@ sealed partial class HallHomeView
     static readonly Vector2 RightAway = new(210, -85);
     static readonly Vector2 BottomAway = new(0, -300);
 
-    // The room list's and side room's buttons stand above the play button, and go that much further to be off screen.
-    static readonly Vector2 ButtonsBelow = new(0, -100);
-
     Node leftTrans = null!;
 
     // Holds the left column, which steps aside while the team invitation would cover it.
@@ -88,7 +85,15 @@ sealed partial class HallHomeView
     }
 
     static Node SideColumn(params IEnumerable<Node> buttons) =>
-        Kit.Column(0, buttons).Pivoted(Anchor.Top).With(new HallHommeLeftBtn());
+        Kit.Column(0, buttons.Select(DrawnLarge)).Pivoted(Anchor.Top).With(new HallHommeLeftBtn());
+
+    static Node DrawnLarge(Node button)
+    {
+        foreach (var part in button.Children)
+            part.SetScale(HallHommeLeftBtn.DrawnScale);
+        button.Size *= HallHommeLeftBtn.DrawnScale;
+        return button;
+    }
 
     void MoveHallUi(bool isOut)
     {
@@ -97,7 +102,7 @@ sealed partial class HallHomeView
             .Append(leftTrans.MoveTo(LeftAway, SlideSeconds))
             .Join(rightTrans.MoveTo(RightAway, SlideSeconds))
             .Join(teamTrans.MoveXTo(-Screen.Width, SlideSeconds))
-            .Join(bottomTrans.MoveTo(BottomAway + ButtonsBelow, SlideSeconds))
+            .Join(bottomTrans.MoveTo(BottomAway, SlideSeconds))
             .Join(Bottom.Node.MoveTo(BottomAway, SlideSeconds))
             .SetKept();
         Slide(hallUiSeq, isOut);

@@ -3,6 +3,10 @@ namespace Cubby.Lobby;
 sealed partial class HallTaskView
 {
     const float BarWidth = 480;
+
+    // The chests stand along a track of this width, drawn squeezed to the bar's.
+    const float TrackWidth = 736;
+    const float TrackSqueeze = BarWidth / TrackWidth;
     const float BarX = 14;
     const float DetailPitch = 80;
     const float DetailSide = 60;
@@ -43,7 +47,7 @@ sealed partial class HallTaskView
                 new Node("mask").Stretched().With(new HitArea()).Hidden().Bind(out mask)
             );
 
-    static float PlaceOf(int chest) => BarX + BarWidth * (ShareOf(Tasks.Threshold(chest)) - 0.5f);
+    static float PlaceOf(int chest) => ShareOf(Tasks.Threshold(chest)) * TrackWidth - TrackWidth / 2;
 
     Node PointsPanel() =>
         Kit.Panel(690, 270)
@@ -56,22 +60,31 @@ sealed partial class HallTaskView
                     .Bind(out lightning),
                 Kit.Label(Styles.Strong.Sized(26), 110, 36).At(-274, -84).Bind(out activeCurrentText)
             )
-            .With(chests.Select(ChestStop));
+            .With(Squeezed(new Node("track").At(BarX, 0).With(chests.Select(ChestStop)), TrackSqueeze));
+
+    static Node Squeezed(Node node, float squeeze)
+    {
+        node.Scale = new(squeeze, 1);
+        return node;
+    }
 
     Node ChestStop(TaskChest chest, int index) =>
         new Node("stop")
             .At(PlaceOf(index), 0)
             .With(
-                Kit.Area(4, 30)
-                    .At(0, -40)
-                    .With(new Box(Palette.Get("paper").Light, 2))
-                    .Hidden(index == chests.Length - 1),
-                Kit.Label(Styles.Heading.Sized(26), 80, 36, $"{Tasks.Threshold(index)}").At(0, -84),
-                Kit.Area(120, 116)
-                    .Named($"chest{index}")
-                    .At(0, 42)
-                    .With(new Node().Scaled(0.76f).With(chest))
-                    .OnTap(() => OnClickGiftBtn(index))
+                Squeezed(new Node("unsqueezed"), 1 / TrackSqueeze)
+                    .With(
+                        Kit.Area(4, 30)
+                            .At(0, -40)
+                            .With(new Box(Palette.Get("paper").Light, 2))
+                            .Hidden(index == chests.Length - 1),
+                        Kit.Label(Styles.Heading.Sized(26), 80, 36, $"{Tasks.Threshold(index)}").At(0, -84),
+                        Kit.Area(120, 116)
+                            .Named($"chest{index}")
+                            .At(0, 42)
+                            .With(new Node().Scaled(0.76f).With(chest))
+                            .OnTap(() => OnClickGiftBtn(index))
+                    )
             );
 
     /// <summary>Shows what is in a chest, until the next tap anywhere.</summary>

@@ -1,0 +1,40 @@
+namespace Cubby.Game.Tests;
+
+/// <summary>Where the room's preview buttons stand, from their corners, as the preview and the camera come and go.</summary>
+public sealed class PreviewControlsTests
+{
+    static readonly Dictionary<string, Func<TestGame, TestGame>> Steps = new()
+    {
+        ["preview"] = game => game.Tap("preview").Wait(1),
+        ["camera"] = game => game.Tap("preview").Wait(1).Tap("camera").Wait(1),
+        ["camera closed"] = game =>
+        {
+            game.Tap("preview").Wait(1).Tap("camera").Wait(1);
+            EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_EXIT_CAMERA);
+            return game.Wait(1);
+        },
+        ["preview left"] = game => game.Tap("preview").Wait(1).Tap("exit_preview").Wait(1),
+    };
+
+    [Theory]
+    [InlineData("preview", 100, -40, -126, -34, -340, 85)]
+    [InlineData("camera", -70, 40, -67, 85, -340, 85)]
+    [InlineData("camera closed", 100, -40, -126, -34, -340, 85)]
+    [InlineData("preview left", -100, -40, 134, -34, 0, -150)]
+    public void Each_group_slides_to_its_place(
+        string step,
+        float returnX,
+        float returnY,
+        float functionsX,
+        float functionsY,
+        float previewX,
+        float previewY
+    )
+    {
+        using var game = Steps[step](TestGame.InLobby(level: 12));
+        Vector2 At(string name) => game.NodesNamed(name).Single().Position;
+        Assert.Equal(new Vector2(returnX, returnY), At("exit_preview"));
+        Assert.Equal(new Vector2(functionsX, functionsY), game.NodesNamed("camera").Single().Parent!.Position);
+        Assert.Equal(new Vector2(previewX, previewY), At("preview"));
+    }
+}
