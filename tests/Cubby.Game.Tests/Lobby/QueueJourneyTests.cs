@@ -109,7 +109,50 @@ public class QueueJourneyTests
         };
         var stacked = PlayOut(game);
 
-        Assert.Equal(expected, Shown(game));
+        // On a slow machine the link may bind only once the visit has begun: the chest then takes a later turn.
+        var shown = Shown(game).ToList();
+        if (how == "restart" && shown.FirstOrDefault() != nameof(OpenChestWindow))
+        {
+            Assert.Single(shown, nameof(OpenChestWindow));
+            (expected, shown) = ([.. expected.Skip(1)], [.. shown.Where(name => name != nameof(OpenChestWindow))]);
+        }
+        Assert.Equal(expected, shown);
+        Assert.Empty(stacked);
+        Assert.Equal(0, HallFacade.Instance.TaskQueue.Count);
+        Assert.True(game.CanTap("play_level"));
+    }
+
+    // The chest's yes comes only once the visit has a window up, as over a slow link: the chest waits for that window
+    // rather than opening over it, takes the visit's next turn, and the queue still ends.
+    [Fact]
+    public void A_team_chest_granted_during_the_visit_opens_in_its_next_turn()
+    {
+        using var game = EveryEvent(out var started);
+        ClaimTeamChestAndLoseTheAnswer(game);
+        game.StopServer().Restart(after: TimeSpan.FromDays(1));
+        game.ForgetLog();
+        game.RunUntil(() =>
+            ViewFactory.Instance.OpenWindows.Any(window => window is not FlightWindow and not TopTipWindow)
+        );
+        RestartRuns(game.StartServer(), started);
+        game.Reconnect();
+        Assert.False(game.IsOpen<OpenChestWindow>());
+
+        var stacked = PlayOut(game);
+
+        Assert.Equal(
+            [
+                nameof(HouseLetterWindow),
+                nameof(HouseTalkWindow),
+                nameof(OpenChestWindow),
+                nameof(HallNewDailyRewardWindow),
+                nameof(DailyAdRewardWindow),
+                nameof(MedalMatchRankWindow),
+                nameof(HallTeamMatchRankWindow),
+                nameof(HallPiggyBankWindow),
+            ],
+            Shown(game)
+        );
         Assert.Empty(stacked);
         Assert.Equal(0, HallFacade.Instance.TaskQueue.Count);
         Assert.True(game.CanTap("play_level"));
@@ -150,12 +193,13 @@ public class QueueJourneyTests
         game.TapAndLoseTheAnswer("claim", () => game.ClaimsOnServer(VkConst.ActivityKey.TeamChest) == 1);
     }
 
-    static TestGame EveryEvent()
+    static TestGame EveryEvent() => EveryEvent(out _);
+
+    static TestGame EveryEvent(out DateTimeOffset started)
     {
         var game = TestGame.WithEvents(Level);
-        var calendar = game.Server.Get<Calendar>();
-        foreach (var type in Runs)
-            calendar.Restart(type, game.Time.GetUtcNow().AddHours(-1));
+        started = game.Time.GetUtcNow().AddHours(-1);
+        RestartRuns(game, started);
         game.JoinComputerTeam().RelistEvents().Wait(2).PassWindows();
         // The matches announce themselves once in each of their stages, whichever visit they were first listed in.
         foreach (var match in new[] { MedalSeason.Record, HallTeamMatchBtn.Record })
@@ -165,6 +209,14 @@ public class QueueJourneyTests
         (segment.TicketMatch["is_open"], segment.TicketMatch["start_level"]) = (true, Level);
         PiggyBank.Instance.AutoOpen = true;
         return game;
+    }
+
+    // The server keeps these runs in memory, so a server started again needs them again.
+    static void RestartRuns(TestGame game, DateTimeOffset started)
+    {
+        var calendar = game.Server.Get<Calendar>();
+        foreach (var type in Runs)
+            calendar.Restart(type, started);
     }
 
     /// <summary>Answers what the lobby opens as a player would, until its queue has ended; the windows found open together.</summary>

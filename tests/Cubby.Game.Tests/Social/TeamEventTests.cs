@@ -133,11 +133,12 @@ public sealed class TeamEventTests
     }
 
     // The yes finds a lobby whose queue is waiting for a window: after a restart, in which the claim was sent again, or
-    // after the claim's own window has gone and given the queue its turn.
+    // after the claim's own window has gone and given the queue its turn. The chest waits for that window, and takes
+    // the queue's next turn.
     [Theory]
     [InlineData("after a restart")]
     [InlineData("after its window")]
-    public void A_chest_granted_late_pays_once_and_leaves_the_lobby_queue_its_turns(string when)
+    public void A_chest_granted_late_pays_once_and_takes_the_lobby_queue_s_next_turn(string when)
     {
         using var game = TestGame.WithEvents(level: 40, Tuesday).JoinComputerTeam().PassWindows();
         Prefs.SetString("ChestHelperData", """{"TEAM_CHEST":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");
@@ -156,17 +157,12 @@ public sealed class TeamEventTests
         if (when == "after its window")
             game.TapAndCloseBeforeTheAnswer<HallTeamChestRankWindow>("claim");
 
-        game.RunUntil(game.IsOpen<OpenChestWindow>).Wait(3).Tap("claim").Wait(3);
-        Assert.Equal(
-            (false, true, coins + 50, 0),
-            (
-                game.IsOpen<OpenChestWindow>(),
-                game.IsOpen<HallStarChestWindow>(),
-                UserInfoModel.Instance.Coins,
-                advances.Count
-            )
-        );
-        game.Tap("ok").Wait(1).CloseWindows();
+        game.RunUntil(() => PrizeClaims.IsOwed(PrizeClaims.ChestOf(VkConst.PROP_FROM.TEAM_CHEST))).Wait(3);
+        Assert.Equal((false, true), (game.IsOpen<OpenChestWindow>(), game.IsOpen<HallStarChestWindow>()));
+
+        game.Tap("ok").RunUntil(game.IsOpen<OpenChestWindow>).Wait(3);
+        Assert.Empty(advances);
+        game.Tap("claim").Wait(3).CloseWindows();
         Assert.Equal([1], advances.Take(1));
         Assert.Equal(coins + 50, UserInfoModel.Instance.Coins);
     }

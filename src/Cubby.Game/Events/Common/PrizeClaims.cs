@@ -21,6 +21,9 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
     /// <summary>The kind of an owed chest, which is named with its source's number.</summary>
     const string Chest = "chest";
 
+    /// <summary>Posted when a prize is owed after the lobby visit's turn for owed prizes may have passed.</summary>
+    public const string NoticePrizeOwedLate = "NOTICE_PRIZE_OWED_LATE";
+
     const string RecordKey = "prizeClaims";
     const string GrantedKey = "prizeClaimsGranted";
     const string OwedKey = "prizeClaimsOwed";
@@ -198,13 +201,23 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
         SendNext();
     }
 
-    // Nobody holds the lobby queue's turn for it. Where it can't be shown now, as during a change of scene or while
-    // another chest is open, the lobby's next visit opens it in its turn.
-    static void OpenLateChest()
+    /// <summary>
+    /// Opens a granted team chest for which nobody holds the lobby queue's turn. In a lobby at rest it opens at once; in
+    /// one whose visit is under way it takes the visit's next turn, since it must not open over the queue's windows.
+    /// Where it can't be shown now, as during a change of scene, in a level or while another chest is open, the lobby's
+    /// next visit opens it in its turn.
+    /// </summary>
+    public static void OpenLateChest()
     {
         var views = ViewFactory.Instance;
-        if (views.UICanvas is not null && !GameLoadingScene.IsUp && !views.IsWindowOpen<OpenChestWindow>())
+        if (views.UICanvas is null || GameLoadingScene.IsUp || views.IsWindowOpen<OpenChestWindow>())
+            return;
+        var isLobbyAtRest =
+            HallFacade.Instance.TaskQueue.Count == 0 && !views.OpenWindows.Any(window => window is not FlightWindow);
+        if (isLobbyAtRest)
             views.PopupWindow<OpenChestWindow>(VkConst.PROP_FROM.TEAM_CHEST, false);
+        else
+            ViewComponent.SendNotification(NoticePrizeOwedLate);
     }
 
     // One that is no longer due, as a hunt's whose run has been replaced since, is dropped.

@@ -43,8 +43,22 @@ sealed partial class HallHomeBtnController
     {
         if (message is not null || !isInitUI)
             return;
+        AddToVisit(() => ViewTask(LastGame.WinFlag));
+    }
+
+    // A prize granted after this visit's turn for owed prizes had passed is offered in the visit's next turn, once the
+    // window that is up has gone, rather than over it.
+    void OnPrizeOwedLate()
+    {
+        if (isInitUI)
+            AddToVisit(() => Hall.TaskQueue.AddNextTask(OpenOwedPrize));
+    }
+
+    // Adds steps behind the visit's queue; an ended queue starts them at once, or once its last window is gone.
+    void AddToVisit(Action add)
+    {
         var wasIdle = Hall.TaskQueue.Count == 0 || heldBack is not null;
-        ViewTask(LastGame.WinFlag);
+        add();
         if (!wasIdle || Hall.TaskQueue.Count == 0)
             return;
         heldBack = IsWindowUp ? Hall.TaskQueue.Count : null;

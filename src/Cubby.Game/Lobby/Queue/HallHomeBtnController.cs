@@ -31,6 +31,7 @@ sealed partial class HallHomeBtnController : ViewComponent
     public override void Init(params object?[] args)
     {
         Listen<object?>(NOTICE_ACTIVITY_INFO_CHANGE, OnActivityInfoChange);
+        Listen(PrizeClaims.NoticePrizeOwedLate, OnPrizeOwedLate);
         Listen(NOTICE_LOADING_FINISH, InitUI);
         SendNotification(NOTICE_BACK_TO_HALL, GameRunningData.Instance);
     }

@@ -135,9 +135,12 @@ sealed class HallTeamChestRankWindow : BaseWindow
         hasOpened = result is not null;
         if (hasOpened)
         {
-            // Once this window has gone, it has given the queue its turn already.
+            // Once this window has gone, it has given the queue its turn already, and the chest is a late one.
             hasPassedTurn = IsShow;
-            ViewFactory.Instance.PopupWindow<OpenChestWindow>(VkConst.PROP_FROM.TEAM_CHEST, hasPassedTurn);
+            if (hasPassedTurn)
+                ViewFactory.Instance.PopupWindow<OpenChestWindow>(VkConst.PROP_FROM.TEAM_CHEST, true);
+            else
+                PrizeClaims.OpenLateChest();
         }
         else if (isClick)
             HallTipWindow.ShowWord(NoLinkWord);

@@ -16,6 +16,15 @@ sealed class TaskQueue
             tasks.Enqueue(task);
     }
 
+    /// <summary>Puts actions before those that wait, so that they run next.</summary>
+    public void AddNextTask(params IEnumerable<Action> more)
+    {
+        var waiting = tasks.ToArray();
+        tasks.Clear();
+        AddTask(more);
+        AddTask(waiting);
+    }
+
     public void AddTodoTask(params IEnumerable<Action> more)
     {
         AddTask(more);
