@@ -112,6 +112,25 @@ public sealed class FrameFiguresTests
     }
 
     [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(720, 1560)]
+    [InlineData(900, 1000)]
+    [InlineData(1280, 720)]
+    public void The_loading_screen_s_tip_stands_over_the_curtains_fringe_and_clear_of_the_cubes(int width, int height)
+    {
+        const float fringe = 110;
+        using var game = TestGame.Blank(new() { WindowSize = new(width, height) }).LoadModels();
+        var loading = GameLoadingScene.Instance.Node;
+        static Rect OnScreen(Node node) => node.Rect.Transform(node.LocalToScreen);
+        var tip = OnScreen(loading.FindDeep("tip")!);
+        Assert.InRange(tip.Min.Y, fringe, Screen.Height - tip.Height);
+        Assert.All(
+            Enumerable.Range(1, 5),
+            cube => Assert.True(OnScreen(loading.FindDeep($"cube{cube}")!).Intersect(tip).IsEmpty, $"cube{cube}")
+        );
+    }
+
+    [Theory]
     [InlineData(720, 1280, 1200, 680)]
     [InlineData(1280, 720, 1240, 702.67f)]
     public void The_room_s_picture_covers_the_inside_of_the_frame(int width, int height, float shownWidth, float shown)
@@ -212,6 +231,52 @@ public sealed class FrameFiguresTests
         Assert.Equal((60f, null), (bg.Y - start, closed));
         game.Wait(0.4);
         Assert.Equal("hello", closed);
+    }
+
+    [Theory]
+    [InlineData(nameof(Bare), 0f, 0f)]
+    [InlineData(nameof(Laid), 0.62f, 0.15f)]
+    [InlineData(nameof(LaidDarker), 0.8f, 0.15f)]
+    public void A_window_dims_what_is_behind_it_only_as_its_layout_or_its_class_says(
+        string window,
+        float mask,
+        float seconds
+    )
+    {
+        using var game = TestGame.OnWallpaper();
+        BaseWindow shown = window switch
+        {
+            nameof(Bare) => game.Open<Bare>(),
+            nameof(Laid) => game.Open<Laid>(),
+            _ => game.Open<LaidDarker>(),
+        };
+        var dim = shown.Node.Find("windowMask")?.Require<Box>();
+        Assert.Equal((mask, seconds), ((Dimmed)shown).Dim);
+        Assert.Equal(mask > 0, dim is not null);
+        game.Step();
+        if (dim is not null)
+            Assert.InRange(dim.Colour.A, 0.01f, mask - 0.1f);
+        game.Wait(seconds);
+        Assert.Equal(mask, dim?.Colour.A ?? 0, 0.01f);
+    }
+
+    abstract class Dimmed : BaseWindow
+    {
+        public (float, float) Dim => (Mask, MaskAniTime);
+    }
+
+    sealed class Bare : Dimmed;
+
+    sealed class Laid : Dimmed
+    {
+        protected override Node Layout() => Kit.Area(300, 300);
+    }
+
+    sealed class LaidDarker : Dimmed
+    {
+        public LaidDarker() => Mask = 0.8f;
+
+        protected override Node Layout() => Kit.Area(300, 300);
     }
 
     sealed class Popped : BaseWindow
