@@ -260,6 +260,29 @@ public sealed class FrameFiguresTests
         Assert.Equal(mask, dim?.Colour.A ?? 0, 0.01f);
     }
 
+    [Theory]
+    [InlineData("coins", 500, new[] { 0.8f, 0.9f, 1, 1.1f, 1.2f })]
+    [InlineData("diamonds", 100, new[] { 0.4f, 0.5f, 0.6f, 0.7f, 0.8f })]
+    [InlineData("side coins", 10, new[] { 0.4f, 0.5f, 0.6f, 0.7f })]
+    public void Each_flying_gain_s_trail_plays_a_tenth_faster_than_the_one_before(
+        string gain,
+        int amount,
+        float[] speeds
+    )
+    {
+        using var game = TestGame.OnWallpaper();
+        var layer = game.Stage.Root.Add(new FlightLayer().Place).Require<FlightLayer>();
+        var flight = gain switch
+        {
+            "coins" => GainFlight.Coins,
+            "diamonds" => GainFlight.Diamonds,
+            _ => GainFlight.SideCoins,
+        };
+        flight.Start(layer, amount, game.Stage.Root, () => { });
+        var trails = layer.Node.GetAllInChildren<ChangeEffectSpeed>().Select(trail => trail.Node.Require<Effect>());
+        Assert.Equal(speeds, trails.Select(trail => MathF.Round(trail.Speed, 2)));
+    }
+
     abstract class Dimmed : BaseWindow
     {
         public (float, float) Dim => (Mask, MaskAniTime);
