@@ -283,6 +283,33 @@ public sealed class FrameFiguresTests
         Assert.Equal(speeds, trails.Select(trail => MathF.Round(trail.Speed, 2)));
     }
 
+    [Theory]
+    [InlineData(0.1f, 0.2f, 0.1f, 0.2f)]
+    [InlineData(0.7f, -0.1f, 0.5f, 0)]
+    [InlineData(-1, 1.5f, 0, 1)]
+    public void A_flowing_light_hands_its_bands_to_the_picture_with_the_length_and_lean_kept_in_range(
+        float length,
+        float skew,
+        float keptLength,
+        float keptSkew
+    )
+    {
+        using var game = TestGame.OnWallpaper();
+        var light = new ImageFlowLight { Length = length, SkewRadio = skew };
+        var picture = game.Stage.Root.Add(Kit.Picture("hall/bolt", 100).With(light)).Require<Image>();
+        game.Wait(0.3);
+        Assert.Equal(
+            new FlowLightBands(new(1, 0.92f, 0.016f), 0.55f, 0.003f, 0.0003f, keptLength, keptSkew),
+            picture.FlowLightLook
+        );
+        Assert.Equal((5f, 100000f), (light.Speed, light.EndMoveTime));
+        Assert.InRange(picture.FlowLight, 0.3f, 0.4f);
+        picture.Node.SetActive(false);
+        picture.Node.SetActive(true);
+        game.Wait(0.3);
+        Assert.Equal(0, picture.FlowLight);
+    }
+
     abstract class Dimmed : BaseWindow
     {
         public (float, float) Dim => (Mask, MaskAniTime);
