@@ -128,6 +128,10 @@ public sealed class FrameFiguresTests
             Enumerable.Range(1, 5),
             cube => Assert.True(OnScreen(loading.FindDeep($"cube{cube}")!).Intersect(tip).IsEmpty, $"cube{cube}")
         );
+        Assert.All(
+            ["left", "right"],
+            side => Assert.Equal(Screen.Height, OnScreen(loading.FindDeep(side)!).Height, 0.5f)
+        );
     }
 
     [Theory]

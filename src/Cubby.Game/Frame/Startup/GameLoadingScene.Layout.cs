@@ -11,6 +11,7 @@ sealed partial class GameLoadingScene
     const string BgClip = "Loading_bg";
     const float CurtainSeconds = 0.4f;
     const float CurtainTravel = 400;
+    const float CurtainWidth = 361;
     const float BoxOpenSeconds = 0.5f;
     const float BoxCloseSeconds = 0.4f;
     const float BoxTravel = 700;
@@ -142,8 +143,8 @@ sealed partial class GameLoadingScene
         var node = new Node("loadingAni1")
             .Stretched()
             .With(
-                Kit.Picture("app/curtain").Named("left").Docked(Anchor.Left),
-                Kit.Picture("app/curtain").Named("right").Docked(Anchor.Right),
+                Curtain("left", Anchor.Left),
+                Curtain("right", Anchor.Right),
                 new Node("centre")
                     .Scaled(SceneScale)
                     .With(frameImg.At(0, 120), Skeleton.Create("mascot", "greet").At(0, -300))
@@ -151,6 +152,14 @@ sealed partial class GameLoadingScene
             .With(loadingAni1 = curtains)
             .With(new GameLoadingAni { Text = tipNode });
         return node;
+    }
+
+    // As tall as the screen, so that its fringes run along the screen's top and foot.
+    static Node Curtain(string side, Vector2 anchor)
+    {
+        var curtain = Kit.Picture("app/curtain", CurtainWidth, Screen.Height).Named(side).Docked(anchor);
+        curtain.Require<Image>().Fit = ImageFit.Stretch;
+        return curtain;
     }
 
     Node ToyBox(Node tipNode)
