@@ -27,6 +27,9 @@ public abstract class PictureGraphic : Graphic
     /// <summary>How far a band of light has swept across the picture; it shows between 0 and 1.</summary>
     public float FlowLight { get; set; }
 
+    /// <summary>How that light looks.</summary>
+    public FlowLightBands FlowLightLook { get; set; } = FlowLightBands.Plain;
+
     /// <summary>Shows the picture of a name.</summary>
     public void Show(string picture) => Picture = Pictures.Get(picture);
 
@@ -106,23 +109,56 @@ public abstract class PictureGraphic : Graphic
         context.Paint.ColorFilter = null;
     }
 
+    // Two bands, the narrow one trailing the wide one, lean across the picture and light only where it is drawn.
     void DrawFlowLight(in DrawContext context, SKImage image, SKRect area)
     {
-        var half = new SKPoint(area.Width * 0.18f, area.Width * 0.07f);
-        var middle = new SKPoint(area.Left + area.Width * (FlowLight * 2 - 0.5f), area.MidY);
-        var clear = SKColors.White.WithAlpha(0);
-        SKColor[] colours = [clear, SKColors.White.WithAlpha(170), clear];
+        var look = FlowLightLook;
+        var (wide, narrow) = (MathF.Sqrt(look.LargeWidth), MathF.Sqrt(look.LittleWidth));
+        var reach = wide + look.Length + MathF.Abs(look.Skew) / 2;
+        var middle = FlowLight * (1 + 2 * reach) - reach;
         var fit = SKMatrix.CreateScaleTranslation(
             area.Width / image.Width,
             area.Height / image.Height,
             area.Left,
             area.Top
         );
-        using var band = SKShader.CreateLinearGradient(middle - half, middle + half, colours, SKShaderTileMode.Clamp);
         using var shape = image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Picture.Smooth, fit);
-        using var lit = SKShader.CreateCompose(shape, band, SKBlendMode.SrcIn);
-        context.Paint.Shader = lit;
-        context.Canvas.DrawRect(area, context.Paint);
+        foreach (var (share, half) in (ReadOnlySpan<(float, float)>)[(middle, wide), (middle - look.Length, narrow)])
+        {
+            using var band = Band(area, share, half * area.Width, look);
+            using var lit = SKShader.CreateCompose(shape, band, SKBlendMode.SrcIn);
+            context.Paint.Shader = lit;
+            context.Canvas.DrawRect(area, context.Paint);
+        }
         context.Paint.Shader = null;
     }
+
+    // Across the line through the share of the width at mid-height, leaning right as it rises.
+    static SKShader Band(SKRect area, float share, float half, FlowLightBands look)
+    {
+        var across = new Vector2(1, look.Skew * area.Width / Math.Max(1, area.Height));
+        across /= across.Length();
+        var centre = new SKPoint(area.Left + area.Width * share, area.MidY);
+        var offset = new SKPoint(across.X * half, across.Y * half);
+        var clear = look.Colour.ToSkia(0);
+        SKColor[] colours = [clear, look.Colour.ToSkia(look.Power), clear];
+        return SKShader.CreateLinearGradient(centre - offset, centre + offset, colours, SKShaderTileMode.Clamp);
+    }
+}
+
+/// <summary>
+/// The look of a picture's band of light: its colour; its strength at the middle; the half-widths of a wide band and of a
+/// narrow one behind it, squared, as shares of the picture's width; how far behind the narrow one runs; and how far the
+/// bands lean, in widths across the picture's height.
+/// </summary>
+public readonly record struct FlowLightBands(
+    Colour Colour,
+    float Power,
+    float LargeWidth,
+    float LittleWidth,
+    float Length,
+    float Skew
+)
+{
+    public static readonly FlowLightBands Plain = new(Colour.White, 0.6f, 0.02f, 0.002f, 0.15f, 0.4f);
 }

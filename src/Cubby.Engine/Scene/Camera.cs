@@ -1,9 +1,9 @@
 namespace Cubby.Engine;
 
-/// <summary>The screen as the game sees it: always the design size, y up from the bottom left. Hosts scale it.</summary>
 /// <summary>
-/// The screen in design pixels. The design is 720 x 1280; a window of another shape keeps the design's width, or, when the
-/// game says so, its height, and shows more of the other side.
+/// The screen as the game sees it, in design pixels, y up from the bottom left; hosts scale it to the window. The design is
+/// 720 x 1280; a window of another shape keeps the design's width, or, when the game says so, its height, and shows more of
+/// the other side.
 /// </summary>
 public static class Screen
 {

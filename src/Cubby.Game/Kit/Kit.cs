@@ -9,6 +9,9 @@ static partial class Kit
     /// <summary>The height of a page's title bar.</summary>
     public const float PageBarHeight = 130;
 
+    /// <summary>How a window's layout dims what lies behind it, unless the window says otherwise.</summary>
+    public static readonly (float Opacity, float Seconds) WindowDim = (0.62f, 0.15f);
+
     const float DialogWidth = 640;
     const float TitleWidth = 380;
     const float TitleHeight = 76;

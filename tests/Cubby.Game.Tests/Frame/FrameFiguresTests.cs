@@ -112,6 +112,29 @@ public sealed class FrameFiguresTests
     }
 
     [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(720, 1560)]
+    [InlineData(900, 1000)]
+    [InlineData(1280, 720)]
+    public void The_loading_screen_s_tip_stands_over_the_curtains_fringe_and_clear_of_the_cubes(int width, int height)
+    {
+        const float fringe = 110;
+        using var game = TestGame.Blank(new() { WindowSize = new(width, height) }).LoadModels();
+        var loading = GameLoadingScene.Instance.Node;
+        static Rect OnScreen(Node node) => node.Rect.Transform(node.LocalToScreen);
+        var tip = OnScreen(loading.FindDeep("tip")!);
+        Assert.InRange(tip.Min.Y, fringe, Screen.Height - tip.Height);
+        Assert.All(
+            Enumerable.Range(1, 5),
+            cube => Assert.True(OnScreen(loading.FindDeep($"cube{cube}")!).Intersect(tip).IsEmpty, $"cube{cube}")
+        );
+        Assert.All(
+            ["left", "right"],
+            side => Assert.Equal(Screen.Height, OnScreen(loading.FindDeep(side)!).Height, 0.5f)
+        );
+    }
+
+    [Theory]
     [InlineData(720, 1280, 1200, 680)]
     [InlineData(1280, 720, 1240, 702.67f)]
     public void The_room_s_picture_covers_the_inside_of_the_frame(int width, int height, float shownWidth, float shown)
@@ -212,6 +235,102 @@ public sealed class FrameFiguresTests
         Assert.Equal((60f, null), (bg.Y - start, closed));
         game.Wait(0.4);
         Assert.Equal("hello", closed);
+    }
+
+    [Theory]
+    [InlineData(nameof(Bare), 0f, 0f)]
+    [InlineData(nameof(Laid), 0.62f, 0.15f)]
+    [InlineData(nameof(LaidDarker), 0.8f, 0.15f)]
+    public void A_window_dims_what_is_behind_it_only_as_its_layout_or_its_class_says(
+        string window,
+        float mask,
+        float seconds
+    )
+    {
+        using var game = TestGame.OnWallpaper();
+        BaseWindow shown = window switch
+        {
+            nameof(Bare) => game.Open<Bare>(),
+            nameof(Laid) => game.Open<Laid>(),
+            _ => game.Open<LaidDarker>(),
+        };
+        var dim = shown.Node.Find("windowMask")?.Require<Box>();
+        Assert.Equal((mask, seconds), ((Dimmed)shown).Dim);
+        Assert.Equal(mask > 0, dim is not null);
+        game.Step();
+        if (dim is not null)
+            Assert.InRange(dim.Colour.A, 0.01f, mask - 0.1f);
+        game.Wait(seconds);
+        Assert.Equal(mask, dim?.Colour.A ?? 0, 0.01f);
+    }
+
+    [Theory]
+    [InlineData("coins", 500, new[] { 0.8f, 0.9f, 1, 1.1f, 1.2f })]
+    [InlineData("diamonds", 100, new[] { 0.4f, 0.5f, 0.6f, 0.7f, 0.8f })]
+    [InlineData("side coins", 10, new[] { 0.4f, 0.5f, 0.6f, 0.7f })]
+    public void Each_flying_gain_s_trail_plays_a_tenth_faster_than_the_one_before(
+        string gain,
+        int amount,
+        float[] speeds
+    )
+    {
+        using var game = TestGame.OnWallpaper();
+        var layer = game.Stage.Root.Add(new FlightLayer().Place).Require<FlightLayer>();
+        var flight = gain switch
+        {
+            "coins" => GainFlight.Coins,
+            "diamonds" => GainFlight.Diamonds,
+            _ => GainFlight.SideCoins,
+        };
+        flight.Start(layer, amount, game.Stage.Root, () => { });
+        var trails = layer.Node.GetAllInChildren<ChangeEffectSpeed>().Select(trail => trail.Node.Require<Effect>());
+        Assert.Equal(speeds, trails.Select(trail => MathF.Round(trail.Speed, 2)));
+    }
+
+    [Theory]
+    [InlineData(0.1f, 0.2f, 0.1f, 0.2f)]
+    [InlineData(0.7f, -0.1f, 0.5f, 0)]
+    [InlineData(-1, 1.5f, 0, 1)]
+    public void A_flowing_light_hands_its_bands_to_the_picture_with_the_length_and_lean_kept_in_range(
+        float length,
+        float skew,
+        float keptLength,
+        float keptSkew
+    )
+    {
+        using var game = TestGame.OnWallpaper();
+        var light = new ImageFlowLight { Length = length, SkewRadio = skew };
+        var picture = game.Stage.Root.Add(Kit.Picture("hall/bolt", 100).With(light)).Require<Image>();
+        game.Wait(0.3);
+        Assert.Equal(
+            new FlowLightBands(new(1, 0.92f, 0.016f), 0.55f, 0.003f, 0.0003f, keptLength, keptSkew),
+            picture.FlowLightLook
+        );
+        Assert.Equal((5f, 100000f), (light.Speed, light.EndMoveTime));
+        Assert.InRange(picture.FlowLight, 0.3f, 0.4f);
+        picture.Node.SetActive(false);
+        picture.Node.SetActive(true);
+        game.Wait(0.3);
+        Assert.Equal(0, picture.FlowLight);
+    }
+
+    abstract class Dimmed : BaseWindow
+    {
+        public (float, float) Dim => (Mask, MaskAniTime);
+    }
+
+    sealed class Bare : Dimmed;
+
+    sealed class Laid : Dimmed
+    {
+        protected override Node Layout() => Kit.Area(300, 300);
+    }
+
+    sealed class LaidDarker : Dimmed
+    {
+        public LaidDarker() => Mask = 0.8f;
+
+        protected override Node Layout() => Kit.Area(300, 300);
     }
 
     sealed class Popped : BaseWindow

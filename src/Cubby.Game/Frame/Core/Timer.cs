@@ -92,6 +92,12 @@ sealed class Timer
     public float GetTimeElapsed() =>
         IsCompleted || IsDue ? Duration : elapsedAtCancel ?? elapsedAtPause ?? (float)(Now - startTime);
 
+    public float GetTimeRemaining() => Duration - GetTimeElapsed();
+
+    public float GetRatioComplete() => GetTimeElapsed() / Duration;
+
+    public float GetRatioRemaining() => GetTimeRemaining() / Duration;
+
     /// <summary>This timer's turn in the pass.</summary>
     public void Step()
     {

@@ -11,6 +11,7 @@ sealed partial class GameLoadingScene
     const string BgClip = "Loading_bg";
     const float CurtainSeconds = 0.4f;
     const float CurtainTravel = 400;
+    const float CurtainWidth = 361;
     const float BoxOpenSeconds = 0.5f;
     const float BoxCloseSeconds = 0.4f;
     const float BoxTravel = 700;
@@ -19,18 +20,23 @@ sealed partial class GameLoadingScene
     const float CornerHeight = 360;
     const float CornerOverlap = 10;
     const float FrameBorder = 40;
+
+    // The tip stands this high over the screen's foot, clear of the curtains' fringe; the rest of the height is the scene's.
+    const float TipLift = 170;
+    const float SceneHeight = 920;
     const int TipCount = 6;
 
     static readonly string[] CubeStyles = ["", "A", "B"];
     static readonly string[] WallTones = ["", ":teal", ":purple"];
 
+    // Over the screen's foot, and above the tip.
     static readonly (float X, float Y, float Turn, string Colour)[] Cubes =
     [
-        (-262, -402, -8, "red"),
-        (-296, -186, 6, "yellow"),
-        (246, -410, 10, "blue"),
-        (284, -300, -4, "green"),
-        (-290, -296, 12, "purple"),
+        (-262, 308, -8, "red"),
+        (-296, 524, 6, "yellow"),
+        (246, 300, 10, "blue"),
+        (284, 410, -4, "green"),
+        (-290, 414, 12, "purple"),
     ];
 
     static readonly (float X, float Y)[] CornerSides = [(-1, 1), (1, 1), (-1, -1), (1, -1)];
@@ -46,7 +52,10 @@ sealed partial class GameLoadingScene
 
     protected override Node Layout()
     {
-        var tipNode = Kit.Label(Styles.Rimmed("teal", 32) with { Wrap = true }, 600, 130).At(0, -520).Bind(out tip);
+        var tipNode = Kit.Label(Styles.Rimmed("teal", 32) with { Wrap = true }, 600, 110)
+            .Named("tip")
+            .At(Anchor.Bottom, 0, TipLift)
+            .Bind(out tip);
         return Canvas
             .Create("loading", Layers.Loading)
             .With(new HitArea())
@@ -63,7 +72,7 @@ sealed partial class GameLoadingScene
                 (cube, index) =>
                     Kit.Picture(CubeSprites(cube.Colour)[0], 96)
                         .Named($"cube{index + 1}")
-                        .At(cube.X, cube.Y)
+                        .At(Anchor.Bottom, cube.X, cube.Y)
                         .Rotated(cube.Turn)
             )
             .ToArray();
@@ -134,13 +143,23 @@ sealed partial class GameLoadingScene
         var node = new Node("loadingAni1")
             .Stretched()
             .With(
-                Kit.Picture("app/curtain").Named("left").Docked(Anchor.Left),
-                Kit.Picture("app/curtain").Named("right").Docked(Anchor.Right),
-                new Node("centre").With(frameImg.At(0, 120), Skeleton.Create("mascot", "greet").At(0, -300))
+                Curtain("left", Anchor.Left),
+                Curtain("right", Anchor.Right),
+                new Node("centre")
+                    .Scaled(SceneScale)
+                    .With(frameImg.At(0, 120), Skeleton.Create("mascot", "greet").At(0, -300))
             )
             .With(loadingAni1 = curtains)
             .With(new GameLoadingAni { Text = tipNode });
         return node;
+    }
+
+    // As tall as the screen, so that its fringes run along the screen's top and foot.
+    static Node Curtain(string side, Vector2 anchor)
+    {
+        var curtain = Kit.Picture("app/curtain", CurtainWidth, Screen.Height).Named(side).Docked(anchor);
+        curtain.Require<Image>().Fit = ImageFit.Stretch;
+        return curtain;
     }
 
     Node ToyBox(Node tipNode)
@@ -159,12 +178,19 @@ sealed partial class GameLoadingScene
         return new Node("loadingAni2")
             .Stretched()
             .With(
-                Skeleton.Create("mascot", "greet").Named("character").At(0, -190),
-                Kit.Picture("app/toybox", 440).Named("box").At(0, -270)
+                new Node("scene")
+                    .Scaled(SceneScale)
+                    .With(
+                        Skeleton.Create("mascot", "greet").Named("character").At(0, -190),
+                        Kit.Picture("app/toybox", 440).Named("box").At(0, -270)
+                    )
             )
             .With(loadingAni2 = new ClipPlayer(open, close))
             .With(new GameLoadingAni { Text = tipNode });
     }
+
+    // A screen shorter than the design shrinks the scene between the fringes rather than run it into the tip.
+    static float SceneScale => MathF.Min(1, (Screen.Height - (Screen.DesignHeight - SceneHeight)) / SceneHeight);
 
     static Clip Sweep(string name, float fromOpen, float toOpen) =>
         new Clip(name, CurtainSeconds)

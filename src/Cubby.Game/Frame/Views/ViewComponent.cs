@@ -43,10 +43,14 @@ abstract class ViewComponent : Component
     /// </summary>
     protected virtual Node? Layout() => null;
 
+    /// <summary>Whether the view was built from a layout of its own.</summary>
+    protected bool HasLayout { get; private set; }
+
     protected override void OnAttach()
     {
         if (Layout() is not { } layout)
             return;
+        HasLayout = true;
         if (Node.AnchorMin == Node.AnchorMax && Node.Size == default)
         {
             layout.Get<LayoutGroup>()?.Refresh();

@@ -27,7 +27,10 @@ sealed class FlightLayer : Component
         Spawn(
                 picture,
                 () =>
-                    new Node("piece").With(Effect.Create("hall_gain_trail"), Kit.Picture(picture, PieceSide, PieceSide))
+                    new Node("piece").With(
+                        Effect.Create("hall_gain_trail").With(new ChangeEffectSpeed()),
+                        Kit.Picture(picture, PieceSide, PieceSide)
+                    )
             )
             .Scaled(0)
             .Faded(0);

@@ -55,7 +55,7 @@ sealed record GainFlight(string Picture, string Style, float TipX, Func<int, int
     Sequence Fly(FlightLayer layer, float trailSpeed, Node target)
     {
         var piece = layer.SpawnPiece(Picture);
-        piece.Require<Effect>().Speed = trailSpeed;
+        piece.Require<ChangeEffectSpeed>().SetSpeed(trailSpeed);
         var offset = new Vector2(Rng.Cosmetic.Range(-Scatter, Scatter), Rng.Cosmetic.Range(-Scatter, Scatter));
         var flight = layer.Begin().Append(piece.ScaleTo(Scale, GrowSeconds));
         if (ScatterSeconds > 0)

@@ -32,6 +32,35 @@ public sealed class TimerTests : IDisposable
     }
 
     [Fact]
+    public void A_paused_timer_holds_its_time_left_and_its_shares_until_it_is_resumed()
+    {
+        var timer = Timer.Register(2, Note("done"));
+        game.Wait(0.5);
+        timer.Pause();
+        game.Wait(1);
+        Assert.Equal((1.5f, 0.25f, 0.75f), Readings(timer), new Close());
+        timer.Resume();
+        game.Wait(1);
+        Assert.Equal((0.5f, 0.75f, 0.25f), Readings(timer), new Close());
+        game.Wait(0.6);
+        Assert.Equal(["done"], calls);
+        Assert.Equal((0f, 1f, 0f), Readings(timer));
+    }
+
+    static (float, float, float) Readings(Timer timer) =>
+        (timer.GetTimeRemaining(), timer.GetRatioComplete(), timer.GetRatioRemaining());
+
+    sealed class Close : IEqualityComparer<(float, float, float)>
+    {
+        public bool Equals((float, float, float) x, (float, float, float) y) =>
+            MathF.Abs(x.Item1 - y.Item1) < 0.05f
+            && MathF.Abs(x.Item2 - y.Item2) < 0.05f
+            && MathF.Abs(x.Item3 - y.Item3) < 0.05f;
+
+        public int GetHashCode((float, float, float) value) => 0;
+    }
+
+    [Fact]
     public void Cancelling_all_from_a_callback_spares_only_the_marked()
     {
         Timer.Register(0, Timer.CancelAllRegisteredTimers);

@@ -31,6 +31,14 @@ sealed class StartPage : IGalleryPage
             loading.Close();
             game.Wait(1);
         }
+        // A room without a picture of its own has Cubby pop out of the toy box instead.
+        GameHouseModel.Instance.RoomID = RoomCount;
+        loading.Show(null, new());
+        gallery.Shot(game.Step(20), "loading-toybox-opening");
+        gallery.Shot(game.Wait(1), "loading-toybox");
+        loading.Close();
+        game.Wait(1);
+        GameHouseModel.Instance.RoomID = 0;
         foreach (var style in (string[])["A", "B"])
         {
             LayerConfigModel.Instance.Data["StyleConfig"] = new Json { ["cube"] = style };

@@ -33,8 +33,9 @@ enum WindowType
 }
 
 /// <summary>
-/// The base of every window: showing and closing, masks, and the pop. The settings are those of a dialog; another kind of
-/// window changes them in its constructor. <see cref="ViewFactory"/> opens it.
+/// The base of every window: showing and closing, masks, and the pop. The settings are those of a dialog, except the dim
+/// mask, which a window's layout brings (<see cref="Kit.WindowDim"/>) and a window without one goes without; another kind
+/// of window changes them in its constructor. <see cref="ViewFactory"/> opens it.
 /// </summary>
 abstract class BaseWindow : ViewComponent
 {
@@ -49,6 +50,8 @@ abstract class BaseWindow : ViewComponent
     Tween? tweener;
     bool isLeaving;
     BaseWindow? openedOver;
+    float? mask;
+    float? maskAniTime;
 
     /// <summary>The normal window shown last. Closing it does not bring the one before back here, unless it <see cref="IsAside"/>.</summary>
     public static BaseWindow? TopWindow { get; private set; }
@@ -84,10 +87,19 @@ abstract class BaseWindow : ViewComponent
     /// <summary>A way out has been taken; see <see cref="TryLeave"/>.</summary>
     protected bool IsLeaving => isLeaving || !IsShow;
 
-    /// <summary>The opacity of the dim mask.</summary>
-    protected float Mask { get; set; } = 0.62f;
+    /// <summary>The opacity of the dim mask; none at 0.</summary>
+    protected float Mask
+    {
+        get => mask ?? 0;
+        set => mask = value;
+    }
 
-    protected float MaskAniTime { get; set; } = 0.15f;
+    /// <summary>How long the dim mask takes to fade in; at 0 it dims at once.</summary>
+    protected float MaskAniTime
+    {
+        get => maskAniTime ?? 0;
+        set => maskAniTime = value;
+    }
     protected TouchMode TouchMode { get; set; } = TouchMode.Screen;
     protected WindowAnimation WindowAnimation { get; set; } = WindowAnimation.Scale;
     protected Vector2 StartVec { get; set; } = new(0.98f);
@@ -102,6 +114,16 @@ abstract class BaseWindow : ViewComponent
     protected int ZOrder { get; set; }
 
     public override void Init(params object?[] args) => IsInit = true;
+
+    // What the window's constructor left open of the dim mask, its layout decides.
+    protected override void OnAttach()
+    {
+        base.OnAttach();
+        if (!HasLayout)
+            return;
+        mask ??= Kit.WindowDim.Opacity;
+        maskAniTime ??= Kit.WindowDim.Seconds;
+    }
 
     public void Show(params object?[] args)
     {
