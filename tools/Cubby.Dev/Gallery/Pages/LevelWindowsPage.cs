@@ -21,6 +21,7 @@ sealed class LevelWindowsPage : IGalleryPage
         Won<GameSuccessDanceWindow>(gallery, "won-rewards", diamonds: true);
         Won<GameSuccessAdWindow>(gallery, "won-ad", diamonds: true);
         Won<GameSuccessDanceWindow>(gallery, "won-coins", diamonds: true, coins: true);
+        Celebration(gallery);
     }
 
     static void Before(Gallery gallery)
@@ -134,6 +135,15 @@ sealed class LevelWindowsPage : IGalleryPage
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_ADD_SCORE, diamonds ? 14250 : 2480);
         game.Wait(2).Open<T>(false);
         gallery.Shot(game.Wait(1.7), name);
+    }
+
+    // The cup among its fireworks, which nothing opens yet.
+    static void Celebration(Gallery gallery)
+    {
+        using var game = TestGame.InLevel(Source, Level, gallery.Options);
+        game.Wait(2).Open<GameCelebrationWindow>();
+        gallery.Shot(game.Wait(0.19), "celebration-dim");
+        gallery.Shot(game.Wait(0.6), "celebration");
     }
 
     // Ads are offered only while there is a network.
