@@ -136,6 +136,8 @@ sealed class GameFailedWindow : HallGameTipWindow
     {
         var isAtStake = Record.CrownLevel != 0 && (CanCrownAd || Running.IsWatchCrownAd);
         medalBtn.Node.SetActive(isAtStake);
+        IsHideSider &= !isAtStake;
+        ShowSidebar();
         sorry.SetActive(!isAtStake);
         if (isAtStake)
             medalBtn.SetShowData();
