@@ -5,16 +5,28 @@ sealed class GameSuccessAdWindow : GameSuccessWindow
 {
     const int WaitSeconds = 3;
 
+    // Long before any game has run, so that the back key waits until the content has shown.
+    const double NotShownYet = 1000000;
+
     Node adFrame = null!;
     Node mascot = null!;
     int secondsLeft = WaitSeconds;
 
     public GameSuccessAdWindow() =>
-        (BackKeyButton, WindowAnimation) = ((BackKeyOrder.SuccessAd, OnClickContinueBtn), WindowAnimation.Fade);
+        (BackKeyButton, WindowAnimation) = ((BackKeyOrder.SuccessAd, OnBackKey), WindowAnimation.Fade);
+
+    /// <summary>The game time at which its content began to show; the back key is refused for three seconds after it.</summary>
+    public double Time0 { get; private set; } = NotShownYet;
 
     public override void OnClickContinueBtn()
     {
         if (secondsLeft == 0)
+            base.OnClickContinueBtn();
+    }
+
+    void OnBackKey()
+    {
+        if (Clock.Time - Time0 > WaitSeconds)
             base.OnClickContinueBtn();
     }
 
@@ -26,6 +38,7 @@ sealed class GameSuccessAdWindow : GameSuccessWindow
     protected override void StartShowContent(bool isFirstTry)
     {
         base.StartShowContent(isFirstTry);
+        Time0 = Clock.Time;
         ShowWait();
         ShowPlotGuid();
     }
