@@ -43,11 +43,13 @@ sealed class GameSuccessAdWindow : GameSuccessWindow
         ShowPlotGuid();
     }
 
-    // The device lays the ad over the frame, so the frame must have come to rest.
-    protected override void OnShowFinish()
+    // The device lays the ad over the frame, so the frame must have been laid out and come to rest.
+    protected override void OnShowFinish() => SetupInfoAd();
+
+    void SetupInfoAd()
     {
         Listen(VkConst.Event.NOTICE_MOXEL_INFOAD_SUCCESS, OnPlayInfoAdSuccess);
-        Listen(VkConst.Event.NOTICE_MOXEL_INFOAD_FAIL, () => BIClientLog.PLAY_InfoAD_Fail(nameof(GameSuccessAdWindow)));
+        Listen(VkConst.Event.NOTICE_MOXEL_INFOAD_FAIL, OnPlayInfoAdFail);
         var frame = adFrame.Rect.Transform(adFrame.LocalToScreen);
         var (centre, size) = (frame.Center / Screen.Size, frame.Size / Screen.Size);
         MoxelController.Instance.LoadNativeFeedAd(centre.X, centre.Y, size.X, size.Y);
@@ -75,6 +77,8 @@ sealed class GameSuccessAdWindow : GameSuccessWindow
         if (plot.GetBool("switch") && UserInfoModel.Instance.CurrentLevel == plot.GetInt("start_level") + 1)
             ViewFactory.Instance.PopupWindow<HallGuideWindow>(HallGuideWindow.Plot, PlotBtn.Node);
     }
+
+    static void OnPlayInfoAdFail() => BIClientLog.PLAY_InfoAD_Fail(nameof(GameSuccessAdWindow));
 
     void OnPlayInfoAdSuccess()
     {
