@@ -11,6 +11,11 @@ sealed partial class OpenLuckySpinMovesWindow
     const float SureSide = 88;
     const float SureMaxWidth = 290;
 
+    // Stars in the wheel's corners, outside its rim.
+    const float PieceSide = 54;
+    const float PieceReach = 236;
+
+    readonly Node[] piece = [.. Enumerable.Range(0, 4).Select(Piece)];
     Node content = null!;
     PrizeWheel wheel = null!;
     Node defaultNode = null!;
@@ -27,7 +32,7 @@ sealed partial class OpenLuckySpinMovesWindow
         Kit.Dialog(
                 "lucky_spin_entry",
                 OnClickCloseBtn,
-                Kit.View(out wheel).With(Prize().Bind(out rewardNode)),
+                Kit.View(out wheel).With(piece).With(Prize().Bind(out rewardNode)),
                 Kit.Well(Kit.ContentWidth, 104)
                     .With(
                         Kit.Text("spin_sure", Styles.Heading.Sized(28).Right(), SureLabelWidth, 84)
@@ -52,9 +57,27 @@ sealed partial class OpenLuckySpinMovesWindow
             Effect.Create("confetti")
         );
 
+    static Node Piece(int corner)
+    {
+        var (sin, cos) = MathF.SinCos(MathF.Tau * (corner + 0.5f) / 4);
+        return Kit.Picture("kit/star", PieceSide).At(PieceReach * MathF.Sign(sin), PieceReach * MathF.Sign(cos));
+    }
+
+    // A coin decides which way the corner pieces are turned, the one way mirrored, so that no two wheels look quite alike.
+    void TurnPieces()
+    {
+        var isMirrored = Rng.Cosmetic.Range(0, 2) == 0;
+        foreach (var (i, corner) in piece.Index())
+        {
+            corner.Rotation = isMirrored ? 450 - 90 * i : 90 * i;
+            corner.Scale = corner.Scale with { X = isMirrored ? -1 : 1 };
+        }
+    }
+
     void ShowOffer(List<PropInfo> slots, List<PropInfo> sureRewards)
     {
         wheel.Show(slots);
+        TurnPieces();
         defaultNode.SetActive(sureRewards.Count > 0);
         PlaceSureRewards(sureRewards.Count);
         defaultRewards.Show(sureRewards);
