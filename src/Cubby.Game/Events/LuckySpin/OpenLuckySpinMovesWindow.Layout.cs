@@ -78,6 +78,8 @@ sealed partial class OpenLuckySpinMovesWindow
     {
         wheel.Show(slots);
         TurnPieces();
+        // One well serves both kinds of spin, under the name of the kind it shows.
+        defaultNode.Name = type == VkConst.LuckySpinType.Ad ? "adDefaultNode" : "coinDefaultNode";
         defaultNode.SetActive(sureRewards.Count > 0);
         PlaceSureRewards(sureRewards.Count);
         defaultRewards.Show(sureRewards);
