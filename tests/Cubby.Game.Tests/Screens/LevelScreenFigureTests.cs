@@ -161,6 +161,17 @@ public sealed class LevelScreenFigureTests
             },
             true
         ),
+        ["start window: the column of marks hides when none is due"] = (
+            game =>
+            {
+                var chests = LayerConfigModel.Instance.LocalChestConfig;
+                (chests["starchest_switch"], chests["levelchest_switch"]) = (0, 0);
+                UserInfoModel.Instance.CurrentLevel = 1;
+                game.Open<HallGameTipWindow>();
+                return game.Wait(1).Shows("sidebarObj");
+            },
+            false
+        ),
         ["glove: its three moves"] = (
             _ => string.Join(" ", Skeleton.AnimationsOf("daojv_quanji").Order()),
             "effect_chidouren effect_chidouren_ready effect_chidouren_start"
