@@ -4,6 +4,8 @@ sealed partial class OpenLuckySpinMovesWindow
 {
     const float SlideSeconds = 1;
     const float PrizeSide = 190;
+    const float PrizeScale = 0.75f;
+    const float PrizeGrowSeconds = 0.5f;
 
     // The guaranteed rewards sit just after their label, the pair centred in its well.
     const float SureLabelWidth = 210;
@@ -53,7 +55,7 @@ sealed partial class OpenLuckySpinMovesWindow
         new Node("prize").With(
             Kit.Rays(520),
             Kit.Picture("kit/orb:gold", 300),
-            Kit.Area(PrizeSide, PrizeSide).At(0, 8).Bind(out rewardProp),
+            Kit.Area(PrizeSide / PrizeScale, PrizeSide / PrizeScale).At(0, 8).Bind(out rewardProp),
             Effect.Create("confetti")
         );
 
@@ -106,12 +108,13 @@ sealed partial class OpenLuckySpinMovesWindow
         claimBtn.SetActive(phase == Phase.Won);
     }
 
+    // The prize grows to its size from nothing, drawn large enough for that.
     void RevealPrize()
     {
         rewardProp.DestroyChildren();
         if (targetProp is not null)
-            rewardProp.Add(Kit.Reward(targetProp, PrizeSide));
-        rewardNode.PopIn(0.5f);
+            rewardProp.Add(Kit.Reward(targetProp, PrizeSide / PrizeScale));
+        rewardProp.PopIn(PrizeGrowSeconds, PrizeScale);
         GameSetting.PlayEffect("ui_adreward");
     }
 

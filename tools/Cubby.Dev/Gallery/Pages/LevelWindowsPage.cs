@@ -108,6 +108,8 @@ sealed class LevelWindowsPage : IGalleryPage
         using var game = TestGame.WithAds(Level, "no_shop", options: gallery.Options);
         gallery.Shot(game.RunOutOfMoves(Level).Wait(1.8), "no-moves-spin");
         gallery.Shot(game.Tap("lucky_spin").Wait(1), "lucky-spin");
+        game.Tap("spin_for_ad").WatchAd().RunUntil(() => game.CanTap("claim"));
+        gallery.Shot(game.Wait(0.6), "lucky-spin-prize");
     }
 
     // The level's banner, with the offer of moves for an ad before the first move.
