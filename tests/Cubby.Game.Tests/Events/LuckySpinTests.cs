@@ -21,9 +21,9 @@ public class LuckySpinTests
         Tune(Kind.Coin, """{"startTimes": 1, "startRate": 1, "maxRate": 1, "steps": "4", "maxTimes": 1}""");
         game.RunOutOfMoves(Level).Tap("lucky_spin").Wait(1);
         var wheel = game.NodesNamed(nameof(PrizeWheel)).Single().Get<PrizeWheel>()!;
-        Assert.Equal(PrizeWheel.IdleState, wheel.State);
+        Assert.Equal((PrizeWheel.IdleState, 0.5f), (wheel.State, wheel.Speed));
         game.Tap("spin_for_ad").WatchAd().Back().Wait(3.9);
-        Assert.Equal("Spin", wheel.State);
+        Assert.Equal(("Spin", 1f), (wheel.State, wheel.Speed));
         game.RunUntil(() => game.CanTap("claim"));
         Assert.StartsWith("stop", wheel.State);
         Assert.Equal(0, game.NodesNamed("prizes").Single().WorldRotation % 360, tolerance: 0.1);

@@ -147,6 +147,31 @@ public sealed class LevelScreenFigureTests
             (true, true, 130f)
         ),
         ["tutorial: the hand's tap"] = (_ => Skeleton.AnimationsOf("guide_hand").Single(), "UIeffect_hand_click_2"),
+        ["props: the figures and effects of their uses"] = (
+            _ =>
+                string.Join(" ", LevelProp.All.Select(prop => prop.Effect))
+                + $" {LevelProp.All.Take(3).All(prop => Effect.Exists(prop.Effect) && Skeleton.Names.Contains(prop.Effect))}",
+            "daojv_chuizi daojv_quanji daojv_tiezhan daojv_xuanzhong True"
+        ),
+        ["banner: the goals are not ticked while it shows"] = (
+            game =>
+            {
+                game.EnterLevel(Board).Wait(0.5);
+                return GameStartAnimationWindow.Instance?.IsStartAniWindow == true;
+            },
+            true
+        ),
+        ["start window: the column of marks hides when none is due"] = (
+            game =>
+            {
+                var chests = LayerConfigModel.Instance.LocalChestConfig;
+                (chests["starchest_switch"], chests["levelchest_switch"]) = (0, 0);
+                UserInfoModel.Instance.CurrentLevel = 1;
+                game.Open<HallGameTipWindow>();
+                return game.Wait(1).Shows("sidebarObj");
+            },
+            false
+        ),
         ["glove: its three moves"] = (
             _ => string.Join(" ", Skeleton.AnimationsOf("daojv_quanji").Order()),
             "effect_chidouren effect_chidouren_ready effect_chidouren_start"

@@ -15,7 +15,7 @@ public class StartMarksTests
         game.Open<GameFailedWindow>();
         game.Wait(1);
 
-        var node = game.NodesNamed("marks").Single();
+        var node = game.NodesNamed("sidebarObj").Single();
         var (marks, window) = (ScreenRect(node), ScreenRect(Dialog(node)));
         Assert.True(marks.Size.Y > 0);
         Assert.Equal(marks, marks.Intersect(window));

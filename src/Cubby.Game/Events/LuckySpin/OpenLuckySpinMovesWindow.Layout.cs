@@ -4,6 +4,8 @@ sealed partial class OpenLuckySpinMovesWindow
 {
     const float SlideSeconds = 1;
     const float PrizeSide = 190;
+    const float PrizeScale = 0.75f;
+    const float PrizeGrowSeconds = 0.5f;
 
     // The guaranteed rewards sit just after their label, the pair centred in its well.
     const float SureLabelWidth = 210;
@@ -11,6 +13,11 @@ sealed partial class OpenLuckySpinMovesWindow
     const float SureSide = 88;
     const float SureMaxWidth = 290;
 
+    // Stars in the wheel's corners, outside its rim.
+    const float PieceSide = 54;
+    const float PieceReach = 236;
+
+    readonly Node[] piece = [.. Enumerable.Range(0, 4).Select(Piece)];
     Node content = null!;
     PrizeWheel wheel = null!;
     Node defaultNode = null!;
@@ -27,7 +34,7 @@ sealed partial class OpenLuckySpinMovesWindow
         Kit.Dialog(
                 "lucky_spin_entry",
                 OnClickCloseBtn,
-                Kit.View(out wheel).With(Prize().Bind(out rewardNode)),
+                Kit.View(out wheel).With(piece).With(Prize().Bind(out rewardNode)),
                 Kit.Well(Kit.ContentWidth, 104)
                     .With(
                         Kit.Text("spin_sure", Styles.Heading.Sized(28).Right(), SureLabelWidth, 84)
@@ -48,13 +55,33 @@ sealed partial class OpenLuckySpinMovesWindow
         new Node("prize").With(
             Kit.Rays(520),
             Kit.Picture("kit/orb:gold", 300),
-            Kit.Area(PrizeSide, PrizeSide).At(0, 8).Bind(out rewardProp),
+            Kit.Area(PrizeSide / PrizeScale, PrizeSide / PrizeScale).At(0, 8).Bind(out rewardProp),
             Effect.Create("confetti")
         );
+
+    static Node Piece(int corner)
+    {
+        var (sin, cos) = MathF.SinCos(MathF.Tau * (corner + 0.5f) / 4);
+        return Kit.Picture("kit/star", PieceSide).At(PieceReach * MathF.Sign(sin), PieceReach * MathF.Sign(cos));
+    }
+
+    // A coin decides which way the corner pieces are turned, the one way mirrored, so that no two wheels look quite alike.
+    void TurnPieces()
+    {
+        var isMirrored = Rng.Cosmetic.Range(0, 2) == 0;
+        foreach (var (i, corner) in piece.Index())
+        {
+            corner.Rotation = isMirrored ? 450 - 90 * i : 90 * i;
+            corner.Scale = corner.Scale with { X = isMirrored ? -1 : 1 };
+        }
+    }
 
     void ShowOffer(List<PropInfo> slots, List<PropInfo> sureRewards)
     {
         wheel.Show(slots);
+        TurnPieces();
+        // One well serves both kinds of spin, under the name of the kind it shows.
+        defaultNode.Name = type == VkConst.LuckySpinType.Ad ? "adDefaultNode" : "coinDefaultNode";
         defaultNode.SetActive(sureRewards.Count > 0);
         PlaceSureRewards(sureRewards.Count);
         defaultRewards.Show(sureRewards);
@@ -81,12 +108,13 @@ sealed partial class OpenLuckySpinMovesWindow
         claimBtn.SetActive(phase == Phase.Won);
     }
 
+    // The prize grows to its size from nothing, drawn large enough for that.
     void RevealPrize()
     {
         rewardProp.DestroyChildren();
         if (targetProp is not null)
-            rewardProp.Add(Kit.Reward(targetProp, PrizeSide));
-        rewardNode.PopIn(0.5f);
+            rewardProp.Add(Kit.Reward(targetProp, PrizeSide / PrizeScale));
+        rewardProp.PopIn(PrizeGrowSeconds, PrizeScale);
         GameSetting.PlayEffect("ui_adreward");
     }
 

@@ -16,6 +16,8 @@ sealed partial class OpenLuckySpinMovesWindow : BaseWindow
     const int CoinPrizeShownEvent = 204682040;
     const int CoinClaimedEvent = 204682041;
     const int ClosedEvent = 204682042;
+    const float StartSpeed = 0.5f;
+    const float MaxSpeed = 1;
     const float SpeedChangeTime = 2;
     const float Duration = 2;
 
@@ -67,6 +69,7 @@ sealed partial class OpenLuckySpinMovesWindow : BaseWindow
         var slots = Model.GetRewardList(kind, Revives);
         targetProp = slots.FirstOrDefault();
         ShowOffer(slots, Model.GetDefaultReward(kind, Revives));
+        wheel.Speed = StartSpeed;
         wheel.Play(PrizeWheel.IdleState);
         wheel.SetInteger(PrizeWheel.EndIndex, -1);
         Enter(Phase.Ready);
@@ -123,7 +126,8 @@ sealed partial class OpenLuckySpinMovesWindow : BaseWindow
     // The wheel speeds up, turns at its top speed, and then stops by one of its variants on the prize, which was drawn before.
     void PlaySpinRotateAni()
     {
-        wheel.Spin();
+        wheel.Spin(SpeedChangeTime);
+        Tween.Number(wheel.Speed, MaxSpeed, SpeedChangeTime, speed => wheel.Speed = speed).SetTarget(Node);
         After(
             SpeedChangeTime + Duration,
             () =>

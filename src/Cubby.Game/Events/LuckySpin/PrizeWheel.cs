@@ -3,6 +3,7 @@ namespace Cubby.Events;
 /// <summary>
 /// The wheel of the lucky spin, played as an animation by state: it turns idly in <see cref="IdleState"/> until it is
 /// spun, and a stop variant set as <see cref="EndIndex"/> brings it to rest on its first slot, which it then reports.
+/// Its <see cref="Speed"/> plays each state faster or slower, as an animation's speed does.
 /// </summary>
 sealed class PrizeWheel : ViewComponent
 {
@@ -19,11 +20,10 @@ sealed class PrizeWheel : ViewComponent
     const int LightCount = 16;
     const float LightSeconds = 1.5f;
 
-    // Degrees a second.
-    const float IdleSpeed = 24;
-    const float TopSpeed = 720;
+    // Degrees a second, at a speed of 1.
+    const float IdleDegrees = 48;
+    const float SpinDegrees = 720;
 
-    const float SpeedUpSeconds = 2;
     const float SettleSeconds = 0.5f;
     const float SlotDegrees = 360f / LuckySpinMovesModel.SlotCount;
     const string IdleSound = "loopSounds/luckyspin_normal_speed";
@@ -35,7 +35,6 @@ sealed class PrizeWheel : ViewComponent
     readonly Node[] lights = [.. Enumerable.Range(0, LightCount).Select(Light)];
     Node disc = null!;
     Node prizes = null!;
-    float speed;
     string? loop;
     int endIndex = -1;
 
@@ -43,6 +42,12 @@ sealed class PrizeWheel : ViewComponent
     public Action<int>? OnAnimationIntEvent { get; set; }
 
     public string State { get; private set; } = IdleState;
+
+    /// <summary>How fast its state plays: 1 as made, 0 at rest.</summary>
+    public float Speed { get; set; }
+
+    bool IsTurning => State == IdleState || State == nameof(Spin);
+    float DegreesPerSecond => Speed * (State == IdleState ? IdleDegrees : SpinDegrees);
 
     /// <summary>Fills the slots, repeating a list that is too short.</summary>
     public void Show(IReadOnlyList<PropInfo> slots)
@@ -68,7 +73,6 @@ sealed class PrizeWheel : ViewComponent
         }
         disc.KillTweens();
         State = state;
-        speed = IdleSpeed;
         ReplaceLoop(IdleSound);
     }
 
@@ -85,14 +89,13 @@ sealed class PrizeWheel : ViewComponent
             Stop(endIndex);
     }
 
-    /// <summary>Speeds the wheel up from however fast it turns, until a stop variant is set.</summary>
-    public void Spin()
+    /// <summary>Flings the wheel round, until a stop variant is set; <paramref name="speedUpSeconds"/> later its fast sound loops.</summary>
+    public void Spin(float speedUpSeconds)
     {
         State = nameof(Spin);
         ReplaceLoop(null);
         GameSetting.PlayEffect("luckyspin_high_speed");
-        Tween.Number(speed, TopSpeed, SpeedUpSeconds, value => speed = value).SetEase(Ease.InOutSine);
-        After(SpeedUpSeconds, () => ReplaceLoop(FastSound));
+        After(speedUpSeconds, () => ReplaceLoop(FastSound));
     }
 
     protected override Node Layout() =>
@@ -105,9 +108,9 @@ sealed class PrizeWheel : ViewComponent
 
     protected override void OnUpdate()
     {
-        if (speed > 0)
-            disc.Rotation = (disc.Rotation - speed * Clock.Delta) % 360;
-        var phase = (int)(Clock.Time / LightSeconds * (speed > IdleSpeed ? 10 : 1));
+        if (IsTurning)
+            disc.Rotation = (disc.Rotation - DegreesPerSecond * Clock.Delta) % 360;
+        var phase = (int)(Clock.Time / LightSeconds * (State == IdleState ? 1 : 10));
         for (var light = 0; light < LightCount; light++)
             lights[light].Alpha = (light + phase) % 2;
     }
@@ -133,14 +136,13 @@ sealed class PrizeWheel : ViewComponent
 
     void Stop(int variant)
     {
-        State = $"stop{variant}";
         ReplaceLoop(null);
         var rest = MathF.Floor(disc.Rotation / 360) * 360 - 360;
         var end = rest - Overshoots[variant];
 
-        // Slowing evenly, it covers half the way that it would at its top speed.
-        var seconds = 2 * (disc.Rotation - end) / TopSpeed;
-        speed = 0;
+        // Slowing evenly, it covers half the way that it would at the speed it had.
+        var seconds = 2 * (disc.Rotation - end) / DegreesPerSecond;
+        State = $"stop{variant}";
         Tween
             .Sequence(disc)
             .Append(disc.RotateTo(end, seconds).SetEase(Ease.OutQuad))

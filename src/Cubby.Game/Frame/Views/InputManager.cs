@@ -38,6 +38,7 @@ sealed class InputManager : SceneSingleton<InputManager>
         typeof(OpenChestWindow),
         typeof(HallGuideWindow),
         typeof(WinStarWindow),
+        typeof(GameCelebrationWindow),
         typeof(HallDailyCollectWindow),
         typeof(HallRewardWindow),
         typeof(ADRewardStartGameWindow),

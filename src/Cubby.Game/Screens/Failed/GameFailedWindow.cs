@@ -60,7 +60,7 @@ sealed class GameFailedWindow : HallGameTipWindow
 
         ShowCrown();
         JigsawModel.Instance.IsFirstTry = false;
-        GameHouseModel.Instance.AddSideCoinCount = 0;
+        ResetSideCoin();
         if (isNewLoss && scene is not null)
         {
             scene.Report.GaveUp();
@@ -109,10 +109,18 @@ sealed class GameFailedWindow : HallGameTipWindow
         SendNotification(Const.Event.NOTICE_GAME_FAIL);
     }
 
-    // The ad counts towards the day's limit only now, since reaching the limit would take the saved crown again.
     static void EndLoss()
     {
         (reportedScene, Running.IsWatchCrownAd) = (null, false);
+        AddUserMedalPopCount();
+    }
+
+    // The side coins of a lost level are not paid.
+    static void ResetSideCoin() => GameHouseModel.Instance.AddSideCoinCount = 0;
+
+    // The ad counts towards the day's limit only now, since reaching the limit would take the saved crown again.
+    static void AddUserMedalPopCount()
+    {
         if (!Running.IsAddUserPupopCount)
             return;
         Running.IsAddUserPupopCount = false;
@@ -136,6 +144,8 @@ sealed class GameFailedWindow : HallGameTipWindow
     {
         var isAtStake = Record.CrownLevel != 0 && (CanCrownAd || Running.IsWatchCrownAd);
         medalBtn.Node.SetActive(isAtStake);
+        IsHideSider &= !isAtStake;
+        ShowSidebar();
         sorry.SetActive(!isAtStake);
         if (isAtStake)
             medalBtn.SetShowData();

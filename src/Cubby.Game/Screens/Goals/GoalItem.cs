@@ -30,7 +30,7 @@ sealed class GoalItem : ViewComponent
     // Bubbles may yet be made, and nothing is ticked outside a level or before its banner has gone.
     bool MayBeReached =>
         GameFacade.InstanceScene is not null
-        && GameStartAnimationWindow.Instance is null
+        && GameStartAnimationWindow.Instance is not { IsStartAniWindow: true }
         && (ItemType != GoalType.Bubble || CollectionManager.Instance?.CheckCreateBubbleItemFinish() == true);
 
     /// <summary>As many hidden icons as a level can have goals; <paramref name="padded"/> for a row spaced by <see cref="SpaceRow"/>.</summary>

@@ -57,8 +57,10 @@ sealed record GuideArrow(
                     follows,
                     follows == ArrowFollowType.Slot ? Entry("arrowSlotTypeIndex", i).GetInt() : -1,
                     Entry("arrowScales", i)?.GetFloat() ?? 1,
-                    Point("arrowPostion", i),
-                    Entry("arrowStartAnimation", i).GetBool() ? Point("arrowStartPostion", flying++) : null
+                    Point("arrowPostionXs", "arrowPostionYs", i),
+                    Entry("arrowStartAnimation", i).GetBool()
+                        ? Point("arrowStartPostionXs", "arrowStartPostionYs", flying++)
+                        : null
                 )
             );
         }
@@ -66,7 +68,6 @@ sealed record GuideArrow(
 
         Json? Entry(string list, int index) => step[list]?[index];
 
-        Vector2 Point(string lists, int index) =>
-            new(Entry(lists + "Xs", index).GetFloat(), Entry(lists + "Ys", index).GetFloat());
+        Vector2 Point(string xs, string ys, int index) => new(Entry(xs, index).GetFloat(), Entry(ys, index).GetFloat());
     }
 }

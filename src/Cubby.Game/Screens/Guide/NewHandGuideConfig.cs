@@ -20,6 +20,15 @@ enum GuideTwiceEvent
     UseProp,
 }
 
+/// <summary>Whether a step waits for its own tap.</summary>
+enum TipType
+{
+    NormalType,
+
+    /// <summary>Only a lit cell, or the prop's button, ends it. Otherwise any tap does.</summary>
+    ForceType,
+}
+
 /// <summary>One step of a level's tutorial, from its "Guide" array. A missing key counts as 0, false or empty.</summary>
 sealed class NewHandGuideConfig(Json step)
 {
@@ -28,8 +37,9 @@ sealed class NewHandGuideConfig(Json step)
     public GuideType GuideType { get; } = Known(step.GetInt("guideType"), GuideType.Hinders);
     public GuideTwiceEvent NextGuideEvent { get; } = Known(step.GetInt("nextGuideEvent"), GuideTwiceEvent.None);
 
-    /// <summary>Only a lit cell, or the prop's button, ends it. Otherwise any tap does.</summary>
-    public bool IsForced { get; } = step.GetInt("tipType") == 1;
+    public TipType TipType { get; } = step.GetInt("tipType") == 1 ? TipType.ForceType : TipType.NormalType;
+
+    public bool IsForced => TipType == TipType.ForceType;
 
     public List<int> HighLightSlots { get; } = [.. step.GetIntArray("highLightSlots")];
 

@@ -4,6 +4,9 @@ namespace Cubby.Screens;
 sealed class GameMascotView : ViewComponent
 {
     const int WorriedAtMoves = 3;
+
+    // Until the level first says how many moves are left, it has plenty.
+    const int PlentyOfMoves = 45;
     const float RecoverySeconds = 0.5f;
     const string Weeping = "fail_idle2";
     const string Throwing = "skill_throw";
@@ -17,7 +20,7 @@ sealed class GameMascotView : ViewComponent
     static readonly string[] SkillIdles = ["skill_idle", "skill_idle2"];
 
     Skeleton ske = null!;
-    bool isOutOfMoves;
+    int moveCount;
     bool isFinish;
     bool isSucced;
     bool isMascotSkill;
@@ -30,6 +33,7 @@ sealed class GameMascotView : ViewComponent
     {
         if (RobotHelper.IsInRobotState)
             return;
+        moveCount = PlentyOfMoves;
         ske.Completed += OnCompleted;
         Listen<int>(Const.Event.NOTICE_CHANGE_MOVE, OnChangeMove);
         Listen(Const.Event.NOTICE_FALL_FINISH, OnFallFinish);
@@ -48,14 +52,19 @@ sealed class GameMascotView : ViewComponent
         }
         else if (!isMascotSkill && !isSucced && !isFinish)
         {
-            ske.Play(Rng.Cosmetic.Pick(Idles));
+            RandomIdleAni();
         }
     }
 
+    // Four in ten of them plain, half of them looking about, and now and then a cheer.
+    void RandomIdleAni() => ske.Queue(Rng.Cosmetic.Pick(Idles), loop: false);
+
     void OnChangeMove(int moves)
     {
-        isOutOfMoves = moves == 0;
-        if (isMascotSkill || isSucced || moves != WorriedAtMoves)
+        if (isMascotSkill)
+            return;
+        moveCount = moves;
+        if (isSucced || moves != WorriedAtMoves)
             return;
         isFinish = true;
         PlayInTurn("worried_start", "worried_idle");
@@ -67,7 +76,7 @@ sealed class GameMascotView : ViewComponent
             return;
         if (goals.IsComplete())
             OnGameWin();
-        else if (isOutOfMoves && ske.Current != Weeping)
+        else if (moveCount == 0 && ske.Current != Weeping)
             OnGameFail();
     }
 
@@ -77,7 +86,7 @@ sealed class GameMascotView : ViewComponent
             return;
         if (goals.CheckSuccess())
             OnGameWin();
-        else if (isOutOfMoves)
+        else if (moveCount == 0)
             OnGameFail();
     }
 
@@ -108,6 +117,7 @@ sealed class GameMascotView : ViewComponent
     {
         isFinish = false;
         ske.Play("worried_finish");
+        RandomIdleAni();
     }
 
     void OnSkillReady()

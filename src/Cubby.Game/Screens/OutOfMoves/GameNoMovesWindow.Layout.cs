@@ -63,9 +63,9 @@ sealed partial class GameNoMovesWindow
                 OnClickMainAdBtn,
                 ButtonWidth,
                 108,
-                Kit.Picture("screens/wheel", 72).Spinning(secondsPerTurn: 5),
+                Kit.Picture("screens/wheel", 72).Named("spinIcon").Spinning(secondsPerTurn: 5),
                 Kit.Text("lucky_spin_entry", Styles.Rimmed("orange", 36), 190, 70),
-                Kit.RewardStrip(width: 190, height: 70).Bind(out spinRewards)
+                Kit.RewardStrip(width: 190, height: 70).Named("spinRewardNode").Bind(out spinRewards)
             )
             .Named("lucky_spin");
 

@@ -98,8 +98,10 @@ sealed class GameSaleMovesWindow : OutOfMovesOffer
             70,
             Store.GetProductCost(Product, CurrencySize) ?? ""
         );
+        price.Name = "priceText2";
         var former = ShopKit.FormerPrice(out var formerPrice, 170, 32);
         formerPrice.Text = Store.GetProductDiscountCost(Product, CurrencySize) ?? "";
+        formerPrice.Node.Name = "priceText1";
         var goods = Kit.Row(10, [MovesBadge(130), .. PropHelper.BoosterId.Take(3).Select(id => BoosterIcon(id, 104))]);
         return Kit.Card(Kit.ContentWidth, 370, "yellow")
             .With(

@@ -35,7 +35,8 @@ sealed class OfferCountdown : ViewComponent
         BIClientLog.BI_COMMON(EndedEvent, setting.ClosesWindow, setting.FailTimes, button, setting.Seconds);
 
     protected override Node Layout() =>
-        Kit.Picture("kit/orb:gold", 108).With(Kit.Label(Styles.Strong.Sized(52), 70, 70).At(0, 4).Bind(out label));
+        Kit.Picture("kit/orb:gold", 108)
+            .With(Kit.Label(Styles.Strong.Sized(52), 70, 70).Named("countDown_label").At(0, 4).Bind(out label));
 
     void Show(float elapsed)
     {

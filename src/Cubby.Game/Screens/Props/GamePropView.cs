@@ -3,6 +3,9 @@ namespace Cubby.Screens;
 /// <summary>Arms a prop, and spends it on the cell that is tapped next. What it then does is a <see cref="PropUse"/>.</summary>
 sealed partial class GamePropView(GameLevelScene scene) : ViewComponent
 {
+    // The fireworks bar's charge when it sends planes, whose target rule is its own.
+    const int PlaneFormId = 26;
+
     int nowProp;
     int usesUnderWay;
 
@@ -31,10 +34,10 @@ sealed partial class GamePropView(GameLevelScene scene) : ViewComponent
             scene.Goals.GetRemainGoal(),
             (int)scene.CurrentScore
         );
-        var use = UseOn(slot);
-        if (!use.IsPossible || !TryTakeProp())
+        var propId = ArmedPropId;
+        if (!CheckCanUseProp(propId, slot) || !TryTakeProp())
             return;
-        use.Start();
+        StartUse(propId, slot);
         scene.SetPropState(false);
         SendNotification(Const.Event.NOTICE_PROP_USE_SUCCESS, nowProp);
         BIClientLog.LIVE_COIN_DETAIL("cons_prop", $"prop_{VkConst.PROP_ID.HAMMER + nowProp}", 1);
@@ -77,16 +80,63 @@ sealed partial class GamePropView(GameLevelScene scene) : ViewComponent
         SendNotification(Const.Event.NOTICE_PROP_USE_START, index);
     }
 
-    PropUse UseOn(Slot slot) =>
-        (VkConst.PROP_ID.HAMMER + nowProp) switch
+    public void UseHammer(Slot slot) => new HammerUse(scene, slot).Start();
+
+    public void UseGlove(Slot slot) => new GloveUse(scene, slot).Start();
+
+    public void UseAnvil(Slot slot) => new AnvilUse(scene, slot).Start();
+
+    public void UseShuffle(Slot slot) => new ShuffleUse(scene, slot).Start();
+
+    public void UseFireworks(Slot slot) => new FireworksUse(scene, slot).Start();
+
+    /// <summary>The fireworks bar's charge as planes, whose landings must hit.</summary>
+    public void UsePlane(Slot slot) => new PlaneUse(scene, slot).Start();
+
+    // The four props by their ids, and the fireworks bar's charge by the form that it takes.
+    int ArmedPropId =>
+        LevelProp.All.ElementAtOrDefault(nowProp) is { } prop ? prop.Id
+        : FireWorksCollect.SendsPlanes ? PlaneFormId
+        : LevelProp.FireworksIndex;
+
+    /// <summary>Whether the prop can do anything at the tapped cell.</summary>
+    bool CheckCanUseProp(int propId, Slot slot) =>
+        (
+            propId switch
+            {
+                VkConst.PROP_ID.HAMMER => new HammerUse(scene, slot),
+                VkConst.PROP_ID.GLOVE => new GloveUse(scene, slot),
+                VkConst.PROP_ID.ANVIL => new AnvilUse(scene, slot),
+                VkConst.PROP_ID.SHUFFLE => new ShuffleUse(scene, slot),
+                PlaneFormId => new PlaneUse(scene, slot),
+                _ => (PropUse)new FireworksUse(scene, slot),
+            }
+        ).IsPossible;
+
+    void StartUse(int propId, Slot slot)
+    {
+        switch (propId)
         {
-            VkConst.PROP_ID.HAMMER => new HammerUse(scene, slot),
-            VkConst.PROP_ID.GLOVE => new GloveUse(scene, slot),
-            VkConst.PROP_ID.ANVIL => new AnvilUse(scene, slot),
-            VkConst.PROP_ID.SHUFFLE => new ShuffleUse(scene, slot),
-            _ when FireWorksCollect.SendsPlanes => new PlaneUse(scene, slot),
-            _ => new FireworksUse(scene, slot),
-        };
+            case VkConst.PROP_ID.HAMMER:
+                UseHammer(slot);
+                break;
+            case VkConst.PROP_ID.GLOVE:
+                UseGlove(slot);
+                break;
+            case VkConst.PROP_ID.ANVIL:
+                UseAnvil(slot);
+                break;
+            case VkConst.PROP_ID.SHUFFLE:
+                UseShuffle(slot);
+                break;
+            case PlaneFormId:
+                UsePlane(slot);
+                break;
+            default:
+                UseFireworks(slot);
+                break;
+        }
+    }
 
     // The fireworks bar spends its own charge.
     bool TryTakeProp() =>

@@ -69,17 +69,28 @@ sealed class GameSetWindow : BaseWindow
 
     void OnClickMusicBtn()
     {
-        GameSetting.SetMusicState(!GameSetting.IsMusic);
+        SetMusicState(!GameSetting.IsMusic);
         GameSetting.Save();
-        ShowSwitches();
     }
 
     void OnClickSoundBtn()
     {
         GameSetting.IsEffect = !GameSetting.IsEffect;
-        SendNotification(VkConst.Event.NOTICE_SOUND_EFFECT_SWITCH_CHANGE, GameSetting.IsEffect);
+        SetEffectState(GameSetting.IsEffect);
         GameSetting.Save();
-        ShowSwitches();
+    }
+
+    // The music starts at full volume, or fades out.
+    void SetMusicState(bool state)
+    {
+        GameSetting.SetMusicState(state);
+        noMusic.SetActive(!state);
+    }
+
+    void SetEffectState(bool state)
+    {
+        noEffect.SetActive(!state);
+        SendNotification(VkConst.Event.NOTICE_SOUND_EFFECT_SWITCH_CHANGE, state);
     }
 
     void OnClickSetBtn()

@@ -24,6 +24,9 @@ sealed partial class GameStartAnimationWindow : ViewComponent
     /// <summary>The banner, from the level's load until it has gone.</summary>
     public static GameStartAnimationWindow? Instance { get; private set; }
 
+    /// <summary>Its banner is on the screen, where the goals are shown but not yet ticked.</summary>
+    public bool IsStartAniWindow { get; private set; }
+
     static string Placement =>
         MonthActivityHelper.IsInSideLevel ? VkConst.ADBtnPos.SideLevelFirstMove : VkConst.ADBtnPos.MainFirstMove;
 
@@ -39,13 +42,14 @@ sealed partial class GameStartAnimationWindow : ViewComponent
         PlayStartAni();
     }
 
-    protected override void OnEnable() => Instance = this;
+    protected override void OnEnable() => (Instance, IsStartAniWindow) = (this, true);
 
     protected override void OnDisable()
     {
         RemoveAllLister();
         motion?.Kill();
         hold?.Cancel();
+        IsStartAniWindow = false;
         if (Instance == this)
             Instance = null;
     }
@@ -107,7 +111,7 @@ sealed partial class GameStartAnimationWindow : ViewComponent
             isHolding = false;
             Listen(VkConst.Event.NOTICE_MOXEL_REWARD_SUCCESS, OnPlayAdSuccess);
             Listen(VkConst.Event.NOTICE_MOXEL_REWARD_FAIL, OnPlayAdFail);
-            Listen(VkConst.Event.NOTICE_MOXEL_REWARD_CLOSE, OnPlayAdFail);
+            Listen(VkConst.Event.NOTICE_MOXEL_REWARD_CLOSE, OnPlayAdClose);
         }
         else
         {
@@ -125,6 +129,9 @@ sealed partial class GameStartAnimationWindow : ViewComponent
         BIClientLog.PLAY_AD_SUCCESS(AdName, reward: null);
         BIClientLog.PLAY_REWARD_RECEIVED(AdName, "");
     }
+
+    // An ad that closes before it has paid is a failed one.
+    void OnPlayAdClose() => OnPlayAdFail();
 
     void OnPlayAdFail()
     {

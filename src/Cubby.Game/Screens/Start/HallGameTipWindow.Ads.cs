@@ -22,7 +22,7 @@ partial class HallGameTipWindow
 
     void OnClickAdsBtn()
     {
-        if (!this.PlayRewarded(AdOffer.Key, IsSideLevel ? OnReplayEarned : OnHeadStartEarned, OnPlayAdFail))
+        if (!this.PlayRewarded(AdOffer.Key, IsSideLevel ? OnReplayEarned : OnHeadStartEarned, OnPlayAdFail, AdClose))
             ReportAdFailure();
         BIClientLog.REWARD_AD_BUTTON_CLICK(IsSideLevel ? SideWindowName + "_ClickAD" : AdOffer.Key, OpenTime);
     }
@@ -54,6 +54,9 @@ partial class HallGameTipWindow
         Reopen([]);
         ReportAdFailure();
     }
+
+    // A closed ad has either paid already or failed, which says what is to be done.
+    protected void AdClose() => Log.Info("AdClose");
 
     void ReportAdFailure() => BIClientLog.PLAY_AD_FAIL(IsSideLevel ? SideWindowName : WindowName);
 }

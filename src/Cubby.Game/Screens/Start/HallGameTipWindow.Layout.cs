@@ -18,6 +18,7 @@ partial class HallGameTipWindow
     StarChestBtn starChest = null!;
     MilestoneChestBtn milestoneChest = null!;
     HallCrownActivityBtn crownIcon = null!;
+    Node sidebarObj = null!;
     Node selectBoosters = null!;
 
     /// <summary>What stands over the goals.</summary>
@@ -55,7 +56,8 @@ partial class HallGameTipWindow
             .Sized(Kit.ContentWidth, MarkHeight * MarkScale)
             .With(
                 Kit.Row(24, Kit.View(out starChest), Kit.View(out milestoneChest), Kit.View(out crownIcon))
-                    .Named("marks")
+                    .Named("sidebarObj")
+                    .Bind(out sidebarObj)
                     .Scaled(MarkScale)
             );
 

@@ -5,6 +5,9 @@ partial class HallGameTipWindow
 {
     const int MarkEvent = 204681199;
 
+    /// <summary>No mark is due, so their column stays empty.</summary>
+    protected bool IsHideSider { get; set; } = true;
+
     void ShowMarks()
     {
         ChestGoals.PrepareLevelChest();
@@ -13,7 +16,13 @@ partial class HallGameTipWindow
         crownIcon.Node.SetActive(!IsFailWindow && !IsSideLevel && Record.CurrentLevel >= CrownHelper.ShowLevel);
         if (crownIcon.Node.ActiveSelf)
             crownIcon.SetShowData();
+        IsHideSider = !starChest.Node.ActiveSelf && !milestoneChest.Node.ActiveSelf && !crownIcon.Node.ActiveSelf;
+        if (!IsFailWindow)
+            ShowSidebar();
     }
+
+    /// <summary>Shows the column of marks exactly when one is due; the failed window first adds its crown.</summary>
+    protected void ShowSidebar() => sidebarObj.SetActive(!IsHideSider);
 
     void ShowChest(ChestButton chest, string name)
     {

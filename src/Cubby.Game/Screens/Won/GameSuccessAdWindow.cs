@@ -5,16 +5,28 @@ sealed class GameSuccessAdWindow : GameSuccessWindow
 {
     const int WaitSeconds = 3;
 
+    // Long before any game has run, so that the back key waits until the content has shown.
+    const double NotShownYet = 1000000;
+
     Node adFrame = null!;
     Node mascot = null!;
     int secondsLeft = WaitSeconds;
 
     public GameSuccessAdWindow() =>
-        (BackKeyButton, WindowAnimation) = ((BackKeyOrder.SuccessAd, OnClickContinueBtn), WindowAnimation.Fade);
+        (BackKeyButton, WindowAnimation) = ((BackKeyOrder.SuccessAd, OnBackKey), WindowAnimation.Fade);
+
+    /// <summary>The game time at which its content began to show; the back key is refused for three seconds after it.</summary>
+    public double Time0 { get; private set; } = NotShownYet;
 
     public override void OnClickContinueBtn()
     {
         if (secondsLeft == 0)
+            base.OnClickContinueBtn();
+    }
+
+    void OnBackKey()
+    {
+        if (Clock.Time - Time0 > WaitSeconds)
             base.OnClickContinueBtn();
     }
 
@@ -26,15 +38,18 @@ sealed class GameSuccessAdWindow : GameSuccessWindow
     protected override void StartShowContent(bool isFirstTry)
     {
         base.StartShowContent(isFirstTry);
+        Time0 = Clock.Time;
         ShowWait();
         ShowPlotGuid();
     }
 
-    // The device lays the ad over the frame, so the frame must have come to rest.
-    protected override void OnShowFinish()
+    // The device lays the ad over the frame, so the frame must have been laid out and come to rest.
+    protected override void OnShowFinish() => SetupInfoAd();
+
+    void SetupInfoAd()
     {
         Listen(VkConst.Event.NOTICE_MOXEL_INFOAD_SUCCESS, OnPlayInfoAdSuccess);
-        Listen(VkConst.Event.NOTICE_MOXEL_INFOAD_FAIL, () => BIClientLog.PLAY_InfoAD_Fail(nameof(GameSuccessAdWindow)));
+        Listen(VkConst.Event.NOTICE_MOXEL_INFOAD_FAIL, OnPlayInfoAdFail);
         var frame = adFrame.Rect.Transform(adFrame.LocalToScreen);
         var (centre, size) = (frame.Center / Screen.Size, frame.Size / Screen.Size);
         MoxelController.Instance.LoadNativeFeedAd(centre.X, centre.Y, size.X, size.Y);
@@ -62,6 +77,8 @@ sealed class GameSuccessAdWindow : GameSuccessWindow
         if (plot.GetBool("switch") && UserInfoModel.Instance.CurrentLevel == plot.GetInt("start_level") + 1)
             ViewFactory.Instance.PopupWindow<HallGuideWindow>(HallGuideWindow.Plot, PlotBtn.Node);
     }
+
+    static void OnPlayInfoAdFail() => BIClientLog.PLAY_InfoAD_Fail(nameof(GameSuccessAdWindow));
 
     void OnPlayInfoAdSuccess()
     {

@@ -134,10 +134,10 @@ abstract partial class GameSuccessWindow
             .OnTap(() => OnClickRateBtn(isLike));
 
     /// <param name="panel">The name of the reward's panel, and <paramref name="text"/> that of its count.</param>
-    void ShowReward(string panel, string text, string picture, int? count)
+    bool ShowReward(string panel, string text, string picture, int? count)
     {
         if (count is null)
-            return;
+            return false;
         var reward = Kit.Area(140, 130)
             .Named(panel)
             .With(
@@ -146,6 +146,7 @@ abstract partial class GameSuccessWindow
                 Kit.Label(Styles.Number.Sized(44), 140, 56, $"{count}").Named(text).At(0, -42)
             );
         rewards.Add(reward).PopIn().SetDelay(FirstStarTime + StarInterval * rewards.Children.Count);
+        return true;
     }
 
     void Celebrate(LastGameData result)

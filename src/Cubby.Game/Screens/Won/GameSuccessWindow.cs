@@ -54,8 +54,7 @@ abstract partial class GameSuccessWindow : BaseWindow
         StartShowContent(isFirstTry);
 
         Listen(VkConst.Event.NOTICE_HIDE_SETTLEMENT_ROLE, MoveRoleAni);
-        WinRewards.OpenStoryPart();
-        PlotBtn.Init();
+        PlotShow();
         SetPanelShow();
         Celebrate(GameRunningData.Instance.LastGameData);
     }
@@ -85,17 +84,35 @@ abstract partial class GameSuccessWindow : BaseWindow
             tasks.AddTaskCount(VkConst.HallTaskType.PassLevelByThreeStar, 1);
     }
 
+    void PlotShow()
+    {
+        WinRewards.OpenStoryPart();
+        PlotBtn.Init();
+    }
+
+    // Each reward is credited as it is shown, in this order.
     void SetPanelShow()
     {
-        var diamonds = WinRewards.CreditDiamonds(GameFacade.InstanceScene?.LastStepCount ?? 0);
-        ShowReward("moneyObj", "totalPearls", "props/diamond", diamonds);
-        ShowReward("cardObj", "cardText", "props/side_coin", WinRewards.CreditSideCoins());
-        ShowReward("coinObj", "coinText", "props/coin", WinRewards.ReserveCoins());
-        winImg.SetActive(rewards.Children.Count == 0);
-        ratePart.SetActive(WinRewards.AsksForRating);
+        var hasReward = TryShowDiamondReward() | SetCardShow() | SetCoinShow();
+        winImg.SetActive(!hasReward);
+        ratePart.SetActive(SetRatePartShow());
         if (winImg.ActiveSelf && ratePart.ActiveSelf)
             panelLayout.Get<ColumnLayout>()!.Spacing = WinImgSpacing;
     }
+
+    bool TryShowDiamondReward() =>
+        ShowReward(
+            "moneyObj",
+            "totalPearls",
+            "props/diamond",
+            WinRewards.CreditDiamonds(GameFacade.InstanceScene?.LastStepCount ?? 0)
+        );
+
+    bool SetCardShow() => ShowReward("cardObj", "cardText", "props/side_coin", WinRewards.CreditSideCoins());
+
+    bool SetCoinShow() => ShowReward("coinObj", "coinText", "props/coin", WinRewards.ReserveCoins());
+
+    static bool SetRatePartShow() => WinRewards.AsksForRating;
 
     void OnClickRateBtn(int isLike)
     {
@@ -106,12 +123,16 @@ abstract partial class GameSuccessWindow : BaseWindow
 
     void PlayInsertVideo()
     {
-        Listen(VkConst.Event.NOTICE_MOXEL_INTERSTITIAL_FAIL, Continue);
-        Listen(VkConst.Event.NOTICE_MOXEL_INTERSTITIAL_SUCCESS, Continue);
+        Listen(VkConst.Event.NOTICE_MOXEL_INTERSTITIAL_FAIL, OnInsertAdFail);
+        Listen(VkConst.Event.NOTICE_MOXEL_INTERSTITIAL_SUCCESS, OnInsertAdSuccess);
         Listen(VkConst.Event.NOTICE_MOXEL_INTERSTITIAL_CLOSE, OnInsertAdClose);
         if (!WindowAds.PlayInterstitial(VkConst.ADBtnPos.MainSuccesInsert, nameof(GameSuccessWindow)))
             Continue();
     }
+
+    void OnInsertAdFail() => Continue();
+
+    void OnInsertAdSuccess() => Continue();
 
     void OnInsertAdClose()
     {

@@ -21,6 +21,7 @@ sealed class LevelWindowsPage : IGalleryPage
         Won<GameSuccessDanceWindow>(gallery, "won-rewards", diamonds: true);
         Won<GameSuccessAdWindow>(gallery, "won-ad", diamonds: true);
         Won<GameSuccessDanceWindow>(gallery, "won-coins", diamonds: true, coins: true);
+        Celebration(gallery);
     }
 
     static void Before(Gallery gallery)
@@ -107,6 +108,8 @@ sealed class LevelWindowsPage : IGalleryPage
         using var game = TestGame.WithAds(Level, "no_shop", options: gallery.Options);
         gallery.Shot(game.RunOutOfMoves(Level).Wait(1.8), "no-moves-spin");
         gallery.Shot(game.Tap("lucky_spin").Wait(1), "lucky-spin");
+        game.Tap("spin_for_ad").WatchAd().RunUntil(() => game.CanTap("claim"));
+        gallery.Shot(game.Wait(0.6), "lucky-spin-prize");
     }
 
     // The level's banner, with the offer of moves for an ad before the first move.
@@ -134,6 +137,15 @@ sealed class LevelWindowsPage : IGalleryPage
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_ADD_SCORE, diamonds ? 14250 : 2480);
         game.Wait(2).Open<T>(false);
         gallery.Shot(game.Wait(1.7), name);
+    }
+
+    // The cup among its fireworks, which nothing opens yet.
+    static void Celebration(Gallery gallery)
+    {
+        using var game = TestGame.InLevel(Source, Level, gallery.Options);
+        game.Wait(2).Open<GameCelebrationWindow>();
+        gallery.Shot(game.Wait(0.19), "celebration-dim");
+        gallery.Shot(game.Wait(0.6), "celebration");
     }
 
     // Ads are offered only while there is a network.

@@ -21,7 +21,7 @@ sealed class AnvilUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tapped
         Scene.PropView.UseStart();
         HoldBoard();
         var x = Tapped.WorldPosition.X;
-        var anvil = Spawn(Skeleton.Create("daojv_tiezhan", "drop"), new(x, HangingHeight));
+        var anvil = Spawn(Skeleton.Create(LevelProp.Anvil.Effect, "drop"), new(x, HangingHeight));
         GameSetting.PlayEffect("booster_anvil");
         Scene.Shaker.Shake(Const.ShakeType.Anvil);
 
@@ -34,7 +34,9 @@ sealed class AnvilUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tapped
         var floor = Camera.Main.VisibleWorld.Min.Y + FloorHeight;
         FallTo(floor, LandsAt)
             .AppendCallback(() =>
-                Effect.PlayOnce("daojv_tiezhan_baozha", anvil.Parent!, new Vector2(x, floor)).OnLayer(Layers.Max)
+                Effect
+                    .PlayOnce(LevelProp.Anvil.Effect + "_baozha", anvil.Parent!, new Vector2(x, floor))
+                    .OnLayer(Layers.Max)
             )
             .AppendInterval(RestSeconds)
             .Append(anvil.FadeTo(0, FadeSeconds))

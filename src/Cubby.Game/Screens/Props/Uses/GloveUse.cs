@@ -27,7 +27,7 @@ sealed class GloveUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tapped
         Scene.PropView.UseStart();
         HoldBoard();
         var row = LevelManager.GetRowSlots(Tapped);
-        var figure = Skeleton.Create("daojv_quanji").Bind(out Skeleton sk);
+        var figure = Skeleton.Create(LevelProp.Glove.Effect).Bind(out Skeleton sk);
         var glove = Spawn(figure.With(new PropGlove(sk)), new(StartX, Tapped.WorldPosition.Y));
         figure.At(FistReach, 0);
         var prop = figure.Get<PropGlove>()!;
@@ -52,7 +52,7 @@ sealed class GloveUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tapped
     {
         GameSetting.PlayEffect("booster_chidou2");
         if (!slot.IsWall)
-            ResourceManager.CreateEffect("daojv_quanji")?.At(slot.WorldPosition);
+            ResourceManager.CreateEffect(LevelProp.Glove.Effect)?.At(slot.WorldPosition);
         HitUnlessInUse(slot);
     }
 }

@@ -15,7 +15,7 @@ sealed class HammerUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tappe
     {
         Scene.PropView.UseStart();
         var target = Tapped.Shape?.GetPosition() ?? Tapped.WorldPosition;
-        var hammer = Spawn(Skeleton.Create("daojv_chuizi").Bind(out Skeleton figure), target + Offstage);
+        var hammer = Spawn(Skeleton.Create(LevelProp.Hammer.Effect).Bind(out Skeleton figure), target + Offstage);
 
         // Its handle points to the middle of the screen.
         hammer.Scaled(target.X > 0 ? -1 : 1, 1);
@@ -41,13 +41,13 @@ sealed class HammerUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tappe
     void Swing(Skeleton figure)
     {
         GameSetting.PlayEffect("booster_hammer_use");
-        figure.Play("daojv_chuizi");
+        figure.Play(LevelProp.Hammer.Effect);
         FallManager.CollectTouchedCube(this, Touched.Prop);
     }
 
     void Strike(Vector2 target)
     {
-        ResourceManager.CreateEffect("daojv_chuizi")?.At(target);
+        ResourceManager.CreateEffect(LevelProp.Hammer.Effect)?.At(target);
         Hit(Tapped);
         FallManager.RemoveTouchedCube(this, Touched.Prop);
     }
