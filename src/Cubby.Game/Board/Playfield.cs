@@ -131,14 +131,14 @@ sealed class Playfield : Component
     {
         var cover = ResourceManager.LockKindOf(bit);
         var isCagedBubble = hasBubble && cover != Const.LOCK_BUBBLE && !properties.ContainsKey("wall");
-        return isCagedBubble ? cover & ~Const.LOCK_BUBBLE : cover;
+        return isCagedBubble ? bit & ~Const.LOCK_BUBBLE : bit;
     }
 
     static void PlaceLock(Slot slot, int bit, IReadOnlyDictionary<string, string> properties)
     {
         if (ResourceManager.GetLockShape(bit, properties) is not { } cover)
             return;
-        slot.SetLockShape(cover);
+        slot.SetLockShape(cover, bit);
         cover.StartInit();
     }
 
