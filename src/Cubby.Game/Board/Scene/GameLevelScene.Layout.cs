@@ -37,6 +37,7 @@ sealed partial class GameLevelScene
         return new Node("game_level_scene")
             .With(new AdaptationCamera2D { DesignWidthPx = DesignWidthPx, DesignHeightPx = DesignHeightPx })
             .With(new CameraSizer())
+            .With(new CollectManager())
             .With(
                 Canvas.Create("Backdrop", Layers.Background).With(BgSpriteCtrl.Create(isLevel: true)),
                 new Node("Playfield").With(Playfield).With(Shaker),
