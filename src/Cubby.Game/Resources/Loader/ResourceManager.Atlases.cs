@@ -64,11 +64,11 @@ static partial class ResourceManager
     }
 
     /// <summary>
-    /// The frame of a board item or an icon: from the atlases in the base skin, else the loose picture of that name in
-    /// the skin's folder. Null when neither has it.
+    /// The frame of a board item or an icon: from the atlases in the base skin, else among the loose pictures that the
+    /// level preloaded under that name. Null when neither has it.
     /// </summary>
     public static Picture? GetFrame(string name, string skin = BaseSkin) =>
-        (skin == BaseSkin ? GetSprite(name) : null) ?? LoadSprite(skin + name);
+        (skin == BaseSkin ? GetSprite(name) : null) ?? spritePool.GetValueOrDefault(name);
 
     static SpriteAtlas? FindAtlas(string path) => atlasAsset.Find(loaded => loaded.Path == path).Atlas;
 
