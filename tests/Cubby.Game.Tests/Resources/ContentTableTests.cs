@@ -219,7 +219,7 @@ public class ContentTableTests
     public void The_loose_pictures_of_the_items_are_our_art_by_their_names(string name, string picture)
     {
         using var game = TestGame.Blank();
-        Assert.Same(Pictures.Get(picture), ResourceManager.LoadLevelSprite(name));
+        Assert.Same(Pictures.Get(picture), Pictures.Get(name));
         Assert.All(
             ResourceManager.LevelResConfig.Values.SelectMany(paths => paths),
             path => Assert.NotNull(ResourceManager.LoadLevelSprite(path))

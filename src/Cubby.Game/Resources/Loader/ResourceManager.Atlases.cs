@@ -72,12 +72,12 @@ static partial class ResourceManager
 
     static SpriteAtlas? FindAtlas(string path) => atlasAsset.Find(loaded => loaded.Path == path).Atlas;
 
-    // An atlas that is not packed is skipped, as a scene can do without it.
+    // An atlas that is not packed is skipped, as a scene can do without it. The base skin's lie beside its art.
     static SpriteAtlas? LoadAtlas(string path)
     {
         if (FindAtlas(path) is { } loaded)
             return loaded;
-        if (SpriteAtlas.Load("art/" + path) is not { } atlas)
+        if (!path.StartsWith(BaseSkin) || SpriteAtlas.Load("art/" + path[BaseSkin.Length..]) is not { } atlas)
             return null;
         atlasAsset.Add((path, atlas));
         return atlas;

@@ -92,33 +92,52 @@ static partial class ResourceManager
     static readonly Dictionary<string, Picture> spritePool = [];
 
     // The names of the loose files that our art knows by no other table.
-    static IEnumerable<KeyValuePair<string, string>> LevelSpriteNames() =>
-        Const
+    static readonly Dictionary<string, string> LooseNames = new()
+    {
+        ["bulb_off"] = "items/bulb",
+        ["bulb_on"] = "items/bulb:on",
+        ["crate2"] = "items/crate:plain:2",
+        ["crate3"] = "items/crate:plain:3",
+        ["Ring_diamond"] = "items/ring",
+        [GoalIcon + "Goal_dolls"] = "goals/Dolls",
+        [Shown + "Pinata"] = "items/telephone",
+        [Shown + "bubble"] = "items/bubble",
+        ["images/prefabs/Items/Bubble"] = "items/bubble",
+        [Shown + "GiantDuck"] = "items/giant_duck",
+    };
+
+    // The loose files under their paths and their own names: each path that no table knows stands for its file's name.
+    static IEnumerable<KeyValuePair<string, string>> LevelSpriteNames()
+    {
+        var chandelier = Const
             .ColorsName.Index()
             .SelectMany(colour =>
                 ChandelierParts.Select(part =>
                     KeyValuePair.Create($"Light{colour.Index + 1}_{part.Name}", $"{part.Picture}:{colour.Item}")
                 )
             )
-            .Concat([
-                KeyValuePair.Create("bulb_off", "items/bulb"),
-                KeyValuePair.Create("bulb_on", "items/bulb:on"),
-                KeyValuePair.Create("crate2", "items/crate:plain:2"),
-                KeyValuePair.Create("crate3", "items/crate:plain:3"),
-                KeyValuePair.Create("Ring_diamond", "items/ring"),
-                KeyValuePair.Create(GoalIcon + "Goal_dolls", "goals/Dolls"),
-                KeyValuePair.Create(Shown + "Pinata", "items/telephone"),
-                KeyValuePair.Create(Shown + "bubble", "items/bubble"),
-                KeyValuePair.Create("images/prefabs/Items/Bubble", "items/bubble"),
-                KeyValuePair.Create(Shown + "GiantDuck", "items/giant_duck"),
-            ]);
+            .ToList();
+        var named = chandelier
+            .Select(name => name.Key)
+            .Concat(LooseNames.Keys)
+            .Concat(Pictures.Aliases.Keys)
+            .ToHashSet();
+        var byPath = LevelResConfig
+            .Values.SelectMany(paths => paths)
+            .Distinct()
+            .Where(path => !named.Contains(path) && named.Contains(FileOf(path)))
+            .Select(path => KeyValuePair.Create(path, FileOf(path)));
+        return chandelier.Concat(LooseNames).Concat(byPath);
+    }
+
+    static string FileOf(string path) => path[(path.LastIndexOf('/') + 1)..];
 
     /// <summary>Has the loose pictures of a cell bit's kind ready by their file names; the first of a name stays.</summary>
     static void PreloadLevelSprites(int bit)
     {
         foreach (var path in LevelResConfig.GetValueOrDefault(ResKeyByBit(bit), []))
         {
-            var name = path[(path.LastIndexOf('/') + 1)..];
+            var name = FileOf(path);
             if (spritePool.ContainsKey(name))
                 continue;
             if (LoadLevelSprite(path) is { } sprite)
