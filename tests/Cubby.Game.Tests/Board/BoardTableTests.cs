@@ -79,6 +79,35 @@ public class BoardTableTests
         Assert.Equal(Colour.Bytes(r, g, b), Const.SHAPE_COLOR[bit]);
     }
 
+    [Theory]
+    [InlineData(0x10, 10)]
+    [InlineData(0x2000, 500)]
+    [InlineData(160, 500)]
+    [InlineData(176, 1000)]
+    [InlineData(192, 750)]
+    [InlineData(208, 8000)]
+    [InlineData(224, 1500)]
+    [InlineData(240, 1250)]
+    [InlineData(0xF0000, 50)]
+    [InlineData(0x30000, 5000)]
+    [InlineData(0x10000, 10000)]
+    [InlineData(0xD00000, 0)]
+    public void Scores_are_looked_up_by_bit_or_combination(int key, int points)
+    {
+        Assert.Equal(66, Const.SCORE_CONFIG.Count);
+        Assert.Equal(points, Const.SCORE_CONFIG[key]);
+    }
+
+    [Theory]
+    [InlineData("MixRocket", 4096)]
+    [InlineData("MixDisco", 12288)]
+    [InlineData("UseRocket", 12289)]
+    [InlineData("UseRocketRocket", 12292)]
+    [InlineData("UseDiscoDisco", 12297)]
+    [InlineData("UseTNT", 12300)]
+    public void What_the_player_does_with_boosters_is_told_by_number(string type, int id) =>
+        Assert.Equal(id, (int)Enum.Parse<Const.PropType>(type));
+
     [Fact]
     public void A_broken_cage_leaves_its_cell_with_the_item_bit_alone()
     {

@@ -86,7 +86,7 @@ static partial class ResourceManager
     static string LastPart(string name) => name[(name.LastIndexOf('/') + 1)..];
 
     // The atlases and their frames belong to the scene that loaded them.
-    static void ReleaseAtlases()
+    static void ReleasAtlas()
     {
         atlasAsset.Clear();
         atlasSprites.Clear();

@@ -39,7 +39,7 @@ static partial class ResourceManager
         CameraHelper.CurrentCamera = null;
         UnloadSounds();
         ReleaseSprite();
-        ReleaseAtlases();
+        ReleasAtlas();
         UnLoadUnusedAssets();
     }
 
