@@ -19,82 +19,56 @@ static partial class Const
     };
 
     /// <summary>
-    /// The frame that a shape shows for its type bit, from the board's atlas of the base skin. The placeholder of a large
-    /// item has none.
+    /// The frame that a shape shows for its type bit, from the board's atlas of the base skin: most are named after the
+    /// kind's template, the rest below. The wall and the placeholder of a large item have none.
     /// </summary>
-    public static readonly IReadOnlyDictionary<int, string> SHAPE_IMAGE = new Dictionary<int, string>
+    public static IReadOnlyDictionary<int, string> SHAPE_IMAGE => shapeImage ??= BuildShapeImage();
+
+    static Dictionary<int, string>? shapeImage;
+
+    static Dictionary<int, string> BuildShapeImage()
     {
-        [SHAPE_EMPTY] = "",
-        [LOCK_BUBBLE] = "Bubble",
-        [LOCK_FRAME] = "Frame",
-        [LOCK_WALL] = "ItemWall",
-        [BALL_YELLOW] = "solidColor1",
-        [BALL_RED] = "solidColor2",
-        [BALL_BLUE] = "solidColor3",
-        [BALL_GREEN] = "solidColor4",
-        [BALL_PURPLE] = "solidColor5",
-        [BALL_ORANGE] = "solidColor6",
-        [BALL_HAT] = "Oven",
-        [BALL_DUCK] = "Duck",
-        [BALL_LIGHT] = "Orange",
-        [BALL_PINATA] = "Pinata",
-        [BALL_JELLY] = "jelly",
-        [BALL_SHELL] = "HermitCrab",
-        [BALL_METAL] = "metalCrate",
-        [ITEM_ROCKET] = "rocket_verticle",
-        [ITEM_ROCKET + 1] = "rocket_verticle",
-        [ITEM_ROCKET + 2] = "rocket_verticle",
-        [ITEM_BOMB] = "bomb",
-        [ITEM_DISCO] = "discoball1",
-        [ITEM_DISCO | BALL_YELLOW] = "discoball1",
-        [ITEM_DISCO | BALL_RED] = "discoball2",
-        [ITEM_DISCO | BALL_BLUE] = "discoball3",
-        [ITEM_DISCO | BALL_GREEN] = "discoball4",
-        [ITEM_DISCO | BALL_PURPLE] = "discoball5",
-        [ITEM_DISCO | BALL_ORANGE] = "discoball6",
-        [ITEM_EASTBOMB] = "easyBomb",
-        [ITEM_C4] = "c4",
-        [ITEM_TNT] = "tnt",
-        [ITEM_CRATE] = "Crate",
-        [ITEM_BALLOON] = "balloon",
-        [ITEM_EGG] = "EasterEgg0",
-        [ITEM_WATERMWLON] = "WaterMelon",
-        [ITEM_METALCRATE] = "MetalCrate",
-        [ITEM_FISH] = "effect_yu1",
-        [ITEM_HONEY] = "honey1",
-        [ITEM_DIAMOND] = "effect_zuanshi",
-        [ITEM_DUCK4] = "effect_yazi_da",
-        [ITEM_SHOP] = "effect_guantoudian",
-        [ITEM_GIANTPINATA] = "GiantPinata",
-        [ITEM_COLOREDSODA] = "effect_sudashui_kuang",
-        [ITEM_BOARD] = "Board",
-        [ITEM_DONUTMAKER] = "DonutMaker",
-        [ITEM_CHAMPAGNE] = "Champagne",
-        [ITEM_SOAP] = "Soap",
-        [ITEM_MOLE] = "Mole",
-        [ITEM_PENGUIN] = "Penguin",
-        [ITEM_BIRDHOUSE] = "BirdHouse",
-        [ITEM_POTION] = "Potion",
-        [ITEM_BARREL] = "Barrel",
-        [ITEM_STONE] = "Stone",
-        [ITEM_HELICOPTER] = "Helicopter",
-        [ITEM_BOOKSHELF] = "BookShelf",
-        [ITEM_RINGBOX] = "RingBox",
-        [ITEM_PAPERPLANE] = "PaperPlane",
-        [ITEM_CRYSTALBALL] = "CrystalBall",
-        [ITEM_VASE] = "Vase",
-        [ITEM_WASHER] = "Washer",
-        [ITEM_TUBE] = "Tube",
-        [ITEM_FLYPLANE] = "FlyPlane",
-        [ITEM_DOLLS] = "Dolls",
-        [ITEM_SHARK_ITEM] = "SharkItem",
-        [ITEM_DIY_SHOP] = "DiyShop",
-        [ITEM_DIY_CRATE] = "DiyCrate",
-        [ITEM_DIY_FRAME] = "DiyFrame",
-        [ITEM_DIY_BALLOON] = "DiyBalloon",
-        [ITEM_SWITCH_ITEM] = "SwitchItem",
-        [ITEM_CEMENT] = "Cement",
-    };
+        var frames = SHAPE_RES.Where(kind => kind.Key is not (SHAPE_NULL or ITEM_PLACE)).ToDictionary();
+        foreach (
+            var (colour, index) in new[]
+            {
+                BALL_YELLOW,
+                BALL_RED,
+                BALL_BLUE,
+                BALL_GREEN,
+                BALL_PURPLE,
+                BALL_ORANGE,
+            }.Select((colour, index) => (colour, index + 1))
+        )
+        {
+            frames[colour] = "solidColor" + index;
+            frames[ITEM_DISCO | colour] = "discoball" + index;
+        }
+        (int Bit, string Frame)[] ownNames =
+        [
+            (BALL_JELLY, "jelly"),
+            (BALL_METAL, "metalCrate"),
+            (ITEM_ROCKET, "rocket_verticle"),
+            (ITEM_ROCKET + 1, "rocket_verticle"),
+            (ITEM_ROCKET + 2, "rocket_verticle"),
+            (ITEM_BOMB, "bomb"),
+            (ITEM_DISCO, "discoball1"),
+            (ITEM_EASTBOMB, "easyBomb"),
+            (ITEM_C4, "c4"),
+            (ITEM_TNT, "tnt"),
+            (ITEM_BALLOON, "balloon"),
+            (ITEM_EGG, "EasterEgg0"),
+            (ITEM_FISH, "effect_yu1"),
+            (ITEM_HONEY, "honey1"),
+            (ITEM_DIAMOND, "effect_zuanshi"),
+            (ITEM_DUCK4, "effect_yazi_da"),
+            (ITEM_SHOP, "effect_guantoudian"),
+            (ITEM_COLOREDSODA, "effect_sudashui_kuang"),
+        ];
+        foreach (var (bit, frame) in ownNames)
+            frames[bit] = frame;
+        return frames;
+    }
 
     /// <summary>
     /// The tints of break effects and rays, by cell bit: cubes, discos, crates and balloons, plain and coloured. A used
