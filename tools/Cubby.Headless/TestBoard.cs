@@ -66,7 +66,8 @@ sealed class TestBoard : IDisposable
             .Select(i => new Node("goal").At(i * Screen.PixelsPerUnit, 0).With(new GoalItem()));
         var goalBar = new Node("goals").At(0, GoalBarY).Scaled(1 / Screen.PixelsPerUnit).With(icons);
         scene = Game.Stage.Root.Add(new Node("board").With(goalBar));
-        scene.Add<Playfield>().Build(level, goalBar, FallStartY);
+        // New items start at the same height over the board wherever the board stands, as under the level's camera.
+        scene.Add<Playfield>().Build(level, goalBar, FallStartY + Playfield.BallRootPosition.Y);
         scene.Add<GroupRefresh>();
         return this;
     }

@@ -16,6 +16,9 @@ sealed class Playfield : Component
     // Items are numbered as on a board of full height, whatever this one's is.
     const int NamesInColumn = Const.ROW;
 
+    /// <summary>Where the board stands in the world; the level's camera looks at it.</summary>
+    public static readonly Vector2 BallRootPosition = new(0.37f, -0.14f);
+
     /// <summary>The parent of all cells and items.</summary>
     public Node BallRoot { get; } = new("BallRoot");
 
@@ -34,6 +37,9 @@ sealed class Playfield : Component
     public void Build(Level level, Node goalRoot, float fallStartY)
     {
         ResetItems();
+        // The frame, the well and the floor stand with the cells.
+        Node.WorldPosition = BallRootPosition;
+        BallRoot.SetScale(1);
         var goals = Node.Add(new CollectionManager(level, goalRoot));
         Node.Add(new CollectItemManager(goals));
         Node.Add<ShapeMusicManager>();
@@ -131,14 +137,14 @@ sealed class Playfield : Component
     {
         var cover = ResourceManager.LockKindOf(bit);
         var isCagedBubble = hasBubble && cover != Const.LOCK_BUBBLE && !properties.ContainsKey("wall");
-        return isCagedBubble ? cover & ~Const.LOCK_BUBBLE : cover;
+        return isCagedBubble ? bit & ~Const.LOCK_BUBBLE : bit;
     }
 
     static void PlaceLock(Slot slot, int bit, IReadOnlyDictionary<string, string> properties)
     {
         if (ResourceManager.GetLockShape(bit, properties) is not { } cover)
             return;
-        slot.SetLockShape(cover);
+        slot.SetLockShape(cover, bit);
         cover.StartInit();
     }
 

@@ -61,7 +61,10 @@ sealed class HallFacade : Singleton<HallFacade>
     {
         BIClientLog.GAME_START_LOAD_HALL();
         ViewFactory.Instance.RunToEmptyScene(() =>
-            ViewFactory.Instance.LoadScene<HallMainScene>(scene => Enter(scene, finish))
+            ResourceManager.PreloadAtlasResByType(
+                "hall",
+                () => ViewFactory.Instance.LoadScene<HallMainScene>(scene => Enter(scene, finish))
+            )
         );
     }
 

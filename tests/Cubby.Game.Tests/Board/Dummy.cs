@@ -26,7 +26,7 @@ sealed class Dummy : Shape
         else
         {
             slot.IsCovered = IsDock = bit != Const.LOCK_BUBBLE;
-            slot.SetLockShape(this);
+            slot.SetLockShape(this, bit);
         }
         return this;
     }

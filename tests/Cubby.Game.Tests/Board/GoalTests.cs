@@ -33,6 +33,50 @@ public class GoalTests
         Assert.Equal([(3, 0), (3, 2), (2, 0), (0, 0)], flights.Select(flight => (flight.XDistance, flight.YDistance)));
     }
 
+    [Fact]
+    public void Flights_of_their_own_objects_are_laid_out_by_goal_icon_and_a_cube_strategy_lands_them_on_their_target()
+    {
+        using var board = TestBoard.Of("r________/_________/rr_r_____", "goals red 9");
+        var manager = board.Game.Stage.Root.Add(new Node("collect")).Add<CollectManager>();
+        Slot[] cells = [board[0, 0], board[0, 2], board[1, 0], board[3, 0], board[0, 0]];
+        var flights = cells
+            .Select(
+                (cell, index) =>
+                {
+                    var flight = board
+                        .Game.Stage.Root.Add(new Node().At(cell.WorldPosition))
+                        .Add<NodeCollectAnimation>();
+                    flight.Prepare(board.Level, GoalType.SolidColor2, null, cell);
+                    // The last is alone under its icon, and a tie starts from the left.
+                    (flight.TopPanelGoalId, flight.TargetPosition) =
+                        index < 4 ? (0, new Vector2(8, 6)) : (3, new Vector2(cell.WorldPosition.X, 6));
+                    manager.Register(flight);
+                    return flight;
+                }
+            )
+            .ToList();
+
+        board.Game.Step();
+
+        Assert.Equal(
+            [(3, 0, false), (3, 2, false), (2, 0, false), (0, 0, false), (0, 0, true)],
+            flights.Select(flight => ((int)flight.XDelay, (int)flight.YDelay, flight.StartFromLeft))
+        );
+
+        var cube = flights[3];
+        var start = cube.Node.WorldPosition;
+        NodeCollectAnimation.Strategy.StartAnimation(cube);
+        var middle = new Vector2(start.X - (start.X - 8) / 4, start.Y - 1.8f - 0.5f);
+        Assert.True(Vector2.Distance(middle, cube.MiddlePoint) < 1e-4f, $"{cube.MiddlePoint} is no {middle}");
+        board.Game.Step(90);
+        Assert.True(
+            Vector2.Distance(new(8, 6), cube.Node.WorldPosition) < 1e-4f,
+            $"It stopped at {cube.Node.WorldPosition}"
+        );
+        NodeCollectAnimation.Strategy.MoveCompleted(cube);
+        Assert.Equal((0, 1f, false), (cube.GoalType, cube.GoalImageScale, cube.CurrentLevel is not null));
+    }
+
     // The bee's flight is chosen by no goal yet, so only this shows that it still lands.
     [Theory]
     [InlineData(typeof(DuckCollectStrategy))]

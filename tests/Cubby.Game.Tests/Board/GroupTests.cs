@@ -80,7 +80,7 @@ public class GroupTests
     public void A_cage_over_a_bubble_comes_first_and_leaves_the_bubble_as_the_lock(string cage, int lockBit)
     {
         using var board = TestBoard.Of("c", $"cell c red bubble {cage}");
-        Assert.Equal(lockBit, board[0, 0].LockBit);
+        Assert.Equal(Const.BALL_RED | lockBit, board[0, 0].LockBit);
         LevelManager.TryUseShape(board[0, 0], Const.USE_TYPE.ITEM);
         Assert.Equal(Const.BALL_RED | Const.LOCK_BUBBLE, board[0, 0].Bit);
     }

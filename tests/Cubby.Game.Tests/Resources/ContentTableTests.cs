@@ -188,4 +188,41 @@ public class ContentTableTests
     [InlineData("UseTNT", 12300)]
     public void A_use_of_a_booster_is_told_by_its_number(string name, int value) =>
         Assert.Equal(value, (int)Enum.Parse<Const.PropType>(name));
+
+    [Theory]
+    [InlineData("LightBulb", "bulb_off", "items/bulb")]
+    [InlineData("LightBulb", "bulb_on", "items/bulb:on")]
+    [InlineData("EasterEgg", "EasterEgg3", "items/egg:blue")]
+    [InlineData("Stone", "StoneItem-Stone_State_4", "items/stone_cracks:4")]
+    [InlineData("Stone", "StoneItem-Stone_Effect_8_cut", "items/stone_grain:4")]
+    public void A_level_has_the_loose_pictures_of_its_items_ready_by_file_name_until_it_ends(
+        string cell,
+        string frame,
+        string picture
+    )
+    {
+        using var board = TestBoard.Of("X", $"cell X {cell}");
+        Assert.Null(ResourceManager.GetFrame("crate2"));
+        Assert.Same(Pictures.Get(picture), ResourceManager.GetFrame(frame));
+
+        ResourceManager.Release();
+        Assert.Null(ResourceManager.GetFrame(frame));
+    }
+
+    [Theory]
+    [InlineData("Light1_deng1", "items/chandelier_bulb:yellow")]
+    [InlineData("Light6_guang", "items/chandelier_glow:orange")]
+    [InlineData("Light3_deng2", "items/chandelier_gem:blue")]
+    [InlineData("crate3", "items/crate:plain:3")]
+    [InlineData("Ring_diamond", "items/ring")]
+    [InlineData("images/ui/goal/Goal_dolls", "goals/Dolls")]
+    public void The_loose_pictures_of_the_items_are_our_art_by_their_names(string name, string picture)
+    {
+        using var game = TestGame.Blank();
+        Assert.Same(Pictures.Get(picture), Pictures.Get(name));
+        Assert.All(
+            ResourceManager.LevelResConfig.Values.SelectMany(paths => paths),
+            path => Assert.NotNull(ResourceManager.LoadLevelSprite(path))
+        );
+    }
 }

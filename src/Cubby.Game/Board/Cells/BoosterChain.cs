@@ -7,6 +7,7 @@ sealed class BoosterChain(Slot origin) : Component
     const float BombInterval = 0.3f;
     const float RocketInterval = 0.5f;
     const float RetrySeconds = 0.02f;
+    const float SameRow = 0.01f;
 
     readonly Queue<ShapeHandle> waiting = new();
     ShapeHandle[] unsorted = [];
@@ -48,12 +49,22 @@ sealed class BoosterChain(Slot origin) : Component
         var sorted = unsorted
             .Select(handle => handle.Shape)
             .OfType<Shape>()
-            .OrderByDescending(booster => MathF.Round(booster.Node.Y, 2))
-            .ThenBy(booster => booster.Node.X);
+            .Order(Comparer<Shape>.Create(ReadingOrder));
         foreach (var booster in sorted)
             if (!waiting.Contains(booster.Handle))
                 waiting.Enqueue(booster.Handle);
         unsorted = [];
+    }
+
+    // Higher rows first, and left to right within a row; boosters less than a hundredth apart in height share a row.
+    static int ReadingOrder(Shape a, Shape b)
+    {
+        if (ReferenceEquals(a, b))
+            return 0;
+        var (first, second) = (a.Node.WorldPosition, b.Node.WorldPosition);
+        if (MathF.Abs(first.Y - second.Y) >= SameRow)
+            return second.Y.CompareTo(first.Y);
+        return first.X < second.X ? -1 : 1;
     }
 
     void FireNext()

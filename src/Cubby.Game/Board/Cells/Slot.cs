@@ -26,10 +26,13 @@ sealed partial class Slot(int index, int x, int y) : Component
     /// <summary>The item's cell bit; -1 when there is none.</summary>
     public int ShapeBit => Shape?.Bit ?? Const.SHAPE_NULL;
 
-    public int LockBit => LockNode?.Kind ?? 0;
+    /// <summary>
+    /// The cell bit that laid the lock, without its layers: 0 before any lock, and -1 once one has gone.
+    /// </summary>
+    public int LockBit { get; private set; }
 
-    /// <summary>Item and lock in one cell bit; -1 without an item.</summary>
-    public int Bit => ShapeBit | LockBit;
+    /// <summary>Item and lock in one cell bit; -1 without an item. A lock that has gone adds nothing.</summary>
+    public int Bit => ShapeBit | Math.Max(LockBit, 0);
 
     public Slot? Above => LevelManager.GetSlot(x, y + 1);
 
@@ -136,9 +139,11 @@ sealed partial class Slot(int index, int x, int y) : Component
         SetShape(place);
     }
 
-    public void SetLockShape(Shape lockShape)
+    /// <summary>Lays a lock over the cell, for the cell bit that names it.</summary>
+    public void SetLockShape(Shape lockShape, int bit)
     {
         LockNode = lockShape;
+        LockBit = Util.LockTypeByBit(bit);
         lockShape.Node.SetParent(Node.Parent);
         lockShape.SetSlot(this, updateSortingOrder: true);
     }
@@ -148,7 +153,7 @@ sealed partial class Slot(int index, int x, int y) : Component
     {
         var lockShape = ResourceManager.GetLockShape(bit);
         if (lockShape is not null)
-            SetLockShape(lockShape);
+            SetLockShape(lockShape, bit);
         return lockShape;
     }
 
@@ -169,7 +174,7 @@ sealed partial class Slot(int index, int x, int y) : Component
         if (Shape == shape)
             Shape = null;
         if (LockNode == shape)
-            LockNode = null;
+            (LockNode, LockBit) = (null, Const.SHAPE_NULL);
     }
 
     /// <summary>Gives a hit to the lock, and then to the item. True when the item took it.</summary>

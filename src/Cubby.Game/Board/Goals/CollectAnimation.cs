@@ -85,18 +85,9 @@ abstract class CollectAnimation
     public void InsertDelays(IReadOnlyList<CollectAnimation> batch)
     {
         var own = ReferenceSlot;
-        var (leftmost, rightmost, lowestRow) = (own, own, own.Y);
-        foreach (var flight in batch)
-        {
-            var cell = flight.ReferenceSlot;
-            leftmost = cell.X < leftmost.X ? cell : leftmost;
-            rightmost = cell.X > rightmost.X ? cell : rightmost;
-            if (cell.X == own.X)
-                lowestRow = Math.Min(lowestRow, cell.Y);
-        }
-        var startsFromLeft = TargetPos.X - leftmost.WorldPosition.X <= rightmost.WorldPosition.X - TargetPos.X;
-        XDistance = startsFromLeft ? own.X - leftmost.X : rightmost.X - own.X;
-        YDistance = own.Y - lowestRow;
+        var extent = CollectData.Of(batch.Select(flight => flight.ReferenceSlot), TargetPos.X);
+        XDistance = (int)(extent.StartFromLeft ? own.X - extent.MinX : extent.MaxX - own.X);
+        YDistance = own.Y - extent.MinYForX(own.X);
         StartAnimation();
     }
 
@@ -109,9 +100,16 @@ abstract class CollectAnimation
     protected void CountInFlight() => Master.IncreaseActiveCollectAnimationtCount(ItemType);
 
     /// <summary>The control point's offset from the start, sideways towards the target, and never less than a minimum.</summary>
-    protected float SwingTowardsTarget(float startX, float divisor, float least)
+    protected float SwingTowardsTarget(float startX, float divisor, float least) =>
+        SwingTowards(startX, TargetPos.X, divisor, least);
+
+    /// <summary>
+    /// The sideways offset of a curve's control point from its start: towards the target, by the distance to it over a
+    /// divisor, and never less than a minimum. A start right below the target swings to its left.
+    /// </summary>
+    public static float SwingTowards(float startX, float targetX, float divisor, float least)
     {
-        var away = (startX - TargetPos.X) / divisor;
+        var away = (startX - targetX) / divisor;
         return away < 0 ? MathF.Max(-away, least) : -MathF.Max(away, least);
     }
 

@@ -8,7 +8,7 @@ sealed partial class GameLevelScene
     const int DesignWidthPx = 950;
     const int DesignHeightPx = 1689;
 
-    // Puts the board midway between the two bars.
+    // How far the camera looks below the board, which puts the board midway between the two bars.
     const float CameraY = -0.4f;
     const int BehindWindows = -100;
     const int BehindLiftedButtons = BehindWindows - 1;
@@ -32,11 +32,12 @@ sealed partial class GameLevelScene
 
     protected override Node Layout()
     {
-        Camera.Main.Position = new(0, CameraY);
+        Camera.Main.Position = Playfield.BallRootPosition + new Vector2(0, CameraY);
 
         return new Node("game_level_scene")
             .With(new AdaptationCamera2D { DesignWidthPx = DesignWidthPx, DesignHeightPx = DesignHeightPx })
             .With(new CameraSizer())
+            .With(new CollectManager())
             .With(
                 Canvas.Create("Backdrop", Layers.Background).With(BgSpriteCtrl.Create(isLevel: true)),
                 new Node("Playfield").With(Playfield).With(Shaker),

@@ -54,26 +54,28 @@ sealed class LevelDebugPanel(GameLevelScene scene) : ViewComponent
         Kit.Column(
             14,
             Kit.Row(
-                10,
-                Field("LevelName", out levelName),
-                Button("debug_load", OnClickLoadMap),
-                Button("debug_next", OnClickNextLevel)
-            ),
+                    10,
+                    Field("LevelName", out levelName),
+                    Button("debug_load", OnClickLoadMap),
+                    Button("debug_next", OnClickNextLevel)
+                )
+                .Named("level_load"),
             Kit.Row(
-                10,
-                Field("rocket", out rocket),
-                Field("bomb", out bomb),
-                Field("disco", out disco),
-                Button("debug_sizes", OnClickItemOK)
-            ),
-            Kit.Row(10, Field("speed", out speed), Button("debug_set_speed", OnClickChangeSpeedBtn)),
-            Button("debug_more", () => leftDebug.SetActive(!leftDebug.ActiveSelf))
+                    10,
+                    Field("rocket", out rocket),
+                    Field("bomb", out bomb),
+                    Field("disco", out disco),
+                    Button("debug_sizes", OnClickItemOK)
+                )
+                .Named("itemNums"),
+            Kit.Row(10, Field("speed", out speed), Button("debug_set_speed", OnClickChangeSpeedBtn)).Named("speed"),
+            Button("debug_more", OnClickSetLeftDebugBtn)
         );
 
     Node ShortCuts() =>
         Kit.Column(
             8,
-            Button("debug_spend", () => scene.UpdateMoves(MovesToSpend)),
+            Button("debug_spend", OnClickReduceMovesBtn),
             Button("debug_win", OnClickWinLevel),
             Button("debug_tune", () => ViewFactory.Instance.PopupWindow<AniAdjustTool>()),
             Button("debug_robot", GameLevelScene.StartRegularRobotTester)
@@ -85,14 +87,30 @@ sealed class LevelDebugPanel(GameLevelScene scene) : ViewComponent
         panel.SetActive(DebugEnabled && !panel.ActiveSelf);
     }
 
+    void OnClickSetLeftDebugBtn() => leftDebug.SetActive(!leftDebug.ActiveSelf);
+
+    void OnClickReduceMovesBtn() => scene.UpdateMoves(MovesToSpend);
+
     void OnClickLoadMap() => Reload(Number(levelName, UserInfoModel.Instance.CurrentLevel));
 
     void OnClickNextLevel() => Reload(UserInfoModel.Instance.CurrentLevel + 1);
 
     void Reload(int level)
     {
+        RecycleAllCubes();
+        ResourceManager.Release();
         UserInfoModel.Instance.Data.EnsureObject("server")["currentLevel"] = level;
         HallFacade.Instance.EnterGame(scene.EnterData with { Type = LoadingType.None });
+    }
+
+    // The board's items go back to their pools, and its cells go, before the level is built again.
+    void RecycleAllCubes()
+    {
+        var root = scene.BallRoot;
+        foreach (var shape in root.GetAllInChildren<Shape>().Where(shape => shape.CanRecycle).ToList())
+            ResourceManager.Recycle(shape.Node);
+        for (var child = root.Children.Count - 1; child >= 0; child--)
+            root.Children[child].Destroy();
     }
 
     void OnClickItemOK()

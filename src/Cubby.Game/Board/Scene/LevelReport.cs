@@ -125,7 +125,7 @@ sealed class LevelReport(GameLevelScene scene)
         // The board's scores weigh each cell by the cubes round it, laid out for this board's height.
         Connectivity.Instance.ResetFinalDict(LevelManager.GridHeight);
         BIClientLog.HALL_LEVEL_STATUS(
-            slots.Select(slot => slot.LockBit | (slot.Shape?.Bit ?? 0)),
+            slots.Select(slot => Math.Max(slot.LockBit, 0) | (slot.Shape?.Bit ?? 0)),
             slots.Select(slot => slot.Shape?.GetCurrentState() ?? 0),
             scene.MoveCount,
             Props.ToDictionary(prop => prop, PropHelper.GetPropCount),

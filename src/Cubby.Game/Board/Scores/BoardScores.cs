@@ -24,7 +24,7 @@ sealed class BoardScores(IReadOnlyDictionary<int, int> goals)
             var connectivity = Connectivity.Instance.GetScore(slot.Index, LevelManager.Slots);
             if (connectivity == 0)
                 connectivity = 1;
-            if (slot.LockBit is Const.LOCK_FRAME or Const.LOCK_BUBBLE)
+            if (slot.LockNode?.Kind is Const.LOCK_FRAME or Const.LOCK_BUBBLE)
                 sum += Unit / connectivity;
             if (slot.Shape is { Kind: Const.BALL_HAT })
                 bestHat = MathF.Max(bestHat ?? 0, connectivity);
@@ -38,7 +38,7 @@ sealed class BoardScores(IReadOnlyDictionary<int, int> goals)
     /// <summary>A whole number that drops whenever a move makes progress.</summary>
     public int RemainGoalScore() =>
         goals.Sum(goal => WeightOfPiece(goal.Key) * goal.Value)
-        + Unit * LevelManager.Slots.Count(slot => slot.LockBit == Const.LOCK_FRAME)
+        + Unit * LevelManager.Slots.Count(slot => slot.LockNode?.Kind == Const.LOCK_FRAME)
         + LevelManager.Slots.Sum(slot => slot.Shape is { } shape ? Adjustment(slot, shape) : 0);
 
     static int WeightOfPiece(int goalType) =>

@@ -25,6 +25,9 @@ abstract partial class Shape
     /// <summary>The main picture, behind all other parts.</summary>
     protected Sprite Sprite => sprite ??= AddMainSprite();
 
+    /// <summary>What its main picture shows, for a picture of it elsewhere; null before it shows one.</summary>
+    public Picture? MainPicture => sprite?.Picture;
+
     /// <summary>Its colour as a tone or a picture's tag; null when it has none.</summary>
     protected string? ColourName => Const.ColorNameOf(ColorBit);
 

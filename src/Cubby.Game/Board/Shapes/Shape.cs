@@ -74,7 +74,8 @@ abstract partial class Shape : Component
     public ShapeHandle Handle => new(this);
 
     /// <summary>False for a kind that is not worth putting back to new: it is destroyed instead of pooled.</summary>
-    protected bool CanRecycle { get; set; } = true;
+    /// <summary>It goes back to its pool when it leaves; otherwise it is destroyed.</summary>
+    public bool CanRecycle { get; protected set; } = true;
 
     /// <summary>The move (its <see cref="Level.MoveSerial"/>) that the last hit let through by the move gate was dealt in.</summary>
     protected int MoveCount { get; set; }

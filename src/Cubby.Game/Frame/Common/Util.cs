@@ -7,19 +7,22 @@ static class Util
     public static int ShapeTypeByBit(int bit) =>
         bit switch
         {
-            <= 0xFF => bit,
-            <= 0xFFF => bit & ~0xFF,
-            <= 0x9FFFF => bit & ~0xFFF,
-            <= 0xFFFFFF => bit & ~0xFFFF,
-            <= 0x1000FFF => bit & ~0xFF,
-            <= 0x2000000 => bit & ~0xFFF,
-            <= 0x2001000 => bit & ~0xFF,
-            _ => bit & ~0xFFF,
+            <= Const.B_8 => bit,
+            <= Const.B_12 => bit & ~Const.B_8,
+            <= 0x9FFFF => bit & ~Const.B_12,
+            <= 0xFFFFFF => bit & ~Const.B_16,
+            <= 0x1000FFF => bit & ~Const.B_8,
+            <= 0x2000000 => bit & ~Const.B_12,
+            <= 0x2001000 => bit & ~Const.B_8,
+            _ => bit & ~Const.B_12,
         };
 
     public static int ColorValByBit(int bit) => bit & 0xF00;
 
-    public static int ThickByBit(int bit) => bit & 0xF;
+    public static int ThickByBit(int bit) => bit & Const.B_4;
+
+    /// <summary>What a cell keeps of the bit that laid its lock: all of it but the layers.</summary>
+    public static int LockTypeByBit(int value) => value & ~Const.B_4;
 
     /// <summary>Whether it is a booster, of either set.</summary>
     public static bool BitIsNormalItem(int bit) => bit is (>= 0x1000 and <= 0x3600) or (>= 0x11000 and <= 0x13000);

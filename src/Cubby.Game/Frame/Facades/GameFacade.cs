@@ -16,7 +16,10 @@ sealed class GameFacade : Singleton<GameFacade>
             return;
         }
         ViewFactory.Instance.RunToEmptyScene(() =>
-            ViewFactory.Instance.LoadScene<GameLevelScene>(scene => Enter(scene, enterData, finishCal))
+            ResourceManager.PreloadAtlasResByType(
+                "game",
+                () => ViewFactory.Instance.LoadScene<GameLevelScene>(scene => Enter(scene, enterData, finishCal))
+            )
         );
     }
 

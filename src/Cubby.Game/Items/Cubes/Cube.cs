@@ -89,6 +89,9 @@ sealed class Cube : Shape
 
     protected override void OnUseFinish()
     {
+        // Every colour has a tint; a bit without one is no cube to break or count.
+        if (!Const.SHAPE_COLOR.ContainsKey(Bit))
+            return;
         SpawnEffect($"{BreakEffect}:{Const.ColorNameOf(Bit)}");
         Collect(needAnim: true);
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_CUBE_BE_COLLECTED, this);

@@ -9,6 +9,16 @@ static partial class Const
     public const int SHAPE_NULL = -1;
     public const int SHAPE_EMPTY = 0;
 
+    /// <summary>The masks of a cell bit's fields, each with all below it: the layers, then the lock, the colour or small
+    /// kind, and the item kind.</summary>
+    public const int B_4 = 0xF,
+        B_8 = 0xFF,
+        B_12 = 0xFFF,
+        B_16 = 0xFFFF;
+
+    /// <summary>The first cube colour, and the step from one colour to the next.</summary>
+    public const int SHAPE = 0x100;
+
     public const int LOCK_BUBBLE = 0x10;
     public const int LOCK_FRAME = 0x20;
     public const int LOCK_WALL = 0x30;

@@ -8,6 +8,10 @@ static partial class Const
     public const int SCORE_WITH_ROCKET = 192;
     public const int SCORE_DISCO_DISCO = 208;
 
+    // Two more keys of the same kind, which no combination of ours asks for.
+    const int SCORE_SPARE_1250 = 240;
+    const int SCORE_SPARE_1500 = 224;
+
     /// <summary>Points by kind of item, or by combination.</summary>
     public static readonly IReadOnlyDictionary<int, int> SCORE_CONFIG = ByKey<int, int>([
         (0, [BALL_METAL, ITEM_FISH, ITEM_CHAMPAGNE, ITEM_BARREL, ITEM_SHARK_ITEM, ITEM_DOLLS]),
@@ -65,6 +69,8 @@ static partial class Const
                 ITEM_BIRDHOUSE,
             ]
         ),
+        (1250, [SCORE_SPARE_1250]),
+        (1500, [SCORE_SPARE_1500]),
         (2500, [BALL_DUCK, ITEM_HELICOPTER, ITEM_WASHER]),
         (5000, [ITEM_GIANTPINATA]),
         (8000, [SCORE_DISCO_DISCO]),

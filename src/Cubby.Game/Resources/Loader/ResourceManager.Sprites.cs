@@ -39,6 +39,7 @@ static partial class ResourceManager
     static IEnumerable<KeyValuePair<string, string>> TableSpriteNames() =>
         BorderPieces
             .Select(piece => KeyValuePair.Create(BorderFolder + piece.Name, "board/border:" + piece.Cells))
+            .Concat(LevelSpriteNames())
             .Concat(
                 Const
                     .GOAL_RES.Where(icon => icon.Value.Length > 0)
@@ -96,5 +97,9 @@ static partial class ResourceManager
     }
 
     /// <summary>Forgets the border pieces, which the next scene loads again.</summary>
-    public static void ReleaseSprite() => borderSprites = null;
+    public static void ReleaseSprite()
+    {
+        borderSprites = null;
+        spritePool.Clear();
+    }
 }

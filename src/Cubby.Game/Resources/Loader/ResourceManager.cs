@@ -39,6 +39,7 @@ static partial class ResourceManager
         CameraHelper.CurrentCamera = null;
         UnloadSounds();
         ReleaseSprite();
+        ReleasAtlas();
         UnLoadUnusedAssets();
     }
 

@@ -180,7 +180,10 @@ static partial class ResourceManager
     public static void PreloadLevelRes(Level level)
     {
         foreach (var bit in level.GetCacheItemIDSet())
+        {
             PreloadItem(bit);
+            PreloadLevelSprites(bit);
+        }
     }
 
     /// <summary>Loads the sounds of the level's own items, which go when it ends; the common sounds stay loaded.</summary>

@@ -38,21 +38,31 @@ public class StartTests
     }
 
     [Fact]
-    public void A_dropping_rocket_sits_above_its_cell_the_lying_one_higher_and_lands_in_it()
+    public void A_dropping_rocket_is_its_frame_above_its_cell_the_lying_one_higher_while_it_waits_hidden_to_land()
     {
         using var game = TestGame.WithModels();
         PropHelper.ChangePropCount(Const.ITEM_ROCKET, 1 - PropHelper.GetPropCount(Const.ITEM_ROCKET));
         game.EnterLevel(Source, 30, Const.ITEM_ROCKET).PassBanner();
-        Rocket? dropped = null;
-        for (var frame = 0; frame < 120 && dropped is null; frame++, game.Step())
-            dropped = game.Stage.Root.GetAllInChildren<Rocket>().FirstOrDefault(rocket => rocket.Node.Scale.Y > 1.5f);
+        Node? picture = null;
+        for (var frame = 0; frame < 120 && picture is null; frame++, game.Step())
+            picture = game.NodesNamed("booster_drop").FirstOrDefault(node => node.Scale.Y > 1.5f);
 
-        Assert.NotNull(dropped);
-        var cell = LevelManager.Slots.MinBy(slot => Vector2.Distance(slot.Node.Position, dropped.Node.Position))!;
-        var raise = dropped.Direction == RocketDirection.Horizontal ? 0.056f : 0.005f;
-        Assert.Equal(cell.Node.Position + new Vector2(0, raise), dropped.Node.Position);
+        Assert.NotNull(picture);
+        var dropped = Assert.Single(
+            GameFacade.InstanceScene!.BallRoot.GetAllInChildren<Rocket>(),
+            rocket => !rocket.Node.IsActive
+        );
+        var cell = LevelManager.Slots.MinBy(slot => Vector2.Distance(slot.Node.Position, picture.Position))!;
+        var (frameName, raise) =
+            dropped.Direction == RocketDirection.Horizontal
+                ? ("rocket_horizontal", 0.056f)
+                : ("rocket_verticle", 0.005f);
+        Assert.Equal(cell.Node.Position + new Vector2(0, raise), picture.Position);
+        Assert.Same(ResourceManager.GetFrame(frameName), picture.Require<Sprite>().Picture);
         game.Settle();
         Assert.Same(dropped, cell.Shape);
+        Assert.True(dropped.Node.IsActive);
+        Assert.False(game.Shows("booster_drop"));
     }
 
     [Fact]

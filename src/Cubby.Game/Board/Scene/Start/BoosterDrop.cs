@@ -101,39 +101,55 @@ static class BoosterDrop
             _ => 0,
         };
 
+    // A plain bomb and the rockets drop as their frames of the base skin; any other booster as its own picture.
+    static Picture? DropPictureOf(Shape booster) =>
+        booster switch
+        {
+            Rocket { Direction: RocketDirection.Horizontal } => ResourceManager.GetFrame("rocket_horizontal"),
+            Rocket => ResourceManager.GetFrame("rocket_verticle"),
+            _ when booster.Bit == Const.ITEM_BOMB => ResourceManager.GetFrame("bomb"),
+            _ => null,
+        } ?? booster.MainPicture;
+
+    // The booster waits hidden beside the cube while a picture of it drops onto the cell.
     static void Fall(Slot slot, ShapeHandle cube, Shape booster)
     {
-        var node = booster.Node;
-        node.SetParent(slot.Node.Parent);
-        node.At(slot.Node.Position + new Vector2(0, RaiseOf(booster))).Scaled(3.5f);
-        booster.SetAllChildLayer(Layers.Item);
+        booster.Node.SetParent(slot.Node.Parent);
+        booster.Node.At(slot.Node.Position).Hidden();
+        var picture = slot
+            .Node.Parent!.Add(new Node("booster_drop").With(new Sprite { Picture = DropPictureOf(booster) }))
+            .At(slot.Node.Position + new Vector2(0, RaiseOf(booster)))
+            .Scaled(3.5f)
+            .OnLayer(Layers.Item);
         Tween
             .Sequence(slot)
-            .Append(node.ScaleTo(0.7f, DropSeconds))
+            .Append(picture.ScaleTo(0.7f, DropSeconds))
             .AppendCallback(Strike)
-            .Append(node.ScaleTo(1.15f, BounceSeconds))
-            .Append(node.ScaleTo(0.925f, BounceSeconds))
-            .Append(node.ScaleTo(1, BounceSeconds))
-            .OnComplete(Settle);
+            .Append(picture.ScaleTo(1.15f, BounceSeconds))
+            .Append(picture.ScaleTo(0.925f, BounceSeconds))
+            .Append(picture.ScaleTo(1, BounceSeconds))
+            .OnComplete(Settle)
+            .OnKill(picture.Destroy);
 
         void Strike()
         {
             cube.Shape?.SetOpacity(0);
             PlayLanding(slot);
-            booster.SetAllChildLayer(Layers.Hinder);
+            picture.OnLayer(Layers.Hinder);
         }
 
         // Should the board have moved meanwhile, the booster must not take the place of an obstacle.
         void Settle()
         {
             slot.IsChoose = false;
-            booster.SetAllChildLayer(null);
+            booster.Node.Hidden(false);
             if (cube.Shape?.Slot is { } cell)
                 cell.ReplaceShape(booster);
             else if (slot.Shape is null or Cube)
                 slot.ReplaceShape(booster);
             else
                 booster.Discard();
+            picture.Destroy();
         }
     }
 }

@@ -1,0 +1,123 @@
+namespace Cubby.Game.Tests;
+
+/// <summary>The figures and names of the board's tables and cells, as rows.</summary>
+public class BoardTableTests
+{
+    [Theory]
+    [InlineData(0x23, 0x20)]
+    [InlineData(0x10, 0x10)]
+    [InlineData(0x61, 0x60)]
+    [InlineData(0x210, 0x210)]
+    [InlineData(0x4023, 0x4020)]
+    [InlineData(0x1000020, 0x1000020)]
+    public void A_cell_keeps_the_bit_that_laid_its_lock_without_its_layers(int bit, int lockBit) =>
+        Assert.Equal(lockBit, Util.LockTypeByBit(bit));
+
+    [Theory]
+    [InlineData(0x10, "Bubble")]
+    [InlineData(0x60, "DiyFrame")]
+    [InlineData(0x300, "solidColor3")]
+    [InlineData(0xB00, "jelly")]
+    [InlineData(0xE00, "metalCrate")]
+    [InlineData(0x1000, "rocket_verticle")]
+    [InlineData(0x1002, "rocket_verticle")]
+    [InlineData(0x3000, "discoball1")]
+    [InlineData(0x3100, "discoball1")]
+    [InlineData(0x3600, "discoball6")]
+    [InlineData(0x11000, "easyBomb")]
+    [InlineData(0x6000, "EasterEgg0")]
+    [InlineData(0x9000, "effect_yu1")]
+    [InlineData(0xB000, "effect_zuanshi")]
+    [InlineData(0x10000, "effect_yazi_da")]
+    [InlineData(0x20000, "effect_guantoudian")]
+    [InlineData(0x40000, "effect_sudashui_kuang")]
+    [InlineData(0xC00000, "SharkItem")]
+    [InlineData(0x26000, "Cement")]
+    public void A_shape_shows_the_frame_of_its_bit(int bit, string frame) =>
+        Assert.Equal(frame, Const.SHAPE_IMAGE[bit]);
+
+    [Fact]
+    public void Every_frame_of_the_shapes_is_found_in_the_levels_atlases_until_the_scene_ends()
+    {
+        using var game = TestGame.Blank();
+        Assert.Equal(70, Const.SHAPE_IMAGE.Count);
+        Assert.False(Const.SHAPE_IMAGE.ContainsKey(Const.ITEM_PLACE));
+        var frames = Const.SHAPE_IMAGE.Values.Where(name => name.Length > 0).Distinct().ToList();
+
+        ResourceManager.PreloadAtlasResByType("game");
+        Assert.All(frames, frame => Assert.NotNull(ResourceManager.GetSprite(frame)));
+        Assert.Equal(ResourceManager.GetSprite("discoball4"), ResourceManager.GetFrame("discoball4"));
+        Assert.Same(
+            ResourceManager.GetSprite("solidColor2"),
+            ResourceManager.GetSprite("Skin1/Atlas/game/solidColor2(Clone)")
+        );
+        Assert.Null(ResourceManager.GetSprite("Skin2/solidColor2"));
+
+        ResourceManager.Release();
+        Assert.Null(ResourceManager.GetSprite("solidColor2"));
+        Assert.NotNull(ResourceManager.GetSpriteByAtlas("solidColor2", "Skin1/Atlas/game"));
+    }
+
+    [Theory]
+    [InlineData(1, 253, 207, 57)]
+    [InlineData(5, 147, 59, 206)]
+    [InlineData(0x100, 247, 200, 37)]
+    [InlineData(0x600, 235, 117, 46)]
+    [InlineData(0x3200, 255, 83, 82)]
+    [InlineData(0x4000, 231, 150, 2)]
+    [InlineData(0x4500, 171, 83, 255)]
+    [InlineData(0x5000, 27, 249, 215)]
+    [InlineData(0x5600, 249, 115, 62)]
+    [InlineData(0x1004000, 231, 150, 2)]
+    [InlineData(0x1004300, 53, 175, 219)]
+    [InlineData(0x1005000, 250, 200, 138)]
+    [InlineData(0x1005600, 255, 162, 35)]
+    public void Break_effects_are_tinted_by_bit(int bit, byte r, byte g, byte b)
+    {
+        Assert.Equal(45, Const.SHAPE_COLOR.Count);
+        Assert.False(Const.SHAPE_COLOR.ContainsKey(6));
+        Assert.Equal(Colour.Bytes(r, g, b), Const.SHAPE_COLOR[bit]);
+    }
+
+    [Theory]
+    [InlineData(0x10, 10)]
+    [InlineData(0x2000, 500)]
+    [InlineData(160, 500)]
+    [InlineData(176, 1000)]
+    [InlineData(192, 750)]
+    [InlineData(208, 8000)]
+    [InlineData(224, 1500)]
+    [InlineData(240, 1250)]
+    [InlineData(0xF0000, 50)]
+    [InlineData(0x30000, 5000)]
+    [InlineData(0x10000, 10000)]
+    [InlineData(0xD00000, 0)]
+    public void Scores_are_looked_up_by_bit_or_combination(int key, int points)
+    {
+        Assert.Equal(66, Const.SCORE_CONFIG.Count);
+        Assert.Equal(points, Const.SCORE_CONFIG[key]);
+    }
+
+    [Theory]
+    [InlineData("MixRocket", 4096)]
+    [InlineData("MixDisco", 12288)]
+    [InlineData("UseRocket", 12289)]
+    [InlineData("UseRocketRocket", 12292)]
+    [InlineData("UseDiscoDisco", 12297)]
+    [InlineData("UseTNT", 12300)]
+    public void What_the_player_does_with_boosters_is_told_by_number(string type, int id) =>
+        Assert.Equal(id, (int)Enum.Parse<Const.PropType>(type));
+
+    [Fact]
+    public void A_broken_cage_leaves_its_cell_with_the_item_bit_alone()
+    {
+        using var board = TestBoard.Of("c", "cell c red cage");
+        Assert.Equal(Const.BALL_RED | Const.LOCK_FRAME, board[0, 0].LockBit);
+
+        LevelManager.TryUseShape(board[0, 0], Const.USE_TYPE.ITEM);
+
+        Assert.Null(board[0, 0].LockNode);
+        Assert.Equal(Const.SHAPE_NULL, board[0, 0].LockBit);
+        Assert.Equal(Const.BALL_RED, board[0, 0].Bit);
+    }
+}
