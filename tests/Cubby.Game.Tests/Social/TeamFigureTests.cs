@@ -131,10 +131,65 @@ public sealed class TeamFigureTests
             Start.InTeam,
             game =>
                 game.Tap("Team_tab_members").Wait(0.5) is var shown
-                && new[] { "member1/name", "member1/helps/number", "member1/level/number", "member1/bg" }.All(
+                && new[] { "member2/name", "member2/helps/number", "member2/level/number", "member2/bg" }.All(
                     shown.Shows
                 ),
             true
+        ),
+        ["members: the leader's row shows the crown with the name, and other rows the plain name"] = (
+            Start.InTeam,
+            game =>
+                Shown(
+                    Members(game),
+                    "member1/personLeader",
+                    "member1/leaderName_other",
+                    "member1/otherContent/name",
+                    "member2/personLeader",
+                    "member2/otherContent/name"
+                ),
+            "True True False False True"
+        ),
+        ["members: places 1 to 3 wear medals, and from 4 on the number lies on its plate"] = (
+            Start.InTeam,
+            game =>
+                Shown(
+                    Members(game),
+                    "member3/rankingSpr",
+                    "member3/rankingBg",
+                    "member4/rankingSpr",
+                    "member4/rankingBg",
+                    "member4/rankingLab"
+                ),
+            "True False False True True"
+        ),
+        ["members: the own row takes its own layout, light and name, and others theirs with the line"] = (
+            Start.InTeam,
+            game =>
+                Members(OwnRowSecond(game))
+                    .NodesNamed("userContent")
+                    .Select(content => content.Parent!.Name)
+                    .FirstOrDefault(row => row.StartsWith("member"), "no own row")
+                    is var own
+                && own.StartsWith("member")
+                    ? Shown(
+                        game,
+                        $"{own}/userContent/_userBgObj",
+                        $"{own}/otherContent",
+                        $"{own}/bottomImg",
+                        "member1/otherContent/left_line",
+                        "member1/userContent"
+                    )
+                    : own,
+            "True False False True False"
+        ),
+        ["members: the pinned copy of the own row wears its foot strip in place of its light"] = (
+            Start.InTeam,
+            game =>
+                Members(game).Stage.Root.GetAllInChildren<MyTeamCell>().SingleOrDefault(cell => cell.IsTableShow)
+                    is { } pinned
+                    ? Shown(game, "own_member/bottomImg", "own_member/_userBgObj")
+                    : "no pinned row",
+            "True False"
         ),
         ["badges: sixty, each with its picture named badge"] = (
             Start.Offline,
@@ -225,6 +280,22 @@ public sealed class TeamFigureTests
         var window = ViewFactory.Instance.OpenWindows.OfType<HallTeamRankingWindow>().Single();
         window.Node.FindDeep("friendsScroll")?.SetActive(true);
         return game.Wait(1);
+    }
+
+    static TestGame Members(TestGame game) => game.Tap("Team_tab_members").Wait(0.5);
+
+    // Moves the player's own entry up to second in the server's order, so that its row lies in sight.
+    static TestGame OwnRowSecond(TestGame game)
+    {
+        var members = UserInfoModel.Instance.Team!["members"]!.GetList();
+        var own = members.Single(member => member.GetInt("user_id") == UserInfoModel.Instance.UserId);
+        members.Remove(own);
+        members.Insert(1, own);
+        foreach (var (place, member) in members.Index())
+            member["ranking"] = place + 1;
+        UserInfoModel.Instance.Team!["members"] = Json.Array(members);
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_TEAM_INFO_CHANGED);
+        return game.Wait(0.5);
     }
 
     static string PulseOfLeadersTab(TestGame game)

@@ -1,24 +1,31 @@
 namespace Cubby.Social;
 
-/// <summary>A member's row. The leader taps it to remove that member.</summary>
+/// <summary>
+/// A member's row. The player's own row and the rows of others are two layouts of the same parts; the leader taps
+/// another member's row to remove that member.
+/// </summary>
 sealed class MyTeamCell : ListCell
 {
     const float Height = 96;
     const float NameLeft = 92;
     const float FiguresWidth = 200;
 
+    // The middle of the name's line, where the leader's crown and name stand in for the plain name.
+    const float NameLineY = 17;
+
     static readonly Vector2 BubblePlace = new(135, 0);
 
-    Image card = null!;
-    Image medal = null!;
+    Node rankingSpr = null!;
     Label rankingLab = null!;
-    Label personName = null!;
-    Label personHelps = null!;
-    Label personLevels = null!;
-    Label cupNumber = null!;
+    Node rankingBg = null!;
     Node personLeader = null!;
-    Node cup = null!;
-    Node honours = null!;
+    Label leaderName_other = null!;
+    Label leaderName_user = null!;
+    Node userContent = null!;
+    Node otherContent = null!;
+    Node _userBgObj = null!;
+    Node bottomImg = null!;
+    Node toggleBg = null!;
 
     TeamRecord Team => List.SharedData as TeamRecord? ?? default;
     int UserId => Row<Json>().GetInt("user_id");
@@ -31,75 +38,115 @@ sealed class MyTeamCell : ListCell
 
     protected override void OnAttach()
     {
-        var nameWidth = Node.Width - NameLeft - FiguresWidth - 20;
-        var crown = Kit.Row(
-            6,
-            Kit.Picture("hall/crown", height: 26),
-            Kit.Text("Team_leader", Styles.Heading.Sized(22))
+        Node.With(
+            RowLayout(own: true).Named("userContent").Bind(out userContent),
+            RowLayout(own: false).Named("otherContent").Bind(out otherContent),
+            Kit.Picture("teams/row_bottom").Named("bottomImg").Stretched(0, Height - 22, 0, 0).Bind(out bottomImg),
+            Kit.Picture("teams/rank_bg", 68, 52).Named("rankingBg").At(Anchor.Left, 48, 2).Bind(out rankingBg),
+            Kit.Picture(VkConst.RANK_ICON[1], height: 66)
+                .Named("rankingSpr")
+                .At(Anchor.Left, 48, 2)
+                .Bind(out rankingSpr),
+            Kit.Label(Styles.Heading, 60, 50).Named("rankingLab").At(Anchor.Left, 48, 2).Bind(out rankingLab),
+            Kit.Row(
+                    6,
+                    Kit.Picture("hall/crown", height: 30),
+                    LeaderName().Named("leaderName_other").Bind(out leaderName_other),
+                    LeaderName().Named("leaderName_user").Bind(out leaderName_user)
+                )
+                .Named("personLeader")
+                .Docked(Anchor.Left, NameLeft, NameLineY)
+                .Bind(out personLeader)
         );
+        _userBgObj = userContent.Find("_userBgObj")!;
+        Node.OnTap(OnClickOwnBtn);
+    }
+
+    Node RowLayout(bool own)
+    {
+        var nameWidth = NameWidth;
         var cups = Kit.Row(
             4,
             Kit.Picture("kit/trophy", height: 26),
-            Kit.Label(Styles.Note with { Wrap = false }).Named("number").Bind(out cupNumber)
+            Kit.Label(Styles.Note with { Wrap = false }).Named("number")
         );
-        Node.With(
-            Kit.Card(Node.Width, Height).Named("bg").Bind(out card),
-            Kit.Picture(VkConst.RANK_ICON[1], height: 66).At(Anchor.Left, 48, 2).Bind(out medal),
-            Kit.Label(Styles.Heading, 60, 50).At(Anchor.Left, 48, 2).Bind(out rankingLab),
-            Kit.Column(
-                    0,
-                    Kit.PlayerText(Styles.Strong.Sized(28).Left(), nameWidth, 38).Named("name").Bind(out personName),
-                    Kit.Area(nameWidth, 26)
-                        .With(
-                            crown.Docked(Anchor.Left).Bind(out personLeader),
-                            cups.Named("cup").Docked(Anchor.Right).Bind(out cup)
-                        )
-                        .Bind(out honours)
-                )
-                .Docked(Anchor.Left, NameLeft, 4),
-            Kit.Row(
-                    0,
-                    Figure("Team_helps", out personHelps).Named("helps"),
-                    Figure("Team_level", out personLevels).Named("level")
-                )
-                .Docked(Anchor.Right, -14, 4)
-        );
-        Node.OnTap(OnClickOwnBtn);
+        return Kit.Area(Node.Width, Height)
+            .With(
+                Kit.Card(Node.Width, Height).Named("bg"),
+                own ? Kit.Picture("teams/row_own").Named("_userBgObj").Stretched() : null,
+                own ? null : Kit.Picture("teams/row_line", 5, 62).Named("left_line").At(Anchor.Left, NameLeft - 12, 2),
+                Kit.Column(
+                        0,
+                        Kit.PlayerText(Styles.Strong.Sized(28).Left(), nameWidth, 38).Named("name"),
+                        Kit.Area(nameWidth, 26).With(cups.Named("cup").Docked(Anchor.Left))
+                    )
+                    .Docked(Anchor.Left, NameLeft, 4),
+                Kit.Row(0, Figure("Team_helps").Named("helps"), Figure("Team_level").Named("level"))
+                    .Docked(Anchor.Right, -14, 4)
+            );
     }
+
+    float NameWidth => Node.Width - NameLeft - FiguresWidth - 20;
+
+    Node LeaderName() => Kit.PlayerText(Styles.Strong.Sized(28).Left(), NameWidth - 36, 38);
 
     protected override void ScrollCell(int index)
     {
         var member = Row<Json>();
-        var (ranking, cups) = (member.GetInt("ranking"), member.GetInt("cups"));
-        var medalPicture = VkConst.RANK_ICON.GetValueOrDefault(ranking);
-        medal.Node.SetActive(medalPicture is not null);
-        if (medalPicture is not null)
-            medal.Show(medalPicture);
-        rankingLab.Text = medalPicture is null ? $"{ranking}" : "";
+        var ranking = member.GetInt("ranking");
+        var own = UserId == UserInfoModel.Instance.UserId;
+        var isLeader = UserId == Team.LeaderId;
+        Node.Name = IsTableShow ? "own_member" : $"member{ranking}";
+        ShowPlace(ranking);
 
-        Node.Name = $"member{ranking}";
-        card.Show(UserId == UserInfoModel.Instance.UserId ? "kit/card:mint" : "kit/card:paper");
-        personName.Text = LanguageManager.Instance.ChangeName(member.GetString("nickname"));
-        personHelps.Text = $"{member.GetInt("helps")}";
-        personLevels.Text = $"{member.GetInt("level")}";
-        cupNumber.Text = $"{cups}";
+        userContent.SetActive(own);
+        otherContent.SetActive(!own);
+        bottomImg.SetActive(own && IsTableShow);
+        _userBgObj.SetActive(!IsTableShow);
+        var content = own ? userContent : otherContent;
+        toggleBg = content.Find("bg")!;
+        var name = content.FindDeep("name")!;
+        name.Get<Label>()!.Text = LanguageManager.Instance.ChangeName(member.GetString("nickname"));
+        content.FindDeep("helps")!.FindDeep("number")!.Get<Label>()!.Text = $"{member.GetInt("helps")}";
+        content.FindDeep("level")!.FindDeep("number")!.Get<Label>()!.Text = $"{member.GetInt("level")}";
+        var cups = member.GetInt("cups");
+        var cup = content.FindDeep("cup")!;
         cup.SetActive(cups > 0);
-        personLeader.SetActive(UserId == Team.LeaderId);
-        honours.SetActive(cups > 0 || UserId == Team.LeaderId);
+        cup.FindDeep("number")!.Get<Label>()!.Text = $"{cups}";
+
+        personLeader.SetActive(isLeader);
+        name.SetActive(!isLeader);
+        leaderName_other.Node.SetActive(!own);
+        leaderName_other.Text = LanguageManager.Instance.ChangeName(member.GetString("nickname"));
+        leaderName_user.Node.SetActive(own);
+        leaderName_user.Text = member.GetString("nickname");
     }
 
-    static Node Figure(string word, out Label number) =>
+    // Places 1 to 3 wear their medals; from 4 on the number lies on its plate.
+    void ShowPlace(int ranking)
+    {
+        var medal = VkConst.RANK_ICON.ContainsKey(ranking)
+            ? ResourceManager.LoadSprite(ResourceManager.GetRankIcon(ranking))
+            : null;
+        rankingSpr.SetActive(medal is not null);
+        if (medal is not null)
+            rankingSpr.Require<Image>().Picture = medal;
+        rankingBg.SetActive(medal is null);
+        rankingLab.Text = medal is null ? $"{ranking}" : "";
+    }
+
+    static Node Figure(string word) =>
         Kit.Column(
             0,
             Kit.Text(word, Styles.Note.Sized(20), FiguresWidth / 2, 28),
-            Kit.Label(Styles.Strong.Sized(30), FiguresWidth / 2, 40).Named("number").Bind(out number)
+            Kit.Label(Styles.Strong.Sized(30), FiguresWidth / 2, 40).Named("number")
         );
 
     void OnClickOwnBtn()
     {
         if (Team.IsLedByPlayer && UserId != Team.LeaderId)
             ViewFactory.Instance.PopupWindow<HallOneUserBtn>(
-                Node.ToWorld(BubblePlace),
+                toggleBg.ToWorld(BubblePlace),
                 HallOneUserBtn.Kick,
                 Row<Json>()
             );
