@@ -18,7 +18,6 @@ sealed class HallTeamMatchRankWindow : BaseWindow
     Node btnDrawReward = null!;
     Node btnContinue = null!;
     Json? simpleData;
-    bool isClaiming;
     bool isGainCoin;
 
     public override void Init(params object?[] args)
@@ -70,11 +69,7 @@ sealed class HallTeamMatchRankWindow : BaseWindow
             HallFacade.Instance.DoNextTask();
     }
 
-    void OnLinkLost()
-    {
-        HideLoading();
-        isClaiming = false;
-    }
+    void OnLinkLost() => HideLoading();
 
     void ChangeMatchInfo(Json result)
     {
@@ -106,11 +101,12 @@ sealed class HallTeamMatchRankWindow : BaseWindow
         scrollMember.Setup(rows, RankCell.IndexOfPlayer(members));
     }
 
+    // Each press asks again, since the answer to an earlier one may have been lost on a link that stayed up; the
+    // prize is granted once however often it is asked for.
     void OnDrawReward()
     {
-        if (isClaiming || !SocialViews.CheckLink())
+        if (!SocialViews.CheckLink())
             return;
-        isClaiming = true;
         MatchPrize.Claim(ActivityKey.TeamMatch, simpleData.GetString("sn"), ReceiveReward);
     }
 
