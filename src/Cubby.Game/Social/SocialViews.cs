@@ -62,10 +62,20 @@ static class SocialViews
     public static Node PulsingPages(float width, Action<int>? chosen, params (string Word, Node Page)[] tabs) =>
         TabbedPages(width, chosen, pulses: true, tabs);
 
+    /// <summary>Names the background that each tab shows while another is chosen.</summary>
+    public static Node NameTabBackgrounds(Node tabs)
+    {
+        foreach (var tab in tabs.Children)
+            tab.Require<Toggle>().OffLook?.Named("toggleBg");
+        return tabs;
+    }
+
     static Node TabbedPages(float width, Action<int>? chosen, bool pulses, (string Word, Node Page)[] tabs)
     {
         Node row = null!;
         row = Kit.Tabs(width, Show, [.. tabs.Select(tab => tab.Word)]);
+        if (pulses)
+            NameTabBackgrounds(row);
         var pages = Kit.Area(width, tabs.Max(tab => tab.Page.Height))
             .With(tabs.Select((tab, index) => tab.Page.Hidden(index > 0)));
         return Kit.Column(8, row, pages);

@@ -68,6 +68,34 @@ public sealed class TeamFigureTests
                 ),
             "True True True False"
         ),
+        ["leaderboards: a row's portrait is its head in its frame"] = (
+            Start.InTeam,
+            game => Shown(Leaders(game), "own_rank/personalHead", "own_rank/personalFrame", "rank1/personalFrame"),
+            "True True True"
+        ),
+        ["leaderboards: a team's row is touched on its toggleBg, which opens the team bubble"] = (
+            Start.InTeam,
+            game => Leaders(game, "Top_teams").Tap("rank1/toggleBg").Wait(1).IsOpen<HallViewTeam>(),
+            true
+        ),
+        ["leaderboards: the friends' page shows the own head and frame"] = (
+            Start.InTeam,
+            game =>
+                Shown(Leaders(game, "Top_friends"), "friendFKScroll/friend_fb_head", "friendFKScroll/friend_fb_frame"),
+            "True True"
+        ),
+        ["tabs: only the tabs not chosen show their backgrounds"] = (
+            Start.InTeam,
+            game =>
+                Shown(Leaders(game, "Top_teams"), "Top_players/toggleBg", "Top_teams/toggleBg", "Top_friends/toggleBg")
+                + " "
+                + Shown(
+                    Members(game.Tap("Team_tab_team").Wait(1)),
+                    "Team_tab_chat/toggleBg",
+                    "Team_tab_members/toggleBg"
+                ),
+            "True False True True False"
+        ),
         ["leaderboards: the own team's row lies under its light, and only it"] = (
             Start.InTeam,
             game => Leaders(game, "Top_teams").NodesNamed("_userBgObj").Count(),

@@ -48,11 +48,21 @@ abstract class RankCell : ListCell
 
     protected static string PlayerName(string name) => LanguageManager.Instance.ChangeName(name);
 
+    /// <summary>The name of the card that takes the row's taps, for the rows whose callers find it; else the row takes them.</summary>
+    protected virtual string? TouchAreaName => null;
+
+    /// <summary>Where a bubble that the row opens points.</summary>
+    protected Vector2 TouchPlace => card.Node.WorldPosition;
+
     protected sealed override void OnAttach()
     {
-        Node.OnTap(OnClickCellEvent);
+        var touchArea = Kit.Card(Node.Width, Height).Bind(out card);
+        if (TouchAreaName is { } name)
+            touchArea.Named(name).OnTap(OnClickCellEvent);
+        else
+            Node.OnTap(OnClickCellEvent);
         Node.With(
-            Kit.Card(Node.Width, Height).Bind(out card),
+            touchArea,
             Kit.Area(Node.Width, Height).With(Backdrop()),
             Kit.Picture(VkConst.RANK_ICON[1], height: 64).Named(RankMedalName).At(Anchor.Left, 46, 2).Bind(out imgRank),
             Kit.Label(Styles.Heading, 64, 50).Named(RankLabelName).At(Anchor.Left, 46, 2).Bind(out textRank)
