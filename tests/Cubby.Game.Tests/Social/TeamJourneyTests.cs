@@ -145,7 +145,7 @@ public sealed class TeamJourneyTests
         Assert.Equal((otherId, coins + 100), (TeamRecord.Own?.Id, Player.Coins));
         Assert.IsType<HallTeamRankingWindow>(Assert.Single(ViewFactory.Instance.OpenWindows));
 
-        game.Tap("HallTeamMyTeamView/info").Tap("Team_leave").Tap("yes").RunUntil(() => game.CanTap("Team_view"));
+        game.Tap("infoBtn").Tap("Team_leave").Tap("yes").RunUntil(() => game.CanTap("Team_view"));
         Assert.True(TeamInviteGuide.IsEnabled);
     }
 

@@ -25,7 +25,20 @@ sealed class MyTeamCell : ListCell
     Node otherContent = null!;
     Node _userBgObj = null!;
     Node bottomImg = null!;
-    Node toggleBg = null!;
+    RowParts own = null!;
+    RowParts other = null!;
+    RowParts shown = null!;
+
+    /// <summary>The parts of one of the two row layouts that each member fills.</summary>
+    sealed class RowParts
+    {
+        public Node toggleBg = null!;
+        public Label personName = null!;
+        public Label personHelps = null!;
+        public Label personLevels = null!;
+        public Label cupNumber = null!;
+        public Node cup = null!;
+    }
 
     TeamRecord Team => List.SharedData as TeamRecord? ?? default;
     int UserId => Row<Json>().GetInt("user_id");
@@ -39,8 +52,8 @@ sealed class MyTeamCell : ListCell
     protected override void OnAttach()
     {
         Node.With(
-            RowLayout(own: true).Named("userContent").Bind(out userContent),
-            RowLayout(own: false).Named("otherContent").Bind(out otherContent),
+            RowLayout(own = new(), isOwn: true).Named("userContent").Bind(out userContent),
+            RowLayout(other = new(), isOwn: false).Named("otherContent").Bind(out otherContent),
             Kit.Picture("teams/row_bottom").Named("bottomImg").Stretched(0, Height - 22, 0, 0).Bind(out bottomImg),
             Kit.Picture("teams/rank_bg", 68, 52).Named("rankingBg").At(Anchor.Left, 48, 2).Bind(out rankingBg),
             Kit.Picture(VkConst.RANK_ICON[1], height: 66)
@@ -62,26 +75,34 @@ sealed class MyTeamCell : ListCell
         Node.OnTap(OnClickOwnBtn);
     }
 
-    Node RowLayout(bool own)
+    Node RowLayout(RowParts parts, bool isOwn)
     {
         var nameWidth = NameWidth;
         var cups = Kit.Row(
             4,
             Kit.Picture("kit/trophy", height: 26),
-            Kit.Label(Styles.Note with { Wrap = false }).Named("number")
+            Kit.Label(Styles.Note with { Wrap = false }).Named("number").Bind(out parts.cupNumber)
         );
         return Kit.Area(Node.Width, Height)
             .With(
-                Kit.Card(Node.Width, Height).Named("bg"),
-                own ? Kit.Picture("teams/row_own").Named("_userBgObj").Stretched() : null,
-                own ? null : Kit.Picture("teams/row_line", 5, 62).Named("left_line").At(Anchor.Left, NameLeft - 12, 2),
+                Kit.Card(Node.Width, Height).Named("bg").Bind(out parts.toggleBg),
+                isOwn ? Kit.Picture("teams/row_own").Named("_userBgObj").Stretched() : null,
+                isOwn
+                    ? null
+                    : Kit.Picture("teams/row_line", 5, 62).Named("left_line").At(Anchor.Left, NameLeft - 12, 2),
                 Kit.Column(
                         0,
-                        Kit.PlayerText(Styles.Strong.Sized(28).Left(), nameWidth, 38).Named("name"),
-                        Kit.Area(nameWidth, 26).With(cups.Named("cup").Docked(Anchor.Left))
+                        Kit.PlayerText(Styles.Strong.Sized(28).Left(), nameWidth, 38)
+                            .Named("name")
+                            .Bind(out parts.personName),
+                        Kit.Area(nameWidth, 26).With(cups.Named("cup").Docked(Anchor.Left).Bind(out parts.cup))
                     )
                     .Docked(Anchor.Left, NameLeft, 4),
-                Kit.Row(0, Figure("Team_helps").Named("helps"), Figure("Team_level").Named("level"))
+                Kit.Row(
+                        0,
+                        Figure("Team_helps", out parts.personHelps).Named("helps"),
+                        Figure("Team_level", out parts.personLevels).Named("level")
+                    )
                     .Docked(Anchor.Right, -14, 4)
             );
     }
@@ -94,31 +115,28 @@ sealed class MyTeamCell : ListCell
     {
         var member = Row<Json>();
         var ranking = member.GetInt("ranking");
-        var own = UserId == UserInfoModel.Instance.UserId;
+        var isOwn = UserId == UserInfoModel.Instance.UserId;
         var isLeader = UserId == Team.LeaderId;
         Node.Name = IsTableShow ? "own_member" : $"member{ranking}";
         ShowPlace(ranking);
 
-        userContent.SetActive(own);
-        otherContent.SetActive(!own);
-        bottomImg.SetActive(own && IsTableShow);
+        userContent.SetActive(isOwn);
+        otherContent.SetActive(!isOwn);
+        bottomImg.SetActive(isOwn && IsTableShow);
         _userBgObj.SetActive(!IsTableShow);
-        var content = own ? userContent : otherContent;
-        toggleBg = content.Find("bg")!;
-        var name = content.FindDeep("name")!;
-        name.Get<Label>()!.Text = LanguageManager.Instance.ChangeName(member.GetString("nickname"));
-        content.FindDeep("helps")!.FindDeep("number")!.Get<Label>()!.Text = $"{member.GetInt("helps")}";
-        content.FindDeep("level")!.FindDeep("number")!.Get<Label>()!.Text = $"{member.GetInt("level")}";
+        shown = isOwn ? own : other;
         var cups = member.GetInt("cups");
-        var cup = content.FindDeep("cup")!;
-        cup.SetActive(cups > 0);
-        cup.FindDeep("number")!.Get<Label>()!.Text = $"{cups}";
+        shown.personName.Text = LanguageManager.Instance.ChangeName(member.GetString("nickname"));
+        shown.personHelps.Text = $"{member.GetInt("helps")}";
+        shown.personLevels.Text = $"{member.GetInt("level")}";
+        shown.cupNumber.Text = $"{cups}";
+        shown.cup.SetActive(cups > 0);
 
         personLeader.SetActive(isLeader);
-        name.SetActive(!isLeader);
-        leaderName_other.Node.SetActive(!own);
+        shown.personName.Node.SetActive(!isLeader);
+        leaderName_other.Node.SetActive(!isOwn);
         leaderName_other.Text = LanguageManager.Instance.ChangeName(member.GetString("nickname"));
-        leaderName_user.Node.SetActive(own);
+        leaderName_user.Node.SetActive(isOwn);
         leaderName_user.Text = member.GetString("nickname");
     }
 
@@ -135,18 +153,18 @@ sealed class MyTeamCell : ListCell
         rankingLab.Text = medal is null ? $"{ranking}" : "";
     }
 
-    static Node Figure(string word) =>
+    static Node Figure(string word, out Label number) =>
         Kit.Column(
             0,
             Kit.Text(word, Styles.Note.Sized(20), FiguresWidth / 2, 28),
-            Kit.Label(Styles.Strong.Sized(30), FiguresWidth / 2, 40).Named("number")
+            Kit.Label(Styles.Strong.Sized(30), FiguresWidth / 2, 40).Named("number").Bind(out number)
         );
 
     void OnClickOwnBtn()
     {
         if (Team.IsLedByPlayer && UserId != Team.LeaderId)
             ViewFactory.Instance.PopupWindow<HallOneUserBtn>(
-                toggleBg.ToWorld(BubblePlace),
+                shown.toggleBg.ToWorld(BubblePlace),
                 HallOneUserBtn.Kick,
                 Row<Json>()
             );
