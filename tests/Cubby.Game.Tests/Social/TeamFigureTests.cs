@@ -219,6 +219,11 @@ public sealed class TeamFigureTests
                     : "no pinned row",
             "True False"
         ),
+        ["own team: a member who does not lead it gets the common buttons, not the leader's"] = (
+            Start.InTeam,
+            game => Shown(game.Tap("infoBtn").Wait(1), "commonBtnNode/Team_leave", "leaderBtnNode", "Team_edit"),
+            "True False False"
+        ),
         ["badges: sixty, each with its picture named badge"] = (
             Start.Offline,
             game => game.Open<HallTeamSelectBadgeWindow>() is null ? 0 : game.Wait(1).NodesNamed("badge").Count(),
