@@ -145,6 +145,17 @@ public sealed class TeamFigureTests
             _ => ChatMessageCell.ConvertTime(3_599) == Word.Format("TCC_chat_time3", 59, 59),
             true
         ),
+        ["chat: the lives inbox shows its bare envelope when empty, and the full one with its count"] = (
+            Start.InTeam,
+            game =>
+            {
+                var empty = InboxLook(game);
+                UserInfoModel.Instance.LiveList.Add(new Json());
+                ViewComponent.SendNotification(VkConst.Event.NOTICE_GIFT_LIFE_CHANGE);
+                return $"{empty} / {InboxLook(game.Wait(0.2))}";
+            },
+            "teams/inbox_empty  / kit/mail 1"
+        ),
         ["chat: a request for lives is full at 5"] = (Start.Offline, _ => HeartCell.LivesInRequest, 5),
         ["chat: the gap below the newest message is 150 high"] = (
             Start.InTeam,
@@ -329,6 +340,13 @@ public sealed class TeamFigureTests
         UserInfoModel.Instance.Team!["members"] = Json.Array(members);
         ViewComponent.SendNotification(VkConst.Event.NOTICE_TEAM_INFO_CHANGED);
         return game.Wait(0.5);
+    }
+
+    static string InboxLook(TestGame game)
+    {
+        var image = game.NodesNamed("livesImage").Single().Require<Image>();
+        var count = game.NodesNamed("livesText").SingleOrDefault()?.GetAllInChildren<Label>().Single().Text;
+        return $"{image.Picture?.Name} {count}";
     }
 
     static string PulseOfLeadersTab(TestGame game)
