@@ -62,6 +62,10 @@ static class SocialViews
     public static Node PulsingPages(float width, Action<int>? chosen, params (string Word, Node Page)[] tabs) =>
         TabbedPages(width, chosen, pulses: true, tabs);
 
+    /// <summary>Marks the middle of a view, where the wait sign of a window stands while the view's list is asked for.</summary>
+    public static Node WithWaitPlace(this Node view, out Node waittingPos) =>
+        view.With(Kit.Area(0, 0).Named("waittingPos").Bind(out waittingPos));
+
     /// <summary>Names the background that each tab shows while another is chosen.</summary>
     public static Node NameTabBackgrounds(Node tabs)
     {

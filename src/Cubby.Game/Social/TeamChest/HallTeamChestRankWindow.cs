@@ -14,6 +14,7 @@ sealed class HallTeamChestRankWindow : BaseWindow
     CountDownTimer countDown = null!;
     ProgressBar progressBar = null!;
     TableShowSelfView listView = null!;
+    Node waittingPos = null!;
     Node nodeReward = null!;
     Node claimBtn = null!;
     Node openMask = null!;
@@ -54,7 +55,9 @@ sealed class HallTeamChestRankWindow : BaseWindow
                 out progressBar
             ),
             Kit.Label(Styles.Body.Sized(28), Kit.ContentWidth, 80).Bind(out content),
-            RankCell.CreateList<TeamChestCell>(Kit.ContentWidth, ListHeight, out listView),
+            RankCell
+                .CreateList<TeamChestCell>(Kit.ContentWidth, ListHeight, out listView)
+                .WithWaitPlace(out waittingPos),
             Kit.Button("claim", ButtonColour.Green, OnReward).Bind(out claimBtn),
             TeamEvents.HelpButton<Teamchest1HelpWindow>(),
             new Node("open_mask").Stretched().Floating().OnTap(null).Hidden().Bind(out openMask)
@@ -67,7 +70,7 @@ sealed class HallTeamChestRankWindow : BaseWindow
         SwitchState();
         if (!IsLinked())
             return;
-        ShowLoading(worldPosition: listView.Node.WorldPosition);
+        ShowLoading(worldPosition: waittingPos.WorldPosition);
         NetworkManager.Instance.Request(DetailKey, new Json { ["sn"] = simpleData.Sn });
     }
 

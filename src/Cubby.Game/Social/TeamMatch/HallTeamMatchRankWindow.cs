@@ -15,6 +15,7 @@ sealed class HallTeamMatchRankWindow : BaseWindow
     Label state = null!;
     TableShowSelfView scrollTeam = null!;
     TableShowSelfView scrollMember = null!;
+    Node waittingPos = null!;
     Node btnDrawReward = null!;
     Node btnContinue = null!;
     Json? simpleData;
@@ -43,7 +44,12 @@ sealed class HallTeamMatchRankWindow : BaseWindow
             SocialViews.TabbedPages(
                 Kit.ContentWidth,
                 chosen: null,
-                ("TT_tab_teams", RankCell.CreateList<TeamMatchCell>(Kit.ContentWidth, ListHeight, out scrollTeam)),
+                (
+                    "TT_tab_teams",
+                    RankCell
+                        .CreateList<TeamMatchCell>(Kit.ContentWidth, ListHeight, out scrollTeam)
+                        .WithWaitPlace(out waittingPos)
+                ),
                 ("TT_tab_members", RankCell.CreateList<TeamMatchCell>(Kit.ContentWidth, ListHeight, out scrollMember))
             ),
             Kit.Button("ATT_ed_btn_claim", ButtonColour.Green, OnDrawReward).Hidden().Bind(out btnDrawReward),
@@ -58,7 +64,7 @@ sealed class HallTeamMatchRankWindow : BaseWindow
         state.Text = Word.GetWord(simpleData.GetInt("status") > MatchStatus.Rank ? "TT_over" : "TT_running");
         if (!SocialViews.CheckLink())
             return;
-        ShowLoading(worldPosition: scrollTeam.Node.WorldPosition);
+        ShowLoading(worldPosition: waittingPos.WorldPosition);
         NetworkManager.Instance.Request(ResultKey, new Json { ["sn"] = simpleData?["sn"] });
     }
 

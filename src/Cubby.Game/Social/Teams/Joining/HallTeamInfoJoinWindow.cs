@@ -23,9 +23,7 @@ sealed class HallTeamInfoJoinWindow : BaseWindow
             "Team_info_title",
             Close,
             Kit.View(out facts),
-            MyTeamCell
-                .CreateList(Kit.ContentWidth, 370, out scroll)
-                .With(Kit.Area(0, 0).Named("waittingPos").Bind(out waittingPos)),
+            MyTeamCell.CreateList(Kit.ContentWidth, 370, out scroll).WithWaitPlace(out waittingPos),
             Kit.Button("Team_join", ButtonColour.Green, OnClickJoinBtn)
         );
 
