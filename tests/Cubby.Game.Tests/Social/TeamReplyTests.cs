@@ -132,6 +132,14 @@ public sealed class TeamReplyTests
     }
 
     [Fact]
+    public void A_filled_chest_s_list_lies_on_its_yellow_backing()
+    {
+        using var game = AtFilledChest();
+        string Backing(string name) => game.NodesNamed(name).Single().Require<Image>().Picture?.Name ?? "";
+        Assert.Equal(("kit/card:yellow", "kit/card:yellow"), (Backing("ScrollBg"), Backing("viewportImg")));
+    }
+
+    [Fact]
     public void A_chest_claim_answered_with_its_code_alone_opens_the_chest()
     {
         using var game = AtFilledChest();
