@@ -175,15 +175,16 @@ public sealed class TeamReplyTests
             )
         );
         game.Wait(1);
+        Assert.Contains(Word.GetWord("ATT_ed_btn_claim"), game.Texts());
         var protocol = ProtocolConfig.Instance.Protocols[PrizeClaims.MatchPrize]!;
         var notice = protocol.GetString("notice");
 
         protocol["notice"] = "Notice_nobody_hears";
-        game.Tap("ATT_ed_btn_claim").Wait(1);
+        game.Tap("btnDrawReward").Wait(1);
         protocol["notice"] = notice;
         Assert.Equal((1, true), (AnswersOf(game, "\"receive_prize\""), game.IsOpen<HallTeamMatchRankWindow>()));
 
-        game.Tap("ATT_ed_btn_claim").Wait(1);
+        game.Tap("btnDrawReward").Wait(1);
         Assert.Equal((2, false), (AnswersOf(game, "\"receive_prize\""), game.IsOpen<HallTeamMatchRankWindow>()));
     }
 
@@ -215,10 +216,11 @@ public sealed class TeamReplyTests
         Reply("match_get_result_team_star", result);
         game.Wait(1);
         Assert.Contains("Far Ahead", game.Texts());
+        Assert.Contains(Word.GetWord("ATT_ed_btn_continue"), game.Texts());
         Assert.False(game.Shows("own_rank"));
 
         var coins = UserInfoModel.Instance.Coins;
-        var point = game.PointOf("ATT_ed_btn_continue");
+        var point = game.PointOf("btnDrawReward");
         game.Stage.Input.FeedPress(point);
         game.Step();
         game.Stage.Input.FeedRelease(point);

@@ -8,6 +8,7 @@ sealed class HallTeamMatchRankWindow : BaseWindow
     const string ResultKey = "match_get_result_team_star";
     const string EconomyName = "team_competition";
     const int LastPrizeRank = 5;
+    const string ClaimWord = "ATT_ed_btn_claim";
     const float ListHeight = 440;
 
     TeamMatchPodium podium = null!;
@@ -17,13 +18,14 @@ sealed class HallTeamMatchRankWindow : BaseWindow
     TableShowSelfView scrollMember = null!;
     Node waittingPos = null!;
     Node btnDrawReward = null!;
-    Node btnContinue = null!;
+    Label continueLabel = null!;
     Json? simpleData;
     bool isGainCoin;
 
     public override void Init(params object?[] args)
     {
         base.Init(args);
+        continueLabel = btnDrawReward.FindDeep(ClaimWord)!.Named("continueLabel").Require<Label>();
         this.Hear(ResultKey, ChangeMatchInfo);
         this.OnLinkLost(OnLinkLost);
     }
@@ -52,8 +54,10 @@ sealed class HallTeamMatchRankWindow : BaseWindow
                 ),
                 ("TT_tab_members", RankCell.CreateList<TeamMatchCell>(Kit.ContentWidth, ListHeight, out scrollMember))
             ),
-            Kit.Button("ATT_ed_btn_claim", ButtonColour.Green, OnDrawReward).Hidden().Bind(out btnDrawReward),
-            Kit.Button("ATT_ed_btn_continue", ButtonColour.Green, OnDrawReward).Hidden().Bind(out btnContinue),
+            Kit.Button(ClaimWord, ButtonColour.Green, OnDrawReward)
+                .Named("btnDrawReward")
+                .Hidden()
+                .Bind(out btnDrawReward),
             TeamEvents.HelpButton<TeamTournamentHelpWindow>()
         );
 
@@ -84,8 +88,8 @@ sealed class HallTeamMatchRankWindow : BaseWindow
             return;
         var (status, rank) = (result.GetInt("match_info", "status"), result.GetInt("ranking"));
         SetRankList(result, rank);
-        btnDrawReward.SetActive(status == MatchStatus.End && rank <= LastPrizeRank);
-        btnContinue.SetActive(status == MatchStatus.End && rank > LastPrizeRank);
+        btnDrawReward.SetActive(status == MatchStatus.End);
+        continueLabel.Text = Word.GetWord(rank <= LastPrizeRank ? ClaimWord : "ATT_ed_btn_continue");
         if (status <= MatchStatus.Rank)
             return;
         podium.ShowFinish(rank, result.GetList("prize_list"));
