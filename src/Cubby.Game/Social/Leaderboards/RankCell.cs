@@ -25,9 +25,9 @@ abstract class RankCell : ListCell
         where TCell : RankCell, new() =>
         Kit.Area(width, height).With(list = new(() => Kit.Area(width, Height).With(new TCell())) { Spacing = 6 });
 
-    /// <summary>Where the player's entry is among some; -1 when it is not.</summary>
-    public static int IndexOfPlayer(List<Json> entries) =>
-        entries.FindIndex(entry => entry.GetInt("user_id") == UserInfoModel.Instance.UserId);
+    /// <summary>The rank of the player's first entry among some; -1 when there is none, which pins no row.</summary>
+    public static int GetSelfRank(List<Json> entries) =>
+        entries.Find(entry => entry.GetInt("user_id") == UserInfoModel.Instance.UserId)?.GetInt("ranking") ?? -1;
 
     protected static Node NameLabel(float width, out Label label) =>
         Kit.PlayerText(Styles.Strong.Sized(27).Left(), width, 38).Bind(out label);

@@ -124,7 +124,7 @@ sealed class HallTeamChestRankWindow : BaseWindow
             Close();
         }
         else if (result.GetList("user_list") is [_, ..] members)
-            listView.Setup(members, RankCell.IndexOfPlayer(members), simpleData);
+            listView.Setup(members, RankCell.GetSelfRank(members) - 1, simpleData);
     }
 
     void OnReward()

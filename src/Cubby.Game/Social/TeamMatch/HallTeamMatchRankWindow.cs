@@ -108,7 +108,7 @@ sealed class HallTeamMatchRankWindow : BaseWindow
 
         var (members, watchers) = (result.GetList("user_list"), result.GetList("watcher_list"));
         List<Json> rows = watchers.Count > 0 ? [.. members, TeamMatchCell.Divider, .. watchers] : members;
-        scrollMember.Setup(rows, RankCell.IndexOfPlayer(members));
+        scrollMember.Setup(rows, RankCell.GetSelfRank(members) - 1);
     }
 
     // Each press asks again, since the answer to an earlier one may have been lost on a link that stayed up; the
