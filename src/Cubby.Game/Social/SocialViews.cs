@@ -62,10 +62,24 @@ static class SocialViews
     public static Node PulsingPages(float width, Action<int>? chosen, params (string Word, Node Page)[] tabs) =>
         TabbedPages(width, chosen, pulses: true, tabs);
 
+    /// <summary>Marks the middle of a view, where the wait sign of a window stands while the view's list is asked for.</summary>
+    public static Node WithWaitPlace(this Node view, out Node waittingPos) =>
+        view.With(Kit.Area(0, 0).Named("waittingPos").Bind(out waittingPos));
+
+    /// <summary>Names the background that each tab shows while another is chosen.</summary>
+    public static Node NameTabBackgrounds(Node tabs)
+    {
+        foreach (var tab in tabs.Children)
+            tab.Require<Toggle>().OffLook?.Named("toggleBg");
+        return tabs;
+    }
+
     static Node TabbedPages(float width, Action<int>? chosen, bool pulses, (string Word, Node Page)[] tabs)
     {
         Node row = null!;
         row = Kit.Tabs(width, Show, [.. tabs.Select(tab => tab.Word)]);
+        if (pulses)
+            NameTabBackgrounds(row);
         var pages = Kit.Area(width, tabs.Max(tab => tab.Page.Height))
             .With(tabs.Select((tab, index) => tab.Page.Hidden(index > 0)));
         return Kit.Column(8, row, pages);

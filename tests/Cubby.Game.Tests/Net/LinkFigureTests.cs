@@ -6,7 +6,7 @@ public sealed class LinkFigureTests
     static readonly Dictionary<string, (Func<object> Read, object Expected)> Rows = new()
     {
         ["skins: seven folders"] = (
-            () => string.Join(" ", VkConst.Skin),
+            () => string.Join(" ", VkConst.Skin_),
             "Skin0/ Skin1/ Skin2/ Skin3/ Skin4/ Skin5/ Skin6/"
         ),
         ["A/B: 89 known versions"] = (() => VkConst.UseABVersion.Count, 89),

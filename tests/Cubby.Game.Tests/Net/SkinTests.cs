@@ -37,7 +37,7 @@ public sealed class SkinTests
     {
         using var game = TestGame.InLobby();
         var drawn = new HashSet<string>();
-        foreach (var skin in Enumerable.Range(0, VkConst.Skin.Count))
+        foreach (var skin in Enumerable.Range(0, VkConst.Skin_.Count))
         {
             UserInfoModel.Instance.Data["skin"] = skin;
             var path = TeamBadges.PictureOf("Music");

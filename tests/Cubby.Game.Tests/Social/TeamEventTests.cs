@@ -88,7 +88,7 @@ public sealed class TeamEventTests
     {
         using var game = WonMatch();
         var coins = UserInfoModel.Instance.Coins;
-        game.Tap("ATT_ed_btn_claim").Wait(3);
+        game.Tap("btnDrawReward").Wait(3);
 
         Assert.Equal(coins + 500, UserInfoModel.Instance.Coins);
         Assert.Null(HallTeamMatchBtn.Record);
@@ -191,9 +191,9 @@ public sealed class TeamEventTests
         using var game = WonMatch();
         var (coins, sn) = (UserInfoModel.Instance.Coins, HallTeamMatchBtn.Record.GetString("sn"));
         if (answer == "late")
-            game.TapAndCloseBeforeTheAnswer<HallTeamMatchRankWindow>("ATT_ed_btn_claim");
+            game.TapAndCloseBeforeTheAnswer<HallTeamMatchRankWindow>("btnDrawReward");
         else
-            game.TapAndLoseTheAnswer("ATT_ed_btn_claim", () => game.ClaimsOnServer(ActivityKey.TeamMatch) == 1);
+            game.TapAndLoseTheAnswer("btnDrawReward", () => game.ClaimsOnServer(ActivityKey.TeamMatch) == 1);
         _ = answer switch
         {
             "lost" => game.Reconnect(),

@@ -68,6 +68,34 @@ public sealed class TeamFigureTests
                 ),
             "True True True False"
         ),
+        ["leaderboards: a row's portrait is its head in its frame"] = (
+            Start.InTeam,
+            game => Shown(Leaders(game), "own_rank/personalHead", "own_rank/personalFrame", "rank1/personalFrame"),
+            "True True True"
+        ),
+        ["leaderboards: a team's row is touched on its toggleBg, which opens the team bubble"] = (
+            Start.InTeam,
+            game => Leaders(game, "Top_teams").Tap("rank1/toggleBg").Wait(1).IsOpen<HallViewTeam>(),
+            true
+        ),
+        ["leaderboards: the friends' page shows the own head and frame"] = (
+            Start.InTeam,
+            game =>
+                Shown(Leaders(game, "Top_friends"), "friendFKScroll/friend_fb_head", "friendFKScroll/friend_fb_frame"),
+            "True True"
+        ),
+        ["tabs: only the tabs not chosen show their backgrounds"] = (
+            Start.InTeam,
+            game =>
+                Shown(Leaders(game, "Top_teams"), "Top_players/toggleBg", "Top_teams/toggleBg", "Top_friends/toggleBg")
+                + " "
+                + Shown(
+                    Members(game.Tap("Team_tab_team").Wait(1)),
+                    "Team_tab_chat/toggleBg",
+                    "Team_tab_members/toggleBg"
+                ),
+            "True False True True False"
+        ),
         ["leaderboards: the own team's row lies under its light, and only it"] = (
             Start.InTeam,
             game => Leaders(game, "Top_teams").NodesNamed("_userBgObj").Count(),
@@ -117,6 +145,17 @@ public sealed class TeamFigureTests
             _ => ChatMessageCell.ConvertTime(3_599) == Word.Format("TCC_chat_time3", 59, 59),
             true
         ),
+        ["chat: the lives inbox shows its bare envelope when empty, and the full one with its count"] = (
+            Start.InTeam,
+            game =>
+            {
+                var empty = InboxLook(game);
+                UserInfoModel.Instance.LiveList.Add(new Json());
+                ViewComponent.SendNotification(VkConst.Event.NOTICE_GIFT_LIFE_CHANGE);
+                return $"{empty} / {InboxLook(game.Wait(0.2))}";
+            },
+            "teams/inbox_empty  / kit/mail 1"
+        ),
         ["chat: a request for lives is full at 5"] = (Start.Offline, _ => HeartCell.LivesInRequest, 5),
         ["chat: the gap below the newest message is 150 high"] = (
             Start.InTeam,
@@ -131,10 +170,70 @@ public sealed class TeamFigureTests
             Start.InTeam,
             game =>
                 game.Tap("Team_tab_members").Wait(0.5) is var shown
-                && new[] { "member1/name", "member1/helps/number", "member1/level/number", "member1/bg" }.All(
+                && new[] { "member2/name", "member2/helps/number", "member2/level/number", "member2/bg" }.All(
                     shown.Shows
                 ),
             true
+        ),
+        ["members: the leader's row shows the crown with the name, and other rows the plain name"] = (
+            Start.InTeam,
+            game =>
+                Shown(
+                    Members(game),
+                    "member1/personLeader",
+                    "member1/leaderName_other",
+                    "member1/otherContent/name",
+                    "member2/personLeader",
+                    "member2/otherContent/name"
+                ),
+            "True True False False True"
+        ),
+        ["members: places 1 to 3 wear medals, and from 4 on the number lies on its plate"] = (
+            Start.InTeam,
+            game =>
+                Shown(
+                    Members(game),
+                    "member3/rankingSpr",
+                    "member3/rankingBg",
+                    "member4/rankingSpr",
+                    "member4/rankingBg",
+                    "member4/rankingLab"
+                ),
+            "True False False True True"
+        ),
+        ["members: the own row takes its own layout, light and name, and others theirs with the line"] = (
+            Start.InTeam,
+            game =>
+                Members(OwnRowSecond(game))
+                    .NodesNamed("userContent")
+                    .Select(content => content.Parent!.Name)
+                    .FirstOrDefault(row => row.StartsWith("member"), "no own row")
+                    is var own
+                && own.StartsWith("member")
+                    ? Shown(
+                        game,
+                        $"{own}/userContent/_userBgObj",
+                        $"{own}/otherContent",
+                        $"{own}/bottomImg",
+                        "member1/otherContent/left_line",
+                        "member1/userContent"
+                    )
+                    : own,
+            "True False False True False"
+        ),
+        ["members: the pinned copy of the own row wears its foot strip in place of its light"] = (
+            Start.InTeam,
+            game =>
+                Members(game).Stage.Root.GetAllInChildren<MyTeamCell>().SingleOrDefault(cell => cell.IsTableShow)
+                    is { } pinned
+                    ? Shown(game, "own_member/bottomImg", "own_member/_userBgObj")
+                    : "no pinned row",
+            "True False"
+        ),
+        ["own team: a member who does not lead it gets the common buttons, not the leader's"] = (
+            Start.InTeam,
+            game => Shown(game.Tap("infoBtn").Wait(1), "commonBtnNode/Team_leave", "leaderBtnNode", "Team_edit"),
+            "True False False"
         ),
         ["badges: sixty, each with its picture named badge"] = (
             Start.Offline,
@@ -225,6 +324,29 @@ public sealed class TeamFigureTests
         var window = ViewFactory.Instance.OpenWindows.OfType<HallTeamRankingWindow>().Single();
         window.Node.FindDeep("friendsScroll")?.SetActive(true);
         return game.Wait(1);
+    }
+
+    static TestGame Members(TestGame game) => game.Tap("Team_tab_members").Wait(0.5);
+
+    // Moves the player's own entry up to second in the server's order, so that its row lies in sight.
+    static TestGame OwnRowSecond(TestGame game)
+    {
+        var members = UserInfoModel.Instance.Team!["members"]!.GetList();
+        var own = members.Single(member => member.GetInt("user_id") == UserInfoModel.Instance.UserId);
+        members.Remove(own);
+        members.Insert(1, own);
+        foreach (var (place, member) in members.Index())
+            member["ranking"] = place + 1;
+        UserInfoModel.Instance.Team!["members"] = Json.Array(members);
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_TEAM_INFO_CHANGED);
+        return game.Wait(0.5);
+    }
+
+    static string InboxLook(TestGame game)
+    {
+        var image = game.NodesNamed("livesImage").Single().Require<Image>();
+        var count = game.NodesNamed("livesText").SingleOrDefault()?.GetAllInChildren<Label>().Single().Text;
+        return $"{image.Picture?.Name} {count}";
     }
 
     static string PulseOfLeadersTab(TestGame game)

@@ -145,7 +145,7 @@ public sealed class TeamJourneyTests
         Assert.Equal((otherId, coins + 100), (TeamRecord.Own?.Id, Player.Coins));
         Assert.IsType<HallTeamRankingWindow>(Assert.Single(ViewFactory.Instance.OpenWindows));
 
-        game.Tap("HallTeamMyTeamView/info").Tap("Team_leave").Tap("yes").RunUntil(() => game.CanTap("Team_view"));
+        game.Tap("infoBtn").Tap("Team_leave").Tap("yes").RunUntil(() => game.CanTap("Team_view"));
         Assert.True(TeamInviteGuide.IsEnabled);
     }
 
@@ -237,10 +237,10 @@ public sealed class TeamJourneyTests
         Assert.EndsWith("Help!", waiting);
 
         game.Server.Run(db => support.Run(db, [waiting.Split(' ')[2].TrimEnd(':'), "Coming."]));
-        game.RunUntil(() => GmChatModel.Instance.Messages.Count == 2).Tap("team_tab").Wait(1);
+        game.RunUntil(() => GmChatModel.Instance.list_chatview.Count == 2).Tap("team_tab").Wait(1);
 
         Assert.True(GmChatModel.Instance.IsNewMessage);
-        Assert.Equal(["Help!", "Coming."], GmChatModel.Instance.Messages.Select(message => message.Content));
+        Assert.Equal(["Help!", "Coming."], GmChatModel.Instance.list_chatview.Select(message => message.Content));
     }
 
     // A match ranking opens a team's card with no team page behind it; joining there opens the page, which stores the team.

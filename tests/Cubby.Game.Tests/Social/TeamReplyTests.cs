@@ -132,6 +132,14 @@ public sealed class TeamReplyTests
     }
 
     [Fact]
+    public void A_filled_chest_s_list_lies_on_its_yellow_backing()
+    {
+        using var game = AtFilledChest();
+        string Backing(string name) => game.NodesNamed(name).Single().Require<Image>().Picture?.Name ?? "";
+        Assert.Equal(("kit/card:yellow", "kit/card:yellow"), (Backing("ScrollBg"), Backing("viewportImg")));
+    }
+
+    [Fact]
     public void A_chest_claim_answered_with_its_code_alone_opens_the_chest()
     {
         using var game = AtFilledChest();
@@ -157,13 +165,46 @@ public sealed class TeamReplyTests
     }
 
     [Fact]
-    public void A_star_match_ranking_and_claim_in_the_protocols_shape_show_the_rank_and_pay_the_prize()
+    public void A_star_match_claim_whose_answer_was_lost_on_a_live_link_is_sent_again_by_the_next_press()
     {
-        using var game = TestGame.WithEvents(level: 40, daysLater: 4).PutOffInvitation().JoinComputerTeam();
+        using var game = AtEndedStarMatch();
+        Reply(
+            "match_get_result_team_star",
+            Json.Parse(
+                """{ "code": 0, "match_info": { "status": 3 }, "ranking": 1, "top_list": [], "user_list": [] }"""
+            )
+        );
+        game.Wait(1);
+        Assert.Contains(Word.GetWord("ATT_ed_btn_claim"), game.Texts());
+        var protocol = ProtocolConfig.Instance.Protocols[PrizeClaims.MatchPrize]!;
+        var notice = protocol.GetString("notice");
+
+        protocol["notice"] = "Notice_nobody_hears";
+        game.Tap("btnDrawReward").Wait(1);
+        protocol["notice"] = notice;
+        Assert.Equal((1, true), (AnswersOf(game, "\"receive_prize\""), game.IsOpen<HallTeamMatchRankWindow>()));
+
+        game.Tap("btnDrawReward").Wait(1);
+        Assert.Equal((2, false), (AnswersOf(game, "\"receive_prize\""), game.IsOpen<HallTeamMatchRankWindow>()));
+    }
+
+    static int AnswersOf(TestGame game, string action) =>
+        game.LogLines.Count(line => line.Contains("<==TCP client") && line.Contains(action));
+
+    /// <summary>The star match's window after the match has ended, the player's team having played it.</summary>
+    static TestGame AtEndedStarMatch()
+    {
+        var game = TestGame.WithEvents(level: 40, daysLater: 4).PutOffInvitation().JoinComputerTeam();
         game.BringStars(VkConst.ActivityKey.TeamMatch, 900).RelistEvents(daysLater: 3).PassWindows();
         HallTeamMatchBtn.Record?.Remove("endShow");
         ViewComponent.SendNotification(VkConst.Event.NOTICE_SHOW_WINDOW_TEAM_MATCH);
-        game.Wait(2);
+        return game.Wait(2);
+    }
+
+    [Fact]
+    public void A_star_match_ranking_and_claim_in_the_protocols_shape_show_the_rank_and_pay_the_prize()
+    {
+        using var game = AtEndedStarMatch();
         var result = Json.Parse(
             """
             { "code": 0, "match_info": { "status": 3 }, "ranking": 30,
@@ -175,10 +216,11 @@ public sealed class TeamReplyTests
         Reply("match_get_result_team_star", result);
         game.Wait(1);
         Assert.Contains("Far Ahead", game.Texts());
+        Assert.Contains(Word.GetWord("ATT_ed_btn_continue"), game.Texts());
         Assert.False(game.Shows("own_rank"));
 
         var coins = UserInfoModel.Instance.Coins;
-        var point = game.PointOf("ATT_ed_btn_continue");
+        var point = game.PointOf("btnDrawReward");
         game.Stage.Input.FeedPress(point);
         game.Step();
         game.Stage.Input.FeedRelease(point);

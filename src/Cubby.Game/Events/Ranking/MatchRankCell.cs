@@ -59,13 +59,15 @@ sealed class MatchRankCell(string scoreIcon, Action<Node, List<PropInfo>>? showP
         card.Show(row.IsOwn ? "kit/card:yellow" : "kit/card:paper");
         zone.Node.SetActive(row.Zone != "hold");
         zone.Show(row.Zone == "up" ? "kit/up:green" : "kit/down:red");
-        var medal = VkConst.RANK_ICON.GetValueOrDefault(row.Rank);
-        imgRank.Picture = medal is null ? null : Pictures.Get(medal);
+        var medal = VkConst.RANK_ICON.ContainsKey(row.Rank)
+            ? ResourceManager.LoadSprite(ResourceManager.GetRankIcon(row.Rank))
+            : null;
+        imgRank.Picture = medal;
         labelRank.Text = medal is null ? $"{row.Rank}" : "";
         portrait.Show(user.GetInt("avatar_index"), user.GetInt("avatar_frame_index"));
         playerName.Text = LanguageManager.Instance.ChangeName(user.GetString("name"));
         teamIcon.Picture = row.Entry["team_info"] is { } team
-            ? ResourceManager.LoadSprite(VkConst.TeamBadgePos + team.GetString("badge"))
+            ? ResourceManager.LoadSprite(ResourceManager.GetTeamBadge(team.GetString("badge")))
             : null;
         score.Text = row.Score;
 

@@ -72,6 +72,45 @@ sealed class AndroidSDKInterface : Singleton<AndroidSDKInterface>
         Send(command, BiEventTypeCommon.BI_CHARGE_START);
     }
 
+    public void calSdkFunction_LoadRewardedVideo(string? rewardId) => Call("LoadRewardAd", rewardId);
+
+    public void calSdkFunction_PlayRewardedVideo() => Call("PlayRewardedVideo");
+
+    public void calSdkFunction_LoadInterstitialVideo(string? interstitialId) =>
+        Call("LoadInterstitialAd", interstitialId);
+
+    public void calSdkFunction_PlayInterstitialVideo() => Call("PlayInterstitialVideo");
+
+    public void calSdkFunction_LoadBannerAd(int sizetype, string? bannerId) => Call("LoadBanner", sizetype, bannerId);
+
+    public void calSdkFunction_ShowBannerAd(string position) => Call("ShowBannerVideo", position);
+
+    public void calSdkFunction_HideBannerAd() => Call("HideBannerVideo");
+
+    public void calSdkFunction_LoadNativeFeedAd(
+        float x,
+        float y,
+        float width,
+        float height,
+        bool showAfterLoad,
+        string? nativeFeedId
+    ) => Call("LoadNativeFeed", x, y, width, height, showAfterLoad, nativeFeedId);
+
+    public void calSdkFunction_ShowNativeFeedAd(float x, float y) => Call("ShowNativeFeed", x, y);
+
+    public void calSdkFunction_HideNativeFeedAd() => Call("HideNativeFeed");
+
+    public void calSdkFunction_ReInitMoxel() => Call("ReInitAdSdk");
+
+    public void calSdkFunction_SurveyBean(string idNumber, string nameStr) => Call("SurveyBean", idNumber, nameStr);
+
+    public void calSdkFunction_IsPushPermission() => Call("IsPushPermission");
+
+    public void calSdkFunction_GetGoogleID() => Call("GetGoogleID");
+
+    /// <summary>Calls the device's method of that name, without arguments; the caller vouches for the name.</summary>
+    public void calSdkFunction_TryCrashReporter(string funcName) => Call(funcName);
+
     public void SendBiLog(int eventId, string? jsonData = null) =>
         Call("sendBiLog", eventId, jsonData is "" ? null : jsonData);
 

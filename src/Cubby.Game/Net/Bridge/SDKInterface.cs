@@ -30,21 +30,29 @@ static class SDKInterface
         string? extraData
     ) => Bridge.Charge(productId, productName, productPrice, productCount, peiType, extraData);
 
-    public static void ReInitMoxel() => CallAds("ReInitAdSdk");
+    public static void ReInitMoxel() => CallAds("ReInitAdSdk", Bridge.calSdkFunction_ReInitMoxel);
 
-    public static void LoadRewardvideo(string? rewardId) => CallAds("LoadRewardAd", rewardId);
+    public static void LoadRewardvideo(string? rewardId) =>
+        CallAds($"LoadRewardAd {rewardId}", () => Bridge.calSdkFunction_LoadRewardedVideo(rewardId));
 
-    public static void PlayRewardvideo() => CallAds("PlayRewardedVideo");
+    public static void PlayRewardvideo() => CallAds("PlayRewardedVideo", Bridge.calSdkFunction_PlayRewardedVideo);
 
-    public static void LoadInterstitialVideo(string? interstitialId) => CallAds("LoadInterstitialAd", interstitialId);
+    public static void LoadInterstitialVideo(string? interstitialId) =>
+        CallAds(
+            $"LoadInterstitialAd {interstitialId}",
+            () => Bridge.calSdkFunction_LoadInterstitialVideo(interstitialId)
+        );
 
-    public static void PlayInterstitialVideo() => CallAds("PlayInterstitialVideo");
+    public static void PlayInterstitialVideo() =>
+        CallAds("PlayInterstitialVideo", Bridge.calSdkFunction_PlayInterstitialVideo);
 
-    public static void LoadBannerAd(int sizeType, string? bannerId) => CallAds("LoadBanner", sizeType, bannerId);
+    public static void LoadBannerAd(int sizeType, string? bannerId) =>
+        CallAds($"LoadBanner {sizeType},{bannerId}", () => Bridge.calSdkFunction_LoadBannerAd(sizeType, bannerId));
 
-    public static void ShowBannerAd(string position) => CallAds("ShowBannerVideo", position);
+    public static void ShowBannerAd(string position) =>
+        CallAds($"ShowBannerVideo {position}", () => Bridge.calSdkFunction_ShowBannerAd(position));
 
-    public static void HideBannerAd() => CallAds("HideBannerVideo");
+    public static void HideBannerAd() => CallAds("HideBannerVideo", Bridge.calSdkFunction_HideBannerAd);
 
     public static void LoadNativeFeedAd(
         float x,
@@ -53,23 +61,28 @@ static class SDKInterface
         float height,
         bool showAfterLoad,
         string? nativeFeedId
-    ) => CallAds("LoadNativeFeed", x, y, width, height, showAfterLoad, nativeFeedId);
+    ) =>
+        CallAds(
+            $"LoadNativeFeed {x},{y},{width},{height},{showAfterLoad},{nativeFeedId}",
+            () => Bridge.calSdkFunction_LoadNativeFeedAd(x, y, width, height, showAfterLoad, nativeFeedId)
+        );
 
-    public static void ShowNativeFeedAd(float x, float y) => CallAds("ShowNativeFeed", x, y);
+    public static void ShowNativeFeedAd(float x, float y) =>
+        CallAds($"ShowNativeFeed {x},{y}", () => Bridge.calSdkFunction_ShowNativeFeedAd(x, y));
 
-    public static void HideNativeFeedAd() => CallAds("HideNativeFeed");
+    public static void HideNativeFeedAd() => CallAds("HideNativeFeed", Bridge.calSdkFunction_HideNativeFeedAd);
 
     public static void SetAdsLog(bool isOpen) => Note($"setAdsLog {isOpen}");
 
-    public static void IsPushPermission() => Bridge.Call("IsPushPermission");
+    public static void IsPushPermission() => Bridge.calSdkFunction_IsPushPermission();
 
-    public static void GetGoogleID() => Bridge.Call("GetGoogleID");
+    public static void GetGoogleID() => Bridge.calSdkFunction_GetGoogleID();
 
     /// <summary>Submits a real-name certification.</summary>
     public static void SurveyBean(string idNumber, string name)
     {
         Note("AntiAddiction SurveyBean!");
-        Bridge.Call("SurveyBean", idNumber, name);
+        Bridge.calSdkFunction_SurveyBean(idNumber, name);
     }
 
     public static void ResetUserCertification() => Note("AntiAddiction resetUserCertification!");
@@ -85,15 +98,15 @@ static class SDKInterface
     public static void TryCrashReporterFunction(string funcName)
     {
         if (CrashTests.Contains(funcName))
-            Bridge.Call(funcName);
+            Bridge.calSdkFunction_TryCrashReporter(funcName);
         else
             Log.Warning($"There is no crash test {funcName}.");
     }
 
-    static void CallAds(string method, params object?[] arguments)
+    static void CallAds(string what, Action call)
     {
-        Note($"{method} {string.Join(',', arguments)}");
-        Bridge.Call(method, arguments);
+        Note(what);
+        call();
     }
 
     static void Note(string text) => Log.Info("SDKInterface " + text);

@@ -33,6 +33,9 @@ sealed class TCP : Component
     static bool isConnecting;
     static bool heartBeatSwitch;
 
+    // Commands whose messages are kept out of the log, since they come every few seconds.
+    static readonly HashSet<string> filterCmds = [HeartBeat];
+
     double lastCheckTime;
 
     public static bool IsConnected() => webSocket is { IsOpen: true } && PlatformHelper.IsInternetReachable;
@@ -66,7 +69,8 @@ sealed class TCP : Component
     {
         Post(VkConst.Event.NOTICE_CONNECTON_CLOSE);
         webSocket?.Close();
-        isConnecting = heartBeatSwitch = false;
+        isConnecting = false;
+        StopCheckTime();
     }
 
     /// <summary>Sends the command that was held while the link was down.</summary>
@@ -84,6 +88,12 @@ sealed class TCP : Component
         lastCheckTime = Clock.RealTime;
         SendHeartBeat();
     }
+
+    /// <summary>Switches the heartbeat on.</summary>
+    static void StartCheckTime() => heartBeatSwitch = true;
+
+    /// <summary>Switches the heartbeat off.</summary>
+    static void StopCheckTime() => heartBeatSwitch = false;
 
     static void SendHeartBeat() =>
         SendMsg(
@@ -103,7 +113,7 @@ sealed class TCP : Component
     {
         isConnecting = false;
         Log.Info("socket is open");
-        heartBeatSwitch = true;
+        StartCheckTime();
         Post(TCPEventType.TCP_OPENED);
     }
 
@@ -122,7 +132,7 @@ sealed class TCP : Component
             Log.Error($"<=={TAG}   {Credentials.Hide(text)}  cmd is NULL ");
             return;
         }
-        if (command != HeartBeat)
+        if (!filterCmds.Contains(command))
             Log.Info($"<=={TAG}   {Credentials.Hide(text)}");
 
         if (message.GetInt("result", "code") == SessionInvalid)

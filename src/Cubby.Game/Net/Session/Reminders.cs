@@ -17,6 +17,16 @@ static class Reminders
 
     public static void Schedule()
     {
+        Notificator();
+        SendByDay(2, TimeSpan.FromHours(12), "PN_refiful_title", "PN_refful_stn");
+        SendByDay(1, TimeSpan.FromHours(18), "PN_RBag_title", "PN_RBag_stn");
+        RemindOfLives();
+        RemindOfChests();
+    }
+
+    /// <summary>The two calls back after two and three days, which come whatever the hour.</summary>
+    static void Notificator()
+    {
         Send(
             5,
             TimeSpan.FromDays(2),
@@ -25,11 +35,11 @@ static class Reminders
             Emoji
         );
         Send(6, TimeSpan.FromDays(3), "PN_call3d_title", Word.GetWord("PN_call3d_stn"), Emoji);
-        SendByDay(2, TimeSpan.FromHours(12), "PN_refiful_title", "PN_refful_stn");
-        SendByDay(1, TimeSpan.FromHours(18), "PN_RBag_title", "PN_RBag_stn");
-        RemindOfLives();
-        RemindOfChests();
     }
+
+    /// <summary>Whether a reminder due so many seconds from now would come after the night.</summary>
+    static bool IsDelayTimeQualified(long delaySec) =>
+        GlobalFuncTime.GetNewLocalDataTime(delaySec).Hour >= FirstWakingHour;
 
     static void RemindOfLives()
     {
@@ -53,7 +63,7 @@ static class Reminders
 
     static void SendByDay(int id, TimeSpan delay, string titleWord, string messageWord)
     {
-        if (GlobalFuncTime.GetNewLocalDataTime((long)delay.TotalSeconds).Hour >= FirstWakingHour)
+        if (IsDelayTimeQualified((long)delay.TotalSeconds))
             Send(id, delay, titleWord, Word.GetWord(messageWord));
     }
 

@@ -21,6 +21,8 @@ sealed partial class ShellFacade
         Login(needTimer: true);
     }
 
+    void OnTimeLoginSDKTimeOut() => OnLoginFail(null);
+
     public void Login(bool needTimer)
     {
         var token = Prefs.GetSecret(VkConst.KEY_TOKEN);
@@ -33,7 +35,7 @@ sealed partial class ShellFacade
         GameRunningData.Instance.IsLogout = platform == "";
 
         loginTimer?.Cancel();
-        loginTimer = needTimer ? Timer.RegisterOnComplete(LoginSeconds, () => OnLoginFail(null)) : null;
+        loginTimer = needTimer ? Timer.RegisterOnComplete(LoginSeconds, OnTimeLoginSDKTimeOut) : null;
     }
 
     void OnLoginSuccess(SDKNotification result)

@@ -9,6 +9,7 @@ sealed partial class HallTeamChatView
     const int CoinsForLife = 1;
     const float AskWidth = 400;
     const float BarHeight = 86;
+    const float InboxWidth = 218;
     const float CollapseDelay = 0.2f;
     const float CollapseSeconds = 0.4f;
 
@@ -18,7 +19,11 @@ sealed partial class HallTeamChatView
     Node askLivesGray = null!;
     Label nextAskLiveTimeLabel = null!;
     CountDownTimer nextAskLiveControl = null!;
-    Badge livesCount = null!;
+    Image livesImage = null!;
+    Badge livesText = null!;
+
+    /// <summary>The inbox's envelope while it holds lives, and while it is empty.</summary>
+    static readonly string[] livesSprites = ["kit/mail", "teams/inbox_empty"];
 
     static UserInfoModel Player => UserInfoModel.Instance;
 
@@ -54,7 +59,7 @@ sealed partial class HallTeamChatView
     {
         var time = Kit.Label(Kit.CaptionStyle(ButtonColour.Grey, BarHeight), AskWidth - 120, 56);
         time.Bind(out nextAskLiveTimeLabel)
-            .With(nextAskLiveControl = new() { SecondCallback = ParseTime, FinishCallback = UpdateHelpBtn });
+            .With(nextAskLiveControl = new() { SecondCallback = ParseTime, FinishCallback = OnTimeEnd });
         return Kit.Row(
             12,
             Kit.Area(AskWidth, BarHeight)
@@ -79,8 +84,23 @@ sealed partial class HallTeamChatView
                         .Named("ask_later")
                         .Bind(out askLivesGray)
                 ),
-            Kit.IconButton("Team_chat_inbox", "kit/mail:white", ButtonColour.Blue, OnClickLivesBtn, 218, BarHeight)
-                .With(Kit.Badge().At(Anchor.TopRight, -14, -8).Bind(out livesCount))
+            Kit.Button(
+                    ButtonColour.Blue,
+                    OnClickLivesBtn,
+                    InboxWidth,
+                    BarHeight,
+                    Kit.Picture(livesSprites[0], BarHeight * 0.6f, BarHeight * 0.6f)
+                        .Named("livesImage")
+                        .Bind(out livesImage),
+                    Kit.Text(
+                        "Team_chat_inbox",
+                        Kit.CaptionStyle(ButtonColour.Blue, BarHeight),
+                        InboxWidth - BarHeight * 1.15f,
+                        BarHeight * 0.7f
+                    )
+                )
+                .Named("Team_chat_inbox")
+                .With(Kit.Badge().Named("livesText").At(Anchor.TopRight, -14, -8).Bind(out livesText))
         );
     }
 
@@ -96,7 +116,15 @@ sealed partial class HallTeamChatView
         UpdateHelpBtn();
     }
 
-    void SetLivesState() => livesCount.ShowCount(Player.LiveList.Count);
+    // A full inbox shows its envelope with a heart and the count; an empty one the bare envelope and no count.
+    void SetLivesState()
+    {
+        var count = Player.LiveList.Count;
+        livesImage.Show(livesSprites[count < 1 ? 1 : 0]);
+        livesText.ShowCount(count);
+    }
+
+    void OnTimeEnd() => UpdateHelpBtn();
 
     void UpdateHelpBtn()
     {

@@ -28,7 +28,7 @@ sealed partial class HallTeamChatView : ViewComponent
         this.Hear("chat_del_team_message", DeleteMessage);
         Listen(NOTICE_TEAM_RELOAD_MESSAGE, ReloadTeamMessage);
         Listen(NOTICE_CHANGE_CHAT_SHOW_STATUS, GetTeamMessage);
-        Listen(NOTICE_TEAM_INFO_CHANGED, GetTeamMessage);
+        Listen(NOTICE_TEAM_INFO_CHANGED, OnChangeTeamInfo);
         Listen(NOTICE_TEAM_SWITCH, () => chatScrollView.Setup(0));
         Listen(NOTICE_TEAM_LEAVE, Clear);
         Listen<Json>(NOTICE_TEAM_DEL_CHAT_MESSAGE, LocalDeleteMessage);
@@ -90,6 +90,9 @@ sealed partial class HallTeamChatView : ViewComponent
             );
 
     ChatCellBase? CellAt(int index) => chatScrollView.CellAt(index)?.Get<ChatCellControl>()?.Current;
+
+    // Another team, or the same one changed: its chat is fetched anew.
+    void OnChangeTeamInfo() => GetTeamMessage();
 
     void GetTeamMessage()
     {

@@ -53,9 +53,7 @@ sealed class OtherHeartCell() : HeartCell(isOwn: false)
         base.Layout()
             .With(
                 HelpButton(ButtonColour.Green, OnClickHelpBtn).Bind(out helpBtn),
-                HelpButton(ButtonColour.Grey, () => HallTipWindow.ShowWord("Tips_help_gray"))
-                    .Named("helped")
-                    .Bind(out helpBtnGray)
+                HelpButton(ButtonColour.Grey, OnClickHelpGrayBtn).Named("helped").Bind(out helpBtnGray)
             );
 
     protected override void Fill()
@@ -67,6 +65,8 @@ sealed class OtherHeartCell() : HeartCell(isOwn: false)
 
     static Node HelpButton(ButtonColour colour, Action action) =>
         Kit.Button("Team_chat_help", colour, action, 180, 84).Docked(Anchor.Right, -18, 2);
+
+    static void OnClickHelpGrayBtn() => HallTipWindow.ShowWord("Tips_help_gray");
 
     void OnClickHelpBtn() => Node.GetInParent<HallTeamChatView>()?.SendLife(Record, helpBtn.WorldPosition);
 }

@@ -70,7 +70,16 @@ sealed class HallLeaderBoardView : ViewComponent
     protected override Node Layout() =>
         Kit.Panel(HallTeamRankingWindow.PageWidth, HallTeamRankingWindow.PageHeight)
             .With(
-                Kit.Tabs(Width, tab => OnClickTogglesBtn((LeaderType)tab), "Top_players", "Top_teams", "Top_friends")
+                SocialViews
+                    .NameTabBackgrounds(
+                        Kit.Tabs(
+                            Width,
+                            tab => OnClickTogglesBtn((LeaderType)tab),
+                            "Top_players",
+                            "Top_teams",
+                            "Top_friends"
+                        )
+                    )
                     .Docked(Anchor.Top, 0, -40)
                     .Bind(out toggles),
                 Kit.Tabs(AreaWidth, area => OnChangeArea(area == 0), "Top_world", "Top_local")
@@ -105,7 +114,10 @@ sealed class HallLeaderBoardView : ViewComponent
     Node FriendPanel() =>
         Kit.Column(
             18,
-            Portrait.Create(200, out ownPortrait).Named("friend_fb_head").OnTap(OnClickHeadBtn),
+            Portrait
+                .Create(200, out ownPortrait, "friend_fb_head", "friend_fb_frame")
+                .Named("friend_fb")
+                .OnTap(OnClickHeadBtn),
             Kit.Label(Styles.Heading.Sized(42), Kit.ContentWidth, 56).Bind(out personLevel),
             Kit.Body("Top_friends_stn")
         );

@@ -6,6 +6,8 @@ class HallLeaderBoardPlayerCell : StripRankCell
     const float NameLeft = ContentLeft + 84;
     const float NameWidth = 250;
 
+    protected override string TouchAreaName => "toggleBg";
+
     Portrait portrait = null!;
     Label personName = null!;
     Label teamName = null!;
@@ -19,7 +21,7 @@ class HallLeaderBoardPlayerCell : StripRankCell
                 .Named("settingBtn")
                 .Docked(Anchor.Left, ContentLeft + 4, 3)
                 .OnTap(OnClickHead)
-                .With(Portrait.Create(72, out portrait).Named("personalHead")),
+                .With(Portrait.Create(72, out portrait, "personalHead", "personalFrame")),
             Kit.Column(
                     0,
                     NameLabel(NameWidth, out personName).Named("personName"),
@@ -49,7 +51,7 @@ class HallLeaderBoardPlayerCell : StripRankCell
     protected override void OnClickCellEvent()
     {
         if (Entry["team_info"] is { } team)
-            ViewFactory.Instance.PopupWindow<HallViewTeam>(Node.WorldPosition, HallOneUserBtn.ViewTeam, team);
+            ViewFactory.Instance.PopupWindow<HallViewTeam>(TouchPlace, HallOneUserBtn.ViewTeam, team);
     }
 
     protected override bool IsPlayers(Json entry) => entry.GetInt("user_id") == UserInfoModel.Instance.UserId;
@@ -72,6 +74,8 @@ sealed class HallLeaderBoardFriendCell : RankCell
 {
     const float NameWidth = 250;
 
+    protected override string TouchAreaName => "bg";
+
     Portrait portrait = null!;
     Node ownPanel = null!;
     Node otherPanel = null!;
@@ -91,7 +95,6 @@ sealed class HallLeaderBoardFriendCell : RankCell
 
     protected override IEnumerable<Node> Backdrop() =>
         [
-            Kit.Area().Named("bg").Stretched(),
             Kit.Picture("teams/row_own").Named("_own_panelObj").Stretched().Bind(out ownPanel),
             Kit.Picture("teams/row_line", 5, 62)
                 .Named("_other_panelObj")
@@ -102,7 +105,7 @@ sealed class HallLeaderBoardFriendCell : RankCell
 
     protected override IEnumerable<Node> Content() =>
         [
-            Portrait.Create(72, out portrait).Named("personalHead").Docked(Anchor.Left, ContentLeft + 4, 3),
+            Portrait.Create(72, out portrait, "personalHead", "personalFrame").Docked(Anchor.Left, ContentLeft + 4, 3),
             NameLabel(NameWidth, out name0).Named("name0").Docked(Anchor.Left, ContentLeft + 84, 3),
             Kit.Column(
                     0,
@@ -170,13 +173,15 @@ sealed class HallLeaderBoardFriendCell : RankCell
     void OnClickPersonBarBtn()
     {
         if (teamData is not null)
-            ViewFactory.Instance.PopupWindow<HallViewTeam>(Node.WorldPosition, HallOneUserBtn.ViewTeam, teamData);
+            ViewFactory.Instance.PopupWindow<HallViewTeam>(TouchPlace, HallOneUserBtn.ViewTeam, teamData);
     }
 }
 
 /// <summary>A team's row of a leaderboard.</summary>
 sealed class HallLeaderBoardTeamCell : StripRankCell
 {
+    protected override string TouchAreaName => "toggleBg";
+
     Image teamSign = null!;
     Label teamName = null!;
     Label teamScore = null!;
@@ -206,6 +211,6 @@ sealed class HallLeaderBoardTeamCell : StripRankCell
     protected override void OnClickCellEvent()
     {
         if (Entry.GetInt("id") >= 1)
-            ViewFactory.Instance.PopupWindow<HallViewTeam>(Node.WorldPosition, HallOneUserBtn.ViewTeam, Entry);
+            ViewFactory.Instance.PopupWindow<HallViewTeam>(TouchPlace, HallOneUserBtn.ViewTeam, Entry);
     }
 }

@@ -25,9 +25,9 @@ abstract class RankCell : ListCell
         where TCell : RankCell, new() =>
         Kit.Area(width, height).With(list = new(() => Kit.Area(width, Height).With(new TCell())) { Spacing = 6 });
 
-    /// <summary>Where the player's entry is among some; -1 when it is not.</summary>
-    public static int IndexOfPlayer(List<Json> entries) =>
-        entries.FindIndex(entry => entry.GetInt("user_id") == UserInfoModel.Instance.UserId);
+    /// <summary>The rank of the player's first entry among some; -1 when there is none, which pins no row.</summary>
+    public static int GetSelfRank(List<Json> entries) =>
+        entries.Find(entry => entry.GetInt("user_id") == UserInfoModel.Instance.UserId)?.GetInt("ranking") ?? -1;
 
     protected static Node NameLabel(float width, out Label label) =>
         Kit.PlayerText(Styles.Strong.Sized(27).Left(), width, 38).Bind(out label);
@@ -48,11 +48,21 @@ abstract class RankCell : ListCell
 
     protected static string PlayerName(string name) => LanguageManager.Instance.ChangeName(name);
 
+    /// <summary>The name of the card that takes the row's taps, for the rows whose callers find it; else the row takes them.</summary>
+    protected virtual string? TouchAreaName => null;
+
+    /// <summary>Where a bubble that the row opens points.</summary>
+    protected Vector2 TouchPlace => card.Node.WorldPosition;
+
     protected sealed override void OnAttach()
     {
-        Node.OnTap(OnClickCellEvent);
+        var touchArea = Kit.Card(Node.Width, Height).Bind(out card);
+        if (TouchAreaName is { } name)
+            touchArea.Named(name).OnTap(OnClickCellEvent);
+        else
+            Node.OnTap(OnClickCellEvent);
         Node.With(
-            Kit.Card(Node.Width, Height).Bind(out card),
+            touchArea,
             Kit.Area(Node.Width, Height).With(Backdrop()),
             Kit.Picture(VkConst.RANK_ICON[1], height: 64).Named(RankMedalName).At(Anchor.Left, 46, 2).Bind(out imgRank),
             Kit.Label(Styles.Heading, 64, 50).Named(RankLabelName).At(Anchor.Left, 46, 2).Bind(out textRank)

@@ -12,7 +12,7 @@ sealed class GmChatModel() : BaseModel<GmChatModel>("gm_chat")
     bool isFirstStatus = true;
 
     /// <summary>Oldest first.</summary>
-    public IReadOnlyList<ChatRecord> Messages => messages;
+    public IReadOnlyList<ChatRecord> list_chatview => messages;
 
     public bool IsNewMessage
     {

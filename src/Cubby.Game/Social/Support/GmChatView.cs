@@ -41,14 +41,14 @@ sealed class GmChatView : BaseWindow
 
     static (ChatRecord, ChatCellType) EntryAt(int index) =>
         (
-            Model.Messages[index],
-            GmChatModel.IsFromPlayer(Model.Messages[index]) ? ChatCellType.OwnChat : ChatCellType.OtherChat
+            Model.list_chatview[index],
+            GmChatModel.IsFromPlayer(Model.list_chatview[index]) ? ChatCellType.OwnChat : ChatCellType.OtherChat
         );
 
     void AnalyticMessage()
     {
-        welcome.SetActive(Model.Messages.Count == 0);
-        chatScrollView.TotalCount = Model.Messages.Count;
+        welcome.SetActive(Model.list_chatview.Count == 0);
+        chatScrollView.TotalCount = Model.list_chatview.Count;
         chatScrollView.RefillCellsFromEnd();
     }
 

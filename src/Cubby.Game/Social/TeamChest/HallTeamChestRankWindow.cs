@@ -7,6 +7,10 @@ sealed class HallTeamChestRankWindow : BaseWindow
     const string DetailKey = "event_team_chest_detail";
     const float OpenTimeoutSeconds = 5;
     const float ListHeight = 430;
+    const float ScrollRim = 10;
+
+    /// <summary>The list's backing while the team still gathers stars, and once it has filled the chest.</summary>
+    static readonly string[] ScrollBgSprite = ["kit/card:paper", "kit/card:yellow"];
 
     Label teamName = null!;
     Label content = null!;
@@ -14,6 +18,9 @@ sealed class HallTeamChestRankWindow : BaseWindow
     CountDownTimer countDown = null!;
     ProgressBar progressBar = null!;
     TableShowSelfView listView = null!;
+    Node waittingPos = null!;
+    Image scrollBg = null!;
+    Image viewportImg = null!;
     Node nodeReward = null!;
     Node claimBtn = null!;
     Node openMask = null!;
@@ -54,7 +61,15 @@ sealed class HallTeamChestRankWindow : BaseWindow
                 out progressBar
             ),
             Kit.Label(Styles.Body.Sized(28), Kit.ContentWidth, 80).Bind(out content),
-            RankCell.CreateList<TeamChestCell>(Kit.ContentWidth, ListHeight, out listView),
+            Kit.Picture(ScrollBgSprite[0], Kit.ContentWidth, ListHeight + 2 * ScrollRim)
+                .Named("ScrollBg")
+                .Bind(out scrollBg)
+                .With(
+                    Kit.Picture(ScrollBgSprite[0]).Named("viewportImg").Stretched(ScrollRim / 2).Bind(out viewportImg),
+                    RankCell
+                        .CreateList<TeamChestCell>(Kit.ContentWidth - 2 * ScrollRim, ListHeight, out listView)
+                        .WithWaitPlace(out waittingPos)
+                ),
             Kit.Button("claim", ButtonColour.Green, OnReward).Bind(out claimBtn),
             TeamEvents.HelpButton<Teamchest1HelpWindow>(),
             new Node("open_mask").Stretched().Floating().OnTap(null).Hidden().Bind(out openMask)
@@ -67,7 +82,7 @@ sealed class HallTeamChestRankWindow : BaseWindow
         SwitchState();
         if (!IsLinked())
             return;
-        ShowLoading(worldPosition: listView.Node.WorldPosition);
+        ShowLoading(worldPosition: waittingPos.WorldPosition);
         NetworkManager.Instance.Request(DetailKey, new Json { ["sn"] = simpleData.Sn });
     }
 
@@ -94,6 +109,9 @@ sealed class HallTeamChestRankWindow : BaseWindow
         progressBar.Show(simpleData.Stars, simpleData.Target);
         nodeReward.SetActive(simpleData.IsReached);
         claimBtn.SetActive(simpleData.IsReached);
+        var backing = ScrollBgSprite[simpleData.IsReached ? 1 : 0];
+        scrollBg.Show(backing);
+        viewportImg.Show(backing);
         content.Text = Word.GetWord(simpleData.StateWord);
     }
 
@@ -106,7 +124,7 @@ sealed class HallTeamChestRankWindow : BaseWindow
             Close();
         }
         else if (result.GetList("user_list") is [_, ..] members)
-            listView.Setup(members, RankCell.IndexOfPlayer(members), simpleData);
+            listView.Setup(members, RankCell.GetSelfRank(members) - 1, simpleData);
     }
 
     void OnReward()

@@ -8,6 +8,7 @@ sealed class HallTeamMatchRankWindow : BaseWindow
     const string ResultKey = "match_get_result_team_star";
     const string EconomyName = "team_competition";
     const int LastPrizeRank = 5;
+    const string ClaimWord = "ATT_ed_btn_claim";
     const float ListHeight = 440;
 
     TeamMatchPodium podium = null!;
@@ -15,15 +16,16 @@ sealed class HallTeamMatchRankWindow : BaseWindow
     Label state = null!;
     TableShowSelfView scrollTeam = null!;
     TableShowSelfView scrollMember = null!;
+    Node waittingPos = null!;
     Node btnDrawReward = null!;
-    Node btnContinue = null!;
+    Label continueLabel = null!;
     Json? simpleData;
-    bool isClaiming;
     bool isGainCoin;
 
     public override void Init(params object?[] args)
     {
         base.Init(args);
+        continueLabel = btnDrawReward.FindDeep(ClaimWord)!.Named("continueLabel").Require<Label>();
         this.Hear(ResultKey, ChangeMatchInfo);
         this.OnLinkLost(OnLinkLost);
     }
@@ -44,11 +46,18 @@ sealed class HallTeamMatchRankWindow : BaseWindow
             SocialViews.TabbedPages(
                 Kit.ContentWidth,
                 chosen: null,
-                ("TT_tab_teams", RankCell.CreateList<TeamMatchCell>(Kit.ContentWidth, ListHeight, out scrollTeam)),
+                (
+                    "TT_tab_teams",
+                    RankCell
+                        .CreateList<TeamMatchCell>(Kit.ContentWidth, ListHeight, out scrollTeam)
+                        .WithWaitPlace(out waittingPos)
+                ),
                 ("TT_tab_members", RankCell.CreateList<TeamMatchCell>(Kit.ContentWidth, ListHeight, out scrollMember))
             ),
-            Kit.Button("ATT_ed_btn_claim", ButtonColour.Green, OnDrawReward).Hidden().Bind(out btnDrawReward),
-            Kit.Button("ATT_ed_btn_continue", ButtonColour.Green, OnDrawReward).Hidden().Bind(out btnContinue),
+            Kit.Button(ClaimWord, ButtonColour.Green, OnDrawReward)
+                .Named("btnDrawReward")
+                .Hidden()
+                .Bind(out btnDrawReward),
             TeamEvents.HelpButton<TeamTournamentHelpWindow>()
         );
 
@@ -59,7 +68,7 @@ sealed class HallTeamMatchRankWindow : BaseWindow
         state.Text = Word.GetWord(simpleData.GetInt("status") > MatchStatus.Rank ? "TT_over" : "TT_running");
         if (!SocialViews.CheckLink())
             return;
-        ShowLoading(worldPosition: scrollTeam.Node.WorldPosition);
+        ShowLoading(worldPosition: waittingPos.WorldPosition);
         NetworkManager.Instance.Request(ResultKey, new Json { ["sn"] = simpleData?["sn"] });
     }
 
@@ -70,11 +79,7 @@ sealed class HallTeamMatchRankWindow : BaseWindow
             HallFacade.Instance.DoNextTask();
     }
 
-    void OnLinkLost()
-    {
-        HideLoading();
-        isClaiming = false;
-    }
+    void OnLinkLost() => HideLoading();
 
     void ChangeMatchInfo(Json result)
     {
@@ -83,8 +88,8 @@ sealed class HallTeamMatchRankWindow : BaseWindow
             return;
         var (status, rank) = (result.GetInt("match_info", "status"), result.GetInt("ranking"));
         SetRankList(result, rank);
-        btnDrawReward.SetActive(status == MatchStatus.End && rank <= LastPrizeRank);
-        btnContinue.SetActive(status == MatchStatus.End && rank > LastPrizeRank);
+        btnDrawReward.SetActive(status == MatchStatus.End);
+        continueLabel.Text = Word.GetWord(rank <= LastPrizeRank ? ClaimWord : "ATT_ed_btn_continue");
         if (status <= MatchStatus.Rank)
             return;
         podium.ShowFinish(rank, result.GetList("prize_list"));
@@ -103,14 +108,15 @@ sealed class HallTeamMatchRankWindow : BaseWindow
 
         var (members, watchers) = (result.GetList("user_list"), result.GetList("watcher_list"));
         List<Json> rows = watchers.Count > 0 ? [.. members, TeamMatchCell.Divider, .. watchers] : members;
-        scrollMember.Setup(rows, RankCell.IndexOfPlayer(members));
+        scrollMember.Setup(rows, RankCell.GetSelfRank(members) - 1);
     }
 
+    // Each press asks again, since the answer to an earlier one may have been lost on a link that stayed up; the
+    // prize is granted once however often it is asked for.
     void OnDrawReward()
     {
-        if (isClaiming || !SocialViews.CheckLink())
+        if (!SocialViews.CheckLink())
             return;
-        isClaiming = true;
         MatchPrize.Claim(ActivityKey.TeamMatch, simpleData.GetString("sn"), ReceiveReward);
     }
 

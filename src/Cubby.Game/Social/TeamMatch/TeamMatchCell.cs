@@ -60,7 +60,7 @@ sealed class TeamMatchCell : StripRankCell
             NameLabel(290, out memberName).Docked(Anchor.Left, ContentLeft + 8, 3),
             Kit.Area(PrizeSide, PrizeSide).Named("nodeReward").Docked(Anchor.Right, -152, 4).Bind(out nodeReward),
             Figure("kit/star", "starCount", out starCount).Docked(Anchor.Right, -14, 2),
-            Kit.Text("TT_watchers", Styles.Heading.Sized(28), Node.Width - 40, 60).Bind(out divider),
+            Kit.Text("TT_watchers", Styles.Heading.Sized(28), Node.Width - 40, 60).Named("dividePre").Bind(out divider),
         ];
 
     protected override int DefaultRank(int index) => index + 1;

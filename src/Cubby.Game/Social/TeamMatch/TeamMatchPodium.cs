@@ -45,5 +45,6 @@ sealed class TeamMatchPodium : ViewComponent
     static Node RankBadge(int rank) =>
         VkConst.RANK_ICON.TryGetValue(rank, out var medal)
             ? Kit.Picture(medal, height: Side)
-            : Kit.Picture("kit/badge:blue", 140, 140).With(Kit.Label(Styles.Rimmed("blue", 72), 110, 100, $"{rank}"));
+            : Kit.Picture("kit/badge:blue", 140, 140)
+                .With(Kit.Label(Styles.Rimmed("blue", 72), 110, 100, $"{rank}").Named("textPkFinish"));
 }

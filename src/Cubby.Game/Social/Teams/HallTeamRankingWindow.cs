@@ -49,9 +49,12 @@ sealed class HallTeamRankingWindow : BaseWindow
 
     protected override void OnShow(object?[] args)
     {
-        tabs.Node.Children[0].Require<Toggle>().IsOn = true;
+        ChangeToggle();
         hallTeamView.LoadTeam();
     }
+
+    /// <summary>Brings the team's tab up.</summary>
+    void ChangeToggle() => tabs.Node.Children[0].Require<Toggle>().IsOn = true;
 
     void OnTeamChange()
     {

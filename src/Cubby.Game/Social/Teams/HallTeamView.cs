@@ -53,12 +53,17 @@ sealed class HallTeamView : ViewComponent
         ChangeState(status);
         if (status == TeamStatus.LowLevel)
             return;
-        if (isNeedShowLoad && TCP.IsConnected())
-        {
-            maskNode.SetActive(true);
-            ShowLoading();
-        }
+        TryShowLoading();
         TeamModel.RequestTeam();
+    }
+
+    /// <summary>Covers the page with its mask and wait sign for a load that the player waits for.</summary>
+    void TryShowLoading()
+    {
+        if (!isNeedShowLoad || !TCP.IsConnected())
+            return;
+        maskNode.SetActive(true);
+        ShowLoading();
     }
 
     protected override Node Layout()

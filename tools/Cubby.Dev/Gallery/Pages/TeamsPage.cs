@@ -24,7 +24,7 @@ sealed class TeamsPage : IGalleryPage
         gallery.Shot(game.Wait(1), "support-empty");
         game.Tap("support_text").Type("My rocket flew off with the sofa.").Tap("Service_send").Wait(1);
         game.Server.Run(db => game.Server.Get<SupportChat>().Run(db, ["1", "It will be back after the next level!"]));
-        gallery.Shot(game.RunUntil(() => GmChatModel.Instance.Messages.Count == 2).Wait(1), "support");
+        gallery.Shot(game.RunUntil(() => GmChatModel.Instance.list_chatview.Count == 2).Wait(1), "support");
     }
 
     static void DrawInvitations(Gallery gallery, TestGame game)
@@ -61,7 +61,7 @@ sealed class TeamsPage : IGalleryPage
         gallery.Shot(game.Wait(1), "chat");
         gallery.Shot(game.Tap("Team_tab_members").Tap("member2").Wait(1), "members");
         gallery.Shot(game.Tap("Team_kick").Wait(1), "kick");
-        gallery.Shot(game.Back().Tap("HallTeamMyTeamView/info").Wait(1), "own-info");
+        gallery.Shot(game.Back().Tap("infoBtn").Wait(1), "own-info");
         gallery.Shot(game.Tap("Team_edit").Wait(1), "edit");
         gallery.Shot(game.Back().Tap("Team_leave").Wait(1), "leave");
         var other = new Json

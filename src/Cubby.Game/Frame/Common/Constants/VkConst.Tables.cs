@@ -9,7 +9,7 @@ static partial class VkConst
     public const string NumRedWord = "<color=#68AA02>{0}</color>/{1}";
 
     /// <summary>The folder of each skin number.</summary>
-    public static readonly IReadOnlyList<string> Skin = [.. Enumerable.Range(0, 7).Select(number => $"Skin{number}/")];
+    public static readonly IReadOnlyList<string> Skin_ = [.. Enumerable.Range(0, 7).Select(number => $"Skin{number}/")];
 
     /// <summary>The A/B serials that this version accepts: 11 to 100, without 12.</summary>
     public static readonly IReadOnlyList<string> UseABVersion =

@@ -59,13 +59,15 @@ sealed class HallViewTeam : ActionBubble
 
     public static void CloseIfOpen() => ViewFactory.Instance.GetWindow<HallViewTeam>()?.Close();
 
-    protected override void OnShow(object?[] args) =>
-        Present(
-            args.Required<Vector2>(0),
-            ViewTeamWord,
-            ButtonColour.Green,
-            () => ViewFactory.Instance.PopupWindow<HallTeamInfoJoinWindow>(args[2])
-        );
+    object? data;
+
+    protected override void OnShow(object?[] args)
+    {
+        data = args[2];
+        Present(args.Required<Vector2>(0), ViewTeamWord, ButtonColour.Green, OnClickViewTeamBtn);
+    }
+
+    void OnClickViewTeamBtn() => ViewFactory.Instance.PopupWindow<HallTeamInfoJoinWindow>(data);
 }
 
 /// <summary>The bubble on a message (its id), on a team of a match (its record), or on a member (the entry).</summary>
@@ -75,25 +77,30 @@ sealed class HallOneUserBtn : ActionBubble
     public const string ViewTeam = "viewteam";
     public const string Kick = "kick";
 
+    object? data;
+
     protected override void OnShow(object?[] args)
     {
-        var (place, data, views) = (args.Required<Vector2>(0), args[2], ViewFactory.Instance);
+        var place = args.Required<Vector2>(0);
+        data = args[2];
         switch (args.Required<string>(1))
         {
             case Report:
-                Present(
-                    place,
-                    "Team_delete",
-                    ButtonColour.Red,
-                    () => views.PopupWindow<HallTeamDelmsgWindow>(HallTeamDelmsgWindow.DeleteMsg, data)
-                );
+                Present(place, "Team_delete", ButtonColour.Red, OnClickReport);
                 break;
             case ViewTeam:
-                Present(place, ViewTeamWord, ButtonColour.Green, () => views.PopupWindow<HallTeamInfoJoinWindow>(data));
+                Present(place, ViewTeamWord, ButtonColour.Green, OnClickViewTeamBtn);
                 break;
             case Kick:
-                Present(place, "Team_kick", ButtonColour.Red, () => views.PopupWindow<HallTeamKickMemberWindow>(data));
+                Present(place, "Team_kick", ButtonColour.Red, OnClickKickBtn);
                 break;
         }
     }
+
+    void OnClickReport() =>
+        ViewFactory.Instance.PopupWindow<HallTeamDelmsgWindow>(HallTeamDelmsgWindow.DeleteMsg, data);
+
+    void OnClickViewTeamBtn() => ViewFactory.Instance.PopupWindow<HallTeamInfoJoinWindow>(data);
+
+    void OnClickKickBtn() => ViewFactory.Instance.PopupWindow<HallTeamKickMemberWindow>(data);
 }

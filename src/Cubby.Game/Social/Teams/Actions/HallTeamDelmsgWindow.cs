@@ -7,7 +7,7 @@ sealed class HallTeamDelmsgWindow : BaseWindow
     public const string DeleteMsg = "deleteMsg";
 
     Label content = null!;
-    Button btnYes = null!;
+    Node btnGray = null!;
     bool isLeavingTeam;
     int messageId;
 
@@ -20,7 +20,9 @@ sealed class HallTeamDelmsgWindow : BaseWindow
             "DeleteMsg_title",
             OnClickCloseBtn,
             Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out content),
-            Kit.Button("yes", ButtonColour.Red, OnClickYesBtn).Bind(out btnYes)
+            // While the answer is awaited, a greyed copy covers the button.
+            Kit.Button("yes", ButtonColour.Red, OnClickYesBtn)
+                .With(Kit.Button("yes", ButtonColour.Grey, null).Named("btnGray").Stretched().Bind(out btnGray))
         );
 
     protected override void OnShow(object?[] args)
@@ -39,7 +41,7 @@ sealed class HallTeamDelmsgWindow : BaseWindow
         if (!SocialViews.CheckLink())
             return;
         ShowLoading(maskFlag: true);
-        btnYes.Interactable = false;
+        btnGray.SetActive(true);
         NetworkManager.Instance.Request(
             Command,
             isLeavingTeam ? TeamRecord.Own?.Params() : new() { ["message_ids"] = messageId }
@@ -56,6 +58,6 @@ sealed class HallTeamDelmsgWindow : BaseWindow
     void EndWait()
     {
         HideLoading();
-        btnYes.Interactable = true;
+        btnGray.SetActive(false);
     }
 }

@@ -9,6 +9,8 @@ sealed class TeamSettingsForm(string openWord, string closedWord) : ViewComponen
     const int LevelStep = 50;
     const int HighestLimit = 1200;
     const float CaptionWidth = 170;
+    const string Lower = "-";
+    const string Raise = "+";
 
     TextField description = null!;
     Label teamType = null!;
@@ -54,10 +56,10 @@ sealed class TeamSettingsForm(string openWord, string closedWord) : ViewComponen
             ),
             Setting(
                 "Team_required_level",
-                Kit.RoundButton("minus", ButtonColour.Blue, Lower),
+                Kit.RoundButton("minus", ButtonColour.Blue, () => OnClickChangeRequiredLevel(Lower)),
                 Value(112, out requiredLevel),
-                Kit.RoundButton("plus", ButtonColour.Blue, Raise).Named("raise"),
-                Kit.Button("Team_max", ButtonColour.Orange, RaiseToMost, 104, 64)
+                Kit.RoundButton("plus", ButtonColour.Blue, () => OnClickChangeRequiredLevel(Raise)).Named("raise"),
+                Kit.Button("Team_max", ButtonColour.Orange, () => OnClickChangeRequiredLevel("max"), 104, 64)
             )
         );
 
@@ -76,26 +78,28 @@ sealed class TeamSettingsForm(string openWord, string closedWord) : ViewComponen
 
     void SetLimit(int value) => requiredLevel.Text = $"{limit = Math.Clamp(value, 0, HighestLimit)}";
 
-    void Lower()
+    /// <summary>Steps the level limit down with "-", up with "+", and with any other text up to one step past the leader.</summary>
+    void OnClickChangeRequiredLevel(string sign)
     {
-        isMax = false;
-        SetLimit(limit - LevelStep);
-    }
-
-    void Raise()
-    {
-        if (CheckMayRaise())
-            SetLimit(limit + LevelStep);
-    }
-
-    void RaiseToMost()
-    {
+        if (sign == Lower)
+        {
+            if (limit < 1)
+                return;
+            isMax = false;
+            SetLimit(limit - LevelStep);
+            return;
+        }
         if (!CheckMayRaise())
             return;
-        if (isMax)
+        if (sign == Raise)
+            SetLimit(limit + LevelStep);
+        else if (isMax)
             HallTipWindow.ShowText("already reach max");
-        isMax = true;
-        SetLimit(NextStepAbovePlayer);
+        else
+        {
+            isMax = true;
+            SetLimit(NextStepAbovePlayer);
+        }
     }
 
     // The limit may go one step past the leader's own level.

@@ -5,6 +5,7 @@ sealed class HallTeamInfoJoinWindow : BaseWindow
 {
     TeamFacts facts = null!;
     TableShowSelfView scroll = null!;
+    Node waittingPos = null!;
     TeamRecord? teamData;
     int shownId;
     bool isJoining;
@@ -22,7 +23,7 @@ sealed class HallTeamInfoJoinWindow : BaseWindow
             "Team_info_title",
             Close,
             Kit.View(out facts),
-            MyTeamCell.CreateList(Kit.ContentWidth, 370, out scroll),
+            MyTeamCell.CreateList(Kit.ContentWidth, 370, out scroll).WithWaitPlace(out waittingPos),
             Kit.Button("Team_join", ButtonColour.Green, OnClickJoinBtn)
         );
 
@@ -32,7 +33,7 @@ sealed class HallTeamInfoJoinWindow : BaseWindow
         (teamData, shownId) = (null, entry.Id);
         facts.ShowEntry(entry);
         scroll.Setup(0, ownIndex: -1);
-        ShowLoading();
+        ShowLoading(worldPosition: waittingPos.WorldPosition);
         NetworkManager.Instance.Request("team_detail", entry.Params());
     }
 

@@ -6,19 +6,21 @@ sealed class HallTeamInfoLeaveWindow : BaseWindow
     const float ButtonWidth = 260;
 
     TeamFacts facts = null!;
-    Node editBtn = null!;
+    Node leaderBtnNode = null!;
+    Node commonBtnNode = null!;
 
     protected override Node Layout() =>
         Kit.Dialog(
             "Team_info_title",
             Close,
             Kit.View(out facts),
-            Kit.Row(
-                20,
-                Kit.Button("Team_leave", ButtonColour.Red, OnClickLeaveBtn, ButtonWidth),
-                Kit.Button("Team_edit", ButtonColour.Blue, OnClickEditBtn, ButtonWidth).Bind(out editBtn)
-            )
+            Kit.Row(20, LeaveBtn(), Kit.Button("Team_edit", ButtonColour.Blue, OnClickEditBtn, ButtonWidth))
+                .Named("leaderBtnNode")
+                .Bind(out leaderBtnNode),
+            Kit.Row(20, LeaveBtn()).Named("commonBtnNode").Bind(out commonBtnNode)
         );
+
+    Node LeaveBtn() => Kit.Button("Team_leave", ButtonColour.Red, OnClickLeaveBtn, ButtonWidth);
 
     protected override void OnShow(object?[] args)
     {
@@ -36,7 +38,8 @@ sealed class HallTeamInfoLeaveWindow : BaseWindow
             return;
         }
         facts.Show(team, team.JoinType == TeamRecord.Review ? "close" : "open");
-        editBtn.SetActive(team.IsLedByPlayer);
+        leaderBtnNode.SetActive(team.IsLedByPlayer);
+        commonBtnNode.SetActive(!team.IsLedByPlayer);
     }
 
     void OnClickLeaveBtn()

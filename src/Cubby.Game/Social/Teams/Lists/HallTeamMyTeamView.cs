@@ -16,7 +16,7 @@ sealed class HallTeamMyTeamView : ViewComponent
     {
         Listen(NOTICE_TEAM_INFO_CHANGED, InitMyTeamMember);
         Listen(NOTICE_TEAM_LEAVE, InitMyTeamMember);
-        Listen(NOTICE_TEAM_SWITCH_FINISH, InitMyTeamMember);
+        Listen(NOTICE_TEAM_SWITCH_FINISH, OnSwitchTeamFinish);
         chatView.Init();
         InitMyTeamMember();
     }
@@ -34,7 +34,7 @@ sealed class HallTeamMyTeamView : ViewComponent
             Kit.Row(
                 10,
                 TeamHeader.Create(PageWidth - 90, out header),
-                Kit.RoundButton("info", ButtonColour.Blue, OnClickInfoBtn, 72)
+                Kit.RoundButton("info", ButtonColour.Blue, OnClickInfoBtn, 72).Named("infoBtn")
             ),
             PulsingPages(
                 PageWidth,
@@ -43,6 +43,9 @@ sealed class HallTeamMyTeamView : ViewComponent
                 ("Team_tab_members", MyTeamCell.CreateList(PageWidth, PageHeight, out scrollView))
             )
         );
+
+    // The new team's members are shown once its chat has come too.
+    void OnSwitchTeamFinish() => InitMyTeamMember();
 
     static void OnClickInfoBtn() => ViewFactory.Instance.PopupWindow<HallTeamInfoLeaveWindow>();
 

@@ -1,24 +1,44 @@
 namespace Cubby.Social;
 
-/// <summary>A member's row. The leader taps it to remove that member.</summary>
+/// <summary>
+/// A member's row. The player's own row and the rows of others are two layouts of the same parts; the leader taps
+/// another member's row to remove that member.
+/// </summary>
 sealed class MyTeamCell : ListCell
 {
     const float Height = 96;
     const float NameLeft = 92;
     const float FiguresWidth = 200;
 
+    // The middle of the name's line, where the leader's crown and name stand in for the plain name.
+    const float NameLineY = 17;
+
     static readonly Vector2 BubblePlace = new(135, 0);
 
-    Image card = null!;
-    Image medal = null!;
+    Node rankingSpr = null!;
     Label rankingLab = null!;
-    Label personName = null!;
-    Label personHelps = null!;
-    Label personLevels = null!;
-    Label cupNumber = null!;
+    Node rankingBg = null!;
     Node personLeader = null!;
-    Node cup = null!;
-    Node honours = null!;
+    Label leaderName_other = null!;
+    Label leaderName_user = null!;
+    Node userContent = null!;
+    Node otherContent = null!;
+    Node _userBgObj = null!;
+    Node bottomImg = null!;
+    RowParts own = null!;
+    RowParts other = null!;
+    RowParts shown = null!;
+
+    /// <summary>The parts of one of the two row layouts that each member fills.</summary>
+    sealed class RowParts
+    {
+        public Node toggleBg = null!;
+        public Label personName = null!;
+        public Label personHelps = null!;
+        public Label personLevels = null!;
+        public Label cupNumber = null!;
+        public Node cup = null!;
+    }
 
     TeamRecord Team => List.SharedData as TeamRecord? ?? default;
     int UserId => Row<Json>().GetInt("user_id");
@@ -31,61 +51,106 @@ sealed class MyTeamCell : ListCell
 
     protected override void OnAttach()
     {
-        var nameWidth = Node.Width - NameLeft - FiguresWidth - 20;
-        var crown = Kit.Row(
-            6,
-            Kit.Picture("hall/crown", height: 26),
-            Kit.Text("Team_leader", Styles.Heading.Sized(22))
+        Node.With(
+            RowLayout(own = new(), isOwn: true).Named("userContent").Bind(out userContent),
+            RowLayout(other = new(), isOwn: false).Named("otherContent").Bind(out otherContent),
+            Kit.Picture("teams/row_bottom").Named("bottomImg").Stretched(0, Height - 22, 0, 0).Bind(out bottomImg),
+            Kit.Picture("teams/rank_bg", 68, 52).Named("rankingBg").At(Anchor.Left, 48, 2).Bind(out rankingBg),
+            Kit.Picture(VkConst.RANK_ICON[1], height: 66)
+                .Named("rankingSpr")
+                .At(Anchor.Left, 48, 2)
+                .Bind(out rankingSpr),
+            Kit.Label(Styles.Heading, 60, 50).Named("rankingLab").At(Anchor.Left, 48, 2).Bind(out rankingLab),
+            Kit.Row(
+                    6,
+                    Kit.Picture("hall/crown", height: 30),
+                    LeaderName().Named("leaderName_other").Bind(out leaderName_other),
+                    LeaderName().Named("leaderName_user").Bind(out leaderName_user)
+                )
+                .Named("personLeader")
+                .Docked(Anchor.Left, NameLeft, NameLineY)
+                .Bind(out personLeader)
         );
+        _userBgObj = userContent.Find("_userBgObj")!;
+        Node.OnTap(OnClickOwnBtn);
+    }
+
+    Node RowLayout(RowParts parts, bool isOwn)
+    {
+        var nameWidth = NameWidth;
         var cups = Kit.Row(
             4,
             Kit.Picture("kit/trophy", height: 26),
-            Kit.Label(Styles.Note with { Wrap = false }).Named("number").Bind(out cupNumber)
+            Kit.Label(Styles.Note with { Wrap = false }).Named("number").Bind(out parts.cupNumber)
         );
-        Node.With(
-            Kit.Card(Node.Width, Height).Named("bg").Bind(out card),
-            Kit.Picture(VkConst.RANK_ICON[1], height: 66).At(Anchor.Left, 48, 2).Bind(out medal),
-            Kit.Label(Styles.Heading, 60, 50).At(Anchor.Left, 48, 2).Bind(out rankingLab),
-            Kit.Column(
-                    0,
-                    Kit.PlayerText(Styles.Strong.Sized(28).Left(), nameWidth, 38).Named("name").Bind(out personName),
-                    Kit.Area(nameWidth, 26)
-                        .With(
-                            crown.Docked(Anchor.Left).Bind(out personLeader),
-                            cups.Named("cup").Docked(Anchor.Right).Bind(out cup)
-                        )
-                        .Bind(out honours)
-                )
-                .Docked(Anchor.Left, NameLeft, 4),
-            Kit.Row(
-                    0,
-                    Figure("Team_helps", out personHelps).Named("helps"),
-                    Figure("Team_level", out personLevels).Named("level")
-                )
-                .Docked(Anchor.Right, -14, 4)
-        );
-        Node.OnTap(OnClickOwnBtn);
+        return Kit.Area(Node.Width, Height)
+            .With(
+                Kit.Card(Node.Width, Height).Named("bg").Bind(out parts.toggleBg),
+                isOwn ? Kit.Picture("teams/row_own").Named("_userBgObj").Stretched() : null,
+                isOwn
+                    ? null
+                    : Kit.Picture("teams/row_line", 5, 62).Named("left_line").At(Anchor.Left, NameLeft - 12, 2),
+                Kit.Column(
+                        0,
+                        Kit.PlayerText(Styles.Strong.Sized(28).Left(), nameWidth, 38)
+                            .Named("name")
+                            .Bind(out parts.personName),
+                        Kit.Area(nameWidth, 26).With(cups.Named("cup").Docked(Anchor.Left).Bind(out parts.cup))
+                    )
+                    .Docked(Anchor.Left, NameLeft, 4),
+                Kit.Row(
+                        0,
+                        Figure("Team_helps", out parts.personHelps).Named("helps"),
+                        Figure("Team_level", out parts.personLevels).Named("level")
+                    )
+                    .Docked(Anchor.Right, -14, 4)
+            );
     }
+
+    float NameWidth => Node.Width - NameLeft - FiguresWidth - 20;
+
+    Node LeaderName() => Kit.PlayerText(Styles.Strong.Sized(28).Left(), NameWidth - 36, 38);
 
     protected override void ScrollCell(int index)
     {
         var member = Row<Json>();
-        var (ranking, cups) = (member.GetInt("ranking"), member.GetInt("cups"));
-        var medalPicture = VkConst.RANK_ICON.GetValueOrDefault(ranking);
-        medal.Node.SetActive(medalPicture is not null);
-        if (medalPicture is not null)
-            medal.Show(medalPicture);
-        rankingLab.Text = medalPicture is null ? $"{ranking}" : "";
+        var ranking = member.GetInt("ranking");
+        var isOwn = UserId == UserInfoModel.Instance.UserId;
+        var isLeader = UserId == Team.LeaderId;
+        Node.Name = IsTableShow ? "own_member" : $"member{ranking}";
+        ShowPlace(ranking);
 
-        Node.Name = $"member{ranking}";
-        card.Show(UserId == UserInfoModel.Instance.UserId ? "kit/card:mint" : "kit/card:paper");
-        personName.Text = LanguageManager.Instance.ChangeName(member.GetString("nickname"));
-        personHelps.Text = $"{member.GetInt("helps")}";
-        personLevels.Text = $"{member.GetInt("level")}";
-        cupNumber.Text = $"{cups}";
-        cup.SetActive(cups > 0);
-        personLeader.SetActive(UserId == Team.LeaderId);
-        honours.SetActive(cups > 0 || UserId == Team.LeaderId);
+        userContent.SetActive(isOwn);
+        otherContent.SetActive(!isOwn);
+        bottomImg.SetActive(isOwn && IsTableShow);
+        _userBgObj.SetActive(!IsTableShow);
+        shown = isOwn ? own : other;
+        var cups = member.GetInt("cups");
+        shown.personName.Text = LanguageManager.Instance.ChangeName(member.GetString("nickname"));
+        shown.personHelps.Text = $"{member.GetInt("helps")}";
+        shown.personLevels.Text = $"{member.GetInt("level")}";
+        shown.cupNumber.Text = $"{cups}";
+        shown.cup.SetActive(cups > 0);
+
+        personLeader.SetActive(isLeader);
+        shown.personName.Node.SetActive(!isLeader);
+        leaderName_other.Node.SetActive(!isOwn);
+        leaderName_other.Text = LanguageManager.Instance.ChangeName(member.GetString("nickname"));
+        leaderName_user.Node.SetActive(isOwn);
+        leaderName_user.Text = member.GetString("nickname");
+    }
+
+    // Places 1 to 3 wear their medals; from 4 on the number lies on its plate.
+    void ShowPlace(int ranking)
+    {
+        var medal = VkConst.RANK_ICON.ContainsKey(ranking)
+            ? ResourceManager.LoadSprite(ResourceManager.GetRankIcon(ranking))
+            : null;
+        rankingSpr.SetActive(medal is not null);
+        if (medal is not null)
+            rankingSpr.Require<Image>().Picture = medal;
+        rankingBg.SetActive(medal is null);
+        rankingLab.Text = medal is null ? $"{ranking}" : "";
     }
 
     static Node Figure(string word, out Label number) =>
@@ -99,7 +164,7 @@ sealed class MyTeamCell : ListCell
     {
         if (Team.IsLedByPlayer && UserId != Team.LeaderId)
             ViewFactory.Instance.PopupWindow<HallOneUserBtn>(
-                Node.ToWorld(BubblePlace),
+                shown.toggleBg.ToWorld(BubblePlace),
                 HallOneUserBtn.Kick,
                 Row<Json>()
             );
