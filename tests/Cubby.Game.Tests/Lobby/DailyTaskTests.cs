@@ -293,4 +293,29 @@ public sealed class TaskTrackTests
         Assert.Equal(expected, stops.Select(stop => stop.X), (a, b) => MathF.Abs(a - b) < 0.01f);
         Assert.Equal(368, stops[^1].X, 0.01f);
     }
+
+    // The bar fills step by step, its flash at the head, and each chest wakes as the bar passes it, not at the end.
+    [Fact]
+    public void The_bar_wakes_a_chest_as_it_passes_and_opens_its_window_half_a_second_later()
+    {
+        using var game = TestGame.InLobby(level: 15, coins: 1000);
+        HallTaskModel.Instance.SetServerData(
+            Json.Parse(
+                """{"actives":[20,60,100],"current_active":50,"gift_state":["2","0","0"],"task":{"UseCoin":[100]},"task_active":{"UseCoin":[20]}}"""
+            )
+        );
+        PropHelper.ChangePropCount(VkConst.PROP_ID.COIN, -100);
+        game.Tap("task_tab").Wait(1).Tap("UseCoin/claim");
+        var flash = ViewFactory.Instance.GetWindow<HallTaskView>()!.Node.FindDeep("flashAni")!;
+        var bar = flash.Parent!.Parent!.GetInChildren<ProgressBar>()!;
+        var chest = game.NodesNamed("chest1").Single().GetInChildren<ClipPlayer>()!;
+        game.RunUntil(() => flash.IsActive);
+        game.RunUntil(() => chest.Current == "blue_Animation_task_reward_Standby", limitSeconds: 3);
+        Assert.InRange(bar.Value, 0.6f, 0.69f);
+        Assert.Equal(bar.Value * 1215, flash.X, 0.5f);
+        Assert.False(game.IsOpen<HallTaskGiftWindow>());
+        game.WaitFor<HallTaskGiftWindow>(limitSeconds: 0.55);
+        game.Wait(0.5);
+        Assert.Equal(0.7f, bar.Value, 0.001f);
+    }
 }

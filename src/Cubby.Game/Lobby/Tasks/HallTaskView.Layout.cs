@@ -8,6 +8,11 @@ sealed partial class HallTaskView
     const float TrackWidth = 736;
     const float TrackSqueeze = BarWidth / TrackWidth;
     const float BarX = 14;
+    const float BarY = -40;
+
+    // The flash runs along the bar in steps of this many to its length.
+    const float FlashReach = 1215;
+    const float FlashSqueeze = BarWidth / FlashReach;
     const float DetailPitch = 80;
     const float DetailSide = 60;
     const float DetailRight = 71;
@@ -21,6 +26,7 @@ sealed partial class HallTaskView
     Label activeCurrentText = null!;
     ProgressBar activeSlider = null!;
     Node lightning = null!;
+    Node flashAni = null!;
     CountDownTimer countDownTimer = null!;
     RecyclingList taskList = null!;
 
@@ -52,7 +58,13 @@ sealed partial class HallTaskView
     Node PointsPanel() =>
         Kit.Panel(690, 270)
             .With(
-                Kit.ProgressBar(BarWidth, 40, "yellow").At(BarX, -40).Bind(out activeSlider),
+                Kit.ProgressBar(BarWidth, 40, "yellow").At(BarX, BarY).Bind(out activeSlider),
+                Squeezed(new Node("flash").At(BarX - BarWidth / 2, BarY), FlashSqueeze)
+                    .With(
+                        Squeezed(Effect.Create("UIeffect_PiggyBank_ProgressBar").Named("flashAni"), 1 / FlashSqueeze)
+                            .Hidden()
+                            .Bind(out flashAni)
+                    ),
                 Kit.Picture("hall/bolt", height: 104 / BoltScale)
                     .At(-276, 6)
                     .Scaled(BoltScale)
