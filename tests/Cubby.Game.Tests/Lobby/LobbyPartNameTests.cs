@@ -1,0 +1,52 @@
+namespace Cubby.Game.Tests;
+
+/// <summary>The parts of the lobby's windows are found by these names, whether they show at the moment or not.</summary>
+public class LobbyPartNameTests
+{
+    static readonly Dictionary<string, Func<TestGame, BaseWindow>> Openers = new()
+    {
+        [nameof(HallSettingsWindow)] = game => game.Open<HallSettingsWindow>(),
+        [nameof(HallOutOfLivesWindow)] = game => game.Open<HallOutOfLivesWindow>(),
+        [nameof(HallNewDailyRewardWindow)] = game =>
+        {
+            ActivityInfoModel.Instance.Data[VkConst.ActivityKey.DailyReward] = Json.Parse(
+                """{"canDraw":true,"reward":{"id":1,"num":50},"consecutive_days":2,"prizes_received":[[{"id":1,"num":50}]]}"""
+            );
+            return game.Open<HallNewDailyRewardWindow>();
+        },
+    };
+
+    public static TheoryData<string, string> Parts =>
+        new()
+        {
+            { nameof(HallSettingsWindow), "m_supportRed" },
+            { nameof(HallSettingsWindow), "btnFollow" },
+            { nameof(HallSettingsWindow), "btnRate" },
+            { nameof(HallOutOfLivesWindow), "outofOrMoreLiveLabel" },
+            { nameof(HallOutOfLivesWindow), "node_nocoin" },
+            { nameof(HallOutOfLivesWindow), "freeLivesobj_nocoin" },
+            { nameof(HallOutOfLivesWindow), "freeLivesGray_nocoin" },
+            { nameof(HallOutOfLivesWindow), "heartImg" },
+            { nameof(HallOutOfLivesWindow), "heartImg2" },
+            { nameof(HallOutOfLivesWindow), "heartLabel" },
+            { nameof(HallOutOfLivesWindow), "nextLifeLabel" },
+            { nameof(HallOutOfLivesWindow), "mainAdObj" },
+            { nameof(HallNewDailyRewardWindow), "greenBg" },
+            { nameof(HallNewDailyRewardWindow), "brownBg" },
+            { nameof(HallNewDailyRewardWindow), "whiteBg" },
+            { nameof(HallNewDailyRewardWindow), "yes_check" },
+            { nameof(HallNewDailyRewardWindow), "mask_bg" },
+            { nameof(HallNewDailyRewardWindow), "unknownBoxs" },
+            { nameof(HallNewDailyRewardWindow), "blue_box" },
+            { nameof(HallNewDailyRewardWindow), "days_label" },
+            { nameof(HallNewDailyRewardWindow), "nodeProp" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Parts))]
+    public void A_window_names_its_part(string window, string part)
+    {
+        using var game = TestGame.InLobby(level: 30).CloseWindows();
+        Assert.NotNull(Openers[window](game).Node.FindDeep(part));
+    }
+}
