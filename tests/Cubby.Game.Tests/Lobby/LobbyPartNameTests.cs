@@ -16,6 +16,20 @@ public class LobbyPartNameTests
         },
     };
 
+    /// <summary>The bars' parts, found in the lobby.</summary>
+    [Theory]
+    [InlineData("lives/addlivetran")]
+    [InlineData("coins/addCoinObj")]
+    [InlineData("team_tab/teamCountNode/redNode")]
+    [InlineData("team_tab/teamCountNode/greenNode")]
+    public void The_bars_name_their_parts(string part)
+    {
+        using var game = TestGame.InLobby(level: 30).CloseWindows();
+        var found = game.Stage.Root;
+        foreach (var step in part.Split('/'))
+            found = found.FindDeep(step) ?? throw new Xunit.Sdk.XunitException($"No {step} in {found.Name}");
+    }
+
     public static TheoryData<string, string> Parts =>
         new()
         {
