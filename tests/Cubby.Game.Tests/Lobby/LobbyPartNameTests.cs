@@ -6,6 +6,7 @@ public class LobbyPartNameTests
     static readonly Dictionary<string, Func<TestGame, BaseWindow>> Openers = new()
     {
         [nameof(HallSettingsWindow)] = game => game.Open<HallSettingsWindow>(),
+        [nameof(PersonalInfoWindow)] = game => game.Open<PersonalInfoWindow>(),
         [nameof(HallOutOfLivesWindow)] = game => game.Open<HallOutOfLivesWindow>(),
         [nameof(HallNewDailyRewardWindow)] = game =>
         {
@@ -36,6 +37,13 @@ public class LobbyPartNameTests
             { nameof(HallSettingsWindow), "m_supportRed" },
             { nameof(HallSettingsWindow), "btnFollow" },
             { nameof(HallSettingsWindow), "btnRate" },
+            { nameof(PersonalInfoWindow), "headContent" },
+            { nameof(PersonalInfoWindow), "frameContent" },
+            { nameof(PersonalInfoWindow), "changeName_input" },
+            { nameof(PersonalInfoWindow), "head0/image" },
+            { nameof(PersonalInfoWindow), "head0/lockObj" },
+            { nameof(PersonalInfoWindow), "head0/tickObj" },
+            { nameof(PersonalInfoWindow), "head0/isnewImg" },
             { nameof(HallOutOfLivesWindow), "outofOrMoreLiveLabel" },
             { nameof(HallOutOfLivesWindow), "node_nocoin" },
             { nameof(HallOutOfLivesWindow), "freeLivesobj_nocoin" },
@@ -61,6 +69,8 @@ public class LobbyPartNameTests
     public void A_window_names_its_part(string window, string part)
     {
         using var game = TestGame.InLobby(level: 30).CloseWindows();
-        Assert.NotNull(Openers[window](game).Node.FindDeep(part));
+        var found = Openers[window](game).Node;
+        foreach (var step in part.Split('/'))
+            found = found.FindDeep(step) ?? throw new Xunit.Sdk.XunitException($"No {step} in {found.Name}");
     }
 }
