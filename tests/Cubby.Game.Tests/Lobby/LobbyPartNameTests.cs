@@ -7,6 +7,7 @@ public class LobbyPartNameTests
     {
         [nameof(HallSettingsWindow)] = game => game.Open<HallSettingsWindow>(),
         [nameof(PersonalInfoWindow)] = game => game.Open<PersonalInfoWindow>(),
+        [nameof(HallTaskView)] = game => game.Open<HallTaskView>(),
         [nameof(HallOutOfLivesWindow)] = game => game.Open<HallOutOfLivesWindow>(),
         [nameof(HallNewDailyRewardWindow)] = game =>
         {
@@ -37,6 +38,13 @@ public class LobbyPartNameTests
             { nameof(HallSettingsWindow), "m_supportRed" },
             { nameof(HallSettingsWindow), "btnFollow" },
             { nameof(HallSettingsWindow), "btnRate" },
+            { nameof(HallTaskView), "progressVerticalBars" },
+            { nameof(HallTaskView), "progressScores" },
+            { nameof(HallTaskView), "flashAni" },
+            { nameof(HallTaskView), "nowObj" },
+            { nameof(HallTaskView), "preObj" },
+            { nameof(HallTaskView), "lightningTran" },
+            { nameof(HallTaskView), "completedObj" },
             { nameof(PersonalInfoWindow), "headContent" },
             { nameof(PersonalInfoWindow), "frameContent" },
             { nameof(PersonalInfoWindow), "changeName_input" },

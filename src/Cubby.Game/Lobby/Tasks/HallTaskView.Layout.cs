@@ -87,10 +87,13 @@ sealed partial class HallTaskView
                 Squeezed(new Node("unsqueezed"), 1 / TrackSqueeze)
                     .With(
                         Kit.Area(4, 30)
+                            .Named("progressVerticalBars")
                             .At(0, -40)
                             .With(new Box(Palette.Get("paper").Light, 2))
                             .Hidden(index == chests.Length - 1),
-                        Kit.Label(Styles.Heading.Sized(26), 80, 36, $"{Tasks.Threshold(index)}").At(0, -84),
+                        Kit.Label(Styles.Heading.Sized(26), 80, 36, $"{Tasks.Threshold(index)}")
+                            .Named("progressScores")
+                            .At(0, -84),
                         Kit.Area(120, 116)
                             .Named($"chest{index}")
                             .At(0, 42)
@@ -98,6 +101,8 @@ sealed partial class HallTaskView
                             .OnTap(() => OnClickGiftBtn(index))
                     )
             );
+
+    void HideGiftDetail() => Node.FindDeep("gift_detail")?.Destroy();
 
     /// <summary>Shows what is in a chest, until the next tap anywhere.</summary>
     void ShowGiftDetail(int index)
@@ -111,7 +116,7 @@ sealed partial class HallTaskView
         var drop = ChestHalfHeight + DetailGap + (DetailSide + BubblePaper) / 2;
         // Kept on the screen, where the last chest's bubble would otherwise run off.
         bubble.At(Math.Clamp(chest.X + DetailRight, -room, room), chest.Y - drop);
-        detail.Add(new Button(detail.Destroy) { PressedScale = 1 });
+        detail.Add(new Button(HideGiftDetail) { PressedScale = 1 });
         bubble.PopIn();
     }
 }

@@ -26,8 +26,7 @@ sealed partial class HallTaskView : BaseWindow
         base.Init(args);
         Listen<Vector2>(VkConst.Event.NOTICE_TASK_ADD_ACTIVE, FlyLightning);
         Listen(VkConst.Event.NOTICE_TODAY_TIME_CHANGE, ChangeDay);
-        // The page makes way for the chest's rewards, which fly to the lobby's bars.
-        Listen(VkConst.Event.NOTICE_TASK_UPDATE_GIFT, Close);
+        Listen(VkConst.Event.NOTICE_TASK_UPDATE_GIFT, OpenGiftFinish);
         countDownTimer.FinishCallback = ChangeDay;
     }
 
@@ -152,6 +151,15 @@ sealed partial class HallTaskView : BaseWindow
             chests[index].Show(TaskChestState.Reached);
         else
             OpenChest(index, "auto");
+    }
+
+    // The page makes way for the chest's rewards, which fly to the lobby's bars.
+    void OpenGiftFinish()
+    {
+        mask.SetActive(false);
+        foreach (var (index, chest) in chests.Index())
+            chest.Show(Tasks.GiftState(index));
+        Close();
     }
 
     void OpenChest(int index, string mode)
