@@ -9,6 +9,11 @@ public class LobbyPartNameTests
         [nameof(PersonalInfoWindow)] = game => game.Open<PersonalInfoWindow>(),
         [nameof(HallTaskView)] = game => game.Open<HallTaskView>(),
         [nameof(HallOutOfLivesWindow)] = game => game.Open<HallOutOfLivesWindow>(),
+        ["the coins' out-of-lives window"] = game =>
+        {
+            LayerConfigModel.Instance.Data["outoflives_hascoin"] = true;
+            return game.Open<HallOutOfLivesWindow>();
+        },
         [nameof(HallNewDailyRewardWindow)] = game =>
         {
             ActivityInfoModel.Instance.Data[VkConst.ActivityKey.DailyReward] = Json.Parse(
@@ -61,6 +66,9 @@ public class LobbyPartNameTests
             { nameof(HallOutOfLivesWindow), "heartLabel" },
             { nameof(HallOutOfLivesWindow), "nextLifeLabel" },
             { nameof(HallOutOfLivesWindow), "mainAdObj" },
+            { "the coins' out-of-lives window", "node_hascoin" },
+            { "the coins' out-of-lives window", "freeLivesobj_hascoin" },
+            { "the coins' out-of-lives window", "freeLivesGray_hascoin" },
             { nameof(HallNewDailyRewardWindow), "greenBg" },
             { nameof(HallNewDailyRewardWindow), "brownBg" },
             { nameof(HallNewDailyRewardWindow), "whiteBg" },

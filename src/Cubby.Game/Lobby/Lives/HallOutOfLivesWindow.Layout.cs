@@ -26,9 +26,10 @@ sealed partial class HallOutOfLivesWindow
     {
         var refill = Kit.PriceButton("lives_refill", out var price, OnClickRefillBtn, ButtonWidth);
         price.Text = $"{RefillPrice}";
-        var layout = HasCoin ? "_hascoin" : "_nocoin";
-        freeLives = FreeLivesButton(ButtonColour.Blue, OnClickFreeLivesBtn).Named("freeLivesobj" + layout);
-        freeLivesGray = FreeLivesButton(ButtonColour.Grey, OnClickFreeLivesGrayBtn).Named("freeLivesGray" + layout);
+        freeLives = FreeLivesButton(ButtonColour.Blue, OnClickFreeLivesBtn)
+            .Named(HasCoin ? "freeLivesobj_hascoin" : "freeLivesobj_nocoin");
+        freeLivesGray = FreeLivesButton(ButtonColour.Grey, OnClickFreeLivesGrayBtn)
+            .Named(HasCoin ? "freeLivesGray_hascoin" : "freeLivesGray_nocoin");
         inboxBadges = [.. new[] { freeLives, freeLivesGray }.Select(button => button.GetInChildren<Badge>()!)];
         mainAdObj = Kit.AdButton("free", OnClickAdsBtn, ButtonWidth)
             .Named("mainAdObj")
@@ -40,7 +41,7 @@ sealed partial class HallOutOfLivesWindow
             Kit.Title().Named("outofOrMoreLiveLabel").Bind(out title),
             OnClickCloseBtn,
             LivesWell(),
-            Kit.Column(OfferSpacing, offers).Named("node" + layout),
+            Kit.Column(OfferSpacing, offers).Named(HasCoin ? "node_hascoin" : "node_nocoin"),
             mainAdObj
         );
     }
