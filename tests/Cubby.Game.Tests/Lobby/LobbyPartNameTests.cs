@@ -8,6 +8,7 @@ public class LobbyPartNameTests
         [nameof(HallSettingsWindow)] = game => game.Open<HallSettingsWindow>(),
         [nameof(PersonalInfoWindow)] = game => game.Open<PersonalInfoWindow>(),
         [nameof(HallTaskView)] = game => game.Open<HallTaskView>(),
+        [nameof(ChapterWindow)] = game => game.Open<ChapterWindow>(),
         [nameof(HallOutOfLivesWindow)] = game => game.Open<HallOutOfLivesWindow>(),
         ["the coins' out-of-lives window"] = game =>
         {
@@ -43,6 +44,10 @@ public class LobbyPartNameTests
             { nameof(HallSettingsWindow), "m_supportRed" },
             { nameof(HallSettingsWindow), "btnFollow" },
             { nameof(HallSettingsWindow), "btnRate" },
+            { nameof(ChapterWindow), "chapter/top_image/center_image" },
+            { nameof(ChapterWindow), "chapter/title_lable" },
+            { nameof(ChapterWindow), "chapter/mapLock" },
+            { nameof(ChapterWindow), "chapter/barProgress" },
             { nameof(HallTaskView), "progressVerticalBars" },
             { nameof(HallTaskView), "progressScores" },
             { nameof(HallTaskView), "flashAni" },
