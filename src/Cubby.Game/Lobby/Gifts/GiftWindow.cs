@@ -10,6 +10,8 @@ abstract class GiftWindow : BaseWindow
 
     protected GiftWindow() => CanCloseBySys = false;
 
+    protected Label Title => title;
+
     public override void OnClickReturnBtn() => OnClickClaimBtn();
 
     protected override Node Layout() =>
