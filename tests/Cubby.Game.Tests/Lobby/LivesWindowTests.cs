@@ -69,4 +69,20 @@ public class LivesWindowTests
         Assert.Contains(Word.GetWord("Tips_nolives_inbox"), game.Texts());
         Assert.True(game.IsOpen<HallOutOfLivesWindow>());
     }
+
+    // The total takes its new number at the bottom of its pulse; the last life leaves the empty page at once.
+    [Fact]
+    public void Taking_a_life_pulses_the_total_to_its_new_number_and_the_last_shows_the_empty_inbox()
+    {
+        using var game = TestGame.InLobby(lives: 5);
+        PropHelper.ChangePropCountNoNotice(Id.HEART, 2);
+        game.Open<HallLivesWindow>(VkConst.LiveWindowFrom.AddLiveWindow);
+        var total = Word.Format("lives_count", 2);
+        Assert.Contains(total, game.Texts());
+        game.Tap("lives_take").Step();
+        Assert.Contains(total, game.Texts());
+        Assert.Contains(Word.Format("lives_count", 1), game.Wait(0.3).Texts());
+        game.Tap("lives_take").Step();
+        Assert.Contains(Word.GetWord("lives_inbox_empty"), game.Texts());
+    }
 }
