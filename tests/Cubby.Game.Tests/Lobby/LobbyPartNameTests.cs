@@ -38,6 +38,24 @@ public class LobbyPartNameTests
             found = found.FindDeep(step) ?? throw new Xunit.Sdk.XunitException($"No {step} in {found.Name}");
     }
 
+    // The tip keeps an icon for each currency and shows the one of its style.
+    [Theory]
+    [InlineData("money", "moneyIcon")]
+    [InlineData("sideCoin", "sideCoinIcon")]
+    [InlineData("coin", "coinIcon")]
+    public void A_coin_tip_shows_its_styles_icon(string style, string icon)
+    {
+        using var game = TestGame.InLobby(level: 30).CloseWindows();
+        HallFacade.Instance.ShowCoinTipWindow(style, "add", "+5", Vector2.Zero);
+        Assert.Equal(
+            [icon],
+            game.NodesNamed("moneyIcon")
+                .Concat(game.NodesNamed("coinIcon"))
+                .Concat(game.NodesNamed("sideCoinIcon"))
+                .Select(node => node.Name)
+        );
+    }
+
     public static TheoryData<string, string> Parts =>
         new()
         {
