@@ -26,6 +26,8 @@ public class LobbyPartNameTests
 
     /// <summary>The bars' parts, found in the lobby.</summary>
     [Theory]
+    [InlineData("rightLayout/sale_bundle")]
+    [InlineData("leftLayout/piggy_bank")]
     [InlineData("lives/addlivetran")]
     [InlineData("coins/addCoinObj")]
     [InlineData("team_tab/teamCountNode/redNode")]
