@@ -58,6 +58,22 @@ public class LobbyPartNameTests
         );
     }
 
+    // The play button keeps a crown for each level of the streak and shows the one reached; none before the first.
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(1, 0)]
+    [InlineData(3, 2)]
+    [InlineData(5, 2)]
+    public void The_play_button_shows_the_crown_of_its_level(int crownLevel, int shown)
+    {
+        using var game = TestGame.InLobby(level: 30).CloseWindows();
+        var button = game.Stage.Root.FindDeep("crownNode")!;
+        button.Parent!.GetInParent<HallLevelButton>()!.ShowCrown(crownLevel);
+        Assert.Equal(crownLevel > 0, button.ActiveSelf);
+        Assert.Equal(3, button.Children.Count);
+        Assert.Equal(shown, button.Children.ToList().FindIndex(icon => icon.ActiveSelf));
+    }
+
     public static TheoryData<string, string> Parts =>
         new()
         {
