@@ -9,6 +9,13 @@ public class LobbyPartNameTests
         [nameof(PersonalInfoWindow)] = game => game.Open<PersonalInfoWindow>(),
         [nameof(HallTaskView)] = game => game.Open<HallTaskView>(),
         [nameof(ChapterWindow)] = game => game.Open<ChapterWindow>(),
+        [nameof(HallUpdateRewardWindow)] = game =>
+        {
+            UserInfoModel.Instance.Server["update_reward_config"] = Json.Parse(
+                """{"id":1,"is_receive":1,"config":{"word":"Thanks","reward":[{"id":1,"count":10,"seconds":0}]}}"""
+            );
+            return game.Open<HallUpdateRewardWindow>();
+        },
         [nameof(HallOutOfLivesWindow)] = game => game.Open<HallOutOfLivesWindow>(),
         ["the coins' out-of-lives window"] = game =>
         {
@@ -80,6 +87,7 @@ public class LobbyPartNameTests
             { nameof(HallSettingsWindow), "m_supportRed" },
             { nameof(HallSettingsWindow), "btnFollow" },
             { nameof(HallSettingsWindow), "btnRate" },
+            { nameof(HallUpdateRewardWindow), "updateText" },
             { nameof(ChapterWindow), "chapter/top_image/center_image" },
             { nameof(ChapterWindow), "chapter/title_lable" },
             { nameof(ChapterWindow), "chapter/mapLock" },

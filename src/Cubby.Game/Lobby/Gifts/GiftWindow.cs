@@ -11,6 +11,7 @@ abstract class GiftWindow : BaseWindow
     protected GiftWindow() => CanCloseBySys = false;
 
     protected Label Title => title;
+    protected Label Text => text;
 
     public override void OnClickReturnBtn() => OnClickClaimBtn();
 
