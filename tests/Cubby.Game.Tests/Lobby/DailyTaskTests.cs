@@ -74,8 +74,8 @@ public class DailyTaskTests
     public static TheoryData<string, float, float, float> ChestWindowRest =>
         new()
         {
-            { "chest", 0, -160, 0.7f },
-            { "gifts", 0, 180, 1.2f },
+            { "giftPackage", 0, -160, 0.7f },
+            { "giftObj", 0, 180, 1.2f },
             { "claim", 0, -400, 1 },
         };
 
@@ -89,7 +89,7 @@ public class DailyTaskTests
         var window = ViewFactory.Instance.GetWindow<HallTaskGiftWindow>()!;
         var part = window.Node.FindDeep(name)!;
         Assert.Equal((x, y, scale), (part.X, MathF.Round(part.Y), MathF.Round(part.Scale.X, 3)));
-        Assert.Equal(Tasks.Reward(0).Count, window.Node.FindDeep("gifts")!.Children.Count);
+        Assert.Equal(Tasks.Reward(0).Count, window.Node.FindDeep("giftObj")!.Children.Count);
     }
 
     [Fact]
