@@ -58,10 +58,10 @@ public class BarTests
             lives: 4,
             arrange: () => UserInfoModel.Instance.Game["canHelpNum"] = 7
         );
-        Assert.Equal("7", TextOf("team_tab/badge"));
+        Assert.Equal("7", TextOf("team_tab/greenNode"));
         PropHelper.ChangePropCount(Id.HEART, 2);
         game.Wait(3);
-        Assert.Equal(("2", "4"), (TextOf("team_tab/badge"), TextOf("lives/count")));
+        Assert.Equal(("2", "4"), (TextOf("team_tab/redNode"), TextOf("lives/count")));
 
         HeartHelper.AddOneHeart();
         PropHelper.SetPropChangeNotice(Id.HEART, -1);

@@ -74,8 +74,8 @@ public class DailyTaskTests
     public static TheoryData<string, float, float, float> ChestWindowRest =>
         new()
         {
-            { "chest", 0, -160, 0.7f },
-            { "gifts", 0, 180, 1.2f },
+            { "giftPackage", 0, -160, 0.7f },
+            { "giftObj", 0, 180, 1.2f },
             { "claim", 0, -400, 1 },
         };
 
@@ -89,7 +89,7 @@ public class DailyTaskTests
         var window = ViewFactory.Instance.GetWindow<HallTaskGiftWindow>()!;
         var part = window.Node.FindDeep(name)!;
         Assert.Equal((x, y, scale), (part.X, MathF.Round(part.Y), MathF.Round(part.Scale.X, 3)));
-        Assert.Equal(Tasks.Reward(0).Count, window.Node.FindDeep("gifts")!.Children.Count);
+        Assert.Equal(Tasks.Reward(0).Count, window.Node.FindDeep("giftObj")!.Children.Count);
     }
 
     [Fact]
@@ -205,7 +205,7 @@ public class DailyTaskTests
                     0,
                     GlobalFuncTime.CurrentTimeMillis()
                 );
-                game.Tap("lives").Tap("lives_ad").WatchAd().Wait(2);
+                game.Tap("lives").Tap("mainAdObj").WatchAd().Wait(2);
             },
             "WatchAdByReIn 1, WatchAdByReward 1"
         ),
@@ -292,5 +292,30 @@ public sealed class TaskTrackTests
             );
         Assert.Equal(expected, stops.Select(stop => stop.X), (a, b) => MathF.Abs(a - b) < 0.01f);
         Assert.Equal(368, stops[^1].X, 0.01f);
+    }
+
+    // The bar fills step by step, its flash at the head, and each chest wakes as the bar passes it, not at the end.
+    [Fact]
+    public void The_bar_wakes_a_chest_as_it_passes_and_opens_its_window_half_a_second_later()
+    {
+        using var game = TestGame.InLobby(level: 15, coins: 1000);
+        HallTaskModel.Instance.SetServerData(
+            Json.Parse(
+                """{"actives":[20,60,100],"current_active":50,"gift_state":["2","0","0"],"task":{"UseCoin":[100]},"task_active":{"UseCoin":[20]}}"""
+            )
+        );
+        PropHelper.ChangePropCount(VkConst.PROP_ID.COIN, -100);
+        game.Tap("task_tab").Wait(1).Tap("UseCoin/claim");
+        var flash = ViewFactory.Instance.GetWindow<HallTaskView>()!.Node.FindDeep("flashAni")!;
+        var bar = flash.Parent!.Parent!.GetInChildren<ProgressBar>()!;
+        var chest = game.NodesNamed("chest1").Single().GetInChildren<ClipPlayer>()!;
+        game.RunUntil(() => flash.IsActive);
+        game.RunUntil(() => chest.Current == "blue_Animation_task_reward_Standby", limitSeconds: 3);
+        Assert.InRange(bar.Value, 0.6f, 0.69f);
+        Assert.Equal(bar.Value * 1215, flash.X, 0.5f);
+        Assert.False(game.IsOpen<HallTaskGiftWindow>());
+        game.WaitFor<HallTaskGiftWindow>(limitSeconds: 0.55);
+        game.Wait(0.5);
+        Assert.Equal(0.7f, bar.Value, 0.001f);
     }
 }

@@ -47,7 +47,13 @@ public class GiftTests
             """{"sn":"d1","canDraw":true,"consecutive_days":4,"reward":{"id":1,"num":50},"prizes_received":[[{"id":1,"num":50}]]}"""
         );
         game.Open<HallNewDailyRewardWindow>();
-        Assert.Equal(3, game.NodesNamed("received").Count());
+        Assert.Equal(3, game.NodesNamed("yes_check").Count());
+        Assert.Equal(["day1", "day2", "day3"], DaysShowing(game, "brownBg"));
+        Assert.Equal(["day1", "day2", "day3"], DaysShowing(game, "mask_bg"));
+        Assert.Equal(["day4"], DaysShowing(game, "greenBg"));
+        Assert.Equal(["day4"], DaysShowing(game, "blue_box"));
+        Assert.Equal(["day5", "day6", "day7"], DaysShowing(game, "whiteBg"));
+        Assert.Equal(["day5", "day6", "day7"], DaysShowing(game, "unknownBoxs"));
         Claim(game);
         Assert.Equal(50, Player.Coins);
         Assert.False(game.IsOpen<HallNewDailyRewardWindow>());
@@ -163,4 +169,7 @@ public class GiftTests
         Assert.Equal([nudge, nudge], [cells[1].X - cells[0].X, cells[3].X - cells[2].X]);
         Assert.Contains("Thank you for updating!", game.Texts());
     }
+
+    static string[] DaysShowing(TestGame game, string part) =>
+        [.. game.NodesNamed(part).Select(node => node.Parent!.Name)];
 }

@@ -38,6 +38,35 @@ public class HallGuideTests
         Assert.Equal(homeGuide ? 1 : 0, heard);
     }
 
+    // Each kind slides its own frame in, and the frame's small arrow nudges 10 on and back, on and on.
+    [Theory]
+    [InlineData(HallGuideWindow.MonthActivity, "monthActivityWindow")]
+    [InlineData(HallGuideWindow.Jigsaw, "normalObj")]
+    [InlineData(HallGuideWindow.Plot, "bubble")]
+    public void A_guide_slides_in_its_own_frame_and_nudges_its_small_arrow(string kind, string frame)
+    {
+        using var game = TestGame.InLobby();
+        game.Open<HallGuideWindow>(kind, game.NodesNamed("lives").Single());
+        Assert.True(game.Wait(0.5).Shows(frame));
+        var arrows = game.NodesNamed($"{frame}/smallArrow").ToList();
+        Assert.Equal(frame == "bubble" ? 0 : 1, arrows.Count);
+        if (arrows is not [var arrow])
+            return;
+        // It rests at the middle of its room.
+        const float rest = 0;
+        var reach = new List<float>();
+        for (var frames = 0; frames < 2 * 66; frames++)
+            reach.Add(StepX(game, arrow) - rest);
+        Assert.Equal(10, reach.Max(), 0.5f);
+        Assert.Equal(0, reach.Min(), 0.5f);
+    }
+
+    static float StepX(TestGame game, Node node)
+    {
+        game.Step();
+        return node.X;
+    }
+
     [Fact]
     public void The_booster_guide_ends_with_the_start_window()
     {

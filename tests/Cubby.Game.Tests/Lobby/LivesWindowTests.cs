@@ -36,7 +36,7 @@ public class LivesWindowTests
         Assert.Equal(3, game.TakeSounds().Count(sound => sound.EndsWith(" ui_life_collect")));
     }
 
-    static string ShownLives(TestGame game) => game.NodesNamed("lives_count").Single().Require<Label>().Text;
+    static string ShownLives(TestGame game) => game.NodesNamed("heartLabel").Single().Require<Label>().Text;
 
     [Fact]
     public void Lives_are_taken_from_the_inbox_until_they_are_full()
@@ -44,7 +44,45 @@ public class LivesWindowTests
         using var game = TestGame.InLobby(lives: 9);
         PropHelper.ChangePropCountNoNotice(Id.HEART, 2);
         game.Open<HallOutOfLivesWindow>();
-        game.Tap("OutLives_btn_free").Tap("lives_take").Wait(0.5).Tap("lives_take");
+        game.Tap("freeLivesobj_nocoin").Tap("lives_take").Wait(0.5).Tap("lives_take");
         Assert.Equal((10, 1), (Player.Lives, Player.LiveList.Count));
+    }
+
+    // In a level an empty inbox shows the greyed button, which only says so; the lobby's button opens the inbox.
+    [Theory]
+    [InlineData(true, 0, "freeLivesGray_nocoin")]
+    [InlineData(true, 1, "freeLivesobj_nocoin")]
+    [InlineData(false, 0, "freeLivesobj_nocoin")]
+    public void The_free_lives_button_is_greyed_in_a_level_with_an_empty_inbox(bool inLevel, int inbox, string shown)
+    {
+        using var game = inLevel ? TestGame.InLevel("goals red 9; | r r b") : TestGame.InLobby(lives: 0);
+        Player.Lives = 0;
+        PropHelper.ChangePropCountNoNotice(Id.HEART, inbox);
+        game.Open<HallOutOfLivesWindow>(Opener);
+        Assert.True(game.Shows(shown));
+        foreach (var part in (string[])["node_nocoin", "outofOrMoreLiveLabel", "heartImg2/heartLabel", "nextLifeLabel"])
+            Assert.True(game.Shows(part), part);
+        if (shown != "freeLivesGray_nocoin")
+            return;
+        Assert.False(game.Shows("freeLivesobj_nocoin"));
+        game.Tap(shown).Step();
+        Assert.Contains(Word.GetWord("Tips_nolives_inbox"), game.Texts());
+        Assert.True(game.IsOpen<HallOutOfLivesWindow>());
+    }
+
+    // The total takes its new number at the bottom of its pulse; the last life leaves the empty page at once.
+    [Fact]
+    public void Taking_a_life_pulses_the_total_to_its_new_number_and_the_last_shows_the_empty_inbox()
+    {
+        using var game = TestGame.InLobby(lives: 5);
+        PropHelper.ChangePropCountNoNotice(Id.HEART, 2);
+        game.Open<HallLivesWindow>(VkConst.LiveWindowFrom.AddLiveWindow);
+        var total = Word.Format("lives_count", 2);
+        Assert.Contains(total, game.Texts());
+        game.Tap("lives_take").Step();
+        Assert.Contains(total, game.Texts());
+        Assert.Contains(Word.Format("lives_count", 1), game.Wait(0.3).Texts());
+        game.Tap("lives_take").Step();
+        Assert.Contains(Word.GetWord("lives_inbox_empty"), game.Texts());
     }
 }

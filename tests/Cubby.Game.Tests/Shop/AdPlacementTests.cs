@@ -33,7 +33,7 @@ public sealed class AdPlacementTests
                 GlobalFuncTime.CurrentTimeMillis()
             );
             game.Open<HallOutOfLivesWindow>();
-            return ("lives_ad", () => UserInfoModel.Instance.Lives == 1);
+            return ("mainAdObj", () => UserInfoModel.Instance.Lives == 1);
         },
         ["free coins"] = game =>
         {

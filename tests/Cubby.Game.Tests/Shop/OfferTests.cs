@@ -233,7 +233,7 @@ public sealed class OfferTests
         {
             (Player.Lives, Player.LastRecoveryTime) = (1, GlobalFuncTime.CurrentTimeMillis());
             game.Open<HallOutOfLivesWindow>();
-            game.Tap("lives_ad");
+            game.Tap("mainAdObj");
             return new(
                 "ad_close",
                 AdPlays(ADBtnPos.MainLivesWindow),

@@ -21,6 +21,14 @@ static partial class PropHelper
         return control;
     }
 
+    /// <summary>Replaces a node's children with an empty prop widget, as large as fits the node, for the caller to fill.</summary>
+    public static PropControl AddPropToBlockNodeAni(Node parent)
+    {
+        var widget = Kit.View<PropControl>(out var control);
+        AddObjectToNode(parent, widget);
+        return control;
+    }
+
     /// <summary>Replaces a node's children with another node, scaled to fit.</summary>
     public static void AddObjectToNode(
         Node parent,

@@ -7,6 +7,7 @@ sealed class ChapterActiveWindow(Action leaveAlbum) : ListCell
     Label title = null!;
     ProgressBar barProgress = null!;
     Node mapLock = null!;
+    Node topImage = null!;
 
     Json Chapter => Row<Json>();
     bool IsActive => Chapter.GetString("type") == "active";
@@ -16,13 +17,15 @@ sealed class ChapterActiveWindow(Action leaveAlbum) : ListCell
 
     protected override void OnAttach() =>
         Node.With(
-            Kit.Label(Styles.Heading.Sized(40), 560, 56).At(0, 232).Bind(out title),
+            Kit.Label(Styles.Heading.Sized(40), 560, 56).Named("title_lable").At(0, 232).Bind(out title),
             Kit.Card(400, 406)
+                .Named("top_image")
                 .At(0, -6)
-                .With(new Node("picture").Sized(372, 372).At(0, 4).With(centerImage = new()))
-                .OnTap(OnClickImageBtn),
-            Kit.Picture("kit/lock", 110).Bind(out mapLock),
-            Kit.ProgressBar(400, 40).At(0, -234).Bind(out barProgress),
+                .With(new Node("center_image").Sized(372, 372).At(0, 4).With(centerImage = new()))
+                .OnTap(OnClickImageBtn)
+                .Bind(out topImage),
+            Kit.Picture("kit/lock", 110).Named("mapLock").Bind(out mapLock),
+            Kit.ProgressBar(400, 40).Named("barProgress").At(0, -234).Bind(out barProgress),
             new Node("decoration").With(new DecorationRandom())
         );
 
@@ -33,7 +36,8 @@ sealed class ChapterActiveWindow(Action leaveAlbum) : ListCell
             ? Word.Find(Chapter.GetString("title")) ?? Chapter.GetString("title")
             : Word.GetWord("album_soon");
         centerImage.Picture = IsActive ? ResourceManager.LoadSprite(Chapter.GetString("image")) : null;
-        centerImage.Node.IsGrey = isLocked;
+        // The frame greys with a locked chapter's picture, as the picture itself does.
+        (topImage.IsGrey, centerImage.Node.IsGrey) = (isLocked, isLocked);
         mapLock.SetActive(isLocked);
         barProgress.Node.SetActive(IsActive);
         barProgress.Show(Chapter.GetInt("bar_count"), Chapter.GetInt("max_count"));

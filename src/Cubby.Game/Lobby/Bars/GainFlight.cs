@@ -42,7 +42,8 @@ sealed record GainFlight(string Picture, string Style, float TipX, Func<int, int
             Fly(layer, TrailSpeed + TrailSpeedStep * i, target).OnComplete(i == pieces - 1 ? landed : null);
     }
 
-    public void ShowTip(int gain) => HallFacade.Instance.ShowCoinTipWindow(Style, "add", $"+{gain}", new(TipX, 0));
+    public void ShowGainCoinTip(int gain) =>
+        HallFacade.Instance.ShowCoinTipWindow(Style, "add", $"+{gain}", new(TipX, 0));
 
     static int CoinPieces(int gain) =>
         gain switch

@@ -44,21 +44,26 @@ sealed class HallBottomView : ViewComponent
             .Stretched()
             .With(
                 Kit.Picture("hall/shelf").Docked(Anchor.Bottom).With(new HitArea()),
-                Tab("team_tab", "hall/team", OnClickTeamTab)
+                Tab("team_tab", "hall/team", TeamTab)
                     .At(Anchor.BottomLeft, 92, 86)
                     .With(
-                        Kit.Badge().At(46, 44).Bind(out inboxBadge),
-                        Kit.Badge(tone: "green").At(46, 44).Bind(out helpBadge)
+                        new Node("teamCountNode").With(
+                            Kit.Badge().Named("redNode").At(46, 44).Bind(out inboxBadge),
+                            Kit.Badge(tone: "green").Named("greenNode").At(46, 44).Bind(out helpBadge)
+                        )
                     )
                     .Bind(out teamTab),
-                Tab("task_tab", "hall/tasks", OnClickTaskTab)
+                Tab("task_tab", "hall/tasks", TaskTab)
                     .At(Anchor.BottomRight, -92, 86)
                     .With(Kit.RedDot(40).At(44, 44).Bind(out taskNoticeObj))
                     .Bind(out taskTab),
                 flights.Place
             );
 
-    static Node Tab(string word, string picture, Action onTap) =>
+    const int TeamTab = 1;
+    const int TaskTab = 2;
+
+    Node Tab(string word, string picture, int index) =>
         Kit.Area(136, 144)
             .Named(word)
             .With(
@@ -72,7 +77,15 @@ sealed class HallBottomView : ViewComponent
                         .Track("icon", ClipChannel.Turn, (0, 0), (0.12f, 8), (0.26f, -6), (0.4f, 0))
                 )
             )
-            .OnTap(onTap);
+            .OnTap(() => OnClickBottomBtn(index));
+
+    void OnClickBottomBtn(int index)
+    {
+        if (index == TeamTab)
+            OnClickTeamTab();
+        else if (index == TaskTab)
+            OnClickTaskTab();
+    }
 
     void SetBtnState()
     {

@@ -11,13 +11,15 @@ sealed class HallCounter : Component
     readonly Node body;
     Tween? bump;
 
-    HallCounter(string icon, float width, Action? onTap)
+    HallCounter(string icon, float width, Action? onTap, string plusName)
     {
         var room = width - IconSide * 0.75f - (onTap is null ? 16 : PlusSide);
         Icon = Kit.Picture(icon, IconSide, IconSide).Named("icon").At(Anchor.Left, IconSide / 4, 2);
         Plus = onTap is null
             ? new Node("plus")
-            : Kit.RoundButton("plus", ButtonColour.Green, onTap, PlusSide).At(Anchor.Right, -PlusSide / 2 + 4, 1);
+            : Kit.RoundButton("plus", ButtonColour.Green, onTap, PlusSide)
+                .Named(plusName)
+                .At(Anchor.Right, -PlusSide / 2 + 4, 1);
         body = Kit.Picture("hall/plaque", width, Height)
             .With(
                 Kit.Label(Styles.Strong.Sized(28), room, 44)
@@ -34,9 +36,16 @@ sealed class HallCounter : Component
     public Node Plus { get; }
     public Label Label { get; }
 
-    public static HallCounter Create(string name, string icon, float width, Action? onTap = null)
+    /// <param name="plusName">What its plus is found by.</param>
+    public static HallCounter Create(
+        string name,
+        string icon,
+        float width,
+        Action? onTap = null,
+        string plusName = "plus"
+    )
     {
-        var counter = new HallCounter(icon, width, onTap);
+        var counter = new HallCounter(icon, width, onTap, plusName);
         var node = Kit.Area(width, Height).Named(name).With(counter.body).With(counter);
         // The whole plaque is easier to hit than its plus, but only counts while that is offered.
         if (onTap is not null)

@@ -46,7 +46,7 @@ sealed partial class HallTopView
         SetCoin(coin + gain);
         Coins.Bump();
         GameSetting.PlayEffect("ui_coin_collect");
-        GainFlight.Coins.ShowTip(gain);
+        GainFlight.Coins.ShowGainCoinTip(gain);
     }
 
     void InitDiamond(bool mayFly)
@@ -78,7 +78,7 @@ sealed partial class HallTopView
         Home.AddDiamondCount = 0;
         ShowDiamonds();
         GameSetting.PlayEffect("ui_coin_collect");
-        GainFlight.Diamonds.ShowTip(gain);
+        GainFlight.Diamonds.ShowGainCoinTip(gain);
     }
 
     void ShowDiamonds() => Diamonds.Show(Math.Max(0, Home.DiamondCount - Home.AddDiamondCount - flyingDiamonds));
@@ -102,7 +102,7 @@ sealed partial class HallTopView
                 flyingSideCoins -= gain;
                 SideCoins.Bump();
                 RefreshSideCoin();
-                GainFlight.SideCoins.ShowTip(gain);
+                GainFlight.SideCoins.ShowGainCoinTip(gain);
             }
         );
     }

@@ -11,8 +11,9 @@ sealed partial class HallTopView
     Node settingRedNode = null!;
     CountDownTimer nextLiveTime = null!;
 
-    public HallCounter Lives { get; } = HallCounter.Create("lives", "props/heart", 194, OnClickAddLifeBtn);
-    public HallCounter Coins { get; } = HallCounter.Create("coins", "props/coin", 190, OnClickShopOnBtn);
+    public HallCounter Lives { get; } =
+        HallCounter.Create("lives", "props/heart", 194, OnClickAddLifeBtn, "addlivetran");
+    public HallCounter Coins { get; } = HallCounter.Create("coins", "props/coin", 190, OnClickShopOnBtn, "addCoinObj");
     public HallCounter Diamonds { get; } = HallCounter.Create("diamonds", "props/diamond", 172, OnClickDiamondAddBtn);
 
     /// <summary>The home view shows it while there is a side room.</summary>

@@ -20,7 +20,7 @@ sealed partial class HallTopView : ViewComponent
         Listen<object?>(NOTICE_PROPS_CHANGE, changes => GainCoin(PropChanges.Of(changes)));
         Listen<object?>(NOTICE_GET_GOLD_POS_CALLBACK, message => announcements.Enqueue(message as GainCoinData));
         Listen(NOTICE_GET_HEART_ANI, HeartContentAction);
-        Listen(NOTICE_JOIN_TEAM_FIRST, () => PropHelper.ChangePropCount(VkConst.PROP_ID.COIN, FirstTeamCoins));
+        Listen(NOTICE_JOIN_TEAM_FIRST, FirstJoinTeam);
         Listen(NOTICE_GMMSG_NEW, SetSupportRedActive);
         Listen(NOTICE_GMMSG_GET_RED_CHANGE, SetSupportRedActive);
         Listen(NOTICE_USER_INFO_CHANGE, UpdateSettingRed);
@@ -36,6 +36,9 @@ sealed partial class HallTopView : ViewComponent
 
     /// <summary>The debug users' console; without a debug user it shows nothing.</summary>
     public GmTool Console { get; private set; } = null!;
+
+    // The coins arrive through the usual batch of changes, which flies them in.
+    static void FirstJoinTeam() => PropHelper.ChangePropCount(VkConst.PROP_ID.COIN, FirstTeamCoins);
 
     void InitView()
     {

@@ -108,7 +108,7 @@ sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultStar
 
     void StartGetHeartTimeAni()
     {
-        Listen(NOTICE_GET_HEART_ANI_END, () => lives.Raise(false), isOnce: true);
+        Listen(NOTICE_GET_HEART_ANI_END, RestTopHeart, isOnce: true);
         lives.Raise(true);
         var badge = layer.Spawn("badge", () => Kit.Picture("props/heart_time", 150)).Scaled(0).Faded(0);
         badge.WorldPosition = Vector2.Zero;
@@ -122,6 +122,8 @@ sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultStar
                 SendNotification(NOTICE_GET_HEART_ANI);
             });
     }
+
+    void RestTopHeart() => lives.Raise(false);
 
     Sequence Appear(Node node, float delay) =>
         layer.Begin().AppendInterval(delay).Append(node.ScaleTo(1, AppearSeconds)).Join(node.FadeTo(1, AppearSeconds));

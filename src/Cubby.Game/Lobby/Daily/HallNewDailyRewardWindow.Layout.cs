@@ -8,6 +8,7 @@ sealed partial class HallNewDailyRewardWindow
     const float SlotPitch = 184;
     const float PrizeSide = 260;
     const float PrizeY = 150;
+    const float MaskAlpha = 0.35f;
 
     Node content = null!;
     Node streak = null!;
@@ -32,34 +33,34 @@ sealed partial class HallNewDailyRewardWindow
                     .Bind(out claimObj)
             );
 
-    // Six days in two rows, and the seventh across the third.
+    // Six days in two rows, and the seventh across the third. Each slot keeps the parts of all three states, by the
+    // names that the streak is read by, and shows those of its own.
     Node DaySlot(int day, Json? received)
     {
         var (row, column) = Math.DivRem(day - 1, DaysInRow);
         var isLast = day == StreakDays;
-        var tone =
-            day == days ? "green"
-            : day < days ? "wood"
-            : "paper";
-        var caption = day == days ? Word.GetWord("Word_today") : Word.Format("SQ30day_ads_tit", day);
-        return Kit.Card(isLast ? Kit.ContentWidth : SlotSide, SlotSide, tone)
-            .Named($"day{day}")
+        var (isToday, isReceived) = (day == days, day < days);
+        var width = isLast ? Kit.ContentWidth : SlotSide;
+        var caption = isToday ? Word.GetWord("Word_today") : Word.Format("SQ30day_ads_tit", day);
+        return new Node($"day{day}")
             .At(isLast ? 0 : (column - 1) * SlotPitch, (1 - row) * SlotPitch)
             .With(
-                Kit.Label(Styles.Strong.Sized(26), 150, 36, caption).At(0, 58),
-                day < days ? Received(received) : Wrapped(isLast, isToday: day == days)
+                Kit.Card(width, SlotSide, "green").Named("greenBg").Hidden(!isToday),
+                Kit.Card(width, SlotSide, "wood").Named("brownBg").Hidden(!isReceived),
+                Kit.Card(width, SlotSide, "paper").Named("whiteBg").Hidden(isToday || isReceived),
+                new Node("nodeProp").At(0, -12).With(isReceived ? ReceivedPrize(received) : null),
+                Kit.Card(width, SlotSide, "wood").Named("mask_bg").Faded(MaskAlpha).Hidden(!isReceived),
+                Kit.Picture("kit/check", 64).Named("yes_check").At(42, -42).Hidden(!isReceived),
+                Box(isLast, isToday).Named("blue_box").Hidden(!isToday),
+                Box(isLast, isToday: false).Named("unknownBoxs").Hidden(isToday || isReceived),
+                Kit.Label(Styles.Strong.Sized(26), 150, 36, caption).Named("days_label").At(0, 58)
             );
     }
 
-    static Node Received(Json? entry) =>
-        new Node("received").With(
-            entry is null
-                ? null
-                : Kit.Picture(PropPictures.Of(PropPictures.Styled(entry.GetInt("id"))), 96, 96).At(0, -12).Faded(0.7f),
-            Kit.Picture("kit/check", 64).At(42, -42)
-        );
+    static Node? ReceivedPrize(Json? entry) =>
+        entry is null ? null : Kit.Picture(PropPictures.Of(PropPictures.Styled(entry.GetInt("id"))), 96, 96);
 
-    static Node Wrapped(bool isLast, bool isToday)
+    static Node Box(bool isLast, bool isToday)
     {
         var box = isLast
             ? Kit.Picture("kit/chest:red", 124)

@@ -47,7 +47,8 @@ sealed partial class HallNewDailyRewardWindow : BaseWindow
             return;
         content.SetActive(false);
         claimObj.SetActive(true);
-        var shown = claimObj.Add(Kit.Reward(prize, PrizeSide).At(0, PrizeY));
+        var shown = Kit.Reward(prize, PrizeSide);
+        claimObj.Add(new Node("mascot_nodeProp").At(0, PrizeY).With(shown));
         shown.PopIn(seconds: 0.5f);
         Effect.PlayOnce("reward_burst", shown);
         GameSetting.PlayEffect("ui_adreward");
@@ -63,14 +64,12 @@ sealed partial class HallNewDailyRewardWindow : BaseWindow
         BIClientLog.HALL_DAYLIBONUS_GET_REWARD(prize.PropId, prize.Count, days);
         BIClientLog.REWARD_NOAD_BUTTON_CLICK(nameof(HallNewDailyRewardWindow), "close_btn");
         Close();
-        PropHelper.Claim(
-            new() { [prize] = shown },
-            Source,
-            VkConst.PROP_FROM.DAILY_REWARD,
-            () => HallFacade.Instance.DoNextTask()
-        );
+        PropHelper.Claim(new() { [prize] = shown }, Source, VkConst.PROP_FROM.DAILY_REWARD, GetRewardAniFinish);
         Report(ClaimedEvent);
     }
+
+    // The window has gone with the claim; the queue goes on once the prize has landed.
+    static void GetRewardAniFinish() => HallFacade.Instance.DoNextTask();
 
     void Report(int eventId) => BIClientLog.BI_COMMON(eventId, prize.PropId, prize.Count, days);
 }

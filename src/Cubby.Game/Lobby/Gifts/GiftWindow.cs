@@ -10,6 +10,9 @@ abstract class GiftWindow : BaseWindow
 
     protected GiftWindow() => CanCloseBySys = false;
 
+    protected Label Title => title;
+    protected Label Text => text;
+
     public override void OnClickReturnBtn() => OnClickClaimBtn();
 
     protected override Node Layout() =>

@@ -10,13 +10,25 @@ sealed class HallRewardWindow : GiftWindow
     {
         (type, kind) = (args.At<VkConst.PROP_FROM>(0), args.At<string>(1));
         if (kind == ServerGifts.FromSupport)
-            ShowGift(
-                "gift_title",
-                Word.GetWord("gift_support"),
-                ChestHelper.GetServiceChestReward(ServerGifts.Of(kind)["config"])
-            );
+            ResetCSPropTips();
         else
-            ShowGift("gift_welcome", Word.GetWord("gift_returning"), ChestHelper.GetChestReward(type));
+            ResetPropTips();
+    }
+
+    void ResetPropTips()
+    {
+        ShowGift("gift_welcome", Word.GetWord("gift_returning"), ChestHelper.GetChestReward(type));
+        Title.Node.Name = "titleReturn";
+    }
+
+    void ResetCSPropTips()
+    {
+        ShowGift(
+            "gift_title",
+            Word.GetWord("gift_support"),
+            ChestHelper.GetServiceChestReward(ServerGifts.Of(ServerGifts.FromSupport)["config"])
+        );
+        Title.Node.Name = "titleCS";
     }
 
     protected override void Claim(Dictionary<PropInfo, Node> shown)

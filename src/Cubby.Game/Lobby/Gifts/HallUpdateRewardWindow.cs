@@ -75,6 +75,7 @@ sealed class HallUpdateRewardWindow : GiftWindow
             return;
         }
         ShowGift("gift_update", config.GetString("word"), rewards);
+        Text.Node.Name = "updateText";
         biRewards = [.. rewards.Select(PropHelper.Describe)];
         BIClientLog.BI_COMMON(ShownEvent, biRewards);
     }

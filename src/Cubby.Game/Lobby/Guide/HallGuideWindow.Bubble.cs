@@ -9,9 +9,31 @@ sealed partial class HallGuideWindow
     const float ClearMargin = 12;
     const float SlideSeconds = 0.4f;
     const float SlideDistance = 60;
+    const float SmallArrowSide = 40;
+    const float ArrowNudge = 10;
+
+    /// <summary>The frames, by the index that each guide slides: the star chest's, the boosters', the month's, and the arrow's words.</summary>
+    const int NoFrame = -1;
+    const int StarChestFrame = 0;
+    const int BoosterFrame = 1;
+    const int MonthFrame = 4;
+    const int ArrowFrame = 5;
+
+    static readonly Dictionary<int, string> FrameNames = new()
+    {
+        [StarChestFrame] = "collectStarChest",
+        [BoosterFrame] = "selectProp",
+        [MonthFrame] = "monthActivityWindow",
+        [ArrowFrame] = "normalObj",
+    };
+
+    readonly Node?[] frameAni = new Node?[ArrowFrame + 1];
+    readonly Node?[] smallArrows = new Node?[ArrowFrame + 1];
+    Tween? tweener;
+    Tween? tween;
 
     Node? bubble;
-    (string Word, Node? About, float Gap, Node?[] Subjects, int Overlays)? said;
+    (int Frame, string Word, Node? About, float Gap, Node?[] Subjects, int Overlays)? said;
 
     /// <summary>
     /// Slides a bubble in, above a node or below it, clear of the hand or arrow already pointing there, of what lies
@@ -19,11 +41,11 @@ sealed partial class HallGuideWindow
     /// screen, or else the node. Of the places where it fits, it takes the one that hides fewest of the words and
     /// numbers round the node, the nearest of those that hide as few.
     /// </summary>
-    void Say(string word, Node? about, float gap = BubbleGap, params Node?[] subjects)
+    void Say(int frame, string word, Node? about, float gap = BubbleGap, params Node?[] subjects)
     {
         var (old, place) = (bubble, PlaceOf(about));
         old?.Destroy();
-        said = (word, about, gap, subjects, Overlays().Count());
+        said = (frame, word, about, gap, subjects, Overlays().Count());
         var signs = pointers.Children.Where(sign => sign != old).Select(sign => BoundsOf(sign, place)).ToList();
         var overlays = Overlays().Select(overlay => BoundsOf(overlay, place)).ToList();
         var words = WordsOf(DialogAround(about)).ToList();
@@ -35,16 +57,39 @@ sealed partial class HallGuideWindow
             .Select(clear => PlacesBeside(word, place, clear, gap, overlays))
             .FirstOrDefault(found => found.Count > 0, [NearestTo(word, place, clears[^1], gap)])
             .MinBy(found => words.Count(box => !box.Intersect(BoxAt(found)).IsEmpty));
-        bubble = Bubble(word, size.X);
+        bubble = Frame(frame, word, size.X);
+        if (frame != NoFrame)
+            (frameAni[frame], smallArrows[frame]) = (bubble, bubble.FindDeep("smallArrow"));
         pointers.Add(bubble.Pivoted(side > 0 ? Anchor.Bottom : Anchor.Top).At(rest.X, rest.Y + SlideDistance * side));
-        bubble.MoveTo(rest, SlideSeconds).SetEase(Ease.OutBack);
+        if (frame == NoFrame)
+            bubble.MoveTo(rest, SlideSeconds).SetEase(Ease.OutBack);
+        else
+            PlayGuideAni(frame, rest.X, rest.Y, SlideSeconds, isArrow: true);
+    }
+
+    /// <summary>Slides a frame into place, and nudges its small arrow on and on when it has one.</summary>
+    public void PlayGuideAni(int index, float moveX, float moveY, float moveTime, bool isArrow)
+    {
+        if (frameAni[index] is not { } frame)
+            return;
+        tweener?.Kill();
+        tweener = frame.MoveTo(new(moveX, moveY), moveTime).SetEase(Ease.OutBack);
+        if (!isArrow || smallArrows[index] is not { } arrow)
+            return;
+        tween?.Kill();
+        tween = Tween
+            .Sequence(arrow)
+            .Append(arrow.MoveXTo(arrow.X + ArrowNudge, 0.4f))
+            .AppendInterval(0.2f)
+            .Append(arrow.MoveXTo(arrow.X, 0.5f))
+            .SetLoops(-1, LoopType.Restart);
     }
 
     /// <summary>Says it again, elsewhere, when something has come over the guide or gone since.</summary>
     void SayAgainWhenOverlaid()
     {
-        if (said is var (word, about, gap, subjects, overlays) && overlays != Overlays().Count())
-            Say(word, about, gap, subjects);
+        if (said is var (frame, word, about, gap, subjects, overlays) && overlays != Overlays().Count())
+            Say(frame, word, about, gap, subjects);
     }
 
     /// <summary>
@@ -79,7 +124,7 @@ sealed partial class HallGuideWindow
         // Where the usual bubble fits nowhere, one as wide as the screen takes fewer lines.
         foreach (var width in (float[])[BubbleWidth, OnScreen.Width])
         {
-            var size = Bubble(word, width).Size;
+            var size = Frame(NoFrame, word, width).Size;
             var x = AcrossFrom(place, size);
             var found = sides
                 .SelectMany(side => Heights(side, size).Select(y => (size, new Vector2(x, y), side)))
@@ -116,7 +161,7 @@ sealed partial class HallGuideWindow
     static (Vector2 Size, Vector2 Place, int Side) NearestTo(string word, Vector2 place, Rect clear, float gap)
     {
         var (above, below) = Beside(place, clear, gap);
-        var size = Bubble(word, OnScreen.Width).Size;
+        var size = Frame(NoFrame, word, OnScreen.Width).Size;
         var side = SideWithRoom(place);
         var y = side > 0 ? Math.Min(above, OnScreen.Max.Y - size.Y) : Math.Max(below, OnScreen.Min.Y + size.Y);
         return (size, new(AcrossFrom(place, size), y), side);
@@ -142,14 +187,27 @@ sealed partial class HallGuideWindow
         return new(new(place.X - size.X / 2, bottom), new(place.X + size.X / 2, bottom + size.Y));
     }
 
-    static Node Bubble(string word, float width)
+    /// <summary>
+    /// A frame of words beside the mascot's face, with a small arrow at its end that nudges on towards the target.
+    /// Every frame is as large as it would be with the arrow, so that it is placed the same with or without one.
+    /// </summary>
+    static Node Frame(int index, string word, float width)
     {
-        var bubble = Kit.Bubble(
-            width,
-            tailX: null,
-            Kit.Row(12, Kit.Picture("hall/face", 96), Kit.Body(word, width - 156))
-        );
-        bubble.Get<ColumnLayout>()?.Rebuild();
-        return bubble;
+        var smallArrow = Kit.Picture("kit/arrow", SmallArrowSide).Rotated(90).Named("smallArrow");
+        var frame = Kit.Bubble(
+                width,
+                tailX: null,
+                Kit.Row(
+                    12,
+                    Kit.Picture("hall/face", 96),
+                    Kit.Body(word, width - 156 - SmallArrowSide).Named("guideText"),
+                    new Node("arrowRoom") { Size = new(SmallArrowSide, SmallArrowSide) }.With(
+                        index == NoFrame ? null : smallArrow
+                    )
+                )
+            )
+            .Named(FrameNames.GetValueOrDefault(index, "bubble"));
+        frame.Get<ColumnLayout>()?.Rebuild();
+        return frame;
     }
 }

@@ -86,12 +86,12 @@ sealed partial class HallGuideWindow
     {
         var side = SideWithRoom(TargetPlace);
         pointers.Add(
-            new Node("arrow")
+            new Node("normalArrow")
                 .At(TargetPlace + new Vector2(0, BubbleGap * side))
                 .Scaled(1, side)
                 .With(Kit.Picture("kit/arrow", 70).Bobbing(14))
         );
-        Say(word, target, gap: BubbleGap + 64);
+        Say(ArrowFrame, word, target, gap: BubbleGap + 64);
     }
 
     /// <summary>The box around a node and its shown parts, in the pointers' space; just the place when there is none.</summary>

@@ -106,6 +106,7 @@ sealed partial class HallGuideWindow : BaseWindow
 
     protected override void OnClose()
     {
+        tween?.Kill();
         target?.Order = 0;
         RemoveAllLister();
         if (kind == SelectPop)
@@ -123,7 +124,7 @@ sealed partial class HallGuideWindow : BaseWindow
             case MonthActivity:
                 PointWithHand();
                 // Clear of the days to come, which the guide is about, when not of the whole window.
-                Say("month_activity_guide", target, BubbleGap, DialogAround(target), target?.Parent);
+                Say(MonthFrame, "month_activity_guide", target, BubbleGap, DialogAround(target), target?.Parent);
                 break;
             case SelectPop:
                 maskNode.SetActive(false);
@@ -144,7 +145,7 @@ sealed partial class HallGuideWindow : BaseWindow
         var boosters = target ?? Node.Parent?.FindDeep("boosters");
         PointWithHand(boosters?.FindDeep("booster0") ?? boosters);
         // The bubble keeps off the whole start window, whose goals the boosters are chosen for.
-        Say("booster_guide", boosters, BubbleGap, DialogAround(boosters));
+        Say(BoosterFrame, "booster_guide", boosters, BubbleGap, DialogAround(boosters));
     }
 
     // Kit's dialogs carry this name.
@@ -166,7 +167,7 @@ sealed partial class HallGuideWindow : BaseWindow
             return;
         }
         PointWithHand();
-        Say("plot_guide", target);
+        Say(NoFrame, "plot_guide", target);
         StorePlotGuide(2);
     }
 
@@ -184,7 +185,7 @@ sealed partial class HallGuideWindow : BaseWindow
         if (!IsInLevel)
             HallFacade.Instance.InstanceScene?.MaskNodeObj.SetActive(false);
         maskBtn.Interactable = true;
-        Say("star_chest_guide", target);
+        Say(StarChestFrame, "star_chest_guide", target);
     }
 
     void OnClickMask()

@@ -14,8 +14,8 @@ sealed partial class HallHomeView
 
     void ListenToGifts()
     {
-        Listen(NOTICE_SHOW_DAILY_REWARD_WINDOW, () => OpenIf<HallNewDailyRewardWindow>(HallNewDailyRewardWindow.IsDue));
-        Listen(NOTICE_SHOW_AD_DAILY_REWARD_WINDOW, () => Views.PopupWindow<DailyAdRewardWindow>());
+        Listen(NOTICE_SHOW_DAILY_REWARD_WINDOW, AutoShowDailyRewardWindow);
+        Listen(NOTICE_SHOW_AD_DAILY_REWARD_WINDOW, AutoShowAdDailyRewardWindow);
         Listen(NOTICE_SHOW_UPDATE_REWARD_WINDOW, AutoShowUpdateRewardWindow);
         Listen(NOTICE_SHOW_RETURN_GIFT_WINDOW, AutoShowReturnGiftWindow);
         Listen(NOTICE_SHOW_CUSTOM_SERVICE_GIFT_WINDOW, AutoShowCSGiftWindow);
@@ -34,6 +34,11 @@ sealed partial class HallHomeView
         if (!isDue || Views.PopupWindow<T>(args) is null)
             Advance();
     }
+
+    static void AutoShowDailyRewardWindow() => OpenIf<HallNewDailyRewardWindow>(HallNewDailyRewardWindow.IsDue);
+
+    // The queue has already found it due.
+    static void AutoShowAdDailyRewardWindow() => Views.PopupWindow<DailyAdRewardWindow>();
 
     static void AutoShowUpdateRewardWindow()
     {

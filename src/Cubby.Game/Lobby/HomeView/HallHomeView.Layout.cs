@@ -57,7 +57,7 @@ sealed partial class HallHomeView
                             .Bind(out leftTrans)
                     ),
                 SideColumn(
-                        Kit.View<HallSaleActivityBtn>(),
+                        Kit.View<HallSaleActivityBtn>().Named("sale_bundle"),
                         Kit.View<HallNewPackageBtn>(),
                         Kit.View<MonthActivityBtn>(),
                         Kit.View<JigsawHallBtn>(),

@@ -13,7 +13,7 @@ sealed partial class HallHomeView
         Listen<object?>(NOTICE_SHOW_GUIDE, ShowWindow);
         Listen(NOTICE_OPEN_RATE_WINDOW, AutoShowRateWindow);
         Listen<int>(NOTICE_PASSLEVEL_GAIN_COIN_ANI, PassLevelGainCoinAni);
-        Listen(NOTICE_RED_PAPER_WINDOW_OPEN, Advance);
+        Listen(NOTICE_RED_PAPER_WINDOW_OPEN, AutoShowRedPaperWindow);
         ListenToGifts();
     }
 
@@ -43,6 +43,9 @@ sealed partial class HallHomeView
         else
             ViewFactory.Instance.PopupWindow<GamePropWindow>(propType);
     }
+
+    // Red envelopes have no window of their own in the queue.
+    static void AutoShowRedPaperWindow() => Advance();
 
     static void AutoShowRateWindow()
     {

@@ -13,7 +13,10 @@ sealed class HallLevelButton(Action onTap) : ViewComponent
     Node masterFace = null!;
     Label labelLevel = null!;
     Label labelMasterLevel = null!;
-    Image crown = null!;
+    Node crownNode = null!;
+
+    // One crown for each level of the streak, 1 to 3.
+    Node[] crownIcons = [];
 
     /// <summary>Plays the level-up. It is apart from the shake's player, so that a landing prop can't cut it short.</summary>
     public ClipPlayer AniLevel { get; } =
@@ -27,7 +30,7 @@ sealed class HallLevelButton(Action onTap) : ViewComponent
 
     public AnimationEventCall EventCall { get; } = new();
 
-    public Node CrownNode => crown.Node;
+    public Node CrownNode => crownNode;
 
     /// <summary>The badge that says that levels drop side coins now. It takes the crown's place.</summary>
     public Node SideBadge { get; } = Kit.Picture("props/side_coin", 72).Named("side_badge").Hidden();
@@ -45,7 +48,9 @@ sealed class HallLevelButton(Action onTap) : ViewComponent
         if (SideBadge.ActiveSelf)
             return;
         CrownNode.SetActive(crownLevel > 0);
-        crown.Show(CrownHelper.PictureOf(crownLevel));
+        var shown = Math.Min(crownLevel, crownIcons.Length) - 1;
+        foreach (var (index, icon) in crownIcons.Index())
+            icon.SetActive(index == shown);
     }
 
     protected override Node Layout()
@@ -55,7 +60,18 @@ sealed class HallLevelButton(Action onTap) : ViewComponent
             .With(
                 Face(ButtonColour.Green, "hall_level", out labelLevel).Bind(out usualFace),
                 Face(ButtonColour.Purple, "hall_stage", out labelMasterLevel).Hidden().Bind(out masterFace),
-                Kit.Picture("hall/crown", 92).Named("crown").At(corner).Rotated(18).Hidden().Bind(out crown),
+                new Node("crownNode")
+                    .At(corner)
+                    .Rotated(18)
+                    .Hidden()
+                    .With(
+                        crownIcons = [
+                            .. Enumerable
+                                .Range(1, CrownHelper.Highest)
+                                .Select(level => Kit.Picture(CrownHelper.PictureOf(level), 92).Named("crownIcons")),
+                        ]
+                    )
+                    .Bind(out crownNode),
                 SideBadge.At(corner)
             )
             .With(AniLevel)

@@ -5,6 +5,7 @@ sealed class HallLivesWindow : BaseWindow
 {
     const int ShownEvent = 204681131;
     const int AskedEvent = 204681132;
+    const float PulseSeconds = 0.1f;
 
     Node livesLayer = null!;
     Node noLivesLayer = null!;
@@ -42,8 +43,23 @@ sealed class HallLivesWindow : BaseWindow
         var waiting = Player.LiveList.Count;
         livesLayer.SetActive(waiting > 0);
         noLivesLayer.SetActive(waiting == 0);
-        totalLivesText.Text = Word.Format("lives_count", waiting);
-        scroll.Setup(Player.LiveList.ToArray().Select(entry => new InboxLife(entry)));
+        ShowTotal();
+        FillList();
+    }
+
+    void FillList() => scroll.Setup(Player.LiveList.ToArray().Select(entry => new InboxLife(entry)));
+
+    void ShowTotal() => totalLivesText.Text = Word.Format("lives_count", Player.LiveList.Count);
+
+    // The total shrinks, takes its new number, and springs back.
+    void PulseTotal()
+    {
+        var total = totalLivesText.Node;
+        Tween
+            .Sequence(total)
+            .Append(total.ScaleTo(0.8f, PulseSeconds).SetEase(Ease.InOutBack))
+            .AppendCallback(ShowTotal)
+            .Append(total.ScaleTo(1, PulseSeconds).SetEase(Ease.OutBack));
     }
 
     void OnClickGetLiveBtn(HallLivesCell cell)
@@ -55,8 +71,13 @@ sealed class HallLivesWindow : BaseWindow
             return;
         }
         GameSetting.PlayEffect("ui_life_collect");
-        SetState();
-        totalLivesText.Node.Bump(to: 0.8f);
+        if (Player.LiveList.Count == 0)
+            SetState();
+        else
+        {
+            FillList();
+            PulseTotal();
+        }
 
         // A negative count tells the lobby that the life is in the record already, and not on its way to the inbox.
         Dictionary<int, List<PropInfo>> change = new()

@@ -83,7 +83,7 @@ sealed partial class HallOutOfLivesWindow
     void FlyAdLives(int count)
     {
         isAdPaying = count > 0;
-        var from = mainAdObj.WorldPosition;
+        var from = mainAdObj.FindDeep("heartImg")!.WorldPosition;
         for (var life = 1; life <= count; life++)
         {
             var isLast = life == count;

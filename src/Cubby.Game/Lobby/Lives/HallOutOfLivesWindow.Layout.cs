@@ -4,33 +4,57 @@ sealed partial class HallOutOfLivesWindow
 {
     const float ButtonWidth = 460;
 
+    // As a dialog spaces its rows.
+    const float OfferSpacing = 22;
+
+    // The middle of the ad button's icon, where its lives set off.
+    const float AdIconX = 62;
+
     Label title = null!;
     Node heart = null!;
     Label heartLabel = null!;
     CountDownTimer nextLife = null!;
     Node freeLives = null!;
-    Badge inboxBadge = null!;
+    Node freeLivesGray = null!;
+    Badge[] inboxBadges = [];
     Node mainAdObj = null!;
+
+    static bool HasCoin => LayerConfigModel.Instance.OutOfLivesHasCoin;
 
     // The segment decides whether the refill leads, with the player's coins beside it, or the free lives do.
     protected override Node Layout()
     {
         var refill = Kit.PriceButton("lives_refill", out var price, OnClickRefillBtn, ButtonWidth);
         price.Text = $"{RefillPrice}";
-        freeLives = Kit.IconButton(
+        freeLives = FreeLivesButton(ButtonColour.Blue, OnClickFreeLivesBtn)
+            .Named(HasCoin ? "freeLivesobj_hascoin" : "freeLivesobj_nocoin");
+        freeLivesGray = FreeLivesButton(ButtonColour.Grey, OnClickFreeLivesGrayBtn)
+            .Named(HasCoin ? "freeLivesGray_hascoin" : "freeLivesGray_nocoin");
+        inboxBadges = [.. new[] { freeLives, freeLivesGray }.Select(button => button.GetInChildren<Badge>()!)];
+        mainAdObj = Kit.AdButton("free", OnClickAdsBtn, ButtonWidth)
+            .Named("mainAdObj")
+            .With(new Node("heartImg").At(Anchor.Left, AdIconX, 0));
+        var freeLivesBoth = new Node("freeLives").With(freeLives, freeLivesGray);
+        freeLivesBoth.Size = freeLives.Size;
+        Node[] offers = HasCoin ? [Balance(), refill, freeLivesBoth] : [freeLivesBoth, refill];
+        return Kit.Dialog(
+            Kit.Title().Named("outofOrMoreLiveLabel").Bind(out title),
+            OnClickCloseBtn,
+            LivesWell(),
+            Kit.Column(OfferSpacing, offers).Named(HasCoin ? "node_hascoin" : "node_nocoin"),
+            mainAdObj
+        );
+    }
+
+    Node FreeLivesButton(ButtonColour colour, Action action) =>
+        Kit.IconButton(
                 IsInLevel ? "OutLives_btn_inbox" : "OutLives_btn_free",
                 "kit/mail:white",
-                ButtonColour.Blue,
-                OnClickFreeLivesBtn,
+                colour,
+                action,
                 ButtonWidth
             )
-            .With(Kit.Badge(52).At(Anchor.TopRight, -14, -10).Bind(out inboxBadge));
-        mainAdObj = Kit.AdButton("free", OnClickAdsBtn, ButtonWidth).Named("lives_ad");
-        Node[] offers = LayerConfigModel.Instance.OutOfLivesHasCoin
-            ? [Balance(), refill, freeLives]
-            : [freeLives, refill];
-        return Kit.Dialog(Kit.Title().Bind(out title), OnClickCloseBtn, [LivesWell(), .. offers, mainAdObj]);
-    }
+            .With(Kit.Badge(52).At(Anchor.TopRight, -14, -10));
 
     static Node Balance() =>
         Kit.Row(
@@ -44,10 +68,13 @@ sealed partial class HallOutOfLivesWindow
     {
         var well = Kit.Well(
             Kit.Picture("props/heart", 200)
-                .With(Kit.Label(Styles.Rimmed("red", 84), 130, 110).At(0, 8).Named("lives_count").Bind(out heartLabel))
+                .Named("heartImg2")
+                .With(Kit.Label(Styles.Rimmed("red", 84), 130, 110).At(0, 8).Named("heartLabel").Bind(out heartLabel))
                 .Bind(out heart),
             Kit.Text("lives_next", Styles.Heading.Sized(28), 480, 40),
-            Kit.Countdown(240, 56, HeartHelper.IsInfiniteStrength() ? ShowFormat.Hms : ShowFormat.Ms).Bind(out nextLife)
+            Kit.Countdown(240, 56, HeartHelper.IsInfiniteStrength() ? ShowFormat.Hms : ShowFormat.Ms)
+                .Named("nextLifeLabel")
+                .Bind(out nextLife)
         );
         nextLife.FinishCallback = OnLifeDue;
         return well;

@@ -22,8 +22,11 @@ sealed partial class HallOutOfLivesWindow : BaseWindow
         callbackData = args.At<CallbackData>(0);
         livesInFlight = 0;
         title.Text = Word.GetWord(Player.Lives == 0 ? "OutLives_title" : "OutLives_title1");
-        inboxBadge.ShowCount(Player.LiveList.Count);
-        freeLives.IsGrey = IsInLevel && Player.LiveList.Count == 0;
+        foreach (var badge in inboxBadges)
+            badge.ShowCount(Player.LiveList.Count);
+        var isGrey = IsInLevel && Player.LiveList.Count == 0;
+        freeLives.SetActive(!isGrey);
+        freeLivesGray.SetActive(isGrey);
         ShowAdOffer();
         ShowLives();
     }
@@ -92,14 +95,10 @@ sealed partial class HallOutOfLivesWindow : BaseWindow
             );
         }
         else if (InboxLife.Take(0, "_GameUnBox") || HeartHelper.IsFull)
-        {
             Leave("useInboxLife", callbackData?.Success);
-        }
-        else
-        {
-            HallTipWindow.ShowWord("Tips_nolives_inbox");
-        }
     }
+
+    static void OnClickFreeLivesGrayBtn() => HallTipWindow.ShowWord("Tips_nolives_inbox");
 
     void OnClickRefillBtn()
     {

@@ -5,12 +5,15 @@ sealed class HeadPrefab(int index, bool isFrame, Action<int> picked) : ViewCompo
 {
     const float Side = 116;
 
+    Node image = null!;
+    Node lockObj = null!;
     Node tickObj = null!;
     Node isNewImg = null!;
+    bool isLock;
 
     static PersonalInfoModel Catalogue => PersonalInfoModel.Instance;
     Json? Entry => Catalogue.Entries(isFrame)[$"{index}"];
-    bool IsLock => Catalogue.IsLocked(index, isFrame);
+    bool IsLoading => Entry.GetString("path") == "" && !Entry.GetBool("download");
 
     /// <summary>A cell for each photo or frame, up to the first number that the catalogue lacks.</summary>
     public static List<Node> CreateAll(bool isFrame, Action<int> picked) =>
@@ -19,37 +22,57 @@ sealed class HeadPrefab(int index, bool isFrame, Action<int> picked) : ViewCompo
                 .Range(0, Catalogue.Entries(isFrame).Count)
                 .TakeWhile(index => Catalogue.Entries(isFrame).ContainsKey($"{index}"))
                 .Select(index =>
-                    new Node($"{(isFrame ? "frame" : "head")}{index}").With(new HeadPrefab(index, isFrame, picked))
-                ),
+                {
+                    var cell = new HeadPrefab(index, isFrame, picked);
+                    var node = new Node($"{(isFrame ? "frame" : "head")}{index}").With(cell);
+                    cell.SetLock(Catalogue.IsLocked(index, isFrame));
+                    return node;
+                }),
         ];
 
     /// <summary>Ticks one of the cells below a node, and no other.</summary>
     public static void TickOnly(Node cells, int chosen)
     {
         foreach (var (index, cell) in cells.GetAllInChildren<HeadPrefab>().Index())
-            cell.tickObj.SetActive(index == chosen);
+            cell.SetTick(index == chosen);
     }
 
-    protected override Node Layout()
+    public void SetTick(bool state)
     {
-        var isLoading = Entry.GetString("path") == "" && !Entry.GetBool("download");
-        var picture = new Node("picture") { IsGrey = IsLock }
-            .Stretched()
-            .With(new Image { Picture = Catalogue.SetSprites(index, isFrame) });
-        return Kit.Area(Side, Side)
+        if (tickObj.ActiveSelf != state)
+            tickObj.SetActive(state);
+    }
+
+    /// <summary>Shows the lock, and the picture greyed under it, or the picture alone.</summary>
+    public void SetLock(bool state)
+    {
+        isLock = state;
+        lockObj.SetActive(state);
+        image.IsGrey = state;
+        image.Faded(IsLoading || state ? 0.5f : 1);
+    }
+
+    protected override Node Layout() =>
+        Kit.Area(Side, Side)
             .With(
-                picture.Faded(isLoading || IsLock ? 0.5f : 1),
-                isLoading ? Kit.Spinner(56) : null,
-                IsLock ? Kit.Picture("kit/lock", 48).At(34, -32) : null,
-                Kit.RedDot(34).At(42, 42).Hidden(!Entry.GetBool("isNew")).Bind(out isNewImg),
-                Kit.Picture("kit/knob:paper", 48).With(Kit.Picture("kit/check", 34)).At(38, -36).Bind(out tickObj)
+                new Node("image")
+                    .Stretched()
+                    .With(new Image { Picture = Catalogue.SetSprites(index, isFrame) })
+                    .Bind(out image),
+                IsLoading ? Kit.Spinner(56).Named("loadingText") : null,
+                Kit.Picture("kit/lock", 48).Named("lockObj").At(34, -32).Hidden().Bind(out lockObj),
+                Kit.RedDot(34).Named("isnewImg").At(42, 42).Hidden(!Entry.GetBool("isNew")).Bind(out isNewImg),
+                Kit.Picture("kit/knob:paper", 48)
+                    .Named("tickObj")
+                    .With(Kit.Picture("kit/check", 34))
+                    .At(38, -36)
+                    .Bind(out tickObj)
             )
             .OnTap(OnClick);
-    }
 
     void OnClick()
     {
-        if (IsLock)
+        if (isLock)
         {
             OnClickLockState();
             return;

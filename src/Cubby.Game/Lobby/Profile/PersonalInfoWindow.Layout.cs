@@ -60,7 +60,8 @@ sealed partial class PersonalInfoWindow
     {
         var view = Kit.Area(Kit.ContentWidth - 24, 150).With(heads);
         heads
-            .Content.With(HeadPrefab.CreateAll(isFrame: false, CheckHead))
+            .Content.Named("headContent")
+            .With(HeadPrefab.CreateAll(isFrame: false, CheckHead))
             .With(
                 new RowLayout
                 {
@@ -98,7 +99,14 @@ sealed partial class PersonalInfoWindow
             () => OnClickChangeFrameObjBtn(isClose: true),
             Portrait.Create(190, out framePreview),
             Kit.Well(Kit.ContentWidth, 310)
-                .With(Kit.Scroll(520, 300, 20, Kit.Grid(3, 28, HeadPrefab.CreateAll(isFrame: true, CheckFrame)))),
+                .With(
+                    Kit.Scroll(
+                        520,
+                        300,
+                        20,
+                        Kit.Grid(3, 28, HeadPrefab.CreateAll(isFrame: true, CheckFrame)).Named("frameContent")
+                    )
+                ),
             Kit.Button("continue", ButtonColour.Green, () => OnClickChangeFrameObjBtn(isClose: false))
         );
 
@@ -108,7 +116,7 @@ sealed partial class PersonalInfoWindow
             "profile_name",
             () => ShowPanel(mainObj),
             Kit.Body("profile_name_text"),
-            Kit.Field(null, limit: 2 * LongestName).Bind(out nameInput),
+            Kit.Field(null, limit: 2 * LongestName).Named("changeName_input").Bind(out nameInput),
             Kit.Button("ok", ButtonColour.Green, OnClickChangeNameYesBtn)
         );
         nameInput.Submitted += _ => OnClickChangeNameYesBtn();

@@ -18,6 +18,7 @@ sealed class FKLikeWindow : BaseWindow
     List<PropInfo> props = [];
     object?[] report = [];
     string showFrom = "";
+    bool isShowReward;
     bool isClickUrl;
 
     static Json Offer => LayerConfigModel.Instance.FblikeLayer;
@@ -51,16 +52,8 @@ sealed class FKLikeWindow : BaseWindow
 
     protected override void OnShow(object?[] args)
     {
-        showFrom = args.Required<string>(1);
-        var isShowReward =
-            Offer.GetBool("layerConfig", "reward_switch")
-            && showFrom is AfterLetter or FromButton or "finish"
-            && !UserInfoModel.Instance.Server.GetBool(PaidMark);
-        props = isShowReward
-            ? Offer
-                .GetList("layerConfig", "reward")
-                .ConvertAll(pair => PropHelper.CreatePropInfo(pair[0].GetInt(), pair[1].GetInt()))
-            : [];
+        SetWinShowFrom(args.Required<string>(1));
+        GetRewardData();
         rewardIcon.SetActive(props.Count > 0);
         windowText.Text = Word.GetWord(showFrom == FromButton ? "fb_window2" : "FB_popup_content2");
 
@@ -69,6 +62,23 @@ sealed class FKLikeWindow : BaseWindow
         report = [args.At<int>(0), showCount, $"{isShowReward}", rewardStr, showFrom];
         BIClientLog.BI_COMMON(ShownEvent, report);
     }
+
+    // The room list's invitation never offers the reward, and nobody is paid twice.
+    void SetWinShowFrom(string from)
+    {
+        showFrom = from;
+        isShowReward =
+            Offer.GetBool("layerConfig", "reward_switch")
+            && from is AfterLetter or FromButton or "finish"
+            && !UserInfoModel.Instance.Server.GetBool(PaidMark);
+    }
+
+    void GetRewardData() =>
+        props = isShowReward
+            ? Offer
+                .GetList("layerConfig", "reward")
+                .ConvertAll(pair => PropHelper.CreatePropInfo(pair[0].GetInt(), pair[1].GetInt()))
+            : [];
 
     public override void OnClickReturnBtn() => OnClaimRewardBtn();
 
@@ -87,6 +97,11 @@ sealed class FKLikeWindow : BaseWindow
         PlatformHelper.OpenUrl(GameSettings.Current.FanPage);
         isClickUrl = true;
         BIClientLog.BI_COMMON(ClickedEvent, [.. report, "LikeUsBtn"]);
+        ShowReward();
+    }
+
+    void ShowReward()
+    {
         if (props.Count == 0)
         {
             Close();

@@ -26,8 +26,11 @@ sealed class ClaimRewardAni : FlightWindow
     float Fly(PropInfo reward, Node start)
     {
         var side = start.Height > 0 ? start.Height : PropControl.Side;
-        var icon = Sky.Add(Kit.Reward(reward, side * start.WorldScale.Y / Sky.WorldScale.Y));
-        icon.Require<PropControl>().LabelCount.Node.SetActive(false);
+        var shownSide = side * start.WorldScale.Y / Sky.WorldScale.Y;
+        var icon = Sky.Add(Kit.Area(shownSide, shownSide).Named("reward"));
+        var widget = PropHelper.AddPropToBlockNodeAni(icon);
+        widget.SetProp(PropPictures.Styled(reward.PropId), reward.Count, reward.Seconds, reward.ImgId);
+        widget.LabelCount.Node.SetActive(false);
         icon.WorldPosition = start.WorldPosition;
 
         var target = PropHelper.GetPropAniTargetTrans(reward.PropId);

@@ -19,7 +19,9 @@ sealed class CoinTipWindow : ViewComponent
     );
 
     Label coinText = null!;
-    Image icon = null!;
+    Node moneyIcon = null!;
+    Node coinIcon = null!;
+    Node sideCoinIcon = null!;
 
     public void Show(CoinTipWindowData data)
     {
@@ -28,14 +30,9 @@ sealed class CoinTipWindow : ViewComponent
         Node.WorldPosition = data.Position;
         coinText.Text = data.TextStr;
         coinText.TextColour = Colours.GetValueOrDefault(data.Type, coinText.TextColour);
-        icon.Show(
-            data.Styel switch
-            {
-                "money" => "props/diamond",
-                "sideCoin" => "props/side_coin",
-                _ => "props/coin",
-            }
-        );
+        moneyIcon.SetActive(data.Styel == "money");
+        sideCoinIcon.SetActive(data.Styel == "sideCoin");
+        coinIcon.SetActive(!moneyIcon.ActiveSelf && !sideCoinIcon.ActiveSelf);
         coinAni.Play(Rise);
     }
 
@@ -61,9 +58,13 @@ sealed class CoinTipWindow : ViewComponent
         var style = Styles.Strong.Sized(34) with { Outline = (Colour.White, 4) };
         return Kit.Area(100, 100)
             .With(
-                Kit.Picture("props/coin", 56, 56).At(0, 24).Bind(out icon),
+                Icon("props/diamond").Named("moneyIcon").Bind(out moneyIcon),
+                Icon("props/coin").Named("coinIcon").Bind(out coinIcon),
+                Icon("props/side_coin").Named("sideCoinIcon").Bind(out sideCoinIcon),
                 Kit.Label(style, 104, 44).At(0, -26).Bind(out coinText)
             )
             .With(coinAni);
     }
+
+    static Node Icon(string picture) => Kit.Picture(picture, 56, 56).At(0, 24).Hidden();
 }

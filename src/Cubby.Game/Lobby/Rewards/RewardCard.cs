@@ -6,9 +6,10 @@ sealed class RewardCard : ViewComponent
     const float Width = 160;
     const float Height = 200;
 
-    readonly Node back = Kit.Picture("hall/card_back", Width, Height);
+    // The face that the card shows until it has its reward.
+    readonly Node back = Kit.Picture("hall/card_back", Width, Height).Named("nodeFront");
 
-    public Node NodeProp { get; } = Kit.Area(128, 128);
+    public Node NodeProp { get; } = Kit.Area(128, 128).Named("nodeProp");
 
     public void SetProp(PropInfo reward) =>
         PropHelper.AddPropToBlockNode(NodeProp, reward.PropId, reward.Count, reward.Seconds, reward.ImgId);

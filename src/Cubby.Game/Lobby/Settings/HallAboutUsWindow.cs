@@ -11,8 +11,9 @@ sealed class HallAboutUsWindow : BaseWindow
             onClose: Close,
             Kit.Well(
                 Kit.Picture("app/icon", 170),
-                Kit.Text("Game_Name", Styles.Strong.Sized(44)),
+                Kit.Text("Game_Name", Styles.Strong.Sized(44)).Named("label"),
                 Kit.Label(Styles.Note, Kit.ContentWidth, text: Word.Format("AU_version", VkConst.Version))
+                    .Named("version")
             ),
             Kit.Button("about_terms", ButtonColour.Blue, () => Open(GameSettings.Current.TermsSite), 480, 88),
             Kit.Button("about_privacy", ButtonColour.Blue, () => Open(GameSettings.Current.PrivacySite), 480, 88)

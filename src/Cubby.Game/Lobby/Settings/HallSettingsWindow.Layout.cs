@@ -65,19 +65,19 @@ sealed partial class HallSettingsWindow
                 Switch("settings_chat", "chat", Kit.Switch(GameSetting.IsChat, OnClickChatCtrlBtn).Named("chat"))
             ),
             Kit.Area(0, 4),
-            Button("settings_account", "person", () => Open<HallSettingSaveProgressWindow>(), ButtonColour.Green),
-            Button("language_title", "globe", () => Open<LanguageUI>()),
+            Button("settings_account", "person", OnClickSaveProgress, ButtonColour.Green),
+            Button("language_title", "globe", OnClickChangeLanguageBtn),
             Button("settings_support", "question", OnClickSupportBtn)
-                .With(Kit.RedDot().At(Anchor.TopRight, -12, -8).Bind(out supportRed))
+                .With(Kit.RedDot().Named("m_supportRed").At(Anchor.TopRight, -12, -8).Bind(out supportRed))
         );
 
     Node MorePage() =>
         Kit.Column(
             Gap,
-            Button("album_title", "photo", () => Open<ChapterWindow>("PhotoBtn"), ButtonColour.Green),
-            Button("like_us", "thumb", OnClickFollowBtn),
-            Button("settings_rate", "star", OnClickRateBtn),
-            Button("about_title", "info", () => Open<HallAboutUsWindow>("AboutUsBtn")),
+            Button("album_title", "photo", OnClickPhotoBtn, ButtonColour.Green),
+            Button("like_us", "thumb", OnClickFollowBtn).Named("btnFollow"),
+            Button("settings_rate", "star", OnClickRateBtn).Named("btnRate"),
+            Button("about_title", "info", OnClickAboutbtn),
             Button("certification_title", "check", OnClickCertitlebtn, ButtonColour.Orange)
                 .Hidden()
                 .Bind(out btnCertitle)

@@ -108,6 +108,14 @@ sealed partial class HallSettingsWindow : BaseWindow
         Open<PersonalInfoWindow>("PersonalInfoBtn");
     }
 
+    static void OnClickPhotoBtn() => Open<ChapterWindow>("PhotoBtn");
+
+    static void OnClickSaveProgress() => Open<HallSettingSaveProgressWindow>();
+
+    static void OnClickChangeLanguageBtn() => Open<LanguageUI>();
+
+    static void OnClickAboutbtn() => Open<HallAboutUsWindow>("AboutUsBtn");
+
     static void OnClickCopyIdBtn()
     {
         Input.Current.Clipboard.Text = $"{UserId}";

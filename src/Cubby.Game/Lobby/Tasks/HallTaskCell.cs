@@ -40,7 +40,7 @@ sealed class HallTaskCell : ListCell
     {
         var clip = Kit.Area(Width, Height).With(new RectMask());
         for (var i = 0; i < faces.Length; i++)
-            clip.Add((faces[i] = new Face()).Build());
+            clip.Add((faces[i] = new Face()).Build().Named(i == 0 ? "nowObj" : "preObj"));
         Node.With(
             clip,
             Kit.Button(
@@ -48,13 +48,13 @@ sealed class HallTaskCell : ListCell
                     OnClickBtn,
                     150,
                     84,
-                    Kit.Picture("hall/bolt", height: 48).Bind(out lightningTran),
+                    Kit.Picture("hall/bolt", height: 48).Named("lightningTran").Bind(out lightningTran),
                     Kit.Label(Kit.CaptionStyle(ButtonColour.Green, 84)).Bind(out points)
                 )
                 .Named("claim")
                 .At(242, 2)
                 .Bind(out btnObj),
-            Kit.Picture("kit/check", 80).At(242, 4).Bind(out completedObj)
+            Kit.Picture("kit/check", 80).Named("completedObj").At(242, 4).Bind(out completedObj)
         );
     }
 

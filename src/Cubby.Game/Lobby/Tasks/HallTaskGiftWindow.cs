@@ -40,7 +40,7 @@ sealed class HallTaskGiftWindow : BaseWindow
         Kit.Area()
             .With(
                 Kit.Rays(860).At(0, 60).Hidden().Bind(out rays),
-                new Node("gifts")
+                new Node("giftObj")
                     .Sized(600, 0)
                     .At(0, ChestY)
                     .Scaled(0)
@@ -58,7 +58,7 @@ sealed class HallTaskGiftWindow : BaseWindow
     {
         giftIndex = args.Required<int>(0);
         var chest = new TaskChest(giftIndex);
-        var node = Node.Add(new Node("chest").Scaled(0).With(new Node().Scaled(ChestArtScale).With(chest)));
+        var node = Node.Add(new Node("giftPackage").Scaled(0).With(new Node().Scaled(ChestArtScale).With(chest)));
         chest.Play(0, speed: StandbySpeed);
         node.WorldPosition = args.Required<Vector2>(1);
         GameSetting.PlayEffect("chest_card_fly");

@@ -8,6 +8,11 @@ sealed partial class HallTaskView
     const float TrackWidth = 736;
     const float TrackSqueeze = BarWidth / TrackWidth;
     const float BarX = 14;
+    const float BarY = -40;
+
+    // The flash runs along the bar in steps of this many to its length.
+    const float FlashReach = 1215;
+    const float FlashSqueeze = BarWidth / FlashReach;
     const float DetailPitch = 80;
     const float DetailSide = 60;
     const float DetailRight = 71;
@@ -21,6 +26,7 @@ sealed partial class HallTaskView
     Label activeCurrentText = null!;
     ProgressBar activeSlider = null!;
     Node lightning = null!;
+    Node flashAni = null!;
     CountDownTimer countDownTimer = null!;
     RecyclingList taskList = null!;
 
@@ -52,7 +58,13 @@ sealed partial class HallTaskView
     Node PointsPanel() =>
         Kit.Panel(690, 270)
             .With(
-                Kit.ProgressBar(BarWidth, 40, "yellow").At(BarX, -40).Bind(out activeSlider),
+                Kit.ProgressBar(BarWidth, 40, "yellow").At(BarX, BarY).Bind(out activeSlider),
+                Squeezed(new Node("flash").At(BarX - BarWidth / 2, BarY), FlashSqueeze)
+                    .With(
+                        Squeezed(Effect.Create("UIeffect_PiggyBank_ProgressBar").Named("flashAni"), 1 / FlashSqueeze)
+                            .Hidden()
+                            .Bind(out flashAni)
+                    ),
                 Kit.Picture("hall/bolt", height: 104 / BoltScale)
                     .At(-276, 6)
                     .Scaled(BoltScale)
@@ -75,10 +87,13 @@ sealed partial class HallTaskView
                 Squeezed(new Node("unsqueezed"), 1 / TrackSqueeze)
                     .With(
                         Kit.Area(4, 30)
+                            .Named("progressVerticalBars")
                             .At(0, -40)
                             .With(new Box(Palette.Get("paper").Light, 2))
                             .Hidden(index == chests.Length - 1),
-                        Kit.Label(Styles.Heading.Sized(26), 80, 36, $"{Tasks.Threshold(index)}").At(0, -84),
+                        Kit.Label(Styles.Heading.Sized(26), 80, 36, $"{Tasks.Threshold(index)}")
+                            .Named("progressScores")
+                            .At(0, -84),
                         Kit.Area(120, 116)
                             .Named($"chest{index}")
                             .At(0, 42)
@@ -86,6 +101,8 @@ sealed partial class HallTaskView
                             .OnTap(() => OnClickGiftBtn(index))
                     )
             );
+
+    void HideGiftDetail() => Node.FindDeep("gift_detail")?.Destroy();
 
     /// <summary>Shows what is in a chest, until the next tap anywhere.</summary>
     void ShowGiftDetail(int index)
@@ -99,7 +116,7 @@ sealed partial class HallTaskView
         var drop = ChestHalfHeight + DetailGap + (DetailSide + BubblePaper) / 2;
         // Kept on the screen, where the last chest's bubble would otherwise run off.
         bubble.At(Math.Clamp(chest.X + DetailRight, -room, room), chest.Y - drop);
-        detail.Add(new Button(detail.Destroy) { PressedScale = 1 });
+        detail.Add(new Button(HideGiftDetail) { PressedScale = 1 });
         bubble.PopIn();
     }
 }

@@ -7,6 +7,9 @@ sealed partial class HallTaskView : BaseWindow
     const float FlightSeconds = 1;
     const float FillSeconds = 1;
     const float ChestDelay = 0.5f;
+
+    // The flash plays from a bar that has begun to fill, and runs with its head.
+    const float FlashFrom = 0.1f;
     const float BoltBumpSeconds = 0.2f;
 
     // The bolt rests at this scale, and grows to its full size as the points land.
@@ -23,8 +26,7 @@ sealed partial class HallTaskView : BaseWindow
         base.Init(args);
         Listen<Vector2>(VkConst.Event.NOTICE_TASK_ADD_ACTIVE, FlyLightning);
         Listen(VkConst.Event.NOTICE_TODAY_TIME_CHANGE, ChangeDay);
-        // The page makes way for the chest's rewards, which fly to the lobby's bars.
-        Listen(VkConst.Event.NOTICE_TASK_UPDATE_GIFT, Close);
+        Listen(VkConst.Event.NOTICE_TASK_UPDATE_GIFT, OpenGiftFinish);
         countDownTimer.FinishCallback = ChangeDay;
     }
 
@@ -48,6 +50,7 @@ sealed partial class HallTaskView : BaseWindow
             chest.Show(Tasks.GiftState(index));
         ShowPoints();
         activeSlider.Value = ShareOf(Tasks.CurrentActive);
+        flashAni.SetActive(false);
         Tasks.SortTaskList();
         taskList.Setup(Tasks.CurrentTaskList);
         countDownTimer.SetEndTime(
@@ -76,22 +79,87 @@ sealed partial class HallTaskView : BaseWindow
                     .AppendCallback(ShowPoints)
                     .Append(lightning.ScaleTo(1, BoltBumpSeconds))
                     .Append(lightning.ScaleTo(BoltScale, BoltBumpSeconds).SetEase(Ease.OutBack));
-                activeSlider.FillTo(ShareOf(Tasks.CurrentActive), FillSeconds).SetTarget(this).OnComplete(WakeChests);
+                AddActive();
             });
     }
 
-    // The model has reached them at the claim; the page lets them wake when the bar gets there.
-    void WakeChests()
+    /// <summary>
+    /// Fills the bar up to the day's points, with its flash at the head, and wakes each chest as the bar passes it:
+    /// the first still shut that the bar has reached at each step, and at the end the first that the points have reached.
+    /// </summary>
+    void AddActive()
     {
-        List<int> reached =
-        [
-            .. Enumerable.Range(0, chests.Length).Where(index => chests[index].State != Tasks.GiftState(index)),
-        ];
-        reached.ForEach(index => chests[index].Show(Tasks.GiftState(index), opensSoon: true));
-        if (reached is [var first, ..])
-            After(ChestDelay, () => OpenChest(first, "auto"));
+        var share = ShareOf(Tasks.CurrentActive);
+        var woken = false;
+        if (share < activeSlider.Value)
+        {
+            activeSlider.Value = share;
+            Reached();
+            return;
+        }
+        if (activeSlider.Value > FlashFrom)
+        {
+            flashAni.SetActive(true);
+            flashAni.Require<Effect>().Restart();
+        }
+        Tween
+            .Number(() => activeSlider.Value, Step, share, FillSeconds)
+            .SetTarget(this)
+            .OnComplete(() =>
+            {
+                Step(share);
+                Reached();
+            });
+
+        void Step(float share)
+        {
+            activeSlider.Value = share;
+            flashAni.X = share * FlashReach;
+            woken |= WakeFirst(chest => Tasks.ActiveMax * share >= Tasks.Threshold(chest));
+        }
+
+        void Reached()
+        {
+            woken |= WakeFirst(chest => Tasks.CurrentActive >= Tasks.Threshold(chest));
+            if (!woken)
+                mask.SetActive(false);
+        }
+    }
+
+    // The model reaches them at the claim, so that a page closed mid-way loses none; the page wakes them as the bar
+    // gets there.
+    bool WakeFirst(Func<int, bool> isPassed)
+    {
+        var index = Array.FindIndex(
+            chests,
+            chest =>
+                chest.State == TaskChestState.Ahead
+                && Tasks.GiftState(chest.Index) == TaskChestState.Reached
+                && isPassed(chest.Index)
+        );
+        if (index < 0)
+            return false;
+        chests[index].Show(TaskChestState.Reached, opensSoon: true);
+        After(ChestDelay, () => OpenChestSoon(index));
+        return true;
+    }
+
+    // A chest woken while another one's window is open hops until it is tapped.
+    void OpenChestSoon(int index)
+    {
+        if (ViewFactory.Instance.IsWindowOpen<HallTaskGiftWindow>())
+            chests[index].Show(TaskChestState.Reached);
         else
-            mask.SetActive(false);
+            OpenChest(index, "auto");
+    }
+
+    // The page makes way for the chest's rewards, which fly to the lobby's bars.
+    void OpenGiftFinish()
+    {
+        mask.SetActive(false);
+        foreach (var (index, chest) in chests.Index())
+            chest.Show(Tasks.GiftState(index));
+        Close();
     }
 
     void OpenChest(int index, string mode)

@@ -23,6 +23,8 @@ sealed class TaskChest(int index) : ViewComponent
 
     ClipPlayer aniChest = null!;
 
+    public int Index => index;
+
     public TaskChestState State { get; private set; }
 
     /// <summary>The clip of its box with one of the <see cref="Names"/>.</summary>

@@ -30,6 +30,7 @@ sealed class TopTipWindow : BaseWindow
             .At(Anchor.Top, 0, HolderY)
             .With(
                 Kit.Panel(640, Height)
+                    .Named("tip")
                     .At(0, HiddenY)
                     .Bind(out tip)
                     .With(
@@ -37,9 +38,13 @@ sealed class TopTipWindow : BaseWindow
                             .At(0, 6)
                             .Bind(out taskCell)
                             .With(
-                                Kit.Picture("kit/star", 86, 86).At(-246, 0).Bind(out taskIcon),
-                                Kit.Label(Styles.Strong.Sized(28), 390, 42).At(4, 20).Bind(out taskExplainText),
-                                Kit.ProgressBar(380, 34).At(4, -22).Bind(out progress),
+                                Kit.Picture("kit/star", 86, 86).Named("taskIcon").At(-246, 0).Bind(out taskIcon),
+                                Kit.Label(Styles.Strong.Sized(28), 390, 42)
+                                    .Named("taskExplainText")
+                                    .At(4, 20)
+                                    .Bind(out taskExplainText),
+                                // Its text is the row's count.
+                                Kit.ProgressBar(380, 34).Named("taskExplainNumText").At(4, -22).Bind(out progress),
                                 Kit.Picture("kit/check", 76).At(252, 0)
                             )
                     )

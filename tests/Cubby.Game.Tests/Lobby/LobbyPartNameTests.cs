@@ -1,0 +1,141 @@
+namespace Cubby.Game.Tests;
+
+/// <summary>The parts of the lobby's windows are found by these names, whether they show at the moment or not.</summary>
+public class LobbyPartNameTests
+{
+    static readonly Dictionary<string, Func<TestGame, BaseWindow>> Openers = new()
+    {
+        [nameof(HallSettingsWindow)] = game => game.Open<HallSettingsWindow>(),
+        [nameof(PersonalInfoWindow)] = game => game.Open<PersonalInfoWindow>(),
+        [nameof(HallTaskView)] = game => game.Open<HallTaskView>(),
+        [nameof(ChapterWindow)] = game => game.Open<ChapterWindow>(),
+        [nameof(HallUpdateRewardWindow)] = game =>
+        {
+            UserInfoModel.Instance.Server["update_reward_config"] = Json.Parse(
+                """{"id":1,"is_receive":1,"config":{"word":"Thanks","reward":[{"id":1,"count":10,"seconds":0}]}}"""
+            );
+            return game.Open<HallUpdateRewardWindow>();
+        },
+        [nameof(HallOutOfLivesWindow)] = game => game.Open<HallOutOfLivesWindow>(),
+        ["the coins' out-of-lives window"] = game =>
+        {
+            LayerConfigModel.Instance.Data["outoflives_hascoin"] = true;
+            return game.Open<HallOutOfLivesWindow>();
+        },
+        [nameof(HallNewDailyRewardWindow)] = game =>
+        {
+            ActivityInfoModel.Instance.Data[VkConst.ActivityKey.DailyReward] = Json.Parse(
+                """{"canDraw":true,"reward":{"id":1,"num":50},"consecutive_days":2,"prizes_received":[[{"id":1,"num":50}]]}"""
+            );
+            return game.Open<HallNewDailyRewardWindow>();
+        },
+    };
+
+    /// <summary>The bars' parts, found in the lobby.</summary>
+    [Theory]
+    [InlineData("rightLayout/sale_bundle")]
+    [InlineData("leftLayout/piggy_bank")]
+    [InlineData("lives/addlivetran")]
+    [InlineData("coins/addCoinObj")]
+    [InlineData("team_tab/teamCountNode/redNode")]
+    [InlineData("team_tab/teamCountNode/greenNode")]
+    public void The_bars_name_their_parts(string part)
+    {
+        using var game = TestGame.InLobby(level: 30).CloseWindows();
+        var found = game.Stage.Root;
+        foreach (var step in part.Split('/'))
+            found = found.FindDeep(step) ?? throw new Xunit.Sdk.XunitException($"No {step} in {found.Name}");
+    }
+
+    // The tip keeps an icon for each currency and shows the one of its style.
+    [Theory]
+    [InlineData("money", "moneyIcon")]
+    [InlineData("sideCoin", "sideCoinIcon")]
+    [InlineData("coin", "coinIcon")]
+    public void A_coin_tip_shows_its_styles_icon(string style, string icon)
+    {
+        using var game = TestGame.InLobby(level: 30).CloseWindows();
+        HallFacade.Instance.ShowCoinTipWindow(style, "add", "+5", Vector2.Zero);
+        Assert.Equal(
+            [icon],
+            game.NodesNamed("moneyIcon")
+                .Concat(game.NodesNamed("coinIcon"))
+                .Concat(game.NodesNamed("sideCoinIcon"))
+                .Select(node => node.Name)
+        );
+    }
+
+    // The play button keeps a crown for each level of the streak and shows the one reached; none before the first.
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(1, 0)]
+    [InlineData(3, 2)]
+    [InlineData(5, 2)]
+    public void The_play_button_shows_the_crown_of_its_level(int crownLevel, int shown)
+    {
+        using var game = TestGame.InLobby(level: 30).CloseWindows();
+        var button = game.Stage.Root.FindDeep("crownNode")!;
+        button.Parent!.GetInParent<HallLevelButton>()!.ShowCrown(crownLevel);
+        Assert.Equal(crownLevel > 0, button.ActiveSelf);
+        Assert.Equal(3, button.Children.Count);
+        Assert.Equal(shown, button.Children.ToList().FindIndex(icon => icon.ActiveSelf));
+    }
+
+    public static TheoryData<string, string> Parts =>
+        new()
+        {
+            { nameof(HallSettingsWindow), "m_supportRed" },
+            { nameof(HallSettingsWindow), "btnFollow" },
+            { nameof(HallSettingsWindow), "btnRate" },
+            { nameof(HallUpdateRewardWindow), "updateText" },
+            { nameof(ChapterWindow), "chapter/top_image/center_image" },
+            { nameof(ChapterWindow), "chapter/title_lable" },
+            { nameof(ChapterWindow), "chapter/mapLock" },
+            { nameof(ChapterWindow), "chapter/barProgress" },
+            { nameof(HallTaskView), "progressVerticalBars" },
+            { nameof(HallTaskView), "progressScores" },
+            { nameof(HallTaskView), "flashAni" },
+            { nameof(HallTaskView), "nowObj" },
+            { nameof(HallTaskView), "preObj" },
+            { nameof(HallTaskView), "lightningTran" },
+            { nameof(HallTaskView), "completedObj" },
+            { nameof(PersonalInfoWindow), "headContent" },
+            { nameof(PersonalInfoWindow), "frameContent" },
+            { nameof(PersonalInfoWindow), "changeName_input" },
+            { nameof(PersonalInfoWindow), "head0/image" },
+            { nameof(PersonalInfoWindow), "head0/lockObj" },
+            { nameof(PersonalInfoWindow), "head0/tickObj" },
+            { nameof(PersonalInfoWindow), "head0/isnewImg" },
+            { nameof(HallOutOfLivesWindow), "outofOrMoreLiveLabel" },
+            { nameof(HallOutOfLivesWindow), "node_nocoin" },
+            { nameof(HallOutOfLivesWindow), "freeLivesobj_nocoin" },
+            { nameof(HallOutOfLivesWindow), "freeLivesGray_nocoin" },
+            { nameof(HallOutOfLivesWindow), "heartImg" },
+            { nameof(HallOutOfLivesWindow), "heartImg2" },
+            { nameof(HallOutOfLivesWindow), "heartLabel" },
+            { nameof(HallOutOfLivesWindow), "nextLifeLabel" },
+            { nameof(HallOutOfLivesWindow), "mainAdObj" },
+            { "the coins' out-of-lives window", "node_hascoin" },
+            { "the coins' out-of-lives window", "freeLivesobj_hascoin" },
+            { "the coins' out-of-lives window", "freeLivesGray_hascoin" },
+            { nameof(HallNewDailyRewardWindow), "greenBg" },
+            { nameof(HallNewDailyRewardWindow), "brownBg" },
+            { nameof(HallNewDailyRewardWindow), "whiteBg" },
+            { nameof(HallNewDailyRewardWindow), "yes_check" },
+            { nameof(HallNewDailyRewardWindow), "mask_bg" },
+            { nameof(HallNewDailyRewardWindow), "unknownBoxs" },
+            { nameof(HallNewDailyRewardWindow), "blue_box" },
+            { nameof(HallNewDailyRewardWindow), "days_label" },
+            { nameof(HallNewDailyRewardWindow), "nodeProp" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Parts))]
+    public void A_window_names_its_part(string window, string part)
+    {
+        using var game = TestGame.InLobby(level: 30).CloseWindows();
+        var found = Openers[window](game).Node;
+        foreach (var step in part.Split('/'))
+            found = found.FindDeep(step) ?? throw new Xunit.Sdk.XunitException($"No {step} in {found.Name}");
+    }
+}
