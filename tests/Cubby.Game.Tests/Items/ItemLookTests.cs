@@ -27,6 +27,10 @@ public sealed class ItemLookTests
             { "Crate", 1, None, "effect_muxiang_posui_normal:wood", "item_box2" },
             { "CrateLayer2", 1, None, "effect_crate_04", "item_box1" },
             { "CrateLayer2", 2, None, "effect_crate_05", "item_box1" },
+            { "Crate", 0, "crate", None, None },
+            { "CrateLayer2", 0, "crate:3", None, None },
+            { "CrateLayer2", 1, "crate:2", None, None },
+            { "CrateLayer2", 2, "crate", None, None },
             { "crate:red", 0, "crate_red_1", None, None },
             { "vase:blue", 0, "bucket_blue", None, None },
             { "vase:orange", 0, "bucket_orenge", None, None },
@@ -167,6 +171,19 @@ public sealed class ItemLookTests
 
         var playing = dial.Node.GetAllInChildren<ClipPlayer>().Single(player => player.IsPlaying);
         Assert.Equal(Firecracker.PrepareClip, playing.Current);
+    }
+
+    [Fact]
+    public void A_robot_looks_about_by_its_second_standby_clip()
+    {
+        using var board = TestBoard.Of("C.", "cell C SharkItem capacity=9 matchType=red direction=right");
+        var robot = board.Game.Step(2).Stage.Find<SharkItem>()!;
+
+        robot.PlayStandbyAni();
+        board.Game.Step();
+
+        var playing = robot.Node.GetAllInChildren<ClipPlayer>().Where(player => player.IsPlaying);
+        Assert.Contains("effect_FloorMoppingRobot_standby_02", playing.Select(player => player.Current));
     }
 
     [Fact]

@@ -92,6 +92,12 @@ abstract partial class Shape
         );
     }
 
+    /// <summary>
+    /// Shows the picture of a cell bit. Only the kinds whose picture follows their colour or variant draw by their bit;
+    /// they call it once they know it, and again when it changes.
+    /// </summary>
+    public virtual void InitWithBit(int bit) { }
+
     /// <summary>Builds the parts that every use of this pooled item has, under <see cref="Body"/>.</summary>
     protected virtual void Build() { }
 

@@ -16,7 +16,8 @@ sealed class SharkItem : LineCollector
 
     const string Clip = "effect_FloorMoppingRobot_";
 
-    static readonly string[] IdleClips = [Clip + "standby_01", Clip + "standby_02"];
+    const string Standby1Name = Clip + "standby_01";
+    const string Standby2Name = Clip + "standby_02";
     static int robotsMade;
 
     static readonly Vector2 Home = new(0, -0.1f);
@@ -50,6 +51,9 @@ sealed class SharkItem : LineCollector
     public override void Destroy() { }
 
     public override void Shake() => figure?.Play(Clip + "standby_click_03");
+
+    /// <summary>Looks about, one of the two things that it does when it has idled for a while.</summary>
+    public void PlayStandbyAni() => figure?.Play(Standby2Name);
 
     public override void OnCollectItemStart()
     {
@@ -104,7 +108,10 @@ sealed class SharkItem : LineCollector
             Rng.Cosmetic.Range(LeastIdleSeconds, MostIdleSeconds + 1),
             () =>
             {
-                figure?.Play(Rng.Cosmetic.Pick(IdleClips));
+                if (Rng.Cosmetic.Range(0, 2) == 0)
+                    figure?.Play(Standby1Name);
+                else
+                    PlayStandbyAni();
                 AwaitIdle();
             }
         );

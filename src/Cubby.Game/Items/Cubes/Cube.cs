@@ -32,17 +32,23 @@ sealed class Cube : Shape
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
-        ColorBit = Bit;
         Score = Points;
         directionFromLevel = setup.Number("direction");
         if (directionFromLevel is null && setup.Text("direction") is not null)
             Log.Error("Direction Error!(should has direction)");
 
         Sprite.Node.KillTweens(complete: true);
-        ShowFace(Const.GROUP_TYPE.NONE);
+        InitWithBit(Bit);
         InitSpecialIcon(needShow: false);
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_CREATE_CUBE, Bit);
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_GAME_INIT_SPECIAL_ICON, this);
+    }
+
+    /// <summary>Becomes a cube of the colour of a bit, plain.</summary>
+    public override void InitWithBit(int bit)
+    {
+        TypeBit = Bit = ColorBit = bit;
+        ShowFace(Const.GROUP_TYPE.NONE);
     }
 
     public override void Reset()
