@@ -63,7 +63,7 @@ public sealed class CollectorTests
     public void A_full_rocket_hides_as_its_launch_carries_it_off_and_sweeps_a_second_later()
     {
         using var board = TestBoard.Of("A+##/rr##", Rocket);
-        var view = board[0, 1].Shape!.Body.Find("spacerocket")!;
+        var view = board[0, 1].Shape!.Body.Find("effect_spacerocket_red")!;
 
         board.Clear(0, 0);
         for (var frame = 0; view.ActiveSelf && frame < 600; frame++)

@@ -174,6 +174,18 @@ public sealed class ItemLookTests
     }
 
     [Fact]
+    public void A_space_rocket_is_the_view_of_its_colour_and_jolts_by_its_clip_as_cubes_arrive()
+    {
+        using var board = TestBoard.Of("+#/A#/rr", "cell A blaster:red:up capacity=5");
+        var rocket = board.Game.Step(2).Stage.Find<Champagne>()!;
+
+        board.Clear(0, 0).Game.Wait(2);
+
+        var view = rocket.Body.Find("effect_spacerocket_red")!;
+        Assert.Equal("effect_spacerocket", view.Get<ClipPlayer>()!.Current);
+    }
+
+    [Fact]
     public void A_robot_looks_about_by_its_second_standby_clip()
     {
         using var board = TestBoard.Of("C.", "cell C SharkItem capacity=9 matchType=red direction=right");

@@ -36,12 +36,12 @@ abstract partial class Shape
     Node Root { get; } = new("shape_root");
 
     /// <summary>The shake of something that was tapped in vain.</summary>
-    public static void Wobble(Node node)
+    public static void Wobble(Node node, float degrees = WobbleDegrees)
     {
         node.KillTweens();
         var wobble = Tween.Sequence(node).Append(node.ScaleTo(WobbleScale, WobbleStep));
         foreach (var swing in (ReadOnlySpan<int>)[1, -1, 1, -1, 0])
-            wobble.Append(node.RotateTo(swing * WobbleDegrees, WobbleStep));
+            wobble.Append(node.RotateTo(swing * degrees, WobbleStep));
         wobble.Append(node.ScaleTo(1, WobbleStep));
     }
 

@@ -18,7 +18,9 @@ namespace Cubby.Items;
 )]
 sealed class Champagne : LineCollector
 {
+    const string EffectName1 = "effect_spacerocket_";
     const string LaunchEffect = "effect_spacerocket_launch_";
+    const string CollectClip = "effect_spacerocket";
     const float LaunchEffectSeconds = 3.5f;
     const string CollectSound = "item_spacerocket_collect";
     const string LaunchSound = "item_spacerocket_launch";
@@ -26,11 +28,13 @@ sealed class Champagne : LineCollector
     const float IgnitionSeconds = 1;
     const float StepSeconds = 0.075f;
     const float ShakeDegrees = 4;
-    const float ShakeSeconds = 0.35f;
 
     static readonly Vector2 TankBottom = new(0, -0.44f);
 
+    // Its view; the hull, the gauge and the glass are the parts of "spacerocket" within it.
+    readonly Node view = new(EffectName1);
     readonly Node rocket = new("spacerocket");
+    ClipPlayer? rocketAni;
 
     // The gauge: "spacerocket/spacerocket_glass_overlay_mask/mask".
     readonly Node fuel = new Node("mask").Pivoted(Anchor.Bottom).At(TankBottom);
@@ -48,9 +52,8 @@ sealed class Champagne : LineCollector
         fuel.Scaled(1, 0).Add<Sprite>().Show($"items/space_rocket_fuel:{ColourName}");
         var hull = Engine.Sprite.Create($"items/space_rocket:{ColourName}");
         var gauge = new Node("spacerocket_glass_overlay_mask").With(fuel);
-        Body.Add(
-            rocket.At(Middle).Rotated(Heading).With(hull, gauge, Engine.Sprite.Create("items/space_rocket_glass"))
-        );
+        rocket.With(hull, gauge, Engine.Sprite.Create("items/space_rocket_glass"));
+        view.Named(EffectName1 + (ColourName ?? "gather")).At(Middle).Rotated(Heading);
         ReStart();
     }
 
@@ -64,11 +67,12 @@ sealed class Champagne : LineCollector
             Log.Error("Champagne placeShape slot is error!!");
     }
 
-    public override void Shake()
+    public override void Shake() => Wobble(rocket, ShakeDegrees);
+
+    protected override void Build()
     {
-        rocket.KillTweens(complete: true);
-        rocket.Wobble(ShakeSeconds, ShakeDegrees, swings: 2);
-        rocket.Scaled(0.86f).ScaleTo(1, ShakeSeconds).SetEase(Ease.OutBack);
+        Body.Add(view.With(rocket));
+        rocketAni = ItemClips.On(view, ItemClips.Jolt(CollectClip, "spacerocket", depth: 0.12f));
     }
 
     protected override void ShowArrival()
@@ -88,8 +92,7 @@ sealed class Champagne : LineCollector
     protected override void PlayCollectAni()
     {
         ShapeMusicManager.PlayEffect(CollectSound);
-        rocket.KillTweens(complete: true);
-        rocket.Scaled(1.15f, 0.92f).ScaleTo(1, 0.5f).SetEase(Ease.OutElastic);
+        rocketAni?.Play(CollectClip);
     }
 
     // The launch effect carries the rocket away, so the view goes as it starts.
@@ -99,9 +102,9 @@ sealed class Champagne : LineCollector
         if (ResourceManager.CreateEffect(LaunchEffect + (ColourName ?? "gather"), LaunchEffectSeconds) is { } launch)
         {
             launch.SetParent(Node.Parent, keepWorldPlacement: false);
-            (launch.WorldPosition, launch.Rotation) = (rocket.WorldPosition, Heading);
+            (launch.WorldPosition, launch.Rotation) = (view.WorldPosition, Heading);
         }
-        rocket.SetActive(false);
+        view.SetActive(false);
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_SCENE_SHAKE, Const.ShakeType.Blaster);
         After(IgnitionSeconds, Remove);
     }
