@@ -9,7 +9,6 @@ sealed class SharkItem : LineCollector
     const string DriveSound = "item_cleaner_fly";
     const float RevSeconds = 0.85f;
     const float StepSeconds = 0.07f;
-    const float CounterSeconds = 0.5f;
     const float OverrunCells = 2;
     const int LeastIdleSeconds = 20;
     const int MostIdleSeconds = 29;
@@ -26,7 +25,7 @@ sealed class SharkItem : LineCollector
 
     readonly Node carriage = new Node("carriage").At(Home);
     Skeleton? figure;
-    LayerBadge? counter;
+    SharkGoalCtrl? goalCtrl;
     Timer? idleTimer;
 
     protected override CollectorItems? Registry => CollectItemManager.Instance?.GetSharks();
@@ -45,6 +44,7 @@ sealed class SharkItem : LineCollector
         carriage.Named($"effect_{ColorName[ColorIndex]}_FloorMoppingRobot_{ViewSuffix(Facing)}");
         carriage.FindDeep("chassis")?.Rotated(Heading);
         AwaitIdle();
+        goalCtrl?.Init(ColorIndex, Capacity);
         ReStart();
     }
 
@@ -64,14 +64,14 @@ sealed class SharkItem : LineCollector
     protected override void Build()
     {
         figure = Figure.On(Body.Add(carriage), "robot");
-        counter = LayerBadge.On(Body);
+        goalCtrl = SharkGoalCtrl.On(Body);
     }
 
     protected override void ReStart()
     {
         base.ReStart();
         ShowCount();
-        counter?.Node.ScaleTo(1, CounterSeconds).SetEase(Ease.OutBack);
+        goalCtrl?.SetScale(1);
     }
 
     protected override void ShowArrival()
@@ -90,8 +90,7 @@ sealed class SharkItem : LineCollector
 
     protected override void OnCountdown()
     {
-        counter?.Node.KillTweens();
-        counter?.Node.ScaleTo(0, CounterSeconds).SetEase(Ease.InBack);
+        goalCtrl?.SetScale(0);
     }
 
     protected override void Launch()
@@ -101,7 +100,7 @@ sealed class SharkItem : LineCollector
         After(RevSeconds, DoUse);
     }
 
-    void ShowCount() => counter?.Show(Remaining, pictured: -1);
+    void ShowCount() => goalCtrl?.UpdateUi(Remaining);
 
     void AwaitIdle() =>
         idleTimer = After(
