@@ -68,6 +68,9 @@ public sealed class ItemLookTests
             { "Dolls hinder=Bomb thick=1", 1, None, "effect_GashaponMachine_04", None },
             { "blue wall=a capacity=4 matchType=red", 0, "dynamite-Wall_Top_Left", None, None },
             { "tube:red", 1, None, "effect_chandelier_blast_red", "item_bulb_explode" },
+            { "tube:blue", 0, "Light3_deng1", None, None },
+            { "tube:blue", 0, "Light3_deng2", None, None },
+            { "tube:blue", 0, "Light3_guang", None, None },
             { "potion:blue", 1, None, "effect_potion_baozha_blue", "item_bulb_explode" },
         };
 
