@@ -189,6 +189,21 @@ public sealed class ItemLookTests
     }
 
     [Fact]
+    public void A_guide_shades_the_cubes_that_it_is_not_pointing_at_by_their_mask()
+    {
+        using var game = TestGame.InLevel(
+            "colours orange; goals red 99; | g g y; | b b y; | r r 1; "
+                + "guide guide_cubes type=cubes forced cells=0,0;1,0;2,0 hand=0,0",
+            5
+        );
+        game.RunUntil(() => game.Shows("guide_overlay")).Step();
+        Node Mask(int column, int row) => LevelManager.GetSlot(column, row)!.Shape!.Body.Find("maskNode")!;
+
+        Assert.Equal((false, true), (Mask(0, 0).IsActive, Mask(0, 2).IsActive));
+        Assert.Equal(Pictures.Get("tutorials_mask04"), Mask(0, 2).Get<Sprite>()!.Picture);
+    }
+
+    [Fact]
     public void A_robot_looks_about_by_its_second_standby_clip()
     {
         using var board = TestBoard.Of("C.", "cell C SharkItem capacity=9 matchType=red direction=right");
