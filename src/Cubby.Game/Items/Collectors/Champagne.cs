@@ -40,7 +40,10 @@ sealed class Champagne : LineCollector
     readonly Node fuel = new Node("mask").Pivoted(Anchor.Bottom).At(TankBottom);
     ShapeHandle place;
 
-    public override Vector2 CollectPos => Node.WorldPosition + Middle;
+    // Where its cubes end: the middle of the rocket, which its view turns about.
+    readonly Node collectPos = new("collectPos");
+
+    public override Vector2 CollectPos => collectPos.WorldPosition;
 
     protected override CollectorItems? Registry => CollectItemManager.Instance?.GetChampgnes();
 
@@ -71,7 +74,7 @@ sealed class Champagne : LineCollector
 
     protected override void Build()
     {
-        Body.Add(view.With(rocket));
+        Body.Add(view.With(rocket, collectPos));
         rocketAni = ItemClips.On(view, ItemClips.Jolt(CollectClip, "spacerocket", depth: 0.12f));
     }
 

@@ -24,11 +24,16 @@ sealed class SharkItem : LineCollector
     static readonly string[] ColorName = ["gather", "yellow", "red", "blue", "green", "purple", "orange"];
 
     readonly Node carriage = new Node("carriage").At(Home);
+
+    // Where its cubes end, in the middle of the robot.
+    readonly Node collectPosTrans = new("collectPos");
     Skeleton? figure;
     SharkGoalCtrl? goalCtrl;
     Timer? idleTimer;
 
     protected override CollectorItems? Registry => CollectItemManager.Instance?.GetSharks();
+
+    public override Vector2 CollectPos => collectPosTrans.WorldPosition;
 
     public override void Init(ItemSetup setup)
     {
@@ -63,7 +68,7 @@ sealed class SharkItem : LineCollector
 
     protected override void Build()
     {
-        figure = Figure.On(Body.Add(carriage), "robot");
+        figure = Figure.On(Body.Add(carriage.With(collectPosTrans)), "robot");
         goalCtrl = SharkGoalCtrl.On(Body);
     }
 
