@@ -118,7 +118,7 @@ abstract class ComboItem : Shape
     void ShowGlow()
     {
         if (glow is null && ResourceManager.CreateEffect(GlowEffect) is { } effect)
-            glow = Body.Add(effect.Ordered(GlowOrder - GlowingOrder));
+            glow = Body.Add(effect.Named("effectNode").Ordered(GlowOrder - GlowingOrder));
         glow?.SetActive(true);
         SetZIndex(GlowingOrder);
     }
