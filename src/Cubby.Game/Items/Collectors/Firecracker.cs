@@ -60,7 +60,7 @@ sealed class Firecracker(List<Slot> wall) : CollectItem
     protected override void Build() =>
         Body.With(
             spark,
-            new Node("count").At(CountPlace).Sized(DigitsWidth, 0).Scaled(1 / Screen.PixelsPerUnit).With(count)
+            new Node("countWorldText").At(CountPlace).Sized(DigitsWidth, 0).Scaled(1 / Screen.PixelsPerUnit).With(count)
         );
 
     protected override void ShowArrival()
