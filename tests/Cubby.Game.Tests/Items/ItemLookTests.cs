@@ -204,6 +204,22 @@ public sealed class ItemLookTests
     }
 
     [Fact]
+    public void An_egg_broken_while_its_paint_splashes_takes_the_splash_with_it()
+    {
+        using var board = TestBoard.Of("r");
+        board.Load(ItemKindTests.SquareOf("EasterEgg"), "colours red blue green; cell X EasterEgg").Game.Step();
+        bool Splashes() => EffectsPlaying().Any(effect => effect.StartsWith("effect_dan_bianse_"));
+
+        LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
+        board.Game.Step();
+        Assert.True(Splashes());
+
+        LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
+        board.Game.Step();
+        Assert.False(Splashes());
+    }
+
+    [Fact]
     public void A_robot_looks_about_by_its_second_standby_clip()
     {
         using var board = TestBoard.Of("C.", "cell C SharkItem capacity=9 matchType=red direction=right");

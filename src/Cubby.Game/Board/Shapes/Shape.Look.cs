@@ -110,14 +110,15 @@ abstract partial class Shape
         return effect;
     }
 
-    /// <summary>It has lost a layer: it flinches, and bits fly.</summary>
-    protected void ShowDamage(string effect, string? sound = null)
+    /// <summary>It has lost a layer: it flinches, and bits fly. Returns the effect of the bits.</summary>
+    protected Node? ShowDamage(string effect, string? sound = null)
     {
-        SpawnEffect(effect);
+        var bits = SpawnEffect(effect);
         if (sound is not null)
             ShapeMusicManager.PlayEffect(sound);
         Body.KillTweens(complete: true);
         Body.Scaled(1 / WobbleScale, WobbleScale).ScaleTo(1, FlinchSeconds).SetEase(Ease.OutElastic);
+        return bits;
     }
 
     /// <summary>It breaks where it stands, and counts for its goal at once.</summary>
