@@ -45,7 +45,10 @@ sealed class CollectItemManager(CollectionManager flights) : LevelInstance<Colle
 
     void Send(Shape cube, CollectItem collector)
     {
-        var flight = flights.GetFreeCollectAnimation<NormalCollectStrategy>();
+        var flight =
+            collector is Firecracker
+                ? flights.GetFreeCollectAnimation<WallCollectStrategy>()
+                : flights.GetFreeCollectAnimation<NormalCollectStrategy>();
         flight.Item = collector;
         if (flights.Launch(flight, cube, CollectionManager.CollectorBatch))
             collector.OnCollectItemStart();
