@@ -41,8 +41,8 @@ class NormalCollectStrategy : CollectAnimation
         var collector = Item;
         Land();
         NewHandGuide();
-        collector?.OnCollectItemFinish();
-        EventManager.Instance.DispatchNotice(Const.Event.NOTICE_COLLECTION_ANI_FINISH);
+        // The collector counts the cube before the board hears that a flight has ended.
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_COLLECTITEM_ANI_FINISH, collector);
+        EventManager.Instance.DispatchNotice(Const.Event.NOTICE_COLLECTION_ANI_FINISH);
     }
 }
