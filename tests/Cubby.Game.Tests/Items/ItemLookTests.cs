@@ -188,6 +188,17 @@ public sealed class ItemLookTests
         Assert.Equal("effect_spacerocket", view.Get<ClipPlayer>()!.Current);
     }
 
+    /// <summary>The rows, the cell of one item in them, and the order that the item is drawn at among the board's.</summary>
+    [Theory]
+    [InlineData("Xr/rr/rr", 0, 2, 169)]
+    [InlineData("rr/rr/Xr", 0, 0, 189)]
+    [InlineData("rr/rr/Xr", 1, 0, 11)]
+    public void Draws_an_item_at_its_place_in_the_boards_order(string rows, int column, int row, int order)
+    {
+        using var board = TestBoard.Of(rows, "cell X BirdHouse");
+        Assert.Equal(order, board[column, row].Shape!.Node.Order);
+    }
+
     [Fact]
     public void A_guide_shades_the_cubes_that_it_is_not_pointing_at_by_their_mask()
     {
