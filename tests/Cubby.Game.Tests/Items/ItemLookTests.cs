@@ -193,9 +193,10 @@ public sealed class ItemLookTests
     [InlineData("Xr/rr/rr", 0, 2, 169)]
     [InlineData("rr/rr/Xr", 0, 0, 189)]
     [InlineData("rr/rr/Xr", 1, 0, 11)]
+    [InlineData("rr/Pr/rr", 0, 1, 22)]
     public void Draws_an_item_at_its_place_in_the_boards_order(string rows, int column, int row, int order)
     {
-        using var board = TestBoard.Of(rows, "cell X BirdHouse");
+        using var board = TestBoard.Of(rows, "cell X BirdHouse; cell P potion:blue");
         Assert.Equal(order, board[column, row].Shape!.Node.Order);
     }
 
