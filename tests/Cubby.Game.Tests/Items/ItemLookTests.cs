@@ -232,6 +232,17 @@ public sealed class ItemLookTests
     }
 
     [Fact]
+    public void A_robot_counts_down_on_a_badge_of_its_colour()
+    {
+        using var board = TestBoard.Of("C.", "cell C SharkItem capacity=9 matchType=blue direction=right");
+        var counter = board.Game.Step(2).Stage.Find<SharkGoalCtrl>()!.Node;
+
+        var badge = counter.GetAllInChildren<Sprite>().Single(sprite => sprite.Node.IsActive);
+        Assert.Equal(("goalSprite3", Pictures.Get("items/robot_counter:blue")), (badge.Node.Name, badge.Picture));
+        Assert.Equal("9", counter.Find("goalCountText")!.Get<Label>()!.Text);
+    }
+
+    [Fact]
     public void A_robot_looks_about_by_its_second_standby_clip()
     {
         using var board = TestBoard.Of("C.", "cell C SharkItem capacity=9 matchType=red direction=right");
