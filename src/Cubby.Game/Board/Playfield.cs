@@ -35,7 +35,7 @@ sealed class Playfield : Component
     {
         ResetItems();
         var goals = Node.Add(new CollectionManager(level, goalRoot));
-        Node.Add(new CollectItemManager(goals)).Init();
+        Node.Add(new CollectItemManager(goals));
         Node.Add<ShapeMusicManager>();
 
         Well.At(0, -1).Size = new(level.GetWidth(), level.GetHeight());

@@ -15,7 +15,7 @@ sealed class CollectItemManager(CollectionManager flights) : LevelInstance<Colle
 
     public CollectorItems GetSharks() => sharks;
 
-    /// <summary>Listens for the cubes that set off into a collector, and for those that reach one.</summary>
+    /// <summary>Listens for the cubes that set off into a collector, and for those that reach one, from the level's start.</summary>
     public void Init()
     {
         EventManager.Instance.RegisterListener<int>(Const.Event.NOTICE_COLLECTITEM_ANI_START, OnCubeCollectStart, this);
@@ -54,6 +54,12 @@ sealed class CollectItemManager(CollectionManager flights) : LevelInstance<Colle
     public void SubCollecting(Slot slot) => collecting.Remove(slot);
 
     public bool IsCollecting() => collecting.Count > 0;
+
+    protected override void OnAttach()
+    {
+        base.OnAttach();
+        Init();
+    }
 
     protected override void OnDestroy()
     {
