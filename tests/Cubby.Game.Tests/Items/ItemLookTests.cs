@@ -256,6 +256,20 @@ public sealed class ItemLookTests
     }
 
     [Fact]
+    public void A_fishs_bubble_shows_once_the_fish_has_drawn_breath()
+    {
+        using var board = TestBoard.Of("r");
+        board.Load("X.r", "colours red blue green; goals bubble 1; cell X Fish1").Game.Step();
+        LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
+        Node Bubble() => board.Game.Stage.Root.FindDeep("effect_fish_bobble")!;
+
+        board.Game.Wait(0.1);
+        Assert.False(Bubble().ActiveSelf);
+        board.Game.Wait(0.1);
+        Assert.True(Bubble().ActiveSelf);
+    }
+
+    [Fact]
     public void A_fish_sleeps_breathing_once_its_last_bubble_has_landed()
     {
         using var board = TestBoard.Of("r");

@@ -99,10 +99,12 @@ sealed class Fish : Producer
         var bubble = ItemMotion
             .Missile(Bubble.PictureName, start, target, curveAt + flight)
             .Named("effect_fish_bobble")
-            .Scaled(StartScale);
+            .Scaled(StartScale)
+            .Hidden();
         var p0 = start + new Vector2(Facing, 1) / 2;
         var sequence = Tween
             .Sequence(bubble)
+            .InsertCallback(BreathSeconds, () => bubble.SetActive(true))
             .Insert(BreathSeconds, bubble.MoveWorldTo(p0, RiseSeconds))
             .Insert(SetOffAt, bubble.ScaleTo(1, GrowSeconds))
             .Insert(curveAt, bubble.RotateTo(0, TurnBackSeconds))
