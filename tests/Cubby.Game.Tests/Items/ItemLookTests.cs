@@ -256,7 +256,7 @@ public sealed class ItemLookTests
     }
 
     [Fact]
-    public void A_fishs_bubble_shows_once_the_fish_has_drawn_breath()
+    public void A_fishs_bubble_shows_once_the_fish_has_drawn_breath_and_quivers_on_its_way()
     {
         using var board = TestBoard.Of("r");
         board.Load("X.r", "colours red blue green; goals bubble 1; cell X Fish1").Game.Step();
@@ -267,6 +267,10 @@ public sealed class ItemLookTests
         Assert.False(Bubble().ActiveSelf);
         board.Game.Wait(0.1);
         Assert.True(Bubble().ActiveSelf);
+
+        // The bubble inside quivers on the way.
+        board.Game.Wait(0.2);
+        Assert.NotEqual(Vector2.One, Bubble().Find("qipao")!.Scale);
     }
 
     [Fact]

@@ -20,6 +20,8 @@ sealed class Fish : Producer
     const float MouthReach = 0.6f;
     const float Bend = 0.25f;
     const int PathSteps = 10;
+    const float QuiverScale = 1.2f;
+    const float QuiverSeconds = 0.3f;
     const float TurnBackSeconds = 0.3f;
     const float StartScale = 0.1f;
     const float LandScale = 0.9f;
@@ -96,9 +98,9 @@ sealed class Fish : Producer
         var curveAt = SetOffAt + step;
 
         var start = bubblePos.WorldPosition;
+        var qipao = Engine.Sprite.Create(Bubble.PictureName).Named("qipao");
         var bubble = ItemMotion
-            .Missile(Bubble.PictureName, start, target, curveAt + flight)
-            .Named("effect_fish_bobble")
+            .Missile(new Node("effect_fish_bobble").With(qipao), start, target, curveAt + flight)
             .Scaled(StartScale)
             .Hidden();
         var p0 = start + new Vector2(Facing, 1) / 2;
@@ -106,6 +108,7 @@ sealed class Fish : Producer
             .Sequence(bubble)
             .InsertCallback(BreathSeconds, () => bubble.SetActive(true))
             .Insert(BreathSeconds, bubble.MoveWorldTo(p0, RiseSeconds))
+            .InsertCallback(SetOffAt, () => Quiver(qipao))
             .Insert(SetOffAt, bubble.ScaleTo(1, GrowSeconds))
             .Insert(curveAt, bubble.RotateTo(0, TurnBackSeconds))
             .Insert(curveAt, bubble.ScaleTo(SquashScale, SquashSeconds))
@@ -137,6 +140,22 @@ sealed class Fish : Producer
     {
         Sprite.Show("items/fish:asleep");
         YuAni.Play(Spent, loop: true);
+    }
+
+    // The bubble inside swells and shrinks, across and up by turns, for as long as it flies.
+    static void Quiver(Node qipao)
+    {
+        qipao.SetScale(1);
+        var lateAxis = Rng.Cosmetic.Range(0, 2);
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var swell =
+                axis == 0 ? qipao.ScaleXTo(QuiverScale, QuiverSeconds) : qipao.ScaleYTo(QuiverScale, QuiverSeconds);
+            swell
+                .SetEase(Ease.Linear)
+                .SetLoops(Tween.Forever, LoopType.Yoyo)
+                .SetDelay(axis == lateAxis ? QuiverSeconds : 0);
+        }
     }
 
     // The way bulges to the side that the fish faces.
