@@ -17,6 +17,10 @@ sealed class SharkItem : LineCollector
 
     const string Standby1Name = Clip + "standby_01";
     const string Standby2Name = Clip + "standby_02";
+    const string FlyName = Clip + "fly";
+    const string ShakeName = Clip + "standby_click_03";
+    const string ShowName = Clip + "appear";
+    const string GatherName = Clip + "gather";
     static int robotsMade;
 
     static readonly Vector2 Home = new(0, -0.1f);
@@ -55,7 +59,7 @@ sealed class SharkItem : LineCollector
 
     public override void Destroy() { }
 
-    public override void Shake() => figure?.Play(Clip + "standby_click_03");
+    public override void Shake() => figure?.Play(ShakeName);
 
     /// <summary>Looks about, one of the two things that it does when it has idled for a while.</summary>
     public void PlayStandbyAni() => figure?.Play(Standby2Name);
@@ -89,7 +93,7 @@ sealed class SharkItem : LineCollector
 
     protected override void PlayCollectAni()
     {
-        figure?.Play(Clip + "gather");
+        figure?.Play(GatherName);
         ShapeMusicManager.PlayEffect(CollectSound);
     }
 
@@ -101,7 +105,7 @@ sealed class SharkItem : LineCollector
     protected override void Launch()
     {
         ShapeMusicManager.PlayEffect(DriveSound);
-        figure?.Play(Clip + "fly");
+        figure?.Play(FlyName);
         After(RevSeconds, DoUse);
     }
 
@@ -152,7 +156,7 @@ sealed class SharkItem : LineCollector
     {
         carriage.KillTweens();
         carriage.At(Home).Faded(1).Layer = null;
-        figure?.Play(Clip + "appear");
+        figure?.Play(ShowName);
         ReStart();
     }
 
