@@ -5,13 +5,13 @@ namespace Cubby.Items;
     Const.ITEM_CHAMPAGNE,
     Effects = [
         GatherEffect,
-        LaunchEffect + "gather",
-        LaunchEffect + "yellow",
-        LaunchEffect + "red",
-        LaunchEffect + "blue",
-        LaunchEffect + "green",
-        LaunchEffect + "purple",
-        LaunchEffect + "orange",
+        EffectName2 + "gather",
+        EffectName2 + "yellow",
+        EffectName2 + "red",
+        EffectName2 + "blue",
+        EffectName2 + "green",
+        EffectName2 + "purple",
+        EffectName2 + "orange",
     ],
     Sounds = [CollectSound, LaunchSound],
     Brings = [Const.ITEM_PLACE]
@@ -19,7 +19,7 @@ namespace Cubby.Items;
 sealed class Champagne : LineCollector
 {
     const string EffectName1 = "effect_spacerocket_";
-    const string LaunchEffect = "effect_spacerocket_launch_";
+    const string EffectName2 = "effect_spacerocket_launch_";
     const string CollectClip = "effect_spacerocket";
     const float LaunchEffectSeconds = 3.5f;
     const string CollectSound = "item_spacerocket_collect";
@@ -102,7 +102,7 @@ sealed class Champagne : LineCollector
     protected override void Launch()
     {
         ShapeMusicManager.PlayEffect(LaunchSound);
-        if (ResourceManager.CreateEffect(LaunchEffect + (ColourName ?? "gather"), LaunchEffectSeconds) is { } launch)
+        if (ResourceManager.CreateEffect(EffectName2 + (ColourName ?? "gather"), LaunchEffectSeconds) is { } launch)
         {
             launch.SetParent(Node.Parent, keepWorldPlacement: false);
             (launch.WorldPosition, launch.Rotation) = (view.WorldPosition, Heading);
