@@ -194,9 +194,10 @@ public sealed class ItemLookTests
     [InlineData("rr/rr/Xr", 0, 0, 189)]
     [InlineData("rr/rr/Xr", 1, 0, 11)]
     [InlineData("rr/Pr/rr", 0, 1, 22)]
+    [InlineData("rrr/WWr/WWr", 0, 0, 57)]
     public void Draws_an_item_at_its_place_in_the_boards_order(string rows, int column, int row, int order)
     {
-        using var board = TestBoard.Of(rows, "cell X BirdHouse; cell P potion:blue");
+        using var board = TestBoard.Of(rows, "cell X BirdHouse; cell P potion:blue; cell W WashMachine");
         Assert.Equal(order, board[column, row].Shape!.Node.Order);
     }
 
