@@ -77,7 +77,9 @@ sealed class Egg : Shape
     {
         ColorBit = colorBit;
         Sprite.Show($"EasterEgg{ColorIndex}");
+        // The splash goes with the egg, should it fall.
         bianse = ShowDamage(PaintEffect + Res[ColorIndex - 1], PaintSound);
+        bianse?.SetParent(Node, keepWorldPlacement: true);
         After(PaintSeconds, () => bianse = null);
     }
 }
