@@ -26,9 +26,13 @@ static class ItemMotion
     }
 
     /// <summary>A picture that is about to fly to a cell, over the items. It goes with the board, or after its time.</summary>
-    public static Node Missile(string picture, Vector2 start, Slot target, float seconds)
+    public static Node Missile(string picture, Vector2 start, Slot target, float seconds) =>
+        Missile(Sprite.Create(picture), start, target, seconds);
+
+    /// <summary>The same for a node of parts.</summary>
+    public static Node Missile(Node missile, Vector2 start, Slot target, float seconds)
     {
-        var missile = Sprite.Create(picture).OnLayer(Layers.Chip);
+        missile.OnLayer(Layers.Chip);
         missile.SetParent(target.Node.Parent);
         missile.WorldPosition = start;
         Timer.RegisterOnComplete(seconds, missile.Destroy, target);

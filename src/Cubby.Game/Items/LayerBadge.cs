@@ -6,7 +6,9 @@ sealed class LayerBadge : Component
     const float DigitsWidth = 34;
 
     static readonly Vector2 Corner = new(0.27f, -0.27f);
-    static readonly TextStyle Digits = new()
+
+    /// <summary>The figures of a count on an item.</summary>
+    public static readonly TextStyle Digits = new()
     {
         Size = 30,
         MinSize = 14,

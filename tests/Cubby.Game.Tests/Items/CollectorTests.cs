@@ -63,7 +63,7 @@ public sealed class CollectorTests
     public void A_full_rocket_hides_as_its_launch_carries_it_off_and_sweeps_a_second_later()
     {
         using var board = TestBoard.Of("A+##/rr##", Rocket);
-        var view = board[0, 1].Shape!.Body.Find("spacerocket")!;
+        var view = board[0, 1].Shape!.Body.Find("effect_spacerocket_red")!;
 
         board.Clear(0, 0);
         for (var frame = 0; view.ActiveSelf && frame < 600; frame++)
@@ -119,6 +119,24 @@ public sealed class CollectorTests
         Assert.All(LevelManager.Slots, slot => Assert.False(slot.IsCovered || slot.LockNode is not null));
         Assert.Equal(1, board[0, 0].Shape?.Body.Alpha);
         Assert.True(board.Goals.CheckGoalIsFull());
+    }
+
+    [Fact]
+    public void A_full_dial_frees_its_wall_in_the_blast_and_goes_once_the_blast_has_burnt_out()
+    {
+        using var board = TestBoard.Of("W#/rr", "cell W blue wall=a capacity=2 matchType=red");
+        var dial = board.Game.Step(2).Stage.Find<Firecracker>()!;
+
+        board.Clear(0, 0).Game.RunUntil(() => dial.Remaining == 0);
+        board.Game.Wait(1.7);
+        Assert.IsType<ItemWall>(board[0, 1].LockNode);
+
+        board.Game.Wait(0.1);
+        Assert.Null(board[0, 1].LockNode);
+        Assert.Equal((false, false), (dial.IsGone, dial.Body.IsActive));
+
+        board.Game.Wait(1.95);
+        Assert.True(dial.IsGone);
     }
 
     static int? Remaining(Slot slot) => (slot.Shape as CollectItem)?.Remaining;

@@ -27,6 +27,10 @@ public sealed class ItemLookTests
             { "Crate", 1, None, "effect_muxiang_posui_normal:wood", "item_box2" },
             { "CrateLayer2", 1, None, "effect_crate_04", "item_box1" },
             { "CrateLayer2", 2, None, "effect_crate_05", "item_box1" },
+            { "Crate", 0, "crate", None, None },
+            { "CrateLayer2", 0, "crate:3", None, None },
+            { "CrateLayer2", 1, "crate:2", None, None },
+            { "CrateLayer2", 2, "crate", None, None },
             { "crate:red", 0, "crate_red_1", None, None },
             { "vase:blue", 0, "bucket_blue", None, None },
             { "vase:orange", 0, "bucket_orenge", None, None },
@@ -64,6 +68,9 @@ public sealed class ItemLookTests
             { "Dolls hinder=Bomb thick=1", 1, None, "effect_GashaponMachine_04", None },
             { "blue wall=a capacity=4 matchType=red", 0, "dynamite-Wall_Top_Left", None, None },
             { "tube:red", 1, None, "effect_chandelier_blast_red", "item_bulb_explode" },
+            { "tube:blue", 0, "Light3_deng1", None, None },
+            { "tube:blue", 0, "Light3_deng2", None, None },
+            { "tube:blue", 0, "Light3_guang", None, None },
             { "potion:blue", 1, None, "effect_potion_baozha_blue", "item_bulb_explode" },
         };
 
@@ -167,6 +174,104 @@ public sealed class ItemLookTests
 
         var playing = dial.Node.GetAllInChildren<ClipPlayer>().Single(player => player.IsPlaying);
         Assert.Equal(Firecracker.PrepareClip, playing.Current);
+    }
+
+    [Fact]
+    public void A_space_rocket_is_the_view_of_its_colour_and_jolts_by_its_clip_as_cubes_arrive()
+    {
+        using var board = TestBoard.Of("+#/A#/rr", "cell A blaster:red:up capacity=5");
+        var rocket = board.Game.Step(2).Stage.Find<Champagne>()!;
+
+        board.Clear(0, 0).Game.Wait(2);
+
+        var view = rocket.Body.Find("effect_spacerocket_red")!;
+        Assert.Equal("effect_spacerocket", view.Get<ClipPlayer>()!.Current);
+    }
+
+    /// <summary>The rows, the cell of one item in them, and the order that the item is drawn at among the board's.</summary>
+    [Theory]
+    [InlineData("Xr/rr/rr", 0, 2, 169)]
+    [InlineData("rr/rr/Xr", 0, 0, 189)]
+    [InlineData("rr/rr/Xr", 1, 0, 11)]
+    [InlineData("rr/Pr/rr", 0, 1, 22)]
+    [InlineData("rrr/WWr/WWr", 0, 0, 57)]
+    public void Draws_an_item_at_its_place_in_the_boards_order(string rows, int column, int row, int order)
+    {
+        using var board = TestBoard.Of(rows, "cell X BirdHouse; cell P potion:blue; cell W WashMachine");
+        Assert.Equal(order, board[column, row].Shape!.Node.Order);
+    }
+
+    [Fact]
+    public void A_guide_shades_the_cubes_that_it_is_not_pointing_at_by_their_mask()
+    {
+        using var game = TestGame.InLevel(
+            "colours orange; goals red 99; | g g y; | b b y; | r r 1; "
+                + "guide guide_cubes type=cubes forced cells=0,0;1,0;2,0 hand=0,0",
+            5
+        );
+        game.RunUntil(() => game.Shows("guide_overlay")).Step();
+        Node Mask(int column, int row) => LevelManager.GetSlot(column, row)!.Shape!.Body.Find("maskNode")!;
+
+        Assert.Equal((false, true), (Mask(0, 0).IsActive, Mask(0, 2).IsActive));
+        Assert.Equal(Pictures.Get("tutorials_mask04"), Mask(0, 2).Get<Sprite>()!.Picture);
+    }
+
+    [Fact]
+    public void An_egg_broken_while_its_paint_splashes_takes_the_splash_with_it()
+    {
+        using var board = TestBoard.Of("r");
+        board.Load(ItemKindTests.SquareOf("EasterEgg"), "colours red blue green; cell X EasterEgg").Game.Step();
+        bool Splashes() => EffectsPlaying().Any(effect => effect.StartsWith("effect_dan_bianse_"));
+
+        LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
+        board.Game.Step();
+        Assert.True(Splashes());
+
+        LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
+        board.Game.Step();
+        Assert.False(Splashes());
+    }
+
+    [Fact]
+    public void A_robot_counts_down_on_a_badge_of_its_colour()
+    {
+        using var board = TestBoard.Of("C.", "cell C SharkItem capacity=9 matchType=blue direction=right");
+        var counter = board.Game.Step(2).Stage.Find<SharkGoalCtrl>()!.Node;
+
+        var badge = counter.GetAllInChildren<Sprite>().Single(sprite => sprite.Node.IsActive);
+        Assert.Equal(("goalSprite3", Pictures.Get("items/robot_counter:blue")), (badge.Node.Name, badge.Picture));
+        Assert.Equal("9", counter.Find("goalCountText")!.Get<Label>()!.Text);
+    }
+
+    [Fact]
+    public void A_robot_looks_about_by_its_second_standby_clip()
+    {
+        using var board = TestBoard.Of("C.", "cell C SharkItem capacity=9 matchType=red direction=right");
+        var robot = board.Game.Step(2).Stage.Find<SharkItem>()!;
+
+        robot.PlayStandbyAni();
+        board.Game.Step();
+
+        var playing = robot.Node.GetAllInChildren<ClipPlayer>().Where(player => player.IsPlaying);
+        Assert.Contains("effect_FloorMoppingRobot_standby_02", playing.Select(player => player.Current));
+    }
+
+    [Fact]
+    public void A_fishs_bubble_shows_once_the_fish_has_drawn_breath_and_quivers_on_its_way()
+    {
+        using var board = TestBoard.Of("r");
+        board.Load("X.r", "colours red blue green; goals bubble 1; cell X Fish1").Game.Step();
+        LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
+        Node Bubble() => board.Game.Stage.Root.FindDeep("effect_fish_bobble")!;
+
+        board.Game.Wait(0.1);
+        Assert.False(Bubble().ActiveSelf);
+        board.Game.Wait(0.1);
+        Assert.True(Bubble().ActiveSelf);
+
+        // The bubble inside quivers on the way.
+        board.Game.Wait(0.2);
+        Assert.NotEqual(Vector2.One, Bubble().Find("qipao")!.Scale);
     }
 
     [Fact]

@@ -124,6 +124,20 @@ public sealed class LargeItemTests
     }
 
     [Fact]
+    public void A_level_links_its_billboards_as_it_starts_and_two_that_touch_at_a_corner_go_apart()
+    {
+        using var game = TestGame.InLevel("goals billboard 3; cell X Billboard; | X X r; | r r X");
+        var boards = new[] { (0, 1), (1, 1), (2, 0) }
+            .Select(cell => (Cubby.Items.Board)LevelManager.GetSlot(cell.Item1, cell.Item2)!.Shape!)
+            .ToList();
+        Assert.All(boards, board => Assert.True(board.IsGrouped));
+
+        LevelManager.TryUseShape(LevelManager.GetSlot(2, 0), USE_TYPE.PROP);
+
+        Assert.Equal([false, false, true], boards.Select(board => board.IsGone));
+    }
+
+    [Fact]
     public void The_last_move_wins_by_a_wave_that_outlasts_its_fall()
     {
         using var game = TestGame.InLevel("moves 1; goals stone 6; | r # # # # # #; | r S S S S S S");

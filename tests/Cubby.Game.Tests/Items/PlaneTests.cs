@@ -52,4 +52,31 @@ public sealed class PlaneTests
         Assert.False(game.IsOpen<GameNoMovesWindow>());
         Assert.True(game.Scene.Goals.IsComplete());
     }
+
+    [Fact]
+    public void A_curve_driven_plane_swings_out_and_up_then_rests_on_its_cell()
+    {
+        using var board = TestBoard.Of("r...b");
+        var start = board[0, 0].WorldPosition;
+        var target = board[4, 0];
+        var plane = board.Game.Stage.Root.Add(new Node("plane").At(start)).Add<PaperPlaneFlyAnim>();
+
+        plane.Init(target);
+        board.Game.Wait(0.5);
+        Assert.Equal(start + new Vector2(-3, 3), plane.Node.WorldPosition, (a, b) => Vector2.Distance(a, b) < 0.1f);
+
+        board.Game.Wait(1.5);
+        Assert.Equal(target.WorldPosition, plane.Node.WorldPosition, (a, b) => Vector2.Distance(a, b) < 1e-3f);
+    }
+
+    [Fact]
+    public void A_path_in_no_steps_takes_no_time_and_one_in_steps_takes_their_length_at_its_speed()
+    {
+        using var board = TestBoard.Of("r");
+        var node = board.Game.Stage.Root.Add(new Node("flier"));
+        var (start, end) = (Vector2.Zero, new Vector2(6, 0));
+
+        Assert.Equal(0, FlySequence.GetSequence(node, start, start, end, end, 0, 13).T);
+        Assert.Equal(6 / 13f, FlySequence.GetSequence(node, start, start, end, end, 60, 13).T, 1e-4f);
+    }
 }

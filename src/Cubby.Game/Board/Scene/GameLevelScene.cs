@@ -187,10 +187,19 @@ sealed partial class GameLevelScene : ViewComponent, IBackKeyScene
             ReleaseBoard();
         }
         StartBoosters.OnBannerGone();
+        CheckAllSlotGroups();
         debugPanel?.ShowIfWanted();
         if (RobotHelper.IsInRobotState)
             RobotHelper.StartRobot();
         GameSetting.ReplaceClip(VkConst.GAMEPLAY_MUSIC);
+    }
+
+    /// <summary>Links the cells of each billboard, which then go together.</summary>
+    static void CheckAllSlotGroups()
+    {
+        foreach (var slot in LevelManager.Slots)
+            if (slot.Shape is Items.Board { IsGrouped: false } board)
+                board.FindGroup(slot);
     }
 
     void ShowGuide()

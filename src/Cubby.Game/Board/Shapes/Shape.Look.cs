@@ -39,12 +39,12 @@ abstract partial class Shape
     Node Root { get; } = new("shape_root");
 
     /// <summary>The shake of something that was tapped in vain.</summary>
-    public static void Wobble(Node node)
+    public static void Wobble(Node node, float degrees = WobbleDegrees)
     {
         node.KillTweens();
         var wobble = Tween.Sequence(node).Append(node.ScaleTo(WobbleScale, WobbleStep));
         foreach (var swing in (ReadOnlySpan<int>)[1, -1, 1, -1, 0])
-            wobble.Append(node.RotateTo(swing * WobbleDegrees, WobbleStep));
+            wobble.Append(node.RotateTo(swing * degrees, WobbleStep));
         wobble.Append(node.ScaleTo(1, WobbleStep));
     }
 
@@ -95,6 +95,12 @@ abstract partial class Shape
         );
     }
 
+    /// <summary>
+    /// Shows the picture of a cell bit. Only the kinds whose picture follows their colour or variant draw by their bit;
+    /// they call it once they know it, and again when it changes.
+    /// </summary>
+    public virtual void InitWithBit(int bit) { }
+
     /// <summary>Builds the parts that every use of this pooled item has, under <see cref="Body"/>.</summary>
     protected virtual void Build() { }
 
@@ -107,14 +113,15 @@ abstract partial class Shape
         return effect;
     }
 
-    /// <summary>It has lost a layer: it flinches, and bits fly.</summary>
-    protected void ShowDamage(string effect, string? sound = null)
+    /// <summary>It has lost a layer: it flinches, and bits fly. Returns the effect of the bits.</summary>
+    protected Node? ShowDamage(string effect, string? sound = null)
     {
-        SpawnEffect(effect);
+        var bits = SpawnEffect(effect);
         if (sound is not null)
             ShapeMusicManager.PlayEffect(sound);
         Body.KillTweens(complete: true);
         Body.Scaled(1 / WobbleScale, WobbleScale).ScaleTo(1, FlinchSeconds).SetEase(Ease.OutElastic);
+        return bits;
     }
 
     /// <summary>It breaks where it stands, and counts for its goal at once.</summary>

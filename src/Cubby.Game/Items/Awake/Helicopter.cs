@@ -12,7 +12,8 @@ sealed class Helicopter : Faller
     const float GiveWayDelay = 0.15f;
     const float GiveWaySeconds = 0.25f;
 
-    static int climbsUnderWay;
+    // The running level's, which hold the taps while any of them climbs.
+    static readonly List<Helicopter> Helicopters = [];
 
     Skeleton? figure;
 
@@ -20,15 +21,18 @@ sealed class Helicopter : Faller
     Slot? slotLast;
 
     // The cell above, while it waits for an item to land there.
-    Slot? awaited;
+    Slot? slotUp;
+    bool isGoingUp;
 
-    /// <summary>Forgets the climbs of the last level.</summary>
-    public static void ResetLevel() => climbsUnderWay = 0;
+    /// <summary>Forgets the helicopters of the last level.</summary>
+    public static void ResetLevel() => Helicopters.Clear();
 
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
-        slotLast = awaited = null;
+        (slotLast, slotUp, isGoingUp) = (null, null, false);
+        if (!Helicopters.Contains(this))
+            Helicopters.Add(this);
         figure?.Play(StandbyClip, normalisedTime: Rng.Cosmetic.Value);
         Listen(Const.Event.NOTICE_AWARE_SWITCH_STATE, PrepareGoUp);
         Listen(Const.Event.NOTICE_ONE_FALL_FINISH, TryGoUp);
@@ -46,6 +50,7 @@ sealed class Helicopter : Faller
     protected override bool Leave()
     {
         ShapeMusicManager.PlayEffect(LandSound);
+        Helicopters.Remove(this);
         Remove();
         return true;
     }
@@ -67,18 +72,21 @@ sealed class Helicopter : Faller
         return item.Body.MoveYTo(rest, seconds);
     }
 
-    static void EndClimb()
+    /// <summary>Gives the taps back once no helicopter of the level is climbing.</summary>
+    static void SetSwallowOff()
     {
-        if (--climbsUnderWay == 0)
+        if (!Helicopters.Exists(helicopter => helicopter.isGoingUp))
             FallManager.SetCanSwallow(true);
     }
+
+    Slot? FindSlotUp() => LevelManager.GetSlotWithDirection(Slot, Direction.Top);
 
     void PrepareGoUp()
     {
         if (IsStampedThisMove || Slot is not { } own)
             return;
         StampMove();
-        awaited = null;
+        slotUp = null;
         if (IsFalling || WillFallDown(own))
         {
             slotLast = null;
@@ -87,18 +95,18 @@ sealed class Helicopter : Faller
         {
             slotLast = own;
         }
-        else if (own.Above is { } above && ShouldGoUp(own, above))
+        else if (FindSlotUp() is { } above && ShouldGoUp(own, above))
         {
-            awaited = above;
+            slotUp = above;
             TryGoUp();
         }
     }
 
     void TryGoUp()
     {
-        if (awaited is not { Shape: { State: FallState.Completed } other } above || Slot is not { } own)
+        if (slotUp is not { Shape: { State: FallState.Completed } other } above || Slot is not { } own)
             return;
-        awaited = null;
+        slotUp = null;
         if (!IsFalling && ShouldGoUp(own, above))
             ChangeShape(own, above, other);
     }
@@ -107,8 +115,16 @@ sealed class Helicopter : Faller
     {
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_CHANGE_SWALLOW, true);
         FallManager.SetCanSwallow(false);
-        climbsUnderWay++;
-        Timer.RegisterOnComplete(ClimbSeconds, EndClimb, own);
+        isGoingUp = true;
+        Timer.RegisterOnComplete(
+            ClimbSeconds,
+            () =>
+            {
+                isGoingUp = false;
+                SetSwallowOff();
+            },
+            own
+        );
 
         own.SetShape(other);
         above.SetShape(this);

@@ -22,6 +22,9 @@ sealed class Potion : AwakeItem
     const string BreakSound = "item_bulb_explode";
     const float FadeSeconds = 0.5f;
 
+    // Its neck rises into the cell above, so it is drawn over the cubes of its row.
+    const int OverItsRow = 1;
+
     // The last colour, which fades from over the new one.
     readonly Sprite oldColour = new();
 
@@ -35,6 +38,8 @@ sealed class Potion : AwakeItem
     }
 
     public override int GetGoalType() => GoalType.Potion;
+
+    public override void UpdateSortingOrder() => SetZIndex(Order + OrdersInRow * ((Slot?.Y ?? 0) + 1) + OverItsRow);
 
     public override int GetCurrentState() => ColorFlag(ColorBit);
 

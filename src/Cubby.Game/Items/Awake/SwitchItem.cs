@@ -6,19 +6,45 @@ sealed class SwitchItem() : Lamp("items/switch")
 {
     static readonly List<SwitchItem> SwitchItems = [];
 
+    // The level's switches that are still off.
+    static int switchCount;
+
     // One that is on has no use for a plane.
     public override int MascotSkillPrioritySelf => IsOn ? 0 : 1;
 
     /// <summary>Forgets the switches of the last level.</summary>
-    public static void ResetLevel() => SwitchItems.Clear();
+    public static void ResetLevel()
+    {
+        SwitchItems.Clear();
+        switchCount = 0;
+    }
+
+    /// <summary>Counts a switch among the level's, once.</summary>
+    public static void InitSwitch(SwitchItem item)
+    {
+        if (SwitchItems.Contains(item))
+            return;
+        if (!item.IsOn)
+            switchCount++;
+        SwitchItems.Add(item);
+    }
+
+    /// <summary>Counts one more switch on, and once none is off, takes them all away.</summary>
+    public static void RemoveSwitch()
+    {
+        if (--switchCount > 0)
+            return;
+        foreach (var each in SwitchItems)
+            each.Remove();
+        SwitchItems.Clear();
+    }
 
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
         // Level files say "false" for a switch that starts on.
         (IsOn, IsDock) = (setup.Text("switch") == "false", true);
-        if (!SwitchItems.Contains(this))
-            SwitchItems.Add(this);
+        InitSwitch(this);
     }
 
     public override int GetGoalType() => GoalType.SwitchItem;
@@ -30,15 +56,7 @@ sealed class SwitchItem() : Lamp("items/switch")
         if (IsOn || !PassMoveGate(hit))
             return false;
         SwitchOn();
-        if (SwitchItems.TrueForAll(each => each.IsOn || each.IsGone))
-            RemoveAll();
+        RemoveSwitch();
         return false;
-    }
-
-    static void RemoveAll()
-    {
-        foreach (var each in SwitchItems)
-            each.Remove();
-        SwitchItems.Clear();
     }
 }

@@ -100,11 +100,11 @@ abstract class ComboItem : Shape
             EventManager.Instance.DispatchNotice(Const.Event.NOTICE_PROP_USE_SIMPLE, new FireworksData(position, type));
     }
 
-    /// <summary>Logs a combination, and adds its bonus to this booster's score.</summary>
     /// <summary>Shows a picture of the rockets' and bombs' skin, which the player's A/B assignment chooses.</summary>
     protected void ShowSkinned(string picture) =>
         Sprite.Picture = ResourceManager.GetSkinSprite(VkConst.ABStrategyType.BombBootsterResource, picture);
 
+    /// <summary>Logs a combination, and adds its bonus to this booster's score.</summary>
     protected void BeginCombination(Const.ComboType combination, Slot targetSlot, int bonusKey)
     {
         GameFacade.InstanceScene?.Report.Triggered(targetSlot, combination - Const.ComboType.RR, "use");
@@ -118,7 +118,7 @@ abstract class ComboItem : Shape
     void ShowGlow()
     {
         if (glow is null && ResourceManager.CreateEffect(GlowEffect) is { } effect)
-            glow = Body.Add(effect.Ordered(GlowOrder - GlowingOrder));
+            glow = Body.Add(effect.Named("effectNode").Ordered(GlowOrder - GlowingOrder));
         glow?.SetActive(true);
         SetZIndex(GlowingOrder);
     }

@@ -5,20 +5,22 @@ namespace Cubby.Items;
     Const.ITEM_CHAMPAGNE,
     Effects = [
         GatherEffect,
-        LaunchEffect + "gather",
-        LaunchEffect + "yellow",
-        LaunchEffect + "red",
-        LaunchEffect + "blue",
-        LaunchEffect + "green",
-        LaunchEffect + "purple",
-        LaunchEffect + "orange",
+        EffectName2 + "gather",
+        EffectName2 + "yellow",
+        EffectName2 + "red",
+        EffectName2 + "blue",
+        EffectName2 + "green",
+        EffectName2 + "purple",
+        EffectName2 + "orange",
     ],
     Sounds = [CollectSound, LaunchSound],
     Brings = [Const.ITEM_PLACE]
 )]
 sealed class Champagne : LineCollector
 {
-    const string LaunchEffect = "effect_spacerocket_launch_";
+    const string EffectName1 = "effect_spacerocket_";
+    const string EffectName2 = "effect_spacerocket_launch_";
+    const string CollectClip = "effect_spacerocket";
     const float LaunchEffectSeconds = 3.5f;
     const string CollectSound = "item_spacerocket_collect";
     const string LaunchSound = "item_spacerocket_launch";
@@ -26,17 +28,22 @@ sealed class Champagne : LineCollector
     const float IgnitionSeconds = 1;
     const float StepSeconds = 0.075f;
     const float ShakeDegrees = 4;
-    const float ShakeSeconds = 0.35f;
 
     static readonly Vector2 TankBottom = new(0, -0.44f);
 
+    // Its view; the hull, the gauge and the glass are the parts of "spacerocket" within it.
+    readonly Node view = new(EffectName1);
     readonly Node rocket = new("spacerocket");
+    ClipPlayer? rocketAni;
 
     // The gauge: "spacerocket/spacerocket_glass_overlay_mask/mask".
     readonly Node fuel = new Node("mask").Pivoted(Anchor.Bottom).At(TankBottom);
     ShapeHandle place;
 
-    public override Vector2 CollectPos => Node.WorldPosition + Middle;
+    // Where its cubes end: the middle of the rocket, which its view turns about.
+    readonly Node collectPos = new("collectPos");
+
+    public override Vector2 CollectPos => collectPos.WorldPosition;
 
     protected override CollectorItems? Registry => CollectItemManager.Instance?.GetChampgnes();
 
@@ -48,9 +55,8 @@ sealed class Champagne : LineCollector
         fuel.Scaled(1, 0).Add<Sprite>().Show($"items/space_rocket_fuel:{ColourName}");
         var hull = Engine.Sprite.Create($"items/space_rocket:{ColourName}");
         var gauge = new Node("spacerocket_glass_overlay_mask").With(fuel);
-        Body.Add(
-            rocket.At(Middle).Rotated(Heading).With(hull, gauge, Engine.Sprite.Create("items/space_rocket_glass"))
-        );
+        rocket.With(hull, gauge, Engine.Sprite.Create("items/space_rocket_glass"));
+        view.Named(EffectName1 + (ColourName ?? "gather")).At(Middle).Rotated(Heading);
         ReStart();
     }
 
@@ -64,11 +70,12 @@ sealed class Champagne : LineCollector
             Log.Error("Champagne placeShape slot is error!!");
     }
 
-    public override void Shake()
+    public override void Shake() => Wobble(rocket, ShakeDegrees);
+
+    protected override void Build()
     {
-        rocket.KillTweens(complete: true);
-        rocket.Wobble(ShakeSeconds, ShakeDegrees, swings: 2);
-        rocket.Scaled(0.86f).ScaleTo(1, ShakeSeconds).SetEase(Ease.OutBack);
+        Body.Add(view.With(rocket, collectPos));
+        rocketAni = ItemClips.On(view, ItemClips.Jolt(CollectClip, "spacerocket", depth: 0.12f));
     }
 
     protected override void ShowArrival()
@@ -88,20 +95,19 @@ sealed class Champagne : LineCollector
     protected override void PlayCollectAni()
     {
         ShapeMusicManager.PlayEffect(CollectSound);
-        rocket.KillTweens(complete: true);
-        rocket.Scaled(1.15f, 0.92f).ScaleTo(1, 0.5f).SetEase(Ease.OutElastic);
+        rocketAni?.Play(CollectClip);
     }
 
     // The launch effect carries the rocket away, so the view goes as it starts.
     protected override void Launch()
     {
         ShapeMusicManager.PlayEffect(LaunchSound);
-        if (ResourceManager.CreateEffect(LaunchEffect + (ColourName ?? "gather"), LaunchEffectSeconds) is { } launch)
+        if (ResourceManager.CreateEffect(EffectName2 + (ColourName ?? "gather"), LaunchEffectSeconds) is { } launch)
         {
             launch.SetParent(Node.Parent, keepWorldPlacement: false);
-            (launch.WorldPosition, launch.Rotation) = (rocket.WorldPosition, Heading);
+            (launch.WorldPosition, launch.Rotation) = (view.WorldPosition, Heading);
         }
-        rocket.SetActive(false);
+        view.SetActive(false);
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_SCENE_SHAKE, Const.ShakeType.Blaster);
         After(IgnitionSeconds, Remove);
     }

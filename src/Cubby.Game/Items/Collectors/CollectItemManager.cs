@@ -15,6 +15,17 @@ sealed class CollectItemManager(CollectionManager flights) : LevelInstance<Colle
 
     public CollectorItems GetSharks() => sharks;
 
+    /// <summary>Listens for the cubes that set off into a collector, and for those that reach one, from the level's start.</summary>
+    public void Init()
+    {
+        EventManager.Instance.RegisterListener<int>(Const.Event.NOTICE_COLLECTITEM_ANI_START, OnCubeCollectStart, this);
+        EventManager.Instance.RegisterListener<object?>(
+            Const.Event.NOTICE_COLLECTITEM_ANI_FINISH,
+            OnCubeCollectFinish,
+            this
+        );
+    }
+
     /// <summary>Whether a collector of any kind takes cubes of a colour (0 to 5).</summary>
     public bool CanBeCollected(int colour) => champagnes.Has(colour) || firecrackers.Has(colour) || sharks.Has(colour);
 
@@ -28,12 +39,13 @@ sealed class CollectItemManager(CollectionManager flights) : LevelInstance<Colle
             return;
         if ((champagnes.GetActiveItem(colour) ?? firecrackers.GetActiveItem(colour)) is { } first)
         {
-            Send(cube, first);
-            EventManager.Instance.DispatchNotice(Const.Event.NOTICE_COLLECTITEM_ANI_START, colour);
+            if (Send(cube, first))
+                EventManager.Instance.DispatchNotice(Const.Event.NOTICE_COLLECTITEM_ANI_START, colour);
             return;
         }
         foreach (var robot in Enumerable.Reverse(sharks.GetActiveItems(colour)))
-            Send(cube, robot);
+            if (Send(cube, robot))
+                robot.OnCollectItemStart();
     }
 
     /// <summary>Holds back the level's verdict for the collector in a cell, from its last cube to the end of its run.</summary>
@@ -43,11 +55,38 @@ sealed class CollectItemManager(CollectionManager flights) : LevelInstance<Colle
 
     public bool IsCollecting() => collecting.Count > 0;
 
-    void Send(Shape cube, CollectItem collector)
+    protected override void OnAttach()
     {
-        var flight = flights.GetFreeCollectAnimation<NormalCollectStrategy>();
+        base.OnAttach();
+        Init();
+    }
+
+    protected override void OnDestroy()
+    {
+        EventManager.Instance.RemoveListener(this);
+        base.OnDestroy();
+    }
+
+    // The first collector of the colour that a cube has set off for counts it as on its way.
+    void OnCubeCollectStart(int colour) =>
+        (
+            champagnes.GetActiveItem(colour) ?? firecrackers.GetActiveItem(colour) ?? sharks.GetActiveItem(colour)
+        )?.OnCollectItemStart();
+
+    void OnCubeCollectFinish(object? payload)
+    {
+        if (payload is Champagne or Firecracker or SharkItem)
+            ((CollectItem)payload).OnCollectItemFinish();
+    }
+
+    // Whether a flight has set off; one without a cell to leave from does not.
+    bool Send(Shape cube, CollectItem collector)
+    {
+        var flight =
+            collector is Firecracker
+                ? flights.GetFreeCollectAnimation<WallCollectStrategy>()
+                : flights.GetFreeCollectAnimation<NormalCollectStrategy>();
         flight.Item = collector;
-        if (flights.Launch(flight, cube, CollectionManager.CollectorBatch))
-            collector.OnCollectItemStart();
+        return flights.Launch(flight, cube, CollectionManager.CollectorBatch);
     }
 }

@@ -15,6 +15,7 @@ sealed class Firecracker(List<Slot> wall) : CollectItem
     const int FuseBurnsFrom = 5;
     const float FuseSeconds = 0.4f;
     const float PrepareSeconds = 1.75f;
+    const float RemoveSeconds = 3.75f;
     const float SwollenScale = 1.5f;
     const float DigitsWidth = 46;
 
@@ -59,7 +60,7 @@ sealed class Firecracker(List<Slot> wall) : CollectItem
     protected override void Build() =>
         Body.With(
             spark,
-            new Node("count").At(CountPlace).Sized(DigitsWidth, 0).Scaled(1 / Screen.PixelsPerUnit).With(count)
+            new Node("countWorldText").At(CountPlace).Sized(DigitsWidth, 0).Scaled(1 / Screen.PixelsPerUnit).With(count)
         );
 
     protected override void ShowArrival()
@@ -76,6 +77,7 @@ sealed class Firecracker(List<Slot> wall) : CollectItem
         ItemClips.On(Node, Prepare).Play(PrepareClip);
         After(FuseSeconds, () => spark.SetActive(false));
         Timer.RegisterOnComplete(PrepareSeconds, Explode, this);
+        Timer.RegisterOnComplete(RemoveSeconds, Discard, this);
     }
 
     static Vector2 OffsetOf(ItemSetup setup) =>
@@ -85,13 +87,14 @@ sealed class Firecracker(List<Slot> wall) : CollectItem
             ? new(x, y)
             : Vector2.Zero;
 
+    // The dial vanishes in the blast, and goes once the blast has burnt out.
     void Explode()
     {
         SpawnEffect(BlastEffect);
+        Body.SetActive(false);
         // A space rocket may have swept some of the tiles away already.
         foreach (var cell in wall.Where(cell => cell.LockNode is ItemWall))
             cell.RemoveLock();
         ReleaseBoard();
-        Discard();
     }
 }

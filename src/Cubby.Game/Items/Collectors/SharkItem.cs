@@ -9,14 +9,18 @@ sealed class SharkItem : LineCollector
     const string DriveSound = "item_cleaner_fly";
     const float RevSeconds = 0.85f;
     const float StepSeconds = 0.07f;
-    const float CounterSeconds = 0.5f;
     const float OverrunCells = 2;
     const int LeastIdleSeconds = 20;
     const int MostIdleSeconds = 29;
 
     const string Clip = "effect_FloorMoppingRobot_";
 
-    static readonly string[] IdleClips = [Clip + "standby_01", Clip + "standby_02"];
+    const string Standby1Name = Clip + "standby_01";
+    const string Standby2Name = Clip + "standby_02";
+    const string FlyName = Clip + "fly";
+    const string ShakeName = Clip + "standby_click_03";
+    const string ShowName = Clip + "appear";
+    const string GatherName = Clip + "gather";
     static int robotsMade;
 
     static readonly Vector2 Home = new(0, -0.1f);
@@ -24,11 +28,16 @@ sealed class SharkItem : LineCollector
     static readonly string[] ColorName = ["gather", "yellow", "red", "blue", "green", "purple", "orange"];
 
     readonly Node carriage = new Node("carriage").At(Home);
+
+    // Where its cubes end, in the middle of the robot.
+    readonly Node collectPosTrans = new("collectPos");
     Skeleton? figure;
-    LayerBadge? counter;
+    SharkGoalCtrl? goalCtrl;
     Timer? idleTimer;
 
     protected override CollectorItems? Registry => CollectItemManager.Instance?.GetSharks();
+
+    public override Vector2 CollectPos => collectPosTrans.WorldPosition;
 
     public override void Init(ItemSetup setup)
     {
@@ -44,12 +53,16 @@ sealed class SharkItem : LineCollector
         carriage.Named($"effect_{ColorName[ColorIndex]}_FloorMoppingRobot_{ViewSuffix(Facing)}");
         carriage.FindDeep("chassis")?.Rotated(Heading);
         AwaitIdle();
+        goalCtrl?.Init(ColorIndex, Capacity);
         ReStart();
     }
 
     public override void Destroy() { }
 
-    public override void Shake() => figure?.Play(Clip + "standby_click_03");
+    public override void Shake() => figure?.Play(ShakeName);
+
+    /// <summary>Looks about, one of the two things that it does when it has idled for a while.</summary>
+    public void PlayStandbyAni() => figure?.Play(Standby2Name);
 
     public override void OnCollectItemStart()
     {
@@ -59,15 +72,15 @@ sealed class SharkItem : LineCollector
 
     protected override void Build()
     {
-        figure = Figure.On(Body.Add(carriage), "robot");
-        counter = LayerBadge.On(Body);
+        figure = Figure.On(Body.Add(carriage.With(collectPosTrans)), "robot");
+        goalCtrl = SharkGoalCtrl.On(Body);
     }
 
     protected override void ReStart()
     {
         base.ReStart();
         ShowCount();
-        counter?.Node.ScaleTo(1, CounterSeconds).SetEase(Ease.OutBack);
+        goalCtrl?.SetScale(1);
     }
 
     protected override void ShowArrival()
@@ -80,31 +93,33 @@ sealed class SharkItem : LineCollector
 
     protected override void PlayCollectAni()
     {
-        figure?.Play(Clip + "gather");
+        figure?.Play(GatherName);
         ShapeMusicManager.PlayEffect(CollectSound);
     }
 
     protected override void OnCountdown()
     {
-        counter?.Node.KillTweens();
-        counter?.Node.ScaleTo(0, CounterSeconds).SetEase(Ease.InBack);
+        goalCtrl?.SetScale(0);
     }
 
     protected override void Launch()
     {
         ShapeMusicManager.PlayEffect(DriveSound);
-        figure?.Play(Clip + "fly");
+        figure?.Play(FlyName);
         After(RevSeconds, DoUse);
     }
 
-    void ShowCount() => counter?.Show(Remaining, pictured: -1);
+    void ShowCount() => goalCtrl?.UpdateUi(Remaining);
 
     void AwaitIdle() =>
         idleTimer = After(
             Rng.Cosmetic.Range(LeastIdleSeconds, MostIdleSeconds + 1),
             () =>
             {
-                figure?.Play(Rng.Cosmetic.Pick(IdleClips));
+                if (Rng.Cosmetic.Range(0, 2) == 0)
+                    figure?.Play(Standby1Name);
+                else
+                    PlayStandbyAni();
                 AwaitIdle();
             }
         );
@@ -141,7 +156,7 @@ sealed class SharkItem : LineCollector
     {
         carriage.KillTweens();
         carriage.At(Home).Faded(1).Layer = null;
-        figure?.Play(Clip + "appear");
+        figure?.Play(ShowName);
         ReStart();
     }
 

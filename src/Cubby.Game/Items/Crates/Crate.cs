@@ -1,7 +1,7 @@
 namespace Cubby.Items;
 
 /// <summary>A box that stays in its cell and loses a layer to each hit. A coloured one ignores groups of other colours.</summary>
-abstract class LayeredCrate(string picture) : Shape
+abstract class LayeredCrate : Shape
 {
     protected const string BreakEffect = "effect_muxiang_posui_normal";
     protected const string LayerEffect = "effect_muxiang_posui_suo";
@@ -31,7 +31,7 @@ abstract class LayeredCrate(string picture) : Shape
         if (!IsOwnColourOrBlast(hit) || !PassMoveGate(hit))
             return false;
         var left = Thick - 1;
-        return TakeLayer(ShowLayers, left <= AniName.Length ? AniName[^Math.Max(left, 1)] : LayerEffect, LayerSound);
+        return TakeLayer(UpdateSkin, left <= AniName.Length ? AniName[^Math.Max(left, 1)] : LayerEffect, LayerSound);
     }
 
     protected void Fill(int layers, int colorBit)
@@ -39,14 +39,20 @@ abstract class LayeredCrate(string picture) : Shape
         (Thick, ColorBit, Score) = (layers, colorBit, Const.SCORE_CONFIG[Kind]);
         Bit = TypeBit = Const.ITEM_CRATE;
         IsHinder = IsDock = true;
-        ShowLayers();
+        InitWithBit(Bit);
     }
+
+    public override void InitWithBit(int bit) => UpdateSkin();
+
+    /// <summary>The picture of its colour with one layer; a number of layers is added to it as a tag.</summary>
+    protected abstract string Skin { get; }
 
     protected override void OnRemoved() => Shatter($"{BreakEffect}:{ColourName ?? "wood"}", BreakSound);
 
-    void ShowLayers()
+    void UpdateSkin()
     {
-        Sprite.Show($"{picture}:{ColourName ?? "plain"}:{Math.Min(Thick, PicturedLayers)}");
+        var layers = Math.Min(Thick, PicturedLayers);
+        Sprite.Show(layers == 1 ? Skin : $"{Skin}:{layers}");
         if (Thick > PicturedLayers)
             badge ??= LayerBadge.On(Body);
         badge?.Show(Thick, PicturedLayers);
@@ -67,8 +73,22 @@ abstract class LayeredCrate(string picture) : Shape
     ],
     Sounds = [LayerSound, BreakSound]
 )]
-sealed class Crate() : LayeredCrate("items/crate")
+sealed class Crate : LayeredCrate
 {
+    // By colour index; a coloured crate's picture adds its layer count.
+    static readonly string[] ResName =
+    [
+        "crate",
+        "crate_yellow_",
+        "crate_red_",
+        "crate_blue_",
+        "crate_green_",
+        "crate_purple_",
+        "crate_orange_",
+    ];
+
+    protected override string Skin => ColorIndex == 0 ? ResName[0] : ResName[ColorIndex] + 1;
+
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
@@ -92,7 +112,7 @@ sealed class Crate() : LayeredCrate("items/crate")
     ],
     Sounds = [LayerSound, BreakSound]
 )]
-sealed class DiyCrate() : LayeredCrate("items/carton")
+sealed class DiyCrate : LayeredCrate
 {
     const int MostLayers = 10;
 
@@ -101,6 +121,8 @@ sealed class DiyCrate() : LayeredCrate("items/carton")
         base.Init(setup);
         Fill(Math.Clamp(setup.Number("thick") ?? 0, 1, MostLayers), setup.ColorProperty);
     }
+
+    protected override string Skin => $"items/carton:{ColourName ?? "plain"}";
 
     public override int GetGoalType() => ColorBit == 0 ? GoalType.DiyCrate : GoalType.DiyColoredCrate;
 }

@@ -32,8 +32,10 @@ sealed class Vase : Shape
         base.Init(setup);
         (ColorBit, Thick, IsHinder, Score) = (setup.ColorBit, Full, true, Const.SCORE_CONFIG[Kind]);
         Bit |= ColorBit;
-        Sprite.Show($"bucket_{ColorArray[ColorIndex - 1]}");
+        InitWithBit(Bit);
     }
+
+    public override void InitWithBit(int bit) => Sprite.Show($"bucket_{ColorArray[ColorIndex - 1]}");
 
     public override int GetGoalType() => GoalType.Vase;
 

@@ -12,7 +12,12 @@ sealed class Cube : Shape
 
     static readonly Vector2 CoinCorner = new(0.27f, -0.22f);
 
+    const string MaskPicture = "tutorials_mask04";
+
+    // The shade that a guide lays over it, and over its coin.
+    readonly Node maskNode = new Node("maskNode").Ordered(1).Hidden();
     Node? coin;
+    Node? specialMask;
     int face;
     int? directionFromLevel;
 
@@ -32,22 +37,31 @@ sealed class Cube : Shape
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
-        ColorBit = Bit;
         Score = Points;
         directionFromLevel = setup.Number("direction");
         if (directionFromLevel is null && setup.Text("direction") is not null)
             Log.Error("Direction Error!(should has direction)");
 
         Sprite.Node.KillTweens(complete: true);
-        ShowFace(Const.GROUP_TYPE.NONE);
+        InitWithBit(Bit);
+        maskNode.Get<Sprite>()!.Show(MaskPicture + LayerConfigModel.Instance.CubeStyle);
+        SetMaskNodeActive(false);
         InitSpecialIcon(needShow: false);
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_CREATE_CUBE, Bit);
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_GAME_INIT_SPECIAL_ICON, this);
     }
 
+    /// <summary>Becomes a cube of the colour of a bit, plain.</summary>
+    public override void InitWithBit(int bit)
+    {
+        TypeBit = Bit = ColorBit = bit;
+        ShowFace(Const.GROUP_TYPE.NONE);
+    }
+
     public override void Reset()
     {
         base.Reset();
+        SetMaskNodeActive(false);
         Dir = directionFromLevel ?? Dir;
     }
 
@@ -55,9 +69,22 @@ sealed class Cube : Shape
     public void InitSpecialIcon(bool needShow)
     {
         IsSpecial = needShow;
-        if (needShow)
-            coin ??= Body.Add(Engine.Sprite.Create("items/cube_coin").At(CoinCorner).Ordered(Const.ZORDER.TOP));
+        if (needShow && coin is null)
+        {
+            coin = Body.Add(
+                Engine.Sprite.Create("items/cube_coin").Named("specialSpr").At(CoinCorner).Ordered(Const.ZORDER.TOP)
+            );
+            specialMask = coin.Add(Engine.Sprite.Create("items/cube_coin_mask").Named("specialMask").Ordered(1));
+            specialMask.SetActive(maskNode.ActiveSelf);
+        }
         coin?.SetActive(needShow);
+    }
+
+    /// <summary>Shades it, and its coin, while a guide points elsewhere.</summary>
+    public override void SetMaskNodeActive(bool active)
+    {
+        maskNode.SetActive(active);
+        specialMask?.SetActive(active);
     }
 
     public override void SetGroupType(int groupType, int rocketDirection)
@@ -103,6 +130,8 @@ sealed class Cube : Shape
             EventManager.Instance.DispatchNotice(Const.Event.NOTICE_CUBE_BE_USE_SPECIAL, this);
         IsSpecial = false;
     }
+
+    protected override void Build() => Body.Add(maskNode.With(new Sprite()));
 
     void ShowFace(int groupType)
     {

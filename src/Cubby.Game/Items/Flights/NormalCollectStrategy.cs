@@ -1,7 +1,7 @@
 namespace Cubby.Items;
 
 /// <summary>A cube's flight into a collector on the board: a short drop, then a swing that comes up from below.</summary>
-sealed class NormalCollectStrategy : CollectAnimation
+class NormalCollectStrategy : CollectAnimation
 {
     const float ColumnDelay = 0.1f;
     const float LeastDrop = 1.8f;
@@ -18,7 +18,7 @@ sealed class NormalCollectStrategy : CollectAnimation
     {
         var cube = RenderNode.OnLayer(Layers.Top);
         var start = cube.WorldPosition;
-        TargetPos = Item?.CollectPos ?? start;
+        TargetPos = Item is { } item ? TargetOf(item) : start;
 
         var depth = YDistance + LeastDrop;
         var dropEnd = start with { Y = start.Y - depth };
@@ -33,13 +33,16 @@ sealed class NormalCollectStrategy : CollectAnimation
             .Join(cube.ScaleTo(GoalImageScale, dropSeconds + CurveDuration).SetEase(Ease.Linear));
     }
 
+    /// <summary>Where in the collector it ends.</summary>
+    protected virtual Vector2 TargetOf(CollectItem item) => item.CollectPos;
+
     protected override void MoveCompleted()
     {
         var collector = Item;
         Land();
         NewHandGuide();
-        collector?.OnCollectItemFinish();
-        EventManager.Instance.DispatchNotice(Const.Event.NOTICE_COLLECTION_ANI_FINISH);
+        // The collector counts the cube before the board hears that a flight has ended.
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_COLLECTITEM_ANI_FINISH, collector);
+        EventManager.Instance.DispatchNotice(Const.Event.NOTICE_COLLECTION_ANI_FINISH);
     }
 }

@@ -62,7 +62,8 @@ sealed class Tube() : StockedPile(side: 3)
         .. Enumerable.Range(1, Sockets.Length - 1).Select(n => ItemClips.Rock(Swing + n, 0.8f, 2 + n, 4)),
     ];
 
-    readonly List<(CrossFade Light, string Picture)> lights = [];
+    // Each with its picture for a colour, 1 to 6.
+    readonly List<(CrossFade Light, Func<int, string> PictureOf)> lights = [];
     ClipPlayer? ani;
 
     /// <summary>The colour that breaks a bulb, numbered from 0. A new one counts once it has faded in.</summary>
@@ -75,14 +76,20 @@ sealed class Tube() : StockedPile(side: 3)
         CurrentColorIndex = (ColorBit >> 8) - 1;
         Casing.Show("items/chandelier:wall");
         Block.With(
-            Light("items/chandelier_glow"),
+            Light(c => $"Light{c}_guang"),
             Engine.Sprite.Create("items/chandelier"),
-            Light("items/chandelier_gem")
+            Light(c => $"items/chandelier_gem:{Const.ColorsName[c - 1]}")
         );
-        foreach (var socket in Sockets)
-            Stock(Light("items/chandelier_bulb"), socket);
+        for (var bulb = 0; bulb < Sockets.Length; bulb++)
+        {
+            var size = GetPictureSize(bulb);
+            Stock(Light(c => $"Light{c}_deng{size}"), Sockets[bulb]);
+        }
         Listen(Const.Event.NOTICE_AWARE_SWITCH_STATE, UseFinished);
     }
+
+    /// <summary>Bulbs 2, 5, 6 and 7 are large ones, the rest small.</summary>
+    public static int GetPictureSize(int index) => index is 2 or >= 5 ? 2 : 1;
 
     public override int GetGoalType() => GoalType.Tube;
 
@@ -105,10 +112,10 @@ sealed class Tube() : StockedPile(side: 3)
 
     protected override void OnRemoved() => Burst(BurstEffect, BurstSound);
 
-    Node Light(string picture)
+    Node Light(Func<int, string> pictureOf)
     {
-        var light = CrossFade.Of($"{picture}:{ColourName}");
-        lights.Add((light, picture));
+        var light = CrossFade.Of(pictureOf(ColorIndex));
+        lights.Add((light, pictureOf));
         return light.Node;
     }
 
@@ -122,8 +129,8 @@ sealed class Tube() : StockedPile(side: 3)
 
     void ChangeColor(int toIndex)
     {
-        foreach (var (light, picture) in lights)
-            light.ChangeTo($"{picture}:{Const.ColorsName[toIndex]}", ChangeSeconds);
+        foreach (var (light, pictureOf) in lights)
+            light.ChangeTo(pictureOf(toIndex + 1), ChangeSeconds);
         After(ChangeSeconds, () => CurrentColorIndex = toIndex);
     }
 }

@@ -15,12 +15,17 @@ sealed class Washer : PileItem
     const int Stages = 5;
     const float SourceSeconds = 1.46f;
 
+    // Its tank's rim stands over the row above its top one.
+    const int OverItsRows = 15;
+
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
-        Thick = Stages;
+        (Thick, Order) = (Stages, Const.ZORDER.ITEM);
         ShowStage();
     }
+
+    public override void UpdateSortingOrder() => SetZIndex(Order + OrdersInRow * (Slot?.Y ?? 0) + OverItsRows);
 
     public override int GetGoalType() => GoalType.Washer;
 

@@ -27,7 +27,8 @@ sealed class FlyPlaneAni : Component
     /// <summary>The flights that are in the air or about to be. Taps are blocked from the first to the last.</summary>
     public static int CurrentCount { get; private set; }
 
-    Node Rocket { get; } = new("rocket");
+    // The part that turns its nose along the way.
+    Node Rocket { get; } = new("RocketTransform");
 
     public static void ResetLevel() => CurrentCount = 0;
 
@@ -67,7 +68,7 @@ sealed class FlyPlaneAni : Component
         var top = MathF.Max(start.Y, end.Y) + height;
         FlySequence
             .GetSequence(Node, start, new(start.X + outward, top), new(end.X - outward, top), end, Steps, Speed)
-            .OnUpdate(TurnNose)
+            .Seq.OnUpdate(TurnNose)
             .OnComplete(Land);
     }
 

@@ -12,7 +12,11 @@ sealed class PaperPlane : PlaneLauncher
 
     public override int GetThink() => IsLaunched ? 0 : 1;
 
-    protected override void Build() => Sprite.Show("items/plane_tray");
+    protected override void Build()
+    {
+        base.Build();
+        Sprite.Show("items/plane_tray");
+    }
 
     protected override void OnHit() => Launch();
 }
@@ -47,7 +51,7 @@ sealed class FlyPlane : PlaneLauncher
             return;
         }
         Thick = Open;
-        SpawnEffect(OpenEffect);
+        SpawnEffect(OpenEffect)?.At(TakeOffPos.WorldPosition);
         Sprite.Show("items/plane_parcel:open");
         var plane = Sprite.Node.Scaled(0.5f);
         Tween

@@ -16,11 +16,16 @@ abstract class PlaneLauncher : Shape
     const float WarmUpSeconds = 0.9f;
     const float SecondsBetweenPlanes = 0.2f;
 
+    // Where the planes leave the box.
+    static readonly Vector2 TakeOff = new(0, 0.18f);
+
     List<GoalData> goalList = [];
     int flyCount;
     int planesDone;
 
     protected bool IsLaunched { get; private set; }
+
+    protected Node TakeOffPos { get; } = new Node("takeOffPos").At(TakeOff);
 
     public override void Init(ItemSetup setup)
     {
@@ -47,6 +52,8 @@ abstract class PlaneLauncher : Shape
 
     protected abstract void OnHit();
 
+    protected override void Build() => Body.Add(TakeOffPos);
+
     protected void Launch()
     {
         if (Slot is not { } home)
@@ -68,11 +75,14 @@ abstract class PlaneLauncher : Shape
     Slot? GetTargetSlot()
     {
         if (goalList.Count == 0)
-            goalList = LevelManager.GetTargetGoals();
+            goalList = SortGoalList();
         return LevelManager.GetMascotSkillSlot(
             goalList.FindAll(goal => CollectionManager.Instance?.GetGoalCount(goal.Type) > 0)
         );
     }
+
+    /// <summary>The goals that the board still has items for, the highest priority first.</summary>
+    static List<GoalData> SortGoalList() => LevelManager.GetTargetGoals();
 
     void ShotPlane(Slot home)
     {
@@ -85,7 +95,7 @@ abstract class PlaneLauncher : Shape
         Body.KillTweens(complete: true);
         Body.Scaled(0.8f).ScaleTo(1, SecondsBetweenPlanes).SetEase(Ease.OutBack);
 
-        var plane = FlyPlaneAni.Spawn("items/paper_plane", "UIeffect_paperplane_fly", home.WorldPosition);
+        var plane = FlyPlaneAni.Spawn("items/paper_plane", "UIeffect_paperplane_fly", TakeOffPos.WorldPosition);
         plane.SetTargetItem(target, FlyPlaneAni.AniType.Normal);
         plane.SetConpleted(() =>
         {

@@ -15,8 +15,11 @@ sealed class Balloon : Shape
         base.Init(setup);
         (ColorBit, IsHinder, Score) = (setup.ColorBit, true, Const.SCORE_CONFIG[Kind]);
         Bit |= ColorBit;
-        Sprite.Show(ColorBit == 0 ? "balloon" : $"coloredBalloon{ColorIndex}");
+        InitWithBit(Bit);
     }
+
+    public override void InitWithBit(int bit) =>
+        Sprite.Show(Util.ColorValByBit(bit) is var colour and > 0 ? $"coloredBalloon{colour >> 8}" : "balloon");
 
     public override int GetGoalType() => ColorBit == 0 ? GoalType.Balloon : GoalType.ColoredBalloon;
 

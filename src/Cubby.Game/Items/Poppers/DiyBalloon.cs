@@ -16,8 +16,10 @@ sealed class DiyBalloon : Shape
         base.Init(setup);
         (ColorBit, IsHinder, Score) = (setup.ColorProperty, true, Const.SCORE_CONFIG[Kind]);
         Thick = Math.Max(setup.Number("thick") ?? 0, 1);
-        ShowLayers();
+        InitWithBit(Bit);
     }
+
+    public override void InitWithBit(int bit) => ShowLayers();
 
     public override int GetGoalType() => ColorBit == 0 ? GoalType.DiyBalloon : GoalType.DiyColoredBalloon;
 

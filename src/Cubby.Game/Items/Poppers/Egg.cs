@@ -29,7 +29,11 @@ sealed class Egg : Shape
     static readonly string[] Res = ["huang", "hong", "lan", "lv", "zi", "cheng"];
 
     const string PaintSound = "item_easter_egg_transform";
+    const float PaintSeconds = 1;
     const string BreakSound = "item_easter_egg_explode";
+
+    // The splash of its paint, for as long as that lasts; one that it breaks in goes with it.
+    Node? bianse;
 
     public override int MascotSkillPriority => 1;
 
@@ -39,7 +43,7 @@ sealed class Egg : Shape
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
-        (IsHinder, Score) = (true, Const.SCORE_CONFIG[Kind]);
+        (IsHinder, Score, bianse) = (true, Const.SCORE_CONFIG[Kind], null);
         Sprite.Show("EasterEgg0");
     }
 
@@ -62,13 +66,20 @@ sealed class Egg : Shape
         return false;
     }
 
-    protected override void OnRemoved() =>
+    protected override void OnRemoved()
+    {
+        bianse?.SetActive(false);
+        bianse = null;
         Shatter(BreakEffect + (ColorIndex == 0 ? "paper" : Res[ColorIndex - 1]), BreakSound);
+    }
 
     void UpdateSkin(int colorBit)
     {
         ColorBit = colorBit;
         Sprite.Show($"EasterEgg{ColorIndex}");
-        ShowDamage(PaintEffect + Res[ColorIndex - 1], PaintSound);
+        // The splash goes with the egg, should it fall.
+        bianse = ShowDamage(PaintEffect + Res[ColorIndex - 1], PaintSound);
+        bianse?.SetParent(Node, keepWorldPlacement: true);
+        After(PaintSeconds, () => bianse = null);
     }
 }

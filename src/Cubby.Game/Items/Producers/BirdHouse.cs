@@ -11,6 +11,9 @@ sealed class BirdHouse : Shape
     const float ThrowSeconds = 0.15f;
     const int Points = 500;
 
+    // Its roof rises into the cell above, so it is drawn over the board, a lower house over a higher one.
+    const int OverBoard = 190;
+
     static int residueTimes = 5;
     static int lastThrowingMove = NoMove;
     static bool hasPlayAudio;
@@ -31,6 +34,8 @@ sealed class BirdHouse : Shape
     }
 
     public override int GetGoalType() => GoalType.Bird;
+
+    public override void UpdateSortingOrder() => SetZIndex(OverBoard - Order - OrdersInRow * (Slot?.Y ?? 0));
 
     public override int GetThink() => residueTimes == 0 ? -1 : residueTimes;
 

@@ -45,7 +45,7 @@ sealed class Dolls : Shape
         (IsDock, IsHinder, Score, CanRecycle) = (setup.Text("dock") == "1", true, Points, false);
         isReplaceSelf = setup.Text("isReplaceSelf") == "1";
         flyCount = setup.Number("count") ?? 0;
-        prizeBit = BitOfPrize(setup.Number("hinder") ?? 0);
+        SetHinderId(setup.Number("hinder") ?? 0);
         ResourceManager.PreloadItem(prizeBit);
         ShowStage();
     }
@@ -85,10 +85,11 @@ sealed class Dolls : Shape
         Shatter(BurstEffect, BurstSound);
     }
 
-    static int BitOfPrize(int tile)
+    /// <summary>Takes the item that it gives from a tile of the level; a yellow disco ball takes a cube's colour instead.</summary>
+    void SetHinderId(int id)
     {
-        var bit = tile == AnyRocket ? Const.ITEM_ROCKET : LevelManager.CurrentLevel?.CellId2Bit(tile) ?? 0;
-        return bit == (Const.ITEM_DISCO | Const.BALL_YELLOW) ? Const.ITEM_DISCO : bit;
+        var bit = id == AnyRocket ? Const.ITEM_ROCKET : LevelManager.CurrentLevel?.CellId2Bit(id) ?? 0;
+        prizeBit = bit == (Const.ITEM_DISCO | Const.BALL_YELLOW) ? Const.ITEM_DISCO : bit;
     }
 
     void ShowStage()

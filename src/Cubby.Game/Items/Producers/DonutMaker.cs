@@ -17,10 +17,12 @@ sealed class DonutMaker : Producer
 
     const float RiseHeight = 3;
     const float RiseSeconds = 0.5f;
-    const float ArcHeight = 7;
-    const float ArcStepSeconds = 0.04f;
-    const int FewestArcSteps = 9;
-    const int MostArcSteps = 11;
+    const float ControlHeight = 5;
+    const float ExMidY = 2;
+    const float TimeOnce = 0.04f;
+    const int TimesMin = 9;
+    const int TimesMax = 12;
+    const float StepsFrom = 0.4f;
     const float StartScale = 0.1f;
     const float RisenScale = 0.8f;
     const float RisenSeconds = 0.4f;
@@ -54,17 +56,21 @@ sealed class DonutMaker : Producer
         ShapeMusicManager.PlayEffect(ThrowSound);
 
         var (start, end) = (GetPosition(), target.WorldPosition);
-        var arcSeconds = ArcStepSeconds * Rng.Game.Range(FewestArcSteps, MostArcSteps + 1);
-        var control = new Vector2((start.X + end.X) / 2, start.Y + ArcHeight);
-        var donut = ItemMotion.Missile("items/donut", start, target, RiseSeconds + arcSeconds).Scaled(StartScale);
+        var steps = Rng.Game.Range(TimesMin, TimesMax);
+        var top = start + new Vector2(0, RiseHeight);
+        var control = new Vector2((start.X + end.X) / 2, start.Y + ControlHeight + ExMidY);
+        var donut = ItemMotion
+            .Missile("items/donut", start, target, RiseSeconds + steps * TimeOnce)
+            .Named("donut")
+            .Scaled(StartScale);
         donut.RotateBy(360, TurnSeconds);
-        Tween
+        var flight = Tween
             .Sequence(donut)
-            .Append(donut.MoveWorldYTo(start.Y + RiseHeight, RiseSeconds).SetEase(Ease.OutBack))
+            .Insert(0, donut.MoveWorldYTo(top.Y, RiseSeconds).SetEase(Ease.OutBack))
             .Insert(0, donut.ScaleTo(RisenScale, RisenSeconds))
-            .Append(donut.ArcTo(control, end, arcSeconds).SetEase(Ease.Linear))
             .Insert(RiseSeconds, donut.ScaleTo(1, GrowSeconds));
-        return RiseSeconds + arcSeconds;
+        StepAlong(flight, donut, (top, control, end), steps, StepsFrom, TimeOnce);
+        return RiseSeconds + steps * TimeOnce;
     }
 
     protected override void Land(Slot target)

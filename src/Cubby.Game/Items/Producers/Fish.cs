@@ -19,6 +19,10 @@ sealed class Fish : Producer
     const float LongestFlight = 0.8f;
     const float MouthReach = 0.6f;
     const float Bend = 0.25f;
+    const int PathSteps = 10;
+    const float QuiverScale = 1.2f;
+    const float QuiverSeconds = 0.3f;
+    const float TurnBackSeconds = 0.3f;
     const float StartScale = 0.1f;
     const float LandScale = 0.9f;
 
@@ -42,6 +46,11 @@ sealed class Fish : Producer
         ItemClips.Breathe(Spent, 3, 0.025f, "sprite"),
     ];
 
+    // Where its bubbles start, at its mouth; the root is turned over with the fish.
+    static readonly Vector2 Mouth = new(0.18f, 0.05f);
+
+    readonly Node yuRoot = new("yuRoot");
+    readonly Node bubblePos = new Node("bubblePos").At(Mouth);
     ClipPlayer? yuAni;
 
     ClipPlayer YuAni => yuAni ??= ItemClips.On(Body, Clips);
@@ -62,8 +71,11 @@ sealed class Fish : Producer
         base.Init(setup);
         Thick = setup.Thick;
         Sprite.Node.Scaled(Facing, 1);
+        yuRoot.Scaled(Facing, 1);
         Sprite.Show("items/fish");
     }
+
+    protected override void Build() => Body.Add(yuRoot.With(bubblePos));
 
     public override int GetGoalType() => GoalType.Fish;
 
@@ -82,22 +94,33 @@ sealed class Fish : Producer
         var mouth = GetPosition() + new Vector2(MouthReach * Facing, 0);
         var way = target.WorldPosition - mouth;
         var flight = Math.Clamp(way.Length() / CellsASecond, ShortestFlight, LongestFlight);
-        var curveAt = SetOffAt + flight / 10;
+        var step = flight / PathSteps;
+        var curveAt = SetOffAt + step;
 
+        var start = bubblePos.WorldPosition;
+        var qipao = Engine.Sprite.Create(Bubble.PictureName).Named("qipao");
         var bubble = ItemMotion
-            .Missile(Bubble.PictureName, GetPosition(), target, curveAt + flight)
-            .Named("effect_fish_bobble")
-            .Scaled(StartScale);
-        Tween
+            .Missile(new Node("effect_fish_bobble").With(qipao), start, target, curveAt + flight)
+            .Scaled(StartScale)
+            .Hidden();
+        var p0 = start + new Vector2(Facing, 1) / 2;
+        var sequence = Tween
             .Sequence(bubble)
-            .Insert(BreathSeconds, bubble.MoveBy(new Vector2(Facing, 1) / 2, RiseSeconds))
+            .InsertCallback(BreathSeconds, () => bubble.SetActive(true))
+            .Insert(BreathSeconds, bubble.MoveWorldTo(p0, RiseSeconds))
+            .InsertCallback(SetOffAt, () => Quiver(qipao))
             .Insert(SetOffAt, bubble.ScaleTo(1, GrowSeconds))
-            .Insert(
-                curveAt,
-                bubble.ArcTo(mouth + way / 2 + Swerve(way), target.WorldPosition, flight).SetEase(Ease.Linear)
-            )
+            .Insert(curveAt, bubble.RotateTo(0, TurnBackSeconds))
             .Insert(curveAt, bubble.ScaleTo(SquashScale, SquashSeconds))
             .Insert(curveAt + SquashSeconds, bubble.ScaleTo(1, flight - SquashSeconds));
+        StepAlong(
+            sequence,
+            bubble,
+            (p0, mouth + way / 2 + Swerve(way), target.WorldPosition),
+            PathSteps,
+            SetOffAt,
+            step
+        );
         return curveAt + flight;
     }
 
@@ -117,6 +140,22 @@ sealed class Fish : Producer
     {
         Sprite.Show("items/fish:asleep");
         YuAni.Play(Spent, loop: true);
+    }
+
+    // The bubble inside swells and shrinks, across and up by turns, for as long as it flies.
+    static void Quiver(Node qipao)
+    {
+        qipao.SetScale(1);
+        var lateAxis = Rng.Cosmetic.Range(0, 2);
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var swell =
+                axis == 0 ? qipao.ScaleXTo(QuiverScale, QuiverSeconds) : qipao.ScaleYTo(QuiverScale, QuiverSeconds);
+            swell
+                .SetEase(Ease.Linear)
+                .SetLoops(Tween.Forever, LoopType.Yoyo)
+                .SetDelay(axis == lateAxis ? QuiverSeconds : 0);
+        }
     }
 
     // The way bulges to the side that the fish faces.

@@ -45,6 +45,30 @@ abstract class Producer : Shape
         return false;
     }
 
+    /// <summary>The point at a share t, 0 to 1, of the way along a quadratic Bézier curve.</summary>
+    public static Vector2 GetBezierPosition(Vector2 from, Vector2 control, Vector2 to, float t) =>
+        Trajectory.Bezier(from, control, to, t);
+
+    /// <summary>
+    /// Flies a piece along a curve in even steps, each eased in from the point before: step k (1 to n) starts at
+    /// <paramref name="startAt"/> + k steps into the sequence.
+    /// </summary>
+    protected static void StepAlong(
+        Sequence flight,
+        Node piece,
+        (Vector2 From, Vector2 Control, Vector2 To) curve,
+        int steps,
+        float startAt,
+        float stepSeconds
+    )
+    {
+        for (var step = 1; step <= steps; step++)
+        {
+            var point = GetBezierPosition(curve.From, curve.Control, curve.To, (float)step / steps);
+            flight.Insert(startAt + step * stepSeconds, piece.MoveWorldTo(point, stepSeconds).SetEase(Ease.InSine));
+        }
+    }
+
     protected abstract Slot? ReserveTarget();
 
     /// <summary>Sends a piece on its way, and returns the seconds until it lands.</summary>

@@ -16,10 +16,17 @@ sealed class Board : Slab
     readonly Sprite face = new();
     readonly Sprite bottomSprite = new();
 
-    /// <summary>All cells of its billboard, which share this list.</summary>
-    List<Board> group = [];
+    // On the first cell of a billboard: its other cells, and how many of all its cells are still closed.
+    readonly List<Board> groups = [];
+    int groupCount;
+
+    /// <summary>The first cell of its billboard, which may be itself; null until the billboard has been linked.</summary>
+    Board? firstShape;
 
     public bool IsOpen { get; private set; }
+
+    /// <summary>Whether it has been linked with the rest of its billboard.</summary>
+    public bool IsGrouped => firstShape is not null;
 
     public override bool IsPlaneTarget => !IsOpen;
 
@@ -38,20 +45,47 @@ sealed class Board : Slab
         face.Node.Recoil();
         Shatter(OpenEffect, OpenSound);
 
-        if (group.Count == 0)
-            FindGroup(group);
-        if (group.TrueForAll(board => board.IsOpen))
-            UseOnComplete();
+        // The level links its billboards as it starts; one opened sooner than that is linked then.
+        if (firstShape is null)
+            FindGroup(cell);
+        if (firstShape is { } first && --first.groupCount < 1)
+            first.UseOnComplete();
         return true;
     }
 
-    /// <summary>Takes the whole billboard away, once all its cells are open.</summary>
-    public void UseOnComplete() => group.ForEach(board => board.Remove());
+    /// <summary>On a billboard's first cell: takes the whole billboard away, once all its cells are open.</summary>
+    public void UseOnComplete()
+    {
+        foreach (var board in groups)
+            board.Remove();
+        Remove();
+    }
+
+    /// <summary>
+    /// On the first cell of a billboard, links the billboard cells that touch a cell by their sides to this one, so that
+    /// they go together. It goes left, right and up from each, and then on down the column.
+    /// </summary>
+    public void FindGroup(Slot? slt)
+    {
+        for (; slt?.Shape is Board board && board.firstShape is null; slt = Beside(slt, Direction.Down))
+        {
+            board.firstShape = this;
+            groupCount++;
+            if (board != this)
+                groups.Add(board);
+            foreach (var side in (ReadOnlySpan<Direction>)[Direction.Left, Direction.Right, Direction.Top])
+                FindGroup(Beside(slt, side));
+        }
+    }
+
+    static Slot? Beside(Slot cell, Direction direction) => LevelManager.GetSlotWithDirection(cell, direction);
 
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
         bottomSprite.Node.Position = BottomRest;
+        (firstShape, groupCount) = (null, 0);
+        groups.Clear();
     }
 
     /// <summary>Whether the cell that way holds a billboard.</summary>
@@ -96,14 +130,5 @@ sealed class Board : Slab
     {
         SpawnEffect(BurstEffect);
         ShapeMusicManager.PlayEffect(BurstSound);
-    }
-
-    void FindGroup(List<Board> found)
-    {
-        group = found;
-        found.Add(this);
-        foreach (var side in Directions.Sides)
-            if (Neighbour(side) is Board next && next.group != found)
-                next.FindGroup(found);
     }
 }
