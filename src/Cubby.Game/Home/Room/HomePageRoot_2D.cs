@@ -22,7 +22,7 @@ sealed partial class HomePageRoot_2D(string room) : ViewComponent
             GameHouseModel.FjId(room),
             isLoaded =>
             {
-                var built = isLoaded ? RoomDrawing.Of(room) : null;
+                var built = isLoaded ? RoomDrawing.Of(room, needClick: true) : null;
                 if (built is not null)
                     Stage.Guard(() => RefreshPosition(built));
                 done(built is not null);
@@ -91,10 +91,16 @@ sealed partial class HomePageRoot_2D(string room) : ViewComponent
     {
         if (show)
         {
-            drawing[lastClickPos].SetOutline(false);
+            CloseImageOutLine();
             SendNotification(VkConst.Event.NOTICE_HALL_UI_EXIT_OR_SHOW, false);
         }
         markers.ShowClickBtn(show);
+    }
+
+    void CloseImageOutLine()
+    {
+        if (lastClickPos != NoPosition)
+            drawing.SetOutline(lastClickPos, false);
     }
 
     // Over the lobby it takes every tap; under it, only those on the room.

@@ -12,6 +12,7 @@ sealed partial class HouseLetterWindow
     Label sideTimerText = null!;
     Node sideTimer = null!;
     Node dialog = null!;
+    Node acceptBtnTrans = null!;
 
     protected override Node Layout() =>
         Kit.Dialog(
@@ -40,7 +41,7 @@ sealed partial class HouseLetterWindow
                             .Bind(out sideTimer)
                     ),
                 Kit.Label(Styles.Body.Sized(28), Kit.ContentWidth, 130).Bind(out letter),
-                Kit.Button("home_accept", ButtonColour.Green, OnClickAcceptBtn)
+                Kit.Button("home_accept", ButtonColour.Green, OnClickAcceptBtn).Bind(out acceptBtnTrans)
             )
             .With(HouseCover.Create(out cover))
             .Bind(out dialog);
