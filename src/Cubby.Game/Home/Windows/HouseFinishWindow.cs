@@ -58,10 +58,7 @@ sealed class HouseFinishWindow : BaseWindow
         cover.Seal(isSide);
         HouseTitleLook.Apply(Node, isSide);
         report.Shown(LogName);
-        After(
-            TalkDelay,
-            () => HouseTalkWindow.Play(GameHouseModel.ChatOf(room, "finish"), "chat", $"finish_{room}", Uncover)
-        );
+        After(TalkDelay, TryShowFinishTalk);
         if (Home.IsInSide)
             BIClientLog.HOUSE_SIDE_FINISH(room, $"{Home.HoursLeft(room)}", $"{Home.SideCoin}");
     }
@@ -100,6 +97,9 @@ sealed class HouseFinishWindow : BaseWindow
             );
     }
 
+    void TryShowFinishTalk() =>
+        HouseTalkWindow.Play(GameHouseModel.ChatOf(report.Room, "finish"), "chat", $"finish_{report.Room}", Uncover);
+
     void Uncover()
     {
         cover.Open();
@@ -127,7 +127,7 @@ sealed class HouseFinishWindow : BaseWindow
             PropHelper.ShowRewardWindow(rewards, goOn, "finish");
         else
         {
-            RoomReport.Grant(rewards, "finish", goOn, isShowGuide: true);
+            report.GrantSuccessRewards(goOn);
             report.Clicked(LogName, "back");
         }
         Close();

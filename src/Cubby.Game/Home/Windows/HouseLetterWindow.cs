@@ -53,10 +53,7 @@ sealed partial class HouseLetterWindow : BaseWindow
         Fill(GameHouseModel.ConfigOf(room));
         BIClientLog.IDLE_HOUSE_WINDOW("invitation", BiRoomId, Balance, Home.CurRoomType, false);
         timer?.Cancel();
-        timer = After(
-            TalkDelay,
-            () => HouseTalkWindow.Play(GameHouseModel.ChatOf(room, "letter"), "chat", $"leter_{room}", DoLetterCoverAni)
-        );
+        timer = After(TalkDelay, TryShowTalk);
     }
 
     protected override void OnClose() => timer?.Cancel();
@@ -64,6 +61,9 @@ sealed partial class HouseLetterWindow : BaseWindow
     static string DurationText(int hours) =>
         Word.Format("home_days", hours / HoursPerDay)
         + (hours % HoursPerDay == 0 ? "" : Word.Format("home_hours", hours % HoursPerDay));
+
+    void TryShowTalk() =>
+        HouseTalkWindow.Play(GameHouseModel.ChatOf(room, "letter"), "chat", $"leter_{room}", DoLetterCoverAni);
 
     void DoLetterCoverAni()
     {

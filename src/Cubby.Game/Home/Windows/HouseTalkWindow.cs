@@ -71,7 +71,7 @@ sealed partial class HouseTalkWindow : BaseWindow
 
     void ShowLine()
     {
-        var line = Talk.Steps[index];
+        var line = Talk.Step(index);
         left.Emphasise(line);
         right.Emphasise(line);
         showText.Text = RoomConfig.Translate(line.Text);
@@ -99,7 +99,7 @@ sealed partial class HouseTalkWindow : BaseWindow
             return;
         index++;
         Report(BIClientLog.HOUSE_TALK_CLOSE);
-        if (index < Talk.Steps.Count)
+        if (index < Talk.stepTalkDict.Count)
             ShowLine();
         else if (++talkIndex < data.Dialogue.Talks.Count)
             Slide(onScreen: false, BeginTalk);
