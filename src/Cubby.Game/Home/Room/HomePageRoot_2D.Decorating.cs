@@ -44,7 +44,7 @@ sealed partial class HomePageRoot_2D
         dragBtn?.Destroy();
         var place = drawing.Positions[position];
         dragBtn = Node.Add(
-            new Node("drag")
+            new Node(HouseDragBtn.TemplateOf(place.ClickPos))
                 .At(place.ClickPos)
                 .OnLayer(Layers.Guide)
                 .With(new HouseDragBtn(room, place, drawing[position]))

@@ -23,6 +23,21 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
     Vector2 offset;
 
     static GameHouseModel Home => GameHouseModel.Instance;
+
+    /// <summary>The build icon's look for a position on the right, high up, both or neither: it stands toward the middle.</summary>
+    public static string TemplateOf(Vector2 clickPos) =>
+        (clickPos.X >= RightFrom, clickPos.Y >= HighFrom) switch
+        {
+            (true, true) => "drag_house_build_icon_left_up_2D",
+            (true, false) => "drag_house_build_icon_left_2D",
+            (false, true) => "drag_house_build_icon_up_2D",
+            _ => "drag_house_build_icon_2D",
+        };
+
+    /// <summary>Whether two boxes overlap; boxes that only touch do not.</summary>
+    public static bool IsBoundsormOverlap(Rect a, Rect b) =>
+        b.Min.X < a.Max.X && a.Min.X < b.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
     bool IsFirstRoom => room == Home.GetRealRoomId(0);
     int Cost => GameHouseModel.ConfigOf(room).CostOf(position.Index);
 
@@ -42,7 +57,7 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
     {
         var dropped = body.Rect.Transform(body.LocalToWorld);
         body.Position = startPosition;
-        if (targets.All(target => target.WorldBounds.Intersect(dropped).IsEmpty))
+        if (!targets.Any(target => IsBoundsormOverlap(target.WorldBounds, dropped)))
         {
             hand.SetActive(IsFirstRoom);
             Report("fail");
