@@ -68,11 +68,12 @@ sealed class HouseFacade : Singleton<HouseFacade>
 
     public void ClearTodoTask() => taskQueue.ClearTodoTask();
 
-    public HouseGuideWindow ShowHouseGuideWindow(Node target)
+    /// <param name="param">The guide window's step and its targets.</param>
+    public HouseGuideWindow ShowHouseGuideWindow(params object?[] param)
     {
         HouseGuideWindow?.Close(forGood: true);
         var window = Stage.Current.Root.Add(new Node("house_guide2D")).Add<HouseGuideWindow>();
-        window.PointAt(target);
+        window.OnShow(param);
         return HouseGuideWindow = window;
     }
 

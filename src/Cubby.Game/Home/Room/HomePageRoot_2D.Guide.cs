@@ -41,7 +41,7 @@ sealed partial class HomePageRoot_2D
     {
         Home.AddDiamond(marker.Pos);
         MoveLobbyControls(away: true);
-        HouseFacade.Instance.ShowHouseGuideWindow(marker.Node);
+        HouseFacade.Instance.ShowHouseGuideWindow(HouseGuideWindow.TapStep, marker.Node);
         foreach (var other in markers.ShowList)
             other.Node.SetActive(other == marker);
         HouseLog.GuideShown("click");
