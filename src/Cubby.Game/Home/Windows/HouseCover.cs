@@ -15,7 +15,7 @@ sealed class HouseCover : Component
     string skin = Blue;
 
     /// <summary>The clip that opens an envelope of a colour.</summary>
-    public static string AnimationOf(string skin) => $"animation_{skin}";
+    public static string AnimationOf(string skin) => skin == Purple ? "animation_purple" : "animation_blue";
 
     public static Node Create(out HouseCover cover) =>
         Kit.Picture("home/envelope", 700)
