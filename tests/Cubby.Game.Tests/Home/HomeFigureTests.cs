@@ -54,3 +54,30 @@ public sealed class HomeFigureTests
         Assert.Equal(("blank", 1), (speaker.Pos, speaker.PosId));
     }
 }
+
+/// <summary>Who stands out while a line of a talk is spoken.</summary>
+public sealed class TalkEmphasisTests
+{
+    const string Talk = """
+        {"w0":{"left":["cubby_left_1","cubby_left_2"],"right":["cubby_right_1"],
+        "0":{"pic":"cubby_left_2","name":"a","text":"a"},
+        "1":{"pic":"cubby_right_1","name":"b","text":"b"},
+        "2":{"pic":"cubby_blank_1","name":"","text":"c"}}}
+        """;
+
+    [Theory]
+    [InlineData(0, 1.1f, 1)]
+    [InlineData(1, 1, 1.1f)]
+    [InlineData(2, 1, 1)]
+    public void The_side_that_speaks_raises_its_first_figure(int line, float firstLeft, float firstRight)
+    {
+        using var game = TestGame.InLobby(level: 12);
+        HouseTalkWindow.Play(Dialogue.GetGuideDataDict(Json.Parse(Talk)), "chat", "test", null);
+        game.Wait(1);
+        for (var tap = 0; tap < line; tap++)
+            game.Tap("next").Wait(0.2);
+        var window = ViewFactory.Instance.GetWindow<HouseTalkWindow>()!.Node;
+        Assert.Equal(firstLeft, window.FindDeep("left")!.Find("1")!.Scale.X);
+        Assert.Equal(firstRight, window.FindDeep("right")!.Find("1")!.Scale.X);
+    }
+}
