@@ -47,6 +47,35 @@ public sealed class HomeFigureTests
         );
     }
 
+    [Theory]
+    [InlineData(59.9f, 119.9f, "drag_house_build_icon_2D")]
+    [InlineData(60, 119.9f, "drag_house_build_icon_left_2D")]
+    [InlineData(0, 120, "drag_house_build_icon_up_2D")]
+    [InlineData(60, 120, "drag_house_build_icon_left_up_2D")]
+    public void A_build_icon_stands_toward_the_middle_of_the_room(float x, float y, string template) =>
+        Assert.Equal(template, HouseDragBtn.TemplateOf(new(x, y)));
+
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(2, 0, false)]
+    [InlineData(0, 2, false)]
+    [InlineData(1.9f, 1.9f, true)]
+    public void A_tool_dropped_onto_furniture_must_overlap_it_not_touch_it(float dx, float dy, bool overlaps) =>
+        Assert.Equal(
+            overlaps,
+            HouseDragBtn.IsBoundsormOverlap(new(new(0, 0), new(2, 2)), new(new(dx, dy), new(dx + 2, dy + 2)))
+        );
+
+    [Theory]
+    [InlineData(48, "2 DAYS")]
+    [InlineData(36, "1 DAYS12 H")]
+    [InlineData(12, "0 DAYS12 H")]
+    public void A_side_letter_says_how_long_the_room_will_take_in_days_and_hours(int hours, string text)
+    {
+        using var game = TestGame.Blank();
+        Assert.Equal(text, HouseLetterWindow.DurationText(hours));
+    }
+
     [Fact]
     public void A_blank_speaker_keeps_its_place_as_written()
     {

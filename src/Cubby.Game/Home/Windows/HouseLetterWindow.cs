@@ -58,7 +58,7 @@ sealed partial class HouseLetterWindow : BaseWindow
 
     protected override void OnClose() => timer?.Cancel();
 
-    static string DurationText(int hours) =>
+    public static string DurationText(int hours) =>
         Word.Format("home_days", hours / HoursPerDay)
         + (hours % HoursPerDay == 0 ? "" : Word.Format("home_hours", hours % HoursPerDay));
 
