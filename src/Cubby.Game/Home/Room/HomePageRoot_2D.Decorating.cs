@@ -152,7 +152,7 @@ sealed partial class HomePageRoot_2D
 
     void GoOnAfterPurchase(int position)
     {
-        var talk = GameHouseModel.ChatOf(room, $"{position}");
+        var talk = GetShowTalkData(position);
         isFinishing = markers.ShowList.Count == 0;
         if (isFinishing)
         {
@@ -167,14 +167,19 @@ sealed partial class HomePageRoot_2D
             ShowUi(true);
         }
 
-        var place = Node.ToWorld(drawing.Positions[position].ClickPos);
+        ShowCoinTip(position);
+    }
+
+    /// <summary>The amount spent, floating up from the position.</summary>
+    void ShowCoinTip(int position) =>
         HallFacade.Instance.ShowCoinTipWindow(
             Home.IsInSide ? "sideCoin" : "money",
             "subtract",
             $"-{Config.CostOf(position)}",
-            place
+            Node.ToWorld(drawing.Positions[position].ClickPos)
         );
-    }
+
+    Dialogue? GetShowTalkData(int position) => GameHouseModel.ChatOf(room, $"{position}");
 
     // The talk window brings the lobby's controls back as it closes.
     void TryShowTalk(Dialogue? talk, int position, Action? then) =>

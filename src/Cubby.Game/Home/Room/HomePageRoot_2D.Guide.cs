@@ -47,6 +47,9 @@ sealed partial class HomePageRoot_2D
         HouseLog.GuideShown("click");
     }
 
+    // The guided purchase is over: the furniture goes back under the dimming.
+    void HouseGuideFinish() => Lift(null);
+
     void Lift(Layer? layer)
     {
         foreach (var image in drawing[lastClickPos])

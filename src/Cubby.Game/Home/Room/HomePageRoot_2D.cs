@@ -71,15 +71,23 @@ sealed partial class HomePageRoot_2D(string room) : ViewComponent
     {
         Listen(VkConst.Event.NOTICE_DRAG_TO_TARGET, () => DragToTarget(flashes: true));
         Listen<bool?>(VkConst.Event.NOTICE_CHOOSE_WINDOW_CLOSE, ChooseWindowClose);
-        Listen<int>(VkConst.Event.NOTICE_CHANGE_IMAGE, style => drawing.ShowStyle(lastClickPos, style));
+        Listen<int>(VkConst.Event.NOTICE_CHANGE_IMAGE, ChangeImage);
         Listen<int>(VkConst.Event.NOTICE_SHOW_HOUSE_GUIDE, ShowHouseGuide);
-        Listen(VkConst.Event.NOTICE_HOUSE_GUIDE_FINISH, () => ShowClickBtn(true));
+        Listen(VkConst.Event.NOTICE_HOUSE_GUIDE_FINISH, FinishHouseGuide);
         Listen<bool>(VkConst.Event.NOTICE_HOUSE_IN_PREVIEW, GoToPreview);
-        Listen(VkConst.Event.NOTICE_ENTER_CAMERA, () => GoToCamera(leave: false));
+        Listen(VkConst.Event.NOTICE_ENTER_CAMERA, EnterCamera);
         Listen<bool>(VkConst.Event.NOTICE_SHOW_HOUSE_UI, ShowUi);
-        Listen(VkConst.Event.NOTICE_FINISH_HOUSE_GUIDE, () => Lift(null));
+        Listen(VkConst.Event.NOTICE_FINISH_HOUSE_GUIDE, HouseGuideFinish);
         Listen<int>(VkConst.Event.NOTICE_HOUSE_FINISH_CUR_ROOM, FinishCurRoom);
     }
+
+    // The choice window shows each style on the room as it is picked.
+    void ChangeImage(int style) => drawing.ShowStyle(lastClickPos, style);
+
+    // The lobby's guide was tapped away.
+    void FinishHouseGuide() => ShowClickBtn(true);
+
+    void EnterCamera() => GoToCamera(leave: false);
 
     void ShowUi(bool show)
     {

@@ -58,8 +58,8 @@ sealed class RoomMarkers
             EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_SHOW_HALL_LEVEL_ARROW, false);
     }
 
-    /// <summary>Shows or hides every marker of both kinds, standing still.</summary>
-    public void ShowAll(bool show)
+    /// <summary>Shows or hides every build marker, standing still.</summary>
+    public void ShowAllClickBtn(bool show)
     {
         foreach (var marker in showList)
         {
@@ -67,8 +67,19 @@ sealed class RoomMarkers
             marker.Node.Scaled(1).SetActive(show);
             marker.SetLively(bobs: false, glitters: false);
         }
+    }
+
+    /// <summary>Shows or hides the change marker of every position bought.</summary>
+    public void ShowChangeClickBtn(bool show)
+    {
         foreach (var marker in changeMarkers)
             marker.Node.SetActive(show && IsBought(marker.Pos));
+    }
+
+    public void ShowAll(bool show)
+    {
+        ShowAllClickBtn(show);
+        ShowChangeClickBtn(show);
     }
 
     public void SetClickSprite(bool locked)
