@@ -91,3 +91,23 @@ public sealed class HomeEffectTests
         }
     }
 }
+
+/// <summary>The frames of the style buttons, which rise under the chosen style.</summary>
+public sealed class StyleButtonTests
+{
+    static float FrameOf(TestGame game, int style) => game.NodesNamed($"style_{style}").Single().Find("frame")!.Y;
+
+    [Fact]
+    public void A_restyle_raises_the_saved_style_and_then_the_picked_one_alone()
+    {
+        using var game = TestGame.InLobby(level: 3, arrange: () => GameHouseModel.Instance.DiamondCount = 9000);
+        game.Wait(1).Furnish(0, style: 2).Wait(1).Tap("furniture_0").Wait(0.5);
+        Assert.Equal((0f, 20f, 0f), (FrameOf(game, 1), FrameOf(game, 2), FrameOf(game, 3)));
+
+        game.Tap("style_3").Wait(0.5);
+        Assert.Equal((0f, 0f, 20f), (FrameOf(game, 1), FrameOf(game, 2), FrameOf(game, 3)));
+
+        game.Tap("HouseChooseWindow/close").Wait(0.5).Tap("furniture_0").Wait(0.5);
+        Assert.Equal((0f, 20f, 0f), (FrameOf(game, 1), FrameOf(game, 2), FrameOf(game, 3)));
+    }
+}
