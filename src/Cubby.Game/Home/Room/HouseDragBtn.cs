@@ -18,6 +18,7 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
     static readonly Vector2 Aside = new(170, 250);
 
     Node body = null!;
+    Node coinIcon = null!;
     Node hand = null!;
     Vector2 startPosition;
     Vector2 offset;
@@ -76,13 +77,18 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
         // Toward the middle of the screen.
         startPosition =
             Aside * new Vector2(position.ClickPos.X >= RightFrom ? -1 : 1, position.ClickPos.Y >= HighFrom ? -1 : 1);
-        var currency = Home.IsInSide ? "props/side_coin" : "props/diamond";
         var price = Kit.Picture("kit/badge:paper", 170, 60)
             .Named("price")
-            .With(Kit.Row(6, Kit.Picture(currency, 44, 44), Kit.Label(Styles.Strong, text: $"{Cost}")));
+            .With(
+                Kit.Row(
+                    6,
+                    Kit.Picture("props/diamond", 44, 44).Bind(out coinIcon),
+                    Kit.Label(Styles.Strong, text: $"{Cost}")
+                )
+            );
         Node.With(
             Kit.Picture("fx/ring:gold", 130).Named("drop_place").Pulsing(1.2f),
-            Kit.Orb(RoomMarkers.ToolOf(GameHouseModel.ConfigOf(room), position.Index), 150)
+            Kit.Orb("home/duster", 150)
                 .Named("build_icon")
                 .At(startPosition)
                 .With(new HitArea { Padding = 20 })
@@ -95,6 +101,14 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
                 .Looping(self => self.MoveTo(default, 1.2f).SetEase(Ease.InOutQuad).SetLoops(Tween.Forever))
                 .Bind(out hand)
         );
+        ShowBody();
+    }
+
+    /// <summary>The roller for a position that is painted, the duster for the rest, and the price in the room's currency.</summary>
+    public void ShowBody()
+    {
+        body.Find("icon")!.Require<Image>().Show(RoomMarkers.ToolOf(GameHouseModel.ConfigOf(room), position.Index));
+        coinIcon.Require<Image>().Show(Home.IsInSide ? "props/side_coin" : "props/diamond");
     }
 
     protected override void OnEnable() => hand.SetActive(IsFirstRoom);
