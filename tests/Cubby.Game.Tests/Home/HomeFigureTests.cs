@@ -77,6 +77,17 @@ public sealed class HomeFigureTests
     }
 
     [Fact]
+    public void Every_clients_letter_photo_is_found_by_the_letters_own_path()
+    {
+        using var game = TestGame.InLobby(level: 3);
+        for (var index = 0; GameHouseModel.Instance.GetRealRoomId(index) is { } room; index++)
+        {
+            var client = GameHouseModel.ConfigOf(room).HeadPhoto;
+            Assert.NotNull(ResourceManager.LoadSprite($"images/House/letter_head_photo/{client}"));
+        }
+    }
+
+    [Fact]
     public void A_blank_speaker_keeps_its_place_as_written()
     {
         var speaker = TalkCharacter.Parse("cubby_blank_1");

@@ -2,6 +2,8 @@ namespace Cubby.Home;
 
 sealed partial class HouseLetterWindow
 {
+    const string HeadPhotoPath = "images/House/letter_head_photo/{0}";
+
     HomePageRoot homePageRoot = null!;
     HouseCover cover = null!;
     Image headPhoto = null!;
@@ -52,7 +54,7 @@ sealed partial class HouseLetterWindow
         client.Text = Word.Format("home_client", config.ClientName, config.ClientAge);
         request.Text = config.Request;
         letter.Text = config.Letter;
-        headPhoto.Picture = HouseTalkWindow.Portrait(config.HeadPhoto);
+        headPhoto.Picture = ResourceManager.LoadSprite(string.Format(HeadPhotoPath, config.HeadPhoto));
         sideTimer.SetActive(IsSide);
         sideTimerText.Text = DurationText(GameHouseModel.SideHours(room));
         dialog.Find("close")?.SetActive(Home.IsFinishLetterGuide);
