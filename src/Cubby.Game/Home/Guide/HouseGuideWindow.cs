@@ -23,6 +23,7 @@ sealed class HouseGuideWindow : ViewComponent
     Node handIcon = null!;
     Node circleTrans = null!;
     Node itemObj = null!;
+    Node maskClickPoint = null!;
     string data = TapStep;
     bool isPointing = true;
     Node? target;
@@ -47,7 +48,7 @@ sealed class HouseGuideWindow : ViewComponent
         )
             ShowDrag(start, drop);
         else if (data == ItemStep)
-            itemObj.Position = ItemOffset;
+            ShowItem();
     }
 
     /// <summary>Lifts the marker above the dimming and points at it.</summary>
@@ -119,17 +120,26 @@ sealed class HouseGuideWindow : ViewComponent
                             .Bind(out dragTrans),
                         new Node("item")
                             .With(
-                                Kit.Area(Screen.Width, Screen.Height)
-                                    .Named("mask_click")
-                                    .With(new HitArea())
-                                    .OnTap(() => OnClickOkBtn(-1)),
+                                Kit.Area(Screen.Width, Screen.Height).Named("mask_click").Bind(out maskClickPoint),
                                 Kit.Bubble(560, tailX: null, Kit.Body("House_Guide4", 500)),
-                                Kit.Button("ok", ButtonColour.Green, () => OnClickOkBtn(-1)).At(0, -120).Named("ok_btn")
+                                Kit.Button("ok", ButtonColour.Green, () => OnClickOkBtn(HouseClickPoint.NoPosition))
+                                    .At(0, -120)
+                                    .Named("ok_btn")
                             )
                             .Hidden()
                             .Bind(out itemObj)
                     )
             );
+
+    // A tap on the dimming goes on with the guide, as its button does.
+    void ShowItem()
+    {
+        (maskClickPoint.Get<HouseClickPoint>() ?? maskClickPoint.Add<HouseClickPoint>()).Init(
+            HouseClickPoint.NoPosition,
+            OnClickOkBtn
+        );
+        itemObj.Position = ItemOffset;
+    }
 
     // The hint stands below the tool, and the hand sweeps from the tool to just short of its drop place.
     void ShowDrag(Node start, Node drop)

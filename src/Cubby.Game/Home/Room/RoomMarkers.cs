@@ -19,8 +19,10 @@ sealed class RoomMarkers
         var unbought = positions
             .Where(position => !IsBought(position.Index))
             .OrderBy(position => Config.OrderOf(position.Index));
-        showList = [.. unbought.Select(position => Add("build", position, ToolOf(Config, position.Index), build))];
-        changeMarkers = [.. positions.Select(position => Add("change", position, "kit/refresh", change))];
+        showList = [.. unbought.Select(position => Add("build", position, build))];
+        changeMarkers = [.. positions.Select(position => Add("change", position, change))];
+        foreach (var marker in changeMarkers)
+            IconOf(marker).SetLook(IconOf(marker).ChangeSprite);
     }
 
     public Node Node { get; } = new Node("markers").OnLayer(Layers.HomeMarkers);
@@ -48,7 +50,7 @@ sealed class RoomMarkers
         {
             marker.Node.KillTweens();
             marker.Node.SetActive(show);
-            marker.SetLively(bobs: show, glitters: Home.GetBiCoinCount() >= Config.CostOf(marker.Pos));
+            IconOf(marker).SetLively(bobs: show, glitters: Home.GetBiCoinCount() >= Config.CostOf(marker.Pos));
             if (show)
                 marker.Node.Scaled(0).ScaleTo(1, 0.5f).SetDelay(rank * 0.4f);
         }
@@ -65,7 +67,7 @@ sealed class RoomMarkers
         {
             marker.Node.KillTweens();
             marker.Node.Scaled(1).SetActive(show);
-            marker.SetLively(bobs: false, glitters: false);
+            IconOf(marker).SetLively(bobs: false, glitters: false);
         }
     }
 
@@ -87,9 +89,9 @@ sealed class RoomMarkers
         foreach (var marker in showList)
         {
             if (locked)
-                marker.SetLook("kit/lock");
+                IconOf(marker).SetLook("kit/lock");
             else
-                marker.RestoreLook();
+                IconOf(marker).RestoreLook();
         }
     }
 
@@ -97,7 +99,15 @@ sealed class RoomMarkers
 
     bool IsBought(int position) => Home.GetSkin(room, position) != 0;
 
-    HouseClickPoint Add(string kind, RoomPosition position, string look, Action<int> tapped) =>
-        Node.Add(new Node($"{kind}_{position.Index}").At(ClearOfColumns(position.ClickPos)).Hidden())
-            .Add(new HouseClickPoint(position.Index, look, tapped));
+    static HouseChangeColorIcon IconOf(HouseClickPoint marker) => marker.HouseChangeColorIcon!;
+
+    HouseClickPoint Add(string kind, RoomPosition position, Action<int> tapped) =>
+        Node.Add(
+                new Node($"{kind}_{position.Index}")
+                    .At(ClearOfColumns(position.ClickPos))
+                    .Hidden()
+                    .With(new HouseChangeColorIcon(ToolOf(Config, position.Index)))
+            )
+            .Add<HouseClickPoint>()
+            .Init(position.Index, tapped);
 }
