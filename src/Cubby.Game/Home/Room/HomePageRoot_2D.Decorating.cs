@@ -135,7 +135,7 @@ sealed partial class HomePageRoot_2D
         blankBtn.SetActive(false);
         LayerConfigModel.Instance.SetHouseTime(false);
         OnPlayItemEffect(lastClickPos, play: false);
-        drawing.ShowSavedStyle(lastClickPos);
+        drawing.ResfreshOnePoint(lastClickPos);
         if (isBought is not null)
         {
             OnPlayEffect(lastClickPos);

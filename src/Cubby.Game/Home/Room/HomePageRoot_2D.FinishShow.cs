@@ -28,7 +28,7 @@ sealed partial class HomePageRoot_2D
         {
             Home.ChangeSkin(room, marker.Pos, style);
             Home.ChangeSkinLock(room, marker.Pos);
-            drawing.ShowSavedStyle(marker.Pos);
+            drawing.ResfreshOnePoint(marker.Pos);
             markers.Remove(marker.Pos);
         }
         EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_REFRESH_PREVIEW);

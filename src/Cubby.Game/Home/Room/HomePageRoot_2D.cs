@@ -47,8 +47,7 @@ sealed partial class HomePageRoot_2D(string room) : ViewComponent
     {
         drawing = built;
         markers = new(room, drawing.Positions, ClickPostion, ChangeClickPostion);
-        blankBtn = new Node("blank_btn").With(new BoxCollider(Screen.Size * 2)).With(new Tapped(OnClickBlank)).Hidden();
-        Node.With(drawing.Node.OnLayer(Layers.Furniture), markers.Node, blankBtn);
+        Node.With(drawing.Node.OnLayer(Layers.Furniture), markers.Node, AddBlankBtn());
         foreach (var position in drawing.Positions)
         foreach (var image in drawing[position.Index])
             image.Node.With(new OutlineCollider()).With(new Tapped(() => OnClickItem(position.Index)));
@@ -67,6 +66,10 @@ sealed partial class HomePageRoot_2D(string room) : ViewComponent
         SetGuide();
     }
 
+    // It catches the taps on the room off the furniture while a position is worked on, in the camera and in the show.
+    Node AddBlankBtn() =>
+        blankBtn = new Node("blank_btn").With(new BoxCollider(Screen.Size * 2)).With(new Tapped(OnClickBlank)).Hidden();
+
     void ListenToHome()
     {
         Listen(VkConst.Event.NOTICE_DRAG_TO_TARGET, () => DragToTarget(flashes: true));
@@ -82,7 +85,7 @@ sealed partial class HomePageRoot_2D(string room) : ViewComponent
     }
 
     // The choice window shows each style on the room as it is picked.
-    void ChangeImage(int style) => drawing.ShowStyle(lastClickPos, style);
+    void ChangeImage(int style) => drawing.ResfreshOnePoint(lastClickPos, style);
 
     // The lobby's guide was tapped away.
     void FinishHouseGuide() => ShowClickBtn(true);

@@ -17,7 +17,7 @@ sealed class RoomDrawing
         {
             var holder = Node.Add(new Node($"furniture_{position.Index}"));
             images[position.Index] = [.. position.Layers.Select(layer => holder.Add(Place(layer)).Add<Image>())];
-            ShowSavedStyle(position.Index);
+            ResfreshOnePoint(position.Index);
             if (needClick)
                 foreach (var (layer, image) in position.Layers.Zip(images[position.Index]))
                     AddEffects(layer, image);
@@ -53,10 +53,13 @@ sealed class RoomDrawing
     /// <summary>A position's images, one for each layer.</summary>
     public IReadOnlyList<Image> this[int position] => images.GetValueOrDefault(position, []);
 
-    public void ShowSavedStyle(int position) => ShowStyle(position, GameHouseModel.Instance.GetSkin(room, position));
+    public const int SavedStyle = -1;
 
-    public void ShowStyle(int position, int style)
+    /// <summary>Draws a position in a style, or in the one saved for it.</summary>
+    public void ResfreshOnePoint(int position, int style = SavedStyle)
     {
+        if (style == SavedStyle)
+            style = GameHouseModel.Instance.GetSkin(room, position);
         foreach (var (layer, image) in this[position].Index())
             image.Picture = PictureOf(position, layer, style);
     }
