@@ -229,19 +229,28 @@ public sealed class HomeJourneyTests
         Assert.True(game.IsOpen<HouseFinishWindow>());
     }
 
-    // With the fan page switched off, nothing opens after the last room.
+    // With the fan page switched off, nothing opens after the last room; it follows only the last room's reward.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_last_room_finished_leads_to_the_fan_page_only_where_it_is_switched_on(bool isOn)
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    public void The_last_room_finished_leads_to_the_fan_page_only_where_it_is_switched_on(
+        bool isOn,
+        bool hasRewards,
+        bool offersFanPage
+    )
     {
         using var game = TestGame.InLobby(level: 3, arrange: FurnishAllButTheLast);
         LayerConfigModel.Instance.FblikeLayer.EnsureObject("layerConfig")["last_home_switch"] = isOn;
+        if (!hasRewards)
+            LayerConfigModel.Instance.HouseGameConfig!["room_config"]![Home.CurrentRoom!]!.Remove("success_rewards");
         FurnishFrom(game, 0);
         HearOutUntil(game, () => game.CanTap("continue")).Tap("continue");
-        HearOutUntil(game, () => game.CanTap("claim")).Tap("claim").Wait(2);
+        if (hasRewards)
+            HearOutUntil(game, () => game.CanTap("claim")).Tap("claim");
+        game.Wait(2);
         Assert.Equal(
-            (-1, isOn, false),
+            (-1, offersFanPage, false),
             (Home.GetGoToRoom(), game.IsOpen<FKLikeWindow>(), game.IsOpen<HouseLetterWindow>())
         );
 

@@ -74,7 +74,8 @@ sealed class HouseFinishWindow : BaseWindow
         HouseFacade.SwitchRoom();
     }
 
-    static void OfferNextRoom()
+    /// <param name="offersFanPage">After the last room's reward, the fan page may be offered.</param>
+    static void OfferNextRoom(bool offersFanPage)
     {
         if (Home.GetGoToRoom() is >= 0 and var next)
         {
@@ -85,7 +86,7 @@ sealed class HouseFinishWindow : BaseWindow
             HouseGuideMaskWindow.Dismiss();
             Home.IsFinishSuccessGuide = true;
         }
-        else if (LayerConfigModel.Instance.FblikeLayer.GetBool("layerConfig", "last_home_switch"))
+        else if (offersFanPage && LayerConfigModel.Instance.FblikeLayer.GetBool("layerConfig", "last_home_switch"))
             ViewFactory.Instance.PopupWindow<FKLikeWindow>(Home.RoomID, "finish");
     }
 
@@ -118,8 +119,8 @@ sealed class HouseFinishWindow : BaseWindow
     {
         if (!TryLeave())
             return;
-        Action goOn = Home.IsInSide ? LeaveSideRoom : OfferNextRoom;
         var rewards = Home.GetSuccessRewards(report.Room) ?? [];
+        Action goOn = Home.IsInSide ? LeaveSideRoom : () => OfferNextRoom(offersFanPage: rewards.Count > 0);
         RoomGift.Settle(report.Room);
         if (rewards.Count == 0)
             goOn();
