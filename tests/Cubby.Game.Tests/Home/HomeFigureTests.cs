@@ -14,6 +14,19 @@ public sealed class HomeFigureTests
             { HouseCover.AnimationOf(HouseCover.Purple), "animation_purple" },
         };
 
+    public static TheoryData<string, float, float> Figures =>
+        new()
+        {
+            { "a flash's length", UIAdditive.Length, 0.35f },
+            { "a small piece's side", new HousePlayEffect()._lowSize, 0.64f },
+            { "a middling piece's side", new HousePlayEffect()._middleSize, 2.56f },
+        };
+
+    [Theory]
+    [MemberData(nameof(Figures))]
+    public void Figures_of_the_home(string what, float figure, float expected) =>
+        Assert.True(MathF.Abs(expected - figure) < 1e-5f, $"{what}: {figure}");
+
     [Theory]
     [MemberData(nameof(Names))]
     public void Names_that_content_is_found_by(string name, string expected) => Assert.Equal(expected, name);
