@@ -9,7 +9,7 @@ public sealed class GuideMaskTests
     [InlineData(HouseGuideMaskWindow.RoomList, 110, -180, true)]
     [InlineData(HouseGuideMaskWindow.RoomListBack, -100, 0, false)]
     [InlineData(HouseGuideMaskWindow.ChooseWindow, 150, -180, false)]
-    [InlineData("other", 0, 0, false)]
+    [InlineData("other", 0, 0, true)]
     public void Each_type_stands_its_arrow_from_the_target_and_says_its_own_word(
         string type,
         float arrowUp,
@@ -19,7 +19,7 @@ public sealed class GuideMaskTests
     {
         using var game = TestGame.InLobby(level: 12);
         var target = game.NodesNamed("room_list").Single();
-        HouseGuideMaskWindow.Open(new(target, type, IsForce: true, hasTip ? "1111111" : null));
+        HouseGuideMaskWindow.Open(new(target, type, IsForce: true, "1111111"));
         game.Wait(1);
         var window = ViewFactory.Instance.GetWindow<HouseGuideMaskWindow>()!;
         var arrow = window.Node.FindDeep("arrow")!;

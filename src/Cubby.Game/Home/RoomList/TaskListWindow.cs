@@ -74,7 +74,7 @@ sealed class TaskListWindow : BaseWindow
     {
         if (Home.IsFinishRoomListGuide || Node.FindDeep("close") is not { } button)
             return;
-        HouseGuideMaskWindow.Open(new(button, HouseGuideMaskWindow.RoomListBack));
+        HouseGuideMaskWindow.Open(new(button, HouseGuideMaskWindow.RoomListBack, Text: "1111111"));
         After(GuideSeconds, HouseGuideMaskWindow.Dismiss);
         HouseLog.GuideShown("back_room");
     }

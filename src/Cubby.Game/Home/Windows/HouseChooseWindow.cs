@@ -119,7 +119,9 @@ sealed class HouseChooseWindow : BaseWindow
         {
             isShowArrow = true;
             EndPointing();
-            HouseGuideMaskWindow.Open(new(affirmBtn, HouseGuideMaskWindow.ChooseWindow));
+            HouseGuideMaskWindow.Open(
+                new(affirmBtn, HouseGuideMaskWindow.ChooseWindow, Text: Word.GetWord("choose_window_guide"))
+            );
         }
         Select(style);
         SendNotification(VkConst.Event.NOTICE_CHANGE_IMAGE, style);
