@@ -93,9 +93,8 @@ sealed class HouseFinishWindow : BaseWindow
     void FillStrip()
     {
         foreach (var (position, style) in Home.GetRoomAllChooseStyle(report.Room).Index())
-            strip.Content.Add(Kit.Area(84, 84)).Add<Image>().Picture = ResourceManager02.Instance.LoadSprite(
-                RoomPictures.Icon(report.Room, style, position)
-            );
+            strip.Content.Add(Kit.Area(84, 84).Named($"{report.Room}{style}{position}")).Add<Image>().Picture =
+                ResourceManager02.Instance.LoadSprite(RoomPictures.Icon(report.Room, style, position));
     }
 
     void TryShowFinishTalk() =>
