@@ -455,6 +455,17 @@ public sealed class HomeJourneyTests
         Assert.Equal((false, false, true), (game.Shows("side_out"), game.Shows("side_in"), game.Shows("side_badge")));
     }
 
+    // A countdown that starts while another is watched replaces it, as the earlier room's has ended by then.
+    [Fact]
+    public void A_countdown_that_starts_anew_is_watched_from_its_own_end()
+    {
+        using var game = InCabin(online: false).Wait(1).CloseWindows();
+        game.MoveClock(TimeSpan.FromMilliseconds(Home.MillisLeft(Cabin)) - TimeSpan.FromSeconds(20));
+        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_START_SIDE_TIMER);
+        game.Wait(25);
+        Assert.True(game.IsOpen<HouseSideFail>());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
