@@ -81,6 +81,9 @@ public sealed class TextField : Control, IPointerHandler, IDragHandler, ITextRec
     /// <summary>It lost the keyboard, other than by being switched off.</summary>
     public event Action<string>? EditEnded;
 
+    /// <summary>It took the keyboard.</summary>
+    public event Action? Selected;
+
     Rect ITextReceiver.ScreenArea => viewport.Rect.Transform(viewport.LocalToScreen);
 
     public void Focus()
@@ -88,8 +91,11 @@ public sealed class TextField : Control, IPointerHandler, IDragHandler, ITextRec
         if (!Interactable || !IsRunning)
             return;
         Input.Current.Focus = this;
+        var wasEditing = isEditing;
         isEditing = true;
         Show();
+        if (!wasEditing)
+            Selected?.Invoke();
     }
 
     public void Blur()

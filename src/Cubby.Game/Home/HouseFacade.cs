@@ -24,8 +24,21 @@ sealed class HouseFacade : Singleton<HouseFacade>
     public static void SwitchRoom() =>
         GameLoadingScene.Instance.Show(GameLoadingScene.Instance.GoToHouse, new(Type: LoadingType.House));
 
-    public void Init() =>
-        EventManager.Instance.RegisterListener(VkConst.Event.NOTICE_START_SIDE_TIMER, RefreshTimer, this);
+    /// <summary>Whether the guide's first queued step has been started, which the first normal room's load does.</summary>
+    public bool isGuideControllerInit { get; set; }
+
+    public void Init()
+    {
+        InitGuideController();
+        EventManager.Instance.RegisterListener(VkConst.Event.NOTICE_START_SIDE_TIMER, StartSideTimer, this);
+    }
+
+    /// <summary>Queues the guide's steps that are still due, until the first of them has been started.</summary>
+    public void InitGuideController()
+    {
+        if (!isGuideControllerInit)
+            HouseGuideController.Init();
+    }
 
     /// <summary>Builds the room behind a new lobby.</summary>
     public void BuildRoom(Node lobby)
@@ -55,13 +68,20 @@ sealed class HouseFacade : Singleton<HouseFacade>
 
     public void ClearTodoTask() => taskQueue.ClearTodoTask();
 
-    public HouseGuideWindow ShowHouseGuideWindow(Node target)
+    /// <param name="param">The guide window's step and its targets.</param>
+    public HouseGuideWindow ShowHouseGuideWindow(params object?[] param)
     {
         HouseGuideWindow?.Close(forGood: true);
         var window = Stage.Current.Root.Add(new Node("house_guide2D")).Add<HouseGuideWindow>();
-        window.PointAt(target);
+        window.OnShow(param);
         return HouseGuideWindow = window;
     }
+
+    /// <summary>
+    /// Watches a countdown that has just started. It replaces the one watched before, whose room has ended by then: were
+    /// the old timer kept, the new room would run out unnoticed.
+    /// </summary>
+    public void StartSideTimer() => RefreshTimer();
 
     /// <summary>Sets the timer for the end of the running countdown anew.</summary>
     public void RefreshTimer()

@@ -9,7 +9,7 @@ public sealed class GuideMaskTests
     [InlineData(HouseGuideMaskWindow.RoomList, 110, -180, true)]
     [InlineData(HouseGuideMaskWindow.RoomListBack, -100, 0, false)]
     [InlineData(HouseGuideMaskWindow.ChooseWindow, 150, -180, false)]
-    [InlineData("other", 0, 0, false)]
+    [InlineData("other", 0, 0, true)]
     public void Each_type_stands_its_arrow_from_the_target_and_says_its_own_word(
         string type,
         float arrowUp,
@@ -19,7 +19,7 @@ public sealed class GuideMaskTests
     {
         using var game = TestGame.InLobby(level: 12);
         var target = game.NodesNamed("room_list").Single();
-        HouseGuideMaskWindow.Open(new(target, type, IsForce: true, hasTip ? "1111111" : null));
+        HouseGuideMaskWindow.Open(new(target, type, IsForce: true, "1111111"));
         game.Wait(1);
         var window = ViewFactory.Instance.GetWindow<HouseGuideMaskWindow>()!;
         var arrow = window.Node.FindDeep("arrow")!;
@@ -66,5 +66,35 @@ public sealed class GuideMaskTapTests
         HouseGuideMaskWindow.Open(new(target, HouseGuideMaskWindow.RoomList, isForce, "1111111"));
         game.Wait(1).Tap(new Vector2(Screen.Width / 2, 620)).Wait(0.5);
         Assert.Equal(staysOpen, game.IsOpen<HouseGuideMaskWindow>());
+    }
+}
+
+/// <summary>The home guide's pointer for the steps that the room's own guide does not use.</summary>
+public sealed class HouseGuidePointerTests
+{
+    [Fact]
+    public void The_drag_hint_sweeps_its_hand_from_the_tool_to_just_short_of_the_drop_place()
+    {
+        using var game = TestGame.InLobby(level: 12);
+        var (start, drop) = (game.NodesNamed("room_list").Single(), game.NodesNamed("play_level").Single());
+        var window = HouseFacade.Instance.ShowHouseGuideWindow(HouseGuideWindow.DragStep, start, drop);
+        game.Wait(1.45);
+        Assert.Contains(Word.GetWord("House_Guide2"), game.Texts());
+        var hand = window.Node.FindDeep("drag")!.Find("hand")!;
+        Assert.True(Vector2.Distance(drop.WorldPosition - new Vector2(0.3f, 0), hand.WorldPosition) < 0.01f);
+    }
+
+    [Fact]
+    public void The_item_hint_goes_on_with_the_guide_at_its_button()
+    {
+        using var game = TestGame.InLobby(level: 12);
+        var ran = 0;
+        HouseFacade.Instance.AddTask(() => ran++);
+        var window = HouseFacade.Instance.ShowHouseGuideWindow(HouseGuideWindow.ItemStep);
+        game.Wait(0.5);
+        Assert.Contains(Word.GetWord("House_Guide4"), game.Texts());
+        game.Tap("ok_btn").Wait(0.5);
+        Assert.Equal(1, ran);
+        Assert.False(window.Node.FindDeep("item")!.ActiveSelf);
     }
 }

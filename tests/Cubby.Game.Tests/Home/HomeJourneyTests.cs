@@ -229,19 +229,28 @@ public sealed class HomeJourneyTests
         Assert.True(game.IsOpen<HouseFinishWindow>());
     }
 
-    // With the fan page switched off, nothing opens after the last room.
+    // With the fan page switched off, nothing opens after the last room; it follows only the last room's reward.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_last_room_finished_leads_to_the_fan_page_only_where_it_is_switched_on(bool isOn)
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    public void The_last_room_finished_leads_to_the_fan_page_only_where_it_is_switched_on(
+        bool isOn,
+        bool hasRewards,
+        bool offersFanPage
+    )
     {
         using var game = TestGame.InLobby(level: 3, arrange: FurnishAllButTheLast);
         LayerConfigModel.Instance.FblikeLayer.EnsureObject("layerConfig")["last_home_switch"] = isOn;
+        if (!hasRewards)
+            LayerConfigModel.Instance.HouseGameConfig!["room_config"]![Home.CurrentRoom!]!.Remove("success_rewards");
         FurnishFrom(game, 0);
         HearOutUntil(game, () => game.CanTap("continue")).Tap("continue");
-        HearOutUntil(game, () => game.CanTap("claim")).Tap("claim").Wait(2);
+        if (hasRewards)
+            HearOutUntil(game, () => game.CanTap("claim")).Tap("claim");
+        game.Wait(2);
         Assert.Equal(
-            (-1, isOn, false),
+            (-1, offersFanPage, false),
             (Home.GetGoToRoom(), game.IsOpen<FKLikeWindow>(), game.IsOpen<HouseLetterWindow>())
         );
 
@@ -444,6 +453,17 @@ public sealed class HomeJourneyTests
         EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_REFRESH_HALL);
         game.Step(2);
         Assert.Equal((false, false, true), (game.Shows("side_out"), game.Shows("side_in"), game.Shows("side_badge")));
+    }
+
+    // A countdown that starts while another is watched replaces it, as the earlier room's has ended by then.
+    [Fact]
+    public void A_countdown_that_starts_anew_is_watched_from_its_own_end()
+    {
+        using var game = InCabin(online: false).Wait(1).CloseWindows();
+        game.MoveClock(TimeSpan.FromMilliseconds(Home.MillisLeft(Cabin)) - TimeSpan.FromSeconds(20));
+        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_START_SIDE_TIMER);
+        game.Wait(25);
+        Assert.True(game.IsOpen<HouseSideFail>());
     }
 
     [Theory]

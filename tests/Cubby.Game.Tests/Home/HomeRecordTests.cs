@@ -32,6 +32,19 @@ public sealed class HomeRecordTests : IDisposable
         Assert.Equal(successCount, Home.GetSuccessRewards("77")?.Count);
     }
 
+    [Theory]
+    [InlineData("""{"success_rewards":{"1":200,"21":5}}""", "1,21", "200,5")]
+    [InlineData("""{"finish_rewards":{"1":200}}""", "", "")]
+    public void The_rewards_for_leaving_a_finished_room_are_logged_without_blanks(
+        string entry,
+        string ids,
+        string counts
+    )
+    {
+        LayerConfigModel.Instance.HouseGameConfig!.EnsureObject("room_config")["77"] = Json.Parse(entry);
+        Assert.Equal((ids, counts), (Home.GetSuccessRewardsId("77"), Home.GetSuccessRewardsCount("77")));
+    }
+
     [Fact]
     public void Indices_and_numbers_are_told_apart_and_a_room_without_content_is_dropped()
     {

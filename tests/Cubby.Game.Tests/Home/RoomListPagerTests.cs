@@ -24,3 +24,29 @@ public sealed class RoomListPagerTests
         Assert.Equal(MathF.Max(0, cards * pager.RowSize + distance / scale), pager.Offset, 1);
     }
 }
+
+public sealed class RoomListTabTests
+{
+    static float RiseOf(TestGame game, string tab) => game.NodesNamed(tab).Single().Children[0].Y;
+
+    [Fact]
+    public void The_tab_that_is_on_stands_higher_than_the_other()
+    {
+        using var game = TestGame.InLobby(
+            level: 12,
+            arrange: () =>
+            {
+                var side = LayerConfigModel.Instance.SideHouseGameConfig;
+                side["is_open"] = true;
+                side["side_room_id_map"] = new Json { ["0"] = "21" };
+                side["side_room_config"] = Json.Parse("""{"21":{"show_level":1,"open_level":2,"end_time":2}}""");
+                GameHouseModel.Instance.SetSideRoomIdMap(side["side_room_id_map"]);
+            }
+        );
+        game.CloseWindows().Tap("room_list").Wait(1);
+        Assert.Equal((10f, 0f), (RiseOf(game, "home_tab_normal"), RiseOf(game, "home_tab_side")));
+
+        game.Tap("home_tab_side").Wait(1);
+        Assert.Equal((0f, 10f), (RiseOf(game, "home_tab_normal"), RiseOf(game, "home_tab_side")));
+    }
+}

@@ -25,6 +25,23 @@ public sealed class RoomMarkerTests
         }
     }
 
+    [Fact]
+    public void A_marker_cleared_of_its_position_does_nothing_when_tapped_and_keeps_its_size_when_bound_again()
+    {
+        using var game = TestGame.InLobby(level: 3, arrange: () => GameHouseModel.Instance.DiamondCount = 9000).Wait(1);
+        var marker = game.NodesNamed("build_0").Single().Require<HouseClickPoint>();
+        marker.Clear();
+        game.Tap("build_0").Wait(0.6);
+        Assert.False(game.CanTap("build_icon"));
+
+        marker.Node.Sized(40, 40);
+        var tapped = new List<int>();
+        marker.Init(7, tapped.Add);
+        game.Tap("build_0");
+        Assert.Equal([7], tapped);
+        Assert.Equal(40f, marker.Node.Width);
+    }
+
     static IEnumerable<Rect> Boxes(TestGame game, string column) =>
         game.NodesNamed(column)
             .Single()

@@ -31,15 +31,18 @@ sealed class HouseGuideMaskWindow : BaseWindow
 
     /// <summary>
     /// Where each type puts its tip and its arrow from the target, whether the arrow is turned to point down, and the
-    /// word that its tip says in place of the text it was given.
+    /// word that its tip says in place of the text it was given; a type without a tip hides whatever text it was given.
     /// </summary>
-    static readonly Dictionary<string, (Vector2 Tip, float ArrowUp, bool IsTurned, string? Word)> Placements = new()
+    static readonly Dictionary<
+        string,
+        (Vector2 Tip, float ArrowUp, bool IsTurned, string? Word, bool HidesTip)
+    > Placements = new()
     {
-        [Letter] = (default, 150, true, null),
-        [Level] = (new(-240, 310), 150, true, "House_Level_Guide"),
-        [RoomList] = (new(300, 250), 110, true, "House_Room_Guide"),
-        [RoomListBack] = (default, -100, false, null),
-        [ChooseWindow] = (default, 150, true, null),
+        [Letter] = (default, 150, true, null, true),
+        [Level] = (new(-240, 310), 150, true, "House_Level_Guide", false),
+        [RoomList] = (new(300, 250), 110, true, "House_Room_Guide", false),
+        [RoomListBack] = (default, -100, false, null, true),
+        [ChooseWindow] = (default, 150, true, null, true),
     };
 
     Box maskImg = null!;
@@ -91,8 +94,8 @@ sealed class HouseGuideMaskWindow : BaseWindow
         ChangeTouchMode(data.IsForce ? TouchMode.Screen : TouchMode.None);
         Tween.Number(HoleFrom, HoleTo, HoleSeconds, value => radius = MathF.Round(value)).SetTarget(this);
         tipTrans.DestroyChildren();
-        tipTrans.SetActive(!string.IsNullOrEmpty(data.Text));
         var placement = Placements.GetValueOrDefault(data.Type);
+        tipTrans.SetActive(!string.IsNullOrEmpty(data.Text) && !placement.HidesTip);
         if (tipTrans.ActiveSelf)
         {
             var text = placement.Word is { } word ? Word.GetWord(word) : data.Text!;
@@ -112,7 +115,7 @@ sealed class HouseGuideMaskWindow : BaseWindow
         if (data is null)
             return;
         var place = PlaceOf(data.TargetTrans);
-        var (tip, arrowUp, _, _) = Placements.GetValueOrDefault(data.Type);
+        var (tip, arrowUp, _, _, _) = Placements.GetValueOrDefault(data.Type);
         arrowTrans.Position = place + new Vector2(0, arrowUp);
         maskImg.Holes.Clear();
         maskImg.Holes.Add((Rect.Around(place, new Vector2(2 * radius)), radius));

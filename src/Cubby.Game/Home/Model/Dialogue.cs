@@ -12,25 +12,37 @@ sealed record TalkCharacter(string Id, string Pos, int PosId)
 
 sealed record StepTalkData(TalkCharacter Speaker, string Name, string Text);
 
-/// <summary>Some lines, with the characters who stand there while they are spoken.</summary>
+/// <summary>Some lines by their numbers, in the order written, with the characters who stand there while they are spoken.</summary>
 sealed record TalkData(
     IReadOnlyList<TalkCharacter> LeftData,
     IReadOnlyList<TalkCharacter> RightData,
-    IReadOnlyList<StepTalkData> Steps
-);
+    OrderedDictionary<int, StepTalkData> stepTalkDict
+)
+{
+    public StepTalkData Step(int index) => stepTalkDict.GetAt(index).Value;
+}
 
 /// <summary>Talks that follow one another.</summary>
 sealed record Dialogue(IReadOnlyList<TalkData> Talks)
 {
-    /// <summary>Reads the talks "w0", "w1", ... and their lines "0", "1", ..., each up to the first gap. Null without any.</summary>
+    /// <summary>
+    /// Reads the talks "w1", "w2", ... and their lines "1", "2", ..., in the order written; the first of a number wins.
+    /// A talk without lines has nothing to show. Null without any.
+    /// </summary>
     public static Dialogue? GetGuideDataDict(Json? node)
     {
-        TalkData[] talks = [.. Numbered(node, "w").Select(ReadTalk).Where(talk => talk.Steps.Count > 0)];
+        TalkData[] talks = [.. Numbered(node, key => key.Replace("w", "")).Select(ReadTalk)];
+        talks = [.. talks.Where(talk => talk.stepTalkDict.Count > 0)];
         return talks.Length > 0 ? new(talks) : null;
     }
 
-    static TalkData ReadTalk(Json talk) =>
-        new(Characters(talk, "left"), Characters(talk, "right"), [.. Numbered(talk, "").Select(ReadStep)]);
+    static TalkData ReadTalk(Json talk)
+    {
+        var steps = new OrderedDictionary<int, StepTalkData>();
+        foreach (var (number, step) in NumberedWithKeys(talk, key => key))
+            steps.TryAdd(number, ReadStep(step));
+        return new(Characters(talk, "left"), Characters(talk, "right"), steps);
+    }
 
     static StepTalkData ReadStep(Json step) =>
         new(TalkCharacter.Parse(step.GetString("pic")), step.GetString("name"), step.GetString("text"));
@@ -38,9 +50,14 @@ sealed record Dialogue(IReadOnlyList<TalkData> Talks)
     static TalkCharacter[] Characters(Json talk, string side) =>
         [.. talk.GetList(side).Select(entry => TalkCharacter.Parse(entry.ToString()))];
 
-    static IEnumerable<Json> Numbered(Json? node, string prefix)
-    {
-        for (var number = 0; node?[$"{prefix}{number}"] is { } member; number++)
-            yield return member;
-    }
+    static IEnumerable<Json> Numbered(Json? node, Func<string, string> numberOf) =>
+        NumberedWithKeys(node, numberOf).DistinctBy(member => member.Number).Select(member => member.Value);
+
+    static IEnumerable<(int Number, Json Value)> NumberedWithKeys(Json? node, Func<string, string> numberOf) =>
+        from member in node?.IsObject == true ? node.Members : []
+        let number = int.TryParse(numberOf(member.Key), System.Globalization.CultureInfo.InvariantCulture, out var n)
+            ? n
+            : (int?)null
+        where number is not null
+        select (number.Value, member.Value);
 }

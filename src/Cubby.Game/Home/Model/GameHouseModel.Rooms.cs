@@ -35,6 +35,10 @@ sealed partial class GameHouseModel
 
     public string GetFinishRewardCount(string room) => HouseLog.Listed(GetFinishReward(room)).Counts;
 
+    public string GetSuccessRewardsId(string room) => HouseLog.Listed(GetSuccessRewards(room) ?? []).Ids;
+
+    public string GetSuccessRewardsCount(string room) => HouseLog.Listed(GetSuccessRewards(room) ?? []).Counts;
+
     /// <param name="occasion">"letter", "finish", or a position's index.</param>
     public static Dialogue? ChatOf(string room, string occasion) =>
         Dialogue.GetGuideDataDict(Config.Get("chat_config", room, occasion));
@@ -44,8 +48,14 @@ sealed partial class GameHouseModel
 
     public static int GetFileNumber(int index) => index + 1;
 
-    public void SetRoomIdMap(Json? map) =>
-        roomIdMap = ReadMap(map).Where(entry => HasContent(entry.Value)).ToDictionary();
+    public void SetRoomIdMap(Json? map)
+    {
+        roomIdMap = ReadMap(map);
+        FixRoomIdMapForDtGen();
+    }
+
+    /// <summary>Drops the rooms whose content has not been downloaded; the others keep their indices.</summary>
+    void FixRoomIdMapForDtGen() => roomIdMap = roomIdMap.Where(entry => HasContent(entry.Value)).ToDictionary();
 
     public string? GetRealRoomId(int index)
     {

@@ -7,6 +7,8 @@ sealed partial class HomePageRoot_2D
     const float TalkDelay = 0.8f;
     const float GuideStepDelay = 0.7f;
 
+    readonly List<HousePlayEffect> _effectDict = [];
+    readonly List<HousePlayEffect> _itemEffectDict = [];
     Node? dragBtn;
 
     static HouseChooseWindow? OpenChoice =>
@@ -27,7 +29,7 @@ sealed partial class HomePageRoot_2D
         SendNotification(VkConst.Event.NOTICE_HALL_UI_EXIT_OR_SHOW, true);
         CatchBlankTaps(overLobby: Home.IsFinishHouseGuide);
         ShowClickBtn(false);
-        drawing[position].SetOutline(true);
+        drawing.SetOutline(position, true);
         ShowDragBtn(position);
         lastClickPos = position;
         if (!Home.IsFinishHouseGuide)
@@ -42,7 +44,7 @@ sealed partial class HomePageRoot_2D
         dragBtn?.Destroy();
         var place = drawing.Positions[position];
         dragBtn = Node.Add(
-            new Node("drag")
+            new Node(HouseDragBtn.TemplateOf(place.ClickPos))
                 .At(place.ClickPos)
                 .OnLayer(Layers.Guide)
                 .With(new HouseDragBtn(room, place, drawing[position]))
@@ -52,7 +54,7 @@ sealed partial class HomePageRoot_2D
 
     void HideDragBtn()
     {
-        drawing[lastClickPos].SetOutline(false);
+        CloseImageOutLine();
         SendNotification(VkConst.Event.NOTICE_HALL_UI_EXIT_OR_SHOW, false);
         dragBtn?.KillTweens();
         dragBtn
@@ -71,9 +73,9 @@ sealed partial class HomePageRoot_2D
     {
         CatchBlankTaps(overLobby: false);
         ShowClickBtn(false);
-        drawing[lastClickPos].SetOutline(false);
+        CloseImageOutLine();
         if (flashes)
-            drawing[lastClickPos].Flash();
+            drawing.ShowUiAdditive(lastClickPos);
     }
 
     void OnClickItem(int position)
@@ -102,7 +104,7 @@ sealed partial class HomePageRoot_2D
     void Restyle(int position)
     {
         lastClickPos = position;
-        drawing[position].SetGlints(true);
+        OnPlayItemEffect(position, play: true);
         CatchBlankTaps(overLobby: false);
         ViewFactory.Instance.PopupWindow<HouseChooseWindow>(
             new HouseChooseWindowData(room, position, Home.GetSkin(room, position), IsInPreview: isInPreview)
@@ -132,12 +134,11 @@ sealed partial class HomePageRoot_2D
     {
         blankBtn.SetActive(false);
         LayerConfigModel.Instance.SetHouseTime(false);
-        drawing[lastClickPos].SetGlints(false);
-        drawing.ShowSavedStyle(lastClickPos);
+        OnPlayItemEffect(lastClickPos, play: false);
+        drawing.ResfreshOnePoint(lastClickPos);
         if (isBought is not null)
         {
-            GameSetting.PlayEffect("UI_coin_gather");
-            drawing[lastClickPos].PlayStars();
+            OnPlayEffect(lastClickPos);
             markers.Remove(lastClickPos);
         }
 
@@ -151,7 +152,7 @@ sealed partial class HomePageRoot_2D
 
     void GoOnAfterPurchase(int position)
     {
-        var talk = GameHouseModel.ChatOf(room, $"{position}");
+        var talk = GetShowTalkData(position);
         isFinishing = markers.ShowList.Count == 0;
         if (isFinishing)
         {
@@ -166,14 +167,19 @@ sealed partial class HomePageRoot_2D
             ShowUi(true);
         }
 
-        var place = Node.ToWorld(drawing.Positions[position].ClickPos);
+        ShowCoinTip(position);
+    }
+
+    /// <summary>The amount spent, floating up from the position.</summary>
+    void ShowCoinTip(int position) =>
         HallFacade.Instance.ShowCoinTipWindow(
             Home.IsInSide ? "sideCoin" : "money",
             "subtract",
             $"-{Config.CostOf(position)}",
-            place
+            Node.ToWorld(drawing.Positions[position].ClickPos)
         );
-    }
+
+    Dialogue? GetShowTalkData(int position) => GameHouseModel.ChatOf(room, $"{position}");
 
     // The talk window brings the lobby's controls back as it closes.
     void TryShowTalk(Dialogue? talk, int position, Action? then) =>
@@ -183,6 +189,31 @@ sealed partial class HomePageRoot_2D
     {
         if (Home is { IsFinishEnterLevelGuide: false, IsInSide: false })
             After(GuideStepDelay, () => HouseFacade.Instance.DoNextTask());
+    }
+
+    /// <summary>The purchase's stars over each image of a position.</summary>
+    void OnPlayEffect(int position)
+    {
+        GameSetting.PlayEffect("UI_coin_gather");
+        PlayOnLayers(_effectDict, HousePlayEffect.effectPath, position, play: true);
+    }
+
+    /// <summary>The glints over a position whose style is being chosen.</summary>
+    void OnPlayItemEffect(int position, bool play) =>
+        PlayOnLayers(_itemEffectDict, HousePlayEffect.itemEffectPath, position, play);
+
+    // One effect for each layer, moved from position to position.
+    void PlayOnLayers(List<HousePlayEffect> effects, string path, int position, bool play)
+    {
+        foreach (var (layer, image) in drawing[position].Index())
+        {
+            if (layer == effects.Count)
+                effects.Add(HousePlayEffect.Create(path));
+            if (play)
+                effects[layer].PlayEffect(image);
+            else
+                effects[layer].Stop();
+        }
     }
 
     void ReportClick(int position, int cost, string result) =>

@@ -3,6 +3,7 @@ namespace Cubby.Home;
 // A finished room turns back into what it was, and then its furniture returns piece by piece while the view closes in.
 sealed partial class HomePageRoot_2D
 {
+    const string FinishAniName = "UIeffect_guochang_Animation";
     const float BareDelay = 0.2f;
     const float FadeWhiteTime = 3;
     const float ScaleTime = 8;
@@ -27,7 +28,7 @@ sealed partial class HomePageRoot_2D
         {
             Home.ChangeSkin(room, marker.Pos, style);
             Home.ChangeSkinLock(room, marker.Pos);
-            drawing.ShowSavedStyle(marker.Pos);
+            drawing.ResfreshOnePoint(marker.Pos);
             markers.Remove(marker.Pos);
         }
         EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_REFRESH_PREVIEW);
@@ -44,7 +45,7 @@ sealed partial class HomePageRoot_2D
         Log.Info($"The finish show of room {room} begins.");
         CatchBlankTaps(overLobby: true);
         ShowUi(false);
-        FlashWhite();
+        LoadFinishAniObj();
 
         finishShow = Tween.Sequence(Node).InsertCallback(BareDelay, ShowBareRoom);
         finishShow.InsertCallback(FadeWhiteTime, () => scaleTween = drawing.Node.ScaleTo(FinalScale, ScaleTime));
@@ -53,10 +54,11 @@ sealed partial class HomePageRoot_2D
         finishShow.AppendInterval(FadeTime + ShowTime).OnComplete(EndFinishAni);
     }
 
-    void FlashWhite()
+    // The white wash over the screen, which ends its own life.
+    void LoadFinishAniObj()
     {
         var white = Node.Add(
-            new Node("white")
+            new Node(FinishAniName)
                 .Sized(Screen.Width, Screen.Height)
                 .OnLayer(Layers.Top)
                 .Faded(0)
@@ -90,8 +92,6 @@ sealed partial class HomePageRoot_2D
 
     void Reveal(int position)
     {
-        GameSetting.PlayEffect("home_reveal");
-        drawing[position].PlayStars();
         foreach (var image in drawing[position])
         {
             image.FadeTo(1, FadeTime);

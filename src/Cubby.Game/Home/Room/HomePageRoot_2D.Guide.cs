@@ -41,11 +41,14 @@ sealed partial class HomePageRoot_2D
     {
         Home.AddDiamond(marker.Pos);
         MoveLobbyControls(away: true);
-        HouseFacade.Instance.ShowHouseGuideWindow(marker.Node);
+        HouseFacade.Instance.ShowHouseGuideWindow(HouseGuideWindow.TapStep, marker.Node);
         foreach (var other in markers.ShowList)
             other.Node.SetActive(other == marker);
         HouseLog.GuideShown("click");
     }
+
+    // The guided purchase is over: the furniture goes back under the dimming.
+    void HouseGuideFinish() => Lift(null);
 
     void Lift(Layer? layer)
     {

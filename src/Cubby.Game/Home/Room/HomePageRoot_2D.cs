@@ -22,7 +22,7 @@ sealed partial class HomePageRoot_2D(string room) : ViewComponent
             GameHouseModel.FjId(room),
             isLoaded =>
             {
-                var built = isLoaded ? RoomDrawing.Of(room) : null;
+                var built = isLoaded ? RoomDrawing.Of(room, needClick: true) : null;
                 if (built is not null)
                     Stage.Guard(() => RefreshPosition(built));
                 done(built is not null);
@@ -47,8 +47,7 @@ sealed partial class HomePageRoot_2D(string room) : ViewComponent
     {
         drawing = built;
         markers = new(room, drawing.Positions, ClickPostion, ChangeClickPostion);
-        blankBtn = new Node("blank_btn").With(new BoxCollider(Screen.Size * 2)).With(new Tapped(OnClickBlank)).Hidden();
-        Node.With(drawing.Node.OnLayer(Layers.Furniture), markers.Node, blankBtn);
+        Node.With(drawing.Node.OnLayer(Layers.Furniture), markers.Node, AddBlankBtn());
         foreach (var position in drawing.Positions)
         foreach (var image in drawing[position.Index])
             image.Node.With(new OutlineCollider()).With(new Tapped(() => OnClickItem(position.Index)));
@@ -67,19 +66,31 @@ sealed partial class HomePageRoot_2D(string room) : ViewComponent
         SetGuide();
     }
 
+    // It catches the taps on the room off the furniture while a position is worked on, in the camera and in the show.
+    Node AddBlankBtn() =>
+        blankBtn = new Node("blank_btn").With(new BoxCollider(Screen.Size * 2)).With(new Tapped(OnClickBlank)).Hidden();
+
     void ListenToHome()
     {
         Listen(VkConst.Event.NOTICE_DRAG_TO_TARGET, () => DragToTarget(flashes: true));
         Listen<bool?>(VkConst.Event.NOTICE_CHOOSE_WINDOW_CLOSE, ChooseWindowClose);
-        Listen<int>(VkConst.Event.NOTICE_CHANGE_IMAGE, style => drawing.ShowStyle(lastClickPos, style));
+        Listen<int>(VkConst.Event.NOTICE_CHANGE_IMAGE, ChangeImage);
         Listen<int>(VkConst.Event.NOTICE_SHOW_HOUSE_GUIDE, ShowHouseGuide);
-        Listen(VkConst.Event.NOTICE_HOUSE_GUIDE_FINISH, () => ShowClickBtn(true));
+        Listen(VkConst.Event.NOTICE_HOUSE_GUIDE_FINISH, FinishHouseGuide);
         Listen<bool>(VkConst.Event.NOTICE_HOUSE_IN_PREVIEW, GoToPreview);
-        Listen(VkConst.Event.NOTICE_ENTER_CAMERA, () => GoToCamera(leave: false));
+        Listen(VkConst.Event.NOTICE_ENTER_CAMERA, EnterCamera);
         Listen<bool>(VkConst.Event.NOTICE_SHOW_HOUSE_UI, ShowUi);
-        Listen(VkConst.Event.NOTICE_FINISH_HOUSE_GUIDE, () => Lift(null));
+        Listen(VkConst.Event.NOTICE_FINISH_HOUSE_GUIDE, HouseGuideFinish);
         Listen<int>(VkConst.Event.NOTICE_HOUSE_FINISH_CUR_ROOM, FinishCurRoom);
     }
+
+    // The choice window shows each style on the room as it is picked.
+    void ChangeImage(int style) => drawing.ResfreshOnePoint(lastClickPos, style);
+
+    // The lobby's guide was tapped away.
+    void FinishHouseGuide() => ShowClickBtn(true);
+
+    void EnterCamera() => GoToCamera(leave: false);
 
     void ShowUi(bool show)
     {
@@ -91,10 +102,16 @@ sealed partial class HomePageRoot_2D(string room) : ViewComponent
     {
         if (show)
         {
-            drawing[lastClickPos].SetOutline(false);
+            CloseImageOutLine();
             SendNotification(VkConst.Event.NOTICE_HALL_UI_EXIT_OR_SHOW, false);
         }
         markers.ShowClickBtn(show);
+    }
+
+    void CloseImageOutLine()
+    {
+        if (lastClickPos != NoPosition)
+            drawing.SetOutline(lastClickPos, false);
     }
 
     // Over the lobby it takes every tap; under it, only those on the room.

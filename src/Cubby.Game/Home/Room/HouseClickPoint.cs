@@ -1,38 +1,36 @@
 namespace Cubby.Home;
 
-/// <summary>The marker on a position: a tap offers to furnish it, or in the preview to restyle it.</summary>
-sealed class HouseClickPoint(int pos, string look, Action<int> clickCall) : Component
+/// <summary>A tap target that reports its position: a room's marker, or one of the guide's tap areas with none.</summary>
+sealed class HouseClickPoint : Component
 {
-    const float Size = 88;
+    public const int NoPosition = -1;
 
-    Image icon = null!;
-    Node glitter = null!;
-    Node body = null!;
+    // A marker's reach, a little beyond its picture.
+    const float MarkerSide = 100;
 
-    public int Pos => pos;
+    Action<int>? clickCall;
+    HitArea? _collider2D;
 
-    /// <summary>The icon: a picture's name.</summary>
-    public void SetLook(string picture) => icon.Show(picture);
+    public int Pos { get; private set; } = NoPosition;
 
-    public void RestoreLook() => SetLook(look);
+    /// <summary>The marker's picture on this node, when it has one.</summary>
+    public HouseChangeColorIcon? HouseChangeColorIcon => field ??= Node.GetInParent<HouseChangeColorIcon>();
 
-    /// <summary>A lively marker bobs; one that the player can afford glitters too.</summary>
-    public void SetLively(bool bobs, bool glitters)
+    /// <summary>Binds it to a position; a point of a position takes a marker's size, one without keeps its node's.</summary>
+    public HouseClickPoint Init(int pos, Action<int> call)
     {
-        body.KillTweens();
-        body.Y = 0;
-        if (bobs)
-            body.MoveYTo(10, 0.8f).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, LoopType.Yoyo);
-        glitter.SetActive(glitters);
+        (Pos, clickCall) = (pos, call);
+        if (_collider2D is null)
+        {
+            _collider2D = Node.Get<HitArea>() ?? Node.Add<HitArea>();
+            if (pos != NoPosition)
+                Node.Sized(MarkerSide, MarkerSide);
+        }
+        return this;
     }
 
-    // An effect in the world measures in world units, while the room measures in design pixels.
-    protected override void OnAttach()
-    {
-        body = Kit.Orb(look, Size, "gold");
-        icon = body.Children[0].Require<Image>();
-        Node.Sized(Size + 12, Size + 12)
-            .With(body, Effect.Create("glitter").Scaled(Screen.PixelsPerUnit).Hidden().Bind(out glitter))
-            .OnTap(() => clickCall(pos));
-    }
+    /// <summary>Detaches it from its position: a tap then does nothing.</summary>
+    public void Clear() => (Pos, clickCall) = (NoPosition, null);
+
+    protected override void OnAttach() => Node.With(ClickSounds.Add(new Button(() => clickCall?.Invoke(Pos))));
 }

@@ -18,11 +18,27 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
     static readonly Vector2 Aside = new(170, 250);
 
     Node body = null!;
+    Node coinIcon = null!;
     Node hand = null!;
     Vector2 startPosition;
     Vector2 offset;
 
     static GameHouseModel Home => GameHouseModel.Instance;
+
+    /// <summary>The build icon's look for a position on the right, high up, both or neither: it stands toward the middle.</summary>
+    public static string TemplateOf(Vector2 clickPos) =>
+        (clickPos.X >= RightFrom, clickPos.Y >= HighFrom) switch
+        {
+            (true, true) => "drag_house_build_icon_left_up_2D",
+            (true, false) => "drag_house_build_icon_left_2D",
+            (false, true) => "drag_house_build_icon_up_2D",
+            _ => "drag_house_build_icon_2D",
+        };
+
+    /// <summary>Whether two boxes overlap; boxes that only touch do not.</summary>
+    public static bool IsBoundsormOverlap(Rect a, Rect b) =>
+        b.Min.X < a.Max.X && a.Min.X < b.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
     bool IsFirstRoom => room == Home.GetRealRoomId(0);
     int Cost => GameHouseModel.ConfigOf(room).CostOf(position.Index);
 
@@ -42,7 +58,7 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
     {
         var dropped = body.Rect.Transform(body.LocalToWorld);
         body.Position = startPosition;
-        if (targets.All(target => target.WorldBounds.Intersect(dropped).IsEmpty))
+        if (!targets.Any(target => IsBoundsormOverlap(target.WorldBounds, dropped)))
         {
             hand.SetActive(IsFirstRoom);
             Report("fail");
@@ -61,13 +77,18 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
         // Toward the middle of the screen.
         startPosition =
             Aside * new Vector2(position.ClickPos.X >= RightFrom ? -1 : 1, position.ClickPos.Y >= HighFrom ? -1 : 1);
-        var currency = Home.IsInSide ? "props/side_coin" : "props/diamond";
         var price = Kit.Picture("kit/badge:paper", 170, 60)
             .Named("price")
-            .With(Kit.Row(6, Kit.Picture(currency, 44, 44), Kit.Label(Styles.Strong, text: $"{Cost}")));
+            .With(
+                Kit.Row(
+                    6,
+                    Kit.Picture("props/diamond", 44, 44).Bind(out coinIcon),
+                    Kit.Label(Styles.Strong, text: $"{Cost}")
+                )
+            );
         Node.With(
             Kit.Picture("fx/ring:gold", 130).Named("drop_place").Pulsing(1.2f),
-            Kit.Orb(RoomMarkers.ToolOf(GameHouseModel.ConfigOf(room), position.Index), 150)
+            Kit.Orb("home/duster", 150)
                 .Named("build_icon")
                 .At(startPosition)
                 .With(new HitArea { Padding = 20 })
@@ -80,6 +101,14 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
                 .Looping(self => self.MoveTo(default, 1.2f).SetEase(Ease.InOutQuad).SetLoops(Tween.Forever))
                 .Bind(out hand)
         );
+        ShowBody();
+    }
+
+    /// <summary>The roller for a position that is painted, the duster for the rest, and the price in the room's currency.</summary>
+    public void ShowBody()
+    {
+        body.Find("icon")!.Require<Image>().Show(RoomMarkers.ToolOf(GameHouseModel.ConfigOf(room), position.Index));
+        coinIcon.Require<Image>().Show(Home.IsInSide ? "props/side_coin" : "props/diamond");
     }
 
     protected override void OnEnable() => hand.SetActive(IsFirstRoom);

@@ -15,10 +15,10 @@ sealed class HouseRoot_2D : Component
             room,
             () =>
             {
-                if (!Home.IsInSide)
+                if (!HouseFacade.Instance.isGuideControllerInit && !Home.IsInSide)
                 {
-                    HouseGuideController.Init();
                     HouseFacade.Instance.DoNextTask();
+                    HouseFacade.Instance.isGuideControllerInit = true;
                 }
                 TryShowRoomListGuide();
             }

@@ -3,10 +3,13 @@ namespace Cubby.Home;
 /// <summary>A room's background and furniture as images, 720 x 1280 about their node. Its bundle must be loaded.</summary>
 sealed class RoomDrawing
 {
+    const float OutlineSize = 1.5f;
+    const float OutlineSteps = 10;
+
     readonly string room;
     readonly Dictionary<int, Image[]> images = [];
 
-    public RoomDrawing(string room, IReadOnlyList<RoomPosition> positions)
+    public RoomDrawing(string room, IReadOnlyList<RoomPosition> positions, bool needClick = false)
     {
         (this.room, Positions) = (room, positions);
         Node.Add(new Image { Picture = ResourceManager02.Instance.LoadSprite(RoomPictures.Background(room)) });
@@ -14,7 +17,10 @@ sealed class RoomDrawing
         {
             var holder = Node.Add(new Node($"furniture_{position.Index}"));
             images[position.Index] = [.. position.Layers.Select(layer => holder.Add(Place(layer)).Add<Image>())];
-            ShowSavedStyle(position.Index);
+            ResfreshOnePoint(position.Index);
+            if (needClick)
+                foreach (var (layer, image) in position.Layers.Zip(images[position.Index]))
+                    AddEffects(layer, image);
         }
 
         static Node Place(HouseIndexData layer) =>
@@ -25,20 +31,56 @@ sealed class RoomDrawing
     public IReadOnlyList<RoomPosition> Positions { get; }
 
     /// <summary>Null when the room's layout is missing.</summary>
-    public static RoomDrawing? Of(string room) =>
-        HouseDataModel.Instance.GetFJConfig(room) is { } positions ? new(room, positions) : null;
+    /// <param name="needClick">Gives each image the outline and the flash with which the player's work is shown.</param>
+    public static RoomDrawing? Of(string room, bool needClick = false) =>
+        HouseDataModel.Instance.GetFJConfig(room) is { } positions ? new(room, positions, needClick) : null;
+
+    /// <summary>Switches the outline of a position's images.</summary>
+    public void SetOutline(int position, bool isOn)
+    {
+        foreach (var image in this[position])
+            if (image.Node.Get<SpriteOutline>() is { } outline)
+                outline.Enabled = isOn;
+    }
+
+    /// <summary>Flashes a position's images.</summary>
+    public void ShowUiAdditive(int position)
+    {
+        foreach (var image in this[position])
+            image.Node.Get<UIAdditive>()?.Play();
+    }
 
     /// <summary>A position's images, one for each layer.</summary>
     public IReadOnlyList<Image> this[int position] => images.GetValueOrDefault(position, []);
 
-    public void ShowSavedStyle(int position) => ShowStyle(position, GameHouseModel.Instance.GetSkin(room, position));
+    public const int SavedStyle = -1;
 
-    public void ShowStyle(int position, int style)
+    /// <summary>Draws a position in a style, or in the one saved for it.</summary>
+    public void ResfreshOnePoint(int position, int style = SavedStyle)
     {
+        if (style == SavedStyle)
+            style = GameHouseModel.Instance.GetSkin(room, position);
         foreach (var (layer, image) in this[position].Index())
             image.Picture = PictureOf(position, layer, style);
     }
 
     public Picture? PictureOf(int position, int layer, int style) =>
         ResourceManager02.Instance.LoadSprite(RoomPictures.Furniture(room, style, position, layer));
+
+    static void AddEffects(HouseIndexData layer, Image image)
+    {
+        var outline = image.Node.Add(
+            new SpriteOutline
+            {
+                Enabled = false,
+                color1 = Colour.White,
+                color2 = Colour.Black,
+                _outlineSize = OutlineSize,
+                spriteRenderer = image,
+            }
+        );
+        if (layer.Size is { X: > 0, Y: > 0 } size)
+            (outline._hStep, outline._wStep) = (size.Y / OutlineSteps, size.X / OutlineSteps);
+        image.Node.Add(new UIAdditive { Enabled = false, spriteRenderer = image });
+    }
 }

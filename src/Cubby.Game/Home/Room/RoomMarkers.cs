@@ -19,8 +19,10 @@ sealed class RoomMarkers
         var unbought = positions
             .Where(position => !IsBought(position.Index))
             .OrderBy(position => Config.OrderOf(position.Index));
-        showList = [.. unbought.Select(position => Add("build", position, ToolOf(Config, position.Index), build))];
-        changeMarkers = [.. positions.Select(position => Add("change", position, "kit/refresh", change))];
+        showList = [.. unbought.Select(position => Add("build", position, build))];
+        changeMarkers = [.. positions.Select(position => Add("change", position, change))];
+        foreach (var marker in changeMarkers)
+            IconOf(marker).SetLook(IconOf(marker).ChangeSprite);
     }
 
     public Node Node { get; } = new Node("markers").OnLayer(Layers.HomeMarkers);
@@ -48,7 +50,7 @@ sealed class RoomMarkers
         {
             marker.Node.KillTweens();
             marker.Node.SetActive(show);
-            marker.SetLively(bobs: show, glitters: Home.GetBiCoinCount() >= Config.CostOf(marker.Pos));
+            IconOf(marker).SetLively(bobs: show, glitters: Home.GetBiCoinCount() >= Config.CostOf(marker.Pos));
             if (show)
                 marker.Node.Scaled(0).ScaleTo(1, 0.5f).SetDelay(rank * 0.4f);
         }
@@ -58,17 +60,28 @@ sealed class RoomMarkers
             EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_SHOW_HALL_LEVEL_ARROW, false);
     }
 
-    /// <summary>Shows or hides every marker of both kinds, standing still.</summary>
-    public void ShowAll(bool show)
+    /// <summary>Shows or hides every build marker, standing still.</summary>
+    public void ShowAllClickBtn(bool show)
     {
         foreach (var marker in showList)
         {
             marker.Node.KillTweens();
             marker.Node.Scaled(1).SetActive(show);
-            marker.SetLively(bobs: false, glitters: false);
+            IconOf(marker).SetLively(bobs: false, glitters: false);
         }
+    }
+
+    /// <summary>Shows or hides the change marker of every position bought.</summary>
+    public void ShowChangeClickBtn(bool show)
+    {
         foreach (var marker in changeMarkers)
             marker.Node.SetActive(show && IsBought(marker.Pos));
+    }
+
+    public void ShowAll(bool show)
+    {
+        ShowAllClickBtn(show);
+        ShowChangeClickBtn(show);
     }
 
     public void SetClickSprite(bool locked)
@@ -76,9 +89,9 @@ sealed class RoomMarkers
         foreach (var marker in showList)
         {
             if (locked)
-                marker.SetLook("kit/lock");
+                IconOf(marker).SetLook("kit/lock");
             else
-                marker.RestoreLook();
+                IconOf(marker).RestoreLook();
         }
     }
 
@@ -86,7 +99,15 @@ sealed class RoomMarkers
 
     bool IsBought(int position) => Home.GetSkin(room, position) != 0;
 
-    HouseClickPoint Add(string kind, RoomPosition position, string look, Action<int> tapped) =>
-        Node.Add(new Node($"{kind}_{position.Index}").At(ClearOfColumns(position.ClickPos)).Hidden())
-            .Add(new HouseClickPoint(position.Index, look, tapped));
+    static HouseChangeColorIcon IconOf(HouseClickPoint marker) => marker.HouseChangeColorIcon!;
+
+    HouseClickPoint Add(string kind, RoomPosition position, Action<int> tapped) =>
+        Node.Add(
+                new Node($"{kind}_{position.Index}")
+                    .At(ClearOfColumns(position.ClickPos))
+                    .Hidden()
+                    .With(new HouseChangeColorIcon(ToolOf(Config, position.Index)))
+            )
+            .Add<HouseClickPoint>()
+            .Init(position.Index, tapped);
 }

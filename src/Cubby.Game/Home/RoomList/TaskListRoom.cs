@@ -57,7 +57,7 @@ class TaskListRoom : ListCell
         end = Kit.Column(30, Kit.Picture("images/House/person/cubby", height: 320), Kit.Body("home_more_rooms", 400));
         card = Node.Add(
             Kit.Panel(500, 870)
-                .With(ClickSounds.Add(new Button(() => ((HousePageView)List).PageTo(Index)) { PressedScale = 1 }))
+                .With(ClickSounds.Add(new Button(OnClickSelfBtn) { PressedScale = 1 }))
                 .With(content, end)
         );
     }
@@ -106,6 +106,9 @@ class TaskListRoom : ListCell
         }
         TaskListWindow.Report("enter", CanEnter ? "success" : "lock");
     }
+
+    // A tap on the card brings it to the middle.
+    void OnClickSelfBtn() => ((HousePageView)List).PageTo(Index);
 
     static void OnClickTextBtn()
     {

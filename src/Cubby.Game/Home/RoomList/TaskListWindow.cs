@@ -5,9 +5,12 @@ sealed class TaskListWindow : BaseWindow
 {
     const float GuideDelay = 3;
     const float GuideSeconds = 4;
+    const float TabRise = 10;
+    const float TabRiseSeconds = 0.5f;
 
     readonly HousePageView view = new(() => TaskListRoom.Create(new TaskListRoom()));
     readonly HousePageView sideView = new(() => TaskListRoom.Create(new TaskListSideRoom()));
+    readonly Sequence?[] tabSeqs = new Sequence?[2];
     ToggleGroup tabs = null!;
 
     public TaskListWindow() => WindowAnimation = WindowAnimation.Fade;
@@ -36,6 +39,7 @@ sealed class TaskListWindow : BaseWindow
     {
         tabs.Node.SetActive(Home.IsSideOpen && Home.GetSideRoomCount() > 0);
         tabs.Toggles[Home.IsInSide ? 1 : 0].SetWithoutNotify(true);
+        RaiseTab(Home.IsInSide ? 1 : 0);
         ShowList(Home.IsInSide);
         HouseLog.Window("build_room");
         After(GuideDelay, PointAtReturnButton);
@@ -65,16 +69,38 @@ sealed class TaskListWindow : BaseWindow
 
     void OnClickToggle(int tab)
     {
+        RaiseTab(tab);
         var type = tab == 0 ? GameHouseModel.Normal : GameHouseModel.Side;
         Report("tab", type, Home.GetBiCoinCount(type));
         ShowList(tab == 1);
+    }
+
+    // The tab that is on stands a little higher than the other. The row places the tabs, so their looks rise.
+    void RaiseTab(int on)
+    {
+        for (var tab = 0; tab < tabSeqs.Length; tab++)
+        {
+            var sequence = tabSeqs[tab] ??= RiseOf(tabs.Toggles[tab].Node);
+            if (tab == on)
+                sequence.PlayForward();
+            else
+                sequence.PlayBackward();
+        }
+
+        static Sequence RiseOf(Node tab)
+        {
+            var sequence = Tween.Sequence(tab).SetKept();
+            foreach (var look in tab.Children)
+                sequence.Join(look.MoveYTo(look.Y + TabRise, TabRiseSeconds));
+            return sequence;
+        }
     }
 
     void PointAtReturnButton()
     {
         if (Home.IsFinishRoomListGuide || Node.FindDeep("close") is not { } button)
             return;
-        HouseGuideMaskWindow.Open(new(button, HouseGuideMaskWindow.RoomListBack));
+        HouseGuideMaskWindow.Open(new(button, HouseGuideMaskWindow.RoomListBack, Text: "1111111"));
         After(GuideSeconds, HouseGuideMaskWindow.Dismiss);
         HouseLog.GuideShown("back_room");
     }

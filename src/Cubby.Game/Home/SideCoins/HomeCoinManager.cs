@@ -36,10 +36,10 @@ sealed class HomeCoinManager : Singleton<HomeCoinManager>
         bus.RegisterListener(NOTICE_TOUCH_SUCCESSFUL, dealer.TouchSuccess, this);
         bus.RegisterListener<Cube>(NOTICE_GAME_INIT_SPECIAL_ICON, CubeInit, this);
         bus.RegisterListener(NOTICE_GAME_NO_SHAPE_FALL, NoShapeFall, this);
-        bus.RegisterListener(NOTICE_LEVEL_REVIVE, () => Report("revive", ReviveCount), this);
-        bus.RegisterListener(NOTICE_GAME_FAIL, () => Report("fail", ReviveCount), this);
-        bus.RegisterListener(NOTICE_GAME_WIN, () => Report("success", ReviveCount), this);
-        bus.RegisterListener(NOTICE_GAME_NOMOVE, () => Report("nomove", ReviveCount + 1), this);
+        bus.RegisterListener(NOTICE_LEVEL_REVIVE, GamRevive, this);
+        bus.RegisterListener(NOTICE_GAME_FAIL, GameFail, this);
+        bus.RegisterListener(NOTICE_GAME_WIN, GameWin, this);
+        bus.RegisterListener(NOTICE_GAME_NOMOVE, GamNoMove, this);
     }
 
     public void Clear()
@@ -101,6 +101,15 @@ sealed class HomeCoinManager : Singleton<HomeCoinManager>
                 EventManager.Instance.DispatchNotice(NOTICE_GAME_HOUSE_COIN_COLLECT_FINISH);
             });
     }
+
+    void GamRevive() => Report("revive", ReviveCount);
+
+    void GameFail() => Report("fail", ReviveCount);
+
+    void GameWin() => Report("success", ReviveCount);
+
+    // The offer that follows counts as one more revive.
+    void GamNoMove() => Report("nomove", ReviveCount + 1);
 
     void Report(string type, int revive)
     {

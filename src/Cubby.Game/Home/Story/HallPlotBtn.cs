@@ -38,7 +38,7 @@ sealed class HallPlotBtn : HallEntryButton
         if (!Plot.IsOn || !Plot.HasText || Plot.ShowLevel > Passed || !Plot.HasPartsLeft)
             Node.SetActive(false);
         else if (MasterMatchHelper.IsPlayMaster)
-            OfferInMaster();
+            MasterShowIcon();
         else
             ShowByLevel();
     }
@@ -72,7 +72,7 @@ sealed class HallPlotBtn : HallEntryButton
 
     // Every part is marked readable from the start, so in the match the label waits for the master levels too,
     // as the tap does.
-    void OfferInMaster()
+    void MasterShowIcon()
     {
         nowPart = Plot.DisplayedPart;
         btnText.Text = CanReadInMaster

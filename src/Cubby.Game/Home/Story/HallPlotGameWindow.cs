@@ -37,7 +37,7 @@ sealed class HallPlotGameWindow : BaseWindow
         var part = $"{UserInfoModel.Instance.CurrentPlotPart}";
         if (Plot.CurrentDialogue() is { } dialogue)
             ViewFactory.Instance.PopupWindow<HouseTalkWindow>(
-                new HouseTalkWindowData(dialogue, "story", part, OpenFinish, OpenQuit)
+                new HouseTalkWindowData(dialogue, "story", part, OpenFinish, OpenQuit, isNeedBack: true)
             );
         else
             OpenFinish();

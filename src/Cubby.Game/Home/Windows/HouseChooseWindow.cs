@@ -7,15 +7,18 @@ sealed record HouseChooseWindowData(string Room, int Pos, int LastType = 0, int 
 sealed class HouseChooseWindow : BaseWindow
 {
     const int DefaultStyleCount = 3;
-    const float Raise = 20;
+    const float RowWidth = 510;
+    const float ButtonGap = 8;
 
-    readonly List<Node> buttons = [];
+    readonly List<HouseChooseWindowBtn> buttons = [];
     Node buttonParent = null!;
     Node closeBtn = null!;
     Node affirmBtn = null!;
     HouseChooseWindowData data = new("", 0);
     string build = "";
+    int styleCount;
     int chooseStyle;
+    int lastChooseChange;
     bool isShowArrow;
 
     public HouseChooseWindow() => (Mask, TouchMode, CanCloseBySys, AutoRelease) = (0, TouchMode.None, false, false);
@@ -73,39 +76,41 @@ sealed class HouseChooseWindow : BaseWindow
         HouseLog.Window("ChooseStyleWindow", data.IsInPreview);
     }
 
+    // Buttons made for an earlier choice are kept, and those beyond this position's styles put away.
     void BuildButtons()
     {
-        const float rowWidth = 510;
-        var count = HouseDataModel.Instance.GetStyleCount(data.Room, data.Pos) is > 0 and var styles
+        styleCount = HouseDataModel.Instance.GetStyleCount(data.Room, data.Pos) is > 0 and var styles
             ? styles
             : DefaultStyleCount;
-        var side = rowWidth / Math.Max(count, DefaultStyleCount) - 8;
-        buttonParent.DestroyChildren();
-        buttons.Clear();
-        buttons.AddRange(Enumerable.Range(1, count).Select(StyleButton));
-        buttonParent.With(buttons);
-
-        Node StyleButton(int style)
+        while (buttons.Count < styleCount)
         {
-            var icon = new Image
-            {
-                Picture = ResourceManager02.Instance.LoadSprite(RoomPictures.Icon(data.Room, style, data.Pos)),
-            };
-            var frame = Kit.Card(side, side).With(Kit.Area(side - 28, side - 32).At(0, 3).With(icon));
-            return Kit.Area(side, side).Named($"style_{style}").With(frame).OnTap(() => OnClickChange(style));
+            var button = HouseChooseWindowBtn.Create(buttons.Count + 1, OnClickChange);
+            buttonParent.With(button.Node);
+            buttons.Add(button);
         }
+        var side = RowWidth / Math.Max(styleCount, DefaultStyleCount) - ButtonGap;
+        foreach (var (index, button) in buttons.Index())
+        {
+            button.Node.SetActive(false);
+            button.Node.SetActive(index < styleCount);
+            if (index < styleCount)
+                button.Init(
+                    ResourceManager02.Instance.LoadSprite(RoomPictures.Icon(data.Room, index + 1, data.Pos)),
+                    side
+                );
+        }
+        lastChooseChange = 0;
     }
 
     void Select(int style)
     {
         chooseStyle = style;
-        foreach (var (index, button) in buttons.Index())
-        {
-            var (frame, isChosen) = (button.Children[0], index + 1 == style);
-            frame.Require<Image>().Show(isChosen ? "kit/card:green" : "kit/card");
-            frame.KillTweens();
-            frame.MoveYTo(isChosen ? Raise : 0, 0.3f);
-        }
+        if (style == lastChooseChange)
+            return;
+        buttons[style - 1].DoFrameAni();
+        if (lastChooseChange != 0)
+            buttons[lastChooseChange - 1].DoFrameAni();
+        lastChooseChange = style;
     }
 
     void OnClickChange(int style)
@@ -114,7 +119,9 @@ sealed class HouseChooseWindow : BaseWindow
         {
             isShowArrow = true;
             EndPointing();
-            HouseGuideMaskWindow.Open(new(affirmBtn, HouseGuideMaskWindow.ChooseWindow));
+            HouseGuideMaskWindow.Open(
+                new(affirmBtn, HouseGuideMaskWindow.ChooseWindow, Text: Word.GetWord("choose_window_guide"))
+            );
         }
         Select(style);
         SendNotification(VkConst.Event.NOTICE_CHANGE_IMAGE, style);
@@ -167,9 +174,9 @@ sealed class HouseChooseWindow : BaseWindow
                 if (IsShow)
                     HouseGuideMaskWindow.Open(
                         new(
-                            buttons[Math.Min(1, buttons.Count - 1)],
+                            buttons[Math.Min(1, styleCount - 1)].Node.Find("frame")!,
                             HouseGuideMaskWindow.ChooseWindowShow,
-                            StyleBtnTrans: buttons
+                            StyleBtnTrans: [.. buttons.Take(styleCount).Select(button => button.Node)]
                         )
                     );
             }

@@ -25,7 +25,7 @@ sealed class HouseCommentWindow : BaseWindow
                 .With(Kit.Picture("kit/gift", 60).At(150, 46).Bind(out giftIcon))
         );
 
-    protected override void OnCreate() => comment.EditEnded += _ => report.Clicked(LogName, "enter");
+    protected override void OnCreate() => comment.Selected += OnChooseText;
 
     protected override void OnShow(object?[] args)
     {
@@ -49,6 +49,8 @@ sealed class HouseCommentWindow : BaseWindow
         if (isOn && Rating is { } rating)
             report.Clicked(LogName, rating);
     }
+
+    void OnChooseText() => report.Clicked(LogName, "enter");
 
     void OnClickCloseBtn()
     {

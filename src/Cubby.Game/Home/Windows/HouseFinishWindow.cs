@@ -58,10 +58,7 @@ sealed class HouseFinishWindow : BaseWindow
         cover.Seal(isSide);
         HouseTitleLook.Apply(Node, isSide);
         report.Shown(LogName);
-        After(
-            TalkDelay,
-            () => HouseTalkWindow.Play(GameHouseModel.ChatOf(room, "finish"), "chat", $"finish_{room}", Uncover)
-        );
+        After(TalkDelay, TryShowFinishTalk);
         if (Home.IsInSide)
             BIClientLog.HOUSE_SIDE_FINISH(room, $"{Home.HoursLeft(room)}", $"{Home.SideCoin}");
     }
@@ -77,7 +74,8 @@ sealed class HouseFinishWindow : BaseWindow
         HouseFacade.SwitchRoom();
     }
 
-    static void OfferNextRoom()
+    /// <param name="offersFanPage">After the last room's reward, the fan page may be offered.</param>
+    static void OfferNextRoom(bool offersFanPage)
     {
         if (Home.GetGoToRoom() is >= 0 and var next)
         {
@@ -88,17 +86,19 @@ sealed class HouseFinishWindow : BaseWindow
             HouseGuideMaskWindow.Dismiss();
             Home.IsFinishSuccessGuide = true;
         }
-        else if (LayerConfigModel.Instance.FblikeLayer.GetBool("layerConfig", "last_home_switch"))
+        else if (offersFanPage && LayerConfigModel.Instance.FblikeLayer.GetBool("layerConfig", "last_home_switch"))
             ViewFactory.Instance.PopupWindow<FKLikeWindow>(Home.RoomID, "finish");
     }
 
     void FillStrip()
     {
         foreach (var (position, style) in Home.GetRoomAllChooseStyle(report.Room).Index())
-            strip.Content.Add(Kit.Area(84, 84)).Add<Image>().Picture = ResourceManager02.Instance.LoadSprite(
-                RoomPictures.Icon(report.Room, style, position)
-            );
+            strip.Content.Add(Kit.Area(84, 84).Named($"{report.Room}{style}{position}")).Add<Image>().Picture =
+                ResourceManager02.Instance.LoadSprite(RoomPictures.Icon(report.Room, style, position));
     }
+
+    void TryShowFinishTalk() =>
+        HouseTalkWindow.Play(GameHouseModel.ChatOf(report.Room, "finish"), "chat", $"finish_{report.Room}", Uncover);
 
     void Uncover()
     {
@@ -118,8 +118,8 @@ sealed class HouseFinishWindow : BaseWindow
     {
         if (!TryLeave())
             return;
-        Action goOn = Home.IsInSide ? LeaveSideRoom : OfferNextRoom;
         var rewards = Home.GetSuccessRewards(report.Room) ?? [];
+        Action goOn = Home.IsInSide ? LeaveSideRoom : () => OfferNextRoom(offersFanPage: rewards.Count > 0);
         RoomGift.Settle(report.Room);
         if (rewards.Count == 0)
             goOn();
@@ -127,7 +127,7 @@ sealed class HouseFinishWindow : BaseWindow
             PropHelper.ShowRewardWindow(rewards, goOn, "finish");
         else
         {
-            RoomReport.Grant(rewards, "finish", goOn, isShowGuide: true);
+            report.GrantSuccessRewards(goOn);
             report.Clicked(LogName, "back");
         }
         Close();

@@ -2,6 +2,8 @@ namespace Cubby.Home;
 
 sealed partial class HouseLetterWindow
 {
+    const string HeadPhotoPath = "images/House/letter_head_photo/{0}";
+
     HomePageRoot homePageRoot = null!;
     HouseCover cover = null!;
     Image headPhoto = null!;
@@ -12,6 +14,7 @@ sealed partial class HouseLetterWindow
     Label sideTimerText = null!;
     Node sideTimer = null!;
     Node dialog = null!;
+    Node acceptBtnTrans = null!;
 
     protected override Node Layout() =>
         Kit.Dialog(
@@ -40,7 +43,7 @@ sealed partial class HouseLetterWindow
                             .Bind(out sideTimer)
                     ),
                 Kit.Label(Styles.Body.Sized(28), Kit.ContentWidth, 130).Bind(out letter),
-                Kit.Button("home_accept", ButtonColour.Green, OnClickAcceptBtn)
+                Kit.Button("home_accept", ButtonColour.Green, OnClickAcceptBtn).Bind(out acceptBtnTrans)
             )
             .With(HouseCover.Create(out cover))
             .Bind(out dialog);
@@ -51,7 +54,7 @@ sealed partial class HouseLetterWindow
         client.Text = Word.Format("home_client", config.ClientName, config.ClientAge);
         request.Text = config.Request;
         letter.Text = config.Letter;
-        headPhoto.Picture = HouseTalkWindow.Portrait(config.HeadPhoto);
+        headPhoto.Picture = ResourceManager.LoadSprite(string.Format(HeadPhotoPath, config.HeadPhoto));
         sideTimer.SetActive(IsSide);
         sideTimerText.Text = DurationText(GameHouseModel.SideHours(room));
         dialog.Find("close")?.SetActive(Home.IsFinishLetterGuide);

@@ -53,17 +53,17 @@ sealed partial class HouseLetterWindow : BaseWindow
         Fill(GameHouseModel.ConfigOf(room));
         BIClientLog.IDLE_HOUSE_WINDOW("invitation", BiRoomId, Balance, Home.CurRoomType, false);
         timer?.Cancel();
-        timer = After(
-            TalkDelay,
-            () => HouseTalkWindow.Play(GameHouseModel.ChatOf(room, "letter"), "chat", $"leter_{room}", DoLetterCoverAni)
-        );
+        timer = After(TalkDelay, TryShowTalk);
     }
 
     protected override void OnClose() => timer?.Cancel();
 
-    static string DurationText(int hours) =>
+    public static string DurationText(int hours) =>
         Word.Format("home_days", hours / HoursPerDay)
         + (hours % HoursPerDay == 0 ? "" : Word.Format("home_hours", hours % HoursPerDay));
+
+    void TryShowTalk() =>
+        HouseTalkWindow.Play(GameHouseModel.ChatOf(room, "letter"), "chat", $"leter_{room}", DoLetterCoverAni);
 
     void DoLetterCoverAni()
     {
@@ -92,8 +92,7 @@ sealed partial class HouseLetterWindow : BaseWindow
         if (IsSide)
         {
             Home.SideRoomId = id;
-            Home.SetSideEndTime(room);
-            BIClientLog.HOUSE_SIDE_START(room, $"{Home.HoursLeft(room)}", $"{Home.SideCoin}");
+            StartSideRoomTimer(room);
         }
         else
         {
@@ -103,6 +102,17 @@ sealed partial class HouseLetterWindow : BaseWindow
         BIClientLog.IDLE_INVITATION_CLICK("accept", Balance, BiRoomId, roomType);
         Home.CurRoomType = roomType;
     }
+
+    /// <summary>Starts a side room's countdown, which the home's expiry timer then watches.</summary>
+    public static void StartSideRoomTimer(string sideRoom)
+    {
+        Home.SetSideEndTime(sideRoom);
+        BIClientLog.HOUSE_SIDE_START(sideRoom, $"{Home.HoursLeft(sideRoom)}", $"{Home.SideCoin}");
+    }
+
+    /// <summary>Points at the accept button over a dark mask; nothing asks for it yet.</summary>
+    public void AddGuideHighLightMask() =>
+        HouseGuideMaskWindow.Open(new(acceptBtnTrans, "letter", IsForce: true, Text: "1111111"));
 
     void MarkLikeOffer()
     {

@@ -37,11 +37,13 @@ sealed partial class HouseTalkWindow
     {
         const float FigureHeight = 400;
         const float SlotGap = 130;
+        const float SpeakerScale = 1.1f;
 
         readonly string pos;
         readonly Vector2 home;
         readonly Vector2 away;
         readonly Label name;
+        Node? first;
 
         /// <param name="outward">-1 for the left, 1 for the right.</param>
         public Side(string pos, int outward)
@@ -61,17 +63,21 @@ sealed partial class HouseTalkWindow
         public void Cast(IReadOnlyList<TalkCharacter> characters)
         {
             Figures.DestroyChildren();
-            Figures.With(
-                characters.Select(character =>
+            Node[] figures =
+            [
+                .. characters.Select(character =>
                     new Node($"{character.PosId}")
                         .Sized(FigureHeight, FigureHeight)
                         .Pivoted(Anchor.Bottom)
                         .At(-Math.Sign(home.X) * SlotGap * (character.PosId - 1), 0)
                         .With(new Image { Picture = Portrait(character.Id) })
-                )
-            );
+                ),
+            ];
+            first = figures.FirstOrDefault();
+            Figures.With(figures);
         }
 
+        // The side that speaks raises its first figure, and brings the speaker to the front.
         public void Emphasise(StepTalkData line)
         {
             var speaks = line.Speaker.Pos == pos;
@@ -79,10 +85,8 @@ sealed partial class HouseTalkWindow
             name.Text = RoomConfig.Translate(line.Name);
             foreach (var figure in Figures.Children.Where(figure => figure.ActiveSelf).ToArray())
             {
-                var isSpeaker = speaks && figure.Name == $"{line.Speaker.PosId}";
-                figure.ScaleTo(isSpeaker ? 1.1f : 1, 0.15f);
-                figure.Require<Image>().Colour = isSpeaker ? Colour.White : Colour.Hex(0xcfc8d2);
-                if (isSpeaker)
+                figure.SetScale(speaks && figure == first ? SpeakerScale : 1);
+                if (speaks && figure.Name == $"{line.Speaker.PosId}")
                     figure.BringToFront();
             }
         }

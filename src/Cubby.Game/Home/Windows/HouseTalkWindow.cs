@@ -2,13 +2,15 @@ namespace Cubby.Home;
 
 /// <param name="Type">"guide", "chat" or "story", for the business log.</param>
 /// <param name="Action">Runs once the last line is over and the window has closed.</param>
-/// <param name="BackAction">When given, there is a back button that runs it; the window stays open.</param>
+/// <param name="BackAction">What the back button does; the window stays open.</param>
+/// <param name="isNeedBack">Whether there is a back button.</param>
 sealed record HouseTalkWindowData(
     Dialogue Dialogue,
     string Type,
     string GuideId,
     Action? Action = null,
-    Action? BackAction = null
+    Action? BackAction = null,
+    bool isNeedBack = false
 );
 
 /// <summary>Plays a dialogue, a line for each tap. Its characters slide in for each talk, and out again after it.</summary>
@@ -42,7 +44,7 @@ sealed partial class HouseTalkWindow : BaseWindow
 
     public override void OnClickReturnBtn()
     {
-        if (data.BackAction is null)
+        if (!data.isNeedBack)
             OnClickNextBtn();
         else
             OnClickBackBtn();
@@ -51,7 +53,7 @@ sealed partial class HouseTalkWindow : BaseWindow
     protected override void OnShow(object?[] args)
     {
         data = args.Required<HouseTalkWindowData>(0);
-        backBtn.SetActive(data.BackAction is not null);
+        backBtn.SetActive(data.isNeedBack);
         talkIndex = 0;
         BeginTalk();
         SendNotification(VkConst.Event.NOTICE_SHOW_HOUSE_UI, false);
@@ -71,7 +73,7 @@ sealed partial class HouseTalkWindow : BaseWindow
 
     void ShowLine()
     {
-        var line = Talk.Steps[index];
+        var line = Talk.Step(index);
         left.Emphasise(line);
         right.Emphasise(line);
         showText.Text = RoomConfig.Translate(line.Text);
@@ -99,7 +101,7 @@ sealed partial class HouseTalkWindow : BaseWindow
             return;
         index++;
         Report(BIClientLog.HOUSE_TALK_CLOSE);
-        if (index < Talk.Steps.Count)
+        if (index < Talk.stepTalkDict.Count)
             ShowLine();
         else if (++talkIndex < data.Dialogue.Talks.Count)
             Slide(onScreen: false, BeginTalk);

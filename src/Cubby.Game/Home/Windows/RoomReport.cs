@@ -9,6 +9,8 @@ sealed class RoomReport(string room)
     public RoomConfig Config { get; } = GameHouseModel.ConfigOf(room);
     public string Style { get; } = string.Join(',', Home.GetRoomAllChooseStyle(room));
     public (string Ids, string Counts) Reward => (Home.GetFinishRewardId(room), Home.GetFinishRewardCount(room));
+    public (string Ids, string Counts) SuccessReward =>
+        (Home.GetSuccessRewardsId(room), Home.GetSuccessRewardsCount(room));
 
     public void Shown(string window, string? roomId = null) =>
         BIClientLog.HOUSE_FINISH_WINDOW(window, roomId ?? room, Style, Reward.Ids, Reward.Counts, Home.CurRoomType);
@@ -25,9 +27,22 @@ sealed class RoomReport(string room)
         );
 
     /// <summary>Opens the reward window, and logs its showing and its claim.</summary>
-    public static void Grant(List<PropInfo> props, string source, Action? then = null, bool isShowGuide = false)
+    public static void Grant(List<PropInfo> props, string source, Action? then = null, bool isShowGuide = false) =>
+        Grant(props, HouseLog.Listed(props), source, then, isShowGuide);
+
+    /// <summary>Opens the reward window for leaving the finished room, with the guide to the next.</summary>
+    public void GrantSuccessRewards(Action then) =>
+        Grant(Home.GetSuccessRewards(room) ?? [], SuccessReward, "finish", then, isShowGuide: true);
+
+    static void Grant(
+        List<PropInfo> props,
+        (string Ids, string Counts) listed,
+        string source,
+        Action? then,
+        bool isShowGuide
+    )
     {
-        var (ids, counts) = HouseLog.Listed(props);
+        var (ids, counts) = listed;
         BIClientLog.HOUSE_REWARD_WINDOW(Home.GetBiFjId(), ids, counts, source, Home.CurRoomType);
         PropHelper.ShowRewardWindow(props, Claimed, source, isShowGuide: isShowGuide);
 

@@ -18,7 +18,7 @@ sealed class RoomsPage : IGalleryPage
             for (var style = 0; style <= drawing.Positions[0].StyleCount; style++)
             {
                 foreach (var position in drawing.Positions)
-                    drawing.ShowStyle(position.Index, style);
+                    drawing.ResfreshOnePoint(position.Index, style);
                 gallery.Shot(game, $"{room}-{style}");
             }
             drawing.Node.Destroy();

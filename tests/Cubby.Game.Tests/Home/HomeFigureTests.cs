@@ -1,0 +1,136 @@
+namespace Cubby.Game.Tests;
+
+/// <summary>The names and figures of the home that other parts of the game, and its content, go by.</summary>
+public sealed class HomeFigureTests
+{
+    public static TheoryData<string, string> Names =>
+        new()
+        {
+            { HousePlayEffect.effectPath, "effect_ui_jiemianX_X" },
+            { HousePlayEffect.itemEffectPath, "effect_ui_jiemianX_X_X" },
+            { SpriteMaterial.Folder + UIAdditive.MaterialName, "common/material/UIAdditive" },
+            { SpriteMaterial.Folder + SpriteOutline.DefaultShader, "common/material/ItemLightOutLine" },
+            { HouseCover.AnimationOf(HouseCover.Blue), "animation_blue" },
+            { HouseCover.AnimationOf(HouseCover.Purple), "animation_purple" },
+        };
+
+    public static TheoryData<string, float, float> Figures =>
+        new()
+        {
+            { "a flash's length", UIAdditive.Length, 0.35f },
+            { "a small piece's side", new HousePlayEffect()._lowSize, 0.64f },
+            { "a middling piece's side", new HousePlayEffect()._middleSize, 2.56f },
+        };
+
+    [Theory]
+    [MemberData(nameof(Figures))]
+    public void Figures_of_the_home(string what, float figure, float expected) =>
+        Assert.True(MathF.Abs(expected - figure) < 1e-5f, $"{what}: {figure}");
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Names_that_content_is_found_by(string name, string expected) => Assert.Equal(expected, name);
+
+    [Theory]
+    [InlineData(
+        """{"w2":{"left":[],"right":[],"1":{"pic":"a_left_1"}},"w1":{"left":[],"right":[],"1":{"pic":"b_left_1"}}}""",
+        "a,b"
+    )]
+    [InlineData(
+        """{"talk":{"1":{"pic":"a_left_1"}},"w":{"1":{"pic":"c_left_1"}},"w1":{"1":{"pic":"b_left_1"}}}""",
+        "b"
+    )]
+    [InlineData("""{"w1":{"1":{"pic":"a_left_1"}},"ww1":{"1":{"pic":"b_left_1"}}}""", "a")]
+    [InlineData(
+        """{"w1":{"2":{"pic":"a_left_1"},"name":{"pic":"x_left_1"},"1":{"pic":"b_blank_1"},"2 ":{"pic":"c_left_1"}}}""",
+        "a b"
+    )]
+    public void Dialogues_are_read_by_their_numbers_in_the_order_written(string node, string speakers)
+    {
+        using var game = TestGame.Blank();
+        var dialogue = Dialogue.GetGuideDataDict(Json.Parse(node))!;
+        Assert.Equal(
+            speakers,
+            string.Join(
+                ',',
+                dialogue.Talks.Select(talk =>
+                    string.Join(' ', talk.stepTalkDict.Values.Select(step => step.Speaker.Id))
+                )
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData(59.9f, 119.9f, "drag_house_build_icon_2D")]
+    [InlineData(60, 119.9f, "drag_house_build_icon_left_2D")]
+    [InlineData(0, 120, "drag_house_build_icon_up_2D")]
+    [InlineData(60, 120, "drag_house_build_icon_left_up_2D")]
+    public void A_build_icon_stands_toward_the_middle_of_the_room(float x, float y, string template) =>
+        Assert.Equal(template, HouseDragBtn.TemplateOf(new(x, y)));
+
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(2, 0, false)]
+    [InlineData(0, 2, false)]
+    [InlineData(1.9f, 1.9f, true)]
+    public void A_tool_dropped_onto_furniture_must_overlap_it_not_touch_it(float dx, float dy, bool overlaps) =>
+        Assert.Equal(
+            overlaps,
+            HouseDragBtn.IsBoundsormOverlap(new(new(0, 0), new(2, 2)), new(new(dx, dy), new(dx + 2, dy + 2)))
+        );
+
+    [Theory]
+    [InlineData(48, "2 DAYS")]
+    [InlineData(36, "1 DAYS12 H")]
+    [InlineData(12, "0 DAYS12 H")]
+    public void A_side_letter_says_how_long_the_room_will_take_in_days_and_hours(int hours, string text)
+    {
+        using var game = TestGame.Blank();
+        Assert.Equal(text, HouseLetterWindow.DurationText(hours));
+    }
+
+    [Fact]
+    public void Every_clients_letter_photo_is_found_by_the_letters_own_path()
+    {
+        using var game = TestGame.InLobby(level: 3);
+        for (var index = 0; GameHouseModel.Instance.GetRealRoomId(index) is { } room; index++)
+        {
+            var client = GameHouseModel.ConfigOf(room).HeadPhoto;
+            Assert.NotNull(ResourceManager.LoadSprite($"images/House/letter_head_photo/{client}"));
+        }
+    }
+
+    [Fact]
+    public void A_blank_speaker_keeps_its_place_as_written()
+    {
+        var speaker = TalkCharacter.Parse("cubby_blank_1");
+        Assert.Equal(("blank", 1), (speaker.Pos, speaker.PosId));
+    }
+}
+
+/// <summary>Who stands out while a line of a talk is spoken.</summary>
+public sealed class TalkEmphasisTests
+{
+    const string Talk = """
+        {"w0":{"left":["cubby_left_1","cubby_left_2"],"right":["cubby_right_1"],
+        "0":{"pic":"cubby_left_2","name":"a","text":"a"},
+        "1":{"pic":"cubby_right_1","name":"b","text":"b"},
+        "2":{"pic":"cubby_blank_1","name":"","text":"c"}}}
+        """;
+
+    [Theory]
+    [InlineData(0, 1.1f, 1)]
+    [InlineData(1, 1, 1.1f)]
+    [InlineData(2, 1, 1)]
+    public void The_side_that_speaks_raises_its_first_figure(int line, float firstLeft, float firstRight)
+    {
+        using var game = TestGame.InLobby(level: 12);
+        HouseTalkWindow.Play(Dialogue.GetGuideDataDict(Json.Parse(Talk)), "chat", "test", null);
+        game.Wait(1);
+        for (var tap = 0; tap < line; tap++)
+            game.Tap("next").Wait(0.2);
+        var window = ViewFactory.Instance.GetWindow<HouseTalkWindow>()!.Node;
+        Assert.Equal(firstLeft, window.FindDeep("left")!.Find("1")!.Scale.X);
+        Assert.Equal(firstRight, window.FindDeep("right")!.Find("1")!.Scale.X);
+    }
+}
