@@ -26,6 +26,9 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
     const string OwedKey = "prizeClaimsOwed";
     const int GrantedKept = 40;
 
+    /// <summary>How long a claim or a report waits for its answer before it is sent again.</summary>
+    const float AnswerPatienceSeconds = 20;
+
     /// <summary>What a claim's yes does when no window is waiting for it, as after a restart.</summary>
     static readonly Dictionary<string, Action<Json>> LateGrants = new()
     {
@@ -49,6 +52,7 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
 
     readonly Dictionary<string, Action<Json?>> waiting = [];
     Json? inFlight;
+    readonly ResendGuard claimPatience = new(AnswerPatienceSeconds);
 
     // Nothing is handed over or sent before the models that take it are up.
     bool isStarted;
@@ -68,7 +72,7 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
             var notice in (string[])
                 [TCPEventType.TCP_ERROR, TCPEventType.TCP_CLOSE, VkConst.Event.NOTICE_CONNECTON_CLOSE]
         )
-            bus.RegisterListener(notice, () => (inFlight, reportInFlight) = (null, null), this);
+            bus.RegisterListener(notice, ForgetInFlight, this);
         bus.RegisterListener<bool>(
             VkConst.Event.NOTICE_ON_BINDUSER_FINISH,
             _ =>
@@ -112,7 +116,7 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
         }
         // Asked again, as after a window's patience ran out: its answer may have been lost on a link that stayed up.
         if (inFlight is { } sent && IdOf(sent) == id && TCP.IsConnected())
-            Send(sent);
+            SendWatched(sent, claimPatience);
         else
             SendNext();
     }
@@ -173,7 +177,22 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
     {
         if (inFlight is not null || !TCP.IsConnected() || Pending.Items.FirstOrDefault() is not { } next)
             return;
-        Send(inFlight = next);
+        SendWatched(inFlight = next, claimPatience);
+    }
+
+    // A claim or a report: a command and its parameters.
+    static void SendWatched(Json request, ResendGuard patience)
+    {
+        Send(request);
+        patience.Arm(() => Send(request));
+    }
+
+    // The next login sends again whatever is still unanswered.
+    void ForgetInFlight()
+    {
+        (inFlight, reportInFlight) = (null, null);
+        claimPatience.Lift();
+        reportPatience.Lift();
     }
 
     static void Send(Json claim) => NetworkManager.Instance.Request(claim.GetString("cmd"), claim["params"]?.Clone());
@@ -183,6 +202,7 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
         if (inFlight is not { } claim || !Answers(protoKey, result, claim))
             return;
         inFlight = null;
+        claimPatience.Lift();
         var isYes = result.IsOk();
         Pending.RemoveAll(each => each is not null && IdOf(each) == IdOf(claim));
         if (isYes)
