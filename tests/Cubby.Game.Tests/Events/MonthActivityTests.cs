@@ -61,7 +61,7 @@ public class MonthActivityTests
         // It is over, but its chests can still be opened.
         game.RelistEvents(daysLater: 19).Tap("month_activity");
         var (coins, advances) = (Player.Coins, CountAdvances());
-        game.Tap("chest1").Tap("claim").Wait(3);
+        game.Tap("chest1").Tap("claimCommonBtn").Wait(3);
         Assert.True(Player.Coins > coins);
         Assert.Single(advances);
         HallFacade.Instance.ClearTodoTask();

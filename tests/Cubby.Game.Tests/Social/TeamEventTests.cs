@@ -156,7 +156,7 @@ public sealed class TeamEventTests
         if (when == "after its window")
             game.TapAndCloseBeforeTheAnswer<HallTeamChestRankWindow>("claim");
 
-        game.RunUntil(game.IsOpen<OpenChestWindow>).Wait(3).Tap("claim").Wait(3);
+        game.RunUntil(game.IsOpen<OpenChestWindow>).Wait(3).Tap("claimCommonBtn").Wait(3);
         Assert.Equal(
             (false, true, coins + 50, 0),
             (
@@ -180,7 +180,12 @@ public sealed class TeamEventTests
         game.RunUntil(game.IsOpen<OpenChestWindow>);
         var coins = UserInfoModel.Instance.Coins;
 
-        game.Restart(killed: true).PassWindowsUntil<OpenChestWindow>().Wait(3).Tap("claim").Wait(3).PassWindows();
+        game.Restart(killed: true)
+            .PassWindowsUntil<OpenChestWindow>()
+            .Wait(3)
+            .Tap("claimCommonBtn")
+            .Wait(3)
+            .PassWindows();
         Assert.Equal(coins + 50, UserInfoModel.Instance.Coins);
         game.Restart().WaitForLobby().PassWindows();
         Assert.Equal(coins + 50, UserInfoModel.Instance.Coins);
