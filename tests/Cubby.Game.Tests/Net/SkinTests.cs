@@ -32,6 +32,30 @@ public sealed class SkinTests
         }
     }
 
+    // The windows' skin of the assignment frames every dialog; a skin without a frame of its own uses the base one.
+    [Theory]
+    [InlineData(2, "Skin2/kit/dialog")]
+    [InlineData(1, "kit/dialog")]
+    [InlineData(7, "kit/dialog")]
+    public void A_dialog_is_framed_in_the_window_skin_that_the_server_chose(int folder, string frame)
+    {
+        using var game = TestGame.Start(new() { Online = true }).PassStartUp();
+        EventManager.Instance.DispatchNotice(
+            "Notice_tool_ab_test_init",
+            new Json
+            {
+                ["status"] = true,
+                ["sn"] = "22",
+                ["setting"] = new Json { ["ViewSkin"] = folder },
+            }
+        );
+        game.Open<HallGuideRateWindow>();
+
+        var drawn = game.NodesNamed("content").Single(node => node.Get<Image>() is not null).Require<Image>().Picture!;
+        Assert.Equal(frame, drawn.Name);
+        Assert.Equal(folder == 2, Pixels(drawn.Name) != Pixels("kit/dialog"));
+    }
+
     [Fact]
     public void Each_skin_draws_its_own_colourway_of_the_symbols_among_the_team_badges()
     {
