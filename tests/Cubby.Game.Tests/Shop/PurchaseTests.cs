@@ -248,6 +248,10 @@ public sealed class PurchaseTests
             ["9.99", "9.99", "1.99", "3.99", "4.99"],
             Products.All.Select(product => store.GetProductDiscountCost(product.Id, 9)?[..4]).OfType<string>()
         );
+        Assert.Equal(
+            "P000007 0.1, P000011 0.5, P000016 0.5, P000017 0.25, P000018 0.4",
+            string.Join(", ", ChargeHelper.shopDiscountItems.Select(item => $"{item.ProductId[7..]} {item.Discount}"))
+        );
 
         const string List = """
             {"info": [{"ourProductId": "VK20468C000006", "price_amount_micros": 12000000000, "price_currency_code": "JPY"},

@@ -86,7 +86,7 @@ sealed partial class ChargeHelper
     void AddProp(Product product, float charge)
     {
         var source = string.Create(CultureInfo.InvariantCulture, $"{charge}_{product.Id}");
-        foreach (var reward in product.RewardInfos())
+        foreach (var reward in shopItems[product.Id].Select(item => PropHelper.CreatePropInfo(item.PropId, item.Count)))
         {
             PropHelper.LogReward(reward, source);
             PropHelper.Grant(reward);
