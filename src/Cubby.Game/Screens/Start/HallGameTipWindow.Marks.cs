@@ -8,16 +8,15 @@ partial class HallGameTipWindow
     void ShowMarks()
     {
         ChestGoals.PrepareLevelChest();
-        ShowChest(starChest, "star_chest");
-        ShowChest(milestoneChest, "level_chest");
+        starChest.UpdateStarUi(true);
+        LogChest(starChest, "star_chest");
+        milestoneChest.SetShowData();
+        LogChest(milestoneChest, "level_chest");
         crownIcon.Node.SetActive(!IsFailWindow && !IsSideLevel && Record.CurrentLevel >= CrownHelper.ShowLevel);
         if (crownIcon.Node.ActiveSelf)
             crownIcon.SetShowData();
     }
 
-    void ShowChest(ChestButton chest, string name)
-    {
-        chest.SetShowData();
+    void LogChest(ChestButton chest, string name) =>
         BIClientLog.BI_COMMON(MarkEvent, IsFailWindow ? "fail" : "start", name, chest.Node.ActiveSelf ? 1 : 0);
-    }
 }
