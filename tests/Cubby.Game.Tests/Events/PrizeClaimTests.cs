@@ -87,4 +87,27 @@ public sealed class PrizeClaimTests
                 ? PrizeClaims.HasUnansweredReports
                 : PrizeClaims.IsPending(command, "nothing");
     }
+
+    // The server is slow rather than silent: the claim sent again past its patience is answered twice.
+    [Fact]
+    public void The_second_answer_of_a_claim_sent_twice_is_not_taken_for_the_next_claim_s()
+    {
+        using var game = TestGame.InLobby(40, options: new() { Online = true }).RunUntilIdle(2);
+        ProtocolConfig.Instance.Protocols[PrizeClaims.TeamChest]!["cmd"] = PrizeClaims.TeamChest + "_unheard";
+        List<string> answered = [];
+        foreach (var sn in (string[])["first", "second"])
+            PrizeClaims.Instance.Claim(PrizeClaims.TeamChest, new Json { ["sn"] = sn }, _ => answered.Add(sn));
+        game.Wait(25);
+
+        for (var answer = 0; answer < 2; answer++)
+            ViewComponent.SendNotification(
+                ProtocolConfig.NoticeOf(PrizeClaims.TeamChest),
+                Json.Parse("""{"code": 0}""")
+            );
+        Assert.Equal(["first"], answered);
+        Assert.True(PrizeClaims.IsPending(PrizeClaims.TeamChest, "second"));
+
+        ViewComponent.SendNotification(ProtocolConfig.NoticeOf(PrizeClaims.TeamChest), Json.Parse("""{"code": 0}"""));
+        Assert.Equal(["first", "second"], answered);
+    }
 }

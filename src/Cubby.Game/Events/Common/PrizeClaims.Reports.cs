@@ -33,7 +33,7 @@ sealed partial class PrizeClaims
             return;
         // A kill may come at any moment: the server hears of nothing that the disk does not hold.
         Prefs.Flush();
-        SendWatched(reportInFlight = next.Clone(), reportPatience);
+        SendWatched(reportInFlight = next.Clone(), reportPatience, Send);
     }
 
     void ListenToReports()

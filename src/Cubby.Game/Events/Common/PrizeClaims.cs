@@ -54,6 +54,11 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
     Json? inFlight;
     readonly ResendGuard claimPatience = new(AnswerPatienceSeconds);
 
+    // How often the claim in flight has been sent. A claim sent again may be answered again after its first answer:
+    // those answers are still to come, and must not be taken for the next claim's.
+    int sendsInFlight;
+    (string Command, int Count) strays;
+
     // Nothing is handed over or sent before the models that take it are up.
     bool isStarted;
 
@@ -116,7 +121,7 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
         }
         // Asked again, as after a window's patience ran out: its answer may have been lost on a link that stayed up.
         if (inFlight is { } sent && IdOf(sent) == id && TCP.IsConnected())
-            SendWatched(sent, claimPatience);
+            SendWatched(sent, claimPatience, SendClaim);
         else
             SendNext();
     }
@@ -177,20 +182,27 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
     {
         if (inFlight is not null || !TCP.IsConnected() || Pending.Items.FirstOrDefault() is not { } next)
             return;
-        SendWatched(inFlight = next, claimPatience);
+        sendsInFlight = 0;
+        SendWatched(inFlight = next, claimPatience, SendClaim);
     }
 
     // A claim or a report: a command and its parameters.
-    static void SendWatched(Json request, ResendGuard patience)
+    static void SendWatched(Json request, ResendGuard patience, Action<Json> send)
     {
-        Send(request);
-        patience.Arm(() => Send(request));
+        send(request);
+        patience.Arm(() => send(request));
+    }
+
+    void SendClaim(Json claim)
+    {
+        sendsInFlight++;
+        Send(claim);
     }
 
     // The next login sends again whatever is still unanswered.
     void ForgetInFlight()
     {
-        (inFlight, reportInFlight) = (null, null);
+        (inFlight, reportInFlight, sendsInFlight, strays) = (null, null, 0, default);
         claimPatience.Lift();
         reportPatience.Lift();
     }
@@ -199,9 +211,14 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
 
     void OnAnswer(string protoKey, Json result)
     {
+        if (strays.Count > 0 && strays.Command == protoKey)
+        {
+            strays.Count--;
+            return;
+        }
         if (inFlight is not { } claim || !Answers(protoKey, result, claim))
             return;
-        inFlight = null;
+        (inFlight, strays) = (null, (protoKey, sendsInFlight - 1));
         claimPatience.Lift();
         var isYes = result.IsOk();
         Pending.RemoveAll(each => each is not null && IdOf(each) == IdOf(claim));
