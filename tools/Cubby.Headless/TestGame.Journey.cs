@@ -14,6 +14,8 @@ sealed partial class TestGame
     [
         "next",
         "claim",
+        "claimCommonBtn",
+        "claimWordBtn",
         "OCW_btn_claim",
         "continue",
         "retry",

@@ -88,8 +88,10 @@ static partial class Kit
     public static Node Dialog(string title, Action? onClose, params IEnumerable<Node?> content) =>
         Dialog(Title(title), onClose, content);
 
+    /// <remarks>Its frame comes from the skin that the player's A/B assignment gives windows.</remarks>
     public static Node Dialog(Node title, Action? onClose, params IEnumerable<Node?> content) =>
         Holder("kit/dialog", DialogWidth, new(50, 92, 50, 72), 22, content)
+            .Skinned(VkConst.ABStrategyType.ViewSkin, "kit/dialog")
             .Named("content")
             .With(
                 Ribbon(title).Named("ribbon").At(Anchor.Top, 0, -8).Floating(),
@@ -140,6 +142,13 @@ static partial class Kit
         Area(width, height)
             .Named("list")
             .With(new RecyclingList(row) { Spacing = spacing, Padding = (spacing, spacing) });
+
+    // A picture that the skin of a group of assets may draw in its own way.
+    static Node Skinned(this Node picture, string group, string name)
+    {
+        picture.Require<Image>().Picture = ResourceManager.GetSkinSprite(group, name);
+        return picture;
+    }
 
     static Node Holder(string picture, float width, Insets padding, float spacing, IEnumerable<Node?> children) =>
         Picture(picture, width, 0)

@@ -41,13 +41,52 @@ public class ChestTests
         FillWithCoins(PROP_FROM.STAR_CHEST);
         (Config.StarChestGoal, Player.StarChestStars) = (goal, stars);
         var coins = Player.Coins;
-        game.Tap("play_level").Tap("star_chest").Tap("open");
+        game.Tap("play_level").Tap("star_chest").Tap("btnOpen");
         var advances = CountAdvances();
 
-        game.Tap("claim").Back().Back().Wait(3);
+        game.Tap("claimCommonBtn").Back().Back().Wait(3);
         Assert.Equal((coins + 50, stars - goal, 20), (Player.Coins, Player.StarChestStars, Config.StarChestGoal));
         Assert.Single(advances);
         Assert.Equal(1, Clock.TimeScale);
+    }
+
+    // The speed-up shows while the chest flies and while its cards fly; a landing card brings the pace back.
+    [Fact]
+    public void The_speed_up_doubles_the_pace_until_a_card_lands_and_the_mask_holds_taps_while_cards_fly()
+    {
+        using var game = TestGame.WithEvents(level: 8);
+        FillWithCoins(PROP_FROM.STAR_CHEST, 3);
+        Config.StarChestGoal = Player.StarChestStars = 20;
+        game.Tap("play_level").Tap("star_chest").Step(2);
+        Assert.False(game.Shows("nodeMask"));
+        game.Tap("btnSpeedUp");
+        Assert.Equal(2, Clock.TimeScale);
+        game.RunUntil(() => game.CanTap("btnOpen"));
+        Assert.Equal((1f, false), (Clock.TimeScale, game.Shows("btnSpeedUp")));
+
+        game.Tap("btnOpen").Step();
+        Assert.True(game.Shows("nodeMask"));
+        game.Tap("btnSpeedUp");
+        Assert.Equal(2, Clock.TimeScale);
+        game.RunUntil(() => Clock.TimeScale == 1, 0.5);
+        Assert.True(game.Shows("btnSpeedUp"));
+        game.RunUntil(() => game.CanTap("claimCommonBtn"));
+        Assert.False(game.Shows("btnSpeedUp") || game.Shows("nodeMask") || game.Shows("openChestBg"));
+    }
+
+    [Fact]
+    public void The_hunt_s_chest_comes_out_of_its_backdrop_behind_a_mask_that_lifts_when_the_cards_land()
+    {
+        using var game = TestGame.WithEvents(level: 60);
+        FillWithCoins(PROP_FROM.TREARSURE_HUNT, 1);
+        game.PassWindows().Open<OpenChestWindow>(PROP_FROM.TREARSURE_HUNT);
+        var backdrop = game.NodesNamed("openChestBg").Single();
+        Assert.True(backdrop.Alpha < 0.5f, $"{backdrop.Alpha}");
+        Assert.True(game.Shows("nodeMask"));
+        game.Wait(0.12);
+        Assert.Equal(1, backdrop.Alpha, 2);
+        game.Tap("btnOpen").RunUntil(() => game.CanTap("claimCommonBtn"));
+        Assert.True(game.Shows("openChestBg") && !game.Shows("nodeMask"));
     }
 
     [Fact]
@@ -68,10 +107,10 @@ public class ChestTests
         FillWithCoins(PROP_FROM.LEVEL_CHEST);
         Player.LevelChestLevel = 40;
         var coins = Player.Coins;
-        game.Tap("play_level").Tap("level_chest").Tap("open").Tap("claim_ad").SkipAd();
+        game.Tap("play_level").Tap("level_chest").Tap("btnOpen").Tap("claimAdBtn").SkipAd();
         Assert.Equal(coins, Player.Coins);
 
-        game.Wait(3).Tap("claim_ad").WatchAd().WaitFor<HallGuideRateWindow>();
+        game.Wait(3).Tap("claimAdBtn").WatchAd().WaitFor<HallGuideRateWindow>();
         Assert.Equal((coins + 100, 60), (Player.Coins, Player.LevelChestLevel));
         game.PassWindows().Tap("play_level").Tap("level_chest").WaitFor<HallMilestoneChestWindow>();
         Assert.Contains(game.Texts(), text => text.Contains("level 60"));
@@ -169,7 +208,7 @@ public class ChestTests
         // Not the chest's own lid, which has the same name.
         var open = window
             .SelfAndDescendants()
-            .First(node => node.Name == "open" && node.GetInParent<Skeleton>() is null);
+            .First(node => node.Name == "btnOpen" && node.GetInParent<Skeleton>() is null);
         game.Wait(ready - 0.05);
         Assert.True(open.ActiveSelf && Math.Abs(open.Scale.X - 1) > 0.005);
         game.Wait(0.1);
@@ -192,7 +231,7 @@ public class ChestTests
         }
         game.Wait(0.6);
         Assert.All(Cards(game), card => Assert.Equal(0.6f, card.Scale.X, 3));
-        Assert.True(game.CanTap("claim"));
+        Assert.True(game.CanTap("claimCommonBtn"));
         Assert.False(game.Shows("close"));
     }
 
@@ -218,10 +257,10 @@ public class ChestTests
             game =>
             {
                 (Config.StarChestGoal, Player.StarChestStars) = (20, 22);
-                game.Tap("play_level").Tap("star_chest").Tap("open");
+                game.Tap("play_level").Tap("star_chest").Tap("btnOpen");
             },
             () => ChestGoals.IsStarChestDue,
-            game => game.Tap("play_level").Tap("star_chest").Tap("open")
+            game => game.Tap("play_level").Tap("star_chest").Tap("btnOpen")
         ),
         // With the rate prompt that follows it.
         ["level"] = (
@@ -231,10 +270,10 @@ public class ChestTests
             game =>
             {
                 Player.LevelChestLevel = 40;
-                game.Tap("play_level").Tap("level_chest").Tap("open");
+                game.Tap("play_level").Tap("level_chest").Tap("btnOpen");
             },
             () => ChestGoals.IsLevelChestDue,
-            game => game.Tap("play_level").Tap("level_chest").Tap("open")
+            game => game.Tap("play_level").Tap("level_chest").Tap("btnOpen")
         ),
         ["hunt"] = (
             PROP_FROM.TREARSURE_HUNT,
@@ -244,11 +283,11 @@ public class ChestTests
             {
                 game.RelistEvents(4).WinMainLevel().PassWindows();
                 TreasureHunt.Status = TreasureHunt.Stage.ChestReady;
-                game.Tap("treasure_hunt").Tap("open");
+                game.Tap("treasure_hunt").Tap("btnOpen");
             },
             () => TreasureHunt.IsChestReady,
             // Once it has been shown, the lobby's visit opens it by itself.
-            game => game.Tap("open")
+            game => game.Tap("btnOpen")
         ),
         ["month"] = (
             PROP_FROM.Month_chest1,
@@ -292,7 +331,7 @@ public class ChestTests
         Assert.Equal((true, 0), (game.IsOpen<OpenChestWindow>(), advances.Count));
 
         cover.Close();
-        game.Tap("claim").Wait(3);
+        ClaimWithoutAd(game).Wait(3);
         Assert.False(game.IsOpen<OpenChestWindow>());
         game.CloseWindows();
         Assert.Equal((coins + 50, 1), (Player.Coins, advances.Count));
@@ -338,7 +377,7 @@ public class ChestTests
             };
 
         if (killPoint != "shown")
-            game.Tap("claim");
+            ClaimWithoutAd(game);
         if (killPoint is "paid" or "owed" or "written")
             game.RunUntil(() => Player.Coins != start.Coins);
         if (killPoint == "owed")
@@ -359,7 +398,7 @@ public class ChestTests
         {
             Assert.Equal(name is "hunt" or "month" ? 0 : 1, reports());
             reopen?.Invoke(game);
-            game.Tap("claim").Wait(3).PassWindows();
+            ClaimWithoutAd(game).Wait(3).PassWindows();
         }
         Assert.Equal(((50, 5, true), false, 1), (PaidSince(start), isDue(), reports()));
         game.Restart().WaitForLobby().PassWindows();
@@ -370,5 +409,12 @@ public class ChestTests
     sealed class CoveringWindow : BaseWindow
     {
         public CoveringWindow() => IsHideOther = true;
+    }
+
+    // Beside an ad offer the plain claim is the word under it; without one it is the only control.
+    static TestGame ClaimWithoutAd(TestGame game)
+    {
+        game.RunUntil(() => game.CanTap("claimWordBtn") || game.CanTap("claimCommonBtn"));
+        return game.Tap(game.CanTap("claimWordBtn") ? "claimWordBtn" : "claimCommonBtn");
     }
 }

@@ -45,6 +45,16 @@ public class CrownTests
         var steps = game.Stage.Root.GetAllInChildren<CrownSteps>().Single().Node;
         Assert.Equal(CrownSteps.ClipOf(2), steps.GetAllInChildren<ClipPlayer>().Single().Current);
         Assert.Equal("UIeffect_146_CrownUp_02", CrownSteps.ClipOf(2));
+
+        // From the first crown to the second the bar and its arrow move on together in a second.
+        var (bar, arrow) = (
+            ViewFactory.Instance.GetWindow<HallCrownActivityWindow>()!.Node.GetAllInChildren<ProgressBar>().Single(),
+            game.NodesNamed("progressArrow").Single()
+        );
+        Assert.Equal(0, game.NodesNamed("bigArrow").Single().X);
+        Assert.True(arrow.X > -164 && arrow.X < 27 && bar.Value > 0.15f && bar.Value < 0.55f);
+        game.Wait(0.8);
+        Assert.Equal((27f, 0.55f), (arrow.X, bar.Value));
     }
 
     // It is the one window that closes the window beneath it: the start window, which its continue brings back.

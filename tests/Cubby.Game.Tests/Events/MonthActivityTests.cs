@@ -44,6 +44,18 @@ public class MonthActivityTests
     }
 
     [Fact]
+    public void The_month_s_button_turns_its_key_every_five_seconds()
+    {
+        using var game = TestGame.WithEvents(level: 60).PassWindows();
+        var button = game.NodesNamed("month_activity").Single();
+        game.Wait(5.1);
+        var ani = button.GetAllInChildren<ClipPlayer>().Single();
+        Assert.Equal((MonthActivityBtn.KeyAnimation, true), (ani.Current, ani.IsPlaying));
+        game.Wait(1);
+        Assert.False(ani.IsPlaying);
+    }
+
+    [Fact]
     public void A_month_gives_keys_for_its_days_pays_a_chest_once_and_comes_round_again()
     {
         using var game = TestGame.WithEvents(level: 60);
@@ -61,7 +73,7 @@ public class MonthActivityTests
         // It is over, but its chests can still be opened.
         game.RelistEvents(daysLater: 19).Tap("month_activity");
         var (coins, advances) = (Player.Coins, CountAdvances());
-        game.Tap("chest1").Tap("claim").Wait(3);
+        game.Tap("chest1").Tap("claimCommonBtn").Wait(3);
         Assert.True(Player.Coins > coins);
         Assert.Single(advances);
         HallFacade.Instance.ClearTodoTask();

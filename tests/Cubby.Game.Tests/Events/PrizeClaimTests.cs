@@ -55,4 +55,59 @@ public sealed class PrizeClaimTests
         Assert.Single(answered);
         Assert.False(PrizeClaims.IsPending(PrizeClaims.TeamChest, "nothing"));
     }
+
+    // A claim that no window asks for again, as one sent after a login, and a report of a prize that the game has paid.
+    [Theory]
+    [InlineData(PrizeClaims.TeamChest)]
+    [InlineData(PrizeClaims.ResultReport)]
+    public void A_claim_or_report_whose_answer_was_lost_on_a_live_link_is_sent_again_past_its_patience(string command)
+    {
+        using var game = TestGame.InLobby(40, options: new() { Online = true }).RunUntilIdle(2);
+        var protocol = ProtocolConfig.Instance.Protocols[command]!;
+        var notice = protocol.GetString("notice");
+        var args = new Json { ["sn"] = "nothing", ["type"] = "daily" };
+        protocol["notice"] = "Notice_nobody_hears";
+        if (command == PrizeClaims.ResultReport)
+        {
+            PrizeClaims.Instance.Report(command, args);
+            PrizeClaims.Instance.OnRecordWritten();
+        }
+        else
+            PrizeClaims.Instance.Claim(command, args, _ => { });
+        game.Wait(3);
+        Assert.True(Unanswered());
+        Assert.True(TCP.IsConnected());
+
+        protocol["notice"] = notice;
+        game.Wait(25);
+        Assert.False(Unanswered());
+
+        bool Unanswered() =>
+            command == PrizeClaims.ResultReport
+                ? PrizeClaims.HasUnansweredReports
+                : PrizeClaims.IsPending(command, "nothing");
+    }
+
+    // The server is slow rather than silent: the claim sent again past its patience is answered twice.
+    [Fact]
+    public void The_second_answer_of_a_claim_sent_twice_is_not_taken_for_the_next_claim_s()
+    {
+        using var game = TestGame.InLobby(40, options: new() { Online = true }).RunUntilIdle(2);
+        ProtocolConfig.Instance.Protocols[PrizeClaims.TeamChest]!["cmd"] = PrizeClaims.TeamChest + "_unheard";
+        List<string> answered = [];
+        foreach (var sn in (string[])["first", "second"])
+            PrizeClaims.Instance.Claim(PrizeClaims.TeamChest, new Json { ["sn"] = sn }, _ => answered.Add(sn));
+        game.Wait(25);
+
+        for (var answer = 0; answer < 2; answer++)
+            ViewComponent.SendNotification(
+                ProtocolConfig.NoticeOf(PrizeClaims.TeamChest),
+                Json.Parse("""{"code": 0}""")
+            );
+        Assert.Equal(["first"], answered);
+        Assert.True(PrizeClaims.IsPending(PrizeClaims.TeamChest, "second"));
+
+        ViewComponent.SendNotification(ProtocolConfig.NoticeOf(PrizeClaims.TeamChest), Json.Parse("""{"code": 0}"""));
+        Assert.Equal(["first", "second"], answered);
+    }
 }

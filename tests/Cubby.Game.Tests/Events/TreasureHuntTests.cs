@@ -18,7 +18,7 @@ public class TreasureHuntTests
         game.PassWindows().WinMainLevel().PassWindows();
         Assert.Equal(TreasureHunt.Stage.ChestReady, TreasureHunt.Status);
         var coins = Player.Coins;
-        game.Tap("treasure_hunt").Tap("open").Tap("claim").Wait(3).RelistEvents();
+        game.Tap("treasure_hunt").Tap("btnOpen").Tap("claimCommonBtn").Wait(3).RelistEvents();
         Assert.True(Player.Coins > coins);
         Assert.Null(ActivityInfoModel.Instance.GetData("treasure_hunt"));
         Assert.False(game.Shows("treasure_hunt"));

@@ -189,12 +189,12 @@ public class DailyTaskTests
         ),
         ["the star chest"] = (
             () => ChestsIn(TestGame.WithEvents(level: 8), VkConst.PROP_FROM.STAR_CHEST),
-            game => game.Tap("play_level").Tap("star_chest").Tap("open").Tap("claim").Wait(3),
+            game => game.Tap("play_level").Tap("star_chest").Tap("btnOpen").Tap("claimCommonBtn").Wait(3),
             "OpenStLvChest 1, OpenStartChest 1"
         ),
         ["the level chest"] = (
             () => ChestsIn(TestGame.WithEvents(level: 57), VkConst.PROP_FROM.LEVEL_CHEST),
-            game => game.Tap("play_level").Tap("level_chest").Tap("open").Tap("claim").Wait(3),
+            game => game.Tap("play_level").Tap("level_chest").Tap("btnOpen").Tap("claimWordBtn").Wait(3),
             "OpenLevelChest 1, OpenStLvChest 1"
         ),
         ["a rewarded ad for a life"] = (

@@ -210,7 +210,12 @@ public class PopupQueueTests
         ActivityInfoModel.Instance.Data["ticket"] = new() { ["ticket_status"] = 7 };
         game.ForgetLog();
 
-        game.Tap("team_chest").Wait(1).Tap("claim").RunUntil(game.IsOpen<OpenChestWindow>).Wait(3).Tap("claim");
+        game.Tap("team_chest")
+            .Wait(1)
+            .Tap("claim")
+            .RunUntil(game.IsOpen<OpenChestWindow>)
+            .Wait(3)
+            .Tap("claimCommonBtn");
         var isCovered = false;
         game.RunUntil(() =>
         {

@@ -24,7 +24,7 @@ public class QueueJourneyTests
     // The button that the player presses in a window, where it is not its close button.
     static readonly Dictionary<string, string> Answers = new()
     {
-        [nameof(OpenChestWindow)] = "claim",
+        [nameof(OpenChestWindow)] = "claimCommonBtn",
         [nameof(HallNewDailyRewardWindow)] = "claim",
         [nameof(HallGuideRateWindow)] = "rate_complain",
         [nameof(HallGuideComplainWindow)] = "complain_send",

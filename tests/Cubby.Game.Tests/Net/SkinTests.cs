@@ -8,28 +8,29 @@ public sealed class SkinTests
     {
         using var game = TestGame.Start(new() { Online = true }).PassStartUp();
 
-        Assign(3);
+        Assign("HallBackgroundImage", 3);
         Assert.Equal("Skin3/images/map/hallImage", Background(game).Name);
         Assert.NotEqual(Pixels("images/map/hallImage"), Pixels(Background(game).Name));
 
         // No skin has a seventh folder, so the base skin's picture stands in for it.
-        Assign(7);
+        Assign("HallBackgroundImage", 7);
         Assert.Equal("images/map/hallImage", Background(game).Name);
         Assert.Null(ResourceManager.LoadSprite("Skin3/images/map/no_such_picture"));
+    }
 
-        static void Assign(int folder)
-        {
-            EventManager.Instance.DispatchNotice(
-                "Notice_tool_ab_test_init",
-                new Json
-                {
-                    ["status"] = true,
-                    ["sn"] = "21",
-                    ["setting"] = new Json { ["HallBackgroundImage"] = folder },
-                }
-            );
-            EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_CHANGE_LEVEL_MODEL);
-        }
+    [Theory]
+    [InlineData(2, "Skin2/kit/dialog")]
+    [InlineData(1, "kit/dialog")]
+    [InlineData(7, "kit/dialog")]
+    public void A_dialog_is_framed_in_the_window_skin_that_the_server_chose(int folder, string frame)
+    {
+        using var game = TestGame.Start(new() { Online = true }).PassStartUp();
+        Assign("ViewSkin", folder);
+        game.Open<HallGuideRateWindow>();
+
+        var drawn = game.NodesNamed("content").Single(node => node.Get<Image>() is not null).Require<Image>().Picture!;
+        Assert.Equal(frame, drawn.Name);
+        Assert.Equal(folder == 2, Pixels(drawn.Name) != Pixels("kit/dialog"));
     }
 
     [Fact]
@@ -47,6 +48,21 @@ public sealed class SkinTests
             Assert.Equal(Pixels("images/ui/team_leader/canada"), Pixels(TeamBadges.PictureOf("canada")));
             Assert.Equal(Pixels(VkConst.RANK_ICON[1]), Pixels(ResourceManager.GetRankIcon(1)));
         }
+    }
+
+    // The server's assignment of a skin folder to a kind of asset.
+    static void Assign(string kind, int folder)
+    {
+        EventManager.Instance.DispatchNotice(
+            "Notice_tool_ab_test_init",
+            new Json
+            {
+                ["status"] = true,
+                ["sn"] = "21",
+                ["setting"] = new Json { [kind] = folder },
+            }
+        );
+        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_CHANGE_LEVEL_MODEL);
     }
 
     static Picture Background(TestGame game) => game.NodesNamed("background").Single().Require<Image>().Picture!;

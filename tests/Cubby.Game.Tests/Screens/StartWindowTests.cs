@@ -82,29 +82,45 @@ public sealed class StartWindowTests
             string.Join(',', props.Select(prop => $"{prop.Key}x{prop.Value}"));
     }
 
+    // The first reward's picture comes in as every change does, also when the window shows again in mid-change.
     [Fact]
-    public void The_head_start_badge_is_never_an_empty_ring_when_the_window_shows_or_shows_again()
+    public void The_head_start_badge_settles_on_its_first_reward_when_the_window_shows_or_shows_again()
     {
         // The offer of a head start needs a network, and a level past its start.
         using var game = TestGame.InLobby(30, lives: 3, options: new() { Online = true });
         game.ClearLobby().Tap("play_level").Step();
         var badge = game.Stage.Root.GetAllInChildren<MainStartWindowAdBtn>().Single(badge => badge.Node.IsActive);
-        var icon = badge.Node.GetAllInChildren<Image>().Single(image => image.Node.Name == "icon");
+        var slot = badge.Node.SelfAndDescendants().Single(node => node.Name == "adRewardImageNode");
         var first = GlobalFunc.GetNewAdRewardIdList(VkConst.LayerAdPos.StartGameAdReward)[0];
 
-        AssertFull("on opening");
-        Assert.Equal(PropHelper.GetPropFrame(first), icon.Picture);
-        // Just as the picture begins to change, the window shows again, as it does after an ad that failed.
-        game.RunUntil(() => icon.Node.Scale.X < 1);
+        AssertSettled("on opening");
+        game.RunUntil(() => slot.Scale.X < 0.6f);
         game.Open<HallGameTipWindow>();
-        AssertFull("on showing again");
+        AssertSettled("on showing again");
 
-        void AssertFull(string when)
+        void AssertSettled(string when)
         {
-            for (var frame = 0; frame < 12; frame++, game.Step())
-                Assert.True(icon.Node.Scale.X > 0.99f, $"The ring was emptying at frame {frame} {when}.");
+            game.Wait(0.25);
+            Assert.Equal(0.6f, slot.Scale.X, 3);
+            var shown = slot.Children.Where(picture => picture.ActiveSelf).ToList();
+            Assert.True(shown.Count == 1, $"{shown.Count} pictures show {when}.");
+            Assert.Equal(PropHelper.GetPropFrame(first), shown[0].Require<Image>().Picture);
         }
     }
+
+    // Timed lives show the life's picture; an id beyond the slot's pictures leaves it empty.
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    [InlineData(6, 5)]
+    [InlineData(7, 1)]
+    [InlineData(8, 6)]
+    [InlineData(4096, 7)]
+    [InlineData(8192, 8)]
+    [InlineData(12288, 9)]
+    [InlineData(0x11000, 0x11000 - 1)]
+    public void The_head_start_badge_finds_each_reward_s_picture_by_its_place(int propId, int index) =>
+        Assert.Equal(index, MainStartWindowAdBtn.PictureIndex(propId));
 
     // The badge is what winning pays, which the lobby's bar, beside it, must not be mistaken for. A lost first level
     // takes nothing away.

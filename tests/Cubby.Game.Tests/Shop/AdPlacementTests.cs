@@ -107,8 +107,8 @@ public sealed class AdPlacementTests
             Prefs.SetString("ChestHelperData", """{"STAR_CHEST":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");
             (LayerConfigModel.Instance.StarChestGoal, UserInfoModel.Instance.StarChestStars) = (1, 2);
             var coins = UserInfoModel.Instance.Coins;
-            game.Tap("play_level").Tap("star_chest").Tap("open");
-            return ("claim_ad", () => UserInfoModel.Instance.Coins == coins + 100);
+            game.Tap("play_level").Tap("star_chest").Tap("btnOpen");
+            return ("claimAdBtn", () => UserInfoModel.Instance.Coins == coins + 100);
         },
         ["lucky spin"] = game =>
         {
@@ -203,6 +203,36 @@ public sealed class AdPlacementTests
         Assert.Equal(owned, PropHelper.GetUserAllProps());
         Assert.Equal((lives - 1, 0), (UserInfoModel.Instance.Lives, VkConst.MainSurprisedBoxSwitch));
         Assert.Equal(1, LayerConfigModel.Instance.StartGameAdReward.GetInt("hasPlayAdTimes"));
+    }
+
+    // Past the last step that the server allows, only play is left, and nothing is granted.
+    [Theory]
+    [InlineData(1, 1, "btn_normal", 1)]
+    [InlineData(3, 1, "btn_ad", 1)]
+    [InlineData(3, 2, "btn_ad", 2)]
+    [InlineData(2, 2, "btn_normal", 2)]
+    [InlineData(3, 3, "btn_normal", 3)]
+    [InlineData(1, 2, "btn_normal", 0)]
+    public void The_head_start_offers_a_further_ad_only_while_the_server_allows_another_step(
+        int stepLimit,
+        int watched,
+        string shown,
+        int granted
+    )
+    {
+        using var game = TestGame.WithAds(Level);
+        var offer = new StartAdOffer(VkConst.LayerAdPos.StartGameAdReward);
+        LayerConfigModel.Instance.StartGameAdReward["popup_type"] = stepLimit;
+        for (var ad = 0; ad < watched; ad++)
+            offer.MarkWatched();
+        var steps = Enumerable
+            .Range(1, 3)
+            .ToDictionary(step => step, step => new Dictionary<int, int> { [step + 3] = 1 });
+        game.Open<ADRewardStartGameWindow>(false, steps);
+
+        Assert.Equal((true, false), (game.Shows(shown), game.Shows(shown == "btn_ad" ? "btn_normal" : "btn_ad")));
+        Assert.Equal(granted, HallFacade.BeforeData?.Count ?? 0);
+        game.Tap("play").RunUntil(() => GameFacade.InstanceScene is not null);
     }
 
     [Theory]

@@ -245,7 +245,7 @@ public sealed class OfferTests
         {
             Prefs.SetString("ChestHelperData", """{"STAR_CHEST":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");
             (LayerConfigModel.Instance.StarChestGoal, Player.StarChestStars) = (1, 2);
-            game.Tap("play_level").Tap("star_chest").Tap("open").Wait(3).Tap("claim_ad");
+            game.Tap("play_level").Tap("star_chest").Tap("btnOpen").Wait(3).Tap("claimAdBtn");
             return new("ad_close", AdPlays(ADBtnPos.MainChestDouble));
         },
         // The level keeps its moves only while it runs: the ad counts once they reach it.

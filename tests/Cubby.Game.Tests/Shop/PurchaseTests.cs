@@ -166,6 +166,26 @@ public sealed class PurchaseTests
         Assert.Equal(wanted == "booster", PropHelper.GetPropCount(Id.ROCKET) > rockets);
     }
 
+    // The answers go to a notice that nobody hears while the link stays up, until the waiting overlay has given up.
+    [Fact]
+    public void A_paid_order_whose_answers_were_lost_on_a_live_link_is_asked_for_again_and_delivered()
+    {
+        using var game = Online();
+        OpenShop(game);
+        game.Tap($"{Pack}/buy").RunUntil(() => game.CanTap("store_pay"));
+        var protocol = ProtocolConfig.Instance.Protocols["profile_fetch_product"]!;
+        var notice = protocol.GetString("notice");
+        protocol["notice"] = "Notice_nobody_hears";
+        game.Tap("store_pay").Wait(130);
+        Assert.False(SDKWaittingWindows.Instance.IsShown);
+        Assert.True(TCP.IsConnected());
+        Assert.Equal((0, 1L), (Player.Coins, Undelivered(game)));
+
+        protocol["notice"] = notice;
+        game.WaitFor<ClaimRewardWindow>().Tap($"{nameof(ClaimRewardWindow)}/claim").Wait(2);
+        Assert.Equal((PackCoins, 0L), (Player.Coins, Undelivered(game)));
+    }
+
     [Fact]
     public void An_unknown_product_or_a_repeated_order_does_not_disturb_a_delivery()
     {
@@ -227,6 +247,10 @@ public sealed class PurchaseTests
         Assert.Equal(
             ["9.99", "9.99", "1.99", "3.99", "4.99"],
             Products.All.Select(product => store.GetProductDiscountCost(product.Id, 9)?[..4]).OfType<string>()
+        );
+        Assert.Equal(
+            "P000007 0.1, P000011 0.5, P000016 0.5, P000017 0.25, P000018 0.4",
+            string.Join(", ", ChargeHelper.shopDiscountItems.Select(item => $"{item.ProductId[7..]} {item.Discount}"))
         );
 
         const string List = """

@@ -162,7 +162,7 @@ public sealed class TeamEventTests
 
         game.Tap("ok").RunUntil(game.IsOpen<OpenChestWindow>).Wait(3);
         Assert.Empty(advances);
-        game.Tap("claim").Wait(3).CloseWindows();
+        game.Tap("claimCommonBtn").Wait(3).CloseWindows();
         Assert.Equal([1], advances.Take(1));
         Assert.Equal(coins + 50, UserInfoModel.Instance.Coins);
     }
@@ -176,7 +176,12 @@ public sealed class TeamEventTests
         game.RunUntil(game.IsOpen<OpenChestWindow>);
         var coins = UserInfoModel.Instance.Coins;
 
-        game.Restart(killed: true).PassWindowsUntil<OpenChestWindow>().Wait(3).Tap("claim").Wait(3).PassWindows();
+        game.Restart(killed: true)
+            .PassWindowsUntil<OpenChestWindow>()
+            .Wait(3)
+            .Tap("claimCommonBtn")
+            .Wait(3)
+            .PassWindows();
         Assert.Equal(coins + 50, UserInfoModel.Instance.Coins);
         game.Restart().WaitForLobby().PassWindows();
         Assert.Equal(coins + 50, UserInfoModel.Instance.Coins);

@@ -220,8 +220,8 @@ public sealed class GmConsoleTests
 
         string[] tried = [.. local.Select(row => row.Line), .. server.Select(row => row.Line)];
         Assert.All(
-            GmToolConfig.Rows,
-            row => Assert.Contains(tried, line => line.StartsWith(row.Command.TrimEnd(), StringComparison.Ordinal))
+            GmToolConfig.toolsText,
+            command => Assert.Contains(tried, line => line.StartsWith(command.TrimEnd(), StringComparison.Ordinal))
         );
     }
 

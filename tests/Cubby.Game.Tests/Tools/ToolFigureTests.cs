@@ -5,44 +5,46 @@ public sealed class ToolFigureTests
 {
     static readonly Dictionary<string, (Func<object> Read, object Expected)> Rows = new()
     {
-        ["console: sixty ready-made lines"] = (() => GmToolConfig.Rows.Count, 60),
+        ["console: sixty ready-made lines"] = (
+            () => (GmToolConfig.toolsShow.Length, GmToolConfig.toolsText.Length),
+            (60, 60)
+        ),
         ["console: the first adds side coins"] = (
-            () => GmToolConfig.Rows[0],
+            () => Row(0),
             ("add_sidecoin ", "<color=#FF0000>增加支线货币 数量</color>")
         ),
         ["console: the seventh tests the shop"] = (
-            () => GmToolConfig.Rows[6],
+            () => Row(6),
             ("changeShopTest", "<color=#C1207E>changeShopTest</color>")
         ),
         ["console: the twelfth previews chests"] = (
-            () => GmToolConfig.Rows[11],
+            () => Row(11),
             (
                 "getChestReward ",
                 "<color=#C1207E>getChestReward</color> <color=#38BE0C>类型(star / milestone)</color> <color=#38BE0C>次数</color>"
             )
         ),
         ["console: the sixteenth resets the league"] = (
-            () => GmToolConfig.Rows[15],
+            () => Row(15),
             ("match reset league ", "match reset league <color=#38BE0C>[2019-06-15 20:15]</color>")
         ),
         ["console: the twenty-third switches servers"] = (
-            () => GmToolConfig.Rows[22],
+            () => Row(22),
             ("switch ", "switch <color=#38BE0C>id</color>")
         ),
         ["console: the forty-second asks the server for its name"] = (
-            () => GmToolConfig.Rows[41],
+            () => Row(41),
             ("show server", "<color=#C1207E>show server</color>")
         ),
-        ["console: the last breeds fish"] = (
-            () => GmToolConfig.Rows[59],
-            ("fishborn", "<color=#7A00F6>测试生成鱼</color>")
-        ),
+        ["console: the last breeds fish"] = (() => Row(59), ("fishborn", "<color=#7A00F6>测试生成鱼</color>")),
         ["tuning: the rows stand 40 apart from 320 down"] = (RowsOfTuningTool, "320 280 240 200 160 120 80 40"),
         ["robot: twenty games a level"] = (() => RegularRobotTester.GamesPerLevel, 20),
         ["robot: at fifty times the speed"] = (() => Clock.MaxTimeScale, 50f),
     };
 
     public static TheoryData<string> RowNames => [.. Rows.Keys];
+
+    static (string, string) Row(int index) => (GmToolConfig.toolsText[index], GmToolConfig.toolsShow[index]);
 
     static string RowsOfTuningTool()
     {

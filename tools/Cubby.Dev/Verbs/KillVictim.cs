@@ -14,6 +14,8 @@ static class KillVictim
         "next",
         "home_accept",
         "claim",
+        "claimCommonBtn",
+        "claimWordBtn",
         "continue",
         "retry",
         "play",

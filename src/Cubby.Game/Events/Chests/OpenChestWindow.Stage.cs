@@ -20,39 +20,25 @@ sealed partial class OpenChestWindow
     const float MiddleOfThreeY = 200;
     const float SettleSeconds = 0.1f;
 
+    // The hunt's chest stands in the dark: the backdrop comes in at once, and fades as its rewards leave.
+    const float BackdropInSeconds = 0.1f;
+    const float BackdropOutSeconds = 0.8f;
+    const float SpeedUpSize = 96;
+
     static readonly Vector2 ChestPlace = new(0, -210);
 
-    // Where the cards land, by how many there are, in reward order.
+    // Where the cards land, by how many there are, in reward order: rows of three from the right, and pairs.
     static readonly Vector2[][] propTipPostion2 =
     [
         [new(0, 200)],
-        [new(140, 200), new(-140, 200)],
+        Pair(200),
         [new(230, 200), new(0, 250), new(-230, 200)],
-        [new(230, 200), new(0, 200), new(-230, 200), new(0, 4)],
-        [new(230, 318), new(0, 318), new(-230, 318), new(140, 202), new(-140, 202)],
-        [new(230, 318), new(0, 318), new(-230, 318), new(230, 202), new(0, 202), new(-230, 202)],
-        [new(230, 293), new(0, 293), new(-230, 293), new(230, 147), new(0, 147), new(-230, 147), new(0, -9)],
-        [
-            new(230, 293),
-            new(0, 293),
-            new(-230, 293),
-            new(230, 147),
-            new(0, 147),
-            new(-230, 147),
-            new(140, 9),
-            new(-140, 9),
-        ],
-        [
-            new(230, 293),
-            new(0, 293),
-            new(-230, 293),
-            new(230, 147),
-            new(0, 147),
-            new(-230, 147),
-            new(230, 9),
-            new(0, 9),
-            new(-230, 9),
-        ],
+        [.. Three(200), new(0, 4)],
+        [.. Three(318), .. Pair(202)],
+        [.. Three(318), .. Three(202)],
+        [.. Three(293), .. Three(147), new(0, -9)],
+        [.. Three(293), .. Three(147), .. Pair(9)],
+        [.. Three(293), .. Three(147), .. Three(9)],
     ];
 
     // When each card leaves the chest and lands, in seconds after the tap; every three cards the pattern repeats.
@@ -73,24 +59,43 @@ sealed partial class OpenChestWindow
     Node btnOpen = null!;
     Node btnClaimNode = null!;
     Node closeObj = null!;
+    Node btnSpeedUp = null!;
+    Node nodeMask = null!;
+    Node openChestBg = null!;
     Sequence? seq;
 
+    // The mask holds back taps on the stage while the cards fly; the speed-up lies above it.
     protected override Node Layout() =>
         new Node("open_chest")
             .Stretched()
             .With(
+                new Node("openChestBg")
+                    .Stretched()
+                    .With(new Box(Colour.Hex(0x1c1230, 0.75f)))
+                    .Hidden()
+                    .Bind(out openChestBg),
                 new Node("stage").Stretched().OnTap(OnClickStage).Bind(out stage),
+                new Node("nodeMask").Stretched().With(new HitArea()).Hidden().Bind(out nodeMask),
                 Kit.Ribbon(Kit.Title().Bind(out titleText)).Named("titleImg").At(0, 500).Bind(out title),
                 Kit.Text("chest_tap", Styles.Rimmed("orange", 44), 600, 70)
-                    .Named("open")
+                    .Named("btnOpen")
                     .OnTap(OnClickStage)
                     .At(0, -440)
                     .Hidden()
                     .Bind(out btnOpen),
                 Kit.Column(14).At(0, -460).Bind(out btnClaimNode),
-                Kit.CloseButton(OnClickCloseBtn).At(Anchor.TopRight, -60, -60).Hidden().Bind(out closeObj)
+                Kit.CloseButton(OnClickCloseBtn).At(Anchor.TopRight, -60, -60).Hidden().Bind(out closeObj),
+                Kit.RoundButton("forward", ButtonColour.Green, OnClickSpeedUp, SpeedUpSize)
+                    .Named("btnSpeedUp")
+                    .At(Anchor.BottomRight, -90, 210)
+                    .Hidden()
+                    .Bind(out btnSpeedUp)
             )
             .Named("open_chest_window");
+
+    static Vector2[] Three(float y) => [new(230, y), new(0, y), new(-230, y)];
+
+    static Vector2[] Pair(float y) => [new(140, y), new(-140, y)];
 
     /// <summary>Where a card lands. A chest holds one to nine rewards; any beyond nine share the places of the ninth row.</summary>
     internal static Vector2 PlaceOfCard(int index, int count)
@@ -127,6 +132,12 @@ sealed partial class OpenChestWindow
             OpenChestAni();
             return;
         }
+        if (Kind.Arrival == ChestArrival.Appears)
+        {
+            nodeMask.SetActive(true);
+            openChestBg.Hidden(false).Faded(0).FadeTo(1, BackdropInSeconds);
+        }
+        btnSpeedUp.SetActive(true);
         GameSetting.PlayEffect("chest_fly");
         seq = Kind.Arrival == ChestArrival.Flies ? FlyIn() : Appear();
     }
@@ -153,6 +164,7 @@ sealed partial class OpenChestWindow
     void WaitForTap(float buttonSeconds)
     {
         phase = Phase.Waiting;
+        btnSpeedUp.SetActive(false);
         ChangeSpeedNormal();
         ske.Play(ChestKind.Waiting);
         btnOpen.Hidden(false).PopIn(buttonSeconds);
@@ -163,6 +175,9 @@ sealed partial class OpenChestWindow
         seq?.Complete();
         phase = Phase.Opening;
         btnOpen.SetActive(false);
+        if (Kind.Arrival != ChestArrival.OpensAtOnce)
+            nodeMask.SetActive(true);
+        btnSpeedUp.SetActive(true);
         seq = type == VkConst.PROP_FROM.TEAM_CHEST ? RaiseTeamCards() : DealCards();
         seq.OnComplete(OfferClaim);
     }
@@ -228,16 +243,19 @@ sealed partial class OpenChestWindow
         return cards;
     }
 
-    void ShowClaimButtons()
+    void OnChangeAdState()
     {
         if (plus > 1)
         {
-            var offer = btnClaimNode.Add(Kit.AdButton("Ads_DClaimR", OnPlayAd, 440).Named("claim_ad"));
-            offer.GetInChildren<Label>()?.Text = Word.Format("Ads_DClaimR", plus);
-            btnClaimNode.Add(Kit.Button("claim", ButtonColour.Blue, OnClickClaim, 300, 80));
+            var offer = btnClaimNode.Add(Kit.AdButton("Ads_DClaimR", OnClickContinue, 440).Named("claimAdBtn"));
+            var claimText = offer.GetAllInChildren<Label>().Single();
+            (claimText.Node.Name, claimText.Text) = ("claimText", Word.Format("Ads_DClaimR", plus));
+            btnClaimNode.Add(
+                Kit.Button("claim", ButtonColour.Blue, OnClickClaimWordBtn, 300, 80).Named("claimWordBtn")
+            );
         }
         else
-            btnClaimNode.Add(Kit.Button("claim", ButtonColour.Green, OnClickClaim));
+            btnClaimNode.Add(Kit.Button("claim", ButtonColour.Green, OnClickContinue).Named("claimCommonBtn"));
         foreach (var button in btnClaimNode.GetAllInChildren<Pressable>())
             ClickSounds.Add(button);
         btnClaimNode.PopIn();
@@ -254,4 +272,6 @@ sealed partial class OpenChestWindow
         rewardLight.SetActive(false);
         chest.ScaleTo(0, 0.6f);
     }
+
+    void FadeBackdrop() => openChestBg.FadeTo(0, BackdropOutSeconds);
 }

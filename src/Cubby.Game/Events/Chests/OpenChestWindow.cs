@@ -114,13 +114,22 @@ sealed partial class OpenChestWindow : BaseWindow
     {
         if (phase == Phase.Waiting)
             OpenChestAni();
-        else if (phase is Phase.Arriving or Phase.Opening)
+    }
+
+    // The speed-up holds until the next card lands, or until it is tapped again.
+    void OnClickSpeedUp()
+    {
+        if (Clock.TimeScale > 1)
+            ChangeSpeedNormal();
+        else
             ChangeSpeedUp();
     }
 
     void OfferClaim()
     {
         phase = Phase.Choosing;
+        nodeMask.SetActive(false);
+        btnSpeedUp.SetActive(false);
         ChangeSpeedNormal();
         if (Kind.CanDouble)
         {
@@ -130,16 +139,30 @@ sealed partial class OpenChestWindow : BaseWindow
         }
         if (plus > 1)
             BIClientLog.REWARD_AD_BUTTON_SHOW(Placement);
-        ShowClaimButtons();
+        OnChangeAdState();
     }
 
-    void OnClickClaim()
+    // The ad offer and the single claim; the one beside the offer claims without it.
+    void OnClickContinue()
+    {
+        if (plus > 1)
+            OnPlayAd();
+        else
+            OnClickClaimWordBtn();
+    }
+
+    void OnClickClaimWordBtn()
+    {
+        BIBoxChestClick("claim");
+        GetReward();
+    }
+
+    void BIBoxChestClick(string button)
     {
         if (claim.Goal is { } goal)
-            BIClientLog.BOX_CHEST_BUTTON_CLICK($"{type}", "claim", goal);
+            BIClientLog.BOX_CHEST_BUTTON_CLICK($"{type}", button, goal);
         else
-            BIClientLog.BOX_CHEST_BUTTON_CLICK($"{type}", "claim");
-        GetReward();
+            BIClientLog.BOX_CHEST_BUTTON_CLICK($"{type}", button);
     }
 
     void OnClickCloseBtn()
@@ -185,6 +208,7 @@ sealed partial class OpenChestWindow : BaseWindow
 
     void OnOpen()
     {
+        FadeBackdrop();
         // The ad is counted with the prize that it doubled, so that a kill can't keep the one without the other.
         UserInfoModel.Instance.PayTogether(() =>
         {

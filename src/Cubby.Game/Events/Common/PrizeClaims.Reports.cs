@@ -13,6 +13,7 @@ sealed partial class PrizeClaims
     static readonly string[] ReportKeys = [ResultReport, OpenReport];
 
     Json? reportInFlight;
+    readonly ResendGuard reportPatience = new(AnswerPatienceSeconds);
 
     static Json Reports => UserInfoModel.Instance.Game.EnsureArray(ReportsKey);
 
@@ -32,8 +33,7 @@ sealed partial class PrizeClaims
             return;
         // A kill may come at any moment: the server hears of nothing that the disk does not hold.
         Prefs.Flush();
-        reportInFlight = next.Clone();
-        NetworkManager.Instance.Request(next.GetString("cmd"), next["params"]?.Clone());
+        SendWatched(reportInFlight = next.Clone(), reportPatience, Send);
     }
 
     void ListenToReports()
@@ -52,6 +52,7 @@ sealed partial class PrizeClaims
         if (reportInFlight is not { } report || report.GetString("cmd") != protoKey)
             return;
         reportInFlight = null;
+        reportPatience.Lift();
         if (!result.IsOk())
             Log.Info($"The server has refused the report {report.ToJson()}: {result?.ToJson()}");
         if (Reports.Items.FirstOrDefault()?.ToJson() == report.ToJson())

@@ -29,6 +29,9 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
     const string OwedKey = "prizeClaimsOwed";
     const int GrantedKept = 40;
 
+    /// <summary>How long a claim or a report waits for its answer before it is sent again.</summary>
+    const float AnswerPatienceSeconds = 20;
+
     /// <summary>What a claim's yes does when no window is waiting for it, as after a restart.</summary>
     static readonly Dictionary<string, Action<Json>> LateGrants = new()
     {
@@ -52,6 +55,12 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
 
     readonly Dictionary<string, Action<Json?>> waiting = [];
     Json? inFlight;
+    readonly ResendGuard claimPatience = new(AnswerPatienceSeconds);
+
+    // How often the claim in flight has been sent. A claim sent again may be answered again after its first answer:
+    // those answers are still to come, and must not be taken for the next claim's.
+    int sendsInFlight;
+    (string Command, int Count) strays;
 
     // Nothing is handed over or sent before the models that take it are up.
     bool isStarted;
@@ -71,7 +80,7 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
             var notice in (string[])
                 [TCPEventType.TCP_ERROR, TCPEventType.TCP_CLOSE, VkConst.Event.NOTICE_CONNECTON_CLOSE]
         )
-            bus.RegisterListener(notice, () => (inFlight, reportInFlight) = (null, null), this);
+            bus.RegisterListener(notice, ForgetInFlight, this);
         bus.RegisterListener<bool>(
             VkConst.Event.NOTICE_ON_BINDUSER_FINISH,
             _ =>
@@ -115,7 +124,7 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
         }
         // Asked again, as after a window's patience ran out: its answer may have been lost on a link that stayed up.
         if (inFlight is { } sent && IdOf(sent) == id && TCP.IsConnected())
-            Send(sent);
+            SendWatched(sent, claimPatience, SendClaim);
         else
             SendNext();
     }
@@ -176,16 +185,44 @@ sealed partial class PrizeClaims : Singleton<PrizeClaims>
     {
         if (inFlight is not null || !TCP.IsConnected() || Pending.Items.FirstOrDefault() is not { } next)
             return;
-        Send(inFlight = next);
+        sendsInFlight = 0;
+        SendWatched(inFlight = next, claimPatience, SendClaim);
+    }
+
+    // A claim or a report: a command and its parameters.
+    static void SendWatched(Json request, ResendGuard patience, Action<Json> send)
+    {
+        send(request);
+        patience.Arm(() => send(request));
+    }
+
+    void SendClaim(Json claim)
+    {
+        sendsInFlight++;
+        Send(claim);
+    }
+
+    // The next login sends again whatever is still unanswered.
+    void ForgetInFlight()
+    {
+        (inFlight, reportInFlight, sendsInFlight, strays) = (null, null, 0, default);
+        claimPatience.Lift();
+        reportPatience.Lift();
     }
 
     static void Send(Json claim) => NetworkManager.Instance.Request(claim.GetString("cmd"), claim["params"]?.Clone());
 
     void OnAnswer(string protoKey, Json result)
     {
+        if (strays.Count > 0 && strays.Command == protoKey)
+        {
+            strays.Count--;
+            return;
+        }
         if (inFlight is not { } claim || !Answers(protoKey, result, claim))
             return;
-        inFlight = null;
+        (inFlight, strays) = (null, (protoKey, sendsInFlight - 1));
+        claimPatience.Lift();
         var isYes = result.IsOk();
         Pending.RemoveAll(each => each is not null && IdOf(each) == IdOf(claim));
         if (isYes)

@@ -6,12 +6,17 @@ sealed class HallCrownActivityWindow : BaseWindow
     const int ShownEvent = 204681113;
     const float RiseSeconds = 1;
 
-    // How full the bar is, by crown level.
-    static readonly float[] Progress = [0, 0.16f, 0.5f, 1];
+    const float ArrowSize = 32;
+
+    // How full the bar is, and where the arrows under it and over the crowns stand, by crown level.
+    static readonly float[] progress = [0, 0.15f, 0.55f, 1];
+    static readonly float[] progressArrowPos = [-243, -164, 27, 226];
+    static readonly float[] progressBigArrowPos = [-196, 0, 191];
 
     CrownSteps steps = null!;
     ProgressBar barGreen = null!;
     Node bigArrow = null!;
+    Node progressArrow = null!;
     Sequence? rise;
     bool isAutoShow;
 
@@ -21,9 +26,14 @@ sealed class HallCrownActivityWindow : BaseWindow
         Kit.Dialog(
             "crown_title",
             OnClickCloseBtn,
-            Kit.Area(Kit.ContentWidth, 36).With(Kit.Picture("kit/arrow", height: 64).Bind(out bigArrow)),
+            Kit.Area(Kit.ContentWidth, 36)
+                .With(Kit.Picture("kit/arrow", height: 64).Named("bigArrow").Bind(out bigArrow)),
             Kit.View(out steps),
-            Kit.ProgressBar().Bind(out barGreen),
+            Kit.Area(Kit.ContentWidth, 80)
+                .With(
+                    Kit.ProgressBar().At(0, 18).Bind(out barGreen),
+                    Kit.Picture("kit/up", ArrowSize).At(0, -22).Named("progressArrow").Bind(out progressArrow)
+                ),
             Kit.Body("crown_text"),
             Kit.Button("continue", ButtonColour.Green, OnClickContinueBtn),
             EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<CrownHelpWindow>())
@@ -48,17 +58,20 @@ sealed class HallCrownActivityWindow : BaseWindow
     void SetShowData(int level)
     {
         steps.Show(level);
-        (barGreen.Value, barGreen.Text) = (Progress[level], $"{level}/{CrownHelper.Highest}");
-        bigArrow.Hidden(level == 0).X = CrownSteps.PlaceOf(level);
+        (barGreen.Value, barGreen.Text) = (progress[level], $"{level}/{CrownHelper.Highest}");
+        progressArrow.X = progressArrowPos[level];
+        bigArrow.Hidden(level == 0).X = progressBigArrowPos[Math.Max(level, 1) - 1];
     }
 
     void ChangeLevelTo(int level)
     {
-        barGreen.Value = Progress[level - 1];
+        barGreen.Value = progress[level - 1];
+        progressArrow.X = progressArrowPos[level - 1];
         rise = Tween
             .Sequence(Node)
             .Append(steps.Raise(level))
-            .Join(barGreen.FillTo(Progress[level], RiseSeconds).SetEase(Ease.InOutCubic));
+            .Join(barGreen.FillTo(progress[level], RiseSeconds).SetEase(Ease.InOutCubic))
+            .Join(progressArrow.MoveXTo(progressArrowPos[level], RiseSeconds).SetEase(Ease.InOutCubic));
         GameSetting.PlayEffect("crown_particle");
         GameSetting.PlayEffect("crown_fill");
         // The lobby goes through its windows again whenever the events change, and must find nothing new here.

@@ -23,7 +23,7 @@ sealed class JigsawSurpriseAdWindow : BaseWindow
             Kit.Label(
                 Styles.Body,
                 Kit.ContentWidth,
-                text: Word.Format("Jigsaw_daily_offer", Model.BrushPassLevelMultiple)
+                text: Word.Format("Daily_ads_stn", Model.BrushPassLevelMultiple)
             ),
             Kit.AdButton("watch_ad", OnClickJigsawAdsBtn, 440),
             Kit.Button("claim", ButtonColour.Blue, Close, 440)

@@ -63,7 +63,7 @@ sealed class MedalMatchBtn : HallEntryButton
         {
             config.HasShowLockBtn = true;
             countDown.Stop();
-            caption.Text = Word.Format("H_start_level", MedalSeason.StartLevel);
+            caption.Text = Word.Format("LvStart_title", MedalSeason.StartLevel);
         }
         else if (League is not null)
         {

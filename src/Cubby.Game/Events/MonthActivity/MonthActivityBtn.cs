@@ -6,9 +6,18 @@ namespace Cubby.Events;
 sealed class MonthActivityBtn : EventButton
 {
     const float StirInterval = 5;
+    const float KeySeconds = 0.8f;
+
+    public const string KeyAnimation = "key_animation";
+
+    // The calendar's key turns in its lock, and the calendar bobs with it.
+    static readonly Clip KeyTurn = new Clip(KeyAnimation, KeySeconds)
+        .Track("", ClipChannel.Turn, Ease.OutQuad, (0, 0), (0.25f, -18), (0.5f, 10), (0.65f, -4), (KeySeconds, 0))
+        .Track("", ClipChannel.Scale, (0, 1), (0.25f, 1.12f), (0.5f, 0.96f), (KeySeconds, 1));
 
     CountDownTimer countDown = null!;
     Node redPoint = null!;
+    ClipPlayer? ani;
 
     public override void Init(params object?[] args)
     {
@@ -26,6 +35,12 @@ sealed class MonthActivityBtn : EventButton
             .TimedButton("events/calendar", OnClickBtn, out countDown)
             .Named("month_activity")
             .With(Kit.RedDot().At(42, 50).Bind(out redPoint));
+
+    protected override void Stir()
+    {
+        ani ??= Emblem.With(new ClipPlayer(KeyTurn)).Require<ClipPlayer>();
+        ani.Play(KeyAnimation);
+    }
 
     static void TryShowWindow() => ViewFactory.Instance.PopupWindow<MonthActivityWindow>();
 

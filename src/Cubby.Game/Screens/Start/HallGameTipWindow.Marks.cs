@@ -11,8 +11,10 @@ partial class HallGameTipWindow
     void ShowMarks()
     {
         ChestGoals.PrepareLevelChest();
-        ShowChest(starChest, "star_chest");
-        ShowChest(milestoneChest, "level_chest");
+        starChest.UpdateStarUi(true);
+        LogChest(starChest, "star_chest");
+        milestoneChest.SetShowData();
+        LogChest(milestoneChest, "level_chest");
         crownIcon.Node.SetActive(!IsFailWindow && !IsSideLevel && Record.CurrentLevel >= CrownHelper.ShowLevel);
         if (crownIcon.Node.ActiveSelf)
             crownIcon.SetShowData();
@@ -24,9 +26,6 @@ partial class HallGameTipWindow
     /// <summary>Shows the column of marks exactly when one is due; the failed window first adds its crown.</summary>
     protected void ShowSidebar() => sidebarObj.SetActive(!IsHideSider);
 
-    void ShowChest(ChestButton chest, string name)
-    {
-        chest.SetShowData();
+    void LogChest(ChestButton chest, string name) =>
         BIClientLog.BI_COMMON(MarkEvent, IsFailWindow ? "fail" : "start", name, chest.Node.ActiveSelf ? 1 : 0);
-    }
 }

@@ -8,13 +8,25 @@ sealed partial class ChargeHelper
 {
     const string Unusable = "analyzefailure";
 
+    // Paid orders are asked for again until a list comes, so that a lost answer leaves none waiting for the next login;
+    // a server that keeps refusing is left alone after a few minutes.
+    const float FetchPatienceSeconds = 20;
+    const int MaxFetchResends = 15;
+
     // Granted, and waiting for a scene in which they can be shown.
     readonly List<PropInfo> unshown = [];
+    readonly ResendGuard fetchPatience = new(FetchPatienceSeconds, MaxFetchResends);
 
     static bool CanShowWindows => ViewFactory.Instance.UICanvas is not null && !GameLoadingScene.IsUp;
 
     /// <summary>Asks the server for the orders that are paid and not yet acknowledged.</summary>
-    public void RequestNewCharge() => Network.Request("profile_fetch_product");
+    public void RequestNewCharge()
+    {
+        FetchPaid();
+        fetchPatience.Arm(FetchPaid);
+    }
+
+    static void FetchPaid() => Network.Request("profile_fetch_product");
 
     static void ClearCacheProducts()
     {
@@ -31,6 +43,7 @@ sealed partial class ChargeHelper
             ClearCacheProducts();
             return;
         }
+        fetchPatience.Lift();
         foreach (var order in orders.Items)
             Deliver(order.GetString("product_id"), order.GetFloat("charge"), order.GetString("sn"));
         if (orders.Count == 0)
@@ -73,7 +86,7 @@ sealed partial class ChargeHelper
     void AddProp(Product product, float charge)
     {
         var source = string.Create(CultureInfo.InvariantCulture, $"{charge}_{product.Id}");
-        foreach (var reward in product.RewardInfos())
+        foreach (var reward in shopItems[product.Id].Select(item => PropHelper.CreatePropInfo(item.PropId, item.Count)))
         {
             PropHelper.LogReward(reward, source);
             PropHelper.Grant(reward);

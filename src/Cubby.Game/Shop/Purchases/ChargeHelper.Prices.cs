@@ -15,6 +15,18 @@ sealed partial class ChargeHelper
     /// <summary>All of the shop's products, as the business log numbers them.</summary>
     public static readonly IReadOnlyList<string> ShopProductsId = [.. Ids('P', 7, 1, 11, 2, 3, 4, 5, 6), .. ShopCoinId];
 
+    /// <summary>What each product grants, prop by prop in the order in which it is granted.</summary>
+    public static readonly IReadOnlyDictionary<string, IReadOnlyList<(int PropId, int Count)>> shopItems =
+        Products.All.ToDictionary(product => product.Id, product => product.Rewards);
+
+    /// <summary>The share of its usual price that each product on sale costs, in the order in which the shop walks them.</summary>
+    public static readonly IReadOnlyList<(string ProductId, float Discount)> shopDiscountItems =
+    [
+        .. Products
+            .All.Where(product => product.Discount is not null)
+            .Select(product => (product.Id, product.Discount!.Value)),
+    ];
+
     readonly Dictionary<string, ChargeDetails> shopItemsDetails = Products.All.ToDictionary(
         product => product.Id,
         product => new ChargeDetails(product)
@@ -25,7 +37,11 @@ sealed partial class ChargeHelper
 
     /// <summary>The price to cross out; null without a discount.</summary>
     public string? GetProductDiscountCost(string productId, int currencySize) =>
-        Products.Find(productId)?.Discount is { } discount
+        shopDiscountItems
+            .Where(item => item.ProductId == productId)
+            .Select(item => (float?)item.Discount)
+            .FirstOrDefault()
+            is { } discount
             ? DetailsOf(productId)?.CostBefore(discount, currencySize)
             : null;
 

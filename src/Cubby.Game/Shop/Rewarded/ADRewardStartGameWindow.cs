@@ -10,6 +10,10 @@ sealed class ADRewardStartGameWindow : BaseWindow
 {
     const int InventoryEvent = 204681111;
 
+    // The side of each granted prop, and of each one that a further ad would add.
+    const float GrantedSide = 120;
+    const float PreviewSide = 65;
+
     // The business log's names for the window after one, two and three ads.
     static readonly (string Plain, string Offer, string Watch)[] LogNames =
     [
@@ -22,7 +26,8 @@ sealed class ADRewardStartGameWindow : BaseWindow
     RewardStrip preview = null!;
     MainStartWindowAdBtn btnAni = null!;
     Label rewardText = null!;
-    Node btnAd = null!;
+    Node btn_ad = null!;
+    Node btn_normal = null!;
     Dictionary<int, Counts> allRewards = [];
     Counts rewardInfo = [];
     bool isFailWindow;
@@ -39,21 +44,26 @@ sealed class ADRewardStartGameWindow : BaseWindow
         Kit.Dialog(
             "head_start_title",
             onClose: null,
-            Kit.Well(Kit.ContentWidth, 240).With(Kit.Rays(240), Kit.RewardStrip(height: 170).Bind(out granted)),
+            Kit.Well(Kit.ContentWidth, 190).With(Kit.Rays(210), Kit.RewardStrip(height: GrantedSide).Bind(out granted)),
             Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out rewardText),
-            Kit.Button("play", ButtonColour.Green, OnClickPlayBtn, 420, 120),
+            // Play comes first in either group: with a further ad, the offer follows it.
+            Kit.Column(0, PlayButton()).Named("btn_normal").Bind(out btn_normal),
             Kit.Column(
                     10,
+                    PlayButton(),
                     Kit.Row(
                         16,
                         Kit.Text("head_start_more", Styles.Heading.Sized(30)),
                         Kit.View(out btnAni),
-                        Kit.RewardStrip(width: 170, height: 80).Bind(out preview)
+                        Kit.RewardStrip(width: 170, height: PreviewSide).Bind(out preview)
                     ),
                     Kit.AdButton("watch_ad", OnClickGetMoreBtn, 420, 92)
                 )
-                .Bind(out btnAd)
+                .Named("btn_ad")
+                .Bind(out btn_ad)
         );
+
+    Node PlayButton() => Kit.Button("play", ButtonColour.Green, OnClickPlayBtn, 420, 120);
 
     protected override void OnShow(object?[] args)
     {
@@ -73,7 +83,8 @@ sealed class ADRewardStartGameWindow : BaseWindow
         GameSetting.PlayEffect("ui_adreward");
 
         var next = times < Offer.StepLimit ? allRewards.GetValueOrDefault(times + 1) : null;
-        btnAd.SetActive(next is { Count: > 0 });
+        btn_ad.SetActive(next is { Count: > 0 });
+        btn_normal.SetActive(!btn_ad.ActiveSelf);
         if (next is { Count: > 0 })
             ShowOffer(next);
         else if (isWithinLimit)

@@ -1,3 +1,5 @@
+using static Cubby.Frame.VkConst.PROP_ID;
+
 namespace Cubby.Shop;
 
 /// <summary>Sits on an ad button, and shows the things that its ad may give, one after another.</summary>
@@ -5,12 +7,30 @@ sealed class MainStartWindowAdBtn : ViewComponent
 {
     const float ShowSeconds = 1.5f;
     const float ChangeSeconds = 0.1f;
+    const float ShownScale = 0.6f;
+    const float OrbSize = 88;
 
-    List<int> ids = [];
-    Image picture = null!;
+    // The picture that the slot holds for each kind of reward, by its place in the list.
+    static readonly int[] PicturedProps = [COIN, HEART, HAMMER, GLOVE, ANVIL, SHUFFLE, MOVES, ROCKET, BOMB, DISCO];
+
+    // Where a prop's picture lies in the list when it does not follow its number; timed lives show the life's.
+    static readonly Dictionary<int, int> PictureIndices = new()
+    {
+        [HEART_TIME] = 1,
+        [MOVES] = 6,
+        [ROCKET] = 7,
+        [BOMB] = 8,
+        [DISCO] = 9,
+    };
+
+    readonly List<Node> adRewardImageList = [];
+    Node adRewardImageNode = null!;
+    List<int> idList = [];
     float delta;
+    bool needSwitchImage;
 
-    public int ShownId { get; private set; }
+    // The prop whose picture shows, or is about to.
+    int lastRandID;
 
     /// <summary>Shows the rewards of a placement of the segment's configuration.</summary>
     public void SetAdBtnAni(string placement) => SetAdBtnAni(GlobalFunc.GetNewAdRewardIdList(placement));
@@ -18,43 +38,51 @@ sealed class MainStartWindowAdBtn : ViewComponent
     /// <summary>Without any, it hides.</summary>
     public void SetAdBtnAni(IEnumerable<int> propIds)
     {
-        (ids, delta) = ([.. propIds.Distinct()], 0);
-        Node.SetActive(ids.Count > 0);
-        if (ids.Count > 0)
-            Put(ids[0]);
+        (idList, delta) = ([.. propIds.Distinct()], 0);
+        needSwitchImage = idList.Count > 1;
+        Node.SetActive(idList.Count > 0);
+        if (idList.Count > 0)
+            Show(idList[0]);
     }
+
+    /// <summary>The place of a prop's picture in the slot's list; one beyond the list leaves the slot empty.</summary>
+    internal static int PictureIndex(int propId) => PictureIndices.GetValueOrDefault(propId, propId - 1);
 
     protected override Node Layout()
     {
-        var orb = Kit.Orb("props/rocket", 88, "gold");
-        picture = orb.Children[0].Require<Image>();
-        return orb;
+        var side = OrbSize * 0.64f / ShownScale;
+        adRewardImageNode = Kit.Area(side, side).Named("adRewardImageNode").At(0, OrbSize * 0.03f).Scaled(ShownScale);
+        foreach (var prop in PicturedProps)
+        {
+            var picture = Kit.Picture("props/coin", side, side).Hidden();
+            picture.Require<Image>().Picture = PropHelper.GetPropFrame(prop);
+            adRewardImageList.Add(adRewardImageNode.Add(picture));
+        }
+        return Kit.Picture("kit/orb:gold", OrbSize).With(adRewardImageNode);
     }
 
     protected override void OnUpdate()
     {
-        if (ids.Count < 2 || (delta += Clock.Delta) < ShowSeconds)
+        if (!needSwitchImage || (delta += Clock.Delta) < ShowSeconds)
             return;
         delta = 0;
-        Show(Rng.Cosmetic.Pick(ids.FindAll(id => id != ShownId)));
+        Show(Rng.Cosmetic.Pick(idList.FindAll(id => id != lastRandID)));
     }
 
-    // The first picture stands in the ring at once. Shrinking the ring's stand-in away first left it empty each time the
-    // window opened or showed again, and a change that was under way would fight the new one.
-    void Put(int propId)
-    {
-        Tween.KillOf(picture.Node);
-        picture.Node.SetScale(1);
-        (ShownId, picture.Picture) = (propId, PropHelper.GetPropFrame(propId));
-    }
-
+    // A change that is under way gives way to the new one, which starts from where it left the slot.
     void Show(int propId)
     {
-        ShownId = propId;
+        lastRandID = propId;
+        var index = PictureIndex(propId);
+        Tween.KillOf(adRewardImageNode);
         Tween
-            .Sequence(picture.Node)
-            .Append(picture.Node.ScaleTo(0, ChangeSeconds))
-            .AppendCallback(() => picture.Picture = PropHelper.GetPropFrame(propId))
-            .Append(picture.Node.ScaleTo(1, ChangeSeconds));
+            .Sequence(adRewardImageNode)
+            .Append(adRewardImageNode.ScaleTo(0, ChangeSeconds))
+            .AppendCallback(() =>
+            {
+                foreach (var (place, picture) in adRewardImageList.Index())
+                    picture.SetActive(place == index);
+            })
+            .Append(adRewardImageNode.ScaleTo(ShownScale, ChangeSeconds));
     }
 }

@@ -8,7 +8,8 @@ sealed class GmTipCell(TextField input, float width) : ViewComponent
     Label labelShow = null!;
     string gmCmd = "";
 
-    public void Reload(int index) => (gmCmd, labelShow.Text) = GmToolConfig.Rows[index];
+    public void Reload(int index) =>
+        (gmCmd, labelShow.Text) = (GmToolConfig.toolsText[index], GmToolConfig.toolsShow[index]);
 
     protected override Node Layout() =>
         Kit.Card(width, 60)

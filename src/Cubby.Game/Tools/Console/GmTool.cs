@@ -64,7 +64,7 @@ sealed class GmTool : ViewComponent
         commands["get_tag"] = _ => ShowTag();
         commands["finish_house"] = _ => FinishHouse();
         cmdList.Fill = (row, index) => row.Require<GmTipCell>().Reload(index);
-        cmdList.Setup(GmToolConfig.Rows.Count);
+        cmdList.Setup(GmToolConfig.toolsShow.Length);
     }
 
     // The login may finish after the lobby is up.

@@ -3,7 +3,17 @@ namespace Cubby.Tools;
 /// <summary>The console's ready-made lines. One that ends in a blank waits for its arguments.</summary>
 static class GmToolConfig
 {
-    public static readonly IReadOnlyList<(string Command, string Display)> Rows =
+    /// <summary>What each row shows, in rich text.</summary>
+    public static readonly string[] toolsShow;
+
+    /// <summary>What a tap on each row writes into the input line.</summary>
+    public static readonly string[] toolsText;
+
+    static GmToolConfig() =>
+        (toolsText, toolsShow) = ([.. Rows.Select(row => row.Command)], [.. Rows.Select(row => row.Display)]);
+
+    // Each row's command beside what it shows.
+    static readonly (string Command, string Display)[] Rows =
     [
         ("add_sidecoin ", "<color=#FF0000>增加支线货币 数量</color>"),
         ("subtract_4h", "<color=#FF0000>当前支线房间-4h</color>"),

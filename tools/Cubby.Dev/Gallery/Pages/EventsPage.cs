@@ -60,17 +60,18 @@ sealed class EventsPage : IGalleryPage
     static void Chests(Gallery gallery, TestGame game)
     {
         game.Open<OpenChestWindow>(PROP_FROM.STAR_CHEST);
-        gallery.Shot(game.Wait(2), "chest-waiting");
-        gallery.Shot(game.Tap("open").Wait(2.5), "chest-open");
-        game.Tap("claim").Wait(3);
+        gallery.Shot(game.Wait(0.5), "chest-flying");
+        gallery.Shot(game.Wait(1.5), "chest-waiting");
+        gallery.Shot(game.Tap("btnOpen").Wait(2.5), "chest-open");
+        game.Tap("claimWordBtn").Wait(3);
         game.Open<OpenChestWindow>(PROP_FROM.TREARSURE_HUNT);
         gallery.Shot(game.Wait(1.5), "chest-hunt-waiting");
-        gallery.Shot(game.Tap("open").Wait(1.5), "chest-hunt");
-        game.Tap("claim").Wait(3).PassWindows();
+        gallery.Shot(game.Tap("btnOpen").Wait(1.5), "chest-hunt");
+        game.Tap("claimCommonBtn").Wait(3).PassWindows();
         gallery.Window<UnlockAniWindow>(game, "chapter-unlocked", "Summer Beach");
         gallery.Window<JigsawResultWindow>(game, "jigsaw-result");
         game.Open<OpenChestWindow>(PROP_FROM.TEAM_CHEST);
         gallery.Shot(game.Wait(1.5), "chest-team");
-        game.Tap("claim").Wait(3).PassWindows();
+        game.Tap("claimCommonBtn").Wait(3).PassWindows();
     }
 }
