@@ -62,15 +62,11 @@ abstract partial class GameSuccessWindow
             .Stretched()
             .With(
                 Kit.Rays(760).At(0, 330).Faded(0.55f),
-                dialog.At(0, (insert is null ? DialogY : InsertDialogY) * ShortScreenScale).Scaled(ShortScreenScale),
+                dialog.FittedAt(insert is null ? DialogY : InsertDialogY),
                 Effect.Create("won_confetti").At(Anchor.Bottom, 0, 0),
                 Effect.Create("confetti_rain").At(Anchor.Top, 0, 30)
             );
     }
-
-    // On a screen shorter than the design's, as at 2:3, the dialog and its place shrink with the height, so that the continue
-    // button stays on it; on a taller one it keeps its size.
-    static float ShortScreenScale => MathF.Min(1, Screen.Height / Screen.DesignHeight);
 
     Node Figures() =>
         Kit.Area()
