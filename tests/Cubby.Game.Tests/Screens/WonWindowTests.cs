@@ -22,6 +22,30 @@ public sealed class WonWindowTests
         Assert.Equal(Level + 1, UserInfoModel.Instance.CurrentLevel);
     }
 
+    [Theory]
+    [InlineData(720, 1080, "German", 0.84375f)]
+    [InlineData(720, 1080, "English", 0.84375f)]
+    [InlineData(720, 1280, "German", 1f)]
+    [InlineData(720, 1560, "German", 1f)]
+    public void The_won_window_keeps_continue_on_the_screen_and_shrinks_only_on_a_shorter_one(
+        int width,
+        int height,
+        string language,
+        float scale
+    )
+    {
+        using var game = TestGame.InLevel(Won, Level, new() { WindowSize = new(width, height), Language = language });
+        // Without a reward the win picture stands above the rate prompt, which makes the tallest dialog.
+        LayerConfigModel.Instance.Data.EnsureObject("house_game_config")["reward_level"] = Json.ArrayOf([0]);
+        var window = game.Wait(2).Open<GameSuccessDanceWindow>(false);
+        game.Wait(1.5);
+        var button = window.Node.FindDeep("continue")!;
+        var box = button.Rect.Transform(button.LocalToScreen);
+
+        Assert.Equal(box, box.Intersect(Screen.Rect));
+        Assert.Equal(scale, window.Node.FindDeep("content")!.Scale.X, 3);
+    }
+
     [Fact]
     public void The_celebration_dims_the_board_plays_its_cup_and_then_finishes_the_level()
     {

@@ -13,6 +13,11 @@ sealed class DtGenWindow : ViewComponent
     const float DownloadShare = 0.6f;
     const float LoginShare = 0.95f;
 
+    const float BarY = -430;
+    const float TipY = -525;
+    const float TipHeight = 100;
+    const float TipMargin = 10;
+
     static DtGenWindow? instance;
 
     ProgressBar slider = null!;
@@ -31,9 +36,15 @@ sealed class DtGenWindow : ViewComponent
             .Ordered(1)
             .With(
                 TitleCard.Create(),
-                Kit.ProgressBar(560, 52).At(0, -430).Bind(out slider),
-                Kit.Label(Styles.Rimmed("brown", 28) with { Wrap = true }, 620, 100).At(0, -525).Bind(out describeText)
+                Kit.ProgressBar(560, 52).At(0, BarY + Rise).Bind(out slider),
+                Kit.Label(Styles.Rimmed("brown", 28) with { Wrap = true }, 620, TipHeight)
+                    .At(0, TipY + Rise)
+                    .Bind(out describeText)
             );
+
+    // On a screen shorter than the design's, as in a squarish window, the bar and the tip rise just enough for the tip to
+    // stay whole above the screen's foot.
+    static float Rise => MathF.Max(0, TipHeight / 2 + TipMargin - Screen.Height / 2 - TipY);
 
     protected override void OnCreate() => Listen(VkConst.Event.NOTICE_FINISH_LOGIN_LOAD_PROGRESS, OnBackHall);
 

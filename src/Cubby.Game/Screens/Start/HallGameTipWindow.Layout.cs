@@ -42,7 +42,7 @@ partial class HallGameTipWindow
                 Kit.Column(10, PlayButtons())
             )
             .With(Kit.View(out diamondIcon).At(Anchor.TopLeft, 28, -30).Scaled(0.9f).Floating())
-            .At(0, -40);
+            .FittedAt(-40);
     }
 
     Node Goals() =>

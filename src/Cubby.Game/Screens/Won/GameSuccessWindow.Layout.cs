@@ -62,7 +62,7 @@ abstract partial class GameSuccessWindow
             .Stretched()
             .With(
                 Kit.Rays(760).At(0, 330).Faded(0.55f),
-                dialog.At(0, insert is null ? DialogY : InsertDialogY),
+                dialog.FittedAt(insert is null ? DialogY : InsertDialogY),
                 Effect.Create("won_confetti").At(Anchor.Bottom, 0, 0),
                 Effect.Create("confetti_rain").At(Anchor.Top, 0, 30)
             );

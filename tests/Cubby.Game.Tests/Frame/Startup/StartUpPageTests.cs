@@ -1,0 +1,25 @@
+namespace Cubby.Game.Tests;
+
+/// <summary>The start-up page's bar and tip, which stand at the design's places and rise only on a shorter screen.</summary>
+public sealed class StartUpPageTests
+{
+    [Theory]
+    [InlineData(900, 1000, "German", -385, -480)]
+    [InlineData(720, 1080, "English", -385, -480)]
+    [InlineData(720, 1280, "German", -430, -525)]
+    [InlineData(720, 1560, "German", -430, -525)]
+    public void The_tip_stays_whole_on_the_screen(int width, int height, string language, float barY, float tipY)
+    {
+        using var game = TestGame.Start(new() { WindowSize = new(width, height), Language = language });
+        game.Tap("policy_accept").Step(3);
+        Assert.True(DtGenWindow.IsOpen);
+        var page = game.Stage.Root.FindDeep("dtgen")!;
+        var bar = page.GetAllInChildren<ProgressBar>().Single().Node;
+        var tip = page.GetAllInChildren<Label>().Single(label => label.Text.StartsWith(Word.GetWord("dtgen_tip_1")));
+        var box = tip.Node.Rect.Transform(tip.Node.LocalToScreen);
+
+        Assert.Equal(box, box.Intersect(Screen.Rect));
+        Assert.False(tip.IsClipped);
+        Assert.Equal((barY, tipY), (bar.Y, tip.Node.Y));
+    }
+}
