@@ -26,8 +26,11 @@ sealed class ClaimRewardAni : FlightWindow
     float Fly(PropInfo reward, Node start)
     {
         var side = start.Height > 0 ? start.Height : PropControl.Side;
-        var icon = Sky.Add(Kit.Reward(reward, side * start.WorldScale.Y / Sky.WorldScale.Y));
-        icon.Require<PropControl>().LabelCount.Node.SetActive(false);
+        var size = side * start.WorldScale.Y / Sky.WorldScale.Y;
+        var icon = Sky.Add(Kit.Area(size, size).Named("reward"));
+        var prop = PropHelper.AddPropToBlockNodeAni(icon);
+        prop.SetProp(PropPictures.Styled(reward.PropId), reward.Count, reward.Seconds, reward.ImgId);
+        prop.LabelCount.Node.SetActive(false);
         icon.WorldPosition = start.WorldPosition;
 
         var target = PropHelper.GetPropAniTargetTrans(reward.PropId);
