@@ -8,7 +8,7 @@ public class PropWidgetTests
     [InlineData(Id.COIN, 250, "+250")]
     [InlineData(Id.COIN, 0, "")]
     [InlineData(Id.HEART_TIME, 5400, "1h30m")]
-    [InlineData(Id.ANVIL_FREE, 2, "2 01h30m")]
+    [InlineData(Id.ANVIL_FREE, 2, "01h30m 2")]
     [InlineData(Id.PROP_PHOTO_FRAME, 1, "")]
     public void A_prop_shows_its_count_or_its_time(int prop, int count, string texts)
     {
@@ -17,6 +17,44 @@ public class PropWidgetTests
         var widget = PropHelper.AddPropToBlockNode(holder, prop, count, seconds: 5400);
         Assert.Equal(texts, string.Join(' ', game.Texts()));
         Assert.Equal(new(2), widget.Node.Scale);
+    }
+
+    [Theory]
+    [InlineData(200, 100, 1)]
+    [InlineData(100, 200, 1)]
+    [InlineData(300, 300, 3)]
+    [InlineData(300, 150, 1.5f)]
+    public void A_widget_fits_its_target(float width, float height, float scale) =>
+        Assert.Equal(scale, PropHelper.GetSuitScale(100, 100, height, width));
+
+    [Fact]
+    public void A_timed_prop_hides_the_count_for_good_and_the_task_style_copies_the_texts()
+    {
+        using var game = TestGame.OnWallpaper().LoadModels();
+        var holder = game.Stage.Root.Add(Kit.Area(240, 240));
+        var widget = PropHelper.AddPropToBlockNodeAni(holder);
+        widget.SetProp(Id.ANVIL_FREE, 2, seconds: 5400, fontSize: 50);
+        Assert.NotEqual(50, widget.LabelCount.Style.Size);
+
+        widget.SetProp(Id.COIN, 30);
+        Assert.False(widget.LabelCount.Node.ActiveSelf);
+        Assert.Equal("+30", widget.LabelCount.Text);
+        Assert.Equal("", string.Join(' ', game.Texts()));
+
+        widget.SetTaskFont(0);
+        Assert.Equal("+30", string.Join(' ', game.Texts()));
+    }
+
+    [Fact]
+    public void Lives_centre_their_count_unless_told_otherwise()
+    {
+        using var game = TestGame.OnWallpaper().LoadModels();
+        var holder = game.Stage.Root.Add(Kit.Area(240, 240));
+        var widget = PropHelper.AddPropToBlockNode(holder, Id.COIN, 3, alignment: Anchor.Left);
+        widget.SetProp(Id.HEART, 3);
+        Assert.Equal(Anchor.Center, widget.LabelCount.Style.Align);
+        widget.SetProp(Id.HEART, 3, alignment: Anchor.Right);
+        Assert.Equal(Anchor.Right, widget.LabelCount.Style.Align);
     }
 
     [Fact]

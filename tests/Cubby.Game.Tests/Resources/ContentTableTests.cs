@@ -155,8 +155,21 @@ public class ContentTableTests
     [InlineData(0x24000, "item_pillow")]
     [InlineData(0x25000, "item_ducktarget1 item_ducktarget2")]
     [InlineData(0x26000, "item_ducktarget1 item_ducktarget2")]
-    public void An_items_own_sounds_are_those_of_its_kind(int kind, string sounds) =>
-        Assert.Equal(sounds.Split(' ').Order(), (ItemKind.Of(kind)?.Row.Sounds ?? []).Order());
+    [InlineData(0x1004000, "item_crate1 item_crate23")]
+    [InlineData(0x1005000, "item_balloon")]
+    [InlineData(0x1008000, "item_metal_crate")]
+    [InlineData(0x1010000, "item_giant_duck")]
+    [InlineData(0x100D000, "item_donutmaker item_donutmaker_close")]
+    public void An_items_own_sounds_are_those_of_its_kind(int kind, string sounds)
+    {
+        Assert.Equal(sounds.Split(' ').Order(), ResourceManager.LevelAudioResConfig[kind].Order());
+        // Those rows and the gashapon's.
+        Assert.Equal(53, ResourceManager.LevelAudioResConfig.Count);
+        Assert.All(
+            ResourceManager.LevelAudioResConfig.Values.SelectMany(row => row),
+            name => Assert.True(Audio.Exists(name), name)
+        );
+    }
 
     [Theory]
     [InlineData(3, "ui_click")]

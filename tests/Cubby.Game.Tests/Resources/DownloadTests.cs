@@ -76,6 +76,24 @@ public sealed class DownloadTests : IDisposable
         Assert.Empty(Directory.GetFiles(game.DataFolder, "escaped", SearchOption.AllDirectories));
     }
 
+    [Theory]
+    [InlineData(1, "1")]
+    [InlineData(2, "2")]
+    public void A_broken_link_is_tried_again_as_often_as_the_tries_allow(int tries, string inForce)
+    {
+        Announce("1", "pack.zip", Pack("level", "1"));
+        Util_DownloadZip.Instance.MaxTryCount = tries;
+        try
+        {
+            Announce("2", "flaky/pack.zip", Pack("level", "2"));
+        }
+        finally
+        {
+            Util_DownloadZip.Instance.MaxTryCount = 1;
+        }
+        Assert.Equal(inForce, InstalledLevel);
+    }
+
     [Fact]
     public void A_damaged_pack_never_leaves_a_damaged_level()
     {

@@ -6,7 +6,10 @@ using Microsoft.AspNetCore.Http;
 
 namespace Cubby.Game.Tests;
 
-/// <summary>A web server on loopback. It never answers below /slow, and breaks off half way below /cut.</summary>
+/// <summary>
+/// A web server on loopback. It never answers below /slow, breaks off half way below /cut, and does so below /flaky the
+/// first time that each file is asked for.
+/// </summary>
 sealed class FileServer : IDisposable
 {
     readonly WebApplication app;
@@ -19,6 +22,8 @@ sealed class FileServer : IDisposable
         app.Run(Serve);
         app.StartAsync().GetAwaiter().GetResult();
     }
+
+    readonly ConcurrentDictionary<string, int> asked = new();
 
     public ConcurrentDictionary<string, byte[]> Files { get; } = new();
 
@@ -37,6 +42,8 @@ sealed class FileServer : IDisposable
             return;
         }
         context.Response.ContentLength = file.Length;
-        await context.Response.Body.WriteAsync(path.StartsWithSegments("/cut") ? file[..(file.Length / 2)] : file);
+        var isFirst = asked.AddOrUpdate(path, 1, (_, count) => count + 1) == 1;
+        var isCut = path.StartsWithSegments("/cut") || (path.StartsWithSegments("/flaky") && isFirst);
+        await context.Response.Body.WriteAsync(isCut ? file[..(file.Length / 2)] : file);
     }
 }

@@ -21,7 +21,7 @@ static partial class PropHelper
         return control;
     }
 
-    /// <summary>Replaces a node's children with an empty prop widget, as large as fits the node, for the caller to fill.</summary>
+    /// <summary>Replaces a node's children with an empty prop widget that fits it, for the caller to fill.</summary>
     public static PropControl AddPropToBlockNodeAni(Node parent)
     {
         var widget = Kit.View<PropControl>(out var control);
@@ -39,9 +39,18 @@ static partial class PropHelper
     )
     {
         parent.DestroyChildren();
-        var ratios = (size ?? parent.Size) / node.Size;
-        parent.Add(node.At(0, offsetY).Scaled(MathF.Min(ratios.X, ratios.Y) * scaleMul));
+        var target = size ?? parent.Size;
+        var scale = GetSuitScale(node.Height, node.Width, target.Y, target.X);
+        parent.Add(node.At(0, offsetY).Scaled(scale * scaleMul));
     }
+
+    /// <summary>The largest factor at which a size fits inside a target.</summary>
+    public static float GetSuitScale(float height, float width, float targetHeight, float targetWidth) =>
+        targetWidth / targetHeight > width / height ? targetHeight / height : targetWidth / width;
+
+    /// <summary>A prop's icon as it stands, without its count.</summary>
+    public static Node GetPropPrefab(int propId) =>
+        Kit.Picture(PropPictures.Of(propId), PropControl.IconSide, PropControl.IconSide);
 
     /// <summary>A booster's framed picture under the player's booster set, from the base skin; any other prop's picture.</summary>
     public static Picture GetPropFrame(int propId) =>

@@ -13,6 +13,9 @@ sealed class Util_DownloadZip : Singleton<Util_DownloadZip>
 
     bool isFetchingLevels;
 
+    /// <summary>How often a pack or a picture is asked for while the link fails; a refusal is never asked again.</summary>
+    public int MaxTryCount { get; set; } = 1;
+
     /// <summary>Installs the pack that the server describes, unless that version is the installed one.</summary>
     public void CheckServerLevelData(Json? pack, string versionKey = LevelPackVersionKey)
     {
@@ -43,10 +46,11 @@ sealed class Util_DownloadZip : Singleton<Util_DownloadZip>
         var settings = GameSettings.Current;
         folder = Path.TrimEndingDirectorySeparator(folder);
         var staging = folder + ".new";
+        var tries = MaxTryCount;
         Background.Run(
             async stopping =>
             {
-                var archive = await Web.Get(url, settings.DownloadTimeout, stopping);
+                var archive = await Fetch(url, tries, settings.DownloadTimeout, stopping);
                 SafeFiles.DeleteDir(staging);
                 Util_Zip.ExtractZip(archive, staging, settings.PackPassword);
                 await File.WriteAllBytesAsync(Path.Combine(staging, DownloadFileName), archive, stopping);
@@ -82,11 +86,11 @@ sealed class Util_DownloadZip : Singleton<Util_DownloadZip>
     /// <param name="savePath">Where to keep the picture's file; empty keeps none.</param>
     public void DownLoadImage(string url, Action<Picture> done, Action<string> failed, string savePath = "")
     {
-        var timeout = GameSettings.Current.DownloadTimeout;
+        var (timeout, tries) = (GameSettings.Current.DownloadTimeout, MaxTryCount);
         Background.Run(
             async stopping =>
             {
-                var bytes = await Web.Get(url, timeout, stopping);
+                var bytes = await Fetch(url, tries, timeout, stopping);
                 var picture = Decode(url, bytes) ?? throw new InvalidDataException("The file is no picture.");
                 if (savePath != "")
                     SafeFiles.Write(savePath, bytes);
@@ -103,6 +107,24 @@ sealed class Util_DownloadZip : Singleton<Util_DownloadZip>
                 );
             }
         );
+    }
+
+    // Off the main thread. After the last failed try, the error is that of the link, with the last try's text.
+    static async Task<byte[]> Fetch(string url, int tries, TimeSpan timeout, CancellationToken stopping)
+    {
+        var lastError = "";
+        for (var tryCount = 0; tryCount < tries; tryCount++)
+        {
+            try
+            {
+                return await Web.Get(url, timeout, stopping);
+            }
+            catch (HttpRequestException error) when (Web.IsNetworkError(error))
+            {
+                lastError = error.Message;
+            }
+        }
+        throw new HttpRequestException(lastError);
     }
 
     // Our own pictures are drawings, which a colon in their name would give tags; a photo is a PNG or JPEG.

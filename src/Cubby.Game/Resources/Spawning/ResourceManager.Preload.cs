@@ -186,10 +186,32 @@ static partial class ResourceManager
         }
     }
 
+    /// <summary>
+    /// The sounds of each kind of item by the sound key of its cell bit: those that each item declares, and those of
+    /// the 0x1000000 family, whose items are those of the ordinary kinds but sound their own. The boosters' sounds are
+    /// all common, so they have no row.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<int, string[]> LevelAudioResConfig = new Dictionary<int, string[]>(
+        from kind in ItemKind.All
+        where kind.Row.Sounds.Length > 0 && !kind.Row.Sounds.All(CommonSounds.IsCommon)
+        from bit in kind.Row.Kinds
+        group kind.Row.Sounds by SoundKeyByBit(bit) into row
+        select KeyValuePair.Create(row.Key, row.First())
+    )
+    {
+        [0x1004000] = ["item_crate1", "item_crate23"],
+        [0x1005000] = ["item_balloon"],
+        [0x1008000] = ["item_metal_crate"],
+        [0x1010000] = ["item_giant_duck"],
+        [0x100D000] = ["item_donutmaker", "item_donutmaker_close"],
+    };
+
     /// <summary>Loads the sounds of the level's own items, which go when it ends; the common sounds stay loaded.</summary>
     public static void PreloadLevelSounds(Level level)
     {
-        var sounds = level.GetCacheItemIDSet().SelectMany(bit => ItemKind.Of(bit)?.Row.Sounds ?? []);
+        var sounds = level
+            .GetCacheItemIDSet()
+            .SelectMany(bit => LevelAudioResConfig.GetValueOrDefault(SoundKeyByBit(bit), []));
         foreach (var sound in sounds.Where(sound => !CommonSounds.IsCommon(sound) && loadedAudioName.Add(sound)))
             AndroidAudioPlayer.LoadSound(sound);
     }
