@@ -29,6 +29,16 @@ public sealed class LoginTests
     }
 
     [Fact]
+    public void A_new_guests_coin_counter_offers_the_shop_once_the_server_opens_it()
+    {
+        using var game = StartOnline();
+        game.PassHomeGuide().RunUntilIdle(limitSeconds: 3);
+
+        Assert.True(LayerConfigModel.Instance.ShopType);
+        Assert.True(game.Shows("coins/plus"));
+    }
+
+    [Fact]
     public void Offline_play_goes_on_and_catches_up()
     {
         using var game = StartOnline();

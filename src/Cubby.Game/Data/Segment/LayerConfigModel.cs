@@ -49,6 +49,20 @@ sealed partial class LayerConfigModel() : BaseModel<LayerConfigModel>("layer_inf
             Prefs.SetString(PrefsKey, Data.ToJson(indented: true));
     }
 
+    /// <summary>
+    /// Takes the server's shop switch ("status" "open" or not) and saves it. A switch that changed reaches the lobby's
+    /// top bar as a coin change, so that its coin counter offers the shop, or stops offering it, at once: on a first
+    /// start the lobby is up before the server has said.
+    /// </summary>
+    public void SetShopSetting(Json shop)
+    {
+        var (wasOpen, isOpen) = (ShopType, shop.GetString("status") == "open");
+        ShopType = isOpen;
+        Save();
+        if (isOpen != wasOpen)
+            EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_CHANGE_COIN);
+    }
+
     /// <summary>Only saves: the tree is never replaced as a whole.</summary>
     public override void UpdateData(Json json) => Save();
 

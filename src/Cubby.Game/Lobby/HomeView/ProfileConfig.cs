@@ -26,10 +26,7 @@ static class ProfileConfig
         if (reply["chest_config_version"] is { } chests)
             ChestHelper.CheckChestConfigVersion(chests.GetString());
         if (reply["shop_setting"] is { } shop)
-        {
-            LayerConfigModel.Instance.ShopType = shop.GetString("status") == "open";
-            LayerConfigModel.Instance.Save();
-        }
+            LayerConfigModel.Instance.SetShopSetting(shop);
     }
 
     static void SetLayer(string layer)

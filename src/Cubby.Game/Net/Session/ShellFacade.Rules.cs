@@ -32,10 +32,7 @@ sealed partial class ShellFacade
         if (setup["task_config"] is { } tasks)
             HallTaskModel.Instance.SetServerData(tasks);
         if (setup["shop_setting"] is { } shop)
-        {
-            Segment.ShopType = shop.GetString("status") == "open";
-            Segment.Save();
-        }
+            Segment.SetShopSetting(shop);
         if (setup["profile_config"] is { } profile)
             PersonalInfoModel.Instance.SetServerData(profile);
         if (setup["daily_ad_reward"] is { } dailyAds)
