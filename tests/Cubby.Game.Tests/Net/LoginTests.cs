@@ -35,7 +35,7 @@ public sealed class LoginTests
         game.PassHomeGuide().RunUntilIdle(limitSeconds: 3);
 
         Assert.True(LayerConfigModel.Instance.ShopType);
-        Assert.True(game.Shows("coins/plus"));
+        Assert.True(game.Shows("coins/addCoinObj"));
     }
 
     [Fact]
