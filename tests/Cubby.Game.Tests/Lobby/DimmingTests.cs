@@ -39,6 +39,25 @@ public sealed class DimmingTests
         Assert.All(above, node => Assert.True(node.IsWithin(window.Node) || IsFlight(node), PathOf(node)));
     }
 
+    [Fact]
+    public void A_task_chest_and_its_rays_are_drawn_above_its_dimming_and_the_task_page_below_it()
+    {
+        using var game = TestGame.InLobby(level: 15, coins: 1000);
+        HallTaskModel.Instance.SetServerData(
+            Json.Parse("""{"task":{"UseCoin":[100]},"task_active":{"UseCoin":[30]}}""")
+        );
+        PropHelper.ChangePropCount(VkConst.PROP_ID.COIN, -300);
+        game.Tap("task_tab").Tap("UseCoin/claim").WaitFor<HallTaskGiftWindow>().Wait(2);
+        var chest = ViewFactory.Instance.GetWindow<HallTaskGiftWindow>()!;
+
+        var above = DrawnAbove(game, chest.Node.Find("windowMask")!);
+        Assert.Contains(above, node => node.Name.StartsWith("kit/rays", StringComparison.Ordinal));
+        Assert.Contains(Renderer.DrawOrder(game.Stage), graphic => IsOfPage(graphic.Node));
+        Assert.DoesNotContain(above, IsOfPage);
+
+        static bool IsOfPage(Node node) => node.GetInParent<HallTaskView>() is not null;
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

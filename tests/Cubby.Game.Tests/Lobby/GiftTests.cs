@@ -149,13 +149,37 @@ public class GiftTests
     )
     {
         using var game = TestGame.InLobby();
+        var window = OfferUpdateReward(game, count, "Thank you for updating!");
+        var cells = window.Node.FindDeep("rewards")!.Children;
+        Assert.Equal(count, cells.Count);
+        Assert.All(cells, cell => Assert.Equal(0.6f, cell.GetInChildren<PropControl>()!.Node.Scale.X));
+        Assert.Equal([nudge, nudge], [cells[1].X - cells[0].X, cells[3].X - cells[2].X]);
+        Assert.Contains("Thank you for updating!", game.Texts());
+    }
+
+    [Theory]
+    [InlineData("German", "gift_update_text", "Danke fürs Aktualisieren! Hier ist etwas für unterwegs.")]
+    [InlineData("German", "Frohe Feiertage!", "Frohe Feiertage!")]
+    public void The_update_reward_shows_the_word_the_server_names_in_the_players_language_or_its_own_text(
+        string language,
+        string word,
+        string shown
+    )
+    {
+        using var game = TestGame.InLobby(options: new() { Language = language });
+        OfferUpdateReward(game, 2, word);
+        Assert.Contains(shown, game.Texts());
+    }
+
+    static HallUpdateRewardWindow OfferUpdateReward(TestGame game, int count, string word)
+    {
         UserInfoModel.Instance.Server["update_reward_config"] = new Json
         {
             ["id"] = 3,
             ["is_receive"] = 1,
             ["config"] = new Json
             {
-                ["word"] = "Thank you for updating!",
+                ["word"] = word,
                 ["reward"] = Json.Array(
                     Enumerable.Range(0, count).Select(_ => Json.Parse("""{"id":1,"count":"50","seconds":"0"}"""))
                 ),
@@ -163,11 +187,7 @@ public class GiftTests
         };
         var window = game.Open<HallUpdateRewardWindow>();
         game.Wait(0.5);
-        var cells = window.Node.FindDeep("rewards")!.Children;
-        Assert.Equal(count, cells.Count);
-        Assert.All(cells, cell => Assert.Equal(0.6f, cell.GetInChildren<PropControl>()!.Node.Scale.X));
-        Assert.Equal([nudge, nudge], [cells[1].X - cells[0].X, cells[3].X - cells[2].X]);
-        Assert.Contains("Thank you for updating!", game.Texts());
+        return window;
     }
 
     static string[] DaysShowing(TestGame game, string part) =>

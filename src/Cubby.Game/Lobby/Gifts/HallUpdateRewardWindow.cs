@@ -74,7 +74,9 @@ sealed class HallUpdateRewardWindow : GiftWindow
             Skip("zero");
             return;
         }
-        ShowGift("gift_update", config.GetString("word"), rewards);
+        // The server names a word of ours, or, for a message of its own, sends the text itself.
+        var word = config.GetString("word");
+        ShowGift("gift_update", Word.Find(word) ?? word, rewards);
         Text.Node.Name = "updateText";
         biRewards = [.. rewards.Select(PropHelper.Describe)];
         BIClientLog.BI_COMMON(ShownEvent, biRewards);

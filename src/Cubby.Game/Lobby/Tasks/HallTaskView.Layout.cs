@@ -22,6 +22,9 @@ sealed partial class HallTaskView
     const float DetailGap = 6;
     const float BubblePaper = 48;
 
+    // The list starts under the countdown's row and runs down to the screen's foot, however tall the screen.
+    const float ListTop = 360;
+
     readonly TaskChest[] chests = [.. Enumerable.Range(0, HallTaskModel.Chests).Select(index => new TaskChest(index))];
     Label activeCurrentText = null!;
     ProgressBar activeSlider = null!;
@@ -37,7 +40,7 @@ sealed partial class HallTaskView
         Kit.Page(
                 "tasks_title",
                 onClose: Close,
-                Kit.List(Screen.Width, 790, HallTaskCell.Create).Docked(Anchor.Bottom).Bind(out taskList),
+                Kit.List(Screen.Width, 0, HallTaskCell.Create).Stretched(0, ListTop, 0, 0).Bind(out taskList),
                 PointsPanel().Docked(Anchor.Top, 0, -12),
                 // The countdown's clock stands out past its pill's left end, so the gap allows for it.
                 Kit.Row(

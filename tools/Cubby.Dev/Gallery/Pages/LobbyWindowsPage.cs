@@ -42,7 +42,7 @@ sealed class LobbyWindowsPage : IGalleryPage
                 ["is_receive"] = 1,
                 ["config"] = new Json
                 {
-                    ["word"] = "Thank you for updating! Here is something for the road.",
+                    ["word"] = "gift_update_text",
                     ["reward"] = Json.Array(
                         Several(count)
                             .Select(prop => new Json
