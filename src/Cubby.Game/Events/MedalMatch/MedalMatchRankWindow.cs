@@ -50,7 +50,7 @@ sealed partial class MedalMatchRankWindow : BaseWindow
         HallFacade.Instance.DoNextTask();
     }
 
-    void OnMatchDataBack(Json? result)
+    internal void OnMatchDataBack(Json? result)
     {
         HideLoading();
         if (!result.IsOk())
