@@ -21,6 +21,16 @@ public class RecyclingList(Func<Node> template, ScrollDirection direction = Scro
 
     public float Spacing { get; set; }
 
+    /// <summary>
+    /// How far each row is moved along from where the rows before it end, to open gaps between groups of rows. It must
+    /// not shrink from one row to the next. Without it, every row follows the last.
+    /// </summary>
+    public Func<int, float>? RowOffset
+    {
+        get => extents.Offset;
+        set => extents.Offset = value;
+    }
+
     /// <summary>Room before the first row and after the last.</summary>
     public (float Start, float End) Padding { get; set; }
 

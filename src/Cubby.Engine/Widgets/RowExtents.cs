@@ -7,6 +7,9 @@ sealed class RowExtents
     readonly List<float> starts = [0];
     (float UsualSize, float Spacing) measures;
 
+    /// <summary>How far each row is moved along from where the rows before it end. It must not shrink from row to row.</summary>
+    public Func<int, float>? Offset { get; set; }
+
     public int Count => sizes.Count;
     public float Length => Count == 0 ? 0 : EndOf(Count - 1);
 
@@ -43,7 +46,7 @@ sealed class RowExtents
     {
         while (starts.Count <= index)
             starts.Add(starts[^1] + SizeOf(starts.Count - 1) + measures.Spacing);
-        return starts[index];
+        return starts[index] + (Offset is null || Count == 0 ? 0 : Offset(Math.Min(index, Count - 1)));
     }
 
     public float EndOf(int index) => StartOf(index) + SizeOf(index);

@@ -51,10 +51,10 @@ sealed partial class MedalMatchRankWindow
                     Kit.Label(Styles.Heading.Sized(28), 560, 40).At(0, -142).Bind(out progressText)
                 ),
             Kit.List(
-                    MatchRankCell.Width,
+                    ZoneWidth,
                     720,
-                    () => MatchRankCell.Create(MedalSeason.MedalOf(4), CreateGiftContent),
-                    spacing: 6
+                    () => MatchRankCell.Create(MedalSeason.MedalOf(4), CreateGiftContent, RowPitch - RowGap),
+                    spacing: 0
                 )
                 .Docked(Anchor.Bottom, 0, 10)
                 .Bind(out listView),

@@ -50,7 +50,7 @@ sealed partial class MedalMatchRankWindow : BaseWindow
         HallFacade.Instance.DoNextTask();
     }
 
-    void OnMatchDataBack(Json? result)
+    internal void OnMatchDataBack(Json? result)
     {
         HideLoading();
         if (!result.IsOk())
@@ -63,7 +63,8 @@ sealed partial class MedalMatchRankWindow : BaseWindow
         var entries = Zones.SelectMany(zone =>
             result.GetList(zone + "_list").Select(entry => (Entry: entry, Zone: zone))
         );
-        listView.Setup(
+        ShowRanking(
+            Zones.Select(zone => result.GetList(zone + "_list").Count).ToArray(),
             entries.Select(
                 (row, index) =>
                     new RankRow(index + 1, row.Entry, row.Entry.GetString("point"), index + 1 == own, row.Zone)

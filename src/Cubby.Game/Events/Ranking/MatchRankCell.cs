@@ -7,7 +7,8 @@ sealed record RankRow(int Rank, Json Entry, string Score, bool IsOwn, string Zon
 /// <summary>One row of the medal match's or the master match's ranking.</summary>
 /// <param name="scoreIcon">The picture of what is counted.</param>
 /// <param name="showPrizes">Shows a row's prizes at its gift; without it, the first prize stands in the row itself.</param>
-sealed class MatchRankCell(string scoreIcon, Action<Node, List<PropInfo>>? showPrizes) : ListCell
+/// <param name="cardHeight">How high the row's card is drawn, within the row.</param>
+sealed class MatchRankCell(string scoreIcon, Action<Node, List<PropInfo>>? showPrizes, float cardHeight) : ListCell
 {
     public const float Width = 640;
     public const float Height = 88;
@@ -26,13 +27,16 @@ sealed class MatchRankCell(string scoreIcon, Action<Node, List<PropInfo>>? showP
     Node prize = null!;
     List<PropInfo> prizeList = [];
 
-    public static Node Create(string scoreIcon, Action<Node, List<PropInfo>>? showPrizes = null) =>
-        Kit.Area(Width, Height).With(new MatchRankCell(scoreIcon, showPrizes));
+    public static Node Create(
+        string scoreIcon,
+        Action<Node, List<PropInfo>>? showPrizes = null,
+        float cardHeight = Height
+    ) => Kit.Area(Width, Height).With(new MatchRankCell(scoreIcon, showPrizes, cardHeight));
 
     protected override void OnAttach()
     {
         Node.With(
-            Kit.Card(Width, Height).Bind(out card),
+            Kit.Card(Width, cardHeight).Bind(out card),
             Kit.Picture("kit/up", 26).At(-298, 3).Bind(out zone),
             Kit.Label(Styles.Heading, 60, 50).At(-250, 3).Bind(out labelRank),
             Kit.Picture("kit/medal", 60, 70).At(-250, 2).Bind(out imgRank),

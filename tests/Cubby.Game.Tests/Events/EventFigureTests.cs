@@ -1,0 +1,42 @@
+namespace Cubby.Game.Tests;
+
+/// <summary>The figures that the timed events' windows are laid out by.</summary>
+public sealed class EventFigureTests
+{
+    [Theory]
+    [InlineData(2, 3, 1, "-82 -170 -288 -376 -464 -587", "206 264 118")]
+    [InlineData(0, 3, 2, "-82 -170 -258 -381 -469", "- 264 206")]
+    [InlineData(2, 0, 2, "-82 -170 -323 -411", "206 - 206")]
+    public void Medal_ranking_rows_stand_88_apart_with_gaps_between_their_zones(
+        int up,
+        int hold,
+        int down,
+        string rowCentres,
+        string zoneHeights
+    )
+    {
+        using var game = TestGame.OnWallpaper();
+        var window = game.Open<MedalMatchRankWindow>();
+        window.OnMatchDataBack(
+            Json.Parse(
+                $$"""{"code": 0, "ranking": 2, "up_list": {{Rows(up)}}, "hold_list": {{Rows(hold)}}, "down_list": {{Rows(down)}}}"""
+            )
+        );
+        game.Step();
+
+        var list = window.Node.GetAllInChildren<RecyclingList>().Single();
+        var centres = Enumerable
+            .Range(0, up + hold + down)
+            .Select(index => list.CellAt(index)!)
+            .Select(row => $"{row.LocalPosition.Y + row.Rect.Center.Y:0}");
+        var zones = new[] { "up", "hold", "down" }.Select(zone =>
+            list.Viewport.Find("zones/" + zone) is { ActiveSelf: true } area ? $"{area.Size.Y:0}" : "-"
+        );
+        Assert.Equal((rowCentres, zoneHeights), (string.Join(' ', centres), string.Join(' ', zones)));
+    }
+
+    static string Rows(int count) =>
+        "["
+        + string.Join(',', Enumerable.Range(0, count).Select(_ => """{"point": 5, "user_info": {"name": "Ann"}}"""))
+        + "]";
+}
