@@ -230,6 +230,11 @@ public sealed class TeamFigureTests
                     : "no pinned row",
             "True False"
         ),
+        ["members: the leader's kick bubble keeps to its row, clear of the next row's figures"] = (
+            Start.InTeam,
+            KickBubbleOverNextRow,
+            "within its row: True, over the next: False"
+        ),
         ["own team: a member who does not lead it gets the common buttons, not the leader's"] = (
             Start.InTeam,
             game => Shown(game.Tap("infoBtn").Wait(1), "commonBtnNode/Team_leave", "leaderBtnNode", "Team_edit"),
@@ -340,6 +345,27 @@ public sealed class TeamFigureTests
         UserInfoModel.Instance.Team!["members"] = Json.Array(members);
         ViewComponent.SendNotification(VkConst.Event.NOTICE_TEAM_INFO_CHANGED);
         return game.Wait(0.5);
+    }
+
+    // The player leads the team and taps the second member's row.
+    static string KickBubbleOverNextRow(TestGame game)
+    {
+        UserInfoModel.Instance.Team!["leader_id"] = UserInfoModel.Instance.UserId;
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_TEAM_INFO_CHANGED);
+        Members(game.Wait(0.5)).Tap("member2").Wait(1);
+        var bubble = game.NodesNamed("down").Concat(game.NodesNamed("up")).Single().Children[0];
+        var (row, next) = (Band(game, "member2/bg"), Band(game, "member3/bg"));
+        var shown = WorldRect(bubble);
+        return $"within its row: {shown.Min.Y >= row.Min.Y - 1 && shown.Max.Y <= row.Max.Y + 1}, "
+            + $"over the next: {!shown.Intersect(next).IsEmpty}";
+    }
+
+    static Rect Band(TestGame game, string path) => WorldRect(game.NodesNamed(path).Single());
+
+    static Rect WorldRect(Node node)
+    {
+        var (a, b) = (node.ToWorld(node.Rect.Min), node.ToWorld(node.Rect.Max));
+        return new(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     static string InboxLook(TestGame game)
