@@ -166,6 +166,24 @@ public sealed class TeamFigureTests
                     : 0f,
             150f
         ),
+        ["chat: each message's photo hangs from its headPar, 95 above the message's foot"] = (
+            Start.InTeam,
+            game =>
+                string.Join(
+                    " ",
+                    game.Tap("chat_text")
+                        .Type("Hello, everyone! Who needs lives for the next level?")
+                        .Tap("send")
+                        .Wait(1)
+                        .NodesNamed("headPar")
+                        .Select(anchor =>
+                            FormattableString.Invariant($"{anchor.Y + anchor.Parent!.Height:0} {PhotoLift(anchor):0}")
+                        )
+                        .Distinct()
+                        .DefaultIfEmpty("no message")
+                ),
+            "95 95"
+        ),
         ["members: a row's parts are found by their names"] = (
             Start.InTeam,
             game =>
@@ -366,6 +384,13 @@ public sealed class TeamFigureTests
     {
         var (a, b) = (node.ToWorld(node.Rect.Min), node.ToWorld(node.Rect.Max));
         return new(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    // How far the top of the photo stands above the foot of its message, in the message's own space.
+    static float PhotoLift(Node headPar)
+    {
+        var (photo, message) = (headPar.Children[0], headPar.Parent!);
+        return message.ToLocal(photo.ToWorld(photo.Rect.Max)).Y - message.Rect.Min.Y;
     }
 
     static string InboxLook(TestGame game)
