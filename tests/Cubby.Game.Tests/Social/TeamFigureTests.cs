@@ -5,11 +5,15 @@ public sealed class TeamFigureTests
 {
     const int Level = 30;
 
+    // A day of the week on which the team chest runs.
+    const int ChestDay = 1;
+
     enum Start
     {
         Offline,
         WithoutTeam,
         InTeam,
+        InTeamWithChest,
     }
 
     static readonly Json FreeHammer = Json.Parse("""[{ "id": 12, "num": 1, "seconds": 3600, "imgId": 0 }]""");
@@ -285,6 +289,28 @@ public sealed class TeamFigureTests
             _ => Effect.Exists("UIeffect_teamchest_open"),
             true
         ),
+        ["chest: below its target the chest is locked in its plain frame, and labelStarCount shows the stars"] = (
+            Start.InTeamWithChest,
+            game => ChestLook(game, stars: 1),
+            "nodeMatching frame_match, stars shown: True"
+        ),
+        ["chest: at its target the light and the golden frame take their place"] = (
+            Start.InTeamWithChest,
+            game => ChestLook(game, stars: 200),
+            "nodeReward frame_reward, stars shown: True"
+        ),
+        ["chest: the lobby button wears its normal look, and the open chest in its place once ready"] = (
+            Start.InTeamWithChest,
+            game =>
+                Shown(game, "team_chest/normalNode", "team_chest/openNode")
+                + " / "
+                + Shown(
+                    game.BringStars(VkConst.ActivityKey.TeamChest, 200).Wait(1),
+                    "team_chest/normalNode",
+                    "team_chest/openNode"
+                ),
+            "True False / False True"
+        ),
         ["star match: a free item's prize on the podium is 0.8 as large and 15 lower"] = (
             Start.Offline,
             _ => PlaceOfPrize(0.8f),
@@ -312,6 +338,8 @@ public sealed class TeamFigureTests
     {
         if (start == Start.Offline)
             return TestGame.InLobby(Level).CloseWindows();
+        if (start == Start.InTeamWithChest)
+            return TestGame.WithEvents(level: 40, ChestDay).JoinComputerTeam().PassWindows();
         var game = TestGame.InLobby(Level, coins: 500, options: new() { Online = true }).CloseWindows();
         if (start == Start.InTeam)
             game.JoinComputerTeam();
@@ -391,6 +419,15 @@ public sealed class TeamFigureTests
     {
         var (photo, message) = (headPar.Children[0], headPar.Parent!);
         return message.ToLocal(photo.ToWorld(photo.Rect.Max)).Y - message.Rect.Min.Y;
+    }
+
+    // The chest window's parts that show, of those that change with the stars, and whether the count is the event's.
+    static string ChestLook(TestGame game, int stars)
+    {
+        game.BringStars(VkConst.ActivityKey.TeamChest, stars).Tap("team_chest").Wait(1);
+        var shown = new[] { "nodeMatching", "frame_match", "nodeReward", "frame_reward" }.Where(game.Shows);
+        var count = game.NodesNamed("labelStarCount").Single().Require<Label>().Text;
+        return $"{string.Join(" ", shown)}, stars shown: {count == TeamChestRecord.Current?.Progress}";
     }
 
     static string InboxLook(TestGame game)
