@@ -5,11 +5,15 @@ public sealed class TeamFigureTests
 {
     const int Level = 30;
 
+    // A day of the week on which the team chest runs.
+    const int ChestDay = 1;
+
     enum Start
     {
         Offline,
         WithoutTeam,
         InTeam,
+        InTeamWithChest,
     }
 
     static readonly Json FreeHammer = Json.Parse("""[{ "id": 12, "num": 1, "seconds": 3600, "imgId": 0 }]""");
@@ -166,6 +170,24 @@ public sealed class TeamFigureTests
                     : 0f,
             150f
         ),
+        ["chat: each message's photo hangs from its headPar, 95 above the message's foot"] = (
+            Start.InTeam,
+            game =>
+                string.Join(
+                    " ",
+                    game.Tap("chat_text")
+                        .Type("Hello, everyone! Who needs lives for the next level?")
+                        .Tap("send")
+                        .Wait(1)
+                        .NodesNamed("headPar")
+                        .Select(anchor =>
+                            FormattableString.Invariant($"{anchor.Y + anchor.Parent!.Height:0} {PhotoLift(anchor):0}")
+                        )
+                        .Distinct()
+                        .DefaultIfEmpty("no message")
+                ),
+            "95 95"
+        ),
         ["members: a row's parts are found by their names"] = (
             Start.InTeam,
             game =>
@@ -230,6 +252,11 @@ public sealed class TeamFigureTests
                     : "no pinned row",
             "True False"
         ),
+        ["members: the leader's kick bubble keeps to its row, clear of the next row's figures"] = (
+            Start.InTeam,
+            KickBubbleOverNextRow,
+            "within its row: True, over the next: False"
+        ),
         ["own team: a member who does not lead it gets the common buttons, not the leader's"] = (
             Start.InTeam,
             game => Shown(game.Tap("infoBtn").Wait(1), "commonBtnNode/Team_leave", "leaderBtnNode", "Team_edit"),
@@ -262,6 +289,28 @@ public sealed class TeamFigureTests
             _ => Effect.Exists("UIeffect_teamchest_open"),
             true
         ),
+        ["chest: below its target the chest is locked in its plain frame, and labelStarCount shows the stars"] = (
+            Start.InTeamWithChest,
+            game => ChestLook(game, stars: 1),
+            "nodeMatching frame_match, stars shown: True"
+        ),
+        ["chest: at its target the light and the golden frame take their place"] = (
+            Start.InTeamWithChest,
+            game => ChestLook(game, stars: 200),
+            "nodeReward frame_reward, stars shown: True"
+        ),
+        ["chest: the lobby button wears its normal look, and the open chest in its place once ready"] = (
+            Start.InTeamWithChest,
+            game =>
+                Shown(game, "team_chest/normalNode", "team_chest/openNode")
+                + " / "
+                + Shown(
+                    game.BringStars(VkConst.ActivityKey.TeamChest, 200).Wait(1),
+                    "team_chest/normalNode",
+                    "team_chest/openNode"
+                ),
+            "True False / False True"
+        ),
         ["star match: a free item's prize on the podium is 0.8 as large and 15 lower"] = (
             Start.Offline,
             _ => PlaceOfPrize(0.8f),
@@ -289,6 +338,8 @@ public sealed class TeamFigureTests
     {
         if (start == Start.Offline)
             return TestGame.InLobby(Level).CloseWindows();
+        if (start == Start.InTeamWithChest)
+            return TestGame.WithEvents(level: 40, ChestDay).JoinComputerTeam().PassWindows();
         var game = TestGame.InLobby(Level, coins: 500, options: new() { Online = true }).CloseWindows();
         if (start == Start.InTeam)
             game.JoinComputerTeam();
@@ -340,6 +391,43 @@ public sealed class TeamFigureTests
         UserInfoModel.Instance.Team!["members"] = Json.Array(members);
         ViewComponent.SendNotification(VkConst.Event.NOTICE_TEAM_INFO_CHANGED);
         return game.Wait(0.5);
+    }
+
+    // The player leads the team and taps the second member's row.
+    static string KickBubbleOverNextRow(TestGame game)
+    {
+        UserInfoModel.Instance.Team!["leader_id"] = UserInfoModel.Instance.UserId;
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_TEAM_INFO_CHANGED);
+        Members(game.Wait(0.5)).Tap("member2").Wait(1);
+        var bubble = game.NodesNamed("down").Concat(game.NodesNamed("up")).Single().Children[0];
+        var (row, next) = (Band(game, "member2/bg"), Band(game, "member3/bg"));
+        var shown = WorldRect(bubble);
+        return $"within its row: {shown.Min.Y >= row.Min.Y - 1 && shown.Max.Y <= row.Max.Y + 1}, "
+            + $"over the next: {!shown.Intersect(next).IsEmpty}";
+    }
+
+    static Rect Band(TestGame game, string path) => WorldRect(game.NodesNamed(path).Single());
+
+    static Rect WorldRect(Node node)
+    {
+        var (a, b) = (node.ToWorld(node.Rect.Min), node.ToWorld(node.Rect.Max));
+        return new(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    // How far the top of the photo stands above the foot of its message, in the message's own space.
+    static float PhotoLift(Node headPar)
+    {
+        var (photo, message) = (headPar.Children[0], headPar.Parent!);
+        return message.ToLocal(photo.ToWorld(photo.Rect.Max)).Y - message.Rect.Min.Y;
+    }
+
+    // The chest window's parts that show, of those that change with the stars, and whether the count is the event's.
+    static string ChestLook(TestGame game, int stars)
+    {
+        game.BringStars(VkConst.ActivityKey.TeamChest, stars).Tap("team_chest").Wait(1);
+        var shown = new[] { "nodeMatching", "frame_match", "nodeReward", "frame_reward" }.Where(game.Shows);
+        var count = game.NodesNamed("labelStarCount").Single().Require<Label>().Text;
+        return $"{string.Join(" ", shown)}, stars shown: {count == TeamChestRecord.Current?.Progress}";
     }
 
     static string InboxLook(TestGame game)

@@ -11,7 +11,7 @@ abstract class EventButton : HallEntryButton
     /// <summary>The seconds between two stirs; null keeps it still.</summary>
     protected float? LoopAniInterval { get; set; }
 
-    protected Node Emblem => Node.FindDeep("icon") ?? Node;
+    protected virtual Node Emblem => Node.FindDeep("icon") ?? Node;
 
     protected static void Advance() => HallFacade.Instance.DoNextTask();
 

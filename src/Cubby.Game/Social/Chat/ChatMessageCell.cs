@@ -7,14 +7,14 @@ sealed class ChatMessageCell(float width, bool isOwn) : ChatCellBase
     const float NameLine = 48;
     const float Foot = 25;
 
-    // The photo's top lies this far above the message's foot, whatever its height.
-    const float HeadTop = 95;
+    const string HeadPar = "headPar";
     const float AgeWidth = 170;
 
     static readonly TextStyle Words = Styles.Body.Sized(28) with { Align = Anchor.TopLeft, MinSize = 0 };
 
     Node message = null!;
     Node bubble = null!;
+    Node headPar = null!;
     Portrait portrait = null!;
     Label nameLabel = null!;
     Label contentLabel = null!;
@@ -35,11 +35,10 @@ sealed class ChatMessageCell(float width, bool isOwn) : ChatCellBase
     protected override Node Layout()
     {
         var (near, far) = isOwn ? (Anchor.TopRight, 1) : (Anchor.TopLeft, -1);
-        var foot = isOwn ? Anchor.BottomRight : Anchor.BottomLeft;
         return Kit.Area(width, PortraitSide)
             .Bind(out message)
             .With(
-                Head(isOwn, out portrait).Docked(foot, 0, HeadTop - PortraitSide),
+                new Node(HeadPar).Docked(near).With(Head(isOwn, out portrait).Docked(near)).Bind(out headPar),
                 Kit.Card(BubbleWidth, 0, isOwn ? "mint" : "white")
                     .Named("chat_bubble")
                     .Docked(near, -far * (PortraitSide + 6))
@@ -66,7 +65,11 @@ sealed class ChatMessageCell(float width, bool isOwn) : ChatCellBase
         sendTime.Text = ConvertTime(GlobalFuncTime.CurrentTimeSec() - Record.AddTime);
         Record.ShowAuthorOn(portrait);
         Node.Height = message.Height = bubble.Height = NameLine + contentLabel.PreferredSize.Y + Foot;
+        headPar.Y = AnchorLift(headPar) - Node.Height;
     }
+
+    // The photo hangs from its anchor, which stands this far above the message's foot, whatever the message's height.
+    static float AnchorLift(Node anchor) => anchor.Name == HeadPar ? 95 : 30;
 
     // Only a team's message can be deleted, by its author or the leader.
     void OnClickChatContentBtn()

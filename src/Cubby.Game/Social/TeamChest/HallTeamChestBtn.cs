@@ -9,6 +9,8 @@ sealed class HallTeamChestBtn : EventButton
 
     CountDownTimer countDown = null!;
     Node openNode = null!;
+    Node normalNode = null!;
+    Node openChest = null!;
 
     static UserInfoModel Player => UserInfoModel.Instance;
 
@@ -21,16 +23,32 @@ sealed class HallTeamChestBtn : EventButton
         SetShowData();
     }
 
-    protected override Node Layout() =>
-        EventKit
-            .TimedButton(TeamChestRecord.Picture, OnClickBtn, out countDown)
-            .Named("team_chest")
-            .With(
-                Kit.Area()
-                    .With(Effect.Create("UIeffect_teamchest_open"), Kit.RedDot().Hidden(false).At(42, 50))
-                    .Hidden()
-                    .Bind(out openNode)
-            );
+    // The closed chest on the button's orb is its normal look; the ready look lays the open chest over the same place.
+    protected override Node Layout()
+    {
+        var button = EventKit.TimedButton(TeamChestRecord.Picture, OnClickBtn, out countDown).Named("team_chest");
+        var chest = button.FindDeep("icon")!;
+        var orb = chest.Parent!;
+        normalNode = new Node("normalNode");
+        orb.Add(normalNode);
+        chest.SetParent(normalNode);
+        return button.With(
+            Kit.Area()
+                .Named("openNode")
+                .With(
+                    Effect.Create("UIeffect_teamchest_open"),
+                    Kit.Picture(TeamChestRecord.OpenPicture, chest.Width, chest.Height)
+                        .At(orb.Position + chest.Position)
+                        .Bind(out openChest),
+                    Kit.RedDot().Hidden(false).At(42, 50)
+                )
+                .Hidden()
+                .Bind(out openNode)
+        );
+    }
+
+    // The ready look stirs and sparkles in its open chest.
+    protected override Node Emblem => openNode.IsActive ? openChest : base.Emblem;
 
     static void Remember(TeamChestRecord chest)
     {
@@ -70,6 +88,7 @@ sealed class HallTeamChestBtn : EventButton
         var isReady = chest is { Status: TeamChestRecord.Earned, IsRewarded: false };
         countDown.RunTo(chest.EndTime);
         openNode.SetActive(isReady);
+        normalNode.SetActive(!isReady);
         LoopAniInterval = isReady ? ReadyStirInterval : null;
         Remember(chest);
         if (chest.Status != TeamChestRecord.Unknown && TeamRecord.Own is { } team)

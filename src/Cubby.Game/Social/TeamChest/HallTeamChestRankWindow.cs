@@ -8,12 +8,16 @@ sealed class HallTeamChestRankWindow : BaseWindow
     const float OpenTimeoutSeconds = 5;
     const float ListHeight = 430;
     const float ScrollRim = 10;
+    const float FrameHeight = 112;
 
     /// <summary>The list's backing while the team still gathers stars, and once it has filled the chest.</summary>
     static readonly string[] ScrollBgSprite = ["kit/card:paper", "kit/card:yellow"];
 
+    static readonly TextStyle StarCountStyle = Styles.Number.Sized(26);
+
     Label teamName = null!;
     Label content = null!;
+    Label labelStarCount = null!;
     Image teamSign = null!;
     CountDownTimer countDown = null!;
     ProgressBar progressBar = null!;
@@ -22,6 +26,9 @@ sealed class HallTeamChestRankWindow : BaseWindow
     Image scrollBg = null!;
     Image viewportImg = null!;
     Node nodeReward = null!;
+    Node nodeMatching = null!;
+    Node frameMatch = null!;
+    Node frameReward = null!;
     Node claimBtn = null!;
     Node openMask = null!;
     TeamChestRecord simpleData;
@@ -55,11 +62,23 @@ sealed class HallTeamChestRankWindow : BaseWindow
                 Kit.PlayerText(Styles.Strong.Sized(28).Left(), 208, 40).Bind(out teamName),
                 TeamEvents.Countdown(out countDown)
             ),
-            EventKit.Progress(
-                Kit.Picture("kit/star", 80),
-                Kit.Area().With(Kit.Rays(190).Bind(out nodeReward), ChestKind.Figure(VkConst.PROP_FROM.TEAM_CHEST, 96)),
-                out progressBar
-            ),
+            Kit.Area(Kit.ContentWidth, FrameHeight)
+                .With(
+                    Frame("frame_match", "wood").Bind(out frameMatch),
+                    Frame("frame_reward", "gold").Bind(out frameReward),
+                    EventKit.Progress(
+                        Kit.Picture("kit/star", 80),
+                        Kit.Area()
+                            .With(
+                                Kit.Rays(190).Named("nodeReward").Bind(out nodeReward),
+                                ChestKind.Figure(VkConst.PROP_FROM.TEAM_CHEST, 96),
+                                // Locked while the team still gathers its stars.
+                                Kit.Picture("kit/lock", 46).At(30, -26).Named("nodeMatching").Bind(out nodeMatching)
+                            ),
+                        out progressBar
+                    ),
+                    Kit.Label(StarCountStyle, 300, 40).Named("labelStarCount").Bind(out labelStarCount)
+                ),
             Kit.Label(Styles.Body.Sized(28), Kit.ContentWidth, 80).Bind(out content),
             Kit.Picture(ScrollBgSprite[0], Kit.ContentWidth, ListHeight + 2 * ScrollRim)
                 .Named("ScrollBg")
@@ -93,6 +112,9 @@ sealed class HallTeamChestRankWindow : BaseWindow
             HallFacade.Instance.DoNextTask();
     }
 
+    static Node Frame(string name, string tone) =>
+        Kit.Picture($"teams/chest_frame:{tone}", Kit.ContentWidth, FrameHeight).Named(name);
+
     static bool IsLinked()
     {
         if (!TCP.IsConnected())
@@ -106,9 +128,14 @@ sealed class HallTeamChestRankWindow : BaseWindow
         teamSign.ShowBadge(team.Badge);
         teamName.Text = team.Name;
         countDown.RunTo(simpleData.EndTime);
-        progressBar.Show(simpleData.Stars, simpleData.Target);
-        nodeReward.SetActive(simpleData.IsReached);
-        claimBtn.SetActive(simpleData.IsReached);
+        labelStarCount.Text = simpleData.Progress;
+        progressBar.Value = (float)simpleData.Stars / simpleData.Target;
+        var isReached = simpleData.IsReached;
+        nodeReward.SetActive(isReached);
+        claimBtn.SetActive(isReached);
+        frameReward.SetActive(isReached);
+        nodeMatching.SetActive(!isReached);
+        frameMatch.SetActive(!isReached);
         var backing = ScrollBgSprite[simpleData.IsReached ? 1 : 0];
         scrollBg.Show(backing);
         viewportImg.Show(backing);

@@ -7,6 +7,7 @@ readonly record struct TeamChestRecord(Json Tree)
     public const int Collecting = 1;
     public const int Earned = 4;
     public const string Picture = "kit/chest:red";
+    public const string OpenPicture = Picture + ":open";
 
     public static TeamChestRecord? Current =>
         ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.TeamChest) is { } tree ? new(tree) : null;

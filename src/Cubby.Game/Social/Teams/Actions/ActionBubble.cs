@@ -10,6 +10,8 @@ abstract class ActionBubble : BaseWindow
 
     const float Width = 330;
     const float Reach = 84;
+    const float BesideWidth = 290;
+    const float BesideTail = 24;
     const float StartSize = 0.2f;
     const float GrowSeconds = 0.3f;
 
@@ -28,19 +30,17 @@ abstract class ActionBubble : BaseWindow
                 Kit.Area().Bind(out holder)
             );
 
-    /// <summary>Opens towards the middle of the screen, so that it always fits.</summary>
-    protected void Present(Vector2 worldPosition, string word, ButtonColour colour, Action action)
+    /// <summary>
+    /// Opens towards the middle of the screen, so that it always fits; <paramref name="beside"/> opens it to the left of
+    /// the place instead, no higher than a list's row, so that the rows above and below stay readable.
+    /// </summary>
+    protected void Present(Vector2 worldPosition, string word, ButtonColour colour, Action action, bool beside = false)
     {
         holder.DestroyChildren();
         holder.WorldPosition = worldPosition;
         var side = holder.Y > 0 ? -1 : 1;
-        var button = Kit.Button(word, colour, Press, Width - 50, 84);
-        var tail = Kit.Picture("kit/bubble_tail").Pivoted(Anchor.Top).Scaled(1, side).At(0, side * (Reach - 49) - 4);
         // Above the middle it hangs down from its row, below it stands up.
-        var look = new Node(side < 0 ? "down" : "up").With(
-            Kit.Bubble(Width, tailX: null, button).At(0, side * Reach),
-            tail
-        );
+        var look = new Node(side < 0 ? "down" : "up").With(beside ? Beside(word, colour, Press) : Hanging(side));
         holder.With(look);
         holder.Scaled(StartSize).ScaleTo(1, GrowSeconds).SetEase(Ease.OutBack);
 
@@ -49,6 +49,22 @@ abstract class ActionBubble : BaseWindow
             action();
             Close();
         }
+
+        IEnumerable<Node> Hanging(int side) =>
+            [
+                Kit.Bubble(Width, tailX: null, Kit.Button(word, colour, Press, Width - 50, 84)).At(0, side * Reach),
+                Kit.Picture("kit/bubble_tail").Pivoted(Anchor.Top).Scaled(1, side).At(0, side * (Reach - 49) - 4),
+            ];
+    }
+
+    static IEnumerable<Node> Beside(string word, ButtonColour colour, Action press)
+    {
+        var bubble = Kit.Bubble(BesideWidth, tailX: null, Kit.Button(word, colour, press, BesideWidth - 48, 56));
+        return
+        [
+            bubble.At(-BesideWidth / 2 - BesideTail, 0),
+            Kit.Picture("kit/bubble_tail").Pivoted(Anchor.Top).Rotated(90).At(-BesideTail - 10, 0),
+        ];
     }
 }
 
@@ -92,7 +108,7 @@ sealed class HallOneUserBtn : ActionBubble
                 Present(place, ViewTeamWord, ButtonColour.Green, OnClickViewTeamBtn);
                 break;
             case Kick:
-                Present(place, "Team_kick", ButtonColour.Red, OnClickKickBtn);
+                Present(place, "Team_kick", ButtonColour.Red, OnClickKickBtn, beside: true);
                 break;
         }
     }
