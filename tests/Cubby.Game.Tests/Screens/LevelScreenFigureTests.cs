@@ -10,6 +10,13 @@ public sealed class LevelScreenFigureTests
     // Each row brings a level into a state and reads one thing off it.
     static readonly Dictionary<string, (Func<TestGame, object> Read, object Expected)> Rows = new()
     {
+        ["info bar: the name plate's one caption is the shown level"] = (
+            game =>
+                game.NodesNamed("currentLabel").Single().Get<Label>()!.Text
+                    == Word.Format("GS_left_title", UserInfoModel.Instance.CurrentLevel)
+                && !game.NodesNamed("level").Any(),
+            true
+        ),
         ["sale: the pink panel waits out of sight"] = (game => Open<GameSaleMovesWindow>(game).Node("pinkBg").Y, 650f),
         ["sale: the pink panel comes down with a warning"] = (
             game => Open<GameSaleMovesWindow>(game, AtStake).Tap("close").Wait(0.6).Node("pinkBg").Y,

@@ -129,7 +129,7 @@ sealed partial class GameLevelScene : ViewComponent, IBackKeyScene
 
     void GameStart()
     {
-        InfoView.ShowLevel(CurrentLevel);
+        InfoView.ShowLevel();
         SetBoosterThresholds(CurrentLevel);
         if (!MonthActivityHelper.IsInSideLevel)
         {

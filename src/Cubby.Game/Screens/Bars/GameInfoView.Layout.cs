@@ -5,7 +5,7 @@ sealed partial class GameInfoView
     const float PanelHeight = 190;
 
     Node info = null!;
-    Label levelLabel = null!;
+    Label currentLabel = null!;
     Label houseCoinText = null!;
 
     /// <summary>The goals' panel.</summary>
@@ -55,7 +55,12 @@ sealed partial class GameInfoView
                 new Node("mascot_skill").At(72, 0).With(MascotSkill),
                 Kit.Picture("screens/name_plate")
                     .At(0, -66)
-                    .With(Kit.Label(Styles.Strong.Sized(28), 160, 40).Named("level").At(0, 5).Bind(out levelLabel))
+                    .With(
+                        Kit.Label(Styles.Strong.Sized(28), 160, 40)
+                            .Named("currentLabel")
+                            .At(0, 5)
+                            .Bind(out currentLabel)
+                    )
             );
 
     Node GoalPanel() =>

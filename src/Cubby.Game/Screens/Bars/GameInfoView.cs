@@ -22,10 +22,12 @@ sealed partial class GameInfoView : ViewComponent
         Listen(Const.Event.NOTICE_GAME_HOUSE_COIN_COLLECT_FINISH, HouseCoinCollectFinish);
     }
 
-    public void ShowLevel(int level) =>
-        levelLabel.Text = MasterMatchHelper.IsPlayMaster
-            ? Word.Format("H_Cham_start_stage", MasterMatchModel.Instance.GetShowLevel())
-            : Word.Format("H_start_level", level);
+    /// <summary>
+    /// Captions the name plate with the shown level: the stage in a master match, else the player's level. The bar has
+    /// no second level label, so the caption is the only one.
+    /// </summary>
+    public void ShowLevel() =>
+        currentLabel.Text = Word.Format("GS_left_title", MasterMatchModel.Instance.GetShowLevel());
 
     public void ShowGoals(IReadOnlyList<LevelGoal> goals) =>
         GoalItem.Fill(GoalRoot, goals, goals.Count < GoalItem.MostGoals ? GoalScale : CrowdedGoalScale);
