@@ -67,13 +67,19 @@ public class ProfileWindowTests
     }
 
     [Fact]
-    public void The_chat_switch_is_kept_when_the_settings_close_and_each_flip_is_logged()
+    public void The_chat_switch_looks_like_the_others_is_kept_when_the_settings_close_and_each_flip_is_logged()
     {
         using var game = TestGame.InLobby();
         game.Open<HallSettingsWindow>();
         var before = Prefs.GetString(VkConst.KEY_GAME_SETTING);
-        game.Tap("chat").Tap("chat").Tap("chat");
+        game.Tap("chat").Tap("chat").Tap("chat").Wait(0.3);
         Assert.Equal((false, before), (GameSetting.IsChat, Prefs.GetString(VkConst.KEY_GAME_SETTING)));
+        var toggle = game.NodesNamed("chat").Single();
+        var label = toggle.GetInChildren<Label>()!;
+        Assert.Equal(
+            (-43f, 15f, Word.GetWord("Off"), false),
+            (toggle.Children[^1].X, label.Node.X, label.Text, toggle.Children[0].ActiveSelf)
+        );
         Assert.Equal(
             ["close", "open", "close"],
             game.BiEvents(204681160).Where(e => e.GetString("param_0") == "ChatBtn").Select(e => e.GetString("param_1"))

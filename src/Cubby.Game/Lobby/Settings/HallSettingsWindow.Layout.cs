@@ -13,10 +13,10 @@ sealed partial class HallSettingsWindow
     Node[] functions = [];
     Node tabs = null!;
 
-    // Each switch, sounds [0] and music [1]: its knob, its green track, its words.
-    readonly Node[] handle = new Node[2];
-    readonly Node[] greenImg = new Node[2];
-    readonly Label[] switchText = new Label[2];
+    // Each switch, sounds [0], music [1] and chat [2]: its knob, its green track, its words.
+    readonly Node[] handle = new Node[3];
+    readonly Node[] greenImg = new Node[3];
+    readonly Label[] switchText = new Label[3];
 
     protected override Node Layout() =>
         Kit.Dialog(
@@ -35,15 +35,15 @@ sealed partial class HallSettingsWindow
         Kit.Column(4, Kit.Picture($"kit/{sign}:teal", 46), Kit.Text(word, Styles.Heading.Sized(24), 150, 32), control);
 
     /// <summary>A switch whose knob slides to the side it is on, leaving its words on the other.</summary>
-    Node ValueSwitch(int type) =>
+    Node ValueSwitch(int type, Action onTap) =>
         Kit.Picture("kit/track", SwitchWidth, 56)
-            .Named(type == SoundSwitch ? "sound" : "music")
+            .Named(SwitchNames[type])
             .With(
                 Kit.Picture("kit/fill", SwitchWidth - 8, 48).Bind(out greenImg[type]),
                 Kit.Label(Styles.Number.Sized(22), 52, 36).Bind(out switchText[type]),
                 Kit.Picture("kit/knob:paper", 64).Bind(out handle[type])
             )
-            .OnTap(() => OnChangeValueSwitch(type));
+            .OnTap(onTap);
 
     Node PlayerCard() =>
         Kit.Well(Kit.ContentWidth, 160)
@@ -60,9 +60,9 @@ sealed partial class HallSettingsWindow
             Gap,
             Kit.Row(
                 24,
-                Switch("settings_music", "music", ValueSwitch(MusicSwitch)),
-                Switch("settings_sound", "sound", ValueSwitch(SoundSwitch)),
-                Switch("settings_chat", "chat", Kit.Switch(GameSetting.IsChat, OnClickChatCtrlBtn).Named("chat"))
+                Switch("settings_music", "music", ValueSwitch(MusicSwitch, () => OnChangeValueSwitch(MusicSwitch))),
+                Switch("settings_sound", "sound", ValueSwitch(SoundSwitch, () => OnChangeValueSwitch(SoundSwitch))),
+                Switch("settings_chat", "chat", ValueSwitch(ChatSwitch, OnClickChatCtrlBtn))
             ),
             Kit.Area(0, 4),
             Button("settings_account", "person", OnClickSaveProgress, ButtonColour.Green),

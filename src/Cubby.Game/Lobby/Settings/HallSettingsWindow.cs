@@ -7,6 +7,7 @@ sealed partial class HallSettingsWindow : BaseWindow
     const int ProfileEvent = 204681104;
     const int SoundSwitch = 0;
     const int MusicSwitch = 1;
+    const int ChatSwitch = 2;
     const float SwitchWidth = 150;
     const float KnobX = 43;
     const float KnobSeconds = 0.1f;
@@ -14,6 +15,8 @@ sealed partial class HallSettingsWindow : BaseWindow
 
     /// <summary>Where a switch's words stand, on and off.</summary>
     static readonly (float On, float Off) TextX = (-13, 15);
+
+    static readonly string[] SwitchNames = ["sound", "music", "chat"];
 
     static readonly float[] TabPulse = [0.9f, 1.1f, 1];
 
@@ -45,6 +48,7 @@ sealed partial class HallSettingsWindow : BaseWindow
         (switchBool[SoundSwitch], switchBool[MusicSwitch]) = (GameSetting.IsEffect, GameSetting.IsMusic);
         for (var type = 0; type < switchBool.Length; type++)
             ShowSwitch(type, switchBool[type], seconds: 0);
+        ShowSwitch(ChatSwitch, GameSetting.IsChat, seconds: 0);
     }
 
     protected override void OnDestroy()
@@ -88,10 +92,11 @@ sealed partial class HallSettingsWindow : BaseWindow
         switchText[type].Node.X = isOn ? TextX.On : TextX.Off;
     }
 
-    static void OnClickChatCtrlBtn(bool isOn)
+    void OnClickChatCtrlBtn()
     {
-        SendNotification(VkConst.Event.NOTICE_CHANGE_CHAT_SHOW_STATUS, GameSetting.IsChat = isOn);
-        ReportSwitch("ChatBtn", isOn);
+        SendNotification(VkConst.Event.NOTICE_CHANGE_CHAT_SHOW_STATUS, GameSetting.IsChat = !GameSetting.IsChat);
+        ReportSwitch("ChatBtn", GameSetting.IsChat);
+        ShowSwitch(ChatSwitch, GameSetting.IsChat, KnobSeconds);
     }
 
     static void Open<T>(string? control = null)
