@@ -35,6 +35,29 @@ public sealed class EventFigureTests
         Assert.Equal((rowCentres, zoneHeights), (string.Join(' ', centres), string.Join(' ', zones)));
     }
 
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(4, 0)]
+    [InlineData(9, 8)]
+    [InlineData(20, 19)]
+    public void The_medal_ranking_opens_with_the_own_row_at_the_top_once_it_is_out_of_sight(int ranking, int topRow)
+    {
+        using var game = TestGame.OnWallpaper();
+        var window = game.Open<MedalMatchRankWindow>();
+        window.OnMatchDataBack(
+            Json.Parse(
+                $$"""{"code": 0, "ranking": {{ranking}}, "up_list": {{Rows(5)}}, "hold_list": {{Rows(10)}}, "down_list": {{Rows(15)}}}"""
+            )
+        );
+        game.Step();
+
+        var list = window.Node.GetAllInChildren<RecyclingList>().Single();
+        Assert.Equal(
+            (topRow == 0 ? 0 : list.StartOf(topRow) - list.Padding.Start, true),
+            (list.Offset, list.StartOf(ranking) <= list.Offset + list.ViewLength)
+        );
+    }
+
     static string Rows(int count) =>
         "["
         + string.Join(',', Enumerable.Range(0, count).Select(_ => """{"point": 5, "user_info": {"name": "Ann"}}"""))

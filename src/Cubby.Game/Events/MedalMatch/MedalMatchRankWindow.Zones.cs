@@ -32,6 +32,14 @@ sealed partial class MedalMatchRankWindow
         FollowContent();
     }
 
+    // The list opens at its top while the player's own row shows there whole, and with the own row at the top otherwise.
+    void ShowOwnRow(int ranking)
+    {
+        var own = Math.Max(ranking - 1, 0);
+        if (listView.StartOf(own + 1) > listView.ViewLength)
+            listView.ScrollToCell(own);
+    }
+
     int ZoneOf(int index) =>
         index < zoneCounts[0] ? 0
         : index < zoneCounts[0] + zoneCounts[1] ? 1

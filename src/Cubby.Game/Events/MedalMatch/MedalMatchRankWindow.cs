@@ -13,7 +13,6 @@ sealed partial class MedalMatchRankWindow : BaseWindow
     const int GradeEvent = 204681143;
     const int OfferedEvent = 204681144;
     const int GrantedEvent = 204681145;
-    const int RowsAboveOwn = 2;
 
     static readonly string[] Zones = ["up", "hold", "down"];
 
@@ -70,7 +69,7 @@ sealed partial class MedalMatchRankWindow : BaseWindow
                     new RankRow(index + 1, row.Entry, row.Entry.GetString("point"), index + 1 == own, row.Zone)
             )
         );
-        listView.ScrollToCell(Math.Max(0, own - 1 - RowsAboveOwn));
+        ShowOwnRow(own);
 
         if (!isEnd || MedalSeason.Own.GetBool("hasClaim"))
             return;
