@@ -16,15 +16,7 @@ public sealed class EventFigureTests
     )
     {
         using var game = TestGame.OnWallpaper();
-        var window = game.Open<MedalMatchRankWindow>();
-        window.OnMatchDataBack(
-            Json.Parse(
-                $$"""{"code": 0, "ranking": 2, "up_list": {{Rows(up)}}, "hold_list": {{Rows(hold)}}, "down_list": {{Rows(down)}}}"""
-            )
-        );
-        game.Step();
-
-        var list = window.Node.GetAllInChildren<RecyclingList>().Single();
+        var list = ShowRanking(game, ranking: 2, up, hold, down);
         var centres = Enumerable
             .Range(0, up + hold + down)
             .Select(index => list.CellAt(index)!)
@@ -43,19 +35,23 @@ public sealed class EventFigureTests
     public void The_medal_ranking_opens_with_the_own_row_at_the_top_once_it_is_out_of_sight(int ranking, int topRow)
     {
         using var game = TestGame.OnWallpaper();
-        var window = game.Open<MedalMatchRankWindow>();
-        window.OnMatchDataBack(
-            Json.Parse(
-                $$"""{"code": 0, "ranking": {{ranking}}, "up_list": {{Rows(5)}}, "hold_list": {{Rows(10)}}, "down_list": {{Rows(15)}}}"""
-            )
-        );
-        game.Step();
-
-        var list = window.Node.GetAllInChildren<RecyclingList>().Single();
+        var list = ShowRanking(game, ranking, up: 5, hold: 10, down: 15);
         Assert.Equal(
             (topRow == 0 ? 0 : list.StartOf(topRow) - list.Padding.Start, true),
             (list.Offset, list.StartOf(ranking) <= list.Offset + list.ViewLength)
         );
+    }
+
+    static RecyclingList ShowRanking(TestGame game, int ranking, int up, int hold, int down)
+    {
+        var window = game.Open<MedalMatchRankWindow>();
+        window.OnMatchDataBack(
+            Json.Parse(
+                $$"""{"code": 0, "ranking": {{ranking}}, "up_list": {{Rows(up)}}, "hold_list": {{Rows(hold)}}, "down_list": {{Rows(down)}}}"""
+            )
+        );
+        game.Step();
+        return window.Node.GetAllInChildren<RecyclingList>().Single();
     }
 
     static string Rows(int count) =>
