@@ -35,6 +35,28 @@ public sealed class EventFigureTests
         Assert.Equal((rowCentres, zoneHeights), (string.Join(' ', centres), string.Join(' ', zones)));
     }
 
+    static readonly Dictionary<string, Func<TestGame, BaseWindow>> windows = new()
+    {
+        // On the fourth day a treasure hunt is on.
+        [nameof(HallTreasureHuntWindow)] = game => game.RelistEvents(4).Open<HallTreasureHuntWindow>(),
+        [nameof(HallTreasureHuntLockWindow)] = game => game.Open<HallTreasureHuntLockWindow>(),
+        [nameof(HallCrownActivityLockWindow)] = game => game.Open<HallCrownActivityLockWindow>(),
+    };
+
+    [Theory]
+    [InlineData(nameof(HallTreasureHuntWindow), "barProgress")]
+    [InlineData(nameof(HallTreasureHuntWindow), "labelHuntCount")]
+    [InlineData(nameof(HallTreasureHuntWindow), "countDown")]
+    [InlineData(nameof(HallTreasureHuntWindow), "content")]
+    [InlineData(nameof(HallTreasureHuntLockWindow), "textLock")]
+    [InlineData(nameof(HallCrownActivityLockWindow), "lockText")]
+    public void The_event_windows_name_their_parts(string window, string part)
+    {
+        using var game = TestGame.WithEvents(level: 30);
+        var shown = windows[window](game);
+        Assert.NotNull(shown.Node.FindDeep(part));
+    }
+
     static string Rows(int count) =>
         "["
         + string.Join(',', Enumerable.Range(0, count).Select(_ => """{"point": 5, "user_info": {"name": "Ann"}}"""))
