@@ -41,6 +41,7 @@ public sealed class EventFigureTests
         [nameof(HallTreasureHuntWindow)] = game => game.RelistEvents(4).Open<HallTreasureHuntWindow>(),
         [nameof(HallTreasureHuntLockWindow)] = game => game.Open<HallTreasureHuntLockWindow>(),
         [nameof(HallCrownActivityLockWindow)] = game => game.Open<HallCrownActivityLockWindow>(),
+        [nameof(MonthActivityWindow)] = game => game.Open<MonthActivityWindow>(),
     };
 
     [Theory]
@@ -50,9 +51,13 @@ public sealed class EventFigureTests
     [InlineData(nameof(HallTreasureHuntWindow), "content")]
     [InlineData(nameof(HallTreasureHuntLockWindow), "textLock")]
     [InlineData(nameof(HallCrownActivityLockWindow), "lockText")]
+    [InlineData(nameof(MonthActivityWindow), "slider")]
+    [InlineData(nameof(MonthActivityWindow), "keyCountText")]
+    [InlineData(nameof(MonthActivityWindow), "keyBottomImage")]
+    [InlineData(nameof(MonthActivityWindow), "targetText")]
     public void The_event_windows_name_their_parts(string window, string part)
     {
-        using var game = TestGame.WithEvents(level: 30);
+        using var game = TestGame.WithEvents(level: 60);
         var shown = windows[window](game);
         Assert.NotNull(shown.Node.FindDeep(part));
     }
