@@ -42,6 +42,7 @@ public sealed class EventFigureTests
         [nameof(HallTreasureHuntLockWindow)] = game => game.Open<HallTreasureHuntLockWindow>(),
         [nameof(HallCrownActivityLockWindow)] = game => game.Open<HallCrownActivityLockWindow>(),
         [nameof(MonthActivityWindow)] = game => game.Open<MonthActivityWindow>(),
+        [nameof(HallDailyCollectWindow)] = game => game.Open<HallDailyCollectWindow>(),
     };
 
     [Theory]
@@ -52,6 +53,10 @@ public sealed class EventFigureTests
     [InlineData(nameof(HallTreasureHuntLockWindow), "textLock")]
     [InlineData(nameof(HallCrownActivityLockWindow), "lockText")]
     [InlineData(nameof(MonthActivityWindow), "slider")]
+    [InlineData(nameof(HallDailyCollectWindow), "slider")]
+    [InlineData(nameof(HallDailyCollectWindow), "sliderIcon")]
+    [InlineData(nameof(HallDailyCollectWindow), "collect_number")]
+    [InlineData(nameof(HallDailyCollectWindow), "coinCount_text")]
     [InlineData(nameof(MonthActivityWindow), "keyCountText")]
     [InlineData(nameof(MonthActivityWindow), "keyBottomImage")]
     [InlineData(nameof(MonthActivityWindow), "targetText")]
