@@ -43,6 +43,7 @@ public sealed class EventFigureTests
         [nameof(HallCrownActivityLockWindow)] = game => game.Open<HallCrownActivityLockWindow>(),
         [nameof(MonthActivityWindow)] = game => game.Open<MonthActivityWindow>(),
         [nameof(HallDailyCollectWindow)] = game => game.Open<HallDailyCollectWindow>(),
+        [nameof(JigsawHelpWindow)] = game => game.Open<JigsawHelpWindow>(),
     };
 
     [Theory]
@@ -54,6 +55,7 @@ public sealed class EventFigureTests
     [InlineData(nameof(HallCrownActivityLockWindow), "lockText")]
     [InlineData(nameof(MonthActivityWindow), "slider")]
     [InlineData(nameof(HallDailyCollectWindow), "slider")]
+    [InlineData(nameof(JigsawHelpWindow), "help2Text")]
     [InlineData(nameof(HallDailyCollectWindow), "sliderIcon")]
     [InlineData(nameof(HallDailyCollectWindow), "collect_number")]
     [InlineData(nameof(HallDailyCollectWindow), "coinCount_text")]

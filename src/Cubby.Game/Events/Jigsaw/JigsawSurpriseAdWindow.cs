@@ -20,11 +20,7 @@ sealed class JigsawSurpriseAdWindow : BaseWindow
                     Kit.Picture("screens/brush", 170).Bobbing(6),
                     Kit.Label(Styles.Number.Sized(64), text: $"+{Model.BrushAddDaily}").At(70, -66)
                 ),
-            Kit.Label(
-                Styles.Body,
-                Kit.ContentWidth,
-                text: Word.Format("Daily_ads_stn", Model.BrushPassLevelMultiple)
-            ),
+            Kit.Label(Styles.Body, Kit.ContentWidth, text: Word.Format("Daily_ads_stn", Model.BrushPassLevelMultiple)),
             Kit.AdButton("watch_ad", OnClickJigsawAdsBtn, 440),
             Kit.Button("claim", ButtonColour.Blue, Close, 440)
         );
