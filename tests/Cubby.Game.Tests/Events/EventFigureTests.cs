@@ -44,6 +44,7 @@ public sealed class EventFigureTests
         [nameof(MonthActivityWindow)] = game => game.Open<MonthActivityWindow>(),
         [nameof(HallDailyCollectWindow)] = game => game.Open<HallDailyCollectWindow>(),
         [nameof(JigsawHelpWindow)] = game => game.Open<JigsawHelpWindow>(),
+        [nameof(HallMilestoneChestWindow)] = game => game.Open<HallMilestoneChestWindow>(),
     };
 
     [Theory]
@@ -56,6 +57,7 @@ public sealed class EventFigureTests
     [InlineData(nameof(MonthActivityWindow), "slider")]
     [InlineData(nameof(HallDailyCollectWindow), "slider")]
     [InlineData(nameof(JigsawHelpWindow), "help2Text")]
+    [InlineData(nameof(HallMilestoneChestWindow), "labelTip")]
     [InlineData(nameof(HallDailyCollectWindow), "sliderIcon")]
     [InlineData(nameof(HallDailyCollectWindow), "collect_number")]
     [InlineData(nameof(HallDailyCollectWindow), "coinCount_text")]
