@@ -35,16 +35,17 @@ public sealed class EventFigureTests
         Assert.Equal((rowCentres, zoneHeights), (string.Join(' ', centres), string.Join(' ', zones)));
     }
 
-    static readonly Dictionary<string, Func<TestGame, BaseWindow>> windows = new()
+    static readonly Dictionary<string, Func<TestGame, Node>> views = new()
     {
         // On the fourth day a treasure hunt is on.
-        [nameof(HallTreasureHuntWindow)] = game => game.RelistEvents(4).Open<HallTreasureHuntWindow>(),
-        [nameof(HallTreasureHuntLockWindow)] = game => game.Open<HallTreasureHuntLockWindow>(),
-        [nameof(HallCrownActivityLockWindow)] = game => game.Open<HallCrownActivityLockWindow>(),
-        [nameof(MonthActivityWindow)] = game => game.Open<MonthActivityWindow>(),
-        [nameof(HallDailyCollectWindow)] = game => game.Open<HallDailyCollectWindow>(),
-        [nameof(JigsawHelpWindow)] = game => game.Open<JigsawHelpWindow>(),
-        [nameof(HallMilestoneChestWindow)] = game => game.Open<HallMilestoneChestWindow>(),
+        [nameof(HallTreasureHuntWindow)] = game => game.RelistEvents(4).Open<HallTreasureHuntWindow>().Node,
+        [nameof(HallTreasureHuntLockWindow)] = game => game.Open<HallTreasureHuntLockWindow>().Node,
+        [nameof(HallCrownActivityLockWindow)] = game => game.Open<HallCrownActivityLockWindow>().Node,
+        [nameof(MonthActivityWindow)] = game => game.Open<MonthActivityWindow>().Node,
+        [nameof(HallDailyCollectWindow)] = game => game.Open<HallDailyCollectWindow>().Node,
+        [nameof(JigsawHelpWindow)] = game => game.Open<JigsawHelpWindow>().Node,
+        [nameof(HallMilestoneChestWindow)] = game => game.Open<HallMilestoneChestWindow>().Node,
+        [nameof(MedalMatchBtn)] = game => game.NodesNamed("medal_match").Single(),
     };
 
     [Theory]
@@ -55,20 +56,20 @@ public sealed class EventFigureTests
     [InlineData(nameof(HallTreasureHuntLockWindow), "textLock")]
     [InlineData(nameof(HallCrownActivityLockWindow), "lockText")]
     [InlineData(nameof(MonthActivityWindow), "slider")]
-    [InlineData(nameof(HallDailyCollectWindow), "slider")]
-    [InlineData(nameof(JigsawHelpWindow), "help2Text")]
-    [InlineData(nameof(HallMilestoneChestWindow), "labelTip")]
-    [InlineData(nameof(HallDailyCollectWindow), "sliderIcon")]
-    [InlineData(nameof(HallDailyCollectWindow), "collect_number")]
-    [InlineData(nameof(HallDailyCollectWindow), "coinCount_text")]
     [InlineData(nameof(MonthActivityWindow), "keyCountText")]
     [InlineData(nameof(MonthActivityWindow), "keyBottomImage")]
     [InlineData(nameof(MonthActivityWindow), "targetText")]
-    public void The_event_windows_name_their_parts(string window, string part)
+    [InlineData(nameof(HallDailyCollectWindow), "slider")]
+    [InlineData(nameof(HallDailyCollectWindow), "sliderIcon")]
+    [InlineData(nameof(HallDailyCollectWindow), "collect_number")]
+    [InlineData(nameof(HallDailyCollectWindow), "coinCount_text")]
+    [InlineData(nameof(JigsawHelpWindow), "help2Text")]
+    [InlineData(nameof(HallMilestoneChestWindow), "labelTip")]
+    [InlineData(nameof(MedalMatchBtn), "rankText")]
+    public void The_event_views_name_their_parts(string view, string part)
     {
         using var game = TestGame.WithEvents(level: 60);
-        var shown = windows[window](game);
-        Assert.NotNull(shown.Node.FindDeep(part));
+        Assert.NotNull(views[view](game).FindDeep(part));
     }
 
     static string Rows(int count) =>
