@@ -45,6 +45,7 @@ public sealed class EventFigureTests
         [nameof(HallDailyCollectWindow)] = game => game.Open<HallDailyCollectWindow>().Node,
         [nameof(JigsawHelpWindow)] = game => game.Open<JigsawHelpWindow>().Node,
         [nameof(HallMilestoneChestWindow)] = game => game.Open<HallMilestoneChestWindow>().Node,
+        [nameof(MasterMatchWindow)] = game => game.Open<MasterMatchWindow>().Node,
         [nameof(MedalMatchBtn)] = game => game.NodesNamed("medal_match").Single(),
     };
 
@@ -66,6 +67,7 @@ public sealed class EventFigureTests
     [InlineData(nameof(JigsawHelpWindow), "help2Text")]
     [InlineData(nameof(HallMilestoneChestWindow), "labelTip")]
     [InlineData(nameof(MedalMatchBtn), "rankText")]
+    [InlineData(nameof(MasterMatchWindow), "bottom_label")]
     public void The_event_views_name_their_parts(string view, string part)
     {
         using var game = TestGame.WithEvents(level: 60);
