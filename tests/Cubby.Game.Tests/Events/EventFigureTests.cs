@@ -46,6 +46,7 @@ public sealed class EventFigureTests
         [nameof(JigsawHelpWindow)] = game => game.Open<JigsawHelpWindow>().Node,
         [nameof(HallMilestoneChestWindow)] = game => game.Open<HallMilestoneChestWindow>().Node,
         [nameof(MasterMatchWindow)] = game => game.Open<MasterMatchWindow>().Node,
+        [nameof(HallQuizAnswerWindow)] = game => game.Open<HallQuizAnswerWindow>().Node,
         [nameof(MedalMatchBtn)] = game => game.NodesNamed("medal_match").Single(),
     };
 
@@ -68,6 +69,7 @@ public sealed class EventFigureTests
     [InlineData(nameof(HallMilestoneChestWindow), "labelTip")]
     [InlineData(nameof(MedalMatchBtn), "rankText")]
     [InlineData(nameof(MasterMatchWindow), "bottom_label")]
+    [InlineData(nameof(HallQuizAnswerWindow), "scrollNode")]
     public void The_event_views_name_their_parts(string view, string part)
     {
         using var game = TestGame.WithEvents(level: 60);
