@@ -54,6 +54,47 @@ public sealed class EventFigureTests
         return window.Node.GetAllInChildren<RecyclingList>().Single();
     }
 
+    static readonly Dictionary<string, Func<TestGame, Node>> views = new()
+    {
+        // On the fourth day a treasure hunt is on.
+        [nameof(HallTreasureHuntWindow)] = game => game.RelistEvents(4).Open<HallTreasureHuntWindow>().Node,
+        [nameof(HallTreasureHuntLockWindow)] = game => game.Open<HallTreasureHuntLockWindow>().Node,
+        [nameof(HallCrownActivityLockWindow)] = game => game.Open<HallCrownActivityLockWindow>().Node,
+        [nameof(MonthActivityWindow)] = game => game.Open<MonthActivityWindow>().Node,
+        [nameof(HallDailyCollectWindow)] = game => game.Open<HallDailyCollectWindow>().Node,
+        [nameof(JigsawHelpWindow)] = game => game.Open<JigsawHelpWindow>().Node,
+        [nameof(HallMilestoneChestWindow)] = game => game.Open<HallMilestoneChestWindow>().Node,
+        [nameof(MasterMatchWindow)] = game => game.Open<MasterMatchWindow>().Node,
+        [nameof(HallQuizAnswerWindow)] = game => game.Open<HallQuizAnswerWindow>().Node,
+        [nameof(MedalMatchBtn)] = game => game.NodesNamed("medal_match").Single(),
+    };
+
+    [Theory]
+    [InlineData(nameof(HallTreasureHuntWindow), "barProgress")]
+    [InlineData(nameof(HallTreasureHuntWindow), "labelHuntCount")]
+    [InlineData(nameof(HallTreasureHuntWindow), "countDown")]
+    [InlineData(nameof(HallTreasureHuntWindow), "content")]
+    [InlineData(nameof(HallTreasureHuntLockWindow), "textLock")]
+    [InlineData(nameof(HallCrownActivityLockWindow), "lockText")]
+    [InlineData(nameof(MonthActivityWindow), "slider")]
+    [InlineData(nameof(MonthActivityWindow), "keyCountText")]
+    [InlineData(nameof(MonthActivityWindow), "keyBottomImage")]
+    [InlineData(nameof(MonthActivityWindow), "targetText")]
+    [InlineData(nameof(HallDailyCollectWindow), "slider")]
+    [InlineData(nameof(HallDailyCollectWindow), "sliderIcon")]
+    [InlineData(nameof(HallDailyCollectWindow), "collect_number")]
+    [InlineData(nameof(HallDailyCollectWindow), "coinCount_text")]
+    [InlineData(nameof(JigsawHelpWindow), "help2Text")]
+    [InlineData(nameof(HallMilestoneChestWindow), "labelTip")]
+    [InlineData(nameof(MedalMatchBtn), "rankText")]
+    [InlineData(nameof(MasterMatchWindow), "bottom_label")]
+    [InlineData(nameof(HallQuizAnswerWindow), "scrollNode")]
+    public void The_event_views_name_their_parts(string view, string part)
+    {
+        using var game = TestGame.WithEvents(level: 60);
+        Assert.NotNull(views[view](game).FindDeep(part));
+    }
+
     static string Rows(int count) =>
         "["
         + string.Join(',', Enumerable.Range(0, count).Select(_ => """{"point": 5, "user_info": {"name": "Ann"}}"""))

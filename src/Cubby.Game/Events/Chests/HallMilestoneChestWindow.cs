@@ -8,10 +8,12 @@ sealed class HallMilestoneChestWindow : BaseWindow
             "level_chest",
             Close,
             EventKit.Showcase(ChestKind.Figure(VkConst.PROP_FROM.LEVEL_CHEST, 220)),
-            EventKit.Body(Word.Format("TC_stn", UserInfoModel.Instance.LevelChestLevel)),
+            EventKit.Body(Word.Format("TC_stn", UserInfoModel.Instance.LevelChestLevel)).Named("labelTip"),
             Kit.Button("ok", ButtonColour.Green, Close),
-            EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<MilestonechestHelpWindow>())
+            EventKit.HelpButton(OnmilestonechestHelpClick)
         );
+
+    public void OnmilestonechestHelpClick() => ViewFactory.Instance.PopupWindow<MilestonechestHelpWindow>();
 
     protected override void OnClose() => HallFacade.Instance.DoNextTask();
 }

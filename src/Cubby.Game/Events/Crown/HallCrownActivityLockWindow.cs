@@ -9,10 +9,12 @@ sealed class HallCrownActivityLockWindow : BaseWindow
             Close,
             Kit.View<CrownSteps>(),
             Kit.Picture("kit/lock", 80),
-            EventKit.Body(Word.Format("AC_open_stn", CrownHelper.StartLevel)),
+            EventKit.Body(Word.Format("AC_open_stn", CrownHelper.StartLevel)).Named("lockText"),
             Kit.Button("ok", ButtonColour.Green, Close),
-            EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<CrownHelpWindow>())
+            EventKit.HelpButton(OnCrownLockHelpClick)
         );
+
+    public void OnCrownLockHelpClick() => ViewFactory.Instance.PopupWindow<CrownHelpWindow>();
 
     protected override void OnClose() => HallFacade.Instance.DoNextTask();
 }

@@ -36,8 +36,10 @@ sealed class HallCrownActivityWindow : BaseWindow
                 ),
             Kit.Body("crown_text"),
             Kit.Button("continue", ButtonColour.Green, OnClickContinueBtn),
-            EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<CrownHelpWindow>())
+            EventKit.HelpButton(OnCrownClick)
         );
+
+    public void OnCrownClick() => ViewFactory.Instance.PopupWindow<CrownHelpWindow>();
 
     protected override void OnShow(object?[] args)
     {

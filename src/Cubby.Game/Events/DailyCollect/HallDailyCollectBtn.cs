@@ -89,7 +89,7 @@ sealed class HallDailyCollectBtn : EventButton
 
     void PlayCollectAni()
     {
-        var flyer = Launch(Kit.Picture(DailyChallenge.PictureOf(DailyChallenge.Kind), 110, 110));
+        var flyer = Launch(Kit.Picture(DailyChallenge.PictureOf(DailyChallenge.Kind), 110, 110).Named("collect_node"));
         flyer.Add(Kit.Label(Styles.Number.Sized(48), text: $"+{LastCollectNum}").Docked(Anchor.Right, 90));
         var start = flyer.Position + new Vector2(0, Flight.start_Y_offset * Screen.PixelsPerUnit);
         var end = flyer.Parent!.ToLocal(Emblem.WorldPosition);

@@ -14,6 +14,8 @@ sealed class HallDailyCollectWindow : BaseWindow
     {
         var (kind, target) = (DailyChallenge.Kind, DailyChallenge.Target);
         var picture = DailyChallenge.PictureOf(kind);
+        var coins = Kit.Reward(VkConst.PROP_ID.COIN, DailyChallenge.Coins, 100);
+        coins.GetInChildren<Label>()?.Node.Named("coinCount_text");
         var dialog = Kit.Dialog(
             $"ADC_title{DailyChallenge.Week}",
             isOver ? null : Close,
@@ -23,19 +25,18 @@ sealed class HallDailyCollectWindow : BaseWindow
                 Kit.Picture("kit/check", 110).At(190, -80).Hidden(!isOver)
             ),
             EventKit.Body(Word.Format("ADC_stn", target, DailyChallenge.WordName(kind))),
-            EventKit.Progress(
-                Kit.Picture(picture, 80, 80),
-                Kit.Reward(VkConst.PROP_ID.COIN, DailyChallenge.Coins, 100),
-                out var slider
-            ),
+            EventKit.Progress(Kit.Picture(picture, 80, 80).Named("sliderIcon"), coins, out var slider),
             Kit.Countdown(finishWord: "Finished").Hidden(isOver).Bind(out CountDownTimer countDown),
             Kit.Button(isOver ? "OCW_btn_claim" : "AST_un_btn1", ButtonColour.Green, OnClickClaimBtn),
-            EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<DailyChallengeWindow>())
+            EventKit.HelpButton(HelpBtnOnClick)
         );
+        slider.Node.Named("slider").GetInChildren<Label>()!.Node.Named("collect_number");
         slider.Show(Math.Min(DailyChallenge.Count, target), target);
         countDown.RunTo(DailyChallenge.EndTime);
         return dialog;
     }
+
+    public void HelpBtnOnClick() => ViewFactory.Instance.PopupWindow<DailyChallengeWindow>();
 
     protected override void OnShow(object?[] args)
     {

@@ -5,12 +5,16 @@ sealed class JigsawHelpWindow : BaseWindow
 {
     public JigsawHelpWindow() => IsAside = true;
 
-    protected override Node Layout() =>
-        EventKit.Help(
+    protected override Node Layout()
+    {
+        var passing = EventKit.Rule("events/jigsaw", "jigsaw_info2");
+        passing.GetInChildren<Label>()!.Node.Named("help2Text");
+        return EventKit.Help(
             "rules_title",
             Close,
             EventKit.Rule("screens/brush", "jigsaw_info1"),
-            EventKit.Rule("events/jigsaw", "jigsaw_info2"),
+            passing,
             EventKit.Rule("props/photo", "jigsaw_info3")
         );
+    }
 }

@@ -47,7 +47,8 @@ sealed class JigsawModel : Singleton<JigsawModel>
     // These are only ever shown: no level pays brushes.
     public int FirstTryCount => Data.GetInt("first_try_count");
     public int BrushAddPassLevel => Data.GetInt("brush_add_pass_level");
-    public bool IsUnderDailyCap => Data.GetInt("pass_level") < Data.GetInt("pass_level_max");
+    public int PassLevelMax => Data.GetInt("pass_level_max");
+    public bool IsUnderDailyCap => Data.GetInt("pass_level") < PassLevelMax;
 
     public int BrushCount
     {
@@ -106,6 +107,9 @@ sealed class JigsawModel : Singleton<JigsawModel>
 
     public bool IsPlaced(int slot) => Data["puzzle"]?[slot].GetInt() == 1;
 
+    /// <summary>Each slot of the picture: 1 once its piece is in, else 0.</summary>
+    public int[] PuzzleState => [.. Enumerable.Range(0, PUZZLEMAXCOUNT).Select(slot => IsPlaced(slot) ? 1 : 0)];
+
     /// <summary>The run's time is up; the next is known at the next login.</summary>
     public bool IsOver => EndTime <= GlobalFuncTime.CurrentTimeMillis();
 
@@ -134,12 +138,13 @@ sealed class JigsawModel : Singleton<JigsawModel>
     /// <summary>Pays the brushes, and returns the slot that was filled; null when none is empty.</summary>
     public int? TakePiece()
     {
-        var slots = Enumerable.Range(0, PUZZLEMAXCOUNT).ToList();
-        var empty = slots.FindAll(slot => !IsPlaced(slot));
+        var state = PuzzleState;
+        var empty = Enumerable.Range(0, PUZZLEMAXCOUNT).Where(slot => state[slot] == 0).ToList();
         if (empty.Count == 0)
             return null;
         var filled = Rng.Game.Pick(empty);
-        Set("puzzle", Json.ArrayOf(slots.Select(slot => slot == filled || IsPlaced(slot) ? 1 : 0)));
+        state[filled] = 1;
+        Set("puzzle", Json.ArrayOf(state));
         (BrushCountLast, BrushCount) = (BrushCount, BrushCount - BrushCountMax);
         Set("puzzle_count", PuzzleCount + 1);
         currentReward = null;

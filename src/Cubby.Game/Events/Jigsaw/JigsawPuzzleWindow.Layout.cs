@@ -100,7 +100,10 @@ sealed partial class JigsawPuzzleWindow
         GameSetting.PlayEffect("UI_booster_appear");
         var light = PieceLight(slot);
         var piece = Node.Add(
-            JigsawBoard.Piece(slot).With(Kit.Rays(220).Named("light").Faded(0), Effect.Create("glitter"))
+            JigsawBoard
+                .Piece(slot)
+                .Named("puzzleTran")
+                .With(Kit.Rays(220).Named("light").Faded(0), Effect.Create("glitter"))
         );
         piece.With(new ClipPlayer(light)).Require<ClipPlayer>().Play(light.Name, loop: true);
         piece.WorldPosition = pieceBtn.WorldPosition;

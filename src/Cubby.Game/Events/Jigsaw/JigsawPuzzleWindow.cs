@@ -131,16 +131,22 @@ sealed partial class JigsawPuzzleWindow : BaseWindow
         BIClientLog.BI_COMMON(ReceiveEvent, "receive_clip");
     }
 
+    // The picture is the finished-picture button once it is complete, and shows the picture before then.
     void OnClickPictureBtn()
     {
-        if (!Model.IsComplete)
-        {
-            Views.PopupWindow<JigsawResultWindow>();
-            return;
-        }
+        if (Model.IsComplete)
+            OnClickFullPuzzleBtn();
+        else
+            OnClickNormalPuzzleBtn();
+    }
+
+    public void OnClickFullPuzzleBtn()
+    {
         BIClientLog.BI_COMMON(ReceiveEvent, "receive_puzzle");
         OfferPicture();
     }
+
+    public static void OnClickNormalPuzzleBtn() => Views.PopupWindow<JigsawResultWindow>();
 
     void OnClickPassLevelBtn()
     {

@@ -23,8 +23,11 @@ sealed class JigsawRewardWindow : BaseWindow
                     Kit.Well(Kit.RewardStrip().Bind(out props))
                 )
                 .Bind(out rewardBrushObj),
-            Kit.Button("claim", ButtonColour.Green, Close)
+            Kit.Button("claim", ButtonColour.Green, OnClickCollectBtn)
         );
+
+    // Closing collects, so the close control and the back key collect too.
+    public void OnClickCollectBtn() => Close();
 
     protected override void OnShow(object?[] args)
     {

@@ -10,9 +10,21 @@ sealed partial class LuckySpinMovesModel
     readonly Dictionary<Kind, SpinLevelConfig> levelConfigDic = [];
     int nowLevel;
 
-    static string ConfigKey(Kind kind) => "KEY_MOVES_CONFIG_" + kind.ToString().ToUpperInvariant();
+    // The preference keys under which each kind's downloaded tables are kept.
+    static readonly Dictionary<Kind, string> config_key = new()
+    {
+        [Kind.Ad] = "KEY_MOVES_CONFIG_AD",
+        [Kind.Coin] = "KEY_MOVES_CONFIG_COIN",
+    };
+    static readonly Dictionary<Kind, string> reward_key = new()
+    {
+        [Kind.Ad] = "KEY_MOVES_REWARD_AD",
+        [Kind.Coin] = "KEY_MOVES_REWARD_COIN",
+    };
 
-    static string RewardKey(Kind kind) => "KEY_MOVES_REWARD_" + kind.ToString().ToUpperInvariant();
+    static string ConfigKey(Kind kind) => config_key[kind];
+
+    static string RewardKey(Kind kind) => reward_key[kind];
 
     static SpinLevelConfig ReadLevel(Kind kind, int level)
     {

@@ -45,23 +45,23 @@ sealed class MasterMatchWindow : BaseWindow
                         .Bind(out nodeEnd),
                     Kit.Text("master_text", Styles.Body.Sized(28), 340, 120).At(76, 44),
                     Kit.Countdown(finishWord: "Finished").At(76, -62).Bind(out countDown),
-                    Kit.RoundButton(
-                            "info",
-                            ButtonColour.Blue,
-                            () => ViewFactory.Instance.PopupWindow<MasterActivityHelpWindow>()
-                        )
-                        .At(276, -66)
+                    Kit.RoundButton("info", ButtonColour.Blue, OnMasterActiveClick).At(276, -66)
                 ),
             Kit.Area(MatchRankCell.Width, 700)
                 .Docked(Anchor.Bottom, 0, 146)
                 .With(listView = new(() => MatchRankCell.Create("kit/trophy")) { Spacing = 6 }),
-            Kit.Text("master_hint", Styles.Rimmed("teal", 30), 640, 50).At(Anchor.Bottom, 0, 76).Bind(out bottomLabel),
+            Kit.Text("master_hint", Styles.Rimmed("teal", 30), 640, 50)
+                .Named("bottom_label")
+                .At(Anchor.Bottom, 0, 76)
+                .Bind(out bottomLabel),
             Kit.Button("ATT_ed_btn_claim", ButtonColour.Green, OnDrawReward)
                 .Named("claim")
                 .At(Anchor.Bottom, 0, 76)
                 .Bind(out btnDrawReward)
                 .Bind(out labelForBtn)
         );
+
+    public void OnMasterActiveClick() => ViewFactory.Instance.PopupWindow<MasterActivityHelpWindow>();
 
     protected override void OnShow(object?[] args)
     {

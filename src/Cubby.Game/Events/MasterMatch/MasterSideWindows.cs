@@ -31,16 +31,14 @@ sealed class MasterNoMatchWindow : BaseWindow
             Kit.Well(Kit.ContentWidth, 260)
                 .With(
                     Kit.Picture("matches/master", 210),
-                    Kit.RoundButton(
-                            "info",
-                            ButtonColour.Blue,
-                            () => ViewFactory.Instance.PopupWindow<MasterActivityHelpWindow>()
-                        )
+                    Kit.RoundButton("info", ButtonColour.Blue, OnMasterBeforeActivityClick)
                         .At(Anchor.TopRight, -44, -44)
                 ),
             Kit.Body("master_unranked"),
             Kit.Button("ok", ButtonColour.Green, Close)
         );
+
+    public void OnMasterBeforeActivityClick() => ViewFactory.Instance.PopupWindow<MasterActivityHelpWindow>();
 
     protected override void OnClose() => HallFacade.Instance.DoNextTask();
 }

@@ -40,7 +40,7 @@ sealed class MedalMatchBtn : HallEntryButton
         return face.With(
             Effect.Create("league_glow").At(0, 12).Bind(out effect),
             Kit.Picture("kit/lock", 46).At(36, -4).Bind(out lockNode),
-            Kit.Badge(40, "teal").At(42, 48).Bind(out rank)
+            Kit.Badge(40, "teal").Named("rankText").At(42, 48).Bind(out rank)
         );
     }
 
@@ -124,7 +124,7 @@ sealed class MedalMatchBtn : HallEntryButton
         var points = MedalSeason.PointsOf(attempts);
         MedalSeason.Report(PointsEvent, points, League.GetString("point"));
 
-        var badge = Node.Add(Kit.Picture(MedalSeason.MedalOf(attempts), 72).OnLayer(Layers.Max));
+        var badge = Node.Add(Kit.Picture(MedalSeason.MedalOf(attempts), 72).Named("collect_node").OnLayer(Layers.Max));
         badge.Add(Kit.Label(Styles.Number, text: $"+{points}").Docked(Anchor.Right, 64));
         Flight.Play(badge, [badge], new(170, 0), new(90, 130), new(0, 10)).OnComplete(() => MoveComplete(badge));
     }

@@ -10,6 +10,9 @@ sealed partial class MonthActivityWindow
     const float MoveDelay = 0.8f;
     const float AniTime = 1.5f;
     const float ScaleMax = 2;
+
+    // The share of the flight in which the key grows; it shrinks back over the rest.
+    const float MaxScaleTime = 0.5f;
     const string KeyEffect = "UIeffect_challenge_star";
 
     readonly MonthActivityCell[] cells = [.. Enumerable.Range(1, Days).Select(day => new MonthActivityCell(day))];
@@ -20,23 +23,28 @@ sealed partial class MonthActivityWindow
     Node endTrans = null!;
     Sequence? keyFlight;
 
-    protected override Node Layout() =>
-        Kit.Dialog(
+    protected override Node Layout()
+    {
+        var bar = Kit.ProgressBar(BarWidth, tone: "yellow").Named("slider");
+        bar.GetInChildren<Label>()!.Node.Named("keyCountText");
+        return Kit.Dialog(
             Kit.Title().Bind(out title),
             Close,
             Kit.Body("month_text"),
             Kit.Grid(6, 5, cells.Select(cell => new Node("cell").With(cell))),
             Kit.Area(Kit.ContentWidth, 200)
                 .With(
-                    Kit.ProgressBar(BarWidth, tone: "yellow")
-                        .At(-6, -70)
+                    bar.At(-6, -70)
                         .Bind(out slider)
                         .With(Enumerable.Range(0, Chests).Select(Chest))
-                        .With(Kit.Picture("kit/key", 76).At(Anchor.Left, -4, 2).Bind(out endTrans))
+                        .With(
+                            Kit.Picture("kit/key", 76).At(Anchor.Left, -4, 2).Named("keyBottomImage").Bind(out endTrans)
+                        )
                 ),
             Kit.Countdown(format: ShowFormat.DhM, finishWord: "Finished").Bind(out countDown),
             EventKit.HelpButton(OnClickHelpBtn)
         );
+    }
 
     Node Chest(int index) =>
         ChestKind
@@ -46,14 +54,18 @@ sealed partial class MonthActivityWindow
             .Pivoted(Anchor.Bottom)
             .At(BarWidth * Math.Min(TargetOf(index), Days) / Days - 14, 54)
             .OnTap(() => OnClickChestBtn(index))
-            .With(Kit.Label(Styles.Heading.Sized(28), 70, 36, $"{TargetOf(index)}").At(Anchor.Bottom, 0, -14));
+            .With(
+                Kit.Label(Styles.Heading.Sized(28), 70, 36, $"{TargetOf(index)}")
+                    .Named("targetText")
+                    .At(Anchor.Bottom, 0, -14)
+            );
 
     // It starts once the window is at rest, so that it knows where its ends are.
     void FlyKey(MonthActivityCell cell) => After(AppearDelay, () => keyFlight = KeyFlight(cell));
 
     Sequence KeyFlight(MonthActivityCell cell)
     {
-        var key = Node.Add(Kit.Picture("kit/key", 76));
+        var key = Node.Add(Kit.Picture("kit/key", 76).Named("keyAni"));
         key.WorldPosition = cell.KeyObj.WorldPosition;
         var end = endTrans.WorldPosition;
         Effect.PlayOnce(KeyEffect, key);
@@ -64,14 +76,14 @@ sealed partial class MonthActivityWindow
             .InsertCallback(MoveDelay, SetOff)
             .Insert(MoveDelay, key.MoveWorldYTo(end.Y, AniTime).SetEase(Ease.InBack))
             .Insert(MoveDelay, key.MoveWorldXTo(end.X, AniTime).SetEase(Ease.InQuart))
-            .Insert(MoveDelay, key.ScaleTo(ScaleMax, AniTime / 2))
-            .Insert(MoveDelay + AniTime / 2, key.ScaleTo(1, AniTime / 2))
+            .Insert(MoveDelay, key.ScaleTo(ScaleMax, MaxScaleTime * AniTime))
+            .Insert(MoveDelay + AniTime * 0.5f, key.ScaleTo(1, (1 - MaxScaleTime) * AniTime))
             .OnComplete(Land);
 
         void SetOff()
         {
             cell.ShowKey(true);
-            key.Add(Effect.Create("streak"));
+            key.Add(Effect.Create("streak").Named("tailEfx"));
         }
 
         void Land()

@@ -23,7 +23,7 @@ sealed class HallQuizAnswerWindow : BaseWindow
             Kit.ProgressBar(360, 38, "teal").Bind(out number),
             Kit.Label(Styles.Strong with { Wrap = true }, Kit.ContentWidth, 100).Bind(out title),
             Kit.Label(Styles.Note, Kit.ContentWidth, 34).Bind(out hint),
-            Kit.Area(Kit.ContentWidth, AnswersHeight).Bind(out answers),
+            Kit.Area(Kit.ContentWidth, AnswersHeight).Named("scrollNode").Bind(out answers),
             Kit.Button("continue", ButtonColour.Green, OnClickContinue)
         );
 

@@ -85,7 +85,7 @@ sealed class HallTreasureHuntBtn : EventButton
             Advance();
             return;
         }
-        var piece = Launch(Kit.Picture("events/map_piece", 130)).Scaled(0);
+        var piece = Launch(Kit.Picture("events/map_piece", 130).Named("_aniHunt")).Scaled(0);
         Tween
             .Sequence(piece)
             .Append(piece.ScaleTo(1, Step1Time).SetEase(Ease.InSine))

@@ -9,10 +9,12 @@ sealed class HallTreasureHuntLockWindow : BaseWindow
             Close,
             Kit.Picture("events/island_map", Kit.ContentWidth)
                 .With(Kit.Picture("kit/lock", 120).At(Anchor.Bottom, 0, 40)),
-            EventKit.Body(Word.Format("TH_open_stn", TreasureHunt.StartLevel)),
+            EventKit.Body(Word.Format("TH_open_stn", TreasureHunt.StartLevel)).Named("textLock"),
             Kit.Button("ok", ButtonColour.Green, Close),
-            EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<TreasurehuntHelpWindow>())
+            EventKit.HelpButton(OnTreasurehuntLockHelpClick)
         );
+
+    public void OnTreasurehuntLockHelpClick() => ViewFactory.Instance.PopupWindow<TreasurehuntHelpWindow>();
 
     protected override void OnClose() => HallFacade.Instance.DoNextTask();
 }

@@ -16,21 +16,27 @@ sealed class HallTreasureHuntWindow : BaseWindow
     CountDownTimer countDown = null!;
     Label content = null!;
 
-    protected override Node Layout() =>
-        Kit.Dialog(
+    protected override Node Layout()
+    {
+        var progress = EventKit.Progress(
+            Kit.Picture("events/map_piece", 84),
+            ChestKind.Figure(VkConst.PROP_FROM.TREARSURE_HUNT, 90),
+            out barProgress
+        );
+        barProgress.Node.Named("barProgress").GetInChildren<Label>()!.Node.Named("labelHuntCount");
+        return Kit.Dialog(
             "hunt_title",
             Close,
             Kit.Picture("events/island_map", Kit.ContentWidth).With(Kit.Grid(Columns, 0, covers)),
-            EventKit.Progress(
-                Kit.Picture("events/map_piece", 84),
-                ChestKind.Figure(VkConst.PROP_FROM.TREARSURE_HUNT, 90),
-                out barProgress
-            ),
-            Kit.Label(Styles.Body, Kit.ContentWidth, 96).Bind(out content),
-            Kit.Countdown(format: ShowFormat.DhM, finishWord: "Finished").Bind(out countDown),
+            progress,
+            Kit.Label(Styles.Body, Kit.ContentWidth, 96).Named("content").Bind(out content),
+            Kit.Countdown(format: ShowFormat.DhM, finishWord: "Finished").Named("countDown").Bind(out countDown),
             Kit.Button("ok", ButtonColour.Green, Close),
-            EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<TreasurehuntHelpWindow>())
+            EventKit.HelpButton(OnTreasurehuntHelpClick)
         );
+    }
+
+    public void OnTreasurehuntHelpClick() => ViewFactory.Instance.PopupWindow<TreasurehuntHelpWindow>();
 
     protected override void OnShow(object?[] args)
     {
