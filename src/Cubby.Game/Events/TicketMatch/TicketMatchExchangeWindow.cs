@@ -5,6 +5,8 @@ namespace Cubby.Events;
 /// <summary>Takes the address for an exchange of tickets. Only the table's first step is on offer.</summary>
 sealed partial class TicketMatchExchangeWindow : TicketWindow
 {
+    public TicketMatchExchangeWindow() => ViewName = "ticket_cash";
+
     const int LongestAddress = 80;
 
     TicketMatchExchangeCell step = null!;
