@@ -42,7 +42,7 @@ public sealed class EventFigureTests
     [InlineData(typeof(TicketMatchWindow), "ticket_main")]
     [InlineData(typeof(TicketMatchJoinWindow), "ticket_enter")]
     [InlineData(typeof(TicketMatchRewardWindow), "ticket_reward")]
-    [InlineData(typeof(TicketMatchExchangeWindow), "ticket_cash")]
+    [InlineData(typeof(TicketMatchExchangeWindow), "ticket_cash", "emailNode selectTicketsTex selectQqqText")]
     [InlineData(typeof(TicketMatchConfirmWindow), "ticket_cash_confirm")]
     [InlineData(typeof(TicketMatchListWindow), "ticket_list")]
     [InlineData(typeof(TicketMatchHelpWindow), "ticket_help")]
@@ -55,6 +55,7 @@ public sealed class EventFigureTests
     [InlineData(typeof(MedalMatchGradeUpWindow), "activity_medalcompetition_upgrade")]
     [InlineData(typeof(MedalMatchGradeMidWindow), "activity_medalcompetition_midgrade")]
     [InlineData(typeof(MedalMatchGradeDownWindow), "activity_medalcompetition_downgrade")]
+    [InlineData(typeof(HallShopView), "page_shop")]
     [InlineData(typeof(HallShopBuySuccess), "pupop_shop")]
     [InlineData(typeof(HallPayment), "pupop_payment")]
     [InlineData(typeof(HallSaleActivityWindow), "pupop_sale")]
@@ -66,13 +67,17 @@ public sealed class EventFigureTests
     [InlineData(typeof(RedPaperHwHelpWindow), "Redbaghw_help")]
     [InlineData(typeof(RedPaperHwWithdrawWindow), "Redbaghw_withdraw")]
     [InlineData(typeof(RedPaperHwListWindow), "Redbaghw_list")]
-    public void Event_and_shop_windows_carry_the_names_of_their_views(Type type, string name)
+    public void Event_and_shop_windows_carry_the_names_of_their_views(Type type, string name, string nodes = "")
     {
         using var game = TestGame.OnWallpaper();
         var window = (BaseWindow)Activator.CreateInstance(type)!;
         var view = new Node(type.Name).With(window).Find(name);
         Assert.NotNull(view);
         Assert.NotEmpty(view.Children);
+        Assert.All(
+            nodes.Split(' ', StringSplitOptions.RemoveEmptyEntries),
+            node => Assert.NotNull(view.FindDeep(node))
+        );
     }
 
     static string Rows(int count) =>
