@@ -39,6 +39,7 @@ public sealed class EventFigureTests
     [Theory]
     [InlineData(typeof(HallStarChestWindow), "pupop_starchest")]
     [InlineData(typeof(JigsawResultWindow), "activity_jigsaw_result")]
+    [InlineData(typeof(UnlockAniWindow), "episode_unclock", "title_lable/textTitle finish_image big_title")]
     [InlineData(typeof(TicketMatchWindow), "ticket_main")]
     [InlineData(typeof(TicketMatchJoinWindow), "ticket_enter")]
     [InlineData(typeof(TicketMatchRewardWindow), "ticket_reward")]
@@ -76,7 +77,7 @@ public sealed class EventFigureTests
         Assert.NotEmpty(view.Children);
         Assert.All(
             nodes.Split(' ', StringSplitOptions.RemoveEmptyEntries),
-            node => Assert.NotNull(view.FindDeep(node))
+            node => Assert.NotNull(view.Find(node) ?? view.FindDeep(node))
         );
     }
 
