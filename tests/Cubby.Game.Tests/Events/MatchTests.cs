@@ -186,7 +186,12 @@ public sealed class MatchTests
         }
         Assert.Equal(share + 2 * (400 + 600), Tickets.CurrentTickets);
 
-        game.Tap("ticket_match").Tap("ticket_exchange").Tap("field").Type("pip@example.org").Tap("exchange").Wait(1);
+        game.Tap("ticket_match")
+            .Tap("ticket_exchange")
+            .Tap("emailNode")
+            .Type("pip@example.org")
+            .Tap("exchange")
+            .Wait(1);
         var confirm = game.NodesNamed("ticket_confirm").First().Require<Button>();
         confirm.Click();
         confirm.Click();

@@ -3,6 +3,8 @@ namespace Cubby.Events;
 /// <summary>Says how many stars the star chest needs.</summary>
 sealed class HallStarChestWindow : BaseWindow
 {
+    public HallStarChestWindow() => ViewName = "pupop_starchest";
+
     protected override Node Layout()
     {
         var goal = LayerConfigModel.Instance.StarChestGoal;

@@ -10,7 +10,8 @@ sealed class UnlockAniWindow : BaseWindow
 
     Node big_title = null!;
     Node content = null!;
-    Label title_lable = null!;
+    Node title_lable = null!;
+    Label textTitle = null!;
     Node ButtonShowAni = null!;
     Node titleAni = null!;
     Node mapAni = null!;
@@ -37,8 +38,8 @@ sealed class UnlockAniWindow : BaseWindow
                     )
                     .Bind(out content),
                 Kit.Ribbon(Kit.Title("Jigsaw_unlocked"), "pink", 620).Named("big_title").Scaled(0).Bind(out big_title),
-                Kit.Label(Styles.Cheer.Sized(56), 620, 80)
-                    .Named("title_lable")
+                new Node("title_lable")
+                    .With(Kit.Label(Styles.Cheer.Sized(56), 620, 80).Named("textTitle").Bind(out textTitle))
                     .At(0, -300)
                     .Scaled(0)
                     .Bind(out title_lable),
@@ -60,7 +61,7 @@ sealed class UnlockAniWindow : BaseWindow
     {
         if (UserInfoModel.Instance.ChapterData[args.At<string>(0) ?? ""] is { } chapter)
         {
-            title_lable.Text = Word.Find(chapter.GetString("title")) ?? chapter.GetString("title");
+            textTitle.Text = Word.Find(chapter.GetString("title")) ?? chapter.GetString("title");
             content.Find("picture")?.Require<Image>().Picture = ResourceManager.LoadSprite(chapter.GetString("image"));
         }
         GameSetting.PlayEffect("stg_photo_unlocked");
@@ -70,7 +71,7 @@ sealed class UnlockAniWindow : BaseWindow
             .Join(big_title.MoveYTo(TitleHeight, timer).SetEase(Ease.OutBack))
             .Insert(0.2f, content.PopIn(0.2f).OnComplete(() => mapAni.SetActive(true)))
             .AppendInterval(0.2f)
-            .Insert(timer + 0.2f, title_lable.Node.ScaleTo(1, 0.3f))
+            .Insert(timer + 0.2f, title_lable.ScaleTo(1, 0.3f))
             .Insert(timer, ButtonShowAni.ScaleTo(1, timer))
             .OnComplete(() =>
             {

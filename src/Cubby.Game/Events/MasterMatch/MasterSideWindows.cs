@@ -46,7 +46,11 @@ sealed class MasterNoMatchWindow : BaseWindow
 /// <summary>The master match's rules.</summary>
 sealed class MasterActivityHelpWindow : BaseWindow
 {
-    public MasterActivityHelpWindow() => IsAside = true;
+    public MasterActivityHelpWindow()
+    {
+        IsAside = true;
+        ViewName = "masteractivity_help";
+    }
 
     protected override Node Layout() =>
         Kit.Dialog(

@@ -3,7 +3,9 @@ namespace Cubby.Events;
 /// <summary>Shows where a season's end has left the player.</summary>
 /// <param name="outcome">"up", "keep" or "down".</param>
 /// <param name="step">By how much the grade changes.</param>
-abstract class MedalMatchGradeWindow(string outcome, int step) : MedalMatchSideWindow($"mc_league{outcome}_window")
+/// <param name="grade">"up", "mid" or "down": the word that its view is named by.</param>
+abstract class MedalMatchGradeWindow(string outcome, int step, string grade)
+    : MedalMatchSideWindow($"mc_league{outcome}_window", $"activity_medalcompetition_{grade}grade")
 {
     public const string LeagueDown = "UIeffect_league_down";
 
@@ -57,8 +59,8 @@ abstract class MedalMatchGradeWindow(string outcome, int step) : MedalMatchSideW
     }
 }
 
-sealed class MedalMatchGradeUpWindow() : MedalMatchGradeWindow("up", 1);
+sealed class MedalMatchGradeUpWindow() : MedalMatchGradeWindow("up", 1, "up");
 
-sealed class MedalMatchGradeMidWindow() : MedalMatchGradeWindow("keep", 0);
+sealed class MedalMatchGradeMidWindow() : MedalMatchGradeWindow("keep", 0, "mid");
 
-sealed class MedalMatchGradeDownWindow() : MedalMatchGradeWindow("down", -1);
+sealed class MedalMatchGradeDownWindow() : MedalMatchGradeWindow("down", -1, "down");

@@ -1,8 +1,18 @@
 namespace Cubby.Events;
 
 /// <summary>The base of the medal match's small windows, which log their showing and their buttons under a name.</summary>
-abstract class MedalMatchSideWindow(string windowName) : BaseWindow
+abstract class MedalMatchSideWindow : BaseWindow
 {
+    readonly string windowName;
+
+    /// <param name="windowName">The name that the business logs know it by.</param>
+    /// <param name="viewName">The name of its view.</param>
+    protected MedalMatchSideWindow(string windowName, string? viewName = null)
+    {
+        this.windowName = windowName;
+        ViewName = viewName;
+    }
+
     protected override void OnShow(object?[] args) => MedalSeason.ReportShown(windowName, isAuto: args.At<bool>(0));
 
     protected void OnClickCloseBtn() => Leave("close");
@@ -27,7 +37,7 @@ abstract class MedalMatchSideWindow(string windowName) : BaseWindow
 }
 
 /// <summary>Announces a season. Its parameter says whether it opened by itself.</summary>
-sealed class MedalMatchBeforeWindow() : MedalMatchSideWindow("mc_before_window")
+sealed class MedalMatchBeforeWindow() : MedalMatchSideWindow("mc_before_window", "activity_medalcompetition_before")
 {
     CountDownTimer countDown = null!;
 
@@ -65,7 +75,7 @@ sealed class MedalMatchBeforeWindow() : MedalMatchSideWindow("mc_before_window")
 }
 
 /// <summary>Tells a player who is not yet far enough when the medal match opens.</summary>
-sealed class MedalMatchLockWindow() : MedalMatchSideWindow("mc_lock_window")
+sealed class MedalMatchLockWindow() : MedalMatchSideWindow("mc_lock_window", "activity_medalcompetition_lock")
 {
     protected override Node Layout() =>
         Kit.Dialog(

@@ -12,7 +12,7 @@ sealed class MedalMatchWinGameWindow : BaseWindow
     public MedalMatchWinGameWindow() => SwallowsBackKey = true;
 
     protected override Node Layout() =>
-        new Node("medal").With(
+        new Node("mc_medaltip").With(
             Kit.Rays(620).At(0, 80),
             Kit.Picture(MedalSeason.MedalOf(1), 260, 300).At(0, 80).Bind(out medalWinIcon),
             Kit.Label(Styles.Cheer.Sized(60), 660, 90).At(0, -140).Bind(out medalWinText),

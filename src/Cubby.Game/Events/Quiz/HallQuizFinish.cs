@@ -3,6 +3,8 @@ namespace Cubby.Events;
 /// <summary>Thanks the player for the quiz, and pays its coins however it is closed.</summary>
 sealed class HallQuizFinish : BaseWindow
 {
+    public HallQuizFinish() => ViewName = "pupop_quizfinish";
+
     const string LogName = "HallQuizFinish";
 
     readonly int rewardCount = QuizRule.CoinCount;

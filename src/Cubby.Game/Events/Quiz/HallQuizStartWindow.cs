@@ -3,6 +3,8 @@ namespace Cubby.Events;
 /// <summary>Invites the player to the quiz, and names its reward.</summary>
 sealed class HallQuizStartWindow : BaseWindow
 {
+    public HallQuizStartWindow() => ViewName = "pupop_quiz";
+
     const string LogName = "HallQuizStart";
     const string Continue = "continue";
 

@@ -5,6 +5,8 @@ namespace Cubby.Events;
 /// <summary>Takes the address for an exchange of tickets. Only the table's first step is on offer.</summary>
 sealed partial class TicketMatchExchangeWindow : TicketWindow
 {
+    public TicketMatchExchangeWindow() => ViewName = "ticket_cash";
+
     const int LongestAddress = 80;
 
     TicketMatchExchangeCell step = null!;
@@ -24,7 +26,7 @@ sealed partial class TicketMatchExchangeWindow : TicketWindow
             OnClickCloseBtn,
             Tickets(44, out curTicketsText),
             Kit.View(out step),
-            Kit.Field("ticket_email", LongestAddress).Bind(out input),
+            Kit.Field("ticket_email", LongestAddress).Named("emailNode").Bind(out input),
             Kit.Note("ticket_records_only"),
             Kit.Button("Ticket_btn6", ButtonColour.Green, OnClickExchangeBtn, 460)
                 .Named("exchange")
@@ -106,10 +108,10 @@ sealed class TicketMatchExchangeCell : ViewComponent
             .Named("step")
             .With(
                 Kit.Picture("matches/ticket", 110, 110).At(-150, 26),
-                Kit.Label(Styles.Strong, 200, 46).At(-150, -56).Bind(out ticketText),
+                Kit.Label(Styles.Strong, 200, 46).At(-150, -56).Named("selectTicketsTex").Bind(out ticketText),
                 Kit.Picture("kit/right", 50),
                 Kit.Picture("matches/payout", 100, 100).At(150, 26),
-                Kit.Label(Styles.Strong, 200, 46).At(150, -56).Bind(out qqqText)
+                Kit.Label(Styles.Strong, 200, 46).At(150, -56).Named("selectQqqText").Bind(out qqqText)
             )
             .OnTap(OnClickBtn);
 

@@ -3,6 +3,8 @@ namespace Cubby.Events;
 /// <summary>Tells the player that a win has joined them to the ticket match. Every way out leads to its main window.</summary>
 sealed class TicketMatchJoinWindow : TicketWindow
 {
+    public TicketMatchJoinWindow() => ViewName = "ticket_enter";
+
     Label wordText = null!;
 
     protected override Node Layout() =>

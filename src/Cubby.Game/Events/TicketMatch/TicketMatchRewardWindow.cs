@@ -3,6 +3,8 @@ namespace Cubby.Events;
 /// <summary>Hands over the player's share of a completed ticket match. Closing it claims too.</summary>
 sealed class TicketMatchRewardWindow : TicketWindow
 {
+    public TicketMatchRewardWindow() => ViewName = "ticket_reward";
+
     const float FlySeconds = 0.8f;
 
     Label curTicketsText = null!;

@@ -3,6 +3,8 @@ namespace Cubby.Events;
 /// <summary>Asks before tickets are given up. Its parameters are the amount, the address and the tickets.</summary>
 sealed class TicketMatchConfirmWindow : BaseWindow
 {
+    public TicketMatchConfirmWindow() => ViewName = "ticket_cash_confirm";
+
     Label wordText = null!;
     string email = "";
     int ticketCount;
@@ -74,6 +76,8 @@ sealed class TicketMatchConfirmWindow : BaseWindow
 /// <summary>The player's past exchanges. Its parameter is the server's reply.</summary>
 sealed class TicketMatchListWindow : BaseWindow
 {
+    public TicketMatchListWindow() => ViewName = "ticket_list";
+
     RecyclingList list = null!;
     Node empty = null!;
 
@@ -147,7 +151,11 @@ sealed class TicketMatchTipWindow : BaseWindow
 /// <summary>The ticket match's rules.</summary>
 sealed class TicketMatchHelpWindow : BaseWindow
 {
-    public TicketMatchHelpWindow() => IsAside = true;
+    public TicketMatchHelpWindow()
+    {
+        IsAside = true;
+        ViewName = "ticket_help";
+    }
 
     protected override Node Layout() =>
         Kit.Dialog(

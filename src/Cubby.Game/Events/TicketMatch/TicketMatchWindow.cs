@@ -5,6 +5,8 @@ namespace Cubby.Events;
 /// <summary>The ticket match: its pool, the player's progress and tickets. Its parameter, if any, is the status to show first.</summary>
 sealed class TicketMatchWindow : TicketWindow
 {
+    public TicketMatchWindow() => ViewName = "ticket_main";
+
     Label curTicketsText = null!;
     Label poolTicketsText = null!;
     Label joinCountText = null!;

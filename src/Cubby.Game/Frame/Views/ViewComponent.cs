@@ -43,6 +43,9 @@ abstract class ViewComponent : Component
     /// </summary>
     protected virtual Node? Layout() => null;
 
+    /// <summary>The name of the layout's root, for views that others look for by name.</summary>
+    protected string? ViewName { get; init; }
+
     /// <summary>Whether the view was built from a layout of its own.</summary>
     protected bool HasLayout { get; private set; }
 
@@ -51,6 +54,8 @@ abstract class ViewComponent : Component
         if (Layout() is not { } layout)
             return;
         HasLayout = true;
+        if (ViewName is not null)
+            layout.Name = ViewName;
         if (Node.AnchorMin == Node.AnchorMax && Node.Size == default)
         {
             layout.Get<LayoutGroup>()?.Refresh();

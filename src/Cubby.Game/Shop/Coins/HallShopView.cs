@@ -23,6 +23,7 @@ sealed partial class HallShopView : BaseWindow
     {
         WindowAnimation = WindowAnimation.Fade;
         BackKeyButton = (BackKeyOrder.Shop, OnClickCloseBtn);
+        ViewName = "page_shop";
     }
 
     /// <summary>Decides the type of the orders that it makes.</summary>

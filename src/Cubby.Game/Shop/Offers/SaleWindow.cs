@@ -68,7 +68,15 @@ abstract class SaleWindow(string productId, string windowName, int formerCurrenc
 }
 
 /// <summary>The sale of the Journey's Bundle.</summary>
-sealed class HallSaleActivityWindow() : SaleWindow(ChargeHelper.HallSaleProductsID[0], "pupop_breakingice1", 36);
+sealed class HallSaleActivityWindow : SaleWindow
+{
+    public HallSaleActivityWindow()
+        : base(ChargeHelper.HallSaleProductsID[0], "pupop_breakingice1", 36) => ViewName = "pupop_sale";
+}
 
 /// <summary>The sale of the New Friend Package.</summary>
-sealed class HallSale2ActivityWindow() : SaleWindow(ChargeHelper.HallSaleProductsID[1], "pupop_breakingice2", 32);
+sealed class HallSale2ActivityWindow : SaleWindow
+{
+    public HallSale2ActivityWindow()
+        : base(ChargeHelper.HallSaleProductsID[1], "pupop_breakingice2", 32) => ViewName = "pupop_sale2";
+}

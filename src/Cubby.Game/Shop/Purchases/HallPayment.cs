@@ -3,6 +3,8 @@ namespace Cubby.Shop;
 /// <summary>Asks how to pay, for stores that have several ways. Its parameter is the product's entry.</summary>
 sealed class HallPayment : BaseWindow
 {
+    public HallPayment() => ViewName = "pupop_payment";
+
     PayObject payObject = new(new());
 
     protected override Node Layout() =>

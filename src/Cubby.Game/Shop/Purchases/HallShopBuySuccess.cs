@@ -9,7 +9,11 @@ sealed class HallShopBuySuccess : BaseWindow
     Node failNode = null!;
     bool state;
 
-    public HallShopBuySuccess() => BackKeyButton = (BackKeyOrder.ShopBuySuccess, OnClickCloseBtn);
+    public HallShopBuySuccess()
+    {
+        BackKeyButton = (BackKeyOrder.ShopBuySuccess, OnClickCloseBtn);
+        ViewName = "pupop_shop";
+    }
 
     protected override Node Layout() =>
         Kit.Dialog(

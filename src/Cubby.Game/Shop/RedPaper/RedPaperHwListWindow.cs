@@ -3,6 +3,8 @@ namespace Cubby.Shop;
 /// <summary>Lists the player's withdrawals.</summary>
 sealed class RedPaperHwListWindow : BaseWindow
 {
+    public RedPaperHwListWindow() => ViewName = "Redbaghw_list";
+
     RecyclingList list = null!;
     Node empty = null!;
 

@@ -1,8 +1,11 @@
 namespace Cubby.Shop;
 
 /// <summary>Shows the red envelopes' balance, and offers the red bags that wait.</summary>
-sealed class RedPaperHwOpen2Window() : RedPaperAmountWindow("open2")
+sealed class RedPaperHwOpen2Window : RedPaperAmountWindow
 {
+    public RedPaperHwOpen2Window()
+        : base("open2") => ViewName = "Redbaghw_open2";
+
     const string BalanceKey = "redenvelope_balance";
     const int BagTappedEvent = 204680072;
 

@@ -1,8 +1,11 @@
 namespace Cubby.Shop;
 
 /// <summary>Credits one envelope, from the table or by the server. Its parameter is true for a red bag that was put aside.</summary>
-sealed class RedPaperHwOpenWindow() : RedPaperAmountWindow("open")
+sealed class RedPaperHwOpenWindow : RedPaperAmountWindow
 {
+    public RedPaperHwOpenWindow()
+        : base("open") => ViewName = "Redbaghw_open";
+
     const int AskedEvent = 204680068;
     const int AnsweredEvent = 204680069;
     const int CreditWayEvent = 204680070;

@@ -26,7 +26,11 @@ sealed class RedPaperHwTipWindow : BaseWindow
 /// <summary>Explains the red envelopes.</summary>
 sealed class RedPaperHwHelpWindow : BaseWindow
 {
-    public RedPaperHwHelpWindow() => IsAside = true;
+    public RedPaperHwHelpWindow()
+    {
+        IsAside = true;
+        ViewName = "Redbaghw_help";
+    }
 
     protected override Node Layout() =>
         EventKit.Help(

@@ -22,7 +22,11 @@ sealed class RedPaperHwWithdrawWindow : BaseWindow
     float amountTotal;
     int typeIndex;
 
-    public RedPaperHwWithdrawWindow() => CanCloseBySys = false;
+    public RedPaperHwWithdrawWindow()
+    {
+        CanCloseBySys = false;
+        ViewName = "Redbaghw_withdraw";
+    }
 
     static RedPaperConfigModel Model => RedPaperConfigModel.Instance;
 

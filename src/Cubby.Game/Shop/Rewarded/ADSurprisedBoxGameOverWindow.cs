@@ -17,7 +17,11 @@ sealed class ADSurprisedBoxGameOverWindow : BaseWindow
     int multiple;
     bool isad;
 
-    public ADSurprisedBoxGameOverWindow() => (SwallowsBackKey, Mask) = (true, 0.84f);
+    public ADSurprisedBoxGameOverWindow()
+    {
+        (SwallowsBackKey, Mask) = (true, 0.84f);
+        ViewName = "ad_surprisebox";
+    }
 
     static AdsConfigModel Ads => AdsConfigModel.Instance;
 

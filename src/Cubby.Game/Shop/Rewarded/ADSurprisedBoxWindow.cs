@@ -3,6 +3,8 @@ namespace Cubby.Shop;
 /// <summary>Explains the surprise box to a player who has tapped it.</summary>
 sealed class ADSurprisedBoxWindow : BaseWindow
 {
+    public ADSurprisedBoxWindow() => ViewName = "ad_surprisebox_pupop";
+
     protected override Node Layout() =>
         Kit.Dialog(
             "surprise_title",
