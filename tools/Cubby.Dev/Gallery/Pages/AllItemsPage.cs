@@ -127,7 +127,7 @@ sealed class AllItemsPage : IGalleryPage
             (kind.IsSlab ? square.Replace('+', 'X') : square) + floor,
             $"colours yellow red blue green; cell X {kind.Cell}"
         );
-        Camera.Main.OrthographicSize = CameraSize;
+        FrameTheBoard();
         FallManager.StopFall();
         var slot = board[0, kind.IsFaller ? 1 : 0];
         var item = (slot.LockNode ?? slot.Shape)?.Handle;
@@ -150,12 +150,19 @@ sealed class AllItemsPage : IGalleryPage
         }
     }
 
+    // The camera looks at the board where it stands in the world, as the level's camera does.
+    static void FrameTheBoard()
+    {
+        Camera.Main.OrthographicSize = CameraSize;
+        Camera.Main.Position = Playfield.BallRootPosition;
+    }
+
     // The cells without an item, against which an item that is away, such as a launched box of planes, is not shown.
     static SKImage Empty(TestBoard board, Kind kind)
     {
         var rows = Square(kind.Width, kind.Height).Replace('X', '_').Replace('+', '_');
         board.Load(kind.IsFaller ? rows + "/" + new string('M', kind.Width) : rows);
-        Camera.Main.OrthographicSize = CameraSize;
+        FrameTheBoard();
         // The effects of the last kind's end die away meanwhile.
         return Cut(board.Game.Wait(EffectSeconds), board[0, kind.IsFaller ? 1 : 0], kind.Width, kind.Height);
     }
