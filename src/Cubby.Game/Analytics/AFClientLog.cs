@@ -3,7 +3,16 @@ namespace Cubby.Analytics;
 /// <summary>Reports purchases, logins, registrations and level progress to the attribution service.</summary>
 static class AFClientLog
 {
-    static readonly int[] LevelMilestones = [15, 20, 35, 50, 75, 100];
+    // The milestones of level progress, highest first: a level reports the first that it has reached.
+    static readonly (int Level, string Name)[] LevelMilestones =
+    [
+        (100, "af_level_100"),
+        (75, "af_level_75"),
+        (50, "af_level_50"),
+        (35, "af_level_35"),
+        (20, "af_level_20"),
+        (15, "af_level_15"),
+    ];
 
     static IAttribution? Attribution => Stage.Current.FindService<IAttribution>();
 
@@ -28,8 +37,8 @@ static class AFClientLog
     public static void AF_LEVEL_ACHIEVED(int level)
     {
         Report("af_level", ("af_curlevel", level));
-        if (LevelMilestones.LastOrDefault(milestone => level >= milestone) is > 0 and var reached)
-            Report($"af_level_{reached}", ("af_curlevel", level));
+        if (LevelMilestones.FirstOrDefault(milestone => level >= milestone.Level).Name is { } reached)
+            Report(reached, ("af_curlevel", level));
     }
 
     public static void Report(string name, params (string Key, object? Value)[] fields) =>

@@ -76,7 +76,7 @@ public sealed class DifficultyTests : IDisposable
                 .Select(spent =>
                 {
                     EventManager.Instance.DispatchNotice(Const.Event.NOTICE_CHANGE_MOVE, 30 - spent);
-                    return manager.State == DiffState.Special ? 'S' : '.';
+                    return manager.GetNowDiffState() == DiffState.Special ? 'S' : '.';
                 })
         );
         Assert.Equal("S...SS...SS...SS...SS...SSSSS", phases);
@@ -105,7 +105,7 @@ public sealed class DifficultyTests : IDisposable
         Start(times: 3);
         var manager = EnterLevel();
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_CHANGE_MOVE, 29);
-        Assert.Equal(DiffState.Normal, manager.State);
+        Assert.Equal(DiffState.Normal, manager.GetNowDiffState());
     }
 
     [Fact]

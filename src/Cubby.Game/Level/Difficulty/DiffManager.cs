@@ -20,7 +20,7 @@ sealed class DiffManager : LevelInstance<DiffManager>
     int totalStep;
     int nowCount;
 
-    public DiffState State { get; private set; }
+    DiffState state;
 
     /// <summary>The moves spent.</summary>
     public int NowStep { get; private set; }
@@ -28,14 +28,24 @@ sealed class DiffManager : LevelInstance<DiffManager>
     /// <summary>After the level is reloaded, and before its board is built.</summary>
     public void Init()
     {
-        var level = ResourceManager.Level;
-        (totalStep, NowStep) = (level.GetMoveCount(), 0);
+        (totalStep, NowStep) = (ResourceManager.Level.GetMoveCount(), 0);
         EventManager.Instance.RegisterListener<int>(Const.Event.NOTICE_CHANGE_MOVE, OnChangeMove, this);
-
         plan = ChoosePlan();
-        fallWeights = plan?.FallWeights(Colours(ItemGroup.MainColours)) ?? Const.EvenWeights;
-        Const.DIFFSTARTWEIGHT = [StartWeights(ItemGroup.MainColours), StartWeights(ItemGroup.SecondColours)];
         Enter(DiffState.Normal);
+        SetNowCurrentWeight();
+    }
+
+    /// <summary>Whether some colours fall more often now.</summary>
+    public DiffState GetNowDiffState() => state;
+
+    // Publishes the level's weights by the colours of its two drop groups, and opens it in the special phase.
+    void SetNowCurrentWeight()
+    {
+        var level = ResourceManager.Level;
+        fallWeights = plan?.FallWeights(Colours(ItemGroup.MainColours)) ?? Const.EvenWeights;
+        var startWeights1 = StartWeights(ItemGroup.MainColours);
+        var startWeights2 = StartWeights(ItemGroup.SecondColours);
+        Const.DIFFSTARTWEIGHT = [startWeights1, startWeights2];
         if (plan is null)
             return;
         isChangeState = true;
@@ -92,7 +102,7 @@ sealed class DiffManager : LevelInstance<DiffManager>
         var isSpecial = NowStep % (cycle.SpecialStep + cycle.NormalStep) < cycle.SpecialStep;
         if (isSpecial)
             nowCount++;
-        isChangeState = nowCount == cycle.SpecialStep || (isSpecial && State != DiffState.Special);
+        isChangeState = nowCount == cycle.SpecialStep || (isSpecial && state != DiffState.Special);
         if (isChangeState)
             nowCount = 0;
         return isSpecial ? DiffState.Special : DiffState.Normal;
@@ -100,7 +110,7 @@ sealed class DiffManager : LevelInstance<DiffManager>
 
     void Enter(DiffState phase)
     {
-        State = phase;
+        state = phase;
         Const.DIFFFALLWEIGHT = phase == DiffState.Special ? fallWeights : Const.EvenWeights;
     }
 }

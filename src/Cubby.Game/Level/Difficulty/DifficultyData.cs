@@ -110,11 +110,10 @@ sealed class DifficultyData(Json tree)
         tree["recurScores"] = scores?.Clone() ?? Json.Array();
     }
 
-    public void ResetAfterWin()
+    /// <summary>Sets the given values back to 0.</summary>
+    public void Reset(params ReadOnlySpan<string> keys)
     {
-        foreach (
-            var key in new[] { "score", "playTimes", "dayAddTimes", "lastAddTime", "playFailTimes", "abilityStatus" }
-        )
+        foreach (var key in keys)
             tree[key] = 0;
     }
 }

@@ -37,7 +37,21 @@ static class DifficultyScoreHelper
     public static void OnGameSuccess()
     {
         Segment.DayPassLevel++;
-        DifficultyData.Current.ResetAfterWin();
+        ResetDifficultyScore();
+        ResetDayDifficulty();
+        DifficultyData.Current.Reset("playFailTimes", "abilityStatus");
+        User.Save();
+    }
+
+    static void ResetDifficultyScore()
+    {
+        DifficultyData.Current.Reset("score", "playTimes");
+        User.Save();
+    }
+
+    static void ResetDayDifficulty()
+    {
+        DifficultyData.Current.Reset("dayAddTimes", "lastAddTime");
         User.Save();
     }
 

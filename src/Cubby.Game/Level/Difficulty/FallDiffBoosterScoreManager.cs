@@ -6,12 +6,17 @@ sealed class FallDiffBoosterScoreManager : LevelInstance<FallDiffBoosterScoreMan
     const int FallFinishedEvent = 204682043;
 
     FallPlan? plan;
-    int score;
-    int diffLevel;
-    int noChangeStep;
-    bool hasScoreRisen;
-    int loseTime;
-    int playTimes;
+
+    // The highest booster score since the last reset, and the fall difficulty that it and the moves give.
+    int _scoreCurrent;
+    int _diffCurrent;
+    int _noChangeStep;
+
+    // Whether the score rose since the last finished fall.
+    bool _isAddScore;
+
+    int _loseTime;
+    int _playTime;
 
     /// <summary>At the level's start, before <see cref="DiffManager.Init"/>.</summary>
     public void Init()
@@ -19,7 +24,7 @@ sealed class FallDiffBoosterScoreManager : LevelInstance<FallDiffBoosterScoreMan
         if (!DifficultyScoreHelper.CheckCanUseDreamDiff())
             return;
         var data = DifficultyData.Current;
-        (loseTime, playTimes) = (data.LoseTime, data.PlayTimes);
+        (_loseTime, _playTime) = (data.LoseTime, data.PlayTimes);
         var name = DifficultyScoreHelper.RuleSettings()?.GetString("diffplan") ?? data.DiffPlan;
         plan = FallPlan.Read(DifficultConfigModel.Instance.FallPlan(name));
         if (plan is not { } whole)
@@ -39,7 +44,7 @@ sealed class FallDiffBoosterScoreManager : LevelInstance<FallDiffBoosterScoreMan
     public bool GetState() => plan is not null;
 
     /// <summary>The chance that a new cube takes a neighbour's colour.</summary>
-    public float GetCurrentFallDiff() => plan?.ChanceAt(diffLevel) ?? 0;
+    public float GetCurrentFallDiff() => plan?.ChanceAt(_diffCurrent) ?? 0;
 
     protected override void OnDestroy()
     {
@@ -49,27 +54,38 @@ sealed class FallDiffBoosterScoreManager : LevelInstance<FallDiffBoosterScoreMan
 
     void OnPropUse(FallPlan rules, Const.PropType kind)
     {
-        if (rules.ScoreOf(kind) > score)
-            (score, hasScoreRisen) = (rules.ScoreOf(kind), true);
-        diffLevel = rules.LevelAt(DiffManager.Instance?.NowStep ?? 0, score);
+        AddScore(rules.ScoreOf(kind));
+        UpdateDiffLevel(rules);
     }
+
+    // The score is the highest single booster's, never a sum.
+    void AddScore(int score)
+    {
+        if (score > _scoreCurrent)
+            (_scoreCurrent, _isAddScore) = (score, true);
+    }
+
+    void UpdateDiffLevel(FallPlan rules) =>
+        _diffCurrent = rules.LevelAt(DiffManager.Instance?.NowStep ?? 0, _scoreCurrent);
 
     void OnFallFinsh(FallPlan rules)
     {
-        if (hasScoreRisen)
-            (noChangeStep, hasScoreRisen) = (0, false);
-        else if (++noChangeStep >= rules.MaxNoChangeStep)
-            (score, diffLevel, noChangeStep) = (0, 0, 0);
+        if (_isAddScore)
+            (_noChangeStep, _isAddScore) = (0, false);
+        else if (++_noChangeStep >= rules.MaxNoChangeStep)
+            Reset();
 
         var level = ResourceManager.Level;
         BIClientLog.BI_COMMON(
             FallFinishedEvent,
-            $"{score}",
-            $"{diffLevel}",
-            $"{loseTime}",
-            $"{playTimes}",
+            $"{_scoreCurrent}",
+            $"{_diffCurrent}",
+            $"{_loseTime}",
+            $"{_playTime}",
             level.Name,
             level.Version
         );
     }
+
+    void Reset() => (_scoreCurrent, _diffCurrent, _noChangeStep) = (0, 0, 0);
 }

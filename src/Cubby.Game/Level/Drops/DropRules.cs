@@ -124,7 +124,7 @@ sealed class DropRules
             return DrawEvenly(group);
         if (difficulty.TakeChangeFlag())
             fallColours.Clear();
-        return difficulty.State == DiffState.Special
+        return difficulty.GetNowDiffState() == DiffState.Special
             ? DrawFavoured(group, fallColours, Const.DIFFFALLWEIGHT)
             : DrawEvenly(group);
     }
