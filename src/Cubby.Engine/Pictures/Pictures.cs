@@ -55,7 +55,7 @@ public static class Pictures
                 ReadSource(name) is { } svg ? Picture.FromSvg(name, svg)
                 : Aliases.TryGetValue(name, out var other) ? Find(other)
                 : AliasWithTags(name) is { } tagged ? Find(tagged)
-                : null;
+                : SpriteAtlasManager.Find(name);
         return picture;
     }
 

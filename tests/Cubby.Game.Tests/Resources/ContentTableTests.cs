@@ -238,4 +238,16 @@ public class ContentTableTests
             path => Assert.NotNull(ResourceManager.LoadLevelSprite(path))
         );
     }
+
+    [Fact]
+    public void A_picture_that_names_its_atlas_by_tag_is_found_in_the_atlas_that_the_loader_answers_with()
+    {
+        using var game = TestGame.Blank();
+        ResourceManager.PreloadAtlasRes();
+        Assert.Same(
+            ResourceManager.GetSpriteByAtlas("solidColor2", "Skin1/Atlas/game"),
+            Pictures.Find("Atlas/game/solidColor2")
+        );
+        Assert.Null(Pictures.Find("Atlas/no_such_atlas/solidColor2"));
+    }
 }

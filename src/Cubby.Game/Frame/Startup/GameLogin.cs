@@ -12,6 +12,7 @@ static class GameLogin
     static void StartLoginImpl()
     {
         Log.Info("LoginScene Start");
+        ResourceManager.PreloadAtlasRes();
         LoadLoading();
         StartListenAppEvent();
         BIClientLog.GAME_LOGIN_SCENE_ENTER();

@@ -37,6 +37,25 @@ static partial class ResourceManager
         callback?.Invoke();
     }
 
+    /// <summary>Answers the atlas service for the atlases that pictures name by tag. Once, at start-up.</summary>
+    public static void PreloadAtlasRes()
+    {
+        SpriteAtlasManager.atlasRegistered -= OnAtlasRegistered;
+        SpriteAtlasManager.atlasRegistered += OnAtlasRegistered;
+        SpriteAtlasManager.atlasRequested -= OnAtlasRequested;
+        SpriteAtlasManager.atlasRequested += OnAtlasRequested;
+    }
+
+    static void OnAtlasRegistered(ISpriteAtlas atlas) => Log.Info($"Atlas registered: {atlas.Name}");
+
+    // An atlas that is not packed gets no answer.
+    static void OnAtlasRequested(string tag, Action<ISpriteAtlas> reply)
+    {
+        Log.Info($"Atlas requested: {tag}");
+        if (LoadAtlas(AtlasFolder + tag) is { } atlas)
+            reply(atlas);
+    }
+
     /// <summary>A frame of the loaded atlases by its name, or by the last part of a path; null when none has it.</summary>
     public static Picture? GetSprite(string name)
     {
