@@ -37,7 +37,7 @@ sealed class DropRules
                 return Const.SHAPE_NULL;
             if (counts)
                 CountPiece(group);
-            tile = remap[DrawStartTile(group)];
+            tile = remap[GetRandomStartGroupId(group)];
         }
         return PlainBitOf(tile);
     }
@@ -105,7 +105,7 @@ sealed class DropRules
         CountPiece(chosen);
         return BitOf(
             DrawByRatio(chosen)
-                ?? (chosen.Name == ItemGroup.MainColours ? DrawFallingColour(chosen) : DrawEvenly(chosen))
+                ?? (chosen.Name == ItemGroup.MainColours ? GetRandomGroupId(chosen) : DrawEvenly(chosen))
         );
     }
 
@@ -118,7 +118,7 @@ sealed class DropRules
             : group.Ratio;
     }
 
-    TiledEditorId DrawFallingColour(ItemGroup group)
+    TiledEditorId GetRandomGroupId(ItemGroup group)
     {
         if (DiffManager.Instance is not { } difficulty)
             return DrawEvenly(group);
@@ -129,7 +129,7 @@ sealed class DropRules
             : DrawEvenly(group);
     }
 
-    TiledEditorId DrawStartTile(ItemGroup group) =>
+    TiledEditorId GetRandomStartGroupId(ItemGroup group) =>
         group.Name switch
         {
             ItemGroup.MainColours => DrawFavoured(group, startColours, Const.DIFFSTARTWEIGHT[0]),
