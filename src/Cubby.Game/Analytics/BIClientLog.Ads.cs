@@ -89,4 +89,23 @@ static partial class BIClientLog
         Send(204680030, [("WindowName", window), ("ButtonName", btnName), .. IfGiven("count", count)]);
 
     public static void PLAY_REWARD_RECEIVED(string? window, string? count) => BI_COMMON(204680073, window, count);
+
+    /// <summary>
+    /// The names of the windows that report their ads under a name of each place they open in: the out-of-lives window in
+    /// the lobby or in a level, and the out-of-moves and level-start windows in a side level of the month event.
+    /// </summary>
+    public static class AdWindowNames
+    {
+        public static string OutOfLives(bool inLevel) => inLevel ? "pupop_outoflives_game" : "pupop_outoflives_hall";
+
+        /// <summary>The name under which the out-of-lives window reports that its ad button shows.</summary>
+        public static string OutOfLivesButton(bool inLevel) =>
+            inLevel ? "pupop_outoflives_Game" : "pupop_outoflives_Hall";
+
+        /// <summary>The out-of-moves window's retry ad, which it shows only in a side level.</summary>
+        public const string OutOfMovesInSideLevel = "pupop_outofmove_30D";
+
+        public static string LevelStartInSideLevel(bool isFail) =>
+            isFail ? "pupop_fail_30D" : "pupop_start_booster_30D";
+    }
 }

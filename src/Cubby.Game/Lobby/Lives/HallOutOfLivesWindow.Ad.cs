@@ -30,7 +30,7 @@ sealed partial class HallOutOfLivesWindow
         if (!mainAdObj.ActiveSelf)
             return;
         mainAdObj.Require<Label>().Text = Word.Format("Ads_Addlife", DrawAdLives());
-        BIClientLog.REWARD_AD_BUTTON_SHOW($"{LogName}_{Place}");
+        BIClientLog.REWARD_AD_BUTTON_SHOW(BIClientLog.AdWindowNames.OutOfLivesButton(IsInLevel));
     }
 
     void OnClickAdsBtn()

@@ -15,7 +15,7 @@ sealed partial class HallOutOfLivesWindow : BaseWindow
     static UserInfoModel Player => UserInfoModel.Instance;
     static bool IsInLevel => GameRunningData.Instance.IsGaming;
     static string Place => IsInLevel ? "Game" : "Hall";
-    static string WindowName => $"{LogName}_{Place.ToLowerInvariant()}";
+    static string WindowName => BIClientLog.AdWindowNames.OutOfLives(IsInLevel);
 
     protected override void OnShow(object?[] args)
     {

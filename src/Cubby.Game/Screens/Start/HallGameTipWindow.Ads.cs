@@ -5,7 +5,7 @@ partial class HallGameTipWindow
 {
     StartAdOffer AdOffer =>
         new(IsFailWindow ? VkConst.LayerAdPos.FailGameAdReward : VkConst.LayerAdPos.StartGameAdReward);
-    string SideWindowName => WindowName + "_30D";
+    string SideWindowName => BIClientLog.AdWindowNames.LevelStartInSideLevel(IsFailWindow);
 
     protected virtual void TryShowBannerAd() =>
         WindowAds.ShowBanner(VkConst.ADBtnPos.MainBannerStart, VkConst.ADBtnPos.SideBannerStart);
