@@ -142,8 +142,13 @@ sealed partial class LayerConfigModel
     void OnBoardReady()
     {
         var lastStart = Prefs.GetInt(Keys.LastLevelTime);
-        LevelTimeOffset = lastStart == 0 ? 0 : Now - lastStart;
-        Prefs.SetInt(Keys.LastLevelTime, Now);
+        SaveLevelTime(Now, lastStart == 0 ? 0 : Now - lastStart);
+    }
+
+    void SaveLevelTime(int lastLevelTime, int levelTimeOffset)
+    {
+        Prefs.SetInt(Keys.LastLevelTime, lastLevelTime);
+        LevelTimeOffset = levelTimeOffset;
     }
 
     void OnGameNoMove() => NoMoveLevel++;
