@@ -5,7 +5,7 @@ static class LevelLink
 {
     const int ThirdFamily = 0x2000000;
 
-    static readonly Dictionary<int, int> Links = new()
+    static readonly Dictionary<int, int> _linkBitMap = new()
     {
         [Const.ITEM_FISH + 1] = Const.LOCK_BUBBLE,
         [Const.ITEM_FISH + 2] = Const.LOCK_BUBBLE,
@@ -18,7 +18,7 @@ static class LevelLink
     /// <summary>The cell bits that a cell bit brings, and those that they bring in turn.</summary>
     public static IEnumerable<int> GetLinkIDs(int bit)
     {
-        while (Links.TryGetValue(bit, out bit))
+        while (_linkBitMap.TryGetValue(bit, out bit))
             yield return bit;
     }
 }
