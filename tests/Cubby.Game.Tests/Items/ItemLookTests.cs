@@ -155,7 +155,7 @@ public sealed class ItemLookTests
     {
         using var board = TestBoard.Of("r");
         board.Load(ItemKindTests.SquareOf(cell), $"colours red blue green yellow purple; cell X {cell}").Game.Step();
-        var block = board[0, 0].Shape!.Body.Find("block")!;
+        var block = board[0, 0].Shape!.Body.Find("shapeNode")!;
         Assert.True(block.Find(bottle)!.IsActive);
 
         LevelManager.TryUseShape(board[0, 0], USE_TYPE.BE_HIT, colour);
