@@ -356,6 +356,31 @@ public sealed class ItemLookTests
         Assert.Equal((new Vector2(0, 0.48f), new Vector2(0, -0.5f)), (Strip(0, 1), Strip(1, 1)));
     }
 
+    [Fact]
+    public void Item_sounds_wait_in_a_queue_that_drops_doubles_and_plays_half_of_itself_a_frame()
+    {
+        using var board = TestBoard.Of("r");
+        board.Game.Step();
+        board.Game.TakeSounds();
+        string[] names = ["item_box1", "item_box2", "item_honey_1", "item_honey_2", "item_frame"];
+        foreach (var name in names.Prepend("item_frame"))
+            ShapeMusicManager.PlayEffect(name);
+
+        string[] Frame()
+        {
+            board.Game.Step();
+            return [.. board.Game.TakeSounds().Select(played => played[(played.IndexOf(' ') + 1)..])];
+        }
+
+        Assert.Equal(["item_frame", "item_box1", "item_box2"], Frame());
+        Assert.Equal(["item_honey_1"], Frame());
+        Assert.Equal(["item_honey_2"], Frame());
+
+        // A sound that has been played may come again.
+        ShapeMusicManager.PlayEffect("item_frame");
+        Assert.Equal(["item_frame"], Frame());
+    }
+
     static IEnumerable<Picture?> Shown(Shape item) =>
         item.Node.GetAllInChildren<Sprite>().Where(sprite => sprite.Node.IsActive).Select(sprite => sprite.Picture);
 
