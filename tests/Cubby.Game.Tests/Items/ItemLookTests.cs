@@ -54,6 +54,7 @@ public sealed class ItemLookTests
             { "green diycage=3", 0, "iron_cage3", None, None },
             { "green diycage=3", 1, "iron_cage2", "effect_IronCage_blast_03", None },
             { "green diycage=3", 2, "iron_cage1", "effect_IronCage_blast_02", None },
+            { "green diycage=5", 1, "iron_cage4", "effect_IronCage_blast_05", None },
             { "PenguinItem", 1, None, "effect_penguin_posui_01", "item_penguin123" },
             { "PenguinItem", 3, None, "effect_penguin_posui_03", "item_penguin123" },
             { "PenguinItem", 4, None, None, "item_penguin_blast" },

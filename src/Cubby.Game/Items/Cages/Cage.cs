@@ -57,7 +57,22 @@ sealed class Frame : Cage
 }
 
 /// <summary>A white lattice of as many layers as its cell says. Groups beside it take one of them a move.</summary>
-[ItemKind(Const.ITEM_DIY_FRAME, Effects = [BlastName + "1", BlastName + "2", BlastName + "3"], Sounds = [BreakSound])]
+[ItemKind(
+    Const.ITEM_DIY_FRAME,
+    Effects = [
+        BlastName + "1",
+        BlastName + "2",
+        BlastName + "3",
+        BlastName + "4",
+        BlastName + "5",
+        BlastName + "6",
+        BlastName + "7",
+        BlastName + "8",
+        BlastName + "9",
+        BlastName + "10",
+    ],
+    Sounds = [BreakSound]
+)]
 sealed class DiyFrame : Cage
 {
     const string SpriteName = "iron_cage";
@@ -79,7 +94,7 @@ sealed class DiyFrame : Cage
     {
         if (!PassMoveGate(hit))
             return false;
-        ShowDamage(BlastName + Math.Min(Thick, PicturedLayers));
+        ShowDamage(BlastName + Thick);
         if (--Thick == 0)
             return Open();
         ShowLayers();
