@@ -54,6 +54,7 @@ public sealed class ItemLookTests
             { "green diycage=3", 0, "iron_cage3", None, None },
             { "green diycage=3", 1, "iron_cage2", "effect_IronCage_blast_03", None },
             { "green diycage=3", 2, "iron_cage1", "effect_IronCage_blast_02", None },
+            { "green diycage=5", 1, "iron_cage4", "effect_IronCage_blast_05", None },
             { "PenguinItem", 1, None, "effect_penguin_posui_01", "item_penguin123" },
             { "PenguinItem", 3, None, "effect_penguin_posui_03", "item_penguin123" },
             { "PenguinItem", 4, None, None, "item_penguin_blast" },
@@ -155,7 +156,7 @@ public sealed class ItemLookTests
     {
         using var board = TestBoard.Of("r");
         board.Load(ItemKindTests.SquareOf(cell), $"colours red blue green yellow purple; cell X {cell}").Game.Step();
-        var block = board[0, 0].Shape!.Body.Find("block")!;
+        var block = board[0, 0].Shape!.Body.Find("shapeNode")!;
         Assert.True(block.Find(bottle)!.IsActive);
 
         LevelManager.TryUseShape(board[0, 0], USE_TYPE.BE_HIT, colour);
@@ -354,6 +355,31 @@ public sealed class ItemLookTests
                 .Node.Position;
 
         Assert.Equal((new Vector2(0, 0.48f), new Vector2(0, -0.5f)), (Strip(0, 1), Strip(1, 1)));
+    }
+
+    [Fact]
+    public void Item_sounds_wait_in_a_queue_that_drops_doubles_and_plays_half_of_itself_a_frame()
+    {
+        using var board = TestBoard.Of("r");
+        board.Game.Step();
+        board.Game.TakeSounds();
+        string[] names = ["item_box1", "item_box2", "item_honey_1", "item_honey_2", "item_frame"];
+        foreach (var name in names.Prepend("item_frame"))
+            ShapeMusicManager.PlayEffect(name);
+
+        string[] Frame()
+        {
+            board.Game.Step();
+            return [.. board.Game.TakeSounds().Select(played => played[(played.IndexOf(' ') + 1)..])];
+        }
+
+        Assert.Equal(["item_frame", "item_box1", "item_box2"], Frame());
+        Assert.Equal(["item_honey_1"], Frame());
+        Assert.Equal(["item_honey_2"], Frame());
+
+        // A sound that has been played may come again.
+        ShapeMusicManager.PlayEffect("item_frame");
+        Assert.Equal(["item_frame"], Frame());
     }
 
     static IEnumerable<Picture?> Shown(Shape item) =>

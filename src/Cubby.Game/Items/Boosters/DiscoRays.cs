@@ -7,7 +7,7 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
     const string BurstSound = "item_special_disco_explode";
 
     const float ThrowSeconds = 1.3f;
-    const float LightSeconds = 0.3f;
+    const float LightTime = 0.3f;
     const float BurstTime = 2.3f;
     const float ChainTime = 2.45f;
     const float FallTime = 2.8f;
@@ -67,8 +67,8 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
         heldCells.Add(cell);
 
         var handle = cube.Handle;
-        shot.After(delay, () => DiscoBeam.Shine(centre, cell.WorldPosition, colour, LightSeconds));
-        shot.After(delay + LightSeconds, () => Land(handle));
+        shot.After(delay, () => DiscoBeam.Shine(centre, cell.WorldPosition, colour, LightTime));
+        shot.After(delay + LightTime, () => Land(handle));
     }
 
     void Land(ShapeHandle handle)
@@ -84,7 +84,7 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
     void Charge(Shape cube, Slot cell)
     {
         reached.Add(cube.Handle);
-        Shot.Show("effect_star_reach", LightSeconds + PulseSeconds, cell.WorldPosition);
+        Shot.Show("effect_star_reach", LightTime + PulseSeconds, cell.WorldPosition);
         cube.Body.KillTweens();
         Tween
             .Sequence(cube.Body)

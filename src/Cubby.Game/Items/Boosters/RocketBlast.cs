@@ -3,7 +3,7 @@ namespace Cubby.Items;
 /// <summary>Runs outward along some arms at once, a cell at a time. Nothing falls into them until the longest is done.</summary>
 sealed class RocketBlast(Shot shot, RocketDirection line)
 {
-    const float StepSeconds = 0.07f;
+    const float StepUseTime = 0.07f;
     const float ReleaseSeconds = 0.3f;
 
     public Hit Hit { get; init; } = shot.Hit;
@@ -19,9 +19,9 @@ sealed class RocketBlast(Shot shot, RocketDirection line)
         foreach (var (step, cell) in arms.SelectMany(arm => arm.Index()))
         {
             cell.RejectsFallInside();
-            shot.After(step * StepSeconds, () => Strike(cell));
+            shot.After(step * StepUseTime, () => Strike(cell));
         }
-        shot.After(arms.Max(arm => arm.Count) * StepSeconds, () => Finish(arms));
+        shot.After(arms.Max(arm => arm.Count) * StepUseTime, () => Finish(arms));
     }
 
     void Strike(Slot cell)

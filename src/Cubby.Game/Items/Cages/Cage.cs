@@ -59,12 +59,24 @@ sealed class Frame : Cage
 /// <summary>A white lattice of as many layers as its cell says. Groups beside it take one of them a move.</summary>
 [ItemKind(
     Const.ITEM_DIY_FRAME,
-    Effects = [LayerEffect + "1", LayerEffect + "2", LayerEffect + "3"],
+    Effects = [
+        BlastName + "1",
+        BlastName + "2",
+        BlastName + "3",
+        BlastName + "4",
+        BlastName + "5",
+        BlastName + "6",
+        BlastName + "7",
+        BlastName + "8",
+        BlastName + "9",
+        BlastName + "10",
+    ],
     Sounds = [BreakSound]
 )]
 sealed class DiyFrame : Cage
 {
-    const string LayerEffect = "effect_IronCage_blast_0";
+    const string SpriteName = "iron_cage";
+    const string BlastName = "effect_IronCage_blast_0";
     const int PicturedLayers = 3;
 
     LayerBadge? badge;
@@ -82,7 +94,7 @@ sealed class DiyFrame : Cage
     {
         if (!PassMoveGate(hit))
             return false;
-        ShowDamage(LayerEffect + Math.Min(Thick, PicturedLayers));
+        ShowDamage(BlastName + Thick);
         if (--Thick == 0)
             return Open();
         ShowLayers();
@@ -93,7 +105,7 @@ sealed class DiyFrame : Cage
 
     void ShowLayers()
     {
-        Sprite.Show($"iron_cage{Thick}");
+        Sprite.Show(SpriteName + Thick);
         badge?.Show(Thick, PicturedLayers);
     }
 }

@@ -37,7 +37,7 @@ sealed class Champagne : LineCollector
     ClipPlayer? rocketAni;
 
     // The gauge: "spacerocket/spacerocket_glass_overlay_mask/mask".
-    readonly Node fuel = new Node("mask").Pivoted(Anchor.Bottom).At(TankBottom);
+    readonly Node maskTrans = new Node("mask").Pivoted(Anchor.Bottom).At(TankBottom);
     ShapeHandle place;
 
     // Where its cubes end: the middle of the rocket, which its view turns about.
@@ -52,9 +52,9 @@ sealed class Champagne : LineCollector
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
-        fuel.Scaled(1, 0).Add<Sprite>().Show($"items/space_rocket_fuel:{ColourName}");
+        maskTrans.Scaled(1, 0).Add<Sprite>().Show($"items/space_rocket_fuel:{ColourName}");
         var hull = Engine.Sprite.Create($"items/space_rocket:{ColourName}");
-        var gauge = new Node("spacerocket_glass_overlay_mask").With(fuel);
+        var gauge = new Node("spacerocket_glass_overlay_mask").With(maskTrans);
         rocket.With(hull, gauge, Engine.Sprite.Create("items/space_rocket_glass"));
         view.Named(EffectName1 + (ColourName ?? "gather")).At(Middle).Rotated(Heading);
         ReStart();
@@ -88,8 +88,8 @@ sealed class Champagne : LineCollector
     /// <summary>Brings the fuel gauge to the share of its cubes that have arrived.</summary>
     void SetRate()
     {
-        fuel.KillTweens();
-        fuel.ScaleYTo(1 - (float)Remaining / Capacity, GaugeSeconds);
+        maskTrans.KillTweens();
+        maskTrans.ScaleYTo(1 - (float)Remaining / Capacity, GaugeSeconds);
     }
 
     protected override void PlayCollectAni()

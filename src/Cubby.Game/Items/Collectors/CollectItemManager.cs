@@ -5,11 +5,11 @@ sealed class CollectItemManager(CollectionManager flights) : LevelInstance<Colle
 {
     readonly HashSet<Slot> collecting = [];
 
-    readonly CollectorItems champagnes = new();
+    readonly CollectorItems champgnes = new();
     readonly CollectorItems firecrackers = new();
     readonly CollectorItems sharks = new();
 
-    public CollectorItems GetChampgnes() => champagnes;
+    public CollectorItems GetChampgnes() => champgnes;
 
     public CollectorItems GetFirecracker() => firecrackers;
 
@@ -27,7 +27,7 @@ sealed class CollectItemManager(CollectionManager flights) : LevelInstance<Colle
     }
 
     /// <summary>Whether a collector of any kind takes cubes of a colour (0 to 5).</summary>
-    public bool CanBeCollected(int colour) => champagnes.Has(colour) || firecrackers.Has(colour) || sharks.Has(colour);
+    public bool CanBeCollected(int colour) => champgnes.Has(colour) || firecrackers.Has(colour) || sharks.Has(colour);
 
     /// <summary>
     /// Offers a cleared cube, whose colour (0 to 5) is no goal, to the first space rocket, or else to the first wall,
@@ -37,7 +37,7 @@ sealed class CollectItemManager(CollectionManager flights) : LevelInstance<Colle
     {
         if (!CanBeCollected(colour))
             return;
-        if ((champagnes.GetActiveItem(colour) ?? firecrackers.GetActiveItem(colour)) is { } first)
+        if ((champgnes.GetActiveItem(colour) ?? firecrackers.GetActiveItem(colour)) is { } first)
         {
             if (Send(cube, first))
                 EventManager.Instance.DispatchNotice(Const.Event.NOTICE_COLLECTITEM_ANI_START, colour);
@@ -70,7 +70,7 @@ sealed class CollectItemManager(CollectionManager flights) : LevelInstance<Colle
     // The first collector of the colour that a cube has set off for counts it as on its way.
     void OnCubeCollectStart(int colour) =>
         (
-            champagnes.GetActiveItem(colour) ?? firecrackers.GetActiveItem(colour) ?? sharks.GetActiveItem(colour)
+            champgnes.GetActiveItem(colour) ?? firecrackers.GetActiveItem(colour) ?? sharks.GetActiveItem(colour)
         )?.OnCollectItemStart();
 
     void OnCubeCollectFinish(object? payload)

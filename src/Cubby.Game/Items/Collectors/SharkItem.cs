@@ -33,7 +33,7 @@ sealed class SharkItem : LineCollector
     readonly Node collectPosTrans = new("collectPos");
     Skeleton? figure;
     SharkGoalCtrl? goalCtrl;
-    Timer? idleTimer;
+    Timer? tipTimer;
 
     protected override CollectorItems? Registry => CollectItemManager.Instance?.GetSharks();
 
@@ -66,7 +66,7 @@ sealed class SharkItem : LineCollector
 
     public override void OnCollectItemStart()
     {
-        idleTimer?.Cancel();
+        tipTimer?.Cancel();
         base.OnCollectItemStart();
     }
 
@@ -112,7 +112,7 @@ sealed class SharkItem : LineCollector
     void ShowCount() => goalCtrl?.UpdateUi(Remaining);
 
     void AwaitIdle() =>
-        idleTimer = After(
+        tipTimer = After(
             Rng.Cosmetic.Range(LeastIdleSeconds, MostIdleSeconds + 1),
             () =>
             {

@@ -14,14 +14,17 @@ sealed class Cube : Shape
 
     const string MaskPicture = "tutorials_mask04";
 
+    // The coin's order above the cube.
+    const int SpecialOrder = 500;
+
     // The shade that a guide lays over it, and over its coin.
     readonly Node maskNode = new Node("maskNode").Ordered(1).Hidden();
-    Node? coin;
-    Node? specialMask;
+    Node? specialObj;
+    Node? specialMaskObj;
     int face;
     int? directionFromLevel;
 
-    public Vector2 CoinPosition => (coin ?? Node).WorldPosition;
+    public Vector2 CoinPosition => (specialObj ?? Node).WorldPosition;
 
     public static int BitOfGoal(int goalType) => (goalType - GoalType.SolidColor1 + 1) << 8;
 
@@ -69,22 +72,24 @@ sealed class Cube : Shape
     public void InitSpecialIcon(bool needShow)
     {
         IsSpecial = needShow;
-        if (needShow && coin is null)
+        if (needShow && specialObj is null)
         {
-            coin = Body.Add(
-                Engine.Sprite.Create("items/cube_coin").Named("specialSpr").At(CoinCorner).Ordered(Const.ZORDER.TOP)
+            specialObj = Body.Add(
+                Engine.Sprite.Create("items/cube_coin").Named("specialSpr").At(CoinCorner).Ordered(SpecialOrder)
             );
-            specialMask = coin.Add(Engine.Sprite.Create("items/cube_coin_mask").Named("specialMask").Ordered(1));
-            specialMask.SetActive(maskNode.ActiveSelf);
+            specialMaskObj = specialObj.Add(
+                Engine.Sprite.Create("items/cube_coin_mask").Named("specialMask").Ordered(1)
+            );
+            specialMaskObj.SetActive(maskNode.ActiveSelf);
         }
-        coin?.SetActive(needShow);
+        specialObj?.SetActive(needShow);
     }
 
     /// <summary>Shades it, and its coin, while a guide points elsewhere.</summary>
     public override void SetMaskNodeActive(bool active)
     {
         maskNode.SetActive(active);
-        specialMask?.SetActive(active);
+        specialMaskObj?.SetActive(active);
     }
 
     public override void SetGroupType(int groupType, int rocketDirection)

@@ -3,27 +3,28 @@ namespace Cubby.Items;
 /// <summary>The queue for the items' sounds. It drops doubles and spreads a burst over a few frames.</summary>
 sealed class ShapeMusicManager : Component
 {
-    readonly Queue<string> waiting = new();
+    readonly Queue<string> waitPlayQueue = new();
 
     public static ShapeMusicManager? Instance { get; private set; }
 
-    /// <summary>Queues a sound, unless it is waiting already. Outside a level it is dropped.</summary>
+    /// <summary>Queues a sound, unless it is waitPlayQueue already. Outside a level it is dropped.</summary>
     public static void PlayEffect(string musicName)
     {
-        if (Instance is { } manager && !manager.waiting.Contains(musicName))
-            manager.waiting.Enqueue(musicName);
+        if (Instance is { } manager && !manager.waitPlayQueue.Contains(musicName))
+            manager.waitPlayQueue.Enqueue(musicName);
     }
 
     protected override void OnCreate() => Instance = this;
 
     protected override void OnLateUpdate()
     {
-        for (var due = (waiting.Count + 1) / 2; due > 0; due--)
-            GameSetting.PlayEffect(waiting.Dequeue());
+        for (var due = (waitPlayQueue.Count + 1) / 2; due > 0; due--)
+            GameSetting.PlayEffect(waitPlayQueue.Dequeue());
     }
 
     protected override void OnDestroy()
     {
+        waitPlayQueue.Clear();
         if (Instance == this)
             Instance = null;
     }

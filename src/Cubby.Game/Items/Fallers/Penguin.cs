@@ -3,12 +3,13 @@ namespace Cubby.Items;
 /// <summary>A penguin in a shell of four layers. The hit that breaks the last one lets it fly to its goal.</summary>
 [ItemKind(
     Const.ITEM_PENGUIN,
-    Effects = [CrackEffect, CrackEffect + "_01", CrackEffect + "_02", CrackEffect + "_03"],
+    Effects = [CrackEffect, CrackClip + "1", CrackClip + "2", CrackClip + "3"],
     Sounds = [CrackSound, HatchSound]
 )]
 sealed class Penguin : Shape
 {
     const string CrackEffect = "effect_penguin_posui";
+    const string CrackClip = "effect_penguin_posui_0";
     const string CrackSound = "item_penguin123";
     const string HatchSound = "item_penguin_blast";
     const int ShellLayers = 4;
@@ -17,7 +18,7 @@ sealed class Penguin : Shape
     // The shell's shudder at each crack, under the name of the crack's effect; deeper as it gives.
     static readonly Clip[] Cracks =
     [
-        .. Enumerable.Range(1, ShellLayers - 1).Select(n => ItemClips.Jolt($"{CrackEffect}_0{n}", "sprite", 0.08f * n)),
+        .. Enumerable.Range(1, ShellLayers - 1).Select(n => ItemClips.Jolt(CrackClip + n, "sprite", 0.08f * n)),
     ];
 
     ClipPlayer? shellAni;
@@ -42,7 +43,7 @@ sealed class Penguin : Shape
         // A hit that it shrugs off still scores.
         if (!PassMoveGate(hit))
             return true;
-        return TakeLayer(Crack, $"{CrackEffect}_0{ShellLayers + 1 - Thick}", CrackSound);
+        return TakeLayer(Crack, CrackClip + (ShellLayers + 1 - Thick), CrackSound);
     }
 
     protected override void OnRemoved()
@@ -57,6 +58,6 @@ sealed class Penguin : Shape
     void Crack()
     {
         ShowShell();
-        (shellAni ??= ItemClips.On(Body, Cracks)).Play($"{CrackEffect}_0{ShellLayers - Thick}");
+        (shellAni ??= ItemClips.On(Body, Cracks)).Play(CrackClip + (ShellLayers - Thick));
     }
 }

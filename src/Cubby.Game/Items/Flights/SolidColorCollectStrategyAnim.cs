@@ -21,18 +21,22 @@ class SolidColorCollectStrategyAnim : CollectAnimation
     protected void DropAndSwing(Sequence timeline)
     {
         var node = RenderNode;
-        var start = node.WorldPosition;
+        var renderPos = node.WorldPosition;
         var stagger = XDistance * Tuning["_Solid_XDelay"];
         var depth = Tuning["_Solid_YOffset"] + YDistance;
-        var dropEnd = start with { Y = start.Y - depth };
+        var dropEnd = renderPos with { Y = renderPos.Y - depth };
         var dropSeconds = depth * Tuning["_Solid_DownTimeMul"];
 
-        var swing = SwingTowardsTarget(start.X, Tuning["_Solid_MidPoint_XOffsetDiv"], Tuning["_Solid_MidPoint_minX"]);
+        var swing = SwingTowardsTarget(
+            renderPos.X,
+            Tuning["_Solid_MidPoint_XOffsetDiv"],
+            Tuning["_Solid_MidPoint_minX"]
+        );
         var dip = Tuning["_Solid_MidPoint_defaultY"] + YDistance * Tuning["_Solid_MidPoint_YOffsetMul"];
         MiddlePoint = dropEnd + new Vector2(swing, -dip);
         CurveDuration = Tuning["_Solid_CurveTimeMul"] * PathLength(dropEnd);
 
-        var order = TopOrder - Shape.OrdersInRow * XDistance - (int)start.Y;
+        var order = TopOrder - Shape.OrdersInRow * XDistance - (int)renderPos.Y;
         timeline
             .SetDelay(stagger)
             .Append(node.MoveWorldTo(dropEnd, dropSeconds).SetEase(Ease.Linear).OnComplete(BeforeCollect))

@@ -62,7 +62,7 @@ sealed class ColoredSoda : StockedPile
         sodaName = Clips[setup.Thick == FullCrate ? 0 : 1].Name;
         Casing.Show("items/soda_crate");
         // A mixed crate's bottles are known by their colours, a single colour's by their places from the bottom.
-        var soda = Block.Add(new Node(IsMixed ? $"soda{setup.Thick}" : $"sodaDan{ColorBit >> 8}"));
+        var soda = ShapeNode.Add(new Node(IsMixed ? $"soda{setup.Thick}" : $"sodaDan{ColorBit >> 8}"));
         var rack = soda.Add(new Node(IsMixed ? "5Effects" : "bottles"));
         for (var bottle = 0; bottle < setup.Thick; bottle++)
         {
@@ -75,7 +75,7 @@ sealed class ColoredSoda : StockedPile
                 rack
             );
         }
-        Block.Add(Engine.Sprite.Create("items/soda_crate:front"));
+        ShapeNode.Add(Engine.Sprite.Create("items/soda_crate:front"));
         Listen(Const.Event.NOTICE_AWARE_SWITCH_STATE, () => isChange = false);
         Listen(Const.Event.NOTICE_CHANGE_SWALLOW, () => isChange = false);
     }
@@ -116,7 +116,7 @@ sealed class ColoredSoda : StockedPile
 
     protected override void OnRemoved() => Burst(BurstEffect, BurstSound);
 
-    protected override void PlayUseAni() => (soda ??= ItemClips.On(Block, Clips)).Play(sodaName);
+    protected override void PlayUseAni() => (soda ??= ItemClips.On(ShapeNode, Clips)).Play(sodaName);
 
     int? BottleFor(Hit hit)
     {

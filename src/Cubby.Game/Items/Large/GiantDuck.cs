@@ -43,8 +43,8 @@ sealed class GiantDuck : PileItem
 
     public override void Shake()
     {
-        Block.KillTweens();
-        Block.Rotated(0).Wobble(RockSeconds, RockDegrees);
+        ShapeNode.KillTweens();
+        ShapeNode.Rotated(0).Wobble(RockSeconds, RockDegrees);
     }
 
     public override bool Use(Hit hit)

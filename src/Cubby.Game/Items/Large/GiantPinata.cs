@@ -36,7 +36,7 @@ sealed class GiantPinata : PileItem
         if (--Thick == 0)
             return base.Use(hit);
         ShowLayers();
-        Block.Recoil();
+        ShapeNode.Recoil();
         Burst(PopEffect, PopSound);
         return false;
     }

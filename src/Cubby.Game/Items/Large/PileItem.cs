@@ -6,14 +6,14 @@ abstract class PileItem(int side = 2) : Shape
 {
     static readonly Vector2 AimOffset = new(0.5f, 0.5f);
 
-    readonly HashSet<Slot> recentSources = [];
+    readonly HashSet<Slot> beAttacked = [];
 
     public override IEnumerable<Slot> CoveredSlots => Places.Select(place => place.Slot).OfType<Slot>();
     public override bool CanAddBubble => false;
     public override int MascotSkillPriority => 2;
 
     /// <summary>In the middle of the square. A kind adds its pictures to this.</summary>
-    protected Node Block { get; } = new("block");
+    protected Node ShapeNode { get; } = new("shapeNode");
 
     /// <summary>The main picture, behind all other parts.</summary>
     protected Sprite Casing { get; } = new();
@@ -40,7 +40,7 @@ abstract class PileItem(int side = 2) : Shape
 
     public override Vector2 GetPosition() => base.GetPosition() + AimOffset;
 
-    public override void Shake() => Wobble(Block);
+    public override void Shake() => Wobble(ShapeNode);
 
     public override void Remove()
     {
@@ -50,23 +50,23 @@ abstract class PileItem(int side = 2) : Shape
     }
 
     protected override void Build() =>
-        Body.Add(Block.At(new Vector2((side - 1) / 2f)).With(new Node("casing").With(Casing)));
+        Body.Add(ShapeNode.At(new Vector2((side - 1) / 2f)).With(new Node("casing").With(Casing)));
 
     /// <summary>Lets one hit of a booster or prop through, however many of the cells it covers, and no other for a while.</summary>
     protected bool PassSourceGate(Hit hit, float seconds)
     {
         if (hit.BySlot is not { } source)
             return true;
-        if (!recentSources.Add(source))
+        if (!beAttacked.Add(source))
             return false;
-        After(seconds, () => recentSources.Remove(source));
+        After(seconds, () => beAttacked.Remove(source));
         return true;
     }
 
     /// <summary>Plays an effect and a sound in the middle of the square.</summary>
     protected void Burst(string effect, string sound)
     {
-        SpawnEffect(effect)?.At(Block.WorldPosition);
+        SpawnEffect(effect)?.At(ShapeNode.WorldPosition);
         ShapeMusicManager.PlayEffect(sound);
     }
 

@@ -62,7 +62,7 @@ sealed class Shop() : Display("items/duck_stand", PieceEffect, BurstEffect)
     }
 
     protected override void PlayUseAni() =>
-        (shopAni ??= ItemClips.On(Block, Clips)).Play(Standby + Rng.Cosmetic.Range(0, Clips.Length));
+        (shopAni ??= ItemClips.On(ShapeNode, Clips)).Play(Standby + Rng.Cosmetic.Range(0, Clips.Length));
 }
 
 /// <summary>A box of as many chocolates as its cell says, up to ten.</summary>
@@ -107,7 +107,7 @@ sealed class DiyShop() : Display("items/chocolate_box", PieceEffect, BurstEffect
         base.Take(piece);
     }
 
-    protected override void PlayUseAni() => (shopAni ??= ItemClips.On(Block, Jolt)).Play(ShopAniName);
+    protected override void PlayUseAni() => (shopAni ??= ItemClips.On(ShapeNode, Jolt)).Play(ShopAniName);
 
     protected override void Fill(ItemSetup setup)
     {

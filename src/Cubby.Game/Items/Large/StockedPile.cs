@@ -21,7 +21,7 @@ abstract class StockedPile(int side = 2) : PileItem(side)
     /// <summary>Puts in a piece, at design pixels from the middle, on its rack or else on the block.</summary>
     protected void Stock(Node piece, Vector2 place, Node? rack = null)
     {
-        Pieces.Add((rack ?? Block).Add(piece.At(place / Screen.PixelsPerUnit)));
+        Pieces.Add((rack ?? ShapeNode).Add(piece.At(place / Screen.PixelsPerUnit)));
         Thick = Pieces.Count;
     }
 
@@ -36,7 +36,7 @@ abstract class StockedPile(int side = 2) : PileItem(side)
     }
 
     /// <summary>How it stirs at a hit that leaves it standing.</summary>
-    protected virtual void PlayUseAni() => Block.Recoil();
+    protected virtual void PlayUseAni() => ShapeNode.Recoil();
 
     protected virtual void Take(int piece)
     {

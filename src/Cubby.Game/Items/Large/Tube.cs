@@ -75,7 +75,7 @@ sealed class Tube() : StockedPile(side: 3)
         ColorBit = setup.ColorBit;
         CurrentColorIndex = (ColorBit >> 8) - 1;
         Casing.Show("items/chandelier:wall");
-        Block.With(
+        ShapeNode.With(
             Light(c => $"Light{c}_guang"),
             Engine.Sprite.Create("items/chandelier"),
             Light(c => $"items/chandelier_gem:{Const.ColorsName[c - 1]}")
@@ -108,7 +108,7 @@ sealed class Tube() : StockedPile(side: 3)
     protected override string EffectOf(int piece) => BulbEffects[CurrentColorIndex];
 
     protected override void PlayUseAni() =>
-        (ani ??= ItemClips.On(Block, Swings)).Play(Swing + (Sockets.Length - Thick));
+        (ani ??= ItemClips.On(ShapeNode, Swings)).Play(Swing + (Sockets.Length - Thick));
 
     protected override void OnRemoved() => Burst(BurstEffect, BurstSound);
 

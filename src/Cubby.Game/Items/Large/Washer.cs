@@ -48,7 +48,7 @@ sealed class Washer : PileItem
             return;
         }
         ShowStage();
-        Block.Recoil();
+        ShapeNode.Recoil();
         Burst(SplashEffect + (Stages - Thick), $"item_uboat{Math.Max(Stages - 1 - Thick, 1)}");
     }
 

@@ -21,7 +21,7 @@ abstract class PlaneLauncher : Shape
 
     List<GoalData> goalList = [];
     int flyCount;
-    int planesDone;
+    int currentFlyCount;
 
     protected bool IsLaunched { get; private set; }
 
@@ -86,7 +86,7 @@ abstract class PlaneLauncher : Shape
 
     void ShotPlane(Slot home)
     {
-        if (planesDone >= flyCount || GetTargetSlot() is not { } target)
+        if (currentFlyCount >= flyCount || GetTargetSlot() is not { } target)
         {
             StayHome(home);
             return;
@@ -113,7 +113,7 @@ abstract class PlaneLauncher : Shape
     // With no target before any plane is done, it gives up on the rest.
     void StayHome(Slot home)
     {
-        var givesUp = planesDone == 0;
+        var givesUp = currentFlyCount == 0;
         if (givesUp)
             SpawnEffect(BlastEffect);
         CountDone(home, givesUp ? flyCount : 1);
@@ -122,10 +122,10 @@ abstract class PlaneLauncher : Shape
 
     void CountDone(Slot home, int planes)
     {
-        if (planesDone >= flyCount)
+        if (currentFlyCount >= flyCount)
             return;
-        planesDone += planes;
-        if (planesDone >= flyCount)
+        currentFlyCount += planes;
+        if (currentFlyCount >= flyCount)
             Finish(home);
     }
 

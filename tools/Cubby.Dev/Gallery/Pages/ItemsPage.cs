@@ -117,7 +117,10 @@ sealed class ItemsPage : IGalleryPage
         using var board = TestBoard.Of("r", options: gallery.Options);
         foreach (var (name, rows, legend) in Boards)
         {
-            gallery.Shot(board.Load(rows, "colours yellow red blue green;" + legend).Game.Wait(0.5), name);
+            board.Load(rows, "colours yellow red blue green;" + legend);
+            // The camera looks at the board where it stands in the world, as the level's camera does.
+            Camera.Main.Position = Playfield.BallRootPosition;
+            gallery.Shot(board.Game.Wait(0.5), name);
 
             // Nothing falls, so that each item stays in its place from picture to picture.
             FallManager.StopFall();
