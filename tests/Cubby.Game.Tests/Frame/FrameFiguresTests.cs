@@ -339,9 +339,8 @@ public sealed class FrameFiguresTests
             nameof(CheckLanguageUI) => game.Open<CheckLanguageUI>(),
             _ => game.Open<HallTipWindow>("tip"),
         };
-        var found = opened.Node;
-        foreach (var step in part.Split('/'))
-            found = found.FindDeep(step) ?? throw new Xunit.Sdk.XunitException($"No {step} in {found.Name}");
+        var found = part.Split('/').Aggregate((Node?)opened.Node, (node, step) => node?.FindDeep(step));
+        Assert.True(found is not null, $"{window} has no {part}");
     }
 
     [Theory]
