@@ -170,7 +170,7 @@ public sealed class MatchTests
         game.ComeBackAfter(TimeSpan.FromDays(4)).ReachWindow<TicketMatchRewardWindow>();
         var share = Tickets.RewardTickets;
         game.Tap("TicketMatchRewardWindow/claim").Back().Wait(3).PassWindows();
-        Assert.Equal((share, VkConst.TicketInfoStatus.HaveMatchAfter), (Tickets.CurrentTickets, Tickets.Status));
+        Assert.Equal((share, VkConst.TicketInfoStatus.have_match_after), (Tickets.CurrentTickets, Tickets.Status));
 
         game.ComeBackAfter(TimeSpan.FromDays(3)).PassWindows();
         ReportWins(game, 1);

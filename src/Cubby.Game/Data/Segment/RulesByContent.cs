@@ -40,7 +40,7 @@ sealed class RulesByContent(LayerConfigModel config)
                 value => Tree["StartPopAutoShowLevel"] = value
             ),
             Block("join_level_limit", Groups.TicketMatchConfig, SetTicketMatch),
-            Value("OutOfMoveTimer", Groups.OutOfMoveTimer, SetOutOfMovesTimer),
+            Value("OutOfMoveTimer", Groups.OutOfMove_timer, SetOutOfMovesTimer),
             Block("daily_ad_reward", Groups.DailyAdReward, config.SetDailyAdRewardConfig),
             Value("StartGameAd_reward", Groups.StartGameAdReward, SetStartWindowAds),
             Value("noMovesAd", Groups.NOMovesAd, SetLastMovesAd),

@@ -53,7 +53,7 @@ sealed class TicketMatchBtn : HallEntryButton
         passNode.SetActive(Model.Status is Status.Pass or Status.Success);
         var isOn =
             ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.TicketMatch) is not null
-            && Model.Status is not (0 or Status.HaveMatchAfter or Status.NoMatchAfter);
+            && Model.Status is not (0 or Status.have_match_after or Status.no_match_after);
         countDown.RunTo(Model.EndTime);
         if (isOn)
             return;

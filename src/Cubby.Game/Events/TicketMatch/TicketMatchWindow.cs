@@ -141,8 +141,8 @@ sealed class TicketMatchWindow : TicketWindow
         {
             Status.NoJoin or Status.Rank => ("continue", [matchNode, goingNode], [noMatchNode, successNode, failNode]),
             Status.Pass => ("success", [matchNode, successNode], [noMatchNode, goingNode, failNode]),
-            Status.HaveMatchAfter => ("nexttime", [noMatchNode, timeMatchNode], [matchNode, endMatchNode]),
-            Status.NoMatchAfter => ("ready", [noMatchNode, endMatchNode], [matchNode, timeMatchNode]),
+            Status.have_match_after => ("nexttime", [noMatchNode, timeMatchNode], [matchNode, endMatchNode]),
+            Status.no_match_after => ("ready", [noMatchNode, endMatchNode], [matchNode, timeMatchNode]),
             Status.Fail => ("fail", [matchNode, failNode], [noMatchNode, goingNode, successNode]),
             _ => (windowName, (Node[])[], (Node[])[]),
         };

@@ -27,7 +27,8 @@ sealed class Timer
     public bool IsCompleted { get; private set; }
     public bool IsCancelled => elapsedAtCancel.HasValue;
     public bool IsPaused => elapsedAtPause.HasValue;
-    public bool IsDone => IsCompleted || IsCancelled || owner is { IsDestroyed: true };
+    public bool IsOwnerDestroyed => owner is { IsDestroyed: true };
+    public bool IsDone => IsCompleted || IsCancelled || IsOwnerDestroyed;
 
     double Now => UsesRealTime ? Clock.RealTime : Clock.Time;
     bool IsDue => Now >= startTime + Duration;

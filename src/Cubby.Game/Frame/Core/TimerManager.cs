@@ -19,8 +19,10 @@ sealed class TimerManager : IFrameSystem
                 timer.Cancel();
     }
 
+    public void Step(float delta) => UpdateAllTimers();
+
     // Timers that callbacks register lie beyond the count, and so wait for the next pass.
-    public void Step(float delta)
+    void UpdateAllTimers()
     {
         for (int i = 0, count = timers.Count; i < count; i++)
             timers[i].Step();

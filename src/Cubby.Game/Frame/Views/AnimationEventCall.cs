@@ -8,11 +8,15 @@ sealed class AnimationEventCall : Component
 
     protected override void OnAttach() => Node.Require<ClipPlayer>().EventRaised += Relay;
 
+    public void OnAnimationStringEventCall(string param) => OnAnimationStringEvent?.Invoke(param);
+
+    public void OnAnimationIntEventCall(int param) => OnAnimationIntEvent?.Invoke(param);
+
     void Relay(string name)
     {
         if (int.TryParse(name, out var number))
-            OnAnimationIntEvent?.Invoke(number);
+            OnAnimationIntEventCall(number);
         else
-            OnAnimationStringEvent?.Invoke(name);
+            OnAnimationStringEventCall(name);
     }
 }

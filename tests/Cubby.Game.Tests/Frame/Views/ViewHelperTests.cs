@@ -92,6 +92,13 @@ public sealed class ViewHelperTests : IDisposable
         Assert.Equal(40, fourth.Rotation, 0.01f);
         Step(20);
         Assert.Equal(20, fourth.Rotation, 0.01f);
+
+        var changes = 0;
+        ring.OnSelectChange = () => changes++;
+        ring.RemoveAllCell();
+        Step(1);
+        Assert.Equal((0, null, 1), (ring.ForeachCell().Count(), ring.SelectedCell, changes));
+        Assert.True(fourth.IsDestroyed);
     }
 
     void Step(int frames)

@@ -50,8 +50,8 @@ sealed class MatchesPage : IGalleryPage
         gallery.Window<TicketMatchWindow>(game, "ticket-running", VkConst.TicketInfoStatus.Rank);
         gallery.Window<TicketMatchWindow>(game, "ticket-passed", VkConst.TicketInfoStatus.Pass);
         gallery.Window<TicketMatchWindow>(game, "ticket-failed", VkConst.TicketInfoStatus.Fail);
-        gallery.Window<TicketMatchWindow>(game, "ticket-next", VkConst.TicketInfoStatus.HaveMatchAfter);
-        gallery.Window<TicketMatchWindow>(game, "ticket-none", VkConst.TicketInfoStatus.NoMatchAfter);
+        gallery.Window<TicketMatchWindow>(game, "ticket-next", VkConst.TicketInfoStatus.have_match_after);
+        gallery.Window<TicketMatchWindow>(game, "ticket-none", VkConst.TicketInfoStatus.no_match_after);
         gallery.Window<TicketMatchRewardWindow>(game, "ticket-share");
         TicketMatchModel.Instance.Data["ticket_amount"] = 1400;
         gallery.Window<TicketMatchExchangeWindow>(game, "ticket-exchange");

@@ -29,7 +29,7 @@ static partial class VkConst
         public const string ProductOrder = "product_order";
         public const string StartPopAutoShowLevel = "StartPopAutoShowLevel";
         public const string TicketMatchConfig = "ticket_match_config";
-        public const string OutOfMoveTimer = "OutOfMoveTimer";
+        public const string OutOfMove_timer = "OutOfMoveTimer";
         public const string InsertADConfig = "insertADConfig";
         public const string OpenChestConfig = "open_chest_config";
         public const string DailyAdReward = "daily_ad_reward";
@@ -50,9 +50,9 @@ static partial class VkConst
         public const string OutofmoveAd = "outofmove_ad";
         public const string LevelRate = "level_rate";
         public const string SideHouseGameConfig = "side_house_game_config";
-        public const string ItemLevel1 = "rocket_level";
-        public const string ItemLevel2 = "bomb_level";
-        public const string ItemLevel3 = "disco_level";
+        public const string item_level1 = "rocket_level";
+        public const string item_level2 = "bomb_level";
+        public const string item_level3 = "disco_level";
         public const string QuizConfig = "quizConfig";
         public const string DiffRuleConfig = "diff_rule";
     }

@@ -153,8 +153,8 @@ static partial class VkConst
         public const int NoJoin = 1;
         public const int Rank = 2;
         public const int Pass = 3;
-        public const int HaveMatchAfter = 4;
-        public const int NoMatchAfter = 5;
+        public const int have_match_after = 4;
+        public const int no_match_after = 5;
         public const int Reward = 6;
         public const int Success = 7;
         public const int Fail = 8;

@@ -59,6 +59,15 @@ sealed partial class LoopCircleScrollRect(Node viewport) : Component, IPointerHa
         return cell.Get<T>();
     }
 
+    /// <summary>Empties the ring and clears the choice, which those who follow it hear of.</summary>
+    public void RemoveAllCell()
+    {
+        while (cells.PopBack() is { } cell)
+            cell.Destroy();
+        SelectedCell = null;
+        OnSelectChange?.Invoke();
+    }
+
     public void SelectCell(Node cell)
     {
         if (cells.Contains(cell))
