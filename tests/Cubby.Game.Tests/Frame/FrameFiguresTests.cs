@@ -218,7 +218,7 @@ public sealed class FrameFiguresTests
     }
 
     [Fact]
-    public void A_floating_tip_rises_60_pixels_over_a_faint_background_and_closes_after_3_2_seconds()
+    public void A_floating_tip_rises_six_tenths_of_a_unit_over_a_faint_background_and_closes_after_3_2_seconds()
     {
         using var game = TestGame.OnWallpaper();
         string? closed = null;
@@ -229,10 +229,10 @@ public sealed class FrameFiguresTests
         );
         HallTipWindow.ShowText("hello");
         var bg = game.Step().Stage.Root.FindDeep("HallTipWindow")!.FindDeep("bg")!;
-        var start = bg.Y;
+        var start = bg.WorldPosition.Y;
         Assert.Equal(0.4f, bg.Children[0].Alpha, 0.001f);
         game.Wait(2.9);
-        Assert.Equal((60f, null), (bg.Y - start, closed));
+        Assert.Equal((0.6f, null), (MathF.Round(bg.WorldPosition.Y - start, 4), closed));
         game.Wait(0.4);
         Assert.Equal("hello", closed);
     }
