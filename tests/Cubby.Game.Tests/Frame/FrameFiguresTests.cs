@@ -314,6 +314,30 @@ public sealed class FrameFiguresTests
         Assert.Equal(0, picture.FlowLight);
     }
 
+    [Theory]
+    [InlineData("character1 -260 0", "film1 220 40")]
+    [InlineData("character1 -260 80", "sticker1 250 -180")]
+    [InlineData("character2 260 -160", "sticker2 -230 0")]
+    [InlineData("character2 260 -160", "sticker3 -250 50")]
+    [InlineData("character3 260 150", "sticker1 -260 -180")]
+    [InlineData("character3 260 150", "film1 -230 -110")]
+    [InlineData("film1 -230 -110", "sticker3 230 50")]
+    [InlineData("film2 250 -130", "sticker2 -230 0")]
+    [InlineData("character3 -260 80", "film1 190 35", "sticker3 230 -60")]
+    [InlineData("character2 260 -160", "film2 -230 -40", "sticker2 -230 60")]
+    public void The_scrapbook_decoration_draws_each_of_its_groups_with_its_named_pieces_in_place(params string[] pieces)
+    {
+        using var game = TestGame.OnWallpaper();
+        var wanted = string.Join(", ", pieces);
+        var drawn = Enumerable
+            .Range(0, 200)
+            .Select(_ => game.Stage.Root.Add(new Node("decoration").With(new DecorationRandom())))
+            .Select(decoration =>
+                string.Join(", ", decoration.Children.Select(piece => $"{piece.Name} {piece.X:0} {piece.Y:0}"))
+            );
+        Assert.Contains(wanted, drawn);
+    }
+
     public static TheoryData<string, string> WindowParts =>
         new()
         {
