@@ -218,7 +218,7 @@ public sealed class FrameFiguresTests
     }
 
     [Fact]
-    public void A_floating_tip_rises_60_pixels_over_a_faint_background_and_closes_after_3_2_seconds()
+    public void A_floating_tip_rises_six_tenths_of_a_unit_over_a_faint_background_and_closes_after_3_2_seconds()
     {
         using var game = TestGame.OnWallpaper();
         string? closed = null;
@@ -229,10 +229,10 @@ public sealed class FrameFiguresTests
         );
         HallTipWindow.ShowText("hello");
         var bg = game.Step().Stage.Root.FindDeep("HallTipWindow")!.FindDeep("bg")!;
-        var start = bg.Y;
+        var start = bg.WorldPosition.Y;
         Assert.Equal(0.4f, bg.Children[0].Alpha, 0.001f);
         game.Wait(2.9);
-        Assert.Equal((60f, null), (bg.Y - start, closed));
+        Assert.Equal((0.6f, null), (MathF.Round(bg.WorldPosition.Y - start, 4), closed));
         game.Wait(0.4);
         Assert.Equal("hello", closed);
     }
@@ -312,6 +312,30 @@ public sealed class FrameFiguresTests
         picture.Node.SetActive(true);
         game.Wait(0.3);
         Assert.Equal(0, picture.FlowLight);
+    }
+
+    [Theory]
+    [InlineData("character1 -260 0", "film1 220 40")]
+    [InlineData("character1 -260 80", "sticker1 250 -180")]
+    [InlineData("character2 260 -160", "sticker2 -230 0")]
+    [InlineData("character2 260 -160", "sticker3 -250 50")]
+    [InlineData("character3 260 150", "sticker1 -260 -180")]
+    [InlineData("character3 260 150", "film1 -230 -110")]
+    [InlineData("film1 -230 -110", "sticker3 230 50")]
+    [InlineData("film2 250 -130", "sticker2 -230 0")]
+    [InlineData("character3 -260 80", "film1 190 35", "sticker3 230 -60")]
+    [InlineData("character2 260 -160", "film2 -230 -40", "sticker2 -230 60")]
+    public void The_scrapbook_decoration_draws_each_of_its_groups_with_its_named_pieces_in_place(params string[] pieces)
+    {
+        using var game = TestGame.OnWallpaper();
+        var wanted = string.Join(", ", pieces);
+        var drawn = Enumerable
+            .Range(0, 200)
+            .Select(_ => game.Stage.Root.Add(new Node("decoration").With(new DecorationRandom())))
+            .Select(decoration =>
+                string.Join(", ", decoration.Children.Select(piece => $"{piece.Name} {piece.X:0} {piece.Y:0}"))
+            );
+        Assert.Contains(wanted, drawn);
     }
 
     public static TheoryData<string, string> WindowParts =>

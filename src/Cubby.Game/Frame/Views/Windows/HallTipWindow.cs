@@ -4,7 +4,9 @@ namespace Cubby.Frame;
 sealed class HallTipWindow : BaseWindow
 {
     const float MaxTextWidth = 580;
-    const float Rise = 60;
+
+    // In world units, over the text's height when the tip shows.
+    const float RiseUnits = 0.6f;
     const float BackgroundOpacity = 0.4f;
 
     Node bg = null!;
@@ -58,7 +60,7 @@ sealed class HallTipWindow : BaseWindow
         action = Tween
             .Sequence()
             .Append(bg.Faded(1).Scaled(0.5f).ScaleTo(1, 0.2f))
-            .Append(bg.MoveBy(new(0, Rise), 2).SetEase(Ease.OutSine))
+            .Append(bg.MoveWorldYTo(tip.Node.WorldPosition.Y + RiseUnits, 2).SetEase(Ease.OutSine))
             .AppendInterval(0.5f)
             .Append(bg.FadeTo(0, 0.5f))
             .AppendCallback(Close);
