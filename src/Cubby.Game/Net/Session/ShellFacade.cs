@@ -84,10 +84,12 @@ sealed partial class ShellFacade : Singleton<ShellFacade>
         bus.RegisterListener(TCPEventType.TCP_CLOSE, OnTcpClose, this);
         _ = InputManager.Instance;
         Stage.Current.Root.Add(new Node("tcpManager") { IsPersistent = true }.With(new TCP()));
-        bus.RegisterListener(VkConst.Event.NOTICE_APP_QUIT, Reminders.Schedule, this);
+        bus.RegisterListener(VkConst.Event.NOTICE_APP_QUIT, OnAppQuit, this);
         bus.RegisterListener<bool>(VkConst.Event.NOTICE_APP_PAUSE, OnAppBackground, this);
         bus.RegisterListener(VkConst.Event.NOTICE_LEVEL_DOWNLOAD_SUCCESS, OnDownloadLevelSuccess, this);
     }
+
+    static void OnAppQuit() => OnAppBackground(true);
 
     static void OnAppBackground(bool isPaused)
     {
