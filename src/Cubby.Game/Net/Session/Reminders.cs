@@ -33,7 +33,11 @@ static class Reminders
             5,
             TimeSpan.FromDays(2),
             "PN_call2d_title",
-            string.Format(CultureInfo.InvariantCulture, GetWordString("PN_call_2d_stn") ?? "", GetWordString("Game_Name")),
+            string.Format(
+                CultureInfo.InvariantCulture,
+                GetWordString("PN_call_2d_stn") ?? "",
+                GetWordString("Game_Name")
+            ),
             Emoji
         );
         Send(6, TimeSpan.FromDays(3), "PN_call3d_title", GetWordString("PN_call3d_stn"), Emoji);
