@@ -124,16 +124,20 @@ public sealed class AccountTests : IDisposable
     [Theory]
     [InlineData("pupop_save_process", "btn_login")]
     [InlineData("pupop_logoutAccount", "describe")]
+    [InlineData("pupop_certification", "legal_name")]
+    [InlineData("pupop_certification2", "BtnCertification")]
     [InlineData("pupop_account_connect", "account/cloud:saved")]
     [InlineData("pupop_account_connect", "account/cloud:offline")]
     [InlineData("pupop_account_connect", "account/cloud:failed")]
-    public void The_account_windows_are_found_by_their_views_names(string view, string part)
+    public void The_account_and_certification_windows_are_found_by_their_views_names(string view, string part)
     {
         using var game = world.Launch("device");
         BaseWindow window = view switch
         {
             "pupop_save_process" => game.Open<HallSettingSaveProgressWindow>(),
             "pupop_logoutAccount" => game.Open<AccountLogoutWindow>(VkConst.PlatformType.FACEBOOK),
+            "pupop_certification" => game.Open<HallCertificationWindow>(),
+            "pupop_certification2" => game.Open<HallAddictionLimit>(LimitMode.RemainingTime),
             _ => game.Open<AccountConnectWindow>(
                 part switch
                 {
