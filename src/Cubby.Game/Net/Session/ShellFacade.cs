@@ -27,7 +27,7 @@ sealed partial class ShellFacade : Singleton<ShellFacade>
         if (isInit)
             return;
         isInit = true;
-        CrashReporter?.Start(AndroidSDKClass.CrashReportAppId, CrashChannel, VkConst.Version);
+        InitCrashReporter();
         Attribution?.Start(
             AndroidSDKClass.UniqueID,
             AndroidSDKClass.AttributionDevKey,
@@ -47,6 +47,9 @@ sealed partial class ShellFacade : Singleton<ShellFacade>
             endCal?.Invoke();
         });
     }
+
+    static void InitCrashReporter() =>
+        CrashReporter?.Start(AndroidSDKClass.CrashReportAppId, CrashChannel, VkConst.Version);
 
     void ListenToDevice()
     {
