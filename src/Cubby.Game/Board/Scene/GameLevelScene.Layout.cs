@@ -5,7 +5,7 @@ sealed partial class GameLevelScene
 {
     // Nine columns, their frame, and a sliver of the wall on either side, in the design's shape: a narrower window shows
     // more above and below, a wider one more on either side.
-    // The scene's name, by which the scene switch knows it.
+    // The name of the scene's root.
     const string resourceFile = "game_level_scene";
 
     const int DesignWidthPx = 950;
