@@ -73,10 +73,26 @@ static class Reminders
             Send(id, delay, titleWord, GetWordString(messageWord));
     }
 
+    // Every reminder is presented alike: on black, with a sound and a light, without vibrating.
     static void Send(int id, TimeSpan delay, string titleWord, string? message, string before = "") =>
         Stage
             .Current.FindService<ILocalNotifications>()
-            ?.Send(new(id, delay, before + GetWordString(titleWord), message ?? ""));
+            ?.Send(
+                new(
+                    id,
+                    delay,
+                    before + GetWordString(titleWord),
+                    message ?? "",
+                    Background: Colour.Black,
+                    Sound: true,
+                    Vibrate: false,
+                    Lights: true,
+                    BigIcon: "",
+                    SoundName: null,
+                    Channel: "default",
+                    Actions: []
+                )
+            );
 
     // A reminder whose words are missing goes out without them rather than logging from the background.
     static string? GetWordString(string key) => Word.Find(key);
