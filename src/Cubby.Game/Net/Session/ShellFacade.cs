@@ -66,7 +66,7 @@ sealed partial class ShellFacade : Singleton<ShellFacade>
         Listen(SDKEventType.PUSH_IS_OPENORNOT, OnPushIsOpenOrNot);
         Listen(SDKEventType.Get_GOOLEID_SUCCESS, GetGoogleIdSuccess);
 
-        void Listen(string name, Action<SDKNotification> action) =>
+        void Listen(string name, SDKNotificationDelegate action) =>
             SDKNotificationCenter.DefaultCenter.AddEventLisener(name, this, action);
     }
 
