@@ -7,6 +7,9 @@ sealed class NotificationSchedule(DeviceState state) : ILocalNotifications
 
     public IEnumerable<int> Ids => Scheduled.Keys.Select(int.Parse);
 
+    /// <summary>What is kept of a scheduled reminder; null when none has the id.</summary>
+    public Json? Find(int id) => Scheduled[$"{id}"];
+
     Json Scheduled => state.Data.EnsureObject(Key);
 
     public void Send(LocalNotification notification)
@@ -16,6 +19,10 @@ sealed class NotificationSchedule(DeviceState state) : ILocalNotifications
             ["due"] = $"{Clock.Now + notification.Delay:O}",
             ["title"] = notification.Title,
             ["message"] = notification.Message,
+            ["channel"] = notification.Channel,
+            ["sound"] = notification.Sound,
+            ["vibrate"] = notification.Vibrate,
+            ["lights"] = notification.Lights,
         };
         state.Set(Key, Scheduled);
     }

@@ -13,6 +13,7 @@ public class AreaTests
     [InlineData("diamond", 2, "-------/---x---/--xxx--/-xxxxx-/--xxx--/---x---/-------")]
     [InlineData("up and left", 2, "-------/---x---/---x---/-xx----/-------/-------/-------")]
     [InlineData("up and left", 9, "---x---/---x---/---x---/xxx----/-------/-------/-------")]
+    [InlineData("whole cross", 0, "---x---/---x---/---x---/xxx-xxx/---x---/---x---/---x---")]
     [InlineData("down and right", 0, "-------/-------/-------/---xxxx/---x---/---x---/---x---")]
     public void An_area_covers_exactly_its_cells(string form, int radius, string cells)
     {
@@ -25,6 +26,7 @@ public class AreaTests
             "circle" => LevelManager.GetCircleAroundSlots(centre, radius),
             "diamond" => LevelManager.GetDiamondAroundSlots(centre, radius),
             "up and left" => [.. LevelManager.GetSlotsInTree(centre, [1, 1, 0, 0], radius).SelectMany(run => run)],
+            "whole cross" => [.. LevelManager.GetSlotInTree(centre, [1, 1, 1, 1]).SelectMany(run => run)],
             _ =>
             [
                 .. LevelManager.GetColSlots(centre, Direction.Down),

@@ -139,4 +139,16 @@ public class GoalTests
 
         static float ScoreOf(int index) => Connectivity.Instance.GetScore(index, LevelManager.Slots);
     }
+
+    // Slot 2 has one cube above it; slot 8, the top of its column, has one at the foot of the next.
+    [Fact]
+    public void Connectivity_goes_by_index_so_a_figure_runs_on_into_the_next_column()
+    {
+        using var board = TestBoard.Of("r_/__/__/__/__/r_/r_/__/_r");
+        Connectivity.Instance.ResetFinalDict(9);
+        Assert.Equal(
+            [0.9f, 0.4f, 0],
+            new[] { 2, 8, 1 }.Select(i => Connectivity.Instance.GetScore(i, LevelManager.Slots))
+        );
+    }
 }

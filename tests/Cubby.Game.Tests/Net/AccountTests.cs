@@ -119,4 +119,43 @@ public sealed class AccountTests : IDisposable
         game.ExpectAccountMessage(LogoutFailed);
         Assert.Equal(0, announcements);
     }
+
+    // Each status shows its own icon: 0 went wrong, 1 kept, 2 no link.
+    [Theory]
+    [InlineData("pupop_save_process", "btn_login")]
+    [InlineData("pupop_logoutAccount", "describe")]
+    [InlineData("pupop_certification", "legal_name")]
+    [InlineData("pupop_certification2", "BtnCertification")]
+    [InlineData("pupop_account_connect", "account/cloud:saved")]
+    [InlineData("pupop_account_connect", "account/cloud:offline")]
+    [InlineData("pupop_account_connect", "account/cloud:failed")]
+    public void The_account_and_certification_windows_are_found_by_their_views_names(string view, string part)
+    {
+        using var game = world.Launch("device");
+        BaseWindow window = view switch
+        {
+            "pupop_save_process" => game.Open<HallSettingSaveProgressWindow>(),
+            "pupop_logoutAccount" => game.Open<AccountLogoutWindow>(VkConst.PlatformType.FACEBOOK),
+            "pupop_certification" => game.Open<HallCertificationWindow>(),
+            "pupop_certification2" => game.Open<HallAddictionLimit>(LimitMode.RemainingTime),
+            _ => game.Open<AccountConnectWindow>(
+                part switch
+                {
+                    "account/cloud:saved" => Success,
+                    "account/cloud:offline" => Nointernet,
+                    _ => LogoutFailed,
+                }
+            ),
+        };
+        var root = game.Stage.Root.FindDeep(view);
+        Assert.NotNull(root);
+        if (view == "pupop_account_connect")
+        {
+            Assert.Equal(part, root.FindDeep("image")?.Get<Image>()?.Picture?.Name);
+            Assert.NotNull(root.FindDeep("btn"));
+        }
+        else
+            Assert.NotNull(root.FindDeep(part));
+        window.Close();
+    }
 }

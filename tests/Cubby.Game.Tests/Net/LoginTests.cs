@@ -163,6 +163,17 @@ public sealed class LoginTests
 
         game.Stage.SetPaused(true);
         Assert.Equal(expected, schedule.Ids.Order());
+        var callBack = schedule.Find(5);
+        Assert.Equal(
+            ("default", true, false, true, '\uFE0F'),
+            (
+                callBack.GetString("channel"),
+                callBack.GetBool("sound"),
+                callBack.GetBool("vibrate"),
+                callBack.GetBool("lights"),
+                callBack.GetString("title")[0]
+            )
+        );
 
         game.Stage.SetPaused(false);
         Assert.Empty(schedule.Ids);

@@ -435,7 +435,7 @@ public sealed class GmConsoleTests
     {
         using var game = TestGame.OnWallpaper();
         game.Open<AniAdjustTool>();
-        game.Wait(1).NodesNamed("category").Single().Require<DropDown>().Value = 1;
+        game.Wait(1).NodesNamed("aniTypeSelect_1").Single().Require<DropDown>().Value = 1;
         game.Tap("SPEED").Type(typed).Tap("gm_set").Wait(1);
         Assert.Equal((speed, isOpen), (Const.CollectAniConfig.FALL_DOWN_CONFIG["SPEED"], game.IsOpen<AniAdjustTool>()));
     }

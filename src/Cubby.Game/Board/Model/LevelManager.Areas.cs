@@ -3,6 +3,8 @@ namespace Cubby.Boards;
 // Neighbourhoods. Each result is a new list. With isLock, the items found are reserved for the asker's effect.
 static partial class LevelManager
 {
+    const int TreeRadius = 9;
+
     public static Slot? GetSlotWithDirection(Slot? currentSlot, Direction direction)
     {
         var (x, y) = direction.Step();
@@ -45,8 +47,12 @@ static partial class LevelManager
         return run;
     }
 
+    /// <summary>The four runs to the left, up, right and down, to the board's edge unless a radius is given.</summary>
+    public static List<List<Slot>> GetSlotInTree(Slot slot, ReadOnlySpan<int> dir, int? radio = null) =>
+        GetSlotsInTree(slot, dir, radio ?? Math.Max(GridHeight, GridWidth));
+
     /// <summary>The four runs to the left, up, right and down. A side whose flag is 0 has an empty one.</summary>
-    public static List<List<Slot>> GetSlotsInTree(Slot slot, ReadOnlySpan<int> dir, int radio = int.MaxValue)
+    public static List<List<Slot>> GetSlotsInTree(Slot slot, ReadOnlySpan<int> dir, int radio = TreeRadius)
     {
         List<List<Slot>> runs = [];
         for (var side = 0; side < Directions.Sides.Length; side++)

@@ -5,6 +5,9 @@ sealed partial class GameLevelScene
 {
     // Nine columns, their frame, and a sliver of the wall on either side, in the design's shape: a narrower window shows
     // more above and below, a wider one more on either side.
+    // The name of the scene's root.
+    const string resourceFile = "game_level_scene";
+
     const int DesignWidthPx = 950;
     const int DesignHeightPx = 1689;
 
@@ -34,7 +37,7 @@ sealed partial class GameLevelScene
     {
         Camera.Main.Position = Playfield.BallRootPosition + new Vector2(0, CameraY);
 
-        return new Node("game_level_scene")
+        return new Node(resourceFile)
             .With(new AdaptationCamera2D { DesignWidthPx = DesignWidthPx, DesignHeightPx = DesignHeightPx })
             .With(new CameraSizer())
             .With(new CollectManager())

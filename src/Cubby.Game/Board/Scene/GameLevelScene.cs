@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cubby.Boards;
 
 /// <summary>Runs one attempt at a level. This file has its life; each of its jobs is a class that it holds.</summary>
@@ -115,7 +117,7 @@ sealed partial class GameLevelScene : ViewComponent, IBackKeyScene
     void RegisterListeners()
     {
         Listen<bool>(Const.Event.NOTICE_CHANGE_SWALLOW, SetSwallow);
-        Listen<object>(Const.Event.NOTICE_ADD_SCORE, points => InfoView.Score.UpdateProgress(Convert.ToSingle(points)));
+        Listen<object>(Const.Event.NOTICE_ADD_SCORE, OnScore);
         Listen(Const.Event.NOTICE_GUIDE_FINISH, EnableUpGroup);
         Listen(Const.Event.NOTICE_OPEN_UPDATEGROUPS, EnableUpGroup);
         Listen(Const.Event.NOTICE_MIX_SHAPE_FINISH, Report.OnMixShapeFinish);
@@ -163,11 +165,15 @@ sealed partial class GameLevelScene : ViewComponent, IBackKeyScene
         Node.Add<DiffManager>().Init();
 
         Playfield.Build(Level, InfoView.GoalRoot, InfoView.FallStartPosTrans.WorldPosition.Y + FallStartMargin);
-        ExitArrows.Place();
+        ExitArrows.InitToyHorseArrow();
 
         // Added last, so that its late pass comes after those of the fall and the flights.
         Playfield.Node.With(Refresh).With(new BoardPointer(this)).With(new RestLog(this));
     }
+
+    // Points come as a number or as its text.
+    void OnScore(object points) =>
+        InfoView.Score.UpdateProgress(Convert.ToSingle(points, CultureInfo.InvariantCulture));
 
     void OnStartAniFinish(IReadOnlyDictionary<int, int>? startProps)
     {

@@ -11,82 +11,138 @@ sealed class Connectivity : Singleton<Connectivity>
     const float LowestOverride = -9000;
     const float AbsentOverride = -9090;
     const float MissingOwnerScore = 10;
+    const int Turns = 3;
 
-    static readonly float[] HeightScores = [1, 0.95f, 0.9f, 0.85f, 0.8f, 0.7f, 0.6f, 0.5f, 0.4f];
+    static readonly float[] heightScores = [1, 0.95f, 0.9f, 0.85f, 0.8f, 0.7f, 0.6f, 0.5f, 0.4f];
 
-    static readonly (Cell[] Cells, float Score)[] Figures =
-    [
-        ([(0, 0), (0, 1)], 1),
-        ([(0, 0), (0, 1), (0, 2)], 0.375f),
-        ([(0, 0), (0, 1), (1, 0)], 0.375f),
-        ([(0, 0), (0, 1), (0, 2), (0, 3)], 0.125f),
-        ([(0, 0), (0, 1), (0, 2), (1, 0)], 0.125f),
-        ([(0, 0), (0, 1), (1, 1), (1, 0)], 0.5f),
-    ];
+    readonly List<HashSet<Cell>> baseShapeList = [];
+    readonly List<float> scoreList = [];
 
-    readonly List<HashSet<Cell>>[] placementsOfFigure = [.. Figures.Select(figure => Placements(figure.Cells))];
-    readonly float[] scores = [.. Figures.Select(figure => figure.Score)];
-    readonly List<(int[] Offsets, float Score)> placements = [];
-    int height = Const.ROW;
+    // Keyed by identity: two placements that happen to give the same offsets are two entries.
+    readonly Dictionary<int[], float> finalShapeDict = [];
+    int height;
+
+    public Connectivity() => PrepareInitData();
 
     /// <summary>Reads the stored overrides of the figures' scores, and lays the figures out for a board's height.</summary>
     public void ResetFinalDict(int boardHeight)
     {
-        height = boardHeight;
-        placements.Clear();
-        for (var figure = 0; figure < Figures.Length; figure++)
+        SetScoreList();
+        SetChessHeight(boardHeight);
+    }
+
+    public float GetScore(int index, IReadOnlyList<Slot> slots) =>
+        slots[index].Shape switch
         {
-            if (Prefs.GetFloat("connectivity" + figure, AbsentOverride) is > LowestOverride and var stored)
-                scores[figure] = stored;
-            foreach (var cells in placementsOfFigure[figure])
-                placements.Add(([.. cells.Select(cell => cell.X * height + cell.Y)], scores[figure]));
+            null => 0,
+            var shape when IsFaller(shape) => 0,
+            PlaceShape place => place.Whole is { } owner && IsFaller(owner) ? 0 : GetPileItemScore(place.Whole, slots),
+            var shape when shape.CoveredSlots is not null => GetPileItemScore(shape, slots),
+            _ => GetOnePositionScore(index, slots),
+        };
+
+    void PrepareInitData()
+    {
+        AddBaseShape([(0, 0), (0, 1)], 1);
+        AddBaseShape([(0, 0), (0, 1), (0, 2)], 0.375f);
+        AddBaseShape([(0, 0), (0, 1), (1, 0)], 0.375f);
+        AddBaseShape([(0, 0), (0, 1), (0, 2), (0, 3)], 0.125f);
+        AddBaseShape([(0, 0), (0, 1), (0, 2), (1, 0)], 0.125f);
+        AddBaseShape([(0, 0), (0, 1), (1, 1), (1, 0)], 0.5f);
+
+        void AddBaseShape(HashSet<Cell> cells, float score)
+        {
+            baseShapeList.Add(cells);
+            scoreList.Add(score);
         }
     }
 
-    public float GetScore(int index, IReadOnlyList<Slot> slots)
+    // A score once replaced stays replaced, even after its key goes.
+    void SetScoreList()
     {
-        if (slots[index].Shape is not { } shape || shape.Whole is { Kind: Const.BALL_DUCK or Const.ITEM_DUCK4 })
-            return 0;
-        if (shape.Whole is { CoveredSlots: { } covered } pile)
-            return covered.Sum(slot => GetOnePositionScore(slot.Index, slots)) + GetOnePositionScore(pile.Index, slots);
-        return shape.Whole == shape ? GetOnePositionScore(index, slots) : MissingOwnerScore;
+        for (var k = 0; k < scoreList.Count; k++)
+            if (Prefs.GetFloat("connectivity" + k, AbsentOverride) is > LowestOverride and var stored)
+                scoreList[k] = stored;
     }
 
-    // Each cell of the figure on the origin, mirrored or not, in all four turns.
-    static List<HashSet<Cell>> Placements(Cell[] figure)
+    void SetChessHeight(int boardHeight)
     {
-        var moved = figure.Select(origin => Map(figure, cell => (cell.X - origin.X, cell.Y - origin.Y)));
-        var mirrored = moved.SelectMany(cells => new[] { cells, Map(cells, cell => (-cell.X, cell.Y)) });
-        return [.. mirrored.SelectMany(Turns).Distinct(HashSet<Cell>.CreateSetComparer())];
+        height = boardHeight;
+        finalShapeDict.Clear();
+        for (var k = 0; k < baseShapeList.Count; k++)
+            foreach (var offsets in GenerateShapes(height, baseShapeList[k]))
+                finalShapeDict.Add(offsets, scoreList[k]);
     }
 
-    static IEnumerable<HashSet<Cell>> Turns(HashSet<Cell> cells)
+    static List<int[]> GenerateShapes(int boardHeight, HashSet<Cell> shape)
     {
-        for (var turn = 0; turn < 4; turn++)
-            yield return cells = Map(cells, cell => (-cell.Y, cell.X));
+        var sets = Generate1(shape);
+        sets = Generate3(sets);
+        sets = Generate2(sets);
+        return AxisConvertToInt(RemoveSameElement(sets), boardHeight);
     }
+
+    // The shape moved so that each of its cells in turn lies on the origin.
+    static List<HashSet<Cell>> Generate1(HashSet<Cell> shape) =>
+        [.. shape.Select(origin => Map(shape, cell => (cell.X - origin.X, cell.Y - origin.Y)))];
+
+    static List<HashSet<Cell>> Generate3(List<HashSet<Cell>> sets) => [.. sets, .. sets.Select(GetOverTurn)];
+
+    static List<HashSet<Cell>> Generate2(List<HashSet<Cell>> sets) =>
+        [.. sets, .. sets.SelectMany(set => Enumerable.Range(1, Turns).Select(id => GetRotate(set, id)))];
+
+    static List<HashSet<Cell>> RemoveSameElement(List<HashSet<Cell>> sets)
+    {
+        List<HashSet<Cell>> kept = [];
+        foreach (var set in sets)
+            if (!kept.Any(other => HashSetEqual(other, set)))
+                kept.Add(set);
+        return kept;
+    }
+
+    // The sets of one base shape are all of one size, so holding every cell of the other is enough.
+    static bool HashSetEqual(HashSet<Cell> kept, HashSet<Cell> set) => set.All(kept.Contains);
+
+    static List<int[]> AxisConvertToInt(List<HashSet<Cell>> sets, int boardHeight) =>
+        [.. sets.Select(set => set.Select(cell => cell.X * boardHeight + cell.Y).ToArray())];
+
+    static HashSet<Cell> GetRotate(HashSet<Cell> shape, int id) =>
+        Map(
+            shape,
+            id switch
+            {
+                1 => cell => (-cell.Y, cell.X),
+                2 => cell => (-cell.X, -cell.Y),
+                _ => cell => (cell.Y, -cell.X),
+            }
+        );
+
+    static HashSet<Cell> GetOverTurn(HashSet<Cell> shape) => Map(shape, cell => (-cell.X, cell.Y));
 
     static HashSet<Cell> Map(IEnumerable<Cell> cells, Func<Cell, Cell> move) => [.. cells.Select(move)];
 
-    // Offsets go by index alone, so a figure that leaves the top of a column goes on at the bottom of the next.
-    static bool IsFilled(int[] offsets, int index, IReadOnlyList<Slot> slots)
-    {
-        foreach (var offset in offsets)
-        {
-            var other = index + offset;
-            if (offset != 0 && (other < 0 || other >= slots.Count || slots[other].Shape is not Cube))
-                return false;
-        }
-        return true;
-    }
+    static bool IsFaller(Shape shape) => shape.Kind is Const.BALL_DUCK or Const.ITEM_DUCK4;
+
+    float GetPileItemScore(Shape? item, IReadOnlyList<Slot> slots) =>
+        item?.CoveredSlots is { } covered
+            ? covered.Sum(slot => GetOnePositionScore(slot.Index, slots)) + GetOnePositionScore(item.Index, slots)
+            : MissingOwnerScore;
 
     float GetOnePositionScore(int index, IReadOnlyList<Slot> slots)
     {
+        if (height == 0)
+            height = Const.ROW;
         var sum = 0f;
-        foreach (var (offsets, score) in placements)
-            if (IsFilled(offsets, index, slots))
+        foreach (var (offsets, score) in finalShapeDict)
+            if (offsets.All(offset => offset == 0 || isCube(index + offset, slots)))
                 sum += score;
-        var weighed = sum * HeightScores[Math.Min(index % height, HeightScores.Length - 1)];
+        var weighed = sum * heightScores[index % height];
         return (float)Math.Round((double)weighed, 2, MidpointRounding.ToEven);
     }
+
+    // Offsets go by index alone, so a figure that leaves the top of a column goes on at the bottom of the next.
+    static bool isCube(int index, IReadOnlyList<Slot> slots) =>
+        index >= 0
+        && index < slots.Count
+        && slots[index].Shape?.Bit is 0x100 or 0x200 or 0x300 or 0x400 or 0x500 or 0x600;
 }

@@ -8,46 +8,58 @@ namespace Cubby.Net;
 /// </summary>
 sealed class AccountConnectWindow : BaseWindow
 {
-    static readonly Dictionary<AccountReturnStatus, (string Title, string Text, string Button, string Icon)> Messages =
-        new()
-        {
-            [AccountReturnStatus.Failed] = (
-                "FbCnt_fail_title",
-                "FbCnt_fail_stn",
-                "FbCnt_fail_btn",
-                "account/cloud:failed"
-            ),
-            [AccountReturnStatus.Success] = (
-                "FbCnt_success_title",
-                "FbCnt_success_stn",
-                "FbCnt_success_btn",
-                "account/cloud:saved"
-            ),
-            [AccountReturnStatus.Disconnected] = (
-                "FbCnt_discnt_title",
-                "FbCnt_discnt_stn",
-                "FbCnt_discnt_btn",
-                "account/cloud:failed"
-            ),
-            [AccountReturnStatus.Nointernet] = (
-                "FBCnt_nowifi_title",
-                "FBCnt_nowifi_stn",
-                "FbCnt_success_btn",
-                "account/cloud:offline"
-            ),
-            [AccountReturnStatus.LogoutFailed] = (
-                "FbCnt_fail_title",
-                "Fbquit_failed_stn",
-                "LvFail_btn",
-                "account/cloud:failed"
-            ),
-        };
+    // The three icons: something went wrong, the progress is kept, and there is no link.
+    static readonly string[] spritesCommon = ["account/cloud:failed", "account/cloud:saved", "account/cloud:offline"];
+
+    static readonly Dictionary<
+        AccountReturnStatus,
+        (string Title, string Text, string Button, int Icon, Action<AccountConnectWindow> Action)
+    > Messages = new()
+    {
+        [AccountReturnStatus.Failed] = (
+            "FbCnt_fail_title",
+            "FbCnt_fail_stn",
+            "FbCnt_fail_btn",
+            0,
+            window => window.OnClickConnect()
+        ),
+        [AccountReturnStatus.Success] = (
+            "FbCnt_success_title",
+            "FbCnt_success_stn",
+            "FbCnt_success_btn",
+            1,
+            window => window.OnClickContinue()
+        ),
+        [AccountReturnStatus.Disconnected] = (
+            "FbCnt_discnt_title",
+            "FbCnt_discnt_stn",
+            "FbCnt_discnt_btn",
+            0,
+            window => window.OnClickContinue()
+        ),
+        [AccountReturnStatus.Nointernet] = (
+            "FBCnt_nowifi_title",
+            "FBCnt_nowifi_stn",
+            "FbCnt_success_btn",
+            2,
+            window => window.OnClickContinue()
+        ),
+        [AccountReturnStatus.LogoutFailed] = (
+            "FbCnt_fail_title",
+            "Fbquit_failed_stn",
+            "LvFail_btn",
+            0,
+            window => window.onClickLogout()
+        ),
+    };
 
     Node holder = null!;
     Action? callback;
     string platformType = "";
 
     public AccountReturnStatus Status { get; private set; }
+
+    public AccountConnectWindow() => ViewName = "pupop_account_connect";
 
     public static void Open(AccountReturnStatus status, string? platformType = null, Action? closed = null) =>
         ViewFactory.Instance.PopupWindow<AccountConnectWindow>(status, closed, platformType);
@@ -61,15 +73,15 @@ sealed class AccountConnectWindow : BaseWindow
         callback = args.At<Action>(1);
         platformType = args.At<string>(2).Or(ShellFacade.Instance.LoginTypeByClick);
 
-        var (title, text, button, icon) = Messages[Status];
+        var (title, text, button, icon, action) = Messages[Status];
         holder.DestroyChildren();
         holder.Add(
             Kit.Dialog(
                 title,
                 onClose: Close,
-                Kit.Picture(icon, height: 210),
-                Kit.Body(text),
-                Kit.Button(button, ButtonColour.Blue, GoOn).Named("account_ok")
+                Kit.Picture(spritesCommon[icon], height: 210).Named("image"),
+                Kit.Body(text).Named("describe"),
+                Kit.Button(button, ButtonColour.Blue, () => action(this)).Named("btn")
             )
         );
     }
@@ -77,12 +89,17 @@ sealed class AccountConnectWindow : BaseWindow
     protected override void OnClose() => callback?.Invoke();
 
     // Closed first, since another try may answer with this very window.
-    void GoOn()
+    void OnClickConnect()
     {
         Close();
-        if (Status == AccountReturnStatus.Failed)
-            ShellFacade.Instance.BindAccount(platformType);
-        else if (Status == AccountReturnStatus.LogoutFailed)
-            ShellFacade.Instance.AccountLogout(platformType);
+        ShellFacade.Instance.BindAccount(platformType);
+    }
+
+    void OnClickContinue() => Close();
+
+    void onClickLogout()
+    {
+        Close();
+        ShellFacade.Instance.AccountLogout(platformType);
     }
 }

@@ -6,12 +6,14 @@ sealed class AccountLogoutWindow : BaseWindow
     Label describe = null!;
     string type = "";
 
+    public AccountLogoutWindow() => ViewName = "pupop_logoutAccount";
+
     protected override Node Layout() =>
         Kit.Dialog(
             "account_logout",
             onClose: Close,
             Kit.Picture("account/cloud:leaving", height: 210),
-            Kit.Body("account_logout_ask").Bind(out describe),
+            Kit.Body("account_logout_ask").Named("describe").Bind(out describe),
             Kit.Button("account_logout", ButtonColour.Red, OnClickLogout).Named("confirm_logout")
         );
 

@@ -4,7 +4,9 @@ namespace Cubby.Net;
 sealed class HallSettingSaveProgressWindow : BaseWindow
 {
     Label describe = null!;
-    Node btnLogin = null!;
+    Node btn_login = null!;
+
+    public HallSettingSaveProgressWindow() => ViewName = "pupop_save_process";
 
     public override void Init(params object?[] args)
     {
@@ -19,7 +21,7 @@ sealed class HallSettingSaveProgressWindow : BaseWindow
             onClose: Close,
             Kit.Picture("account/cloud:upload", height: 210),
             Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out describe),
-            Kit.Area(Kit.ContentWidth, 108).Bind(out btnLogin)
+            Kit.Area(Kit.ContentWidth, 108).Named("btn_login").Bind(out btn_login)
         );
 
     void SetLoginState()
@@ -28,10 +30,10 @@ sealed class HallSettingSaveProgressWindow : BaseWindow
 
         var isGuest = Prefs.GetString(VkConst.KEY_SNS_ID) == "";
         describe.Text = isGuest ? Word.GetWord("account_offer") : Word.GetWord("account_connected");
-        btnLogin.DestroyChildren();
+        btn_login.DestroyChildren();
         if (isGuest)
-            btnLogin.Add(LoginConnectBtn.Connect(platform));
+            btn_login.Add(LoginConnectBtn.Connect(platform));
         else if (Prefs.GetString(VkConst.KEY_PLATFORM_TYPE) == platform)
-            btnLogin.Add(LoginConnectBtn.Logout(platform));
+            btn_login.Add(LoginConnectBtn.Logout(platform));
     }
 }

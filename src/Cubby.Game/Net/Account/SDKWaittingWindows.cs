@@ -47,12 +47,15 @@ sealed class SDKWaittingWindows : ViewComponent
         Operation = operation;
         Node.SetActive(true);
         foreach (var failure in BindFailures)
-            SDKNotificationCenter.DefaultCenter.AddEventLisener(failure, this, _ => Close());
+            SDKNotificationCenter.DefaultCenter.AddEventLisener(failure, this, OnBindAccountFaild);
         Refresh();
         GameRunningData.Instance.IsWaittingSDK = true;
         if (operation == Charge)
             timer = Timer.RegisterOnCompleteLoop(ChargeRequestSeconds, RequestCharge, this);
     }
+
+    // The facade, which hears the failure too, tells the player.
+    void OnBindAccountFaild(SDKNotification _) => Close();
 
     /// <summary>From now on the operation hangs on the server: says what to do if that fails or stays silent.</summary>
     public void AwaitServer(Action failed)

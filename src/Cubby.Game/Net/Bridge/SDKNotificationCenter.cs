@@ -1,4 +1,4 @@
-using Chains = System.Collections.Generic.OrderedDictionary<object, System.Action<Cubby.Net.SDKNotification>?>;
+using Chains = System.Collections.Generic.OrderedDictionary<object, Cubby.Net.SDKNotificationDelegate?>;
 
 namespace Cubby.Net;
 
@@ -8,6 +8,9 @@ sealed record SDKNotification(string Message, object? Source, object? UserInfo)
     /// <summary>The callback's members; null when there are none or they are no JSON object.</summary>
     public Json? Payload => Json.TryParse(UserInfo?.ToString()) is { IsObject: true } tree ? tree : null;
 }
+
+/// <summary>A callback of the bus. One value may hold a chain of them, which run in the order in which they were added.</summary>
+delegate void SDKNotificationDelegate(SDKNotification notification);
 
 /// <summary>
 /// The bus of the device's callbacks. Unlike the game's bus, it chains a target's second callback for a name after the
@@ -20,7 +23,7 @@ sealed class SDKNotificationCenter : Singleton<SDKNotificationCenter>
 
     public static SDKNotificationCenter DefaultCenter => Instance;
 
-    public void AddEventLisener(string name, object target, Action<SDKNotification> action)
+    public void AddEventLisener(string name, object target, SDKNotificationDelegate action)
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(action);
@@ -37,7 +40,7 @@ sealed class SDKNotificationCenter : Singleton<SDKNotificationCenter>
     /// Removes a callback's last registration; without one, all of the target's; without a target, everyone's. True when
     /// the name or the target had an entry.
     /// </summary>
-    public bool RemoveEventLisener(string name, object? target = null, Action<SDKNotification>? action = null)
+    public bool RemoveEventLisener(string name, object? target = null, SDKNotificationDelegate? action = null)
     {
         lock (gate)
         {

@@ -13,6 +13,8 @@ sealed class HallAddictionLimit : BaseWindow
     Node btnCertification = null!;
     LimitMode showType;
 
+    public HallAddictionLimit() => ViewName = "pupop_certification2";
+
     /// <summary>Lets a level go on whose start was held up for these windows.</summary>
     public static void ResumeLevelStart()
     {
@@ -26,7 +28,9 @@ sealed class HallAddictionLimit : BaseWindow
     public override void OnClickReturnBtn() => OnClickConfirm();
 
     // The text stands under the title and the buttons on the foot, so that the background's two heights take them.
-    protected override Node Layout() =>
+    protected override Node Layout() => Kit.Area(BackgroundWidth, BackgroundHeightWithCertification).With(Background());
+
+    Node Background() =>
         Kit.Picture("kit/dialog", BackgroundWidth, BackgroundHeightWithCertification)
             .Named("Background")
             .Bind(out background)
@@ -65,6 +69,11 @@ sealed class HallAddictionLimit : BaseWindow
             SDKInterface.ExitGame();
             return;
         }
+        allClose();
+    }
+
+    void allClose()
+    {
         ResumeLevelStart();
         Close();
     }

@@ -11,6 +11,8 @@ sealed class HallCertificationWindow : BaseWindow
     TextField idInputField = null!;
     bool isCertifacateSuccess;
 
+    public HallCertificationWindow() => ViewName = "pupop_certification";
+
     static string Regulation =>
         "根据国家法规要求：\n       为预防青少年过度游戏，未满18岁的用户和身份证信息不完整的用户将受到防沉迷系统的限制。"
         + "\n      年龄已满18周岁的玩家，在填写身份证信息后，可以不受防沉迷系统影响，自由进行游戏。"

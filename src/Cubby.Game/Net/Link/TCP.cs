@@ -156,10 +156,12 @@ sealed class TCP : Component
     // A lost link is part of a player's day, so it is no error of the game's.
     static void OnError(Exception error)
     {
-        Log.Warning("webScoket error:" + error.Message);
+        OnErrorDesc(error.Message);
         Close();
         Post(TCPEventType.TCP_ERROR, error.Message);
     }
+
+    static void OnErrorDesc(string reason) => Log.Warning("webScoket error:" + reason);
 
     static void Post(string notice, object? body = null) => EventManager.Instance.DispatchNotice(notice, body);
 }

@@ -14,7 +14,8 @@ sealed class WebSocketLink
     const int MaxMessageBytes = 8 * 1024 * 1024;
     const int ReadBytes = 8 * 1024;
 
-    static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(5);
+    // Until it opens; once it streams, only the link's own time-out applies.
+    public static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(60);
     static readonly TimeSpan GoodbyeTimeout = TimeSpan.FromSeconds(2);
 
     readonly Background background = Background.Current;

@@ -19,8 +19,21 @@ interface IPlatform
     void OpenUrl(string url);
 }
 
-/// <summary>A reminder for the time when the game is not in use.</summary>
-sealed record LocalNotification(int Id, TimeSpan Delay, string Title, string Message);
+/// <summary>A reminder for the time when the game is not in use, and how the device is to present it.</summary>
+sealed record LocalNotification(
+    int Id,
+    TimeSpan Delay,
+    string Title,
+    string Message,
+    Colour Background,
+    bool Sound,
+    bool Vibrate,
+    bool Lights,
+    string BigIcon,
+    string? SoundName,
+    string Channel,
+    IReadOnlyList<string> Actions
+);
 
 /// <summary>The device's scheduler of reminders.</summary>
 interface ILocalNotifications

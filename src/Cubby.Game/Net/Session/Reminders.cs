@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cubby.Net;
 
 /// <summary>The local notifications that call the player back, scheduled whenever the game is left.</summary>
@@ -31,10 +33,14 @@ static class Reminders
             5,
             TimeSpan.FromDays(2),
             "PN_call2d_title",
-            Word.Format("PN_call_2d_stn", Word.GetWord("Game_Name")),
+            string.Format(
+                CultureInfo.InvariantCulture,
+                GetWordString("PN_call_2d_stn") ?? "",
+                GetWordString("Game_Name")
+            ),
             Emoji
         );
-        Send(6, TimeSpan.FromDays(3), "PN_call3d_title", Word.GetWord("PN_call3d_stn"), Emoji);
+        Send(6, TimeSpan.FromDays(3), "PN_call3d_title", GetWordString("PN_call3d_stn"), Emoji);
     }
 
     /// <summary>Whether a reminder due so many seconds from now would come after the night.</summary>
@@ -64,11 +70,30 @@ static class Reminders
     static void SendByDay(int id, TimeSpan delay, string titleWord, string messageWord)
     {
         if (IsDelayTimeQualified((long)delay.TotalSeconds))
-            Send(id, delay, titleWord, Word.GetWord(messageWord));
+            Send(id, delay, titleWord, GetWordString(messageWord));
     }
 
-    static void Send(int id, TimeSpan delay, string titleWord, string message, string before = "") =>
+    // Every reminder is presented alike: on black, with a sound and a light, without vibrating.
+    static void Send(int id, TimeSpan delay, string titleWord, string? message, string before = "") =>
         Stage
             .Current.FindService<ILocalNotifications>()
-            ?.Send(new(id, delay, before + Word.GetWord(titleWord), message));
+            ?.Send(
+                new(
+                    id,
+                    delay,
+                    before + GetWordString(titleWord),
+                    message ?? "",
+                    Background: Colour.Black,
+                    Sound: true,
+                    Vibrate: false,
+                    Lights: true,
+                    BigIcon: "",
+                    SoundName: null,
+                    Channel: "default",
+                    Actions: []
+                )
+            );
+
+    // A reminder whose words are missing goes out without them rather than logging from the background.
+    static string? GetWordString(string key) => Word.Find(key);
 }

@@ -27,7 +27,7 @@ sealed partial class ShellFacade : Singleton<ShellFacade>
         if (isInit)
             return;
         isInit = true;
-        CrashReporter?.Start(AndroidSDKClass.CrashReportAppId, CrashChannel, VkConst.Version);
+        InitCrashReporter();
         Attribution?.Start(
             AndroidSDKClass.UniqueID,
             AndroidSDKClass.AttributionDevKey,
@@ -48,6 +48,9 @@ sealed partial class ShellFacade : Singleton<ShellFacade>
         });
     }
 
+    static void InitCrashReporter() =>
+        CrashReporter?.Start(AndroidSDKClass.CrashReportAppId, CrashChannel, VkConst.Version);
+
     void ListenToDevice()
     {
         Listen(SDKEventType.IsInstallWXCallBack, OnCheckInstallWT);
@@ -63,7 +66,7 @@ sealed partial class ShellFacade : Singleton<ShellFacade>
         Listen(SDKEventType.PUSH_IS_OPENORNOT, OnPushIsOpenOrNot);
         Listen(SDKEventType.Get_GOOLEID_SUCCESS, GetGoogleIdSuccess);
 
-        void Listen(string name, Action<SDKNotification> action) =>
+        void Listen(string name, SDKNotificationDelegate action) =>
             SDKNotificationCenter.DefaultCenter.AddEventLisener(name, this, action);
     }
 
@@ -85,10 +88,12 @@ sealed partial class ShellFacade : Singleton<ShellFacade>
         bus.RegisterListener(TCPEventType.TCP_CLOSE, OnTcpClose, this);
         _ = InputManager.Instance;
         Stage.Current.Root.Add(new Node("tcpManager") { IsPersistent = true }.With(new TCP()));
-        bus.RegisterListener(VkConst.Event.NOTICE_APP_QUIT, Reminders.Schedule, this);
+        bus.RegisterListener(VkConst.Event.NOTICE_APP_QUIT, OnAppQuit, this);
         bus.RegisterListener<bool>(VkConst.Event.NOTICE_APP_PAUSE, OnAppBackground, this);
         bus.RegisterListener(VkConst.Event.NOTICE_LEVEL_DOWNLOAD_SUCCESS, OnDownloadLevelSuccess, this);
     }
+
+    static void OnAppQuit() => OnAppBackground(true);
 
     static void OnAppBackground(bool isPaused)
     {

@@ -105,21 +105,26 @@ sealed class RegularRobotTester : SceneSingleton<RegularRobotTester>
     bool TryFinishLevel()
     {
         var record = UserInfoModel.Instance;
+        if (!fnCreateFile($"{record.CurrentLevel}_results", string.Join('\n', boards) + "\n"))
+            return false;
+        boards.Clear();
+        record.CurrentLevel++;
+        return true;
+    }
+
+    /// <summary>Writes the data and a line break to the results file of that name, in place of one written before.</summary>
+    static bool fnCreateFile(string name, string data)
+    {
         try
         {
             Directory.CreateDirectory(ResultsFolder);
-            File.WriteAllText(
-                Path.Combine(ResultsFolder, $"{record.CurrentLevel}_results"),
-                string.Join('\n', boards) + "\n\n"
-            );
+            File.WriteAllText(Path.Combine(ResultsFolder, name), data + "\n");
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error("The robot's results can't be written: " + error.Message);
             return false;
         }
-        boards.Clear();
-        record.CurrentLevel++;
-        return true;
     }
 }

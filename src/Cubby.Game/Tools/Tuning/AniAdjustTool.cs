@@ -31,8 +31,8 @@ sealed class AniAdjustTool : BaseWindow
 
     readonly List<AniAdjuseCell> cellListPool = [];
     readonly List<AniAdjuseCell> cells = [];
-    DropDown aniTypeSelect1 = null!;
-    DropDown aniTypeSelect2 = null!;
+    DropDown aniTypeSelect_1 = null!;
+    DropDown aniTypeSelect_2 = null!;
     Node content = null!;
 
     static Dictionary<string, float> GetDataDic(string animation) =>
@@ -53,11 +53,11 @@ sealed class AniAdjustTool : BaseWindow
     protected override Node Layout() =>
         Kit.Dialog(
             "debug_tune",
-            Close,
+            OnClickClose,
             Kit.Row(
                 10,
-                Kit.DropDown(265).Named("category").Bind(out aniTypeSelect1),
-                Kit.DropDown(265).Bind(out aniTypeSelect2)
+                Kit.DropDown(265).Named("aniTypeSelect_1").Bind(out aniTypeSelect_1),
+                Kit.DropDown(265).Named("aniTypeSelect_2").Bind(out aniTypeSelect_2)
             ),
             Kit.Area(Kit.ContentWidth, 2 * (FirstRowY + RowPitch)).Bind(out content),
             Kit.Button("gm_set", ButtonColour.Green, OnClickSetBtn)
@@ -66,21 +66,21 @@ sealed class AniAdjustTool : BaseWindow
     protected override void OnCreate()
     {
         base.OnCreate();
-        aniTypeSelect1.Options = [.. TypeSelectDic.Select(type => type.Category)];
-        aniTypeSelect1.ValueChanged += _ => ShowCategory();
-        aniTypeSelect2.ValueChanged += _ => OnValueChange();
+        aniTypeSelect_1.Options = [.. TypeSelectDic.Select(type => type.Category)];
+        aniTypeSelect_1.ValueChanged += _ => ShowCategory();
+        aniTypeSelect_2.ValueChanged += _ => OnValueChange();
     }
 
     protected override void OnShow(object?[] args) => ShowCategory();
 
     void ShowCategory()
     {
-        aniTypeSelect2.Options = TypeSelectDic[aniTypeSelect1.Value].Animations;
-        aniTypeSelect2.SetWithoutNotify(0);
+        aniTypeSelect_2.Options = TypeSelectDic[aniTypeSelect_1.Value].Animations;
+        aniTypeSelect_2.SetWithoutNotify(0);
         OnValueChange();
     }
 
-    void OnValueChange() => CreateDataCells(GetDataDic(aniTypeSelect2.Text));
+    void OnValueChange() => CreateDataCells(GetDataDic(aniTypeSelect_2.Text));
 
     void CreateDataCells(Dictionary<string, float> table)
     {
@@ -119,9 +119,12 @@ sealed class AniAdjustTool : BaseWindow
         return cell;
     }
 
+    // Its button is only there to be pressed while the panel shows.
+    void OnClickClose() => Close();
+
     void OnClickSetBtn()
     {
-        var table = GetDataDic(aniTypeSelect2.Text);
+        var table = GetDataDic(aniTypeSelect_2.Text);
         foreach (var cell in cells.Where(cell => cell.GetDataNewValue() != ""))
         {
             if (!float.TryParse(cell.NewValue, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value))

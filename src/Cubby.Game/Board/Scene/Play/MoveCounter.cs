@@ -36,12 +36,18 @@ sealed class MoveCounter(GameLevelScene scene)
 
     public void ChangeMovesAni() => scene.InfoView.WarnOfLastMoves(MoveCount);
 
+    /// <summary>The chance of each placement that the box is offered, under its "rate".</summary>
+    static Json? surpriseBoxData => AdsConfigModel.Instance.DisplayConfig?["SurpriseBoxConfig"];
+
     static void RollSurpriseBox()
     {
         var isSideLevel = MonthActivityHelper.IsInSideLevel;
         var placement = isSideLevel ? VkConst.ADBtnPos.SideLevelSurpriseBox : VkConst.ADBtnPos.MainSurpriseBox;
-        var rate = AdsConfigModel.Instance.GetFloat("displayConfig", "SurpriseBoxConfig", placement, "rate");
-        if (!LevelAds.CanOffer(placement) || rate < Rng.Game.Value)
+        if (!LevelAds.CanOffer(placement))
+            return;
+        var rate = Rng.Game.Value;
+        var surpriseBoxRate = surpriseBoxData.GetFloat(placement, "rate");
+        if (surpriseBoxRate < rate)
             return;
         if (isSideLevel)
             VkConst.SideSurprisedBoxSwitch = Offered;

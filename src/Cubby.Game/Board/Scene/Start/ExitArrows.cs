@@ -9,7 +9,7 @@ static class ExitArrows
     const float BelowCell = -0.4f;
     const float Bob = -0.1f;
 
-    public static void Place()
+    public static void InitToyHorseArrow()
     {
         foreach (var column in DuckColumns())
             if (LevelManager.Slots.FirstOrDefault(slot => slot.X == column && !slot.IsWall) is { } foot)

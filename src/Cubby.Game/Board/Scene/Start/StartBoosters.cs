@@ -31,7 +31,10 @@ sealed partial class StartBoosters(GameLevelScene scene)
             UseAdProp();
     }
 
-    public void OnGuideClose()
+    public void OnGuideClose() => SetPreBoosterGuideClose();
+
+    // Counts the lesson's closed steps; the boosters that wait for its end come after the last.
+    void SetPreBoosterGuideClose()
     {
         guideFinish |= ++guideCloseCount == scene.Level.GuideCount;
         if (guideFinish && Timing is (Later, AtOnce))
