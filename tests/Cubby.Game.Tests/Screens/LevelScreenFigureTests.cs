@@ -47,11 +47,7 @@ public sealed class LevelScreenFigureTests
             true
         ),
         ["last moves: full size after its 0.8 s"] = (
-            game =>
-                Open<GameLastFiveADMoves>(game, args: [4, 5, 3])
-                    .Wait(0.85)
-                    .Node($"{nameof(GameLastFiveADMoves)}/content")
-                    .Scale.X,
+            game => Open<GameLastFiveADMoves>(game, args: [4, 5, 3]).Wait(0.85).Node("pupop_moves_ad/content").Scale.X,
             1f
         ),
         ["last moves: its words carry the moves"] = (
@@ -179,6 +175,72 @@ public sealed class LevelScreenFigureTests
             },
             false
         ),
+        ["views: the settings"] = (game => HasView<GameSetWindow>(game, "gk_setting"), true),
+        ["views: the quit window"] = (game => HasView<GameQuitWindow>(game, "pupop_quit"), true),
+        ["views: the celebration"] = (game => HasView<GameCelebrationWindow>(game, "gk_celebration"), true),
+        ["views: the last moves' offer"] = (
+            game => HasView<GameLastFiveADMoves>(game, "pupop_moves_ad/content", 4, 5, 3),
+            true
+        ),
+        ["views: the last five moves, which nothing opens"] = (
+            game => HasView<GameLastFiveMoves>(game, "gk_lastfivemoves"),
+            true
+        ),
+        ["views: the added moves"] = (game => HasView<GameAddMovesAniWindow>(game, "popup_add_moves_ani"), true),
+        ["views: the lucky spin"] = (
+            game => HasView<OpenLuckySpinMovesWindow>(game, "open_luckyspin_window", VkConst.LuckySpinType.Ad),
+            true
+        ),
+        ["views: the fireworks' hint"] = (game => HasView<FireworkHintWindow>(game, "firework_hint"), true),
+        ["views: the new prop"] = (game => HasView<GamePropWindow>(game, "pupop_prop", 3), true),
+        ["views: the won window"] = (
+            game => HasView<GameSuccessDanceWindow>(game, "pupop_gq_start_dance", false),
+            true
+        ),
+        ["views: the won window with an ad"] = (
+            game => HasView<GameSuccessAdWindow>(game, "pupop_gq_start_ad", false),
+            true
+        ),
+        ["start window: a past day's ad is reported under the side level's names"] = (
+            game =>
+            {
+                UserInfoModel.Instance.MonthActivity["endTime"] =
+                    GlobalFuncTime.CurrentTimeMillis() + 20.5 * TimeSpan.MillisecondsPerDay;
+                MonthActivityHelper.SetInSideLevel(isInSideLevel: true, day: 3);
+                game.Open<HallGameTipWindow>();
+                game.Wait(1).Tap("start_replay_ad").Wait(0.5);
+                return (
+                    game.BiEvents(204680027).Last()["WindowName"]!.GetString(),
+                    game.BiEvents(204680028).Last()["WindowName"]!.GetString()
+                );
+            },
+            ("pupop_start_booster_30D", "pupop_start_booster_30D_ClickAD")
+        ),
+        ["start window: the pictures behind the boosters"] = (
+            game =>
+            {
+                UserInfoModel.Instance.CurrentLevel = 30;
+                game.Open<HallGameTipWindow>();
+                return string.Join(
+                    " ",
+                    game.Wait(1).NodesNamed("boosterMaskIcons").Select(mask => mask.Require<Image>().Picture?.Name)
+                );
+            },
+            "kit/orb:teal kit/orb:blue kit/orb:purple"
+        ),
+        ["goals: a cube goal's icon is drawn in the segment's cube style"] = (
+            _ =>
+            {
+                LayerConfigModel.Instance.Data["StyleConfig"] = new Json { ["cube"] = "B" };
+                LayerConfigModel.Instance.SetStyleByLayer();
+                return (
+                    GoalPictures.Of(GoalType.SolidColor2)?.Name,
+                    GoalPictures.Of(GoalType.Crate) == Pictures.Get("goals/Crate"),
+                    GlobalFunc.GetGoalCubeName("SolidColor7")
+                );
+            },
+            ("items/cube:red:plain:B", true, "")
+        ),
         ["glove: its three moves"] = (
             _ => string.Join(" ", Skeleton.AnimationsOf("daojv_quanji").Order()),
             "effect_chidouren effect_chidouren_ready effect_chidouren_start"
@@ -201,6 +263,13 @@ public sealed class LevelScreenFigureTests
         var slot = LevelManager.GetSlot(0, row)!;
         game.Open<TipGuideWindow>(new TipGoal(), new List<Slot> { slot }, null);
         return MathF.Round(game.Node("tipTrans").WorldPosition.Y - game.Node("hand").WorldPosition.Y, 3);
+    }
+
+    static bool HasView<T>(TestGame game, string name, params object?[] args)
+        where T : BaseWindow, new()
+    {
+        game.Open<T>(args);
+        return game.Wait(0.1).Shows(name);
     }
 
     static void AtStake() => GameRunningData.Instance.LastGameData.CrownLevel = 2;

@@ -31,25 +31,27 @@ sealed partial class OpenLuckySpinMovesWindow
     Node claimBtn = null!;
 
     protected override Node Layout() =>
-        Kit.Dialog(
-                "lucky_spin_entry",
-                OnClickCloseBtn,
-                Kit.View(out wheel).With(piece).With(Prize().Bind(out rewardNode)),
-                Kit.Well(Kit.ContentWidth, 104)
-                    .With(
-                        Kit.Text("spin_sure", Styles.Heading.Sized(28).Right(), SureLabelWidth, 84)
-                            .Bind(out defaultLabel),
-                        Kit.RewardStrip(width: SureMaxWidth, height: SureSide).Bind(out defaultRewards)
-                    )
-                    .Bind(out defaultNode),
-                Kit.Area(Kit.ContentWidth, 112)
-                    .With(
-                        Kit.AdButton("spin_for_ad", OnClickAdBtn, 460).Bind(out adBtn),
-                        Kit.PriceButton("coin_win_btn", out coinBtnText, OnClickCoinBtn, 460).Bind(out coinBtn),
-                        Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn).Bind(out claimBtn)
-                    )
-            )
-            .Bind(out content);
+        ViewRoot.Around(
+            Kit.Dialog(
+                    "lucky_spin_entry",
+                    OnClickCloseBtn,
+                    Kit.View(out wheel).With(piece).With(Prize().Bind(out rewardNode)),
+                    Kit.Well(Kit.ContentWidth, 104)
+                        .With(
+                            Kit.Text("spin_sure", Styles.Heading.Sized(28).Right(), SureLabelWidth, 84)
+                                .Bind(out defaultLabel),
+                            Kit.RewardStrip(width: SureMaxWidth, height: SureSide).Bind(out defaultRewards)
+                        )
+                        .Bind(out defaultNode),
+                    Kit.Area(Kit.ContentWidth, 112)
+                        .With(
+                            Kit.AdButton("spin_for_ad", OnClickAdBtn, 460).Bind(out adBtn),
+                            Kit.PriceButton("coin_win_btn", out coinBtnText, OnClickCoinBtn, 460).Bind(out coinBtn),
+                            Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn).Bind(out claimBtn)
+                        )
+                )
+                .Bind(out content)
+        );
 
     Node Prize() =>
         new Node("prize").With(

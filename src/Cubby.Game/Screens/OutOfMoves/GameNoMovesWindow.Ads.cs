@@ -34,7 +34,7 @@ sealed partial class GameNoMovesWindow
 
         adsBtn.SetActive(num == 0 && IsSideLevel && LevelAds.CanOffer(VkConst.ADBtnPos.SideAddMovesWindow));
         if (adsBtn.ActiveSelf)
-            BIClientLog.REWARD_AD_BUTTON_SHOW(WindowName + "_30D");
+            BIClientLog.REWARD_AD_BUTTON_SHOW("pupop_outofmove_30D");
     }
 
     void ShowLuckySpin()

@@ -10,6 +10,7 @@ sealed class BoosterSlot(int index, Action<BoosterSlot, bool> changed) : ViewCom
 
     Toggle toggle = null!;
     Image icon = null!;
+    Image mask = null!;
     Badge stock = null!;
     Badge freeStock = null!;
     CountDownTimer freeCountDown = null!;
@@ -39,6 +40,9 @@ sealed class BoosterSlot(int index, Action<BoosterSlot, bool> changed) : ViewCom
         SetFreeItem();
     }
 
+    /// <summary>Puts the picture behind the booster; a picture that our art lacks leaves the one there.</summary>
+    public void SetMask(Picture? picture) => mask.Picture = picture ?? mask.Picture;
+
     /// <summary>Draws the eye to a booster that the player might take along.</summary>
     public void Bounce() => Node.Scaled(GuideScale).ScaleTo(1, GuideSeconds).SetEase(Ease.OutElastic, GuideOvershoot);
 
@@ -54,9 +58,10 @@ sealed class BoosterSlot(int index, Action<BoosterSlot, bool> changed) : ViewCom
                 Kit.Badge(50, "purple").Named("freeBoostersCountLabel").Bind(out freeStock)
             );
         var chosen = Kit.Area().With(Kit.Picture("kit/knob:paper", 58).At(50, -46).With(Kit.Picture("kit/check", 42)));
-        var face = Kit.Picture("kit/orb:teal", Side)
+        var face = Kit.Area(Side, Side)
             .Named($"booster{index}")
             .With(
+                Kit.Picture("kit/orb:teal", Side).Named("boosterMaskIcons").Bind(out mask),
                 Kit.Picture("props/rocket", Side * 0.7f, Side * 0.7f).Named("boosterIcons").At(0, 4).Bind(out icon),
                 FreeTime()
             );

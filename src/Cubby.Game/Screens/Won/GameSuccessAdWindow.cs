@@ -13,7 +13,11 @@ sealed class GameSuccessAdWindow : GameSuccessWindow
     int secondsLeft = WaitSeconds;
 
     public GameSuccessAdWindow() =>
-        (BackKeyButton, WindowAnimation) = ((BackKeyOrder.SuccessAd, OnBackKey), WindowAnimation.Fade);
+        (BackKeyButton, WindowAnimation, ViewName) = (
+            (BackKeyOrder.SuccessAd, OnBackKey),
+            WindowAnimation.Fade,
+            "pupop_gq_start_ad"
+        );
 
     /// <summary>The game time at which its content began to show; the back key is refused for three seconds after it.</summary>
     public double Time0 { get; private set; } = NotShownYet;
