@@ -46,7 +46,9 @@ sealed partial class OpenLuckySpinMovesWindow
                     Kit.Area(Kit.ContentWidth, 112)
                         .With(
                             Kit.AdButton("spin_for_ad", OnClickAdBtn, 460).Bind(out adBtn),
-                            Kit.PriceButton("coin_win_btn", out coinBtnText, OnClickCoinBtn, 460).Bind(out coinBtn),
+                            Kit.PriceButton("coin_win_btn", out coinBtnText, OnClickCoinBtn, 460)
+                                .Named("coin_btn")
+                                .Bind(out coinBtn),
                             Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn).Bind(out claimBtn)
                         )
                 )
@@ -83,7 +85,9 @@ sealed partial class OpenLuckySpinMovesWindow
         wheel.Show(slots);
         TurnPieces();
         // One well serves both kinds of spin, under the name of the kind it shows.
-        defaultNode.Name = type == VkConst.LuckySpinType.Ad ? "adDefaultNode" : "coinDefaultNode";
+        var isAd = type == VkConst.LuckySpinType.Ad;
+        defaultNode.Name = isAd ? "adDefaultNode" : "coinDefaultNode";
+        defaultRewards.Node.Name = isAd ? "adDefaultRewards" : "coinDefaultRewards";
         defaultNode.SetActive(sureRewards.Count > 0);
         PlaceSureRewards(sureRewards.Count);
         defaultRewards.Show(sureRewards);

@@ -134,7 +134,7 @@ sealed class GoalItem : ViewComponent
                     .Docked(Anchor.BottomRight, 4, -30)
                     .Bind(out numLabel),
                 Kit.Picture("kit/knob:paper", 78)
-                    .Named("tick")
+                    .Named("okSpr")
                     .With(Kit.Picture("kit/check", 54).At(0, 3))
                     .At(30, -46)
                     .Hidden()

@@ -57,7 +57,9 @@ sealed class BoosterSlot(int index, Action<BoosterSlot, bool> changed) : ViewCom
                 Kit.Badge(50).Named("boostersCountLabel").Bind(out stock),
                 Kit.Badge(50, "purple").Named("freeBoostersCountLabel").Bind(out freeStock)
             );
-        var chosen = Kit.Area().With(Kit.Picture("kit/knob:paper", 58).At(50, -46).With(Kit.Picture("kit/check", 42)));
+        var chosen = Kit.Area()
+            .Named("toggleTarget")
+            .With(Kit.Picture("kit/knob:paper", 58).At(50, -46).With(Kit.Picture("kit/check", 42)));
         var face = Kit.Area(Side, Side)
             .Named($"booster{index}")
             .With(
