@@ -130,7 +130,7 @@ public sealed class LevelScreenFigureTests
             {
                 game.WithPlans("plan_fireworks_level=1").EnterLevel("goals crate 9; | H g g g; | r r b 1", 24);
                 game.PassBanner().TapCell(0, 1).RunUntil(() => game.Shows("tip"));
-                var offset = game.Node("tip").WorldPosition - game.Scene.InfoView.Fireworks.Icon.WorldPosition;
+                var offset = game.Node("tip").WorldPosition - game.Scene.InfoView.Fireworks.endPosObj.WorldPosition;
                 return (MathF.Round(offset.X, 2), MathF.Round(offset.Y, 1));
             },
             (1f, 0.8f)
@@ -240,6 +240,10 @@ public sealed class LevelScreenFigureTests
                 );
             },
             ("items/cube:red:plain:B", true, "")
+        ),
+        ["info bar: the score's circle and its three stars"] = (
+            game => (game.Shows("ProgressCircle"), game.NodesNamed("scoreStarBg").Count()),
+            (true, 3)
         ),
         ["glove: its three moves"] = (
             _ => string.Join(" ", Skeleton.AnimationsOf("daojv_quanji").Order()),

@@ -21,7 +21,7 @@ sealed class GamePropWindow : BaseWindow
                 Kit.Well(Kit.ContentWidth, 280)
                     .With(
                         Kit.Rays(276),
-                        Kit.Area(200, 200).Bobbing(6).Bind(out gift),
+                        Kit.Area(200, 200).Named("hammerSpr").Bobbing(6).Bind(out gift),
                         Effect.Create("glitter").Scaled(2)
                     ),
                 Kit.Label(Styles.Heading.Sized(44), Kit.ContentWidth, 56).Bind(out propName),

@@ -36,6 +36,7 @@ sealed class GameSuccessAdWindow : GameSuccessWindow
 
     protected override Node Insert() =>
         Kit.Well(Kit.ContentWidth, 240)
+            .Named("adCenterPos")
             .Bind(out adFrame)
             .With(Skeleton.Create("mascot", "chui_idle").At(Anchor.Bottom, 0, 14).Scaled(0.7f).Bind(out mascot));
 
