@@ -55,7 +55,7 @@ sealed class PrizeWheel : ViewComponent
         prizes.DestroyChildren();
         for (var slot = 0; slots.Count > 0 && slot < LuckySpinMovesModel.SlotCount; slot++)
             prizes.Add(
-                new Node()
+                new Node("propNodeList")
                     .Rotated(slot * SlotDegrees)
                     .With(Kit.Reward(slots[slot % slots.Count], PrizeSide).At(0, PrizeRadius))
             );
@@ -131,7 +131,7 @@ sealed class PrizeWheel : ViewComponent
     static Node Light(int place)
     {
         var (sin, cos) = MathF.SinCos(MathF.Tau * place / LightCount);
-        return Kit.Picture("events/spin_light", 44).At(LightRadius * sin, LightRadius * cos);
+        return Kit.Picture("events/spin_light", 44).Named("lightList").At(LightRadius * sin, LightRadius * cos);
     }
 
     void Stop(int variant)

@@ -47,7 +47,7 @@ sealed class BoosterSlot(int index, Action<BoosterSlot, bool> changed) : ViewCom
     public void Bounce() => Node.Scaled(GuideScale).ScaleTo(1, GuideSeconds).SetEase(Ease.OutElastic, GuideOvershoot);
 
     protected override Node Layout() =>
-        Kit.Area(Side + 20, Side + 16).With(Choice().Bind(out toggle), Lock().Bind(out locked));
+        Kit.Area(Side + 20, Side + 16).Named("boosterNodes").With(Choice().Bind(out toggle), Lock().Bind(out locked));
 
     Node Choice()
     {
