@@ -95,7 +95,7 @@ abstract class OutOfMovesOffer : BaseWindow
         WindowAds.HideBanner();
     }
 
-    protected void SlideIn(float seconds) =>
+    protected void DoAppearAni(float seconds) =>
         Panel
             .At(-Screen.Width, Panel.Y)
             .MoveXTo(0, seconds)
@@ -103,7 +103,7 @@ abstract class OutOfMovesOffer : BaseWindow
             .OnComplete(OnShowFinish);
 
     /// <summary>Slides away, closes, and then goes on.</summary>
-    protected void SlideOut(Action then)
+    protected void DoDisAppearAni(Action then)
     {
         Panel.KillTweens();
         Panel
