@@ -19,7 +19,7 @@ sealed partial class FireWorksCollect
 
     protected override Node Layout() =>
         Kit.Area(400, 60)
-            .Named("fireworks_bar")
+            .Named("fireGraph")
             .At(40, -4)
             .With(new Button(OnClickFireworksBtn) { PressedScale = 0.98f })
             .With(
