@@ -245,6 +245,19 @@ public sealed class LevelScreenFigureTests
             game => (game.Shows("ProgressCircle"), game.NodesNamed("scoreStarBg").Count()),
             (true, 3)
         ),
+        ["goals: a hit shakes the icon's picture for 0.22 s and leaves it as it was"] = (
+            game =>
+            {
+                var icon = game.Scene.InfoView.GoalRoot.GetAllInChildren<GoalItem>().First();
+                var picture = icon.Node.FindDeep("picture")!;
+                icon.PlayGoalCollectHit();
+                game.Wait(0.05);
+                var shaken = picture.Scale != Vector2.One;
+                game.Wait(0.2);
+                return (shaken, picture.Scale);
+            },
+            (true, Vector2.One)
+        ),
         ["glove: its three moves"] = (
             _ => string.Join(" ", Skeleton.AnimationsOf("daojv_quanji").Order()),
             "effect_chidouren effect_chidouren_ready effect_chidouren_start"
