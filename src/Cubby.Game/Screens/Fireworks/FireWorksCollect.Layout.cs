@@ -59,7 +59,7 @@ sealed partial class FireWorksCollect
             .Append(endPosObj.ScaleTo(0.8f, 0.1f))
             .Append(endPosObj.ScaleTo(1.2f, 0.1f))
             .Append(endPosObj.ScaleTo(1, 0.05f).SetEase(Ease.OutBack));
-        Effect.PlayOnce("firework_energy_landed", endPosObj);
+        Effect.PlayOnce("firework_energy_landed", endPosObj).Named("gatherObj");
         GameSetting.PlayEffect("firework_energy");
 
         var gain = endPosObj
