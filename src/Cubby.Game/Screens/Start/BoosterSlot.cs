@@ -16,6 +16,7 @@ sealed class BoosterSlot(int index, Action<BoosterSlot, bool> changed) : ViewCom
     CountDownTimer freeCountDown = null!;
     Node freeNode = null!;
     Node locked = null!;
+    Node unlocked = null!;
 
     public int PropId => PropHelper.BoosterId[index];
     public int Owned => PropHelper.GetPropCount(PropId);
@@ -35,7 +36,7 @@ sealed class BoosterSlot(int index, Action<BoosterSlot, bool> changed) : ViewCom
     {
         var isLocked = UserInfoModel.Instance.CurrentLevel < StartLevel;
         locked.SetActive(isLocked);
-        toggle.Node.SetActive(!isLocked);
+        unlocked.SetActive(!isLocked);
         icon.Picture = PropHelper.GetPropFrame(PropId);
         SetFreeItem();
     }
@@ -47,7 +48,12 @@ sealed class BoosterSlot(int index, Action<BoosterSlot, bool> changed) : ViewCom
     public void Bounce() => Node.Scaled(GuideScale).ScaleTo(1, GuideSeconds).SetEase(Ease.OutElastic, GuideOvershoot);
 
     protected override Node Layout() =>
-        Kit.Area(Side + 20, Side + 16).Named("boosterNodes").With(Choice().Bind(out toggle), Lock().Bind(out locked));
+        Kit.Area(Side + 20, Side + 16)
+            .Named("boosterNodes")
+            .With(
+                Kit.Area().Named("greenObjects").With(Choice().Bind(out toggle)).Bind(out unlocked),
+                Lock().Bind(out locked)
+            );
 
     Node Choice()
     {
