@@ -216,6 +216,17 @@ public sealed class LevelScreenFigureTests
             },
             ("pupop_start_booster_30D", "pupop_start_booster_30D_ClickAD")
         ),
+        ["no moves: a side level's retry ad is reported under the side level's name"] = (
+            game =>
+            {
+                MonthActivityHelper.SetInSideLevel(isInSideLevel: true, day: 1);
+                return Open<GameNoMovesWindow>(game, args: 0)
+                    .BiEvents(204680027)
+                    .Select(shown => shown["WindowName"]!.GetString())
+                    .Contains("pupop_outofmove_30D");
+            },
+            true
+        ),
         ["start window: the pictures behind the boosters"] = (
             game =>
             {
