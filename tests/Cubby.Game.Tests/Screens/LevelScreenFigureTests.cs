@@ -269,6 +269,23 @@ public sealed class LevelScreenFigureTests
             },
             (true, Vector2.One)
         ),
+        ["lucky spin: a timed booster's slot wears the unlimited mark, another's not"] = (
+            game =>
+            {
+                game.Stage.Root.Add(Kit.View(out PrizeWheel wheel));
+                wheel.Show([
+                    new PropInfo
+                    {
+                        PropId = VkConst.PROP_ID.ROCKET_FREE,
+                        Count = 1,
+                        Seconds = 600,
+                    },
+                    new PropInfo { PropId = VkConst.PROP_ID.ROCKET, Count = 1 },
+                ]);
+                return game.NodesNamed("infiniteImages").Count();
+            },
+            4
+        ),
         ["glove: its three moves"] = (
             _ => string.Join(" ", Skeleton.AnimationsOf("daojv_quanji").Order()),
             "effect_chidouren effect_chidouren_ready effect_chidouren_start"

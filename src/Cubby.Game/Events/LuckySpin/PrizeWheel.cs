@@ -16,6 +16,7 @@ sealed class PrizeWheel : ViewComponent
     const float Side = 520;
     const float PrizeRadius = 158;
     const float PrizeSide = 100;
+    const float BadgeSide = 44;
     const float LightRadius = 239;
     const int LightCount = 16;
     const float LightSeconds = 1.5f;
@@ -57,7 +58,7 @@ sealed class PrizeWheel : ViewComponent
             prizes.Add(
                 new Node("propNodeList")
                     .Rotated(slot * SlotDegrees)
-                    .With(Kit.Reward(slots[slot % slots.Count], PrizeSide).At(0, PrizeRadius))
+                    .With(Prize(slots[slot % slots.Count]).At(0, PrizeRadius))
             );
         disc.Rotation = Rng.Cosmetic.Range(0f, 360);
         KeepPrizesUpright();
@@ -127,6 +128,17 @@ sealed class PrizeWheel : ViewComponent
         foreach (var prize in slot.Children)
             prize.Rotation = -(disc.Rotation + slot.Rotation);
     }
+
+    // A timed booster wears the mark of unlimited use, in front of it.
+    static Node Prize(PropInfo prize) =>
+        Kit.Reward(prize, PrizeSide)
+            .With(
+                Kit.Picture("props/endless", BadgeSide)
+                    .Named("infiniteImages")
+                    .At(PrizeSide * 0.32f, PrizeSide * 0.32f)
+                    .Ordered(1)
+                    .Hidden(!PropHelper.IsFreeItem(prize.PropId))
+            );
 
     static Node Light(int place)
     {
