@@ -30,7 +30,7 @@ public class LuckySpinTests
 
         game.Tap("claim").Back().Wait(2.1);
         var coins = Coins;
-        game.Tap("coin_win_btn").Back().Tap("claim").RunUntil(() => game.Scene.MoveCount > 0).Wait(3);
+        game.Tap("coin_btn").Back().Tap("claim").RunUntil(() => game.Scene.MoveCount > 0).Wait(3);
 
         // Four moves from the wheel, and from the server's tables two more and the ad spin's rocket.
         Assert.Equal((6, 1, coins - 80), (game.Scene.MoveCount, game.Scene.ResurgentCount, Coins));
@@ -89,8 +89,8 @@ public class LuckySpinTests
         using var game = TestGame.WithAds(Level, NoSale);
         var coins = Coins;
         game.RunOutOfMoves(Level).Tap("lucky_spin").Wait(1).Back().Back().Wait(2);
-        Assert.True(game.Shows("coin_win_btn"));
-        Assert.False(game.Back().Shows("coin_win_btn"));
+        Assert.True(game.Shows("coin_btn"));
+        Assert.False(game.Back().Shows("coin_btn"));
         game.WaitFor<GameNoMovesWindow>().Wait(2);
         Assert.Equal((coins, 2), (Coins, game.BiEvents(204682042).Count));
         Assert.True(game.CanTap("lucky_spin"));

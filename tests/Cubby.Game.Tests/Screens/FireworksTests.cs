@@ -3,7 +3,7 @@ namespace Cubby.Game.Tests;
 public class FireworksTests
 {
     const string Board = "colours orange; goals crate 9; | H g g g; | r r b 1; | b y r y; | 1 g b 1";
-    const string Bar = "fireworks_bar";
+    const string Bar = "fireGraph";
 
     [Fact]
     public void Boosters_charge_the_bar_and_its_fireworks_clear_a_colour_once()

@@ -47,11 +47,7 @@ public sealed class LevelScreenFigureTests
             true
         ),
         ["last moves: full size after its 0.8 s"] = (
-            game =>
-                Open<GameLastFiveADMoves>(game, args: [4, 5, 3])
-                    .Wait(0.85)
-                    .Node($"{nameof(GameLastFiveADMoves)}/content")
-                    .Scale.X,
+            game => Open<GameLastFiveADMoves>(game, args: [4, 5, 3]).Wait(0.85).Node("pupop_moves_ad/content").Scale.X,
             1f
         ),
         ["last moves: its words carry the moves"] = (
@@ -134,7 +130,7 @@ public sealed class LevelScreenFigureTests
             {
                 game.WithPlans("plan_fireworks_level=1").EnterLevel("goals crate 9; | H g g g; | r r b 1", 24);
                 game.PassBanner().TapCell(0, 1).RunUntil(() => game.Shows("tip"));
-                var offset = game.Node("tip").WorldPosition - game.Scene.InfoView.Fireworks.Icon.WorldPosition;
+                var offset = game.Node("tip").WorldPosition - game.Scene.InfoView.Fireworks.endPosObj.WorldPosition;
                 return (MathF.Round(offset.X, 2), MathF.Round(offset.Y, 1));
             },
             (1f, 0.8f)
@@ -179,6 +175,117 @@ public sealed class LevelScreenFigureTests
             },
             false
         ),
+        ["views: the settings"] = (game => HasView<GameSetWindow>(game, "gk_setting"), true),
+        ["views: the quit window"] = (game => HasView<GameQuitWindow>(game, "pupop_quit"), true),
+        ["views: the celebration"] = (game => HasView<GameCelebrationWindow>(game, "gk_celebration"), true),
+        ["views: the last moves' offer"] = (
+            game => HasView<GameLastFiveADMoves>(game, "pupop_moves_ad/content", 4, 5, 3),
+            true
+        ),
+        ["views: the last five moves, which nothing opens"] = (
+            game => HasView<GameLastFiveMoves>(game, "gk_lastfivemoves"),
+            true
+        ),
+        ["views: the added moves"] = (game => HasView<GameAddMovesAniWindow>(game, "popup_add_moves_ani"), true),
+        ["views: the lucky spin"] = (
+            game => HasView<OpenLuckySpinMovesWindow>(game, "open_luckyspin_window", VkConst.LuckySpinType.Ad),
+            true
+        ),
+        ["views: the fireworks' hint"] = (game => HasView<FireworkHintWindow>(game, "firework_hint"), true),
+        ["views: the new prop"] = (game => HasView<GamePropWindow>(game, "pupop_prop", 3), true),
+        ["views: the won window"] = (
+            game => HasView<GameSuccessDanceWindow>(game, "pupop_gq_start_dance", false),
+            true
+        ),
+        ["views: the won window with an ad"] = (
+            game => HasView<GameSuccessAdWindow>(game, "pupop_gq_start_ad", false),
+            true
+        ),
+        ["start window: a past day's ad is reported under the side level's names"] = (
+            game =>
+            {
+                UserInfoModel.Instance.MonthActivity["endTime"] =
+                    GlobalFuncTime.CurrentTimeMillis() + 20.5 * TimeSpan.MillisecondsPerDay;
+                MonthActivityHelper.SetInSideLevel(isInSideLevel: true, day: 3);
+                game.Open<HallGameTipWindow>();
+                game.Wait(1).Tap("start_replay_ad").Wait(0.5);
+                return (
+                    game.BiEvents(204680027).Last()["WindowName"]!.GetString(),
+                    game.BiEvents(204680028).Last()["WindowName"]!.GetString()
+                );
+            },
+            ("pupop_start_booster_30D", "pupop_start_booster_30D_ClickAD")
+        ),
+        ["no moves: a side level's retry ad is reported under the side level's name"] = (
+            game =>
+            {
+                MonthActivityHelper.SetInSideLevel(isInSideLevel: true, day: 1);
+                return Open<GameNoMovesWindow>(game, args: 0)
+                    .BiEvents(204680027)
+                    .Select(shown => shown["WindowName"]!.GetString())
+                    .Contains("pupop_outofmove_30D");
+            },
+            true
+        ),
+        ["start window: the pictures behind the boosters"] = (
+            game =>
+            {
+                UserInfoModel.Instance.CurrentLevel = 30;
+                game.Open<HallGameTipWindow>();
+                return string.Join(
+                    " ",
+                    game.Wait(1).NodesNamed("boosterMaskIcons").Select(mask => mask.Require<Image>().Picture?.Name)
+                );
+            },
+            "kit/orb:teal kit/orb:blue kit/orb:purple"
+        ),
+        ["goals: a cube goal's icon is drawn in the segment's cube style"] = (
+            _ =>
+            {
+                LayerConfigModel.Instance.Data["StyleConfig"] = new Json { ["cube"] = "B" };
+                LayerConfigModel.Instance.SetStyleByLayer();
+                return (
+                    GoalPictures.Of(GoalType.SolidColor2)?.Name,
+                    GoalPictures.Of(GoalType.Crate) == Pictures.Get("goals/Crate"),
+                    GlobalFunc.GetGoalCubeName("SolidColor7")
+                );
+            },
+            ("items/cube:red:plain:B", true, "")
+        ),
+        ["info bar: the score's circle and its three stars"] = (
+            game => (game.Shows("ProgressCircle"), game.NodesNamed("scoreStarBg").Count()),
+            (true, 3)
+        ),
+        ["goals: a hit shakes the icon's picture for 0.22 s and leaves it as it was"] = (
+            game =>
+            {
+                var icon = game.Scene.InfoView.GoalRoot.GetAllInChildren<GoalItem>().First();
+                var picture = icon.Node.FindDeep("picture")!;
+                icon.PlayGoalCollectHit();
+                game.Wait(0.05);
+                var shaken = picture.Scale != Vector2.One;
+                game.Wait(0.2);
+                return (shaken, picture.Scale);
+            },
+            (true, Vector2.One)
+        ),
+        ["lucky spin: a timed booster's slot wears the unlimited mark, another's not"] = (
+            game =>
+            {
+                game.Stage.Root.Add(Kit.View(out PrizeWheel wheel));
+                wheel.Show([
+                    new PropInfo
+                    {
+                        PropId = VkConst.PROP_ID.ROCKET_FREE,
+                        Count = 1,
+                        Seconds = 600,
+                    },
+                    new PropInfo { PropId = VkConst.PROP_ID.ROCKET, Count = 1 },
+                ]);
+                return game.NodesNamed("infiniteImages").Count();
+            },
+            4
+        ),
         ["glove: its three moves"] = (
             _ => string.Join(" ", Skeleton.AnimationsOf("daojv_quanji").Order()),
             "effect_chidouren effect_chidouren_ready effect_chidouren_start"
@@ -201,6 +308,13 @@ public sealed class LevelScreenFigureTests
         var slot = LevelManager.GetSlot(0, row)!;
         game.Open<TipGuideWindow>(new TipGoal(), new List<Slot> { slot }, null);
         return MathF.Round(game.Node("tipTrans").WorldPosition.Y - game.Node("hand").WorldPosition.Y, 3);
+    }
+
+    static bool HasView<T>(TestGame game, string name, params object?[] args)
+        where T : BaseWindow, new()
+    {
+        game.Open<T>(args);
+        return game.Wait(0.1).Shows(name);
     }
 
     static void AtStake() => GameRunningData.Instance.LastGameData.CrownLevel = 2;

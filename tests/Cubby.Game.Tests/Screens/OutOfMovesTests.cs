@@ -20,7 +20,7 @@ public sealed class OutOfMovesTests
     {
         using var game = TestGame.InLevel(Board).PassBanner().Settle();
         game.Open<GameLastFiveADMoves>(4, 5, 3);
-        var content = game.NodesNamed($"{nameof(GameLastFiveADMoves)}/content").Single();
+        var content = game.NodesNamed("pupop_moves_ad/content").Single();
         game.Wait(0.1).Tap("watch_ad");
         var reached = content.Scale;
         Assert.InRange(reached.X, 0.1f, 0.95f);

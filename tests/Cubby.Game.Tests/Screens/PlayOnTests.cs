@@ -62,7 +62,7 @@ public sealed class PlayOnTests
         Assert.Equal(5, game.Scene.MoveCount);
 
         SpendMoves(game).WaitFor<GameNoMovesWindow>().Wait(2).Tap("lucky_spin").Wait(1).Tap("close").Wait(2);
-        game.Tap("coin_win_btn").WaitFor<HallShopView>().Wait(1);
+        game.Tap("coin_btn").WaitFor<HallShopView>().Wait(1);
         Assert.Equal((0, 2, rockets), Purse());
 
         game.Tap($"{Pack}/buy").PayAndClaim();

@@ -44,9 +44,9 @@ public sealed class WaysOutTests
     [InlineData("no-moves with a spin", "play_on lucky_spin <back>", Board, 100, 5)]
     [InlineData("ad-spin", "close close <back>", nameof(OpenLuckySpinMovesWindow), 0, 0)]
     [InlineData("ad-spin", "<back> <back> close", nameof(OpenLuckySpinMovesWindow), 0, 0)]
-    [InlineData("coin-spin", "close <back> coin_win_btn", nameof(GameNoMovesWindow), 0, 0)]
-    [InlineData("coin-spin", "coin_win_btn coin_win_btn close <later> claim claim <back>", Board, SpinPrice, SpinMoves)]
-    [InlineData("coin-spin", "coin_win_btn <later> <back> <back>", Board, SpinPrice, SpinMoves)]
+    [InlineData("coin-spin", "close <back> coin_btn", nameof(GameNoMovesWindow), 0, 0)]
+    [InlineData("coin-spin", "coin_btn coin_btn close <later> claim claim <back>", Board, SpinPrice, SpinMoves)]
+    [InlineData("coin-spin", "coin_btn <later> <back> <back>", Board, SpinPrice, SpinMoves)]
     public void Ends_in_one_place(string window, string presses, string open, int spent, int moves)
     {
         using var game = InLastMove();

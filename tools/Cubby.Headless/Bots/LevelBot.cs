@@ -13,7 +13,7 @@ sealed class LevelBot(TestGame game, float speed = 1)
     // A hint that is fading in swallows the taps of a second or two.
     const int MostVainTaps = 100;
 
-    const string FireworksBar = "fireworks_bar";
+    const string FireworksBar = "fireGraph";
 
     // A hint takes no tap until it has been up this long, which a player spends reading it.
     const double HintReadingSeconds = 1.1;

@@ -2,20 +2,23 @@ namespace Cubby.Boards;
 
 /// <summary>
 /// The picture of each goal, for its icons and its flying pieces: its icon in the goal table, or else the art named after
-/// it in the goals folder.
+/// it in the goals folder. The cube colours' icons are those of the player's cube style, in the cubes' skin.
 /// </summary>
 static class GoalPictures
 {
     /// <summary>About one cell large. Null for a goal that has none.</summary>
     public static Picture? Of(int goalType)
     {
-        if (goalType is >= GoalType.SolidColor1 and <= GoalType.SolidColor6)
-            return Cube.PictureOf(Cube.BitOfGoal(goalType));
-        var name = Const.GOAL_TYPE.FirstOrDefault(goal => goal.Value == goalType).Key;
-        return Const.GOAL_RES.TryGetValue(name ?? "", out var icon)
-            ? icon is { Length: > 0 }
-                ? ResourceManager.LoadSprite(icon)
-                : null
-            : Pictures.Find($"goals/{name}");
+        var name = Const.GOAL_TYPE.FirstOrDefault(goal => goal.Value == goalType).Key ?? "";
+        if (!Const.GOAL_RES.TryGetValue(name, out var icon))
+            return Pictures.Find($"goals/{name}");
+        if (icon.Length == 0)
+            return null;
+        return Const.GOAL_CUBE_NAME.Contains(name)
+            ? ResourceManager.GetSkinSprite(
+                VkConst.ABStrategyType.SolidColorImageGroup,
+                icon + GlobalFunc.GetGoalCubeName(name)
+            )
+            : ResourceManager.LoadSprite(icon);
     }
 }

@@ -31,25 +31,29 @@ sealed partial class OpenLuckySpinMovesWindow
     Node claimBtn = null!;
 
     protected override Node Layout() =>
-        Kit.Dialog(
-                "lucky_spin_entry",
-                OnClickCloseBtn,
-                Kit.View(out wheel).With(piece).With(Prize().Bind(out rewardNode)),
-                Kit.Well(Kit.ContentWidth, 104)
-                    .With(
-                        Kit.Text("spin_sure", Styles.Heading.Sized(28).Right(), SureLabelWidth, 84)
-                            .Bind(out defaultLabel),
-                        Kit.RewardStrip(width: SureMaxWidth, height: SureSide).Bind(out defaultRewards)
-                    )
-                    .Bind(out defaultNode),
-                Kit.Area(Kit.ContentWidth, 112)
-                    .With(
-                        Kit.AdButton("spin_for_ad", OnClickAdBtn, 460).Bind(out adBtn),
-                        Kit.PriceButton("coin_win_btn", out coinBtnText, OnClickCoinBtn, 460).Bind(out coinBtn),
-                        Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn).Bind(out claimBtn)
-                    )
-            )
-            .Bind(out content);
+        ViewRoot.Around(
+            Kit.Dialog(
+                    "lucky_spin_entry",
+                    OnClickCloseBtn,
+                    Kit.View(out wheel).With(piece).With(Prize().Bind(out rewardNode)),
+                    Kit.Well(Kit.ContentWidth, 104)
+                        .With(
+                            Kit.Text("spin_sure", Styles.Heading.Sized(28).Right(), SureLabelWidth, 84)
+                                .Bind(out defaultLabel),
+                            Kit.RewardStrip(width: SureMaxWidth, height: SureSide).Bind(out defaultRewards)
+                        )
+                        .Bind(out defaultNode),
+                    Kit.Area(Kit.ContentWidth, 112)
+                        .With(
+                            Kit.AdButton("spin_for_ad", OnClickAdBtn, 460).Bind(out adBtn),
+                            Kit.PriceButton("coin_win_btn", out coinBtnText, OnClickCoinBtn, 460)
+                                .Named("coin_btn")
+                                .Bind(out coinBtn),
+                            Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn).Bind(out claimBtn)
+                        )
+                )
+                .Bind(out content)
+        );
 
     Node Prize() =>
         new Node("prize").With(
@@ -81,7 +85,9 @@ sealed partial class OpenLuckySpinMovesWindow
         wheel.Show(slots);
         TurnPieces();
         // One well serves both kinds of spin, under the name of the kind it shows.
-        defaultNode.Name = type == VkConst.LuckySpinType.Ad ? "adDefaultNode" : "coinDefaultNode";
+        var isAd = type == VkConst.LuckySpinType.Ad;
+        defaultNode.Name = isAd ? "adDefaultNode" : "coinDefaultNode";
+        defaultRewards.Node.Name = isAd ? "adDefaultRewards" : "coinDefaultRewards";
         defaultNode.SetActive(sureRewards.Count > 0);
         PlaceSureRewards(sureRewards.Count);
         defaultRewards.Show(sureRewards);

@@ -25,7 +25,8 @@ sealed partial class OpenLuckySpinMovesWindow : BaseWindow
     Phase phase;
     PropInfo? targetProp;
 
-    public OpenLuckySpinMovesWindow() => (WindowAnimation, CanCloseBySys) = (WindowAnimation.None, false);
+    public OpenLuckySpinMovesWindow() =>
+        (WindowAnimation, CanCloseBySys, ViewName) = (WindowAnimation.None, false, "open_luckyspin_window");
 
     enum Phase
     {

@@ -16,6 +16,7 @@ sealed class PrizeWheel : ViewComponent
     const float Side = 520;
     const float PrizeRadius = 158;
     const float PrizeSide = 100;
+    const float BadgeSide = 44;
     const float LightRadius = 239;
     const int LightCount = 16;
     const float LightSeconds = 1.5f;
@@ -55,9 +56,9 @@ sealed class PrizeWheel : ViewComponent
         prizes.DestroyChildren();
         for (var slot = 0; slots.Count > 0 && slot < LuckySpinMovesModel.SlotCount; slot++)
             prizes.Add(
-                new Node()
+                new Node("propNodeList")
                     .Rotated(slot * SlotDegrees)
-                    .With(Kit.Reward(slots[slot % slots.Count], PrizeSide).At(0, PrizeRadius))
+                    .With(Prize(slots[slot % slots.Count]).At(0, PrizeRadius))
             );
         disc.Rotation = Rng.Cosmetic.Range(0f, 360);
         KeepPrizesUpright();
@@ -128,10 +129,21 @@ sealed class PrizeWheel : ViewComponent
             prize.Rotation = -(disc.Rotation + slot.Rotation);
     }
 
+    // A timed booster wears the mark of unlimited use, in front of it.
+    static Node Prize(PropInfo prize) =>
+        Kit.Reward(prize, PrizeSide)
+            .With(
+                Kit.Picture("props/endless", BadgeSide)
+                    .Named("infiniteImages")
+                    .At(PrizeSide * 0.32f, PrizeSide * 0.32f)
+                    .Ordered(1)
+                    .Hidden(!PropHelper.IsFreeItem(prize.PropId))
+            );
+
     static Node Light(int place)
     {
         var (sin, cos) = MathF.SinCos(MathF.Tau * place / LightCount);
-        return Kit.Picture("events/spin_light", 44).At(LightRadius * sin, LightRadius * cos);
+        return Kit.Picture("events/spin_light", 44).Named("lightList").At(LightRadius * sin, LightRadius * cos);
     }
 
     void Stop(int variant)

@@ -46,7 +46,17 @@ static partial class ResourceManager
                     .Select(icon =>
                         KeyValuePair.Create(icon.Value, ItemGoalIcons.GetValueOrDefault(icon.Key, "goals/" + icon.Key))
                     )
-            );
+            )
+            .Concat(StyledGoalCubes());
+
+    // The cube colours' goal icons in the styles "A" and "B" (their names end in the style), each the cube of that style.
+    static IEnumerable<KeyValuePair<string, string>> StyledGoalCubes() =>
+        from style in new[] { "A", "B" }
+        from colour in Const.GOAL_CUBE_NAME.Index()
+        select KeyValuePair.Create(
+            Const.GOAL_RES[colour.Item] + style,
+            $"items/cube:{Const.ColorsName[colour.Index]}:plain:{style}"
+        );
 
     static Picture?[]? borderSprites;
 

@@ -46,13 +46,15 @@ sealed class ScoreBar : ViewComponent
     }
 
     protected override Node Layout() =>
-        Kit.Area(Node.Width, Node.Height).With(Kit.ProgressBar(Node.Width, Node.Height).Bind(out bar)).With(marks);
+        Kit.Area(Node.Width, Node.Height)
+            .With(Kit.ProgressBar(Node.Width, Node.Height).Named("ProgressCircle").Bind(out bar))
+            .With(marks);
 
     static Node Mark() =>
         Kit.Picture("kit/star:grey", StarSize)
-            .Named("star")
+            .Named("scoreStarBg")
             .At(0, 2)
-            .With(Kit.Picture("kit/star", StarSize * 1.12f).Hidden());
+            .With(Kit.Picture("kit/star", StarSize * 1.12f).Named("scoreStarAni").Hidden());
 
     float ShareOf(float score) => thresholds[^1] > 0 ? MathF.Min(1, score / thresholds[^1]) : 1;
 

@@ -15,11 +15,11 @@ sealed partial class FireWorksCollect
     Node willUseObj = null!;
 
     /// <summary>Where the energy lands, and the volley starts.</summary>
-    public Node Icon { get; } = Kit.Orb(Picture, IconSide, "purple");
+    public Node endPosObj { get; } = Kit.Orb(Picture, IconSide, "purple").Named("fireworksTran");
 
     protected override Node Layout() =>
         Kit.Area(400, 60)
-            .Named("fireworks_bar")
+            .Named("fireGraph")
             .At(40, -4)
             .With(new Button(OnClickFireworksBtn) { PressedScale = 0.98f })
             .With(
@@ -28,7 +28,7 @@ sealed partial class FireWorksCollect
                     .At(-164, 0)
                     .With(
                         Kit.Rays(170).Named("full").Bind(out collectSuccessObj),
-                        Icon,
+                        endPosObj,
                         Effect.Create("UIeffect_skill_firework_loop_Animation").Bind(out willUseObj)
                     )
             );
@@ -53,18 +53,19 @@ sealed partial class FireWorksCollect
 
     void Announce(int energy)
     {
-        Icon.KillTweens();
+        endPosObj.KillTweens();
         Tween
-            .Sequence(Icon)
-            .Append(Icon.ScaleTo(0.8f, 0.1f))
-            .Append(Icon.ScaleTo(1.2f, 0.1f))
-            .Append(Icon.ScaleTo(1, 0.05f).SetEase(Ease.OutBack));
-        Effect.PlayOnce("firework_energy_landed", Icon);
+            .Sequence(endPosObj)
+            .Append(endPosObj.ScaleTo(0.8f, 0.1f))
+            .Append(endPosObj.ScaleTo(1.2f, 0.1f))
+            .Append(endPosObj.ScaleTo(1, 0.05f).SetEase(Ease.OutBack));
+        Effect.PlayOnce("firework_energy_landed", endPosObj).Named("gatherObj");
         GameSetting.PlayEffect("firework_energy");
 
-        var gain = Icon.Add(Kit.Label(Styles.Number.Sized(44) with { Colour = GainColour }, text: $"+{energy}"))
+        var gain = endPosObj
+            .Add(Kit.Label(Styles.Number.Sized(44) with { Colour = GainColour }, text: $"+{energy}"))
             .Named("tip");
-        gain.OnLayer(Layers.Max).WorldPosition = Icon.WorldPosition + TipOffset;
+        gain.OnLayer(Layers.Max).WorldPosition = endPosObj.WorldPosition + TipOffset;
         Tween
             .Sequence(gain)
             .Append(gain.PopIn())
@@ -75,8 +76,8 @@ sealed partial class FireWorksCollect
 
     void Ignite()
     {
-        Effect.PlayOnce("UIeffect_skill_firework_ignition_Animation", Icon);
-        Icon.Wobble(IgnitionSeconds, degrees: 14, swings: 12);
+        Effect.PlayOnce("UIeffect_skill_firework_ignition_Animation", endPosObj);
+        endPosObj.Wobble(IgnitionSeconds, degrees: 14, swings: 12);
         slider.Node.KillTweens();
         slider.FillTo(0, IgnitionSeconds);
     }

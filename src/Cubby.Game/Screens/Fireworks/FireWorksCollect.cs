@@ -99,7 +99,7 @@ sealed partial class FireWorksCollect : ViewComponent
         for (var ball = 0; ball < energy; ball++)
             After(
                 ball * BallStagger,
-                () => FireworksCollectAni.Init(booster.ItemPos, Icon.WorldPosition, OnCollectCompleted)
+                () => FireworksCollectAni.Init(booster.ItemPos, endPosObj.WorldPosition, OnCollectCompleted)
             );
         nowEnergy = Math.Min(nowEnergy + energy, maxEnergy);
         unannounced += energy;

@@ -13,8 +13,12 @@ sealed class FireworkHintWindow : BaseWindow
         Kit.Rule(FireWorksCollect.Picture, "Fireworks_hint_3"),
     ];
 
+    public FireworkHintWindow() => ViewName = "firework_hint";
+
     protected override Node Layout() =>
-        Kit.Dialog("Tap_prop_fireworks_title", Close, [.. hints, Kit.Button("ok", ButtonColour.Green, Close)]);
+        ViewRoot.Around(
+            Kit.Dialog("Tap_prop_fireworks_title", Close, [.. hints, Kit.Button("ok", ButtonColour.Green, Close)])
+        );
 
     protected override void OnShow(object?[] args)
     {

@@ -12,6 +12,8 @@ sealed class GoalItem : ViewComponent
 
     const float HitSeconds = 0.22f;
     const float HitStrength = 0.2f;
+    const int HitVibrato = 10;
+    const float HitRandomness = 90;
 
     static readonly Colour StartWindowInk = Colour.Bytes(53, 105, 159);
     static readonly Colour MasterStartWindowInk = Colour.Bytes(124, 77, 173);
@@ -117,11 +119,37 @@ sealed class GoalItem : ViewComponent
     {
         var picture = goalSpr.Node;
         picture.KillTweens();
-        Tween.Progress(HitSeconds, share => picture.SetScale(1 + Jolt(share))).SetEase(Ease.Linear).SetTarget(picture);
+        picture.SetScale(1);
+        var jolts = HitJolts();
+        Tween
+            .Progress(
+                HitSeconds,
+                share =>
+                {
+                    var at = share * HitVibrato;
+                    var jolt = Math.Min((int)at, HitVibrato - 1);
+                    picture.Scale = Vector2.One + Vector2.Lerp(jolts[jolt], jolts[jolt + 1], at - jolt);
+                }
+            )
+            .SetEase(Ease.Linear)
+            .SetTarget(picture);
         ResourceManager.CreateEffect("effect_goal_collect", life: 1)?.At(Node.WorldPosition).OnLayer(Layers.Top);
         ShapeMusicManager.PlayEffect("ui_goal_collect");
+    }
 
-        static float Jolt(float share) => HitStrength * MathF.Cos(share * MathF.Tau) * (1 - share);
+    // The scale's shake: from rest, ten jolts that weaken to nothing, each turned back from the one before by half a turn
+    // give or take up to 90 degrees, and at rest again.
+    static Vector2[] HitJolts()
+    {
+        var jolts = new Vector2[HitVibrato + 1];
+        var angle = Rng.Cosmetic.Range(0f, 360);
+        for (var jolt = 1; jolt < HitVibrato; jolt++)
+        {
+            angle += 180 + Rng.Cosmetic.Range(-HitRandomness, HitRandomness);
+            var (sin, cos) = MathF.SinCos(angle * MathF.PI / 180);
+            jolts[jolt] = HitStrength * (1 - (float)jolt / HitVibrato) * new Vector2(cos, sin);
+        }
+        return jolts;
     }
 
     // The icon keeps its side however wide its cell is.
@@ -134,7 +162,7 @@ sealed class GoalItem : ViewComponent
                     .Docked(Anchor.BottomRight, 4, -30)
                     .Bind(out numLabel),
                 Kit.Picture("kit/knob:paper", 78)
-                    .Named("tick")
+                    .Named("okSpr")
                     .With(Kit.Picture("kit/check", 54).At(0, 3))
                     .At(30, -46)
                     .Hidden()

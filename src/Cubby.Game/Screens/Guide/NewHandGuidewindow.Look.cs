@@ -72,7 +72,7 @@ sealed partial class NewHandGuidewindow
     }
 
     Node ButtonOf(int prop) =>
-        prop == LevelProp.FireworksIndex ? scene.InfoView.Fireworks.Icon : scene.BottomView.Buttons[prop].Node;
+        prop == LevelProp.FireworksIndex ? scene.InfoView.Fireworks.endPosObj : scene.BottomView.Buttons[prop].Node;
 
     void Spotlight(int prop)
     {
@@ -108,7 +108,9 @@ sealed partial class NewHandGuidewindow
             Log.Error("slot is out of range or slot is not shape");
             return;
         }
-        var hand = pointers.Add(new Node("hand").With(Skeleton.Create("guide_hand", HandAnimation)).Scaled(0.5f));
+        var hand = pointers.Add(
+            new Node("hand").With(Skeleton.Create("guide_hand", HandAnimation).Named("handSkeleton")).Scaled(0.5f)
+        );
         hand.WorldPosition = target.WorldPosition;
         hand.ScaleTo(1, HandSeconds);
 

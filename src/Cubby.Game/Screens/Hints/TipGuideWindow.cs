@@ -16,7 +16,7 @@ sealed class TipGuideWindow : BaseWindow
     List<Slot> highGroup = [];
     bool canClose;
 
-    public TipGuideWindow() => WindowAnimation = WindowAnimation.None;
+    public TipGuideWindow() => (WindowAnimation, ViewName) = (WindowAnimation.None, "tip_guide");
 
     // The tap area lies above the lifted items, which would otherwise take the tap.
     protected override Node Layout() =>

@@ -48,12 +48,19 @@ sealed class GameMascotView : ViewComponent
         if (animation == Throwing)
         {
             isMascotSkill = false;
-            ske.Play("idle", loop: true);
+            MascotAni();
         }
         else if (!isMascotSkill && !isSucced && !isFinish)
         {
             RandomIdleAni();
         }
+    }
+
+    // Back to idling after the skill; the idle's completions bring on the random idles.
+    void MascotAni()
+    {
+        if (!isMascotSkill)
+            ske.Play("idle", loop: true);
     }
 
     // Four in ten of them plain, half of them looking about, and now and then a cheer.

@@ -42,7 +42,7 @@ sealed partial class MascotSkillCollect
         Node.With(
             Kit.Picture("kit/orb:paper", Side),
             Kit.Picture(GaugePicture(gauge), Side).Named(gauge).At(0, 2).Bind(out progress),
-            Kit.Picture(colour is null ? "mascot/acorn" : $"items/cube:{colour}", 40, 44).At(0, 3).Bind(out goal),
+            Kit.Picture("mascot/acorn", 40, 44).At(0, 3).Bind(out goal),
             Kit.Label(Styles.Number.Sized(24), 50, 32).At(20, -18).Bind(out goalCount),
             Kit.RoundButton("question", ButtonColour.Blue, OnClickHelpBtn, 36)
                 .Named("mascot_help")
@@ -55,6 +55,8 @@ sealed partial class MascotSkillCollect
                 .Hidden()
                 .Bind(out adBtn)
         );
+        if (colour is not null && GoalPictures.Of(goalType) is { } cube)
+            goal.Picture = cube;
         (progress.FillDirection, progress.FillAmount) = (FillDirection.Clockwise, 0);
         foreach (var button in Node.GetAllInChildren<Pressable>())
             ClickSounds.Add(button);

@@ -25,7 +25,8 @@ sealed class GameAddMovesAniWindow : BaseWindow
     Timer? closing;
     Grant grant = new(UsualMoves);
 
-    public GameAddMovesAniWindow() => (WindowAnimation, Mask, SwallowsBackKey) = (WindowAnimation.None, 0, true);
+    public GameAddMovesAniWindow() =>
+        (WindowAnimation, Mask, SwallowsBackKey, ViewName) = (WindowAnimation.None, 0, true, "popup_add_moves_ani");
 
     /// <summary>The jingle of an offer that has been taken, and then the level's music again.</summary>
     public static void PlayAcceptedSounds()

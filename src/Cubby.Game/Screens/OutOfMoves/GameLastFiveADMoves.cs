@@ -20,7 +20,8 @@ sealed class GameLastFiveADMoves : BaseWindow
     bool isAdPlay;
     bool isCompleted;
 
-    public GameLastFiveADMoves() => (WindowAnimation, TouchMode, Mask) = (WindowAnimation.None, TouchMode.None, 0);
+    public GameLastFiveADMoves() =>
+        (WindowAnimation, TouchMode, Mask, ViewName) = (WindowAnimation.None, TouchMode.None, 0, "pupop_moves_ad");
 
     /// <summary>Takes the offer away when the moves have run out, unless its ad is already playing.</summary>
     public static void Withdraw()
@@ -31,7 +32,9 @@ sealed class GameLastFiveADMoves : BaseWindow
 
     string CountText => $"{lastMoves}-{addMoves}";
 
-    protected override Node Layout() =>
+    protected override Node Layout() => ViewRoot.Around(Offer());
+
+    Node Offer() =>
         Kit.Panel(660, 210)
             .Named("content")
             .At(Anchor.Bottom, 0, 124)

@@ -81,7 +81,7 @@ sealed partial class GameNoMovesWindow
             Leave();
             BIClientLog.PLAY_AD_SUCCESS(WindowName, reward: null);
             BIClientLog.LEVEL_OUTOFMOVES_RETRY_SUCCESS(button);
-            SlideOut(() => grant()?.CountAdOnLanding(count));
+            DoDisAppearAni(() => grant()?.CountAdOnLanding(count));
             AddOtherCount(VkConst.OtherCountType.BugMoveByAd);
             BIClientLog.PLAY_REWARD_RECEIVED(WindowName, "");
         }

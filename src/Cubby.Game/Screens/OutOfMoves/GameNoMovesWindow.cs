@@ -46,7 +46,7 @@ sealed partial class GameNoMovesWindow : OutOfMovesOffer
         ShowLuckySpin();
     }
 
-    protected override void MoveFromLeft() => SlideIn(SlideInSeconds);
+    protected override void MoveFromLeft() => DoAppearAni(SlideInSeconds);
 
     protected override void OnShowFinish()
     {
@@ -86,7 +86,7 @@ sealed partial class GameNoMovesWindow : OutOfMovesOffer
         if (CoinSources.HasShop || UserInfoModel.Instance.Coins >= Cost)
         {
             Leave();
-            SlideOut(OnClickContinue);
+            DoDisAppearAni(OnClickContinue);
         }
         else if (CoinSources.OfferAd(new(() => Reopen(), () => Reopen())))
         {
@@ -186,6 +186,6 @@ sealed partial class GameNoMovesWindow : OutOfMovesOffer
             return;
         GameSetting.PlayEffect("ui_heart_break");
         heartAniObj.SetActive(true);
-        heartObj.Hidden(false).ScaleTo(1, HeartSeconds).OnComplete(() => SlideOut(ExitGame));
+        heartObj.Hidden(false).ScaleTo(1, HeartSeconds).OnComplete(() => DoDisAppearAni(ExitGame));
     }
 }

@@ -42,7 +42,7 @@ sealed class GameSaleMovesWindow : OutOfMovesOffer
         void RequestProducts() => ChargeHelper.RequestProducts(coins);
     }
 
-    protected override void MoveFromLeft() => SlideIn(SlideSeconds);
+    protected override void MoveFromLeft() => DoAppearAni(SlideSeconds);
 
     protected override void OnShow(object?[] args)
     {
@@ -122,12 +122,12 @@ sealed class GameSaleMovesWindow : OutOfMovesOffer
         {
             TryLeave();
             BIClientLog.LEVEL_OUTOFMOVES_SALE_CLICK("coinBtn");
-            SlideOut(() => Continue());
+            DoDisAppearAni(() => Continue());
         }
         else if (CoinSources.HasShop)
         {
             TryLeave();
-            SlideOut(() =>
+            DoDisAppearAni(() =>
                 CoinSources.Open(WindowName, CoinNum, new(BuyWithNewCoins, Reopen), VkConst.TO_SHOP.OUTOFMOVE)
             );
         }
@@ -160,7 +160,7 @@ sealed class GameSaleMovesWindow : OutOfMovesOffer
     {
         if (!isOffer || !isBought || !TryLeave())
             return;
-        SlideOut(() => Continue(GameAddMovesAniWindow.UsualMoves, true, true));
+        DoDisAppearAni(() => Continue(GameAddMovesAniWindow.UsualMoves, true, true));
         BIClientLog.LEVEL_OUTOFMOVES_RETRY_SUCCESS("offerBtn_hasBundle");
     }
 
@@ -171,7 +171,7 @@ sealed class GameSaleMovesWindow : OutOfMovesOffer
         if (!IsWarn && ShowWarnWindow())
             return;
         TryLeave();
-        SlideOut(LevelLoss.GiveUp);
+        DoDisAppearAni(LevelLoss.GiveUp);
     }
 
     /// <summary>False when there is nothing to warn of.</summary>

@@ -42,8 +42,17 @@ abstract class OutOfMovesOffer : BaseWindow
                     .At(0, size * 0.035f)
             );
 
+    // The icons of the three boosters, which the windows name after them.
+    static readonly Dictionary<int, string> BoosterImages = new()
+    {
+        [VkConst.PROP_ID.ROCKET] = "RockImages",
+        [VkConst.PROP_ID.BOMB] = "BombImages",
+        [VkConst.PROP_ID.DISCO] = "DiscoImages",
+    };
+
     protected static Node BoosterIcon(int propId, float size) =>
-        Kit.Picture(PropPictures.Of(PropPictures.Styled(propId)), size, size);
+        Kit.Picture(PropPictures.Of(PropPictures.Styled(propId)), size, size)
+            .Named(BoosterImages.GetValueOrDefault(propId, "booster"));
 
     /// <summary>Counts a way in which moves were bought, one of <see cref="VkConst.OtherCountType"/>.</summary>
     public static void AddOtherCount(string type)
@@ -86,7 +95,7 @@ abstract class OutOfMovesOffer : BaseWindow
         WindowAds.HideBanner();
     }
 
-    protected void SlideIn(float seconds) =>
+    protected void DoAppearAni(float seconds) =>
         Panel
             .At(-Screen.Width, Panel.Y)
             .MoveXTo(0, seconds)
@@ -94,7 +103,7 @@ abstract class OutOfMovesOffer : BaseWindow
             .OnComplete(OnShowFinish);
 
     /// <summary>Slides away, closes, and then goes on.</summary>
-    protected void SlideOut(Action then)
+    protected void DoDisAppearAni(Action then)
     {
         Panel.KillTweens();
         Panel

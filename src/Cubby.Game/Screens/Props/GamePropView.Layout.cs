@@ -29,6 +29,7 @@ sealed partial class GamePropView
                 .With(new Box(Colour.Hex(0x1c1230, 0.62f)))
                 .With(new Button(OnClickPropBtn) { PressedScale = 1 }),
             Kit.Picture("kit/bubble", 690, TipHeight)
+                .Named("frameNomal")
                 .OnLayer(Layers.Guide)
                 .With(
                     Tail().At(Anchor.Bottom, 0, 13).Bind(out tailDown),
@@ -40,7 +41,8 @@ sealed partial class GamePropView
                 .Bind(out top)
         );
 
-    static Node Tail() => Kit.Picture("kit/bubble_tail").Pivoted(Anchor.Top);
+    // One points down at the bottom bar, the other up at the fireworks bar.
+    static Node Tail() => Kit.Picture("kit/bubble_tail").Named("frameArrow").Pivoted(Anchor.Top);
 
     void ShowTip(int index)
     {
@@ -53,7 +55,7 @@ sealed partial class GamePropView
         top.Y = prop is null ? BelowFireworks : AboveProps;
         tailUp.SetActive(prop is null);
         tailDown.SetActive(prop is not null);
-        var button = prop is null ? scene.InfoView.Fireworks.Icon : scene.BottomView.Buttons[index].Node;
+        var button = prop is null ? scene.InfoView.Fireworks.endPosObj : scene.BottomView.Buttons[index].Node;
         tailUp.X = tailDown.X = top.ToLocal(button.WorldPosition).X;
     }
 

@@ -11,15 +11,23 @@ sealed class GamePropWindow : BaseWindow
     LevelProp prop = LevelProp.All[0];
     int addCount;
 
+    public GamePropWindow() => ViewName = "pupop_prop";
+
     protected override Node Layout() =>
-        Kit.Dialog(
-            "NewProp_title",
-            onClose: null,
-            Kit.Well(Kit.ContentWidth, 280)
-                .With(Kit.Rays(276), Kit.Area(200, 200).Bobbing(6).Bind(out gift), Effect.Create("glitter").Scaled(2)),
-            Kit.Label(Styles.Heading.Sized(44), Kit.ContentWidth, 56).Bind(out propName),
-            Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out content),
-            Kit.Button("claim", ButtonColour.Green, Close)
+        ViewRoot.Around(
+            Kit.Dialog(
+                "NewProp_title",
+                onClose: null,
+                Kit.Well(Kit.ContentWidth, 280)
+                    .With(
+                        Kit.Rays(276),
+                        Kit.Area(200, 200).Named("hammerSpr").Bobbing(6).Bind(out gift),
+                        Effect.Create("glitter").Scaled(2)
+                    ),
+                Kit.Label(Styles.Heading.Sized(44), Kit.ContentWidth, 56).Bind(out propName),
+                Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out content),
+                Kit.Button("claim", ButtonColour.Green, Close)
+            )
         );
 
     protected override void OnShow(object?[] args)

@@ -7,7 +7,7 @@ sealed class GameQuitWindow : BaseWindow
     const int InLobby = 0;
     const int InLevel = 1;
 
-    public GameQuitWindow() => CanCloseBySys = false;
+    public GameQuitWindow() => (CanCloseBySys, ViewName) = (false, "pupop_quit");
 
     static bool IsGaming => GameRunningData.Instance.IsGaming;
 
@@ -16,15 +16,17 @@ sealed class GameQuitWindow : BaseWindow
     protected override Node Layout()
     {
         var (picture, warning) = IsGaming ? Warning() : (Farewell(), "quit_app_text");
-        return Kit.Dialog(
-            IsGaming ? "quit_title" : "quit_app_title",
-            OnClickReturnBtn,
-            Kit.Well(picture).Named(IsGaming ? "gameWin" : "hallWin"),
-            Kit.Body(warning).Named("label1"),
-            Kit.Row(
-                20,
-                Kit.Button("quit", ButtonColour.Red, OnClickQuitBtn, 250, 100),
-                Kit.Button("quit_stay", ButtonColour.Green, OnClickReturnBtn, 270, 100)
+        return ViewRoot.Around(
+            Kit.Dialog(
+                IsGaming ? "quit_title" : "quit_app_title",
+                OnClickReturnBtn,
+                Kit.Well(picture).Named(IsGaming ? "gameWin" : "hallWin"),
+                Kit.Body(warning).Named("label1"),
+                Kit.Row(
+                    20,
+                    Kit.Button("quit", ButtonColour.Red, OnClickQuitBtn, 250, 100),
+                    Kit.Button("quit_stay", ButtonColour.Green, OnClickReturnBtn, 270, 100)
+                )
             )
         );
     }

@@ -15,7 +15,7 @@ sealed class GameSetWindow : BaseWindow
     Node noMusic = null!;
     Node noEffect = null!;
 
-    public GameSetWindow() => (WindowAnimation, Mask) = (WindowAnimation.None, 0.45f);
+    public GameSetWindow() => (WindowAnimation, Mask, ViewName) = (WindowAnimation.None, 0.45f, "gk_setting");
 
     protected override Node Layout() =>
         new Node("menu")

@@ -10,11 +10,13 @@ sealed class BoosterSlot(int index, Action<BoosterSlot, bool> changed) : ViewCom
 
     Toggle toggle = null!;
     Image icon = null!;
+    Image mask = null!;
     Badge stock = null!;
     Badge freeStock = null!;
     CountDownTimer freeCountDown = null!;
     Node freeNode = null!;
     Node locked = null!;
+    Node unlocked = null!;
 
     public int PropId => PropHelper.BoosterId[index];
     public int Owned => PropHelper.GetPropCount(PropId);
@@ -34,16 +36,24 @@ sealed class BoosterSlot(int index, Action<BoosterSlot, bool> changed) : ViewCom
     {
         var isLocked = UserInfoModel.Instance.CurrentLevel < StartLevel;
         locked.SetActive(isLocked);
-        toggle.Node.SetActive(!isLocked);
+        unlocked.SetActive(!isLocked);
         icon.Picture = PropHelper.GetPropFrame(PropId);
         SetFreeItem();
     }
+
+    /// <summary>Puts the picture behind the booster; a picture that our art lacks leaves the one there.</summary>
+    public void SetMask(Picture? picture) => mask.Picture = picture ?? mask.Picture;
 
     /// <summary>Draws the eye to a booster that the player might take along.</summary>
     public void Bounce() => Node.Scaled(GuideScale).ScaleTo(1, GuideSeconds).SetEase(Ease.OutElastic, GuideOvershoot);
 
     protected override Node Layout() =>
-        Kit.Area(Side + 20, Side + 16).With(Choice().Bind(out toggle), Lock().Bind(out locked));
+        Kit.Area(Side + 20, Side + 16)
+            .Named("boosterNodes")
+            .With(
+                Kit.Area().Named("greenObjects").With(Choice().Bind(out toggle)).Bind(out unlocked),
+                Lock().Bind(out locked)
+            );
 
     Node Choice()
     {
@@ -53,10 +63,13 @@ sealed class BoosterSlot(int index, Action<BoosterSlot, bool> changed) : ViewCom
                 Kit.Badge(50).Named("boostersCountLabel").Bind(out stock),
                 Kit.Badge(50, "purple").Named("freeBoostersCountLabel").Bind(out freeStock)
             );
-        var chosen = Kit.Area().With(Kit.Picture("kit/knob:paper", 58).At(50, -46).With(Kit.Picture("kit/check", 42)));
-        var face = Kit.Picture("kit/orb:teal", Side)
+        var chosen = Kit.Area()
+            .Named("toggleTarget")
+            .With(Kit.Picture("kit/knob:paper", 58).At(50, -46).With(Kit.Picture("kit/check", 42)));
+        var face = Kit.Area(Side, Side)
             .Named($"booster{index}")
             .With(
+                Kit.Picture("kit/orb:teal", Side).Named("boosterMaskIcons").Bind(out mask),
                 Kit.Picture("props/rocket", Side * 0.7f, Side * 0.7f).Named("boosterIcons").At(0, 4).Bind(out icon),
                 FreeTime()
             );

@@ -17,7 +17,11 @@ sealed partial class GameStartAnimationWindow
         Kit.Area()
             .Stretched()
             .With(
-                new Node("dim").Stretched().With(new Box(Colour.Bytes(28, 18, 48, 70))).Faded(0).Bind(out dim),
+                new Node("StartAnimationImage")
+                    .Stretched()
+                    .With(new Box(Colour.Bytes(28, 18, 48, 70)))
+                    .Faded(0)
+                    .Bind(out dim),
                 Kit.Panel(640, 260)
                     .Named("banner")
                     .At(-OffScreenX, 0)

@@ -6,6 +6,7 @@ partial class HallGameTipWindow
     StartAdOffer AdOffer =>
         new(IsFailWindow ? VkConst.LayerAdPos.FailGameAdReward : VkConst.LayerAdPos.StartGameAdReward);
     string SideWindowName => BIClientLog.AdWindowNames.LevelStartInSideLevel(IsFailWindow);
+    string SideClickName => IsFailWindow ? "pupop_fail_30D_ClickAD" : "pupop_start_booster_30D_ClickAD";
 
     protected virtual void TryShowBannerAd() =>
         WindowAds.ShowBanner(VkConst.ADBtnPos.MainBannerStart, VkConst.ADBtnPos.SideBannerStart);
@@ -24,7 +25,7 @@ partial class HallGameTipWindow
     {
         if (!this.PlayRewarded(AdOffer.Key, IsSideLevel ? OnReplayEarned : OnHeadStartEarned, OnPlayAdFail, AdClose))
             ReportAdFailure();
-        BIClientLog.REWARD_AD_BUTTON_CLICK(IsSideLevel ? SideWindowName + "_ClickAD" : AdOffer.Key, OpenTime);
+        BIClientLog.REWARD_AD_BUTTON_CLICK(IsSideLevel ? SideClickName : AdOffer.Key, OpenTime);
     }
 
     void OnReplayEarned()

@@ -6,6 +6,9 @@ partial class HallGameTipWindow
     // In front of the mask of the lobby's guide.
     const int GuideOrder = 1;
 
+    // The picture behind each slot's booster, by slot; the alternative boosters' are those with "cb_" in front.
+    static readonly string[] itemsMaskame = ["mask_UI_Rocket", "mask_UI_Bomb", "mask_UI_Disco"];
+
     readonly List<BoosterSlot> slots = [];
 
     /// <summary>The first level for which boosters can be chosen.</summary>
@@ -21,6 +24,13 @@ partial class HallGameTipWindow
 
     /// <summary>The prop ids of the chosen boosters.</summary>
     List<int> RecoverData() => [.. slots.Where(slot => slot.IsOn).Select(slot => slot.PropId)];
+
+    void SetBoosterImage()
+    {
+        var set = Config.UsesAlternativeBoosters ? "cb_" : "";
+        foreach (var (index, slot) in slots.Index())
+            slot.SetMask(ResourceManager.LoadSprite(ResourceManager.BaseSkin + set + itemsMaskame[index]));
+    }
 
     void ShowBoosters(IReadOnlyList<int> chosen)
     {

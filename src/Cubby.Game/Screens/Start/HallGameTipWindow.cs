@@ -125,6 +125,7 @@ partial class HallGameTipWindow : BaseWindow
     void SetLevelNeed()
     {
         slots.ForEach(slot => slot.Refresh());
+        SetBoosterImage();
         MasterMatchHelper.ChangeLevelText(nowLevelLabel, inLobby: false);
     }
 

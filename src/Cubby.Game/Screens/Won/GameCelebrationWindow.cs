@@ -25,7 +25,7 @@ sealed class GameCelebrationWindow : BaseWindow
     ClipPlayer animation = null!;
 
     // Its own picture dims the board, so it needs no dim mask and no pop.
-    public GameCelebrationWindow() => (Mask, WindowAnimation) = (0, WindowAnimation.None);
+    public GameCelebrationWindow() => (Mask, WindowAnimation, ViewName) = (0, WindowAnimation.None, "gk_celebration");
 
     protected override Node Layout() =>
         new Node("celebration")

@@ -13,7 +13,11 @@ sealed class GameSuccessAdWindow : GameSuccessWindow
     int secondsLeft = WaitSeconds;
 
     public GameSuccessAdWindow() =>
-        (BackKeyButton, WindowAnimation) = ((BackKeyOrder.SuccessAd, OnBackKey), WindowAnimation.Fade);
+        (BackKeyButton, WindowAnimation, ViewName) = (
+            (BackKeyOrder.SuccessAd, OnBackKey),
+            WindowAnimation.Fade,
+            "pupop_gq_start_ad"
+        );
 
     /// <summary>The game time at which its content began to show; the back key is refused for three seconds after it.</summary>
     public double Time0 { get; private set; } = NotShownYet;
@@ -32,6 +36,7 @@ sealed class GameSuccessAdWindow : GameSuccessWindow
 
     protected override Node Insert() =>
         Kit.Well(Kit.ContentWidth, 240)
+            .Named("adCenterPos")
             .Bind(out adFrame)
             .With(Skeleton.Create("mascot", "chui_idle").At(Anchor.Bottom, 0, 14).Scaled(0.7f).Bind(out mascot));
 

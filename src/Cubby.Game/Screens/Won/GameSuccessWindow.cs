@@ -8,7 +8,8 @@ abstract partial class GameSuccessWindow : BaseWindow
     const int SurpriseBoxOffered = 1;
     const int SurpriseBoxDone = 2;
 
-    protected GameSuccessWindow() => (BackKeyButton, Mask) = ((BackKeyOrder.Success, OnClickContinueBtn), 0.84f);
+    protected GameSuccessWindow() =>
+        (BackKeyButton, Mask, ViewName) = ((BackKeyOrder.Success, OnClickContinueBtn), 0.84f, "pupop_gq_start");
 
     static UserInfoModel Record => UserInfoModel.Instance;
 
