@@ -34,8 +34,11 @@ sealed partial class HallGuideWindow : BaseWindow
     /// <summary>The button that it lifts and points at.</summary>
     public Node? Target => target;
 
-    public HallGuideWindow() =>
+    public HallGuideWindow()
+    {
+        ViewName = "hall_home_guide_window";
         (Mask, TouchMode, WindowAnimation, SwallowsBackKey) = (0, TouchMode.None, WindowAnimation.None, true);
+    }
 
     static bool IsInLevel => GameRunningData.Instance.IsGaming;
 

@@ -30,7 +30,7 @@ sealed partial class HallOutOfLivesWindow
         if (!mainAdObj.ActiveSelf)
             return;
         mainAdObj.Require<Label>().Text = Word.Format("Ads_Addlife", DrawAdLives());
-        BIClientLog.REWARD_AD_BUTTON_SHOW($"{LogName}_{Place}");
+        BIClientLog.REWARD_AD_BUTTON_SHOW(IsInLevel ? "pupop_outoflives_Game" : "pupop_outoflives_Hall");
     }
 
     void OnClickAdsBtn()
@@ -42,7 +42,10 @@ sealed partial class HallOutOfLivesWindow
             Listen(VkConst.Event.NOTICE_MOXEL_REWARD_SUCCESS, OnPlayAdSuccess, isOnce: true);
         else
             ReportAdFailure();
-        BIClientLog.REWARD_AD_BUTTON_CLICK($"{WindowName}_ClickAD", OpenTime);
+        BIClientLog.REWARD_AD_BUTTON_CLICK(
+            IsInLevel ? "pupop_outoflives_game_ClickAD" : "pupop_outoflives_hall_ClickAD",
+            OpenTime
+        );
     }
 
     void OnPlayAdSuccess()

@@ -10,12 +10,16 @@ sealed partial class HallOutOfLivesWindow : BaseWindow
 
     CallbackData? callbackData;
 
-    public HallOutOfLivesWindow() => BackKeyButton = (BackKeyOrder.OutOfLives, OnClickCloseBtn);
+    public HallOutOfLivesWindow()
+    {
+        ViewName = "pupop_outoflives";
+        BackKeyButton = (BackKeyOrder.OutOfLives, OnClickCloseBtn);
+    }
 
     static UserInfoModel Player => UserInfoModel.Instance;
     static bool IsInLevel => GameRunningData.Instance.IsGaming;
     static string Place => IsInLevel ? "Game" : "Hall";
-    static string WindowName => $"{LogName}_{Place.ToLowerInvariant()}";
+    static string WindowName => IsInLevel ? "pupop_outoflives_game" : "pupop_outoflives_hall";
 
     protected override void OnShow(object?[] args)
     {
