@@ -110,7 +110,10 @@ sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultStar
     {
         Listen(NOTICE_GET_HEART_ANI_END, RestTopHeart, isOnce: true);
         lives.Raise(true);
-        var badge = layer.Spawn("badge", () => Kit.Picture("props/heart_time", 150)).Scaled(0).Faded(0);
+        var badge = layer
+            .Spawn("badge", () => Kit.Picture("props/heart_time", 150).Named("heartTimeCanvas"))
+            .Scaled(0)
+            .Faded(0);
         badge.WorldPosition = Vector2.Zero;
         Appear(badge, delay: 0)
             .AppendInterval(BadgeRestSeconds)
