@@ -94,6 +94,7 @@ public class LobbyPartNameTests
             { nameof(ChapterWindow), "chapter/title_lable" },
             { nameof(ChapterWindow), "chapter/mapLock" },
             { nameof(ChapterWindow), "chapter/barProgress" },
+            { nameof(ChapterWindow), "chapter/barProgress/slider_num" },
             { nameof(HallTaskView), "progressVerticalBars" },
             { nameof(HallTaskView), "progressScores" },
             { nameof(HallTaskView), "flashAni" },

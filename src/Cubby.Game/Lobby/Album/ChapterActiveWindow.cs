@@ -15,7 +15,8 @@ sealed class ChapterActiveWindow(Action leaveAlbum) : ListCell
     public static Node Create(Action leaveAlbum) =>
         Kit.Panel(680, 580).Named("chapter").With(new ChapterActiveWindow(leaveAlbum));
 
-    protected override void OnAttach() =>
+    protected override void OnAttach()
+    {
         Node.With(
             Kit.Label(Styles.Heading.Sized(40), 560, 56).Named("title_lable").At(0, 232).Bind(out title),
             Kit.Card(400, 406)
@@ -28,6 +29,8 @@ sealed class ChapterActiveWindow(Action leaveAlbum) : ListCell
             Kit.ProgressBar(400, 40).Named("barProgress").At(0, -234).Bind(out barProgress),
             new Node("decoration").With(new DecorationRandom())
         );
+        barProgress.Node.Require<Label>().Node.Named("slider_num");
+    }
 
     protected override void ScrollCell(int index)
     {
