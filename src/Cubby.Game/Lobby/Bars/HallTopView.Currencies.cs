@@ -41,12 +41,19 @@ sealed partial class HallTopView
         );
     }
 
+    void ChangeAniStartPos(object? message) => announcements.Enqueue(message as GainCoinData);
+
     void LandCoins(int gain)
     {
         SetCoin(coin + gain);
+        CoinContentAction();
+        GainFlight.Coins.ShowGainCoinTip(gain);
+    }
+
+    void CoinContentAction()
+    {
         Coins.Bump();
         GameSetting.PlayEffect("ui_coin_collect");
-        GainFlight.Coins.ShowGainCoinTip(gain);
     }
 
     void InitDiamond(bool mayFly)
@@ -59,6 +66,11 @@ sealed partial class HallTopView
             return;
 
         Home.AddDiamondCount = 0;
+        StartGetDiamondAni(gain);
+    }
+
+    void StartGetDiamondAni(int gain)
+    {
         flyingDiamonds += gain;
         GainFlight.Diamonds.Start(
             flights,

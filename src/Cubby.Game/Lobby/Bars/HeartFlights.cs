@@ -21,9 +21,11 @@ sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultStar
 
     protected override void OnCreate()
     {
-        Listen<object?>(NOTICE_GET_HEART_POS, start => starts.Enqueue(start as Vector2? ?? defaultStart.WorldPosition));
+        Listen<object?>(NOTICE_GET_HEART_POS, ChangeAniStartPos);
         Listen<object?>(NOTICE_PROPS_CHANGE, changes => GainHeart(PropChanges.Of(changes)));
     }
+
+    void ChangeAniStartPos(object? start) => starts.Enqueue(start as Vector2? ?? defaultStart.WorldPosition);
 
     // The badge and the lifted counter are drawn above every window. Over a page the counter would hide the first
     // letters of its title, and over a dialog the badge would rest on the dialog's middle, across its text. So the badge
@@ -69,15 +71,16 @@ sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultStar
         for (var i = 0; i < hearts; i++)
         {
             var heart = layer.SpawnPiece("props/heart");
-            heart.WorldPosition =
-                hearts == 1
-                    ? start
-                    : start + new Vector2(Rng.Cosmetic.Range(-0.5f, 0.5f), Rng.Cosmetic.Range(-0.15f, 0.05f));
+            heart.WorldPosition = GetetRandomPos(start, hearts);
             Appear(heart, delay: HeartGap * i)
                 .Append(heart.MoveWorldTo(end.WorldPosition, HeartFlySeconds).SetEase(Ease.InBack))
                 .AppendCallback(() => Land(heart, count));
         }
     }
+
+    // A lone heart starts where it was won, and several spread around that point.
+    static Vector2 GetetRandomPos(Vector2 start, int hearts) =>
+        hearts == 1 ? start : start + new Vector2(Rng.Cosmetic.Range(-0.5f, 0.5f), Rng.Cosmetic.Range(-0.15f, 0.05f));
 
     void Land(Node heart, int count)
     {
