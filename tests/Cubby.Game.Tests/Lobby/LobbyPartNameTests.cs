@@ -137,6 +137,18 @@ public class LobbyPartNameTests
             { nameof(HallNewDailyRewardWindow), "nodeProp" },
         };
 
+    // The task rows are drawn on the picture of their path, whatever state they are in.
+    [Fact]
+    public void The_task_rows_are_drawn_on_their_named_card()
+    {
+        using var game = TestGame.InLobby(level: 30).CloseWindows();
+        game.Tap("task_tab").Wait(1);
+        var card = ResourceManager.LoadSprite("Skin1/images/ui/hall/sidebar_bg2");
+        Assert.NotNull(card);
+        Assert.NotEmpty(game.NodesNamed("nowObj"));
+        Assert.All(game.NodesNamed("nowObj"), row => Assert.Same(card, row.Require<Image>().Picture));
+    }
+
     // Other windows, the guides and the business logs find these windows by the name of their view.
     [Theory]
     [InlineData(typeof(CoinTipWindow), "coin_tip_window")]
