@@ -4,7 +4,7 @@ using Id = Cubby.Frame.VkConst.PROP_ID;
 namespace Cubby.Lobby;
 
 /// <summary>Flies the lives that are gained in the lobby, and the badge of unlimited lives, to the top bar.</summary>
-sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultStart) : ViewComponent
+sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultTrans) : ViewComponent
 {
     const float HeartGap = 0.1f;
     const float AppearSeconds = 0.5f;
@@ -15,8 +15,8 @@ sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultStar
     // World units by which hearts make room for coins that were won with them.
     const float BesideCoins = 0.8f;
 
-    readonly Queue<Vector2> starts = new();
-    Tween? plusBump;
+    readonly Queue<Vector2> aniTempPos = new();
+    Tween? contentSequence;
     bool isBadgeWaiting;
 
     protected override void OnCreate()
@@ -25,7 +25,7 @@ sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultStar
         Listen<object?>(NOTICE_PROPS_CHANGE, changes => GainHeart(PropChanges.Of(changes)));
     }
 
-    void ChangeAniStartPos(object? start) => starts.Enqueue(start as Vector2? ?? defaultStart.WorldPosition);
+    void ChangeAniStartPos(object? start) => aniTempPos.Enqueue(start as Vector2? ?? defaultTrans.WorldPosition);
 
     // The badge and the lifted counter are drawn above every window. Over a page the counter would hide the first
     // letters of its title, and over a dialog the badge would rest on the dialog's middle, across its text. So the badge
@@ -44,14 +44,14 @@ sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultStar
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        plusBump?.Kill();
+        contentSequence?.Kill();
     }
 
     void GainHeart(List<PropInfo> changes)
     {
         if (changes.Find(change => change.PropId == Id.HEART) is { } hearts)
         {
-            starts.TryDequeue(out var start);
+            aniTempPos.TryDequeue(out var start);
             if (hearts.Count > 0 && changes.Exists(change => change.PropId == Id.COIN))
                 start.X += BesideCoins;
             StartGetHeartAni(hearts.Count, start);
@@ -91,8 +91,8 @@ sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultStar
             return;
         }
         layer.Sparkle(lives.Plus);
-        plusBump?.Kill();
-        plusBump = HallCounter.ContentAction(lives.Plus);
+        contentSequence?.Kill();
+        contentSequence = HallCounter.ContentAction(lives.Plus);
     }
 
     void GainHeartLabelAction(int count, Vector2 start)
