@@ -27,7 +27,7 @@ sealed partial class HallHouseControls
 
     void ShowLevelBtnGuide() => PointAt(levelButton.Node, HouseGuideMaskWindow.Level, "level_btn");
 
-    void ShowRoomListBtnGuide() => PointAt(roomListBtn, HouseGuideMaskWindow.RoomList, "room_btn");
+    void ShowRoomListBtnGuide() => PointAt(roomListBtnTrans, HouseGuideMaskWindow.RoomList, "room_btn");
 
     static void HouseGameStart() => Advance();
 
@@ -55,15 +55,17 @@ sealed partial class HallHouseControls
 
     void ShowLevelArrowTip()
     {
+        startBtnArrow.SetActive(false);
         isShowTipArrow = true;
-        levelTip.KillTweens();
+        levelTipObj.KillTweens();
         Tween
-            .Sequence(levelTip)
+            .Sequence(levelTipObj)
             .AppendInterval(0.5f)
-            .AppendCallback(() => startBtnArrow.SetActive(true))
-            .Append(levelTip.Scaled(0).Hidden(false).ScaleTo(1, 1))
+            .AppendCallback(() => levelTipArrowObj.SetActive(true))
+            .Append(levelTipObj.Scaled(0).Hidden(false).ScaleTo(1, 1))
             .AppendInterval(3)
-            .Append(levelTip.ScaleTo(0, 1));
+            .Append(levelTipObj.ScaleTo(0, 1))
+            .AppendCallback(() => levelTipObj.SetActive(false));
     }
 
     void TryShowHallArrow()
@@ -76,7 +78,7 @@ sealed partial class HallHouseControls
             return;
         After(
             GameRunningData.Instance.LastGameData.WinFlag ? ArrowDelayAfterWin : 0,
-            () => startBtnArrow.SetActive(true)
+            () => startBtnArrow.SetActive(!isShowTipArrow)
         );
         BIClientLog.HOUSE_ARROW_SHOW("level", Home.CurRoomType);
     }

@@ -27,14 +27,15 @@ sealed partial class HallHouseControls
     Tween? previewSeq;
 
     HallLevelButton levelButton = null!;
-    ProgressBar progress = null!;
+    ProgressBar houseProgressBar = null!;
     CountDownTimer sideTimer = null!;
-    Node housePreview = null!;
-    Node returnBtn = null!;
+    Node housePriewTrans = null!;
+    Node priviewReturnBtnTrans = null!;
     Node houseFuncBtn = null!;
-    Node roomListBtn = null!;
+    Node roomListBtnTrans = null!;
     Node startBtnArrow = null!;
-    Node levelTip = null!;
+    Node levelTipArrowObj = null!;
+    Node levelTipObj = null!;
     Node sideInObj = null!;
     Node sideExitObj = null!;
     Node sideLockObj = null!;
@@ -47,17 +48,20 @@ sealed partial class HallHouseControls
             .With(
                 Kit.Area(260, 72)
                     .Named("preview")
-                    .With(Kit.ProgressBar(196, 42).At(34, 0).Bind(out progress), Kit.Orb("kit/search", 70).At(-94, 0))
+                    .With(
+                        Kit.ProgressBar(196, 42).At(34, 0).Bind(out houseProgressBar),
+                        Kit.Orb("kit/search", 70).At(-94, 0)
+                    )
                     .OnTap(OnClickPreviewBtn)
                     .At(Anchor.Top, 0, 0)
                     .At(PreviewAt)
-                    .Bind(out housePreview),
+                    .Bind(out housePriewTrans),
                 Kit.Orb("kit/left", ReturnSize)
                     .Named("exit_preview")
                     .OnTap(OnClickExitPreviewBtn)
                     .At(Anchor.TopLeft, 0, 0)
                     .At(ReturnPlaces.Out)
-                    .Bind(out returnBtn),
+                    .Bind(out priviewReturnBtnTrans),
                 Kit.Row(
                         16,
                         Kit.Orb("home/camera", FunctionSize).Named("camera").OnTap(OnClickCameraBtn),
@@ -89,8 +93,8 @@ sealed partial class HallHouseControls
         Slide(
             returnBtnSeq ??= Tween
                 .Sequence()
-                .Append(returnBtn.MoveTo(ReturnPlaces.In, SlideSeconds))
-                .Join(housePreview.MoveTo(PreviewAside, SlideSeconds))
+                .Append(priviewReturnBtnTrans.MoveTo(ReturnPlaces.In, SlideSeconds))
+                .Join(housePriewTrans.MoveTo(PreviewAside, SlideSeconds))
                 .Join(houseFuncBtn.MoveTo(FunctionPlaces.In, SlideSeconds))
                 .SetKept(),
             isOn
@@ -101,14 +105,19 @@ sealed partial class HallHouseControls
         Slide(
             seqaCmera ??= Tween
                 .Sequence()
-                .Append(returnBtn.MoveTo(ReturnPlaces.Camera, SlideSeconds))
+                .Append(priviewReturnBtnTrans.MoveTo(ReturnPlaces.Camera, SlideSeconds))
                 .Join(houseFuncBtn.MoveTo(FunctionPlaces.Camera, SlideSeconds))
                 .SetKept(),
             isOn
         );
 
     void MovePreview(bool isOut) =>
-        Slide(previewSeq ??= housePreview.MoveTo(new(housePreview.X, PreviewHiddenY), SlideSeconds).SetKept(), isOut);
+        Slide(
+            previewSeq ??= housePriewTrans.MoveTo(new(housePriewTrans.X, PreviewHiddenY), SlideSeconds).SetKept(),
+            isOut
+        );
+
+    static Node PlayArrow(float buttonY) => Kit.Picture("kit/arrow", 72).At(0, buttonY + 130).Bobbing(18).Hidden();
 
     // Beside the play button and above the bottom bar's tabs, low enough to leave the screen when the bottom slides
     // down by 300.
@@ -120,7 +129,7 @@ sealed partial class HallHouseControls
             Kit.SideButton("home/house", OnClickHouseGameBtn, out var rooms)
                 .Named("room_list")
                 .At(-beside.X, beside.Y)
-                .Bind(out roomListBtn),
+                .Bind(out roomListBtnTrans),
             Kit.SideButton("home/cabin", OnClickSideInBtn, out var caption)
                 .Named("side_in")
                 .At(beside)
@@ -133,8 +142,13 @@ sealed partial class HallHouseControls
                 .Named("side_out")
                 .At(beside)
                 .Bind(out sideExitObj),
-            Kit.Picture("kit/arrow", 72).At(0, y + 130).Bobbing(18).Hidden().Bind(out startBtnArrow),
-            Kit.Bubble(460, tailX: null, Kit.Body("home_need_diamonds", 400)).At(0, y + 260).Hidden().Bind(out levelTip)
+            PlayArrow(y).Named("startBtnArrow").Bind(out startBtnArrow),
+            PlayArrow(y).Named("levelTipArrowObj").Bind(out levelTipArrowObj),
+            Kit.Bubble(460, tailX: null, Kit.Body("home_need_diamonds", 400))
+                .Named("levelTipObj")
+                .At(0, y + 260)
+                .Hidden()
+                .Bind(out levelTipObj)
         );
         sideTimer = caption.Node.Add(new CountDownTimer { FinishCallback = ShowSideBtn });
         (rooms.Text, exit.Text) = (Word.GetWord("home_rooms"), Word.GetWord("home_side_out"));

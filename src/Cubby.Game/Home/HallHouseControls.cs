@@ -60,7 +60,7 @@ sealed partial class HallHouseControls : ViewComponent
         if (!Home.HasRoom(Home.CurrentRoom))
             return;
         var (done, total) = Home.GetProgress(Home.CurrentRoom);
-        progress.Show(done, total);
+        houseProgressBar.Show(done, total);
     }
 
     void ShowSideBtn()
@@ -188,5 +188,5 @@ sealed partial class HallHouseControls : ViewComponent
     }
 
     void Report(string button) =>
-        BIClientLog.IDLE_HOME_BTN(button, Home.GetBiCoinCount(), Home.GetBiFjId(), progress.Text);
+        BIClientLog.IDLE_HOME_BTN(button, Home.GetBiCoinCount(), Home.GetBiFjId(), houseProgressBar.Text);
 }

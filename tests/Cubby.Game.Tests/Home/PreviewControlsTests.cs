@@ -37,4 +37,23 @@ public sealed class PreviewControlsTests
         Assert.Equal(new Vector2(functionsX, functionsY), game.NodesNamed("camera").Single().Parent!.Position);
         Assert.Equal(new Vector2(previewX, previewY), At("preview"));
     }
+
+    // A drag that the diamonds can't pay for takes the play button's arrow away at once; the tip's own arrow comes
+    // half a second later and stays, while its bubble shows for a while and goes.
+    [Fact]
+    public void A_failed_drag_puts_the_tips_arrow_in_place_of_the_play_buttons()
+    {
+        using var game = TestGame.InLobby(level: 12).CloseWindows();
+        bool Shows(string name) => game.Shows(name);
+        game.Stage.Root.FindDeep("startBtnArrow")!.SetActive(true);
+        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_DRAG_FAIL);
+        game.Step();
+        Assert.Equal((false, false), (Shows("startBtnArrow"), Shows("levelTipArrowObj")));
+        game.Wait(1);
+        Assert.Equal((true, true), (Shows("levelTipArrowObj"), Shows("levelTipObj")));
+        game.Wait(6);
+        Assert.Equal((true, false, false), (Shows("levelTipArrowObj"), Shows("levelTipObj"), Shows("startBtnArrow")));
+        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_SHOW_HALL_LEVEL_ARROW);
+        Assert.False(game.Wait(3).Shows("startBtnArrow"));
+    }
 }

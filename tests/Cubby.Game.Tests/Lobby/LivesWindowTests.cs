@@ -36,6 +36,18 @@ public class LivesWindowTests
         Assert.Equal(3, game.TakeSounds().Count(sound => sound.EndsWith(" ui_life_collect")));
     }
 
+    // The business logs tell the lobby's window from the level's by its name.
+    [Theory]
+    [InlineData(false, "pupop_outoflives_hall")]
+    [InlineData(true, "pupop_outoflives_game")]
+    public void The_window_names_itself_after_where_it_opened(bool inLevel, string name)
+    {
+        using var game = inLevel ? TestGame.InLevel("goals red 9; | r r b") : TestGame.InLobby(lives: 0);
+        game.Open<HallOutOfLivesWindow>(Opener);
+        game.Tap("close");
+        Assert.Equal([name], game.BiEvents(204680030).Select(log => log.GetString("WindowName")));
+    }
+
     static string ShownLives(TestGame game) => game.NodesNamed("heartLabel").Single().Require<Label>().Text;
 
     [Fact]

@@ -39,6 +39,8 @@ public class LobbyPartNameTests
     [InlineData("coins/addCoinObj")]
     [InlineData("team_tab/teamCountNode/redNode")]
     [InlineData("team_tab/teamCountNode/greenNode")]
+    [InlineData("team_tab/teamCountNode/redNode/teamNotificationCountRedLabel")]
+    [InlineData("team_tab/teamCountNode/greenNode/teamNotificationCountLabel")]
     public void The_bars_name_their_parts(string part)
     {
         using var game = TestGame.InLobby(level: 30).CloseWindows();
@@ -92,6 +94,7 @@ public class LobbyPartNameTests
             { nameof(ChapterWindow), "chapter/title_lable" },
             { nameof(ChapterWindow), "chapter/mapLock" },
             { nameof(ChapterWindow), "chapter/barProgress" },
+            { nameof(ChapterWindow), "chapter/barProgress/slider_num" },
             { nameof(HallTaskView), "progressVerticalBars" },
             { nameof(HallTaskView), "progressScores" },
             { nameof(HallTaskView), "flashAni" },
@@ -106,6 +109,8 @@ public class LobbyPartNameTests
             { nameof(PersonalInfoWindow), "head0/lockObj" },
             { nameof(PersonalInfoWindow), "head0/tickObj" },
             { nameof(PersonalInfoWindow), "head0/isnewImg" },
+            { nameof(PersonalInfoWindow), "frameObj_frame" },
+            { nameof(PersonalInfoWindow), "frameObj_head" },
             { nameof(HallOutOfLivesWindow), "outofOrMoreLiveLabel" },
             { nameof(HallOutOfLivesWindow), "node_nocoin" },
             { nameof(HallOutOfLivesWindow), "freeLivesobj_nocoin" },
@@ -115,9 +120,12 @@ public class LobbyPartNameTests
             { nameof(HallOutOfLivesWindow), "heartLabel" },
             { nameof(HallOutOfLivesWindow), "nextLifeLabel" },
             { nameof(HallOutOfLivesWindow), "mainAdObj" },
+            { nameof(HallOutOfLivesWindow), "mainAdObj/adLabel1" },
+            { nameof(HallOutOfLivesWindow), "freeLivesobj_nocoin/freeLives_nocoin" },
             { "the coins' out-of-lives window", "node_hascoin" },
             { "the coins' out-of-lives window", "freeLivesobj_hascoin" },
             { "the coins' out-of-lives window", "freeLivesGray_hascoin" },
+            { "the coins' out-of-lives window", "freeLivesobj_hascoin/freeLives_hascoin" },
             { nameof(HallNewDailyRewardWindow), "greenBg" },
             { nameof(HallNewDailyRewardWindow), "brownBg" },
             { nameof(HallNewDailyRewardWindow), "whiteBg" },
@@ -128,6 +136,50 @@ public class LobbyPartNameTests
             { nameof(HallNewDailyRewardWindow), "days_label" },
             { nameof(HallNewDailyRewardWindow), "nodeProp" },
         };
+
+    // The task rows are drawn on the picture of their path, whatever state they are in.
+    [Fact]
+    public void The_task_rows_are_drawn_on_their_named_card()
+    {
+        using var game = TestGame.InLobby(level: 30).CloseWindows();
+        game.Tap("task_tab").Wait(1);
+        var card = ResourceManager.LoadSprite("Skin1/images/ui/hall/sidebar_bg2");
+        Assert.NotNull(card);
+        Assert.NotEmpty(game.NodesNamed("nowObj"));
+        Assert.All(game.NodesNamed("nowObj"), row => Assert.Same(card, row.Require<Image>().Picture));
+    }
+
+    // Other windows, the guides and the business logs find these windows by the name of their view.
+    [Theory]
+    [InlineData(typeof(CoinTipWindow), "coin_tip_window")]
+    [InlineData(typeof(HallGuideWindow), "hall_home_guide_window")]
+    [InlineData(typeof(HallGuideRateWindow), "guide_rate")]
+    [InlineData(typeof(HallGuideComplainWindow), "guide_rate2")]
+    [InlineData(typeof(HallAboutUsWindow), "pupop_PrivacyPolicy")]
+    [InlineData(typeof(TopTipWindow), "top_tip_window")]
+    [InlineData(typeof(PersonalInfoWindow), "pupop_personal_Info")]
+    [InlineData(typeof(HallNewDailyRewardWindow), "activity_Daily_New")]
+    [InlineData(typeof(HallRewardWindow), "hall_home_reward")]
+    [InlineData(typeof(HallUpdateRewardWindow), "hall_update_reward")]
+    [InlineData(typeof(FKLikeWindow), "pupop_FKLike")]
+    [InlineData(typeof(HallNewPackageWindow), "pupop_newpackage")]
+    [InlineData(typeof(ChapterWindow), "hall_map_episode")]
+    [InlineData(typeof(ClaimRewardAni), "claim_reward_ani")]
+    [InlineData(typeof(ClaimRewardWindow), "common_reward")]
+    [InlineData(typeof(CollectPropWindow), "hall_collect_prop")]
+    [InlineData(typeof(HallTaskView), "page_task")]
+    [InlineData(typeof(HallTaskGiftWindow), "task_gift")]
+    [InlineData(typeof(HallTaskHelpWindow), "task_help")]
+    [InlineData(typeof(HallLivesWindow), "pupop_lives")]
+    [InlineData(typeof(HallSettingsWindow), "pupop_setting")]
+    [InlineData(typeof(ChangeNameWindow), "pupop_changename")]
+    [InlineData(typeof(HallOutOfLivesWindow), "pupop_outoflives")]
+    public void Lobby_windows_carry_the_names_of_their_views(Type type, string name)
+    {
+        using var game = TestGame.InLobby(level: 30).CloseWindows();
+        var view = new Node(type.Name).With((Component)Activator.CreateInstance(type)!).Find(name);
+        Assert.NotNull(view);
+    }
 
     [Theory]
     [MemberData(nameof(Parts))]

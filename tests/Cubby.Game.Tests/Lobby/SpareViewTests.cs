@@ -32,13 +32,27 @@ public class SpareViewTests
         Assert.NotEqual("Marigold", Player.Name);
     }
 
+    // A locked chapter's frame is grey and its picture darkened, in its own colours.
     [Fact]
-    public void The_album_button_opens_the_album()
+    public void The_album_button_opens_the_album_with_its_locked_chapters_greyed()
     {
         using var game = TestGame.InLobby();
         var button = Mount(new ChapterView());
         game.Tap(button.Node);
         Assert.True(game.IsOpen<ChapterWindow>());
+        var chapters = game.NodesNamed("chapter").ToList();
+        Assert.Contains(chapters, chapter => chapter.FindDeep("mapLock")!.ActiveSelf);
+        Assert.All(
+            chapters,
+            chapter =>
+            {
+                var isLocked = chapter.FindDeep("mapLock")!.ActiveSelf;
+                var picture = chapter.FindDeep("center_image")!;
+                Assert.Equal(isLocked, picture.Parent!.Children[0].IsGrey);
+                Assert.Equal(isLocked ? 0.5f : 1, picture.Require<Image>().Colour.R);
+                Assert.False(picture.IsGrey || picture.Parent.IsGrey);
+            }
+        );
     }
 
     [Fact]

@@ -23,11 +23,20 @@ sealed class TicketMatchBtn : HallEntryButton
         Listen(NOTICE_BACK_TO_HALL, SetShowData);
         Listen(NOTICE_ACTIVITY_INFO_CHANGE, SetShowData);
         Listen(NOTICE_TICKET_MATCH_UPDATE_UI, SetShowData);
-        Listen(NOTICE_TICKET_MATCH_RANK_SHOW, () => Views.PopupWindow<TicketMatchJoinWindow>());
-        Listen(NOTICE_TICKET_MATCH_COMPLETE_SHOW, () => Open(Status.Pass));
-        Listen(NOTICE_TICKET_MATCH_REWARD_SHOW, () => Open(Status.Success));
-        Listen(NOTICE_TICKET_MATCH_FAIL_SHOW, () => Open(Status.Fail));
+        Listen(NOTICE_TICKET_MATCH_RANK_SHOW, AutoShowRankWindow);
+        Listen(NOTICE_TICKET_MATCH_COMPLETE_SHOW, AutoShowCompleteWindow);
+        Listen(NOTICE_TICKET_MATCH_REWARD_SHOW, AutoShowRewardWindow);
+        Listen(NOTICE_TICKET_MATCH_FAIL_SHOW, AutoShowFailWindow);
     }
+
+    // The lobby's queue opens these after a level, each at most once for a round.
+    static void AutoShowRankWindow() => Views.PopupWindow<TicketMatchJoinWindow>();
+
+    static void AutoShowCompleteWindow() => Open(Status.Pass);
+
+    static void AutoShowRewardWindow() => Open(Status.Success);
+
+    static void AutoShowFailWindow() => Open(Status.Fail);
 
     protected override Node Layout()
     {

@@ -5,7 +5,11 @@ sealed class ChapterWindow : BaseWindow
 {
     RecyclingList chapters = null!;
 
-    public ChapterWindow() => WindowAnimation = WindowAnimation.Fade;
+    public ChapterWindow()
+    {
+        ViewName = "hall_map_episode";
+        WindowAnimation = WindowAnimation.Fade;
+    }
 
     protected override Node Layout() =>
         Kit.Page(

@@ -23,6 +23,8 @@ sealed class HallBottomView : ViewComponent
     /// <summary>Its parameters are the top bar, and the node from which hearts start when nobody says.</summary>
     public override void Init(params object?[] args)
     {
+        inboxBadge.Node.Require<Label>().Node.Named("teamNotificationCountRedLabel");
+        helpBadge.Node.Require<Label>().Node.Named("teamNotificationCountLabel");
         SetBtnState();
         Node.Add(new HeartFlights(flights, args.Required<HallTopView>(0).Lives, args.Required<Node>(1)));
         Listen(NOTICE_TASK_CHANGE, SetTaskNotice);

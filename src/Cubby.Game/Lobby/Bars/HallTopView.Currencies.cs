@@ -5,7 +5,7 @@ namespace Cubby.Lobby;
 // A currency's counter shows its balance less what has yet to land in it.
 sealed partial class HallTopView
 {
-    readonly Queue<GainCoinData?> announcements = new();
+    readonly Queue<GainCoinData?> aniTempPos = new();
     int coin;
     int flyingCoins;
     int flyingDiamonds;
@@ -27,7 +27,7 @@ sealed partial class HallTopView
         if (gain == 0)
             return;
 
-        announcements.TryDequeue(out var announcement);
+        aniTempPos.TryDequeue(out var announcement);
         GainFlight.Coins.Start(
             flights,
             gain,
@@ -41,12 +41,19 @@ sealed partial class HallTopView
         );
     }
 
+    void ChangeAniStartPos(object? message) => aniTempPos.Enqueue(message as GainCoinData);
+
     void LandCoins(int gain)
     {
         SetCoin(coin + gain);
+        CoinContentAction();
+        GainFlight.Coins.ShowGainCoinTip(gain);
+    }
+
+    void CoinContentAction()
+    {
         Coins.Bump();
         GameSetting.PlayEffect("ui_coin_collect");
-        GainFlight.Coins.ShowGainCoinTip(gain);
     }
 
     void InitDiamond(bool mayFly)
@@ -59,6 +66,11 @@ sealed partial class HallTopView
             return;
 
         Home.AddDiamondCount = 0;
+        StartGetDiamondAni(gain);
+    }
+
+    void StartGetDiamondAni(int gain)
+    {
         flyingDiamonds += gain;
         GainFlight.Diamonds.Start(
             flights,

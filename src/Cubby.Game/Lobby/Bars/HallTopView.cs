@@ -18,7 +18,7 @@ sealed partial class HallTopView : ViewComponent
         Listen(NOTICE_CHANGE_USER, InitView);
         Listen(NOTICE_CHANGE_COIN, InitView);
         Listen<object?>(NOTICE_PROPS_CHANGE, changes => GainCoin(PropChanges.Of(changes)));
-        Listen<object?>(NOTICE_GET_GOLD_POS_CALLBACK, message => announcements.Enqueue(message as GainCoinData));
+        Listen<object?>(NOTICE_GET_GOLD_POS_CALLBACK, ChangeAniStartPos);
         Listen(NOTICE_GET_HEART_ANI, HeartContentAction);
         Listen(NOTICE_JOIN_TEAM_FIRST, FirstJoinTeam);
         Listen(NOTICE_GMMSG_NEW, SetSupportRedActive);
@@ -58,12 +58,17 @@ sealed partial class HallTopView : ViewComponent
 
     void ShowLives()
     {
+        SetNextLiveTimeLabel();
+        SetNowLiveLabel(Player.Lives);
+    }
+
+    void SetNextLiveTimeLabel()
+    {
         nextLiveTime.ShowFormat = HeartHelper.IsInfiniteStrength() ? ShowFormat.Hms : ShowFormat.Ms;
         if ((long)HeartHelper.GetNextRecoverTimeStamp() is > 0 and var end)
             nextLiveTime.SetEndTime(end);
         else
             ShowFull();
-        SetNowLiveLabel(Player.Lives);
     }
 
     void ShowFull()

@@ -4,7 +4,7 @@ using Id = Cubby.Frame.VkConst.PROP_ID;
 namespace Cubby.Lobby;
 
 /// <summary>Flies the lives that are gained in the lobby, and the badge of unlimited lives, to the top bar.</summary>
-sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultStart) : ViewComponent
+sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultTrans) : ViewComponent
 {
     const float HeartGap = 0.1f;
     const float AppearSeconds = 0.5f;
@@ -15,15 +15,17 @@ sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultStar
     // World units by which hearts make room for coins that were won with them.
     const float BesideCoins = 0.8f;
 
-    readonly Queue<Vector2> starts = new();
-    Tween? plusBump;
+    readonly Queue<Vector2> aniTempPos = new();
+    Tween? contentSequence;
     bool isBadgeWaiting;
 
     protected override void OnCreate()
     {
-        Listen<object?>(NOTICE_GET_HEART_POS, start => starts.Enqueue(start as Vector2? ?? defaultStart.WorldPosition));
+        Listen<object?>(NOTICE_GET_HEART_POS, ChangeAniStartPos);
         Listen<object?>(NOTICE_PROPS_CHANGE, changes => GainHeart(PropChanges.Of(changes)));
     }
+
+    void ChangeAniStartPos(object? start) => aniTempPos.Enqueue(start as Vector2? ?? defaultTrans.WorldPosition);
 
     // The badge and the lifted counter are drawn above every window. Over a page the counter would hide the first
     // letters of its title, and over a dialog the badge would rest on the dialog's middle, across its text. So the badge
@@ -42,14 +44,14 @@ sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultStar
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        plusBump?.Kill();
+        contentSequence?.Kill();
     }
 
     void GainHeart(List<PropInfo> changes)
     {
         if (changes.Find(change => change.PropId == Id.HEART) is { } hearts)
         {
-            starts.TryDequeue(out var start);
+            aniTempPos.TryDequeue(out var start);
             if (hearts.Count > 0 && changes.Exists(change => change.PropId == Id.COIN))
                 start.X += BesideCoins;
             StartGetHeartAni(hearts.Count, start);
@@ -69,15 +71,16 @@ sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultStar
         for (var i = 0; i < hearts; i++)
         {
             var heart = layer.SpawnPiece("props/heart");
-            heart.WorldPosition =
-                hearts == 1
-                    ? start
-                    : start + new Vector2(Rng.Cosmetic.Range(-0.5f, 0.5f), Rng.Cosmetic.Range(-0.15f, 0.05f));
+            heart.WorldPosition = GetetRandomPos(start, hearts);
             Appear(heart, delay: HeartGap * i)
                 .Append(heart.MoveWorldTo(end.WorldPosition, HeartFlySeconds).SetEase(Ease.InBack))
                 .AppendCallback(() => Land(heart, count));
         }
     }
+
+    // A lone heart starts where it was won, and several spread around that point.
+    static Vector2 GetetRandomPos(Vector2 start, int hearts) =>
+        hearts == 1 ? start : start + new Vector2(Rng.Cosmetic.Range(-0.5f, 0.5f), Rng.Cosmetic.Range(-0.15f, 0.05f));
 
     void Land(Node heart, int count)
     {
@@ -88,8 +91,8 @@ sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultStar
             return;
         }
         layer.Sparkle(lives.Plus);
-        plusBump?.Kill();
-        plusBump = HallCounter.ContentAction(lives.Plus);
+        contentSequence?.Kill();
+        contentSequence = HallCounter.ContentAction(lives.Plus);
     }
 
     void GainHeartLabelAction(int count, Vector2 start)
@@ -110,7 +113,10 @@ sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultStar
     {
         Listen(NOTICE_GET_HEART_ANI_END, RestTopHeart, isOnce: true);
         lives.Raise(true);
-        var badge = layer.Spawn("badge", () => Kit.Picture("props/heart_time", 150)).Scaled(0).Faded(0);
+        var badge = layer
+            .Spawn("badge", () => Kit.Picture("props/heart_time", 150).Named("heartTimeCanvas"))
+            .Scaled(0)
+            .Faded(0);
         badge.WorldPosition = Vector2.Zero;
         Appear(badge, delay: 0)
             .AppendInterval(BadgeRestSeconds)

@@ -11,7 +11,11 @@ sealed partial class HallNewDailyRewardWindow : BaseWindow
     PropInfo prize = new();
     int days;
 
-    public HallNewDailyRewardWindow() => CanCloseBySys = false;
+    public HallNewDailyRewardWindow()
+    {
+        ViewName = "activity_Daily_New";
+        CanCloseBySys = false;
+    }
 
     /// <summary>Whether the event list has a prize that has not been drawn.</summary>
     public static bool IsDue => Offer.GetBool("canDraw") && Offer?.ContainsKey("reward") == true;

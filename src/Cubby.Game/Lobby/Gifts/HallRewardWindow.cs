@@ -3,6 +3,8 @@ namespace Cubby.Lobby;
 /// <summary>A gift for coming back, or from customer service. Its parameters are its source, and its kind in <see cref="ServerGifts"/>.</summary>
 sealed class HallRewardWindow : GiftWindow
 {
+    public HallRewardWindow() => ViewName = "hall_home_reward";
+
     VkConst.PROP_FROM type;
     string? kind;
 

@@ -3,6 +3,8 @@ namespace Cubby.Lobby;
 /// <summary>The reward for updating the game. One that is empty or malformed closes by itself, and goes on waiting.</summary>
 sealed class HallUpdateRewardWindow : GiftWindow
 {
+    public HallUpdateRewardWindow() => ViewName = "hall_update_reward";
+
     const int ShownEvent = 204681157;
     const int ClickedEvent = 204681158;
     const int ClaimedEvent = 204681159;

@@ -34,8 +34,14 @@ sealed partial class HallGuideWindow : BaseWindow
     /// <summary>The button that it lifts and points at.</summary>
     public Node? Target => target;
 
-    public HallGuideWindow() =>
+    // The lobby's input mask, which the star chest's guide lifts once the stars have all arrived.
+    Node? homeMaskNode;
+
+    public HallGuideWindow()
+    {
+        ViewName = "hall_home_guide_window";
         (Mask, TouchMode, WindowAnimation, SwallowsBackKey) = (0, TouchMode.None, WindowAnimation.None, true);
+    }
 
     static bool IsInLevel => GameRunningData.Instance.IsGaming;
 
@@ -56,6 +62,8 @@ sealed partial class HallGuideWindow : BaseWindow
             (target, next.Order) = (next, TargetOrder);
         }
         level = UserInfoModel.Instance.CurrentLevel;
+        if (!IsInLevel)
+            homeMaskNode = HallFacade.Instance.InstanceScene?.MaskNodeObj;
         PointAgain();
         BIClientLog.BI_OUTOFLEVEL_GUIDE_SHOW($"{level}");
     }
@@ -182,8 +190,7 @@ sealed partial class HallGuideWindow : BaseWindow
 
     void ShowStarChest()
     {
-        if (!IsInLevel)
-            HallFacade.Instance.InstanceScene?.MaskNodeObj.SetActive(false);
+        homeMaskNode?.SetActive(false);
         maskBtn.Interactable = true;
         Say(StarChestFrame, "star_chest_guide", target);
     }

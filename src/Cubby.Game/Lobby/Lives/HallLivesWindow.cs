@@ -3,6 +3,8 @@ namespace Cubby.Lobby;
 /// <summary>The inbox of lives, which are taken one by one. Its parameter is one of <see cref="VkConst.LiveWindowFrom"/>.</summary>
 sealed class HallLivesWindow : BaseWindow
 {
+    public HallLivesWindow() => ViewName = "pupop_lives";
+
     const int ShownEvent = 204681131;
     const int AskedEvent = 204681132;
     const float PulseSeconds = 0.1f;

@@ -42,7 +42,10 @@ sealed partial class HallOutOfLivesWindow
             Listen(VkConst.Event.NOTICE_MOXEL_REWARD_SUCCESS, OnPlayAdSuccess, isOnce: true);
         else
             ReportAdFailure();
-        BIClientLog.REWARD_AD_BUTTON_CLICK($"{WindowName}_ClickAD", OpenTime);
+        BIClientLog.REWARD_AD_BUTTON_CLICK(
+            IsInLevel ? "pupop_outoflives_game_ClickAD" : "pupop_outoflives_hall_ClickAD",
+            OpenTime
+        );
     }
 
     void OnPlayAdSuccess()

@@ -30,10 +30,12 @@ sealed partial class HallOutOfLivesWindow
             .Named(HasCoin ? "freeLivesobj_hascoin" : "freeLivesobj_nocoin");
         freeLivesGray = FreeLivesButton(ButtonColour.Grey, OnClickFreeLivesGrayBtn)
             .Named(HasCoin ? "freeLivesGray_hascoin" : "freeLivesGray_nocoin");
+        freeLives.Require<Label>().Node.Named(HasCoin ? "freeLives_hascoin" : "freeLives_nocoin");
         inboxBadges = [.. new[] { freeLives, freeLivesGray }.Select(button => button.GetInChildren<Badge>()!)];
         mainAdObj = Kit.AdButton("free", OnClickAdsBtn, ButtonWidth)
             .Named("mainAdObj")
             .With(new Node("heartImg").At(Anchor.Left, AdIconX, 0));
+        mainAdObj.Require<Label>().Node.Named("adLabel1");
         var freeLivesBoth = new Node("freeLives").With(freeLives, freeLivesGray);
         freeLivesBoth.Size = freeLives.Size;
         Node[] offers = HasCoin ? [Balance(), refill, freeLivesBoth] : [freeLivesBoth, refill];

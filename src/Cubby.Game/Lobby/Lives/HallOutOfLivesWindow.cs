@@ -10,7 +10,11 @@ sealed partial class HallOutOfLivesWindow : BaseWindow
 
     CallbackData? callbackData;
 
-    public HallOutOfLivesWindow() => BackKeyButton = (BackKeyOrder.OutOfLives, OnClickCloseBtn);
+    public HallOutOfLivesWindow()
+    {
+        ViewName = "pupop_outoflives";
+        BackKeyButton = (BackKeyOrder.OutOfLives, OnClickCloseBtn);
+    }
 
     static UserInfoModel Player => UserInfoModel.Instance;
     static bool IsInLevel => GameRunningData.Instance.IsGaming;

@@ -6,6 +6,8 @@ namespace Cubby.Lobby;
 /// </summary>
 sealed class ChangeNameWindow : ViewComponent
 {
+    public ChangeNameWindow() => ViewName = "pupop_changename";
+
     const float PatienceSeconds = 1.5f;
 
     Label labelConfirmName = null!;

@@ -97,7 +97,7 @@ sealed partial class PersonalInfoWindow
         Kit.Dialog(
             "profile_frame",
             () => OnClickChangeFrameObjBtn(isClose: true),
-            Portrait.Create(190, out framePreview),
+            Portrait.Create(190, out framePreview, "frameObj_head", "frameObj_frame"),
             Kit.Well(Kit.ContentWidth, 310)
                 .With(
                     Kit.Scroll(

@@ -3,6 +3,8 @@ namespace Cubby.Lobby;
 /// <summary>Lets the player choose a name, a photo and a frame. They count once they are saved and the server has agreed.</summary>
 sealed partial class PersonalInfoWindow : BaseWindow
 {
+    public PersonalInfoWindow() => ViewName = "pupop_personal_Info";
+
     const int ShownEvent = 204681105;
     const int SavedEvent = 204681106;
     const int ButtonEvent = 204681107;
@@ -29,8 +31,8 @@ sealed partial class PersonalInfoWindow : BaseWindow
     {
         (nowHeadIndex, nowFrameIndex, myNameLabel.Text) = (Player.AvatarIndex, Player.AvatarFrameIndex, ShownName);
         ShowChoice();
-        Listen<Json>(ProtocolConfig.NoticeOf(NameRequest), ChangeNameSuccess);
-        Listen<Json>(ProtocolConfig.NoticeOf(AvatarRequest), ChangeHeadAndFrameSuccess);
+        Listen<Json>("Notice_profile_change_name", ChangeNameSuccess);
+        Listen<Json>("Notice_profile_change_avatar", ChangeHeadAndFrameSuccess);
         BIClientLog.BI_COMMON(ShownEvent);
     }
 

@@ -3,6 +3,8 @@ namespace Cubby.Lobby;
 /// <summary>Asks the player to like the game's page, perhaps for a reward. Its parameters are the room's index and where it was opened from.</summary>
 sealed class FKLikeWindow : BaseWindow
 {
+    public FKLikeWindow() => ViewName = "pupop_FKLike";
+
     public const string AfterLetter = "success";
 
     const string FromButton = "show_window";

@@ -14,7 +14,11 @@ sealed class HallNewPackageWindow : BaseWindow
     Label label = null!;
     string openedBy = "";
 
-    public HallNewPackageWindow() => CanCloseBySys = false;
+    public HallNewPackageWindow()
+    {
+        ViewName = "pupop_newpackage";
+        CanCloseBySys = false;
+    }
 
     static LayerConfigModel Segment => LayerConfigModel.Instance;
 

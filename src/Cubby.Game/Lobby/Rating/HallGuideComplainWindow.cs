@@ -3,6 +3,8 @@ namespace Cubby.Lobby;
 /// <summary>Takes a complaint in place of a rating, and sends it to the server. It holds the lobby queue's turn.</summary>
 sealed class HallGuideComplainWindow : BaseWindow
 {
+    public HallGuideComplainWindow() => ViewName = "guide_rate2";
+
     const int LongestText = 300;
 
     TextField txtContent = null!;

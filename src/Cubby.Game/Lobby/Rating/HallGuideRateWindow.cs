@@ -3,6 +3,8 @@ namespace Cubby.Lobby;
 /// <summary>Asks the player to rate the game in the store, or else to say what is wrong with it.</summary>
 sealed class HallGuideRateWindow : BaseWindow
 {
+    public HallGuideRateWindow() => ViewName = "guide_rate";
+
     const int Stars = 5;
 
     Label label = null!;

@@ -3,6 +3,8 @@ namespace Cubby.Lobby;
 /// <summary>Flies claimed rewards to their counters. Its parameter is a <see cref="CliamRewardAniData"/>.</summary>
 sealed class ClaimRewardAni : FlightWindow
 {
+    public ClaimRewardAni() => ViewName = "claim_reward_ani";
+
     const float MoveTime = 0.7f;
     const float SecondsPerUnit = 0.02f;
     const float SwellShare = 0.4f;

@@ -27,7 +27,11 @@ sealed class ClaimRewardWindow : BaseWindow
     Node rays = null!;
     Node acceptBtn = null!;
 
-    public ClaimRewardWindow() => (Mask, CanCloseBySys) = (0.78f, false);
+    public ClaimRewardWindow()
+    {
+        ViewName = "common_reward";
+        (Mask, CanCloseBySys) = (0.78f, false);
+    }
 
     public override void OnClickReturnBtn()
     {

@@ -3,6 +3,8 @@ namespace Cubby.Lobby;
 /// <summary>An amount that was gained or spent, which floats up beside its currency's icon and fades.</summary>
 sealed class CoinTipWindow : ViewComponent
 {
+    public CoinTipWindow() => ViewName = "coin_tip_window";
+
     const string Rise = "+jinbiziyang";
 
     static readonly Dictionary<string, Colour> Colours = new()

@@ -10,7 +10,11 @@ sealed class CollectPropWindow : FlightWindow
 
     // The drops are only a show: the play button they land on takes taps meanwhile. While the lobby's queue runs, its
     // own mask keeps the lobby still.
-    public CollectPropWindow() => TouchMode = TouchMode.None;
+    public CollectPropWindow()
+    {
+        ViewName = "hall_collect_prop";
+        TouchMode = TouchMode.None;
+    }
 
     protected override void OnShow(object?[] args)
     {

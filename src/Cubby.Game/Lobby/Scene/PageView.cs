@@ -10,7 +10,7 @@ sealed class PageView : Component
     ScrollView rect = null!;
     float[] posList = [];
     float startDragHorizontal;
-    Vector2 homePrePos;
+    Vector2 hallHomePrePos;
     Tween? tween;
 
     /// <summary>How much a swipe's speed counts toward reaching the next page.</summary>
@@ -28,7 +28,7 @@ sealed class PageView : Component
             .. rect.Content.Children.Select((_, page) => page == 0 ? 0 : rect.ViewLength * page / rect.MaxOffset),
         ];
         CurrentPageIndex = Enumerable.Range(0, posList.Length).MinBy(page => MathF.Abs(posList[page] - rect.Progress));
-        homePrePos = HomePosition;
+        hallHomePrePos = HomePosition;
     }
 
     public void SetPage(int index)
@@ -46,7 +46,7 @@ sealed class PageView : Component
             return;
         ChangePage(index);
         tween?.Kill();
-        homePrePos = HomePosition;
+        hallHomePrePos = HomePosition;
         tween = Tween
             .Number(rect.Progress, posList[index], SnapSeconds, MoveTo)
             .SetEase(Ease.OutExpo)
@@ -84,7 +84,7 @@ sealed class PageView : Component
 
     void OnBeginDrag()
     {
-        (startDragHorizontal, homePrePos) = (rect.Progress, HomePosition);
+        (startDragHorizontal, hallHomePrePos) = (rect.Progress, HomePosition);
         dragPos.Clear();
         tween?.Kill();
     }
@@ -116,7 +116,10 @@ sealed class PageView : Component
 
     void ReportHomeMove()
     {
-        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE__HallHomeViewTransChange, HomePosition - homePrePos);
-        homePrePos = HomePosition;
+        EventManager.Instance.DispatchNotice(
+            VkConst.Event.NOTICE__HallHomeViewTransChange,
+            HomePosition - hallHomePrePos
+        );
+        hallHomePrePos = HomePosition;
     }
 }

@@ -3,6 +3,8 @@ namespace Cubby.Lobby;
 /// <summary>The game's name and version, with the ways to its terms and its privacy policy.</summary>
 sealed class HallAboutUsWindow : BaseWindow
 {
+    public HallAboutUsWindow() => ViewName = "pupop_PrivacyPolicy";
+
     const string Document = "/agreement_en.html";
 
     protected override Node Layout() =>

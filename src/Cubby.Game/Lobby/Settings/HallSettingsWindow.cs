@@ -3,6 +3,8 @@ namespace Cubby.Lobby;
 /// <summary>The lobby's settings: the switches, and the ways to the profile, the account, support and the rest.</summary>
 sealed partial class HallSettingsWindow : BaseWindow
 {
+    public HallSettingsWindow() => ViewName = "pupop_setting";
+
     const int ControlEvent = 204681160;
     const int ProfileEvent = 204681104;
     const int SoundSwitch = 0;

@@ -120,6 +120,9 @@ sealed class HallTaskCell : ListCell
     /// <summary>One face of the row: the card, its icon, what the task asks and how far it has come.</summary>
     sealed class Face
     {
+        // A row's card, the same whether its task is under way or done.
+        const string BgImage = "images/ui/hall/sidebar_bg2";
+
         Image icon = null!;
         Label explanation = null!;
         ProgressBar bar = null!;
@@ -128,7 +131,7 @@ sealed class HallTaskCell : ListCell
         public Node Node { get; private set; } = null!;
 
         public Node Build() =>
-            Node = Kit.Card(Width, Height)
+            Node = Kit.Picture(BgImage, Width, Height)
                 .With(
                     Kit.Picture("kit/star", 86, 86).At(-274, 4).Bind(out icon),
                     Kit.Label(Styles.Body.Sized(27).Left() with { Wrap = false, MinSize = 19 }, 366, 44)

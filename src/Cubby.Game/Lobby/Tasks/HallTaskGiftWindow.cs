@@ -27,8 +27,11 @@ sealed class HallTaskGiftWindow : BaseWindow
     object?[] rewardData = [];
     int giftIndex;
 
-    public HallTaskGiftWindow() =>
+    public HallTaskGiftWindow()
+    {
+        ViewName = "task_gift";
         (Mask, MaskAniTime, WindowAnimation, CanCloseBySys) = (0.8f, FlySeconds, WindowAnimation.None, false);
+    }
 
     public override void OnClickReturnBtn()
     {

@@ -3,7 +3,11 @@ namespace Cubby.Lobby;
 /// <summary>Explains the daily tasks.</summary>
 sealed class HallTaskHelpWindow : BaseWindow
 {
-    public HallTaskHelpWindow() => IsAside = true;
+    public HallTaskHelpWindow()
+    {
+        ViewName = "task_help";
+        IsAside = true;
+    }
 
     protected override Node Layout() =>
         Kit.Dialog(

@@ -15,7 +15,11 @@ sealed partial class HallTaskView : BaseWindow
     // The bolt rests at this scale, and grows to its full size as the points land.
     const float BoltScale = 0.6f;
 
-    public HallTaskView() => WindowAnimation = WindowAnimation.Fade;
+    public HallTaskView()
+    {
+        ViewName = "page_task";
+        WindowAnimation = WindowAnimation.Fade;
+    }
 
     static HallTaskModel Tasks => HallTaskModel.Instance;
 

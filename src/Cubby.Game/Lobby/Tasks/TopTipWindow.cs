@@ -21,8 +21,11 @@ sealed class TopTipWindow : BaseWindow
     Label taskExplainText = null!;
     ProgressBar progress = null!;
 
-    public TopTipWindow() =>
+    public TopTipWindow()
+    {
+        ViewName = "top_tip_window";
         (Mask, TouchMode, WindowType, WindowAnimation) = (0, TouchMode.None, WindowType.Modal, WindowAnimation.None);
+    }
 
     protected override Node Layout() =>
         new Node("tip_holder")
