@@ -97,6 +97,33 @@ public sealed class EventFigureTests
 
     // Other windows and the business logs find these windows by the name of their view.
     [Theory]
+    [InlineData(typeof(HouseChooseWindow), "pupop_house_choose")]
+    [InlineData(typeof(HouseFinishWindow), "pupop_finish_house")]
+    [InlineData(typeof(HouseCommentWindow), "pupop_house_comment")]
+    [InlineData(typeof(HouseSideFail), "pupop_side_house_fail")]
+    [InlineData(typeof(HouseLetterWindow), "pupop_house_letter")]
+    [InlineData(typeof(HouseGuideMaskWindow), "house_guide_window")]
+    [InlineData(typeof(HouseTalkWindow), "house_talk")]
+    [InlineData(typeof(TaskListWindow), "pupop_tasklist")]
+    [InlineData(typeof(HallNewTipWindow), "hall_new_tips_window")]
+    [InlineData(typeof(HallPlotGameWindow), "hall_plot_enter_Window")]
+    [InlineData(typeof(HallPlotFinishWindow), "hall_plot_finish_Window")]
+    [InlineData(typeof(HallPlotQuitWindow), "hall_plot_quit_Window")]
+    [InlineData(typeof(HallTeamRankingWindow), "pupop_team_leaderboard")]
+    [InlineData(typeof(HallTeamInfoJoinWindow), "pupop_teaminfo_join")]
+    [InlineData(typeof(HallTeamInfoLeaveWindow), "pupop_teaminfo_leave")]
+    [InlineData(typeof(HallViewTeam), "pupop_viewteam")]
+    [InlineData(typeof(HallTeamChangeTeamWindow), "pupop_changeteam")]
+    [InlineData(typeof(HallTeamSelectBadgeWindow), "pupop_selectbadge")]
+    [InlineData(typeof(HallTeamEditWindow), "pupop_teamedit")]
+    [InlineData(typeof(HallTeamDelmsgWindow), "pupop_deletemsg")]
+    [InlineData(typeof(HallTeamKickMemberWindow), "pupop_kickmember")]
+    [InlineData(typeof(HallOneUserBtn), "pupop_report")]
+    [InlineData(typeof(GmChatView), "gmchatPopView")]
+    [InlineData(typeof(HallTeamMatchStartWindow), "active_TeamTournament")]
+    [InlineData(typeof(HallTeamMatchRankWindow), "active_TeamTournament2")]
+    [InlineData(typeof(HallTeamChestTeamWindow), "activity_teamchest1")]
+    [InlineData(typeof(HallTeamChestRankWindow), "activity_teamchest2")]
     [InlineData(typeof(HallStarChestWindow), "pupop_starchest")]
     [InlineData(typeof(JigsawResultWindow), "activity_jigsaw_result")]
     [InlineData(typeof(UnlockAniWindow), "episode_unclock", "title_lable/textTitle finish_image big_title")]
@@ -128,7 +155,7 @@ public sealed class EventFigureTests
     [InlineData(typeof(RedPaperHwHelpWindow), "Redbaghw_help")]
     [InlineData(typeof(RedPaperHwWithdrawWindow), "Redbaghw_withdraw")]
     [InlineData(typeof(RedPaperHwListWindow), "Redbaghw_list")]
-    public void Event_and_shop_windows_carry_the_names_of_their_views(Type type, string name, string nodes = "")
+    public void Windows_carry_the_names_of_their_views(Type type, string name, string nodes = "")
     {
         using var game = TestGame.OnWallpaper();
         var window = (BaseWindow)Activator.CreateInstance(type)!;

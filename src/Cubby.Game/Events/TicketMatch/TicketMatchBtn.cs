@@ -9,6 +9,7 @@ sealed class TicketMatchBtn : HallEntryButton
     const float PatienceSeconds = 1;
 
     CountDownTimer countDown = null!;
+    Node blueNode = null!;
     Node passNode = null!;
 
     // Runs while a tap waits for its answer, which was asked for at this game time.
@@ -23,18 +24,38 @@ sealed class TicketMatchBtn : HallEntryButton
         Listen(NOTICE_BACK_TO_HALL, SetShowData);
         Listen(NOTICE_ACTIVITY_INFO_CHANGE, SetShowData);
         Listen(NOTICE_TICKET_MATCH_UPDATE_UI, SetShowData);
-        Listen(NOTICE_TICKET_MATCH_RANK_SHOW, () => Views.PopupWindow<TicketMatchJoinWindow>());
-        Listen(NOTICE_TICKET_MATCH_COMPLETE_SHOW, () => Open(Status.Pass));
-        Listen(NOTICE_TICKET_MATCH_REWARD_SHOW, () => Open(Status.Success));
-        Listen(NOTICE_TICKET_MATCH_FAIL_SHOW, () => Open(Status.Fail));
+        Listen(NOTICE_TICKET_MATCH_RANK_SHOW, AutoShowRankWindow);
+        Listen(NOTICE_TICKET_MATCH_COMPLETE_SHOW, AutoShowCompleteWindow);
+        Listen(NOTICE_TICKET_MATCH_REWARD_SHOW, AutoShowRewardWindow);
+        Listen(NOTICE_TICKET_MATCH_FAIL_SHOW, AutoShowFailWindow);
     }
 
     protected override Node Layout()
     {
         var face = Kit.SideButton("matches/ticket", OnClickBtn, out var caption).Named("ticket_match");
-        countDown = caption.Node.Add(new CountDownTimer { FinishShowText = "Finished" });
-        return face.With(Kit.Picture("kit/check", 46).At(42, 46).Bind(out passNode));
+        countDown = caption.Node.Add(
+            new CountDownTimer { FinishShowText = "Finished", FinishCallback = OnCountDownFinish }
+        );
+        return face.With(
+            Kit.Picture("kit/badge:blue", 124, 36)
+                .At(0, -48)
+                .Named("blueNode")
+                .With(Kit.Text("Finished", Styles.Rimmed("blue", 21), 108, 30))
+                .Hidden()
+                .Bind(out blueNode),
+            Kit.Picture("kit/check", 46).At(42, 46).Bind(out passNode)
+        );
     }
+
+    static void AutoShowRankWindow() => Views.PopupWindow<TicketMatchJoinWindow>();
+
+    static void AutoShowCompleteWindow() => Open(Status.Pass);
+
+    static void AutoShowRewardWindow() => Open(Status.Success);
+
+    static void AutoShowFailWindow() => Open(Status.Fail);
+
+    void OnCountDownFinish() => blueNode.SetActive(true);
 
     static void Open(int status)
     {
@@ -55,6 +76,7 @@ sealed class TicketMatchBtn : HallEntryButton
             ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.TicketMatch) is not null
             && Model.Status is not (0 or Status.HaveMatchAfter or Status.NoMatchAfter);
         countDown.RunTo(Model.EndTime);
+        blueNode.SetActive(false);
         if (isOn)
             return;
         countDown.Stop();

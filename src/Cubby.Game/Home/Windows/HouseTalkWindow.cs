@@ -26,8 +26,11 @@ sealed partial class HouseTalkWindow : BaseWindow
 
     // A talk is had over a letter, a finished room or a reward as often as over the room: it gives the back key back to
     // what it was opened over, so that the key does not ask to quit the game over that window.
-    public HouseTalkWindow() =>
+    public HouseTalkWindow()
+    {
+        ViewName = "house_talk";
         (Mask, WindowAnimation, CanCloseBySys, IsAside) = (0.35f, WindowAnimation.None, false, true);
+    }
 
     TalkData Talk => data.Dialogue.Talks[talkIndex];
 

@@ -3,6 +3,8 @@ namespace Cubby.Social;
 /// <summary>The window in which the player writes to customer support, and reads the answers.</summary>
 sealed class GmChatView : BaseWindow
 {
+    public GmChatView() => ViewName = "gmchatPopView";
+
     const int LongestMessage = 500;
     const float ListHeight = 600;
 

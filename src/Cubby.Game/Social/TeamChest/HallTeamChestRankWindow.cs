@@ -36,7 +36,11 @@ sealed class HallTeamChestRankWindow : BaseWindow
     bool hasOpened;
     bool hasPassedTurn;
 
-    public HallTeamChestRankWindow() => CanCloseBySys = false;
+    public HallTeamChestRankWindow()
+    {
+        ViewName = "activity_teamchest2";
+        CanCloseBySys = false;
+    }
 
     public override void Init(params object?[] args)
     {

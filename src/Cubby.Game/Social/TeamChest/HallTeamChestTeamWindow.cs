@@ -3,6 +3,8 @@ namespace Cubby.Social;
 /// <summary>Shows the team chest to a player who has no team, and leads to the teams.</summary>
 sealed class HallTeamChestTeamWindow : BaseWindow
 {
+    public HallTeamChestTeamWindow() => ViewName = "activity_teamchest1";
+
     CountDownTimer countDown = null!;
 
     protected override Node Layout() =>

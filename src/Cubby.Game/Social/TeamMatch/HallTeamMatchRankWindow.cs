@@ -5,6 +5,8 @@ namespace Cubby.Social;
 /// <summary>The star match's rankings of teams and of the own team's members, and at its end the claim of the prize.</summary>
 sealed class HallTeamMatchRankWindow : BaseWindow
 {
+    public HallTeamMatchRankWindow() => ViewName = "active_TeamTournament2";
+
     const string ResultKey = "match_get_result_team_star";
     const string EconomyName = "team_competition";
     const int LastPrizeRank = 5;

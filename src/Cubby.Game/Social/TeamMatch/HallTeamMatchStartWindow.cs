@@ -3,6 +3,8 @@ namespace Cubby.Social;
 /// <summary>Announces a star match that the player's team is not in yet.</summary>
 sealed class HallTeamMatchStartWindow : BaseWindow
 {
+    public HallTeamMatchStartWindow() => ViewName = "active_TeamTournament";
+
     CountDownTimer countDown = null!;
 
     protected override Node Layout() =>
