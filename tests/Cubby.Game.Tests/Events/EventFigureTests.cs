@@ -124,6 +124,8 @@ public sealed class EventFigureTests
     [InlineData(typeof(HallTeamMatchRankWindow), "active_TeamTournament2")]
     [InlineData(typeof(HallTeamChestTeamWindow), "activity_teamchest1")]
     [InlineData(typeof(HallTeamChestRankWindow), "activity_teamchest2")]
+    [InlineData(typeof(TeamTournamentHelpWindow), "Teamstar_help")]
+    [InlineData(typeof(Teamchest1HelpWindow), "Teamchest_help")]
     [InlineData(typeof(HallStarChestWindow), "pupop_starchest")]
     [InlineData(typeof(JigsawResultWindow), "activity_jigsaw_result")]
     [InlineData(typeof(UnlockAniWindow), "episode_unclock", "title_lable/textTitle finish_image big_title")]

@@ -94,7 +94,7 @@ sealed class HallTeamChestRankWindow : BaseWindow
                         .WithWaitPlace(out waittingPos)
                 ),
             Kit.Button("claim", ButtonColour.Green, OnReward).Bind(out claimBtn),
-            TeamEvents.HelpButton<Teamchest1HelpWindow>(),
+            EventKit.HelpButton(OnTeamchest2Click),
             new Node("open_mask").Stretched().Floating().OnTap(null).Hidden().Bind(out openMask)
         );
 
@@ -110,6 +110,8 @@ sealed class HallTeamChestRankWindow : BaseWindow
     }
 
     // The chest-opening window takes the queue's turn: a step run now would cover it, or close it unopened.
+    void OnTeamchest2Click() => ViewFactory.Instance.PopupWindow<Teamchest1HelpWindow>();
+
     protected override void OnClose()
     {
         if (!hasPassedTurn)

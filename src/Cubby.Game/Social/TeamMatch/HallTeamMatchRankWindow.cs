@@ -60,7 +60,7 @@ sealed class HallTeamMatchRankWindow : BaseWindow
                 .Named("btnDrawReward")
                 .Hidden()
                 .Bind(out btnDrawReward),
-            TeamEvents.HelpButton<TeamTournamentHelpWindow>()
+            EventKit.HelpButton(OnTeamHelpClick)
         );
 
     protected override void OnShow(object?[] args)
@@ -73,6 +73,8 @@ sealed class HallTeamMatchRankWindow : BaseWindow
         ShowLoading(worldPosition: waittingPos.WorldPosition);
         NetworkManager.Instance.Request(ResultKey, new Json { ["sn"] = simpleData?["sn"] });
     }
+
+    void OnTeamHelpClick() => ViewFactory.Instance.PopupWindow<TeamTournamentHelpWindow>();
 
     protected override void OnClose()
     {
