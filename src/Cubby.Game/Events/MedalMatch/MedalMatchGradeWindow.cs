@@ -34,9 +34,10 @@ abstract class MedalMatchGradeWindow(string outcome, int step, string windowName
                     Kit.Picture(MedalSeason.IconOf(From), 260, 260).Named("grade").Bind(out gradeIcon)
                 )
                 .With(ani),
-            Kit.Text($"league_{MedalSeason.NameOf(To)}2", Styles.Strong.Sized(48), Kit.ContentWidth, 64),
+            Kit.Text($"league_{MedalSeason.NameOf(To)}2", Styles.Strong.Sized(48), Kit.ContentWidth, 64)
+                .Named("leagueText"),
             Kit.Body($"mc_{outcome}_text"),
-            Kit.Button("continue", ButtonColour.Green, () => Leave(step > 0 ? "resume" : "close"))
+            Kit.Button("continue", ButtonColour.Green, step > 0 ? OnClickResumeBtn : OnClickCloseBtn)
         );
 
     protected override void OnShow(object?[] args)
@@ -49,6 +50,8 @@ abstract class MedalMatchGradeWindow(string outcome, int step, string windowName
             ani.Play(LeagueDown, loop: false);
         After(step > 0 ? 0.2f : 0.3f, ShowNewGrade);
     }
+
+    void OnClickResumeBtn() => Leave("resume");
 
     void ShowNewGrade()
     {
