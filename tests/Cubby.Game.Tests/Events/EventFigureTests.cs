@@ -121,7 +121,7 @@ public sealed class EventFigureTests
     [InlineData(typeof(HallOneUserBtn), "pupop_report")]
     [InlineData(typeof(GmChatView), "gmchatPopView", "m_textInputField m_clearButton m_sendButton")]
     [InlineData(typeof(HallTeamMatchStartWindow), "active_TeamTournament")]
-    [InlineData(typeof(HallTeamMatchRankWindow), "active_TeamTournament2")]
+    [InlineData(typeof(HallTeamMatchRankWindow), "active_TeamTournament2", "nodePkRank")]
     [InlineData(typeof(HallTeamChestTeamWindow), "activity_teamchest1")]
     [InlineData(typeof(HallTeamChestRankWindow), "activity_teamchest2")]
     [InlineData(typeof(TeamTournamentHelpWindow), "Teamstar_help")]

@@ -45,17 +45,22 @@ sealed class HallTeamMatchRankWindow : BaseWindow
                     TeamEvents.Countdown(out countDown)
                 )
             ),
-            SocialViews.TabbedPages(
-                Kit.ContentWidth,
-                chosen: null,
-                (
-                    "TT_tab_teams",
-                    RankCell
-                        .CreateList<TeamMatchCell>(Kit.ContentWidth, ListHeight, out scrollTeam)
-                        .WithWaitPlace(out waittingPos)
-                ),
-                ("TT_tab_members", RankCell.CreateList<TeamMatchCell>(Kit.ContentWidth, ListHeight, out scrollMember))
-            ),
+            SocialViews
+                .TabbedPages(
+                    Kit.ContentWidth,
+                    chosen: null,
+                    (
+                        "TT_tab_teams",
+                        RankCell
+                            .CreateList<TeamMatchCell>(Kit.ContentWidth, ListHeight, out scrollTeam)
+                            .WithWaitPlace(out waittingPos)
+                    ),
+                    (
+                        "TT_tab_members",
+                        RankCell.CreateList<TeamMatchCell>(Kit.ContentWidth, ListHeight, out scrollMember)
+                    )
+                )
+                .Named("nodePkRank"),
             Kit.Button(ClaimWord, ButtonColour.Green, OnDrawReward)
                 .Named("btnDrawReward")
                 .Hidden()
