@@ -160,6 +160,18 @@ public sealed class MatchTests
     }
 
     [Fact]
+    public void The_ticket_button_shows_its_finished_look_when_its_countdown_runs_out()
+    {
+        using var game = TestGame.InLobby(46, options: Online).ComeBackAfter(TimeSpan.FromDays(2)).PassWindows();
+        var button = game.Stage.Root.GetAllInChildren<TicketMatchBtn>().Single();
+        var finished = button.Node.FindDeep("blueNode")!;
+        Assert.False(finished.ActiveSelf);
+        button.Node.GetAllInChildren<CountDownTimer>().Single().RunTo(CountDownTimer.CurrentTimeMillis() + 1500);
+        Assert.False(game.Wait(0.5).Stage.Root.FindDeep("blueNode")!.ActiveSelf);
+        Assert.True(game.Wait(2.5).Stage.Root.FindDeep("blueNode")!.ActiveSelf);
+    }
+
+    [Fact]
     public void Tickets_are_won_shared_and_exchanged_once_and_a_missed_round_pays_nothing()
     {
         using var game = TestGame.InLobby(46, options: Online).ComeBackAfter(TimeSpan.FromDays(2)).PassWindows();

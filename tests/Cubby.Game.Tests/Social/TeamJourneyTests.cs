@@ -231,7 +231,7 @@ public sealed class TeamJourneyTests
     {
         using var game = Online();
         game.Open<GmChatView>();
-        game.Tap("support_text").Type("Help!").Tap("Service_send").Wait(1).CloseWindows();
+        game.Tap("m_textInputField").Type("Help!").Tap("m_sendButton").Wait(1).CloseWindows();
         var support = game.Server.Get<SupportChat>();
         var waiting = game.Server.Run(db => support.Run(db, []));
         Assert.EndsWith("Help!", waiting);

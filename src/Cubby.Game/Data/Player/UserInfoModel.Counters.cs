@@ -3,8 +3,6 @@ namespace Cubby.Data;
 // The day change, and the small operations that count something and save.
 sealed partial class UserInfoModel
 {
-    const int GoldMedalEvent = 204681146;
-
     public float RedPaperAmountTotal
     {
         get => RedPaper.GetFloat("paper_amount_total");
@@ -72,7 +70,12 @@ sealed partial class UserInfoModel
         var medals = MedalMatch.Increase("goldCount");
         Save();
         var lastGiftGoal = MedalMatchConfigModel02.Instance.Data.GiftArr.LastOrDefault();
-        BIClientLog.BI_COMMON(GoldMedalEvent, MedalMatch.GetString("sn"), medals, lastGiftGoal);
+        BIClientLog.BI_COMMON(
+            BiEventHall.BI_MEDAL_MATCH_FIRST_TRY_WIN,
+            MedalMatch.GetString("sn"),
+            medals,
+            lastGiftGoal
+        );
     }
 
     /// <summary>Begins the medal match's season <paramref name="sn"/>.</summary>

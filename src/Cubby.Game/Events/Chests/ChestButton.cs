@@ -41,8 +41,11 @@ abstract class ChestButton(VkConst.PROP_FROM source) : ViewComponent
         Listen(VkConst.Event.NOTICE_BACK_TO_HALL, SetShowData);
         Listen(VkConst.Event.NOTICE_USER_INFO_CHANGE, SetShowData);
         Listen(VkConst.Event.NOTICE_CHANGE_LEVEL_MODEL, SetShowData);
-        Listen(VkConst.Event.NOTICE_HIDE_CHEST, SetShowData);
+        Listen<string>(VkConst.Event.NOTICE_HIDE_CHEST, CheckChestOpenState);
     }
+
+    /// <summary>A chest that has been switched off, star or level by the notice's body, goes.</summary>
+    public void CheckChestOpenState(string kind) => SetShowData();
 
     void OnClick()
     {

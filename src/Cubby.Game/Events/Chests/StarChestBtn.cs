@@ -14,9 +14,11 @@ sealed class StarChestBtn() : ChestButton(VkConst.PROP_FROM.STAR_CHEST)
     public override void SetShowData()
     {
         ChestGoals.PrepareStarChest();
-        starChestProgress.Show(UserInfoModel.Instance.StarChestStars, LayerConfigModel.Instance.StarChestGoal);
+        RefreshStarFill(UserInfoModel.Instance.StarChestStars, LayerConfigModel.Instance.StarChestGoal);
         base.SetShowData();
     }
+
+    public void RefreshStarFill(int stars, int goal) => starChestProgress.Show(stars, goal);
 
     protected override void OnCreate()
     {

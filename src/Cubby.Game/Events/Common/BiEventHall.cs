@@ -4,6 +4,7 @@ namespace Cubby.Events;
 static class BiEventHall
 {
     public const int BI_MEDAL_MATCH_WIN_LEVEL = 204681140;
+    public const int BI_MEDAL_MATCH_FIRST_TRY_WIN = 204681146;
     public const int BI_MEDAL_MATCH_WINDOW_SHOW = 204681150;
     public const int BI_MEDAL_MATCH_COMMON_BTN_CLICK = 204681151;
     public const int BI_JOIN_TICKET_MATCH_SUCCESS = 204681161;

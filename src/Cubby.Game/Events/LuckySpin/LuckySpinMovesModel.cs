@@ -62,7 +62,9 @@ sealed partial class LuckySpinMovesModel() : BaseModel<LuckySpinMovesModel>("spi
         var tuning = TuningOf(kind);
         List<PropInfo> moves =
         [
-            .. tuning.Steps.Take(SlotCount).Select(count => PropHelper.CreatePropInfo(VkConst.PROP_ID.MOVES, count)),
+            .. tuning
+                .StepsArray.Take(SlotCount)
+                .Select(count => PropHelper.CreatePropInfo(VkConst.PROP_ID.MOVES, count)),
         ];
         moves = Rotated(moves, Rng.Game.Range(0, moves.Count));
         var others = GetOtherRewardList(kind, SlotCount - moves.Count);

@@ -17,7 +17,7 @@ sealed class SpinLevelConfig(Json? tuning, Json? defaultReward)
     public int MaxTimes => tuning.GetInt("maxTimes");
 
     /// <summary>The counts on the wheel's slots of moves. What is no positive number is left out.</summary>
-    public IEnumerable<int> Steps =>
+    public IEnumerable<int> StepsArray =>
         tuning
             .GetString("steps")
             .Split(',')

@@ -73,9 +73,15 @@ sealed class MedalMatchConfigModel02 : Singleton<MedalMatchConfigModel02>, IMode
             return;
         tree = config.Clone();
         Data = new(tree.GetInt("heartTime"), tree.GetIntArray("gift"), tree.GetIntArray("score"));
+        SetReward();
+        SaveToLocal();
+    }
+
+    // The gift boxes change only when the tree holds all three.
+    void SetReward()
+    {
         if (tree.GetList("reward") is { Count: >= Boxes } lists)
             boxes = lists;
-        SaveToLocal();
     }
 
     void SaveToLocal() => Prefs.SetString(StoreKey, tree.ToJson());

@@ -3,9 +3,10 @@ namespace Cubby.Events;
 /// <summary>Shows where a season's end has left the player.</summary>
 /// <param name="outcome">"up", "keep" or "down".</param>
 /// <param name="step">By how much the grade changes.</param>
-/// <param name="grade">"up", "mid" or "down": the word that its view is named by.</param>
-abstract class MedalMatchGradeWindow(string outcome, int step, string grade)
-    : MedalMatchSideWindow($"mc_league{outcome}_window", $"activity_medalcompetition_{grade}grade")
+/// <param name="windowName">The name that the business logs know it by.</param>
+/// <param name="viewName">The name of its view.</param>
+abstract class MedalMatchGradeWindow(string outcome, int step, string windowName, string viewName)
+    : MedalMatchSideWindow(windowName, viewName)
 {
     public const string LeagueDown = "UIeffect_league_down";
 
@@ -33,9 +34,10 @@ abstract class MedalMatchGradeWindow(string outcome, int step, string grade)
                     Kit.Picture(MedalSeason.IconOf(From), 260, 260).Named("grade").Bind(out gradeIcon)
                 )
                 .With(ani),
-            Kit.Text($"league_{MedalSeason.NameOf(To)}2", Styles.Strong.Sized(48), Kit.ContentWidth, 64),
+            Kit.Text($"league_{MedalSeason.NameOf(To)}2", Styles.Strong.Sized(48), Kit.ContentWidth, 64)
+                .Named("leagueText"),
             Kit.Body($"mc_{outcome}_text"),
-            Kit.Button("continue", ButtonColour.Green, () => Leave(step > 0 ? "resume" : "close"))
+            Kit.Button("continue", ButtonColour.Green, step > 0 ? OnClickResumeBtn : OnClickCloseBtn)
         );
 
     protected override void OnShow(object?[] args)
@@ -49,6 +51,8 @@ abstract class MedalMatchGradeWindow(string outcome, int step, string grade)
         After(step > 0 ? 0.2f : 0.3f, ShowNewGrade);
     }
 
+    void OnClickResumeBtn() => Leave("resume");
+
     void ShowNewGrade()
     {
         gradeIcon.Show(MedalSeason.IconOf(To));
@@ -59,8 +63,11 @@ abstract class MedalMatchGradeWindow(string outcome, int step, string grade)
     }
 }
 
-sealed class MedalMatchGradeUpWindow() : MedalMatchGradeWindow("up", 1, "up");
+sealed class MedalMatchGradeUpWindow()
+    : MedalMatchGradeWindow("up", 1, "mc_leagueup_window", "activity_medalcompetition_upgrade");
 
-sealed class MedalMatchGradeMidWindow() : MedalMatchGradeWindow("keep", 0, "mid");
+sealed class MedalMatchGradeMidWindow()
+    : MedalMatchGradeWindow("keep", 0, "mc_leaguekeep_window", "activity_medalcompetition_midgrade");
 
-sealed class MedalMatchGradeDownWindow() : MedalMatchGradeWindow("down", -1, "down");
+sealed class MedalMatchGradeDownWindow()
+    : MedalMatchGradeWindow("down", -1, "mc_leaguedown_window", "activity_medalcompetition_downgrade");

@@ -48,9 +48,7 @@ sealed class MedalMatchBeforeWindow() : MedalMatchSideWindow("mc_before_window",
             Kit.Well(Kit.ContentWidth, 260)
                 .With(
                     Kit.Rays(260),
-                    Kit.Picture(MedalSeason.IconOf(MedalSeason.Grade), 210)
-                        .Named("cup")
-                        .OnTap(Opening<MedalMatchHelp2Window>("cup")),
+                    Kit.Picture(MedalSeason.IconOf(MedalSeason.Grade), 210).Named("cup").OnTap(OnClickCupBtn),
                     HelpButton<MedalMatchHelp1Window>()
                 ),
             Kit.Body("mc_before"),
@@ -72,6 +70,8 @@ sealed class MedalMatchBeforeWindow() : MedalMatchSideWindow("mc_before_window",
     }
 
     protected override void OnClose() => HallFacade.Instance.DoNextTask();
+
+    void OnClickCupBtn() => Opening<MedalMatchHelp2Window>("cup")();
 }
 
 /// <summary>Tells a player who is not yet far enough when the medal match opens.</summary>
@@ -88,12 +88,14 @@ sealed class MedalMatchLockWindow() : MedalMatchSideWindow("mc_lock_window", "ac
                     HelpButton<MedalMatchHelp1Window>()
                 ),
             Kit.Label(
-                Styles.Strong.Sized(44),
-                Kit.ContentWidth,
-                60,
-                Word.Format("H_start_level", MedalSeason.StartLevel)
-            ),
-            Kit.Label(Styles.Body, Kit.ContentWidth, text: Word.Format("mc_lock", MedalSeason.StartLevel)),
+                    Styles.Strong.Sized(44),
+                    Kit.ContentWidth,
+                    60,
+                    Word.Format("H_start_level", MedalSeason.StartLevel)
+                )
+                .Named("lockLevelText"),
+            Kit.Label(Styles.Body, Kit.ContentWidth, text: Word.Format("mc_lock", MedalSeason.StartLevel))
+                .Named("bottomText"),
             Kit.Button("ok", ButtonColour.Green, OnClickCloseBtn)
         );
 }

@@ -64,7 +64,7 @@ sealed class HallQuizAnswerWindow : BaseWindow
                 isOn: false,
                 changed: null,
                 onLook: Kit.Card(Kit.ContentWidth, 90, "mint")
-                    .With(TickBox().With(Kit.Picture("kit/check", 50).At(4, 4))),
+                    .With(TickBox().With(Kit.Picture("kit/check", 50).Named("toggleTarget").At(4, 4))),
                 offLook: TickBox()
             )
             .With(Kit.Label(Styles.Body.Sized(30).Left(), 420, 76, QuizRule.TextOf(text)).At(40, 3));

@@ -23,7 +23,7 @@ sealed class HallQuizStartWindow : BaseWindow
             Kit.Row(
                 16,
                 Kit.Button("later", ButtonColour.Blue, () => Leave("refuse"), 240),
-                Kit.Button("Quiz_start", ButtonColour.Green, () => Leave(Continue), 284)
+                Kit.Button("Quiz_start", ButtonColour.Green, OnContinueBtn, 284)
             )
         );
 
@@ -47,6 +47,8 @@ sealed class HallQuizStartWindow : BaseWindow
             ViewFactory.Instance.PopupWindow<HallQuizAnswerWindow>();
         }
     }
+
+    void OnContinueBtn() => Leave(Continue);
 
     void Leave(string button)
     {

@@ -9,6 +9,7 @@ sealed class TicketMatchBtn : HallEntryButton
     const float PatienceSeconds = 1;
 
     CountDownTimer countDown = null!;
+    Node blueNode = null!;
     Node passNode = null!;
 
     // Runs while a tap waits for its answer, which was asked for at this game time.
@@ -41,9 +42,29 @@ sealed class TicketMatchBtn : HallEntryButton
     protected override Node Layout()
     {
         var face = Kit.SideButton("matches/ticket", OnClickBtn, out var caption).Named("ticket_match");
-        countDown = caption.Node.Add(new CountDownTimer { FinishShowText = "Finished" });
-        return face.With(Kit.Picture("kit/check", 46).At(42, 46).Bind(out passNode));
+        countDown = caption.Node.Add(
+            new CountDownTimer { FinishShowText = "Finished", FinishCallback = OnCountDownFinish }
+        );
+        return face.With(
+            Kit.Picture("kit/badge:blue", 124, 36)
+                .At(0, -48)
+                .Named("blueNode")
+                .With(Kit.Text("Finished", Styles.Rimmed("blue", 21), 108, 30))
+                .Hidden()
+                .Bind(out blueNode),
+            Kit.Picture("kit/check", 46).At(42, 46).Bind(out passNode)
+        );
     }
+
+    static void AutoShowRankWindow() => Views.PopupWindow<TicketMatchJoinWindow>();
+
+    static void AutoShowCompleteWindow() => Open(Status.Pass);
+
+    static void AutoShowRewardWindow() => Open(Status.Success);
+
+    static void AutoShowFailWindow() => Open(Status.Fail);
+
+    void OnCountDownFinish() => blueNode.SetActive(true);
 
     static void Open(int status)
     {
@@ -64,6 +85,7 @@ sealed class TicketMatchBtn : HallEntryButton
             ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.TicketMatch) is not null
             && Model.Status is not (0 or Status.have_match_after or Status.no_match_after);
         countDown.RunTo(Model.EndTime);
+        blueNode.SetActive(false);
         if (isOn)
             return;
         countDown.Stop();

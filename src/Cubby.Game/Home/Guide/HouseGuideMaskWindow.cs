@@ -53,7 +53,11 @@ sealed class HouseGuideMaskWindow : BaseWindow
     HouseGuideMaskWindowData? data;
     float radius;
 
-    public HouseGuideMaskWindow() => (Mask, WindowAnimation, CanCloseBySys) = (0, WindowAnimation.None, false);
+    public HouseGuideMaskWindow()
+    {
+        ViewName = "house_guide_window";
+        (Mask, WindowAnimation, CanCloseBySys) = (0, WindowAnimation.None, false);
+    }
 
     public static void Open(HouseGuideMaskWindowData data) =>
         ViewFactory.Instance.PopupWindow<HouseGuideMaskWindow>(data);
@@ -64,19 +68,23 @@ sealed class HouseGuideMaskWindow : BaseWindow
     public Node? Target => data?.TargetTrans;
 
     protected override Node Layout() =>
-        new Node("mask")
+        new Node()
             .Stretched()
-            .With(maskImg = new(Colour.Hex(0x1c1230, 0.62f)))
             .With(
-                new Node("mask_btn")
+                new Node("mask")
                     .Stretched()
-                    .With(new Button(OnClickMaskBtn) { PressedScale = 1 })
-                    .Bind(out maskBtn),
-                new Node("pointers").With(
-                    new Node("arrow").With(UpArrow()).Bind(out arrowTrans),
-                    new Node("style_arrows").Bind(out styleArrows),
-                    new Node("tip").Bind(out tipTrans)
-                )
+                    .With(maskImg = new(Colour.Hex(0x1c1230, 0.62f)))
+                    .With(
+                        new Node("mask_btn")
+                            .Stretched()
+                            .With(new Button(OnClickMaskBtn) { PressedScale = 1 })
+                            .Bind(out maskBtn),
+                        new Node("pointers").With(
+                            new Node("arrow").With(UpArrow()).Bind(out arrowTrans),
+                            new Node("style_arrows").Bind(out styleArrows),
+                            new Node("tip").Bind(out tipTrans)
+                        )
+                    )
             );
 
     // The kit's arrow points down; the guide's arrow points up until it is turned.

@@ -49,7 +49,7 @@ class TaskListRoom : ListCell
             Kit.Label(Styles.Strong, 380, 56).At(-30, -150).Bind(out text),
             // The same thumb as the home's fan-page button, since it opens the same window.
             Kit.Orb("home/thumb", 64).Named("fan_page").At(196, -150).OnTap(OnClickTextBtn),
-            Kit.ProgressBar(420).At(0, -216).Bind(out ProgressBar progress),
+            Kit.ProgressBar(420).Named("progress_bg").At(0, -216).Bind(out ProgressBar progress),
             Kit.Label(Styles.Heading.Sized(28), 420, 44).At(0, -216).Bind(out Label status),
             Kit.Button("home_enter", ButtonColour.Green, OnClickEnterBtn, 300).At(0, -324).Bind(out enter)
         );

@@ -13,7 +13,11 @@ sealed class TaskListWindow : BaseWindow
     readonly Sequence?[] tabSeqs = new Sequence?[2];
     ToggleGroup tabs = null!;
 
-    public TaskListWindow() => WindowAnimation = WindowAnimation.Fade;
+    public TaskListWindow()
+    {
+        ViewName = "pupop_tasklist";
+        WindowAnimation = WindowAnimation.Fade;
+    }
 
     static GameHouseModel Home => GameHouseModel.Instance;
 

@@ -14,7 +14,11 @@ sealed class HallNewTipWindow : BaseWindow
     Label text = null!;
     Timer? closing;
 
-    public HallNewTipWindow() => (Mask, WindowAnimation) = (0, WindowAnimation.None);
+    public HallNewTipWindow()
+    {
+        ViewName = "hall_new_tips_window";
+        (Mask, WindowAnimation) = (0, WindowAnimation.None);
+    }
 
     protected override Node Layout() =>
         new Node("tip")

@@ -9,6 +9,7 @@ sealed class HallPlotBtn : HallEntryButton
     const int GuideDone = 2;
 
     Node btnImg = null!;
+    Node iconImg = null!;
     Node lockIcon = null!;
     Label btnText = null!;
     int nowPart;
@@ -43,12 +44,17 @@ sealed class HallPlotBtn : HallEntryButton
             ShowByLevel();
     }
 
-    protected override Node Layout() =>
-        Kit.Area(124, 136)
+    protected override Node Layout()
+    {
+        var layout = Kit.Area(124, 136)
             .With(
                 Kit.SideButton("story/book", OnClickBtn, out btnText).Named("story").Bind(out btnImg),
                 Kit.Picture("kit/lock", 44).At(40, -12).Bind(out lockIcon)
             );
+        iconImg = btnImg.FindDeep("icon")!;
+        iconImg.Name = "iconImg";
+        return layout;
+    }
 
     void ShowByLevel()
     {
@@ -119,7 +125,7 @@ sealed class HallPlotBtn : HallEntryButton
         if (MasterMatchHelper.IsPlayMaster)
             MasterClickBtn();
         else if (!Plot.IsUnlocked)
-            ViewFactory.Instance.PopupWindow<HallNewTipWindow>(btnImg.WorldPosition);
+            ViewFactory.Instance.PopupWindow<HallNewTipWindow>(iconImg.WorldPosition);
         else if (StoryLevel is not null)
         {
             ReadOrTell(Plot.IsReadable(nowPart), LevelToWaitFor);
@@ -138,6 +144,6 @@ sealed class HallPlotBtn : HallEntryButton
         if (canRead)
             ViewFactory.Instance.PopupWindow<HallPlotGameWindow>();
         else
-            ViewFactory.Instance.PopupWindow<HallNewTipWindow>(btnImg.WorldPosition, number);
+            ViewFactory.Instance.PopupWindow<HallNewTipWindow>(iconImg.WorldPosition, number);
     }
 }

@@ -6,7 +6,11 @@ sealed class HallPlotFinishWindow : BaseWindow
     RewardStrip strip = null!;
     string rewardStr = "";
 
-    public HallPlotFinishWindow() => CanCloseBySys = false;
+    public HallPlotFinishWindow()
+    {
+        ViewName = "hall_plot_finish_Window";
+        CanCloseBySys = false;
+    }
 
     public override void OnClickReturnBtn() => OnClickCiaimBtn();
 

@@ -5,7 +5,11 @@ sealed class HallPlotGameWindow : BaseWindow
 {
     Label chapter = null!;
 
-    public HallPlotGameWindow() => CanCloseBySys = false;
+    public HallPlotGameWindow()
+    {
+        ViewName = "hall_plot_enter_Window";
+        CanCloseBySys = false;
+    }
 
     public override void OnClickReturnBtn() => OnClickCloseBtn();
 

@@ -3,7 +3,11 @@ namespace Cubby.Home;
 /// <summary>Asks, over the story's dialogue, whether to stop reading. The part then stays unread.</summary>
 sealed class HallPlotQuitWindow : BaseWindow
 {
-    public HallPlotQuitWindow() => CanCloseBySys = false;
+    public HallPlotQuitWindow()
+    {
+        ViewName = "hall_plot_quit_Window";
+        CanCloseBySys = false;
+    }
 
     public override void OnClickReturnBtn() => OnClickContinueBtn();
 

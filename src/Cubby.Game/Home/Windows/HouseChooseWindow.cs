@@ -21,7 +21,11 @@ sealed class HouseChooseWindow : BaseWindow
     int lastChooseChange;
     bool isShowArrow;
 
-    public HouseChooseWindow() => (Mask, TouchMode, CanCloseBySys, AutoRelease) = (0, TouchMode.None, false, false);
+    public HouseChooseWindow()
+    {
+        ViewName = "pupop_house_choose";
+        (Mask, TouchMode, CanCloseBySys, AutoRelease) = (0, TouchMode.None, false, false);
+    }
 
     static GameHouseModel Home => GameHouseModel.Instance;
 

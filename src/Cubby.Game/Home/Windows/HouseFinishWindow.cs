@@ -13,7 +13,11 @@ sealed class HouseFinishWindow : BaseWindow
     Node giftIcon = null!;
     RoomReport report = null!;
 
-    public HouseFinishWindow() => CanCloseBySys = false;
+    public HouseFinishWindow()
+    {
+        ViewName = "pupop_finish_house";
+        CanCloseBySys = false;
+    }
 
     static GameHouseModel Home => GameHouseModel.Instance;
 

@@ -15,7 +15,11 @@ sealed partial class HouseLetterWindow : BaseWindow
     Action? declined;
     Timer? timer;
 
-    public HouseLetterWindow() => CanCloseBySys = false;
+    public HouseLetterWindow()
+    {
+        ViewName = "pupop_house_letter";
+        CanCloseBySys = false;
+    }
 
     static GameHouseModel Home => GameHouseModel.Instance;
     bool IsSide => roomType == GameHouseModel.Side;

@@ -7,7 +7,11 @@ sealed class HouseSideFail : BaseWindow
     string logId = "";
     Action? then;
 
-    public HouseSideFail() => CanCloseBySys = false;
+    public HouseSideFail()
+    {
+        ViewName = "pupop_side_house_fail";
+        CanCloseBySys = false;
+    }
 
     static GameHouseModel Home => GameHouseModel.Instance;
 

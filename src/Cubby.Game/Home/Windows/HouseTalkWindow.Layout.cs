@@ -10,7 +10,9 @@ sealed partial class HouseTalkWindow
 
     public static Picture? Portrait(string character) => ResourceManager.LoadSprite($"images/House/person/{character}");
 
-    protected override Node Layout() =>
+    protected override Node Layout() => new Node().Stretched().With(Conversation());
+
+    Node Conversation() =>
         new Node("next")
             .Stretched()
             .With(ClickSounds.Add(new Button(OnClickNextBtn) { PressedScale = 1 }))

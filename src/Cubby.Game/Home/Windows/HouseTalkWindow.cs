@@ -5,7 +5,7 @@ namespace Cubby.Home;
 /// <param name="BackAction">What the back button does; the window stays open.</param>
 /// <param name="isNeedBack">Whether there is a back button.</param>
 sealed record HouseTalkWindowData(
-    Dialogue Dialogue,
+    Dialogue talkDataDict,
     string Type,
     string GuideId,
     Action? Action = null,
@@ -26,10 +26,13 @@ sealed partial class HouseTalkWindow : BaseWindow
 
     // A talk is had over a letter, a finished room or a reward as often as over the room: it gives the back key back to
     // what it was opened over, so that the key does not ask to quit the game over that window.
-    public HouseTalkWindow() =>
+    public HouseTalkWindow()
+    {
+        ViewName = "house_talk";
         (Mask, WindowAnimation, CanCloseBySys, IsAside) = (0.35f, WindowAnimation.None, false, true);
+    }
 
-    TalkData Talk => data.Dialogue.Talks[talkIndex];
+    TalkData Talk => data.talkDataDict.Talks[talkIndex];
 
     /// <summary>Plays a dialogue and then goes on; without one it goes on at once.</summary>
     public static void Play(Dialogue? dialogue, string type, string id, Action? then)
@@ -103,7 +106,7 @@ sealed partial class HouseTalkWindow : BaseWindow
         Report(BIClientLog.HOUSE_TALK_CLOSE);
         if (index < Talk.stepTalkDict.Count)
             ShowLine();
-        else if (++talkIndex < data.Dialogue.Talks.Count)
+        else if (++talkIndex < data.talkDataDict.Talks.Count)
             Slide(onScreen: false, BeginTalk);
         else
         {

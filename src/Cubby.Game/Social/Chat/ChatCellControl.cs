@@ -57,9 +57,8 @@ sealed class ChatCellControl(Func<int, (ChatRecord Record, ChatCellType Kind)> e
         var (record, kind) = entryAt(index);
         if (kind == ChatCellType.None)
         {
-            Current?.Node.SetActive(false);
-            Current = null;
             Node.Height = GapHeight;
+            RecycleCur();
             return;
         }
         if (!cells.TryGetValue(kind, out var cell))
@@ -71,6 +70,13 @@ sealed class ChatCellControl(Func<int, (ChatRecord Record, ChatCellType Kind)> e
         cell.Node.Hidden(false).Scaled(1);
         cell.SetInformation(record);
         Node.Height = cell.Node.Height;
+    }
+
+    // Puts the cell in use away; the row keeps it for its next entry of that kind.
+    void RecycleCur()
+    {
+        Current?.Node.SetActive(false);
+        Current = null;
     }
 
     ChatCellBase Create(ChatCellType kind) =>

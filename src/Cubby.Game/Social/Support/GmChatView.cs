@@ -3,6 +3,8 @@ namespace Cubby.Social;
 /// <summary>The window in which the player writes to customer support, and reads the answers.</summary>
 sealed class GmChatView : BaseWindow
 {
+    public GmChatView() => ViewName = "gmchatPopView";
+
     const int LongestMessage = 500;
     const float ListHeight = 600;
 
@@ -21,11 +23,13 @@ sealed class GmChatView : BaseWindow
                     Kit.Column(24, Kit.Picture("kit/chat", 130), Kit.Body("Service_welcome", 460)).Bind(out welcome),
                     ChatCellControl.CreateList(Kit.ContentWidth, ListHeight, EntryAt, out chatScrollView)
                 ),
-            Kit.Field("Team_chat_hint", LongestMessage, height: 150, wraps: true).Named("support_text").Bind(out input),
+            Kit.Field("Team_chat_hint", LongestMessage, height: 150, wraps: true)
+                .Named("m_textInputField")
+                .Bind(out input),
             Kit.Row(
                 20,
-                Kit.Button("Service_clear", ButtonColour.Blue, ClearInputText, 240, 96),
-                Kit.Button("Service_send", ButtonColour.Green, SendMessage, 280, 96)
+                Kit.Button("Service_clear", ButtonColour.Blue, ClearInputText, 240, 96).Named("m_clearButton"),
+                Kit.Button("Service_send", ButtonColour.Green, SendMessage, 280, 96).Named("m_sendButton")
             )
         );
 

@@ -36,7 +36,11 @@ sealed class HallTeamChestRankWindow : BaseWindow
     bool hasOpened;
     bool hasPassedTurn;
 
-    public HallTeamChestRankWindow() => CanCloseBySys = false;
+    public HallTeamChestRankWindow()
+    {
+        ViewName = "activity_teamchest2";
+        CanCloseBySys = false;
+    }
 
     public override void Init(params object?[] args)
     {
@@ -90,7 +94,7 @@ sealed class HallTeamChestRankWindow : BaseWindow
                         .WithWaitPlace(out waittingPos)
                 ),
             Kit.Button("claim", ButtonColour.Green, OnReward).Bind(out claimBtn),
-            TeamEvents.HelpButton<Teamchest1HelpWindow>(),
+            EventKit.HelpButton(OnTeamchest2Click),
             new Node("open_mask").Stretched().Floating().OnTap(null).Hidden().Bind(out openMask)
         );
 
@@ -106,6 +110,8 @@ sealed class HallTeamChestRankWindow : BaseWindow
     }
 
     // The chest-opening window takes the queue's turn: a step run now would cover it, or close it unopened.
+    void OnTeamchest2Click() => ViewFactory.Instance.PopupWindow<Teamchest1HelpWindow>();
+
     protected override void OnClose()
     {
         if (!hasPassedTurn)

@@ -3,6 +3,8 @@ namespace Cubby.Social;
 /// <summary>Shows the team chest to a player who has no team, and leads to the teams.</summary>
 sealed class HallTeamChestTeamWindow : BaseWindow
 {
+    public HallTeamChestTeamWindow() => ViewName = "activity_teamchest1";
+
     CountDownTimer countDown = null!;
 
     protected override Node Layout() =>
@@ -13,12 +15,14 @@ sealed class HallTeamChestTeamWindow : BaseWindow
             TeamEvents.Countdown(out countDown),
             Kit.Body("Tchest_no_team"),
             Kit.Button("Tchest_find_team", ButtonColour.Green, OnClickJoinBtn, 400),
-            TeamEvents.HelpButton<Teamchest1HelpWindow>()
+            EventKit.HelpButton(TeamchestOnClick)
         );
 
     protected override void OnShow(object?[] args) => countDown.RunTo(TeamChestRecord.Current?.EndTime ?? 0);
 
     protected override void OnClose() => HallFacade.Instance.DoNextTask();
+
+    void TeamchestOnClick() => ViewFactory.Instance.PopupWindow<Teamchest1HelpWindow>();
 
     void OnClickJoinBtn()
     {
@@ -30,7 +34,11 @@ sealed class HallTeamChestTeamWindow : BaseWindow
 /// <summary>Explains the team chest.</summary>
 sealed class Teamchest1HelpWindow : BaseWindow
 {
-    public Teamchest1HelpWindow() => IsAside = true;
+    public Teamchest1HelpWindow()
+    {
+        ViewName = "Teamchest_help";
+        IsAside = true;
+    }
 
     protected override Node Layout() =>
         EventKit.Help(

@@ -5,6 +5,8 @@ namespace Cubby.Social;
 /// <summary>The star match's rankings of teams and of the own team's members, and at its end the claim of the prize.</summary>
 sealed class HallTeamMatchRankWindow : BaseWindow
 {
+    public HallTeamMatchRankWindow() => ViewName = "active_TeamTournament2";
+
     const string ResultKey = "match_get_result_team_star";
     const string EconomyName = "team_competition";
     const int LastPrizeRank = 5;
@@ -43,22 +45,27 @@ sealed class HallTeamMatchRankWindow : BaseWindow
                     TeamEvents.Countdown(out countDown)
                 )
             ),
-            SocialViews.TabbedPages(
-                Kit.ContentWidth,
-                chosen: null,
-                (
-                    "TT_tab_teams",
-                    RankCell
-                        .CreateList<TeamMatchCell>(Kit.ContentWidth, ListHeight, out scrollTeam)
-                        .WithWaitPlace(out waittingPos)
-                ),
-                ("TT_tab_members", RankCell.CreateList<TeamMatchCell>(Kit.ContentWidth, ListHeight, out scrollMember))
-            ),
+            SocialViews
+                .TabbedPages(
+                    Kit.ContentWidth,
+                    chosen: null,
+                    (
+                        "TT_tab_teams",
+                        RankCell
+                            .CreateList<TeamMatchCell>(Kit.ContentWidth, ListHeight, out scrollTeam)
+                            .WithWaitPlace(out waittingPos)
+                    ),
+                    (
+                        "TT_tab_members",
+                        RankCell.CreateList<TeamMatchCell>(Kit.ContentWidth, ListHeight, out scrollMember)
+                    )
+                )
+                .Named("nodePkRank"),
             Kit.Button(ClaimWord, ButtonColour.Green, OnDrawReward)
                 .Named("btnDrawReward")
                 .Hidden()
                 .Bind(out btnDrawReward),
-            TeamEvents.HelpButton<TeamTournamentHelpWindow>()
+            EventKit.HelpButton(OnTeamHelpClick)
         );
 
     protected override void OnShow(object?[] args)
@@ -71,6 +78,8 @@ sealed class HallTeamMatchRankWindow : BaseWindow
         ShowLoading(worldPosition: waittingPos.WorldPosition);
         NetworkManager.Instance.Request(ResultKey, new Json { ["sn"] = simpleData?["sn"] });
     }
+
+    void OnTeamHelpClick() => ViewFactory.Instance.PopupWindow<TeamTournamentHelpWindow>();
 
     protected override void OnClose()
     {

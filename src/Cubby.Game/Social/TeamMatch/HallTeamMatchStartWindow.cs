@@ -3,6 +3,8 @@ namespace Cubby.Social;
 /// <summary>Announces a star match that the player's team is not in yet.</summary>
 sealed class HallTeamMatchStartWindow : BaseWindow
 {
+    public HallTeamMatchStartWindow() => ViewName = "active_TeamTournament";
+
     CountDownTimer countDown = null!;
 
     protected override Node Layout() =>
@@ -13,18 +15,24 @@ sealed class HallTeamMatchStartWindow : BaseWindow
             TeamEvents.Countdown(out countDown),
             Kit.Body(TeamRecord.Own is null ? "TT_start_no_team" : "TT_start"),
             Kit.Button("ok", ButtonColour.Green, Close),
-            TeamEvents.HelpButton<TeamTournamentHelpWindow>()
+            EventKit.HelpButton(OnTeamHelpClick)
         );
 
     protected override void OnShow(object?[] args) => countDown.RunTo(HallTeamMatchBtn.Record.GetInt64("end_time"));
 
     protected override void OnClose() => HallFacade.Instance.DoNextTask();
+
+    void OnTeamHelpClick() => ViewFactory.Instance.PopupWindow<TeamTournamentHelpWindow>();
 }
 
 /// <summary>Explains the teams' star match.</summary>
 sealed class TeamTournamentHelpWindow : BaseWindow
 {
-    public TeamTournamentHelpWindow() => IsAside = true;
+    public TeamTournamentHelpWindow()
+    {
+        ViewName = "Teamstar_help";
+        IsAside = true;
+    }
 
     protected override Node Layout() =>
         EventKit.Help(

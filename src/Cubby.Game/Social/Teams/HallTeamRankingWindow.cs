@@ -17,7 +17,11 @@ sealed class HallTeamRankingWindow : BaseWindow
     // The title stands a little higher over a team's page.
     const float TitleYWithTeam = 10;
 
-    public HallTeamRankingWindow() => WindowAnimation = WindowAnimation.Fade;
+    public HallTeamRankingWindow()
+    {
+        ViewName = "pupop_team_leaderboard";
+        WindowAnimation = WindowAnimation.Fade;
+    }
 
     protected override void OnCreate()
     {

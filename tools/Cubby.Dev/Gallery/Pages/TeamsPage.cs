@@ -22,7 +22,7 @@ sealed class TeamsPage : IGalleryPage
 
         game.CloseWindows().Open<GmChatView>();
         gallery.Shot(game.Wait(1), "support-empty");
-        game.Tap("support_text").Type("My rocket flew off with the sofa.").Tap("Service_send").Wait(1);
+        game.Tap("m_textInputField").Type("My rocket flew off with the sofa.").Tap("m_sendButton").Wait(1);
         game.Server.Run(db => game.Server.Get<SupportChat>().Run(db, ["1", "It will be back after the next level!"]));
         gallery.Shot(game.RunUntil(() => GmChatModel.Instance.list_chatview.Count == 2).Wait(1), "support");
     }

@@ -71,6 +71,8 @@ abstract class ActionBubble : BaseWindow
 /// <summary>The bubble on a leaderboard's row, which leads to that team. The list stays free to be dragged.</summary>
 sealed class HallViewTeam : ActionBubble
 {
+    public HallViewTeam() => ViewName = "pupop_viewteam";
+
     protected override bool ClosesOnOutsideTap => false;
 
     public static void CloseIfOpen() => ViewFactory.Instance.GetWindow<HallViewTeam>()?.Close();
@@ -89,6 +91,8 @@ sealed class HallViewTeam : ActionBubble
 /// <summary>The bubble on a message (its id), on a team of a match (its record), or on a member (the entry).</summary>
 sealed class HallOneUserBtn : ActionBubble
 {
+    public HallOneUserBtn() => ViewName = "pupop_report";
+
     public const string Report = "report";
     public const string ViewTeam = "viewteam";
     public const string Kick = "kick";

@@ -11,7 +11,11 @@ sealed class HallTeamDelmsgWindow : BaseWindow
     bool isLeavingTeam;
     int messageId;
 
-    public HallTeamDelmsgWindow() => BackKeyButton = (BackKeyOrder.TeamDeleteMessage, OnClickCloseBtn);
+    public HallTeamDelmsgWindow()
+    {
+        ViewName = "pupop_deletemsg";
+        BackKeyButton = (BackKeyOrder.TeamDeleteMessage, OnClickCloseBtn);
+    }
 
     string Command => isLeavingTeam ? "team_exit" : "chat_del_team_message";
 

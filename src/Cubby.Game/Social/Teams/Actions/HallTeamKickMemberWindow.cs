@@ -3,6 +3,8 @@ namespace Cubby.Social;
 /// <summary>Asks twice before the leader removes a member. Its parameter is the member's entry.</summary>
 sealed class HallTeamKickMemberWindow : BaseWindow
 {
+    public HallTeamKickMemberWindow() => ViewName = "pupop_kickmember";
+
     Label beKickedName = null!;
     Node firstQuestion = null!;
     Node reallyKickMumber = null!;

@@ -7,7 +7,11 @@ sealed class HallTeamEditWindow : BaseWindow
     TeamHeader header = null!;
     TeamRecord team;
 
-    public HallTeamEditWindow() => BackKeyButton = (BackKeyOrder.TeamEdit, OnClickCloseBtn);
+    public HallTeamEditWindow()
+    {
+        ViewName = "pupop_teamedit";
+        BackKeyButton = (BackKeyOrder.TeamEdit, OnClickCloseBtn);
+    }
 
     protected override Node Layout() =>
         Kit.Dialog(

@@ -3,6 +3,8 @@ namespace Cubby.Social;
 /// <summary>Offers the badges, and posts the name of the one that is chosen.</summary>
 sealed class HallTeamSelectBadgeWindow : BaseWindow
 {
+    public HallTeamSelectBadgeWindow() => ViewName = "pupop_selectbadge";
+
     const int Columns = 5;
     const float BadgeSide = 98;
     const float Gap = 10;

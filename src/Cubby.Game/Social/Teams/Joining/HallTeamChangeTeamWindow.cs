@@ -3,6 +3,8 @@ namespace Cubby.Social;
 /// <summary>Asks before the player leaves one team for another. Its parameters are the two teams' records.</summary>
 sealed class HallTeamChangeTeamWindow : BaseWindow
 {
+    public HallTeamChangeTeamWindow() => ViewName = "pupop_changeteam";
+
     const float HeaderWidth = 480;
 
     static readonly Dictionary<int, string> RefusalTips = new()

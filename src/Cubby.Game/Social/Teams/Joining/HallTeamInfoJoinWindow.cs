@@ -3,6 +3,8 @@ namespace Cubby.Social;
 /// <summary>Shows any team, and lets the player join it. Its parameter is the team's record or list entry.</summary>
 sealed class HallTeamInfoJoinWindow : BaseWindow
 {
+    public HallTeamInfoJoinWindow() => ViewName = "pupop_teaminfo_join";
+
     TeamFacts facts = null!;
     TableShowSelfView scroll = null!;
     Node waittingPos = null!;

@@ -3,6 +3,8 @@ namespace Cubby.Social;
 /// <summary>Shows the player's own team, with the ways to leave it and, for its leader, to edit it.</summary>
 sealed class HallTeamInfoLeaveWindow : BaseWindow
 {
+    public HallTeamInfoLeaveWindow() => ViewName = "pupop_teaminfo_leave";
+
     const float ButtonWidth = 260;
 
     TeamFacts facts = null!;
