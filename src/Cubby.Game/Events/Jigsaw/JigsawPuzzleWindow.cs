@@ -16,7 +16,7 @@ sealed partial class JigsawPuzzleWindow : BaseWindow
     // The window that follows moves the lobby's queue on.
     bool isHandedOver;
 
-    public JigsawPuzzleWindow() => CanCloseBySys = false;
+    public JigsawPuzzleWindow() => (CanCloseBySys, ViewName) = (false, "activity_jigsaw");
 
     static JigsawModel Model => JigsawModel.Instance;
     static ViewFactory Views => ViewFactory.Instance;

@@ -3,6 +3,8 @@ namespace Cubby.Events;
 /// <summary>The day's free brushes, which an ad multiplies. Every way out takes them, and leads back to the jigsaw.</summary>
 sealed class JigsawSurpriseAdWindow : BaseWindow
 {
+    public JigsawSurpriseAdWindow() => ViewName = "activity_jigsaw_ad";
+
     const string Placement = "jigsaw_daily_login";
     const int BrushesEvent = 204681114;
 

@@ -20,7 +20,7 @@ sealed class MasterMatchWindow : BaseWindow
     Label labelForBtn = null!;
     bool isGainCoin;
 
-    public MasterMatchWindow() => WindowAnimation = WindowAnimation.Fade;
+    public MasterMatchWindow() => (WindowAnimation, ViewName) = (WindowAnimation.Fade, "masterActivity");
 
     static MasterMatchModel Match => MasterMatchModel.Instance;
 
@@ -49,7 +49,7 @@ sealed class MasterMatchWindow : BaseWindow
                 ),
             Kit.Area(MatchRankCell.Width, 700)
                 .Docked(Anchor.Bottom, 0, 146)
-                .With(listView = new(() => MatchRankCell.Create("kit/trophy")) { Spacing = 6 }),
+                .With(listView = new(() => MatchRankCell.Create(RankCellNames.Master, "kit/trophy")) { Spacing = 6 }),
             Kit.Text("master_hint", Styles.Rimmed("teal", 30), 640, 50)
                 .Named("bottom_label")
                 .At(Anchor.Bottom, 0, 76)

@@ -21,7 +21,13 @@ sealed class MedalMatchGiftWindow : BaseWindow
     int giftIndex;
 
     public MedalMatchGiftWindow() =>
-        (Mask, MaskAniTime, WindowAnimation, CanCloseBySys) = (0.8f, FlySeconds, WindowAnimation.None, false);
+        (Mask, MaskAniTime, WindowAnimation, CanCloseBySys, ViewName) = (
+            0.8f,
+            FlySeconds,
+            WindowAnimation.None,
+            false,
+            "activity_medalcompetition_gift"
+        );
 
     string BoxPicture => $"kit/gift:{MedalSeason.BoxTones[Math.Max(giftIndex, 0)]}";
 

@@ -3,6 +3,8 @@ namespace Cubby.Events;
 /// <summary>Shows how full the piggy bank is, and sells a full one. Its parameter is true when the popup queue waits for it.</summary>
 sealed class HallPiggyBankWindow : BaseWindow
 {
+    public HallPiggyBankWindow() => ViewName = "activity_PiggyBank";
+
     const float BarCoins = 600;
     const float BarWidth = 520;
     const float FillSeconds = 1;
