@@ -128,7 +128,7 @@ public sealed class AdPlacementTests
                 () =>
                     GameFacade.InstanceScene is not null
                     && UserInfoModel.Instance.Coins == coins
-                    && AdsConfigModel.Instance.PlaysToday(VkConst.ADBtnPos.SideStartWindowPast) == 1
+                    && AdsConfigModel.Instance.PlaysToday(VkConst.ADBtnPos.SideStartWindow_Past) == 1
             );
         },
         ["mascot skill"] = game =>

@@ -212,7 +212,7 @@ public sealed class AdRuleTests
         Assert.Equal(
             (3, 1, 32),
             (
-                Config.PlaysToday(SideStartWindowPast),
+                Config.PlaysToday(SideStartWindow_Past),
                 Config.PlaysToday("RedBagInfo"),
                 Config.GetValue("hasPlayTimes")?.Count
             )

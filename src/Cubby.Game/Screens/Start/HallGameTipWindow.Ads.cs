@@ -29,7 +29,7 @@ partial class HallGameTipWindow
 
     void OnReplayEarned()
     {
-        WindowAds.CountPlay(VkConst.ADBtnPos.SideStartWindowPast);
+        WindowAds.CountPlay(VkConst.ADBtnPos.SideStartWindow_Past);
         PlayWithCurtain();
         BIClientLog.PLAY_AD_SUCCESS(SideWindowName, reward: null);
     }

@@ -137,7 +137,7 @@ partial class HallGameTipWindow : BaseWindow
             && MonthActivityHelper.SideLevelIndex < MonthActivityHelper.GetTodayIndex();
         commonBtn.SetActive(!isReplay);
         coinBtn.SetActive(isReplay);
-        adBtn.SetActive(isReplay && LevelAds.CanOffer(VkConst.ADBtnPos.SideStartWindowPast));
+        adBtn.SetActive(isReplay && LevelAds.CanOffer(VkConst.ADBtnPos.SideStartWindow_Past));
     }
 
     SwitchSceneData GetEventData(LoadingType type) =>

@@ -33,7 +33,7 @@ sealed partial class AdsConfigModel
 
     static readonly string[] Counted =
     [
-        SideStartWindowPast,
+        SideStartWindow_Past,
         SideAddMovesWindow,
         SideLevelLastFive,
         SideLevelFirstMove,
@@ -90,7 +90,7 @@ sealed partial class AdsConfigModel
         if (!days.ContainsKey(MainFirstMove))
             AddLimits(MainFirstMove, SideLevelFirstMove);
 
-        string[] byDay = [.. CountedByDay, SideStartWindowPast, SideStartWindowToday];
+        string[] byDay = [.. CountedByDay, SideStartWindow_Past, SideStartWindow_Today];
         AddZeros(days, byDay);
         AddZeros(Data.EnsureObject("mainOpenDays"), byDay);
         AddZeros(Plays, Counted);

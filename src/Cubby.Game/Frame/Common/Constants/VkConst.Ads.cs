@@ -14,9 +14,9 @@ static partial class VkConst
     /// <summary>Ad placement names: rewarded buttons, interstitials, banners and the open-screen ad of each window, for main levels and side levels.</summary>
     public static class ADBtnPos
     {
-        public const string SideStartWindowPast = "sideLevelOpen";
+        public const string SideStartWindow_Past = "sideLevelOpen";
         public const string SideAddMovesWindow = "sideLevelRetry";
-        public const string SideStartWindowToday = "SideStartWindowToday";
+        public const string SideStartWindow_Today = "SideStartWindowToday";
         public const string SideLevelLastFive = "SideLevelLastFive";
         public const string SideLevelFirstMove = "SideLevelFirstMove";
         public const string SideLevelSurpriseBox = "SideLevelSurpriseBox";
