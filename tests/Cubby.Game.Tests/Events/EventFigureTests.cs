@@ -157,10 +157,14 @@ public sealed class EventFigureTests
     [InlineData(typeof(HallSale2ActivityWindow), "pupop_sale2")]
     [InlineData(typeof(ADSurprisedBoxWindow), "ad_surprisebox_pupop")]
     [InlineData(typeof(ADSurprisedBoxGameOverWindow), "ad_surprisebox")]
-    [InlineData(typeof(RedPaperHwOpenWindow), "Redbaghw_open")]
-    [InlineData(typeof(RedPaperHwOpen2Window), "Redbaghw_open2")]
+    [InlineData(typeof(RedPaperHwOpenWindow), "Redbaghw_open", "amountThisTimeText amountTotalText a_btnNode")]
+    [InlineData(
+        typeof(RedPaperHwOpen2Window),
+        "Redbaghw_open2",
+        "amountTotalText receive_obj propRedbag_count a_btnNode"
+    )]
     [InlineData(typeof(RedPaperHwHelpWindow), "Redbaghw_help")]
-    [InlineData(typeof(RedPaperHwWithdrawWindow), "Redbaghw_withdraw")]
+    [InlineData(typeof(RedPaperHwWithdrawWindow), "Redbaghw_withdraw", "email btnPP btnAM")]
     [InlineData(typeof(RedPaperHwListWindow), "Redbaghw_list")]
     public void Event_and_shop_windows_carry_the_names_of_their_views(Type type, string name, string nodes = "")
     {

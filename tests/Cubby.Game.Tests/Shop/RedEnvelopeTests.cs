@@ -38,7 +38,7 @@ public sealed class RedEnvelopeTests
 
         Model.RequestRedpaperStatus();
         game.Wait(1).Open<RedPaperHwWithdrawWindow>();
-        game.Tap("email").Type("robin@example.org").Tap("withdraw").Wait(1);
+        game.Tap("email").Type("robin@example.org").Tap("btnPP").Wait(1);
 
         Assert.False(Model.CheckLevelHallCanShowRedPaper(11));
         Assert.Contains(Word.GetWord("RBC_tips_fail1"), game.Texts());
