@@ -135,7 +135,11 @@ public sealed class EventFigureTests
     [InlineData(typeof(HallMilestoneChestWindow), "pupop_milestonechest", "labelTip")]
     [InlineData(typeof(StarchestHelpWindow), "starchest_help")]
     [InlineData(typeof(MilestonechestHelpWindow), "milestonechest_help")]
-    [InlineData(typeof(JigsawPuzzleWindow), "activity_jigsaw")]
+    [InlineData(
+        typeof(JigsawPuzzleWindow),
+        "activity_jigsaw",
+        "Puzzles finishPuzzleImage ClickTipObj ClickTipImageObj dailyCollectObj passLevelObjGreen passLevelObjGrey"
+    )]
     [InlineData(typeof(JigsawRewardWindow), "activity_jigsaw_reward")]
     [InlineData(typeof(JigsawSurpriseAdWindow), "activity_jigsaw_ad")]
     [InlineData(typeof(JigsawHelpWindow), "jigsaw_help")]
