@@ -35,12 +35,14 @@ sealed class MasterMatchWindow : BaseWindow
                     new Node("end")
                         .At(-200, 8)
                         .With(
-                            Kit.Rays(260).Hidden().Bind(out effectLight),
+                            Kit.Rays(260).Named("effectLight").Hidden().Bind(out effectLight),
                             Kit.Picture("kit/medal:teal", 150, 180)
+                                .Named("rankNum")
                                 .Hidden()
                                 .Bind(out rank)
                                 .With(Kit.Label(Styles.Number.Sized(52), 90, 70).At(0, 22).Bind(out otherRank)),
-                            Kit.Area(170, 170).Hidden().Bind(out reward)
+                            // The prize is revealed over the light.
+                            Kit.Area(170, 170).Named("sortWithEff").Hidden().Bind(out reward)
                         )
                         .Bind(out nodeEnd),
                     Kit.Text("master_text", Styles.Body.Sized(28), 340, 120).At(76, 44),
