@@ -160,7 +160,7 @@ public sealed class EventFigureTests
     [InlineData(typeof(HallSaleActivityWindow), "pupop_sale")]
     [InlineData(typeof(HallSale2ActivityWindow), "pupop_sale2")]
     [InlineData(typeof(ADSurprisedBoxWindow), "ad_surprisebox_pupop")]
-    [InlineData(typeof(ADSurprisedBoxGameOverWindow), "ad_surprisebox")]
+    [InlineData(typeof(ADSurprisedBoxGameOverWindow), "ad_surprisebox", "adRewardBtn patrnt watch_ad")]
     [InlineData(typeof(RedPaperHwOpenWindow), "Redbaghw_open", "amountThisTimeText amountTotalText a_btnNode")]
     [InlineData(
         typeof(RedPaperHwOpen2Window),
