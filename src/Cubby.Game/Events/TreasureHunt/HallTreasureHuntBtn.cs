@@ -45,22 +45,10 @@ sealed class HallTreasureHuntBtn : EventButton
     protected override Node Layout()
     {
         var button = EventKit.TimedButton("events/map", OnClickBtn, out countDown).Named("treasure_hunt");
-        var map = button.FindDeep("icon")!;
-        var orb = map.Parent!;
-        nomalNode = orb.Add(new Node("nomalNode"));
-        map.SetParent(nomalNode);
         return button.With(
             EventKit.ButtonBar(out barProgress),
             Kit.Picture("kit/lock", 46).At(38, -8).Bind(out lockNode),
-            new Node("openNode")
-                .With(
-                    Kit.Picture("kit/chest:brown", map.Width, map.Height)
-                        .At(orb.Position + map.Position)
-                        .Bind(out openChest),
-                    Kit.RedDot().Hidden(false).At(42, 50)
-                )
-                .Hidden()
-                .Bind(out openNode)
+            EventKit.ReadyLook(button, "nomalNode", "kit/chest:brown", out nomalNode, out openChest).Bind(out openNode)
         );
     }
 
