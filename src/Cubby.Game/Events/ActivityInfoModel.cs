@@ -78,9 +78,11 @@ sealed class ActivityInfoModel() : BaseModel<ActivityInfoModel>("activity_info")
         listed.ForEach(Merge);
         foreach (var type in Data.Keys.Except(listed.Select(item => item.GetString("type"))).ToList())
             Data.Remove(type);
-        MasterMatchModel.Instance.UpdateData(GetData(Key.MasterMatch));
+        CheckMasterMatch();
         Save(isNeedViewChange: true);
     }
+
+    void CheckMasterMatch() => MasterMatchModel.Instance.UpdateData(GetData(Key.MasterMatch));
 
     /// <summary>Remembers an event's "sn2" as claimed, and tells the server that it has been opened once that is written.</summary>
     /// <param name="sn">The name of the record's member that the server is to be told.</param>
@@ -131,8 +133,14 @@ sealed class ActivityInfoModel() : BaseModel<ActivityInfoModel>("activity_info")
         if (stored is null || stored.GetString("sn") != item.GetString("sn"))
             Data[type] = item;
         else
-            foreach (var key in item.Keys)
-                stored[key] = item[key];
+            ChangeObjectValue(stored, item);
+    }
+
+    // The keys that the server did not send, the local marks, stay.
+    static void ChangeObjectValue(Json stored, Json item)
+    {
+        foreach (var key in item.Keys)
+            stored[key] = item[key];
     }
 
     void OnGameFinish(LastGameData result)

@@ -67,6 +67,7 @@ public sealed class EventFigureTests
         [nameof(MasterMatchWindow)] = game => game.Open<MasterMatchWindow>().Node,
         [nameof(HallQuizAnswerWindow)] = game => game.Open<HallQuizAnswerWindow>().Node,
         [nameof(MedalMatchBtn)] = game => game.NodesNamed("medal_match").Single(),
+        [nameof(HallTreasureHuntBtn)] = game => game.RelistEvents(4).NodesNamed("treasure_hunt").Single(),
     };
 
     [Theory]
@@ -87,6 +88,11 @@ public sealed class EventFigureTests
     [InlineData(nameof(JigsawHelpWindow), "help2Text")]
     [InlineData(nameof(HallMilestoneChestWindow), "labelTip")]
     [InlineData(nameof(MedalMatchBtn), "rankText")]
+    [InlineData(nameof(MedalMatchBtn), "lockNode")]
+    [InlineData(nameof(MedalMatchBtn), "noLockNode")]
+    [InlineData(nameof(MedalMatchBtn), "lockLevel")]
+    [InlineData(nameof(HallTreasureHuntBtn), "nomalNode")]
+    [InlineData(nameof(HallTreasureHuntBtn), "openNode")]
     [InlineData(nameof(MasterMatchWindow), "bottom_label")]
     [InlineData(nameof(HallQuizAnswerWindow), "scrollNode")]
     public void The_event_views_name_their_parts(string view, string part)
@@ -145,17 +151,53 @@ public sealed class EventFigureTests
     [InlineData(typeof(MedalMatchGradeUpWindow), "activity_medalcompetition_upgrade", "leagueText")]
     [InlineData(typeof(MedalMatchGradeMidWindow), "activity_medalcompetition_midgrade")]
     [InlineData(typeof(MedalMatchGradeDownWindow), "activity_medalcompetition_downgrade")]
+    [InlineData(typeof(MedalMatchRankWindow), "activity_medalcompetition", "listScroll cup giftTrans")]
+    [InlineData(typeof(MedalMatchGiftWindow), "activity_medalcompetition_gift")]
+    [InlineData(typeof(MedalMatchHelp1Window), "mc_help1")]
+    [InlineData(typeof(MedalMatchHelp2Window), "mc_help2")]
+    [InlineData(typeof(MasterMatchWindow), "masterActivity", "bottom_label")]
+    [InlineData(typeof(MasterNoMatchWindow), "masterBeforeActivity")]
+    [InlineData(typeof(MasterStartWindow), "masterStart")]
+    [InlineData(typeof(HallDailyCollectWindow), "activity_DailyChallenge")]
+    [InlineData(typeof(DailyChallengeWindow), "dailychallenge_help")]
+    [InlineData(typeof(DailyHelpWindow), "activity_daily_help")]
+    [InlineData(typeof(HallMilestoneChestWindow), "pupop_milestonechest", "labelTip")]
+    [InlineData(typeof(StarchestHelpWindow), "starchest_help")]
+    [InlineData(typeof(MilestonechestHelpWindow), "milestonechest_help")]
+    [InlineData(
+        typeof(JigsawPuzzleWindow),
+        "activity_jigsaw",
+        "Puzzles finishPuzzleImage ClickTipObj ClickTipImageObj dailyCollectObj passLevelObjGreen passLevelObjGrey"
+    )]
+    [InlineData(typeof(JigsawRewardWindow), "activity_jigsaw_reward")]
+    [InlineData(typeof(JigsawSurpriseAdWindow), "activity_jigsaw_ad")]
+    [InlineData(typeof(JigsawHelpWindow), "jigsaw_help")]
+    [InlineData(typeof(TreasurehuntHelpWindow), "Treasurehunt_help")]
+    [InlineData(typeof(HallTreasureHuntWindow), "activity_Treasurehunt")]
+    [InlineData(typeof(HallTreasureHuntLockWindow), "activity_Treasurehunt_Lock", "textLock")]
+    [InlineData(typeof(MonthActivityHelpWindow), "monthactivity_help")]
+    [InlineData(typeof(PiggyBankHelpWindow), "LuckPiggyBank_help")]
+    [InlineData(typeof(HallPiggyBankWindow), "activity_PiggyBank")]
+    [InlineData(typeof(HallCrownActivityWindow), "activity_Crown", "nodeListCrown nodelight nodeBg bigArrow")]
+    [InlineData(typeof(HallCrownActivityLockWindow), "activity_Crown_Lock", "lockText normalBoosterObj")]
+    [InlineData(typeof(CrownHelpWindow), "crown_help")]
+    [InlineData(typeof(LoseMedalWindow), "pupop_lose_medal", "listNodes")]
+    [InlineData(typeof(HallQuizAnswerWindow), "pupop_quizanswer", "scrollNode")]
     [InlineData(typeof(HallShopView), "page_shop")]
     [InlineData(typeof(HallShopBuySuccess), "pupop_shop")]
     [InlineData(typeof(HallPayment), "pupop_payment")]
     [InlineData(typeof(HallSaleActivityWindow), "pupop_sale")]
     [InlineData(typeof(HallSale2ActivityWindow), "pupop_sale2")]
     [InlineData(typeof(ADSurprisedBoxWindow), "ad_surprisebox_pupop")]
-    [InlineData(typeof(ADSurprisedBoxGameOverWindow), "ad_surprisebox")]
-    [InlineData(typeof(RedPaperHwOpenWindow), "Redbaghw_open")]
-    [InlineData(typeof(RedPaperHwOpen2Window), "Redbaghw_open2")]
+    [InlineData(typeof(ADSurprisedBoxGameOverWindow), "ad_surprisebox", "adRewardBtn patrnt watch_ad")]
+    [InlineData(typeof(RedPaperHwOpenWindow), "Redbaghw_open", "amountThisTimeText amountTotalText a_btnNode")]
+    [InlineData(
+        typeof(RedPaperHwOpen2Window),
+        "Redbaghw_open2",
+        "amountTotalText receive_obj propRedbag_count a_btnNode"
+    )]
     [InlineData(typeof(RedPaperHwHelpWindow), "Redbaghw_help")]
-    [InlineData(typeof(RedPaperHwWithdrawWindow), "Redbaghw_withdraw")]
+    [InlineData(typeof(RedPaperHwWithdrawWindow), "Redbaghw_withdraw", "email btnPP btnAM")]
     [InlineData(typeof(RedPaperHwListWindow), "Redbaghw_list")]
     public void Windows_carry_the_names_of_their_views(Type type, string name, string nodes = "")
     {

@@ -82,7 +82,7 @@ public class JigsawTests
     [Theory]
     [InlineData("back")]
     [InlineData("close")]
-    [InlineData("Jigsaw_button")]
+    [InlineData("passLevelObjGreen")]
     public void Each_way_out_moves_the_queue_on_once(string way)
     {
         using var game = TestGame.InLobby(Level).RunUntilIdle(2);

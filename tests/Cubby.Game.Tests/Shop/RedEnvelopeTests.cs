@@ -38,10 +38,25 @@ public sealed class RedEnvelopeTests
 
         Model.RequestRedpaperStatus();
         game.Wait(1).Open<RedPaperHwWithdrawWindow>();
-        game.Tap("email").Type("robin@example.org").Tap("withdraw").Wait(1);
+        game.Tap("email").Type("robin@example.org").Tap("btnPP").Wait(1);
 
         Assert.False(Model.CheckLevelHallCanShowRedPaper(11));
         Assert.Contains(Word.GetWord("RBC_tips_fail1"), game.Texts());
+    }
+
+    [Fact]
+    public void A_shown_envelope_button_pulses_by_its_clip_once_the_lobby_has_been_idle_ten_seconds()
+    {
+        using var game = TestGame.WithEvents(level: 11);
+        game.PassWindows();
+        // Nothing turns the envelopes on; the button is shown as if something had.
+        var button = game.Stage.Root.FindDeep("red_envelope")!;
+        button.Parent!.SetActive(true);
+        var ani = button.Require<ClipPlayer>();
+        game.Wait(9.5);
+        Assert.Null(ani.Current);
+        game.Wait(1);
+        Assert.Equal("Redbaghw_icon", ani.Current);
     }
 
     [Theory]

@@ -3,6 +3,8 @@ namespace Cubby.Events;
 /// <summary>Says at which level the next level chest opens.</summary>
 sealed class HallMilestoneChestWindow : BaseWindow
 {
+    public HallMilestoneChestWindow() => ViewName = "pupop_milestonechest";
+
     protected override Node Layout() =>
         Kit.Dialog(
             "level_chest",

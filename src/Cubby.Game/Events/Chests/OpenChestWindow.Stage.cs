@@ -182,7 +182,8 @@ sealed partial class OpenChestWindow
         seq.OnComplete(OfferClaim);
     }
 
-    Sequence DealCards()
+    // The chest's own opening, under the cards that it deals.
+    void StartToOpenChest()
     {
         if (type is >= VkConst.PROP_FROM.Month_chest1 and <= VkConst.PROP_FROM.Month_chest3)
         {
@@ -196,7 +197,11 @@ sealed partial class OpenChestWindow
         rewardLight.Hidden(false).PopIn(0.5f);
         GameSetting.PlayEffect("chest_open");
         Effect.PlayOnce("chest_open", chest);
+    }
 
+    Sequence DealCards()
+    {
+        StartToOpenChest();
         var cards = Tween.Sequence(stage).AppendInterval(startOpenTime[0].End);
         foreach (var (index, card) in propList.Index())
         {

@@ -20,9 +20,19 @@ sealed class WinStarWindow : BaseWindow
     ];
 
     Timer? timer;
+    Node stage = null!;
 
     public WinStarWindow() =>
-        (Mask, TouchMode, WindowAnimation, WindowType) = (0, TouchMode.None, WindowAnimation.None, WindowType.Modal);
+        (Mask, TouchMode, WindowAnimation, WindowType, ViewName) = (
+            0,
+            TouchMode.None,
+            WindowAnimation.None,
+            WindowType.Modal,
+            "hall_win_star"
+        );
+
+    // The stars fly over the whole screen.
+    protected override Node Layout() => stage = new Node().Stretched();
 
     protected override void OnShow(object?[] args)
     {
@@ -44,7 +54,7 @@ sealed class WinStarWindow : BaseWindow
 
     Sequence Fly(int slot, Vector2 start, Vector2 end)
     {
-        var star = Node.Add(Kit.Picture("kit/star", 70).Scaled(0));
+        var star = stage.Add(Kit.Picture("kit/star", 70).Scaled(0));
         var spread = start + Spread[slot];
         star.WorldPosition = start;
         return Tween

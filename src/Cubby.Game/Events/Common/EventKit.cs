@@ -46,6 +46,36 @@ static class EventKit
         return button;
     }
 
+    /// <summary>
+    /// Gives a timed button two looks: its emblem goes under a normal look of the given name, and the returned "openNode",
+    /// hidden, lays a picture over the emblem's place with a red mark.
+    /// </summary>
+    /// <param name="behind">Drawn under the ready look's picture.</param>
+    public static Node ReadyLook(
+        Node button,
+        string normalName,
+        string picture,
+        out Node normalNode,
+        out Node readyPicture,
+        Node? behind = null
+    )
+    {
+        var emblem = button.FindDeep("icon")!;
+        var orb = emblem.Parent!;
+        normalNode = orb.Add(new Node(normalName));
+        emblem.SetParent(normalNode);
+        return Kit.Area()
+            .Named("openNode")
+            .With(
+                behind,
+                Kit.Picture(picture, emblem.Width, emblem.Height)
+                    .At(orb.Position + emblem.Position)
+                    .Bind(out readyPicture),
+                Kit.RedDot().Hidden(false).At(42, 50)
+            )
+            .Hidden();
+    }
+
     /// <summary>The thin bar across the foot of a lobby button's emblem.</summary>
     public static Node ButtonBar(out ProgressBar bar) =>
         Kit.ProgressBar(100, 22, framed: true).At(0, -21).Bind(out bar);

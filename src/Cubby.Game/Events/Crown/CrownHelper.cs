@@ -26,13 +26,17 @@ static class CrownHelper
         return $"hall/crown:{Tones[shown]}:{Math.Max(shown, 1)}";
     }
 
-    /// <summary>The rocket and the bomb that each level of the crown gives, in the player's booster set.</summary>
+    /// <summary>
+    /// The rocket and the bomb that each level of the crown gives, in the player's booster set: "threeBombObj" in the
+    /// set of three bombs, "normalBoosterObj" in the usual one.
+    /// </summary>
     public static Node Boosters(float size) =>
         Kit.Row(
-            -size * 0.15f,
-            from booster in (int[])[VkConst.PROP_ID.ROCKET, VkConst.PROP_ID.BOMB]
-            select Kit.Picture(PropPictures.Of(PropPictures.Styled(booster)), size, size)
-        );
+                -size * 0.15f,
+                from booster in (int[])[VkConst.PROP_ID.ROCKET, VkConst.PROP_ID.BOMB]
+                select Kit.Picture(PropPictures.Of(PropPictures.Styled(booster)), size, size)
+            )
+            .Named(LayerConfigModel.Instance.UsesAlternativeBoosters ? "threeBombObj" : "normalBoosterObj");
 
     public static void CrownLevelClear()
     {

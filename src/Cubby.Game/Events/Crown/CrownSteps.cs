@@ -10,7 +10,7 @@ sealed class CrownSteps : ViewComponent
     readonly List<(Node Crown, Node Light, Node Highlight)> steps = [];
 
     // A crown's jump into its place, for each level.
-    readonly ClipPlayer ani = new(Enumerable.Range(1, CrownHelper.Highest).Select(CrownUp));
+    readonly ClipPlayer aniCrown = new(Enumerable.Range(1, CrownHelper.Highest).Select(CrownUp));
 
     static string NameOfCrown(int level) => $"crown{level}";
 
@@ -42,7 +42,7 @@ sealed class CrownSteps : ViewComponent
         light.SetActive(false);
         return Tween
             .Sequence(crown)
-            .AppendCallback(() => ani.Play(ClipOf(level), loop: false))
+            .AppendCallback(() => aniCrown.Play(ClipOf(level), loop: false))
             .AppendInterval(RiseSeconds)
             .AppendCallback(() =>
             {
@@ -52,13 +52,16 @@ sealed class CrownSteps : ViewComponent
     }
 
     protected override Node Layout() =>
-        Kit.Area(Kit.ContentWidth, 270).With(Enumerable.Range(1, CrownHelper.Highest).Select(Step)).With(ani);
+        Kit.Area(Kit.ContentWidth, 270)
+            .Named("nodeListCrown")
+            .With(Enumerable.Range(1, CrownHelper.Highest).Select(Step))
+            .With(aniCrown);
 
     Node Step(int level)
     {
         var crown = Kit.Picture(CrownHelper.PictureOf(level), 104 + level * 10).Named(NameOfCrown(level)).At(0, 62);
-        var light = Kit.Rays(210).At(0, 62).Hidden();
-        var highlight = Kit.Card(174, 270, "yellow").Hidden();
+        var light = Kit.Rays(210).Named("nodelight").At(0, 62).Hidden();
+        var highlight = Kit.Card(174, 270, "yellow").Named("nodeBg").Hidden();
         steps.Add((crown, light, highlight));
         return Kit.Well(174, 270)
             .At(PlaceOf(level), 0)

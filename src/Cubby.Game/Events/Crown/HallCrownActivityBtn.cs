@@ -5,6 +5,7 @@ sealed class HallCrownActivityBtn : ViewComponent
 {
     Image crown = null!;
     Node lockNode = null!;
+    Node unLockNode = null!;
     Label caption = null!;
     Node propObj = null!;
     Label propCount = null!;
@@ -20,6 +21,7 @@ sealed class HallCrownActivityBtn : ViewComponent
 
         crown.Show(CrownHelper.PictureOf(streak));
         lockNode.SetActive(isLock);
+        unLockNode.SetActive(!isLock);
         propObj.SetActive(streak > 0);
         propCount.Text = $"X{streak}";
         caption.Text =
@@ -34,11 +36,19 @@ sealed class HallCrownActivityBtn : ViewComponent
             .OnTap(OnClickBtn)
             .With(
                 Kit.Picture(CrownHelper.PictureOf(0), 116).At(0, 16).Bind(out crown),
-                Kit.Picture("kit/lock", 52).At(42, -8).Bind(out lockNode),
+                Kit.Picture("kit/lock", 52).Named("lockNode").At(42, -8).Bind(out lockNode),
                 EventKit.Plate("teal", "", out caption),
-                Kit.Row(2, CrownHelper.Boosters(42), Kit.Label(Styles.Rimmed("teal", 25), 40, 34).Bind(out propCount))
-                    .At(0, EventKit.PlateY)
-                    .Bind(out propObj)
+                new Node("unLockNode")
+                    .With(
+                        Kit.Row(
+                                2,
+                                CrownHelper.Boosters(42),
+                                Kit.Label(Styles.Rimmed("teal", 25), 40, 34).Bind(out propCount)
+                            )
+                            .At(0, EventKit.PlateY)
+                            .Bind(out propObj)
+                    )
+                    .Bind(out unLockNode)
             );
 
     void OnClickBtn()

@@ -3,6 +3,8 @@ namespace Cubby.Events;
 /// <summary>Shows what the crown will give, and from which level.</summary>
 sealed class HallCrownActivityLockWindow : BaseWindow
 {
+    public HallCrownActivityLockWindow() => ViewName = "activity_Crown_Lock";
+
     protected override Node Layout() =>
         Kit.Dialog(
             "crown_title",

@@ -20,7 +20,8 @@ sealed class HallCrownActivityWindow : BaseWindow
     Sequence? rise;
     bool isAutoShow;
 
-    public HallCrownActivityWindow() => IsHideOther = !GameRunningData.Instance.IsGaming;
+    public HallCrownActivityWindow() =>
+        (IsHideOther, ViewName) = (!GameRunningData.Instance.IsGaming, "activity_Crown");
 
     protected override Node Layout() =>
         Kit.Dialog(

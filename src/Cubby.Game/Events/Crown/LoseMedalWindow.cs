@@ -5,19 +5,40 @@ sealed class LoseMedalWindow : BaseWindow
 {
     const string AdName = "AdLoseCrownWindow";
 
+    Node listNodes = null!;
+
+    public LoseMedalWindow() => ViewName = "pupop_lose_medal";
+
     protected override Node Layout() =>
         Kit.Dialog(
             "crown_lose_title",
             onClose: null,
             EventKit.Showcase(
-                Kit.Picture($"screens/crown:cracked:{Math.Max(1, UserInfoModel.Instance.CrownLevel)}", 230)
+                new Node("listNodes")
+                    .With(
+                        Enumerable
+                            .Range(1, CrownHelper.Highest)
+                            .Select(level => Kit.Picture($"screens/crown:cracked:{level}", 230))
+                    )
+                    .Bind(out listNodes)
             ),
             Kit.Body("crown_lose_text"),
             Kit.AdButton("crown_keep", OnClickKeepBtn),
             Kit.Button("crown_give_up", ButtonColour.Red, OnClickNoBtn, 400, 84)
         );
 
-    protected override void OnShow(object?[] args) => BIClientLog.REWARD_AD_BUTTON_SHOW(AdName);
+    protected override void OnShow(object?[] args)
+    {
+        SetCrownPanel(UserInfoModel.Instance.CrownLevel);
+        BIClientLog.REWARD_AD_BUTTON_SHOW(AdName);
+    }
+
+    // One cracked crown for each level; none is shown for a streak that has not begun.
+    void SetCrownPanel(int level)
+    {
+        foreach (var (index, crown) in listNodes.Children.Index())
+            crown.SetActive(index == level - 1);
+    }
 
     protected override void OnClose() => ViewFactory.Instance.PopupWindow<GameFailedWindow>();
 

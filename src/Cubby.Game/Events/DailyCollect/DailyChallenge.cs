@@ -55,11 +55,11 @@ static class DailyChallenge
         if (!HasEnded)
             return;
         if (Kind == 0)
-            TakeToday();
+            GetDataFromServer();
         else if (Count < Target)
         {
             BIClientLog.BI_HALL_DAILYCHALLENGE_FAIL(Kind, Target, Count, Sn);
-            Drop();
+            ResetActivityData();
         }
     }
 
@@ -80,7 +80,7 @@ static class DailyChallenge
         PropHelper.ChangePropCount(VkConst.PROP_ID.COIN, Coins, VkConst.PROP_FROM.DAILY_COLLECT);
         BIClientLog.LIVE_COIN_DETAIL("pro_coins", "daily_challenges", Coins);
         BIClientLog.BI_HALL_DAILYCHALLENGE_GET_REWARD(Kind, Target, Coins, Sn);
-        Drop();
+        ResetActivityData();
         PrizeClaims.Instance.Report(PrizeClaims.ResultReport, report);
     }
 
@@ -102,7 +102,7 @@ static class DailyChallenge
     }
 
     /// <summary>For testers: starts the challenge that is held again.</summary>
-    public static void Restart()
+    public static void ResetAvtivity()
     {
         Record["hasCollectNum"] = 0;
         if (Kind > 0 && HasEnded)
@@ -110,7 +110,7 @@ static class DailyChallenge
         Player.Save();
     }
 
-    static void TakeToday()
+    static void GetDataFromServer()
     {
         var week = Clock.Now.DayOfWeek == DayOfWeek.Sunday ? DaysInWeek : (int)Clock.Now.DayOfWeek;
         var day = Event.GetList("prop_list").ElementAtOrDefault(week - 1);
@@ -122,7 +122,7 @@ static class DailyChallenge
         BIClientLog.BI_HALL_DAILYCHALLENGE_JOIN(Kind, Target, Sn);
     }
 
-    static void Drop()
+    static void ResetActivityData()
     {
         (Record["collectType"], Record["hasCollectNum"], Record["maxCollectNum"]) = (0, 0, 0);
         // Nor does the lobby's bar keep what it showed of it.

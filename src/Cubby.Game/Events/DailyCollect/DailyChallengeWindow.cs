@@ -3,6 +3,8 @@ namespace Cubby.Events;
 /// <summary>Explains the daily challenge.</summary>
 sealed class DailyChallengeWindow : BaseWindow
 {
+    public DailyChallengeWindow() => ViewName = "dailychallenge_help";
+
     protected override Node Layout() =>
         EventKit.Help(
             "rules_title",

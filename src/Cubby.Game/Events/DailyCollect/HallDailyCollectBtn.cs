@@ -54,7 +54,7 @@ sealed class HallDailyCollectBtn : EventButton
         Listen(NOTICE_SHOW_WINDOW_DAILY_COLLECT_AVTIVITY, TryShowWindow);
         Listen(NOTICE_DAILYCOLLECT_FINISH, () => Node.SetActive(false));
         Listen<int?>(NOTICE_GM_CLOSE_DAILY_COLLECT, CloseAvtivity);
-        Listen(NOTICE_GM_RESET_DAILY_COLLECT, (Action)DailyChallenge.Restart + SetShowData);
+        Listen(NOTICE_GM_RESET_DAILY_COLLECT, (Action)DailyChallenge.ResetAvtivity + SetShowData);
         SetShowData();
     }
 

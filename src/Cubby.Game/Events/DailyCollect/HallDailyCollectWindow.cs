@@ -6,7 +6,7 @@ sealed class HallDailyCollectWindow : BaseWindow
     readonly bool isOver = DailyChallenge.Kind > 0 && DailyChallenge.Count >= DailyChallenge.Target;
     bool hasAdvanced;
 
-    public HallDailyCollectWindow() => CanCloseBySys = !isOver;
+    public HallDailyCollectWindow() => (CanCloseBySys, ViewName) = (!isOver, "activity_DailyChallenge");
 
     public override void OnClickReturnBtn() => OnClickClaimBtn();
 

@@ -56,8 +56,8 @@ sealed class JigsawBoard : ViewComponent
             .With(
                 Kit.Picture("events/jigsaw_tray", Side)
                     .At(0, 4)
-                    .With(pieces)
-                    .With(Kit.Picture(WholePicture, Side, Side).Bind(out whole))
+                    .With(new Node("Puzzles").Stretched().With(pieces))
+                    .With(Kit.Picture(WholePicture, Side, Side).Named("finishPuzzleImage").Bind(out whole))
             );
 
     static Node PlacedPiece(int slot) => Piece(slot).At((slot % Columns - 1) * Cell, (1 - slot / Columns) * Cell);

@@ -4,6 +4,9 @@ sealed partial class JigsawPuzzleWindow
 {
     const float ProgressSeconds = 1;
     const float ButtonWidth = 262;
+    const float ButtonHeight = 104;
+    const float HandTop = 70;
+    const float HandSeconds = 0.5f;
 
     static readonly Vector2 ShowOffPlace = new(0, 300);
 
@@ -15,8 +18,10 @@ sealed partial class JigsawPuzzleWindow
     Node sliderAni = null!;
     Node pieceBtn = null!;
     Node pieceGlow = null!;
-    Node playBtn = null!;
+    Node passLevelObjGreen = null!;
+    Node passLevelObjGrey = null!;
     Node dailyBtn = null!;
+    Node clickTip = null!;
     Node swallowMask = null!;
     Tween? progress;
 
@@ -24,7 +29,15 @@ sealed partial class JigsawPuzzleWindow
         Kit.Dialog(
                 "Jigsaw_title",
                 OnClickCloseBtn,
-                Kit.View(out board).Named("jigsaw_picture").OnTap(OnClickPictureBtn),
+                Kit.View(out board)
+                    .Named("jigsaw_picture")
+                    .OnTap(OnClickPictureBtn)
+                    .With(
+                        new Node("ClickTipObj")
+                            .With(Kit.Picture("kit/hand", 96).Named("ClickTipImageObj").At(40, 20))
+                            .Hidden()
+                            .Bind(out clickTip)
+                    ),
                 Kit.Area(Kit.ContentWidth, 100)
                     .With(
                         Kit.ProgressBar(BarWidth, 48, "pink")
@@ -41,9 +54,39 @@ sealed partial class JigsawPuzzleWindow
                     ),
                 Kit.Row(
                     16,
-                    Kit.IconButton("free", "screens/brush", ButtonColour.Orange, OnClickDailyLoginBtn, ButtonWidth)
+                    Kit.Area(ButtonWidth, ButtonHeight)
+                        .Named("dailyCollectObj")
+                        .With(
+                            Kit.IconButton(
+                                "free",
+                                "screens/brush",
+                                ButtonColour.Orange,
+                                OnClickDailyLoginBtn,
+                                ButtonWidth
+                            )
+                        )
                         .Bind(out dailyBtn),
-                    Kit.Button("Jigsaw_button", ButtonColour.Green, OnClickPassLevelBtn, ButtonWidth).Bind(out playBtn)
+                    // The play button in its two looks: it plays, or it says why it can't.
+                    Kit.Area(ButtonWidth, ButtonHeight)
+                        .With(
+                            Kit.Button(
+                                    "Jigsaw_button",
+                                    ButtonColour.Green,
+                                    () => OnClickPassLevelBtn(true),
+                                    ButtonWidth
+                                )
+                                .Named("passLevelObjGreen")
+                                .Bind(out passLevelObjGreen),
+                            Kit.Button(
+                                    "Jigsaw_button",
+                                    ButtonColour.Grey,
+                                    () => OnClickPassLevelBtn(false),
+                                    ButtonWidth
+                                )
+                                .Named("passLevelObjGrey")
+                                .Hidden()
+                                .Bind(out passLevelObjGrey)
+                        )
                 )
             )
             .With(
@@ -78,7 +121,9 @@ sealed partial class JigsawPuzzleWindow
     void SetCollectBtnState()
     {
         pieceGlow.SetActive(Model.IsPieceDue && Model.BrushCountLast >= Model.BrushCountMax);
-        playBtn.IsGrey = !(Model.CanCollect && Model.IsUnderDailyCap);
+        var canPlay = Model.CanCollect && Model.IsUnderDailyCap;
+        passLevelObjGreen.SetActive(canPlay);
+        passLevelObjGrey.SetActive(!canPlay);
         dailyBtn.SetActive(Model.CanCollect && Model.DailyLogin);
         if (dailyBtn.ActiveSelf)
             BIClientLog.REWARD_WINDOW_SHOW("jigsaw_free");
@@ -93,6 +138,20 @@ sealed partial class JigsawPuzzleWindow
             (0, 0.4f),
             (0.4f, 1),
             (0.8f, 0.4f)
+        );
+
+    /// <summary>Shows the finished picture's tap hint once the delay is over, and offers the picture.</summary>
+    void SetFinishState(float delay) =>
+        After(
+            delay,
+            () =>
+            {
+                swallowMask.SetActive(false);
+                clickTip.SetActive(true);
+                var hand = clickTip.Children[0];
+                hand.MoveYTo(HandTop, HandSeconds).SetLoops(Tween.Forever, LoopType.Yoyo).SetTarget(hand);
+                OfferPicture();
+            }
         );
 
     void FlyPiece(int slot, Action landed)

@@ -16,7 +16,7 @@ sealed partial class JigsawPuzzleWindow : BaseWindow
     // The window that follows moves the lobby's queue on.
     bool isHandedOver;
 
-    public JigsawPuzzleWindow() => CanCloseBySys = false;
+    public JigsawPuzzleWindow() => (CanCloseBySys, ViewName) = (false, "activity_jigsaw");
 
     static JigsawModel Model => JigsawModel.Instance;
     static ViewFactory Views => ViewFactory.Instance;
@@ -36,10 +36,13 @@ sealed partial class JigsawPuzzleWindow : BaseWindow
         Listen(NOTICE_COLLECT_PUZZLE, AddPuzzle);
         BIClientLog.BI_COMMON(ShownEvent, isAuto ? "auto" : "click");
         if (args.At<bool>(0))
-            Views.PopupWindow<HallGuideWindow>(HallGuideWindow.Jigsaw, dailyBtn.ActiveSelf ? dailyBtn : playBtn);
+            Views.PopupWindow<HallGuideWindow>(
+                HallGuideWindow.Jigsaw,
+                dailyBtn.ActiveSelf ? dailyBtn : passLevelObjGreen
+            );
 
         if (Model.IsComplete)
-            After(0, OfferPicture);
+            SetFinishState(0);
         else if (Math.Min(Model.BrushCountLast, Model.BrushCountMax) != Math.Min(Model.BrushCount, Model.BrushCountMax))
             SetProgress(withGlow: true);
         else
@@ -115,7 +118,7 @@ sealed partial class JigsawPuzzleWindow : BaseWindow
             // A finished picture is cheered as a finished room is.
             Effect.PlayOnce("confetti", board.Node);
             GameSetting.PlayEffect("stg_celebration");
-            After(AdmireSeconds, OfferPicture);
+            SetFinishState(AdmireSeconds);
         }
         OfferPiece();
     }
@@ -148,9 +151,9 @@ sealed partial class JigsawPuzzleWindow : BaseWindow
 
     public static void OnClickNormalPuzzleBtn() => Views.PopupWindow<JigsawResultWindow>();
 
-    void OnClickPassLevelBtn()
+    void OnClickPassLevelBtn(bool canPlay)
     {
-        if (playBtn.IsGrey)
+        if (!canPlay)
         {
             HallTipWindow.ShowWord(
                 Model.IsFinish ? "Jigsaw_tip3"

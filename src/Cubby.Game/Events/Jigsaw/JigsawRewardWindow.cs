@@ -3,6 +3,8 @@ namespace Cubby.Events;
 /// <summary>Hands over a piece with its prize or, if its parameter is true, the finished picture. Every way out collects.</summary>
 sealed class JigsawRewardWindow : BaseWindow
 {
+    public JigsawRewardWindow() => ViewName = "activity_jigsaw_reward";
+
     const int CollectEvent = 204681120;
 
     Node rewardPuzzleObj = null!;

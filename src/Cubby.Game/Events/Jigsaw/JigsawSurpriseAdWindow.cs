@@ -3,6 +3,8 @@ namespace Cubby.Events;
 /// <summary>The day's free brushes, which an ad multiplies. Every way out takes them, and leads back to the jigsaw.</summary>
 sealed class JigsawSurpriseAdWindow : BaseWindow
 {
+    public JigsawSurpriseAdWindow() => ViewName = "activity_jigsaw_ad";
+
     const string Placement = "jigsaw_daily_login";
     const int BrushesEvent = 204681114;
 
@@ -18,9 +20,16 @@ sealed class JigsawSurpriseAdWindow : BaseWindow
                 .With(
                     Kit.Rays(256),
                     Kit.Picture("screens/brush", 170).Bobbing(6),
-                    Kit.Label(Styles.Number.Sized(64), text: $"+{Model.BrushAddDaily}").At(70, -66)
+                    Kit.Label(Styles.Number.Sized(64), text: $"+{Model.BrushAddDaily}").At(70, -66),
+                    Kit.Picture("kit/badge:purple", 96)
+                        .At(150, 80)
+                        .With(
+                            Kit.Label(Styles.Number.Sized(40), 90, 60, $"×{Model.BrushPassLevelMultiple}")
+                                .Named("MultipleText")
+                        )
                 ),
-            Kit.Label(Styles.Body, Kit.ContentWidth, text: Word.Format("Daily_ads_stn", Model.BrushPassLevelMultiple)),
+            Kit.Label(Styles.Body, Kit.ContentWidth, text: Word.Format("Daily_ads_stn", Model.BrushPassLevelMultiple))
+                .Named("wordTip"),
             Kit.AdButton("watch_ad", OnClickJigsawAdsBtn, 440),
             Kit.Button("claim", ButtonColour.Blue, Close, 440)
         );

@@ -48,7 +48,7 @@ sealed class MasterMatchBtn : HallEntryButton
         BIClientLog.HALL_BTN_CLICK("MasterMathBtn");
         if (!TCP.IsConnected())
             HallTipWindow.ShowWord("Tips_wrongcnt");
-        else if (Match.MatchStatus > VkConst.MatchStatus.NoJoin)
+        else if (Match.GetStatus() > VkConst.MatchStatus.NoJoin)
             ViewFactory.Instance.PopupWindow<MasterMatchWindow>();
         else
             ViewFactory.Instance.PopupWindow<MasterNoMatchWindow>();

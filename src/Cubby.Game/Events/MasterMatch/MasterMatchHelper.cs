@@ -29,7 +29,7 @@ static class MasterMatchHelper
 
     static bool Gate(bool opensMatch)
     {
-        var status = Match.MatchStatus;
+        var status = Match.GetStatus();
         var hasLevel =
             UserInfoModel.Instance.CurrentLevel <= ReachLevel
             || status == Status.Rank

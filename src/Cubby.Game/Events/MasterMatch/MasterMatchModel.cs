@@ -20,6 +20,8 @@ sealed class MasterMatchModel : Singleton<MasterMatchModel>, IModel
 
     public int GetStage() => Stage;
 
+    public int GetStatus() => MatchStatus;
+
     /// <summary>A <see cref="VkConst.MatchStatus"/>, or 0 without a match. Setting it does not save.</summary>
     public int MatchStatus
     {
@@ -52,7 +54,7 @@ sealed class MasterMatchModel : Singleton<MasterMatchModel>, IModel
         bus.RegisterListener<Json?>(ProtocolConfig.NoticeOf("match_master_submit"), OnSubmitLevelSuccess, this);
         bus.RegisterListener<Json?>(ProtocolConfig.NoticeOf("match_master_check"), OnMatserCheckVersion, this);
         bus.RegisterListener<LastGameData>(NOTICE_GAME_FINISH, OnGameFinish, this);
-        bus.RegisterListener(NOTICE_CHANGE_USER, () => UpdateData(null), this);
+        bus.RegisterListener(NOTICE_CHANGE_USER, OnUserChange, this);
     }
 
     public bool GetIsMasterModel() => IsEnter || MatchStatus is Status.Rank or Status.End;
@@ -79,6 +81,13 @@ sealed class MasterMatchModel : Singleton<MasterMatchModel>, IModel
             data["isEnter"] = IsEnter || MatchStatus >= Status.Rank;
             (data["end_time"], data["ranking"]) = ((long)entry.GetDouble("end_time"), entry.GetInt("ranking"));
         }
+        Announce();
+    }
+
+    // Another account has logged in.
+    void OnUserChange()
+    {
+        ResetData();
         Announce();
     }
 

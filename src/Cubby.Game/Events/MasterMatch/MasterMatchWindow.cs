@@ -20,7 +20,7 @@ sealed class MasterMatchWindow : BaseWindow
     Label labelForBtn = null!;
     bool isGainCoin;
 
-    public MasterMatchWindow() => WindowAnimation = WindowAnimation.Fade;
+    public MasterMatchWindow() => (WindowAnimation, ViewName) = (WindowAnimation.Fade, "masterActivity");
 
     static MasterMatchModel Match => MasterMatchModel.Instance;
 
@@ -35,12 +35,14 @@ sealed class MasterMatchWindow : BaseWindow
                     new Node("end")
                         .At(-200, 8)
                         .With(
-                            Kit.Rays(260).Hidden().Bind(out effectLight),
+                            Kit.Rays(260).Named("effectLight").Hidden().Bind(out effectLight),
                             Kit.Picture("kit/medal:teal", 150, 180)
+                                .Named("rankNum")
                                 .Hidden()
                                 .Bind(out rank)
                                 .With(Kit.Label(Styles.Number.Sized(52), 90, 70).At(0, 22).Bind(out otherRank)),
-                            Kit.Area(170, 170).Hidden().Bind(out reward)
+                            // The prize is revealed over the light.
+                            Kit.Area(170, 170).Named("sortWithEff").Hidden().Bind(out reward)
                         )
                         .Bind(out nodeEnd),
                     Kit.Text("master_text", Styles.Body.Sized(28), 340, 120).At(76, 44),
@@ -49,7 +51,7 @@ sealed class MasterMatchWindow : BaseWindow
                 ),
             Kit.Area(MatchRankCell.Width, 700)
                 .Docked(Anchor.Bottom, 0, 146)
-                .With(listView = new(() => MatchRankCell.Create("kit/trophy")) { Spacing = 6 }),
+                .With(listView = new(() => MatchRankCell.Create(RankCellNames.Master, "kit/trophy")) { Spacing = 6 }),
             Kit.Text("master_hint", Styles.Rimmed("teal", 30), 640, 50)
                 .Named("bottom_label")
                 .At(Anchor.Bottom, 0, 76)

@@ -3,6 +3,8 @@ namespace Cubby.Events;
 /// <summary>Invites a player who has won every main level into the master match.</summary>
 sealed class MasterStartWindow : BaseWindow
 {
+    public MasterStartWindow() => ViewName = "masterStart";
+
     protected override Node Layout() =>
         Kit.Dialog(
             "master_title",
@@ -24,6 +26,8 @@ sealed class MasterStartWindow : BaseWindow
 /// <summary>What the match's button shows to a player who has entered but is not ranked yet.</summary>
 sealed class MasterNoMatchWindow : BaseWindow
 {
+    public MasterNoMatchWindow() => ViewName = "masterBeforeActivity";
+
     protected override Node Layout() =>
         Kit.Dialog(
             "master_title",

@@ -16,6 +16,8 @@ sealed class MedalMatchBtn : HallEntryButton
 
     Node face = null!;
     Node lockNode = null!;
+    Node noLockNode = null!;
+    Label lockLevel = null!;
     Node effect = null!;
     Image icon = null!;
     Label caption = null!;
@@ -37,10 +39,20 @@ sealed class MedalMatchBtn : HallEntryButton
         face = Kit.SideButton(MedalSeason.IconOf(1), OnClickBtn, out caption).Named("medal_match");
         icon = face.FindDeep("icon")?.Get<Image>() ?? throw new InvalidOperationException("A side button has an icon.");
         countDown = caption.Node.Add(new CountDownTimer { FinishShowText = "Finished" });
+        // The locked look names the start level on the plate, where the unlocked one counts the season down.
         return face.With(
-            Effect.Create("league_glow").At(0, 12).Bind(out effect),
-            Kit.Picture("kit/lock", 46).At(36, -4).Bind(out lockNode),
-            Kit.Badge(40, "teal").Named("rankText").At(42, 48).Bind(out rank)
+            new Node("noLockNode")
+                .With(
+                    Effect.Create("league_glow").At(0, 12).Bind(out effect),
+                    Kit.Badge(40, "teal").Named("rankText").At(42, 48).Bind(out rank)
+                )
+                .Bind(out noLockNode),
+            new Node("lockNode")
+                .With(
+                    Kit.Picture("kit/lock", 46).At(36, -4),
+                    Kit.Label(Styles.Rimmed("teal", 21), 108, 30).Named("lockLevel").At(0, -48).Bind(out lockLevel)
+                )
+                .Bind(out lockNode)
         );
     }
 
@@ -58,12 +70,14 @@ sealed class MedalMatchBtn : HallEntryButton
         icon.Node.Alpha = isLocked ? 0.7f : 1;
         effect.SetActive(MedalSeason.Grade > 1);
         lockNode.SetActive(isLocked);
+        noLockNode.SetActive(!isLocked);
+        caption.Node.SetActive(!isLocked);
         rank.ShowCount(League.GetInt("ranking"));
         if (isLocked)
         {
             config.HasShowLockBtn = true;
             countDown.Stop();
-            caption.Text = Word.Format("LvStart_title", MedalSeason.StartLevel);
+            lockLevel.Text = Word.Format("LvStart_title", MedalSeason.StartLevel);
         }
         else if (League is not null)
         {

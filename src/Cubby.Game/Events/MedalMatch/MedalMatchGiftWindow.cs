@@ -21,7 +21,13 @@ sealed class MedalMatchGiftWindow : BaseWindow
     int giftIndex;
 
     public MedalMatchGiftWindow() =>
-        (Mask, MaskAniTime, WindowAnimation, CanCloseBySys) = (0.8f, FlySeconds, WindowAnimation.None, false);
+        (Mask, MaskAniTime, WindowAnimation, CanCloseBySys, ViewName) = (
+            0.8f,
+            FlySeconds,
+            WindowAnimation.None,
+            false,
+            "activity_medalcompetition_gift"
+        );
 
     string BoxPicture => $"kit/gift:{MedalSeason.BoxTones[Math.Max(giftIndex, 0)]}";
 
@@ -31,7 +37,7 @@ sealed class MedalMatchGiftWindow : BaseWindow
         new Node("gift").With(
             Kit.Rays(700).At(0, 60).Hidden().Bind(out rays),
             Kit.Picture("kit/gift", 280).Bind(out giftPackage),
-            Kit.RewardStrip(width: 600, height: 170).At(0, -100).Bind(out strip),
+            Kit.RewardStrip(width: 600, height: 170).Named("giftObj").At(0, -100).Bind(out strip),
             Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn).At(0, -400).Hidden().Bind(out claimObj)
         );
 

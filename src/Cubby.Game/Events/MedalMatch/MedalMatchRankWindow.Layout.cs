@@ -1,13 +1,13 @@
 namespace Cubby.Events;
 
-// The layout, with the bar of gold medals and its gift boxes.
+// The layout, with the bar of gold medals and its gift giftPackages.
 sealed partial class MedalMatchRankWindow
 {
     const float BarWidth = 520;
     const float FillSeconds = 0.5f;
     const float PreviewWidth = 340;
 
-    readonly List<Node> boxes = [];
+    readonly List<Node> giftPackages = [];
     readonly List<Label> giftsScoreText = [];
     RecyclingList listView = null!;
     const string ProgressGlow = "UIeffect_PiggyBank_ProgressBar";
@@ -37,7 +37,7 @@ sealed partial class MedalMatchRankWindow
                     Kit.Picture(MedalSeason.IconOf(1), 150, 150)
                         .Named("cup")
                         .At(-226, 98)
-                        .OnTap(() => Open<MedalMatchHelp2Window>("cup"))
+                        .OnTap(OnClickCupBtn)
                         .Bind(out titleIcon),
                     Kit.Label(Styles.Strong.Sized(42), 360, 60).At(50, 136).Bind(out titleText),
                     Kit.Countdown(finishWord: "Finished").At(50, 72).Bind(out countDown),
@@ -53,9 +53,16 @@ sealed partial class MedalMatchRankWindow
             Kit.List(
                     ZoneWidth,
                     720,
-                    () => MatchRankCell.Create(MedalSeason.MedalOf(4), CreateGiftContent, RowPitch - RowGap),
+                    () =>
+                        MatchRankCell.Create(
+                            RankCellNames.Medal,
+                            MedalSeason.MedalOf(4),
+                            CreateGiftContent,
+                            RowPitch - RowGap
+                        ),
                     spacing: 0
                 )
+                .Named("listScroll")
                 .Docked(Anchor.Bottom, 0, 10)
                 .Bind(out listView),
             new Node("preview")
@@ -75,11 +82,11 @@ sealed partial class MedalMatchRankWindow
 
     Node Box(string tone, int index)
     {
-        boxes.Add(
+        giftPackages.Add(
             Kit.Picture($"kit/gift:{tone}", 78).Named($"gift{index}").At(0, 62).OnTap(() => OnClickGiftBtn(index))
         );
-        var mark = new Node("mark").With(
-            boxes[index],
+        var mark = new Node("giftTrans").With(
+            giftPackages[index],
             Kit.Label(Styles.Number.Sized(26), 60, 36).Bind(out Label threshold)
         );
         giftsScoreText.Add(threshold);
@@ -119,7 +126,7 @@ sealed partial class MedalMatchRankWindow
     {
         foreach (
             var index in Enumerable
-                .Range(0, boxes.Count)
+                .Range(0, giftPackages.Count)
                 .Where(index => gold >= Thresholds[index] && MedalSeason.BoxState(index) == 0)
         )
         {
@@ -132,7 +139,7 @@ sealed partial class MedalMatchRankWindow
 
     void ShowBoxes()
     {
-        foreach (var (index, box) in boxes.Index())
+        foreach (var (index, box) in giftPackages.Index())
         {
             var state = MedalSeason.BoxState(index);
             box.Require<Image>()
@@ -152,7 +159,7 @@ sealed partial class MedalMatchRankWindow
         else if (state == MedalSeason.BoxReached)
             OpenBox(index);
         else
-            CreateGiftContent(boxes[index], MedalMatchConfigModel02.Instance.GetReward(index));
+            CreateGiftContent(giftPackages[index], MedalMatchConfigModel02.Instance.GetReward(index));
     }
 
     void OpenBox(int index)
@@ -164,7 +171,7 @@ sealed partial class MedalMatchRankWindow
         )
             ViewFactory.Instance.PopupWindow<MedalMatchGiftWindow>(
                 index,
-                boxes[index].WorldPosition,
+                giftPackages[index].WorldPosition,
                 MedalMatchConfigModel02.Instance.GetReward(index)
             );
     }

@@ -4,7 +4,7 @@ using Id = Cubby.Frame.VkConst.PROP_ID;
 namespace Cubby.Events;
 
 /// <summary>
-/// The medal match's ranking and gift boxes; after a season it hands out the prize and leads to the new grade. Its
+/// The medal match's ranking and gift giftPackages; after a season it hands out the prize and leads to the new grade. Its
 /// parameters say whether it opened by itself, and whether the season is over.
 /// </summary>
 sealed partial class MedalMatchRankWindow : BaseWindow
@@ -23,7 +23,8 @@ sealed partial class MedalMatchRankWindow : BaseWindow
     // The season is over and has no prize: leaving tells the server that the result has been seen.
     bool isEndAndNoReward;
 
-    public MedalMatchRankWindow() => (CanCloseBySys, WindowAnimation) = (false, WindowAnimation.Fade);
+    public MedalMatchRankWindow() =>
+        (CanCloseBySys, WindowAnimation, ViewName) = (false, WindowAnimation.Fade, "activity_medalcompetition");
 
     public override void OnClickReturnBtn() => OnClickCloseBtn();
 
@@ -38,6 +39,7 @@ sealed partial class MedalMatchRankWindow : BaseWindow
         Listen<Json?>(ProtocolConfig.NoticeOf("match_get_result_league"), OnMatchDataBack);
         NetworkManager.Instance.Request("match_get_result_league", new() { ["sn"] = MedalSeason.Sn });
         MedalSeason.ReportShown(WindowName, isAuto: args.At<bool>(0));
+        listView.Node.SetActive(false);
         ShowLoading();
         UpdateSlider();
         Listen(NOTICE_MEDAL_MATCH_UPDATE_GIFT, ShowBoxes);
@@ -52,6 +54,7 @@ sealed partial class MedalMatchRankWindow : BaseWindow
     internal void OnMatchDataBack(Json? result)
     {
         HideLoading();
+        listView.Node.SetActive(true);
         if (!result.IsOk())
         {
             HallTipWindow.ShowWord("match_unavailable");
@@ -74,11 +77,15 @@ sealed partial class MedalMatchRankWindow : BaseWindow
         if (!isEnd || MedalSeason.Own.GetBool("hasClaim"))
             return;
         isEndAndNoReward = selfRewardList.Count == 0;
-        if (isEndAndNoReward)
-            return;
+        if (!isEndAndNoReward)
+            OpenRewardWindow();
+    }
+
+    void OpenRewardWindow()
+    {
         ViewFactory.Instance.PopupWindow<MedalMatchGiftWindow>(
             MedalMatchGiftWindow.SeasonPrize,
-            boxes[0].WorldPosition,
+            giftPackages[0].WorldPosition,
             selfRewardList,
             (Action)ClaimSeason
         );
@@ -90,7 +97,7 @@ sealed partial class MedalMatchRankWindow : BaseWindow
     void ReceiveReward(Json? reply)
     {
         if (reply is not null)
-            GrantSeasonPrize();
+            OnReceiveFinish();
         if (!IsShow || IsDestroyed)
             return;
         if (reply is null)
@@ -109,7 +116,7 @@ sealed partial class MedalMatchRankWindow : BaseWindow
         }
     }
 
-    void GrantSeasonPrize()
+    void OnReceiveFinish()
     {
         foreach (var reward in selfRewardList)
         {
@@ -161,6 +168,8 @@ sealed partial class MedalMatchRankWindow : BaseWindow
         // Should no answer come, the next press leaves.
         isEndAndNoReward = false;
     }
+
+    void OnClickCupBtn() => Open<MedalMatchHelp2Window>("cup");
 
     static void Open<T>(string button)
         where T : BaseWindow, new()

@@ -14,6 +14,7 @@ sealed partial class MonthActivityWindow
     // The share of the flight in which the key grows; it shrinks back over the rest.
     const float MaxScaleTime = 0.5f;
     const string KeyEffect = "UIeffect_challenge_star";
+    const float LandedKeySeconds = 1;
 
     readonly MonthActivityCell[] cells = [.. Enumerable.Range(1, Days).Select(day => new MonthActivityCell(day))];
     readonly Skeleton[] chests = new Skeleton[Chests];
@@ -21,6 +22,7 @@ sealed partial class MonthActivityWindow
     CountDownTimer countDown = null!;
     ProgressBar slider = null!;
     Node endTrans = null!;
+    Node keyAniBottom = null!;
     Sequence? keyFlight;
 
     protected override Node Layout()
@@ -38,7 +40,15 @@ sealed partial class MonthActivityWindow
                         .Bind(out slider)
                         .With(Enumerable.Range(0, Chests).Select(Chest))
                         .With(
-                            Kit.Picture("kit/key", 76).At(Anchor.Left, -4, 2).Named("keyBottomImage").Bind(out endTrans)
+                            Kit.Picture("kit/key", 76)
+                                .At(Anchor.Left, -4, 2)
+                                .Named("keyBottomImage")
+                                .Bind(out endTrans),
+                            Kit.Picture("kit/key", 76)
+                                .At(Anchor.Left, -4, 2)
+                                .Named("keyAniBottom")
+                                .Hidden()
+                                .Bind(out keyAniBottom)
                         )
                 ),
             Kit.Countdown(format: ShowFormat.dh_m, finishWord: "Finished").Bind(out countDown),
@@ -59,6 +69,12 @@ sealed partial class MonthActivityWindow
                     .Named("targetText")
                     .At(Anchor.Bottom, 0, -14)
             );
+
+    void ShowLandedKey(bool isLanding)
+    {
+        keyAniBottom.SetActive(isLanding);
+        endTrans.SetActive(!isLanding);
+    }
 
     // It starts once the window is at rest, so that it knows where its ends are.
     void FlyKey(MonthActivityCell cell) => After(AppearDelay, () => keyFlight = KeyFlight(cell));
@@ -89,8 +105,11 @@ sealed partial class MonthActivityWindow
         void Land()
         {
             key.Destroy();
-            endTrans.Bump();
-            Effect.PlayOnce(KeyEffect, endTrans);
+            // The key at the bar's end takes the landing for a moment, then the still one is back.
+            ShowLandedKey(true);
+            keyAniBottom.Bump();
+            Effect.PlayOnce(KeyEffect, keyAniBottom);
+            After(LandedKeySeconds, () => ShowLandedKey(false));
             GameSetting.PlayEffect("UI_booster_collect");
             keyCount++;
             UpdateUI(animate: true);

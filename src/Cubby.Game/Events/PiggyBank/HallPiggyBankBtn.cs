@@ -78,9 +78,15 @@ sealed class HallPiggyBankBtn : HallEntryButton
     {
         loopAni?.Cancel();
         Node.SetActive(Bank.Refresh());
-        countDown.SetEndTime(Bank.EndTime);
+        SetNextLiveTimeLabel();
         ShowCoins(Bank.Coins);
         ShowFullness();
+    }
+
+    void SetNextLiveTimeLabel()
+    {
+        if (Bank.EndTime > 0)
+            countDown.SetEndTime(Bank.EndTime);
     }
 
     void GetPaymentResult(string productId)

@@ -3,6 +3,8 @@ namespace Cubby.Events;
 /// <summary>Shows how full the piggy bank is, and sells a full one. Its parameter is true when the popup queue waits for it.</summary>
 sealed class HallPiggyBankWindow : BaseWindow
 {
+    public HallPiggyBankWindow() => ViewName = "activity_PiggyBank";
+
     const float BarCoins = 600;
     const float BarWidth = 520;
     const float FillSeconds = 1;
@@ -49,15 +51,28 @@ sealed class HallPiggyBankWindow : BaseWindow
     {
         isQueued |= args.At<bool>(0);
         item = Bank.Offered;
-        title.Text = Word.GetWord(item.TitleWord);
+        InitTitle();
         picture.Show(Bank.IsFull ? "shop/piggy:full" : "shop/piggy");
         coinText.Text = $"{Bank.Coins}";
-        offerText.Text = Word.Format("LPB_stn", item.Coins, item.Coins, item.Product.PercentOff);
-        price.Text = ChargeHelper.Instance.GetProductCost(item.Product.Id, CurrencySize) ?? "";
-        discountPrice.Text = ChargeHelper.Instance.GetProductDiscountCost(item.Product.Id, FormerCurrencySize) ?? "";
+        InitPriceTagPos();
         buyNode.SetActive(Bank.IsFull);
         continueBtn.SetActive(!Bank.IsFull);
         UpdateProgressAction();
+        CanBuyForBi();
+    }
+
+    void InitTitle() => title.Text = Word.GetWord(item.TitleWord);
+
+    // The tags stand on the bar where their piggies are full; the offer is the piggy on show.
+    void InitPriceTagPos()
+    {
+        offerText.Text = Word.Format("LPB_stn", item.Coins, item.Coins, item.Product.PercentOff);
+        price.Text = ChargeHelper.Instance.GetProductCost(item.Product.Id, CurrencySize) ?? "";
+        discountPrice.Text = ChargeHelper.Instance.GetProductDiscountCost(item.Product.Id, FormerCurrencySize) ?? "";
+    }
+
+    void CanBuyForBi()
+    {
         if (Bank.IsFull)
             BIClientLog.READY_SHOW_SHOP(item.WindowName, "1");
     }

@@ -3,6 +3,8 @@ namespace Cubby.Events;
 /// <summary>The quiz's questions, a page for each. The answers are neither kept nor sent.</summary>
 sealed class HallQuizAnswerWindow : BaseWindow
 {
+    public HallQuizAnswerWindow() => ViewName = "pupop_quizanswer";
+
     const int SingleChoice = 1;
     const int FreeText = 2;
     const int LongestAnswer = 200;

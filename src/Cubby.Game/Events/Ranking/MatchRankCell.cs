@@ -4,11 +4,49 @@ namespace Cubby.Events;
 /// <param name="Zone">"up" or "down" for a row that would change its grade.</param>
 sealed record RankRow(int Rank, Json Entry, string Score, bool IsOwn, string Zone = "hold");
 
+/// <summary>What a match's rows call their parts, and which of the two names a row shows.</summary>
+/// <param name="OwnBg">The backing of the player's own row.</param>
+/// <param name="RankBg">The backing of a rank from 4 on.</param>
+/// <param name="FirstName">The name shown when <paramref name="ShowsFirstName"/> holds; the other is shown otherwise.</param>
+sealed record RankCellNames(
+    string OwnBg,
+    string RankBg,
+    string FirstName,
+    string SecondName,
+    Func<RankRow, bool> ShowsFirstName,
+    string Score
+)
+{
+    public static readonly RankCellNames Medal = new(
+        "selfBg",
+        "rankBg",
+        "selfName",
+        "otherName",
+        row => row.IsOwn,
+        "starCount"
+    );
+
+    public static readonly RankCellNames Master = new(
+        "bgSelf",
+        "ranking4",
+        "roleName",
+        "personalname",
+        row => row.Entry["team_info"] is not null,
+        "cupCount"
+    );
+}
+
 /// <summary>One row of the medal match's or the master match's ranking.</summary>
+/// <param name="names">What the row calls its parts.</param>
 /// <param name="scoreIcon">The picture of what is counted.</param>
 /// <param name="showPrizes">Shows a row's prizes at its gift; without it, the first prize stands in the row itself.</param>
 /// <param name="cardHeight">How high the row's card is drawn, within the row.</param>
-sealed class MatchRankCell(string scoreIcon, Action<Node, List<PropInfo>>? showPrizes, float cardHeight) : ListCell
+sealed class MatchRankCell(
+    RankCellNames names,
+    string scoreIcon,
+    Action<Node, List<PropInfo>>? showPrizes,
+    float cardHeight
+) : ListCell
 {
     public const float Width = 640;
     public const float Height = 88;
@@ -16,51 +54,59 @@ sealed class MatchRankCell(string scoreIcon, Action<Node, List<PropInfo>>? showP
     // The prize is drawn small, so its count is drawn large for it.
     const float PrizeFontSize = 44;
 
-    Image card = null!;
+    Node ownBg = null!;
+    Node rankBg = null!;
     Image imgRank = null!;
     Image zone = null!;
     Image teamIcon = null!;
     Label labelRank = null!;
-    Label playerName = null!;
+    Label firstName = null!;
+    Label secondName = null!;
     Label score = null!;
     Portrait portrait = null!;
     Node prize = null!;
     List<PropInfo> prizeList = [];
 
     public static Node Create(
+        RankCellNames names,
         string scoreIcon,
         Action<Node, List<PropInfo>>? showPrizes = null,
         float cardHeight = Height
-    ) => Kit.Area(Width, Height).With(new MatchRankCell(scoreIcon, showPrizes, cardHeight));
+    ) => Kit.Area(Width, Height).With(new MatchRankCell(names, scoreIcon, showPrizes, cardHeight));
 
     protected override void OnAttach()
     {
         Node.With(
-            Kit.Card(Width, cardHeight).Bind(out card),
+            Kit.Card(Width, cardHeight),
+            Kit.Card(Width, cardHeight, "yellow").Named(names.OwnBg).Bind(out ownBg),
             Kit.Picture("kit/up", 26).At(-298, 3).Bind(out zone),
+            Kit.Picture("kit/badge:blue", 54).Named(names.RankBg).At(-250, 3).Bind(out rankBg),
             Kit.Label(Styles.Heading, 60, 50).At(-250, 3).Bind(out labelRank),
             Kit.Picture("kit/medal", 60, 70).At(-250, 2).Bind(out imgRank),
             Portrait.Create(68, out portrait).At(-176, 3),
-            Kit.PlayerText(Styles.Strong.Sized(28).Left(), 220, 44).At(-20, 3).Bind(out playerName),
+            NameText(names.FirstName).Bind(out firstName),
+            NameText(names.SecondName).Bind(out secondName),
             Kit.Picture("hall/team", 36, 36).At(-146, -18).Bind(out teamIcon),
-            Kit.Area(70, 70).Named("prize").At(132, 3).Bind(out prize),
+            Kit.Area(70, 70).Named("rewardNode").At(132, 3).Bind(out prize),
             Kit.Picture("kit/pill", 124, 44)
                 .At(246, 3)
                 .With(
                     Kit.Picture(scoreIcon, 50, 50).At(-48, 0),
-                    Kit.Label(Styles.Number.Sized(28), 80, 40).At(14, 0).Bind(out score)
+                    Kit.Label(Styles.Number.Sized(28), 80, 40).Named(names.Score).At(14, 0).Bind(out score)
                 )
         );
         if (showPrizes is not null)
-            prize.With(Kit.Picture("kit/gift:purple", 58)).OnTap(() => showPrizes(prize, prizeList));
+            prize.With(Kit.Picture("kit/gift:purple", 58).Named("giftObj")).OnTap(() => showPrizes(prize, prizeList));
         Node.With(ClickSounds.Add(new Button(OnClickCellEvent) { PressedScale = 1 }));
     }
+
+    static Node NameText(string name) => Kit.PlayerText(Styles.Strong.Sized(28).Left(), 220, 44).Named(name).At(-20, 3);
 
     protected override void ScrollCell(int index)
     {
         var row = Row<RankRow>();
         var user = row.Entry["user_info"];
-        card.Show(row.IsOwn ? "kit/card:yellow" : "kit/card:paper");
+        ownBg.SetActive(row.IsOwn);
         zone.Node.SetActive(row.Zone != "hold");
         zone.Show(row.Zone == "up" ? "kit/up:green" : "kit/down:red");
         var medal = VkConst.RANK_ICON.ContainsKey(row.Rank)
@@ -68,8 +114,12 @@ sealed class MatchRankCell(string scoreIcon, Action<Node, List<PropInfo>>? showP
             : null;
         imgRank.Picture = medal;
         labelRank.Text = medal is null ? $"{row.Rank}" : "";
+        rankBg.SetActive(medal is null);
         portrait.Show(user.GetInt("avatar_index"), user.GetInt("avatar_frame_index"));
-        playerName.Text = LanguageManager.Instance.ChangeName(user.GetString("name"));
+        firstName.Text = secondName.Text = LanguageManager.Instance.ChangeName(user.GetString("name"));
+        var showsFirst = names.ShowsFirstName(row);
+        firstName.Node.SetActive(showsFirst);
+        secondName.Node.SetActive(!showsFirst);
         teamIcon.Picture = row.Entry["team_info"] is { } team
             ? ResourceManager.LoadSprite(ResourceManager.GetTeamBadge(team.GetString("badge")))
             : null;

@@ -14,7 +14,9 @@ sealed class HallTreasureHuntBtn : EventButton
     CountDownTimer countDown = null!;
     ProgressBar barProgress = null!;
     Node lockNode = null!;
+    Node nomalNode = null!;
     Node openNode = null!;
+    Node openChest = null!;
     bool enableLoopAni;
     bool hasPieceLanded;
 
@@ -39,15 +41,18 @@ sealed class HallTreasureHuntBtn : EventButton
         SetShowData();
     }
 
-    protected override Node Layout() =>
-        EventKit
-            .TimedButton("events/map", OnClickBtn, out countDown)
-            .Named("treasure_hunt")
-            .With(
-                EventKit.ButtonBar(out barProgress),
-                Kit.Picture("kit/lock", 46).At(38, -8).Bind(out lockNode),
-                Kit.RedDot().At(42, 50).Bind(out openNode)
-            );
+    // The map on the button's orb is its normal look; once the chest is due, the chest takes the map's place.
+    protected override Node Layout()
+    {
+        var button = EventKit.TimedButton("events/map", OnClickBtn, out countDown).Named("treasure_hunt");
+        return button.With(
+            EventKit.ButtonBar(out barProgress),
+            Kit.Picture("kit/lock", 46).At(38, -8).Bind(out lockNode),
+            EventKit.ReadyLook(button, "nomalNode", "kit/chest:brown", out nomalNode, out openChest).Bind(out openNode)
+        );
+    }
+
+    protected override Node Emblem => openNode.IsActive ? openChest : base.Emblem;
 
     void SetShowData()
     {
@@ -59,7 +64,7 @@ sealed class HallTreasureHuntBtn : EventButton
         countDown.RunTo(TreasureHunt.EndTime);
         lockNode.SetActive(TreasureHunt.IsLocked);
         openNode.SetActive(isReady);
-        Emblem.Require<Image>().Show(isReady ? "kit/chest:brown" : "events/map");
+        nomalNode.SetActive(!isReady);
         barProgress.Node.SetActive(!TreasureHunt.IsLocked);
         barProgress.Value = (TreasureHunt.Count - (IsPieceDue ? 1f : 0)) / TreasureHunt.Target;
         if (enableLoopAni)

@@ -3,6 +3,8 @@ namespace Cubby.Events;
 /// <summary>Says from which level the treasure hunt is played.</summary>
 sealed class HallTreasureHuntLockWindow : BaseWindow
 {
+    public HallTreasureHuntLockWindow() => ViewName = "activity_Treasurehunt_Lock";
+
     protected override Node Layout() =>
         Kit.Dialog(
             "hunt_title",

@@ -3,6 +3,8 @@ namespace Cubby.Events;
 /// <summary>Shows the map as far as it has been found, and how long the hunt goes on.</summary>
 sealed class HallTreasureHuntWindow : BaseWindow
 {
+    public HallTreasureHuntWindow() => ViewName = "activity_Treasurehunt";
+
     const int Columns = 5;
     const int Rows = 2;
     const float PieceWidth = 100;

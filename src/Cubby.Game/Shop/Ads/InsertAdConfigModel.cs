@@ -44,9 +44,17 @@ sealed class InsertAdConfigModel() : BaseModel<InsertAdConfigModel>("insertAd_co
     {
         Log.Info(LogHead + "Check Insert Video + adPos" + position);
         var block = BlockOf(position);
-        string[] rules = block.GetBool("LevelFirst") ? [LevelRule, TimeRule] : [TimeRule, LevelRule];
-        return CheckCurrentLevelCanShowInsert(block?[rules[0]], position)
-            && rules.Any(name => Allows(name, block?[name], position));
+        var isLevelFirst = block.GetBool("LevelFirst");
+        if (!CheckCurrentLevelCanShowInsert(block?[isLevelFirst ? LevelRule : TimeRule], position))
+            return false;
+        if (
+            isLevelFirst ? CheckLevelCanShow(block?[LevelRule], position) : CheckTimeCanShow(block?[TimeRule], position)
+        )
+            return true;
+        Log.Info(LogHead + (isLevelFirst ? "turn to time" : "turn to level"));
+        return isLevelFirst
+            ? CheckTimeCanShow(block?[TimeRule], position)
+            : CheckLevelCanShow(block?[LevelRule], position);
     }
 
     /// <summary>Counts an interstitial that has started, under the rule that allowed it.</summary>
@@ -86,18 +94,31 @@ sealed class InsertAdConfigModel() : BaseModel<InsertAdConfigModel>("insertAd_co
     // These are never reset: "max_times" holds for the life of the record.
     Json CountersOf(string position) => Data.EnsureObject(IsWin(position) ? "successMaxTimes" : "failMaxTimes");
 
-    bool Allows(string name, Json? rule, string position)
+    bool CheckLevelCanShow(Json? rule, string position)
     {
-        var isGapWide =
-            name == LevelRule
-                ? GetInt(SuccessfulWindowOpenLevelTime) >= rule.GetInt("space_level")
-                : GlobalFuncTime.CurrentTimeSec() - Math.Truncate(GetDouble(InsertOpenTime))
-                    >= rule.GetInt("space_second");
-        if (!rule.GetBool("is_open") || !isGapWide)
+        if (rule is null)
+        {
+            Log.Info(LogHead + " LevelConfig is null");
             return false;
-        passedRule = name;
-        return CountersOf(position).GetInt(CounterOf(name)) < rule.GetInt("max_times");
+        }
+        if (!rule.GetBool("is_open") || GetInt(SuccessfulWindowOpenLevelTime) < rule.GetInt("space_level"))
+            return false;
+        passedRule = LevelRule;
+        return CheckInsertMaxTimes(rule, position);
     }
+
+    bool CheckTimeCanShow(Json? rule, string position)
+    {
+        var sinceLast = GlobalFuncTime.CurrentTimeSec() - Math.Truncate(GetDouble(InsertOpenTime));
+        if (!rule.GetBool("is_open") || sinceLast < rule.GetInt("space_second"))
+            return false;
+        passedRule = TimeRule;
+        return CheckInsertMaxTimes(rule, position);
+    }
+
+    // Counted under the rule whose gap has just passed.
+    bool CheckInsertMaxTimes(Json? rule, string position) =>
+        CountersOf(position).GetInt(CounterOf(passedRule!)) < rule.GetInt("max_times");
 
     void GetServeConfig(Json? reply)
     {

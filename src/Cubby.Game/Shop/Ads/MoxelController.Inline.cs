@@ -75,9 +75,11 @@ sealed partial class MoxelController
         On(MOXEL_BANNERAD_LOAD_SUCCESS, OnBannerAdLoadSuccess);
         On(MOXEL_BANNERAD_LOAD_FAILED, OnBannerAdLoadFail);
         On(MOXEL_BANNERAD_WILL_SHOW, OnBannerAdShow);
-        On(MOXEL_BANNERAD_CLICKED, () => BIClientLog.CLICK_BANNER_AD(bannerWindow));
+        On(MOXEL_BANNERAD_CLICKED, OnBannerAdClicked);
         On(MOXEL_BANNERAD_CLOSED, OnBannerAdClose);
     }
+
+    void OnBannerAdClicked() => BIClientLog.CLICK_BANNER_AD(bannerWindow);
 
     void OnBannerAdLoadSuccess(Json? ad)
     {
@@ -111,7 +113,7 @@ sealed partial class MoxelController
         On(MOXEL_NATIVEFEED_LOAD_SUCCESS, OnNativeFeedLoadSuccess);
         On(MOXEL_NATIVEFEED_LOAD_FAILED, OnNativeFeedLoadFail);
         On(MOXEL_NATIVEFEED_WILL_SHOW, OnNativeFeedShow);
-        On(MOXEL_NATIVEFEED_CLICKED, () => Log.Info("MoXel: the feed's card was tapped"));
+        On(MOXEL_NATIVEFEED_CLICKED, OnNativeFeedClicked);
         On(MOXEL_NATIVEFEED_DISLIKE, OnNativeFeedClose);
     }
 
@@ -120,6 +122,8 @@ sealed partial class MoxelController
         var (x, y, width, height) = lastNativeFeedFrame;
         SDKInterface.LoadNativeFeedAd(x, y, width, height, showAfterLoad, null);
     }
+
+    static void OnNativeFeedClicked() => Log.Info("MoXel: the feed's card was tapped");
 
     void OnNativeFeedLoadSuccess(Json? ad)
     {

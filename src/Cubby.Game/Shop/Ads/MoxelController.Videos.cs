@@ -41,12 +41,16 @@ sealed partial class MoxelController
     {
         On(MOXEL_REWARD_LOAD_SUCCESS, OnRewardLoadSuccess);
         On(MOXEL_REWARD_LOAD_FAIL, OnRewardLoadFail);
-        On(MOXEL_REWARD_START, () => Log.Info("MoXel: a rewarded ad has started"));
-        On(MOXEL_REWARD_CLICK, () => BIClientLog.REWARD_AD_CLICK(curWindow));
+        On(MOXEL_REWARD_START, OnRewardStart);
+        On(MOXEL_REWARD_CLICK, OnRewardClick);
         On(MOXEL_REWARD_COMPLETED, OnRewardCompleted);
         On(MOXEL_REWARD_CLOSED, OnRewardClose);
         On(MOXEL_REWARD_PLAYBACK_ERROR, OnRewardPlayError);
     }
+
+    static void OnRewardStart() => Log.Info("MoXel: a rewarded ad has started");
+
+    void OnRewardClick() => BIClientLog.REWARD_AD_CLICK(curWindow);
 
     void OnRewardLoadSuccess(Json? ad)
     {
@@ -95,13 +99,17 @@ sealed partial class MoxelController
 
     void ListenToInterstitials()
     {
-        On(MOXEL_INTERSTITIAL_LOAD_SUCCESS, ad => interstitial.OnLoaded(ad));
+        On(MOXEL_INTERSTITIAL_LOAD_SUCCESS, OnInterstitialLoadSuccess);
         On(MOXEL_INTERSTITIAL_LOAD_FAIL, OnInterstitialLoadFail);
         // Also at the start, so that the game goes on behind the ad.
-        On(MOXEL_INTERSTITIAL_PLAY_START, () => Post(NOTICE_MOXEL_INTERSTITIAL_CLOSE));
+        On(MOXEL_INTERSTITIAL_PLAY_START, OnInterstitialPlayStart);
         On(MOXEL_INTERSTITIAL_CLOSED, OnInterstitialClose);
         On(MOXEL_INTERSTITIAL_PLAYBACK_ERROR, OnInterstitialPlayError);
     }
+
+    void OnInterstitialLoadSuccess(Json? ad) => interstitial.OnLoaded(ad);
+
+    static void OnInterstitialPlayStart() => Post(NOTICE_MOXEL_INTERSTITIAL_CLOSE);
 
     void OnInterstitialLoadFail()
     {

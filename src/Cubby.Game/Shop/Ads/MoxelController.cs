@@ -46,8 +46,8 @@ sealed partial class MoxelController : Singleton<MoxelController>
     /// <summary>Asks for the ads that are allowed and missing.</summary>
     public void LoadAd()
     {
-        CanShowReward = true;
-        CanShowInterstitial = InsertSwitches.Any(name => Config.GetString("displayConfig", "switch", name) == "1");
+        CanShowReward = CheckCanLoadAd(AdType.Incentive);
+        CanShowInterstitial = CheckCanLoadAd(AdType.Insert);
         lastNativeFeedFrame = default;
         if (!isInitialised)
             return;
@@ -60,6 +60,13 @@ sealed partial class MoxelController : Singleton<MoxelController>
         LoadBannerAd(BannerAdSizeType.BannerLargerSizeCN);
     }
 
+    /// <summary>Whether ads of a kind are loaded at all: rewarded ones always, the others while a game mode has them on.</summary>
+    bool CheckCanLoadAd(AdType type) =>
+        type == AdType.Incentive
+        || InsertSwitches.Any(name => Config.GetString("displayConfig", "switch", name) == "1");
+
+    void OnUserLayerChange() => LoadAd();
+
     void OnInitSuccess()
     {
         initTimer?.Cancel();
@@ -67,7 +74,7 @@ sealed partial class MoxelController : Singleton<MoxelController>
             return;
         isInitialised = true;
         LoadAd();
-        EventManager.Instance.RegisterListener(VkConst.Event.NOTICE_USERLAYER_CHANGE, LoadAd, this);
+        EventManager.Instance.RegisterListener(VkConst.Event.NOTICE_USERLAYER_CHANGE, OnUserLayerChange, this);
     }
 
     void OnInitFail()

@@ -80,7 +80,7 @@ sealed partial class HallShopView : BaseWindow
         BIClientLog.SendOperatingLog(VkConst.BIOperatingRoot.OPEN_SHOP + visits);
         foreach (var cell in productDic.Values)
         {
-            cell.ShowPrices();
+            cell.InitShopCost();
             cell.Node.SetActive(false);
         }
         moreOfferNode.SetActive(false);
@@ -88,7 +88,7 @@ sealed partial class HallShopView : BaseWindow
         var coins = Player.Coins;
         Listen<bool>(NOTICE_CHAGRE_RESULT_CONFIRM, OnChargeConfirm);
         Listen<Json>(ProtocolConfig.NoticeOf("shop_products"), OnGotProducts);
-        Listen(NOTICE_CLOSE_SHOP, InitNoShop);
+        Listen(NOTICE_CLOSE_SHOP, SetClose);
         Listen(NOTICE_PROPS_CHANGE, ShowCoins);
         Listen(NOTICE_SDK_WAITTING_BACK, RequestProducts);
         RequestProducts();
@@ -98,10 +98,15 @@ sealed partial class HallShopView : BaseWindow
         void RequestProducts() => ChargeHelper.RequestProducts(coins, needCoin);
     }
 
+    // The segment has turned the shop off while it was open.
+    void SetClose()
+    {
+        if (!noShop.Node.ActiveSelf)
+            InitNoShop();
+    }
+
     void InitNoShop()
     {
-        if (noShop.Node.ActiveSelf)
-            return;
         haveShop.SetActive(false);
         HideLoading();
         noShop.Show(this, earned: ShowCoins);

@@ -13,7 +13,7 @@ sealed class ShopCell(Product product, Action buy) : ViewComponent
     Label? formerPrice;
     Node? clock;
 
-    public void ShowPrices()
+    public void InitShopCost()
     {
         price.Text = ChargeHelper.Instance.GetProductCost(product.Id, CurrencySize) ?? "";
         formerPrice?.Text = ChargeHelper.Instance.GetProductDiscountCost(product.Id, FormerCurrencySize) ?? "";

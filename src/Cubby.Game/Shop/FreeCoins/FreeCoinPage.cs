@@ -22,7 +22,7 @@ sealed class FreeCoinPage : ViewComponent
     {
         Node.SetActive(true);
         BIClientLog.REWARD_AD_BUTTON_SHOW("noshop");
-        watch = () => Watch(shop, earned);
+        watch = () => OnClickCoinAdBtn(shop, earned);
         coinCount = FreeCoins.Amount;
         coinText.Text = $"+{coinCount}";
         InitCoinAdBtn();
@@ -79,7 +79,7 @@ sealed class FreeCoinPage : ViewComponent
             CoinAdBtnTimer.SetEndTime(EndTime);
     }
 
-    void Watch(BaseWindow shop, Action earned)
+    void OnClickCoinAdBtn(BaseWindow shop, Action earned)
     {
         BIClientLog.REWARD_AD_BUTTON_CLICK(WindowName, shop.OpenTime);
         if (!shop.PlayRewarded(WindowName, OnPlayAdSuccess + earned, OnPlayAdFail))
@@ -90,6 +90,18 @@ sealed class FreeCoinPage : ViewComponent
     {
         ViewFactory.Instance.PopupWindow<ADRewardCoinWindow>(null, coinCount);
         FreeCoins.Grant(coinCount, WindowName);
+        ChangeCoinAdBtnState(canClick: false);
+    }
+
+    /// <summary>Readies the ad button, or has it wait before the next ad while today's ads last.</summary>
+    void ChangeCoinAdBtnState(bool canClick)
+    {
+        if (canClick)
+        {
+            CoinAdBtn_free.SetActive(true);
+            CoinAdBtn_time.SetActive(false);
+            return;
+        }
         if (FreeCoins.CanOffer)
         {
             var wait = LayerConfigModel.Instance.ShopRetimeMinutes * TimeSpan.MillisecondsPerMinute;

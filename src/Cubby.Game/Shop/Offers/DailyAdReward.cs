@@ -12,18 +12,18 @@ sealed record DailyAdReward(List<PropInfo> Props, bool HaveTimes)
     {
         var today = table.Get($"Day{day}");
         var named = today.Get($"Time{times}");
-        var entries = named?.Items ?? Draw((today ?? table).GetList("default"));
+        var entries = named?.Items ?? SetAdRewardByWeight((today ?? table).GetList("default"));
         return new([.. entries.Select(ToProp)], HaveTimes: named is not null);
     }
 
     // A list of lists gives one entry from each of them.
-    static IEnumerable<Json> Draw(List<Json> list)
+    static IEnumerable<Json> SetAdRewardByWeight(List<Json> list)
     {
         List<List<Json>> groups = list is [{ IsArray: true }, ..] ? [.. list.Select(group => group.GetList())] : [list];
-        return groups.Select(DrawOne).OfType<Json>();
+        return groups.Select(SingleRewardByWeight).OfType<Json>();
     }
 
-    static Json? DrawOne(List<Json> entries)
+    static Json? SingleRewardByWeight(List<Json> entries)
     {
         var rest = Rng.Game.Range(0, entries.Sum(entry => entry.GetInt("weight")));
         foreach (var entry in entries)

@@ -70,7 +70,7 @@ sealed class HallSaleActivityBtn : HallEntryButton
     // The window of a sale that has ended shows that, and its button stays until a list without the sale comes.
     static bool IsOver => endTime <= GlobalFuncTime.CurrentTimeMillis();
 
-    static void Open(Sale offer, bool isQueued)
+    static void OnSwitchOpen(Sale offer, bool isQueued)
     {
         if (offer.ProductId == ChargeHelper.HallSaleProductsID[0])
             ViewFactory.Instance.PopupWindow<HallSaleActivityWindow>(endTime, offer.Entry, isQueued);
@@ -152,13 +152,13 @@ sealed class HallSaleActivityBtn : HallEntryButton
         // Kept at once: a player who quits from the window must not meet the same sale again as new.
         UserInfoModel.Instance.Save();
         BIClientLog.HALL_SALE_ACTIVITY_SHOW(sale.ProductId);
-        Open(sale, isQueued: true);
+        OnSwitchOpen(sale, isQueued: true);
     }
 
     void OnClickBtn()
     {
         BIClientLog.HALL_BTN_CLICK(nameof(HallSaleActivityBtn));
         if (sale is not null)
-            Open(sale, isQueued: false);
+            OnSwitchOpen(sale, isQueued: false);
     }
 }

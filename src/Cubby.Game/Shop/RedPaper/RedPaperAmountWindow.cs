@@ -4,7 +4,8 @@ namespace Cubby.Shop;
 
 /// <summary>A window that shows an amount on an envelope, and leads to the withdrawal once the balance has reached the target.</summary>
 /// <param name="logName">What the business log calls it.</param>
-abstract class RedPaperAmountWindow(string logName) : BaseWindow
+/// <param name="amountName">What the envelope's amount is called: the amount credited, or the balance.</param>
+abstract class RedPaperAmountWindow(string logName, string amountName) : BaseWindow
 {
     public const string PayPal = "paypal";
     public const string Amazon = "amazon";
@@ -33,17 +34,18 @@ abstract class RedPaperAmountWindow(string logName) : BaseWindow
             close,
             EventKit.Showcase(
                 Kit.Picture("props/redbag", 190).At(0, 30),
-                Kit.Label(Styles.Cheer.Sized(64), 400, 84).At(0, -88).Bind(out amountText),
+                Kit.Label(Styles.Cheer.Sized(64), 400, 84).Named(amountName).At(0, -88).Bind(out amountText),
                 Kit.Spinner(70).At(0, -90).Bind(out loadingImg)
             ),
             extra,
             Kit.Label(Styles.Body, Kit.ContentWidth, 48).Bind(out amountTargetText),
             Kit.Label(Styles.Note, Kit.ContentWidth, 36).Bind(out leveltargetText),
             Kit.Row(
-                16,
-                Kit.Button("RB_paypal", ButtonColour.Blue, () => OnClickPlatformBtn(PayPal), 260),
-                Kit.Button("RB_amazon", ButtonColour.Orange, () => OnClickPlatformBtn(Amazon), 260)
-            ),
+                    16,
+                    Kit.Button("RB_paypal", ButtonColour.Blue, OnClickPPBtn, 260),
+                    Kit.Button("RB_amazon", ButtonColour.Orange, OnClickAMBtn, 260)
+                )
+                .Named("a_btnNode"),
             EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<RedPaperHwHelpWindow>())
         );
 
@@ -62,6 +64,10 @@ abstract class RedPaperAmountWindow(string logName) : BaseWindow
     }
 
     protected virtual void OnWithdrawalOpened() { }
+
+    void OnClickPPBtn() => OnClickPlatformBtn(PayPal);
+
+    void OnClickAMBtn() => OnClickPlatformBtn(Amazon);
 
     void OnClickPlatformBtn(string platform)
     {

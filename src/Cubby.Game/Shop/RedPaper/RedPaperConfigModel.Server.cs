@@ -21,12 +21,26 @@ sealed partial class RedPaperConfigModel
 
     void OnBindUserFinish(bool isCreate)
     {
+        InitWithdrawData();
+        if (!isCreate)
+            GetDateFromServer();
+    }
+
+    void InitWithdrawData()
+    {
         if (WithdrawRecordList is null)
             RequestRecordData();
         RequestRedpaperStatus();
-        if (!isCreate)
-            Ask("redenvelope_get_config", reply => Data["times"] = Json.TryParse(reply.GetString("config")) ?? Times);
     }
+
+    // An existing account takes the server's copy of its counters.
+    void GetDateFromServer() =>
+        Ask("redenvelope_get_config", reply => Data["times"] = Json.TryParse(reply.GetString("config")) ?? Times);
+
+    void SetDataToServer() =>
+        NetworkManager.Instance.Request("redenvelope_set_config", new Json { ["config"] = Times.ToJson() });
+
+    void OnRedPaperOpenSuccess() => RequestRecordData();
 
     void RequestRecordData() =>
         Ask("redenvelope_withdraw_log", reply => RequestResult["withdrawRecordList"] = reply["list"]);
@@ -45,7 +59,7 @@ sealed partial class RedPaperConfigModel
     {
         foreach (var counter in counters)
             Times[counter] = 0;
-        NetworkManager.Instance.Request("redenvelope_set_config", new Json { ["config"] = Times.ToJson() });
+        SetDataToServer();
         Save();
     }
 

@@ -155,7 +155,7 @@ sealed partial class RedPaperConfigModel() : BaseModel<RedPaperConfigModel>("red
             NOTICE_BACK_TO_HALL,
         ];
         foreach (var notice in recordNotices)
-            bus.RegisterListener(notice, RequestRecordData, this);
+            bus.RegisterListener(notice, OnRedPaperOpenSuccess, this);
         bus.RegisterListener<int>(Const.Event.NOTICE_GAME_WIN, SetLevelTimes, this);
         bus.RegisterListener<bool>(NOTICE_ON_BINDUSER_FINISH, OnBindUserFinish, this);
         bus.RegisterListener(NOTICE_TODAY_TIME_CHANGE, OnTodayTimeChange, this);

@@ -4,6 +4,12 @@ namespace Cubby.Shop;
 sealed class RedPaperHwBtn : EventButton
 {
     const float PulseInterval = 10;
+    const string PulseClip = "Redbaghw_icon";
+
+    // The envelope swells and settles.
+    readonly ClipPlayer ani = new(
+        new Clip(PulseClip, 0.6f).Track("icon", ClipChannel.Scale, (0, 1), (0.2f, 1.2f), (0.4f, 0.92f), (0.6f, 1))
+    );
 
     Node receiveObj = null!;
     float idleSeconds;
@@ -18,14 +24,24 @@ sealed class RedPaperHwBtn : EventButton
             return;
         Node.SetActive(true);
         Listen(VkConst.Event.NOTICE_SHOW_RED_PAPER_HW_WINDOW, AutoShowAniAndWindow);
-        receiveObj.SetActive(RedPaperConfigModel.PendingBags.Count > 0 && !GameRunningData.Instance.IsGaming);
+        UpdatePropRedbagUI();
+    }
+
+    /// <summary>Marks the button while red bags are pending; a level in play leaves the mark as it is.</summary>
+    public void UpdatePropRedbagUI()
+    {
+        if (!GameRunningData.Instance.IsGaming)
+            receiveObj.SetActive(RedPaperConfigModel.PendingBags.Count > 0);
     }
 
     protected override Node Layout()
     {
         var button = Kit.SideButton("props/redbag", OnClickBtn, out var caption);
         caption.Text = Word.GetWord("RB_button");
-        return button.Named("red_envelope").With(Kit.RedDot().At(42, 50).Bind(out receiveObj));
+        return button
+            .Named("red_envelope")
+            .With(Kit.RedDot().Named("receive_obj").At(42, 50).Bind(out receiveObj))
+            .With(ani);
     }
 
     protected override void OnUpdate()
@@ -46,7 +62,7 @@ sealed class RedPaperHwBtn : EventButton
     void PlayBtnAnimate()
     {
         idleSeconds = 0;
-        Emblem.Bump();
+        ani.Play(PulseClip, loop: false);
         Effect.PlayOnce("hall_gain_land", Node);
     }
 

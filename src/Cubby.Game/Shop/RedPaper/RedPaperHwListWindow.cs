@@ -28,20 +28,29 @@ sealed class RedPaperHwListWindow : BaseWindow
 /// <summary>One withdrawal: where it goes, when it was asked for, and its amount once it has been paid.</summary>
 sealed class RedPaperHwListItem : ListCell
 {
-    const float TextWidth = 380;
+    const float TextWidth = 310;
+    const float LogoSize = 56;
 
     Label emailText = null!;
     Label dateText = null!;
     Label desText = null!;
+    Node ppLogo = null!;
+    Node amLogo = null!;
 
     protected override void OnAttach() =>
         Node.With(
+            Kit.Picture("matches/payout:blue", LogoSize).Named("ppLogo").Docked(Anchor.Left, 16, 3).Bind(out ppLogo),
+            Kit.Picture("matches/payout:orange", LogoSize)
+                .Named("amLogo")
+                .Docked(Anchor.Left, 16, 3)
+                .Hidden()
+                .Bind(out amLogo),
             Kit.Column(
                     2,
                     Kit.PlayerText(Styles.Strong.Sized(24).Left(), TextWidth, 36).Bind(out emailText),
                     Kit.PlayerText(Styles.Note.Left(), TextWidth, 32).Bind(out dateText)
                 )
-                .Docked(Anchor.Left, 22, 3),
+                .Docked(Anchor.Left, 22 + LogoSize + 10, 3),
             Kit.PlayerText(Styles.Heading.Sized(26), 120, 44).Docked(Anchor.Right, -14, 3).Bind(out desText)
         );
 
@@ -50,11 +59,13 @@ sealed class RedPaperHwListItem : ListCell
         var record = Row<Json>();
         dateText.Text = $"{record.GetString("date")} {record.GetString("time")}";
         desText.Text = record.GetBool("status") ? $"{record["qqq"]}" : Word.GetWord("RBC_ing");
-        emailText.Text = record.GetString("account_type") switch
-        {
-            RedPaperAmountWindow.PayPal => Word.Format("RBC_opt1", record.GetString("email")),
-            RedPaperAmountWindow.Amazon => Word.Format("RBC_opt2", record.GetString("email")),
-            _ => "",
-        };
+        // A record of another kind leaves the address and the logos as they are.
+        var platform = record.GetString("account_type");
+        if (platform is not (RedPaperAmountWindow.PayPal or RedPaperAmountWindow.Amazon))
+            return;
+        var isPayPal = platform == RedPaperAmountWindow.PayPal;
+        emailText.Text = Word.Format(isPayPal ? "RBC_opt1" : "RBC_opt2", record.GetString("email"));
+        ppLogo.SetActive(isPayPal);
+        amLogo.SetActive(!isPayPal);
     }
 }

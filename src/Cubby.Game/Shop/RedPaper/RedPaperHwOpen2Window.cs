@@ -4,7 +4,7 @@ namespace Cubby.Shop;
 sealed class RedPaperHwOpen2Window : RedPaperAmountWindow
 {
     public RedPaperHwOpen2Window()
-        : base("open2") => ViewName = "Redbaghw_open2";
+        : base("open2", "amountTotalText") => ViewName = "Redbaghw_open2";
 
     const string BalanceKey = "redenvelope_balance";
     const int BagTappedEvent = 204680072;
@@ -18,12 +18,14 @@ sealed class RedPaperHwOpen2Window : RedPaperAmountWindow
         Dialog(
             Close,
             Kit.IconButton("RB_open_bag", "props/redbag", ButtonColour.Green, OnClickPropRedbagBtn)
-                .With(Kit.Badge().At(Anchor.TopRight, -10, -10).Floating().Bind(out bagCount))
+                .With(Kit.Badge().Named("propRedbag_count").At(Anchor.TopRight, -10, -10).Floating().Bind(out bagCount))
+                .Named("receive_obj")
                 .Bind(out receiveObj)
         );
 
     protected override void OnShow(object?[] args)
     {
+        receiveObj.SetActive(false);
         if (Model.IsLocal(CurrentLevel))
             ShowBalance();
         else
@@ -33,7 +35,15 @@ sealed class RedPaperHwOpen2Window : RedPaperAmountWindow
             NetworkManager.Instance.Request(BalanceKey);
         }
         ShowTarget(Model.AmountMax);
-        receiveObj.SetActive(Bags.Count > 0 && !GameRunningData.Instance.IsGaming);
+        GetPropRedbag();
+    }
+
+    // During a level the red bags wait for the lobby.
+    void GetPropRedbag()
+    {
+        if (GameRunningData.Instance.IsGaming)
+            return;
+        receiveObj.SetActive(Bags.Count > 0);
         bagCount.Text = Bags.Count > 1 ? $"+{Bags.Count}" : "";
     }
 

@@ -4,7 +4,7 @@ namespace Cubby.Shop;
 sealed class RedPaperHwOpenWindow : RedPaperAmountWindow
 {
     public RedPaperHwOpenWindow()
-        : base("open") => ViewName = "Redbaghw_open";
+        : base("open", "amountThisTimeText") => ViewName = "Redbaghw_open";
 
     const int AskedEvent = 204680068;
     const int AnsweredEvent = 204680069;
@@ -25,7 +25,10 @@ sealed class RedPaperHwOpenWindow : RedPaperAmountWindow
     }
 
     protected override Node Layout() =>
-        Dialog(OnClickCloseBtn, Kit.Label(Styles.Heading, Kit.ContentWidth, 48).Bind(out amountTotalText));
+        Dialog(
+            OnClickCloseBtn,
+            Kit.Label(Styles.Heading, Kit.ContentWidth, 48).Named("amountTotalText").Bind(out amountTotalText)
+        );
 
     protected override void OnShow(object?[] args)
     {

@@ -19,6 +19,8 @@ sealed class RedPaperHwWithdrawWindow : BaseWindow
     Label amountTotalText = null!;
     Label amountTargetText = null!;
     TextField input = null!;
+    Node btnPP = null!;
+    Node btnAM = null!;
     float amountTotal;
     int typeIndex;
 
@@ -51,7 +53,15 @@ sealed class RedPaperHwWithdrawWindow : BaseWindow
             Kit.Row(
                 16,
                 Kit.Button("RB_records", ButtonColour.Blue, OnClickRecordBtn, 240),
-                Kit.Button("RB_withdraw", ButtonColour.Green, OnClickWithdrawBtn, 280).Named("withdraw")
+                // Each account has a withdraw button of its own, which its tab shows.
+                Kit.Area(280, 104)
+                    .With(
+                        Kit.Button("RB_withdraw", ButtonColour.Green, OnClickPPBtn, 280).Named("btnPP").Bind(out btnPP),
+                        Kit.Button("RB_withdraw", ButtonColour.Green, OnClickAMBtn, 280)
+                            .Named("btnAM")
+                            .Hidden()
+                            .Bind(out btnAM)
+                    )
             ),
             EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<RedPaperHwHelpWindow>())
         );
@@ -71,13 +81,20 @@ sealed class RedPaperHwWithdrawWindow : BaseWindow
 
     void OnClickPlatformSelectBtn(int index)
     {
-        if (index != typeIndex)
-            (typeIndex, input.Text) = (index, "");
+        if (index == typeIndex)
+            return;
+        (typeIndex, input.Text) = (index, "");
+        btnPP.SetActive(index == 0);
+        btnAM.SetActive(index == 1);
     }
 
-    void OnClickWithdrawBtn()
+    void OnClickPPBtn() => OnClickWithdrawBtn(0);
+
+    void OnClickAMBtn() => OnClickWithdrawBtn(1);
+
+    void OnClickWithdrawBtn(int platform)
     {
-        var (accountType, wrongAddressWord) = Platforms[typeIndex];
+        var (accountType, wrongAddressWord) = Platforms[platform];
         BIClientLog.HW_REDPAPER_CLICK_BTN("withdraw", accountType, Short(amountTotal));
         if (!CheckIsEmail(input.Text))
             RedPaperHwTipWindow.ShowWord(wrongAddressWord);

@@ -16,7 +16,7 @@ sealed class ADPlaneWindow : BaseWindow
             "plane_title",
             onClose: OnClickCloseBtn,
             Kit.Picture("ads/plane", 190).Bobbing(6),
-            Kit.Well(Kit.ContentWidth, 230).With(Kit.Row(30).Bind(out layout)),
+            Kit.Well(Kit.ContentWidth, 230).With(Kit.Row(30).Named("rewardNodes").Bind(out layout)),
             Kit.Body("plane_text"),
             Kit.AdButton("watch_ad", OnClickAdBtn, 420)
         );

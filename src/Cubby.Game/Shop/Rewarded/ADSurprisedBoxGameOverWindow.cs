@@ -33,13 +33,14 @@ sealed class ADSurprisedBoxGameOverWindow : BaseWindow
                 .With(
                     Kit.Rays(380).At(0, 20),
                     Kit.Picture("ads/surprise_box:open", 200).At(0, -86),
-                    Kit.Area(190, 190).At(0, 84).Bind(out prize)
+                    Kit.Area(190, 190).Named("patrnt").At(0, 84).Bind(out prize)
                 ),
             Kit.Column(
                     12,
                     Kit.AdButton("Ads_DClaimR", OnADClick, 440).Named("watch_ad").Bind(out textCountBtn),
                     Kit.Button("claim", ButtonColour.Blue, OnClaimRewardsBtn, 340, 88)
                 )
+                .Named("adRewardBtn")
                 .Bind(out offerButtons),
             Kit.Button("claim", ButtonColour.Green, OnClaimRewardsBtn).Bind(out rewardBtn)
         );

@@ -27,24 +27,15 @@ sealed class HallTeamChestBtn : EventButton
     protected override Node Layout()
     {
         var button = EventKit.TimedButton(TeamChestRecord.Picture, OnClickBtn, out countDown).Named("team_chest");
-        var chest = button.FindDeep("icon")!;
-        var orb = chest.Parent!;
-        normalNode = new Node("normalNode");
-        orb.Add(normalNode);
-        chest.SetParent(normalNode);
-        return button.With(
-            Kit.Area()
-                .Named("openNode")
-                .With(
-                    Effect.Create("UIeffect_teamchest_open"),
-                    Kit.Picture(TeamChestRecord.OpenPicture, chest.Width, chest.Height)
-                        .At(orb.Position + chest.Position)
-                        .Bind(out openChest),
-                    Kit.RedDot().Hidden(false).At(42, 50)
-                )
-                .Hidden()
-                .Bind(out openNode)
+        var look = EventKit.ReadyLook(
+            button,
+            "normalNode",
+            TeamChestRecord.OpenPicture,
+            out normalNode,
+            out openChest,
+            behind: Effect.Create("UIeffect_teamchest_open")
         );
+        return button.With(look.Bind(out openNode));
     }
 
     // The ready look stirs and sparkles in its open chest.
