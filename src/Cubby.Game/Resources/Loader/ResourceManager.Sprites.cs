@@ -46,6 +46,22 @@ static partial class ResourceManager
                     .Select(icon =>
                         KeyValuePair.Create(icon.Value, ItemGoalIcons.GetValueOrDefault(icon.Key, "goals/" + icon.Key))
                     )
+            )
+            .Concat(GoalPieceNames());
+
+    // The pieces that fly to a goal go by the last part of its icon's name, the cubes' followed by their style.
+    static IEnumerable<KeyValuePair<string, string>> GoalPieceNames() =>
+        Const
+            .GOAL_RES.Values.Where(icon => icon.Length > 0)
+            .Select(icon => KeyValuePair.Create(LastPart(icon), icon))
+            .Where(piece => !Pictures.Aliases.ContainsKey(piece.Key) && !Const.GOAL_DROP_CUBE_NAME.Contains(piece.Key))
+            .Concat(
+                Const.GOAL_DROP_CUBE_NAME.SelectMany(
+                    (name, index) =>
+                        LayerConfigModel.CubeStyles.Select(style =>
+                            KeyValuePair.Create(name + style, $"items/cube:{Const.ColorsName[index]}:plain:{style}")
+                        )
+                )
             );
 
     static Picture?[]? borderSprites;
