@@ -124,6 +124,10 @@ public class ContentTableTests
         Assert.Equal(Pictures.Get("images/ui/goal/Goal_crate"), GoalPictures.OfPiece(GoalType.Crate));
         Assert.Equal(Pictures.Get("items/duck:1"), GoalPictures.OfPiece(GoalType.Duck));
         Assert.Null(GoalPictures.OfPiece(GoalType.Fish));
+        Assert.All(
+            Const.GOAL_RES.Where(icon => icon.Value.Length > 0 && Const.GOAL_TYPE.ContainsKey(icon.Key)),
+            icon => Assert.NotNull(GoalPictures.OfPiece(Const.GOAL_TYPE[icon.Key]))
+        );
     }
 
     [Theory]
