@@ -65,6 +65,19 @@ public sealed class RecordSyncTests : IDisposable
     }
 
     [Fact]
+    public void A_comparison_whose_answer_is_lost_on_a_live_link_is_asked_for_again_by_the_next_push()
+    {
+        LogIn(Me);
+        sync.Push();
+        Assert.Equal([Ask], Commands);
+
+        game.Wait(16);
+        sync.Push();
+        sync.OnSyncServerData(Copy(39));
+        Assert.Equal([Ask, Ask, Push], Commands);
+    }
+
+    [Fact]
     public void A_reply_confirms_only_the_wins_that_its_push_carried()
     {
         User.UnsyncedLevels["38"] = new Json();

@@ -37,6 +37,23 @@ public class SegmentConfigTests
         Assert.Equal(expected, Json.Parse(Prefs.GetString("layer_info")).GetString(path.Split('.')));
     }
 
+    [Theory]
+    [InlineData("ticket_match", """{ "join_level_limit": 44 }""", "ticket_match_config")]
+    [InlineData("OutOfMoveTimer", """{ "OutOfMoveTimer": { "second": 9 } }""", "OutOfMoveTimer")]
+    [InlineData("daily_ad_reward", """{ "daily_ad_reward": { "max": 3 } }""", "daily_ad_reward")]
+    public void A_rule_whose_block_the_tree_lacks_makes_none_but_notes_its_serial(
+        string missing,
+        string block,
+        string snKey
+    )
+    {
+        using var game = TestGame.Blank().LoadModels();
+        Config.Data.Remove(missing);
+        Reply("any", block);
+        var stored = Json.Parse(Prefs.GetString("layer_info"));
+        Assert.Equal((null, "a"), (stored[missing]?.ToJson(), stored.GetString("sn", snKey)));
+    }
+
     [Fact]
     public void A_booster_plan_reaches_the_board_and_its_style_waits_for_the_next_scene()
     {

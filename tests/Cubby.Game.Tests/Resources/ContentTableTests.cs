@@ -91,6 +91,46 @@ public class ContentTableTests
     }
 
     [Theory]
+    [InlineData("", "items/cube:red:plain:")]
+    [InlineData("A", "items/cube:red:plain:A")]
+    [InlineData("B", "items/cube:red:plain:B")]
+    public void A_cube_s_piece_that_flies_to_its_goal_takes_the_segment_s_cube_style(string style, string picture)
+    {
+        using var game = TestGame.Blank();
+        LayerConfigModel.Instance.Data["StyleConfig"] = new Json { ["cube"] = style };
+        LayerConfigModel.Instance.SetStyleByLayer();
+
+        Assert.Equal(
+            [
+                "Goal_solidColor1",
+                "Goal_solidColor2",
+                "Goal_solidColor3",
+                "Goal_solidColor4",
+                "Goal_solidColor5",
+                "Goal_solidColor6",
+            ],
+            Const.GOAL_DROP_CUBE_NAME
+        );
+        Assert.Equal(
+            (style, ""),
+            (GlobalFunc.GetGoalDropCubeName("Goal_solidColor2"), GlobalFunc.GetGoalDropCubeName("Goal_crate"))
+        );
+        Assert.All(
+            LayerConfigModel.CubeStyles,
+            each => Assert.Equal(Pictures.Get($"items/cube:red:plain:{each}"), Pictures.Find("Goal_solidColor2" + each))
+        );
+        Assert.Equal(picture, GoalPictures.OfPiece(GoalType.SolidColor2)?.Name);
+        // Any other piece is its goal's icon under the icon's last name, and the duck's its own picture.
+        Assert.Equal(Pictures.Get("images/ui/goal/Goal_crate"), GoalPictures.OfPiece(GoalType.Crate));
+        Assert.Equal(Pictures.Get("items/duck:1"), GoalPictures.OfPiece(GoalType.Duck));
+        Assert.Null(GoalPictures.OfPiece(GoalType.Fish));
+        Assert.All(
+            Const.GOAL_RES.Where(icon => icon.Value.Length > 0 && Const.GOAL_TYPE.ContainsKey(icon.Key)),
+            icon => Assert.NotNull(GoalPictures.OfPiece(Const.GOAL_TYPE[icon.Key]))
+        );
+    }
+
+    [Theory]
     [InlineData(Const.SHAPE_NULL, "Wall")]
     [InlineData(Const.LOCK_FRAME, "Frame")]
     [InlineData(Const.BALL_PURPLE, "Cube")]

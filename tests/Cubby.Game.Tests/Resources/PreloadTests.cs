@@ -111,6 +111,9 @@ public class PreloadTests
         Assert.Equal([drawn + "items/rocket", drawn + "items/bomb", drawn + "items/cube:red:plain:"], pictures);
         Assert.Equal(drawn + "props/bomb", ResourceManager.GetPropRes(VkConst.PROP_ID.BOMB).Name);
         Assert.Equal("props/disco", ResourceManager.GetPropRes(VkConst.PROP_ID.DISCO).Name);
+        // A reward shows the booster as the board does.
+        var reward = PropHelper.AddPropToBlockNode(new Node("reward"), VkConst.PROP_ID.BOMB, 2);
+        Assert.Equal(drawn + "props/bomb", reward.Node.GetInChildren<Image>()?.Picture?.Name);
         game.WithPlans("plan_booster_way=2");
         Assert.Equal("props/easybomb", ResourceManager.GetPropRes(VkConst.PROP_ID.ROCKET).Name);
         Assert.NotEqual(

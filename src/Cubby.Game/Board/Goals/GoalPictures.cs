@@ -21,4 +21,17 @@ static class GoalPictures
             )
             : ResourceManager.LoadSprite(icon);
     }
+
+    /// <summary>
+    /// The piece that flies to a goal: the picture of its icon's last name, which a cube's piece follows with the
+    /// player's cube style. Null for a goal that has no icon.
+    /// </summary>
+    public static Picture? OfPiece(int goalType)
+    {
+        var name = Const.GOAL_TYPE.FirstOrDefault(goal => goal.Value == goalType).Key;
+        if (!Const.GOAL_RES.TryGetValue(name ?? "", out var icon) || icon.Length == 0)
+            return null;
+        var piece = icon[(icon.LastIndexOf('/') + 1)..];
+        return Pictures.Find(piece + GlobalFunc.GetGoalDropCubeName(piece));
+    }
 }

@@ -88,7 +88,7 @@ abstract partial class Shape
     /// <summary>A new node, on the stage at the item's place, to fly to the goal. Null counts the piece at once.</summary>
     public virtual Node? GetGoalNode()
     {
-        if (GoalPictures.Of(GetGoalType()) is not { } picture)
+        if (GoalPictures.OfPiece(GetGoalType()) is not { } picture)
             return null;
         return Stage.Current.Root.Add(
             new Node("goalNode").At(Node.WorldPosition).With(new Sprite { Picture = picture })

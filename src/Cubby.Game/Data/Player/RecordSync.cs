@@ -7,11 +7,13 @@ namespace Cubby.Data;
 /// <param name="send">Sends a command. Its reply is to be handed to <see cref="OnSyncServerData"/> or <see cref="OnPushAnswered"/>.</param>
 sealed class RecordSync(UserInfoModel user, Action<string, Json?> send, Func<bool> isConnected)
 {
-    const float LogoutPatienceSeconds = 15;
+    // How long a reply may take before it counts as lost, though the link stays up.
+    const float ReplyPatienceSeconds = 15;
 
     // The server answers in order, so each reply belongs to the oldest push.
     readonly Queue<PendingPush> pushes = [];
     Comparison comparison;
+    double askedAt;
     bool isSwitchUser;
 
     enum Comparison
@@ -74,13 +76,16 @@ sealed class RecordSync(UserInfoModel user, Action<string, Json?> send, Func<boo
         user.FixDataForOldPlayer();
     }
 
-    /// <summary>A push that can't go out now isn't lost: the next comparison ends in one.</summary>
+    /// <summary>
+    /// A push that can't go out now isn't lost: the next comparison ends in one. A comparison whose answer is overdue, or
+    /// failed, is asked for again.
+    /// </summary>
     /// <param name="done">Told once whether the server has stored it.</param>
     public void Push(Action<bool>? done = null)
     {
         if (!isConnected())
             comparison = Comparison.AwaitsLogin;
-        if (comparison == Comparison.Failed)
+        if (comparison == Comparison.Failed || IsAnswerOverdue)
             AskForServerCopy();
         if (comparison == Comparison.Settled)
             Send(user.Server, done);
@@ -91,7 +96,7 @@ sealed class RecordSync(UserInfoModel user, Action<string, Json?> send, Func<boo
     public void PushForLogout(Action? succeeded, Action? failed)
     {
         var isAnswered = false;
-        Timer.Register(LogoutPatienceSeconds, () => Answer(false), useRealTime: true, canCancelByAll: false);
+        Timer.Register(ReplyPatienceSeconds, () => Answer(false), useRealTime: true, canCancelByAll: false);
         Push(Answer);
 
         void Answer(bool isStored)
@@ -127,9 +132,11 @@ sealed class RecordSync(UserInfoModel user, Action<string, Json?> send, Func<boo
         send("profile_sync", new Json { ["server"] = server });
     }
 
+    bool IsAnswerOverdue => comparison == Comparison.Running && Clock.RealTime - askedAt > ReplyPatienceSeconds;
+
     void AskForServerCopy()
     {
-        comparison = Comparison.Running;
+        (comparison, askedAt) = (Comparison.Running, Clock.RealTime);
         send("profile_get_game_info", null);
     }
 

@@ -48,9 +48,17 @@ static partial class PropHelper
     public static float GetSuitScale(float height, float width, float targetHeight, float targetWidth) =>
         targetWidth / targetHeight > width / height ? targetHeight / height : targetWidth / width;
 
-    /// <summary>A prop's icon as it stands, without its count.</summary>
-    public static Node GetPropPrefab(int propId) =>
-        Kit.Picture(PropPictures.Of(propId), PropControl.IconSide, PropControl.IconSide);
+    /// <summary>A prop's icon as it stands, without its count, in the skin that the player's assignment gives it.</summary>
+    public static Node GetPropPrefab(int propId)
+    {
+        var icon = Kit.Picture(
+            PropPictures.Of(PropPictures.Styled(propId)),
+            PropControl.IconSide,
+            PropControl.IconSide
+        );
+        icon.Require<Image>().Picture = ResourceManager.GetPropRes(propId);
+        return icon;
+    }
 
     /// <summary>A booster's framed picture under the player's booster set, from the base skin; any other prop's picture.</summary>
     public static Picture GetPropFrame(int propId) =>

@@ -38,10 +38,14 @@ sealed partial class LayerConfigModel
         Save();
     }
 
+    /// <summary>Takes the server's daily ad reward into the tree's block, when the tree has one.</summary>
     public void SetDailyAdRewardConfig(Json? jsonData)
     {
-        DailyAdReward["server_config"] = jsonData?["daily_ad_reward"];
-        DailyAdReward["adConfig"] = jsonData?["adConfig"];
+        if (Data["daily_ad_reward"] is { IsObject: true } dailyAdReward)
+        {
+            dailyAdReward["server_config"] = jsonData?["daily_ad_reward"];
+            dailyAdReward["adConfig"] = jsonData?["adConfig"];
+        }
         Save();
     }
 

@@ -50,6 +50,9 @@ sealed partial class LayerConfigModel
     /// <summary>The levels after which the lobby opens the level-start window by itself.</summary>
     public int[] StartPopShowLevel => StartPopAutoShowLevel.GetIntArray("start_window_level");
 
+    /// <summary>The styles that the cubes may take, each with art of its own; the empty one is the plain cubes.</summary>
+    public static readonly string[] CubeStyles = ["", "A", "B"];
+
     /// <summary>The style of the cubes: "A", "B", or empty for the plain ones.</summary>
     public string CubeStyle { get; private set; } = "";
 
@@ -97,5 +100,5 @@ sealed partial class LayerConfigModel
     public int ActivityShowLevel(string activityKey) => Activity.GetInt(activityKey + "_show");
 
     public void SetStyleByLayer() =>
-        CubeStyle = GetString("StyleConfig", "cube") is ("A" or "B") and var style ? style : "";
+        CubeStyle = GetString("StyleConfig", "cube") is { } style && CubeStyles.Contains(style) ? style : "";
 }

@@ -85,17 +85,22 @@ sealed class RulesByContent(LayerConfigModel config)
         config.RateIsGetRequest = true;
     }
 
+    // A block that the tree lacks is not made for a rule: the rule only sets what is there.
     void SetTicketMatch(Json block)
     {
-        config.TicketMatch["is_open"] = block.GetBool("is_open");
-        config.TicketMatch["start_level"] = block.GetInt("join_level_limit");
+        if (Tree["ticket_match"] is not { IsObject: true } ticketMatch)
+            return;
+        ticketMatch["is_open"] = block.GetBool("is_open");
+        ticketMatch["start_level"] = block.GetInt("join_level_limit");
     }
 
     void SetOutOfMovesTimer(Json? timer)
     {
-        config.OutOfMoveTimer["hasTimer"] = timer.GetBool("hasTimer");
-        config.OutOfMoveTimer["closeWindow"] = timer.GetBool("closeWindow");
-        config.OutOfMoveTimer["second"] = timer.GetInt("second");
+        if (Tree["OutOfMoveTimer"] is not { IsObject: true } outOfMoveTimer)
+            return;
+        outOfMoveTimer["hasTimer"] = timer.GetBool("hasTimer");
+        outOfMoveTimer["closeWindow"] = timer.GetBool("closeWindow");
+        outOfMoveTimer["second"] = timer.GetInt("second");
     }
 
     void SetStartWindowAds(Json? ads)

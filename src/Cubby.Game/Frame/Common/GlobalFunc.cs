@@ -73,4 +73,8 @@ static partial class GlobalFunc
         var first = start == 0 ? Rng.Game.Range(0, list.Count) : start % list.Count;
         return [.. list[first..], .. list[..first]];
     }
+
+    /// <summary>The cube style that the name of a flying cube piece takes; empty for any other name.</summary>
+    public static string GetGoalDropCubeName(string name) =>
+        Const.GOAL_DROP_CUBE_NAME.Contains(name) ? LayerConfigModel.Instance.CubeStyle : "";
 }

@@ -34,6 +34,12 @@ static partial class Const
         .Append(KeyValuePair.Create("BalloonGenerator", ""))
         .ToDictionary();
 
+    /// <summary>The names of the cube pieces that fly to a colour's goal, in colour order; the cube style follows them.</summary>
+    public static readonly string[] GOAL_DROP_CUBE_NAME =
+    [
+        .. Enumerable.Range(1, 6).Select(colour => "Goal_solidColor" + colour),
+    ];
+
     static IEnumerable<KeyValuePair<string, string>> Icons(string folder, string pairs) =>
         pairs
             .Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries)

@@ -47,7 +47,8 @@ static partial class ResourceManager
                         KeyValuePair.Create(icon.Value, ItemGoalIcons.GetValueOrDefault(icon.Key, "goals/" + icon.Key))
                     )
             )
-            .Concat(StyledGoalCubes());
+            .Concat(StyledGoalCubes())
+            .Concat(GoalPieceNames());
 
     // The cube colours' goal icons in the styles "A" and "B" (their names end in the style), each the cube of that style.
     static IEnumerable<KeyValuePair<string, string>> StyledGoalCubes() =>
@@ -57,6 +58,21 @@ static partial class ResourceManager
             Const.GOAL_RES[colour.Item] + style,
             $"items/cube:{Const.ColorsName[colour.Index]}:plain:{style}"
         );
+
+    // The pieces that fly to a goal go by the last part of its icon's name, the cubes' followed by their style.
+    static IEnumerable<KeyValuePair<string, string>> GoalPieceNames() =>
+        Const
+            .GOAL_RES.Values.Where(icon => icon.Length > 0)
+            .Select(icon => KeyValuePair.Create(LastPart(icon), icon))
+            .Where(piece => !Pictures.Aliases.ContainsKey(piece.Key) && !Const.GOAL_DROP_CUBE_NAME.Contains(piece.Key))
+            .Concat(
+                Const.GOAL_DROP_CUBE_NAME.SelectMany(
+                    (name, index) =>
+                        LayerConfigModel.CubeStyles.Select(style =>
+                            KeyValuePair.Create(name + style, $"items/cube:{Const.ColorsName[index]}:plain:{style}")
+                        )
+                )
+            );
 
     static Picture?[]? borderSprites;
 

@@ -36,10 +36,10 @@ static partial class ResourceManager
     public static void Release()
     {
         ViewFactory.Instance.Clear();
-        CameraHelper.CurrentCamera = null;
         UnloadSounds();
         ReleaseSprite();
         ReleasAtlas();
+        CameraHelper.CurrentCamera = null;
         UnLoadUnusedAssets();
     }
 
@@ -55,7 +55,12 @@ static partial class ResourceManager
             AndroidAudioPlayer.LoadSound(name);
     }
 
-    public static void UnLoadUnusedAssets() => Pictures.ReleaseRasters();
+    /// <summary>Frees what no scene holds any more: the pictures' rasters, and then the memory of what was dropped.</summary>
+    public static void UnLoadUnusedAssets()
+    {
+        Pictures.ReleaseRasters();
+        GC.Collect();
+    }
 
     [GeneratedRegex(@"^Skin\d/", RegexOptions.IgnoreCase)]
     private static partial Regex SkinFolder();
