@@ -16,7 +16,6 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
     const float BlastEffectSeconds = 3.8f;
     const float FizzleSeconds = 1.5f;
     const float PulseSeconds = 0.5f;
-    const float Shake = 0.1f;
 
     static readonly Vector2 RayStart = new(0, -0.1f);
 
@@ -123,7 +122,6 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
 
     void BreakCubes(List<Shape> cubes)
     {
-        shot.ShakeScreen(Shake);
         LevelManager.BreakAround([.. cubes.Select(cube => cube.Slot).OfType<Slot>()]);
         foreach (var cube in StillThere)
         {
