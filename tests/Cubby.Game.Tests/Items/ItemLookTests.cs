@@ -99,7 +99,7 @@ public sealed class ItemLookTests
         if (sound != None)
             Assert.Contains(board.Game.TakeSounds(), played => played.EndsWith(" " + sound));
 
-        // Some cuts hide the item's picture for a while, as the cut's effect carries it.
+        // Some changes hide the item's picture for a while, as their effect carries it.
         board.Game.Wait(1.5);
         if (picture != None)
             Assert.Contains(Pictures.Get(picture), Shown(item));
@@ -112,7 +112,10 @@ public sealed class ItemLookTests
     [InlineData("WaterMelon", 1, 1.45, true)]
     [InlineData("WaterMelon", 2, 1.35, false)]
     [InlineData("WaterMelon", 2, 1.45, true)]
-    public void Shows_its_picture_again_once_its_cut_has_played(string cell, int blasts, double seconds, bool shows)
+    [InlineData("Honey", 1, 0.1, false)]
+    [InlineData("Honey", 1, 0.45, false)]
+    [InlineData("Honey", 1, 0.55, true)]
+    public void Shows_its_picture_again_once_its_change_has_played(string cell, int blasts, double seconds, bool shows)
     {
         using var board = TestBoard.Of("r");
         board.Load(ItemKindTests.SquareOf(cell), $"colours red blue green; cell X {cell}").Game.Step();
