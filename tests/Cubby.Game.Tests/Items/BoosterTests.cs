@@ -141,6 +141,39 @@ public sealed class BoosterTests
         Assert.True(FallManager.GetCanSwallow());
     }
 
+    /// <summary>
+    /// Seconds after a red ball fires at its sixteen cubes: its rays' lights shown, and those still waiting at the ball.
+    /// A light shows every twentieth of a second, is thrown at a sixteenth share of 1.3 s, and stays till the burst.
+    /// </summary>
+    [Theory]
+    [InlineData(0.125, 3, 1)]
+    [InlineData(0.525, 11, 4)]
+    [InlineData(1.5, 16, 0)]
+    [InlineData(2.25, 16, 0)]
+    [InlineData(2.4, 0, 0)]
+    public void A_disco_balls_rays_show_at_it_one_by_one_and_stay_on_their_cubes_until_they_burst(
+        double seconds,
+        int shown,
+        int waiting
+    )
+    {
+        using var board = Start("", (4, 4, RedDisco));
+        var ball = board[4, 4].WorldPosition;
+
+        board.Fire(4, 4).Game.Wait(seconds);
+
+        var lights = Stage
+            .Current.Root.GetAllInChildren<Effect>()
+            .Where(effect => effect.Name == "effect_disco_light_R_c_xg" && effect.Node.IsActive)
+            .ToList();
+        Assert.Equal(shown, lights.Count);
+        Assert.Equal(
+            waiting,
+            lights.Count(light => Vector2.Distance(light.Node.WorldPosition, ball + new Vector2(0, -0.1f)) < 1e-3f)
+        );
+        board.Settle();
+    }
+
     [Fact]
     public void The_wave_of_two_disco_balls_frees_its_survivors_and_bursts_a_third_without_rays()
     {

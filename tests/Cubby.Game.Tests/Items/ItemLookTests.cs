@@ -94,12 +94,38 @@ public sealed class ItemLookTests
             board.Game.Step(3);
         }
 
-        if (picture != None)
-            Assert.Contains(Pictures.Get(picture), Shown(item));
         if (effect != None)
             Assert.Contains(effect, EffectsPlaying());
         if (sound != None)
             Assert.Contains(board.Game.TakeSounds(), played => played.EndsWith(" " + sound));
+
+        // Some changes hide the item's picture for a while, as their effect carries it.
+        board.Game.Wait(1.5);
+        if (picture != None)
+            Assert.Contains(Pictures.Get(picture), Shown(item));
+    }
+
+    /// <summary>The cell; the blasts that it has taken; seconds after the last, and whether its picture shows then.</summary>
+    [Theory]
+    [InlineData("WaterMelon", 1, 0.1, false)]
+    [InlineData("WaterMelon", 1, 1.35, false)]
+    [InlineData("WaterMelon", 1, 1.45, true)]
+    [InlineData("WaterMelon", 2, 1.35, false)]
+    [InlineData("WaterMelon", 2, 1.45, true)]
+    [InlineData("Honey", 1, 0.1, false)]
+    [InlineData("Honey", 1, 0.45, false)]
+    [InlineData("Honey", 1, 0.55, true)]
+    public void Shows_its_picture_again_once_its_change_has_played(string cell, int blasts, double seconds, bool shows)
+    {
+        using var board = TestBoard.Of("r");
+        board.Load(ItemKindTests.SquareOf(cell), $"colours red blue green; cell X {cell}").Game.Step();
+        var item = board[0, 0].Shape!;
+        for (var blast = 1; blast <= blasts; blast++)
+            LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
+
+        board.Game.Wait(seconds);
+
+        Assert.Equal(shows, Shown(item).Any());
     }
 
     /// <summary>

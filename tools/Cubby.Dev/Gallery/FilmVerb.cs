@@ -52,7 +52,7 @@ sealed class FilmVerb : IVerb
             var tile =
                 !isScreen ? EffectTile
                 : take.Area is { } part ? part.Size
-                : new SKSizeI((int)(Screen.Width * ScreenScale), (int)(Screen.Height * ScreenScale));
+                : new SKSizeI(tiles[0].Item2.Width, tiles[0].Item2.Height);
             ContactSheet.Save(result.GetRequiredValue(file), tiles, tile, take.Frames);
             Console.WriteLine($"{strips.Length} strips in {result.GetRequiredValue(file)}");
         });

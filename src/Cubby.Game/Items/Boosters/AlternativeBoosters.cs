@@ -3,8 +3,8 @@ using static Cubby.Levels.Const.PropType;
 namespace Cubby.Items;
 
 /// <summary>One of the three explosives of the second booster set. Each counts for the goal of the booster it replaces.</summary>
-abstract class AlternativeBooster(string effect, float shake, Const.PropType spentAs, Const.PropType usedAs)
-    : AreaBooster(effect, shake, spentAs, usedAs)
+abstract class AlternativeBooster(string effect, Const.PropType spentAs, Const.PropType usedAs)
+    : AreaBooster(effect, spentAs, usedAs)
 {
     // These go through empty cells too, where they stir a bubble.
     protected sealed override void Strike(Shot shot, List<Slot> area)
@@ -16,7 +16,7 @@ abstract class AlternativeBooster(string effect, float shake, Const.PropType spe
 
 /// <summary>A firecracker, in the rocket's place: it clears the cells that touch its own.</summary>
 [ItemKind(Const.ITEM_EASTBOMB, Effects = [Explosion], Sounds = [BlastSound])]
-sealed class EasyBomb() : AlternativeBooster(Explosion, shake: 0.06f, UseEasyBomb, UseRocket)
+sealed class EasyBomb() : AlternativeBooster(Explosion, UseEasyBomb, UseRocket)
 {
     const string Explosion = "effect_bomb_baozha_R_c";
 
@@ -29,7 +29,7 @@ sealed class EasyBomb() : AlternativeBooster(Explosion, shake: 0.06f, UseEasyBom
 
 /// <summary>A charge with a timer, in the bomb's place: it reaches two cells out.</summary>
 [ItemKind(Const.ITEM_C4, Effects = [Explosion], Sounds = [BlastSound])]
-sealed class C4() : AlternativeBooster(Explosion, shake: 0.12f, UseC4, UseBomb)
+sealed class C4() : AlternativeBooster(Explosion, UseC4, UseBomb)
 {
     const string Explosion = "effect_bomb_2baozha_R_c";
 
@@ -42,7 +42,7 @@ sealed class C4() : AlternativeBooster(Explosion, shake: 0.12f, UseC4, UseBomb)
 
 /// <summary>A bundle of dynamite, in the disco ball's place: it reaches three cells out.</summary>
 [ItemKind(Const.ITEM_TNT, Effects = [Explosion], Sounds = [BlastSound])]
-sealed class TNT() : AlternativeBooster(Explosion, shake: 0.2f, UseTNT, UseDisco)
+sealed class TNT() : AlternativeBooster(Explosion, UseTNT, UseDisco)
 {
     const string Explosion = "effect_bomb_3baozha_R_c";
 

@@ -2,10 +2,9 @@ namespace Cubby.Items;
 
 /// <summary>A booster that hits all cells of an area round it at once.</summary>
 /// <param name="effect">Its explosion.</param>
-/// <param name="shake">How far that jolts the screen, in cells.</param>
 /// <param name="spentAs">What the fireworks count it as.</param>
 /// <param name="usedAs">What the difficulty counts it as.</param>
-abstract class AreaBooster(string effect, float shake, Const.PropType spentAs, Const.PropType usedAs) : ComboItem
+abstract class AreaBooster(string effect, Const.PropType spentAs, Const.PropType usedAs) : ComboItem
 {
     protected const string BlastSound = "item_special_bomb";
     protected const float EffectSeconds = 3;
@@ -35,7 +34,6 @@ abstract class AreaBooster(string effect, float shake, Const.PropType spentAs, C
         void Explode()
         {
             ShapeMusicManager.PlayEffect(BlastSound);
-            shot.ShakeScreen(shake);
             Strike(shot, area);
         }
 

@@ -2,7 +2,7 @@ namespace Cubby.Items;
 
 /// <summary>Clears the cells round it. With another bomb it clears most of the board, and with a rocket broad bands.</summary>
 [ItemKind(Const.ITEM_BOMB, Effects = [Explosion, BigExplosion, GlowEffect], Sounds = [BlastSound, BigSound])]
-sealed class Bomb() : AreaBooster(Explosion, shake: 0.09f, Const.PropType.UseBomb, Const.PropType.UseBomb)
+sealed class Bomb() : AreaBooster(Explosion, Const.PropType.UseBomb, Const.PropType.UseBomb)
 {
     const string Explosion = "effect_bomb_baozha_R_c_xg";
     const string BigExplosion = "effect_bomb_2baozha_R_c_xg";

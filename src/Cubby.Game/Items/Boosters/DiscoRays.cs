@@ -8,6 +8,7 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
 
     const float ThrowSeconds = 1.3f;
     const float LightTime = 0.3f;
+    const float RayEverySeconds = 0.05f;
     const float BurstTime = 2.3f;
     const float ChainTime = 2.45f;
     const float FallTime = 2.8f;
@@ -15,7 +16,8 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
     const float BlastEffectSeconds = 3.8f;
     const float FizzleSeconds = 1.5f;
     const float PulseSeconds = 0.5f;
-    const float Shake = 0.1f;
+
+    static readonly Vector2 RayStart = new(0, -0.1f);
 
     readonly List<Slot> heldCells = [];
 
@@ -44,7 +46,7 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
 
         Rng.Game.Shuffle(cubes);
         foreach (var (index, cube) in cubes.Index())
-            Aim(cube, delay: ThrowSeconds * index / cubes.Count);
+            Aim(cube, index * RayEverySeconds, ThrowSeconds * index / cubes.Count);
         shot.After(BurstTime, Burst);
         shot.After(ChainTime, StartChain);
         shot.After(FallTime, FallManager.StartFall);
@@ -58,7 +60,8 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
         ShapeMusicManager.PlayEffect(BurstSound);
     }
 
-    void Aim(Shape cube, float delay)
+    // A ray shows at the ball from its turn on, is thrown at its throw, and stays on its cube until the burst.
+    void Aim(Shape cube, float shows, float throws)
     {
         if (cube.Slot is not { } cell)
             return;
@@ -67,8 +70,11 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
         heldCells.Add(cell);
 
         var handle = cube.Handle;
-        shot.After(delay, () => DiscoBeam.Shine(centre, cell.WorldPosition, colour, LightTime));
-        shot.After(delay + LightTime, () => Land(handle));
+        var light = DiscoBeam.Light(centre + RayStart, BurstTime);
+        light?.SetActive(false);
+        shot.After(shows, () => light?.SetActive(true));
+        shot.After(throws, () => DiscoBeam.Shine(light, centre, cell.WorldPosition, colour, LightTime));
+        shot.After(throws + LightTime, () => Land(handle));
     }
 
     void Land(ShapeHandle handle)
@@ -116,7 +122,6 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
 
     void BreakCubes(List<Shape> cubes)
     {
-        shot.ShakeScreen(Shake);
         LevelManager.BreakAround([.. cubes.Select(cube => cube.Slot).OfType<Slot>()]);
         foreach (var cube in StillThere)
         {

@@ -8,7 +8,6 @@ sealed class DiscoWave(Shot shot, Slot target)
     const float WaveStart = 2.28f;
     const float RingSeconds = 0.018f;
     const float SettleSeconds = 0.2f;
-    const float Shake = 0.3f;
 
     List<ShapeHandle> cubes = [];
     int cellsHit;
@@ -26,7 +25,6 @@ sealed class DiscoWave(Shot shot, Slot target)
         DailyBoosters.Count(DailyBoosters.DiscoWithDisco, target);
 
         var rings = LevelManager.Slots.Max(RingOf);
-        shot.After(WaveStart, () => shot.ShakeScreen(Shake));
         foreach (var ring in Enumerable.Range(1, rings))
             shot.After(WaveStart + ring * RingSeconds, () => Strike(ring));
 

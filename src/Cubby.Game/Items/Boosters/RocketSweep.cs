@@ -9,7 +9,6 @@ sealed class RocketSweep(Slot bombSlot, Slot target)
     const float RowsStart = 1.2f;
     const float CrossSoundStart = 1.3f;
     const float ColumnsStart = 1.78f;
-    const float Shake = 0.13f;
 
     readonly Shot shot = new(bombSlot, Const.ITEM_ROCKET);
 
@@ -45,6 +44,5 @@ sealed class RocketSweep(Slot bombSlot, Slot target)
         var starts = sides.SelectMany(side => side).Append(target);
         var blast = new RocketBlast(shot, line) { Hit = shot.Hit with { BySlot = target }, NeedFall = needFall };
         blast.Run([.. sides, .. starts.SelectMany(start => line.ArmsFrom(start))]);
-        shot.ShakeScreen(Shake);
     }
 }

@@ -46,6 +46,4 @@ sealed class Shot(Slot origin, int bit, bool isProp = false)
         origin.AcceptsFallInside();
         FallManager.RemoveUseItem(origin);
     }
-
-    public void ShakeScreen(float strength) => origin.Node.EffectiveCamera.ShakeView(0.2f + strength, strength);
 }

@@ -9,13 +9,21 @@ sealed class WaterMelon : Shape
     const string Sound = "item_watermelon_1";
     const int Layers = 3;
 
+    // A cut hides the melon while its effect plays the cut, for this long.
+    const float CutSeconds = 1.4f;
+    const float CutEffectSeconds = 1.5f;
+
+    Timer? regrowing;
+
     public override int MascotSkillPriority => 1;
 
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
         (Thick, IsHinder, Score) = (Layers, true, Const.SCORE_CONFIG[Kind]);
+        Timer.Cancel(regrowing);
         ShowLayers();
+        Sprite.Node.SetActive(true);
     }
 
     public override int GetGoalType() => GoalType.WaterMelon;
@@ -29,7 +37,22 @@ sealed class WaterMelon : Shape
         // A melon scores for the hits that it shrugs off, and not for the cuts.
         if (!PassMoveGate(hit))
             return true;
-        return TakeLayer(ShowLayers, CutEffect + (Layers + 1 - Thick), Sound);
+        if (Thick == 1)
+            return TakeLayer(ShowLayers, BreakEffect, Sound);
+        Cut();
+        return false;
+    }
+
+    // The cut's effect carries the melon, cut, until its picture comes back.
+    void Cut()
+    {
+        Thick--;
+        ShowLayers();
+        Sprite.Node.SetActive(false);
+        ShapeMusicManager.PlayEffect(Sound);
+        SpawnEffect(CutEffect + (Layers - Thick), CutEffectSeconds)?.SetParent(Body, keepWorldPlacement: true);
+        Timer.Cancel(regrowing);
+        regrowing = Timer.RegisterOnComplete(CutSeconds, () => Sprite.Node.SetActive(true), this);
     }
 
     protected override void OnRemoved() => Shatter(BreakEffect, Sound);

@@ -20,6 +20,7 @@ sealed class Honey : Shape
         base.Init(setup);
         (IsHinder, Score, isChange) = (true, Const.SCORE_CONFIG[Kind], false);
         Sprite.Show("honey1");
+        Sprite.Node.SetActive(true);
     }
 
     public override int GetGoalType() => GoalType.Honey;
@@ -37,7 +38,11 @@ sealed class Honey : Shape
         IsDock = isChange = true;
         Sprite.Show("honey2");
         ShowDamage(SpillEffect, SpillSound);
+
+        // The drip spreads the spilt honey, and the picture of the pot shows once it has.
+        Sprite.Node.SetActive(false);
         SpawnEffect(DripEffect, DripSeconds);
+        After(DripSeconds, () => Sprite.Node.SetActive(true));
         return false;
     }
 
