@@ -56,14 +56,6 @@ sealed class TicketMatchBtn : HallEntryButton
         );
     }
 
-    static void AutoShowRankWindow() => Views.PopupWindow<TicketMatchJoinWindow>();
-
-    static void AutoShowCompleteWindow() => Open(Status.Pass);
-
-    static void AutoShowRewardWindow() => Open(Status.Success);
-
-    static void AutoShowFailWindow() => Open(Status.Fail);
-
     void OnCountDownFinish() => blueNode.SetActive(true);
 
     static void Open(int status)
