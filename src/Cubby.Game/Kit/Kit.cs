@@ -93,6 +93,7 @@ static partial class Kit
         Holder("kit/dialog", DialogWidth, new(50, 92, 50, 72), 22, content)
             .Skinned(VkConst.ABStrategyType.ViewSkin, "kit/dialog")
             .Named("content")
+            .Tagged(DialogTag)
             .With(
                 Ribbon(title).Named("ribbon").At(Anchor.Top, 0, -8).Floating(),
                 onClose is null ? null : CloseButton(onClose).At(Anchor.TopRight, -26, -30).Floating()
@@ -142,6 +143,15 @@ static partial class Kit
         Area(width, height)
             .Named("list")
             .With(new RecyclingList(row) { Spacing = spacing, Padding = (spacing, spacing) });
+
+    /// <summary>Marks a dialog's frame, which keeps it when its window gives the frame the view's name.</summary>
+    public const string DialogTag = "Dialog";
+
+    static Node Tagged(this Node node, string tag)
+    {
+        node.Tag = tag;
+        return node;
+    }
 
     // A picture that the skin of a group of assets may draw in its own way.
     static Node Skinned(this Node picture, string group, string name)

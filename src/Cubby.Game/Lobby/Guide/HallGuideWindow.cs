@@ -156,11 +156,10 @@ sealed partial class HallGuideWindow : BaseWindow
         Say(BoosterFrame, "booster_guide", boosters, BubbleGap, DialogAround(boosters));
     }
 
-    // Kit's dialogs carry this name.
     static Node? DialogAround(Node? node)
     {
         for (var around = node; around is not null; around = around.Parent)
-            if (around.Name == "content")
+            if (around.Tag == Kit.DialogTag)
                 return around;
         return node;
     }

@@ -17,7 +17,7 @@ enum WindowAnimation
     /// <summary>The window moves itself, in <see cref="BaseWindow.MoveFromLeft"/>.</summary>
     MoveFromLeft,
 
-    /// <summary>The child "content" slides in from the left.</summary>
+    /// <summary>The child "content", or the dialog, slides in from the left.</summary>
     MoveToRight,
 }
 
@@ -265,7 +265,9 @@ abstract class BaseWindow : ViewComponent
     Tween SlideIn()
     {
         var content =
-            Node.Find("content") ?? throw new InvalidOperationException($"{Node.Name} has no content to slide in.");
+            Node.Find("content")
+            ?? Node.SelfAndDescendants().FirstOrDefault(node => node.Tag == Kit.DialogTag)
+            ?? throw new InvalidOperationException($"{Node.Name} has no content to slide in.");
         return content.At(Node.X - Screen.Width, content.Y).MoveXTo(SlideToX, SlideSeconds).SetEase(Ease.OutBack);
     }
 
