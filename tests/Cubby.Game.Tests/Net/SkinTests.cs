@@ -28,7 +28,10 @@ public sealed class SkinTests
         Assign("ViewSkin", folder);
         game.Open<HallGuideRateWindow>();
 
-        var drawn = game.NodesNamed("content").Single(node => node.Get<Image>() is not null).Require<Image>().Picture!;
+        var drawn = game.NodesNamed("guide_rate")
+            .Single(node => node.Get<Image>() is not null)
+            .Require<Image>()
+            .Picture!;
         Assert.Equal(frame, drawn.Name);
         Assert.Equal(folder == 2, Pixels(drawn.Name) != Pixels("kit/dialog"));
     }
