@@ -116,7 +116,7 @@ public sealed class EventFigureTests
     [InlineData(typeof(HallTeamChangeTeamWindow), "pupop_changeteam")]
     [InlineData(typeof(HallTeamSelectBadgeWindow), "pupop_selectbadge")]
     [InlineData(typeof(HallTeamEditWindow), "pupop_teamedit")]
-    [InlineData(typeof(HallTeamDelmsgWindow), "pupop_deletemsg")]
+    [InlineData(typeof(HallTeamDelmsgWindow), "pupop_deletemsg", "btnNormal btnGray")]
     [InlineData(typeof(HallTeamKickMemberWindow), "pupop_kickmember")]
     [InlineData(typeof(HallOneUserBtn), "pupop_report")]
     [InlineData(typeof(GmChatView), "gmchatPopView", "m_textInputField m_clearButton m_sendButton")]
