@@ -119,10 +119,14 @@ public sealed class EventFigureTests
     [InlineData(typeof(HallTeamInfoJoinWindow), "pupop_teaminfo_join")]
     [InlineData(typeof(HallTeamInfoLeaveWindow), "pupop_teaminfo_leave")]
     [InlineData(typeof(HallViewTeam), "pupop_viewteam")]
-    [InlineData(typeof(HallTeamChangeTeamWindow), "pupop_changeteam")]
+    [InlineData(
+        typeof(HallTeamChangeTeamWindow),
+        "pupop_changeteam",
+        "currentTeamSign currentTeamName newTeamSign newTeamName"
+    )]
     [InlineData(typeof(HallTeamSelectBadgeWindow), "pupop_selectbadge")]
     [InlineData(typeof(HallTeamEditWindow), "pupop_teamedit")]
-    [InlineData(typeof(HallTeamDelmsgWindow), "pupop_deletemsg")]
+    [InlineData(typeof(HallTeamDelmsgWindow), "pupop_deletemsg", "btnNormal btnGray")]
     [InlineData(typeof(HallTeamKickMemberWindow), "pupop_kickmember")]
     [InlineData(typeof(HallOneUserBtn), "pupop_report")]
     [InlineData(typeof(GmChatView), "gmchatPopView", "m_textInputField m_clearButton m_sendButton")]

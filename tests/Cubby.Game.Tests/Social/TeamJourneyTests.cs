@@ -55,7 +55,7 @@ public sealed class TeamJourneyTests
                 game.Tap("Team_chat_help").RunUntil(() => game.Shows("helped"));
                 Assert.Equal(coins + 1, Player.Coins);
                 Assert.Contains("こんにちは", game.Texts());
-                game.Tap("OtherChat/chat_bubble").Tap("Team_delete").Tap("yes").Wait(1);
+                game.Tap("OtherChat/chat_bubble").Tap("Team_delete").Tap("btnNormal").Wait(1);
                 Assert.DoesNotContain("こんにちは", game.Texts());
                 game.Tap("Team_tab_members").Tap("member2").Tap("Team_kick").Tap("yes").Tap("Team_kick");
                 game.RunUntil(() => TeamRecord.Own?.MemberNumber == 1);
@@ -145,7 +145,7 @@ public sealed class TeamJourneyTests
         Assert.Equal((otherId, coins + 100), (TeamRecord.Own?.Id, Player.Coins));
         Assert.IsType<HallTeamRankingWindow>(Assert.Single(ViewFactory.Instance.OpenWindows));
 
-        game.Tap("infoBtn").Tap("Team_leave").Tap("yes").RunUntil(() => game.CanTap("Team_view"));
+        game.Tap("infoBtn").Tap("Team_leave").Tap("btnNormal").RunUntil(() => game.CanTap("Team_view"));
         Assert.True(TeamInviteGuide.IsEnabled);
     }
 

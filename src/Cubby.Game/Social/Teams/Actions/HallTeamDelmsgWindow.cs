@@ -26,6 +26,7 @@ sealed class HallTeamDelmsgWindow : BaseWindow
             Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out content),
             // While the answer is awaited, a greyed copy covers the button.
             Kit.Button("yes", ButtonColour.Red, OnClickYesBtn)
+                .Named("btnNormal")
                 .With(Kit.Button("yes", ButtonColour.Grey, null).Named("btnGray").Stretched().Bind(out btnGray))
         );
 

@@ -20,8 +20,9 @@ sealed class HallTeamChangeTeamWindow : BaseWindow
     TeamRecord currentTeam;
     TeamRecord newTeam;
 
-    protected override Node Layout() =>
-        Kit.Dialog(
+    protected override Node Layout()
+    {
+        var dialog = Kit.Dialog(
             "Team_change_title",
             onClose: null,
             Kit.Well(
@@ -36,6 +37,10 @@ sealed class HallTeamChangeTeamWindow : BaseWindow
                 Kit.Button("yes", ButtonColour.Green, OnClickYesBtn, 260).Bind(out btnYes)
             )
         );
+        currentHeader.NameParts("currentTeamSign", "currentTeamName");
+        newHeader.NameParts("newTeamSign", "newTeamName");
+        return dialog;
+    }
 
     protected override void OnShow(object?[] args)
     {
