@@ -38,7 +38,7 @@ sealed partial class GameStartAnimationWindow
     Node Medal() =>
         Kit.Card(520, 110)
             .With(
-                Kit.Picture(Medals[0], height: 120).At(Anchor.Left, 70, 4).Bind(out medalIcon),
+                Kit.Picture(medalIconSprites[0], height: 120).At(Anchor.Left, 70, 4).Bind(out medalIcon),
                 Kit.Label(Styles.Body.Sized(30), 360, 84).At(56, 4).Bind(out medalText)
             )
             .Hidden();

@@ -11,7 +11,13 @@ sealed partial class GameStartAnimationWindow : ViewComponent
     const int DefaultMoves = 2;
     const string AdName = "start_animation";
 
-    static readonly string[] Medals = ["kit/medal:gold:1", "kit/medal:steel:2", "kit/medal:orange:3", "kit/medal:teal"];
+    static readonly string[] medalIconSprites =
+    [
+        "kit/medal:gold:1",
+        "kit/medal:steel:2",
+        "kit/medal:orange:3",
+        "kit/medal:teal",
+    ];
 
     // The entrance and the hold, or the exit.
     Tween? motion;
@@ -38,7 +44,7 @@ sealed partial class GameStartAnimationWindow : ViewComponent
         GoalItem.Fill(goalLayout, goals, GoalScale);
         medalObj.SetActive(isMedalMatch);
         if (isMedalMatch)
-            SetMedalMatchWinData(Math.Clamp(times, 1, Medals.Length));
+            SetMedalMatchWinData(Math.Clamp(times, 1, medalIconSprites.Length));
         PlayStartAni();
     }
 
@@ -56,7 +62,7 @@ sealed partial class GameStartAnimationWindow : ViewComponent
 
     void SetMedalMatchWinData(int playTimes)
     {
-        medalIcon.Show(Medals[playTimes - 1]);
+        medalIcon.Show(medalIconSprites[playTimes - 1]);
         medalText.Text = Word.GetWord($"mc_win{playTimes}");
     }
 
