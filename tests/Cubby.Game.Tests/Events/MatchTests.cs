@@ -220,6 +220,28 @@ public sealed class MatchTests
         Assert.Equal((tickets, false), (Tickets.CurrentTickets, game.IsOpen<TicketMatchRewardWindow>()));
     }
 
+    // The answer goes to a notice that nobody hears, while the link stays up; the next press claims again.
+    [Fact]
+    public void A_ticket_share_whose_answer_was_lost_on_a_live_link_is_claimed_again_by_the_next_press()
+    {
+        using var game = TestGame.InLobby(46, options: Online).ComeBackAfter(TimeSpan.FromDays(2)).PassWindows();
+        Win(game, times: 1);
+        ReportWins(game, Tickets.TargetLevel);
+        game.ComeBackAfter(TimeSpan.FromDays(4)).ReachWindow<TicketMatchRewardWindow>();
+        var share = Tickets.RewardTickets;
+        var protocol = ProtocolConfig.Instance.Protocols["match_ticket_accept"]!;
+        var notice = protocol.GetString("notice");
+
+        game.Tap("TicketMatchRewardWindow/claim");
+        protocol["notice"] = "Notice_nobody_hears";
+        game.Wait(3);
+        protocol["notice"] = notice;
+        Assert.True(game.IsOpen<TicketMatchRewardWindow>());
+
+        game.Tap("TicketMatchRewardWindow/claim").Wait(4);
+        Assert.Equal((share, false), (Tickets.CurrentTickets, game.IsOpen<TicketMatchRewardWindow>()));
+    }
+
     [Theory]
     [InlineData(" a.b@mail.example.org ", true)]
     [InlineData("a+b@example.org", false)]
