@@ -207,10 +207,7 @@ public sealed class MatchTests
     [Fact]
     public void A_refused_share_of_the_ticket_match_pays_nothing_and_says_so()
     {
-        using var game = TestGame.InLobby(46, options: Online).ComeBackAfter(TimeSpan.FromDays(2)).PassWindows();
-        Win(game, times: 1);
-        ReportWins(game, Tickets.TargetLevel);
-        game.ComeBackAfter(TimeSpan.FromDays(4)).ReachWindow<TicketMatchRewardWindow>();
+        using var game = AtTicketShare();
         var tickets = Tickets.CurrentTickets;
         Tickets.Data["match_sn"] = "gone";
 
@@ -224,10 +221,7 @@ public sealed class MatchTests
     [Fact]
     public void A_ticket_share_whose_answer_was_lost_on_a_live_link_is_claimed_again_by_the_next_press()
     {
-        using var game = TestGame.InLobby(46, options: Online).ComeBackAfter(TimeSpan.FromDays(2)).PassWindows();
-        Win(game, times: 1);
-        ReportWins(game, Tickets.TargetLevel);
-        game.ComeBackAfter(TimeSpan.FromDays(4)).ReachWindow<TicketMatchRewardWindow>();
+        using var game = AtTicketShare();
         var share = Tickets.RewardTickets;
         var protocol = ProtocolConfig.Instance.Protocols["match_ticket_accept"]!;
         var notice = protocol.GetString("notice");
@@ -240,6 +234,15 @@ public sealed class MatchTests
 
         game.Tap("TicketMatchRewardWindow/claim").Wait(4);
         Assert.Equal((share, false), (Tickets.CurrentTickets, game.IsOpen<TicketMatchRewardWindow>()));
+    }
+
+    /// <summary>The ticket match's reward window, the player having completed a match that is now over.</summary>
+    static TestGame AtTicketShare()
+    {
+        var game = TestGame.InLobby(46, options: Online).ComeBackAfter(TimeSpan.FromDays(2)).PassWindows();
+        Win(game, times: 1);
+        ReportWins(game, Tickets.TargetLevel);
+        return game.ComeBackAfter(TimeSpan.FromDays(4)).ReachWindow<TicketMatchRewardWindow>();
     }
 
     [Theory]
