@@ -219,10 +219,7 @@ public sealed class MatchTests
     [Fact]
     public void A_refused_share_of_the_ticket_match_pays_nothing_and_says_so()
     {
-        using var game = TestGame.InLobby(46, options: Online).ComeBackAfter(TimeSpan.FromDays(2)).PassWindows();
-        Win(game, times: 1);
-        ReportWins(game, Tickets.TargetLevel);
-        game.ComeBackAfter(TimeSpan.FromDays(4)).ReachWindow<TicketMatchRewardWindow>();
+        using var game = AtTicketShare();
         var tickets = Tickets.CurrentTickets;
         Tickets.Data["match_sn"] = "gone";
 
@@ -230,6 +227,34 @@ public sealed class MatchTests
         Assert.Contains(Word.GetWord("match_unavailable"), game.Texts());
         game.Wait(3);
         Assert.Equal((tickets, false), (Tickets.CurrentTickets, game.IsOpen<TicketMatchRewardWindow>()));
+    }
+
+    // The answer goes to a notice that nobody hears, while the link stays up; the next press claims again.
+    [Fact]
+    public void A_ticket_share_whose_answer_was_lost_on_a_live_link_is_claimed_again_by_the_next_press()
+    {
+        using var game = AtTicketShare();
+        var share = Tickets.RewardTickets;
+        var protocol = ProtocolConfig.Instance.Protocols["match_ticket_accept"]!;
+        var notice = protocol.GetString("notice");
+
+        game.Tap("TicketMatchRewardWindow/claim");
+        protocol["notice"] = "Notice_nobody_hears";
+        game.Wait(3);
+        protocol["notice"] = notice;
+        Assert.True(game.IsOpen<TicketMatchRewardWindow>());
+
+        game.Tap("TicketMatchRewardWindow/claim").Wait(4);
+        Assert.Equal((share, false), (Tickets.CurrentTickets, game.IsOpen<TicketMatchRewardWindow>()));
+    }
+
+    /// <summary>The ticket match's reward window, the player having completed a match that is now over.</summary>
+    static TestGame AtTicketShare()
+    {
+        var game = TestGame.InLobby(46, options: Online).ComeBackAfter(TimeSpan.FromDays(2)).PassWindows();
+        Win(game, times: 1);
+        ReportWins(game, Tickets.TargetLevel);
+        return game.ComeBackAfter(TimeSpan.FromDays(4)).ReachWindow<TicketMatchRewardWindow>();
     }
 
     [Theory]

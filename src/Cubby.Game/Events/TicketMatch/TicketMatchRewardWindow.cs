@@ -12,7 +12,6 @@ sealed class TicketMatchRewardWindow : TicketWindow
     Label joinCount = null!;
     Label completeCount = null!;
     Node collectNode = null!;
-    bool isAsking;
     bool isClaimed;
 
     protected override Node Layout() =>
@@ -71,11 +70,9 @@ sealed class TicketMatchRewardWindow : TicketWindow
         {
             GiveUp("Team_nocnt_stn_big");
         }
-        else if (!isAsking)
-        {
-            isAsking = true;
+        // Each press asks again, since the answer to an earlier one may have been lost on a link that stayed up.
+        else
             Model.Accept(OnAnswer);
-        }
     }
 
     void OnAnswer(Json reply)
