@@ -105,17 +105,24 @@ public sealed class ItemLookTests
             Assert.Contains(Pictures.Get(picture), Shown(item));
     }
 
-    /// <summary>The cell; the blasts that it has taken; seconds after the last, and whether its picture shows then.</summary>
+    /// <summary>
+    /// The cell; the blasts that it has taken; seconds after the last; whether its picture shows then (null: not asked),
+    /// and the layer that it stands on (None: the board's).
+    /// </summary>
     [Theory]
-    [InlineData("WaterMelon", 1, 0.1, false)]
-    [InlineData("WaterMelon", 1, 1.35, false)]
-    [InlineData("WaterMelon", 1, 1.45, true)]
-    [InlineData("WaterMelon", 2, 1.35, false)]
-    [InlineData("WaterMelon", 2, 1.45, true)]
-    [InlineData("Honey", 1, 0.1, false)]
-    [InlineData("Honey", 1, 0.45, false)]
-    [InlineData("Honey", 1, 0.55, true)]
-    public void Shows_its_picture_again_once_its_change_has_played(string cell, int blasts, double seconds, bool shows)
+    [InlineData("WaterMelon", 1, 0.1, false, None)]
+    [InlineData("WaterMelon", 1, 1.35, false, None)]
+    [InlineData("WaterMelon", 1, 1.45, true, None)]
+    [InlineData("WaterMelon", 2, 1.35, false, None)]
+    [InlineData("WaterMelon", 2, 1.45, true, None)]
+    [InlineData("Honey", 1, 0.1, false, None)]
+    [InlineData("Honey", 1, 0.45, false, None)]
+    [InlineData("Honey", 1, 0.55, true, None)]
+    [InlineData("MagicHat; goals carrot 3", 1, 0.9, null, "render_hinder_group")]
+    [InlineData("MagicHat; goals carrot 3", 1, 1.1, null, None)]
+    [InlineData("Cement thick=3", 1, 0.4, null, "render_hinder_group")]
+    [InlineData("Cement thick=3", 1, 0.6, null, None)]
+    public void Shows_its_change_for_its_time(string cell, int blasts, double seconds, bool? shows, string layer)
     {
         using var board = TestBoard.Of("r");
         board.Load(ItemKindTests.SquareOf(cell), $"colours red blue green; cell X {cell}").Game.Step();
@@ -125,7 +132,9 @@ public sealed class ItemLookTests
 
         board.Game.Wait(seconds);
 
-        Assert.Equal(shows, Shown(item).Any());
+        if (shows is { } expected)
+            Assert.Equal(expected, Shown(item).Any());
+        Assert.Equal(layer, item.Body.Layer?.Name ?? None);
     }
 
     /// <summary>
