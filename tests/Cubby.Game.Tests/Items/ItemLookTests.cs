@@ -122,6 +122,8 @@ public sealed class ItemLookTests
     [InlineData("MagicHat; goals carrot 3", 1, 1.1, null, None)]
     [InlineData("Cement thick=3", 1, 0.4, null, "render_hinder_group")]
     [InlineData("Cement thick=3", 1, 0.6, null, None)]
+    [InlineData("Oyster", 1, 0.45, null, "render_hinder_group")]
+    [InlineData("Oyster", 1, 0.55, null, None)]
     public void Shows_its_change_for_its_time(string cell, int blasts, double seconds, bool? shows, string layer)
     {
         using var board = TestBoard.Of("r");

@@ -69,7 +69,12 @@ sealed class HermitCrab() : ShyItem("items/oyster", StirEffect, OpenSound, Close
         ItemClips.Jolt(CloseClip, "sprite"),
     ];
 
+    // It opens in front of its neighbours, and closes over them.
+    const float OpenInFrontSeconds = 0.5f;
+    const float ClosingOverSeconds = 0.6f;
+
     ClipPlayer? ani;
+    Timer? inFront;
 
     ClipPlayer Ani => ani ??= ItemClips.On(Body, Clips);
 
@@ -99,12 +104,14 @@ sealed class HermitCrab() : ShyItem("items/oyster", StirEffect, OpenSound, Close
 
     protected override void OnOpened()
     {
+        inFront = this.OnLayerFor(Layers.Hinder, OpenInFrontSeconds, inFront);
         Ani.Play(OpenClip);
         Ani.Queue(OpenStand, loop: true);
     }
 
     protected override void OnClosed()
     {
+        inFront = this.OnLayerFor(Layers.Item, ClosingOverSeconds, inFront);
         Ani.Play(CloseClip);
         Ani.Queue(ClosedStand, loop: true);
     }

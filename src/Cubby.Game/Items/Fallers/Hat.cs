@@ -50,9 +50,7 @@ sealed class Hat : Shape
         if (!CanBake || (hit.Type == Const.USE_TYPE.PROP && !CUProp) || !PassMoveGate(hit))
             return false;
         lastBakingMove = CurrentMove;
-        Body.Layer = Layers.Hinder;
-        Timer.Cancel(inFront);
-        inFront = After(InFrontSeconds, () => Body.Layer = null);
+        inFront = this.OnLayerFor(Layers.Hinder, InFrontSeconds, inFront);
         figure?.Play("Animation_Bread_maker");
         SpawnEffect(SteamEffect);
         ShapeMusicManager.PlayEffect(BakeSound);
