@@ -226,16 +226,31 @@ public sealed class ItemLookTests
         Assert.Equal("effect_spacerocket", view.Get<ClipPlayer>()!.Current);
     }
 
-    /// <summary>The rows, the cell of one item in them, and the order that the item is drawn at among the board's.</summary>
+    /// <summary>
+    /// The rows, the cell of one item in them, the blasts that it has taken, and the order that the item is then drawn at
+    /// among the board's.
+    /// </summary>
     [Theory]
-    [InlineData("Xr/rr/rr", 0, 2, 169)]
-    [InlineData("rr/rr/Xr", 0, 0, 189)]
-    [InlineData("rr/rr/Xr", 1, 0, 11)]
-    [InlineData("rr/Pr/rr", 0, 1, 22)]
-    [InlineData("rrr/WWr/WWr", 0, 0, 57)]
-    public void Draws_an_item_at_its_place_in_the_boards_order(string rows, int column, int row, int order)
+    [InlineData("Xr/rr/rr", 0, 2, 0, 169)]
+    [InlineData("rr/rr/Xr", 0, 0, 0, 189)]
+    [InlineData("rr/rr/Xr", 1, 0, 0, 11)]
+    [InlineData("rr/Pr/rr", 0, 1, 0, 22)]
+    [InlineData("rrr/WWr/WWr", 0, 0, 0, 57)]
+    [InlineData("rr/Or/rr", 0, 1, 1, 500 - 2 * 1)]
+    [InlineData("rr/rL/rr", 1, 1, 1, 300 - 2 * 4)]
+    [InlineData("rr/Fr/rr", 0, 1, 1, 42)]
+    [InlineData("rr/rG/rr", 1, 1, 1, 200 - 2 * 4)]
+    public void Draws_an_item_at_its_place_in_the_boards_order(string rows, int column, int row, int blasts, int order)
     {
-        using var board = TestBoard.Of(rows, "cell X BirdHouse; cell P potion:blue; cell W WashMachine");
+        using var board = TestBoard.Of(
+            rows,
+            "goals bubble 3; cell X BirdHouse; cell P potion:blue; cell W WashMachine; cell O Oyster; cell L LightBulb; "
+                + "cell F Fish1; cell G Fish2"
+        );
+        for (var blast = 0; blast < blasts; blast++)
+            LevelManager.TryUseShape(board[column, row], USE_TYPE.ITEM);
+        board.Game.Step();
+
         Assert.Equal(order, board[column, row].Shape!.Node.Order);
     }
 

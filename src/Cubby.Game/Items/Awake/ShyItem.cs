@@ -72,6 +72,8 @@ sealed class HermitCrab() : ShyItem("items/oyster", StirEffect, OpenSound, Close
     // It opens in front of its neighbours, and closes over them.
     const float OpenInFrontSeconds = 0.5f;
     const float ClosingOverSeconds = 0.6f;
+    const int HitOrder = 500;
+    const int ClosedOrder = 200;
 
     ClipPlayer? ani;
     Timer? inFront;
@@ -87,6 +89,13 @@ sealed class HermitCrab() : ShyItem("items/oyster", StirEffect, OpenSound, Close
     public override int GetGoalType() => GoalType.Oyster;
 
     public override int GetThink() => IsOpen ? 1 : 2;
+
+    // A hit brings it in front, and closing takes it back, the later cells of the board the further back.
+    public override bool Use(Hit hit)
+    {
+        SetZIndex(HitOrder - 2 * Index);
+        return base.Use(hit);
+    }
 
     // Only the end of a move shuts the gate, not the hit that passes it.
     protected override bool Accepts(Hit hit) => hit.IsBlast || (hit.IsBeside && (!IsStampedThisMove || MovesLeft == 0));
@@ -111,6 +120,7 @@ sealed class HermitCrab() : ShyItem("items/oyster", StirEffect, OpenSound, Close
 
     protected override void OnClosed()
     {
+        SetZIndex(ClosedOrder - 2 * Index);
         inFront = this.OnLayerFor(Layers.Item, ClosingOverSeconds, inFront);
         Ani.Play(CloseClip);
         Ani.Queue(ClosedStand, loop: true);
