@@ -17,6 +17,17 @@ static class ItemMotion
             pulse.Append(node.ScaleTo(scale, PulseStep).SetEase(Ease.Linear));
     }
 
+    /// <summary>
+    /// Puts an item's body on a layer for a while, and then back on the board's, ending the stay that
+    /// <paramref name="pending"/> still holds. Returns the timer of this stay.
+    /// </summary>
+    public static Timer OnLayerFor(this Shape item, Layer layer, float seconds, Timer? pending)
+    {
+        Timer.Cancel(pending);
+        item.Body.Layer = layer;
+        return Timer.RegisterOnComplete(seconds, () => item.Body.Layer = null, item);
+    }
+
     /// <summary>Squashes a node, and lets it spring back.</summary>
     public static void Recoil(this Node node)
     {

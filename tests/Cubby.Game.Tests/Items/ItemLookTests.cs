@@ -105,17 +105,26 @@ public sealed class ItemLookTests
             Assert.Contains(Pictures.Get(picture), Shown(item));
     }
 
-    /// <summary>The cell; the blasts that it has taken; seconds after the last, and whether its picture shows then.</summary>
+    /// <summary>
+    /// The cell; the blasts that it has taken; seconds after the last; whether its picture shows then (null: not asked),
+    /// and the layer that it stands on (None: the board's).
+    /// </summary>
     [Theory]
-    [InlineData("WaterMelon", 1, 0.1, false)]
-    [InlineData("WaterMelon", 1, 1.35, false)]
-    [InlineData("WaterMelon", 1, 1.45, true)]
-    [InlineData("WaterMelon", 2, 1.35, false)]
-    [InlineData("WaterMelon", 2, 1.45, true)]
-    [InlineData("Honey", 1, 0.1, false)]
-    [InlineData("Honey", 1, 0.45, false)]
-    [InlineData("Honey", 1, 0.55, true)]
-    public void Shows_its_picture_again_once_its_change_has_played(string cell, int blasts, double seconds, bool shows)
+    [InlineData("WaterMelon", 1, 0.1, false, None)]
+    [InlineData("WaterMelon", 1, 1.35, false, None)]
+    [InlineData("WaterMelon", 1, 1.45, true, None)]
+    [InlineData("WaterMelon", 2, 1.35, false, None)]
+    [InlineData("WaterMelon", 2, 1.45, true, None)]
+    [InlineData("Honey", 1, 0.1, false, None)]
+    [InlineData("Honey", 1, 0.45, false, None)]
+    [InlineData("Honey", 1, 0.55, true, None)]
+    [InlineData("MagicHat; goals carrot 3", 1, 0.9, null, "render_hinder_group")]
+    [InlineData("MagicHat; goals carrot 3", 1, 1.1, null, None)]
+    [InlineData("Cement thick=3", 1, 0.4, null, "render_hinder_group")]
+    [InlineData("Cement thick=3", 1, 0.6, null, None)]
+    [InlineData("Oyster", 1, 0.45, null, "render_hinder_group")]
+    [InlineData("Oyster", 1, 0.55, null, None)]
+    public void Shows_its_change_for_its_time(string cell, int blasts, double seconds, bool? shows, string layer)
     {
         using var board = TestBoard.Of("r");
         board.Load(ItemKindTests.SquareOf(cell), $"colours red blue green; cell X {cell}").Game.Step();
@@ -125,7 +134,9 @@ public sealed class ItemLookTests
 
         board.Game.Wait(seconds);
 
-        Assert.Equal(shows, Shown(item).Any());
+        if (shows is { } expected)
+            Assert.Equal(expected, Shown(item).Any());
+        Assert.Equal(layer, item.Body.Layer?.Name ?? None);
     }
 
     /// <summary>
@@ -215,16 +226,31 @@ public sealed class ItemLookTests
         Assert.Equal("effect_spacerocket", view.Get<ClipPlayer>()!.Current);
     }
 
-    /// <summary>The rows, the cell of one item in them, and the order that the item is drawn at among the board's.</summary>
+    /// <summary>
+    /// The rows, the cell of one item in them, the blasts that it has taken, and the order that the item is then drawn at
+    /// among the board's.
+    /// </summary>
     [Theory]
-    [InlineData("Xr/rr/rr", 0, 2, 169)]
-    [InlineData("rr/rr/Xr", 0, 0, 189)]
-    [InlineData("rr/rr/Xr", 1, 0, 11)]
-    [InlineData("rr/Pr/rr", 0, 1, 22)]
-    [InlineData("rrr/WWr/WWr", 0, 0, 57)]
-    public void Draws_an_item_at_its_place_in_the_boards_order(string rows, int column, int row, int order)
+    [InlineData("Xr/rr/rr", 0, 2, 0, 169)]
+    [InlineData("rr/rr/Xr", 0, 0, 0, 189)]
+    [InlineData("rr/rr/Xr", 1, 0, 0, 11)]
+    [InlineData("rr/Pr/rr", 0, 1, 0, 22)]
+    [InlineData("rrr/WWr/WWr", 0, 0, 0, 57)]
+    [InlineData("rr/Or/rr", 0, 1, 1, 500 - 2 * 1)]
+    [InlineData("rr/rL/rr", 1, 1, 1, 300 - 2 * 4)]
+    [InlineData("rr/Fr/rr", 0, 1, 1, 42)]
+    [InlineData("rr/rG/rr", 1, 1, 1, 200 - 2 * 4)]
+    public void Draws_an_item_at_its_place_in_the_boards_order(string rows, int column, int row, int blasts, int order)
     {
-        using var board = TestBoard.Of(rows, "cell X BirdHouse; cell P potion:blue; cell W WashMachine");
+        using var board = TestBoard.Of(
+            rows,
+            "goals bubble 3; cell X BirdHouse; cell P potion:blue; cell W WashMachine; cell O Oyster; cell L LightBulb; "
+                + "cell F Fish1; cell G Fish2"
+        );
+        for (var blast = 0; blast < blasts; blast++)
+            LevelManager.TryUseShape(board[column, row], USE_TYPE.ITEM);
+        board.Game.Step();
+
         Assert.Equal(order, board[column, row].Shape!.Node.Order);
     }
 

@@ -76,7 +76,8 @@ sealed class Jelly : AwakeItem
     // A blob oozes over from the old jelly, and swells to fill the cell.
     static Node ShowBud(Slot source, Slot target)
     {
-        ResourceManager.CreateEffect(GrowEffect)?.At((source.WorldPosition + target.WorldPosition) / 2);
+        // The growth plays a cell on from the old jelly, over the new one.
+        ResourceManager.CreateEffect(GrowEffect)?.At(target.WorldPosition);
         var bud = target.Node.Add(Engine.Sprite.Create(Picture).Ordered(OrdersInRow * target.Y + BudOrder));
         bud.At((source.Pos - target.Pos) / 2).MoveTo(Vector2.Zero, GrowSeconds / 2);
         bud.Scaled(BudScale).ScaleTo(1, GrowSeconds).SetEase(Ease.InOutBack);

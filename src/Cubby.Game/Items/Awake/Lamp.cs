@@ -51,6 +51,9 @@ abstract class Lamp(string picture) : Shape
 [ItemKind(Const.BALL_LIGHT, Effects = [OnEffect, BreakEffect], Sounds = [OnSound, BreakSound])]
 sealed class Orange() : Lamp("items/bulb")
 {
+    // A hit brings it in front, the later cells of the board the further back.
+    const int HitOrder = 300;
+
     public override bool IsHalfDone => IsOn;
 
     public override int GetGoalType() => GoalType.LightBulb;
@@ -59,6 +62,7 @@ sealed class Orange() : Lamp("items/bulb")
 
     public override bool Use(Hit hit)
     {
+        SetZIndex(HitOrder - 2 * Index);
         if (!PassMoveGate(hit))
             return false;
         if (IsOn)

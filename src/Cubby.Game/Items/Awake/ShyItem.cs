@@ -69,7 +69,14 @@ sealed class HermitCrab() : ShyItem("items/oyster", StirEffect, OpenSound, Close
         ItemClips.Jolt(CloseClip, "sprite"),
     ];
 
+    // It opens in front of its neighbours, and closes over them.
+    const float OpenInFrontSeconds = 0.5f;
+    const float ClosingOverSeconds = 0.6f;
+    const int HitOrder = 500;
+    const int ClosedOrder = 200;
+
     ClipPlayer? ani;
+    Timer? inFront;
 
     ClipPlayer Ani => ani ??= ItemClips.On(Body, Clips);
 
@@ -82,6 +89,13 @@ sealed class HermitCrab() : ShyItem("items/oyster", StirEffect, OpenSound, Close
     public override int GetGoalType() => GoalType.Oyster;
 
     public override int GetThink() => IsOpen ? 1 : 2;
+
+    // A hit brings it in front, and closing takes it back, the later cells of the board the further back.
+    public override bool Use(Hit hit)
+    {
+        SetZIndex(HitOrder - 2 * Index);
+        return base.Use(hit);
+    }
 
     // Only the end of a move shuts the gate, not the hit that passes it.
     protected override bool Accepts(Hit hit) => hit.IsBlast || (hit.IsBeside && (!IsStampedThisMove || MovesLeft == 0));
@@ -99,12 +113,15 @@ sealed class HermitCrab() : ShyItem("items/oyster", StirEffect, OpenSound, Close
 
     protected override void OnOpened()
     {
+        inFront = this.OnLayerFor(Layers.Hinder, OpenInFrontSeconds, inFront);
         Ani.Play(OpenClip);
         Ani.Queue(OpenStand, loop: true);
     }
 
     protected override void OnClosed()
     {
+        SetZIndex(ClosedOrder - 2 * Index);
+        inFront = this.OnLayerFor(Layers.Item, ClosingOverSeconds, inFront);
         Ani.Play(CloseClip);
         Ani.Queue(ClosedStand, loop: true);
     }

@@ -56,7 +56,7 @@ abstract class LineCollector : CollectItem
         if (!isFirstOfMove)
             return;
         isFirstOfMove = false;
-        SpawnEffect($"{GatherEffect}:{ColourName}")?.At(CollectPos);
+        SpawnEffect($"{GatherEffect}:{ColourName}");
         PlayCollectAni();
     }
 

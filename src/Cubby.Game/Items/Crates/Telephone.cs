@@ -46,9 +46,7 @@ abstract class Telephone : Shape
     protected void PlayAni()
     {
         (ani ??= ItemClips.On(Body, Ring)).Play(AniName);
-        Body.Layer = Layers.Hinder;
-        timer?.Cancel();
-        timer = After(RingSeconds, () => Body.Layer = null);
+        timer = this.OnLayerFor(Layers.Hinder, RingSeconds, timer);
     }
 }
 

@@ -7,8 +7,6 @@ sealed class Cube : Shape
     public const string BreakEffect = "effectBreak_R_c_xg";
 
     const int Points = 10;
-    const float FaceChangeScale = 0.88f;
-    const float FaceChangeSeconds = 0.22f;
 
     static readonly Vector2 CoinCorner = new(0.27f, -0.22f);
 
@@ -100,8 +98,6 @@ sealed class Cube : Shape
         if (groupType == face)
             return;
         ShowFace(groupType);
-        if (groupType != Const.GROUP_TYPE.NONE)
-            Blink();
     }
 
     public override int GetGoalType() => GoalType.SolidColor1 + (Bit >> 8) - 1;
@@ -142,13 +138,5 @@ sealed class Cube : Shape
     {
         face = groupType;
         Sprite.Picture = PictureOf(Bit, groupType);
-    }
-
-    // Draws the eye to a group that has just become worth a booster.
-    void Blink()
-    {
-        var picture = Sprite.Node;
-        picture.KillTweens();
-        picture.Scaled(FaceChangeScale).ScaleTo(1, FaceChangeSeconds).SetEase(Ease.OutBack);
     }
 }

@@ -8,6 +8,9 @@ sealed class Hat : Shape
     const string BakeSound = "item_breadmachine";
     const float BakeSeconds = 1;
 
+    // While it bakes it stands in front of the items round it.
+    const float InFrontSeconds = 1;
+
     // A little longer than a carrot takes to come out, from when on its flight holds the verdict back.
     const float CarrotPendingSeconds = 0.3f;
 
@@ -16,6 +19,7 @@ sealed class Hat : Shape
     static int lastBakingMove = NoMove;
 
     Skeleton? figure;
+    Timer? inFront;
 
     public override int MascotSkillPriority => 1;
     public override bool IsPlaneTarget => residueTimes > 0;
@@ -46,6 +50,7 @@ sealed class Hat : Shape
         if (!CanBake || (hit.Type == Const.USE_TYPE.PROP && !CUProp) || !PassMoveGate(hit))
             return false;
         lastBakingMove = CurrentMove;
+        inFront = this.OnLayerFor(Layers.Hinder, InFrontSeconds, inFront);
         figure?.Play("Animation_Bread_maker");
         SpawnEffect(SteamEffect);
         ShapeMusicManager.PlayEffect(BakeSound);

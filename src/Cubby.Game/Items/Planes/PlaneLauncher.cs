@@ -92,8 +92,6 @@ abstract class PlaneLauncher : Shape
             return;
         }
         ShapeMusicManager.PlayEffect(FlySound);
-        Body.KillTweens(complete: true);
-        Body.Scaled(0.8f).ScaleTo(1, SecondsBetweenPlanes).SetEase(Ease.OutBack);
 
         var plane = FlyPlaneAni.Spawn("items/paper_plane", "UIeffect_paperplane_fly", TakeOffPos.WorldPosition);
         plane.SetTargetItem(target, FlyPlaneAni.AniType.Normal);

@@ -10,6 +10,8 @@ sealed class Fish : Producer
     const string Blowing = "effect_yu1";
     const string Spent = "effect_yu2";
     const int FacingLeft = 2;
+    const int LeftHitOrder = 200;
+    const int RightHitOrder = 42;
 
     const float BreathSeconds = 0.15f;
     const float RiseSeconds = 0.1f;
@@ -78,6 +80,13 @@ sealed class Fish : Producer
     protected override void Build() => Body.Add(yuRoot.With(bubblePos));
 
     public override int GetGoalType() => GoalType.Fish;
+
+    // A hit brings it forward: one facing left the further back the later its cell, one facing right a little.
+    public override bool Use(Hit hit)
+    {
+        SetZIndex(Facing < 0 ? LeftHitOrder - 2 * Index : RightHitOrder);
+        return base.Use(hit);
+    }
 
     public override int GetCreateGoalType() => GoalType.Bubble;
 

@@ -40,7 +40,6 @@ abstract class Producer : Shape
             StampMove();
         ResidueTimes--;
         piecesInAir++;
-        Body.Recoil();
         BeforeVerdict(Throw(target), () => Arrive(target));
         return false;
     }
@@ -91,7 +90,6 @@ abstract class Producer : Shape
         if (!IsSpent || piecesInAir > 0 || !CUProp)
             return;
         CUProp = false;
-        Body.Recoil();
         Close();
     }
 }

@@ -42,7 +42,6 @@ sealed class Board : Slab
             return false;
         (IsOpen, CUProp) = (true, false);
         face.Show($"items/billboard_poster:{(cell.X + 2 * cell.Y) % Motifs + 1}");
-        face.Node.Recoil();
         Shatter(OpenEffect, OpenSound);
 
         // The level links its billboards as it starts; one opened sooner than that is linked then.

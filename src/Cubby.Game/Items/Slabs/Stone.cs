@@ -159,7 +159,6 @@ sealed class Stone : Slab
         stateSpr.Show(StoneState[Thick - 1]);
         stateSpr.Node.Position = new(0, y);
         stateSpr.Node.Rotation = Thick == StoneState.Length ? Rng.Cosmetic.Range(-70, 70) : 1;
-        stateSpr.Node.Recoil();
         ShapeMusicManager.PlayEffect(sound);
         PlayParticleEffect(Thick);
         if (Thick == 1)
