@@ -148,11 +148,14 @@ sealed partial class HallGuideWindow : BaseWindow
         Say(BoosterFrame, "booster_guide", boosters, BubbleGap, DialogAround(boosters));
     }
 
-    // Kit's dialogs carry this name.
+    // Kit's dialogs carry this name, unless the window names its layout after its view; they keep their ribbon.
     static Node? DialogAround(Node? node)
     {
         for (var around = node; around is not null; around = around.Parent)
-            if (around.Name == "content")
+            if (
+                around.Name == "content"
+                || (around.Parent?.Get<BaseWindow>() is not null && around.Find("ribbon") is not null)
+            )
                 return around;
         return node;
     }
