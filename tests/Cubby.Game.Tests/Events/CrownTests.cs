@@ -101,6 +101,8 @@ public class CrownTests
         CrownHelper.CrownLevelResume();
         game.Open<GameFailedWindow>();
         game.Tap("retry").WaitFor<LoseMedalWindow>();
+        // Of the three cracked crowns, the one at stake is shown.
+        Assert.Equal([false, true, false], game.NodesNamed("listNodes").Single().Children.Select(c => c.ActiveSelf));
 
         _ = answer switch
         {

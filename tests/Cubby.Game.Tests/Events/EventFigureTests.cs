@@ -171,7 +171,7 @@ public sealed class EventFigureTests
     [InlineData(
         typeof(JigsawPuzzleWindow),
         "activity_jigsaw",
-        "Puzzles finishPuzzleImage ClickTipObj ClickTipImageObj dailyCollectObj passLevelObjGreen passLevelObjGrey"
+        "Puzzles finishPuzzleImage ClickTipObj ClickTipImageObj dailyCollectObj passLevelObjGreen passLevelObjGrey sliderProgressText passLevelGreenText passLeveGreylText"
     )]
     [InlineData(typeof(JigsawRewardWindow), "activity_jigsaw_reward")]
     [InlineData(typeof(JigsawSurpriseAdWindow), "activity_jigsaw_ad")]

@@ -12,6 +12,21 @@ public sealed class MatchTests
     static TicketMatchModel Tickets => TicketMatchModel.Instance;
 
     [Fact]
+    public void A_locked_medal_match_names_its_start_level_in_place_of_its_countdown()
+    {
+        using var game = TestGame.InLobby(25, options: Online).PassWindows();
+        var button = game.PutOffInvitation().NodesNamed("medal_match").Single();
+        Assert.Equal(
+            (true, false, Word.Format("LvStart_title", 30)),
+            (
+                button.Find("lockNode")!.ActiveSelf,
+                button.Find("noLockNode")!.ActiveSelf,
+                button.FindDeep("lockLevel")!.Require<Label>().Text
+            )
+        );
+    }
+
+    [Fact]
     public void A_medal_season_is_announced_scored_and_paid_once_and_the_next_is_a_grade_higher()
     {
         using var game = TestGame.InLobby(31, options: Online).ComeBackAfter(TimeSpan.Zero).PassWindows();

@@ -14,6 +14,13 @@ public class QuizTests
         var (steps, coins) = (QueueAfterQuiz(), Coins);
         game.Tap("Quiz_start").Tap("continue");
         Assert.Contains("1/4", game.Texts());
+        // The number runs into the question, and the question and its answers fill one room between them.
+        var title = game.Texts().Single(text => text.StartsWith("1."));
+        var answers = game.NodesNamed("scrollNode").Single();
+        Assert.Equal(
+            ($"1.{QuizRule.TextOf(QuizRule.Questions![0]["title"])}", 330f),
+            (title, answers.Height + Label.Measure(title, Styles.Strong with { Wrap = true }, Kit.ContentWidth).Y)
+        );
         Assert.Equal(1, Ticked(game.Tap("answer0").Tap("answer1")));
         Assert.Equal(2, Ticked(game.Tap("continue").Tap("answer0").Tap("answer1")));
         game.Tap("continue").Tap("answer2").Tap("continue").Tap("continue");

@@ -38,6 +38,12 @@ public sealed class RedEnvelopeTests
 
         Model.RequestRedpaperStatus();
         game.Wait(1).Open<RedPaperHwWithdrawWindow>();
+        // Each account's tab shows that account's withdraw button.
+        var buttons = () => (game.Shows("btnPP"), game.Shows("btnAM"));
+        Assert.Equal((true, false), buttons());
+        game.Tap("RB_amazon");
+        Assert.Equal((false, true), buttons());
+        game.Tap("RB_paypal");
         game.Tap("email").Type("robin@example.org").Tap("btnPP").Wait(1);
 
         Assert.False(Model.CheckLevelHallCanShowRedPaper(11));

@@ -40,7 +40,7 @@ sealed partial class JigsawPuzzleWindow
                     ),
                 Kit.Area(Kit.ContentWidth, 100)
                     .With(
-                        Kit.ProgressBar(BarWidth, 48, "pink")
+                        WithText(Kit.ProgressBar(BarWidth, 48, "pink"), "sliderProgressText")
                             .At(-26, 0)
                             .Bind(out progressBar)
                             .With(Effect.Create("UIeffect_PiggyBank_ProgressBar").Hidden().Bind(out sliderAni)),
@@ -69,20 +69,10 @@ sealed partial class JigsawPuzzleWindow
                     // The play button in its two looks: it plays, or it says why it can't.
                     Kit.Area(ButtonWidth, ButtonHeight)
                         .With(
-                            Kit.Button(
-                                    "Jigsaw_button",
-                                    ButtonColour.Green,
-                                    () => OnClickPassLevelBtn(true),
-                                    ButtonWidth
-                                )
+                            PlayButton(ButtonColour.Green, canPlay: true, "passLevelGreenText")
                                 .Named("passLevelObjGreen")
                                 .Bind(out passLevelObjGreen),
-                            Kit.Button(
-                                    "Jigsaw_button",
-                                    ButtonColour.Grey,
-                                    () => OnClickPassLevelBtn(false),
-                                    ButtonWidth
-                                )
+                            PlayButton(ButtonColour.Grey, canPlay: false, "passLeveGreylText")
                                 .Named("passLevelObjGrey")
                                 .Hidden()
                                 .Bind(out passLevelObjGrey)
@@ -100,6 +90,16 @@ sealed partial class JigsawPuzzleWindow
                     .Floating()
                     .Bind(out swallowMask)
             );
+
+    Node PlayButton(ButtonColour colour, bool canPlay, string textName) =>
+        WithText(Kit.Button("Jigsaw_button", colour, () => OnClickPassLevelBtn(canPlay), ButtonWidth), textName);
+
+    // Names the one text that a kit control holds.
+    static Node WithText(Node control, string textName)
+    {
+        control.GetInChildren<Label>()!.Node.Name = textName;
+        return control;
+    }
 
     void ShowBrushes(float brushes)
     {

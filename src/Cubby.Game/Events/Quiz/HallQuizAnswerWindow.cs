@@ -8,7 +8,11 @@ sealed class HallQuizAnswerWindow : BaseWindow
     const int SingleChoice = 1;
     const int FreeText = 2;
     const int LongestAnswer = 200;
-    const float AnswersHeight = 400;
+
+    // The question and its answers share a room of a fixed height: the answers get what the question leaves.
+    const float OptionsRoom = 330;
+    const float FreeTextRoom = 365;
+    static readonly TextStyle TitleStyle = Styles.Strong with { Wrap = true };
 
     Label title = null!;
     Label hint = null!;
@@ -23,9 +27,16 @@ sealed class HallQuizAnswerWindow : BaseWindow
             "Quiz_title",
             Close,
             Kit.ProgressBar(360, 38, "teal").Bind(out number),
-            Kit.Label(Styles.Strong with { Wrap = true }, Kit.ContentWidth, 100).Bind(out title),
             Kit.Label(Styles.Note, Kit.ContentWidth, 34).Bind(out hint),
-            Kit.Area(Kit.ContentWidth, AnswersHeight).Named("scrollNode").Bind(out answers),
+            Kit.Area(Kit.ContentWidth, FreeTextRoom)
+                .With(
+                    Kit.Label(TitleStyle, Kit.ContentWidth).Pivoted(Anchor.Top).At(Anchor.Top, 0, 0).Bind(out title),
+                    Kit.Area(Kit.ContentWidth, OptionsRoom)
+                        .Named("scrollNode")
+                        .Pivoted(Anchor.Top)
+                        .At(Anchor.Top, 0, 0)
+                        .Bind(out answers)
+                ),
             Kit.Button("continue", ButtonColour.Green, OnClickContinue)
         );
 
@@ -49,9 +60,9 @@ sealed class HallQuizAnswerWindow : BaseWindow
             HallFacade.Instance.DoNextTask();
     }
 
-    static Node Options(Json question)
+    static Node Options(Json question, float height)
     {
-        var list = Kit.Scroll(Kit.ContentWidth, AnswersHeight, 10, question.GetList("content").Select(Option));
+        var list = Kit.Scroll(Kit.ContentWidth, height, 10, question.GetList("content").Select(Option));
         if (question.GetInt("type") != SingleChoice)
             return list;
         var group = list.Add(new ToggleGroup { AllowSwitchOff = true });
@@ -83,7 +94,10 @@ sealed class HallQuizAnswerWindow : BaseWindow
         }
         var question = topList[index];
         var type = question.GetInt("type");
-        title.Text = $"{index + 1}. {QuizRule.TextOf(question["title"])}";
+        title.Text = $"{index + 1}.{QuizRule.TextOf(question["title"])}";
+        var titleHeight = Label.Measure(title.Text, TitleStyle, Kit.ContentWidth).Y;
+        var room = (type == FreeText ? FreeTextRoom : OptionsRoom) - titleHeight;
+        answers.Sized(Kit.ContentWidth, room).At(Anchor.Top, 0, -titleHeight);
         hint.Text = Word.GetWord(
             type switch
             {
@@ -96,8 +110,8 @@ sealed class HallQuizAnswerWindow : BaseWindow
         answers.DestroyChildren();
         answers.Add(
             type == FreeText
-                ? Kit.Field("Quiz_placeholder", LongestAnswer, height: AnswersHeight, wraps: true).Named("answer")
-                : Options(question)
+                ? Kit.Field("Quiz_placeholder", LongestAnswer, height: room, wraps: true).Named("answer")
+                : Options(question, room)
         );
     }
 
