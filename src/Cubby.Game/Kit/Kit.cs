@@ -153,8 +153,8 @@ static partial class Kit
         return node;
     }
 
-    // A picture that the skin of a group of assets may draw in its own way.
-    static Node Skinned(this Node picture, string group, string name)
+    /// <summary>A picture that the skin of a group of assets may draw in its own way.</summary>
+    public static Node Skinned(this Node picture, string group, string name)
     {
         picture.Require<Image>().Picture = ResourceManager.GetSkinSprite(group, name);
         return picture;

@@ -18,6 +18,7 @@ sealed class FireworkHintWindow : BaseWindow
     protected override Node Layout() =>
         ViewRoot.Around(
             Kit.Dialog("Tap_prop_fireworks_title", Close, [.. hints, Kit.Button("ok", ButtonColour.Green, Close)])
+                .Skinned(VkConst.ABStrategyType.FirstLoadingImage0, "kit/dialog")
         );
 
     protected override void OnShow(object?[] args)
