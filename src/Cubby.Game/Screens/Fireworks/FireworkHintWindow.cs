@@ -8,7 +8,7 @@ sealed class FireworkHintWindow : BaseWindow
 
     readonly Node[] hints =
     [
-        Kit.Rule("props/rocket", "Fireworks_hint_1"),
+        Kit.Rule(PropHelper.GetPropPrefab(VkConst.PROP_ID.ROCKET, 96), "Fireworks_hint_1"),
         Kit.Rule("fx/energy", "Fireworks_hint_2"),
         Kit.Rule(FireWorksCollect.Picture, "Fireworks_hint_3"),
     ];
