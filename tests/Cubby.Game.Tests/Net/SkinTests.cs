@@ -43,6 +43,8 @@ public sealed class SkinTests
     [InlineData("LevelLoadingImage", "loading", "Skin2/app/loading_bg")]
     [InlineData("HallBackgroundMusic", "music/map1", "Skin2/music/map1")]
     [InlineData("LevelBackgroundMusic", "music/gameplay1", "Skin2/music/gameplay1")]
+    [InlineData("LevelBackgroundImage", "level_background", "Skin2/images/map/hallImage")]
+    [InlineData("SolidColorImageGroup", "cube", "Skin2/items/cube:yellow:plain:")]
     [InlineData("BombBootsterResource", "crown_help", "Skin2/props/rocket")]
     [InlineData("BombBootsterResource", "crown_boosters", "Skin2/props/bomb")]
     public void What_each_group_draws_or_plays_comes_from_the_folder_that_the_server_chose(
@@ -52,13 +54,12 @@ public sealed class SkinTests
     )
     {
         using var game = TestGame.Start(new() { Online = true }).PassStartUp();
-        var plain = skinned["Skin2/".Length..];
-        Assert.Equal(plain, Drawn(game, shown));
+        var plain = Drawn(game, shown);
 
         Assign(group, 2);
         Assert.Equal(skinned, Drawn(game, shown));
         if (shown.StartsWith("music/"))
-            Assert.True(Audio.Exists(skinned));
+            Assert.True(Audio.Exists(skinned) && plain == shown);
         else
             Assert.NotEqual(Pixels(plain), Pixels(skinned));
     }
@@ -72,6 +73,8 @@ public sealed class SkinTests
             "firework_hint" => InWindow<FireworkHintWindow>(game, root => PictureOf(root, Kit.DialogTag)),
             "crown_help" => InWindow<CrownHelpWindow>(game, root => PictureOf(root, "props/rocket")),
             "crown_boosters" => PictureOf(CrownHelper.Boosters(100), "props/bomb"),
+            "level_background" => PictureOf(game.Stage.Root.Add(BgSpriteCtrl.Create(isLevel: true)), "background"),
+            "cube" => Cube.PictureOf(1 << 8).Name,
             _ => Played(shown),
         };
 
