@@ -74,9 +74,11 @@ static partial class Kit
             );
 
     /// <summary>A line of a help window: a picture, and a sentence beside it.</summary>
-    public static Node Rule(string picture, string word) =>
-        Well(ContentWidth, 130)
-            .With(Picture(picture, 96, 96).At(-200, 0), Text(word, Styles.Body.Sized(28).Left(), 380, 110).At(60, 0));
+    public static Node Rule(string picture, string word) => Rule(Picture(picture, 96, 96), word);
+
+    /// <summary>A line of a help window beside a picture of 96 square made elsewhere.</summary>
+    public static Node Rule(Node picture, string word) =>
+        Well(ContentWidth, 130).With(picture.At(-200, 0), Text(word, Styles.Body.Sized(28).Left(), 380, 110).At(60, 0));
 
     public static Node Ribbon(Node title, string tone = "teal", float width = 540)
     {
@@ -153,8 +155,8 @@ static partial class Kit
         return node;
     }
 
-    // A picture that the skin of a group of assets may draw in its own way.
-    static Node Skinned(this Node picture, string group, string name)
+    /// <summary>A picture that the skin of a group of assets may draw in its own way.</summary>
+    public static Node Skinned(this Node picture, string group, string name)
     {
         picture.Require<Image>().Picture = ResourceManager.GetSkinSprite(group, name);
         return picture;

@@ -36,6 +36,79 @@ public sealed class SkinTests
         Assert.Equal(folder == 2, Pixels(drawn.Name) != Pixels("kit/dialog"));
     }
 
+    // Each group that the server can switch, what it draws or plays, and that thing in the second skin.
+    [Theory]
+    [InlineData("FirstLoadingImage0", "title", "Skin2/app/playroom")]
+    [InlineData("FirstLoadingImage0", "firework_hint", "Skin2/kit/dialog")]
+    [InlineData("LevelLoadingImage", "loading", "Skin2/app/loading_bg")]
+    [InlineData("HallBackgroundMusic", "music/map1", "Skin2/music/map1")]
+    [InlineData("LevelBackgroundMusic", "music/gameplay1", "Skin2/music/gameplay1")]
+    [InlineData("LevelBackgroundImage", "level_background", "Skin2/images/map/hallImage")]
+    [InlineData("SolidColorImageGroup", "cube", "Skin2/items/cube:yellow:plain:")]
+    [InlineData("BombBootsterResource", "crown_help", "Skin2/props/rocket")]
+    [InlineData("BombBootsterResource", "crown_boosters", "Skin2/props/bomb")]
+    public void What_each_group_draws_or_plays_comes_from_the_folder_that_the_server_chose(
+        string group,
+        string shown,
+        string skinned
+    )
+    {
+        using var game = TestGame.Start(new() { Online = true }).PassStartUp();
+        var plain = Drawn(game, shown);
+
+        Assign(group, 2);
+        Assert.Equal(skinned, Drawn(game, shown));
+        if (shown.StartsWith("music/"))
+            Assert.True(Audio.Exists(skinned) && plain == shown);
+        else
+            Assert.NotEqual(Pixels(plain), Pixels(skinned));
+    }
+
+    // The picture drawn, or the music played, for a row of the table above.
+    static string Drawn(TestGame game, string shown) =>
+        shown switch
+        {
+            "title" => PictureOf(TitleCard.Create(), "app/playroom"),
+            "loading" => PictureOf(LoadingScreen(game), "bgImg"),
+            "firework_hint" => InWindow<FireworkHintWindow>(game, root => PictureOf(root, Kit.DialogTag)),
+            "crown_help" => InWindow<CrownHelpWindow>(game, root => PictureOf(root, "props/rocket")),
+            "crown_boosters" => PictureOf(CrownHelper.Boosters(100), "props/bomb"),
+            "level_background" => PictureOf(game.Stage.Root.Add(BgSpriteCtrl.Create(isLevel: true)), "background"),
+            "cube" => Cube.PictureOf(1 << 8).Name,
+            _ => Played(shown),
+        };
+
+    static Node LoadingScreen(TestGame game)
+    {
+        GameLoadingScene.Instance.Show(GameLoadingScene.Instance.Close, new SwitchSceneData());
+        game.Wait(3);
+        return GameLoadingScene.Instance.Node;
+    }
+
+    // A window is built anew at each opening, in the skin of that moment.
+    static string InWindow<T>(TestGame game, Func<Node, string> drawn)
+        where T : BaseWindow, new()
+    {
+        var window = game.Open<T>();
+        var picture = drawn(window.Node);
+        window.Close();
+        game.Wait(1);
+        return picture;
+    }
+
+    static string Played(string clip)
+    {
+        GameSetting.ReplaceClip(clip);
+        return Audio.Music!;
+    }
+
+    // The picture of the node of that name, or of the dialog frame, which is marked.
+    static string PictureOf(Node root, string name) =>
+        root.SelfAndDescendants()
+            .First(node => node.Name == name || (name == Kit.DialogTag && node.Tag == name))
+            .Require<Image>()
+            .Picture!.Name;
+
     [Fact]
     public void Each_skin_draws_its_own_colourway_of_the_symbols_among_the_team_badges()
     {

@@ -19,8 +19,11 @@ sealed record SoundBand(string Family, float Target, float Spread, float? MostHe
     static readonly (Regex Names, SoundBand? Band)[] Families =
     [
         (Names(@"^(waltz|stroll)_"), null),
-        (Names($"^{VkConst.BACKGROUND_MUSIC}$"), new("music", -30, Near, Volume: GameSetting.HallVolumeMax)),
-        (Names($"^{VkConst.GAMEPLAY_MUSIC}$"), new("music", -30, Near, Volume: GameSetting.GameVolumeMax)),
+        (
+            Names($"^(Skin\\d+/)?{VkConst.BACKGROUND_MUSIC}$"),
+            new("music", -30, Near, Volume: GameSetting.HallVolumeMax)
+        ),
+        (Names($"^(Skin\\d+/)?{VkConst.GAMEPLAY_MUSIC}$"), new("music", -30, Near, Volume: GameSetting.GameVolumeMax)),
         (Names(@"^(loopSounds/|luckyspin_)"), new("loops", -29, Near)),
         (Names(@"^ui_(invalid_)?click$"), new("buttons", -31, Near, Quick)),
         (Names(@"^ui_goal_collect$"), new("goals", -29, Near, Quick)),

@@ -49,13 +49,9 @@ static partial class PropHelper
         targetWidth / targetHeight > width / height ? targetHeight / height : targetWidth / width;
 
     /// <summary>A prop's icon as it stands, without its count, in the skin that the player's assignment gives it.</summary>
-    public static Node GetPropPrefab(int propId)
+    public static Node GetPropPrefab(int propId, float side = PropControl.IconSide)
     {
-        var icon = Kit.Picture(
-            PropPictures.Of(PropPictures.Styled(propId)),
-            PropControl.IconSide,
-            PropControl.IconSide
-        );
+        var icon = Kit.Picture(PropPictures.Of(PropPictures.Styled(propId)), side, side);
         icon.Require<Image>().Picture = ResourceManager.GetPropRes(propId);
         return icon;
     }

@@ -13,6 +13,10 @@ static class EventKit
     public static Node Rule(string picture, string word) =>
         RuleRow(Kit.Picture(picture, RulePicture, RulePicture), Word.GetWord(word));
 
+    /// <summary>A rule beside a prop's icon in the player's booster skin.</summary>
+    public static Node Rule(int propId, string word) =>
+        RuleRow(PropHelper.GetPropPrefab(propId, RulePicture), Word.GetWord(word));
+
     public static Node Rule(VkConst.PROP_FROM chest, string word, int figure = 0) =>
         RuleRow(ChestKind.Figure(chest, RulePicture), Word.Format(word, figure));
 

@@ -10,7 +10,7 @@ sealed class CrownHelpWindow : BaseWindow
             "rules_title",
             Close,
             EventKit.Rule(CrownHelper.PictureOf(CrownHelper.Highest), "crown_help_win"),
-            EventKit.Rule(PropPictures.Of(PropPictures.Styled(VkConst.PROP_ID.ROCKET)), "crown_help_boosters"),
+            EventKit.Rule(VkConst.PROP_ID.ROCKET, "crown_help_boosters"),
             EventKit.Rule("screens/broken_heart", "crown_help_lose")
         );
 }

@@ -34,7 +34,7 @@ static class CrownHelper
         Kit.Row(
                 -size * 0.15f,
                 from booster in (int[])[VkConst.PROP_ID.ROCKET, VkConst.PROP_ID.BOMB]
-                select Kit.Picture(PropPictures.Of(PropPictures.Styled(booster)), size, size)
+                select PropHelper.GetPropPrefab(booster, size)
             )
             .Named(LayerConfigModel.Instance.UsesAlternativeBoosters ? "threeBombObj" : "normalBoosterObj");
 

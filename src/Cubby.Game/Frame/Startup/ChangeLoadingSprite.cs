@@ -23,6 +23,7 @@ sealed class ChangeLoadingSprite : Component
         };
         foreach (var cube in CubeImages)
             cube.Show(CubeSprite[index]);
-        BgImg?.Show(BgSprite[index]);
+        // The wall is in the skin that the A/B assignment gives the level loading screen.
+        BgImg?.Picture = ResourceManager.GetSkinSprite(VkConst.ABStrategyType.LevelLoadingImage, BgSprite[index]);
     }
 }

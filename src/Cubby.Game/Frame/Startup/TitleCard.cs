@@ -10,7 +10,7 @@ static class TitleCard
             .With(
                 // The wallpaper fills what the room leaves of a window of another shape.
                 Kit.Wallpaper(),
-                Kit.Picture("app/playroom"),
+                Kit.Picture("app/playroom").Skinned(VkConst.ABStrategyType.FirstLoadingImage0, "app/playroom"),
                 Kit.Picture("app/logo", 600).At(0, 330),
                 Skeleton.Create("mascot", "greet").At(0, -330).Scaled(1.5f)
             );

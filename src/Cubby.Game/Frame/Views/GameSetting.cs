@@ -50,10 +50,25 @@ static class GameSetting
     public static void ReplaceClip(string clipFile)
     {
         Silence();
-        clip = clipFile;
         isHallBg = clipFile == VkConst.BACKGROUND_MUSIC || (isHallBg && clipFile != VkConst.GAMEPLAY_MUSIC);
+        clip = SkinnedClip(MusicGroup(clipFile), clipFile);
         SetMusicState(IsMusic);
     }
+
+    // The lobby's and the level's music are in the folders that the A/B assignment chooses, any other in the player's.
+    static string MusicGroup(string clipFile) =>
+        clipFile switch
+        {
+            VkConst.BACKGROUND_MUSIC => VkConst.ABStrategyType.HallBackgroundMusic,
+            VkConst.GAMEPLAY_MUSIC => VkConst.ABStrategyType.LevelBackgroundMusic,
+            _ => "",
+        };
+
+    // The clip in the group's skin folder; the base skin's where that folder has no such clip.
+    static string SkinnedClip(string group, string clipFile) =>
+        ShellFacade.Instance.GetSkinLocation(group) + clipFile is var skinned && Audio.Exists(skinned)
+            ? skinned
+            : clipFile;
 
     public static void SetMusicState(bool isOn)
     {

@@ -57,8 +57,7 @@ sealed partial class HallNewDailyRewardWindow
             );
     }
 
-    static Node? ReceivedPrize(Json? entry) =>
-        entry is null ? null : Kit.Picture(PropPictures.Of(PropPictures.Styled(entry.GetInt("id"))), 96, 96);
+    static Node? ReceivedPrize(Json? entry) => entry is null ? null : PropHelper.GetPropPrefab(entry.GetInt("id"), 96);
 
     static Node Box(bool isLast, bool isToday)
     {

@@ -23,7 +23,7 @@ static class PropHop
     /// <param name="windUp">How far it rises before it darts, in world units.</param>
     public static void Play(Node parent, int propId, Vector2 from, float windUp, Node target, Action landed)
     {
-        var icon = parent.Add(Kit.Picture(PropPictures.Of(PropPictures.Styled(propId)), Side, Side).Scaled(0.5f));
+        var icon = parent.Add(PropHelper.GetPropPrefab(propId, Side).Scaled(0.5f));
         icon.WorldPosition = from;
         GameSetting.PlayEffect("UI_booster_appear");
         Effect.PlayOnce("UIeffect_booster_collect", parent, from);

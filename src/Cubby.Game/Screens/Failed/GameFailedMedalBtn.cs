@@ -46,9 +46,7 @@ sealed class GameFailedMedalBtn(Action watchAd) : ViewComponent
         Kit.Row(
             6,
             [
-                .. PropHelper
-                    .BoosterId.Take(3)
-                    .Select(id => Kit.Picture(PropPictures.Of(PropPictures.Styled(id)), 76).Named("boosterImages")),
+                .. PropHelper.BoosterId.Take(3).Select(id => PropHelper.GetPropPrefab(id, 76).Named("boosterImages")),
                 Kit.Label(Styles.Number, 70, 60).Bind(out propCount),
             ]
         );

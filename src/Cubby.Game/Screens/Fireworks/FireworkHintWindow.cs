@@ -8,7 +8,7 @@ sealed class FireworkHintWindow : BaseWindow
 
     readonly Node[] hints =
     [
-        Kit.Rule("props/rocket", "Fireworks_hint_1"),
+        Kit.Rule(PropHelper.GetPropPrefab(VkConst.PROP_ID.ROCKET, 96), "Fireworks_hint_1"),
         Kit.Rule("fx/energy", "Fireworks_hint_2"),
         Kit.Rule(FireWorksCollect.Picture, "Fireworks_hint_3"),
     ];
@@ -18,6 +18,7 @@ sealed class FireworkHintWindow : BaseWindow
     protected override Node Layout() =>
         ViewRoot.Around(
             Kit.Dialog("Tap_prop_fireworks_title", Close, [.. hints, Kit.Button("ok", ButtonColour.Green, Close)])
+                .Skinned(VkConst.ABStrategyType.FirstLoadingImage0, "kit/dialog")
         );
 
     protected override void OnShow(object?[] args)

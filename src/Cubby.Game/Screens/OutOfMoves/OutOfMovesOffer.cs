@@ -51,8 +51,7 @@ abstract class OutOfMovesOffer : BaseWindow
     };
 
     protected static Node BoosterIcon(int propId, float size) =>
-        Kit.Picture(PropPictures.Of(PropPictures.Styled(propId)), size, size)
-            .Named(BoosterImages.GetValueOrDefault(propId, "booster"));
+        PropHelper.GetPropPrefab(propId, size).Named(BoosterImages.GetValueOrDefault(propId, "booster"));
 
     /// <summary>Counts a way in which moves were bought, one of <see cref="VkConst.OtherCountType"/>.</summary>
     public static void AddOtherCount(string type)

@@ -1,0 +1,43 @@
+namespace Cubby.Dev;
+
+/// <summary>What the server's A/B assignment can draw in another skin, all of it in the second.</summary>
+sealed class SkinsPage : IGalleryPage
+{
+    const string Folder = "Skin2/";
+
+    static readonly string[] Groups =
+    [
+        VkConst.ABStrategyType.FirstLoadingImage0,
+        VkConst.ABStrategyType.HallBackgroundImage,
+        VkConst.ABStrategyType.LevelBackgroundImage,
+        VkConst.ABStrategyType.SolidColorImageGroup,
+        VkConst.ABStrategyType.LevelLoadingImage,
+        VkConst.ABStrategyType.BombBootsterResource,
+        VkConst.ABStrategyType.ViewSkin,
+    ];
+
+    public void Draw(Gallery gallery)
+    {
+        using var game = TestGame.InLobby(options: gallery.Options);
+        foreach (var group in Groups)
+            ABStrategyModel.Instance.SetDataValue(group, Folder);
+
+        var title = ViewFactory.Instance.UICanvas!.Add(TitleCard.Create());
+        gallery.Shot(game.Wait(1), "title");
+        title.Destroy();
+
+        var loading = GameLoadingScene.Instance;
+        GameHouseModel.Instance.RoomID = 8;
+        loading.Show(null, new());
+        gallery.Shot(game.Wait(1), "loading");
+        loading.Close();
+        game.Wait(1);
+
+        gallery.Window<FireworkHintWindow>(game, "fireworks-hint");
+        gallery.Window<CrownHelpWindow>(game, "crown-help");
+        ActivityInfoModel.Instance.Data[VkConst.ActivityKey.DailyReward] = Json.Parse(
+            """{"reward":{"id":1,"num":100},"consecutive_days":4,"prizes_received":[[{"id":4096}],[{"id":8192}],[{"id":1}]]}"""
+        );
+        gallery.Window<HallNewDailyRewardWindow>(game, "daily");
+    }
+}
