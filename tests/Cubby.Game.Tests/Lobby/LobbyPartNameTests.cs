@@ -89,6 +89,8 @@ public class LobbyPartNameTests
             { nameof(HallSettingsWindow), "m_supportRed" },
             { nameof(HallSettingsWindow), "btnFollow" },
             { nameof(HallSettingsWindow), "btnRate" },
+            { nameof(HallSettingsWindow), "settings_game/tab" },
+            { nameof(HallSettingsWindow), "settings_more/toggleBg/tab1" },
             { nameof(HallUpdateRewardWindow), "updateText" },
             { nameof(ChapterWindow), "chapter/top_image/center_image" },
             { nameof(ChapterWindow), "chapter/title_lable" },

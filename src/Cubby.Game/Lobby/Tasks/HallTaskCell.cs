@@ -17,7 +17,10 @@ sealed class HallTaskCell : ListCell
     readonly Face[] faces = new Face[2];
     Node btnObj = null!;
     Node lightningTran = null!;
-    Label points = null!;
+
+    // The stage's points, twice: the green-rimmed words and the white face laid over them.
+    Label greenText = null!;
+    Label finishActiveText = null!;
     Node completedObj = null!;
 
     static HallTaskModel Tasks => HallTaskModel.Instance;
@@ -49,7 +52,20 @@ sealed class HallTaskCell : ListCell
                     150,
                     84,
                     Kit.Picture("hall/bolt", height: 48).Named("lightningTran").Bind(out lightningTran),
-                    Kit.Label(Kit.CaptionStyle(ButtonColour.Green, 84)).Bind(out points)
+                    Kit.Label(Kit.CaptionStyle(ButtonColour.Green, 84))
+                        .Named("greenText")
+                        .Bind(out greenText)
+                        .With(
+                            Kit.Label(
+                                    Kit.CaptionStyle(ButtonColour.Green, 84) with
+                                    {
+                                        Outline = default,
+                                        Shadow = default,
+                                    }
+                                )
+                                .Named("finishActiveText")
+                                .Bind(out finishActiveText)
+                        )
                 )
                 .Named("claim")
                 .At(242, 2)
@@ -82,7 +98,7 @@ sealed class HallTaskCell : ListCell
         var count = isDone ? target : Tasks.CollectCount(type);
         if (VkConst.TaskToWord.Contains(type))
             face.Show(type, target, count, isUnderWay: !isDone && !isSuccess);
-        points.Text = $"{Tasks.GetTaskMaxActive(type)}";
+        greenText.Text = finishActiveText.Text = $"{Tasks.GetTaskMaxActive(type)}";
         btnObj.Hidden(isDone).IsGrey = !isSuccess;
         completedObj.SetActive(isDone);
     }
