@@ -19,7 +19,7 @@ static class TeamEvents
     }
 
     public static Node Countdown(out CountDownTimer countDown) =>
-        Kit.Countdown(240, format: ShowFormat.DhM, finishWord: "Finished").Bind(out countDown);
+        Kit.Countdown(240, format: ShowFormat.dh_m, finishWord: "Finished").Bind(out countDown);
 
     public static Node HelpButton<TWindow>()
         where TWindow : BaseWindow, new() => EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<TWindow>());

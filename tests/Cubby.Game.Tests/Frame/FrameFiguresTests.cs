@@ -314,6 +314,95 @@ public sealed class FrameFiguresTests
         Assert.Equal(0, picture.FlowLight);
     }
 
+    public static TheoryData<string, string> WindowParts =>
+        new()
+        {
+            { nameof(LanguageUI), "pupop_language/EnglishBtn" },
+            { nameof(LanguageUI), "pupop_language/EnglishUpBtn" },
+            { nameof(LanguageUI), "pupop_language/GermanBtn" },
+            { nameof(LanguageUI), "pupop_language/GermanUpBtn" },
+            { nameof(LanguageUI), "pupop_language/JapaneseBtn" },
+            { nameof(LanguageUI), "pupop_language/JapaneseUpBtn" },
+            { nameof(CheckLanguageUI), "pupop_check_change_language" },
+            { nameof(HallTipWindow), "hall_tips_window/bg/tip" },
+        };
+
+    [Theory]
+    [MemberData(nameof(WindowParts))]
+    public void A_frame_window_names_its_root_and_parts(string window, string part)
+    {
+        using var game = TestGame.OnWallpaper();
+        LanguageUI.temp_language = "German";
+        BaseWindow opened = window switch
+        {
+            nameof(LanguageUI) => game.Open<LanguageUI>(),
+            nameof(CheckLanguageUI) => game.Open<CheckLanguageUI>(),
+            _ => game.Open<HallTipWindow>("tip"),
+        };
+        var found = opened.Node;
+        foreach (var step in part.Split('/'))
+            found = found.FindDeep(step) ?? throw new Xunit.Sdk.XunitException($"No {step} in {found.Name}");
+    }
+
+    [Theory]
+    [InlineData("English", "EnglishUpBtn")]
+    [InlineData("German", "GermanUpBtn")]
+    [InlineData("Japanese", "JapaneseUpBtn")]
+    public void The_language_window_shows_only_the_current_language_in_its_chosen_look(string language, string chosen)
+    {
+        using var game = TestGame.OnWallpaper();
+        Prefs.SetString("newLanguage", language);
+        var window = game.Open<LanguageUI>();
+        game.Step(2);
+        string[] shown =
+        [
+            .. new[] { "EnglishBtn", "EnglishUpBtn", "GermanBtn", "GermanUpBtn", "JapaneseBtn", "JapaneseUpBtn" }.Where(
+                name => window.Node.FindDeep(name)!.ActiveSelf
+            ),
+        ];
+        Assert.Equal(3, shown.Length);
+        Assert.Contains(chosen, shown);
+        Assert.DoesNotContain(chosen.Replace("Up", ""), shown);
+    }
+
+    [Fact]
+    public void The_grey_material_is_found_by_its_path_before_the_start_loads_it_and_greys_what_it_is_put_on()
+    {
+        using var game = TestGame.OnWallpaper();
+        var grey = ResourceManager.GetUIGrayMaterial();
+        Assert.Equal("common/material/UI_Gray", grey?.Path);
+        Assert.Same(grey, ResourceManager.LoadMaterial(ResourceManager.UIGrayMaterialPath));
+        var button = game.Stage.Root.Add(Kit.Area(10, 10).With(Kit.Area(5, 5)));
+        UIMaterial.Put(button, grey);
+        Assert.True(button.IsGrey);
+        UIMaterial.Put(button, null);
+        Assert.False(button.IsGrey);
+    }
+
+    [Theory]
+    [InlineData(VkConst.PROP_ID.COIN, 100, 0, "stripPropCoin100", "+100")]
+    [InlineData(VkConst.PROP_ID.HAMMER, 3, 0, "stripPropHammer", "x3")]
+    [InlineData(VkConst.PROP_ID.ROCKET_FREE, 1, 1500, "reward", "25m")]
+    [InlineData(VkConst.PROP_ID.PROP_PHOTO_FRAME, 1, 0, "reward", "")]
+    [InlineData(VkConst.PROP_ID.HEART, 2, 0, null, null)]
+    [InlineData(VkConst.PROP_ID.GLOVE, 2, 0, null, null)]
+    public void A_prize_s_icon_is_built_only_for_the_props_that_prize_lists_show(
+        int propId,
+        int count,
+        int seconds,
+        string? name,
+        string? caption
+    )
+    {
+        using var game = TestGame.OnWallpaper();
+        var icon = GlobalFunc.GetProp(propId, count, seconds, 0);
+        Assert.Equal(name, icon?.Name);
+        if (icon is null)
+            return;
+        var control = icon.Require<PropControl>();
+        Assert.Equal(caption, propId == VkConst.PROP_ID.ROCKET_FREE ? control.TimeText.Text : control.LabelCount.Text);
+    }
+
     abstract class Dimmed : BaseWindow
     {
         public (float, float) Dim => (Mask, MaskAniTime);

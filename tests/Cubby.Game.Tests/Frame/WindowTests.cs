@@ -10,7 +10,7 @@ public sealed class WindowTests : IDisposable
     public void The_back_key_closes_the_top_window_and_does_not_bring_back_the_one_before()
     {
         game.Open<LanguageUI>();
-        LanguageUI.TempLanguage = "German";
+        LanguageUI.temp_language = "German";
         game.Open<CheckLanguageUI>();
         game.Back();
         Assert.Equal((true, false), (game.IsOpen<LanguageUI>(), game.IsOpen<CheckLanguageUI>()));
@@ -71,7 +71,7 @@ public sealed class WindowTests : IDisposable
     public void A_window_keeps_taps_from_what_is_behind_it()
     {
         game.Open<LanguageUI>();
-        LanguageUI.TempLanguage = "German";
+        LanguageUI.temp_language = "German";
         game.Open<CheckLanguageUI>();
         Assert.Equal(["ok", "close"], game.RunUntilIdle().Controls().Select(control => control.Name));
     }
@@ -102,8 +102,8 @@ public sealed class WindowTests : IDisposable
     [Theory]
     [InlineData(nameof(ShowFormat.Hms), 3_723_000, "01:02:03")]
     [InlineData(nameof(ShowFormat.Ms), 3_600_000, "60:00")]
-    [InlineData(nameof(ShowFormat.DhM), 90_061_000, "01d 01h")]
-    [InlineData(nameof(ShowFormat.DhM), 3_570_000, "01h 00m")]
+    [InlineData(nameof(ShowFormat.dh_m), 90_061_000, "01d 01h")]
+    [InlineData(nameof(ShowFormat.dh_m), 3_570_000, "01h 00m")]
     [InlineData(nameof(ShowFormat.Days), 172_800_000, "2 days")]
     public void A_countdown_writes_the_time_left(string format, long millis, string expected) =>
         Assert.Equal(expected, new CountDownTimer { ShowFormat = Enum.Parse<ShowFormat>(format) }.ParseTime(millis));

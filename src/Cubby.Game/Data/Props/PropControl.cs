@@ -50,7 +50,7 @@ sealed class PropControl : ViewComponent
         switch (propId)
         {
             case HEART_TIME:
-                ShowTime(GlobalFuncTime.ParseTime(TimeFormat.DhM, 1, count * 1000L));
+                ShowTime(GlobalFuncTime.ParseTime(TimeFormat.dh_m, 1, count * 1000L));
                 timeNodeBg.SetActive(false);
                 label = "";
                 break;

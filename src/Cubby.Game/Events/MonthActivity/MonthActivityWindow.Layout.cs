@@ -41,7 +41,7 @@ sealed partial class MonthActivityWindow
                             Kit.Picture("kit/key", 76).At(Anchor.Left, -4, 2).Named("keyBottomImage").Bind(out endTrans)
                         )
                 ),
-            Kit.Countdown(format: ShowFormat.DhM, finishWord: "Finished").Bind(out countDown),
+            Kit.Countdown(format: ShowFormat.dh_m, finishWord: "Finished").Bind(out countDown),
             EventKit.HelpButton(OnClickHelpBtn)
         );
     }

@@ -11,7 +11,7 @@ sealed class HallPiggyBankBtn : HallEntryButton
 
     static readonly Vector2[] Squashes = [new(1.2f, 0.7f), new(0.9f, 1.2f), new(1.1f, 0.8f)];
 
-    readonly CountDownTimer countDown = new() { ShowFormat = ShowFormat.DhM, FinishShowText = "finished" };
+    readonly CountDownTimer countDown = new() { ShowFormat = ShowFormat.dh_m, FinishShowText = "finished" };
     Node piggy = null!;
     Node fullPiggy = null!;
     Node redNotification = null!;

@@ -30,7 +30,7 @@ sealed class HallTreasureHuntWindow : BaseWindow
             Kit.Picture("events/island_map", Kit.ContentWidth).With(Kit.Grid(Columns, 0, covers)),
             progress,
             Kit.Label(Styles.Body, Kit.ContentWidth, 96).Named("content").Bind(out content),
-            Kit.Countdown(format: ShowFormat.DhM, finishWord: "Finished").Named("countDown").Bind(out countDown),
+            Kit.Countdown(format: ShowFormat.dh_m, finishWord: "Finished").Named("countDown").Bind(out countDown),
             Kit.Button("ok", ButtonColour.Green, Close),
             EventKit.HelpButton(OnTreasurehuntHelpClick)
         );

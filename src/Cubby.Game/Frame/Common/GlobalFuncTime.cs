@@ -14,10 +14,10 @@ static class GlobalFuncTime
         Ms,
 
         /// <summary>Every unit that is not zero: "1d2h30m".</summary>
-        DhM,
+        dh_m,
 
         /// <summary>The largest unit alone, with minutes rounded up: "1d", "2h", "5m" or "45s".</summary>
-        DHM,
+        d_h_m,
     }
 
     /// <summary>Milliseconds since 1970 in UTC.</summary>
@@ -45,7 +45,7 @@ static class GlobalFuncTime
         {
             ShowFormat.Hms => withUnits ? duration.HoursAndMinutes() : duration.HourClock(),
             ShowFormat.Ms => duration.MinuteClock(),
-            ShowFormat.DhM => string.Concat(duration.Units()),
+            ShowFormat.dh_m => string.Concat(duration.Units()),
             _ => duration.RoundedUp().Units().FirstOrDefault(""),
         };
     }

@@ -17,7 +17,7 @@ static class SDKBaseInfo
         public const int AppId = 20468;
         public const int GameId = AppId;
 
-        public static string? Hello => GameSettings.Current.ServerAddress("/game_info");
+        public static string? Hello => VkConst.ServerOnLine;
 
         // The ad slots, as the server's rule names them.
         public static string? MoXelRewardVideoId { get; set; }

@@ -72,6 +72,7 @@ sealed partial class ShellFacade : Singleton<ShellFacade>
         HouseFacade.Instance.Init();
         ChargeHelper.Instance.Init();
         PiggyBank.Instance.Init();
+        ResourceManager.Init();
         Word.Init();
         Guide.Init();
         FilterSensitiveWords.Init();

@@ -57,7 +57,11 @@ sealed class GameSuccessAdWindow : GameSuccessWindow
 
     void ShowWait()
     {
-        var isWaiting = ContinueBtn.IsGrey = secondsLeft > 0;
+        var isWaiting = secondsLeft > 0;
+        UIMaterial.Put(
+            ContinueBtn,
+            isWaiting ? ResourceManager.LoadMaterial(ResourceManager.UIGrayMaterialPath) : null
+        );
         ContinueBtn.Require<Label>().Text = isWaiting
             ? Word.Format("LvSuccess_btn_time", secondsLeft)
             : Word.GetWord("LvSuccess_btn").ToUpperInvariant();

@@ -55,7 +55,7 @@ sealed class ShopCell(Product product, Action buy) : ViewComponent
             );
         if (!isSale)
             return card;
-        clock = Kit.Countdown(190, 36, ShowFormat.DhM, "finished").At(170, 144 - 4).Hidden();
+        clock = Kit.Countdown(190, 36, ShowFormat.dh_m, "finished").At(170, 144 - 4).Hidden();
         return card.With(
             Kit.Card(130, 56).At(22, -92 - drop).With(ShopKit.FormerPrice(out formerPrice, 114, 28).At(0, 3)),
             ShopKit.Rosette(product.PercentOff, 96).At(-290, 108 + drop),

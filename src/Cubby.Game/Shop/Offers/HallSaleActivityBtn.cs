@@ -32,7 +32,7 @@ sealed class HallSaleActivityBtn : HallEntryButton
     // The sales' end, in epoch milliseconds, kept from list to list and from visit to visit; 0 until a list gives one.
     static long endTime;
 
-    readonly CountDownTimer countDown = new() { ShowFormat = ShowFormat.DhM, FinishShowText = "sale" };
+    readonly CountDownTimer countDown = new() { ShowFormat = ShowFormat.dh_m, FinishShowText = "sale" };
 
     // Kept when a list holds no sale: only the button hides.
     Sale? sale;

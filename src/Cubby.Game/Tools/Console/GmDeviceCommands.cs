@@ -49,8 +49,8 @@ static class GmDeviceCommands
     {
         var hello = which switch
         {
-            "test" => GameSettings.Current.TestHello,
-            "online" => SDKBaseInfo.SystemInfo.Hello,
+            "test" => VkConst.ServerTest,
+            "online" => VkConst.ServerOnLine,
             _ => null,
         };
         if (hello is null)
@@ -65,8 +65,8 @@ static class GmDeviceCommands
         SDKBaseInfo.GetServer() switch
         {
             null => null,
-            var hello when hello == SDKBaseInfo.SystemInfo.Hello => "Server : OnLine",
-            var hello when hello == GameSettings.Current.TestHello => "Server : Test",
+            var hello when hello == VkConst.ServerOnLine => "Server : OnLine",
+            var hello when hello == VkConst.ServerTest => "Server : Test",
             _ => null,
         };
 

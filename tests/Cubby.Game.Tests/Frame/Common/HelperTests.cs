@@ -47,8 +47,8 @@ public sealed class HelperTests
             Text(GlobalFuncTime.ShowFormat.Hms),
             Text(GlobalFuncTime.ShowFormat.Hms, units: true),
             Text(GlobalFuncTime.ShowFormat.Ms),
-            Text(GlobalFuncTime.ShowFormat.DhM),
-            Text(GlobalFuncTime.ShowFormat.DHM),
+            Text(GlobalFuncTime.ShowFormat.dh_m),
+            Text(GlobalFuncTime.ShowFormat.d_h_m),
         ];
         Assert.Equal(texts, found);
     }

@@ -8,6 +8,12 @@ static partial class VkConst
     /// <summary>The version that goes with every server command and business-log event.</summary>
     public const string NowVersion = Version;
 
+    /// <summary>The hello endpoint of the game's own server, which the GM console shows and switches to; null offline.</summary>
+    public static string? ServerOnLine => GameSettings.Current.ServerAddress("/game_info");
+
+    /// <summary>The hello endpoint of the test server, the GM console's other choice.</summary>
+    public static string? ServerTest => GameSettings.Current.TestHello;
+
     /// <summary>The default entry of every table that depends on the A/B serial.</summary>
     public const string NORMALABSN = "default";
 

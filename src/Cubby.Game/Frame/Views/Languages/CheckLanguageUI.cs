@@ -5,6 +5,8 @@ sealed class CheckLanguageUI : BaseWindow
 {
     Label question = null!;
 
+    public CheckLanguageUI() => ViewName = "pupop_check_change_language";
+
     protected override Node Layout() =>
         Kit.Dialog(
             "language_title",
@@ -16,11 +18,11 @@ sealed class CheckLanguageUI : BaseWindow
     protected override void OnShow(object?[] args) =>
         question.Text =
             Word.GetWord($"{LanguageManager.Instance.GetCurrentLanguage()}1")
-            + Word.GetWord($"{LanguageUI.TempLanguage}2");
+            + Word.GetWord($"{LanguageUI.temp_language}2");
 
     public void StartChangeLanguage()
     {
-        LanguageManager.Instance.ChangeLanguage(LanguageUI.TempLanguage);
+        LanguageManager.Instance.ChangeLanguage(LanguageUI.temp_language);
         Close();
     }
 }

@@ -12,8 +12,11 @@ sealed class HallTipWindow : BaseWindow
     Label tip = null!;
     Tween? action;
 
-    public HallTipWindow() =>
+    public HallTipWindow()
+    {
         (WindowType, TouchMode, WindowAnimation, Mask) = (WindowType.Modal, TouchMode.None, WindowAnimation.None, 0);
+        ViewName = "hall_tips_window";
+    }
 
     public static void ShowWord(string key) => ShowText(Word.GetWord(key));
 
@@ -21,19 +24,21 @@ sealed class HallTipWindow : BaseWindow
 
     protected override Node Layout() =>
         Kit.Area()
-            .Named("bg")
-            .OnLayer(Layers.Max)
             .With(
-                Kit.Picture("kit/plate").Stretched().Bind(out background),
-                Kit.Label(Styles.Light, MaxTextWidth).Named("tip").Bind(out tip)
-            )
-            .Bind(out bg);
+                Kit.Area()
+                    .Named("bg")
+                    .OnLayer(Layers.Max)
+                    .With(
+                        Kit.Picture("kit/plate").Stretched().Bind(out background),
+                        Kit.Label(Styles.Light, MaxTextWidth).Named("tip").Bind(out tip)
+                    )
+                    .Bind(out bg)
+            );
 
     /// <summary>Shows or hides the background, and colours the text.</summary>
     public void SetBg(bool active, Colour colour)
     {
-        if (background.ActiveSelf != active)
-            background.SetActive(active);
+        GlobalFunc.CheckAndSetActivite(background, active);
         tip.TextColour = colour;
     }
 
