@@ -99,7 +99,7 @@ sealed class HallTaskCell : ListCell
         if (VkConst.TaskToWord.Contains(type))
             face.Show(type, target, count, isUnderWay: !isDone && !isSuccess);
         greenText.Text = finishActiveText.Text = $"{Tasks.GetTaskMaxActive(type)}";
-        btnObj.Hidden(isDone).IsGrey = !isSuccess;
+        UIMaterial.Put(btnObj.Hidden(isDone), isSuccess ? null : ResourceManager.GetUIGrayMaterial());
         completedObj.SetActive(isDone);
     }
 
