@@ -100,6 +100,7 @@ public class LobbyPartNameTests
             { nameof(HallTaskView), "progressVerticalBars" },
             { nameof(HallTaskView), "progressScores" },
             { nameof(HallTaskView), "flashAni" },
+            { nameof(HallTaskView), "claim/greenText/finishActiveText" },
             { nameof(HallTaskView), "nowObj" },
             { nameof(HallTaskView), "preObj" },
             { nameof(HallTaskView), "lightningTran" },
