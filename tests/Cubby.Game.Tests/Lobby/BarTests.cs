@@ -134,4 +134,18 @@ public class BarTests
                 ViewFactory.Instance.PopupWindow<TopTipWindow>(TopTipWindow.TaskFinish, VkConst.HallTaskType.UseCoins);
             });
     }
+
+    // A done task's banner comes to rest lower on a tablet's shape.
+    [Theory]
+    [InlineData(16f / 9, 60f)]
+    [InlineData(1.4f, 155f)]
+    public void A_task_banner_rests_where_the_screen_s_shape_puts_it(float aspect, float restY)
+    {
+        using var game = TestGame.InLobby().CloseWindows();
+        Screen.Shape.Set(aspect, 1);
+        CameraHelper.Measure(Camera.Main, 0);
+        var banner = game.Open<TopTipWindow>(TopTipWindow.TaskFinish, VkConst.HallTaskType.UseCoins);
+        game.Wait(1.2);
+        Assert.Equal(restY, banner.Node.FindDeep("tip")!.Y, 0.01f);
+    }
 }

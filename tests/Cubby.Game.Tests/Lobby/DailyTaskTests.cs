@@ -46,7 +46,13 @@ public class DailyTaskTests
         PropHelper.ChangePropCount(Id.COIN, -150);
         game.Tap("task_tab").Wait(1);
         Assert.Equal("150/100", ShownProgress(game, Spend));
-        game.Tap("UseCoin/claim").Wait(2);
+        var claim = game.Stage.Root.FindDeep(Spend)!.FindDeep("claim")!;
+        Assert.False(claim.IsGrey);
+        game.Tap("UseCoin/claim").Wait(0.4);
+        // The next stage slides in on the other face, its button greyed while the count is under way.
+        Assert.True(game.Stage.Root.FindDeep(Spend)!.FindDeep("preObj")!.FindDeep("btnBg")!.IsGrey);
+        game.Wait(1.6);
+        Assert.True(claim.IsGrey);
         Assert.Equal(
             new HallTaskModel.TaskValue(50, 1, 2, Spend),
             HallTaskModel.TaskValue.Read(Spend, UserInfoModel.Instance.Server["hall_task"]?["current_task"]?[Spend])

@@ -77,8 +77,8 @@ public class ProfileWindowTests
         var toggle = game.NodesNamed("chat").Single();
         var label = toggle.GetInChildren<Label>()!;
         Assert.Equal(
-            (-43f, 15f, Word.GetWord("Off"), false),
-            (toggle.Children[^1].X, label.Node.X, label.Text, toggle.Children[0].ActiveSelf)
+            (-43f, 15f, Word.GetWord("Off"), "kit/track"),
+            (toggle.Children[^1].X, label.Node.X, label.Text, Track(toggle))
         );
         Assert.Equal(
             ["close", "open", "close"],
@@ -111,7 +111,7 @@ public class ProfileWindowTests
         game.Tap(name).Wait(0.3);
         var label = toggle.GetInChildren<Label>()!;
         Assert.Equal((knobX, textX, Word.GetWord(word)), (toggle.Children[^1].X, label.Node.X, label.Text));
-        Assert.Equal(!wasOn, toggle.Children[0].ActiveSelf);
+        Assert.Equal(wasOn ? "kit/track" : "kit/fill", Track(toggle));
         Assert.Equal(
             [control, state],
             game.BiEvents(204681160)[^1].Members.Take(2).Select(field => field.Value.GetString())
@@ -119,6 +119,9 @@ public class ProfileWindowTests
         var saved = Json.Parse(Prefs.GetString(VkConst.KEY_GAME_SETTING));
         Assert.Equal(wasOn ? 0 : 1, saved.GetInt(name == "music" ? "isMusic" : "isEffect"));
     }
+
+    // A switch's track shows greyImg while off and greenImg while on.
+    static string Track(Node toggle) => toggle.Require<Image>().Picture!.Name;
 
     // The settings hear the device's certification news while they are up, and leave no callback behind once gone.
     [Fact]

@@ -44,7 +44,8 @@ sealed class ChapterActiveWindow(Action leaveAlbum) : ListCell
             : Word.GetWord("album_soon");
         centerImage.Picture = IsActive ? ResourceManager.LoadSprite(Chapter.GetString("image")) : null;
         // A locked chapter's frame turns grey, and its picture darker.
-        (topImage.IsGrey, centerImage.Colour) = (isLocked, isLocked ? LockedTint : Colour.White);
+        UIMaterial.Put(topImage, isLocked ? ResourceManager.GetUIGrayMaterial() : null);
+        centerImage.Colour = isLocked ? LockedTint : Colour.White;
         mapLock.SetActive(isLocked);
         barProgress.Node.SetActive(IsActive);
         barProgress.Show(Chapter.GetInt("bar_count"), Chapter.GetInt("max_count"));

@@ -11,11 +11,14 @@ sealed partial class HallSettingsWindow
     Node supportRed = null!;
     Node btnCertitle = null!;
     Node[] functions = [];
-    Node tabs = null!;
+    Node[] toggles = [];
+    Node[] toggleBg = [];
+    Node[] tab = [];
+    Node[] tab1 = [];
 
-    // Each switch, sounds [0], music [1] and chat [2]: its knob, its green track, its words.
+    // Each switch, sounds [0], music [1] and chat [2]: its knob, its track, its words.
     readonly Node[] handle = new Node[3];
-    readonly Node[] greenImg = new Node[3];
+    readonly Image[] SwitchImg = new Image[3];
     readonly Label[] switchText = new Label[3];
 
     protected override Node Layout() =>
@@ -23,10 +26,21 @@ sealed partial class HallSettingsWindow
             "settings_title",
             onClose: Close,
             PlayerCard(),
-            Kit.Tabs(Kit.ContentWidth, OnClickTogglesBtn, "settings_game", "settings_more").Bind(out tabs),
+            Tabs(),
             Kit.Area(Kit.ContentWidth, 470)
                 .With(functions = [GamePage().Docked(Anchor.Top), MorePage().Docked(Anchor.Top)])
         );
+
+    /// <summary>The two tab selectors, each with its chosen look, its other look and the background it shows unchosen.</summary>
+    Node Tabs()
+    {
+        var row = Kit.Tabs(Kit.ContentWidth, OnClickTogglesBtn, "settings_game", "settings_more");
+        toggles = [.. row.Children];
+        tab = [.. toggles.Select(toggle => toggle.Require<Toggle>().OnLook!.Named("tab"))];
+        toggleBg = [.. toggles.Select(toggle => toggle.Require<Toggle>().OffLook!.Named("toggleBg"))];
+        tab1 = [.. toggleBg.Select(background => background.Children[0].Named("tab1"))];
+        return row;
+    }
 
     static Node Button(string word, string sign, Action action, ButtonColour colour = ButtonColour.Blue) =>
         Kit.IconButton(word, $"kit/{sign}:white", colour, action, Kit.ContentWidth - 40, ButtonHeight);
@@ -36,10 +50,10 @@ sealed partial class HallSettingsWindow
 
     /// <summary>A switch whose knob slides to the side it is on, leaving its words on the other.</summary>
     Node ValueSwitch(int type, Action onTap) =>
-        Kit.Picture("kit/track", SwitchWidth, 56)
+        Kit.Picture(greyImg, SwitchWidth, 56)
             .Named(SwitchNames[type])
+            .Bind(out SwitchImg[type])
             .With(
-                Kit.Picture("kit/fill", SwitchWidth - 8, 48).Bind(out greenImg[type]),
                 Kit.Label(Styles.Number.Sized(22), 52, 36).Bind(out switchText[type]),
                 Kit.Picture("kit/knob:paper", 64).Bind(out handle[type])
             )

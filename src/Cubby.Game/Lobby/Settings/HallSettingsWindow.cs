@@ -18,6 +18,10 @@ sealed partial class HallSettingsWindow : BaseWindow
     /// <summary>Where a switch's words stand, on and off.</summary>
     static readonly (float On, float Off) TextX = (-13, 15);
 
+    // The track of a switch, off and on.
+    const string greyImg = "kit/track";
+    const string greenImg = "kit/fill";
+
     static readonly string[] SwitchNames = ["sound", "music", "chat"];
 
     static readonly float[] TabPulse = [0.9f, 1.1f, 1];
@@ -89,7 +93,7 @@ sealed partial class HallSettingsWindow : BaseWindow
     {
         handle[type].KillTweens();
         handle[type].MoveXTo(isOn ? KnobX : -KnobX, seconds);
-        greenImg[type].SetActive(isOn);
+        SwitchImg[type].Show(isOn ? greenImg : greyImg);
         switchText[type].Text = Word.GetWord(isOn ? "on" : "Off");
         switchText[type].Node.X = isOn ? TextX.On : TextX.Off;
     }
@@ -161,13 +165,22 @@ sealed partial class HallSettingsWindow : BaseWindow
         Open<GmChatView>("SupportBtn");
     }
 
-    void OnClickTogglesBtn(int tab)
+    void OnClickTogglesBtn(int open)
     {
+        toggleBg[open].SetActive(false);
+        toggleBg[1 - open].SetActive(true);
+        toggles[open].Require<Toggle>().SetWithoutNotify(true);
         var pulse = Tween.Sequence(this);
         foreach (var scale in TabPulse)
-            pulse.Append(tabs.Children[tab].ScaleTo(scale, TabPulseSeconds));
+            pulse.Append(toggles[open].ScaleTo(scale, TabPulseSeconds));
         foreach (var (index, page) in functions.Index())
-            page.SetActive(index == tab);
+            page.SetActive(index == open);
+        foreach (var (index, toggle) in toggles.Index())
+        {
+            var isOn = toggle.Require<Toggle>().IsOn;
+            tab[index].SetActive(isOn);
+            tab1[index].SetActive(!isOn);
+        }
     }
 
     void ShowPlayer()

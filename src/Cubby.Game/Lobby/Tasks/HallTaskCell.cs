@@ -15,15 +15,16 @@ sealed class HallTaskCell : ListCell
     const float InSeconds = 0.8f;
 
     readonly Face[] faces = new Face[2];
-    Node btnObj = null!;
-    Node lightningTran = null!;
-    Label points = null!;
     Node completedObj = null!;
 
     static HallTaskModel Tasks => HallTaskModel.Instance;
     string Type => Row<HallTaskModel.TaskValue>().Type;
     Face NowObj => faces[0];
     Face PreObj => faces[1];
+
+    // The button is the one drawn on the face in view; the other face draws its own, which slides in with it.
+    Node btnObj => NowObj.ButtonBg;
+    Node lightningTran => NowObj.Lightning;
 
     public static Node Create() => Kit.Area(Width, Height).With(new HallTaskCell());
 
@@ -40,22 +41,8 @@ sealed class HallTaskCell : ListCell
     {
         var clip = Kit.Area(Width, Height).With(new RectMask());
         for (var i = 0; i < faces.Length; i++)
-            clip.Add((faces[i] = new Face()).Build().Named(i == 0 ? "nowObj" : "preObj"));
-        Node.With(
-            clip,
-            Kit.Button(
-                    ButtonColour.Green,
-                    OnClickBtn,
-                    150,
-                    84,
-                    Kit.Picture("hall/bolt", height: 48).Named("lightningTran").Bind(out lightningTran),
-                    Kit.Label(Kit.CaptionStyle(ButtonColour.Green, 84)).Bind(out points)
-                )
-                .Named("claim")
-                .At(242, 2)
-                .Bind(out btnObj),
-            Kit.Picture("kit/check", 80).Named("completedObj").At(242, 4).Bind(out completedObj)
-        );
+            clip.Add((faces[i] = new Face()).Build(i == 0 ? OnClickBtn : null).Named(i == 0 ? "nowObj" : "preObj"));
+        Node.With(clip, Kit.Picture("kit/check", 80).Named("completedObj").At(242, 4).Bind(out completedObj));
     }
 
     protected override void ScrollCell(int index) => Reload();
@@ -82,8 +69,8 @@ sealed class HallTaskCell : ListCell
         var count = isDone ? target : Tasks.CollectCount(type);
         if (VkConst.TaskToWord.Contains(type))
             face.Show(type, target, count, isUnderWay: !isDone && !isSuccess);
-        points.Text = $"{Tasks.GetTaskMaxActive(type)}";
-        btnObj.Hidden(isDone).IsGrey = !isSuccess;
+        face.ShowButton(Tasks.GetTaskMaxActive(type), isSuccess);
+        btnObj.SetActive(!isDone);
         completedObj.SetActive(isDone);
     }
 
@@ -117,7 +104,10 @@ sealed class HallTaskCell : ListCell
             });
     }
 
-    /// <summary>One face of the row: the card, its icon, what the task asks and how far it has come.</summary>
+    /// <summary>
+    /// One face of the row: the card, its icon, what the task asks, how far it has come, and the button with the stage's
+    /// points.
+    /// </summary>
     sealed class Face
     {
         // A row's card, the same whether its task is under way or done.
@@ -128,9 +118,15 @@ sealed class HallTaskCell : ListCell
         ProgressBar bar = null!;
         Label progress = null!;
 
-        public Node Node { get; private set; } = null!;
+        // The stage's points, twice: the green-rimmed words and the white face laid over them.
+        Label greenText = null!;
+        Label finishActiveText = null!;
 
-        public Node Build() =>
+        public Node Node { get; private set; } = null!;
+        public Node ButtonBg { get; private set; } = null!;
+        public Node Lightning { get; private set; } = null!;
+
+        public Node Build(Action? claim) =>
             Node = Kit.Picture(BgImage, Width, Height)
                 .With(
                     Kit.Picture("kit/star", 86, 86).At(-274, 4).Bind(out icon),
@@ -138,8 +134,32 @@ sealed class HallTaskCell : ListCell
                         .At(-34, 24)
                         .Bind(out explanation),
                     Kit.ProgressBar(240, 30).At(-97, -28).Bind(out bar),
-                    Kit.Label(Styles.Strong.Sized(28).Right(), 116, 40).Named("progress").At(91, -28).Bind(out progress)
+                    Kit.Label(Styles.Strong.Sized(28).Right(), 116, 40)
+                        .Named("progress")
+                        .At(91, -28)
+                        .Bind(out progress),
+                    ButtonBg = Kit.Button(ButtonColour.Green, claim, 150, 84, Bolt(), Points())
+                        .Named(claim is null ? "btnBg" : "claim")
+                        .At(242, 2)
                 );
+
+        Node Bolt() => Lightning = Kit.Picture("hall/bolt", height: 48).Named("lightningTran");
+
+        Node Points() =>
+            Kit.Label(Kit.CaptionStyle(ButtonColour.Green, 84))
+                .Named("greenText")
+                .Bind(out greenText)
+                .With(
+                    Kit.Label(Kit.CaptionStyle(ButtonColour.Green, 84) with { Outline = default, Shadow = default })
+                        .Named("finishActiveText")
+                        .Bind(out finishActiveText)
+                );
+
+        public void ShowButton(int points, bool isClaimable)
+        {
+            greenText.Text = finishActiveText.Text = $"{points}";
+            UIMaterial.Put(ButtonBg, isClaimable ? null : ResourceManager.GetUIGrayMaterial());
+        }
 
         public void Show(string type, int target, int count, bool isUnderWay)
         {

@@ -7,6 +7,7 @@ sealed class TopTipWindow : BaseWindow
 
     const float HiddenY = 200;
     const float ShownY = 60;
+    const float TabletShownY = 155;
     const float Height = 136;
 
     // The banner's places are measured from here, so that it comes to rest against the screen's top edge and hides
@@ -58,7 +59,7 @@ sealed class TopTipWindow : BaseWindow
         taskCell.SetActive(args.At<string>(0) == TaskFinish);
         if (taskCell.ActiveSelf)
             ShowTask(args.Required<string>(1));
-        tip.At(0, HiddenY).MoveYTo(ShownY, SlideSeconds).SetEase(Ease.OutBack);
+        tip.At(0, HiddenY).MoveYTo(CameraHelper.IsIpad ? TabletShownY : ShownY, SlideSeconds).SetEase(Ease.OutBack);
         After(StaySeconds, () => tip.MoveYTo(HiddenY, SlideSeconds).SetEase(Ease.InBack).OnComplete(ShowNext));
     }
 
