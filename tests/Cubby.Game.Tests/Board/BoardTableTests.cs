@@ -36,6 +36,17 @@ public class BoardTableTests
     public void A_shape_shows_the_frame_of_its_bit(int bit, string frame) =>
         Assert.Equal(frame, Const.SHAPE_IMAGE[bit]);
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0x100, 16)]
+    [InlineData(0x200, 32)]
+    [InlineData(0x300, 64)]
+    [InlineData(0x400, 128)]
+    [InlineData(0x500, 256)]
+    [InlineData(0x600, 512)]
+    public void A_colour_field_is_one_flag_of_an_items_state(int colorBit, int flag) =>
+        Assert.Equal(flag, Shape.colorsBit[colorBit]);
+
     [Fact]
     public void Every_frame_of_the_shapes_is_found_in_the_levels_atlases_until_the_scene_ends()
     {

@@ -16,6 +16,12 @@ abstract partial class Shape
 
     Sprite? sprite;
 
+    /// <summary>The picture of the shade that a guide lays over it, for the kinds that have one.</summary>
+    protected Sprite? maskSpr;
+
+    /// <summary>The player's cube style, the end of the names of the cubes' pictures; read afresh at each spawn.</summary>
+    protected string layerModelStyleCube = "";
+
     /// <summary>Centred on the cell, one unit to a cell. A kind adds its parts to this in <see cref="Build"/>.</summary>
     public Node Body { get; } = new("body");
 
@@ -57,6 +63,9 @@ abstract partial class Shape
     public virtual void SetAllChildLayer(Layer? layer) => Node.Layer = layer;
 
     public void SetOpacity(float opacity) => Body.Alpha = opacity;
+
+    /// <summary>Shows a picture on its guide's shade.</summary>
+    public void CreateMask(string spr) => maskSpr?.Show(spr);
 
     /// <summary>Darkens it, as the guide does with all that the player is not to tap.</summary>
     public virtual void SetMaskNodeActive(bool active)
@@ -157,6 +166,7 @@ abstract partial class Shape
     void InitLook()
     {
         Order = ResourceManager.LockKindOf(Kind) == 0 ? Const.ZORDER.SHAPE : LockOrder;
+        layerModelStyleCube = LayerConfigModel.Instance.CubeStyle;
         Body.At(-RootRest).Scaled(1).Rotated(0).Layer = null;
         ResetLook();
     }
