@@ -47,6 +47,20 @@ public class BoardTableTests
     public void A_colour_field_is_one_flag_of_an_items_state(int colorBit, int flag) =>
         Assert.Equal(flag, Shape.colorsBit[colorBit]);
 
+    [Theory]
+    [InlineData("", "items/cube_mask:")]
+    [InlineData("A", "items/cube_mask:A")]
+    [InlineData("B", "items/cube_mask:B")]
+    public void A_cubes_guide_shade_follows_the_segments_cube_style(string style, string shade)
+    {
+        using var board = TestBoard.Of("r");
+        LayerConfigModel.Instance.Data["StyleConfig"] = new Json { ["cube"] = style };
+        LayerConfigModel.Instance.SetStyleByLayer();
+        board.Load("r");
+        var mask = board[0, 0].Shape!.Node.FindDeep("maskNode")!.Require<Sprite>();
+        Assert.Equal(shade, mask.Picture?.Name);
+    }
+
     [Fact]
     public void Every_frame_of_the_shapes_is_found_in_the_levels_atlases_until_the_scene_ends()
     {
