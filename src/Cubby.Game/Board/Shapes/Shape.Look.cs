@@ -10,7 +10,6 @@ abstract partial class Shape
     const float WobbleStep = 0.05f;
     const float WobbleScale = 0.86f;
     const float WobbleDegrees = 18;
-    const float FlinchSeconds = 0.45f;
 
     static readonly Colour Dimmed = new(0.4f, 0.38f, 0.48f);
 
@@ -122,14 +121,12 @@ abstract partial class Shape
         return effect;
     }
 
-    /// <summary>It has lost a layer: it flinches, and bits fly. Returns the effect of the bits.</summary>
+    /// <summary>It has lost a layer: bits fly, and its sound plays. Returns the effect of the bits.</summary>
     protected Node? ShowDamage(string effect, string? sound = null)
     {
         var bits = SpawnEffect(effect);
         if (sound is not null)
             ShapeMusicManager.PlayEffect(sound);
-        Body.KillTweens(complete: true);
-        Body.Scaled(1 / WobbleScale, WobbleScale).ScaleTo(1, FlinchSeconds).SetEase(Ease.OutElastic);
         return bits;
     }
 
