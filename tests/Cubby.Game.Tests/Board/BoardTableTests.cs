@@ -61,6 +61,22 @@ public class BoardTableTests
         Assert.Equal(shade, mask.Picture?.Name);
     }
 
+    // A layer lost shows its effect and its sound; the item itself keeps its size.
+    [Theory]
+    [InlineData("CrateLayer2")]
+    [InlineData("vase:red")]
+    [InlineData("Honey")]
+    [InlineData("BarrelItem")]
+    public void An_item_that_loses_a_layer_keeps_its_size(string cell)
+    {
+        using var board = TestBoard.Of("X", $"cell X {cell}");
+        var item = board[0, 0].Shape!;
+
+        LevelManager.TryUseShape(board[0, 0], Const.USE_TYPE.ITEM);
+
+        Assert.Equal((false, Vector2.One), (item.IsGone, item.Body.Scale));
+    }
+
     [Fact]
     public void Every_frame_of_the_shapes_is_found_in_the_levels_atlases_until_the_scene_ends()
     {
