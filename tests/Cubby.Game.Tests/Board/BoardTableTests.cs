@@ -36,6 +36,47 @@ public class BoardTableTests
     public void A_shape_shows_the_frame_of_its_bit(int bit, string frame) =>
         Assert.Equal(frame, Const.SHAPE_IMAGE[bit]);
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0x100, 16)]
+    [InlineData(0x200, 32)]
+    [InlineData(0x300, 64)]
+    [InlineData(0x400, 128)]
+    [InlineData(0x500, 256)]
+    [InlineData(0x600, 512)]
+    public void A_colour_field_is_one_flag_of_an_items_state(int colorBit, int flag) =>
+        Assert.Equal(flag, Shape.colorsBit[colorBit]);
+
+    [Theory]
+    [InlineData("", "items/cube_mask:")]
+    [InlineData("A", "items/cube_mask:A")]
+    [InlineData("B", "items/cube_mask:B")]
+    public void A_cubes_guide_shade_follows_the_segments_cube_style(string style, string shade)
+    {
+        using var board = TestBoard.Of("r");
+        LayerConfigModel.Instance.Data["StyleConfig"] = new Json { ["cube"] = style };
+        LayerConfigModel.Instance.SetStyleByLayer();
+        board.Load("r");
+        var mask = board[0, 0].Shape!.Node.FindDeep("maskNode")!.Require<Sprite>();
+        Assert.Equal(shade, mask.Picture?.Name);
+    }
+
+    // A layer lost shows its effect and its sound; the item itself keeps its size.
+    [Theory]
+    [InlineData("CrateLayer2")]
+    [InlineData("vase:red")]
+    [InlineData("Honey")]
+    [InlineData("BarrelItem")]
+    public void An_item_that_loses_a_layer_keeps_its_size(string cell)
+    {
+        using var board = TestBoard.Of("X", $"cell X {cell}");
+        var item = board[0, 0].Shape!;
+
+        LevelManager.TryUseShape(board[0, 0], Const.USE_TYPE.ITEM);
+
+        Assert.Equal((false, Vector2.One), (item.IsGone, item.Body.Scale));
+    }
+
     [Fact]
     public void Every_frame_of_the_shapes_is_found_in_the_levels_atlases_until_the_scene_ends()
     {

@@ -4,7 +4,7 @@ namespace Cubby.Boards;
 sealed partial class Slot(int index, int x, int y) : Component
 {
     Slot[]? neighbours;
-    int fallBlocks;
+    int canItemsFallInside;
     int chooseCount;
     bool isDock;
 
@@ -82,7 +82,7 @@ sealed partial class Slot(int index, int x, int y) : Component
     /// <summary>Fewer flying attacks are aimed here than the item can take.</summary>
     public bool CanChoose => Shape?.GetThink() is >= 0 and var layers && chooseCount < Math.Max(layers, 1);
 
-    public bool CanFallIn => fallBlocks == 0;
+    public bool CanFallIn => canItemsFallInside == 0;
 
     public void SetSlotDock(bool state) => isDock = state;
 
@@ -96,9 +96,9 @@ sealed partial class Slot(int index, int x, int y) : Component
     /// <summary>1 when a flying attack is aimed here, and -1 when it arrives.</summary>
     public void AddChooseCount(int change) => chooseCount += change;
 
-    public void RejectsFallInside() => fallBlocks++;
+    public void RejectsFallInside() => canItemsFallInside++;
 
-    public void AcceptsFallInside() => fallBlocks = Math.Max(fallBlocks - 1, 0);
+    public void AcceptsFallInside() => canItemsFallInside = Math.Max(canItemsFallInside - 1, 0);
 
     /// <summary>Puts an item here, or with null empties the cell. Whatever stood here is forgotten, not removed.</summary>
     public void SetShape(Shape? shape, bool updateSortingOrder = true)

@@ -37,7 +37,7 @@ sealed class Connectivity : Singleton<Connectivity>
             null => 0,
             var shape when IsFaller(shape) => 0,
             PlaceShape place => place.Whole is { } owner && IsFaller(owner) ? 0 : GetPileItemScore(place.Whole, slots),
-            var shape when shape.CoveredSlots is not null => GetPileItemScore(shape, slots),
+            var shape when shape.cornerSlots is not null => GetPileItemScore(shape, slots),
             _ => GetOnePositionScore(index, slots),
         };
 
@@ -124,7 +124,7 @@ sealed class Connectivity : Singleton<Connectivity>
     static bool IsFaller(Shape shape) => shape.Kind is Const.BALL_DUCK or Const.ITEM_DUCK4;
 
     float GetPileItemScore(Shape? item, IReadOnlyList<Slot> slots) =>
-        item?.CoveredSlots is { } covered
+        item?.cornerSlots is { } covered
             ? covered.Sum(slot => GetOnePositionScore(slot.Index, slots)) + GetOnePositionScore(item.Index, slots)
             : MissingOwnerScore;
 

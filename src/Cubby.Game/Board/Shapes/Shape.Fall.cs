@@ -7,7 +7,8 @@ abstract partial class Shape
     const float SoftLandingSpeed = 12;
     const float LandingSpeedRange = 18;
 
-    const float LiftPerStretch = 0.105f;
+    // A stretch lifts the root by half of what it adds to a cube's height.
+    const float LiftPerStretch = 0.21f * 0.5f;
     const float StretchReturnSeconds = 0.1f;
     const float SquashSeconds = 0.05f;
     const float UnsquashSeconds = 0.03f;

@@ -10,11 +10,16 @@ abstract partial class Shape
     const float WobbleStep = 0.05f;
     const float WobbleScale = 0.86f;
     const float WobbleDegrees = 18;
-    const float FlinchSeconds = 0.45f;
 
     static readonly Colour Dimmed = new(0.4f, 0.38f, 0.48f);
 
     Sprite? sprite;
+
+    /// <summary>The picture of the shade that a guide lays over it, for the kinds that have one.</summary>
+    protected Sprite? maskSpr;
+
+    /// <summary>The player's cube style, the end of the names of the cubes' pictures; read afresh at each spawn.</summary>
+    protected string layerModelStyleCube = "";
 
     /// <summary>Centred on the cell, one unit to a cell. A kind adds its parts to this in <see cref="Build"/>.</summary>
     public Node Body { get; } = new("body");
@@ -57,6 +62,9 @@ abstract partial class Shape
     public virtual void SetAllChildLayer(Layer? layer) => Node.Layer = layer;
 
     public void SetOpacity(float opacity) => Body.Alpha = opacity;
+
+    /// <summary>Shows a picture on its guide's shade.</summary>
+    public void CreateMask(string spr) => maskSpr?.Show(spr);
 
     /// <summary>Darkens it, as the guide does with all that the player is not to tap.</summary>
     public virtual void SetMaskNodeActive(bool active)
@@ -113,14 +121,12 @@ abstract partial class Shape
         return effect;
     }
 
-    /// <summary>It has lost a layer: it flinches, and bits fly. Returns the effect of the bits.</summary>
+    /// <summary>It has lost a layer: bits fly, and its sound plays. Returns the effect of the bits.</summary>
     protected Node? ShowDamage(string effect, string? sound = null)
     {
         var bits = SpawnEffect(effect);
         if (sound is not null)
             ShapeMusicManager.PlayEffect(sound);
-        Body.KillTweens(complete: true);
-        Body.Scaled(1 / WobbleScale, WobbleScale).ScaleTo(1, FlinchSeconds).SetEase(Ease.OutElastic);
         return bits;
     }
 
@@ -157,6 +163,7 @@ abstract partial class Shape
     void InitLook()
     {
         Order = ResourceManager.LockKindOf(Kind) == 0 ? Const.ZORDER.SHAPE : LockOrder;
+        layerModelStyleCube = LayerConfigModel.Instance.CubeStyle;
         Body.At(-RootRest).Scaled(1).Rotated(0).Layer = null;
         ResetLook();
     }

@@ -42,7 +42,7 @@ abstract partial class Shape
     public virtual Shape? Whole => this;
 
     /// <summary>The cells that a large item covers beside its own; null for an item of one cell.</summary>
-    public virtual IEnumerable<Slot>? CoveredSlots => null;
+    public virtual IEnumerable<Slot>? cornerSlots => null;
 
     /// <summary>The goal that it counts for.</summary>
     public virtual int GetGoalType() => GoalType.None;
@@ -61,6 +61,18 @@ abstract partial class Shape
     /// <summary>The world point at which a prop aims.</summary>
     public virtual Vector2 GetPosition() => Slot?.WorldPosition ?? Node.WorldPosition;
 
-    /// <summary>A colour field as one flag of a state number: 16 for yellow up to 512 for orange, 0 for none.</summary>
-    protected static int ColorFlag(int colorBit) => colorBit == 0 ? 0 : 8 << (colorBit >> 8);
+    /// <summary>Each colour field as one flag of a state number: 16 for yellow up to 512 for orange, 0 for none.</summary>
+    public static readonly IReadOnlyDictionary<int, int> colorsBit = new Dictionary<int, int>
+    {
+        [0] = 0,
+        [0x100] = 16,
+        [0x200] = 32,
+        [0x300] = 64,
+        [0x400] = 128,
+        [0x500] = 256,
+        [0x600] = 512,
+    };
+
+    /// <summary>A colour field's flag in <see cref="colorsBit"/>; a field that is no colour has none.</summary>
+    protected static int ColorFlag(int colorBit) => colorsBit.GetValueOrDefault(colorBit);
 }

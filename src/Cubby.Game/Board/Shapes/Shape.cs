@@ -141,7 +141,7 @@ abstract partial class Shape : Component
     public virtual bool Use(Hit hit) => UseUp();
 
     /// <summary>
-    /// Loses a layer and flinches, redrawn by <paramref name="showLayers"/>; the last layer uses it up, as
+    /// Loses a layer, redrawn by <paramref name="showLayers"/>; the last layer uses it up, as
     /// <see cref="Use"/> does. True when it is used up.
     /// </summary>
     protected bool TakeLayer(Action showLayers, string effect, string? sound = null)

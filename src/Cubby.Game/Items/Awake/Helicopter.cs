@@ -61,7 +61,7 @@ sealed class Helicopter : Faller
     static bool ShouldGoUp(Slot own, Slot above) =>
         !own.IsDock
         && !above.IsDock
-        && above.Shape is not (Helicopter or Wall or PlaceShape or { CoveredSlots: not null });
+        && above.Shape is not (Helicopter or Wall or PlaceShape or { cornerSlots: not null });
 
     // Only the picture moves, so a fall that starts meanwhile finds the item where the model has it.
     static Tween SlideFrom(Shape item, float cellsAbove, float seconds)

@@ -45,7 +45,7 @@ sealed class Cube : Shape
 
         Sprite.Node.KillTweens(complete: true);
         InitWithBit(Bit);
-        maskNode.Get<Sprite>()!.Show(MaskPicture + LayerConfigModel.Instance.CubeStyle);
+        CreateMask(MaskPicture + layerModelStyleCube);
         SetMaskNodeActive(false);
         InitSpecialIcon(needShow: false);
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_CREATE_CUBE, Bit);
@@ -132,7 +132,7 @@ sealed class Cube : Shape
         IsSpecial = false;
     }
 
-    protected override void Build() => Body.Add(maskNode.With(new Sprite()));
+    protected override void Build() => Body.Add(maskNode.With(maskSpr = new Sprite()));
 
     void ShowFace(int groupType)
     {

@@ -8,7 +8,7 @@ abstract class PileItem(int side = 2) : Shape
 
     readonly HashSet<Slot> beAttacked = [];
 
-    public override IEnumerable<Slot> CoveredSlots => Places.Select(place => place.Slot).OfType<Slot>();
+    public override IEnumerable<Slot> cornerSlots => Places.Select(place => place.Slot).OfType<Slot>();
     public override bool CanAddBubble => false;
     public override int MascotSkillPriority => 2;
 
