@@ -6,7 +6,7 @@ namespace Cubby.Dev;
 sealed class WordsCheck : ICheck
 {
     const string Users =
-        @"Word\.(?:GetWord|Format)|ShowWord|Kit\.(?:Text|Body|Note|Heading|Title|Dialog|Page|Field|\w*(?<!Round|Side)Button)";
+        @"Word\.(?:GetWord|Format)|ShowWord|(?<!\w)Kit\.(?:Text|Body|Note|Heading|Title|Dialog|Page|Field|\w*(?<!Round|Side)Button)";
 
     public IEnumerable<string> Problems()
     {
