@@ -64,8 +64,8 @@ class TaskListRoom : ListCell
 
     protected override void OnLateUpdate()
     {
-        if (Index >= 0)
-            card.SetScale(((HousePageView)List).ScaleOf(Index));
+        if (Index >= 0 && ((HousePageView)List).ScaleAt(card) is { } scale)
+            card.SetScale(scale);
     }
 
     protected override void ScrollCell(int index)
