@@ -36,6 +36,13 @@ public sealed class RoomListPagerTests
         var apart = pager.RowSize * pager.Node.WorldScale.X;
         Assert.Equal(1, middle.Scale.X, 3);
         Assert.Equal(0.9f + 0.1f * (1 - apart / 23), next.Scale.X, 3);
+
+        // A tapped card glides to the middle, and the nudge carries it a little past.
+        var from = pager.Offset;
+        pager.PageTo(pager.OffsetOf(next));
+        game.Wait(0.6);
+        Assert.Equal(from + pager.RowSize + 0.05f / pager.Node.WorldScale.X, pager.Offset, 1);
+        Assert.Equal(-0.05f, pager.OffsetOf(next), 3);
     }
 }
 

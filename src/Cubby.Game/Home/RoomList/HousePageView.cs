@@ -60,9 +60,16 @@ sealed class HousePageView(Func<Node> card) : RecyclingList(card, ScrollDirectio
     public float FindNearItemPosX()
     {
         CurPageIndex = Math.Clamp((int)MathF.Ceiling(Offset / RowSize - 0.5f), 0, TotalCount - 1);
-        var distance = (CurPageIndex * RowSize - Offset) * Node.WorldScale.X;
-        return distance > 0 ? distance + Nudge : distance - Nudge;
+        return Nudged((CurPageIndex * RowSize - Offset) * Node.WorldScale.X);
     }
+
+    /// <summary>Glides the cards by a world distance carried on by the nudge: a tapped card's distance from the middle.</summary>
+    public void PageTo(float x) => DoContentAni(Nudged(x));
+
+    /// <summary>How far a card stands right of the middle, in world units.</summary>
+    public float OffsetOf(Node card) => MiddleOf(card) - MiddleOf(Node);
+
+    static float Nudged(float distance) => distance > 0 ? distance + Nudge : distance - Nudge;
 
     /// <summary>Glides the cards the other way by a world distance.</summary>
     public void DoContentAni(float distance)
@@ -75,7 +82,7 @@ sealed class HousePageView(Func<Node> card) : RecyclingList(card, ScrollDirectio
     }
 
     /// <summary>How large a card is drawn at its world distance from the middle, or null when it is too far to change.</summary>
-    public float? ScaleAt(Node card) => ScaleAtDistance(MathF.Abs(MiddleOf(card) - MiddleOf(Node)));
+    public float? ScaleAt(Node card) => ScaleAtDistance(MathF.Abs(OffsetOf(card)));
 
     public static float? ScaleAtDistance(float distance) =>
         distance < ScaleReach ? FarScale + (1 - FarScale) * (1 - distance / ScaleReach) : null;

@@ -108,7 +108,11 @@ class TaskListRoom : ListCell
     }
 
     // A tap on the card brings it to the middle.
-    void OnClickSelfBtn() => ((HousePageView)List).PageTo(Index);
+    void OnClickSelfBtn()
+    {
+        var pager = (HousePageView)List;
+        pager.PageTo(pager.OffsetOf(card));
+    }
 
     static void OnClickTextBtn()
     {
