@@ -4,15 +4,17 @@ namespace Cubby.Game.Tests;
 public sealed class EventFigureTests
 {
     [Theory]
-    [InlineData(2, 3, 1, "-82 -170 -288 -376 -464 -587", "206 264 118")]
-    [InlineData(0, 3, 2, "-82 -170 -258 -381 -469", "- 264 206")]
-    [InlineData(2, 0, 2, "-82 -170 -323 -411", "206 - 206")]
+    [InlineData(2, 3, 1, "-49 -137 -255 -343 -431 -554", "206 264 118", 598)]
+    [InlineData(0, 3, 2, "-49 -137 -225 -348 -436", "- 264 206", 510)]
+    [InlineData(2, 0, 2, "-49 -137 -290 -378", "206 - 206", 422)]
+    [InlineData(1, 0, 0, "-49", "118 - -", 158)]
     public void Medal_ranking_rows_stand_88_apart_with_gaps_between_their_zones(
         int up,
         int hold,
         int down,
         string rowCentres,
-        string zoneHeights
+        string zoneHeights,
+        float contentLength
     )
     {
         using var game = TestGame.OnWallpaper();
@@ -24,7 +26,10 @@ public sealed class EventFigureTests
         var zones = new[] { "up", "hold", "down" }.Select(zone =>
             list.Viewport.Find("zones/" + zone) is { ActiveSelf: true } area ? $"{area.Size.Y:0}" : "-"
         );
-        Assert.Equal((rowCentres, zoneHeights), (string.Join(' ', centres), string.Join(' ', zones)));
+        Assert.Equal(
+            (rowCentres, zoneHeights, contentLength),
+            (string.Join(' ', centres), string.Join(' ', zones), list.Content.Size.Y)
+        );
     }
 
     [Theory]
