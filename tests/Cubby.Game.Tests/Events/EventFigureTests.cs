@@ -34,17 +34,17 @@ public sealed class EventFigureTests
 
     [Theory]
     [InlineData(2, 0)]
-    [InlineData(4, 0)]
-    [InlineData(9, 8)]
-    [InlineData(20, 19)]
-    public void The_medal_ranking_opens_with_the_own_row_at_the_top_once_it_is_out_of_sight(int ranking, int topRow)
+    [InlineData(9, 0)]
+    [InlineData(10, 88 * 9)]
+    [InlineData(20, 88 * 19)]
+    public void The_medal_ranking_opens_past_the_rows_before_the_own_once_they_are_taller_than_the_view(
+        int ranking,
+        float offset
+    )
     {
         using var game = TestGame.OnWallpaper();
         var list = ShowRanking(game, ranking, up: 5, hold: 10, down: 15);
-        Assert.Equal(
-            (topRow == 0 ? 0 : list.StartOf(topRow) - list.Padding.Start, true),
-            (list.Offset, list.StartOf(ranking) <= list.Offset + list.ViewLength)
-        );
+        Assert.Equal((720, offset), (list.ViewLength, list.Offset));
     }
 
     static RecyclingList ShowRanking(TestGame game, int ranking, int up, int hold, int down)

@@ -36,12 +36,12 @@ sealed partial class MedalMatchRankWindow
         FollowContent();
     }
 
-    // The list opens at its top while the player's own row shows there whole, and with the own row at the top otherwise.
+    // The list opens at its top until the rows before the player's own are taller than the view; then it opens at them.
     void ShowOwnRow(int ranking)
     {
-        var own = Math.Max(ranking - 1, 0);
-        if (listView.StartOf(own + 1) > listView.ViewLength)
-            listView.ScrollToCell(own);
+        var before = RowPitch * Math.Max(ranking - 1, 0);
+        if (listView.ViewLength < before)
+            listView.JumpTo(before);
     }
 
     int ZoneOf(int index) =>
