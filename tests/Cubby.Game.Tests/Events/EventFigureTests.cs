@@ -4,15 +4,17 @@ namespace Cubby.Game.Tests;
 public sealed class EventFigureTests
 {
     [Theory]
-    [InlineData(2, 3, 1, "-82 -170 -288 -376 -464 -587", "206 264 118")]
-    [InlineData(0, 3, 2, "-82 -170 -258 -381 -469", "- 264 206")]
-    [InlineData(2, 0, 2, "-82 -170 -323 -411", "206 - 206")]
+    [InlineData(2, 3, 1, "-49 -137 -255 -343 -431 -554", "206 264 118", 598)]
+    [InlineData(0, 3, 2, "-49 -137 -225 -348 -436", "- 264 206", 510)]
+    [InlineData(2, 0, 2, "-49 -137 -290 -378", "206 - 206", 422)]
+    [InlineData(1, 0, 0, "-49", "118 - -", 158)]
     public void Medal_ranking_rows_stand_88_apart_with_gaps_between_their_zones(
         int up,
         int hold,
         int down,
         string rowCentres,
-        string zoneHeights
+        string zoneHeights,
+        float contentLength
     )
     {
         using var game = TestGame.OnWallpaper();
@@ -24,22 +26,25 @@ public sealed class EventFigureTests
         var zones = new[] { "up", "hold", "down" }.Select(zone =>
             list.Viewport.Find("zones/" + zone) is { ActiveSelf: true } area ? $"{area.Size.Y:0}" : "-"
         );
-        Assert.Equal((rowCentres, zoneHeights), (string.Join(' ', centres), string.Join(' ', zones)));
+        Assert.Equal(
+            (rowCentres, zoneHeights, contentLength),
+            (string.Join(' ', centres), string.Join(' ', zones), list.Content.Size.Y)
+        );
     }
 
     [Theory]
     [InlineData(2, 0)]
-    [InlineData(4, 0)]
-    [InlineData(9, 8)]
-    [InlineData(20, 19)]
-    public void The_medal_ranking_opens_with_the_own_row_at_the_top_once_it_is_out_of_sight(int ranking, int topRow)
+    [InlineData(9, 0)]
+    [InlineData(10, 88 * 9)]
+    [InlineData(20, 88 * 19)]
+    public void The_medal_ranking_opens_past_the_rows_before_the_own_once_they_are_taller_than_the_view(
+        int ranking,
+        float offset
+    )
     {
         using var game = TestGame.OnWallpaper();
         var list = ShowRanking(game, ranking, up: 5, hold: 10, down: 15);
-        Assert.Equal(
-            (topRow == 0 ? 0 : list.StartOf(topRow) - list.Padding.Start, true),
-            (list.Offset, list.StartOf(ranking) <= list.Offset + list.ViewLength)
-        );
+        Assert.Equal((720, offset), (list.ViewLength, list.Offset));
     }
 
     static RecyclingList ShowRanking(TestGame game, int ranking, int up, int hold, int down)

@@ -20,6 +20,22 @@ public sealed class HomeFigureTests
             { "a flash's length", UIAdditive.Length, 0.35f },
             { "a small piece's side", new HousePlayEffect()._lowSize, 0.64f },
             { "a middling piece's side", new HousePlayEffect()._middleSize, 2.56f },
+            { "a room card's scale in the middle", HousePageView.ScaleAtDistance(0) ?? 0, 1 },
+            {
+                "a room card's scale 11.5 world units from the middle",
+                HousePageView.ScaleAtDistance(11.5f) ?? 0,
+                0.95f
+            },
+            {
+                "a room card's scale 22.9 world units from the middle",
+                HousePageView.ScaleAtDistance(22.9f) ?? 0,
+                0.9004348f
+            },
+            {
+                "a room card 23 world units from the middle keeps its scale",
+                HousePageView.ScaleAtDistance(23) ?? -1,
+                -1
+            },
         };
 
     [Theory]

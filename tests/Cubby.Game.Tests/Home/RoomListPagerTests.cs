@@ -23,6 +23,27 @@ public sealed class RoomListPagerTests
         // The first card can be carried no further than the list's start.
         Assert.Equal(MathF.Max(0, cards * pager.RowSize + distance / scale), pager.Offset, 1);
     }
+
+    [Fact]
+    public void Cards_are_scaled_by_their_world_distance_from_the_middle_of_their_list()
+    {
+        using var game = TestGame.InLobby(level: 12).CloseWindows().Tap("room_list").Wait(1);
+        var pager = game.Stage.Root.GetAllInChildren<HousePageView>().First(view => view.Node.IsActive);
+        var room = GameHouseModel.Instance.RoomID;
+        var middle = game.NodesNamed($"room_{room}").Single(card => card.IsActive);
+        var next = game.NodesNamed($"room_{room + 1}").Single(card => card.IsActive);
+        // The current room's card rests in the middle; the next stands one card's pitch away, well within reach.
+        var apart = pager.RowSize * pager.Node.WorldScale.X;
+        Assert.Equal(1, middle.Scale.X, 3);
+        Assert.Equal(0.9f + 0.1f * (1 - apart / 23), next.Scale.X, 3);
+
+        // A tapped card glides to the middle, and the nudge carries it a little past.
+        var from = pager.Offset;
+        pager.PageTo(pager.OffsetOf(next));
+        game.Wait(0.6);
+        Assert.Equal(from + pager.RowSize + 0.05f / pager.Node.WorldScale.X, pager.Offset, 1);
+        Assert.Equal(-0.05f, pager.OffsetOf(next), 3);
+    }
 }
 
 public sealed class RoomListTabTests

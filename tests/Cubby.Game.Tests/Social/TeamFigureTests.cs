@@ -267,6 +267,11 @@ public sealed class TeamFigureTests
             game => game.Open<HallTeamSelectBadgeWindow>() is null ? 0 : game.Wait(1).NodesNamed("badge").Count(),
             60
         ),
+        ["invitation: it comes in from a screen's width left of its guide and rests 40 past the screen's left edge"] = (
+            Start.WithoutTeam,
+            InvitationSlide,
+            $"{-Screen.DesignWidth} {-Screen.DesignWidth / 2 + 40}"
+        ),
         ["create: a team costs 100 coins"] = (
             Start.WithoutTeam,
             game => game.Tap("Team_tab_create").Wait(0.5).Texts().Contains("100"),
@@ -344,6 +349,17 @@ public sealed class TeamFigureTests
         if (start == Start.InTeam)
             game.JoinComputerTeam();
         return game.Tap("team_tab").Wait(1);
+    }
+
+    static string InvitationSlide(TestGame game)
+    {
+        game.CloseWindows();
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_TEAM_INVITE_GUIDE);
+        var guide = game.Stage.Root.GetAllInChildren<HallTeamGuideBtn>().Single().Node;
+        var content = guide.GetAllInChildren<HitArea>().First().Node;
+        var start = content.X - guide.X;
+        game.Wait(1.5);
+        return $"{start} {content.X}";
     }
 
     static TestGame Leaders(TestGame game, string? tab = null)

@@ -5,8 +5,10 @@ sealed partial class MedalMatchRankWindow
 {
     const float RowPitch = 88;
     const float RowGap = 8;
-    const float FirstRowCentre = 82;
-    const float EndRoom = 12;
+    const float FirstRowCentre = 49;
+
+    // The content is this much longer than its rows: the zones' drops, and the room before the first row and after the last.
+    internal const float ContentRoom = 70;
     const float ZoneWidth = MatchRankCell.Width + 28;
 
     // The ground of the rising and of the falling zone reaches this far past their rows, into the gap to the holding zone.
@@ -24,7 +26,9 @@ sealed partial class MedalMatchRankWindow
     {
         zoneCounts = counts;
         zoneLayer ??= CreateZoneLayer();
-        listView.Padding = (FirstRowCentre - RowPitch / 2, EndRoom);
+        var start = FirstRowCentre - RowPitch / 2;
+        var lastDrop = counts.Sum() == 0 ? 0 : DropOf(ZoneOf(counts.Sum() - 1));
+        listView.Padding = (start, ContentRoom - start - lastDrop);
         listView.RowOffset = index => DropOf(ZoneOf(index));
         listView.Setup(rows);
         foreach (var (zone, area) in areaList.Index())
@@ -32,12 +36,12 @@ sealed partial class MedalMatchRankWindow
         FollowContent();
     }
 
-    // The list opens at its top while the player's own row shows there whole, and with the own row at the top otherwise.
+    // The list opens at its top until the rows before the player's own are taller than the view; then it opens at them.
     void ShowOwnRow(int ranking)
     {
-        var own = Math.Max(ranking - 1, 0);
-        if (listView.StartOf(own + 1) > listView.ViewLength)
-            listView.ScrollToCell(own);
+        var before = RowPitch * Math.Max(ranking - 1, 0);
+        if (listView.ViewLength < before)
+            listView.JumpTo(before);
     }
 
     int ZoneOf(int index) =>

@@ -5,6 +5,10 @@ sealed partial class HomePageRoot_2D(string room) : ViewComponent
 {
     const int NoPosition = -1;
 
+    // The blank catcher's box, in world units, and its stretch.
+    internal static readonly Vector2 BlankSize = new(2, 1);
+    internal static readonly Vector2 BlankScale = new(10, 20);
+
     readonly BundlePreload bundlePreload = new();
     RoomDrawing drawing = null!;
     RoomMarkers markers = null!;
@@ -66,9 +70,14 @@ sealed partial class HomePageRoot_2D(string room) : ViewComponent
         SetGuide();
     }
 
-    // It catches the taps on the room off the furniture while a position is worked on, in the camera and in the show.
+    // It catches the taps on the room off the furniture while a position is worked on, in the camera and in the show:
+    // a box of 2 x 1 world units, stretched ten times across and twenty times up.
     Node AddBlankBtn() =>
-        blankBtn = new Node("blank_btn").With(new BoxCollider(Screen.Size * 2)).With(new Tapped(OnClickBlank)).Hidden();
+        blankBtn = new Node("blank_btn")
+            .Scaled(BlankScale.X, BlankScale.Y)
+            .With(new BoxCollider(BlankSize * Screen.PixelsPerUnit))
+            .With(new Tapped(OnClickBlank))
+            .Hidden();
 
     void ListenToHome()
     {

@@ -8,6 +8,9 @@ sealed class HousePageView(Func<Node> card) : RecyclingList(card, ScrollDirectio
     const float PageSeconds = 0.2f;
     const float FarScale = 0.9f;
 
+    /// <summary>Within this many world units of the middle a card grows towards its full size; farther ones keep theirs.</summary>
+    const float ScaleReach = 23;
+
     /// <summary>How far past the middle a glide carries its card, in world units, in the way that it goes.</summary>
     const float Nudge = 0.05f;
 
@@ -57,9 +60,16 @@ sealed class HousePageView(Func<Node> card) : RecyclingList(card, ScrollDirectio
     public float FindNearItemPosX()
     {
         CurPageIndex = Math.Clamp((int)MathF.Ceiling(Offset / RowSize - 0.5f), 0, TotalCount - 1);
-        var distance = (CurPageIndex * RowSize - Offset) * Node.WorldScale.X;
-        return distance > 0 ? distance + Nudge : distance - Nudge;
+        return Nudged((CurPageIndex * RowSize - Offset) * Node.WorldScale.X);
     }
+
+    /// <summary>Glides the cards by a world distance carried on by the nudge: a tapped card's distance from the middle.</summary>
+    public void PageTo(float x) => DoContentAni(Nudged(x));
+
+    /// <summary>How far a card stands right of the middle, in world units.</summary>
+    public float OffsetOf(Node card) => MiddleOf(card) - MiddleOf(Node);
+
+    static float Nudged(float distance) => distance > 0 ? distance + Nudge : distance - Nudge;
 
     /// <summary>Glides the cards the other way by a world distance.</summary>
     public void DoContentAni(float distance)
@@ -71,8 +81,13 @@ sealed class HousePageView(Func<Node> card) : RecyclingList(card, ScrollDirectio
             .SetTarget(Node);
     }
 
-    /// <summary>How large a card is drawn at its distance from the middle.</summary>
-    public float ScaleOf(int index) => float.Lerp(1, FarScale, MathF.Min(1, MathF.Abs(index - Offset / RowSize)));
+    /// <summary>How large a card is drawn at its world distance from the middle, or null when it is too far to change.</summary>
+    public float? ScaleAt(Node card) => ScaleAtDistance(MathF.Abs(OffsetOf(card)));
+
+    public static float? ScaleAtDistance(float distance) =>
+        distance < ScaleReach ? FarScale + (1 - FarScale) * (1 - distance / ScaleReach) : null;
+
+    static float MiddleOf(Node node) => node.ToWorld(node.Rect.Center).X;
 
     void Interrupt()
     {

@@ -64,8 +64,8 @@ class TaskListRoom : ListCell
 
     protected override void OnLateUpdate()
     {
-        if (Index >= 0)
-            card.SetScale(((HousePageView)List).ScaleOf(Index));
+        if (Index >= 0 && ((HousePageView)List).ScaleAt(card) is { } scale)
+            card.SetScale(scale);
     }
 
     protected override void ScrollCell(int index)
@@ -108,7 +108,11 @@ class TaskListRoom : ListCell
     }
 
     // A tap on the card brings it to the middle.
-    void OnClickSelfBtn() => ((HousePageView)List).PageTo(Index);
+    void OnClickSelfBtn()
+    {
+        var pager = (HousePageView)List;
+        pager.PageTo(pager.OffsetOf(card));
+    }
 
     static void OnClickTextBtn()
     {

@@ -8,6 +8,9 @@ sealed class TaskListWindow : BaseWindow
     const float TabRise = 10;
     const float TabRiseSeconds = 0.5f;
 
+    // A list filled at its current card settles onto it this long after.
+    const float SnapDelay = 0.1f;
+
     readonly HousePageView view = new(() => TaskListRoom.Create(new TaskListRoom()));
     readonly HousePageView sideView = new(() => TaskListRoom.Create(new TaskListSideRoom()));
     readonly Sequence?[] tabSeqs = new Sequence?[2];
@@ -67,8 +70,10 @@ sealed class TaskListWindow : BaseWindow
         var (list, rooms, current) = isSide
             ? (sideView, Home.GetSideRoomCount(), Home.SideRoomId)
             : (view, Home.GetRoomDataCount(), Home.RoomID);
-        if (list.TotalCount == 0)
-            list.Init(rooms + 1, current);
+        if (list.TotalCount != 0)
+            return;
+        list.Init(rooms + 1, current);
+        Timer.RegisterOnComplete(SnapDelay, () => list.DoContentAni(list.FindNearItemPosX()), list);
     }
 
     void OnClickToggle(int tab)

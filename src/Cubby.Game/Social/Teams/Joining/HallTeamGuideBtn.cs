@@ -83,7 +83,8 @@ sealed class HallTeamGuideBtn : HallEntryButton
         UserInfoModel.Instance.Save();
         GameSetting.PlayEffect("UI_pupop_appear_small");
         content.KillTweens();
-        content.Hidden(false).At(ShownX - Screen.Width, content.Y).MoveXTo(ShownX, SlideSeconds).SetEase(Ease.OutBack);
+        // It comes in from a screen's width left of where the guide stands.
+        content.Hidden(false).At(Node.X - Screen.Width, content.Y).MoveXTo(ShownX, SlideSeconds).SetEase(Ease.OutBack);
         Sliding?.Invoke(true);
         BIClientLog.TEAM_INVITE_GUIDE_SHOW(TeamInviteGuide.WaitIndex, team.NameAndId);
     }
