@@ -252,6 +252,18 @@ public sealed class LevelScreenFigureTests
             },
             ("items/cube:red:plain:B", true, "")
         ),
+        ["info bar: four goals show at 0.6 each in a bar 280 wide"] = (
+            game =>
+            {
+                game.EnterLevel("moves 9; goals green 9, crate 9, red 9, blue 9; colours red blue; | rrbb; | rrbb");
+                var row = game.PassBanner().Scene.InfoView.GoalRoot;
+                return (
+                    string.Join(" ", row.GetAllInChildren<GoalItem>().Select(icon => icon.Node.Scale.X)),
+                    row.Width
+                );
+            },
+            ("0.6 0.6 0.6 0.6", 280f)
+        ),
         ["info bar: the score's circle and its three stars"] = (
             game => (game.Shows("ProgressCircle"), game.NodesNamed("scoreStarBg").Count()),
             (true, 3)
