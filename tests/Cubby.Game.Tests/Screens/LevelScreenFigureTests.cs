@@ -191,6 +191,16 @@ public sealed class LevelScreenFigureTests
             game => HasView<OpenLuckySpinMovesWindow>(game, "open_luckyspin_window", VkConst.LuckySpinType.Ad),
             true
         ),
+        ["views: the out-of-moves window"] = (game => HasView<GameNoMovesWindow>(game, "pupop_outofmove", 0), true),
+        ["views: the sale of moves"] = (game => HasView<GameSaleMovesWindow>(game, "pupop_moves_sale"), true),
+        ["no moves: slides in out-back, past its place before it settles"] = (
+            game => SlideX<GameNoMovesWindow>(game, "pupop_outofmove", 1.2, 0) > Screen.Width * 0.05f,
+            true
+        ),
+        ["sale: slides in in-back, first drawing further off to the left"] = (
+            game => SlideX<GameSaleMovesWindow>(game, "pupop_moves_sale", 0.1) < -Screen.Width,
+            true
+        ),
         ["views: the fireworks' hint"] = (game => HasView<FireworkHintWindow>(game, "firework_hint"), true),
         ["views: the new prop"] = (game => HasView<GamePropWindow>(game, "pupop_prop", 3), true),
         ["views: the won window"] = (
@@ -327,6 +337,13 @@ public sealed class LevelScreenFigureTests
     {
         game.Open<T>(args);
         return game.Wait(0.1).Shows(name);
+    }
+
+    static float SlideX<T>(TestGame game, string view, double seconds, params object?[] args)
+        where T : BaseWindow, new()
+    {
+        game.Open<T>(args);
+        return game.Wait(seconds).Node(view).X;
     }
 
     static void AtStake() => GameRunningData.Instance.LastGameData.CrownLevel = 2;
