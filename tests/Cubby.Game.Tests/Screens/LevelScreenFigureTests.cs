@@ -203,6 +203,14 @@ public sealed class LevelScreenFigureTests
         ),
         ["views: the fireworks' hint"] = (game => HasView<FireworkHintWindow>(game, "firework_hint"), true),
         ["views: the new prop"] = (game => HasView<GamePropWindow>(game, "pupop_prop", 3), true),
+        ["new prop: its picture at 0.8"] = (
+            game =>
+            {
+                game.Open<GamePropWindow>(3);
+                return game.Wait(1).Node("hammerSpr").Scale.X;
+            },
+            0.8f
+        ),
         ["views: the won window"] = (
             game => HasView<GameSuccessDanceWindow>(game, "pupop_gq_start_dance", false),
             true
