@@ -270,17 +270,20 @@ public sealed class LevelScreenFigureTests
             },
             ("items/cube:red:plain:B", true, "")
         ),
-        ["info bar: four goals show at 0.6 each in a bar 280 wide"] = (
+        ["info bar: four goals show at 0.6 each in a bar 280 wide, apart"] = (
             game =>
             {
                 game.EnterLevel("moves 9; goals green 9, crate 9, red 9, blue 9; colours red blue; | rrbb; | rrbb");
                 var row = game.PassBanner().Scene.InfoView.GoalRoot;
+                var icons = row.GetAllInChildren<GoalItem>().Select(icon => icon.Node).ToList();
+                var apart = icons[1].WorldPosition.X - icons[0].WorldPosition.X;
                 return (
-                    string.Join(" ", row.GetAllInChildren<GoalItem>().Select(icon => icon.Node.Scale.X)),
-                    row.Width
+                    string.Join(" ", icons.Select(icon => icon.Scale.X)),
+                    row.Width,
+                    apart >= GoalItem.Side * icons[0].WorldScale.X
                 );
             },
-            ("0.6 0.6 0.6 0.6", 280f)
+            ("0.6 0.6 0.6 0.6", 280f, true)
         ),
         ["info bar: the score's circle and its three stars"] = (
             game => (game.Shows("ProgressCircle"), game.NodesNamed("scoreStarBg").Count()),
