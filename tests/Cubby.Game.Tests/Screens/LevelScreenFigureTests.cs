@@ -191,8 +191,26 @@ public sealed class LevelScreenFigureTests
             game => HasView<OpenLuckySpinMovesWindow>(game, "open_luckyspin_window", VkConst.LuckySpinType.Ad),
             true
         ),
+        ["views: the out-of-moves window"] = (game => HasView<GameNoMovesWindow>(game, "pupop_outofmove", 0), true),
+        ["views: the sale of moves"] = (game => HasView<GameSaleMovesWindow>(game, "pupop_moves_sale"), true),
+        ["no moves: slides in out-back, past its place before it settles"] = (
+            game => SlideX<GameNoMovesWindow>(game, "pupop_outofmove", 1.2, 0) > Screen.Width * 0.05f,
+            true
+        ),
+        ["sale: slides in in-back, first drawing further off to the left"] = (
+            game => SlideX<GameSaleMovesWindow>(game, "pupop_moves_sale", 0.1) < -Screen.Width,
+            true
+        ),
         ["views: the fireworks' hint"] = (game => HasView<FireworkHintWindow>(game, "firework_hint"), true),
         ["views: the new prop"] = (game => HasView<GamePropWindow>(game, "pupop_prop", 3), true),
+        ["new prop: its picture at 0.8"] = (
+            game =>
+            {
+                game.Open<GamePropWindow>(3);
+                return game.Wait(1).Node("hammerSpr").Scale.X;
+            },
+            0.8f
+        ),
         ["views: the won window"] = (
             game => HasView<GameSuccessDanceWindow>(game, "pupop_gq_start_dance", false),
             true
@@ -251,6 +269,21 @@ public sealed class LevelScreenFigureTests
                 );
             },
             ("items/cube:red:plain:B", true, "")
+        ),
+        ["info bar: four goals show at 0.6 each in a bar 280 wide, apart"] = (
+            game =>
+            {
+                game.EnterLevel("moves 9; goals green 9, crate 9, red 9, blue 9; colours red blue; | rrbb; | rrbb");
+                var row = game.PassBanner().Scene.InfoView.GoalRoot;
+                var icons = row.GetAllInChildren<GoalItem>().Select(icon => icon.Node).ToList();
+                var apart = icons[1].WorldPosition.X - icons[0].WorldPosition.X;
+                return (
+                    string.Join(" ", icons.Select(icon => icon.Scale.X)),
+                    row.Width,
+                    apart >= GoalItem.Side * icons[0].WorldScale.X
+                );
+            },
+            ("0.6 0.6 0.6 0.6", 280f, true)
         ),
         ["info bar: the score's circle and its three stars"] = (
             game => (game.Shows("ProgressCircle"), game.NodesNamed("scoreStarBg").Count()),
@@ -315,6 +348,13 @@ public sealed class LevelScreenFigureTests
     {
         game.Open<T>(args);
         return game.Wait(0.1).Shows(name);
+    }
+
+    static float SlideX<T>(TestGame game, string view, double seconds, params object?[] args)
+        where T : BaseWindow, new()
+    {
+        game.Open<T>(args);
+        return game.Wait(seconds).Node(view).X;
     }
 
     static void AtStake() => GameRunningData.Instance.LastGameData.CrownLevel = 2;

@@ -11,8 +11,12 @@ sealed partial class GameInfoView
     /// <summary>The goals' panel.</summary>
     public Node Goal { get; } = Kit.Panel(312, PanelHeight).Named("goal");
 
+    // Four icons at the bar's scale are a little wider than the row: they spread into the panel's margin by this.
+    const float GoalSpread = 10;
+
     /// <summary>The row of goal icons.</summary>
-    public Node GoalRoot { get; } = Kit.Area(280, GoalItem.Side).Named("GoalRoot").With(new RowLayout());
+    public Node GoalRoot { get; } =
+        Kit.Area(280, GoalItem.Side).Named("GoalRoot").With(new RowLayout { Padding = new(-GoalSpread, 0) });
 
     /// <summary>The moves' panel.</summary>
     public Node Step { get; } = Kit.Panel(172, PanelHeight).Named("step");

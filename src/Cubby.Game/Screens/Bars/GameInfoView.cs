@@ -5,7 +5,6 @@ sealed partial class GameInfoView : ViewComponent
 {
     const float FireworksRoom = 46;
     const float GoalScale = 0.6f;
-    const float CrowdedGoalScale = 0.5f;
     const int LastMoves = 5;
     const float CoinBumpSeconds = 0.1f;
 
@@ -29,8 +28,7 @@ sealed partial class GameInfoView : ViewComponent
     public void ShowLevel() =>
         currentLabel.Text = Word.Format("GS_left_title", MasterMatchModel.Instance.GetShowLevel());
 
-    public void ShowGoals(IReadOnlyList<LevelGoal> goals) =>
-        GoalItem.Fill(GoalRoot, goals, goals.Count < GoalItem.MostGoals ? GoalScale : CrowdedGoalScale);
+    public void ShowGoals(IReadOnlyList<LevelGoal> goals) => GoalItem.Fill(GoalRoot, goals, GoalScale);
 
     public void ShowMoves(int moves) => MoveText.Text = $"{moves}";
 

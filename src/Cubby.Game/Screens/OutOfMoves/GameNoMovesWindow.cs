@@ -15,7 +15,8 @@ sealed partial class GameNoMovesWindow : OutOfMovesOffer
 
     int num;
 
-    public GameNoMovesWindow() => BackKeyButton = (BackKeyOrder.NoMoves, OnClickExitBtn);
+    public GameNoMovesWindow() =>
+        (BackKeyButton, ViewName) = ((BackKeyOrder.NoMoves, OnClickExitBtn), "pupop_outofmove");
 
     static LayerConfigModel Config => LayerConfigModel.Instance;
     static bool IsSideLevel => MonthActivityHelper.IsInSideLevel;
@@ -46,7 +47,7 @@ sealed partial class GameNoMovesWindow : OutOfMovesOffer
         ShowLuckySpin();
     }
 
-    protected override void MoveFromLeft() => DoAppearAni(SlideInSeconds);
+    protected override void MoveFromLeft() => DoAppearAni(SlideInSeconds, Ease.OutBack);
 
     protected override void OnShowFinish()
     {

@@ -16,7 +16,7 @@ sealed class GameSaleMovesWindow : OutOfMovesOffer
     bool isOffer;
     Node pinkBg = null!;
 
-    public GameSaleMovesWindow() => BackKeyButton = (BackKeyOrder.NoMoves, OnClickCloseBtn);
+    public GameSaleMovesWindow() => (BackKeyButton, ViewName) = ((BackKeyOrder.NoMoves, OnClickCloseBtn), WindowName);
 
     protected override string WarningName => "CollectAndCrownObj";
     protected override StakeNames TipNames => StakeNames.Sale;
@@ -42,7 +42,7 @@ sealed class GameSaleMovesWindow : OutOfMovesOffer
         void RequestProducts() => ChargeHelper.RequestProducts(coins);
     }
 
-    protected override void MoveFromLeft() => DoAppearAni(SlideSeconds);
+    protected override void MoveFromLeft() => DoAppearAni(SlideSeconds, Ease.InBack);
 
     protected override void OnShow(object?[] args)
     {

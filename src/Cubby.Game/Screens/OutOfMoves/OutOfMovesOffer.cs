@@ -94,12 +94,8 @@ abstract class OutOfMovesOffer : BaseWindow
         WindowAds.HideBanner();
     }
 
-    protected void DoAppearAni(float seconds) =>
-        Panel
-            .At(-Screen.Width, Panel.Y)
-            .MoveXTo(0, seconds)
-            .SetEase(Ease.OutBack, overshoot: 0.9f)
-            .OnComplete(OnShowFinish);
+    protected void DoAppearAni(float seconds, Ease ease) =>
+        Panel.At(-Screen.Width, Panel.Y).MoveXTo(0, seconds).SetEase(ease).OnComplete(OnShowFinish);
 
     /// <summary>Slides away, closes, and then goes on.</summary>
     protected void DoDisAppearAni(Action then)

@@ -4,6 +4,7 @@ namespace Cubby.Screens;
 sealed class GamePropWindow : BaseWindow
 {
     const int UsualCount = 4;
+    const float PictureScale = 0.8f;
 
     Label propName = null!;
     Label content = null!;
@@ -21,7 +22,7 @@ sealed class GamePropWindow : BaseWindow
                 Kit.Well(Kit.ContentWidth, 280)
                     .With(
                         Kit.Rays(276),
-                        Kit.Area(200, 200).Named("hammerSpr").Bobbing(6).Bind(out gift),
+                        Kit.Area(200, 200).Named("hammerSpr").Scaled(PictureScale).Bind(out gift),
                         Effect.Create("glitter").Scaled(2)
                     ),
                 Kit.Label(Styles.Heading.Sized(44), Kit.ContentWidth, 56).Bind(out propName),
@@ -36,7 +37,7 @@ sealed class GamePropWindow : BaseWindow
         ChangeProp();
         propName.Text = Word.GetWord(PropHelper.GetPropName(prop.Id));
         content.Text = Word.GetWord($"NewProp_{prop.WordStem}_stn");
-        gift.Add(Kit.Reward(prop.Id, addCount, gift.Width)).PopIn(0.6f);
+        gift.Add(Kit.Reward(prop.Id, addCount, gift.Width));
         GameSetting.PlayEffect("UI_booster_appear");
     }
 
