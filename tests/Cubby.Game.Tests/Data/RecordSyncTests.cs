@@ -94,6 +94,7 @@ public sealed class RecordSyncTests : IDisposable
     [Theory]
     [InlineData("stored", true)]
     [InlineData("refused", false)]
+    [InlineData("no code", false)]
     [InlineData("link lost", false)]
     [InlineData("silence", false)]
     public void A_logout_behind_an_earlier_push_gets_exactly_one_outcome(string fate, bool succeeds)
@@ -106,6 +107,8 @@ public sealed class RecordSyncTests : IDisposable
 
         if (fate == "link lost")
             sync.ForgetLink();
+        else if (fate == "no code")
+            sync.OnPushAnswered(new Json());
         else if (fate != "silence")
             sync.OnPushAnswered(succeeds ? Success : Failure);
         game.Wait(16);

@@ -140,6 +140,60 @@ public sealed class ItemLookTests
     }
 
     /// <summary>
+    /// An item set going; seconds later, an effect that it has spawned: the layer that the effect stands on (None: the
+    /// board's), its order (None: not asked; "item": the item's own), and whether it lasts as long as its own play
+    /// (null: not asked).
+    /// </summary>
+    [Theory]
+    [InlineData("honey", 0.1, "effect_fengmi_mi", None, "42", null)]
+    [InlineData("honey", 0.4, "effect_fengmi_mi", None, "item", null)]
+    [InlineData("dial", 1, Firecracker.GatherEffect, "render_hinder_group", None, null)]
+    [InlineData("dial", 1, "effect_wall_fuse", "render_hinder_group", None, null)]
+    [InlineData("disco", 1, "effect_star_reach", None, None, true)]
+    public void Spawns_each_effect_on_its_layer_and_order_for_its_time(
+        string item,
+        double seconds,
+        string effect,
+        string layer,
+        string order,
+        bool? endsItself
+    )
+    {
+        using var board =
+            item == "dial"
+                ? TestBoard.Of("W#/rr", "cell W blue wall=a capacity=2 matchType=red")
+                : TestBoard.Of("rrr/rrr");
+        if (item == "honey")
+            board.Load(ItemKindTests.SquareOf("Honey"), "colours red blue green; cell X Honey");
+        if (item == "disco")
+        {
+            ResourceManager.PreloadItem(ITEM_DISCO | BALL_RED);
+            board[0, 0].ReplaceShape(ITEM_DISCO | BALL_RED);
+        }
+        board.Game.Step(2);
+        var shape = board[0, 0].Shape!;
+        if (item == "honey")
+            LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
+        else if (item == "dial")
+            board.Clear(0, 0);
+        else
+            board.Fire(0, 0);
+
+        board.Game.Wait(seconds);
+
+        // A copy that waits in its pool stands for nothing; a part that its item has hidden still does.
+        var spawned = Stage
+            .Current.Root.GetAllInChildren<Effect>()
+            .OrderBy(each => !each.Node.IsActive)
+            .First(each => each.Name.StartsWith(effect));
+        Assert.Equal(layer, spawned.Node.Layer?.Name ?? None);
+        if (order != None)
+            Assert.Equal(order == "item" ? shape.Node.Order : int.Parse(order), spawned.Node.Order);
+        if (endsItself is { } ends)
+            Assert.Equal(ends, spawned.EndsItself);
+    }
+
+    /// <summary>
     /// The cell; the blasts that it has taken; the clip that it then plays (a pattern), by the name that its table gives;
     /// the board, when the item needs more than its own cells.
     /// </summary>

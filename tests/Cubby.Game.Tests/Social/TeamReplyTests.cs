@@ -48,6 +48,41 @@ public sealed class TeamReplyTests
         Assert.Equal(1, ScaleOf(game, "as old, with a higher number"));
     }
 
+    static Json HelpRequest(int helpId) =>
+        Json.Parse(
+            $$"""
+            { "add_time": 1000, "type": "help", "help_info": { "id": {{helpId}}, "help_num": 0, "have_help": false },
+              "user_info": { "user_id": 999999, "name": "Mia", "avatar_index": 2, "avatar_frame_index": 0 } }
+            """
+        );
+
+    [Fact]
+    public void A_life_whose_answer_was_lost_on_a_live_link_can_be_given_again_and_later_answers_go_to_their_own_gives()
+    {
+        using var game = InTeam();
+        var (lost, next) = (HelpRequest(501), HelpRequest(502));
+        Reply("chat_get_team_message", Messages(lost, next));
+        game.Wait(0.5);
+        var chat = game.NodesNamed("Team_chat_help").First().GetInParent<HallTeamChatView>()!;
+        var protocol = ProtocolConfig.Instance.Protocols["team_send_lives"]!;
+        var notice = protocol.GetString("notice");
+        int HelpNum(Json request) => request.GetInt("help_info", "help_num");
+
+        // The server's own answers go unheard; the test answers by hand.
+        protocol["notice"] = "Notice_nobody_hears";
+        chat.SendLife(new(lost), default);
+        game.Wait(16);
+        chat.SendLife(new(next), default);
+        chat.SendLife(new(lost), default);
+        game.Wait(1);
+        protocol["notice"] = notice;
+
+        ViewComponent.SendNotification(notice, new Json { ["code"] = 0 });
+        Assert.Equal((0, 1), (HelpNum(lost), HelpNum(next)));
+        ViewComponent.SendNotification(notice, new Json { ["code"] = 0 });
+        Assert.Equal((1, 1), (HelpNum(lost), HelpNum(next)));
+    }
+
     [Theory]
     [InlineData(4, "3")]
     [InlineData(1, null)]

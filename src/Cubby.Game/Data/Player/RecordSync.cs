@@ -81,14 +81,15 @@ sealed class RecordSync(UserInfoModel user, Action<string, Json?> send, Func<boo
     /// failed, is asked for again.
     /// </summary>
     /// <param name="done">Told once whether the server has stored it.</param>
-    public void Push(Action<bool>? done = null)
+    /// <param name="needsCode">Whether a reply must carry the code of success to count as stored; else, one without a code counts.</param>
+    public void Push(Action<bool>? done = null, bool needsCode = false)
     {
         if (!isConnected())
             comparison = Comparison.AwaitsLogin;
         if (comparison == Comparison.Failed || IsAnswerOverdue)
             AskForServerCopy();
         if (comparison == Comparison.Settled)
-            Send(user.Server, done);
+            Send(user.Server, done, needsCode);
         else
             done?.Invoke(false);
     }
@@ -97,7 +98,7 @@ sealed class RecordSync(UserInfoModel user, Action<string, Json?> send, Func<boo
     {
         var isAnswered = false;
         Timer.Register(ReplyPatienceSeconds, () => Answer(false), useRealTime: true, canCancelByAll: false);
-        Push(Answer);
+        Push(Answer, needsCode: true);
 
         void Answer(bool isStored)
         {
@@ -114,7 +115,8 @@ sealed class RecordSync(UserInfoModel user, Action<string, Json?> send, Func<boo
     {
         if (!pushes.TryDequeue(out var push))
             return;
-        var isStored = reply is not null && reply.IsOk();
+        var isStored =
+            reply is not null && (push.NeedsCode ? reply.GetString("code") == VkConst.EventCode.OK : reply.IsOk());
         if (isStored)
         {
             foreach (var level in push.Levels)
@@ -126,9 +128,9 @@ sealed class RecordSync(UserInfoModel user, Action<string, Json?> send, Func<boo
 
     static void Post(string notice) => EventManager.Instance.DispatchNotice(notice);
 
-    void Send(Json? server, Action<bool>? done = null)
+    void Send(Json? server, Action<bool>? done = null, bool needsCode = false)
     {
-        pushes.Enqueue(new([.. user.UnsyncedLevels.Keys], done));
+        pushes.Enqueue(new([.. user.UnsyncedLevels.Keys], done, needsCode));
         send("profile_sync", new Json { ["server"] = server });
     }
 
@@ -188,5 +190,6 @@ sealed class RecordSync(UserInfoModel user, Action<string, Json?> send, Func<boo
     }
 
     /// <param name="Levels">The unsynced levels that went with it.</param>
-    sealed record PendingPush(string[] Levels, Action<bool>? Done);
+    /// <param name="NeedsCode">A logout is told it succeeded only by the code of success itself.</param>
+    sealed record PendingPush(string[] Levels, Action<bool>? Done, bool NeedsCode);
 }

@@ -90,7 +90,7 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
     void Charge(Shape cube, Slot cell)
     {
         reached.Add(cube.Handle);
-        Shot.Show("effect_star_reach", LightTime + PulseSeconds, cell.WorldPosition);
+        Shot.Show("effect_star_reach", ResourceManager.Forever, cell.WorldPosition);
         cube.Body.KillTweens();
         Tween
             .Sequence(cube.Body)

@@ -67,7 +67,7 @@ sealed class Firecracker(List<Slot> wall) : CollectItem
     {
         spark.SetActive(Remaining <= FuseBurnsFrom);
         count.Text = $"{Remaining}";
-        ShowDamage($"{GatherEffect}:{ColourName}", CollectSound);
+        ShowDamage($"{GatherEffect}:{ColourName}", CollectSound)?.Layer = Layers.Hinder;
     }
 
     protected override void OnFull()
@@ -75,6 +75,7 @@ sealed class Firecracker(List<Slot> wall) : CollectItem
         HoldBoard();
         ShapeMusicManager.PlayEffect(ExplodeSound);
         ItemClips.On(Node, Prepare).Play(PrepareClip);
+        spark.Layer = Layers.Hinder;
         After(FuseSeconds, () => spark.SetActive(false));
         Timer.RegisterOnComplete(PrepareSeconds, Explode, this);
         Timer.RegisterOnComplete(RemoveSeconds, Discard, this);

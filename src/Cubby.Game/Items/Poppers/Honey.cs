@@ -8,10 +8,15 @@ sealed class Honey : Shape
     const string DripEffect = "effect_fengmi_mi";
     const string BreakEffect = "effect_fengmi_baozha";
     const float DripSeconds = 0.5f;
+    const int DripOrder = 42;
+    const float DripSettleSeconds = 0.3f;
     const string SpillSound = "item_honey_1";
     const string BreakSound = "item_honey_2";
 
     bool isChange;
+
+    // The drip, while it is drawn at its own order and not yet at the honey's.
+    Node? honey;
 
     public override int MascotSkillPriority => 1;
 
@@ -41,10 +46,25 @@ sealed class Honey : Shape
 
         // The drip spreads the spilt honey, and the picture of the pot shows once it has.
         Sprite.Node.SetActive(false);
-        SpawnEffect(DripEffect, DripSeconds);
+        honey = SpawnEffect(DripEffect, DripSeconds);
+        honey?.SetParent(Node.Parent, keepWorldPlacement: true);
+        honey?.Ordered(DripOrder);
+        After(
+            DripSettleSeconds,
+            () =>
+            {
+                honey?.Ordered(Node.Order);
+                honey = null;
+            }
+        );
         After(DripSeconds, () => Sprite.Node.SetActive(true));
         return false;
     }
 
-    protected override void OnRemoved() => Shatter(BreakEffect, BreakSound);
+    protected override void OnRemoved()
+    {
+        honey?.SetActive(false);
+        honey = null;
+        Shatter(BreakEffect, BreakSound);
+    }
 }

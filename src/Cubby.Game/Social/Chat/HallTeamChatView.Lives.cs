@@ -13,8 +13,12 @@ sealed partial class HallTeamChatView
     const float CollapseDelay = 0.2f;
     const float CollapseSeconds = 0.4f;
 
-    // The player may give to several requests before the first reply is in.
-    readonly Queue<(ChatRecord Request, Vector2 Button)> livesSent = [];
+    // A reply that hasn't come in this time is lost, though the link stays up.
+    const double ReplyPatienceSeconds = 15;
+
+    // The player may give to several requests before the first reply is in. The server answers in order, and its
+    // replies don't say to which request, so each belongs to the oldest give still waiting.
+    readonly Queue<(ChatRecord Request, Vector2 Button, double SentAt)> livesSent = [];
     Node askLives = null!;
     Node askLivesGray = null!;
     Label nextAskLiveTimeLabel = null!;
@@ -30,9 +34,10 @@ sealed partial class HallTeamChatView
     /// <param name="button">The world point from which the giver's coin flies.</param>
     public void SendLife(ChatRecord request, Vector2 button)
     {
+        ForgetLostGives();
         if (TeamRecord.Own is not { } team || livesSent.Any(sent => sent.Request.HelpId == request.HelpId))
             return;
-        livesSent.Enqueue((request, button));
+        livesSent.Enqueue((request, button, Clock.RealTime));
         var help = team.Params();
         help["help_id"] = request.HelpId;
         NetworkManager.Instance.Request("team_send_lives", help);
@@ -186,8 +191,16 @@ sealed partial class HallTeamChatView
             HallTipWindow.ShowWord("Tips_wrongcnt");
     }
 
+    // A give whose reply is lost may be made again, and the replies still to come go to the gives made after it.
+    void ForgetLostGives()
+    {
+        while (livesSent.TryPeek(out var sent) && Clock.RealTime - sent.SentAt > ReplyPatienceSeconds)
+            livesSent.Dequeue();
+    }
+
     void HandleHelp(Json result)
     {
+        ForgetLostGives();
         if (!livesSent.TryDequeue(out var sent))
             return;
         if (!result.IsOk())
