@@ -47,6 +47,9 @@ public sealed class SkinTests
     [InlineData("SolidColorImageGroup", "cube", "Skin2/items/cube:yellow:plain:")]
     [InlineData("BombBootsterResource", "crown_help", "Skin2/props/rocket")]
     [InlineData("BombBootsterResource", "crown_boosters", "Skin2/props/bomb")]
+    [InlineData("hall_top", "hall_top", "Skin2/hall/plaque")]
+    [InlineData("hall_bottom", "hall_bottom", "Skin2/hall/shelf")]
+    [InlineData("hall_home", "hall_home", "Skin2/kit/button:Green")]
     public void What_each_group_draws_or_plays_comes_from_the_folder_that_the_server_chose(
         string group,
         string shown,
@@ -75,8 +78,20 @@ public sealed class SkinTests
             "crown_boosters" => PictureOf(CrownHelper.Boosters(100), "props/bomb"),
             "level_background" => PictureOf(game.Stage.Root.Add(BgSpriteCtrl.Create(isLevel: true)), "background"),
             "cube" => Cube.PictureOf(1 << 8).Name,
+            "hall_top" => PictureOf(Lobby(game).HallTopView!.Coins.Node, "hall/plaque"),
+            "hall_bottom" => PictureOf(Lobby(game).HallBottomView!.Node, "hall/shelf"),
+            "hall_home" => PictureOf(Lobby(game).HallHomeView!.LevelButton.Node, "kit/button:Green"),
             _ => Played(shown),
         };
+
+    // The lobby's bars and home view take their skin as the lobby is built, at every return to it.
+    static HallMainScene Lobby(TestGame game)
+    {
+        var built = false;
+        HallFacade.Instance.Start(() => built = true);
+        game.RunUntil(() => built);
+        return HallFacade.Instance.InstanceScene!;
+    }
 
     static Node LoadingScreen(TestGame game)
     {

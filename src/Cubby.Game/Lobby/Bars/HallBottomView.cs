@@ -9,6 +9,9 @@ sealed class HallBottomView : ViewComponent
     const int TaskTabClickEvent = 204681129;
     const string TabClick = "UIeffect_tab_click";
 
+    /// <summary>The group of assets whose skin folder, from the player's assignment, draws the shelf.</summary>
+    public const string Skin = "hall_bottom";
+
     readonly FlightLayer flights = new();
     Node teamTab = null!;
     Node taskTab = null!;
@@ -45,7 +48,7 @@ sealed class HallBottomView : ViewComponent
         new Node("hall_bottom")
             .Stretched()
             .With(
-                Kit.Picture("hall/shelf").Docked(Anchor.Bottom).With(new HitArea()),
+                Kit.Picture("hall/shelf").Skinned(Skin, "hall/shelf").Docked(Anchor.Bottom).With(new HitArea()),
                 Tab("team_tab", "hall/team", TeamTab)
                     .At(Anchor.BottomLeft, 92, 86)
                     .With(

@@ -21,6 +21,7 @@ sealed class HallCounter : Component
                 .Named(plusName)
                 .At(Anchor.Right, -PlusSide / 2 + 4, 1);
         body = Kit.Picture("hall/plaque", width, Height)
+            .Skinned(HallTopView.Skin, "hall/plaque")
             .With(
                 Kit.Label(Styles.Strong.Sized(28), room, 44)
                     .Docked(Anchor.Left, IconSide * 0.75f, 3)

@@ -7,6 +7,9 @@ sealed partial class HallTopView : ViewComponent
 {
     const int FirstTeamCoins = 100;
 
+    /// <summary>The group of assets whose skin folder, from the player's assignment, draws the counters' plaques.</summary>
+    public const string Skin = "hall_top";
+
     // Behind the record while hearts are flying in.
     int shownLives;
 

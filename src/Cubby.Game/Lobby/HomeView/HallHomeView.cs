@@ -7,6 +7,9 @@ namespace Cubby.Lobby;
 sealed partial class HallHomeView : ViewComponent
 {
     const float LevelUpSeconds = 1;
+
+    /// <summary>The group of assets whose skin folder, from the player's assignment, draws the play button.</summary>
+    public const string Skin = "hall_home";
     const float GuideDelay = 0.1f;
 
     // Where gained props may fly to: the play button, then the top bar.

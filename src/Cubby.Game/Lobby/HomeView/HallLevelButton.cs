@@ -87,6 +87,7 @@ sealed class HallLevelButton(Action onTap) : ViewComponent
     {
         var style = Styles.Rimmed($"{colour}", 50);
         return Kit.Picture($"kit/button:{colour}", Width, Height)
+            .Skinned(HallHomeView.Skin, $"kit/button:{colour}")
             .With(Kit.Row(12, Kit.Text(word, style.Sized(44)), Kit.Label(style).Bind(out number)).At(0, 9));
     }
 }

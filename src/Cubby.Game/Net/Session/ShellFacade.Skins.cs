@@ -51,7 +51,7 @@ sealed partial class ShellFacade
 
     /// <summary>The skin folder of a kind of asset: the A/B assignment's for those it covers, else the player's own.</summary>
     public string GetSkinLocation(string index) =>
-        AssetKinds.Contains(index)
+        AssetKinds.Contains(index) || PageSkins.Contains(index)
             ? Strategy.GetSkinStr(index)
             : VkConst.Skin_.ElementAtOrDefault(Player.Skin) ?? ResourceManager.BaseSkin;
 

@@ -14,13 +14,25 @@ sealed class SkinsPage : IGalleryPage
         VkConst.ABStrategyType.LevelLoadingImage,
         VkConst.ABStrategyType.BombBootsterResource,
         VkConst.ABStrategyType.ViewSkin,
+        HallTopView.Skin,
+        HallBottomView.Skin,
+        HallHomeView.Skin,
     ];
 
     public void Draw(Gallery gallery)
     {
-        using var game = TestGame.InLobby(options: gallery.Options);
-        foreach (var group in Groups)
-            ABStrategyModel.Instance.SetDataValue(group, Folder);
+        // The lobby's bars and home view take their skin as the lobby is built.
+        // Far enough on for the shelf's tabs.
+        using var game = TestGame.InLobby(
+            level: 40,
+            options: gallery.Options,
+            arrange: () =>
+            {
+                foreach (var group in Groups)
+                    ABStrategyModel.Instance.SetDataValue(group, Folder);
+            }
+        );
+        gallery.Shot(game.ClearLobby(), "lobby");
 
         var title = ViewFactory.Instance.UICanvas!.Add(TitleCard.Create());
         gallery.Shot(game.Wait(1), "title");
