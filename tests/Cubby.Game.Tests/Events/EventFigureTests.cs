@@ -183,6 +183,31 @@ public sealed class EventFigureTests
         );
     }
 
+    // A day's new key shows at its full size, waits, flies to the bar's end, and lands with its glow a tenth in.
+    [Theory]
+    [InlineData(0.7, 1f, false)]
+    [InlineData(2.9, 0f, true)]
+    public void The_month_s_new_key_shows_whole_and_lands_with_its_glow_under_way(
+        double seconds,
+        float keyScale,
+        bool hasLanded
+    )
+    {
+        using var game = TestGame.WithEvents(level: 60).PassWindows();
+        var record = UserInfoModel.Instance.MonthActivity;
+        (record["hasWinArray"], record["hasGuideWindow"]) = (Json.ArrayOf([1]), 1);
+        MonthActivityHelper.SetInSideLevel(false, 1);
+        GameRunningData.Instance.LastGameData = new() { NeedPlayKeyAni = true };
+        var window = game.Open<MonthActivityWindow>().Node;
+        game.Wait(seconds);
+        var key = window.FindDeep("keyAni");
+        var glow = window.FindDeep("keyAniBottom")!.GetAllInChildren<Effect>().SingleOrDefault();
+        Assert.Equal(
+            (keyScale, hasLanded, hasLanded ? 0.1f : 0),
+            (key?.Scale.X ?? 0, window.FindDeep("keyAniBottom")!.ActiveSelf, glow?.From ?? 0)
+        );
+    }
+
     static string Rows(int count) =>
         "["
         + string.Join(',', Enumerable.Range(0, count).Select(_ => """{"point": 5, "user_info": {"name": "Ann"}}"""))
