@@ -208,6 +208,31 @@ public sealed class EventFigureTests
         );
     }
 
+    // The gift box lands below the middle at seven tenths; its rewards rise above it at 1.2 and the claim grows in
+    // from 0.3.
+    [Theory]
+    [InlineData(0, "0.3")]
+    [InlineData(3, "(0, -200) 0.7 180 1.2 1.0")]
+    public void A_medal_gift_box_opens_where_and_as_large_as_its_window_says(double seconds, string figures)
+    {
+        using var game = TestGame.OnWallpaper();
+        var reward = new List<PropInfo>
+        {
+            new() { PropId = 1, Count = 5 },
+        };
+        var window = game.Open<MedalMatchGiftWindow>(0, Vector2.Zero, reward).Node;
+        game.Wait(seconds);
+        var (gift, rewards) = (window.FindDeep("giftPackage")!, window.FindDeep("giftObj")!);
+        var claim = $"{window.FindDeep("claim")!.Scale.X:0.0}";
+        Assert.Equal(
+            figures,
+            seconds == 0
+                ? claim
+                : $"({gift.LocalPosition.X:0}, {gift.LocalPosition.Y:0}) {gift.Scale.X:0.0} "
+                    + $"{rewards.LocalPosition.Y:0} {rewards.Scale.X:0.0} {claim}"
+        );
+    }
+
     static string Rows(int count) =>
         "["
         + string.Join(',', Enumerable.Range(0, count).Select(_ => """{"point": 5, "user_info": {"name": "Ann"}}"""))
