@@ -233,6 +233,23 @@ public sealed class EventFigureTests
         );
     }
 
+    // The light behind an opening chest is the milestone chests' own.
+    [Theory]
+    [InlineData((int)VkConst.PROP_FROM.STAR_CHEST, true)]
+    [InlineData((int)VkConst.PROP_FROM.LEVEL_CHEST, true)]
+    [InlineData((int)VkConst.PROP_FROM.Month_chest1, false)]
+    [InlineData((int)VkConst.PROP_FROM.TREARSURE_HUNT, false)]
+    public void Only_a_milestone_chest_opens_in_its_light(int from, bool isLit)
+    {
+        var source = (VkConst.PROP_FROM)from;
+        using var game = TestGame.WithEvents(level: 60);
+        Prefs.SetString("ChestHelperData", $$"""{"{{source}}":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");
+        var window = game.PassWindows().Open<OpenChestWindow>(source).Node;
+        if (game.RunUntil(() => game.CanTap("btnOpen") || game.CanTap("close")).CanTap("btnOpen"))
+            game.Tap("btnOpen");
+        Assert.Equal(isLit, window.FindDeep("rewardLight")!.ActiveSelf);
+    }
+
     static string Rows(int count) =>
         "["
         + string.Join(',', Enumerable.Range(0, count).Select(_ => """{"point": 5, "user_info": {"name": "Ann"}}"""))
