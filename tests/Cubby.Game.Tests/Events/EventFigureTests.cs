@@ -212,13 +212,14 @@ public sealed class EventFigureTests
     // from 0.3.
     [Theory]
     [InlineData(0, "0.3")]
-    [InlineData(3, "(0, -200) 0.7 180 1.2 1.0")]
+    [InlineData(3, "(0, -200) 0.7 180 1.2 1.0 gift0 gift1")]
     public void A_medal_gift_box_opens_where_and_as_large_as_its_window_says(double seconds, string figures)
     {
         using var game = TestGame.OnWallpaper();
         var reward = new List<PropInfo>
         {
             new() { PropId = 1, Count = 5 },
+            new() { PropId = 4, Count = 1 },
         };
         var window = game.Open<MedalMatchGiftWindow>(0, Vector2.Zero, reward).Node;
         game.Wait(seconds);
@@ -229,7 +230,8 @@ public sealed class EventFigureTests
             seconds == 0
                 ? claim
                 : $"({gift.LocalPosition.X:0}, {gift.LocalPosition.Y:0}) {gift.Scale.X:0.0} "
-                    + $"{rewards.LocalPosition.Y:0} {rewards.Scale.X:0.0} {claim}"
+                    + $"{rewards.LocalPosition.Y:0} {rewards.Scale.X:0.0} {claim} "
+                    + string.Join(' ', rewards.Children.Select(child => child.Name))
         );
     }
 

@@ -64,7 +64,7 @@ sealed class MedalMatchGiftWindow : BaseWindow
         rays.Hidden(false).PopIn(FlySeconds);
         Effect.PlayOnce("surprise_box_appear", giftPackage);
         GameSetting.PlayEffect("daily_bonus_card_land");
-        strip.Show(reward);
+        strip.Show(reward, "gift");
         strip.Node.MoveYTo(180, 0.8f).SetEase(Ease.OutBack);
         strip.Node.PopIn(1.2f, 1.2f);
         claimObj.Hidden(false).ScaleTo(1, 0.8f).SetEase(Ease.OutBack);
