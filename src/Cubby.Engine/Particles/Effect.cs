@@ -40,6 +40,17 @@ public sealed class Effect : Graphic
     public float Time { get; private set; }
     public float Speed { get; set; } = 1;
 
+    /// <summary>The share of its length, 0 to 1, that it skips each time it starts.</summary>
+    public float From
+    {
+        get;
+        set
+        {
+            field = value;
+            Restart();
+        }
+    }
+
     /// <summary>When it is over, its node goes back to its pool, or is destroyed if it has none.</summary>
     public bool EndsItself { get; set; }
 
@@ -55,11 +66,15 @@ public sealed class Effect : Graphic
     /// <summary>A loose node for a template, which plays each time it is switched on.</summary>
     public static Node Create(string name) => new Node(name).With(new Effect(name));
 
-    /// <summary>Plays an effect once under a parent, at the parent's place or at a world position.</summary>
-    public static Node PlayOnce(string name, Node parent, Vector2? worldPosition = null)
+    /// <summary>
+    /// Plays an effect once under a parent, at the parent's place or at a world position, from a share of its length.
+    /// </summary>
+    public static Node PlayOnce(string name, Node parent, Vector2? worldPosition = null, float from = 0)
     {
         var node = parent.Add(
-            new Node(name).With(new LayoutElement { IsIgnored = true }).With(new Effect(name) { EndsItself = true })
+            new Node(name)
+                .With(new LayoutElement { IsIgnored = true })
+                .With(new Effect(name) { EndsItself = true, From = from })
         );
         node.WorldPosition = worldPosition ?? node.WorldPosition;
         return node;
@@ -106,6 +121,8 @@ public sealed class Effect : Graphic
         seed = (uint)Rng.Cosmetic.Range(0, int.MaxValue);
         foreach (var emitter in emitters)
             end = MathF.Max(end, emitter.End);
+        if (float.IsFinite(end))
+            Time = From * end;
     }
 
     /// <summary>Bears no more particles; those that live fade as usual.</summary>

@@ -12,13 +12,17 @@ sealed class RewardStrip : Component
     /// <summary>The width at which a row of rewards shows them at a side, with nothing to spare.</summary>
     public static float WidthFor(int count, float side) => Math.Max(1, count) * side * Pitch;
 
-    public void Show(IEnumerable<PropInfo> rewards)
+    /// <summary>Shows the rewards in a row; with a name, each is named by it and its place, from 0.</summary>
+    public void Show(IEnumerable<PropInfo> rewards, string? name = null)
     {
         List<PropInfo> all = [.. rewards];
         var size = MathF.Min(Node.Height, Node.Width / (Math.Max(1, all.Count) * Pitch));
         Node.DestroyChildren();
         Shown = [];
         foreach (var (index, reward) in all.Index())
-            Shown[reward] = Node.Add(Kit.Reward(reward, size).At((index - (all.Count - 1) / 2f) * size * Pitch, 0));
+        {
+            var node = Kit.Reward(reward, size).At((index - (all.Count - 1) / 2f) * size * Pitch, 0);
+            Shown[reward] = Node.Add(name is null ? node : node.Named(name + index));
+        }
     }
 }

@@ -221,6 +221,75 @@ public sealed class EventFigureTests
         );
     }
 
+    // A day's new key shows at its full size, waits, flies to the bar's end, and lands with its glow a tenth in.
+    [Theory]
+    [InlineData(0.7, 1f, false)]
+    [InlineData(2.9, 0f, true)]
+    public void The_month_s_new_key_shows_whole_and_lands_with_its_glow_under_way(
+        double seconds,
+        float keyScale,
+        bool hasLanded
+    )
+    {
+        using var game = TestGame.WithEvents(level: 60).PassWindows();
+        var record = UserInfoModel.Instance.MonthActivity;
+        (record["hasWinArray"], record["hasGuideWindow"]) = (Json.ArrayOf([1]), 1);
+        MonthActivityHelper.SetInSideLevel(false, 1);
+        GameRunningData.Instance.LastGameData = new() { NeedPlayKeyAni = true };
+        var window = game.Open<MonthActivityWindow>().Node;
+        game.Wait(seconds);
+        var key = window.FindDeep("keyAni");
+        var glow = window.FindDeep("keyAniBottom")!.GetAllInChildren<Effect>().SingleOrDefault();
+        Assert.Equal(
+            (keyScale, hasLanded, hasLanded ? 0.1f : 0),
+            (key?.Scale.X ?? 0, window.FindDeep("keyAniBottom")!.ActiveSelf, glow?.From ?? 0)
+        );
+    }
+
+    // The gift box lands below the middle at seven tenths; its rewards rise above it at 1.2 and the claim grows in
+    // from 0.3.
+    [Theory]
+    [InlineData(0, "0.3")]
+    [InlineData(3, "(0, -200) 0.7 180 1.2 1.0 gift0 gift1")]
+    public void A_medal_gift_box_opens_where_and_as_large_as_its_window_says(double seconds, string figures)
+    {
+        using var game = TestGame.OnWallpaper();
+        var reward = new List<PropInfo>
+        {
+            new() { PropId = 1, Count = 5 },
+            new() { PropId = 4, Count = 1 },
+        };
+        var window = game.Open<MedalMatchGiftWindow>(0, Vector2.Zero, reward).Node;
+        game.Wait(seconds);
+        var (gift, rewards) = (window.FindDeep("giftPackage")!, window.FindDeep("giftObj")!);
+        var claim = $"{window.FindDeep("claim")!.Scale.X:0.0}";
+        Assert.Equal(
+            figures,
+            seconds == 0
+                ? claim
+                : $"({gift.LocalPosition.X:0}, {gift.LocalPosition.Y:0}) {gift.Scale.X:0.0} "
+                    + $"{rewards.LocalPosition.Y:0} {rewards.Scale.X:0.0} {claim} "
+                    + string.Join(' ', rewards.Children.Select(child => child.Name))
+        );
+    }
+
+    // The light behind an opening chest is the milestone chests' own.
+    [Theory]
+    [InlineData((int)VkConst.PROP_FROM.STAR_CHEST, true)]
+    [InlineData((int)VkConst.PROP_FROM.LEVEL_CHEST, true)]
+    [InlineData((int)VkConst.PROP_FROM.Month_chest1, false)]
+    [InlineData((int)VkConst.PROP_FROM.TREARSURE_HUNT, false)]
+    public void Only_a_milestone_chest_opens_in_its_light(int from, bool isLit)
+    {
+        var source = (VkConst.PROP_FROM)from;
+        using var game = TestGame.WithEvents(level: 60);
+        Prefs.SetString("ChestHelperData", $$"""{"{{source}}":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");
+        var window = game.PassWindows().Open<OpenChestWindow>(source).Node;
+        if (game.RunUntil(() => game.CanTap("btnOpen") || game.CanTap("close")).CanTap("btnOpen"))
+            game.Tap("btnOpen");
+        Assert.Equal(isLit, window.FindDeep("rewardLight")!.ActiveSelf);
+    }
+
     static string Rows(int count) =>
         "["
         + string.Join(',', Enumerable.Range(0, count).Select(_ => """{"point": 5, "user_info": {"name": "Ann"}}"""))

@@ -108,7 +108,7 @@ sealed partial class OpenChestWindow
     {
         stage.Require<Button>().PressedScale = 1;
         titleText.Text = Word.GetWord(Kind.Title);
-        rewardLight = stage.Add(Kit.Rays(760).At(ChestPlace).Hidden());
+        rewardLight = stage.Add(Kit.Rays(760).Named("rewardLight").At(ChestPlace).Hidden());
         chest = stage.Add(ChestKind.Figure(type, ChestHeight, out ske).At(ChestPlace).Scaled(ChestScale));
         foreach (var reward in claim.Rewards)
         {
@@ -194,7 +194,8 @@ sealed partial class OpenChestWindow
         }
         else
             ske.Play(ChestKind.Opening);
-        rewardLight.Hidden(false).PopIn(0.5f);
+        // The milestone chests open in their light.
+        rewardLight.SetActive(Kind.Arrival == ChestArrival.Flies);
         GameSetting.PlayEffect("chest_open");
         Effect.PlayOnce("chest_open", chest);
     }

@@ -11,6 +11,8 @@ sealed class MedalMatchGiftWindow : BaseWindow
     const int ShownEvent = 204681147;
     const int ClaimedEvent = 204681148;
     const float FlySeconds = 0.5f;
+    const float BoxScale = 0.7f;
+    static readonly Vector2 BoxPlace = new(0, -200);
 
     Node giftPackage = null!;
     Node claimObj = null!;
@@ -36,8 +38,8 @@ sealed class MedalMatchGiftWindow : BaseWindow
     protected override Node Layout() =>
         new Node("gift").With(
             Kit.Rays(700).At(0, 60).Hidden().Bind(out rays),
-            Kit.Picture("kit/gift", 280).Bind(out giftPackage),
-            Kit.RewardStrip(width: 600, height: 170).Named("giftObj").At(0, -100).Bind(out strip),
+            Kit.Picture("kit/gift", 360).Named("giftPackage").Bind(out giftPackage),
+            Kit.RewardStrip(width: 500, height: 150).Named("giftObj").At(0, -100).Bind(out strip),
             Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn).At(0, -400).Hidden().Bind(out claimObj)
         );
 
@@ -50,8 +52,9 @@ sealed class MedalMatchGiftWindow : BaseWindow
         );
         giftPackage.Require<Image>().Show(BoxPicture);
         giftPackage.WorldPosition = args.Required<Vector2>(1);
-        giftPackage.MoveTo(new(0, -140), FlySeconds).SetEase(Ease.OutBack);
-        giftPackage.PopIn(FlySeconds).OnComplete(OpenBox);
+        giftPackage.MoveTo(BoxPlace, FlySeconds).SetEase(Ease.OutBack);
+        giftPackage.PopIn(FlySeconds, BoxScale).OnComplete(OpenBox);
+        claimObj.Scaled(0.3f);
         GameSetting.PlayEffect("chest_card_fly");
     }
 
@@ -61,10 +64,10 @@ sealed class MedalMatchGiftWindow : BaseWindow
         rays.Hidden(false).PopIn(FlySeconds);
         Effect.PlayOnce("surprise_box_appear", giftPackage);
         GameSetting.PlayEffect("daily_bonus_card_land");
-        strip.Show(reward);
+        strip.Show(reward, "gift");
         strip.Node.MoveYTo(180, 0.8f).SetEase(Ease.OutBack);
-        strip.Node.PopIn(1.2f);
-        claimObj.Hidden(false).PopIn(0.8f);
+        strip.Node.PopIn(1.2f, 1.2f);
+        claimObj.Hidden(false).ScaleTo(1, 0.8f).SetEase(Ease.OutBack);
         if (giftIndex != SeasonPrize)
             Report(ShownEvent);
     }

@@ -16,6 +16,9 @@ sealed partial class MonthActivityWindow
     const string KeyEffect = "UIeffect_challenge_star";
     const float LandedKeySeconds = 1;
 
+    // The landed key's glow starts a tenth of the way in, past its rise.
+    const float LandedEffectFrom = 0.1f;
+
     readonly MonthActivityCell[] cells = [.. Enumerable.Range(1, Days).Select(day => new MonthActivityCell(day))];
     readonly Skeleton[] chests = new Skeleton[Chests];
     Label title = null!;
@@ -88,7 +91,6 @@ sealed partial class MonthActivityWindow
         GameSetting.PlayEffect("UI_booster_appear");
         return Tween
             .Sequence(key)
-            .Append(key.PopIn(MoveDelay / 2))
             .InsertCallback(MoveDelay, SetOff)
             .Insert(MoveDelay, key.MoveWorldYTo(end.Y, AniTime).SetEase(Ease.InBack))
             .Insert(MoveDelay, key.MoveWorldXTo(end.X, AniTime).SetEase(Ease.InQuart))
@@ -107,8 +109,7 @@ sealed partial class MonthActivityWindow
             key.Destroy();
             // The key at the bar's end takes the landing for a moment, then the still one is back.
             ShowLandedKey(true);
-            keyAniBottom.Bump();
-            Effect.PlayOnce(KeyEffect, keyAniBottom);
+            Effect.PlayOnce(KeyEffect, keyAniBottom, from: LandedEffectFrom);
             After(LandedKeySeconds, () => ShowLandedKey(false));
             GameSetting.PlayEffect("UI_booster_collect");
             keyCount++;

@@ -119,10 +119,7 @@ sealed class HallQuizAnswerWindow : BaseWindow
     {
         List<Toggle> options = [.. answers.GetAllInChildren<Toggle>().Where(option => option.IsRunning)];
         if (options.Count > 0 && !options.Exists(option => option.IsOn))
-        {
-            hint.Node.Bump();
             return;
-        }
         index++;
         NextPage();
     }
