@@ -67,6 +67,16 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(window.Node.Size, touch.Size);
     }
 
+    [Theory]
+    [InlineData(720, 1280, 2048, 2048)]
+    [InlineData(1280, 720, 2276, 2048)]
+    public void The_dim_mask_covers_a_wide_screen_too(int width, int height, int dimWidth, int dimHeight)
+    {
+        using var shaped = TestGame.OnWallpaper(new() { WindowSize = new(width, height) });
+        var dim = shaped.Open<LanguageUI>().Node.Find("windowMask")!;
+        Assert.Equal(new(dimWidth, dimHeight), new Vector2(MathF.Ceiling(dim.Size.X), MathF.Ceiling(dim.Size.Y)));
+    }
+
     [Fact]
     public void A_window_keeps_taps_from_what_is_behind_it()
     {

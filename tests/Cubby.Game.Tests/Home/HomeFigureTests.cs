@@ -135,6 +135,22 @@ public sealed class TalkEmphasisTests
         """;
 
     [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(900, 1000)]
+    public void The_talk_box_and_its_figures_stand_on_the_screen(int width, int height)
+    {
+        using var game = TestGame.InLobby(level: 12, options: new() { WindowSize = new(width, height) });
+        HouseTalkWindow.Play(Dialogue.GetGuideDataDict(Json.Parse(Talk)), "chat", "test", null);
+        game.Wait(1).WaitFor<HouseTalkWindow>();
+        var window = ViewFactory.Instance.GetWindow<HouseTalkWindow>()!.Node;
+        var box = window.FindDeep("kit/panel:wood")!;
+        var shown = box.Rect.Transform(box.LocalToScreen);
+        Assert.True(shown == shown.Intersect(Screen.Rect), $"{shown} runs off the screen");
+        var figure = window.FindDeep("left")!.Find("1")!;
+        Assert.True(figure.Rect.Transform(figure.LocalToScreen).Max.Y > shown.Max.Y + 200);
+    }
+
+    [Theory]
     [InlineData(0, 1.1f, 1)]
     [InlineData(1, 1, 1.1f)]
     [InlineData(2, 1, 1)]

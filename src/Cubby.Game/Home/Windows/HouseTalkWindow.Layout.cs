@@ -20,7 +20,7 @@ sealed partial class HouseTalkWindow
                 left.Figures,
                 right.Figures,
                 Kit.Panel(680, 250)
-                    .At(0, -470)
+                    .At(Anchor.Bottom, 0, 170)
                     .With(
                         Kit.Label(Styles.Body, 600, 160).At(0, -2).Bind(out showText),
                         Kit.Picture("kit/down", 32).At(296, -84).Bobbing(8),
@@ -51,9 +51,9 @@ sealed partial class HouseTalkWindow
         public Side(string pos, int outward)
         {
             this.pos = pos;
-            home = new(outward * 185, -380);
+            home = new(outward * 185, 260);
             away = home + new Vector2(outward * 500, -100);
-            Figures = new Node(pos).At(away);
+            Figures = new Node(pos).At(Anchor.Bottom, away.X, away.Y);
             NamePlate = Kit.Picture("kit/button:teal", 240, 68)
                 .At(outward * 190, 126)
                 .With(Kit.Label(Styles.Rimmed("teal", 30), 200, 44).At(0, 5).Bind(out name));

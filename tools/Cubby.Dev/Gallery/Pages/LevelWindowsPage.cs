@@ -51,7 +51,7 @@ sealed class LevelWindowsPage : IGalleryPage
     static void During(Gallery gallery)
     {
         using var game = TestGame.InLevel(Source, Level, Online(gallery));
-        game.Open<GameSetWindow>();
+        game.Open<GameSetWindow>(game.Scene.BottomView.SetBtn.WorldPosition);
         gallery.Shot(game.Tap("music").Wait(0.8), "settings");
         gallery.Shot(game.Tap("exit").Wait(0.5), "quit");
         PutStreakAtStake();

@@ -41,6 +41,8 @@ abstract class BaseWindow : ViewComponent
 {
     // The touch mask covers the whole canvas even while the window is scaled or moved.
     const float TouchMaskSide = 4096;
+
+    // The dim is at least this square, and covers a wider screen too.
     const float DimMaskSide = 2048;
     const float SlideSeconds = 1;
     const float SlideToX = -165;
@@ -186,7 +188,7 @@ abstract class BaseWindow : ViewComponent
     {
         Mask = alpha;
         if (alpha > 0)
-            windowMask ??= AddBehind(new Node("windowMask").Sized(DimMaskSide, DimMaskSide))
+            windowMask ??= AddBehind(new Node("windowMask") { Size = Vector2.Max(new(DimMaskSide), Screen.Size) })
                 .Add(new Box(Colour.Black.WithAlpha(0)));
         if (alpha <= 0 || MaskAniTime <= 0)
             windowMask?.Colour = windowMask.Colour.WithAlpha(Math.Max(0, alpha));
