@@ -83,6 +83,26 @@ public sealed class TeamReplyTests
         Assert.Equal((1, 1), (HelpNum(lost), HelpNum(next)));
     }
 
+    [Fact]
+    public void A_life_given_without_a_link_is_not_sent_and_its_tip_says_so()
+    {
+        using var game = InTeam();
+        var (first, second) = (HelpRequest(601), HelpRequest(602));
+        Reply("chat_get_team_message", Messages(first, second));
+        game.Wait(0.5);
+        var chat = game.NodesNamed("Team_chat_help").First().GetInParent<HallTeamChatView>()!;
+
+        game.Platform.IsInFlightMode = true;
+        TCP.Close();
+        chat.SendLife(new(first), default);
+        chat.SendLife(new(second), default);
+        game.Step(2);
+
+        Assert.Contains(Word.GetWord("Team_nocnt_stn_big"), game.Texts());
+        Reply("team_send_lives", new Json { ["code"] = 0 });
+        Assert.Equal((0, 0), (first.GetInt("help_info", "help_num"), second.GetInt("help_info", "help_num")));
+    }
+
     [Theory]
     [InlineData(4, "3")]
     [InlineData(1, null)]
