@@ -152,7 +152,8 @@ public sealed class FrameFiguresTests
         var home = GameHouseModel.Instance;
         Assert.All(
             Enumerable.Range(0, home.GetRoomDataCount()),
-            index => Assert.NotNull(ResourceManager.LoadSprite($"images/map/fj{home.GetRealRoomId(index)}_loading"))
+            index =>
+                Assert.NotNull(ResourceManager.LoadSprite($"Skin1/images/map/fj{home.GetRealRoomId(index)}_loading"))
         );
     }
 

@@ -20,7 +20,7 @@ public sealed class LoadingAnimatorTests : IDisposable
         GameHouseModel.Instance.RoomID = room;
         Loading.Show(null, new());
         Assert.Equal(
-            (true, false, "Loading_animation_character_open", $"images/map/fj{room}_loading"),
+            (true, false, "Loading_animation_character_open", $"Skin1/images/map/fj{room}_loading"),
             (
                 Animator("loadingAni1").Node.ActiveSelf,
                 Animator("loadingAni2").Node.ActiveSelf,

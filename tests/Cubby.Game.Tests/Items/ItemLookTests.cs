@@ -278,6 +278,8 @@ public sealed class ItemLookTests
 
         var view = rocket.Body.Find("effect_spacerocket_red")!;
         Assert.Equal("effect_spacerocket", view.Get<ClipPlayer>()!.Current);
+        var part = view.GetAllInChildren<Effect>().First().Node;
+        Assert.Equal((true, "render_hinder_group"), (part.IsActive, part.Layer?.Name));
     }
 
     /// <summary>

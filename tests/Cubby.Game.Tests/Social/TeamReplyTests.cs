@@ -56,17 +56,24 @@ public sealed class TeamReplyTests
             """
         );
 
+    /// <summary>The team chat, once it shows these requests for lives.</summary>
+    static HallTeamChatView ChatWith(TestGame game, params Json[] requests)
+    {
+        Reply("chat_get_team_message", Messages(requests));
+        game.Wait(0.5);
+        return game.NodesNamed("Team_chat_help").First().GetInParent<HallTeamChatView>()!;
+    }
+
+    static int HelpNum(Json request) => request.GetInt("help_info", "help_num");
+
     [Fact]
     public void A_life_whose_answer_was_lost_on_a_live_link_can_be_given_again_and_later_answers_go_to_their_own_gives()
     {
         using var game = InTeam();
         var (lost, next) = (HelpRequest(501), HelpRequest(502));
-        Reply("chat_get_team_message", Messages(lost, next));
-        game.Wait(0.5);
-        var chat = game.NodesNamed("Team_chat_help").First().GetInParent<HallTeamChatView>()!;
+        var chat = ChatWith(game, lost, next);
         var protocol = ProtocolConfig.Instance.Protocols["team_send_lives"]!;
         var notice = protocol.GetString("notice");
-        int HelpNum(Json request) => request.GetInt("help_info", "help_num");
 
         // The server's own answers go unheard; the test answers by hand.
         protocol["notice"] = "Notice_nobody_hears";
@@ -81,6 +88,24 @@ public sealed class TeamReplyTests
         Assert.Equal((0, 1), (HelpNum(lost), HelpNum(next)));
         ViewComponent.SendNotification(notice, new Json { ["code"] = 0 });
         Assert.Equal((1, 1), (HelpNum(lost), HelpNum(next)));
+    }
+
+    [Fact]
+    public void A_life_given_without_a_link_is_not_sent_and_its_tip_says_so()
+    {
+        using var game = InTeam();
+        var (first, second) = (HelpRequest(601), HelpRequest(602));
+        var chat = ChatWith(game, first, second);
+
+        game.Platform.IsInFlightMode = true;
+        TCP.Close();
+        chat.SendLife(new(first), default);
+        chat.SendLife(new(second), default);
+        game.Step(2);
+
+        Assert.Contains(Word.GetWord("Team_nocnt_stn_big"), game.Texts());
+        Reply("team_send_lives", new Json { ["code"] = 0 });
+        Assert.Equal((0, 0), (HelpNum(first), HelpNum(second)));
     }
 
     [Theory]

@@ -242,7 +242,7 @@ sealed partial class GameLoadingScene
         var room = home.GetRealRoomId(home.RoomID) ?? "";
         if (room != curLoadingRoomId)
         {
-            loadingImg.Picture = ResourceManager.LoadSprite($"images/map/fj{room}_loading");
+            loadingImg.Picture = ResourceManager.LoadSprite($"Skin1/images/map/fj{room}_loading");
             hasLineImg = loadingImg.Picture is not null;
             curLoadingRoomId = room;
             CoverFrame();

@@ -21,6 +21,7 @@ sealed class Champagne : LineCollector
     const string EffectName1 = "effect_spacerocket_";
     const string EffectName2 = "effect_spacerocket_launch_";
     const string CollectClip = "effect_spacerocket";
+    const string PartEffect = "effect_spacerocket_sparkle";
     const float LaunchEffectSeconds = 3.5f;
     const string CollectSound = "item_spacerocket_collect";
     const string LaunchSound = "item_spacerocket_launch";
@@ -42,6 +43,9 @@ sealed class Champagne : LineCollector
 
     // Where its cubes end: the middle of the rocket, which its view turns about.
     readonly Node collectPos = new("collectPos");
+
+    // The sparkles of its first cube in a move, which show above the board's items.
+    readonly Node part = Effect.Create(PartEffect).Hidden();
 
     public override Vector2 CollectPos => collectPos.WorldPosition;
 
@@ -74,7 +78,7 @@ sealed class Champagne : LineCollector
 
     protected override void Build()
     {
-        Body.Add(view.With(rocket, collectPos));
+        Body.Add(view.With(part, rocket, collectPos));
         rocketAni = ItemClips.On(view, ItemClips.Jolt(CollectClip, "spacerocket", depth: 0.12f));
     }
 
@@ -96,6 +100,9 @@ sealed class Champagne : LineCollector
     {
         ShapeMusicManager.PlayEffect(CollectSound);
         rocketAni?.Play(CollectClip);
+        part.Layer = Layers.Hinder;
+        part.SetActive(false);
+        part.SetActive(true);
     }
 
     // The launch effect carries the rocket away, so the view goes as it starts.

@@ -37,6 +37,9 @@ sealed partial class HallTeamChatView
         ForgetLostGives();
         if (TeamRecord.Own is not { } team || livesSent.Any(sent => sent.Request.HelpId == request.HelpId))
             return;
+        // A link that is down sends only its last command once it is back, which would leave the others unanswered.
+        if (!SocialViews.CheckLink())
+            return;
         livesSent.Enqueue((request, button, Clock.RealTime));
         var help = team.Params();
         help["help_id"] = request.HelpId;
