@@ -154,9 +154,9 @@ public class TutorialTests
 
     [Theory]
     [MemberData(nameof(LessonLevels))]
-    public void No_step_of_the_game_hides_what_it_shows_under_its_tip(int level)
+    public void No_step_of_the_game_hides_what_it_shows_under_its_tip(int level, int height)
     {
-        using var game = TestGame.InLevel(level);
+        using var game = TestGame.InLevel(level, new() { WindowSize = new(720, height) });
         game.RunUntil(() => game.Scene.IsGuiding).Wait(1.5);
         while (game.Scene.IsGuiding)
         {
@@ -177,7 +177,10 @@ public class TutorialTests
         }
     }
 
-    public static TheoryData<int> LessonLevels() =>
+    // The usual window, a tall one and a short one.
+    public static TheoryData<int, int> LessonLevels()
+    {
+        int[] levels =
         [
             1,
             2,
@@ -241,6 +244,12 @@ public class TutorialTests
             341,
             348,
         ];
+        var data = new TheoryData<int, int>();
+        foreach (var level in levels)
+        foreach (var height in new[] { 1280, 1600, 1040 })
+            data.Add(level, height);
+        return data;
+    }
 
     static Node PropNode(TestGame game, int prop) =>
         prop == LevelProp.FireworksIndex
