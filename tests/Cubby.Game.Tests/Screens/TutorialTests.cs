@@ -123,29 +123,140 @@ public class TutorialTests
     }
 
     [Theory]
-    [InlineData("cells=0,1 hand=0,1 tip-y=100")]
-    [InlineData("cells=0,0;1,0;2,0 hand=1,0 tip-y=40")]
-    [InlineData("cells=0,2 tip-y=160")]
-    [InlineData("cells=1,1 hand=1,1 tip-y=600")]
-    public void A_tip_placed_over_its_lit_cells_or_the_top_bar_moves_off_them(string step)
+    [InlineData("forced cells=0,0 tip-y=150")]
+    [InlineData("tip-y=-300")]
+    [InlineData("forced cells=0,0 tip-at=0,2 tip-y=80")]
+    [InlineData("tip-at=2,0 tip-scale=1.5")]
+    public void A_tip_stands_at_its_set_height_and_slides_down_onto_it(string placed)
     {
-        using var game = Guided($"guide guide_cubes type=cubes forced {step}");
-        AssertTipLeavesTheStepInView(game.Wait(1));
+        using var game = Guided($"guide guide_cubes type=cubes {placed}");
+        var step = game.Scene.Guidewindow.NowConfig!;
+        var tip = game.NodesNamed(step.IsForced ? "tip" : "tip_btn").Single();
+        // The middle of the screen, or the followed cell's height.
+        var height = (step.TipFollowSlotPos is null ? 0 : Followed(tip, step)) + step.TipPosY - 100;
+        Assert.True(tip.Y > height, "The tip slides down onto its place");
+
+        game.Wait(0.5);
+        Assert.Equal((0, height, step.TipScale), (tip.X, tip.Y, tip.Scale.X), Tolerance);
+
+        static float Followed(Node tip, NewHandGuideConfig step)
+        {
+            var slot = LevelManager.Slots[step.TipFollowSlotPos!.Value].WorldPosition;
+            Matrix3x2.Invert(tip.Parent!.LocalToWorld, out var toTip);
+            return Vector2.Transform(slot, toTip).Y;
+        }
     }
+
+    static readonly IEqualityComparer<(float, float, float)> Tolerance = EqualityComparer<(float, float, float)>.Create(
+        (a, b) => MathF.Abs(a.Item1 - b.Item1) + MathF.Abs(a.Item2 - b.Item2) + MathF.Abs(a.Item3 - b.Item3) < 0.01f,
+        _ => 0
+    );
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(10)]
-    [InlineData(25)]
-    [InlineData(62)]
-    [InlineData(258)]
-    public void A_lesson_of_the_game_leaves_what_it_shows_in_view(int level)
+    [MemberData(nameof(LessonLevels))]
+    public void No_step_of_the_game_hides_what_it_shows_under_its_tip(int level, int height)
     {
-        using var game = TestGame.InLevel(level);
-        AssertTipLeavesTheStepInView(game.RunUntil(() => game.Scene.IsGuiding).Wait(1.5));
+        using var game = TestGame.InLevel(level, new() { WindowSize = new(720, height) });
+        game.RunUntil(() => game.Scene.IsGuiding).Wait(1.5);
+        while (game.Scene.IsGuiding)
+        {
+            var step = game.Scene.Guidewindow.NowConfig!;
+            AssertTipLeavesTheStepInView(game);
+            if (step.PropButton is { } prop)
+                game.Tap(PropNode(game, prop));
+            else if (
+                step.IsForced
+                && LevelManager.Slots[step.HandActive ? step.HandSlotPos : step.HighLightSlots[0]] is var cell
+            )
+                game.TapCell(cell.X, cell.Y);
+            else
+                game.Tap(Overlay);
+            if (!game.TryRunUntil(() => game.Scene.IsGuiding && game.Scene.Guidewindow.NowConfig != step, 6))
+                break;
+            game.Wait(1.5);
+        }
     }
 
-    // The tip lies on the screen, clear of the lit cells and items, the hand, and the goals and moves.
+    // The usual window, a tall one and a short one.
+    public static TheoryData<int, int> LessonLevels()
+    {
+        int[] levels =
+        [
+            1,
+            2,
+            3,
+            4,
+            5,
+            6,
+            7,
+            10,
+            11,
+            13,
+            16,
+            17,
+            20,
+            21,
+            25,
+            26,
+            31,
+            36,
+            41,
+            46,
+            51,
+            56,
+            62,
+            71,
+            78,
+            86,
+            93,
+            101,
+            108,
+            116,
+            123,
+            131,
+            138,
+            146,
+            153,
+            161,
+            168,
+            176,
+            183,
+            191,
+            198,
+            206,
+            213,
+            221,
+            228,
+            236,
+            243,
+            251,
+            258,
+            266,
+            273,
+            281,
+            288,
+            296,
+            303,
+            311,
+            318,
+            326,
+            333,
+            341,
+            348,
+        ];
+        var data = new TheoryData<int, int>();
+        foreach (var level in levels)
+        foreach (var height in new[] { 1280, 1600, 1040 })
+            data.Add(level, height);
+        return data;
+    }
+
+    static Node PropNode(TestGame game, int prop) =>
+        prop == LevelProp.FireworksIndex
+            ? game.Scene.InfoView.Fireworks.endPosObj
+            : game.Scene.BottomView.Buttons[prop].Node;
+
+    // The tip lies on the screen, clear of the lit cells and items, the hand, the lifted button, and the goals and moves.
     static void AssertTipLeavesTheStepInView(TestGame game)
     {
         var step = game.Scene.Guidewindow.NowConfig!;
@@ -161,9 +272,10 @@ public class TutorialTests
             .SelectMany(hand => hand.GetAllInChildren<Image>())
             .Select(image => ScreenBox(image.Node));
         var bar = new[] { game.Scene.InfoView.Goal, game.Scene.InfoView.Step }.Select(ScreenBox);
+        var button = step.PropButton is { } prop ? [ScreenBox(PropNode(game, prop))] : Array.Empty<Rect>();
         Assert.Equal(tip, tip.Intersect(Screen.Rect));
         Assert.All(
-            lit.Concat(hands).Concat(bar),
+            lit.Concat(hands).Concat(bar).Concat(button),
             box => Assert.True(tip.Intersect(box).IsEmpty, $"The tip {tip} covers {box}")
         );
     }

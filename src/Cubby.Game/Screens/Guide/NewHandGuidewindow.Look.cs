@@ -50,10 +50,9 @@ sealed partial class NewHandGuidewindow
             Spotlight(prop);
         else
             LiftBoard(step);
-        // The hand first, so that the tip can keep off it.
+        ShowTip(step);
         if (step.HandActive)
             ShowHand(step);
-        ShowTip(step);
         foreach (var arrow in step.Arrows)
             SetArrow(arrow);
     }
@@ -94,7 +93,6 @@ sealed partial class NewHandGuidewindow
         if (LevelManager.GetSlot(step.TipFollowSlotPos ?? -1) is { } slot)
             node.WorldPosition = node.WorldPosition with { Y = slot.WorldPosition.Y };
         node.Y += step.TipPosY;
-        KeepTipClear(node, step);
         node.MoveBy(new(0, -TipDrop), SlideSeconds).SetEase(Ease.OutBack);
     }
 
