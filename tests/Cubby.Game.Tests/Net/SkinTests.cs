@@ -50,6 +50,9 @@ public sealed class SkinTests
     [InlineData("hall_top", "hall_top", "Skin2/hall/plaque")]
     [InlineData("hall_bottom", "hall_bottom", "Skin2/hall/shelf")]
     [InlineData("hall_home", "hall_home", "Skin2/kit/button:Green")]
+    [InlineData("ViewSkin", "info", "Skin2/screens/awning")]
+    [InlineData("ViewSkin", "bottom", "Skin2/screens/tray")]
+    [InlineData("ViewSkin", "prop_view", "Skin2/kit/orb:teal")]
     public void What_each_group_draws_or_plays_comes_from_the_folder_that_the_server_chose(
         string group,
         string shown,
@@ -81,6 +84,9 @@ public sealed class SkinTests
             "hall_top" => PictureOf(Lobby(game).HallTopView!.Coins.Node, "hall/plaque"),
             "hall_bottom" => PictureOf(Lobby(game).HallBottomView!.Node, "hall/shelf"),
             "hall_home" => PictureOf(Lobby(game).HallHomeView!.LevelButton.Node, "kit/button:Green"),
+            "info" => PictureOf(Level(game).Info, "screens/awning"),
+            "bottom" => PictureOf(Level(game).Bottom, "screens/tray"),
+            "prop_view" => PictureOf(Level(game).BottomView.Buttons[0].Node, LevelProp.All[0].Name),
             _ => Played(shown),
         };
 
@@ -92,6 +98,9 @@ public sealed class SkinTests
         game.RunUntil(() => built);
         return HallFacade.Instance.InstanceScene!;
     }
+
+    // The level's views take their skin as the level scene builds them, at every level.
+    static GameLevelScene Level(TestGame game) => game.EnterLevel(1).PassBanner().Scene;
 
     static Node LoadingScreen(TestGame game)
     {

@@ -39,6 +39,9 @@ sealed class GameBottomView(GameLevelScene scene) : ViewComponent
         Kit.Area()
             .Stretched()
             .With(
+                Kit.Picture("screens/tray")
+                    .Skinned(VkConst.ABStrategyType.ViewSkin, "screens/tray")
+                    .Docked(Anchor.Bottom),
                 new Node("booster")
                     .At(Anchor.Bottom, FirstPropX, RowHeight)
                     .With(Buttons.Select((button, place) => new Node().At(place * PropSpacing, 0).With(button))),

@@ -39,7 +39,9 @@ sealed partial class GameInfoView
         Kit.Area()
             .Stretched()
             .With(
-                Kit.Picture("screens/awning").Docked(Anchor.Top),
+                Kit.Picture("screens/awning")
+                    .Skinned(VkConst.ABStrategyType.ViewSkin, "screens/awning")
+                    .Docked(Anchor.Top),
                 FallStartPosTrans,
                 Kit.Area(Screen.Width, PanelHeight + 6)
                     .Named("content")

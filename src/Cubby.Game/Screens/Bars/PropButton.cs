@@ -63,6 +63,7 @@ sealed class PropButton(GameLevelScene scene, LevelProp prop) : ViewComponent
                 Kit.Orb("kit/lock", Side, "wood").Named("propIcons").Bind(out placeholder),
                 Preview().Named("unlockObjects").Bind(out preview),
                 Kit.Orb(prop.Picture, Side)
+                    .Skinned(VkConst.ABStrategyType.ViewSkin, "kit/orb:teal")
                     .Named(prop.Name)
                     .OnTap(OnClick)
                     .With(

@@ -51,5 +51,8 @@ sealed class SkinsPage : IGalleryPage
             """{"reward":{"id":1,"num":100},"consecutive_days":4,"prizes_received":[[{"id":4096}],[{"id":8192}],[{"id":1}]]}"""
         );
         gallery.Window<HallNewDailyRewardWindow>(game, "daily");
+
+        // The level's bars and prop buttons take the window skin as the level is built.
+        gallery.Shot(game.EnterLevel(40).PassBanner().Settle(), "level");
     }
 }
