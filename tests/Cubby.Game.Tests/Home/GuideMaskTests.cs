@@ -33,6 +33,28 @@ public sealed class GuideMaskTests
         Assert.Equal(200f, hole.Radius);
         Assert.True(Vector2.Distance(middle, hole.Area.Center) < 0.01f);
     }
+
+    [Fact]
+    public void The_style_guide_points_an_arrow_down_at_each_style()
+    {
+        using var game = TestGame.InLobby(level: 12);
+        var styles = new[] { "room_list", "play_level" }.Select(name => game.NodesNamed(name).Single()).ToList();
+        HouseGuideMaskWindow.Open(new(styles[1], HouseGuideMaskWindow.ChooseWindowShow, StyleBtnTrans: styles));
+        game.Wait(1);
+        var window = ViewFactory.Instance.GetWindow<HouseGuideMaskWindow>()!.Node;
+        Assert.False(window.FindDeep("arrow")!.ActiveSelf);
+        var arrows = window.FindDeep("style_arrows")!.Children;
+        Assert.Equal(styles.Count, arrows.Count);
+        foreach (var (style, arrow) in styles.Zip(arrows))
+        {
+            var middle = style.Rect.Transform(style.LocalToScreen).Center - Screen.Size / 2;
+            Assert.True(Vector2.Distance(middle + new Vector2(0, 125), arrow.Position) < 0.01f);
+            Assert.Equal(-90, arrow.Rotation);
+            // The kit's own art points down, so down it stays when the turns add up to none.
+            var art = arrow.Children.Single().Children.Single();
+            Assert.Equal(0, art.WorldRotation - window.WorldRotation, 0.01f);
+        }
+    }
 }
 
 /// <summary>The two looks of a room's letter: a normal room's blue title, a side room's white one.</summary>

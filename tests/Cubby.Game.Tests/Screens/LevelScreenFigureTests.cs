@@ -17,6 +17,38 @@ public sealed class LevelScreenFigureTests
                 && !game.NodesNamed("level").Any(),
             true
         ),
+        ["moves: at five left the red last-moves counter stands in for the normal one"] = (
+            game =>
+                LastMoves(game) is var shown
+                && shown.Shows("lastFiveNum")
+                && !shown.Shows("moveText")
+                && shown.Scene.MoveText == shown.Node("lastFiveNum").Get<Label>()
+                && shown.Scene.MoveText.TextColour == Palette.Get("red").Main
+                && shown.Scene.MoveText.Text == "5",
+            true
+        ),
+        ["moves: the last-moves counter grows to 1.4 in 0.3 s, shrinks back in 0.3 s and rests 0.6 s"] = (
+            game =>
+                string.Join(
+                    " ",
+                    new[] { 0.3, 0.3, 0.6, 0.3 }.Select(step =>
+                        MathF.Round(LastMovesAfter(game, step).Node("lastFiveNum").Scale.X, 1)
+                    )
+                ),
+            "1.4 1 1 1.4"
+        ),
+        ["moves: added moves bring the normal counter back, showing them"] = (
+            game =>
+            {
+                LastMoves(game).Scene.UpdateMoves(5, add: true);
+                game.Scene.Moves.ChangeMovesAni();
+                return !game.Shows("lastFiveNum")
+                    && game.Shows("moveText")
+                    && game.Scene.MoveText == game.Node("moveText").Get<Label>()
+                    && game.Scene.MoveText.Text == "10";
+            },
+            true
+        ),
         ["sale: the pink panel waits out of sight"] = (game => Open<GameSaleMovesWindow>(game).Node("pinkBg").Y, 650f),
         ["sale: the pink panel comes down with a warning"] = (
             game => Open<GameSaleMovesWindow>(game, AtStake).Tap("close").Wait(0.6).Node("pinkBg").Y,
@@ -356,6 +388,16 @@ public sealed class LevelScreenFigureTests
         game.Open<T>(args);
         return game.Wait(seconds).Node(view).X;
     }
+
+    static TestGame LastMoves(TestGame game)
+    {
+        game.Scene.UpdateMoves(4);
+        return game;
+    }
+
+    // The first step spends the moves down to five, the later ones only wait.
+    static TestGame LastMovesAfter(TestGame game, double seconds) =>
+        (game.Scene.MoveCount > 5 ? LastMoves(game) : game).Wait(seconds);
 
     static void AtStake() => GameRunningData.Instance.LastGameData.CrownLevel = 2;
 

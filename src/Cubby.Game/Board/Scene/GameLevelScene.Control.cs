@@ -21,6 +21,7 @@ sealed partial class GameLevelScene
 
     public int MoveCount => Moves.MoveCount;
     public int AllMove => Moves.AllMove;
+    public Label MoveText => Moves.MoveText;
     public float CurrentScore => InfoView.Score.CurrentScore;
     public int StarCount => InfoView.Score.StarCount;
     public int ResurgentCount => Revives.ResurgentCount;

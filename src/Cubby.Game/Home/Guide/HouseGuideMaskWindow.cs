@@ -87,8 +87,14 @@ sealed class HouseGuideMaskWindow : BaseWindow
                     )
             );
 
-    // The kit's arrow points down; the guide's arrow points up until it is turned.
-    static Node UpArrow() => new Node("up").Rotated(180).With(Kit.Picture("kit/arrow", 72).Bobbing(18));
+    // The kit's arrow points down. The guide's arrow points up until it is turned; a style's arrow points right, so
+    // that its quarter turn clockwise points it down at its style.
+    static Node UpArrow() => KitArrow("up", 180);
+
+    static Node RightArrow() => KitArrow("right", 90);
+
+    static Node KitArrow(string name, float turn) =>
+        new Node(name).Rotated(turn).With(Kit.Picture("kit/arrow", 72).Bobbing(18));
 
     protected override void OnCreate() => Listen(VkConst.Event.NOTICE_CLOSE_HOUSE_GUIDE_MASK_WINDOW, Close);
 
@@ -113,7 +119,7 @@ sealed class HouseGuideMaskWindow : BaseWindow
         arrowTrans.SetActive(!isShow);
         styleArrows.DestroyChildren();
         if (isShow)
-            styleArrows.With((data.StyleBtnTrans ?? []).Select(_ => new Node("arrow").Rotated(-90).With(UpArrow())));
+            styleArrows.With((data.StyleBtnTrans ?? []).Select(_ => new Node("arrow").Rotated(-90).With(RightArrow())));
         arrowTrans.Rotation = placement.IsTurned ? -180 : 0;
     }
 

@@ -21,7 +21,11 @@ sealed partial class GameInfoView
     /// <summary>The moves' panel.</summary>
     public Node Step { get; } = Kit.Panel(172, PanelHeight).Named("step");
 
+    /// <summary>The moves counter while more than the last few moves are left.</summary>
     public Label MoveText { get; } = new("", Styles.Strong.Sized(68));
+
+    /// <summary>The red counter that stands in for <see cref="MoveText"/> over the last few moves.</summary>
+    public Label LastFiveNum { get; } = new("", Styles.Strong.Sized(68)) { TextColour = Palette.Get("red").Main };
     public ScoreBar Score { get; } = new();
     public MascotSkillCollect MascotSkill { get; } = new();
     public FireWorksCollect Fireworks { get; } = new();
@@ -78,7 +82,13 @@ sealed partial class GameInfoView
     Node MovesPanel() =>
         Step.With(
             Caption("GS_moves", 140),
-            new Node("moves").Sized(136, 84).At(0, 10).With(MoveText),
+            new Node("moves")
+                .Sized(136, 84)
+                .At(0, 10)
+                .With(
+                    new Node("moveText").Stretched().With(MoveText),
+                    new Node("lastFiveNum").Stretched().With(LastFiveNum).Hidden()
+                ),
             new Node("score").Sized(118, 20).At(-8, -48).With(Score)
         );
 

@@ -5,7 +5,6 @@ sealed partial class GameInfoView : ViewComponent
 {
     const float FireworksRoom = 46;
     const float GoalScale = 0.6f;
-    const int LastMoves = 5;
     const float CoinBumpSeconds = 0.1f;
 
     Tween? pulse;
@@ -30,24 +29,33 @@ sealed partial class GameInfoView : ViewComponent
 
     public void ShowGoals(IReadOnlyList<LevelGoal> goals) => GoalItem.Fill(GoalRoot, goals, GoalScale);
 
-    public void ShowMoves(int moves) => MoveText.Text = $"{moves}";
-
-    /// <summary>Makes the counter red and sets it beating while few moves are left, and calms it when there are more.</summary>
-    public void WarnOfLastMoves(int moves)
+    /// <summary>
+    /// Shows the last-moves counter in place of the normal one and sets it beating, from the start at each move.
+    /// </summary>
+    public void BeatLastMoves(int moves)
     {
-        if (moves is > 0 and <= LastMoves && pulse is not { IsActive: true })
+        var counter = LastFiveNum.Node;
+        if (moves > 0 && !counter.ActiveSelf)
             GameSetting.PlayEffect("UI_last_5_moves");
         pulse?.Kill();
-        var counter = MoveText.Node.Scaled(1);
-        MoveText.TextColour = moves > LastMoves ? Styles.Ink : Palette.Get("red").Main;
-        if (moves <= LastMoves)
-            pulse = Tween
-                .Sequence(counter)
-                .Append(counter.ScaleTo(1.4f, 0.3f))
-                .Append(counter.ScaleTo(1, 0.3f))
-                .AppendInterval(0.6f)
-                .SetLoops(Tween.Forever);
+        counter.SetActive(true);
+        MoveText.Node.SetActive(false);
+        pulse = Tween
+            .Sequence(counter.Scaled(1))
+            .Append(counter.ScaleTo(1.4f, 0.3f))
+            .Append(counter.ScaleTo(1, 0.3f))
+            .AppendInterval(0.6f)
+            .SetLoops(Tween.Forever);
     }
+
+    /// <summary>Brings the normal counter back in place of the last-moves one.</summary>
+    public void ShowNormalMoves()
+    {
+        LastFiveNum.Node.SetActive(false);
+        MoveText.Node.SetActive(true);
+    }
+
+    public bool IsNormalMovesShown => MoveText.Node.ActiveSelf;
 
     /// <summary>
     /// Arms a prop by its index, unless the player has none of it; the fireworks bar's charge (noNum) needs none.

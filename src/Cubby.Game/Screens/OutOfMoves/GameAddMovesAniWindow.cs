@@ -89,7 +89,7 @@ sealed class GameAddMovesAniWindow : BaseWindow
     /// <summary>The flight along a bend to the level's moves counter, where <see cref="MoveComplete"/> grants them.</summary>
     void MoveToTarget()
     {
-        var target = GameFacade.InstanceScene?.InfoView.MoveText.Node ?? Node;
+        var target = GameFacade.InstanceScene?.MoveText.Node ?? Node;
         flight = Tween
             .Sequence(badge)
             .Append(badge.ArcTo(Node.ToWorld(Bend), target.WorldPosition, FlightSeconds).SetEase(Ease.Linear))
@@ -100,7 +100,7 @@ sealed class GameAddMovesAniWindow : BaseWindow
     // It counts up to the level's own number, which a quick player may already have lowered again.
     static void CountUp(GameLevelScene scene, int added)
     {
-        var counter = scene.InfoView.MoveText;
+        var counter = scene.MoveText;
         Effect.PlayOnce("won_star", counter.Node);
         Tween
             .Number(

@@ -28,7 +28,7 @@ public class EndTests
     {
         using var game = TestGame.InLevel("moves 6; " + Easy);
         game.TapCell(0, 0).RunUntil(() => game.Scene.IsFinish).Wait(1.7);
-        Assert.Equal((5, 10_020f, "0"), (game.Count("*"), game.Scene.CurrentScore, game.Scene.InfoView.MoveText.Text));
+        Assert.Equal((5, 10_020f, "0"), (game.Count("*"), game.Scene.CurrentScore, game.Scene.MoveText.Text));
         game.WaitFor<GameSuccessDanceWindow>();
         game.Scene.EndBonus.End();
         Assert.Equal(5, game.Scene.LastStepCount);

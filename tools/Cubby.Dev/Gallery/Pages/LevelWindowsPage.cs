@@ -62,6 +62,8 @@ sealed class LevelWindowsPage : IGalleryPage
         gallery.Shot(game.Tap("quit_stay").Tap("exit").Wait(0.5), "quit-unlimited");
         game.Tap("quit_stay").Tap("close").Wait(0.5);
 
+        // The offer comes with five moves left, when the last-moves counter has taken over.
+        game.Scene.UpdateMoves(game.Scene.MoveCount - 5);
         game.Open<GameLastFiveADMoves>(1, 3, 5);
         gallery.Shot(game.Wait(1), "last-moves");
         game.Wait(2).Open<GameAddMovesAniWindow>();

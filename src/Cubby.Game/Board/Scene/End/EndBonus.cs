@@ -87,7 +87,7 @@ sealed partial class EndBonus(GameLevelScene scene)
     {
         AddScore(MoveScore);
         GameSetting.PlayEffect("remaining_throw");
-        scene.InfoView.ShowMoves(movesAfter);
+        scene.Moves.ShowMoves(movesAfter);
         slot.Shape?.Node.ScaleTo(Seed, ShrinkSeconds);
         scene.After(ShrinkSeconds, () => PlaceBomb(slot));
     }

@@ -5,11 +5,15 @@ sealed class MoveCounter(GameLevelScene scene)
 {
     const int SurpriseBoxMove = 5;
     const int Offered = 1;
+    const int LastMoves = 5;
 
     public int MoveCount { get; private set; }
 
     /// <summary>The level's moves, and all that were added to them.</summary>
     public int AllMove { get; private set; }
+
+    /// <summary>The moves counter shown: the bar's normal one, or its last-moves one while few are left.</summary>
+    public Label MoveText { get; private set; } = scene.InfoView.MoveText;
 
     public void Start(int moves) => MoveCount = AllMove = moves;
 
@@ -29,12 +33,32 @@ sealed class MoveCounter(GameLevelScene scene)
             scene.SetSwallow(true);
             FallManager.SetCanSwallow(false);
         }
-        scene.InfoView.ShowMoves(MoveCount);
+        ShowMoves(MoveCount);
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_CHANGE_MOVE, MoveCount);
         scene.Level.SetPropState(false);
     }
 
-    public void ChangeMovesAni() => scene.InfoView.WarnOfLastMoves(MoveCount);
+    public void ShowMoves(int moves) => MoveText.Text = $"{moves}";
+
+    /// <summary>
+    /// Beats the last-moves counter while few moves are left, and brings the normal one back when moves were added.
+    /// Either way the counter that takes over shows the moves, which the other one may have counted up to.
+    /// </summary>
+    public void ChangeMovesAni()
+    {
+        var bar = scene.InfoView;
+        if (MoveCount <= LastMoves)
+        {
+            MoveText = bar.LastFiveNum;
+            bar.BeatLastMoves(MoveCount);
+        }
+        else if (!bar.IsNormalMovesShown)
+        {
+            bar.ShowNormalMoves();
+            MoveText = bar.MoveText;
+        }
+        ShowMoves(MoveCount);
+    }
 
     /// <summary>The chance of each placement that the box is offered, under its "rate".</summary>
     static Json? surpriseBoxData => AdsConfigModel.Instance.DisplayConfig?["SurpriseBoxConfig"];

@@ -85,9 +85,7 @@ sealed partial class StartBoosters(GameLevelScene scene)
     {
         if (moves is { } added)
         {
-            scene
-                .InfoView.MoveText.CountTo(scene.MoveCount, scene.MoveCount + added, CountUpSeconds)
-                .SetEase(Ease.Linear);
+            scene.MoveText.CountTo(scene.MoveCount, scene.MoveCount + added, CountUpSeconds).SetEase(Ease.Linear);
             scene.UpdateMoves(added, add: true);
         }
         foreach (var booster in boosters)
