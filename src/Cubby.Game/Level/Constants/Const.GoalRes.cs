@@ -37,7 +37,12 @@ static partial class Const
     /// <summary>The names of the cube pieces that fly to a colour's goal, in colour order; the cube style follows them.</summary>
     public static readonly string[] GOAL_DROP_CUBE_NAME =
     [
-        .. Enumerable.Range(1, 6).Select(colour => "Goal_solidColor" + colour),
+        "Goal_solidColor1",
+        "Goal_solidColor2",
+        "Goal_solidColor3",
+        "Goal_solidColor4",
+        "Goal_solidColor5",
+        "Goal_solidColor6",
     ];
 
     static IEnumerable<KeyValuePair<string, string>> Icons(string folder, string pairs) =>
