@@ -90,12 +90,17 @@ static partial class Kit
     public static Node Dialog(string title, Action? onClose, params IEnumerable<Node?> content) =>
         Dialog(Title(title), onClose, content);
 
-    /// <remarks>Its frame comes from the skin that the player's A/B assignment gives windows.</remarks>
+    /// <remarks>
+    /// Its frame comes from the skin that the player's A/B assignment gives windows. On a screen shorter than the
+    /// design's it shrinks by the share of the design's height that the screen has, as the canvas does when it matches
+    /// the screen's height.
+    /// </remarks>
     public static Node Dialog(Node title, Action? onClose, params IEnumerable<Node?> content) =>
         Holder("kit/dialog", DialogWidth, new(50, 92, 50, 72), 22, content)
             .Skinned(VkConst.ABStrategyType.ViewSkin, "kit/dialog")
             .Named("content")
             .Tagged(DialogTag)
+            .Scaled(Screens.ShortScreen.Scale)
             .With(
                 Ribbon(title).Named("ribbon").At(Anchor.Top, 0, -8).Floating(),
                 onClose is null ? null : CloseButton(onClose).At(Anchor.TopRight, -26, -30).Floating()

@@ -77,6 +77,18 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(new(dimWidth, dimHeight), new Vector2(MathF.Ceiling(dim.Size.X), MathF.Ceiling(dim.Size.Y)));
     }
 
+    // A squarish window shows a canvas of 2:3, 1080 high: dialogs shrink with it, as a canvas matching the height does.
+    [Theory]
+    [InlineData(720, 1280, 1)]
+    [InlineData(720, 1560, 1)]
+    [InlineData(900, 1000, 1080f / 1280)]
+    public void A_dialog_shrinks_with_a_screen_shorter_than_the_design_s(int width, int height, float scale)
+    {
+        using var shaped = TestGame.OnWallpaper(new() { WindowSize = new(width, height) });
+        var dialog = shaped.Open<LanguageUI>().Node.SelfAndDescendants().Single(node => node.Tag == Kit.DialogTag);
+        Assert.Equal(scale, dialog.Scale.Y, 3);
+    }
+
     [Fact]
     public void A_window_keeps_taps_from_what_is_behind_it()
     {
