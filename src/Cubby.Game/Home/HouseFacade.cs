@@ -1,7 +1,7 @@
 namespace Cubby.Home;
 
 /// <summary>Shows the player's room in the lobby, runs the home's guide steps, and watches a side room's countdown.</summary>
-sealed class HouseFacade : Singleton<HouseFacade>
+sealed class HouseFacade() : FacadeBase<HouseFacade>("House")
 {
     readonly TaskQueue taskQueue = new();
     Timer? sideTimer;

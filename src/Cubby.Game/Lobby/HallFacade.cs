@@ -1,7 +1,7 @@
 namespace Cubby.Lobby;
 
 /// <summary>Builds the lobby and leaves it for a level. It owns the popup queue, and what else outlives one lobby scene.</summary>
-sealed class HallFacade : Singleton<HallFacade>
+sealed class HallFacade : FacadeBase<HallFacade>
 {
     const int CreatedEvent = 99990051;
     const float SettleSeconds = 0.2f;
@@ -9,7 +9,8 @@ sealed class HallFacade : Singleton<HallFacade>
 
     readonly Dictionary<string, CoinTipWindow> coinTipWindows = [];
 
-    public HallFacade() => SDKInterface.SendBiLog(CreatedEvent);
+    public HallFacade()
+        : base("Hall") => SDKInterface.SendBiLog(CreatedEvent);
 
     /// <summary>The real time at which the running scene switch began.</summary>
     public static double LoadTime { get; set; }

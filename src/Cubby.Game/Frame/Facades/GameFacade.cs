@@ -1,7 +1,7 @@
 namespace Cubby.Frame;
 
 /// <summary>Builds the level scene behind the loading screen, and leads from it back to the lobby.</summary>
-sealed class GameFacade : Singleton<GameFacade>
+sealed class GameFacade() : FacadeBase<GameFacade>("Blast")
 {
     const float SettleSeconds = 0.2f;
 

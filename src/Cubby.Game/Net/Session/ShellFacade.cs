@@ -4,7 +4,7 @@ namespace Cubby.Net;
 /// The login session. This file sets the game up at its start; the others log in, apply what the server sends, and
 /// bind accounts. Nothing waits for the login: whatever fails on the way leaves the game playable offline.
 /// </summary>
-sealed partial class ShellFacade : Singleton<ShellFacade>
+sealed partial class ShellFacade() : FacadeBase<ShellFacade>("Shell")
 {
     const string CrashChannel = "and_gg";
     const int PushPermissionEvent = 204681123;
