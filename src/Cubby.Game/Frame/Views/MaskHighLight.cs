@@ -6,7 +6,8 @@ namespace Cubby.Frame;
 /// </summary>
 sealed class MaskHighLight : Component
 {
-    static readonly Colour Shade = Colour.Hex(0x1c1230, 0.8f);
+    // A white cover at 80 % that the highlight's shading darkens: black at the same opacity.
+    static readonly Colour Shade = Colour.Black.WithAlpha(0.8f);
 
     Box? mask;
 
