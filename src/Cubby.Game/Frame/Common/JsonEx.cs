@@ -30,6 +30,9 @@ static class JsonEx
             _ => 0,
         };
 
+    /// <summary>Reads a long integer, exactly as <see cref="GetInt64"/> does.</summary>
+    public static long Getlong(this Json? node, params KeyPath path) => GetInt64(node, path);
+
     public static double GetDouble(this Json? node, params KeyPath path) =>
         Walk(node, path) switch
         {
