@@ -139,6 +139,7 @@ public sealed class WindowTests : IDisposable
         countdown.SetEndTime(CountDownTimer.CurrentTimeMillis() + 2500);
         Assert.Equal(["Finished"], game.Wait(6).Texts());
         Assert.Equal(1, finishes);
+        Assert.Single(game.LogLines, line => line.Contains("倒计时结束"));
     }
 
     [Fact]

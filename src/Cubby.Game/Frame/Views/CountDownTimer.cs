@@ -95,6 +95,7 @@ sealed class CountDownTimer : Component
             return;
         }
         SetLabel(FinishText);
+        Log.Info("倒计时结束");
         Stop();
         EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_COUNT_DOWN_FINISH);
         FinishCallback?.Invoke();
