@@ -22,6 +22,10 @@ sealed class HomeRules(LayerConfigModel config)
         "is_guide_open",
     ];
 
+    const string LogPrefix = "======== ";
+    const string RoomsTable = "room_config";
+    const string RoomsLog = LogPrefix + RoomsTable;
+
     static GameHouseModel Home => GameHouseModel.Instance;
 
     public void ApplyMainRooms(Json block)
@@ -53,6 +57,7 @@ sealed class HomeRules(LayerConfigModel config)
             return;
         Fetch(
             block.GetString("side_reward_config_url"),
+            "side_reward_config",
             rewards =>
             {
                 side["side_reward_config"] = rewards;
@@ -83,11 +88,12 @@ sealed class HomeRules(LayerConfigModel config)
     }
 
     // A text that is no JSON counts as a failed download.
-    void Fetch(string url, Action<Json> apply) =>
+    void Fetch(string url, string table, Action<Json> apply) =>
         Util_DownloadZip.Instance.DownConfigData(
             url,
             text =>
             {
+                Log.Info($"{LogPrefix}{table} : {text}");
                 apply(Json.Parse(text));
                 config.Save();
             }
@@ -99,32 +105,41 @@ sealed class HomeRules(LayerConfigModel config)
         var url = block.GetString("room_url");
         house["room_url"] = url;
         house["room_version"] = house["version"] = (double)block.GetFloat("room_version");
+        Log.Info($"{RoomsLog} : {url}");
         var start = Clock.RealTime;
         BIClientLog.HOUSE_ROOM_CONFIG_DOWNLOAD_START(url);
         Fetch(
             url,
+            RoomsTable,
             table =>
             {
-                if (TryTakeRooms(house, table["room_config"]))
-                    BIClientLog.HOUSE_ROOM_CONFIG_DOWNLOAD_SUCCESS(url, (float)(Clock.RealTime - start));
+                var seconds = (float)(Clock.RealTime - start);
+                if (TryTakeRooms(house, table["room_config"], seconds))
+                    BIClientLog.HOUSE_ROOM_CONFIG_DOWNLOAD_SUCCESS(url, seconds);
             }
         );
     }
 
     // More rooms than this version knows would have no content to show.
-    static bool TryTakeRooms(Json house, Json? rooms)
+    static bool TryTakeRooms(Json house, Json? rooms, float seconds)
     {
         if (rooms is null)
             return false;
         var local = Json.TryParse(ResourceManager02.Instance.LoadText("Configs/House/LocalRoomData.json"));
         var knownRooms = local?["room_config"]?.Count ?? 0;
         house["is_get_roomconfig"] = true;
-        Log.Info($"======== room_config : downloadSuccess, svr {rooms.Count} localdef {knownRooms}");
-        if (rooms.Count > knownRooms)
-            return false;
-        house["room_config"] = rooms;
-        Home.FixRoomId();
-        return true;
+        Log.Info($"{RoomsLog} : downloadSuccess{knownRooms} time : {seconds}");
+        var isTaken = rooms.Count <= knownRooms;
+        if (isTaken)
+        {
+            house["room_config"] = rooms;
+            Home.FixRoomId();
+            Log.Info($"{RoomsLog} : UseSuccess");
+        }
+        Log.Info(
+            $"houseGameTempData[room_config].Count {house["room_config"]?.Count ?? 0}  svr {rooms.Count} localdef {knownRooms}"
+        );
+        return isTaken;
     }
 
     // The version is taken only with its text, so that a download that fails is tried again with the next rule.
@@ -137,6 +152,7 @@ sealed class HomeRules(LayerConfigModel config)
         house[$"{kind}_url"] = url;
         Fetch(
             url,
+            $"{kind}_config",
             dialogues =>
             {
                 house[$"{kind}_config"] = dialogues;

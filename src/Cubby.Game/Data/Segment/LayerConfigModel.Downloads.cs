@@ -13,7 +13,12 @@ sealed partial class LayerConfigModel
 
     /// <summary>Brings the table of last-moves ads up to date.</summary>
     public void CheckAndDownLevelConfig() =>
-        FetchIfOutdated(NoMovesAd, NoMovesAd, text => Prefs.SetString(NoMovesAdTableKey, text));
+        FetchIfOutdated(
+            "noMovesAd------: newVersion:",
+            NoMovesAd,
+            NoMovesAd,
+            text => Prefs.SetString(NoMovesAdTableKey, text)
+        );
 
     /// <summary>Brings the plot up to date, and opens the parts that the rule names.</summary>
     public void CheckAndDownPlotConfig()
@@ -21,7 +26,12 @@ sealed partial class LayerConfigModel
         var rule = PlotGameConfig["layer_config"];
         if (rule.GetString("version") == "")
             return;
-        FetchIfOutdated(PlotGameConfig, rule, text => PlotGameConfig["plot"] = text);
+        FetchIfOutdated(
+            "<color=yellow>PlotGameConfig------: newVersion:</color>",
+            PlotGameConfig,
+            rule,
+            text => PlotGameConfig["plot"] = text
+        );
 
         var user = UserInfoModel.Instance;
         var progress = user.Server.EnsureObject("plotProgress");
@@ -40,7 +50,12 @@ sealed partial class LayerConfigModel
         var version = rule.GetString("version");
         if (version == "")
             return;
-        FetchIfOutdated(QuizConfig, rule, text => QuizConfig["quiz"] = text);
+        FetchIfOutdated(
+            "<color=yellow>quizConfig------: newVersion:</color>",
+            QuizConfig,
+            rule,
+            text => QuizConfig["quiz"] = text
+        );
 
         var user = UserInfoModel.Instance;
         user.Server.AddMissing(version, true);
@@ -59,7 +74,11 @@ sealed partial class LayerConfigModel
             return;
         Util_DownloadZip.Instance.DownLoadImage(
             packData.GetString("pic_url"),
-            picture => NewPackageSprite = picture,
+            picture =>
+            {
+                Log.Info("down load new package Image success");
+                NewPackageSprite = picture;
+            },
             error => Log.Info("down load new package Image fail " + error)
         );
     }
@@ -68,7 +87,8 @@ sealed partial class LayerConfigModel
         NewPackageIsOpen && NewPackageSprite is not null && NewPackageUrl != "" && NewPackageWord != "";
 
     /// <summary>Fetches a rule's text unless the block has that version. Only a whole JSON text replaces the old one.</summary>
-    void FetchIfOutdated(Json block, Json? rule, Action<string> keep)
+    /// <param name="logLine">What the log says before the version and the address of a new text.</param>
+    void FetchIfOutdated(string logLine, Json block, Json? rule, Action<string> keep)
     {
         var (version, url) = (rule.GetString("version"), rule.GetString("url"));
         if (version == "" || version == block.GetString("local_version"))
@@ -78,7 +98,7 @@ sealed partial class LayerConfigModel
             text =>
             {
                 _ = Json.Parse(text);
-                Log.Info($"newVersion:{version} + url: {url}");
+                Log.Info($"{logLine}{version} + url: {url}");
                 keep(text);
                 block["local_version"] = version;
                 Save();

@@ -20,6 +20,7 @@ sealed class BundleFolders(GameSettings settings)
     public BundleManifest? ReadDownloadedManifest()
     {
         Log.Info("houseGame ManifestFile check " + LiveManifest);
+        Log.Info("houseGame ManifestFile dir " + (File.Exists(LiveManifest) ? storable : ReadOnlyFolder));
         try
         {
             return File.Exists(LiveManifest) ? BundleManifest.Parse(File.ReadAllBytes(LiveManifest)) : null;

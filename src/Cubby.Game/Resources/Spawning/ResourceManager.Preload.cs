@@ -247,9 +247,15 @@ static partial class ResourceManager
                 path.StartsWith(Items, StringComparison.Ordinal)
                 && ItemKind.All.FirstOrDefault(kind => kind.PoolKey == key) is { } kind
             )
+            {
+                Log.Info("preload prefab:: " + key);
                 PreloadItem(kind.Row.Kinds[0]);
+            }
             else if (path.Contains("prefabs", StringComparison.Ordinal) && Effect.Exists(key))
+            {
+                Log.Info("preload prefab:: " + key);
                 AddEffectPool(key);
+            }
             else
                 Log.Error("Resources Load Error::" + skinPath + path);
         }
