@@ -18,19 +18,41 @@ public sealed class RuleDownloadTests : IDisposable
     }
 
     [Theory]
-    [InlineData("noMovesAd", """{ "noMovesAd": { "version": "2", "url": "URL" } }""", "local_version")]
-    [InlineData("PlotGameConfig", """{ "version": "2", "url": "URL", "plotMark": ["part1"] }""", "local_version")]
-    [InlineData("quizConfig", """{ "switch": "1", "version": "2", "url": "URL" }""", "local_version")]
+    [InlineData(
+        "noMovesAd",
+        """{ "noMovesAd": { "version": "2", "url": "URL" } }""",
+        "local_version",
+        "noMovesAd------: newVersion:2 + url: "
+    )]
+    [InlineData(
+        "PlotGameConfig",
+        """{ "version": "2", "url": "URL", "plotMark": ["part1"] }""",
+        "local_version",
+        "<color=yellow>PlotGameConfig------: newVersion:</color>2 + url: "
+    )]
+    [InlineData(
+        "quizConfig",
+        """{ "switch": "1", "version": "2", "url": "URL" }""",
+        "local_version",
+        "<color=yellow>quizConfig------: newVersion:</color>2 + url: "
+    )]
     [InlineData(
         "house_game_config",
         """{ "guide_version": 2, "guide_url": "URL", "room_url": "URL" }""",
-        "guide_version"
+        "guide_version",
+        "======== guide_config : {}"
     )]
-    [InlineData("side_house_game_config", """{ "version": "2", "side_reward_config_url": "URL" }""", "version")]
+    [InlineData(
+        "side_house_game_config",
+        """{ "version": "2", "side_reward_config_url": "URL" }""",
+        "version",
+        "======== side_reward_config : {}"
+    )]
     public void A_missing_or_damaged_text_is_fetched_again_with_the_next_rule(
         string group,
         string block,
-        string versionKey
+        string versionKey,
+        string arrivalLog
     )
     {
         Config.HouseGameConfig ??= new();
@@ -41,6 +63,7 @@ public sealed class RuleDownloadTests : IDisposable
 
         server.Files["text"] = Encoding.UTF8.GetBytes("{}");
         Assert.Equal("2", VersionAfterRule());
+        Assert.Contains(game.LogLines, line => line.Contains(arrivalLog));
 
         string VersionAfterRule()
         {
