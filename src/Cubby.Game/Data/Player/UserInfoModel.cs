@@ -112,7 +112,8 @@ sealed partial class UserInfoModel : BaseModel<UserInfoModel>
         if (text != "")
         {
             Prefs.SetString(DamagedRecordKey, text);
-            Log.Error($"user_info_data is error, the text is kept under {DamagedRecordKey}");
+            Log.Error($"user_info_data is error,data :{text}");
+            Log.Info($"The damaged record is kept under {DamagedRecordKey}.");
         }
         return null;
     }
