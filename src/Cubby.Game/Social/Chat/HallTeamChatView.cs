@@ -135,7 +135,7 @@ sealed partial class HallTeamChatView : ViewComponent
         if (!isAddNewChat || messages.Count == 0)
             return;
         isAddNewChat = false;
-        CellAt(messages.Count - 1)?.Node.PopIn(GrowSeconds);
+        CellAt(messages.Count - 1)?.Node.Scaled(0).ScaleTo(1, GrowSeconds);
         chatScrollView.ScrollToCell(messages.Count, ScrollSpeed);
     }
 
