@@ -42,7 +42,7 @@ sealed partial class HallTeamChatView : ViewComponent
         return Kit.Column(
             8,
             Kit.Well(SocialViews.PageWidth + 20, 606)
-                .With(ChatCellControl.CreateList(SocialViews.PageWidth, 594, EntryAt, out chatScrollView)),
+                .With(ChatCellControl.CreateList(SocialViews.PageWidth, 594, EntryAt, out chatScrollView, "chatCells")),
             Kit.Area(SocialViews.PageWidth, 76)
                 .With(
                     Kit.Row(
