@@ -49,7 +49,17 @@ static class ShopKit
     ];
 
     /// <summary>The same for the alternative boosters, which the server may choose.</summary>
-    public static readonly string[] ShopImageTbNames = [.. ShopImageNames.Select(name => "cb_" + name)];
+    public static readonly string[] ShopImageTbNames =
+    [
+        "cb_BundleImage_0.99",
+        "cb_BundleImage_4.99",
+        "cb_BundleImage_01",
+        "cb_BundleImage_02",
+        "cb_BundleImage_04",
+        "cb_BundleImage_03",
+        "cb_BundleImage_05",
+        "cb_BundleImage_06",
+    ];
 
     // Each bundle picture's name stands for a variant of the one source that draws them all.
     static readonly Dictionary<string, string> BundlePictures = ShopImageNames

@@ -283,6 +283,33 @@ public sealed class PurchaseTests
         Assert.Equal(hidden, arrangement.Hidden.Count());
     }
 
+    [Fact]
+    public void A_segment_s_own_order_moves_each_product_into_the_box_of_its_slot()
+    {
+        using var game = Online();
+        SegmentConfigTests.Reply(
+            "ShopItemConfig",
+            """
+            { "shop": { "SO": ["VK20468P000004"], "BD": ["VK20468P000002", "VK20468P000001"],
+                        "COIN": ["VK20468C000003", "VK20468C000001"] } }
+            """
+        );
+        OpenShop(game);
+
+        string Shown(string box) =>
+            string.Join(
+                ' ',
+                game.NodesNamed(box).Single().Children.Where(cell => cell.ActiveSelf).Select(cell => cell.Name)
+            );
+        Assert.Equal("VK20468P000004", Shown("saleBox"));
+        Assert.Equal("VK20468P000002", Shown("normalBox"));
+        Assert.Equal("VK20468C000003 VK20468C000001 moreOfferNode", Shown("coinBox"));
+
+        game.Tap("more_offers").Wait(1);
+        Assert.Equal("VK20468P000002 VK20468P000001", Shown("normalBox"));
+        Assert.Equal("VK20468C000003 VK20468C000001", Shown("coinBox"));
+    }
+
     static TestGame Online(TestOptions? options = null) =>
         TestGame.InLobby(level: 9, coins: 0, options: (options ?? new()) with { Online = true });
 

@@ -170,6 +170,13 @@ public sealed class TeamFigureTests
                     : 0f,
             150f
         ),
+        ["chat: every row of the chat is made from its chatCells"] = (
+            Start.InTeam,
+            game =>
+                game.Wait(1).Stage.Root.GetAllInChildren<ChatCellControl>().ToList() is { Count: > 0 } rows
+                && rows.All(row => row.Node.Name == "chatCells"),
+            true
+        ),
         ["chat: each message's photo hangs from its headPar, 95 above the message's foot"] = (
             Start.InTeam,
             game =>

@@ -41,6 +41,9 @@ public sealed class TeamReplyTests
         Reply("chat_get_team_message", Messages(first, Message(40, 2_000, "later, with a lower number")));
         game.Step();
         Assert.True(ScaleOf(game, "later, with a lower number") < 1, "A newer message grows in.");
+        // It grows straight to its size and never past it.
+        var scales = Enumerable.Range(0, 30).Select(_ => ScaleOf(game.Step(), "later, with a lower number")).ToList();
+        Assert.InRange(scales.Max(), 1, 1);
 
         game.Wait(1);
         Reply("chat_get_team_message", Messages(first, Message(90, 2_000, "as old, with a higher number")));

@@ -7,24 +7,33 @@ sealed partial class HallShopView
     const float SlideSeconds = 0.2f;
     const float SlideStagger = 0.04f;
     const float SlideMargin = 100;
+    const float CellSpacing = 8;
 
     readonly Dictionary<string, ShopCell> productDic = [];
     readonly List<Tween> slides = [];
     Node haveShop = null!;
     Node offlineNote = null!;
     Node moreOfferNode = null!;
+    Node saleBox = null!;
+    Node normalBox = null!;
+    Node coinBox = null!;
     Label pearlCountText = null!;
     FreeCoinPage noShop = null!;
 
     protected override Node Layout()
     {
         moreOfferNode = Kit.Area(ShopCell.Width, 96)
-            .With(Kit.Button("more_offers", ButtonColour.Orange, OnClickMoreOfferBtn, 420, 92));
+            .With(Kit.Button("more_offers", ButtonColour.Orange, OnClickMoreOfferBtn, 420, 92))
+            .Named("moreOfferNode");
         haveShop = Kit.Scroll(
             Screen.Width,
             ListHeight,
-            8,
-            [.. ChargeHelper.ShopProductsId.Select(Cell), moreOfferNode]
+            CellSpacing,
+            Box(ChargeHelper.HallSaleProductsID.Contains).Named("saleBox").Bind(out saleBox),
+            Box(id => ChargeHelper.ShopSaleId.Except(ChargeHelper.HallSaleProductsID).Contains(id))
+                .Named("normalBox")
+                .Bind(out normalBox),
+            Box(ChargeHelper.ShopCoinId.Contains).With(moreOfferNode).Named("coinBox").Bind(out coinBox)
         );
         return Kit.Page(
                 "shop",
@@ -44,10 +53,34 @@ sealed partial class HallShopView
             );
     }
 
+    // The cells of one kind, in the order of the shop's products.
+    Node Box(Func<string, bool> holds) =>
+        Kit.Column(CellSpacing, ChargeHelper.ShopProductsId.Where(holds).Select(Cell));
+
     Node Cell(string productId)
     {
         productDic[productId] = new(Products.Get(productId), () => OnClickBuyGoldBtn(productId));
         return new Node(productId).With(productDic[productId]);
+    }
+
+    // The segment's own order moves each cell it names to its place in the box of its slot.
+    void SetShowItemPos()
+    {
+        if (!arrangement.IsPlaced)
+            return;
+        Place(saleBox, arrangement.Sales);
+        Place(normalBox, arrangement.Bundles);
+        Place(coinBox, arrangement.CoinPacks);
+    }
+
+    void Place(Node box, IEnumerable<string> productIds)
+    {
+        foreach (var (index, id) in productIds.Index())
+        {
+            var cell = productDic[id].Node;
+            cell.SetParent(box);
+            cell.SiblingIndex = index;
+        }
     }
 
     void ShowShopCell(IEnumerable<Node> cells)

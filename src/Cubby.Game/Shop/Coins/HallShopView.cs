@@ -17,7 +17,7 @@ sealed partial class HallShopView : BaseWindow
     Action? answer;
     int needCoin;
     List<Json> products = [];
-    ShopArrangement arrangement = new([], []);
+    ShopArrangement arrangement = new([], [], []);
 
     public HallShopView()
     {
@@ -136,10 +136,10 @@ sealed partial class HallShopView : BaseWindow
             leastCoins: GameRunningData.Instance.IsGaming ? needCoin : 0,
             Segment.ShopItemConfig.Get("shop")
         );
+        SetShowItemPos();
         if (!arrangement.Shown.Any())
             return;
-        foreach (var cell in CellsOf(arrangement.All).Append(moreOfferNode))
-            cell.BringToFront();
+        moreOfferNode.BringToFront();
         ShowShopCell(CellsOf(arrangement.Shown).Append(moreOfferNode));
     }
 

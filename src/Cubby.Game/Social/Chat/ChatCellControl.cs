@@ -45,12 +45,16 @@ sealed class ChatCellControl(Func<int, (ChatRecord Record, ChatCellType Kind)> e
 
     public ChatCellBase? Current { get; private set; }
 
+    /// <param name="rowName">The name of the template that each row is made from.</param>
     public static Node CreateList(
         float width,
         float height,
         Func<int, (ChatRecord Record, ChatCellType Kind)> entryAt,
-        out RecyclingList list
-    ) => Kit.List(width, height, () => Kit.Area(width, UsualHeight).With(new ChatCellControl(entryAt))).Bind(out list);
+        out RecyclingList list,
+        string rowName = "row"
+    ) =>
+        Kit.List(width, height, () => Kit.Area(width, UsualHeight).Named(rowName).With(new ChatCellControl(entryAt)))
+            .Bind(out list);
 
     protected override void ScrollCell(int index)
     {

@@ -42,7 +42,7 @@ sealed partial class HallTeamChatView : ViewComponent
         return Kit.Column(
             8,
             Kit.Well(SocialViews.PageWidth + 20, 606)
-                .With(ChatCellControl.CreateList(SocialViews.PageWidth, 594, EntryAt, out chatScrollView)),
+                .With(ChatCellControl.CreateList(SocialViews.PageWidth, 594, EntryAt, out chatScrollView, "chatCells")),
             Kit.Area(SocialViews.PageWidth, 76)
                 .With(
                     Kit.Row(
@@ -135,7 +135,7 @@ sealed partial class HallTeamChatView : ViewComponent
         if (!isAddNewChat || messages.Count == 0)
             return;
         isAddNewChat = false;
-        CellAt(messages.Count - 1)?.Node.PopIn(GrowSeconds);
+        CellAt(messages.Count - 1)?.Node.Scaled(0).ScaleTo(1, GrowSeconds);
         chatScrollView.ScrollToCell(messages.Count, ScrollSpeed);
     }
 

@@ -8,6 +8,9 @@ enum TeamStatus
     NoNet,
     NoTeam,
     HasTeam,
+
+    // Only while the page is set up: the first load replaces it at once.
+    Loading,
 }
 
 /// <summary>The team page: it loads the player's team, and shows the layer that fits.</summary>
@@ -44,6 +47,7 @@ sealed class HallTeamView : ViewComponent
         Listen(NOTICE_TEAM_LEAVE, () => ChangeState(UpdateStatus()));
         Listen(NOTICE_CHANGE_USER, OnChangeUser);
         TeamModel.RequestStatus();
+        ChangeState(TeamStatus.Loading);
         myTeamView.Init();
     }
 
@@ -74,6 +78,7 @@ sealed class HallTeamView : ViewComponent
             Notice("teams/offline", Kit.Body("Team_nocnt_stn_big")),
             Kit.View<NoTeamView>(),
             Kit.View(out myTeamView),
+            Kit.Area(),
         ];
         return Kit.Panel(HallTeamRankingWindow.PageWidth, HallTeamRankingWindow.PageHeight)
             .With(stateLayers.Select(layer => layer.Hidden()))
