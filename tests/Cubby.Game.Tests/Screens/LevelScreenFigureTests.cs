@@ -46,6 +46,14 @@ public sealed class LevelScreenFigureTests
             },
             true
         ),
+        ["moves: moves added while the last-moves counter stands in are on the hidden normal one too"] = (
+            game =>
+            {
+                LastMoves(game).Scene.UpdateMoves(2, add: true);
+                return game.Scene.InfoView.MoveText.Text;
+            },
+            "7"
+        ),
         ["moves: added moves bring the normal counter back, showing them"] = (
             game =>
             {
