@@ -60,7 +60,8 @@ sealed class TestBoard : IDisposable
         level.Reload();
         ResourceManager.PrepareLevel(level);
 
-        Camera.Main.OrthographicSize = CameraSize;
+        // The camera looks at the board where it stands in the world, as the level's camera does.
+        (Camera.Main.OrthographicSize, Camera.Main.Position) = (CameraSize, Playfield.BallRootPosition);
         var icons = Enumerable
             .Range(0, GoalIcons)
             .Select(i => new Node("goal").At(i * Screen.PixelsPerUnit, 0).With(new GoalItem()));

@@ -49,6 +49,29 @@ public sealed class MoveStampTests
         Assert.True(TakesHit(board, Item(board)));
     }
 
+    // An oyster is stamped by the end of a move, not by the hit: it opens, stays open over that end, and a blast in the
+    // next move takes it, although bought moves have brought the count back to the one of its stamp.
+    [Fact]
+    public void An_oyster_stamped_at_a_moves_end_opens_to_the_next_move_after_bought_moves()
+    {
+        using var board = TestBoard.Of("r", "");
+        Load(board, "Oyster", "", moves: 10);
+        var oyster = Item(board);
+
+        board.SpendMove();
+        Assert.True(TakesHit(board, oyster));
+        EndMove();
+
+        Assert.Equal(1, oyster.GetCurrentState());
+
+        board.Level.CurrentMoves++;
+        board.SpendMove();
+        Assert.True(TakesHit(board, oyster));
+        Assert.True(oyster.IsGone);
+
+        static void EndMove() => EventManager.Instance.DispatchNotice(Event.NOTICE_AWARE_SWITCH_STATE);
+    }
+
     // Cubes above it leave a fish cells to blow its bubbles into.
     static void Load(TestBoard board, string cell, string goals, int moves) =>
         board

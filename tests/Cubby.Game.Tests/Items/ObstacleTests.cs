@@ -101,17 +101,21 @@ public sealed class ObstacleTests
         Assert.Equal([(Named(4), -0.1f), (Named(3), -0.2f), (Named(2), -0.15f), (Named(1), -0.1f)], states);
     }
 
-    [Fact]
-    public void A_diy_ball_is_in_its_net_only_at_two_layers()
+    // The layers left before each hit, or "_" where the ball shows no net.
+    [Theory]
+    [InlineData(1, "_")]
+    [InlineData(2, "2_")]
+    [InlineData(3, "___")]
+    public void A_diy_ball_comes_in_its_net_only_when_it_starts_with_two_layers(int layers, string nets)
     {
-        using var board = TestBoard.Of("X", "cell X DiyBalloon thick=3");
+        using var board = TestBoard.Of("X", $"cell X DiyBalloon thick={layers}");
         var ball = board[0, 0].Shape!;
 
-        var nets = "";
-        for (var hit = 0; hit < 3; hit++, LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM))
-            nets += ball.Body.GetAllInChildren<Sprite>().Any(Netted) ? ball.Thick : "_";
+        var shown = "";
+        for (var hit = 0; hit < layers; hit++, LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM))
+            shown += ball.Body.GetAllInChildren<Sprite>().Any(Netted) ? ball.Thick : "_";
 
-        Assert.Equal("_2_", nets);
+        Assert.Equal(nets, shown);
         static bool Netted(Sprite sprite) =>
             sprite.Picture?.Name.StartsWith("items/beach_ball") == true && sprite.Picture.Name.EndsWith(":2");
     }

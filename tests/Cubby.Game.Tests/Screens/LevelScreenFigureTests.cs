@@ -37,6 +37,23 @@ public sealed class LevelScreenFigureTests
                 ),
             "1.4 1 1 1.4"
         ),
+        ["moves: a move made mid-beat starts the next beat from the size that the counter had"] = (
+            game =>
+            {
+                var grown = LastMovesAfter(game, 0.15).Node("lastFiveNum").Scale.X;
+                game.Scene.UpdateMoves(1);
+                return grown > 1.1f && game.Node("lastFiveNum").Scale.X >= grown;
+            },
+            true
+        ),
+        ["moves: moves added while the last-moves counter stands in are on the hidden normal one too"] = (
+            game =>
+            {
+                LastMoves(game).Scene.UpdateMoves(2, add: true);
+                return game.Scene.InfoView.MoveText.Text;
+            },
+            "7"
+        ),
         ["moves: added moves bring the normal counter back, showing them"] = (
             game =>
             {

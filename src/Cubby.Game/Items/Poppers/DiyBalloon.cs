@@ -1,6 +1,9 @@
 namespace Cubby.Items;
 
-/// <summary>A beach ball, in a net while it has exactly two layers. Layers and colour are properties of its cell.</summary>
+/// <summary>
+/// A beach ball. One that starts with exactly two layers comes in a net, which its first lost layer takes off. Layers
+/// and colour are properties of its cell.
+/// </summary>
 [ItemKind(Const.ITEM_DIY_BALLOON, Effects = [NetEffect, Balloon.PopEffect], Sounds = [Balloon.PopSound])]
 sealed class DiyBalloon : Shape
 {
@@ -8,6 +11,7 @@ sealed class DiyBalloon : Shape
     const int NetLayers = 2;
 
     LayerBadge? badge;
+    int thickIndex;
 
     public override int MascotSkillPriority => 1;
 
@@ -15,7 +19,7 @@ sealed class DiyBalloon : Shape
     {
         base.Init(setup);
         (ColorBit, IsHinder, Score) = (setup.ColorProperty, true, Const.SCORE_CONFIG[Kind]);
-        Thick = Math.Max(setup.Number("thick") ?? 0, 1);
+        Thick = thickIndex = Math.Max(setup.Number("thick") ?? 0, 1);
         InitWithBit(Bit);
     }
 
@@ -37,10 +41,11 @@ sealed class DiyBalloon : Shape
     // Unlike a balloon's, its burst is not tinted.
     protected override void OnRemoved() => Shatter(Balloon.PopEffect, Balloon.PopSound, Balloon.PopSeconds);
 
-    // More layers than the net shows are counted by the badge.
+    // The badge counts the layers that the picture does not show.
     void ShowLayers()
     {
-        Sprite.Show($"items/beach_ball:{ColourName ?? "plain"}" + (Thick == NetLayers ? ":2" : ""));
-        badge?.Show(Thick, NetLayers);
+        var isNetted = thickIndex == NetLayers && Thick == NetLayers;
+        Sprite.Show($"items/beach_ball:{ColourName ?? "plain"}" + (isNetted ? ":2" : ""));
+        badge?.Show(Thick, isNetted ? NetLayers : 1);
     }
 }

@@ -30,7 +30,8 @@ sealed partial class GameInfoView : ViewComponent
     public void ShowGoals(IReadOnlyList<LevelGoal> goals) => GoalItem.Fill(GoalRoot, goals, GoalScale);
 
     /// <summary>
-    /// Shows the last-moves counter in place of the normal one and sets it beating, from the start at each move.
+    /// Shows the last-moves counter in place of the normal one and sets it beating anew at each move, growing on from
+    /// whatever size the beat that it stops had left it at.
     /// </summary>
     public void BeatLastMoves(int moves)
     {
@@ -41,7 +42,7 @@ sealed partial class GameInfoView : ViewComponent
         counter.SetActive(true);
         MoveText.Node.SetActive(false);
         pulse = Tween
-            .Sequence(counter.Scaled(1))
+            .Sequence(counter)
             .Append(counter.ScaleTo(1.4f, 0.3f))
             .Append(counter.ScaleTo(1, 0.3f))
             .AppendInterval(0.6f)

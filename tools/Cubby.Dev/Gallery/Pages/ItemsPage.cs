@@ -118,8 +118,6 @@ sealed class ItemsPage : IGalleryPage
         foreach (var (name, rows, legend) in Boards)
         {
             board.Load(rows, "colours yellow red blue green;" + legend);
-            // The camera looks at the board where it stands in the world, as the level's camera does.
-            Camera.Main.Position = Playfield.BallRootPosition;
             gallery.Shot(board.Game.Wait(0.5), name);
 
             // Nothing falls, so that each item stays in its place from picture to picture.

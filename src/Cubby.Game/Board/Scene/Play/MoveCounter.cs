@@ -23,7 +23,11 @@ sealed class MoveCounter(GameLevelScene scene)
     public void UpdateMoves(int count, bool add)
     {
         if (add)
+        {
             (MoveCount, AllMove) = (MoveCount + count, AllMove + count);
+            // The normal counter is ready with them, for when the last-moves one gives way to it.
+            scene.InfoView.MoveText.Text = $"{MoveCount}";
+        }
         else
             Spend(count);
 
