@@ -492,4 +492,19 @@ public sealed class HomeJourneyTests
         game.RunUntil(() => HallFacade.Instance.TaskQueue.Count == 0 || BaseWindow.TopWindow is not null);
         Assert.Equal((false, -1), (Home.IsInSide, Home.GetSideGoToRoomId()));
     }
+
+    // Two rows of five show every style of a room of ten; a larger room's strip scrolls up and down.
+    [Theory]
+    [InlineData("2", 10, false)]
+    [InlineData("5", 11, true)]
+    public void The_finished_rooms_styles_scroll_only_past_ten(string room, int styles, bool scrolls)
+    {
+        using var game = Rich();
+        for (var position = 0; position < styles; position++)
+            Home.ChangeSkin(room, position, 1);
+        var window = game.Open<HouseFinishWindow>(room);
+        game.Wait(1);
+        var strip = window.Node.FindDeep("imageParent")!.Get<ScrollView>()!;
+        Assert.Equal((styles, scrolls, true), (strip.Content.Children.Count, strip.Interactable, strip.IsVertical));
+    }
 }

@@ -73,6 +73,9 @@ public sealed class RoomListTabTests
         Assert.Equal((10f, 1), RiseOf(game, "home_tab_normal", "home_tab_side"));
 
         game.Tap("home_tab_side").Wait(1);
-        Assert.Equal(((10f, 1), (0f, 0)), (RiseOf(game, "home_tab_side", "home_tab_normal"), RiseOf(game, "home_tab_normal", "home_tab_side")));
+        Assert.Equal(
+            ((10f, 1), (0f, 0)),
+            (RiseOf(game, "home_tab_side", "home_tab_normal"), RiseOf(game, "home_tab_normal", "home_tab_side"))
+        );
     }
 }

@@ -104,7 +104,10 @@ sealed class TaskListWindow : BaseWindow
         for (var tab = 0; tab < tabSeqs.Length; tab++)
         {
             var node = tabs.Toggles[tab].Node;
-            var sequence = tabSeqs[tab] ??= Tween.Sequence(node).SetKept().Join(node.MoveYTo(node.Y + TabRise, TabRiseSeconds));
+            var sequence = tabSeqs[tab] ??= Tween
+                .Sequence(node)
+                .SetKept()
+                .Join(node.MoveYTo(node.Y + TabRise, TabRiseSeconds));
             if (tab == on)
                 sequence.PlayForward();
             else

@@ -118,8 +118,10 @@ sealed class HouseFinishWindow : BaseWindow
         var styles = Home.GetRoomAllChooseStyle(report.Room);
         strip.Interactable = styles.Count > MostUnscrolled;
         foreach (var (position, style) in styles.Index())
-            strip.Content.Add(Kit.Area(StyleSize, StyleSize).Named($"{report.Room}{style}{position}")).Add<Image>().Picture =
-                ResourceManager02.Instance.LoadSprite(RoomPictures.Icon(report.Room, style, position));
+            strip
+                .Content.Add(Kit.Area(StyleSize, StyleSize).Named($"{report.Room}{style}{position}"))
+                .Add<Image>()
+                .Picture = ResourceManager02.Instance.LoadSprite(RoomPictures.Icon(report.Room, style, position));
     }
 
     void TryShowFinishTalk() =>
