@@ -115,6 +115,38 @@ public sealed class HomeJourneyTests
         Assert.False(game.IsOpen<HouseGuideMaskWindow>());
     }
 
+    // The tool is what the drag step lifts above the dimming; the piece itself comes up for the choice, and goes back after.
+    [Fact]
+    public void The_guide_lifts_the_first_piece_only_while_its_style_is_chosen()
+    {
+        using var game = TestGame.Start().Tap("policy_accept").HearOut().HearOut().Tap("home_accept");
+        game.RunUntil(() => game.CanTap("build_0"));
+        Layer? LayerOfPiece() => game.NodesNamed("furniture_0").Single().Children[0].Layer;
+
+        game.Tap("build_0").RunUntil(() => game.CanTap("build_icon")).Wait(0.6);
+        Assert.Null(LayerOfPiece());
+        game.Drag(At(game, "build_icon"), At(game, "drop_place")).WaitFor<HouseChooseWindow>().Wait(0.5);
+        Assert.Equal(Layers.UI, LayerOfPiece());
+        game.Tap("style_1").Tap("confirm");
+        Assert.Null(LayerOfPiece());
+    }
+
+    // The undecorated look comes 0.2 s into the show; a skip makes the furniture whole at once, over that look.
+    [Theory]
+    [InlineData(0.1, false)]
+    [InlineData(1.0, true)]
+    public void A_skipped_finish_show_leaves_the_furniture_whole_over_what_came_before(double skipAt, bool hasBareLook)
+    {
+        using var game = Rich();
+        game.Wait(1);
+        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_HOUSE_FINISH_CUR_ROOM, 1);
+        game.Wait(skipAt).Tap(new Vector2(360, 400)).WaitFor<HouseFinishWindow>();
+        var piece = game.NodesNamed("furniture_0").Single().Children[0];
+        Assert.Equal(1f, piece.Get<Image>()!.Colour.A);
+        var bare = piece.Find("0");
+        Assert.Equal((hasBareLook, -1), (bare is not null, bare?.Order ?? -1));
+    }
+
     // The guide hides the close button of the style choice; the window is used again, and the next choice has it back.
     [Fact]
     public void After_the_guide_the_next_choice_of_a_style_can_be_closed()
