@@ -90,15 +90,17 @@ public sealed class HomeJourneyTests
         }
     }
 
-    // Only the first room shows the hand at once; elsewhere a tap on the tool, which moves nothing, brings it.
-    [Fact]
-    public void A_tap_on_the_tool_shows_how_to_drag_it()
+    // Only the first room's tools carry the hand that shows how to drag them; a tap on a tool moves nothing.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_the_first_room_shows_how_to_drag_the_tool(bool inCabin)
     {
-        using var game = InCabin(online: false);
+        using var game = inCabin ? InCabin(online: false) : Rich();
         game.Tap("build_1").RunUntil(() => game.CanTap("build_icon")).Wait(0.6);
-        Assert.False(game.Shows("drag_hand"));
+        Assert.Equal(!inCabin, game.Shows("drag_hand"));
         game.Tap("build_icon").Wait(0.3);
-        Assert.True(game.Shows("drag_hand"));
+        Assert.Equal(!inCabin, game.Shows("drag_hand"));
         game.Drag(At(game, "build_icon"), At(game, "drop_place")).WaitFor<HouseChooseWindow>();
     }
 
