@@ -5,10 +5,6 @@ sealed class RoomMarkers
 {
     const int MaxShowBtn = 3;
 
-    // The lobby's side columns of event buttons take the screen's edges up to 140 pixels in, and a marker with its bob
-    // reaches 50 pixels round its middle: markers keep this close to the middle, so that neither covers the other.
-    const float MostAside = Screen.DesignWidth / 2 - 140 - 50;
-
     readonly string room;
     readonly List<HouseClickPoint> showList;
     readonly List<HouseClickPoint> changeMarkers;
@@ -95,8 +91,6 @@ sealed class RoomMarkers
         }
     }
 
-    static Vector2 ClearOfColumns(Vector2 point) => point with { X = Math.Clamp(point.X, -MostAside, MostAside) };
-
     bool IsBought(int position) => Home.GetSkin(room, position) != 0;
 
     static HouseChangeColorIcon IconOf(HouseClickPoint marker) => marker.HouseChangeColorIcon!;
@@ -104,7 +98,7 @@ sealed class RoomMarkers
     HouseClickPoint Add(string kind, RoomPosition position, Action<int> tapped) =>
         Node.Add(
                 new Node($"{kind}_{position.Index}")
-                    .At(ClearOfColumns(position.ClickPos))
+                    .At(position.ClickPos)
                     .Hidden()
                     .With(new HouseChangeColorIcon(ToolOf(Config, position.Index)))
             )
