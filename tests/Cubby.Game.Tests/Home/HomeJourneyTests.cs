@@ -149,6 +149,22 @@ public sealed class HomeJourneyTests
         Assert.Equal((hasBareLook, -1), (bare is not null, bare?.Order ?? -1));
     }
 
+    // A choice opened from the preview logs its opening style as one outside it, and the styles picked after as inside.
+    [Fact]
+    public void A_restyle_from_the_preview_logs_its_opening_outside_it()
+    {
+        using var game = Rich();
+        game.Furnish(0).Wait(2).Tap("preview").Wait(1).Tap("change_0").WaitFor<HouseChooseWindow>();
+        game.Tap("style_2");
+        Assert.Equal(
+            ["False", "True"],
+            game.BiEvents(204683038)
+                .Where(e => e.GetString("param_1") == "type")
+                .TakeLast(2)
+                .Select(e => e.GetString("param_6"))
+        );
+    }
+
     // The guide hides the close button of the style choice; the window is used again, and the next choice has it back.
     [Fact]
     public void After_the_guide_the_next_choice_of_a_style_can_be_closed()
