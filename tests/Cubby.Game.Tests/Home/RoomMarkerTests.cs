@@ -45,6 +45,23 @@ public sealed class RoomMarkerTests
             Assert.InRange(position.ClickPos.X, -mostAside, mostAside);
     }
 
+    // Offered markers bob; in the preview they stand still and glitter no more, whatever the player can afford.
+    [Fact]
+    public void Offered_markers_bob_and_glitter_and_the_preview_stills_them()
+    {
+        using var game = TestGame.InLobby(level: 3, arrange: () => GameHouseModel.Instance.DiamondCount = 9000).Wait(2);
+        var marker = game.NodesNamed("build_0").Single().Require<HouseClickPoint>();
+        Assert.Equal(
+            (true, true),
+            (marker.HouseChangeColorIcon!._clickAni.Enabled, marker.Particles[0].Node.ActiveSelf)
+        );
+        game.Tap("preview").Wait(1);
+        Assert.Equal(
+            (false, false),
+            (marker.HouseChangeColorIcon._clickAni.Enabled, marker.Particles[0].Node.ActiveSelf)
+        );
+    }
+
     [Fact]
     public void A_marker_cleared_of_its_position_does_nothing_when_tapped_and_keeps_its_size_when_bound_again()
     {

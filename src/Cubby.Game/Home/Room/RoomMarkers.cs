@@ -38,17 +38,21 @@ sealed class RoomMarkers
         showList.RemoveAll(marker => marker.Pos == position);
     }
 
-    /// <summary>Offers the first few build markers, one after the other, or takes them away.</summary>
+    /// <summary>
+    /// Offers the first few build markers, one after the other, or takes them away. Each glitters while the room's own
+    /// currency pays for it.
+    /// </summary>
     public void ShowClickBtn(bool show)
     {
         var offered = showList.Take(MaxShowBtn).ToArray();
         foreach (var (rank, marker) in offered.Index())
         {
             marker.Node.KillTweens();
-            marker.Node.SetActive(show);
-            IconOf(marker).SetLively(bobs: show, glitters: Home.GetBiCoinCount() >= Config.CostOf(marker.Pos));
             if (show)
                 marker.Node.Scaled(0).ScaleTo(1, 0.5f).SetDelay(rank * 0.4f);
+            marker.Node.SetActive(show);
+            marker.PlayParticles(Home.GetBiCoinCount() >= Config.CostOf(marker.Pos));
+            IconOf(marker)._clickAni.Enabled = true;
         }
 
         // The arrow points to the levels, where diamonds are won, even from a side room.
@@ -63,7 +67,8 @@ sealed class RoomMarkers
         {
             marker.Node.KillTweens();
             marker.Node.Scaled(1).SetActive(show);
-            IconOf(marker).SetLively(bobs: false, glitters: false);
+            marker.PlayParticles(false);
+            IconOf(marker)._clickAni.Enabled = false;
         }
     }
 
