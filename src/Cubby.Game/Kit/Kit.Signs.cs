@@ -62,7 +62,8 @@ static partial class Kit
     public static Tween Bump(this Node node, float to = 1.25f, float rest = 1) =>
         Tween.Sequence(node).Append(node.ScaleTo(to, 0.08f)).Append(node.ScaleTo(rest, 0.14f));
 
-    sealed class Loop(Func<Node, Tween> start) : Component
+    /// <summary>An endless tween, played while it is enabled and its node is active.</summary>
+    public sealed class Loop(Func<Node, Tween> start) : Component
     {
         Tween? tween;
 

@@ -44,6 +44,21 @@ public sealed class HomeFigureTests
         Assert.True(MathF.Abs(expected - figure) < 1e-5f, $"{what}: {figure}");
 
     [Theory]
+    [InlineData("4", 11, false, ImageFit.Stretch)]
+    [InlineData("9", 4, false, ImageFit.Stretch)]
+    [InlineData("4", 11, true, ImageFit.Auto)]
+    [InlineData("4", 4, false, ImageFit.Contain)]
+    [InlineData("9", 11, true, ImageFit.Contain)]
+    [InlineData("14", 1, false, ImageFit.Contain)]
+    public void Only_two_pieces_are_drawn_sliced(string room, int position, bool hasBorders, ImageFit fit)
+    {
+        using var game = TestGame.Blank();
+        var picture = Pictures.Get(hasBorders ? "teams/row_own" : "home/thumb");
+        Assert.Equal(hasBorders, picture.Slices is not null);
+        Assert.Equal(fit, RoomDrawing.FitOf(room, position, picture));
+    }
+
+    [Theory]
     [MemberData(nameof(Names))]
     public void Names_that_content_is_found_by(string name, string expected) => Assert.Equal(expected, name);
 
@@ -143,10 +158,10 @@ public sealed class TalkEmphasisTests
         HouseTalkWindow.Play(Dialogue.GetGuideDataDict(Json.Parse(Talk)), "chat", "test", null);
         game.Wait(1).WaitFor<HouseTalkWindow>();
         var window = ViewFactory.Instance.GetWindow<HouseTalkWindow>()!.Node;
-        var box = window.FindDeep("kit/panel:wood")!;
+        var box = window.FindDeep("textTrans")!;
         var shown = box.Rect.Transform(box.LocalToScreen);
         Assert.True(shown == shown.Intersect(Screen.Rect), $"{shown} runs off the screen");
-        var figure = window.FindDeep("left")!.Find("1")!;
+        var figure = window.FindDeep("leftObj")!.Find("1")!;
         Assert.True(figure.Rect.Transform(figure.LocalToScreen).Max.Y > shown.Max.Y + 200);
     }
 
@@ -162,7 +177,28 @@ public sealed class TalkEmphasisTests
         for (var tap = 0; tap < line; tap++)
             game.Tap("next").Wait(0.2);
         var window = ViewFactory.Instance.GetWindow<HouseTalkWindow>()!.Node;
-        Assert.Equal(firstLeft, window.FindDeep("left")!.Find("1")!.Scale.X);
-        Assert.Equal(firstRight, window.FindDeep("right")!.Find("1")!.Scale.X);
+        Assert.Equal(firstLeft, window.FindDeep("leftObj")!.Find("1")!.Scale.X);
+        Assert.Equal(firstRight, window.FindDeep("rightObj")!.Find("1")!.Scale.X);
+    }
+
+    [Fact]
+    public void A_talk_without_characters_on_a_side_leaves_that_side_as_it_was()
+    {
+        const string twoTalks = """
+            {"w0":{"left":["cubby_left_1"],"right":[],"0":{"pic":"cubby_left_1","name":"a","text":"a"}},
+            "w1":{"left":[],"right":["cubby_right_1"],"0":{"pic":"cubby_right_1","name":"b","text":"b"}}}
+            """;
+        using var game = TestGame.InLobby(level: 12);
+        HouseTalkWindow.Play(Dialogue.GetGuideDataDict(Json.Parse(twoTalks)), "chat", "test", null);
+        game.Wait(1);
+        var window = ViewFactory.Instance.GetWindow<HouseTalkWindow>()!.Node;
+        var (left, right) = (window.FindDeep("leftObj")!, window.FindDeep("rightObj")!);
+        var (onScreen, offScreen) = (left.Position, right.Position);
+        Assert.Empty(right.Children);
+
+        game.Tap("next").Wait(1.5);
+        Assert.Equal((onScreen + new Vector2(-500, -100), 1), (left.Position, left.Children.Count));
+        Assert.Equal(offScreen + new Vector2(-500, 100), right.Position);
+        Assert.NotEmpty(right.Children);
     }
 }

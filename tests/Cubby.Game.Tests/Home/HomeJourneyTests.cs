@@ -90,15 +90,17 @@ public sealed class HomeJourneyTests
         }
     }
 
-    // Only the first room shows the hand at once; elsewhere a tap on the tool, which moves nothing, brings it.
-    [Fact]
-    public void A_tap_on_the_tool_shows_how_to_drag_it()
+    // Only the first room's tools carry the hand that shows how to drag them; a tap on a tool moves nothing.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_the_first_room_shows_how_to_drag_the_tool(bool inCabin)
     {
-        using var game = InCabin(online: false);
+        using var game = inCabin ? InCabin(online: false) : Rich();
         game.Tap("build_1").RunUntil(() => game.CanTap("build_icon")).Wait(0.6);
-        Assert.False(game.Shows("drag_hand"));
+        Assert.Equal(!inCabin, game.Shows("drag_hand"));
         game.Tap("build_icon").Wait(0.3);
-        Assert.True(game.Shows("drag_hand"));
+        Assert.Equal(!inCabin, game.Shows("drag_hand"));
         game.Drag(At(game, "build_icon"), At(game, "drop_place")).WaitFor<HouseChooseWindow>();
     }
 
@@ -113,6 +115,54 @@ public sealed class HomeJourneyTests
         Assert.Equal(["play_level", "mask_btn"], game.Wait(1).Controls().Select(control => control.Name));
         game.Tap("play_level").WaitFor<HallGameTipWindow>();
         Assert.False(game.IsOpen<HouseGuideMaskWindow>());
+    }
+
+    // The tool is what the drag step lifts above the dimming; the piece itself comes up for the choice, and goes back after.
+    [Fact]
+    public void The_guide_lifts_the_first_piece_only_while_its_style_is_chosen()
+    {
+        using var game = TestGame.Start().Tap("policy_accept").HearOut().HearOut().Tap("home_accept");
+        game.RunUntil(() => game.CanTap("build_0"));
+        Layer? LayerOfPiece() => game.NodesNamed("furniture_0").Single().Children[0].Layer;
+
+        game.Tap("build_0").RunUntil(() => game.CanTap("build_icon")).Wait(0.6);
+        Assert.Null(LayerOfPiece());
+        game.Drag(At(game, "build_icon"), At(game, "drop_place")).WaitFor<HouseChooseWindow>().Wait(0.5);
+        Assert.Equal(Layers.UI, LayerOfPiece());
+        game.Tap("style_1").Tap("confirm");
+        Assert.Null(LayerOfPiece());
+    }
+
+    // The undecorated look comes 0.2 s into the show; a skip makes the furniture whole at once, over that look.
+    [Theory]
+    [InlineData(0.1, false)]
+    [InlineData(1.0, true)]
+    public void A_skipped_finish_show_leaves_the_furniture_whole_over_what_came_before(double skipAt, bool hasBareLook)
+    {
+        using var game = Rich();
+        game.Wait(1);
+        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_HOUSE_FINISH_CUR_ROOM, 1);
+        game.Wait(skipAt).Tap(new Vector2(360, 400)).WaitFor<HouseFinishWindow>();
+        var piece = game.NodesNamed("furniture_0").Single().Children[0];
+        Assert.Equal(1f, piece.Get<Image>()!.Colour.A);
+        var bare = piece.Find("0");
+        Assert.Equal((hasBareLook, -1), (bare is not null, bare?.Order ?? -1));
+    }
+
+    // A choice opened from the preview logs its opening style as one outside it, and the styles picked after as inside.
+    [Fact]
+    public void A_restyle_from_the_preview_logs_its_opening_outside_it()
+    {
+        using var game = Rich();
+        game.Furnish(0).Wait(2).Tap("preview").Wait(1).Tap("change_0").WaitFor<HouseChooseWindow>();
+        game.Tap("style_2");
+        Assert.Equal(
+            ["False", "True"],
+            game.BiEvents(204683038)
+                .Where(e => e.GetString("param_1") == "type")
+                .TakeLast(2)
+                .Select(e => e.GetString("param_6"))
+        );
     }
 
     // The guide hides the close button of the style choice; the window is used again, and the next choice has it back.
@@ -491,5 +541,20 @@ public sealed class HomeJourneyTests
         game.Restart(after: PastTheEnd).WaitFor<HouseSideFail>().Tap("back").RunUntil(() => game.Shows("fj0"));
         game.RunUntil(() => HallFacade.Instance.TaskQueue.Count == 0 || BaseWindow.TopWindow is not null);
         Assert.Equal((false, -1), (Home.IsInSide, Home.GetSideGoToRoomId()));
+    }
+
+    // Two rows of five show every style of a room of ten; a larger room's strip scrolls up and down.
+    [Theory]
+    [InlineData("2", 10, false)]
+    [InlineData("5", 11, true)]
+    public void The_finished_rooms_styles_scroll_only_past_ten(string room, int styles, bool scrolls)
+    {
+        using var game = Rich();
+        for (var position = 0; position < styles; position++)
+            Home.ChangeSkin(room, position, 1);
+        var window = game.Open<HouseFinishWindow>(room);
+        game.Wait(1);
+        var strip = window.Node.FindDeep("imageParent")!.Get<ScrollView>()!;
+        Assert.Equal((styles, scrolls, true), (strip.Content.Children.Count, strip.Interactable, strip.IsVertical));
     }
 }

@@ -48,7 +48,12 @@ public sealed class RoomListPagerTests
 
 public sealed class RoomListTabTests
 {
-    static float RiseOf(TestGame game, string tab) => game.NodesNamed(tab).Single().Children[0].Y;
+    // The tabs rest side by side on one line; the one that is on rises off it and stands in front.
+    static (float Rise, int Sibling) RiseOf(TestGame game, string tab, string other)
+    {
+        var (node, rest) = (game.NodesNamed(tab).Single(), game.NodesNamed(other).Single());
+        return (node.Y - MathF.Min(node.Y, rest.Y), node.SiblingIndex);
+    }
 
     [Fact]
     public void The_tab_that_is_on_stands_higher_than_the_other()
@@ -65,9 +70,12 @@ public sealed class RoomListTabTests
             }
         );
         game.CloseWindows().Tap("room_list").Wait(1);
-        Assert.Equal((10f, 0f), (RiseOf(game, "home_tab_normal"), RiseOf(game, "home_tab_side")));
+        Assert.Equal((10f, 1), RiseOf(game, "home_tab_normal", "home_tab_side"));
 
         game.Tap("home_tab_side").Wait(1);
-        Assert.Equal((0f, 10f), (RiseOf(game, "home_tab_normal"), RiseOf(game, "home_tab_side")));
+        Assert.Equal(
+            ((10f, 1), (0f, 0)),
+            (RiseOf(game, "home_tab_side", "home_tab_normal"), RiseOf(game, "home_tab_normal", "home_tab_side"))
+        );
     }
 }

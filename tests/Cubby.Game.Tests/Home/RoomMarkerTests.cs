@@ -25,6 +25,43 @@ public sealed class RoomMarkerTests
         }
     }
 
+    // The lobby's columns of event buttons take the screen's edges up to 140 pixels in, and a marker with its bob reaches
+    // 50 pixels round its middle: every room's tap points keep this close to the middle, so that neither covers the other.
+    [Fact]
+    public void Every_rooms_tap_points_keep_clear_of_the_lobbys_columns()
+    {
+        const float mostAside = Screen.DesignWidth / 2 - 140 - 50;
+        using var game = TestGame.InLobby(level: 3);
+        var home = GameHouseModel.Instance;
+        string[] rooms =
+        [
+            .. Enumerable.Range(0, home.GetRoomDataCount()).Select(index => home.GetRealRoomId(index)!),
+            "21",
+            "22",
+        ];
+        Assert.True(rooms.Length > 8);
+        foreach (var room in rooms)
+        foreach (var position in HouseDataModel.Instance.GetFJConfig(room)!)
+            Assert.InRange(position.ClickPos.X, -mostAside, mostAside);
+    }
+
+    // Offered markers bob; in the preview they stand still and glitter no more, whatever the player can afford.
+    [Fact]
+    public void Offered_markers_bob_and_glitter_and_the_preview_stills_them()
+    {
+        using var game = TestGame.InLobby(level: 3, arrange: () => GameHouseModel.Instance.DiamondCount = 9000).Wait(2);
+        var marker = game.NodesNamed("build_0").Single().Require<HouseClickPoint>();
+        Assert.Equal(
+            (true, true),
+            (marker.HouseChangeColorIcon!._clickAni.Enabled, marker.Particles[0].Node.ActiveSelf)
+        );
+        game.Tap("preview").Wait(1);
+        Assert.Equal(
+            (false, false),
+            (marker.HouseChangeColorIcon._clickAni.Enabled, marker.Particles[0].Node.ActiveSelf)
+        );
+    }
+
     [Fact]
     public void A_marker_cleared_of_its_position_does_nothing_when_tapped_and_keeps_its_size_when_bound_again()
     {

@@ -39,12 +39,12 @@ public sealed class StoryTests
     }
 
     [Fact]
-    public void A_part_without_a_reward_does_not_block_the_story()
+    public void A_part_without_a_reward_closes_its_finish_and_stays_the_next_to_read()
     {
         using var game = TestGame.WithStory(level: 23);
         Plot.Config["layer_config"]?.Remove("reward");
         game.Tap("story").Tap("plot_start").HearOut().Wait(1);
-        Assert.Equal(1, Player.CurrentPlotPart);
+        Assert.Equal((0, true), (Player.CurrentPlotPart, Plot.IsReadable(0)));
         Assert.Empty(ViewFactory.Instance.OpenWindows);
     }
 

@@ -18,7 +18,8 @@ sealed class HouseGuideWindow : ViewComponent
 
     Node parts = null!;
     Node hand = null!;
-    Node bubble = null!;
+    Node normalObj = null!;
+    Node normalUpObj = null!;
     Node dragTrans = null!;
     Node handIcon = null!;
     Node circleTrans = null!;
@@ -56,7 +57,12 @@ sealed class HouseGuideWindow : ViewComponent
     {
         target = marker;
         hand.WorldPosition = target.WorldPosition;
-        bubble.Y = hand.Y + (hand.Y > 0 ? -BubbleDistance : BubbleDistance);
+        // Over the middle of the screen the bubble hangs below the target; elsewhere it stands above.
+        var isHigh = hand.Y > 0;
+        normalObj.SetActive(isHigh);
+        normalUpObj.SetActive(!isHigh);
+        normalObj.Position = hand.Position - new Vector2(0, BubbleDistance);
+        normalUpObj.Position = hand.Position + new Vector2(0, BubbleDistance);
         OnUpdate();
     }
 
@@ -103,7 +109,13 @@ sealed class HouseGuideWindow : ViewComponent
                 new Node("parts")
                     .OnLayer(Layers.Guide, 1)
                     .With(
-                        Kit.Bubble(560, tailX: null, Kit.Body("House_Guide1", 500)).Bind(out bubble),
+                        Kit.Bubble(560, tailX: null, Kit.Body("House_Guide1", 500).Named("tipText"))
+                            .Named("normalObj")
+                            .Bind(out normalObj),
+                        Kit.Bubble(560, tailX: null, Kit.Body("House_Guide1", 500).Named("tipUpText"))
+                            .Named("normalUpObj")
+                            .Hidden()
+                            .Bind(out normalUpObj),
                         Kit.PointingHand().Bind(out hand)
                     )
                     .Bind(out parts),
@@ -112,19 +124,20 @@ sealed class HouseGuideWindow : ViewComponent
                     .With(
                         new Node("drag")
                             .With(
-                                Kit.Bubble(560, tailX: null, Kit.Body("House_Guide2", 500)).At(0, -BubbleDistance),
-                                Kit.Picture("fx/ring:gold", 130).Named("circle").Bind(out circleTrans),
-                                Kit.PointingHand().Bind(out handIcon)
+                                Kit.Bubble(560, tailX: null, Kit.Body("House_Guide2", 500).Named("dragTipText"))
+                                    .At(0, -BubbleDistance),
+                                Kit.Picture("fx/ring:gold", 130).Named("circleTrans").Bind(out circleTrans),
+                                Kit.PointingHand().Named("handIcon").Bind(out handIcon)
                             )
                             .Hidden()
                             .Bind(out dragTrans),
                         new Node("item")
                             .With(
-                                Kit.Area(Screen.Width, Screen.Height).Named("mask_click").Bind(out maskClickPoint),
-                                Kit.Bubble(560, tailX: null, Kit.Body("House_Guide4", 500)),
+                                Kit.Area(Screen.Width, Screen.Height).Named("maskClickPoint").Bind(out maskClickPoint),
+                                Kit.Bubble(560, tailX: null, Kit.Body("House_Guide4", 500).Named("itemGuideText")),
                                 Kit.Button("ok", ButtonColour.Green, () => OnClickOkBtn(HouseClickPoint.NoPosition))
                                     .At(0, -120)
-                                    .Named("ok_btn")
+                                    .Named("okBtnClickPoint")
                             )
                             .Hidden()
                             .Bind(out itemObj)

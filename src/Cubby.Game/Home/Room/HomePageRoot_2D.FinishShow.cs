@@ -11,6 +11,7 @@ sealed partial class HomePageRoot_2D
     const float OffsetTime = 0.3f;
     const float FadeTime = 0.2f;
     const float ShowTime = 2;
+    const int BehindFurniture = -1;
 
     readonly List<Node> showParts = [];
     Sequence? finishShow;
@@ -72,18 +73,19 @@ sealed partial class HomePageRoot_2D
             .OnComplete(white.Destroy);
     }
 
+    // Each image gives way to its undecorated look, which stays behind it, named by its layer, until the room is built again.
     void ShowBareRoom()
     {
         foreach (var position in drawing.Positions)
         foreach (var (layer, image) in drawing[position.Index].Index())
         {
             image.Colour = Colour.White.WithAlpha(0);
-            showParts.Add(
-                image.Node.Add(
-                    new Node("bare")
-                        .Stretched()
-                        .With(new Image { Picture = drawing.PictureOf(position.Index, layer, 0) })
-                )
+            var bare = drawing.PictureOf(position.Index, layer, 0);
+            image.Node.Add(
+                new Node($"{layer}")
+                    .Stretched()
+                    .Ordered(BehindFurniture)
+                    .With(new Image { Picture = bare, Fit = RoomDrawing.FitOf(room, position.Index, bare) })
             );
         }
         showParts.Add(Node.Add(Kit.Text("home_skip", Styles.Number).At(0, -540).OnLayer(Layers.UI)));
@@ -93,10 +95,7 @@ sealed partial class HomePageRoot_2D
     void Reveal(int position)
     {
         foreach (var image in drawing[position])
-        {
             image.FadeTo(1, FadeTime);
-            image.Node.Find("bare")?.FadeTo(0, FadeTime);
-        }
     }
 
     void EndFinishAni()

@@ -3,6 +3,7 @@ namespace Cubby.Home;
 // The room's share of the guided first purchase: what each step is about is lifted above the guide's dimming.
 sealed partial class HomePageRoot_2D
 {
+    // A side room's guide runs only where it can be finished: in time, and with the coins for its first piece.
     void SetGuide()
     {
         if (
@@ -25,13 +26,14 @@ sealed partial class HomePageRoot_2D
             case HouseGuideController.ClickStep:
                 GuideToMarker(first);
                 break;
+            // The tool stands above the dimming already; the furniture stays under it until the style is chosen.
             case HouseGuideController.DragStep:
                 HouseFacade.Instance.HouseGuideWindow?.Close(forGood: false);
-                Lift(Layers.UI);
                 HouseLog.GuideClosed("click");
                 HouseLog.GuideShown("drag");
                 break;
             case HouseGuideController.ChooseStep:
+                Lift(Layers.UI);
                 HouseLog.GuideShown("choose_style");
                 break;
         }
@@ -40,7 +42,9 @@ sealed partial class HomePageRoot_2D
     void GuideToMarker(HouseClickPoint marker)
     {
         Home.AddDiamond(marker.Pos);
-        MoveLobbyControls(away: true);
+        SendNotification(VkConst.Event.NOTICE_HALL_UI_EXIT_OR_SHOW, true);
+        SendNotification(VkConst.Event.NOTICE_HALL_TOP_UI_EXIT_OR_SHOW, true);
+        SendNotification(VkConst.Event.NOTICE_MOVE_HOUSE_PREVIEW, true);
         HouseFacade.Instance.ShowHouseGuideWindow(HouseGuideWindow.TapStep, marker.Node);
         foreach (var other in markers.ShowList)
             other.Node.SetActive(other == marker);

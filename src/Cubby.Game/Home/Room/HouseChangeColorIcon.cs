@@ -1,8 +1,8 @@
 namespace Cubby.Home;
 
 /// <summary>
-/// A marker's picture: an orb with the tool that a position takes, or the sign of a change on one that is bought. It
-/// bobs while it is offered, and glitters when the player can afford it.
+/// A marker's picture: an orb with the tool that a position takes, or the sign of a change on one that is bought. Its
+/// click animation bobs it while it is offered; its glitter is the marker's particles.
 /// </summary>
 sealed class HouseChangeColorIcon(string clickSprite, string changeSprite = HouseChangeColorIcon.ChangeLook) : Component
 {
@@ -12,8 +12,10 @@ sealed class HouseChangeColorIcon(string clickSprite, string changeSprite = Hous
     const float BobSeconds = 0.8f;
 
     Image _clickSprite = null!;
-    Node glitter = null!;
     Node body = null!;
+
+    /// <summary>The bob, which the room switches on while it offers its markers.</summary>
+    public Component _clickAni { get; private set; } = null!;
 
     /// <summary>The look on a position still to decorate.</summary>
     public string ClickSprite => clickSprite;
@@ -26,21 +28,16 @@ sealed class HouseChangeColorIcon(string clickSprite, string changeSprite = Hous
 
     public void RestoreLook() => SetLook(clickSprite);
 
-    /// <summary>A lively marker bobs; one that the player can afford glitters too.</summary>
-    public void SetLively(bool bobs, bool glitters)
-    {
-        body.KillTweens();
-        body.Y = 0;
-        if (bobs)
-            body.MoveYTo(BobHeight, BobSeconds).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, LoopType.Yoyo);
-        glitter.SetActive(glitters);
-    }
-
     // An effect in the world measures in world units, while the room measures in design pixels.
     protected override void OnAttach()
     {
-        body = Kit.Orb(clickSprite, Size, "gold");
+        body = Kit.Orb(clickSprite, Size, "gold")
+            .Looping(self =>
+                self.MoveYTo(BobHeight, BobSeconds).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, LoopType.Yoyo)
+            );
         _clickSprite = body.Children[0].Require<Image>();
-        Node.With(body, Effect.Create("glitter").Scaled(Screen.PixelsPerUnit).Hidden().Bind(out glitter));
+        _clickAni = body.Get<Kit.Loop>()!;
+        _clickAni.Enabled = false;
+        Node.With(body, Effect.Create("glitter").Scaled(Screen.PixelsPerUnit).Hidden());
     }
 }

@@ -10,11 +10,23 @@ sealed class HouseClickPoint : Component
 
     Action<int>? clickCall;
     HitArea? _collider2D;
+    Effect[] particles = [];
 
     public int Pos { get; private set; } = NoPosition;
 
     /// <summary>The marker's picture on this node, when it has one.</summary>
     public HouseChangeColorIcon? HouseChangeColorIcon => field ??= Node.GetInParent<HouseChangeColorIcon>();
+
+    /// <summary>The particles of the node and below it, looked up again while there are none.</summary>
+    public IReadOnlyList<Effect> Particles =>
+        particles.Length > 0 ? particles : particles = [.. Node.GetAllInChildren<Effect>()];
+
+    /// <summary>Plays or stops its particles, which show only while they play.</summary>
+    public void PlayParticles(bool play)
+    {
+        foreach (var particle in Particles)
+            particle.Node.SetActive(play);
+    }
 
     /// <summary>Binds it to a position; a point of a position takes a marker's size, one without keeps its node's.</summary>
     public HouseClickPoint Init(int pos, Action<int> call)

@@ -1,13 +1,10 @@
 namespace Cubby.Home;
 
 /// <summary>
-/// The build icon: a tool with a price beside a position, which the player drags onto the furniture. A tap on it, which
-/// moves nothing, brings the hand that shows the way.
+/// The build icon: a tool with a price beside a position, which the player drags onto the furniture. In the first room a
+/// hand shows the way.
 /// </summary>
-sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Image> targets)
-    : Component,
-        IDragHandler,
-        IPointerHandler
+sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Image> targets) : Component, IDragHandler
 {
     const float RightFrom = 60;
     const float HighFrom = 120;
@@ -42,13 +39,7 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
     bool IsFirstRoom => room == Home.GetRealRoomId(0);
     int Cost => GameHouseModel.ConfigOf(room).CostOf(position.Index);
 
-    public void OnClick(PointerEvent pointer) => hand.SetActive(true);
-
-    public void OnBeginDrag(PointerEvent pointer)
-    {
-        offset = body.Position - Node.ScreenToLocal(pointer.PressPosition);
-        hand.SetActive(false);
-    }
+    public void OnBeginDrag(PointerEvent pointer) => offset = body.Position - Node.ScreenToLocal(pointer.Position);
 
     // It trails the pointer a little.
     public void OnDrag(PointerEvent pointer) =>
@@ -60,7 +51,6 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
         body.Position = startPosition;
         if (!targets.Any(target => IsBoundsormOverlap(target.WorldBounds, dropped)))
         {
-            hand.SetActive(IsFirstRoom);
             Report("fail");
             return;
         }

@@ -6,6 +6,9 @@ sealed class RoomDrawing
     const float OutlineSize = 1.5f;
     const float OutlineSteps = 10;
 
+    // These two pieces stretch over their rectangles, keeping their borders.
+    static readonly HashSet<(string Room, int Position)> SlicedPositions = [("4", 11), ("9", 4)];
+
     readonly string room;
     readonly Dictionary<int, Image[]> images = [];
 
@@ -61,8 +64,17 @@ sealed class RoomDrawing
         if (style == SavedStyle)
             style = GameHouseModel.Instance.GetSkin(room, position);
         foreach (var (layer, image) in this[position].Index())
+        {
             image.Picture = PictureOf(position, layer, style);
+            image.Fit = FitOf(room, position, image.Picture);
+        }
     }
+
+    /// <summary>Sliced, or stretched when the picture has no borders, for the pieces that are drawn so; else contained.</summary>
+    public static ImageFit FitOf(string room, int position, Picture? picture) =>
+        !SlicedPositions.Contains((room, position)) ? ImageFit.Contain
+        : picture?.Slices is null ? ImageFit.Stretch
+        : ImageFit.Auto;
 
     public Picture? PictureOf(int position, int layer, int style) =>
         ResourceManager02.Instance.LoadSprite(RoomPictures.Furniture(room, style, position, layer));

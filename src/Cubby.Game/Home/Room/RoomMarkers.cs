@@ -5,10 +5,6 @@ sealed class RoomMarkers
 {
     const int MaxShowBtn = 3;
 
-    // The lobby's side columns of event buttons take the screen's edges up to 140 pixels in, and a marker with its bob
-    // reaches 50 pixels round its middle: markers keep this close to the middle, so that neither covers the other.
-    const float MostAside = Screen.DesignWidth / 2 - 140 - 50;
-
     readonly string room;
     readonly List<HouseClickPoint> showList;
     readonly List<HouseClickPoint> changeMarkers;
@@ -42,17 +38,21 @@ sealed class RoomMarkers
         showList.RemoveAll(marker => marker.Pos == position);
     }
 
-    /// <summary>Offers the first few build markers, one after the other, or takes them away.</summary>
+    /// <summary>
+    /// Offers the first few build markers, one after the other, or takes them away. Each glitters while the room's own
+    /// currency pays for it.
+    /// </summary>
     public void ShowClickBtn(bool show)
     {
         var offered = showList.Take(MaxShowBtn).ToArray();
         foreach (var (rank, marker) in offered.Index())
         {
             marker.Node.KillTweens();
-            marker.Node.SetActive(show);
-            IconOf(marker).SetLively(bobs: show, glitters: Home.GetBiCoinCount() >= Config.CostOf(marker.Pos));
             if (show)
                 marker.Node.Scaled(0).ScaleTo(1, 0.5f).SetDelay(rank * 0.4f);
+            marker.Node.SetActive(show);
+            marker.PlayParticles(Home.GetBiCoinCount() >= Config.CostOf(marker.Pos));
+            IconOf(marker)._clickAni.Enabled = true;
         }
 
         // The arrow points to the levels, where diamonds are won, even from a side room.
@@ -67,7 +67,8 @@ sealed class RoomMarkers
         {
             marker.Node.KillTweens();
             marker.Node.Scaled(1).SetActive(show);
-            IconOf(marker).SetLively(bobs: false, glitters: false);
+            marker.PlayParticles(false);
+            IconOf(marker)._clickAni.Enabled = false;
         }
     }
 
@@ -95,8 +96,6 @@ sealed class RoomMarkers
         }
     }
 
-    static Vector2 ClearOfColumns(Vector2 point) => point with { X = Math.Clamp(point.X, -MostAside, MostAside) };
-
     bool IsBought(int position) => Home.GetSkin(room, position) != 0;
 
     static HouseChangeColorIcon IconOf(HouseClickPoint marker) => marker.HouseChangeColorIcon!;
@@ -104,7 +103,7 @@ sealed class RoomMarkers
     HouseClickPoint Add(string kind, RoomPosition position, Action<int> tapped) =>
         Node.Add(
                 new Node($"{kind}_{position.Index}")
-                    .At(ClearOfColumns(position.ClickPos))
+                    .At(position.ClickPos)
                     .Hidden()
                     .With(new HouseChangeColorIcon(ToolOf(Config, position.Index)))
             )

@@ -31,7 +31,10 @@ sealed class TaskListWindow : BaseWindow
         Kit.Page(
             "home_rooms",
             onClose: OnClickCloseBtn,
-            Kit.Tabs(560, OnClickToggle, "home_tab_normal", "home_tab_side").At(Anchor.Top, 0, -70).Bind(out tabs),
+            Kit.Tabs(560, OnClickToggle, "home_tab_normal", "home_tab_side")
+                .Named("toggleObj")
+                .At(Anchor.Top, 0, -70)
+                .Bind(out tabs),
             Kit.Area(Screen.Width, 920).At(0, -30).With(view),
             Kit.Area(Screen.Width, 920).At(0, -30).With(sideView)
         );
@@ -44,6 +47,7 @@ sealed class TaskListWindow : BaseWindow
 
     protected override void OnShow(object?[] args)
     {
+        PinTabs();
         tabs.Node.SetActive(Home.IsSideOpen && Home.GetSideRoomCount() > 0);
         tabs.Toggles[Home.IsInSide ? 1 : 0].SetWithoutNotify(true);
         RaiseTab(Home.IsInSide ? 1 : 0);
@@ -84,24 +88,30 @@ sealed class TaskListWindow : BaseWindow
         ShowList(tab == 1);
     }
 
-    // The tab that is on stands a little higher than the other. The row places the tabs, so their looks rise.
+    // The row places the two tabs once; from then on they stand where it put them, so that each can rise and come to the front.
+    void PinTabs()
+    {
+        if (tabs.Node.Get<RowLayout>() is not { } row)
+            return;
+        row.Rebuild();
+        row.Remove();
+    }
+
+    // The tab that is on stands a little higher than the other, in front of it.
     void RaiseTab(int on)
     {
+        tabs.Toggles[on].Node.SiblingIndex = 1;
         for (var tab = 0; tab < tabSeqs.Length; tab++)
         {
-            var sequence = tabSeqs[tab] ??= RiseOf(tabs.Toggles[tab].Node);
+            var node = tabs.Toggles[tab].Node;
+            var sequence = tabSeqs[tab] ??= Tween
+                .Sequence(node)
+                .SetKept()
+                .Join(node.MoveYTo(node.Y + TabRise, TabRiseSeconds));
             if (tab == on)
                 sequence.PlayForward();
             else
                 sequence.PlayBackward();
-        }
-
-        static Sequence RiseOf(Node tab)
-        {
-            var sequence = Tween.Sequence(tab).SetKept();
-            foreach (var look in tab.Children)
-                sequence.Join(look.MoveYTo(look.Y + TabRise, TabRiseSeconds));
-            return sequence;
         }
     }
 

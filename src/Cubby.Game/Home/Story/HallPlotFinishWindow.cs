@@ -27,11 +27,12 @@ sealed class HallPlotFinishWindow : BaseWindow
     protected override void OnShow(object?[] args)
     {
         var rewards = Plot.CurrentRewards();
+        // A part without a reward cannot be finished: it stays the next to read.
+        if (rewards.Count == 0 && TryLeave())
+            Close();
         strip.Show(rewards);
         rewardStr = string.Concat(rewards.Select(reward => PropHelper.Describe(reward) + "/"));
         Plot.Report(Plot.ShownEvent, "success", rewardStr);
-        if (rewards.Count == 0 && TryLeave())
-            Finish();
     }
 
     void OnClickCiaimBtn()

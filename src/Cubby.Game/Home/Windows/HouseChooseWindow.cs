@@ -71,7 +71,8 @@ sealed class HouseChooseWindow : BaseWindow
             GameSetting.PlayEffect("ui_click");
             SendNotification(VkConst.Event.NOTICE_CHANGE_IMAGE, chooseStyle);
         }
-        Report("type");
+        // The opening choice is logged as one outside the preview, wherever the window was opened.
+        Report("type", isInPreview: false);
 
         SendNotification(VkConst.Event.NOTICE_HALL_UI_EXIT_OR_SHOW, true);
         if (!data.IsInPreview)
@@ -202,6 +203,6 @@ sealed class HouseChooseWindow : BaseWindow
         Home.IsFinishHouseGuide = true;
     }
 
-    void Report(string type) =>
-        HouseLog.Click(data.Room, data.Pos, type, data.Cost, $"{chooseStyle}", build, data.IsInPreview);
+    void Report(string type, bool? isInPreview = null) =>
+        HouseLog.Click(data.Room, data.Pos, type, data.Cost, $"{chooseStyle}", build, isInPreview ?? data.IsInPreview);
 }

@@ -6,6 +6,12 @@ sealed class HouseFinishWindow : BaseWindow
     const string LogName = "success_window";
     const float TalkDelay = 0.8f;
 
+    // The strip shows two rows of five styles; a room of more scrolls them up and down.
+    const int StripColumns = 5;
+    const int MostUnscrolled = 10;
+    const float StyleSize = 84;
+    const float StyleGap = 10;
+
     HomePageRoot house = null!;
     HouseCover cover = null!;
     ScrollView strip = null!;
@@ -32,8 +38,12 @@ sealed class HouseFinishWindow : BaseWindow
                 "home_finish_title",
                 onClose: null,
                 HomePageRoot.Create(Kit.ContentWidth, 440, out house),
-                Kit.Well(Kit.ContentWidth, 110)
-                    .With(Kit.Area(Kit.ContentWidth - 24, 100).With(strip = new(ScrollDirection.LeftToRight))),
+                Kit.Well(Kit.ContentWidth, 2 * StyleSize + StyleGap + 22)
+                    .With(
+                        Kit.Area(Kit.ContentWidth - 24, 2 * StyleSize + StyleGap)
+                            .Named("imageParent")
+                            .With(strip = new(ScrollDirection.TopToBottom))
+                    ),
                 Kit.Label(Styles.Body.Sized(28), Kit.ContentWidth, 90).Bind(out roomText),
                 // The gift sits on the rate button's corner, off its word in every language.
                 Kit.Row(
@@ -48,7 +58,16 @@ sealed class HouseFinishWindow : BaseWindow
     protected override void OnCreate()
     {
         Listen(VkConst.Event.NOTICE_HOUSE_FINISH_REWARD_CLAIM, () => giftIcon.SetActive(false));
-        strip.Content.With(new RowLayout { Spacing = 10, FitToContent = Axes.Width });
+        strip.Content.With(
+            new GridLayout
+            {
+                Columns = StripColumns,
+                CellSize = new(StyleSize),
+                Spacing = new(StyleGap),
+                FitToContent = Axes.Height,
+                Align = Anchor.Top,
+            }
+        );
         strip.DragBegan += () => report.Clicked(LogName, "slide");
     }
 
@@ -96,9 +115,13 @@ sealed class HouseFinishWindow : BaseWindow
 
     void FillStrip()
     {
-        foreach (var (position, style) in Home.GetRoomAllChooseStyle(report.Room).Index())
-            strip.Content.Add(Kit.Area(84, 84).Named($"{report.Room}{style}{position}")).Add<Image>().Picture =
-                ResourceManager02.Instance.LoadSprite(RoomPictures.Icon(report.Room, style, position));
+        var styles = Home.GetRoomAllChooseStyle(report.Room);
+        strip.Interactable = styles.Count > MostUnscrolled;
+        foreach (var (position, style) in styles.Index())
+            strip
+                .Content.Add(Kit.Area(StyleSize, StyleSize).Named($"{report.Room}{style}{position}"))
+                .Add<Image>()
+                .Picture = ResourceManager02.Instance.LoadSprite(RoomPictures.Icon(report.Room, style, position));
     }
 
     void TryShowFinishTalk() =>

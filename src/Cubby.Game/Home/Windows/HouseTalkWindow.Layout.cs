@@ -22,11 +22,12 @@ sealed partial class HouseTalkWindow
                 Kit.Panel(680, 250)
                     .At(Anchor.Bottom, 0, 170)
                     .With(
-                        Kit.Label(Styles.Body, 600, 160).At(0, -2).Bind(out showText),
+                        Kit.Label(Styles.Body, 600, 160).Named("showText").At(0, -2).Bind(out showText),
                         Kit.Picture("kit/down", 32).At(296, -84).Bobbing(8),
                         left.NamePlate,
                         right.NamePlate
                     )
+                    .Named("textTrans")
                     .Bind(out textBox),
                 Kit.RoundButton("left", ButtonColour.Blue, OnClickBackBtn, 84)
                     .Named("back")
@@ -40,29 +41,59 @@ sealed partial class HouseTalkWindow
         const float FigureHeight = 400;
         const float SlotGap = 130;
         const float SpeakerScale = 1.1f;
+        const float SlideSeconds = 0.5f;
 
         readonly string pos;
         readonly Vector2 home;
         readonly Vector2 away;
         readonly Label name;
+        Tween? slide;
         Node? first;
 
         /// <param name="outward">-1 for the left, 1 for the right.</param>
         public Side(string pos, int outward)
         {
             this.pos = pos;
+            // Off the screen a side stands 500 further out and 100 lower.
             home = new(outward * 185, 260);
             away = home + new Vector2(outward * 500, -100);
-            Figures = new Node(pos).At(Anchor.Bottom, away.X, away.Y);
+            Figures = new Node($"{pos}Obj").At(Anchor.Bottom, away.X, away.Y);
             NamePlate = Kit.Picture("kit/button:teal", 240, 68)
+                .Named($"{pos}TextObj")
                 .At(outward * 190, 126)
-                .With(Kit.Label(Styles.Rimmed("teal", 30), 200, 44).At(0, 5).Bind(out name));
+                .With(Kit.Label(Styles.Rimmed("teal", 30), 200, 44).Named($"{pos}NameText").At(0, 5).Bind(out name));
         }
 
         public Node Figures { get; }
         public Node NamePlate { get; }
 
-        public void Cast(IReadOnlyList<TalkCharacter> characters)
+        /// <summary>Whether its characters are off the screen.</summary>
+        public bool IsExit { get; private set; }
+
+        /// <summary>Brings a talk's characters on, unless the talk has none on this side: then it stays as it was.</summary>
+        public Tween? Enter(IReadOnlyList<TalkCharacter> characters)
+        {
+            if (characters.Count == 0)
+                return null;
+            Cast(characters);
+            slide?.Kill();
+            if (!IsExit)
+                Figures.Position = away;
+            IsExit = false;
+            return slide = Figures.MoveTo(home, SlideSeconds).SetEase(Ease.InOutQuad);
+        }
+
+        /// <summary>Takes the characters off, when they are on.</summary>
+        public Tween? Leave()
+        {
+            if (IsExit)
+                return null;
+            slide?.Kill();
+            IsExit = true;
+            return slide = Figures.MoveTo(away, SlideSeconds).SetEase(Ease.InOutQuad);
+        }
+
+        void Cast(IReadOnlyList<TalkCharacter> characters)
         {
             Figures.DestroyChildren();
             Node[] figures =
@@ -92,8 +123,5 @@ sealed partial class HouseTalkWindow
                     figure.BringToFront();
             }
         }
-
-        public Tween Slide(bool onScreen, float seconds) =>
-            Figures.MoveTo(onScreen ? home : away, seconds).SetEase(Ease.InOutQuad);
     }
 }

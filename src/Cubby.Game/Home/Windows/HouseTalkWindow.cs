@@ -17,7 +17,6 @@ sealed record HouseTalkWindowData(
 sealed partial class HouseTalkWindow : BaseWindow
 {
     const float TextAniTime = 0.4f;
-    const float SlideTime = 0.5f;
 
     HouseTalkWindowData data = null!;
     int talkIndex;
@@ -68,9 +67,7 @@ sealed partial class HouseTalkWindow : BaseWindow
     void BeginTalk()
     {
         index = 0;
-        left.Cast(Talk.LeftData);
-        right.Cast(Talk.RightData);
-        Slide(onScreen: true, then: null);
+        Slid(left.Enter(Talk.LeftData), right.Enter(Talk.RightData), then: null);
         ShowLine();
     }
 
@@ -83,20 +80,26 @@ sealed partial class HouseTalkWindow : BaseWindow
         Report(BIClientLog.HOUSE_TALK_SHOW);
     }
 
-    void Slide(bool onScreen, Action? then)
+    // Taps wait while characters slide; what follows runs when the first side's slide ends.
+    void Slid(Tween? first, Tween? second, Action? then)
     {
+        if ((first ?? second) is not { } slide)
+        {
+            then?.Invoke();
+            return;
+        }
         canClick = false;
-        Tween
-            .Sequence(Node)
-            .Append(left.Slide(onScreen, SlideTime))
-            .Join(right.Slide(onScreen, SlideTime))
-            .OnComplete(() =>
-            {
-                canClick = onScreen;
-                if (IsShow)
-                    then?.Invoke();
-            });
+        foreach (var each in (Tween?[])[first, second])
+            each?.OnComplete(() => canClick = true);
+        slide.OnComplete(() =>
+        {
+            canClick = true;
+            if (IsShow)
+                then?.Invoke();
+        });
     }
+
+    void Leave(Action then) => Slid(left.Leave(), right.Leave(), then);
 
     void OnClickNextBtn()
     {
@@ -107,11 +110,12 @@ sealed partial class HouseTalkWindow : BaseWindow
         if (index < Talk.stepTalkDict.Count)
             ShowLine();
         else if (++talkIndex < data.talkDataDict.Talks.Count)
-            Slide(onScreen: false, BeginTalk);
+            Leave(BeginTalk);
         else
         {
+            canClick = false;
             textBox.ScaleTo(0, TextAniTime).SetEase(Ease.InBack);
-            Slide(onScreen: false, Finish);
+            Leave(Finish);
         }
     }
 
