@@ -211,7 +211,7 @@ public class DailyTaskTests
                     0,
                     GlobalFuncTime.CurrentTimeMillis()
                 );
-                game.Tap("lives").Tap("mainAdObj").WatchAd().Wait(2);
+                game.Tap("lives").Tap("mainAdObj2").WatchAd().Wait(2);
             },
             "WatchAdByReIn 1, WatchAdByReward 1"
         ),

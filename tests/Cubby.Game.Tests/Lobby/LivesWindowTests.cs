@@ -36,6 +36,27 @@ public class LivesWindowTests
         Assert.Equal(3, game.TakeSounds().Count(sound => sound.EndsWith(" ui_life_collect")));
     }
 
+    // After an ad the coins' layout takes its offer away once the lives were more than three; the plain one keeps it.
+    [Theory]
+    [InlineData(false, 3, "mainAdObj", true)]
+    [InlineData(false, 4, "mainAdObj", true)]
+    [InlineData(true, 3, "mainAdObj2", true)]
+    [InlineData(true, 4, "mainAdObj2", false)]
+    public void Only_the_coins_layout_takes_its_ad_offer_away_after_an_ad_with_many_lives(
+        bool hasCoin,
+        int lives,
+        string offer,
+        bool stays
+    )
+    {
+        using var game = TestGame.WithAds(30).CloseWindows();
+        (Player.Lives, Player.LastRecoveryTime) = (lives, GlobalFuncTime.CurrentTimeMillis());
+        LayerConfigModel.Instance.Data["outoflives_hascoin"] = hasCoin;
+        game.Open<HallOutOfLivesWindow>();
+        game.Tap(offer).WatchAd().Wait(3);
+        Assert.Equal(stays, game.Shows(offer));
+    }
+
     // The business logs tell the lobby's window from the level's by its name.
     [Theory]
     [InlineData(false, "pupop_outoflives_hall")]
