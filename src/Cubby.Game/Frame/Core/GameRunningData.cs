@@ -39,9 +39,18 @@ sealed record LastGameData(int Level = -1, int GainStar = -1, bool WinFlag = fal
 }
 
 /// <summary>What the lobby showed when it was left, so that it can animate the difference on its return.</summary>
-sealed class LastHallData(int level = -1, int crownLevel = -1, int hallHuntData = -1, int hallDailyCollectData = 0)
+sealed class LastHallData(
+    int level = -1,
+    int crownLevel = -1,
+    int hallHuntData = -1,
+    int hallDailyCollectData = 0,
+    int hallBoxStar = 0
+)
 {
     public int Level { get; set; } = level;
+
+    /// <summary>The stars that the star chest held.</summary>
+    public int HallBoxStar { get; set; } = hallBoxStar;
 
     /// <summary>-1 while no crown event runs.</summary>
     public int CrownLevel { get; set; } = crownLevel;

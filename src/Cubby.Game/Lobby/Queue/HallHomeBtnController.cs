@@ -44,7 +44,8 @@ sealed partial class HallHomeBtnController : ViewComponent
             MasterMatchModel.Instance.GetShowLevel(),
             ActivityInfoModel.Instance.Data.ContainsKey(VkConst.ActivityKey.CrownActivity) ? Player.CrownLevel : -1,
             Player.GetInt("server", "hallHuntData", "huntCount"),
-            Player.GetInt("server", "dailyCollectData", "hasCollectNum")
+            Player.GetInt("server", "dailyCollectData", "hasCollectNum"),
+            Player.GetInt("server", "hallBoxData", "starCount")
         );
         // A win is celebrated once.
         running.LastGameData = new() { CrownLevel = LastGame.CrownLevel };
