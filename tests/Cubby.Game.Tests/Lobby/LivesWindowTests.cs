@@ -10,16 +10,23 @@ public class LivesWindowTests
     CallbackData Opener => new(() => answers.Add("success"), () => answers.Add("fail"));
 
     [Theory]
-    [InlineData("lives_refill", "success", 50)]
-    [InlineData("close", "fail", 150)]
-    [InlineData("back", "fail", 150)]
-    public void Each_way_out_answers_once(string way, string answer, int coins)
+    [InlineData("lives_refill", 0, "success", 50)]
+    [InlineData("close", 0, "fail", 150)]
+    [InlineData("back", 0, "fail", 150)]
+    [InlineData("lives_refill", 10, null, 150)]
+    public void Each_way_out_answers_once_and_a_refill_of_full_lives_only_says_so(
+        string way,
+        int lives,
+        string? answer,
+        int coins
+    )
     {
-        using var game = TestGame.InLobby(coins: 150, lives: 0);
+        using var game = TestGame.InLobby(coins: 150, lives: lives);
         game.Open<HallOutOfLivesWindow>(Opener);
         _ = way == "back" ? game.Back() : game.Tap(way);
-        Assert.Equal([answer], answers);
-        Assert.Equal((coins, answer == "success"), (Player.Coins, HeartHelper.IsFull));
+        Assert.Equal(answer is null ? [] : [answer], answers);
+        Assert.Equal((coins, lives == 10 || answer == "success"), (Player.Coins, HeartHelper.IsFull));
+        Assert.False(game.Step().IsOpen<HallOutOfLivesWindow>());
     }
 
     [Fact]
