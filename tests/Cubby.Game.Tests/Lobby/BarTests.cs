@@ -73,23 +73,23 @@ public class BarTests
         string TextOf(string name) => game.NodesNamed(name).Single().Require<Label>().Text;
     }
 
+    // The badge of unlimited lives flies at once, over a window as well, with the lives counter lifted above it until
+    // the badge has landed there and the counter has bumped.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Unlimited_lives_won_under_a_window_fly_in_once_it_closes_and_leave_it_uncovered(bool isPage)
+    public void Unlimited_lives_fly_in_at_once_over_the_counter_lifted_until_they_land(bool isPage)
     {
         using var game = TestGame.InLobby(level: 31, options: new() { Online = true });
-        var window = isPage ? game.Open<MedalMatchRankWindow>(true) : (BaseWindow)game.Open<HallAboutUsWindow>();
+        _ = isPage ? game.Open<MedalMatchRankWindow>(true) : (BaseWindow)game.Open<HallAboutUsWindow>();
+        var landed = SceneTestEx.Heard(VkConst.Event.NOTICE_GET_HEART_ANI);
         PropHelper.ChangePropCount(Id.HEART_TIME, 3600);
-        for (var wait = 0; wait < 6; wait++)
-        {
-            game.Wait(0.5);
-            Assert.Null(Top.Lives.Node.Layer);
-        }
-
-        game.Tap($"{window.GetType().Name}/close").Wait(0.6);
+        game.Step().Wait(1.9);
         Assert.Equal(Layers.Top, Top.Lives.Node.Layer);
-        game.Wait(2.5);
+        Assert.Empty(landed);
+        game.Wait(0.2);
+        Assert.Single(landed);
+        game.Wait(0.5);
         Assert.Null(Top.Lives.Node.Layer);
     }
 

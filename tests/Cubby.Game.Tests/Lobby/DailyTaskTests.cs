@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cubby.Frame;
 using Id = Cubby.Frame.VkConst.PROP_ID;
 using Kind = Cubby.Frame.VkConst.HallTaskType;
@@ -211,7 +212,7 @@ public class DailyTaskTests
                     0,
                     GlobalFuncTime.CurrentTimeMillis()
                 );
-                game.Tap("lives").Tap("mainAdObj").WatchAd().Wait(2);
+                game.Tap("lives").Tap("mainAdObj2").WatchAd().Wait(2);
             },
             "WatchAdByReIn 1, WatchAdByReward 1"
         ),
@@ -323,5 +324,20 @@ public sealed class TaskTrackTests
         game.WaitFor<HallTaskGiftWindow>(limitSeconds: 0.55);
         game.Wait(0.5);
         Assert.Equal(0.7f, bar.Value, 0.001f);
+    }
+
+    // The page's countdown ends where the local day number turns: at midnight by the offset's whole hours.
+    [Theory]
+    [InlineData("2030-03-04T10:00:00+00:00", "2030-03-05T00:00:00+00:00")]
+    [InlineData("2030-03-04T23:59:59+02:00", "2030-03-05T00:00:00+02:00")]
+    [InlineData("2030-03-04T10:00:00+05:30", "2030-03-05T00:30:00+05:30")]
+    [InlineData("2030-03-04T10:00:00-03:30", "2030-03-04T23:30:00-03:30")]
+    public void The_countdown_ends_as_the_local_day_number_turns(string now, string end)
+    {
+        var start = DateTimeOffset.Parse(now, CultureInfo.InvariantCulture);
+        Assert.Equal(
+            DateTimeOffset.Parse(end, CultureInfo.InvariantCulture).ToUnixTimeMilliseconds(),
+            HallTaskView.NextDayStart(start)
+        );
     }
 }

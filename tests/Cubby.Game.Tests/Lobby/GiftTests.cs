@@ -192,4 +192,26 @@ public class GiftTests
 
     static string[] DaysShowing(TestGame game, string part) =>
         [.. game.NodesNamed(part).Select(node => node.Parent!.Name)];
+
+    // A box with an ad pays its count times its multiple, one without an ad its count, any other none; the coins are
+    // announced for the top bar's flight, and both boxes' switches are reset whatever was paid.
+    [Theory]
+    [InlineData(1, 100, 1)]
+    [InlineData(2, 50, 1)]
+    [InlineData(0, 0, 1)]
+    public void The_surprise_box_pays_by_its_kind_and_resets_both_switches(int isAd, int paid, int announced)
+    {
+        using var game = TestGame.InLobby(coins: 0).CloseWindows();
+        AdsConfigModel.Instance.Data["SurprisedBox"] = Json.Parse(
+            $$"""{"id":1,"isad":{{isAd}},"count":50,"multiple":2}"""
+        );
+        (VkConst.MainSurprisedBoxSwitch, VkConst.SideSurprisedBoxSwitch) = (2, 2);
+        var heard = SceneTestEx.Heard(VkConst.Event.NOTICE_GET_GOLD_POS_CALLBACK);
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_SURPRISED_BOX_REWARD_ANI);
+        game.Wait(2);
+        Assert.Equal(
+            (paid, announced, 0, 0),
+            (UserInfoModel.Instance.Coins, heard.Count, VkConst.MainSurprisedBoxSwitch, VkConst.SideSurprisedBoxSwitch)
+        );
+    }
 }

@@ -41,17 +41,14 @@ public class HallGuideTests
     // Each kind slides its own frame in, and the frame's small arrow nudges 10 on and back, on and on.
     [Theory]
     [InlineData(HallGuideWindow.MonthActivity, "monthActivityWindow")]
-    [InlineData(HallGuideWindow.Jigsaw, "normalObj")]
-    [InlineData(HallGuideWindow.Plot, "bubble")]
+    [InlineData(HallGuideWindow.Jigsaw, "guideFrame")]
     public void A_guide_slides_in_its_own_frame_and_nudges_its_small_arrow(string kind, string frame)
     {
         using var game = TestGame.InLobby();
         game.Open<HallGuideWindow>(kind, game.NodesNamed("lives").Single());
         Assert.True(game.Wait(0.5).Shows(frame));
         var arrows = game.NodesNamed($"{frame}/smallArrow").ToList();
-        Assert.Equal(frame == "bubble" ? 0 : 1, arrows.Count);
-        if (arrows is not [var arrow])
-            return;
+        var arrow = Assert.Single(arrows);
         // It rests at the middle of its room.
         const float rest = 0;
         var reach = new List<float>();
@@ -77,21 +74,84 @@ public class HallGuideTests
         Assert.False(game.Step(3).IsOpen<HallGuideWindow>());
     }
 
+    // The month's frame rests in the middle of the screen; the jigsaw's arrow stands 200 above its target and points
+    // down, under its words 500 above the target.
     [Theory]
-    [InlineData(HallGuideWindow.Milestone, "lives")]
-    [InlineData(HallGuideWindow.MonthActivity, "settings")]
-    [InlineData(HallGuideWindow.MonthActivity, "lives")]
-    [InlineData(HallGuideWindow.Plot, "lives")]
-    [InlineData(HallGuideWindow.Plot, "settings")]
-    [InlineData(HallGuideWindow.Jigsaw, "settings")]
-    [InlineData(HallGuideWindow.Jigsaw, "play_level")]
-    public void A_guides_bubble_and_hand_leave_the_target_in_view(string kind, string name)
+    [InlineData(HallGuideWindow.MonthActivity, "settings", "monthActivityWindow", false, 0f)]
+    [InlineData(HallGuideWindow.MonthActivity, "play_level", "monthActivityWindow", false, 0f)]
+    [InlineData(HallGuideWindow.Jigsaw, "play_level", "guideFrame", true, 500f)]
+    [InlineData(HallGuideWindow.Jigsaw, "task_tab", "guideFrame", true, 500f)]
+    public void A_guides_frame_rests_at_its_kinds_height(
+        string kind,
+        string name,
+        string frame,
+        bool byTarget,
+        float height
+    )
     {
-        using var game = TestGame.InLobby();
-        var target = game.NodesNamed(name).First();
+        using var game = TestGame.InLobby(level: 30).CloseWindows();
+        var target = game.NodesNamed(name).First(node => node.IsActive);
         game.Open<HallGuideWindow>(kind, target);
         game.Wait(1);
-        AssertClear(game, ScreenBox(target));
+        var pointers = game.NodesNamed("pointers").Single();
+        var at = pointers.ToLocal(target.WorldPosition);
+        var words = game.NodesNamed(frame).Single();
+        Assert.Equal(height + (byTarget ? at.Y : 0), InPointers(words).Y, 0.5f);
+        if (kind != HallGuideWindow.Jigsaw)
+            return;
+        var arrow = game.NodesNamed("normalArrow").Single();
+        Assert.Equal(new Vector2(at.X, at.Y + 200), InPointers(arrow), Near);
+        Assert.Equal(-90f, arrow.Rotation);
+    }
+
+    // The boosters' frame stands right of the middle when the start window shows a chest, and further left when not.
+    [Theory]
+    [InlineData(7, false, -10f)]
+    [InlineData(2, false, -167f)]
+    [InlineData(2, true, -10f)]
+    public void The_booster_guides_frame_stands_by_the_start_windows_chests(int level, bool starChest, float x)
+    {
+        using var game = TestGame.InLobby(level: level).CloseWindows();
+        var config = LayerConfigModel.Instance.LocalChestConfig;
+        (config["starchest_switch"], config["levelchest_switch"]) = (starChest ? 1 : 0, 0);
+        UserInfoModel.Instance.Server.EnsureObject("hallBoxData")["starCount"] = 0;
+        game.Open<HallGameTipWindow>();
+        game.Open<HallGuideWindow>(HallGuideWindow.SelectPop);
+        Assert.False(game.Wait(0.1).Shows("selectProp"));
+        var frame = game.Wait(1).NodesNamed("selectProp").Single();
+        Assert.Equal((x, -41f), (frame.X, frame.Y));
+    }
+
+    // In a level the story's arrow stands left of its button and points at it, or, where that is off the screen, as
+    // far right of it pointing back; its words rest 400 above the button.
+    [Fact]
+    public void The_story_guide_in_a_level_points_its_arrow_from_beside_the_button()
+    {
+        using var game = StoryAfterAWin().Wait(1);
+        var target = Target(game);
+        var at = game.NodesNamed("pointers").Single().ToLocal(target.WorldPosition);
+        var arrow = game.NodesNamed("normalArrow").Single();
+        var isLeft = at.X - 140 - 35 >= -Screen.Width / 2;
+        Assert.Equal(new Vector2(at.X + (isLeft ? -140 : 140), at.Y + 20), InPointers(arrow), Near);
+        Assert.Equal(isLeft ? 0f : 180f, arrow.Rotation);
+        Assert.Equal(at.Y + 400, InPointers(game.NodesNamed("guideFrame").Single()).Y, 0.5f);
+    }
+
+    // Once all stars have arrived, the star chest's guide at level 3 slides its frame up to -229 a moment later;
+    // at other levels the stars only make the focus pulse.
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void All_stars_arriving_show_the_star_chests_frame_only_at_level_three(int level, bool shows)
+    {
+        using var game = TestGame.InLobby(level: level).CloseWindows();
+        game.Open<HallGuideWindow>(HallGuideWindow.Milestone, game.NodesNamed("lives").Single());
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_STAR_ALL_REACH);
+        Assert.False(game.Wait(0.1).Shows("collectStarChest"));
+        game.Wait(1);
+        Assert.Equal(shows, game.Shows("collectStarChest"));
+        if (shows)
+            Assert.Equal(-229, game.NodesNamed("collectStarChest").Single().Y, 0.5f);
     }
 
     [Theory]
@@ -113,17 +173,6 @@ public class HallGuideTests
         var hand = game.NodesNamed("openMilestoneChest").Single();
         AssertStandsBelow(game, hand);
         Assert.True(game.CanTap("lives"));
-    }
-
-    [Fact]
-    public void The_booster_guides_bubble_leaves_the_start_window_in_view()
-    {
-        using var game = TestGame.InLobby(level: 7);
-        game.Tap("play_level").WaitFor<HallGuideWindow>().Wait(1);
-        var boosters = game.NodesNamed("boosters").Single();
-        var dialog = Ancestors(boosters).First(node => node.Name == "content");
-        Assert.Contains(ScreenBox(game.NodesNamed("booster0").Single()), Boxes(dialog));
-        AssertClear(game, Boxes(dialog).Aggregate((all, box) => all.Union(box)));
     }
 
     /// <summary>How the game itself comes to show each guide, over the button or window that it is for.</summary>
@@ -148,14 +197,10 @@ public class HallGuideTests
 
     [Theory]
     [MemberData(nameof(Journeys))]
-    public void Every_guide_taps_the_middle_of_its_target_and_its_bubble_hides_nothing_that_it_points_at(string journey)
+    public void Every_guide_keeps_its_pointers_and_words_on_the_screen_and_its_hand_below_the_target(string journey)
     {
         using var game = GuideJourneys[journey]().Wait(1.5);
-        var target = Target(game);
-        AssertClear(game, ScreenBox(target));
-        // The month's guide is about all its days: the bubble hides none of those to come either.
-        foreach (var day in target.Parent!.Children.Where(node => node.Name == target.Name))
-            AssertClear(game, ScreenBox(day));
+        AssertOnScreen(game);
         Assert.All(
             game.Stage.Root.GetAllInChildren<Label>(),
             label => Assert.False(label.IsRunning && label.IsClipped)
@@ -195,24 +240,14 @@ public class HallGuideTests
     static void OpenOn(TestGame game, string kind, string name) =>
         game.Open<HallGuideWindow>(kind, game.NodesNamed(name).First(node => node.IsActive));
 
-    // The bubble, when there is one, and every pointer lie on the screen, and the bubble meets neither the pointers nor
-    // what they point at. A hand taps the target's middle, clear of its other words and numbers, such as a countdown.
-    static void AssertClear(TestGame game, Rect subject)
+    // Every pointer and frame that shows lies on the screen, and a hand stands below its target.
+    static void AssertOnScreen(TestGame game)
     {
-        var pointers = game.NodesNamed("pointers").Single().Children;
-        var bubble = pointers.SingleOrDefault(node => node.GetAllInChildren<Label>().Any());
-        var signs = pointers.Where(node => node != bubble).SelectMany(Boxes).ToList();
-        Assert.NotEmpty(signs);
-        foreach (var hand in pointers.Where(node => node.Name == "openMilestoneChest"))
-            AssertStandsBelow(game, hand);
-        foreach (var box in signs.Append(bubble is null ? signs[0] : ScreenBox(bubble)))
+        var shown = game.NodesNamed("pointers").Concat(game.NodesNamed("frames")).SelectMany(group => group.Children);
+        foreach (var box in shown.SelectMany(Boxes))
             Assert.True(box == box.Intersect(Screen.Rect), $"{box} runs off the screen");
-        if (bubble is null)
-            return;
-        var said = ScreenBox(bubble);
-        var overlays = game.Stage.Root.Children.Where(view => view.Layer == Layers.Device).SelectMany(Boxes);
-        foreach (var box in signs.Append(subject).Concat(overlays).Where(box => box != Screen.Rect))
-            Assert.True(said.Intersect(box).IsEmpty, $"The bubble {said} covers {box}");
+        foreach (var hand in game.NodesNamed("openMilestoneChest").Where(hand => hand.IsActive))
+            AssertStandsBelow(game, hand);
     }
 
     // The hand stands its kind's distance below the focus, which is on the target, and its fingertip reaches up.
@@ -231,14 +266,12 @@ public class HallGuideTests
         _ => 0
     );
 
+    // Where a pointer stands among the pointers, which share the window's middle.
+    static Vector2 InPointers(Node node) =>
+        node.Parent!.Name is "pointers" or "frames" ? node.Position : node.Parent.Position + node.Position;
+
     static IEnumerable<Rect> Boxes(Node node) =>
         node.ActiveSelf ? node.Children.SelectMany(Boxes).Prepend(ScreenBox(node)).Where(box => !box.IsEmpty) : [];
-
-    static IEnumerable<Node> Ancestors(Node node)
-    {
-        for (var around = node.Parent; around is not null; around = around.Parent)
-            yield return around;
-    }
 
     static Rect ScreenBox(Node node) => node.Rect.Transform(node.LocalToScreen);
 

@@ -10,16 +10,23 @@ public class LivesWindowTests
     CallbackData Opener => new(() => answers.Add("success"), () => answers.Add("fail"));
 
     [Theory]
-    [InlineData("lives_refill", "success", 50)]
-    [InlineData("close", "fail", 150)]
-    [InlineData("back", "fail", 150)]
-    public void Each_way_out_answers_once(string way, string answer, int coins)
+    [InlineData("lives_refill", 0, "success", 50)]
+    [InlineData("close", 0, "fail", 150)]
+    [InlineData("back", 0, "fail", 150)]
+    [InlineData("lives_refill", 10, null, 150)]
+    public void Each_way_out_answers_once_and_a_refill_of_full_lives_only_says_so(
+        string way,
+        int lives,
+        string? answer,
+        int coins
+    )
     {
-        using var game = TestGame.InLobby(coins: 150, lives: 0);
+        using var game = TestGame.InLobby(coins: 150, lives: lives);
         game.Open<HallOutOfLivesWindow>(Opener);
         _ = way == "back" ? game.Back() : game.Tap(way);
-        Assert.Equal([answer], answers);
-        Assert.Equal((coins, answer == "success"), (Player.Coins, HeartHelper.IsFull));
+        Assert.Equal(answer is null ? [] : [answer], answers);
+        Assert.Equal((coins, lives == 10 || answer == "success"), (Player.Coins, HeartHelper.IsFull));
+        Assert.False(game.Step().IsOpen<HallOutOfLivesWindow>());
     }
 
     [Fact]
@@ -34,6 +41,27 @@ public class LivesWindowTests
         Assert.Equal(["success"], answers);
         Assert.Equal((3, false), (Player.Lives, game.IsOpen<HallOutOfLivesWindow>()));
         Assert.Equal(3, game.TakeSounds().Count(sound => sound.EndsWith(" ui_life_collect")));
+    }
+
+    // After an ad the coins' layout takes its offer away once the lives were more than three; the plain one keeps it.
+    [Theory]
+    [InlineData(false, 3, "mainAdObj", true)]
+    [InlineData(false, 4, "mainAdObj", true)]
+    [InlineData(true, 3, "mainAdObj2", true)]
+    [InlineData(true, 4, "mainAdObj2", false)]
+    public void Only_the_coins_layout_takes_its_ad_offer_away_after_an_ad_with_many_lives(
+        bool hasCoin,
+        int lives,
+        string offer,
+        bool stays
+    )
+    {
+        using var game = TestGame.WithAds(30).CloseWindows();
+        (Player.Lives, Player.LastRecoveryTime) = (lives, GlobalFuncTime.CurrentTimeMillis());
+        LayerConfigModel.Instance.Data["outoflives_hascoin"] = hasCoin;
+        game.Open<HallOutOfLivesWindow>();
+        game.Tap(offer).WatchAd().Wait(3);
+        Assert.Equal(stays, game.Shows(offer));
     }
 
     // The business logs tell the lobby's window from the level's by its name.

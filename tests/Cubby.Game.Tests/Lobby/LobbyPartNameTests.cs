@@ -37,6 +37,12 @@ public class LobbyPartNameTests
     [InlineData("leftLayout/piggy_bank")]
     [InlineData("lives/addlivetran")]
     [InlineData("coins/addCoinObj")]
+    [InlineData("coins/coinParticleTrans")]
+    [InlineData("coins/gold")]
+    [InlineData("lives/heartContentActionTrans")]
+    [InlineData("diamonds/diamondTargetTrans")]
+    [InlineData("diamonds/diamondCount")]
+    [InlineData("side_coins/sideText")]
     [InlineData("team_tab/teamCountNode/redNode")]
     [InlineData("team_tab/teamCountNode/greenNode")]
     [InlineData("team_tab/teamCountNode/redNode/teamNotificationCountRedLabel")]
@@ -126,6 +132,9 @@ public class LobbyPartNameTests
             { nameof(HallOutOfLivesWindow), "mainAdObj/adLabel1" },
             { nameof(HallOutOfLivesWindow), "freeLivesobj_nocoin/freeLives_nocoin" },
             { "the coins' out-of-lives window", "node_hascoin" },
+            { "the coins' out-of-lives window", "heartLabel2" },
+            { "the coins' out-of-lives window", "nextLifeLabel2" },
+            { "the coins' out-of-lives window", "mainAdObj2/adLabel2" },
             { "the coins' out-of-lives window", "freeLivesobj_hascoin" },
             { "the coins' out-of-lives window", "freeLivesGray_hascoin" },
             { "the coins' out-of-lives window", "freeLivesobj_hascoin/freeLives_hascoin" },

@@ -255,6 +255,19 @@ public class PopupQueueTests
         Segment.Save();
     }
 
+    // The next lobby compares what it shows with what this one showed as the player left it.
+    [Fact]
+    public void Leaving_the_lobby_for_a_level_records_what_it_showed()
+    {
+        using var game = TestGame.InLobby(level: 30).CloseWindows();
+        var player = UserInfoModel.Instance.Server;
+        player.EnsureObject("hallBoxData")["starCount"] = 7;
+        player.EnsureObject("hallHuntData")["huntCount"] = 3;
+        game.Tap("play_level").Tap("play").RunUntil(() => GameFacade.InstanceScene is not null);
+        var shown = GameRunningData.Instance.LastHallData;
+        Assert.Equal((30, 7, 3), (shown.Level, shown.HallBoxStar, shown.HallHuntData));
+    }
+
     // A window that leaves the queue alone, as the settings do.
     sealed class PlainWindow : BaseWindow;
 

@@ -39,13 +39,29 @@ public class ProfileWindowTests
         Assert.Equal(("Player", false), (Player.Name, game.IsOpen<PersonalInfoWindow>()));
     }
 
+    // The name's refusal comes first and tells why; the photo's success after it closes the window.
     [Fact]
-    public void A_refused_name_keeps_the_window_open_though_the_photo_is_saved()
+    public void A_refused_name_followed_by_a_saved_photo_closes_on_the_later_reply()
     {
         using var game = Rename(InProfile(), "Joanna").Tap("head2");
         game.NodesNamed("change_name").Single().Require<Label>().Text = "Longer than the server allows";
         game.Tap("save").Wait(1);
-        Assert.Equal(("Player", 2, true), (Player.Name, Player.AvatarIndex, game.IsOpen<PersonalInfoWindow>()));
+        Assert.Equal(("Player", 2, false), (Player.Name, Player.AvatarIndex, game.IsOpen<PersonalInfoWindow>()));
+    }
+
+    // A refusal that comes last leaves the window open, and a second save sends the name again.
+    [Fact]
+    public void A_refused_name_alone_keeps_the_window_open_and_saving_again_resends_it()
+    {
+        using var game = InProfile();
+        var sent = 0;
+        EventManager.Instance.RegisterListener("Notice_profile_change_name", () => sent++, this);
+        game.NodesNamed("change_name").Single().Require<Label>().Text = "Longer than the server allows";
+        game.Tap("save").Wait(1);
+        Assert.True(game.IsOpen<PersonalInfoWindow>());
+        game.Tap("save").Wait(1);
+        EventManager.Instance.RemoveListener(this);
+        Assert.Equal((2, "Player", true), (sent, Player.Name, game.IsOpen<PersonalInfoWindow>()));
     }
 
     [Theory]

@@ -11,10 +11,10 @@ sealed class HallCounter : Component
     readonly Node body;
     Tween? bump;
 
-    HallCounter(string icon, float width, Action? onTap, string plusName)
+    HallCounter(string icon, float width, Action? onTap, string plusName, string iconName)
     {
         var room = width - IconSide * 0.75f - (onTap is null ? 16 : PlusSide);
-        Icon = Kit.Picture(icon, IconSide, IconSide).Named("icon").At(Anchor.Left, IconSide / 4, 2);
+        Icon = Kit.Picture(icon, IconSide, IconSide).Named(iconName).At(Anchor.Left, IconSide / 4, 2);
         Plus = onTap is null
             ? new Node("plus")
             : Kit.RoundButton("plus", ButtonColour.Green, onTap, PlusSide)
@@ -37,16 +37,18 @@ sealed class HallCounter : Component
     public Node Plus { get; }
     public Label Label { get; }
 
+    /// <param name="landing">What its icon, where gains land, is found by.</param>
     /// <param name="plusName">What its plus is found by.</param>
     public static HallCounter Create(
         string name,
         string icon,
         float width,
+        string landing,
         Action? onTap = null,
         string plusName = "plus"
     )
     {
-        var counter = new HallCounter(icon, width, onTap, plusName);
+        var counter = new HallCounter(icon, width, onTap, plusName, landing);
         var node = Kit.Area(width, Height).Named(name).With(counter.body).With(counter);
         // The whole plaque is easier to hit than its plus, but only counts while that is offered.
         if (onTap is not null)

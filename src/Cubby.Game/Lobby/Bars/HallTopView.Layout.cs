@@ -12,12 +12,15 @@ sealed partial class HallTopView
     CountDownTimer nextLiveTime = null!;
 
     public HallCounter Lives { get; } =
-        HallCounter.Create("lives", "props/heart", 194, OnClickAddLifeBtn, "addlivetran");
-    public HallCounter Coins { get; } = HallCounter.Create("coins", "props/coin", 190, OnClickShopOnBtn, "addCoinObj");
-    public HallCounter Diamonds { get; } = HallCounter.Create("diamonds", "props/diamond", 172, OnClickDiamondAddBtn);
+        HallCounter.Create("lives", "props/heart", 194, "heartContentActionTrans", OnClickAddLifeBtn, "addlivetran");
+    public HallCounter Coins { get; } =
+        HallCounter.Create("coins", "props/coin", 190, "coinParticleTrans", OnClickShopOnBtn, "addCoinObj");
+    public HallCounter Diamonds { get; } =
+        HallCounter.Create("diamonds", "props/diamond", 172, "diamondTargetTrans", OnClickDiamondAddBtn);
 
     /// <summary>The home view shows it while there is a side room.</summary>
-    public HallCounter SideCoins { get; } = HallCounter.Create("side_coins", "props/side_coin", 150);
+    public HallCounter SideCoins { get; } =
+        HallCounter.Create("side_coins", "props/side_coin", 150, "sideCoinTargetTrans");
 
     /// <summary>Where gained props that have no counter of their own may land.</summary>
     public Node CollectTrans { get; } = new("collect");
@@ -25,6 +28,11 @@ sealed partial class HallTopView
     protected override Node Layout()
     {
         nextLiveTime = Lives.Label.Node.Add(new CountDownTimer { FinishCallback = GainAHeart });
+        (Coins.Label.Node.Name, Diamonds.Label.Node.Name, SideCoins.Label.Node.Name) = (
+            "gold",
+            "diamondCount",
+            "sideText"
+        );
         Lives.Icon.With(
             Kit.Label(Styles.Rimmed("red", 32), 58, 44).Named("count").At(0, 4).Bind(out nowLiveLabel),
             Kit.Picture("props/endless", 48).At(0, 3).Hidden().Bind(out nowLiveInfitObj)

@@ -17,7 +17,6 @@ sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultTran
 
     readonly Queue<Vector2> aniTempPos = new();
     Tween? contentSequence;
-    bool isBadgeWaiting;
 
     protected override void OnCreate()
     {
@@ -26,20 +25,6 @@ sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultTran
     }
 
     void ChangeAniStartPos(object? start) => aniTempPos.Enqueue(start as Vector2? ?? defaultTrans.WorldPosition);
-
-    // The badge and the lifted counter are drawn above every window. Over a page the counter would hide the first
-    // letters of its title, and over a dialog the badge would rest on the dialog's middle, across its text. So the badge
-    // waits for the windows to close, and flies in over the lobby.
-    protected override void OnUpdate()
-    {
-        if (isBadgeWaiting && !IsLobbyCovered)
-        {
-            isBadgeWaiting = false;
-            StartGetHeartTimeAni();
-        }
-    }
-
-    static bool IsLobbyCovered => ViewFactory.Instance.OpenWindows.Any();
 
     protected override void OnDestroy()
     {
@@ -58,7 +43,7 @@ sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultTran
         }
         else if (changes.Exists(change => change.PropId == Id.HEART_TIME))
         {
-            isBadgeWaiting = true;
+            StartGetHeartTimeAni();
         }
     }
 

@@ -1,17 +1,20 @@
 namespace Cubby.Lobby;
 
-// Where the pointers go. A hand stands a set distance below its target, pointing up at it.
+// Where the pointers go. A hand stands a set distance below its target, pointing up at it; an arrow stands beside it.
 sealed partial class HallGuideWindow
 {
     // The target lies between the mask and the pointers.
     const int TargetOrder = 1;
     const int PointerOrder = 2;
 
-    const float BubbleGap = 110;
-    const float ScreenMargin = 16;
-
     /// <summary>How far above the hand's place its fingertip reaches, so that it touches the foot of the target.</summary>
     const float FingerReach = 110;
+
+    const float ArrowSide = 70;
+
+    /// <summary>How far right of its fingertip the hand reaches.</summary>
+    const float HandReach = 110;
+    const float ArrowBobReach = -14;
 
     /// <summary>How far below its target each kind's hand stands.</summary>
     static readonly Dictionary<string, float> HandOffsets = new()
@@ -20,19 +23,28 @@ sealed partial class HallGuideWindow
         [TeamChest] = -160,
         [DailyCollect] = -150,
         [MonthActivity] = -160,
-        [SelectPop] = -160,
         [Plot] = -130,
     };
 
+    // Above the target, pointing down at it; left of the target in a level, pointing right at it.
+    const float JigsawArrowRotation = -90;
+    const float JigsawArrowRise = 200;
+    const float JigsawFrameRise = 500;
+    const float PlotArrowLeft = -140;
+    const float PlotArrowRise = 20;
+    const float PlotFrameRise = 400;
+
     Node maskNode = null!;
     Node pointers = null!;
+    Node frames = null!;
     Button maskBtn = null!;
+    Node openMilestoneChest = null!;
+    Node normalObj = null!;
+    Node normalArrow = null!;
+
+    Label GuideText => frameAni[ArrowFrame]!.FindDeep("guideText")!.Require<Label>();
 
     Vector2 TargetPlace => PlaceOf(target);
-
-    static Rect WholeScreen => Rect.Around(Vector2.Zero, Screen.Size);
-
-    static Rect OnScreen => WholeScreen.Inflate(-ScreenMargin);
 
     protected override Node Layout() =>
         new Node("guide")
@@ -43,78 +55,91 @@ sealed partial class HallGuideWindow
                     .With(maskBtn = new(OnClickMask) { PressedScale = 1, GreysWhenOff = false })
                     .With(Kit.Picture("kit/glow", 300).Faded(0.7f))
                     .Bind(out maskNode),
-                new Node("pointers").Ordered(PointerOrder).Bind(out pointers)
+                new Node("frames")
+                    .Ordered(PointerOrder)
+                    .With(
+                        Frame(StarChestFrame, "star_chest_guide", FrameWidth, new(0, StarChestY)),
+                        Frame(BoosterFrame, "booster_guide", FrameWidth, new(BoosterXWithChests, BoosterY)),
+                        Frame(MonthFrame, "month_activity_guide", FrameWidth, new(0, MonthY))
+                    )
+                    .Bind(out frames),
+                new Node("pointers")
+                    .Ordered(PointerOrder)
+                    .With(
+                        new Node("openMilestoneChest")
+                            .With(Kit.PointingHand().At(0, FingerReach))
+                            .Hidden()
+                            .Bind(out openMilestoneChest),
+                        new Node("normalObj")
+                            .With(
+                                new Node("normalArrow")
+                                    .With(Kit.Picture("kit/arrow", ArrowSide).Rotated(90).Looping(ArrowBob))
+                                    .Bind(out normalArrow),
+                                Frame(ArrowFrame, "plot_guide", FrameWidth, Vector2.Zero)
+                            )
+                            .Hidden()
+                            .Bind(out normalObj)
+                    )
+                    .Bind(out pointers)
             );
+
+    // The arrow points along its own across, and bobs that way.
+    static Tween ArrowBob(Node arrow) =>
+        arrow.MoveBy(new(ArrowBobReach, 0), 1).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, LoopType.Yoyo);
 
     Vector2 PlaceOf(Node? node) => node is null ? Vector2.Zero : pointers.ToLocal(node.WorldPosition);
 
     void ResetLook()
     {
-        pointers.DestroyChildren();
-        (bubble, said) = (null, null);
+        foreach (var frame in frames.Children.Append(openMilestoneChest).Append(normalObj))
+            frame.SetActive(false);
         maskNode.At(TargetPlace).SetActive(true);
+        normalObj.Position = Vector2.Zero;
         maskBtn.Interactable = false;
     }
 
-    void PointWithHand() => PointWithHand(target);
-
     /// <summary>
-    /// Stands the hand below a node, at its kind's distance, under the focus. Near the screen's right edge the hand
-    /// points with its other side, so that it stays in sight.
+    /// Puts the focus on the target, and stands the hand below it at its kind's distance. Near the screen's right edge
+    /// the hand points with its other side, so that it stays in sight.
     /// </summary>
-    void PointWithHand(Node? node)
+    void PointWithHand()
     {
-        var place = PlaceOf(node);
+        var place = TargetPlace;
         maskNode.At(place);
-        var hand = Kit.PointingHand().At(0, FingerReach);
-        var stand = pointers.Add(
-            new Node("openMilestoneChest").At(place.X, place.Y + HandOffsets.GetValueOrDefault(kind)).With(hand)
-        );
-        if (BoundsOf(stand, stand.Position).Max.X > WholeScreen.Max.X)
+        openMilestoneChest.At(place.X, place.Y + HandOffsets.GetValueOrDefault(kind)).SetActive(true);
+        var hand = openMilestoneChest.Children.Single();
+        hand.Scale = Vector2.One;
+        if (place.X + HandReach > Screen.Width / 2)
             hand.Scale = new(-1, 1);
     }
 
-    /// <summary>The boxes of the words and numbers that a node shows.</summary>
-    IEnumerable<Rect> WordsOf(Node? node) =>
-        node?.GetAllInChildren<Label>()
-            .Where(label => label.Node.IsActive && label.Text.Length > 0)
-            .Select(label => BoxOf(label.Node))
-            .Where(box => !box.IsEmpty)
-        ?? [];
-
-    void PointWithArrow(string word)
+    /// <summary>Shows the arrow and its words, and gives the arrow's place at the target.</summary>
+    Vector2 ShowArrow(string word, float rotation)
     {
-        var side = SideWithRoom(TargetPlace);
-        pointers.Add(
-            new Node("normalArrow")
-                .At(TargetPlace + new Vector2(0, BubbleGap * side))
-                .Scaled(1, side)
-                .With(Kit.Picture("kit/arrow", 70).Bobbing(14))
-        );
-        Say(ArrowFrame, word, target, gap: BubbleGap + 64);
+        normalObj.SetActive(true);
+        GuideText.Text = Word.GetWord(word);
+        var place = TargetPlace;
+        normalArrow.At(place).Rotation = rotation;
+        return place;
     }
 
-    /// <summary>The box around a node and its shown parts, in the pointers' space; just the place when there is none.</summary>
-    Rect BoundsOf(Node? node, Vector2 place)
+    void PointWithArrowAbove(string word)
     {
-        var boxes = node is null ? [] : Shown(node).Where(part => !part.Rect.IsEmpty).Select(BoxOf).ToList();
-        if (boxes.Count == 0)
-            return Rect.Around(place, Vector2.Zero);
-        var bounds = boxes.Aggregate((all, box) => all.Union(box));
-        // A hand reaches further as it taps.
-        var tap = node!.Name == "hand" ? Vector2.TransformNormal(Kit.HandTap, node.LocalToParent) : Vector2.Zero;
-        return bounds.Union(new(bounds.Min + tap, bounds.Max + tap));
+        var place = ShowArrow(word, JigsawArrowRotation);
+        SlideFrame(ArrowFrame, place.Y + JigsawFrameRise);
+        normalArrow.At(place.X, place.Y + JigsawArrowRise);
     }
 
-    Rect BoxOf(Node node)
+    /// <summary>
+    /// Stands the arrow left of the target, pointing right at it; or, for a target at the screen's left edge, where
+    /// the arrow would be out of sight, as far to its right, pointing back at it.
+    /// </summary>
+    void PointWithArrowBeside(string word)
     {
-        var world = node.Rect.Transform(node.LocalToWorld);
-        var (min, max) = (pointers.ToLocal(world.Min), pointers.ToLocal(world.Max));
-        return new(Vector2.Min(min, max), Vector2.Max(min, max));
+        var place = ShowArrow(word, 0);
+        SlideFrame(ArrowFrame, place.Y + PlotFrameRise);
+        var isInSight = place.X + PlotArrowLeft - ArrowSide / 2 >= -Screen.Width / 2;
+        normalArrow.At(place.X + (isInSight ? PlotArrowLeft : -PlotArrowLeft), place.Y + PlotArrowRise).Rotation =
+            isInSight ? 0 : 180;
     }
-
-    static IEnumerable<Node> Shown(Node node) => node.ActiveSelf ? node.Children.SelectMany(Shown).Prepend(node) : [];
-
-    /// <summary>1 for above a place, -1 for below it.</summary>
-    static int SideWithRoom(Vector2 place) => place.Y > Screen.Height / 6f ? -1 : 1;
 }

@@ -20,16 +20,14 @@ sealed partial class HallGuideWindow : BaseWindow
     const int PlotShownEvent = 204681195;
     const int PlotTappedEvent = 204681196;
     const float Pause = 0.2f;
-    const float StillDistance = 0.5f;
 
     string kind = "";
     Node? target;
     int level;
 
-    // Where the target stood when it was last pointed at, and whether it has moved since.
+    // Where the target stood when it was last pointed at, and whether it showed then.
     Vector2 pointedAt;
     bool isPointed;
-    bool isFollowing;
 
     /// <summary>The button that it lifts and points at.</summary>
     public Node? Target => target;
@@ -72,7 +70,7 @@ sealed partial class HallGuideWindow : BaseWindow
     {
         ResetLook();
         ShowKind();
-        (pointedAt, isPointed, isFollowing) = (TargetPlace, target?.IsActive ?? true, false);
+        (pointedAt, isPointed) = (TargetPlace, target?.IsActive ?? true);
     }
 
     // The start window ends its guide only when a booster is chosen, and it has other ways out.
@@ -81,15 +79,12 @@ sealed partial class HallGuideWindow : BaseWindow
         if (kind == SelectPop && !ViewFactory.Instance.IsWindowOpen<HallGameTipWindow>())
             Close();
         else
-        {
             FollowTarget();
-            SayAgainWhenOverlaid();
-        }
     }
 
     /// <summary>
-    /// Keeps the focus and the pointers with a target that slides, or that shows only after the guide, and points anew
-    /// once it comes to rest, where the bubble may fit otherwise.
+    /// Keeps the focus and the pointers where they stand from a target that slides, and points once a target that
+    /// shows only after the guide comes into view. The frames at set heights of the screen stay where they are.
     /// </summary>
     void FollowTarget()
     {
@@ -101,15 +96,12 @@ sealed partial class HallGuideWindow : BaseWindow
             return;
         }
         var moved = TargetPlace - pointedAt;
-        if (moved.LengthSquared() > StillDistance * StillDistance)
-        {
-            maskNode.Position += moved;
-            foreach (var pointer in pointers.Children)
-                pointer.Position += moved;
-            (pointedAt, isFollowing) = (TargetPlace, true);
-        }
-        else if (isFollowing)
-            PointAgain();
+        if (moved == Vector2.Zero)
+            return;
+        maskNode.Position += moved;
+        foreach (var pointer in pointers.Children)
+            pointer.Position += moved;
+        pointedAt = TargetPlace;
     }
 
     protected override void OnClose()
@@ -130,16 +122,16 @@ sealed partial class HallGuideWindow : BaseWindow
                 PointWithHand();
                 break;
             case MonthActivity:
+                SlideFrame(MonthFrame, MonthY);
                 PointWithHand();
-                // Clear of the days to come, which the guide is about, when not of the whole window.
-                Say(MonthFrame, "month_activity_guide", target, BubbleGap, DialogAround(target), target?.Parent);
                 break;
             case SelectPop:
                 maskNode.SetActive(false);
-                After(Pause, ShowBoosters);
+                frameAni[BoosterFrame]!.X = BoosterFrameX();
+                After(Pause, () => SlideFrame(BoosterFrame, BoosterY));
                 break;
             case Jigsaw:
-                PointWithArrow("jigsaw_guide2");
+                PointWithArrowAbove("jigsaw_guide2");
                 maskBtn.Interactable = true;
                 break;
             case Plot:
@@ -148,33 +140,18 @@ sealed partial class HallGuideWindow : BaseWindow
         }
     }
 
-    void ShowBoosters()
-    {
-        var boosters = target ?? Node.Parent?.FindDeep("boosters");
-        PointWithHand(boosters?.FindDeep("booster0") ?? boosters);
-        // The bubble keeps off the whole start window, whose goals the boosters are chosen for.
-        Say(BoosterFrame, "booster_guide", boosters, BubbleGap, DialogAround(boosters));
-    }
-
-    static Node? DialogAround(Node? node)
-    {
-        for (var around = node; around is not null; around = around.Parent)
-            if (around.Tag == Kit.DialogTag)
-                return around;
-        return node;
-    }
-
     void ShowPlot()
     {
-        maskBtn.Interactable = true;
         if (IsInLevel)
         {
-            PointWithArrow("plot_guide");
+            PointWithArrowBeside("plot_guide");
+            maskBtn.Interactable = true;
             BIClientLog.BI_COMMON(PlotShownEvent, "level", "1");
             return;
         }
         PointWithHand();
-        Say(NoFrame, "plot_guide", target);
+        GuideText.Text = Word.GetWord("plot_guide");
+        maskBtn.Interactable = true;
         StorePlotGuide(2);
     }
 
@@ -191,7 +168,7 @@ sealed partial class HallGuideWindow : BaseWindow
     {
         homeMaskNode?.SetActive(false);
         maskBtn.Interactable = true;
-        Say(StarChestFrame, "star_chest_guide", target);
+        SlideFrame(StarChestFrame, StarChestY);
     }
 
     void OnClickMask()

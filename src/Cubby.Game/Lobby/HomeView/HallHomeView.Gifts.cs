@@ -113,6 +113,9 @@ sealed partial class HallHomeView
         };
         if (prize.Count > 0)
             PropHelper.ChangePropCount(prize.PropId, prize.Count, seconds: prize.Seconds, imgId: prize.ImgId);
+        // The top bar flies the box's coins in from its default start.
+        if (prize.PropId == Id.COIN)
+            SendNotification(VkConst.Event.NOTICE_GET_GOLD_POS_CALLBACK);
         if (prize.PropId is Id.COIN or (>= Id.HAMMER_FREE and <= Id.DISCO_FREE))
             PropHelper.LogReward(prize, "surprise_box");
         VkConst.SideSurprisedBoxSwitch = VkConst.MainSurprisedBoxSwitch = 0;

@@ -50,7 +50,11 @@ sealed partial class HallOutOfLivesWindow
 
     void OnPlayAdSuccess()
     {
-        var (livesBefore, count) = (Player.Lives, 0);
+        // Only the coins' layout takes its offer away, once the lives are many or today's ads were spent before this one.
+        var isOfferSpent =
+            Player.Lives > MostLivesForAnotherAd
+            || !MoxelController.Instance.CheckCanShowAdByPlayTimes(Placement, AdType.Incentive);
+        var count = 0;
         UserInfoModel.Instance.PayTogether(() =>
         {
             AdsConfigModel.Instance.AddUseTime(Placement);
@@ -58,10 +62,7 @@ sealed partial class HallOutOfLivesWindow
             count = DrawAdLives();
             livesInFlight += PayLives(count);
         });
-        if (
-            livesBefore > MostLivesForAnotherAd
-            || !MoxelController.Instance.CheckCanShowAD(Placement, AdType.Incentive)
-        )
+        if (HasCoin && isOfferSpent)
             mainAdObj.SetActive(false);
         FlyAdLives(count);
         BIClientLog.PLAY_REWARD_RECEIVED(LogName, "");

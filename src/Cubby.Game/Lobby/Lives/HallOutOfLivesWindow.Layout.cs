@@ -21,6 +21,9 @@ sealed partial class HallOutOfLivesWindow
 
     static bool HasCoin => LayerConfigModel.Instance.OutOfLivesHasCoin;
 
+    // The coins' layout keeps its own lives, countdown and ad offer, under the names of its second set.
+    static string OfLayout(string plain, string coins) => HasCoin ? coins : plain;
+
     // The segment decides whether the refill leads, with the player's coins beside it, or the free lives do.
     protected override Node Layout()
     {
@@ -33,9 +36,9 @@ sealed partial class HallOutOfLivesWindow
         freeLives.Require<Label>().Node.Named(HasCoin ? "freeLives_hascoin" : "freeLives_nocoin");
         inboxBadges = [.. new[] { freeLives, freeLivesGray }.Select(button => button.GetInChildren<Badge>()!)];
         mainAdObj = Kit.AdButton("free", OnClickAdsBtn, ButtonWidth)
-            .Named("mainAdObj")
+            .Named(OfLayout("mainAdObj", "mainAdObj2"))
             .With(new Node("heartImg").At(Anchor.Left, AdIconX, 0));
-        mainAdObj.Require<Label>().Node.Named("adLabel1");
+        mainAdObj.Require<Label>().Node.Named(OfLayout("adLabel1", "adLabel2"));
         var freeLivesBoth = new Node("freeLives").With(freeLives, freeLivesGray);
         freeLivesBoth.Size = freeLives.Size;
         Node[] offers = HasCoin ? [Balance(), refill, freeLivesBoth] : [freeLivesBoth, refill];
@@ -71,11 +74,16 @@ sealed partial class HallOutOfLivesWindow
         var well = Kit.Well(
             Kit.Picture("props/heart", 200)
                 .Named("heartImg2")
-                .With(Kit.Label(Styles.Rimmed("red", 84), 130, 110).At(0, 8).Named("heartLabel").Bind(out heartLabel))
+                .With(
+                    Kit.Label(Styles.Rimmed("red", 84), 130, 110)
+                        .At(0, 8)
+                        .Named(OfLayout("heartLabel", "heartLabel2"))
+                        .Bind(out heartLabel)
+                )
                 .Bind(out heart),
             Kit.Text("lives_next", Styles.Heading.Sized(28), 480, 40),
             Kit.Countdown(240, 56, HeartHelper.IsInfiniteStrength() ? ShowFormat.Hms : ShowFormat.Ms)
-                .Named("nextLifeLabel")
+                .Named(OfLayout("nextLifeLabel", "nextLifeLabel2"))
                 .Bind(out nextLife)
         );
         nextLife.FinishCallback = OnLifeDue;

@@ -108,8 +108,13 @@ sealed partial class HallOutOfLivesWindow : BaseWindow
     {
         if (isAdPaying)
             return;
+        // Full lives cost nothing and answer nothing: the window only says so and goes.
         if (HeartHelper.IsFull)
+        {
             HallTipWindow.ShowWord("Tips_lives_full");
+            Close();
+            return;
+        }
         if (TryRefill())
             Leave("refill", callbackData?.Success);
         else

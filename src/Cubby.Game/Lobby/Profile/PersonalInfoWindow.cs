@@ -15,21 +15,32 @@ sealed partial class PersonalInfoWindow : BaseWindow
     const string NameRequest = "profile_change_name";
     const string AvatarRequest = "profile_change_avatar";
 
+    // What the record held as the window was shown; a save compares the choice with these.
+    string myName = "";
+    int headIndex;
+    int frameIndex;
+
     int nowHeadIndex;
     int nowFrameIndex;
 
     // The frame under the picker's tick, until that is confirmed.
     int pickedFrame;
-    string sentName = "";
-    int awaitedReplies;
-    bool hasFailed;
+
+    // Whether a name or an avatar was ever sent from this window, and when the last reply of each came, in game time.
+    bool isChangeName;
+    bool isChangehead;
+    double timer0;
+    double timer1;
 
     static UserInfoModel Player => UserInfoModel.Instance;
-    static string ShownName => LanguageManager.Instance.ChangeName(Player.Name);
+
+    // The name as the window shows it: the default one in the player's language.
+    string ShownName => LanguageManager.Instance.ChangeName(myName);
 
     protected override void OnShow(object?[] args)
     {
-        (nowHeadIndex, nowFrameIndex, myNameLabel.Text) = (Player.AvatarIndex, Player.AvatarFrameIndex, ShownName);
+        (myName, headIndex, frameIndex) = (Player.Name, Player.AvatarIndex, Player.AvatarFrameIndex);
+        (nowHeadIndex, nowFrameIndex, myNameLabel.Text) = (headIndex, frameIndex, ShownName);
         ShowChoice();
         Listen<Json>("Notice_profile_change_name", ChangeNameSuccess);
         Listen<Json>("Notice_profile_change_avatar", ChangeHeadAndFrameSuccess);
@@ -113,35 +124,49 @@ sealed partial class PersonalInfoWindow : BaseWindow
             HallTipWindow.ShowWord("In_badinter");
             return;
         }
-        var isChangeName = myNameLabel.Text != ShownName;
-        var isChangeHead = (nowHeadIndex, nowFrameIndex) != (Player.AvatarIndex, Player.AvatarFrameIndex);
-        (awaitedReplies, hasFailed) = (0, false);
-        if (isChangeName)
-            Send(NameRequest, new Json { ["nickname"] = sentName = myNameLabel.Text });
-        if (isChangeHead)
-            Send(AvatarRequest, new Json { ["avatar_frame_index"] = nowFrameIndex, ["avatar_index"] = nowHeadIndex });
-
-        object?[] change = (isChangeName, isChangeHead) switch
+        // The default name shows in the player's language, and is kept as it is stored unless the player edits it.
+        if (myNameLabel.Text != ShownName)
+        {
+            NetworkManager.Instance.Request(NameRequest, new Json { ["nickname"] = myNameLabel.Text });
+            isChangeName = true;
+        }
+        var isAvatarSent = (nowHeadIndex, nowFrameIndex) != (headIndex, frameIndex);
+        if (isAvatarSent)
+        {
+            NetworkManager.Instance.Request(
+                AvatarRequest,
+                new Json { ["avatar_frame_index"] = nowFrameIndex, ["avatar_index"] = nowHeadIndex }
+            );
+            isChangehead = true;
+        }
+        if (!isAvatarSent && !isChangeName && !isChangehead)
+        {
+            HallTipWindow.ShowWord("Pr_tip1");
+            BIClientLog.BI_COMMON(SavedEvent, "NoChange");
+            Close();
+            return;
+        }
+        object?[] change = (isChangeName, isChangehead) switch
         {
             (true, true) => ["NameHeadFrame", Player.Name, Player.AvatarFrameIndex, Player.AvatarIndex],
             (true, false) => ["Name", Player.Name],
-            (false, true) => ["HeadFrame", Player.AvatarFrameIndex, Player.AvatarIndex],
-            _ => ["NoChange"],
+            _ => ["HeadFrame", Player.AvatarFrameIndex, Player.AvatarIndex],
         };
         BIClientLog.BI_COMMON(SavedEvent, change);
-        CloseIfSaved();
     }
 
-    void Send(string request, Json parameters)
+    // The window closes on the later of the replies it waits for; one that failed counts as come.
+    void ChangeNameSuccess(Json reply)
     {
-        awaitedReplies++;
-        NetworkManager.Instance.Request(request, parameters);
+        timer0 = Clock.Time;
+        if (TryStore(reply, () => Player.Data["name"] = myNameLabel.Text))
+            CloseIfSaved(isOtherAwaited: isChangehead, otherCame: timer1, thisCame: timer0);
     }
 
-    void ChangeNameSuccess(Json reply) => TakeReply(reply, () => Player.Data["name"] = sentName);
-
-    void ChangeHeadAndFrameSuccess(Json reply) =>
-        TakeReply(
+    void ChangeHeadAndFrameSuccess(Json reply)
+    {
+        timer1 = Clock.Time;
+        var isStored = TryStore(
             reply,
             () =>
                 (Player.Data["avatar_index"], Player.Data["avatar_frame_index"]) = (
@@ -149,24 +174,25 @@ sealed partial class PersonalInfoWindow : BaseWindow
                     reply.GetInt("avatar_frame_index")
                 )
         );
+        if (isStored)
+            CloseIfSaved(isOtherAwaited: isChangeName, otherCame: timer0, thisCame: timer1);
+    }
 
-    void TakeReply(Json reply, Action store)
+    static bool TryStore(Json reply, Action store)
     {
-        awaitedReplies--;
         if (!reply.IsOk())
         {
-            hasFailed = true;
             HallTipWindow.ShowWord("In_badinter");
-            return;
+            return false;
         }
         store();
         Player.Save(isNeedViewChange: true);
-        CloseIfSaved();
+        return true;
     }
 
-    void CloseIfSaved()
+    void CloseIfSaved(bool isOtherAwaited, double otherCame, double thisCame)
     {
-        if (awaitedReplies > 0 || hasFailed)
+        if (isOtherAwaited && (otherCame == 0 || otherCame > thisCame))
             return;
         Close();
         HallTipWindow.ShowWord("Pr_tip1");

@@ -18,7 +18,12 @@ sealed class PageView : Component
     public int CurrentPageIndex { get; private set; } = -1;
     public Action<int>? OnPageChanged { get; set; }
 
-    static Vector2 HomePosition => HallFacade.Instance.InstanceScene?.HallHomeView?.Node.WorldPosition ?? default;
+    Node? hallHomeViewTrans;
+
+    /// <summary>The lobby's home view, whose moves the pager reports; looked up on first use.</summary>
+    public Node? HallHomeViewTrans => hallHomeViewTrans ??= HallFacade.Instance.InstanceScene?.HallHomeView?.Node;
+
+    Vector2 HomePosition => HallHomeViewTrans?.WorldPosition ?? default;
 
     /// <summary>Measures the pages. Call it once they are in place.</summary>
     public void Init()

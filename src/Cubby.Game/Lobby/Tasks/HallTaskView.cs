@@ -57,9 +57,20 @@ sealed partial class HallTaskView : BaseWindow
         flashAni.SetActive(false);
         Tasks.SortTaskList();
         taskList.Setup(Tasks.CurrentTaskList);
-        countDownTimer.SetEndTime(
-            new DateTimeOffset(Clock.Now.Date.AddDays(1), Clock.Now.Offset).ToUnixTimeMilliseconds()
-        );
+        countDownTimer.SetEndTime(NextDayStart(Clock.Now));
+    }
+
+    /// <summary>
+    /// When the next local day begins, in epoch milliseconds: at midnight by the whole hours of the clock's offset, as
+    /// the local day number counts, so that the countdown ends as the tasks' day turns.
+    /// </summary>
+    public static long NextDayStart(DateTimeOffset now)
+    {
+        const long HourMs = 3_600_000;
+        const long DayMs = 24 * HourMs;
+        var hours = now.Offset.Hours;
+        var seconds = now.ToUnixTimeSeconds();
+        return ((seconds + 3600L * hours) / (DayMs / 1000) + 1) * DayMs - HourMs * hours;
     }
 
     void ShowPoints() => activeCurrentText.Text = $"{Tasks.CurrentActive}/{Tasks.ActiveMax}";
