@@ -150,10 +150,11 @@ sealed class AllItemsPage : IGalleryPage
         }
     }
 
-    // The camera looks at the board where it stands in the world, as the level's camera does.
+    // The camera looks at the board where it stands in the world, as the level's camera does, at the same cells to the
+    // pixel whatever the window's shape, so that the widest item fits the screen's width.
     static void FrameTheBoard()
     {
-        Camera.Main.OrthographicSize = CameraSize;
+        Camera.Main.OrthographicSize = CameraSize * Screen.Height / Screen.DesignHeight;
         Camera.Main.Position = Playfield.BallRootPosition;
     }
 
