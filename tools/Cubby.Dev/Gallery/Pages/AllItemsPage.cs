@@ -150,11 +150,11 @@ sealed class AllItemsPage : IGalleryPage
         }
     }
 
-    // The camera looks at the board where it stands in the world, as the level's camera does, at the same cells to the
-    // pixel whatever the window's shape, so that the widest item fits the screen's width.
+    // The camera looks at the board where it stands in the world, as the level's camera does. A screen taller than the
+    // design's shows cells as large as the design's do, so that the widest item still fits across it.
     static void FrameTheBoard()
     {
-        Camera.Main.OrthographicSize = CameraSize * Screen.Height / Screen.DesignHeight;
+        Camera.Main.OrthographicSize = CameraSize * MathF.Max(1, Screen.Height / Screen.DesignHeight);
         Camera.Main.Position = Playfield.BallRootPosition;
     }
 
