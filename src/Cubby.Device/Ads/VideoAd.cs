@@ -15,28 +15,37 @@ sealed class VideoAd(AdCard card, bool isRewarded, Action<string> tell) : Device
 
     bool IsOver => close.ActiveSelf;
 
+    // The backdrop covers the whole screen, whatever its shape; what stands on it shrinks with a shorter screen.
     protected override Node Dialog() =>
-        Kit.Picture($"ads/backdrop:{card.Tone}")
+        new Node("ads")
             .Stretched()
             .With(
-                Kit.Rays(760, "white").At(0, 190).Faded(0.6f),
-                Kit.Area(Screen.Width, 420)
-                    .Named("ad_card")
-                    .At(0, 190)
-                    .With(card.Icons.Select(Icon))
-                    .With(new Button(() => tell("clicked"))),
-                Kit.Text(card.Title, Styles.Rimmed(card.Tone, 64), 640, 90).At(0, 440),
-                Kit.Panel(620, 220).At(0, -150).With(Kit.Text(card.Text, Styles.Body, 540, 160).At(0, 6)),
-                Kit.ProgressBar(520, 36, "yellow").At(0, -330).Bind(out progress),
-                Kit.Label(Styles.Rimmed(card.Tone, 32), 620, 50).At(0, -386).Bind(out status),
-                Kit.Button("ad_skip", ButtonColour.Grey, End, 260, 80).At(0, -500).Hidden(!isRewarded).Bind(out skip),
-                Kit.Button(isRewarded ? "claim" : "continue", ButtonColour.Green, End)
-                    .Named("ad_close")
-                    .At(0, -500)
-                    .Hidden()
-                    .Bind(out close),
+                new Node($"ads/backdrop:{card.Tone}")
+                    .Stretched()
+                    .With(new Image { Picture = Pictures.Get($"ads/backdrop:{card.Tone}"), Fit = ImageFit.Cover }),
+                new Node("ad_layer").FittedOver().With(Content()),
                 AdCard.Mark(40).Docked(Anchor.TopLeft, 24, -24)
             );
+
+    IEnumerable<Node> Content() =>
+        [
+            Kit.Rays(760, "white").At(0, 190).Faded(0.6f),
+            Kit.Area(Screen.Width, 420)
+                .Named("ad_card")
+                .At(0, 190)
+                .With(card.Icons.Select(Icon))
+                .With(new Button(() => tell("clicked"))),
+            Kit.Text(card.Title, Styles.Rimmed(card.Tone, 64), 640, 90).At(0, 440),
+            Kit.Panel(620, 220).At(0, -150).With(Kit.Text(card.Text, Styles.Body, 540, 160).At(0, 6)),
+            Kit.ProgressBar(520, 36, "yellow").At(0, -330).Bind(out progress),
+            Kit.Label(Styles.Rimmed(card.Tone, 32), 620, 50).At(0, -386).Bind(out status),
+            Kit.Button("ad_skip", ButtonColour.Grey, End, 260, 80).At(0, -500).Hidden(!isRewarded).Bind(out skip),
+            Kit.Button(isRewarded ? "claim" : "continue", ButtonColour.Green, End)
+                .Named("ad_close")
+                .At(0, -500)
+                .Hidden()
+                .Bind(out close),
+        ];
 
     protected override void OnUpdate()
     {

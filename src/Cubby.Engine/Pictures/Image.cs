@@ -10,6 +10,9 @@ public enum ImageFit
     /// <summary>As large as fits, keeping its proportions.</summary>
     Contain,
     Stretch,
+
+    /// <summary>As small as covers the rectangle, keeping its proportions: the parts beyond it are drawn too.</summary>
+    Cover,
 }
 
 public enum FillDirection
@@ -39,7 +42,8 @@ public sealed class Image : PictureGraphic
             if (Picture is null || Fit == ImageFit.Stretch || IsSliced)
                 return rect;
             var ratio = rect.Size / Picture.Size;
-            return Rect.Around(rect.Center, Picture.Size * MathF.Min(ratio.X, ratio.Y));
+            var scale = Fit == ImageFit.Cover ? MathF.Max(ratio.X, ratio.Y) : MathF.Min(ratio.X, ratio.Y);
+            return Rect.Around(rect.Center, Picture.Size * scale);
         }
     }
 

@@ -42,4 +42,16 @@ public sealed class PictureTests
         Assert.Throws<InvalidDataException>(() =>
             Picture.FromSvg("box", """<svg viewBox="0 0 9 9"><rect fill="url(#g-plaid)"/></svg>""").Rasterise(1)
         );
+
+    // A square picture in a rectangle twice as wide as it is high.
+    [Theory]
+    [InlineData(ImageFit.Contain, 20, 20)]
+    [InlineData(ImageFit.Stretch, 40, 20)]
+    [InlineData(ImageFit.Cover, 40, 40)]
+    public void A_picture_is_contained_stretched_or_made_to_cover_its_rectangle(ImageFit fit, float width, float height)
+    {
+        var image = new Image { Picture = Picture.FromSvg("box", Source), Fit = fit };
+        _ = new Node("box").Sized(40, 20).With(image);
+        Assert.Equal(Rect.Around(default, new(width, height)), image.Bounds);
+    }
 }

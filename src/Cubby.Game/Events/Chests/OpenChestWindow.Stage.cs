@@ -64,7 +64,8 @@ sealed partial class OpenChestWindow
     Node openChestBg = null!;
     Sequence? seq;
 
-    // The mask holds back taps on the stage while the cards fly; the speed-up lies above it.
+    // The mask holds back taps on the stage while the cards fly; the speed-up lies above it. On a screen shorter than
+    // the design's, the chest, its cards, its title and its claim shrink together, keeping their places in the layer.
     protected override Node Layout() =>
         new Node("open_chest")
             .Stretched()
@@ -74,16 +75,20 @@ sealed partial class OpenChestWindow
                     .With(new Box(Colour.Hex(0x1c1230, 0.75f)))
                     .Hidden()
                     .Bind(out openChestBg),
-                new Node("stage").Stretched().OnTap(OnClickStage).Bind(out stage),
-                new Node("nodeMask").Stretched().With(new HitArea()).Hidden().Bind(out nodeMask),
-                Kit.Ribbon(Kit.Title().Bind(out titleText)).Named("titleImg").At(0, 500).Bind(out title),
-                Kit.Text("chest_tap", Styles.Rimmed("orange", 44), 600, 70)
-                    .Named("btnOpen")
-                    .OnTap(OnClickStage)
-                    .At(0, -440)
-                    .Hidden()
-                    .Bind(out btnOpen),
-                Kit.Column(14).At(0, -460).Bind(out btnClaimNode),
+                new Node("chestLayer")
+                    .FittedOver()
+                    .With(
+                        new Node("stage").Stretched().OnTap(OnClickStage).Bind(out stage),
+                        new Node("nodeMask").Stretched().With(new HitArea()).Hidden().Bind(out nodeMask),
+                        Kit.Ribbon(Kit.Title().Bind(out titleText)).Named("titleImg").At(0, 500).Bind(out title),
+                        Kit.Text("chest_tap", Styles.Rimmed("orange", 44), 600, 70)
+                            .Named("btnOpen")
+                            .OnTap(OnClickStage)
+                            .At(0, -440)
+                            .Hidden()
+                            .Bind(out btnOpen),
+                        Kit.Column(14).At(0, -460).Bind(out btnClaimNode)
+                    ),
                 Kit.CloseButton(OnClickCloseBtn).At(Anchor.TopRight, -60, -60).Hidden().Bind(out closeObj),
                 Kit.RoundButton("forward", ButtonColour.Green, OnClickSpeedUp, SpeedUpSize)
                     .Named("btnSpeedUp")

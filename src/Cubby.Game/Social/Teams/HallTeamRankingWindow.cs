@@ -49,6 +49,7 @@ sealed class HallTeamRankingWindow : BaseWindow
                     ("Team_tab_leaders", Kit.View(out hallLeaderBoardView))
                 )
                 .Bind(out tabs)
+                .FittedUnderBar()
         );
 
     protected override void OnShow(object?[] args)

@@ -150,10 +150,11 @@ sealed class AllItemsPage : IGalleryPage
         }
     }
 
-    // The camera looks at the board where it stands in the world, as the level's camera does.
+    // The camera looks at the board where it stands in the world, as the level's camera does. A screen taller than the
+    // design's shows cells as large as the design's do, so that the widest item still fits across it.
     static void FrameTheBoard()
     {
-        Camera.Main.OrthographicSize = CameraSize;
+        Camera.Main.OrthographicSize = CameraSize * MathF.Max(1, Screen.Height / Screen.DesignHeight);
         Camera.Main.Position = Playfield.BallRootPosition;
     }
 

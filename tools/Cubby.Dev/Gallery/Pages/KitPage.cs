@@ -64,34 +64,41 @@ sealed class KitPage : IGalleryPage
                 "shop",
                 onClose: Close,
                 Kit.Column(
-                    18,
-                    Kit.Tabs(660, _ => { }, "goals", "shop", "later"),
-                    Kit.Card(660, 110)
-                        .With(Kit.Picture("kit/medal:gold:1", 70).At(-270, 2), Kit.Text("Player_Key", Styles.Strong)),
-                    Kit.Card(660, 110, "green")
-                        .With(Kit.Picture("kit/medal:steel:2", 70).At(-270, 2), Kit.RedDot().Hidden(false).At(310, 40)),
-                    Kit.Panel(660, 130)
-                        .With(
-                            Kit.Row(
-                                24,
-                                Kit.Switch(true, null),
-                                Kit.Switch(false, null),
-                                Kit.CheckBox(true, null),
-                                Kit.RoundButton("info", ButtonColour.Blue, null)
-                            )
+                        18,
+                        Kit.Tabs(660, _ => { }, "goals", "shop", "later"),
+                        Kit.Card(660, 110)
+                            .With(
+                                Kit.Picture("kit/medal:gold:1", 70).At(-270, 2),
+                                Kit.Text("Player_Key", Styles.Strong)
+                            ),
+                        Kit.Card(660, 110, "green")
+                            .With(
+                                Kit.Picture("kit/medal:steel:2", 70).At(-270, 2),
+                                Kit.RedDot().Hidden(false).At(310, 40)
+                            ),
+                        Kit.Panel(660, 130)
+                            .With(
+                                Kit.Row(
+                                    24,
+                                    Kit.Switch(true, null),
+                                    Kit.Switch(false, null),
+                                    Kit.CheckBox(true, null),
+                                    Kit.RoundButton("info", ButtonColour.Blue, null)
+                                )
+                            ),
+                        Kit.Field("Player_Key", 20),
+                        Kit.Slider(Kit.ContentWidth).Bind(out Slider slider),
+                        Kit.Bubble(520, tailX: -120, Kit.Body("tap_to_continue", 460)),
+                        Kit.Row(
+                            30,
+                            Kit.SideButton("kit/key", null, out var caption),
+                            Kit.Spinner(),
+                            Kit.Rays(150),
+                            Kit.Picture("kit/hand")
                         ),
-                    Kit.Field("Player_Key", 20),
-                    Kit.Slider(Kit.ContentWidth).Bind(out Slider slider),
-                    Kit.Bubble(520, tailX: -120, Kit.Body("tap_to_continue", 460)),
-                    Kit.Row(
-                        30,
-                        Kit.SideButton("kit/key", null, out var caption),
-                        Kit.Spinner(),
-                        Kit.Rays(150),
-                        Kit.Picture("kit/hand")
-                    ),
-                    Kit.PriceButton("buy", out var price, null, currency: "kit/star")
-                )
+                        Kit.PriceButton("buy", out var price, null, currency: "kit/star")
+                    )
+                    .FittedUnderBar()
             );
             (slider.Value, caption.Text, price.Text) = (0.4f, "02d 14h", "100");
             return page;
