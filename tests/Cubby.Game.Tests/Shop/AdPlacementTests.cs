@@ -33,7 +33,9 @@ public sealed class AdPlacementTests
                 GlobalFuncTime.CurrentTimeMillis()
             );
             game.Open<HallOutOfLivesWindow>();
-            return ("mainAdObj", () => UserInfoModel.Instance.Lives == 1);
+            // The coins layout carries its own copy of the ad offer.
+            var adButton = LayerConfigModel.Instance.OutOfLivesHasCoin ? "mainAdObj2" : "mainAdObj";
+            return (adButton, () => UserInfoModel.Instance.Lives == 1);
         },
         ["free coins"] = game =>
         {
