@@ -351,6 +351,33 @@ public sealed class LevelScreenFigureTests
             },
             4
         ),
+        ["props: a prop's tip has a text box of 265 by 200, and shows the prop's picture"] = (
+            game =>
+            {
+                game.Scene.PropView.Arm(LevelProp.Glove.Index);
+                return (game.Node("wordTrans").Size, game.Shows("props[1]"), game.Shows("frameArrow[1]"));
+            },
+            (new Vector2(265, 200), true, true)
+        ),
+        ["props: the fireworks bar's tip has a text box of 345 by 200, and no prop's picture"] = (
+            game =>
+            {
+                game.Scene.PropView.Arm(LevelProp.FireworksIndex);
+                return (game.Node("wordTrans").Size, game.Shows("props[0]"), game.Shows("frameArrow[0]"));
+            },
+            (new Vector2(345, 200), false, true)
+        ),
+        ["props: the planes' tip shares the fireworks' title"] = (
+            game =>
+            {
+                game.WithPlans("plan_fireworks_type=2").Scene.PropView.Arm(LevelProp.FireworksIndex);
+                return (
+                    game.Node("topBigTipLabel").Get<Label>()!.Text == Word.GetWord("Tap_prop_fireworks_title"),
+                    game.Node("topSmallTipLabel").Get<Label>()!.Text == Word.GetWord("Tap_prop_plane_stn")
+                );
+            },
+            (true, true)
+        ),
         ["glove: its three moves"] = (
             _ => string.Join(" ", Skeleton.AnimationsOf("daojv_quanji").Order()),
             "effect_chidouren effect_chidouren_ready effect_chidouren_start"
