@@ -66,6 +66,17 @@ public sealed class LevelScreenFigureTests
                 && shown.Shows("MovesNode[4]"),
             true
         ),
+        ["no moves: without a spin on offer the panel rests in the middle at full size"] = (
+            game =>
+                Open<GameNoMovesWindow>(game, args: 0) is var shown
+                    ? (
+                        shown.Shows("lucky_spin"),
+                        shown.Node("_moveContent").X,
+                        shown.Node("_moveContent/content").Scale.X
+                    )
+                    : default,
+            (false, 0f, 1f)
+        ),
         ["no moves: the mascot of the warning has grown in 0.3 s"] = (
             game => Open<GameNoMovesWindow>(game, AtStake, 0).Tap("close").Wait(0.32).Node("roleBox").Scale.X,
             1f
@@ -226,7 +237,7 @@ public sealed class LevelScreenFigureTests
         ["views: the out-of-moves window"] = (game => HasView<GameNoMovesWindow>(game, "pupop_outofmove", 0), true),
         ["views: the sale of moves"] = (game => HasView<GameSaleMovesWindow>(game, "pupop_moves_sale"), true),
         ["no moves: slides in out-back, past its place before it settles"] = (
-            game => SlideX<GameNoMovesWindow>(game, "pupop_outofmove", 1.2, 0) > Screen.Width * 0.05f,
+            game => SlideX<GameNoMovesWindow>(game, "_moveContent", 1.2, 0) > Screen.Width * 0.05f,
             true
         ),
         ["sale: slides in in-back, first drawing further off to the left"] = (
