@@ -168,15 +168,21 @@ public sealed class LevelScreenFigureTests
                     .Spacing,
             0f
         ),
-        ["fireworks: the energy's tip shows 1 right of and 0.8 above the bar's end"] = (
+        ["fireworks: the energy's floating tip shows 1 right of and 0.8 above the bar's end, green, bare"] = (
             game =>
             {
                 game.WithPlans("plan_fireworks_level=1").EnterLevel("goals crate 9; | H g g g; | r r b 1", 24);
                 game.PassBanner().TapCell(0, 1).RunUntil(() => game.Shows("tip"));
                 var offset = game.Node("tip").WorldPosition - game.Scene.InfoView.Fireworks.endPosObj.WorldPosition;
-                return (MathF.Round(offset.X, 2), MathF.Round(offset.Y, 1));
+                return (
+                    MathF.Round(offset.X, 2),
+                    MathF.Round(offset.Y, 1),
+                    game.IsOpen<HallTipWindow>()
+                        && !game.Node("tip").Parent!.Children.Single(node => node.Name == "kit/plate").ActiveSelf,
+                    game.Node("tip").Get<Label>()!.TextColour == Colour.Bytes(56, 249, 4)
+                );
             },
-            (1f, 0.8f)
+            (1f, 0.8f, true, true)
         ),
         ["won: with no reward the win picture stands 130 above the rate prompt"] = (
             game =>
