@@ -121,6 +121,10 @@ public class LuckySpinTests
     {
         using var game = TestGame.WithAds(Level, segment: "moves_ad").StopServer().RunOutOfMoves(Level).Wait(2);
         Assert.False(game.Shows("lucky_spin"));
+
+        // The moves ad says its own reward, as "+" and the count.
+        var reward = LayerConfigModel.Instance.Data.GetInt("outofmove_ad", "adConfig", "reward");
+        Assert.Equal($"+{reward}", game.Node("movesAdRewardLabel").Get<Label>()!.Text);
     }
 
     [Fact]

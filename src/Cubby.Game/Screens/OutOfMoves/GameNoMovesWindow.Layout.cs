@@ -14,6 +14,7 @@ sealed partial class GameNoMovesWindow
     Label offerText = null!;
     Label costText = null!;
     Node movesAdBtn = null!;
+    Label movesAdRewardLabel = null!;
     Node adsBtn = null!;
     Node dialog = null!;
     Node luckySpinBtn = null!;
@@ -38,9 +39,7 @@ sealed partial class GameNoMovesWindow
                 Kit.Column(
                     10,
                     Kit.PriceButton("play_on", out costText, OnClickPlayOnBtn, ButtonWidth, 116),
-                    Kit.AdButton("watch_ad", OnClickMovesAdsBtn, ButtonWidth, SmallButtonHeight)
-                        .Named("moves_ad")
-                        .Bind(out movesAdBtn),
+                    MovesAdButton().Bind(out movesAdBtn),
                     Kit.AdButton("play_on_ad", OnClickAdsBtn, ButtonWidth, SmallButtonHeight).Bind(out adsBtn)
                 )
             )
@@ -48,6 +47,29 @@ sealed partial class GameNoMovesWindow
                 Kit.View(out countDown).At(Anchor.TopLeft, 36, -30).Floating(),
                 BreakingHeart().Named("heartObj").Hidden().Floating().Bind(out heartObj)
             );
+
+    // The ad's moves stand on the button beside the word, as "+" and their count.
+    Node MovesAdButton()
+    {
+        const float badge = SmallButtonHeight * 0.82f;
+        var caption = Kit.CaptionStyle(ButtonColour.Purple, SmallButtonHeight);
+        return Kit.Button(
+                ButtonColour.Purple,
+                OnClickMovesAdsBtn,
+                ButtonWidth,
+                SmallButtonHeight,
+                Kit.Picture("kit/ad", SmallButtonHeight * 0.6f),
+                Kit.Text("watch_ad", caption, 300, SmallButtonHeight * 0.7f),
+                Kit.Picture("screens/moves_badge", badge)
+                    .With(
+                        Kit.Label(Styles.Rimmed("blue", badge * 0.42f), badge, badge * 0.6f)
+                            .Named("movesAdRewardLabel")
+                            .At(0, badge * 0.035f)
+                            .Bind(out movesAdRewardLabel)
+                    )
+            )
+            .Named("moves_ad");
+    }
 
     Node BreakingHeart() =>
         Kit.Area()
