@@ -10,9 +10,9 @@ public sealed class LevelScreenFigureTests
     // Each row brings a level into a state and reads one thing off it.
     static readonly Dictionary<string, (Func<TestGame, object> Read, object Expected)> Rows = new()
     {
-        ["info bar: the name plate's one caption is the shown level"] = (
+        ["info bar: the name plate's one caption, levelLabel, is the shown level"] = (
             game =>
-                game.NodesNamed("currentLabel").Single().Get<Label>()!.Text
+                game.NodesNamed("levelLabel").Single().Get<Label>()!.Text
                     == Word.Format("GS_left_title", UserInfoModel.Instance.CurrentLevel)
                 && !game.NodesNamed("level").Any(),
             true
