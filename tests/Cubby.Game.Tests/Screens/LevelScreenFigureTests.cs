@@ -384,6 +384,25 @@ public sealed class LevelScreenFigureTests
             },
             (new Vector2(345, 200), false, true)
         ),
+        ["props: the tips stand clear of a board of nine rows"] = (
+            game =>
+            {
+                game.EnterLevel(
+                    "moves 9; goals green 99; colours red blue; " + string.Concat(Enumerable.Repeat("| rbrbrbrbr; ", 9))
+                );
+                game.PassBanner().Settle();
+                var well = game.Scene.Playfield.Well;
+                var boardTop = well.ToWorld(well.Rect.Max).Y;
+                return new[] { LevelProp.Hammer.Index, LevelProp.FireworksIndex }.All(index =>
+                {
+                    game.Scene.PropView.Arm(index);
+                    var frame = game.Node("frameNomal");
+                    game.Scene.PropView.OnClickPropBtn();
+                    return frame.ToWorld(frame.Rect.Min).Y >= boardTop;
+                });
+            },
+            true
+        ),
         ["props: the planes' tip shares the fireworks' title"] = (
             game =>
             {

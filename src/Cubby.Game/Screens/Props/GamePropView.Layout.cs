@@ -13,6 +13,7 @@ sealed partial class GamePropView
     const float TitleHeight = 46;
     const float TailLength = 20;
     const float TailInset = 8;
+    const float BoardClearance = 4;
 
     // The tip of a prop stands over the top bar, clear of the board; the fireworks bar's beside the bar's icon.
     const float PropTipCentreFromTop = 158;
@@ -117,17 +118,25 @@ sealed partial class GamePropView
         topSmallTipLabel.Text = _propSmallTip[entry];
     }
 
-    // Where the tip bar stands for each entry of the tips.
+    // Where the tip bar stands for each entry of the tips: above the board's top, even on a short screen.
     Vector2 TipPosition(int entry)
     {
+        var halfHeight = frameNomal.Size.Y / 2;
+        var well = scene.Playfield.Well;
+        var boardTop = Overlay.ToLocal(well.ToWorld(new Vector2(0, well.Rect.Max.Y))).Y;
+        var screenTop = Overlay.Size.Y / 2;
         if (entry < FireworksEntry)
-            return new(0, Overlay.Size.Y / 2 - PropTipCentreFromTop);
+        {
+            var lowest = boardTop + TailLength + BoardClearance + halfHeight;
+            return new(0, Math.Min(Math.Max(screenTop - PropTipCentreFromTop, lowest), screenTop - halfHeight));
+        }
         var icon = scene.InfoView.Fireworks.endPosObj;
         var iconAt = Overlay.ToLocal(icon.WorldPosition);
-        var arrow = frameArrow[0];
-        arrow.At(Anchor.Left, TailInset, -FireworksTipRaise);
+        var y = Math.Max(iconAt.Y + FireworksTipRaise, boardTop + BoardClearance + halfHeight);
+        var tailY = Math.Clamp(iconAt.Y - y, -halfHeight + TailInset * 4, halfHeight - TailInset * 4);
+        frameArrow[0].At(Anchor.Left, TailInset, tailY);
         var halfWidth = frameNomal.Size.X / 2;
-        return new(iconAt.X + icon.Size.X / 2 + TailLength + halfWidth, iconAt.Y + FireworksTipRaise);
+        return new(iconAt.X + icon.Size.X / 2 + TailLength + halfWidth, y);
     }
 
     void PlayAni()
