@@ -246,6 +246,10 @@ public sealed class LevelScreenFigureTests
             game => SlideX<GameNoMovesWindow>(game, "_moveContent", 1.2, 0) > Screen.Width * 0.05f,
             true
         ),
+        ["lucky spin: slides in out-back in 1 s, past its place halfway"] = (
+            game => SlideX<OpenLuckySpinMovesWindow>(game, "contentTrans", 0.5, VkConst.LuckySpinType.Ad) > 0,
+            true
+        ),
         ["sale: slides in in-back, first drawing further off to the left"] = (
             game => SlideX<GameSaleMovesWindow>(game, "pupop_moves_sale", 0.1) < -Screen.Width,
             true
