@@ -7,10 +7,12 @@ public static class ColourFilters
 {
     public static SKColorFilter Grey { get; } = Create(Colour.White, Colour.Clear, grey: true);
 
-    /// <summary>Multiplies by a tint, then adds a flash weighted by its alpha. Opacity is left alone.</summary>
+    /// <summary>
+    /// Multiplies by a tint, then adds a flash weighted by its alpha. Opacity is left alone. A tint above 1 brightens.
+    /// </summary>
     public static SKColorFilter Create(Colour tint, Colour flash, bool grey)
     {
-        if (!grey && flash.A <= 0)
+        if (!grey && flash.A <= 0 && MathF.Max(tint.R, MathF.Max(tint.G, tint.B)) <= 1)
             return SKColorFilter.CreateBlendMode(tint.WithAlpha(1).ToSkia(), SKBlendMode.Modulate);
 
         ReadOnlySpan<float> luminance = [0.3f, 0.59f, 0.11f];

@@ -41,6 +41,26 @@ public class LuckySpinTests
         Assert.True(Spin.CheckCanShowBtnByTimes(Kind.Ad));
     }
 
+    // The dialog is drawn smaller beside the spin's entry, so that both fit the screen.
+    [Fact]
+    public void With_a_spin_on_offer_the_out_of_moves_panel_rests_90_to_the_left_beside_its_entry()
+    {
+        using var game = TestGame.WithAds(Level, NoSale);
+        Tune(Kind.Ad, """{"startTimes": 9, "steps": "3", "maxTimes": 1}""");
+        game.RunOutOfMoves(Level).Wait(2);
+        var panel = game.Node("_moveContent");
+        Assert.Equal(
+            (true, -90f, 0.8f),
+            (game.Shows("lucky_spin"), panel.X, game.Node("_moveContent/content").Scale.X)
+        );
+        var screen = game.Node("pupop_outofmove");
+        var (dialog, entry) = (Across(game.Node("_moveContent/content")), Across(game.Node("lucky_spin")));
+        Assert.True(dialog.Left >= screen.Rect.Min.X && dialog.Right <= entry.Left && entry.Right <= screen.Rect.Max.X);
+
+        (float Left, float Right) Across(Node node) =>
+            (screen.ToLocal(node.ToWorld(node.Rect.Min)).X, screen.ToLocal(node.ToWorld(node.Rect.Max)).X);
+    }
+
     [Fact]
     public void The_wheels_prizes_stay_upright_wherever_it_turns_them()
     {
@@ -101,6 +121,10 @@ public class LuckySpinTests
     {
         using var game = TestGame.WithAds(Level, segment: "moves_ad").StopServer().RunOutOfMoves(Level).Wait(2);
         Assert.False(game.Shows("lucky_spin"));
+
+        // The moves ad says its own reward, as "+" and the count.
+        var reward = LayerConfigModel.Instance.Data.GetInt("outofmove_ad", "adConfig", "reward");
+        Assert.Equal($"+{reward}", game.Node("movesAdRewardLabel").Get<Label>()!.Text);
     }
 
     [Fact]

@@ -10,9 +10,9 @@ public sealed class LevelScreenFigureTests
     // Each row brings a level into a state and reads one thing off it.
     static readonly Dictionary<string, (Func<TestGame, object> Read, object Expected)> Rows = new()
     {
-        ["info bar: the name plate's one caption is the shown level"] = (
+        ["info bar: the name plate's one caption, levelLabel, is the shown level"] = (
             game =>
-                game.NodesNamed("currentLabel").Single().Get<Label>()!.Text
+                game.NodesNamed("levelLabel").Single().Get<Label>()!.Text
                     == Word.Format("GS_left_title", UserInfoModel.Instance.CurrentLevel)
                 && !game.NodesNamed("level").Any(),
             true
@@ -82,6 +82,17 @@ public sealed class LevelScreenFigureTests
                 && shown.Texts().Contains("500")
                 && shown.Shows("MovesNode[4]"),
             true
+        ),
+        ["no moves: without a spin on offer the panel rests in the middle at full size"] = (
+            game =>
+                Open<GameNoMovesWindow>(game, args: 0) is var shown
+                    ? (
+                        shown.Shows("lucky_spin"),
+                        shown.Node("_moveContent").X,
+                        shown.Node("_moveContent/content").Scale.X
+                    )
+                    : default,
+            (false, 0f, 1f)
         ),
         ["no moves: the mascot of the warning has grown in 0.3 s"] = (
             game => Open<GameNoMovesWindow>(game, AtStake, 0).Tap("close").Wait(0.32).Node("roleBox").Scale.X,
@@ -174,15 +185,21 @@ public sealed class LevelScreenFigureTests
                     .Spacing,
             0f
         ),
-        ["fireworks: the energy's tip shows 1 right of and 0.8 above the bar's end"] = (
+        ["fireworks: the energy's floating tip shows 1 right of and 0.8 above the bar's end, green, bare"] = (
             game =>
             {
                 game.WithPlans("plan_fireworks_level=1").EnterLevel("goals crate 9; | H g g g; | r r b 1", 24);
                 game.PassBanner().TapCell(0, 1).RunUntil(() => game.Shows("tip"));
                 var offset = game.Node("tip").WorldPosition - game.Scene.InfoView.Fireworks.endPosObj.WorldPosition;
-                return (MathF.Round(offset.X, 2), MathF.Round(offset.Y, 1));
+                return (
+                    MathF.Round(offset.X, 2),
+                    MathF.Round(offset.Y, 1),
+                    game.IsOpen<HallTipWindow>()
+                        && !game.Node("tip").Parent!.Children.Single(node => node.Name == "kit/plate").ActiveSelf,
+                    game.Node("tip").Get<Label>()!.TextColour == Colour.Bytes(56, 249, 4)
+                );
             },
-            (1f, 0.8f)
+            (1f, 0.8f, true, true)
         ),
         ["won: with no reward the win picture stands 130 above the rate prompt"] = (
             game =>
@@ -243,7 +260,11 @@ public sealed class LevelScreenFigureTests
         ["views: the out-of-moves window"] = (game => HasView<GameNoMovesWindow>(game, "pupop_outofmove", 0), true),
         ["views: the sale of moves"] = (game => HasView<GameSaleMovesWindow>(game, "pupop_moves_sale"), true),
         ["no moves: slides in out-back, past its place before it settles"] = (
-            game => SlideX<GameNoMovesWindow>(game, "pupop_outofmove", 1.2, 0) > Screen.Width * 0.05f,
+            game => SlideX<GameNoMovesWindow>(game, "_moveContent", 1.2, 0) > Screen.Width * 0.05f,
+            true
+        ),
+        ["lucky spin: slides in out-back in 1 s, past its place halfway"] = (
+            game => SlideX<OpenLuckySpinMovesWindow>(game, "contentTrans", 0.5, VkConst.LuckySpinType.Ad) > 0,
             true
         ),
         ["sale: slides in in-back, first drawing further off to the left"] = (
@@ -367,6 +388,52 @@ public sealed class LevelScreenFigureTests
                 return game.NodesNamed("infiniteImages").Count();
             },
             4
+        ),
+        ["props: a prop's tip has a text box of 265 by 200, and shows the prop's picture"] = (
+            game =>
+            {
+                game.Scene.PropView.Arm(LevelProp.Glove.Index);
+                return (game.Node("wordTrans").Size, game.Shows("props[1]"), game.Shows("frameArrow[1]"));
+            },
+            (new Vector2(265, 200), true, true)
+        ),
+        ["props: the fireworks bar's tip has a text box of 345 by 200, and no prop's picture"] = (
+            game =>
+            {
+                game.Scene.PropView.Arm(LevelProp.FireworksIndex);
+                return (game.Node("wordTrans").Size, game.Shows("props[0]"), game.Shows("frameArrow[0]"));
+            },
+            (new Vector2(345, 200), false, true)
+        ),
+        ["props: the tips stand clear of a board of nine rows"] = (
+            game =>
+            {
+                game.EnterLevel(
+                    "moves 9; goals green 99; colours red blue; " + string.Concat(Enumerable.Repeat("| rbrbrbrbr; ", 9))
+                );
+                game.PassBanner().Settle();
+                var well = game.Scene.Playfield.Well;
+                var boardTop = well.ToWorld(well.Rect.Max).Y;
+                return new[] { LevelProp.Hammer.Index, LevelProp.FireworksIndex }.All(index =>
+                {
+                    game.Scene.PropView.Arm(index);
+                    var frame = game.Node("frameNomal");
+                    game.Scene.PropView.OnClickPropBtn();
+                    return frame.ToWorld(frame.Rect.Min).Y >= boardTop;
+                });
+            },
+            true
+        ),
+        ["props: the planes' tip shares the fireworks' title"] = (
+            game =>
+            {
+                game.WithPlans("plan_fireworks_type=2").Scene.PropView.Arm(LevelProp.FireworksIndex);
+                return (
+                    game.Node("topBigTipLabel").Get<Label>()!.Text == Word.GetWord("Tap_prop_fireworks_title"),
+                    game.Node("topSmallTipLabel").Get<Label>()!.Text == Word.GetWord("Tap_prop_plane_stn")
+                );
+            },
+            (true, true)
         ),
         ["glove: its three moves"] = (
             _ => string.Join(" ", Skeleton.AnimationsOf("daojv_quanji").Order()),

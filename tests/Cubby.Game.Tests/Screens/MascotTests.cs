@@ -62,6 +62,36 @@ public class MascotTests
         Assert.True(game.FeedMascot(3).Wait(1).CanTap("settings") && !meter.IsThrow);
     }
 
+    // The goal and the gauge share one colour, doubled at the peak; the goal beats to twice and half its size.
+    [Fact]
+    public void A_counted_piece_brightens_the_goal_and_the_gauge_together_and_makes_the_goal_beat()
+    {
+        using var game = TestGame.InLevel(Crates);
+        VkConst.IsInSideLevel = true;
+        StartSkill(game, bomb: 1);
+        var goal = game.NodesNamed("goal").Single(node => node.Parent?.Get<MascotSkillCollect>() is not null);
+        var gauge = goal.Parent!.Children.Single(node => node.Name == "ad_mascot_Progress").Require<Image>();
+        var start = goal.Require<Image>().Colour;
+
+        game.FeedMascot(1);
+        var frames = Enumerable
+            .Range(1, 30)
+            .Select(frame =>
+            {
+                game.Wait(1 / 60.0);
+                var tint = goal.Require<Image>().Colour;
+                return (Time: frame / 60f, Light: tint.R / start.R, Scale: goal.Scale.X, Shared: tint == gauge.Colour);
+            })
+            .ToList();
+        var brightest = frames.MaxBy(frame => frame.Light);
+        Assert.Equal((2f, 0.2f), (MathF.Round(brightest.Light, 2), MathF.Round(brightest.Time, 1)));
+        Assert.Equal(2f, frames.Max(frame => frame.Scale), tolerance: 0.02f);
+        Assert.Equal(0.5f, frames.Min(frame => frame.Scale), tolerance: 0.02f);
+        Assert.True(frames.All(frame => frame.Shared));
+        Assert.Equal(1f, frames.First(frame => frame.Time >= 0.32f).Scale, tolerance: 0.01f);
+        Assert.Equal(1f, frames[^1].Light, tolerance: 0.01f);
+    }
+
     static MascotSkillCollect StartSkill(TestGame game, int bomb)
     {
         var meter = game.Scene.MascotSkillCollect;

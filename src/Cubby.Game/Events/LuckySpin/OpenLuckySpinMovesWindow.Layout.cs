@@ -52,6 +52,7 @@ sealed partial class OpenLuckySpinMovesWindow
                             Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn).Bind(out claimBtn)
                         )
                 )
+                .Named("contentTrans")
                 .Bind(out content)
         );
 
@@ -124,8 +125,7 @@ sealed partial class OpenLuckySpinMovesWindow
         GameSetting.PlayEffect("ui_adreward");
     }
 
-    void SlideIn() =>
-        content.At(-Screen.Width, content.Y).MoveXTo(0, SlideSeconds).SetEase(Ease.OutBack, overshoot: 0.9f);
+    void SlideIn() => content.At(-Screen.Width, content.Y).MoveXTo(0, SlideSeconds).SetEase(Ease.OutBack);
 
     void SlideOut(Action then)
     {

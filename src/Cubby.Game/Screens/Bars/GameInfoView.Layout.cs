@@ -5,7 +5,7 @@ sealed partial class GameInfoView
     const float PanelHeight = 190;
 
     Node info = null!;
-    Label currentLabel = null!;
+    Label levelLabel = null!;
     Label houseCoinText = null!;
 
     /// <summary>The goals' panel.</summary>
@@ -65,12 +65,7 @@ sealed partial class GameInfoView
                 new Node("mascot_skill").At(72, 0).With(MascotSkill),
                 Kit.Picture("screens/name_plate")
                     .At(0, -66)
-                    .With(
-                        Kit.Label(Styles.Strong.Sized(28), 160, 40)
-                            .Named("currentLabel")
-                            .At(0, 5)
-                            .Bind(out currentLabel)
-                    )
+                    .With(Kit.Label(Styles.Strong.Sized(28), 160, 40).Named("levelLabel").At(0, 5).Bind(out levelLabel))
             );
 
     Node GoalPanel() =>

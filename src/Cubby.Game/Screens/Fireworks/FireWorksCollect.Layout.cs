@@ -62,16 +62,8 @@ sealed partial class FireWorksCollect
         Effect.PlayOnce("firework_energy_landed", endPosObj).Named("gatherObj");
         GameSetting.PlayEffect("firework_energy");
 
-        var gain = endPosObj
-            .Add(Kit.Label(Styles.Number.Sized(44) with { Colour = GainColour }, text: $"+{energy}"))
-            .Named("tip");
-        gain.OnLayer(Layers.Max).WorldPosition = endPosObj.WorldPosition + TipOffset;
-        Tween
-            .Sequence(gain)
-            .Append(gain.PopIn())
-            .Join(gain.MoveBy(new(0, 46), 1.2f))
-            .Append(gain.FadeTo(0, 0.3f))
-            .OnComplete(gain.Destroy);
+        var tip = ViewFactory.Instance.PopupWindow<HallTipWindow>($"+{energy}", endPosObj.WorldPosition + TipOffset);
+        tip?.SetBg(false, GainColour);
     }
 
     void Ignite()

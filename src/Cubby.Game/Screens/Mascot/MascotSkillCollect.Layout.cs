@@ -5,8 +5,16 @@ sealed partial class MascotSkillCollect
 {
     const float Side = 76;
     const float FillSeconds = 0.5f;
-    const float FlashSeconds = 0.4f;
-    const float BeatSeconds = 0.1f;
+
+    // A counted piece brightens the goal and the gauge, which share one colour, and makes the goal beat.
+    const float HighLightValue = 2;
+    const float HighLightTimeUp = 0.2f;
+    const float HighLightTimeDown = 0.2f;
+    const float ScaleMax = 2;
+    const float ScaleMaxTime = 0.1f;
+    const float ScaleMin = 0.5f;
+    const float ScaleMinTime = 0.1f;
+    const float ScaleDefaultTime = 0.1f;
 
     // The gauge of each colour goal, then that of any colour, each the ring of our art in its tone.
     static readonly string[] ProgressRes =
@@ -25,6 +33,9 @@ sealed partial class MascotSkillCollect
     Image goal = null!;
     Label goalCount = null!;
     Node adBtn = null!;
+    Colour startColor;
+    Tween? highLight;
+    float startScale;
 
     static void OnClickAdBtn() => ViewFactory.Instance.PopupWindow<MascotSkillAdWindow>(false);
 
@@ -42,7 +53,7 @@ sealed partial class MascotSkillCollect
         Node.With(
             Kit.Picture("kit/orb:paper", Side),
             Kit.Picture(GaugePicture(gauge), Side).Named(gauge).At(0, 2).Bind(out progress),
-            Kit.Picture("mascot/acorn", 40, 44).At(0, 3).Bind(out goal),
+            Kit.Picture("mascot/acorn", 40, 44).Named("goal").At(0, 3).Bind(out goal),
             Kit.Label(Styles.Number.Sized(24), 50, 32).At(20, -18).Bind(out goalCount),
             Kit.RoundButton("question", ButtonColour.Blue, OnClickHelpBtn, 36)
                 .Named("mascot_help")
@@ -58,6 +69,7 @@ sealed partial class MascotSkillCollect
         if (colour is not null && GoalPictures.Of(goalType) is { } cube)
             goal.Picture = cube;
         (progress.FillDirection, progress.FillAmount) = (FillDirection.Clockwise, 0);
+        (startColor, startScale) = (goal.Colour, goal.Node.Scale.X);
         foreach (var button in Node.GetAllInChildren<Pressable>())
             ClickSounds.Add(button);
     }
@@ -74,14 +86,26 @@ sealed partial class MascotSkillCollect
         Tween.Number(progress.FillAmount, share, FillSeconds, amount => progress.FillAmount = amount);
         if (currentCount == 0)
             return;
-        Tween.Progress(FlashSeconds, t => goal.Flash = progress.Flash = Colour.White.WithAlpha(MathF.Min(t, 1 - t)));
+        highLight?.Kill();
+        highLight = Tween
+            .Sequence()
+            .Append(Tween.Number(1, HighLightValue, HighLightTimeUp, SetHighLight))
+            .Append(Tween.Number(HighLightValue, 1, HighLightTimeDown, SetHighLight));
         goal.Node.KillTweens();
         Tween
             .Sequence(goal.Node)
-            .Append(goal.Node.ScaleTo(2, BeatSeconds))
-            .Append(goal.Node.ScaleTo(0.5f, BeatSeconds))
-            .Append(goal.Node.ScaleTo(1, BeatSeconds));
+            .Append(goal.Node.ScaleTo(ScaleMax * startScale, ScaleMaxTime))
+            .Append(goal.Node.ScaleTo(ScaleMin * startScale, ScaleMinTime))
+            .Append(goal.Node.ScaleTo(startScale, ScaleDefaultTime));
     }
+
+    void SetHighLight(float factor) =>
+        goal.Colour = progress.Colour = startColor with
+        {
+            R = startColor.R * factor,
+            G = startColor.G * factor,
+            B = startColor.B * factor,
+        };
 
     void PlayBtnAni()
     {

@@ -29,8 +29,9 @@ sealed partial class GameNoMovesWindow
     void ShowAdButtons()
     {
         movesAdBtn.SetActive(Config.CheckCanShowIncentiveAd(MovesAd) && num < MovesAdRule.GetInt("showTimes"));
+        // Without a reward of its own the ad gives the usual moves, and says so.
         var moves = MovesAdRule.GetInt("reward") is > 0 and var reward ? reward : GameAddMovesAniWindow.UsualMoves;
-        movesAdBtn.Require<Label>().Text = Word.Format("moves_for_ad", moves);
+        movesAdRewardLabel.Text = $"+{moves}";
 
         adsBtn.SetActive(num == 0 && IsSideLevel && LevelAds.CanOffer(VkConst.ADBtnPos.SideAddMovesWindow));
         if (adsBtn.ActiveSelf)

@@ -5,18 +5,33 @@ sealed partial class GameNoMovesWindow
     const float ButtonWidth = 500;
     const float SmallButtonHeight = 92;
 
+    // Beside the lucky spin's entry the dialog is drawn smaller, so that both fit the screen's width.
+    const float DialogScaleBesideSpin = 0.8f;
+    const float SpinEntryWidth = 176;
+    const float SpinEntryGap = 6;
+
     Node offer = null!;
     Label offerText = null!;
     Label costText = null!;
     Node movesAdBtn = null!;
+    Label movesAdRewardLabel = null!;
     Node adsBtn = null!;
+    Node dialog = null!;
     Node luckySpinBtn = null!;
     RewardStrip spinRewards = null!;
     Node heartObj = null!;
     Node heartAniObj = null!;
     OfferCountdown countDown = null!;
 
-    protected override Node Layout() =>
+    protected override Node Layout()
+    {
+        dialog = Dialog();
+        var besideDialog = dialog.Width * DialogScaleBesideSpin / 2 + SpinEntryGap + SpinEntryWidth / 2;
+        Panel = new Node("_moveContent").With(dialog, LuckySpin().At(besideDialog, 0).Bind(out luckySpinBtn));
+        return ViewRoot.Around(Panel);
+    }
+
+    Node Dialog() =>
         Frame(
                 OnClickExitBtn,
                 Kit.Area(Kit.ContentWidth, 180).Bind(out offer),
@@ -24,17 +39,37 @@ sealed partial class GameNoMovesWindow
                 Kit.Column(
                     10,
                     Kit.PriceButton("play_on", out costText, OnClickPlayOnBtn, ButtonWidth, 116),
-                    Kit.AdButton("watch_ad", OnClickMovesAdsBtn, ButtonWidth, SmallButtonHeight)
-                        .Named("moves_ad")
-                        .Bind(out movesAdBtn),
-                    Kit.AdButton("play_on_ad", OnClickAdsBtn, ButtonWidth, SmallButtonHeight).Bind(out adsBtn),
-                    LuckySpin().Bind(out luckySpinBtn)
+                    MovesAdButton().Bind(out movesAdBtn),
+                    Kit.AdButton("play_on_ad", OnClickAdsBtn, ButtonWidth, SmallButtonHeight).Bind(out adsBtn)
                 )
             )
             .With(
                 Kit.View(out countDown).At(Anchor.TopLeft, 36, -30).Floating(),
                 BreakingHeart().Named("heartObj").Hidden().Floating().Bind(out heartObj)
             );
+
+    // The ad's moves stand on the button beside the word, as "+" and their count.
+    Node MovesAdButton()
+    {
+        const float badge = SmallButtonHeight * 0.82f;
+        var caption = Kit.CaptionStyle(ButtonColour.Purple, SmallButtonHeight);
+        return Kit.Button(
+                ButtonColour.Purple,
+                OnClickMovesAdsBtn,
+                ButtonWidth,
+                SmallButtonHeight,
+                Kit.Picture("kit/ad", SmallButtonHeight * 0.6f),
+                Kit.Text("watch_ad", caption, 300, SmallButtonHeight * 0.7f),
+                Kit.Picture("screens/moves_badge", badge)
+                    .With(
+                        Kit.Label(Styles.Rimmed("blue", badge * 0.42f), badge, badge * 0.6f)
+                            .Named("movesAdRewardLabel")
+                            .At(0, badge * 0.035f)
+                            .Bind(out movesAdRewardLabel)
+                    )
+            )
+            .Named("moves_ad");
+    }
 
     Node BreakingHeart() =>
         Kit.Area()
@@ -58,16 +93,18 @@ sealed partial class GameNoMovesWindow
     static Tween Rock(Node half, int side) => half.RotateTo(side * 12, HeartSeconds * 2).SetEase(Ease.InOutBack);
 
     Node LuckySpin() =>
-        Kit.Button(
-                ButtonColour.Orange,
-                OnClickMainAdBtn,
-                ButtonWidth,
-                108,
-                Kit.Picture("screens/wheel", 72).Named("spinIcon").Spinning(secondsPerTurn: 5),
-                Kit.Text("lucky_spin_entry", Styles.Rimmed("orange", 36), 190, 70),
-                Kit.RewardStrip(width: 190, height: 70).Named("spinRewardNode").Bind(out spinRewards)
-            )
-            .Named("lucky_spin");
+        Kit.Area(SpinEntryWidth, 300)
+            .Named("lucky_spin")
+            .OnTap(OnClickMainAdBtn)
+            .With(
+                Kit.Picture("kit/glow", 230).At(0, 60),
+                Kit.Picture("screens/wheel", 150).Named("spinIcon").At(0, 60).Spinning(secondsPerTurn: 5),
+                Kit.Text("lucky_spin_entry", Styles.Rimmed("orange", 32), SpinEntryWidth, 48).At(0, -40),
+                Kit.RewardStrip(width: SpinEntryWidth, height: 70)
+                    .Named("spinRewardNode")
+                    .At(0, -106)
+                    .Bind(out spinRewards)
+            );
 
     void ShowOffer()
     {

@@ -10,6 +10,7 @@ sealed partial class GameNoMovesWindow : OutOfMovesOffer
     const int LastOffer = 4;
     const int PriceStep = 100;
     const float SlideInSeconds = 1.6f;
+    const float LuckySpinRestX = -90;
     const float HeartSeconds = 0.8f;
     const float RoleBoxSeconds = 0.3f;
 
@@ -47,7 +48,13 @@ sealed partial class GameNoMovesWindow : OutOfMovesOffer
         ShowLuckySpin();
     }
 
-    protected override void MoveFromLeft() => DoAppearAni(SlideInSeconds, Ease.OutBack);
+    // With the lucky spin the panel comes to rest to the left, so that the spin's entry stands beside the dialog.
+    protected override void MoveFromLeft()
+    {
+        var isLuckySpin = luckySpinBtn.ActiveSelf;
+        dialog.SetScale(isLuckySpin ? DialogScaleBesideSpin : 1);
+        DoAppearAni(SlideInSeconds, Ease.OutBack, isLuckySpin ? LuckySpinRestX : 0);
+    }
 
     protected override void OnShowFinish()
     {

@@ -20,8 +20,8 @@ abstract class OutOfMovesOffer : BaseWindow
 
     protected static IReadOnlyDictionary<int, int>? GoalsLeft => LevelLoss.GoalsLeft;
 
-    /// <summary>The part that slides.</summary>
-    protected Node Panel { get; private set; } = null!;
+    /// <summary>The part that slides: the dialog, and what stands beside it.</summary>
+    protected Node Panel { get; set; } = null!;
 
     /// <summary>The warning is up, so the next press of the close button gives the level up.</summary>
     protected bool IsWarn { get; private set; }
@@ -94,8 +94,8 @@ abstract class OutOfMovesOffer : BaseWindow
         WindowAds.HideBanner();
     }
 
-    protected void DoAppearAni(float seconds, Ease ease) =>
-        Panel.At(-Screen.Width, Panel.Y).MoveXTo(0, seconds).SetEase(ease).OnComplete(OnShowFinish);
+    protected void DoAppearAni(float seconds, Ease ease, float toX = 0) =>
+        Panel.At(-Screen.Width, Panel.Y).MoveXTo(toX, seconds).SetEase(ease).OnComplete(OnShowFinish);
 
     /// <summary>Slides away, closes, and then goes on.</summary>
     protected void DoDisAppearAni(Action then)
