@@ -7,6 +7,28 @@ public class ChestTests
 {
     static LayerConfigModel Config => LayerConfigModel.Instance;
 
+    // Each star pauses where its slot lies, spread 1.2 times as wide, from where they appear and a little lower left:
+    // over it, and to either side of it.
+    [Fact]
+    public void The_stars_of_a_win_pause_where_their_slots_lie_spread_from_where_they_appear()
+    {
+        using var game = TestGame.OnWallpaper();
+        GameRunningData.Instance.LastGameData = new(GainStar: 3);
+        var window = game.Open<WinStarWindow>(new Node().At(-2, 4), new Node().At(1, -2));
+        var stars = Enumerable.Range(0, 3).Select(slot => window.Node.FindDeep($"star{slot}")!).ToArray();
+        var paused = new Vector2?[3];
+        while (paused.Any(place => place is null))
+        {
+            game.Step();
+            foreach (var (slot, star) in stars.Index())
+                if (paused[slot] is null && star.GetInChildren<Effect>()!.Node.ActiveSelf)
+                    paused[slot] = star.WorldPosition;
+        }
+        Vector2[] expected = [new(1, -0.3f), new(-0.2f, -0.8f), new(2.2f, -0.8f)];
+        foreach (var (place, want) in paused.Zip(expected))
+            Assert.True(Vector2.Distance(place!.Value, want) < 0.06f, $"{place} is not near {want}");
+    }
+
     static void FillWithCoins(PROP_FROM source) =>
         Prefs.SetString("ChestHelperData", $$"""{"{{source}}":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");
 
