@@ -47,7 +47,10 @@ sealed class WinStarWindow : BaseWindow
         foreach (var (slot, place) in SlotPlaces.Index())
         {
             var particle = Effect.Create("streak").Hidden();
-            stars[slot] = new(stage.Add(Kit.Picture("kit/star", StarSize).Named($"star{slot}").At(place)).With(particle), particle);
+            stars[slot] = new(
+                stage.Add(Kit.Picture("kit/star", StarSize).Named($"star{slot}").At(place)).With(particle),
+                particle
+            );
         }
         return stage;
     }

@@ -24,22 +24,24 @@ sealed class HallCrownActivityWindow : BaseWindow
     public HallCrownActivityWindow() =>
         (IsHideOther, ViewName) = (!GameRunningData.Instance.IsGaming, "activity_Crown");
 
-    protected override Node Layout() => WithCloseButton(
-        Kit.Dialog(
-            "crown_title",
-            OnClickCloseBtn,
-            Kit.Area(Kit.ContentWidth, 36)
-                .With(Kit.Picture("kit/arrow", height: 64).Named("bigArrow").Bind(out bigArrow)),
-            Kit.View(out steps),
-            Kit.Area(Kit.ContentWidth, 80)
-                .With(
-                    Kit.ProgressBar().At(0, 18).Bind(out barGreen),
-                    Kit.Picture("kit/up", ArrowSize).At(0, -22).Named("progressArrow").Bind(out progressArrow)
-                ),
-            Kit.Body("crown_text"),
-            Kit.Button("continue", ButtonColour.Green, OnClickContinueBtn),
-            EventKit.HelpButton(OnCrownClick)
-        ));
+    protected override Node Layout() =>
+        WithCloseButton(
+            Kit.Dialog(
+                "crown_title",
+                OnClickCloseBtn,
+                Kit.Area(Kit.ContentWidth, 36)
+                    .With(Kit.Picture("kit/arrow", height: 64).Named("bigArrow").Bind(out bigArrow)),
+                Kit.View(out steps),
+                Kit.Area(Kit.ContentWidth, 80)
+                    .With(
+                        Kit.ProgressBar().At(0, 18).Bind(out barGreen),
+                        Kit.Picture("kit/up", ArrowSize).At(0, -22).Named("progressArrow").Bind(out progressArrow)
+                    ),
+                Kit.Body("crown_text"),
+                Kit.Button("continue", ButtonColour.Green, OnClickContinueBtn),
+                EventKit.HelpButton(OnCrownClick)
+            )
+        );
 
     Node WithCloseButton(Node dialog)
     {
