@@ -43,6 +43,7 @@ sealed partial class MedalMatchRankWindow : BaseWindow
         ShowLoading();
         UpdateSlider();
         Listen(NOTICE_MEDAL_MATCH_UPDATE_GIFT, ShowBoxes);
+        Listen<Json>(NOTICE_MEDAL_MATCH_CLICK_CELL_GIFT, ShowCellGiftDetail);
     }
 
     protected override void OnClose()

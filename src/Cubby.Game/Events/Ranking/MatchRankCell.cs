@@ -39,20 +39,19 @@ sealed record RankCellNames(
 /// <summary>One row of the medal match's or the master match's ranking.</summary>
 /// <param name="names">What the row calls its parts.</param>
 /// <param name="scoreIcon">The picture of what is counted.</param>
-/// <param name="showPrizes">Shows a row's prizes at its gift; without it, the first prize stands in the row itself.</param>
+/// <param name="showsGift">A row's prizes are behind a gift, which tells its window where to show them; otherwise the first
+/// prize stands in the row itself.</param>
 /// <param name="cardHeight">How high the row's card is drawn, within the row.</param>
-sealed class MatchRankCell(
-    RankCellNames names,
-    string scoreIcon,
-    Action<Node, List<PropInfo>>? showPrizes,
-    float cardHeight
-) : ListCell
+sealed class MatchRankCell(RankCellNames names, string scoreIcon, bool showsGift, float cardHeight) : ListCell
 {
     public const float Width = 640;
     public const float Height = 88;
 
     // The prize is drawn small, so its count is drawn large for it.
     const float PrizeFontSize = 44;
+
+    // A gift's prizes are shown this far to the right of it, in world units.
+    const float GiftPreviewOffset = 1.5f;
 
     Node ownBg = null!;
     Node rankBg = null!;
@@ -70,9 +69,9 @@ sealed class MatchRankCell(
     public static Node Create(
         RankCellNames names,
         string scoreIcon,
-        Action<Node, List<PropInfo>>? showPrizes = null,
+        bool showsGift = false,
         float cardHeight = Height
-    ) => Kit.Area(Width, Height).With(new MatchRankCell(names, scoreIcon, showPrizes, cardHeight));
+    ) => Kit.Area(Width, Height).With(new MatchRankCell(names, scoreIcon, showsGift, cardHeight));
 
     protected override void OnAttach()
     {
@@ -95,8 +94,8 @@ sealed class MatchRankCell(
                     Kit.Label(Styles.Number.Sized(28), 80, 40).Named(names.Score).At(14, 0).Bind(out score)
                 )
         );
-        if (showPrizes is not null)
-            prize.With(Kit.Picture("kit/gift:purple", 58).Named("giftObj")).OnTap(() => showPrizes(prize, prizeList));
+        if (showsGift)
+            prize.With(Kit.Picture("kit/gift:purple", 58).Named("giftObj")).OnTap(OnClickGiftBtn);
         Node.With(ClickSounds.Add(new Button(OnClickCellEvent) { PressedScale = 1 }));
     }
 
@@ -127,9 +126,20 @@ sealed class MatchRankCell(
 
         prizeList = MatchPrize.Read(row.Entry["prize_list"]);
         prize.SetActive(prizeList.Count > 0);
-        if (showPrizes is null && prizeList is [var first, ..])
+        if (!showsGift && prizeList is [var first, ..])
             PropHelper.AddPropToBlockNode(prize, first.PropId, first.Count, first.Seconds, fontSize: PrizeFontSize);
     }
+
+    void OnClickGiftBtn() =>
+        ViewComponent.SendNotification(
+            VkConst.Event.NOTICE_MEDAL_MATCH_CLICK_CELL_GIFT,
+            new Json
+            {
+                ["x"] = prize.WorldPosition.X + GiftPreviewOffset,
+                ["y"] = Node.WorldPosition.Y,
+                ["prizeList"] = Row<RankRow>().Entry["prize_list"]?.Clone(),
+            }
+        );
 
     void OnClickCellEvent()
     {
