@@ -47,6 +47,21 @@ public sealed class EventFigureTests
         Assert.Equal((720, offset), (list.ViewLength, list.Offset));
     }
 
+    // The ranking keeps how many rows each zone has; each row is named by its index, and the own rank's is marked.
+    [Fact]
+    public void The_medal_ranking_counts_its_zones_and_marks_the_row_of_the_own_rank()
+    {
+        using var game = TestGame.OnWallpaper();
+        var list = ShowRanking(game, ranking: 3, up: 2, hold: 2, down: 1);
+        var scroll = list.Node.Get<MedalMatchScrollView>()!;
+        Assert.Equal((2, 2, 1, 3), (scroll.upCount, scroll.holdCount, scroll.downCount, scroll.selfIndex));
+        var rows = Enumerable
+            .Range(0, 5)
+            .Select(list.CellAt)
+            .Select(row => (row!.Name, row.FindDeep("selfBg")!.ActiveSelf));
+        Assert.Equal([("0", false), ("1", false), ("2", true), ("3", false), ("4", false)], rows);
+    }
+
     // A gift's preview hangs from its top right 1.2 right of and 0.8 under a box, 1.8 further for the last, which the
     // screen's edge holds in; for a row's gift 1.5 right of it and 0.5 under the row; 80 wide for each reward.
     [Theory]

@@ -16,7 +16,7 @@ sealed partial class MedalMatchRankWindow
 
     readonly List<Node> giftPackages = [];
     readonly List<Label> giftsScoreText = [];
-    RecyclingList listView = null!;
+    MedalMatchScrollView listView = null!;
     const string ProgressGlow = "UIeffect_PiggyBank_ProgressBar";
     const float GlowBehindHead = 15;
 
@@ -58,21 +58,7 @@ sealed partial class MedalMatchRankWindow
                     Kit.Picture(MedalSeason.MedalOf(1), 62).At(-BarWidth / 2 - 20, -84),
                     Kit.Label(Styles.Heading.Sized(28), 560, 40).At(0, -142).Bind(out progressText)
                 ),
-            Kit.List(
-                    ZoneWidth,
-                    720,
-                    () =>
-                        MatchRankCell.Create(
-                            RankCellNames.Medal,
-                            MedalSeason.MedalOf(4),
-                            showsGift: true,
-                            RowPitch - RowGap
-                        ),
-                    spacing: 0
-                )
-                .Named("listScroll")
-                .Docked(Anchor.Bottom, 0, 10)
-                .Bind(out listView),
+            MedalMatchScrollView.Create(720).Named("listScroll").Docked(Anchor.Bottom, 0, 10).Bind(out listView),
             new Node("maskNode")
                 .Stretched()
                 .With(new Button(HideGiftDetail) { PressedScale = 1 })

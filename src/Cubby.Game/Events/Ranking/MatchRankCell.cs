@@ -42,7 +42,7 @@ sealed record RankCellNames(
 /// <param name="showsGift">A row's prizes are behind a gift, which tells its window where to show them; otherwise the first
 /// prize stands in the row itself.</param>
 /// <param name="cardHeight">How high the row's card is drawn, within the row.</param>
-sealed class MatchRankCell(RankCellNames names, string scoreIcon, bool showsGift, float cardHeight) : ListCell
+class MatchRankCell(RankCellNames names, string scoreIcon, bool showsGift, float cardHeight) : ListCell
 {
     public const float Width = 640;
     public const float Height = 88;
@@ -65,6 +65,7 @@ sealed class MatchRankCell(RankCellNames names, string scoreIcon, bool showsGift
     Portrait portrait = null!;
     Node prize = null!;
     List<PropInfo> prizeList = [];
+    RankRow? shown;
 
     public static Node Create(
         RankCellNames names,
@@ -101,9 +102,11 @@ sealed class MatchRankCell(RankCellNames names, string scoreIcon, bool showsGift
 
     static Node NameText(string name) => Kit.PlayerText(Styles.Strong.Sized(28).Left(), 220, 44).Named(name).At(-20, 3);
 
-    protected override void ScrollCell(int index)
+    protected override void ScrollCell(int index) => Fill(Row<RankRow>());
+
+    protected void Fill(RankRow row)
     {
-        var row = Row<RankRow>();
+        shown = row;
         var user = row.Entry["user_info"];
         ownBg.SetActive(row.IsOwn);
         zone.Node.SetActive(row.Zone != "hold");
@@ -137,13 +140,13 @@ sealed class MatchRankCell(RankCellNames names, string scoreIcon, bool showsGift
             {
                 ["x"] = prize.WorldPosition.X + GiftPreviewOffset,
                 ["y"] = Node.WorldPosition.Y,
-                ["prizeList"] = Row<RankRow>().Entry["prize_list"]?.Clone(),
+                ["prizeList"] = shown?.Entry["prize_list"]?.Clone(),
             }
         );
 
     void OnClickCellEvent()
     {
-        if (Row<RankRow>().Entry["team_info"] is { } team)
+        if (shown?.Entry["team_info"] is { } team)
             ViewFactory.Instance.PopupWindow<HallOneUserBtn>(Node.WorldPosition, HallOneUserBtn.ViewTeam, team);
     }
 }
