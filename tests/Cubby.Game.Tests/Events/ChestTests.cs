@@ -29,6 +29,15 @@ public class ChestTests
             Assert.True(Vector2.Distance(place!.Value, want) < 0.06f, $"{place} is not near {want}");
     }
 
+    [Fact]
+    public void The_level_chest_s_info_names_the_chest_s_level_as_stored()
+    {
+        using var game = TestGame.WithEvents(level: 57);
+        Player.LevelChestLevel = 60;
+        game.PassWindows().Open<HallMilestoneChestWindow>();
+        Assert.Contains(Word.Format("TC_stn", 60), game.Texts());
+    }
+
     static void FillWithCoins(PROP_FROM source) =>
         Prefs.SetString("ChestHelperData", $$"""{"{{source}}":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");
 
