@@ -46,8 +46,7 @@ sealed partial class OpenChestWindow
         ],
     };
 
-    // The order in which the parts are drawn, from the back, by their place in the list above; the open chest's parts are
-    // left out.
+    // The parts that show, from the back, by their place in the list above; the open chest's parts lie hidden behind them.
     static readonly int[] ImageChestOrder = [0, 2, 4, 1];
     static readonly Vector2 ImageChestSize = new(160, 150);
 
@@ -157,14 +156,13 @@ sealed partial class OpenChestWindow
     {
         var size = ImageChestSize * (ChestHeight / ImageChestSize.Y);
         var figure = Kit.Area(size.X, size.Y).Named("chest");
-        for (var part = 0; part < images.Length; part++)
-            images[part] = new Image();
-        foreach (var part in ImageChestOrder.Concat(Enumerable.Range(0, images.Length).Except(ImageChestOrder)))
+        var hidden = Enumerable.Range(0, images.Length).Except(ImageChestOrder);
+        foreach (var part in hidden.Concat(ImageChestOrder))
         {
-            var node = figure.Add(new Node(imageRes[type][part]).Stretched().With(images[part]));
-            node.SetActive(ImageChestOrder.Contains(part));
-            if (!ImageChestOrder.Contains(part))
-                node.SiblingIndex = 0;
+            images[part] = new Image();
+            figure
+                .Add(new Node(imageRes[type][part]).Stretched().With(images[part]))
+                .SetActive(ImageChestOrder.Contains(part));
         }
         return figure;
     }
