@@ -7,6 +7,37 @@ public class ChestTests
 {
     static LayerConfigModel Config => LayerConfigModel.Instance;
 
+    // Each star pauses where its slot lies, spread 1.2 times as wide, from where they appear and a little lower left:
+    // over it, and to either side of it.
+    [Fact]
+    public void The_stars_of_a_win_pause_where_their_slots_lie_spread_from_where_they_appear()
+    {
+        using var game = TestGame.OnWallpaper();
+        GameRunningData.Instance.LastGameData = new(GainStar: 3);
+        var window = game.Open<WinStarWindow>(new Node().At(-2, 4), new Node().At(1, -2));
+        var stars = Enumerable.Range(0, 3).Select(slot => window.Node.FindDeep($"star{slot}")!).ToArray();
+        var paused = new Vector2?[3];
+        while (paused.Any(place => place is null))
+        {
+            game.Step();
+            foreach (var (slot, star) in stars.Index())
+                if (paused[slot] is null && star.GetInChildren<Effect>()!.Node.ActiveSelf)
+                    paused[slot] = star.WorldPosition;
+        }
+        Vector2[] expected = [new(1, -0.3f), new(-0.2f, -0.8f), new(2.2f, -0.8f)];
+        foreach (var (place, want) in paused.Zip(expected))
+            Assert.True(Vector2.Distance(place!.Value, want) < 0.06f, $"{place} is not near {want}");
+    }
+
+    [Fact]
+    public void The_level_chest_s_info_names_the_chest_s_level_as_stored()
+    {
+        using var game = TestGame.WithEvents(level: 57);
+        Player.LevelChestLevel = 60;
+        game.PassWindows().Open<HallMilestoneChestWindow>();
+        Assert.Contains(Word.Format("TC_stn", 60), game.Texts());
+    }
+
     static void FillWithCoins(PROP_FROM source) =>
         Prefs.SetString("ChestHelperData", $$"""{"{{source}}":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");
 
@@ -74,19 +105,36 @@ public class ChestTests
         Assert.False(game.Shows("btnSpeedUp") || game.Shows("nodeMask") || game.Shows("openChestBg"));
     }
 
+    // It is six still pictures in the dark, which stay as they are while the cards come out of it.
     [Fact]
-    public void The_hunt_s_chest_comes_out_of_its_backdrop_behind_a_mask_that_lifts_when_the_cards_land()
+    public void The_hunt_s_chest_stands_in_its_backdrop_behind_a_mask_that_lifts_when_the_cards_land()
     {
         using var game = TestGame.WithEvents(level: 60);
         FillWithCoins(PROP_FROM.TREARSURE_HUNT, 1);
-        game.PassWindows().Open<OpenChestWindow>(PROP_FROM.TREARSURE_HUNT);
+        var window = game.PassWindows().Open<OpenChestWindow>(PROP_FROM.TREARSURE_HUNT).Node;
         var backdrop = game.NodesNamed("openChestBg").Single();
-        Assert.True(backdrop.Alpha < 0.5f, $"{backdrop.Alpha}");
-        Assert.True(game.Shows("nodeMask"));
-        game.Wait(0.12);
         Assert.Equal(1, backdrop.Alpha, 2);
+        Assert.True(game.Shows("nodeMask"));
+        string[] parts =
+        [
+            "TreasureHunt_toOpen_Shadow",
+            "Treasurehunt_Closure",
+            "Treasurehunt_toOpen_Di",
+            "Treasurehunt_toOpen_Cover02",
+            "Treasurehunt_toOpen_Cover01",
+            "Treasurehunt_toOpen_Di_mask",
+        ];
+        var chest = window.FindDeep("chest")!;
+        var pictures = parts.Select(part => chest.Find(part)!.Require<Image>().Picture).ToArray();
+        Assert.Equal(parts.Select(part => ResourceManager.LoadSprite("Skin1/images/ui/activity/" + part)), pictures);
+        Assert.All(pictures, Assert.NotNull);
+        var shown = parts.Select(part => chest.Find(part)!.ActiveSelf).ToArray();
+
         game.Tap("btnOpen").RunUntil(() => game.CanTap("claimCommonBtn"));
         Assert.True(game.Shows("openChestBg") && !game.Shows("nodeMask"));
+        Assert.Equal(shown, parts.Select(part => chest.Find(part)!.ActiveSelf));
+        Assert.Equal((0.8f, true), (chest.Scale.X, chest.IsActive));
+        Assert.Empty(window.GetAllInChildren<Skeleton>());
     }
 
     [Fact]
@@ -198,8 +246,8 @@ public class ChestTests
     [Theory]
     [InlineData((int)PROP_FROM.STAR_CHEST, 0.8, ChestKind.Waiting)]
     [InlineData((int)PROP_FROM.LEVEL_CHEST, 0.8, ChestKind.Waiting)]
-    [InlineData((int)PROP_FROM.TREARSURE_HUNT, 0.5, ChestKind.Waiting)]
-    public void A_chest_that_waits_for_a_tap_offers_it_once_it_has_arrived(int from, double ready, string loop)
+    [InlineData((int)PROP_FROM.TREARSURE_HUNT, 0.5, null)]
+    public void A_chest_that_waits_for_a_tap_offers_it_once_it_has_arrived(int from, double ready, string? loop)
     {
         var source = (PROP_FROM)from;
         using var game = TestGame.WithEvents(level: 60);
@@ -209,11 +257,11 @@ public class ChestTests
         var open = window
             .SelfAndDescendants()
             .First(node => node.Name == "btnOpen" && node.GetInParent<Skeleton>() is null);
-        game.Wait(ready - 0.05);
+        game.Wait(ready - 0.1);
         Assert.True(open.ActiveSelf && Math.Abs(open.Scale.X - 1) > 0.005);
-        game.Wait(0.1);
+        game.Wait(0.15);
         Assert.Equal(1, open.Scale.X, 2);
-        Assert.Equal(loop, window.GetAllInChildren<Skeleton>().Single().Current);
+        Assert.Equal(loop, window.GetAllInChildren<Skeleton>().SingleOrDefault()?.Current);
     }
 
     [Fact]

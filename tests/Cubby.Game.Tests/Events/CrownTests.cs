@@ -37,7 +37,7 @@ public class CrownTests
     }
 
     [Fact]
-    public void A_crown_that_rises_plays_the_jump_of_its_level()
+    public void A_crown_that_rises_plays_the_jump_of_its_level_and_holds_its_close_button_meanwhile()
     {
         using var game = TestGame.WithEvents(level: 53);
         CrownRun();
@@ -53,8 +53,13 @@ public class CrownTests
         );
         Assert.Equal(0, game.NodesNamed("bigArrow").Single().X);
         Assert.True(arrow.X > -164 && arrow.X < 27 && bar.Value > 0.15f && bar.Value < 0.55f);
+        // Its close button holds still while the crown jumps, and answers once it has landed.
+        game.Tap("btnClose");
+        Assert.True(game.IsOpen<HallCrownActivityWindow>());
         game.Wait(0.8);
         Assert.Equal((27f, 0.55f), (arrow.X, bar.Value));
+        game.Tap("btnClose").Wait(0.5);
+        Assert.False(game.IsOpen<HallCrownActivityWindow>());
     }
 
     // It is the one window that closes the window beneath it: the start window, which its continue brings back.

@@ -47,6 +47,61 @@ public sealed class EventFigureTests
         Assert.Equal((720, offset), (list.ViewLength, list.Offset));
     }
 
+    // The ranking keeps how many rows each zone has; each row is named by its index, and the own rank's is marked.
+    [Fact]
+    public void The_medal_ranking_counts_its_zones_and_marks_the_row_of_the_own_rank()
+    {
+        using var game = TestGame.OnWallpaper();
+        var list = ShowRanking(game, ranking: 3, up: 2, hold: 2, down: 1);
+        var scroll = list.Node.Get<MedalMatchScrollView>()!;
+        Assert.Equal((2, 2, 1, 3), (scroll.upCount, scroll.holdCount, scroll.downCount, scroll.selfIndex));
+        var rows = Enumerable
+            .Range(0, 5)
+            .Select(list.CellAt)
+            .Select(row => (row!.Name, row.FindDeep("selfBg")!.ActiveSelf));
+        Assert.Equal([("0", false), ("1", false), ("2", true), ("3", false), ("4", false)], rows);
+    }
+
+    // A gift's preview hangs from its top right 1.2 right of and 0.8 under a box, 1.8 further for the last, which the
+    // screen's edge holds in; for a row's gift 1.5 right of it and 0.5 under the row; 80 wide for each reward.
+    [Theory]
+    [InlineData("gift0", 1.2, -0.8)]
+    [InlineData("gift1", 1.2, -0.8)]
+    [InlineData("gift2", 3.0, -0.8)]
+    [InlineData("row", 1.5, -0.5)]
+    public void A_gift_s_preview_hangs_beside_what_was_tapped_as_wide_as_its_rewards(
+        string tapped,
+        float right,
+        float down
+    )
+    {
+        using var game = TestGame.OnWallpaper().LoadModels();
+        ActivityInfoModel.Instance.Data[VkConst.ActivityKey.LeagueMatch] = new() { ["sn"] = "7", ["status"] = 2 };
+        var window = game.Open<MedalMatchRankWindow>();
+        var prizes = """[{"id": 1, "num": 50}, {"id": 2, "num": 1, "time": 1800}]""";
+        window.OnMatchDataBack(
+            Json.Parse($$"""{"code": 0, "ranking": 1, "up_list": [{"point": 5, "prize_list": {{prizes}}}]}""")
+        );
+        game.Step().Step();
+        var (by, under) =
+            tapped == "row"
+                ? (game.NodesNamed("rewardNode").First(), window.Node.GetAllInChildren<MatchRankCell>().First().Node)
+                : (game.NodesNamed(tapped).Single(), game.NodesNamed(tapped).Single());
+        var expected = new Vector2(by.WorldPosition.X + right, under.WorldPosition.Y + down);
+        game.Tap(tapped == "row" ? "rewardNode" : tapped);
+
+        var rewards = tapped == "row" ? 2 : MedalMatchConfigModel02.Instance.GetReward(tapped[^1] - '0').Count;
+        var panel = game.NodesNamed("giftDetail").Single();
+        var mask = window.Node.FindDeep("maskNode")!;
+        var (edge, topRight) = (mask.ToWorld(mask.Rect.Max).X, panel.WorldPosition);
+        Assert.Equal(Math.Min(expected.X, edge), topRight.X, 2);
+        Assert.Equal(expected.Y, topRight.Y, 2);
+        Assert.Equal((80f * rewards, rewards), (panel.Width, game.NodesNamed("propTran").Count()));
+
+        game.Tap("maskNode");
+        Assert.False(game.Shows("giftDetail") || game.Shows("maskNode"));
+    }
+
     static RecyclingList ShowRanking(TestGame game, int ranking, int up, int hold, int down)
     {
         var window = game.Open<MedalMatchRankWindow>();

@@ -230,6 +230,25 @@ public sealed class MatchTests
         Assert.Equal(share + 1000, Tickets.CurrentTickets);
     }
 
+    // A paid exchange shows its amount, the others how far they are; a status of no known kind changes neither text.
+    [Fact]
+    public void The_ticket_records_show_a_paid_amount_or_how_far_an_exchange_has_come()
+    {
+        using var game = TestGame.OnWallpaper();
+        var records = Json.Parse(
+            """{"list": [{"status": 0}, {"status": 1, "money": "$5"}, {"status": 2}, {"status": 9, "money": "$7"}]}"""
+        );
+        var window = game.Open<TicketMatchListWindow>(records).Node;
+        game.Step();
+        var rows = window
+            .GetAllInChildren<TicketMatchListItem>()
+            .Select(row => $"{Shown(row.Node, "qqqText")}|{Shown(row.Node, "desText")}");
+        Assert.Equal([$"-|{Word.GetWord("RBC_ing")}", "$5|-", $"-|{Word.GetWord("Ticket_btn5")}", "-|"], rows);
+
+        static string Shown(Node row, string name) =>
+            row.FindDeep(name) is { ActiveSelf: true } text ? text.Require<Label>().Text : "-";
+    }
+
     // A share that the server refuses, here for a match that it does not know, is not counted: the window says so and goes.
     [Fact]
     public void A_refused_share_of_the_ticket_match_pays_nothing_and_says_so()

@@ -3,6 +3,8 @@ namespace Cubby.Events;
 /// <summary>Says at which level the next level chest opens.</summary>
 sealed class HallMilestoneChestWindow : BaseWindow
 {
+    Label labelTip = null!;
+
     public HallMilestoneChestWindow() => ViewName = "pupop_milestonechest";
 
     protected override Node Layout() =>
@@ -10,10 +12,18 @@ sealed class HallMilestoneChestWindow : BaseWindow
             "level_chest",
             Close,
             EventKit.Showcase(ChestKind.Figure(VkConst.PROP_FROM.LEVEL_CHEST, 220)),
-            EventKit.Body(Word.Format("TC_stn", UserInfoModel.Instance.LevelChestLevel)).Named("labelTip"),
+            EventKit.Body("").Named("labelTip").Bind(out labelTip),
             Kit.Button("ok", ButtonColour.Green, Close),
             EventKit.HelpButton(OnmilestonechestHelpClick)
         );
+
+    public override void Init(params object?[] args)
+    {
+        base.Init(args);
+        SetOpenLevel();
+    }
+
+    void SetOpenLevel() => labelTip.Text = Word.Format("TC_stn", UserInfoModel.Instance.LevelChestLevel);
 
     public void OnmilestonechestHelpClick() => ViewFactory.Instance.PopupWindow<MilestonechestHelpWindow>();
 

@@ -20,12 +20,35 @@ sealed partial class OpenChestWindow
     const float MiddleOfThreeY = 200;
     const float SettleSeconds = 0.1f;
 
-    // The hunt's chest stands in the dark: the backdrop comes in at once, and fades as its rewards leave.
+    // The hunt's chest stands in the dark: the backdrop comes in at once, and fades as its rewards leave. Its open
+    // button grows a moment after it.
     const float BackdropInSeconds = 0.1f;
+    const float HuntButtonDelay = 0.2f;
+    const float HuntButtonSeconds = 0.3f;
     const float BackdropOutSeconds = 0.8f;
     const float SpeedUpSize = 96;
 
     static readonly Vector2 ChestPlace = new(0, -210);
+
+    // The folder of the pictures that a chest is drawn from, and which pictures, in order, make the hunt's chest: its
+    // shadow, lock, body, the lid thrown back, the closed lid and the hoard inside, which show only in an open chest.
+    const string dir = "Skin1/images/ui/activity/";
+    static readonly Dictionary<VkConst.PROP_FROM, string[]> imageRes = new()
+    {
+        [VkConst.PROP_FROM.TREARSURE_HUNT] =
+        [
+            "TreasureHunt_toOpen_Shadow",
+            "Treasurehunt_Closure",
+            "Treasurehunt_toOpen_Di",
+            "Treasurehunt_toOpen_Cover02",
+            "Treasurehunt_toOpen_Cover01",
+            "Treasurehunt_toOpen_Di_mask",
+        ],
+    };
+
+    // The parts that show, from the back, by their place in the list above; the open chest's parts lie hidden behind them.
+    static readonly int[] ImageChestOrder = [0, 2, 4, 1];
+    static readonly Vector2 ImageChestSize = new(160, 150);
 
     // Where the cards land, by how many there are, in reward order: rows of three from the right, and pairs.
     static readonly Vector2[][] propTipPostion2 =
@@ -50,6 +73,12 @@ sealed partial class OpenChestWindow
     ];
 
     readonly List<ChestPropTipCell> propList = [];
+    readonly Image[] images = new Image[6];
+
+    // The milestone and month chests play an opening of their own; the others only deal their cards.
+    bool isNewOpen =>
+        Kind.Arrival == ChestArrival.Flies
+        || type is >= VkConst.PROP_FROM.Month_chest1 and <= VkConst.PROP_FROM.Month_chest3;
     Node stage = null!;
     Node title = null!;
     Label titleText = null!;
@@ -114,13 +143,39 @@ sealed partial class OpenChestWindow
         stage.Require<Button>().PressedScale = 1;
         titleText.Text = Word.GetWord(Kind.Title);
         rewardLight = stage.Add(Kit.Rays(760).Named("rewardLight").At(ChestPlace).Hidden());
-        chest = stage.Add(ChestKind.Figure(type, ChestHeight, out ske).At(ChestPlace).Scaled(ChestScale));
+        chest = stage.Add(
+            (type == VkConst.PROP_FROM.TREARSURE_HUNT ? ImageChest() : ChestKind.Figure(type, ChestHeight, out ske))
+                .At(ChestPlace)
+                .Scaled(ChestScale)
+        );
         foreach (var reward in claim.Rewards)
         {
             stage.Add(Kit.View<ChestPropTipCell>(out var card).At(ChestPlace).Scaled(0));
             card.SetProp(reward);
             propList.Add(card);
         }
+    }
+
+    // The hunt's chest is still pictures, laid over each other; their pictures come when it arrives.
+    Node ImageChest()
+    {
+        var size = ImageChestSize * (ChestHeight / ImageChestSize.Y);
+        var figure = Kit.Area(size.X, size.Y).Named("chest");
+        var hidden = Enumerable.Range(0, images.Length).Except(ImageChestOrder);
+        foreach (var part in hidden.Concat(ImageChestOrder))
+        {
+            images[part] = new Image();
+            figure
+                .Add(new Node(imageRes[type][part]).Stretched().With(images[part]))
+                .SetActive(ImageChestOrder.Contains(part));
+        }
+        return figure;
+    }
+
+    void LoadImages()
+    {
+        foreach (var (part, name) in imageRes[type].Index())
+            images[part].Picture = ResourceManager.LoadSprite(dir + name);
     }
 
     void Arrive()
@@ -139,12 +194,12 @@ sealed partial class OpenChestWindow
         }
         if (Kind.Arrival == ChestArrival.Appears)
         {
-            nodeMask.SetActive(true);
-            openChestBg.Hidden(false).Faded(0).FadeTo(1, BackdropInSeconds);
+            Appear();
+            return;
         }
         btnSpeedUp.SetActive(true);
         GameSetting.PlayEffect("chest_fly");
-        seq = Kind.Arrival == ChestArrival.Flies ? FlyIn() : Appear();
+        seq = FlyIn();
     }
 
     Sequence FlyIn()
@@ -160,18 +215,24 @@ sealed partial class OpenChestWindow
             .InsertCallback(0.6f, () => WaitForTap(0.2f));
     }
 
-    Sequence Appear() =>
-        Tween
-            .Sequence(chest)
-            .Append(chest.Scaled(0).ScaleTo(ChestScale, 0.4f).SetEase(Ease.OutBack))
-            .InsertCallback(0.2f, () => WaitForTap(0.3f));
+    void Appear()
+    {
+        nodeMask.SetActive(true);
+        Tween.KillOf(openChestBg);
+        openChestBg.Hidden(false).FadeTo(1, BackdropInSeconds);
+        openChestBg.Faded(1);
+        LoadImages();
+        GameSetting.PlayEffect("chest_fly");
+        After(HuntButtonDelay, () => WaitForTap(HuntButtonSeconds));
+    }
 
     void WaitForTap(float buttonSeconds)
     {
         phase = Phase.Waiting;
         btnSpeedUp.SetActive(false);
         ChangeSpeedNormal();
-        ske.Play(ChestKind.Waiting);
+        if (Kind.Arrival == ChestArrival.Flies)
+            ske.Play(ChestKind.Waiting);
         btnOpen.Hidden(false).PopIn(buttonSeconds);
     }
 
@@ -207,7 +268,8 @@ sealed partial class OpenChestWindow
 
     Sequence DealCards()
     {
-        StartToOpenChest();
+        if (isNewOpen)
+            StartToOpenChest();
         var cards = Tween.Sequence(stage).AppendInterval(startOpenTime[0].End);
         foreach (var (index, card) in propList.Index())
         {
@@ -280,6 +342,8 @@ sealed partial class OpenChestWindow
 
     void ClearStage()
     {
+        if (!isNewOpen)
+            return;
         rewardLight.SetActive(false);
         chest.ScaleTo(0, 0.6f);
     }

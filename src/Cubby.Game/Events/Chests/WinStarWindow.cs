@@ -8,9 +8,14 @@ sealed class WinStarWindow : BaseWindow
     const float SpreadSeconds = 0.18f;
     const float SwingSeconds = 0.21f;
     const float FlightSeconds = 0.9f;
+    const float StarSize = 70;
 
-    // Where each slot's star pauses, in world units from where they all appear.
-    static readonly Vector2[] Spread = [new(0, 1.7f), new(-1.2f, 1.2f), new(1.2f, 1.2f)];
+    // A star pauses where its slot lies, spread wider, from where they all appear.
+    const float SpreadScale = 1.2f;
+    static readonly Vector2 SpreadOffset = new(-0.5f, -1);
+
+    // The slots lie so that, with the spread's offset, the stars fan out evenly over where they appear.
+    static readonly Vector2[] SlotPlaces = [new(42, 225), new(-58, 183), new(142, 183)];
     static readonly int[][] SlotsByCount =
     [
         [],
@@ -19,8 +24,12 @@ sealed class WinStarWindow : BaseWindow
         [0, 1, 2],
     ];
 
+    readonly Star[] stars = new Star[SlotPlaces.Length];
+    Vector2[] posArray = [];
     Timer? timer;
-    Node stage = null!;
+
+    /// <summary>One of the three star slots: the star, and the trail that it leaves as it flies.</summary>
+    readonly record struct Star(Node node, Node particle);
 
     public WinStarWindow() =>
         (Mask, TouchMode, WindowAnimation, WindowType, ViewName) = (
@@ -32,13 +41,26 @@ sealed class WinStarWindow : BaseWindow
         );
 
     // The stars fly over the whole screen.
-    protected override Node Layout() => stage = new Node().Stretched();
+    protected override Node Layout()
+    {
+        var stage = new Node().Stretched();
+        foreach (var (slot, place) in SlotPlaces.Index())
+        {
+            var particle = Effect.Create("streak").Hidden();
+            stars[slot] = new(
+                stage.Add(Kit.Picture("kit/star", StarSize).Named($"star{slot}").At(place)).With(particle),
+                particle
+            );
+        }
+        return stage;
+    }
 
     protected override void OnShow(object?[] args)
     {
         var (end, start) = (args.Required<Node>(0).WorldPosition, args.Required<Node>(1).WorldPosition);
-        var stars = Math.Clamp(GameRunningData.Instance.LastGameData.GainStar, 0, Spread.Length);
-        timer = After(StartDelay, () => CollectStarAni(stars, end, start));
+        posArray = [.. stars.Select(star => star.node.Hidden().WorldPosition)];
+        var starCount = Math.Clamp(GameRunningData.Instance.LastGameData.GainStar, 0, stars.Length);
+        timer = After(StartDelay, () => CollectStarAni(starCount, end, start));
     }
 
     protected override void OnClose() => timer?.Cancel();
@@ -52,11 +74,14 @@ sealed class WinStarWindow : BaseWindow
             Finish();
     }
 
+    /// <summary>Where a slot's star pauses before it swings away from the chest.</summary>
+    internal static Vector2 SpreadPoint(Vector2 slot, Vector2 appear) => SpreadScale * slot + appear + SpreadOffset;
+
     Sequence Fly(int slot, Vector2 start, Vector2 end)
     {
-        var star = stage.Add(Kit.Picture("kit/star", 70).Scaled(0));
-        var spread = start + Spread[slot];
-        star.WorldPosition = start;
+        var (star, particle) = stars[slot];
+        var spread = SpreadPoint(posArray[slot], start);
+        star.Scaled(0).Hidden(false).WorldPosition = start;
         return Tween
             .Sequence(star)
             .AppendInterval(slot * SlotDelay)
@@ -71,15 +96,16 @@ sealed class WinStarWindow : BaseWindow
 
         void Shine()
         {
-            star.Add(Effect.Create("streak"));
+            particle.SetActive(true);
             GameSetting.PlayEffect("chest_card_turn");
         }
 
         void Land()
         {
-            star.SetActive(false);
+            particle.SetActive(false);
             SendNotification(VkConst.Event.NOTICE_STAR_REACH_END);
             GameSetting.PlayEffect($"star_chest_collect_{slot + 1}");
+            star.SetActive(false);
         }
     }
 

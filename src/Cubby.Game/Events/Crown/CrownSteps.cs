@@ -5,7 +5,7 @@ sealed class CrownSteps : ViewComponent
 {
     const float Pitch = 182;
 
-    const float RiseSeconds = 0.8f;
+    internal const float RiseSeconds = 0.8f;
 
     readonly List<(Node Crown, Node Light, Node Highlight)> steps = [];
 

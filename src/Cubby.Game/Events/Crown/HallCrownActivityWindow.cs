@@ -17,6 +17,7 @@ sealed class HallCrownActivityWindow : BaseWindow
     ProgressBar barGreen = null!;
     Node bigArrow = null!;
     Node progressArrow = null!;
+    Button btnClose = null!;
     Sequence? rise;
     bool isAutoShow;
 
@@ -24,21 +25,31 @@ sealed class HallCrownActivityWindow : BaseWindow
         (IsHideOther, ViewName) = (!GameRunningData.Instance.IsGaming, "activity_Crown");
 
     protected override Node Layout() =>
-        Kit.Dialog(
-            "crown_title",
-            OnClickCloseBtn,
-            Kit.Area(Kit.ContentWidth, 36)
-                .With(Kit.Picture("kit/arrow", height: 64).Named("bigArrow").Bind(out bigArrow)),
-            Kit.View(out steps),
-            Kit.Area(Kit.ContentWidth, 80)
-                .With(
-                    Kit.ProgressBar().At(0, 18).Bind(out barGreen),
-                    Kit.Picture("kit/up", ArrowSize).At(0, -22).Named("progressArrow").Bind(out progressArrow)
-                ),
-            Kit.Body("crown_text"),
-            Kit.Button("continue", ButtonColour.Green, OnClickContinueBtn),
-            EventKit.HelpButton(OnCrownClick)
+        WithCloseButton(
+            Kit.Dialog(
+                "crown_title",
+                OnClickCloseBtn,
+                Kit.Area(Kit.ContentWidth, 36)
+                    .With(Kit.Picture("kit/arrow", height: 64).Named("bigArrow").Bind(out bigArrow)),
+                Kit.View(out steps),
+                Kit.Area(Kit.ContentWidth, 80)
+                    .With(
+                        Kit.ProgressBar().At(0, 18).Bind(out barGreen),
+                        Kit.Picture("kit/up", ArrowSize).At(0, -22).Named("progressArrow").Bind(out progressArrow)
+                    ),
+                Kit.Body("crown_text"),
+                Kit.Button("continue", ButtonColour.Green, OnClickContinueBtn),
+                EventKit.HelpButton(OnCrownClick)
+            )
         );
+
+    Node WithCloseButton(Node dialog)
+    {
+        var close = dialog.FindDeep("close")!.Named("btnClose");
+        btnClose = close.Require<Button>();
+        btnClose.GreysWhenOff = false;
+        return dialog;
+    }
 
     public void OnCrownClick() => ViewFactory.Instance.PopupWindow<CrownHelpWindow>();
 
@@ -66,15 +77,18 @@ sealed class HallCrownActivityWindow : BaseWindow
         bigArrow.Hidden(level == 0).X = progressBigArrowPos[Math.Max(level, 1) - 1];
     }
 
+    // The close button holds still while the crown jumps into its place.
     void ChangeLevelTo(int level)
     {
+        btnClose.Interactable = false;
         barGreen.Value = progress[level - 1];
         progressArrow.X = progressArrowPos[level - 1];
         rise = Tween
             .Sequence(Node)
             .Append(steps.Raise(level))
             .Join(barGreen.FillTo(progress[level], RiseSeconds).SetEase(Ease.InOutCubic))
-            .Join(progressArrow.MoveXTo(progressArrowPos[level], RiseSeconds).SetEase(Ease.InOutCubic));
+            .Join(progressArrow.MoveXTo(progressArrowPos[level], RiseSeconds).SetEase(Ease.InOutCubic))
+            .InsertCallback(CrownSteps.RiseSeconds, () => btnClose.Interactable = true);
         GameSetting.PlayEffect("crown_particle");
         GameSetting.PlayEffect("crown_fill");
         // The lobby goes through its windows again whenever the events change, and must find nothing new here.
@@ -83,11 +97,7 @@ sealed class HallCrownActivityWindow : BaseWindow
         UserInfoModel.Instance.Save();
     }
 
-    void OnClickCloseBtn()
-    {
-        if (rise is not { IsPlaying: true })
-            Close();
-    }
+    void OnClickCloseBtn() => Close();
 
     // Opened by a tap, it has taken the start window's place.
     void OnClickContinueBtn()

@@ -88,9 +88,15 @@ sealed class JigsawModel : Singleton<JigsawModel>
             ? stored
             : Record.Server["jigsaw"] = Record.JigsawDataConfig;
 
+    /// <summary>What the day's free brushes are multiplied by: 1, or more after a watched ad. It is not kept.</summary>
+    public int jigsawMultiple { get; set; } = 1;
+
+    /// <summary>The piece rewards to draw from, by the number of the piece, from "1" to "9": options of rewards each.</summary>
+    public Json? BrushCollectReward02 => Data["brush_collect_reward"];
+
     public void Init()
     {
-        currentReward = null;
+        (currentReward, jigsawMultiple) = (null, 1);
         EventManager.Instance.RegisterListener(VkConst.Event.NOTICE_TODAY_TIME_CHANGE, OnTodayTimeChange, this);
     }
 
@@ -119,18 +125,18 @@ sealed class JigsawModel : Singleton<JigsawModel>
     public bool CheckCanShowBrush() =>
         CheckCanShowJigsaw() && !MonthActivityHelper.IsInSideLevel && IsUnderDailyCap && BrushCount < BrushCountMax;
 
-    public void ClaimDailyBrushes(int multiple)
+    public void ClaimDailyBrushes()
     {
         if (!DailyLogin)
             return;
         Set("daily_login", false);
-        BrushCount += BrushAddDaily * multiple;
+        BrushCount += BrushAddDaily * jigsawMultiple;
     }
 
     /// <summary>The prize of the next piece. It is drawn once, and stays until the piece is taken.</summary>
     public List<PropInfo> GetReward()
     {
-        var options = Data.GetList("brush_collect_reward", $"{Math.Min(PuzzleCount + 1, PUZZLEMAXCOUNT)}");
+        var options = BrushCollectReward02.GetList($"{Math.Min(PuzzleCount + 1, PUZZLEMAXCOUNT)}");
         return currentReward ??=
             options.Count == 0 ? [] : [.. Rng.Game.Pick(options).Items.Select(PropHelper.ReadReward)];
     }

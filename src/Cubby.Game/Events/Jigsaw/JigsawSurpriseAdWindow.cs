@@ -34,13 +34,17 @@ sealed class JigsawSurpriseAdWindow : BaseWindow
             Kit.Button("claim", ButtonColour.Blue, Close, 440)
         );
 
-    protected override void OnShow(object?[] args) => BIClientLog.REWARD_AD_BUTTON_SHOW(Placement);
+    protected override void OnShow(object?[] args)
+    {
+        Model.jigsawMultiple = 1;
+        BIClientLog.REWARD_AD_BUTTON_SHOW(Placement);
+    }
 
     protected override void OnClose()
     {
         if (!hasWatchedAd)
             BIClientLog.REWARD_NOAD_BUTTON_CLICK(Placement, "normal_click");
-        Model.ClaimDailyBrushes(hasWatchedAd ? Model.BrushPassLevelMultiple : 1);
+        Model.ClaimDailyBrushes();
         ViewFactory.Instance.PopupWindow<JigsawPuzzleWindow>();
         BIClientLog.BI_COMMON(BrushesEvent, Model.PuzzleCount + 1, Model.BrushCount, Model.BrushCountMax);
     }
@@ -62,7 +66,7 @@ sealed class JigsawSurpriseAdWindow : BaseWindow
 
     void OnPlayJigsawAdSuccess()
     {
-        hasWatchedAd = true;
+        (hasWatchedAd, Model.jigsawMultiple) = (true, Model.BrushPassLevelMultiple);
         Close();
         BIClientLog.PLAY_AD_SUCCESS(Placement, reward: null);
         BIClientLog.PLAY_REWARD_RECEIVED(Placement, "");

@@ -4,7 +4,8 @@ namespace Cubby.Events;
 /// <param name="HeartTime">Seconds of unlimited lives at a season's start.</param>
 /// <param name="GiftArr">The gold medals at which the three gift boxes open.</param>
 /// <param name="ScoreArr">The points of a win at the first, second, third and any later attempt.</param>
-sealed record MedalMatchConfig(int HeartTime, int[] GiftArr, int[] ScoreArr);
+/// <param name="Reward2Arr">What each gift box holds: one list of rewards {"id", "count", "seconds"} for each.</param>
+sealed record MedalMatchConfig(int HeartTime, int[] GiftArr, int[] ScoreArr, List<Json> Reward2Arr);
 
 /// <summary>Keeps the medal match's configuration: the server's last rule, or else the packaged one.</summary>
 sealed class MedalMatchConfigModel02 : Singleton<MedalMatchConfigModel02>, IModel
@@ -19,7 +20,7 @@ sealed class MedalMatchConfigModel02 : Singleton<MedalMatchConfigModel02>, IMode
     Json tree = new();
     List<Json> boxes = [];
 
-    public MedalMatchConfig Data { get; private set; } = new(0, [], []);
+    public MedalMatchConfig Data { get; private set; } = new(0, [], [], []);
 
     /// <summary>The lobby has shown the locked button, and so goes on showing it offline.</summary>
     public bool HasShowLockBtn
@@ -72,7 +73,12 @@ sealed class MedalMatchConfigModel02 : Singleton<MedalMatchConfigModel02>, IMode
         if (config is null || !IsSound(config))
             return;
         tree = config.Clone();
-        Data = new(tree.GetInt("heartTime"), tree.GetIntArray("gift"), tree.GetIntArray("score"));
+        Data = new(
+            tree.GetInt("heartTime"),
+            tree.GetIntArray("gift"),
+            tree.GetIntArray("score"),
+            tree.GetList("reward")
+        );
         SetReward();
         SaveToLocal();
     }
@@ -80,7 +86,7 @@ sealed class MedalMatchConfigModel02 : Singleton<MedalMatchConfigModel02>, IMode
     // The gift boxes change only when the tree holds all three.
     void SetReward()
     {
-        if (tree.GetList("reward") is { Count: >= Boxes } lists)
+        if (Data.Reward2Arr is { Count: >= Boxes } lists)
             boxes = lists;
     }
 

@@ -5,18 +5,26 @@ sealed partial class MedalMatchRankWindow
 {
     const float BarWidth = 520;
     const float FillSeconds = 0.5f;
-    const float PreviewWidth = 340;
+
+    // The preview of a gift hangs from its top right, beside and under what was tapped, as wide as its rewards.
+    const float PreviewPitch = 80;
+    const float PreviewHeight = 100;
+    static readonly Vector2 PreviewPropSize = new(60, 60);
+    static readonly Vector2 BoxPreviewOffset = new(1.2f, -0.8f);
+    const float LastBoxPreviewNudge = 1.8f;
+    const float CellPreviewDrop = 0.5f;
 
     readonly List<Node> giftPackages = [];
     readonly List<Label> giftsScoreText = [];
-    RecyclingList listView = null!;
+    MedalMatchScrollView listView = null!;
     const string ProgressGlow = "UIeffect_PiggyBank_ProgressBar";
     const float GlowBehindHead = 15;
 
     ProgressBar progress = null!;
     Node progressAni = null!;
     CountDownTimer countDown = null!;
-    RewardStrip previewStrip = null!;
+    readonly List<Node> _propTrans = [];
+    Node previewRow = null!;
     Image titleIcon = null!;
     Label titleText = null!;
     Label progressText = null!;
@@ -50,34 +58,18 @@ sealed partial class MedalMatchRankWindow
                     Kit.Picture(MedalSeason.MedalOf(1), 62).At(-BarWidth / 2 - 20, -84),
                     Kit.Label(Styles.Heading.Sized(28), 560, 40).At(0, -142).Bind(out progressText)
                 ),
-            Kit.List(
-                    ZoneWidth,
-                    720,
-                    () =>
-                        MatchRankCell.Create(
-                            RankCellNames.Medal,
-                            MedalSeason.MedalOf(4),
-                            CreateGiftContent,
-                            RowPitch - RowGap
-                        ),
-                    spacing: 0
-                )
-                .Named("listScroll")
-                .Docked(Anchor.Bottom, 0, 10)
-                .Bind(out listView),
-            new Node("preview")
+            MedalMatchScrollView.Create(720).Named("listScroll").Docked(Anchor.Bottom, 0, 10).Bind(out listView),
+            new Node("maskNode")
                 .Stretched()
-                .With(new Button(() => maskNode.SetActive(false)) { PressedScale = 1 })
-                .With(
-                    Kit.Bubble(
-                            PreviewWidth,
-                            tailX: null,
-                            Kit.RewardStrip(width: PreviewWidth - 40, height: 90).Bind(out previewStrip)
-                        )
-                        .Bind(out giftDetail)
-                )
+                .With(new Button(HideGiftDetail) { PressedScale = 1 })
                 .Hidden()
-                .Bind(out maskNode)
+                .Bind(out maskNode),
+            Kit.Picture("kit/bubble", PreviewPitch, PreviewHeight)
+                .Named("giftDetail")
+                .Pivoted(Anchor.TopRight)
+                .With(Kit.Row(PreviewPitch - PreviewPropSize.X).Bind(out previewRow))
+                .Hidden()
+                .Bind(out giftDetail)
         );
 
     Node Box(string tone, int index)
@@ -159,7 +151,7 @@ sealed partial class MedalMatchRankWindow
         else if (state == MedalSeason.BoxReached)
             OpenBox(index);
         else
-            CreateGiftContent(giftPackages[index], MedalMatchConfigModel02.Instance.GetReward(index));
+            ShowGiftDetail(index);
     }
 
     void OpenBox(int index)
@@ -176,12 +168,60 @@ sealed partial class MedalMatchRankWindow
             );
     }
 
-    /// <summary>Shows what a gift holds, in a bubble over it.</summary>
-    void CreateGiftContent(Node gift, List<PropInfo> rewards)
+    void ShowGiftDetail(int index)
     {
-        var (place, reach) = (maskNode.ToLocal(gift.WorldPosition), (Screen.Width - PreviewWidth) / 2);
-        previewStrip.Show(rewards);
+        var nudge = index == 2 ? LastBoxPreviewNudge : 0;
+        PlaceGiftDetail(giftPackages[index].WorldPosition + BoxPreviewOffset + new Vector2(nudge, 0));
+        CreateGiftContent(MedalMatchConfigModel02.Instance.GetReward(index));
+    }
+
+    void ShowCellGiftDetail(Json gift)
+    {
+        PlaceGiftDetail(new(gift.GetFloat("x"), gift.GetFloat("y") - CellPreviewDrop));
+        CreateGiftContent(MatchPrize.Read(gift["prizeList"]));
+    }
+
+    // The last gift's preview would hang past the screen's edge, so the screen holds it in.
+    void PlaceGiftDetail(Vector2 world)
+    {
         maskNode.SetActive(true);
-        giftDetail.At(Math.Clamp(place.X, -reach, reach), place.Y + 106).PopIn(0.2f);
+        giftDetail.SetActive(true);
+        giftDetail.WorldPosition = world;
+        var (place, edge) = (giftDetail.LocalPosition, giftDetail.Parent!.Rect.Max.X);
+        giftDetail.LocalPosition = place with { X = Math.Min(place.X, edge) };
+    }
+
+    void CreateGiftContent(List<PropInfo> rewards)
+    {
+        giftDetail.Width = PreviewPitch * rewards.Count;
+        foreach (var (index, reward) in rewards.Index())
+        {
+            if (index == _propTrans.Count)
+                _propTrans.Add(previewRow.Add(propTran()));
+            var widget = _propTrans[index].Hidden(false);
+            PropHelper.AddPropToBlockNode(
+                widget,
+                reward.PropId,
+                reward.Count,
+                reward.Seconds,
+                reward.ImgId,
+                alignment: Anchor.TopRight,
+                size: PreviewPropSize
+            );
+        }
+        foreach (var widget in _propTrans.Skip(rewards.Count))
+            widget.SetActive(false);
+    }
+
+    static Node propTran() => Kit.Area(PreviewPropSize.X, PreviewPropSize.Y).Named("propTran");
+
+    void HideGiftDetail()
+    {
+        if (!giftDetail.ActiveSelf)
+            return;
+        foreach (var widget in _propTrans)
+            widget.SetActive(false);
+        giftDetail.SetActive(false);
+        maskNode.SetActive(false);
     }
 }

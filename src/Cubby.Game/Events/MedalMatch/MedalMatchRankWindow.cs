@@ -14,8 +14,6 @@ sealed partial class MedalMatchRankWindow : BaseWindow
     const int OfferedEvent = 204681144;
     const int GrantedEvent = 204681145;
 
-    static readonly string[] Zones = ["up", "hold", "down"];
-
     List<PropInfo> selfRewardList = [];
     string gradeResult = "";
     bool isEnd;
@@ -43,6 +41,7 @@ sealed partial class MedalMatchRankWindow : BaseWindow
         ShowLoading();
         UpdateSlider();
         Listen(NOTICE_MEDAL_MATCH_UPDATE_GIFT, ShowBoxes);
+        Listen<Json>(NOTICE_MEDAL_MATCH_CLICK_CELL_GIFT, ShowCellGiftDetail);
     }
 
     protected override void OnClose()
@@ -61,18 +60,15 @@ sealed partial class MedalMatchRankWindow : BaseWindow
             return;
         }
         (selfRewardList, gradeResult) = (MatchPrize.Read(result?["prize_list"]), result.GetString("result_flag"));
-        var own = result.GetInt("ranking");
-        var entries = Zones.SelectMany(zone =>
-            result.GetList(zone + "_list").Select(entry => (Entry: entry, Zone: zone))
+        listView.Setup(
+            new Json
+            {
+                ["up"] = result?["up_list"]?.Clone(),
+                ["hold"] = result?["hold_list"]?.Clone(),
+                ["down"] = result?["down_list"]?.Clone(),
+            },
+            result.GetInt("ranking")
         );
-        ShowRanking(
-            Zones.Select(zone => result.GetList(zone + "_list").Count).ToArray(),
-            entries.Select(
-                (row, index) =>
-                    new RankRow(index + 1, row.Entry, row.Entry.GetString("point"), index + 1 == own, row.Zone)
-            )
-        );
-        ShowOwnRow(own);
 
         if (!isEnd || MedalSeason.Own.GetBool("hasClaim"))
             return;

@@ -71,18 +71,12 @@ sealed class HallQuizAnswerWindow : BaseWindow
         return list;
     }
 
-    static Node Option(Json text, int place) =>
-        Kit.Toggle(
-                Kit.Card(Kit.ContentWidth, 90).Named($"answer{place}"),
-                isOn: false,
-                changed: null,
-                onLook: Kit.Card(Kit.ContentWidth, 90, "mint")
-                    .With(TickBox().With(Kit.Picture("kit/check", 50).Named("toggleTarget").At(4, 4))),
-                offLook: TickBox()
-            )
-            .With(Kit.Label(Styles.Body.Sized(30).Left(), 420, 76, QuizRule.TextOf(text)).At(40, 3));
-
-    static Node TickBox() => Kit.Picture("kit/field", 52, 52).At(Anchor.Left, 48, 3);
+    static Node Option(Json text, int place)
+    {
+        var option = Kit.View<HallQuizItem>(out var item).Named($"answer{place}");
+        item.Init(QuizRule.TextOf(text));
+        return option;
+    }
 
     void NextPage()
     {

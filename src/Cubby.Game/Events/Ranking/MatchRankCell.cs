@@ -39,20 +39,19 @@ sealed record RankCellNames(
 /// <summary>One row of the medal match's or the master match's ranking.</summary>
 /// <param name="names">What the row calls its parts.</param>
 /// <param name="scoreIcon">The picture of what is counted.</param>
-/// <param name="showPrizes">Shows a row's prizes at its gift; without it, the first prize stands in the row itself.</param>
+/// <param name="showsGift">A row's prizes are behind a gift, which tells its window where to show them; otherwise the first
+/// prize stands in the row itself.</param>
 /// <param name="cardHeight">How high the row's card is drawn, within the row.</param>
-sealed class MatchRankCell(
-    RankCellNames names,
-    string scoreIcon,
-    Action<Node, List<PropInfo>>? showPrizes,
-    float cardHeight
-) : ListCell
+class MatchRankCell(RankCellNames names, string scoreIcon, bool showsGift, float cardHeight) : ListCell
 {
     public const float Width = 640;
     public const float Height = 88;
 
     // The prize is drawn small, so its count is drawn large for it.
     const float PrizeFontSize = 44;
+
+    // A gift's prizes are shown this far to the right of it, in world units.
+    const float GiftPreviewOffset = 1.5f;
 
     Node ownBg = null!;
     Node rankBg = null!;
@@ -66,13 +65,14 @@ sealed class MatchRankCell(
     Portrait portrait = null!;
     Node prize = null!;
     List<PropInfo> prizeList = [];
+    RankRow? shown;
 
     public static Node Create(
         RankCellNames names,
         string scoreIcon,
-        Action<Node, List<PropInfo>>? showPrizes = null,
+        bool showsGift = false,
         float cardHeight = Height
-    ) => Kit.Area(Width, Height).With(new MatchRankCell(names, scoreIcon, showPrizes, cardHeight));
+    ) => Kit.Area(Width, Height).With(new MatchRankCell(names, scoreIcon, showsGift, cardHeight));
 
     protected override void OnAttach()
     {
@@ -95,16 +95,18 @@ sealed class MatchRankCell(
                     Kit.Label(Styles.Number.Sized(28), 80, 40).Named(names.Score).At(14, 0).Bind(out score)
                 )
         );
-        if (showPrizes is not null)
-            prize.With(Kit.Picture("kit/gift:purple", 58).Named("giftObj")).OnTap(() => showPrizes(prize, prizeList));
+        if (showsGift)
+            prize.With(Kit.Picture("kit/gift:purple", 58).Named("giftObj")).OnTap(OnClickGiftBtn);
         Node.With(ClickSounds.Add(new Button(OnClickCellEvent) { PressedScale = 1 }));
     }
 
     static Node NameText(string name) => Kit.PlayerText(Styles.Strong.Sized(28).Left(), 220, 44).Named(name).At(-20, 3);
 
-    protected override void ScrollCell(int index)
+    protected override void ScrollCell(int index) => Fill(Row<RankRow>());
+
+    protected void Fill(RankRow row)
     {
-        var row = Row<RankRow>();
+        shown = row;
         var user = row.Entry["user_info"];
         ownBg.SetActive(row.IsOwn);
         zone.Node.SetActive(row.Zone != "hold");
@@ -127,13 +129,24 @@ sealed class MatchRankCell(
 
         prizeList = MatchPrize.Read(row.Entry["prize_list"]);
         prize.SetActive(prizeList.Count > 0);
-        if (showPrizes is null && prizeList is [var first, ..])
+        if (!showsGift && prizeList is [var first, ..])
             PropHelper.AddPropToBlockNode(prize, first.PropId, first.Count, first.Seconds, fontSize: PrizeFontSize);
     }
 
+    void OnClickGiftBtn() =>
+        ViewComponent.SendNotification(
+            VkConst.Event.NOTICE_MEDAL_MATCH_CLICK_CELL_GIFT,
+            new Json
+            {
+                ["x"] = prize.WorldPosition.X + GiftPreviewOffset,
+                ["y"] = Node.WorldPosition.Y,
+                ["prizeList"] = shown?.Entry["prize_list"]?.Clone(),
+            }
+        );
+
     void OnClickCellEvent()
     {
-        if (Row<RankRow>().Entry["team_info"] is { } team)
+        if (shown?.Entry["team_info"] is { } team)
             ViewFactory.Instance.PopupWindow<HallOneUserBtn>(Node.WorldPosition, HallOneUserBtn.ViewTeam, team);
     }
 }

@@ -103,6 +103,7 @@ sealed class TicketMatchListItem : ListCell
 {
     Label dateText = null!;
     Label emailText = null!;
+    Label qqqText = null!;
     Label desText = null!;
 
     protected override void OnAttach() =>
@@ -110,21 +111,30 @@ sealed class TicketMatchListItem : ListCell
             Kit.Picture("matches/payout", 70, 70).Named("ppLogo").At(-220, 3),
             Kit.Label(Styles.Strong.Sized(26).Left(), 270, 38).At(-38, 22).Bind(out dateText),
             Kit.PlayerText(Styles.Note.Left() with { Wrap = false }, 270, 34).At(-38, -16).Bind(out emailText),
-            Kit.Label(Styles.Heading.Sized(28), 150, 44).At(182, 3).Bind(out desText)
+            Kit.Label(Styles.Number.Sized(30), 150, 44).Named("qqqText").At(182, 3).Hidden().Bind(out qqqText),
+            Kit.Label(Styles.Heading.Sized(28), 150, 44).Named("desText").At(182, 3).Bind(out desText)
         );
 
+    // A paid exchange shows its amount; the others say how far they are. A status of no known kind changes neither.
     protected override void ScrollCell(int index)
     {
         var record = Row<Json>();
         dateText.Text = $"{record.GetString("date")} {record.GetString("time")}";
         emailText.Text = Word.Format("RBC_opt1", record.GetString("email"));
-        desText.Text = record.GetInt("status") switch
+        var status = record.GetInt("status") switch
         {
             0 => Word.GetWord("RBC_ing"),
-            1 => record.GetString("money"),
             2 => Word.GetWord("Ticket_btn5"),
-            _ => "",
+            _ => null,
         };
+        if (record.GetInt("status") == 1)
+            qqqText.Text = record.GetString("money");
+        else if (status is not null)
+            desText.Text = status;
+        else
+            return;
+        qqqText.Node.SetActive(status is null);
+        desText.Node.SetActive(status is not null);
     }
 }
 

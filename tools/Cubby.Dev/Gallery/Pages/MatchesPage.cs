@@ -25,6 +25,11 @@ sealed class MatchesPage : IGalleryPage
         gallery.Shot(game.Wait(1).ComeBackAfter(TimeSpan.FromDays(2.5)).DrainQueue().Wait(4), "lobby");
 
         gallery.Window<MedalMatchRankWindow>(game, "medal-ranking");
+        var ranking = game.Open<MedalMatchRankWindow>();
+        gallery.Shot(game.Wait(1.5).Tap("gift2").Wait(0.5), "medal-gift-preview");
+        gallery.Shot(game.Tap("maskNode").Tap("rewardNode").Wait(0.5), "medal-row-gift-preview");
+        ranking.Abandon();
+        game.Step();
         gallery.Window<MedalMatchGiftWindow>(
             game,
             "medal-gift",
