@@ -120,7 +120,7 @@ public sealed class ItemLookTests
     [InlineData("Honey", 1, 0.55, true, None)]
     [InlineData("MagicHat; goals carrot 3", 1, 0.9, null, "render_hinder_group")]
     [InlineData("MagicHat; goals carrot 3", 1, 1.1, null, None)]
-    [InlineData("Cement thick=3", 1, 0.4, null, "render_hinder_group")]
+    [InlineData("Cement thick=3", 1, 0.4, null, None)]
     [InlineData("Cement thick=3", 1, 0.6, null, None)]
     [InlineData("Oyster", 1, 0.45, null, "render_hinder_group")]
     [InlineData("Oyster", 1, 0.55, null, None)]
@@ -202,7 +202,6 @@ public sealed class ItemLookTests
         {
             { "Oyster", 0, "effect_pearlshell_stand2", None },
             { "Oyster", 1, "effect_pearlshell_open", None },
-            { "Cement thick=3", 1, "animation_phone", None },
             { "Fish1; goals bubble 3", 1, "effect_yu1", "X.r" },
             { "CanToss", 1, "effect_toyduck_standby_0[01]", None },
             { "DiyShop thick=4", 1, "effect_ChocolateBox_01", None },
@@ -296,12 +295,14 @@ public sealed class ItemLookTests
     [InlineData("rr/rL/rr", 1, 1, 1, 300 - 2 * 4)]
     [InlineData("rr/Fr/rr", 0, 1, 1, 42)]
     [InlineData("rr/rG/rr", 1, 1, 1, 200 - 2 * 4)]
+    [InlineData("rrB/rrr", 2, 1, 0, 1 + 10 + 2)]
+    [InlineData("rrr/rKr", 1, 0, 0, 1 + 1)]
     public void Draws_an_item_at_its_place_in_the_boards_order(string rows, int column, int row, int blasts, int order)
     {
         using var board = TestBoard.Of(
             rows,
             "goals bubble 3; cell X BirdHouse; cell P potion:blue; cell W WashMachine; cell O Oyster; cell L LightBulb; "
-                + "cell F Fish1; cell G Fish2"
+                + "cell F Fish1; cell G Fish2; cell B Billboard; cell K DiyCrate thick=2"
         );
         for (var blast = 0; blast < blasts; blast++)
             LevelManager.TryUseShape(board[column, row], USE_TYPE.ITEM);

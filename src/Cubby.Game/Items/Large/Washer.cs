@@ -54,7 +54,9 @@ sealed class Washer : PileItem
 
     protected override void OnRemoved()
     {
-        Burst(BurstEffect, BurstSound);
+        // Both the blast and the bubbles come from the cell that it stands in, the lower left one of its square.
+        ShapeMusicManager.PlayEffect(BurstSound);
+        SpawnEffect(BurstEffect);
         if (Slot is not { } cell)
             return;
 
@@ -63,7 +65,7 @@ sealed class Washer : PileItem
             0,
             () =>
             {
-                BubbleSpray.Over(LevelManager.GetAroundSlots(cell, radius: 1, topRightExpand: 1), GetPosition());
+                BubbleSpray.Over(LevelManager.GetAroundSlots(cell, radius: 1, topRightExpand: 1), cell.WorldPosition);
                 Collect(needAnim: false);
             }
         );
