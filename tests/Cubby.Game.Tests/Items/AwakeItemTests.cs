@@ -115,6 +115,21 @@ public sealed class AwakeItemTests
         Assert.True(FallManager.GetCanSwallow());
     }
 
+    [Fact]
+    public void A_helicopter_flies_for_the_whole_second_of_its_climb_and_then_stands()
+    {
+        using var board = TestBoard.Of("b##/U##/grr", "goals ufo 1; cell U UfoItem");
+        var helicopter = board[0, 1].Shape!;
+        var figure = helicopter.Body.GetAllInChildren<Skeleton>().Single();
+        var rest = helicopter.Body.Y;
+
+        board.Clear(1, 0).Game.Wait(0.7);
+        Assert.Equal(("effect_helicopter_fly", true), (figure.Current, helicopter.Body.Y < rest - 0.02f));
+
+        board.Game.Wait(0.4);
+        Assert.Equal(("effect_helicopter_standby", rest), (figure.Current, helicopter.Body.Y));
+    }
+
     [Theory]
     [InlineData("Duck3", "duck")]
     [InlineData("UfoItem", "ufo")]
