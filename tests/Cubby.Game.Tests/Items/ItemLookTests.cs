@@ -297,12 +297,16 @@ public sealed class ItemLookTests
     [InlineData("rr/rG/rr", 1, 1, 1, 200 - 2 * 4)]
     [InlineData("rrB/rrr", 2, 1, 0, 1 + 10 + 2)]
     [InlineData("rrr/rKr", 1, 0, 0, 1 + 1)]
+    [InlineData("rrr/SSr/SSr", 0, 0, 0, 1 + 10)]
+    [InlineData("rrr/QQr/QQr", 0, 0, 0, 1 + 21)]
+    [InlineData("DDr/DDr/rrr", 0, 1, 0, 42 + 10 + 10)]
     public void Draws_an_item_at_its_place_in_the_boards_order(string rows, int column, int row, int blasts, int order)
     {
         using var board = TestBoard.Of(
             rows,
             "goals bubble 3; cell X BirdHouse; cell P potion:blue; cell W WashMachine; cell O Oyster; cell L LightBulb; "
-                + "cell F Fish1; cell G Fish2; cell B Billboard; cell K DiyCrate thick=2"
+                + "cell F Fish1; cell G Fish2; cell B Billboard; cell K DiyCrate thick=2; "
+                + "cell S Soda4; cell Q GiantPinata; cell D GiantDuck"
         );
         for (var blast = 0; blast < blasts; blast++)
             LevelManager.TryUseShape(board[column, row], USE_TYPE.ITEM);

@@ -16,6 +16,9 @@ sealed class GiantPinata : PileItem
     const int Layers = 3;
     const float SourceSeconds = 1.46f;
 
+    // It is drawn over the cubes beside its top row, which its canopy overhangs.
+    const int OverItsRows = 21;
+
     public override int MascotSkillPriority => 3;
 
     public override void Init(ItemSetup setup)
@@ -26,6 +29,8 @@ sealed class GiantPinata : PileItem
     }
 
     public override int GetGoalType() => GoalType.GiantPinata;
+
+    public override void UpdateSortingOrder() => SetZIndex(Order + OrdersInRow * (Slot?.Y ?? 0) + OverItsRows);
 
     public override int GetCurrentState() => Thick;
 

@@ -35,9 +35,6 @@ abstract class PileItem(int side = 2) : Shape
             FillPlace(slot);
     }
 
-    /// <summary>It is drawn with its top row, or the cubes beside that would cut into its wobble.</summary>
-    public override void UpdateSortingOrder() => SetZIndex(Order + OrdersInRow * ((Slot?.Y ?? 0) + side));
-
     public override Vector2 GetPosition() => base.GetPosition() + AimOffset;
 
     public override void Shake() => Wobble(ShapeNode);
