@@ -148,4 +148,26 @@ public sealed class LargeItemTests
 
         Assert.True(game.Scene.Goals.IsComplete());
     }
+
+    /// <summary>A large item, a cell of its square that is tapped in vain, and the node that wobbles then.</summary>
+    [Theory]
+    [InlineData("WashMachine", 1, 1, "shakeNode")]
+    [InlineData("GiantPinata", 1, 0, "pinata")]
+    [InlineData("CanToss", 0, 1, "shapeNode")]
+    public void A_tap_on_any_cell_of_a_large_item_wobbles_its_node(string cell, int column, int row, string node)
+    {
+        using var board = TestBoard.Of("XX/XX", $"cell X {cell}");
+        board.Game.Step(2);
+        var wobbler = board[column, row].Shape!.Whole!.Body.FindDeep(node)!;
+        var turns = new List<float>();
+
+        board[column, row].Shape!.Shake();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            board.Game.Step();
+            turns.Add(wobbler.Rotation);
+        }
+
+        Assert.True(turns.Max(Math.Abs) > 10);
+    }
 }

@@ -28,6 +28,16 @@ sealed class GiantPinata : PileItem
         ShowLayers();
     }
 
+    Node? pinata;
+
+    protected override Node ShakeNode => pinata ?? ShapeNode;
+
+    protected override void Build()
+    {
+        base.Build();
+        pinata = HoldCasing("pinata");
+    }
+
     public override int GetGoalType() => GoalType.GiantPinata;
 
     public override void UpdateSortingOrder() => SetZIndex(Order + OrdersInRow * (Slot?.Y ?? 0) + OverItsRows);

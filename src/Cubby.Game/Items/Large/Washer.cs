@@ -27,6 +27,16 @@ sealed class Washer : PileItem
 
     public override void UpdateSortingOrder() => SetZIndex(Order + OrdersInRow * (Slot?.Y ?? 0) + OverItsRows);
 
+    Node? shakeNode;
+
+    protected override Node ShakeNode => shakeNode ?? ShapeNode;
+
+    protected override void Build()
+    {
+        base.Build();
+        shakeNode = HoldCasing("shakeNode");
+    }
+
     public override int GetGoalType() => GoalType.Washer;
 
     public override void Destroy() { }
