@@ -150,6 +150,8 @@ public sealed class ItemLookTests
     [InlineData("dial", 1, Firecracker.GatherEffect, "render_hinder_group", None, null)]
     [InlineData("dial", 1, "effect_wall_fuse", "render_hinder_group", None, null)]
     [InlineData("disco", 1, "effect_star_reach", None, None, true)]
+    [InlineData("birdhouse", 0.1, "effect_breadmaker_fly", "render_top_group", None, null)]
+    [InlineData("birdhouse", 0.1, "effect_breadmaker_baozha", "render_top_group", None, null)]
     public void Spawns_each_effect_on_its_layer_and_order_for_its_time(
         string item,
         double seconds,
@@ -165,6 +167,8 @@ public sealed class ItemLookTests
                 : TestBoard.Of("rrr/rrr");
         if (item == "honey")
             board.Load(ItemKindTests.SquareOf("Honey"), "colours red blue green; cell X Honey");
+        if (item == "birdhouse")
+            board.Load(ItemKindTests.SquareOf("BirdHouse"), "goals bird 1; colours red blue green; cell X BirdHouse");
         if (item == "disco")
         {
             ResourceManager.PreloadItem(ITEM_DISCO | BALL_RED);
@@ -172,7 +176,7 @@ public sealed class ItemLookTests
         }
         board.Game.Step(2);
         var shape = board[0, 0].Shape!;
-        if (item == "honey")
+        if (item is "honey" or "birdhouse")
             LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
         else if (item == "dial")
             board.Clear(0, 0);
