@@ -82,6 +82,24 @@ public sealed class AwakeItemTests
         Assert.Equal("_____", board.Clear(3, 0).Settle().Rows);
     }
 
+    [Fact]
+    public void A_potion_fades_its_next_colour_in_over_the_present_one()
+    {
+        using var board = TestBoard.Of("rrXbb", "potions green blue; cell X potion:green");
+        var potion = board[2, 0].Shape!;
+        var (body, next) = (potion.Body.Find("sprite")!, potion.Body.Find("otherBody")!);
+
+        board.SpendMove();
+        EventManager.Instance.DispatchNotice(Const.Event.NOTICE_AWARE_SWITCH_STATE);
+        board.Game.Wait(0.25);
+        Assert.Equal(Pictures.Get("items/potion:blue"), next.Get<Sprite>()!.Picture);
+        Assert.True(next.IsActive && next.Alpha > 0.4f && body.Alpha < 0.6f);
+
+        board.Game.Wait(0.3);
+        Assert.Equal(Pictures.Get("items/potion:blue"), body.Get<Sprite>()!.Picture);
+        Assert.Equal((false, 1f), (next.IsActive, body.Alpha));
+    }
+
     [Theory]
     [InlineData("b##/U##/grr", "xbg")]
     [InlineData("1##/U##/grr", "xxg")]
@@ -95,6 +113,21 @@ public sealed class AwakeItemTests
 
         Assert.Equal(firstColumn, string.Concat(board.Rows.Split('/').Select(row => row[0])));
         Assert.True(FallManager.GetCanSwallow());
+    }
+
+    [Fact]
+    public void A_helicopter_flies_for_the_whole_second_of_its_climb_and_then_stands()
+    {
+        using var board = TestBoard.Of("b##/U##/grr", "goals ufo 1; cell U UfoItem");
+        var helicopter = board[0, 1].Shape!;
+        var figure = helicopter.Body.GetAllInChildren<Skeleton>().Single();
+        var rest = helicopter.Body.Y;
+
+        board.Clear(1, 0).Game.Wait(0.7);
+        Assert.Equal(("effect_helicopter_fly", true), (figure.Current, helicopter.Body.Y < rest - 0.02f));
+
+        board.Game.Wait(0.4);
+        Assert.Equal(("effect_helicopter_standby", rest), (figure.Current, helicopter.Body.Y));
     }
 
     [Theory]

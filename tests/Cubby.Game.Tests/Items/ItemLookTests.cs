@@ -120,7 +120,7 @@ public sealed class ItemLookTests
     [InlineData("Honey", 1, 0.55, true, None)]
     [InlineData("MagicHat; goals carrot 3", 1, 0.9, null, "render_hinder_group")]
     [InlineData("MagicHat; goals carrot 3", 1, 1.1, null, None)]
-    [InlineData("Cement thick=3", 1, 0.4, null, "render_hinder_group")]
+    [InlineData("Cement thick=3", 1, 0.4, null, None)]
     [InlineData("Cement thick=3", 1, 0.6, null, None)]
     [InlineData("Oyster", 1, 0.45, null, "render_hinder_group")]
     [InlineData("Oyster", 1, 0.55, null, None)]
@@ -150,6 +150,8 @@ public sealed class ItemLookTests
     [InlineData("dial", 1, Firecracker.GatherEffect, "render_hinder_group", None, null)]
     [InlineData("dial", 1, "effect_wall_fuse", "render_hinder_group", None, null)]
     [InlineData("disco", 1, "effect_star_reach", None, None, true)]
+    [InlineData("birdhouse", 0.1, "effect_breadmaker_fly", "render_top_group", None, null)]
+    [InlineData("birdhouse", 0.1, "effect_breadmaker_baozha", "render_top_group", None, null)]
     public void Spawns_each_effect_on_its_layer_and_order_for_its_time(
         string item,
         double seconds,
@@ -165,6 +167,8 @@ public sealed class ItemLookTests
                 : TestBoard.Of("rrr/rrr");
         if (item == "honey")
             board.Load(ItemKindTests.SquareOf("Honey"), "colours red blue green; cell X Honey");
+        if (item == "birdhouse")
+            board.Load(ItemKindTests.SquareOf("BirdHouse"), "goals bird 1; colours red blue green; cell X BirdHouse");
         if (item == "disco")
         {
             ResourceManager.PreloadItem(ITEM_DISCO | BALL_RED);
@@ -172,7 +176,7 @@ public sealed class ItemLookTests
         }
         board.Game.Step(2);
         var shape = board[0, 0].Shape!;
-        if (item == "honey")
+        if (item is "honey" or "birdhouse")
             LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
         else if (item == "dial")
             board.Clear(0, 0);
@@ -202,7 +206,6 @@ public sealed class ItemLookTests
         {
             { "Oyster", 0, "effect_pearlshell_stand2", None },
             { "Oyster", 1, "effect_pearlshell_open", None },
-            { "Cement thick=3", 1, "animation_phone", None },
             { "Fish1; goals bubble 3", 1, "effect_yu1", "X.r" },
             { "CanToss", 1, "effect_toyduck_standby_0[01]", None },
             { "DiyShop thick=4", 1, "effect_ChocolateBox_01", None },
@@ -296,12 +299,18 @@ public sealed class ItemLookTests
     [InlineData("rr/rL/rr", 1, 1, 1, 300 - 2 * 4)]
     [InlineData("rr/Fr/rr", 0, 1, 1, 42)]
     [InlineData("rr/rG/rr", 1, 1, 1, 200 - 2 * 4)]
+    [InlineData("rrB/rrr", 2, 1, 0, 1 + 10 + 2)]
+    [InlineData("rrr/rKr", 1, 0, 0, 1 + 1)]
+    [InlineData("rrr/SSr/SSr", 0, 0, 0, 1 + 10)]
+    [InlineData("rrr/QQr/QQr", 0, 0, 0, 1 + 21)]
+    [InlineData("DDr/DDr/rrr", 0, 1, 0, 42 + 10 + 10)]
     public void Draws_an_item_at_its_place_in_the_boards_order(string rows, int column, int row, int blasts, int order)
     {
         using var board = TestBoard.Of(
             rows,
             "goals bubble 3; cell X BirdHouse; cell P potion:blue; cell W WashMachine; cell O Oyster; cell L LightBulb; "
-                + "cell F Fish1; cell G Fish2"
+                + "cell F Fish1; cell G Fish2; cell B Billboard; cell K DiyCrate thick=2; "
+                + "cell S Soda4; cell Q GiantPinata; cell D GiantDuck"
         );
         for (var blast = 0; blast < blasts; blast++)
             LevelManager.TryUseShape(board[column, row], USE_TYPE.ITEM);

@@ -38,14 +38,15 @@ public sealed class LargeItemTests
         Assert.Equal("b__/r__", board.Rows);
     }
 
+    /// <summary>A large item; its goal; the pieces that a sweep over it counts, and the effect that each leaves.</summary>
     [Theory]
-    [InlineData("Soda5", "soda", 5)]
-    [InlineData("CanToss", "can", 9)]
-    [InlineData("DiyShop thick=4", "diyshop", 4)]
-    [InlineData("tube:red", "tube", 8)]
-    [InlineData("GiantPinata", "giantpinata", 1)]
-    [InlineData("WashMachine", "washer", 0)]
-    public void A_sweep_counts_all_that_it_takes_away(string cell, string goal, int counted)
+    [InlineData("Soda5", "soda", 5, "effect_sudashui_zi")]
+    [InlineData("CanToss", "can", 9, "effect_toyduck_duck")]
+    [InlineData("DiyShop thick=4", "diyshop", 4, "effect_toyduck_duck")]
+    [InlineData("tube:red", "tube", 8, "effect_chandelier_blast_red")]
+    [InlineData("GiantPinata", "giantpinata", 1, "effect_popcorn_blast")]
+    [InlineData("WashMachine", "washer", 0, "")]
+    public void A_sweep_counts_all_that_it_takes_away(string cell, string goal, int counted, string effect)
     {
         using var board = TestBoard.Of("+++/+++/X++", $"goals {goal} 20; cell X {cell}");
 
@@ -53,6 +54,9 @@ public sealed class LargeItemTests
 
         Assert.Equal(20 - counted, board.Goals.GetRemainGoalCount());
         Assert.Equal(counted > 0, board.Rows == "___/___/___");
+        var left = Stage.Current.Root.GetAllInChildren<Effect>().Where(each => each.Node.IsActive).Select(e => e.Name);
+        if (effect != "")
+            Assert.Contains(effect, left);
     }
 
     [Fact]
@@ -147,5 +151,27 @@ public sealed class LargeItemTests
         game.TapCell(0, 0).RunUntil(() => game.Scene.IsFinish || ViewFactory.Instance.OpenWindows.Any());
 
         Assert.True(game.Scene.Goals.IsComplete());
+    }
+
+    /// <summary>A large item, a cell of its square that is tapped in vain, and the node that wobbles then.</summary>
+    [Theory]
+    [InlineData("WashMachine", 1, 1, "shakeNode")]
+    [InlineData("GiantPinata", 1, 0, "pinata")]
+    [InlineData("CanToss", 0, 1, "shapeNode")]
+    public void A_tap_on_any_cell_of_a_large_item_wobbles_its_node(string cell, int column, int row, string node)
+    {
+        using var board = TestBoard.Of("XX/XX", $"cell X {cell}");
+        board.Game.Step(2);
+        var wobbler = board[column, row].Shape!.Whole!.Body.FindDeep(node)!;
+        var turns = new List<float>();
+
+        board[column, row].Shape!.Shake();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            board.Game.Step();
+            turns.Add(wobbler.Rotation);
+        }
+
+        Assert.True(turns.Max(Math.Abs) > 10);
     }
 }

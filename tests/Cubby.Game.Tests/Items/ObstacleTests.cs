@@ -120,6 +120,22 @@ public sealed class ObstacleTests
             sprite.Picture?.Name.StartsWith("items/beach_ball") == true && sprite.Picture.Name.EndsWith(":2");
     }
 
+    [Fact]
+    public void A_telephone_counter_rings_at_a_group_and_counts_down_at_a_blast()
+    {
+        using var board = TestBoard.Of("X", "cell X Cement thick=3");
+        var phone = board[0, 0].Shape!;
+        bool Ringing() => phone.Node.GetAllInChildren<ClipPlayer>().Any(player => player.IsPlaying);
+
+        LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
+        board.Game.Step();
+        Assert.Equal((2, false, (string?)null), (phone.Thick, Ringing(), phone.Body.Layer?.Name));
+
+        HitBeside(board, BALL_BLUE);
+        board.Game.Step();
+        Assert.Equal((2, true, "render_hinder_group"), (phone.Thick, Ringing(), phone.Body.Layer?.Name));
+    }
+
     static void HitBeside(TestBoard board, int colour)
     {
         board.Level.CurrentMoves--;

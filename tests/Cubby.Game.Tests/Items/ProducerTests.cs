@@ -43,6 +43,43 @@ public sealed class ProducerTests
         Assert.Equal((bubbles, bubbles), (Bubbles, board.Goals.GetRemainGoalCount()));
     }
 
+    /// <summary>
+    /// An item that puts things on the board as it goes; the blasts that take it; what then sets off, by its name, and
+    /// the cell that it sets off from.
+    /// </summary>
+    [Theory]
+    [InlineData("rbr/bXb/rbr", "Soap", 1, "bubble", 1, 1)]
+    [InlineData("rbrb/++br/X+rb", "WashMachine", 5, "bubble", 0, 0)]
+    [InlineData("rbrb/++br/X+rb", "WashMachine", 5, "effect_submarine_blast", 0, 0)]
+    [InlineData("Xggg", "Dolls hinder=Bomb thick=1 count=2", 1, "effect_boosterbucket_target", 0, 0)]
+    public void What_an_item_leaves_sets_off_from_its_cell(
+        string rows,
+        string cell,
+        int blasts,
+        string name,
+        int column,
+        int row
+    )
+    {
+        using var board = TestBoard.Of(rows, $"goals bubble 9, dolls 1; cell X {cell}; colours blue");
+        for (var blast = 0; blast < blasts; blast++)
+            Blast(board[column, row]);
+
+        // An effect is known by its own name, a piece in flight by its node's; a pool of effects is neither.
+        Node? Leaving()
+        {
+            var effect = Stage
+                .Current.Root.GetAllInChildren<Effect>()
+                .FirstOrDefault(e => e.Node.IsActive && e.Name == name);
+            var node = Stage.Current.Root.FindDeep(name);
+            return effect?.Node ?? (node is { IsActive: true } && node.Get<Pool>() is null ? node : null);
+        }
+        for (var frame = 0; frame < 90 && Leaving() is null; frame++)
+            board.Game.Step();
+
+        Assert.True(Vector2.Distance(board[column, row].WorldPosition, Leaving()!.WorldPosition) < 0.2f);
+    }
+
     [Fact]
     public void Fish_share_the_bubbles_that_the_goal_lacks_and_blow_one_a_move()
     {

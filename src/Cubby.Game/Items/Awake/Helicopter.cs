@@ -7,8 +7,8 @@ sealed class Helicopter : Faller
     const string SwapSound = "item_helicopter_swap";
     const string LandSound = "item_helicopter_land";
     const string StandbyClip = "effect_helicopter_standby";
+    const string FlyClip = "effect_helicopter_fly";
     const float ClimbSeconds = 1;
-    const float RiseSeconds = 0.55f;
     const float GiveWayDelay = 0.15f;
     const float GiveWaySeconds = 0.25f;
 
@@ -23,6 +23,9 @@ sealed class Helicopter : Faller
     // The cell above, while it waits for an item to land there.
     Slot? slotUp;
     bool isGoingUp;
+
+    // The end of the climb that is being shown.
+    Timer? climbing;
 
     /// <summary>Forgets the helicopters of the last level.</summary>
     public static void ResetLevel() => Helicopters.Clear();
@@ -116,10 +119,13 @@ sealed class Helicopter : Faller
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_CHANGE_SWALLOW, true);
         FallManager.SetCanSwallow(false);
         isGoingUp = true;
-        Timer.RegisterOnComplete(
+        Timer.Cancel(climbing);
+        climbing = Timer.RegisterOnComplete(
             ClimbSeconds,
             () =>
             {
+                climbing = null;
+                figure?.Play(StandbyClip);
                 isGoingUp = false;
                 SetSwallowOff();
             },
@@ -133,9 +139,9 @@ sealed class Helicopter : Faller
 
         var cells = above.Y - own.Y;
         SlideFrom(other, cells, GiveWaySeconds).SetDelay(GiveWayDelay);
-        SlideFrom(this, -cells, RiseSeconds).SetEase(Ease.InOutBack);
+        // It flies up for the whole climb, and stands on its cell again as the climb ends.
+        SlideFrom(this, -cells, ClimbSeconds).SetEase(Ease.InOutSine);
         ShapeMusicManager.PlayEffect(SwapSound);
-        figure?.Play("effect_helicopter_fly");
-        figure?.Queue(StandbyClip);
+        figure?.Play(FlyClip, loop: true);
     }
 }

@@ -25,16 +25,20 @@ sealed class Potion : AwakeItem
     // Its neck rises into the cell above, so it is drawn over the cubes of its row.
     const int OverItsRow = 1;
 
-    // The last colour, which fades from over the new one.
-    readonly Sprite oldColour = new();
+    // The next colour, which fades in over the present one.
+    readonly Sprite otherBody = new();
+
+    // The fade of a change of colour, while it runs.
+    Tween? a;
 
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
         (ColorBit, Bit) = (setup.ColorBit, Kind | setup.ColorBit);
-        oldColour.Node.KillTweens();
-        oldColour.Node.Faded(0);
-        ShowColour();
+        a?.Kill();
+        a = null;
+        otherBody.Node.SetActive(false);
+        InitWithFile();
     }
 
     public override int GetGoalType() => GoalType.Potion;
@@ -45,7 +49,7 @@ sealed class Potion : AwakeItem
 
     public override bool Use(Hit hit) => IsOwnColourOrBlast(hit) && base.Use(hit);
 
-    protected override void Build() => Body.Add(new Node("otherBody").With(oldColour));
+    protected override void Build() => Body.Add(new Node("otherBody").With(otherBody));
 
     protected override void OnRemoved() => Shatter(BreakEffect + ColourName, BreakSound);
 
@@ -53,15 +57,33 @@ sealed class Potion : AwakeItem
     {
         if (Slot is not { IsDock: false, IsCovered: false } || LevelManager.CurrentLevel is not { } level)
             return;
-        oldColour.Picture = Sprite.Picture;
-        oldColour.Node.KillTweens();
-        oldColour.Node.Faded(1).FadeTo(0, FadeSeconds);
-
-        ColorBit = (level.GetNextPothonColor((ColorBit >> 8) - 1) + 1) << 8;
-        ShowColour();
-        SpawnEffect($"{ChangeEffect}:{ColourName}");
+        a?.Complete();
+        SpawnEffect($"{ChangeEffect}:{ColourName}")?.SetParent(Node, keepWorldPlacement: true);
         ShapeMusicManager.PlayEffect(ChangeSound);
+
+        // The bit keeps the colour that the potion was made with; only its looks and the groups that take it change.
+        ColorBit = (level.GetNextPothonColor((ColorBit >> 8) - 1) + 1) << 8;
+        otherBody.Show(PictureOf(ColourName));
+        otherBody.Node.SetActive(true);
+        otherBody.Node.Faded(0);
+        a = Tween
+            .Sequence(Body)
+            .Insert(0, otherBody.Node.FadeTo(1, FadeSeconds).SetEase(Ease.OutBack))
+            .Insert(0, Sprite.Node.FadeTo(0, FadeSeconds))
+            .OnComplete(() =>
+            {
+                a = null;
+                otherBody.Node.SetActive(false);
+                InitWithFile();
+            });
     }
 
-    void ShowColour() => Sprite.Show($"items/potion:{ColourName}");
+    /// <summary>Shows its present colour, at full strength.</summary>
+    void InitWithFile()
+    {
+        Sprite.Show(PictureOf(ColourName));
+        Sprite.Node.Faded(1);
+    }
+
+    static string PictureOf(string? colour) => $"items/potion:{colour}";
 }

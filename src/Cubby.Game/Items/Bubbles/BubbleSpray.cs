@@ -7,6 +7,9 @@ static class BubbleSpray
     const float LongestFlight = 0.6f;
     const float StartScale = 0.4f;
 
+    /// <summary>The name of a bubble on its way, by which the board's effects know it.</summary>
+    public const string FlightName = "bubble";
+
     public static void Over(IEnumerable<Slot> cells, Vector2 from)
     {
         // Once the level has been told that its goals are reached, they must stay so.
@@ -24,7 +27,7 @@ static class BubbleSpray
     {
         cell.LockUsing = true;
         var seconds = Rng.Game.Range(ShortestFlight, LongestFlight);
-        var bubble = ItemMotion.Missile(Bubble.PictureName, from, cell, seconds).Scaled(StartScale);
+        var bubble = ItemMotion.Missile(Bubble.PictureName, from, cell, seconds).Named(FlightName).Scaled(StartScale);
         bubble.MoveWorldTo(cell.WorldPosition, seconds).SetEase(Ease.OutBack);
         bubble.ScaleTo(1, seconds);
         Timer.RegisterOnComplete(seconds, () => Bubble.Land(cell), cell);

@@ -124,5 +124,8 @@ sealed class DiyCrate : LayeredCrate
 
     protected override string Skin => $"items/carton:{ColourName ?? "plain"}";
 
+    // Within its row, each box is drawn over the one on its left.
+    public override void UpdateSortingOrder() => SetZIndex(Order + OrdersInRow * (Slot?.Y ?? 0) + (Slot?.X ?? 0));
+
     public override int GetGoalType() => ColorBit == 0 ? GoalType.DiyCrate : GoalType.DiyColoredCrate;
 }

@@ -85,7 +85,6 @@ sealed class Cement : Telephone
         if (--Thick == 0)
             return base.TakeBlast(hit);
         counter?.Show(Thick);
-        PlayAni();
         return false;
     }
 }

@@ -19,6 +19,7 @@ sealed class GiantDuck : PileItem
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
+        Order = Const.ZORDER.ITEM;
         Casing.Show("items/giant_duck");
         After(0, LeaveIfOnFloor);
     }

@@ -16,6 +16,9 @@ sealed class GiantPinata : PileItem
     const int Layers = 3;
     const float SourceSeconds = 1.46f;
 
+    // It is drawn over the cubes beside its top row, which its canopy overhangs.
+    const int OverItsRows = 21;
+
     public override int MascotSkillPriority => 3;
 
     public override void Init(ItemSetup setup)
@@ -25,7 +28,19 @@ sealed class GiantPinata : PileItem
         ShowLayers();
     }
 
+    Node? pinata;
+
+    protected override Node ShakeNode => pinata ?? ShapeNode;
+
+    protected override void Build()
+    {
+        base.Build();
+        pinata = HoldCasing("pinata");
+    }
+
     public override int GetGoalType() => GoalType.GiantPinata;
+
+    public override void UpdateSortingOrder() => SetZIndex(Order + OrdersInRow * (Slot?.Y ?? 0) + OverItsRows);
 
     public override int GetCurrentState() => Thick;
 

@@ -15,6 +15,9 @@ abstract class PileItem(int side = 2) : Shape
     /// <summary>In the middle of the square. A kind adds its pictures to this.</summary>
     protected Node ShapeNode { get; } = new("shapeNode");
 
+    /// <summary>What a tap in vain wobbles.</summary>
+    protected virtual Node ShakeNode => ShapeNode;
+
     /// <summary>The main picture, behind all other parts.</summary>
     protected Sprite Casing { get; } = new();
 
@@ -35,12 +38,9 @@ abstract class PileItem(int side = 2) : Shape
             FillPlace(slot);
     }
 
-    /// <summary>It is drawn with its top row, or the cubes beside that would cut into its wobble.</summary>
-    public override void UpdateSortingOrder() => SetZIndex(Order + OrdersInRow * ((Slot?.Y ?? 0) + side));
-
     public override Vector2 GetPosition() => base.GetPosition() + AimOffset;
 
-    public override void Shake() => Wobble(ShapeNode);
+    public override void Shake() => Wobble(ShakeNode);
 
     public override void Remove()
     {
@@ -51,6 +51,15 @@ abstract class PileItem(int side = 2) : Shape
 
     protected override void Build() =>
         Body.Add(ShapeNode.At(new Vector2((side - 1) / 2f)).With(new Node("casing").With(Casing)));
+
+    /// <summary>Puts the main picture on a node of its own, under the middle of the square, and returns that node.</summary>
+    protected Node HoldCasing(string name)
+    {
+        var holder = ShapeNode.Add(new Node(name));
+        holder.SendToBack();
+        Casing.Node.SetParent(holder);
+        return holder;
+    }
 
     /// <summary>Lets one hit of a booster or prop through, however many of the cells it covers, and no other for a while.</summary>
     protected bool PassSourceGate(Hit hit, float seconds)

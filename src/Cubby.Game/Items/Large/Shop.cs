@@ -6,11 +6,18 @@ abstract class Display(string casing, string pieceEffect, string burstEffect) : 
     public const string PieceSound = "item_ducktarget1";
     public const string BurstSound = "item_ducktarget2";
 
+    /// <summary>What each piece that a sweep takes leaves behind, in a box of chocolates too.</summary>
+    public const string SweptEffect = "effect_toyduck_duck";
+
+    /// <summary>A sweep is taking all that is left.</summary>
+    protected bool IsSwept { get; private set; }
+
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
         Bit = TypeBit = Const.ITEM_SHOP;
         Score = Const.SCORE_CONFIG[Const.ITEM_SHOP];
+        IsSwept = false;
         Casing.Show(casing);
         Fill(setup);
         Rng.Cosmetic.Shuffle(Pieces);
@@ -24,9 +31,15 @@ abstract class Display(string casing, string pieceEffect, string burstEffect) : 
         return true;
     }
 
+    public override void Destroy()
+    {
+        IsSwept = true;
+        base.Destroy();
+    }
+
     protected abstract void Fill(ItemSetup setup);
 
-    protected sealed override string EffectOf(int piece) => pieceEffect;
+    protected sealed override string EffectOf(int piece) => IsSwept ? SweptEffect : pieceEffect;
 
     protected override void OnRemoved() => Burst(burstEffect, BurstSound);
 }
@@ -40,7 +53,7 @@ abstract class Display(string casing, string pieceEffect, string burstEffect) : 
 )]
 sealed class Shop() : Display("items/duck_stand", PieceEffect, BurstEffect)
 {
-    const string PieceEffect = "effect_toyduck_duck";
+    const string PieceEffect = SweptEffect;
     const string BurstEffect = "effect_toyduck_toy";
 
     const string Standby = "effect_toyduck_standby_0";
@@ -69,7 +82,7 @@ sealed class Shop() : Display("items/duck_stand", PieceEffect, BurstEffect)
 [ItemKind(
     Const.ITEM_DIY_SHOP,
     Brings = [Const.ITEM_PLACE],
-    Effects = [PieceEffect, FlyEffect, BurstEffect],
+    Effects = [PieceEffect, FlyEffect, BurstEffect, SweptEffect],
     Sounds = [PieceSound, BurstSound]
 )]
 sealed class DiyShop() : Display("items/chocolate_box", PieceEffect, BurstEffect)
@@ -103,7 +116,8 @@ sealed class DiyShop() : Display("items/chocolate_box", PieceEffect, BurstEffect
 
     protected override void Take(int piece)
     {
-        SpawnEffect(FlyEffect)?.At(Pieces[piece].WorldPosition);
+        if (!IsSwept)
+            SpawnEffect(FlyEffect)?.At(Pieces[piece].WorldPosition);
         base.Take(piece);
     }
 

@@ -27,6 +27,16 @@ sealed class Washer : PileItem
 
     public override void UpdateSortingOrder() => SetZIndex(Order + OrdersInRow * (Slot?.Y ?? 0) + OverItsRows);
 
+    Node? shakeNode;
+
+    protected override Node ShakeNode => shakeNode ?? ShapeNode;
+
+    protected override void Build()
+    {
+        base.Build();
+        shakeNode = HoldCasing("shakeNode");
+    }
+
     public override int GetGoalType() => GoalType.Washer;
 
     public override void Destroy() { }
@@ -54,7 +64,9 @@ sealed class Washer : PileItem
 
     protected override void OnRemoved()
     {
-        Burst(BurstEffect, BurstSound);
+        // Both the blast and the bubbles come from the cell that it stands in, the lower left one of its square.
+        ShapeMusicManager.PlayEffect(BurstSound);
+        SpawnEffect(BurstEffect);
         if (Slot is not { } cell)
             return;
 
@@ -63,7 +75,7 @@ sealed class Washer : PileItem
             0,
             () =>
             {
-                BubbleSpray.Over(LevelManager.GetAroundSlots(cell, radius: 1, topRightExpand: 1), GetPosition());
+                BubbleSpray.Over(LevelManager.GetAroundSlots(cell, radius: 1, topRightExpand: 1), cell.WorldPosition);
                 Collect(needAnim: false);
             }
         );

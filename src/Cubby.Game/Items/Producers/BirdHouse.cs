@@ -51,7 +51,8 @@ sealed class BirdHouse : Shape
         if (!CanThrow || !hit.IsBlastOrBeside)
             return false;
         lastThrowingMove = CurrentMove;
-        ShowDamage(ThrowEffect, ThrowSound);
+        // Its crumbs and its burst fly over all of the level's views.
+        ShowDamage(ThrowEffect, ThrowSound)?.OnLayer(Layers.Top);
         BeforeVerdict(ThrowSeconds, () => Collect(needAnim: true));
         if (--residueTimes == 0)
             After(0, () => EventManager.Instance.DispatchNotice(Const.Event.NOTICE_BIRDHOUSE_FINISH));
@@ -62,7 +63,7 @@ sealed class BirdHouse : Shape
 
     protected override void OnRemoved()
     {
-        SpawnEffect(BurstEffect);
+        SpawnEffect(BurstEffect)?.OnLayer(Layers.Top);
         if (!hasPlayAudio)
             ShapeMusicManager.PlayEffect(BurstSound);
         hasPlayAudio = true;

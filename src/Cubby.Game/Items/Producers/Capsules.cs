@@ -5,6 +5,7 @@ static class Capsules
 {
     public const string OpenEffect = "effect_boosterbucket_target";
     const float FlightSeconds = 0.8f;
+    const float EffectSeconds = 2;
     const float SpinDegrees = 540;
 
     static readonly (float Scale, float Seconds, Ease Ease)[] Entrance =
@@ -30,6 +31,13 @@ static class Capsules
             var capsule = ItemMotion.Missile(picture, machine.WorldPosition, target, FlightSeconds);
             capsule.MoveWorldTo(target.WorldPosition, FlightSeconds).SetEase(Ease.InQuad);
             capsule.RotateBy(SpinDegrees, FlightSeconds).SetEase(Ease.InQuad);
+
+            // The capsule's sparkle sets off with it, and goes all the way.
+            ResourceManager
+                .CreateEffect(OpenEffect, EffectSeconds)
+                ?.At(machine.WorldPosition)
+                .MoveWorldTo(target.WorldPosition, FlightSeconds)
+                .SetEase(Ease.InQuad);
         }
         Timer.RegisterOnComplete(FlightSeconds, Land, machine);
 
@@ -55,7 +63,6 @@ static class Capsules
             prizeBit |= cell?.Shape is Cube cube ? cube.ColorBit : LevelColours.Draw();
         if (cell?.ReplaceShape(prizeBit) is not { } prize)
             return;
-        ResourceManager.CreateEffect(OpenEffect)?.At(cell.WorldPosition);
         DoAction(prize);
     }
 

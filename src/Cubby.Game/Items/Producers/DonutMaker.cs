@@ -29,7 +29,9 @@ sealed class DonutMaker : Producer
     const float GrowSeconds = 0.44f;
     const float TurnSeconds = 1;
 
-    static readonly Vector2[] PuffUp = [new(0.9f), new(1.1f), new(0.9f), Vector2.One];
+    // The balloon puffs up in tenths of a second, and settles with a spring.
+    const float PuffStep = 0.1f;
+    static readonly Vector2[] PuffUp = [new(0.9f), new(1.1f), new(0.9f)];
 
     static int residueTimes;
 
@@ -81,7 +83,12 @@ sealed class DonutMaker : Producer
             residueTimes++;
             return;
         }
-        cell.ReplaceShape(Const.ITEM_BALLOON)?.Body.Pulse(PuffUp);
+        if (cell.ReplaceShape(Const.ITEM_BALLOON)?.Body is not { } balloon)
+            return;
+        var puff = Tween.Sequence(balloon);
+        foreach (var scale in PuffUp)
+            puff.Append(balloon.ScaleTo(scale, PuffStep).SetEase(Ease.Linear));
+        puff.Append(balloon.ScaleTo(1, PuffStep).SetEase(Ease.OutBack));
     }
 
     protected override void Close()

@@ -36,6 +36,9 @@ sealed class Board : Slab
 
     public override int GetThink() => IsOpen ? -1 : 0;
 
+    // Within its row, each cell is drawn over the one on its left, where their inner corners meet.
+    public override void UpdateSortingOrder() => SetZIndex(Order + OrdersInRow * (Slot?.Y ?? 0) + (Slot?.X ?? 0));
+
     public override bool Use(Hit hit)
     {
         if (IsOpen || hit.Type == Const.USE_TYPE.TOUCH || Slot is not { } cell)
