@@ -22,7 +22,8 @@ sealed class Cube : Shape
     int face;
     int? directionFromLevel;
 
-    public Vector2 CoinPosition => (specialObj ?? Node).WorldPosition;
+    /// <summary>The node of the home coin that it carries, or its own when it carries none.</summary>
+    public Node CoinIcon => specialObj ?? Node;
 
     public static int BitOfGoal(int goalType) => (goalType - GoalType.SolidColor1 + 1) << 8;
 
