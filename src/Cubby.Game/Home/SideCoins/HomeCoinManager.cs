@@ -96,7 +96,7 @@ sealed class HomeCoinManager : Singleton<HomeCoinManager>
             return;
         if (coin.Find(CoinPicture) is null)
             coin.Add(Sprite.Create("items/cube_coin").Named(CoinPicture));
-        var icon = cube.CoinIcon;
+        var icon = cube.specialTrans ?? cube.Node;
         GameFacade.InstanceScene?.Node.Add(coin.OnLayer(Layers.Max)).WorldPosition = icon.WorldPosition;
         coin.Scale = icon.Scale;
         Tween

@@ -22,8 +22,8 @@ sealed class Cube : Shape
     int face;
     int? directionFromLevel;
 
-    /// <summary>The node of the home coin that it carries, or its own when it carries none.</summary>
-    public Node CoinIcon => specialObj ?? Node;
+    /// <summary>The node of the home coin that it carries; none before it first carries one.</summary>
+    public Node? specialTrans => specialObj;
 
     public static int BitOfGoal(int goalType) => (goalType - GoalType.SolidColor1 + 1) << 8;
 
