@@ -61,18 +61,29 @@ public sealed class GuideMaskTests
 public sealed class HouseTitleLookTests
 {
     [Theory]
-    [InlineData(false, HouseTitleLook.NormalBg, 0x35699F)]
-    [InlineData(true, HouseTitleLook.SideBg, 0xFFFFFF)]
-    public void A_room_letter_takes_its_band_and_title_colour_from_the_room_type(bool isSide, string band, uint title)
+    [InlineData(false, HouseTitleLook.NormalBg, 0x35699F, "normalCorner", "sideCorner")]
+    [InlineData(true, HouseTitleLook.SideBg, 0xFFFFFF, "sideCorner", "normalCorner")]
+    public void A_room_letter_takes_its_band_title_colour_and_corners_from_the_room_type(
+        bool isSide,
+        string band,
+        uint title,
+        string shownCorners,
+        string hiddenCorners
+    )
     {
-        using var game = TestGame.InLobby(level: 12);
-        var letter = game.Open<HouseLetterWindow>(1);
-        game.Wait(1);
-        if (isSide)
-            HouseTitleLook.Apply(letter.Node, isSide);
+        // The server offers the cabin, a side room, by letter at level 45.
+        using var game = isSide
+            ? TestGame.InLobby(level: 45, options: new() { Online = true }).Restart().WaitForLobby()
+            : TestGame.InLobby(level: 12);
+        if (!isSide)
+            game.Open<HouseLetterWindow>(1);
+        game.WaitFor<HouseLetterWindow>().Wait(1);
+        var letter = ViewFactory.Instance.GetWindow<HouseLetterWindow>()!;
         var ribbon = letter.Node.FindDeep("ribbon")!;
         Assert.Equal(band, ribbon.Get<Image>()!.Picture!.Name);
         Assert.Equal(Colour.Hex(title), ribbon.GetInChildren<Label>()!.Style.Colour);
+        Assert.True(letter.Node.FindDeep(shownCorners)!.ActiveSelf);
+        Assert.False(letter.Node.FindDeep(hiddenCorners)!.ActiveSelf);
     }
 }
 

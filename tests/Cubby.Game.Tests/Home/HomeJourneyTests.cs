@@ -260,6 +260,27 @@ public sealed class HomeJourneyTests
         game.RunUntil(() => game.Shows("fj0"));
     }
 
+    // The room-finished guide ends as the room's reward window closes; a room without a reward leads straight on.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_finished_rooms_guide_ends_with_its_reward_and_either_way_the_next_rooms_letter_follows(
+        bool hasRewards,
+        bool guideEnds
+    )
+    {
+        using var game = Rich();
+        if (!hasRewards)
+            LayerConfigModel.Instance.HouseGameConfig!["room_config"]![Home.CurrentRoom!]!.Remove("success_rewards");
+        FurnishFrom(game, 0);
+        Home.IsFinishSuccessGuide = false;
+        HearOutUntil(game, () => game.CanTap("continue")).Tap("continue");
+        if (hasRewards)
+            HearOutUntil(game, () => game.CanTap("claim")).Tap("claim");
+        game.RunUntil(game.IsOpen<HouseLetterWindow>);
+        Assert.Equal((guideEnds, false), (Home.IsFinishSuccessGuide, Home.UnlockListContains(Home.GetGoToRoom())));
+    }
+
     // Rating a finished room pays its reward once: the gift leaves the button when it is granted.
     [Fact]
     public void Rating_a_finished_room_pays_once_however_often_it_is_rated()

@@ -1,3 +1,5 @@
+using static Cubby.Levels.Const.Event;
+
 namespace Cubby.Game.Tests;
 
 public sealed class SideCoinTests
@@ -36,5 +38,27 @@ public sealed class SideCoinTests
             game.TapCell(0, 0).Settle();
         }
         Assert.Equal(shownBeforeEachTap[^1], Home.AddSideCoinCount);
+    }
+
+    [Fact]
+    public void A_collected_coin_flies_from_its_pool_to_the_counter_and_back_into_the_pool()
+    {
+        using var game = InLevelWith("""{"min_count":3,"start_step":0,"max_count":3,"ratios":[0]}""");
+        var arrived = 0;
+        EventManager.Instance.RegisterListener(NOTICE_GAME_HOUSE_COIN_COLLECT_FINISH, () => arrived++, this);
+        var scene = GameFacade.InstanceScene!.Node;
+        Node[] Flying() =>
+            [.. scene.SelfAndDescendants().Where(node => node.IsActive && node.Name == "home_coin_goal")];
+
+        game.TapCell(0, 0).Wait(0.3);
+        var coins = Flying();
+        Assert.Equal(3, coins.Length);
+        Assert.All(coins, coin => Assert.NotNull(coin.Find("coin")));
+        Assert.Equal(0, arrived);
+
+        game.Wait(0.5);
+        Assert.Empty(Flying());
+        Assert.Equal(3, arrived);
+        Assert.All(coins, coin => Assert.False(coin.IsDestroyed));
     }
 }

@@ -70,7 +70,8 @@ public sealed class StoryTests
         MasterMatchModel.Instance.SetEnter();
         Plot.Store("masterMark", Plot.Config.GetInt("layer_config", "master_level") - 1);
         game.Restart().WaitForLobby().CloseWindows();
-        Assert.Contains(Word.Format("plot_master_icon", 1), game.Texts());
+        // The part is readable, so the label offers it; the tap still waits for the master level.
+        Assert.Contains(Word.GetWord("Plot_Read_Story"), game.Texts());
         game.Tap("story").WaitFor<HallNewTipWindow>();
         Assert.Contains(Word.Format("plot_master_tip", 1), game.Texts());
 
@@ -80,6 +81,19 @@ public sealed class StoryTests
         LeaveTheWonWindow(game.TapCell(1, 1)).PassWindows();
         Assert.Contains(Word.GetWord("Plot_Read_Story"), game.Texts());
         game.Tap("story").WaitFor<HallPlotGameWindow>();
+    }
+
+    [Fact]
+    public void In_the_master_match_a_part_not_yet_readable_shows_the_master_levels_to_win()
+    {
+        using var game = TestGame.WithStory(level: MasterMatchHelper.ReachLevel + 1);
+        MasterMatchModel.Instance.SetEnter();
+        Plot.Store("masterMark", Plot.Config.GetInt("layer_config", "master_level") + 2);
+        UserInfoModel.Instance.Server.EnsureObject("plotProgress")[Plot.KeyOf(0)] = false;
+        game.Restart().WaitForLobby().CloseWindows();
+        Assert.Contains(Word.Format("plot_master_icon", 2), game.Texts());
+        game.Tap("story").WaitFor<HallNewTipWindow>();
+        Assert.Contains(Word.Format("plot_master_tip", 2), game.Texts());
     }
 
     [Theory]

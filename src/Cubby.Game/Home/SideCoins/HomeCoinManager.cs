@@ -7,7 +7,10 @@ sealed class HomeCoinManager : Singleton<HomeCoinManager>
 {
     const float FlightSeconds = 0.7f;
     const float SwellSeconds = 0.4f;
+    const float ShrinkSeconds = 0.3f;
     const float SwellScale = 2;
+    const string CoinEffect = "home_coin_goal";
+    const string CoinPicture = "coin";
 
     // The cubes made since the last refill ended.
     readonly List<Cube> cubes = [];
@@ -83,21 +86,27 @@ sealed class HomeCoinManager : Singleton<HomeCoinManager>
             return;
         Home.AddSideCoinCount++;
         dealer?.CountCollected();
-        Fly(cube.CoinPosition, scene.InfoView.HouseCoinTrans.WorldPosition);
+        Fly(cube, scene.InfoView.HouseCoinTrans.WorldPosition);
     }
 
-    static void Fly(Vector2 from, Vector2 to)
+    // The coin leaves the cube at the size it is drawn there, swells as it sets off and goes back to its pool on arrival.
+    static void Fly(Cube cube, Vector2 to)
     {
-        var coin = Sprite.Create("items/cube_coin").Named("home_coin_goal").OnLayer(Layers.Max);
-        GameFacade.InstanceScene?.Node.Add(coin).WorldPosition = from;
+        if (ResourceManager.CreateEffect(CoinEffect) is not { } coin)
+            return;
+        if (coin.Find(CoinPicture) is null)
+            coin.Add(Sprite.Create("items/cube_coin").Named(CoinPicture));
+        var icon = cube.specialTrans ?? cube.Node;
+        GameFacade.InstanceScene?.Node.Add(coin.OnLayer(Layers.Max)).WorldPosition = icon.WorldPosition;
+        coin.Scale = icon.Scale;
         Tween
             .Sequence(coin)
             .Append(coin.ScaleTo(SwellScale, SwellSeconds))
-            .Append(coin.ScaleTo(1, FlightSeconds - SwellSeconds))
+            .Append(coin.ScaleTo(1, ShrinkSeconds))
             .Insert(0, coin.MoveWorldTo(to, FlightSeconds))
             .OnComplete(() =>
             {
-                coin.Destroy();
+                ResourceManager.Recycle(coin);
                 EventManager.Instance.DispatchNotice(NOTICE_GAME_HOUSE_COIN_COLLECT_FINISH);
             });
     }

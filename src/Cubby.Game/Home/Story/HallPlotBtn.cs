@@ -76,12 +76,11 @@ sealed class HallPlotBtn : HallEntryButton
         btnText.Text = Plot.IsReadable(nowPart) ? Word.Format("Plot_Read_Story") : otherwise;
     }
 
-    // Every part is marked readable from the start, so in the match the label waits for the master levels too,
-    // as the tap does.
+    // In the match the label follows the part alone; the tap also waits for the master levels.
     void MasterShowIcon()
     {
         nowPart = Plot.DisplayedPart;
-        btnText.Text = CanReadInMaster
+        btnText.Text = Plot.IsReadable(nowPart)
             ? Word.Format("Plot_Read_Story")
             : Word.Format("plot_master_icon", Math.Abs(Plot.MasterLevelsLeft));
     }

@@ -97,19 +97,23 @@ sealed class HouseFinishWindow : BaseWindow
         HouseFacade.SwitchRoom();
     }
 
-    /// <param name="offersFanPage">After the last room's reward, the fan page may be offered.</param>
-    static void OfferNextRoom(bool offersFanPage)
+    /// <param name="afterReward">
+    /// Whether the room's reward window has just closed: only then may the fan page follow the last room, and does the
+    /// room-finished guide end. Without a reward the next room is unlocked here.
+    /// </param>
+    static void OfferNextRoom(bool afterReward)
     {
         if (Home.GetGoToRoom() is >= 0 and var next)
         {
-            Home.RemoveUnlockPos(next);
+            if (!afterReward)
+                Home.RemoveUnlockPos(next);
             ViewFactory.Instance.PopupWindow<HouseLetterWindow>(next);
-            if (Home.IsFinishSuccessGuide)
+            if (!afterReward || Home.IsFinishSuccessGuide)
                 return;
             HouseGuideMaskWindow.Dismiss();
             Home.IsFinishSuccessGuide = true;
         }
-        else if (offersFanPage && LayerConfigModel.Instance.FblikeLayer.GetBool("layerConfig", "last_home_switch"))
+        else if (afterReward && LayerConfigModel.Instance.FblikeLayer.GetBool("layerConfig", "last_home_switch"))
             ViewFactory.Instance.PopupWindow<FKLikeWindow>(Home.RoomID, "finish");
     }
 
@@ -146,7 +150,7 @@ sealed class HouseFinishWindow : BaseWindow
         if (!TryLeave())
             return;
         var rewards = Home.GetSuccessRewards(report.Room) ?? [];
-        Action goOn = Home.IsInSide ? LeaveSideRoom : () => OfferNextRoom(offersFanPage: rewards.Count > 0);
+        Action goOn = Home.IsInSide ? LeaveSideRoom : () => OfferNextRoom(afterReward: rewards.Count > 0);
         RoomGift.Settle(report.Room);
         if (rewards.Count == 0)
             goOn();

@@ -3,6 +3,8 @@ namespace Cubby.Home;
 sealed partial class HouseLetterWindow
 {
     const string HeadPhotoPath = "images/House/letter_head_photo/{0}";
+    const float CornerSize = 96;
+    static readonly Vector2 CornerInset = new(62, 86);
 
     HomePageRoot homePageRoot = null!;
     HouseCover cover = null!;
@@ -15,6 +17,8 @@ sealed partial class HouseLetterWindow
     Node sideTimer = null!;
     Node dialog = null!;
     Node acceptBtnTrans = null!;
+    Node normalCorner = null!;
+    Node sideCorner = null!;
 
     protected override Node Layout() =>
         Kit.Dialog(
@@ -45,8 +49,26 @@ sealed partial class HouseLetterWindow
                 Kit.Label(Styles.Body.Sized(28), Kit.ContentWidth, 130).Bind(out letter),
                 Kit.Button("home_accept", ButtonColour.Green, OnClickAcceptBtn).Bind(out acceptBtnTrans)
             )
+            .With(
+                Corners("normalCorner", "teal").Bind(out normalCorner),
+                Corners("sideCorner", "purple").Bind(out sideCorner)
+            )
             .With(HouseCover.Create(out cover))
             .Bind(out dialog);
+
+    // The letter's lower corners curl in the colour of its room's kind.
+    static Node Corners(string name, string tone) =>
+        new Node(name)
+            .Stretched()
+            .Floating()
+            .With(
+                Kit.Picture($"home/letter_corner:{tone}", CornerSize)
+                    .At(Anchor.BottomLeft, CornerInset.X, CornerInset.Y),
+                new Node("right")
+                    .Sized(CornerSize, CornerSize)
+                    .At(Anchor.BottomRight, -CornerInset.X, CornerInset.Y)
+                    .With(new Image { Picture = Pictures.Get($"home/letter_corner:{tone}"), FlipX = true })
+            );
 
     void Fill(RoomConfig config)
     {
@@ -60,6 +82,9 @@ sealed partial class HouseLetterWindow
         dialog.Find("close")?.SetActive(Home.IsFinishLetterGuide);
         homePageRoot.Init(room);
         cover.Seal(IsSide);
-        HouseTitleLook.Apply(dialog, Home.GetRoomType(room) == GameHouseModel.Side);
+        var isSideLook = Home.GetRoomType(room) == GameHouseModel.Side;
+        HouseTitleLook.Apply(dialog, isSideLook);
+        normalCorner.SetActive(!isSideLook);
+        sideCorner.SetActive(isSideLook);
     }
 }

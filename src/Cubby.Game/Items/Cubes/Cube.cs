@@ -22,7 +22,8 @@ sealed class Cube : Shape
     int face;
     int? directionFromLevel;
 
-    public Vector2 CoinPosition => (specialObj ?? Node).WorldPosition;
+    /// <summary>The node of the home coin that it carries; none before it first carries one.</summary>
+    public Node? specialTrans => specialObj;
 
     public static int BitOfGoal(int goalType) => (goalType - GoalType.SolidColor1 + 1) << 8;
 
