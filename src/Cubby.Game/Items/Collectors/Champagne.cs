@@ -66,7 +66,7 @@ sealed class Champagne : LineCollector
     readonly Node collectPos = new Node("collectPos").At(HullMiddle);
 
     // The sparkles of its first cube in a move, which show above the board's items.
-    readonly Node part = Effect.Create(PartEffect).Hidden();
+    readonly Node part = Effect.Create(PartEffect).At(HullMiddle).Hidden();
 
     public override Vector2 CollectPos => collectPos.WorldPosition;
 
