@@ -75,7 +75,7 @@ sealed class Rocket : ComboItem
 
         shot.Origin.RejectsFallInside();
         shot.HoldMove(HoldSeconds);
-        Shot.Show(EffectOf(direction), EffectSeconds, Sprite.Node.WorldPosition);
+        Shot.Show(EffectOf(direction), EffectSeconds, Sprite.Node.WorldPosition)?.OnLayer(Layers.Item);
         shot.After(isCross ? CrossDelay : 0, Launch);
         if (!isCross)
         {
