@@ -201,6 +201,27 @@ public sealed class BoosterTests
         Assert.False(FallManager.HasTouched(Touched.Item));
     }
 
+    [Theory]
+    [InlineData(Row, "effect_rocket_fly_leftright_R_c_xg", -0.2f)]
+    [InlineData(Column, "effect_rocket_fly_updown_R_c_xg", -0.093f)]
+    public void A_rockets_flight_starts_where_its_body_stands_in_front_of_the_items(int rocket, string effect, float y)
+    {
+        using var board = Start("", (4, 4, rocket));
+
+        LevelManager.TryUseShape(board[4, 4], USE_TYPE.TOUCH);
+
+        var flight = Stage
+            .Current.Root.GetAllInChildren<Effect>()
+            .Single(e => e.Node.IsActive && e.Name == effect)
+            .Node;
+        Assert.Equal(
+            board[4, 4].WorldPosition + new Vector2(0, y),
+            flight.WorldPosition,
+            (a, b) => Vector2.Distance(a, b) < 1e-4f
+        );
+        Assert.Equal("render_item_group", flight.Layer?.Name);
+    }
+
     /// <param name="plans">Settings of the player's segment, such as "plan_rb=2 plan_mix=3".</param>
     static TestBoard Start(string plans, params (int X, int Y, int Bit)[] boosters)
     {

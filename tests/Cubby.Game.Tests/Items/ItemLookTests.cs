@@ -286,6 +286,57 @@ public sealed class ItemLookTests
     }
 
     /// <summary>
+    /// The rows, with an item at A on the left of the second: the node that carries its look, where that stands on the item and how it is turned.
+    /// A space rocket's second cell is above it or to its right.
+    /// </summary>
+    public static TheoryData<string, string, string, float, float, float> Headings =>
+        new()
+        {
+            { "Ar/rr", "RocketHorizantal", "sprite", 0, -0.2f, 0 },
+            { "Ar/rr", "RocketVertical", "sprite", 0, -0.093f, 90 },
+            { "+#/A#/rr", "blaster:red:up capacity=5", "effect_spacerocket_red", 0, 0.05f, 0 },
+            { "+#/A#/rr", "blaster:blue:down capacity=5", "effect_spacerocket_blue", 0, 0.75f, 180 },
+            { "A+##/rr##", "blaster:green:left capacity=5", "effect_spacerocket_green", 0.88f, -0.12f, 90 },
+            { "A+##/rr##", "blaster:orange:right capacity=5", "effect_spacerocket_orange", 0.1f, -0.1f, -90 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Headings))]
+    public void Stands_its_look_by_the_way_it_points(
+        string rows,
+        string cell,
+        string node,
+        float x,
+        float y,
+        float turn
+    )
+    {
+        using var board = TestBoard.Of(rows, $"cell A {cell}");
+        board.Game.Step(2);
+        var look = board[0, 1].Shape!.Body.FindDeep(node)!;
+
+        Assert.Equal(new Vector2(x, y), look.Position, (a, b) => Vector2.Distance(a, b) < 1e-4f);
+        Assert.Equal(turn, look.Rotation);
+    }
+
+    [Fact]
+    public void A_space_rockets_fuel_rises_by_its_share_of_the_cubes_once_the_last_in_flight_has_landed()
+    {
+        using var board = TestBoard.Of("+#/A#/rr", "cell A blaster:red:up capacity=5");
+        var mask = board
+            .Game.Step(2)
+            .Stage.Find<Champagne>()!
+            .Body.FindDeep("spacerocket")!
+            .Find("spacerocket_glass_overlay_mask")!
+            .Find("mask")!;
+        Assert.Equal(-0.57f, mask.Y, 1e-4f);
+
+        board.Clear(0, 0).Game.Wait(2);
+
+        Assert.Equal(-0.57f + 2f / 5 * (-0.08f + 0.57f), mask.Y, 1e-4f);
+    }
+
+    /// <summary>
     /// The rows, the cell of one item in them, the blasts that it has taken, and the order that the item is then drawn at
     /// among the board's.
     /// </summary>

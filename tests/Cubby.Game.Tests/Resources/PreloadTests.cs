@@ -108,7 +108,7 @@ public class PreloadTests
         game.EnterLevel("goals red 1; | H * r").PassBanner();
 
         var pictures = LevelManager.Slots.Select(slot => PictureOf(slot.Shape!)).ToList();
-        Assert.Equal([drawn + "items/rocket", drawn + "items/bomb", drawn + "items/cube:red:plain:"], pictures);
+        Assert.Equal([drawn + "items/rocket_body", drawn + "items/bomb", drawn + "items/cube:red:plain:"], pictures);
         Assert.Equal(drawn + "props/bomb", ResourceManager.GetPropRes(VkConst.PROP_ID.BOMB).Name);
         Assert.Equal("props/disco", ResourceManager.GetPropRes(VkConst.PROP_ID.DISCO).Name);
         // A reward shows the booster as the board does.

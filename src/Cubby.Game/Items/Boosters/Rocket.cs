@@ -19,6 +19,12 @@ sealed class Rocket : ComboItem
     const float MixSeconds = 0.1f;
     const float CrossDelay = 0.15f;
 
+    // Its one picture lies along a row; for a column it is turned a quarter. Each way it is set a little below the cell.
+    const string BodyPicture = "items/rocket_body";
+    const float StandingTurn = 90;
+    static readonly Vector2 StandingPlace = new(0, -0.093f);
+    static readonly Vector2 LyingPlace = new(0, -0.2f);
+
     public RocketDirection Direction { get; private set; }
 
     /// <summary>The line of the rocket that is about to hit this one, when rockets are to fire across each other.</summary>
@@ -30,7 +36,18 @@ sealed class Rocket : ComboItem
         Bit |= setup.Thick;
         Direction = (RocketDirection)(setup.Thick == 0 ? RandomRocketDirection() : setup.Thick);
         NeedDir = RocketDirection.None;
-        ShowSkinned(Direction == RocketDirection.Horizontal ? "items/rocket" : "rocket_verticle");
+        ShowSkinned(BodyPicture);
+        InitWithFile();
+    }
+
+    /// <summary>Orients its body by its direction; a cross keeps the way it had.</summary>
+    void InitWithFile()
+    {
+        var body = Sprite.Node;
+        if (Direction == RocketDirection.Verticle)
+            body.At(StandingPlace).Rotated(StandingTurn);
+        else if (Direction == RocketDirection.Horizontal)
+            body.At(LyingPlace).Rotated(0);
     }
 
     public override int GetGoalType() => GoalType.Rocket;
@@ -44,7 +61,6 @@ sealed class Rocket : ComboItem
         BeginCombination(Const.ComboType.RR, targetSlot, Const.SCORE_ROCKET_ROCKET);
         PlayMixEffect(withAudio: true);
         Direction = RocketDirection.Cross;
-        ShowSkinned("items/rocket:cross");
         Consume(item.Slot);
         After(MixSeconds, () => LevelManager.TryUseShape(Slot, Const.USE_TYPE.TOUCH));
         ChargeFireworks(Node.WorldPosition, Const.PropType.UseRocket, Const.PropType.UseRocket);
@@ -59,7 +75,7 @@ sealed class Rocket : ComboItem
 
         shot.Origin.RejectsFallInside();
         shot.HoldMove(HoldSeconds);
-        Shot.Show(EffectOf(direction), EffectSeconds, shot.Origin.WorldPosition);
+        Shot.Show(EffectOf(direction), EffectSeconds, Sprite.Node.WorldPosition)?.OnLayer(Layers.Item);
         shot.After(isCross ? CrossDelay : 0, Launch);
         if (!isCross)
         {

@@ -16,7 +16,7 @@ sealed class Shot(Slot origin, int bit, bool isProp = false)
     public static bool CanReach(Slot cell) => cell is { IsUsing: false, CanUse: true, IsWall: false };
 
     /// <summary>Plays a booster's effect, in front of the shards of what it breaks.</summary>
-    public static void Show(string effect, float seconds, Vector2 position) =>
+    public static Node? Show(string effect, float seconds, Vector2 position) =>
         ResourceManager.CreateEffect(effect, seconds)?.At(position).Ordered(Const.ZORDER.EFFECT + 1);
 
     /// <summary>Runs an action later, unless the board is gone by then.</summary>

@@ -30,38 +30,72 @@ sealed class Champagne : LineCollector
     const float StepSeconds = 0.075f;
     const float ShakeDegrees = 4;
 
-    static readonly Vector2 TankBottom = new(0, -0.44f);
+    /// <summary>Its colour's word in the names of its view and its launch, by its colour from 1 to 6.</summary>
+    static readonly string[] colorName = ["gather", "yellow", "red", "blue", "green", "purple", "orange"];
+
+    // Where its view stands on its own cell, and how it is turned, by the way it faces. The second cell is above or
+    // to the right.
+    static readonly Dictionary<Direction, (Vector2 Offset, int RotateZ)> Views = new()
+    {
+        [Direction.Top] = (new(0, 0.05f), 0),
+        [Direction.Down] = (new(0, 0.75f), 180),
+        [Direction.Left] = (new(0.88f, -0.12f), 90),
+        [Direction.Right] = (new(0.1f, -0.1f), -90),
+    };
+
+    // The middle of the hull, in the view: the view turns about the rocket's foot.
+    static readonly Vector2 HullMiddle = new(0, 0.37f);
+
+    // The gauge's heights count from a point above the hull's middle, so that its glass lies in the hull's belly.
+    static readonly Vector2 GaugeOrigin = HullMiddle + new Vector2(0, 0.2f);
+    static readonly Vector2 GlassSize = new(0.38f, 0.49f);
 
     // Its view; the hull, the gauge and the glass are the parts of "spacerocket" within it.
     readonly Node view = new(EffectName1);
     readonly Node rocket = new("spacerocket");
     ClipPlayer? rocketAni;
 
-    // The gauge: "spacerocket/spacerocket_glass_overlay_mask/mask".
-    readonly Node maskTrans = new Node("mask").Pivoted(Anchor.Bottom).At(TankBottom);
+    // The gauge: "spacerocket/spacerocket_glass_overlay_mask/mask", whose top is the fuel's level, seen through the glass.
+    readonly Node maskTrans = new Node("mask").Pivoted(Anchor.Top);
+    readonly float startPosY = -0.57f;
+    readonly float endPosY = -0.08f;
+    int rotateZ;
     ShapeHandle place;
 
-    // Where its cubes end: the middle of the rocket, which its view turns about.
-    readonly Node collectPos = new("collectPos");
+    // Where its cubes end: the middle of the hull.
+    readonly Node collectPos = new Node("collectPos").At(HullMiddle);
 
     // The sparkles of its first cube in a move, which show above the board's items.
-    readonly Node part = Effect.Create(PartEffect).Hidden();
+    readonly Node part = Effect.Create(PartEffect).At(HullMiddle).Hidden();
 
     public override Vector2 CollectPos => collectPos.WorldPosition;
 
     protected override CollectorItems? Registry => CollectItemManager.Instance?.GetChampgnes();
 
-    Vector2 Middle => (IsUpright ? Vector2.UnitY : Vector2.UnitX) / 2;
+    /// <summary>The cell that its place cell covers, while it has one.</summary>
+    Slot? placeSlot => place.Shape?.Slot;
 
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
-        maskTrans.Scaled(1, 0).Add<Sprite>().Show($"items/space_rocket_fuel:{ColourName}");
-        var hull = Engine.Sprite.Create($"items/space_rocket:{ColourName}");
-        var gauge = new Node("spacerocket_glass_overlay_mask").With(maskTrans);
-        rocket.With(hull, gauge, Engine.Sprite.Create("items/space_rocket_glass"));
-        view.Named(EffectName1 + (ColourName ?? "gather")).At(Middle).Rotated(Heading);
+        maskTrans.At(0, startPosY).Add<Sprite>().Show($"items/space_rocket_fuel:{ColourName}");
+        var hull = Engine.Sprite.Create($"items/space_rocket:{ColourName}").At(HullMiddle);
+        var glass = Engine.Sprite.Create("items/space_rocket_glass").At(HullMiddle);
+        rocket.With(hull, GaugeOf(maskTrans), glass);
+        var (offset, turn) = Views.GetValueOrDefault(Facing);
+        rotateZ = turn;
+        view.Named(EffectName1 + colorName[ColorIndex]).At(offset).Rotated(rotateZ);
         ReStart();
+    }
+
+    // The fuel shows only within the glass, which spans the gauge's heights.
+    Node GaugeOf(Node fuel)
+    {
+        var glass = new Node("glass").At(0, (startPosY + endPosY) / 2).Sized(GlassSize.X, GlassSize.Y);
+        return new Node("spacerocket_glass_overlay_mask")
+            .At(GaugeOrigin)
+            .With(new RectMask { Area = glass })
+            .With(glass, fuel);
     }
 
     public override void StartInit()
@@ -93,7 +127,8 @@ sealed class Champagne : LineCollector
     void SetRate()
     {
         maskTrans.KillTweens();
-        maskTrans.ScaleYTo(1 - (float)Remaining / Capacity, GaugeSeconds);
+        var share = (float)(Capacity - Remaining) / Capacity;
+        maskTrans.MoveYTo(startPosY + share * (endPosY - startPosY), GaugeSeconds);
     }
 
     protected override void PlayCollectAni()
@@ -109,10 +144,10 @@ sealed class Champagne : LineCollector
     protected override void Launch()
     {
         ShapeMusicManager.PlayEffect(LaunchSound);
-        if (ResourceManager.CreateEffect(EffectName2 + (ColourName ?? "gather"), LaunchEffectSeconds) is { } launch)
+        if (ResourceManager.CreateEffect(EffectName2 + colorName[ColorIndex], LaunchEffectSeconds) is { } launch)
         {
             launch.SetParent(Node.Parent, keepWorldPlacement: false);
-            (launch.WorldPosition, launch.Rotation) = (view.WorldPosition, Heading);
+            (launch.WorldPosition, launch.Rotation) = (view.WorldPosition, rotateZ);
         }
         view.SetActive(false);
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_SCENE_SHAKE, Const.ShakeType.Blaster);
@@ -126,7 +161,7 @@ sealed class Champagne : LineCollector
         if (Slot is not { } home)
             return;
         var line = LevelManager.GetRun(home, Facing);
-        line.Remove(place.Shape?.Slot ?? home);
+        line.Remove(placeSlot ?? home);
         place.Shape?.Discard();
         RunAlong(home, line, StepSeconds, cell => Sweep(cell, Bit), done: null);
     }
