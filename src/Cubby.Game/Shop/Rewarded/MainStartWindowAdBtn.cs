@@ -11,8 +11,11 @@ sealed class MainStartWindowAdBtn : ViewComponent
     const float ChangeSeconds = 0.1f;
     const float ShownScale = 0.6f;
     const float OrbSize = 88;
-    const float BoosterSize = 38;
+    const float BoosterSize = 36;
     const float BoosterOverlap = 10;
+
+    // How far the boosters sit up on the orb's rim, clear of what lies beneath the badge.
+    const float BoosterRim = 8;
     const int BoosterCount = 3;
 
     // The picture that the slot holds for each kind of reward, by its place in the list.
@@ -72,7 +75,7 @@ sealed class MainStartWindowAdBtn : ViewComponent
                 Enumerable.Range(0, BoosterCount).Select(_ => Kit.Picture("props/rocket", BoosterSize))
             )
             .Named("boosterImageList")
-            .At(0, -OrbSize / 2);
+            .At(0, BoosterRim - OrbSize / 2);
         boosterImageList.AddRange(boosters.Children.Select(icon => icon.Require<Image>()));
         return Kit.Picture("kit/orb:gold", OrbSize).With(adRewardImageNode, boosters);
     }
