@@ -108,6 +108,22 @@ public sealed class StartWindowTests
         }
     }
 
+    // The badge shows the boosters of the player's set, the alternative one when the segment has chosen it.
+    [Theory]
+    [InlineData("1", new[] { ROCKET, BOMB, DISCO })]
+    [InlineData("2", new[] { EASYBOMB, VkConst.PROP_ID.C4, VkConst.PROP_ID.TNT })]
+    public void The_head_start_badge_shows_the_boosters_of_the_players_set(string way, int[] boosters)
+    {
+        using var game = TestGame.InLobby(30, lives: 3, options: new() { Online = true });
+        LayerConfigModel.Instance.SetServerNewItemConfig(new() { ["plan_booster_way"] = way });
+        LayerConfigModel.Instance.SetBoosterType();
+        game.ClearLobby().Tap("play_level").Step();
+
+        var badge = game.Stage.Root.GetAllInChildren<MainStartWindowAdBtn>().Single(badge => badge.Node.IsActive);
+        var icons = badge.Node.SelfAndDescendants().Single(node => node.Name == "boosterImageList").Children;
+        Assert.Equal(boosters.Select(PropHelper.GetPropFrame), icons.Select(icon => icon.Require<Image>().Picture));
+    }
+
     // Timed lives show the life's picture; an id beyond the slot's pictures leaves it empty.
     [Theory]
     [InlineData(1, 0)]

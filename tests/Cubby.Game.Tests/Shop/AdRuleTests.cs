@@ -1,5 +1,6 @@
 using Cubby.Device;
 using static Cubby.Frame.VkConst.ADBtnPos;
+using static Cubby.Frame.VkConst.ADInfo;
 
 namespace Cubby.Game.Tests;
 
@@ -11,11 +12,20 @@ public sealed class AdRuleTests
     static AdsConfigModel Config => AdsConfigModel.Instance;
     static LayerConfigModel Layer => LayerConfigModel.Instance;
 
+    // Counts that begin again with each start of the game, where the others wait for the day.
+    static readonly string[] CountedByRun =
+    [
+        MainSuccessWindowInfo,
+        SideLevelSuccessWindowInfo,
+        RedBagWindowInfo,
+        SideLevelSurpriseBox,
+    ];
+
     [Fact]
     public void A_daily_limit_holds_across_a_restart_and_lifts_with_the_day()
     {
         using var game = TestGame.WithAds(level: 5);
-        Config.AddIncentiveUseTime(SideLevelSurpriseBox);
+        Array.ForEach(CountedByRun, Config.AddIncentiveUseTime);
         for (var play = 0; play < 5; play++)
         {
             Assert.True(Ads.CheckCanShowAD(MainDailyGift, AdType.Incentive));
@@ -24,7 +34,7 @@ public sealed class AdRuleTests
 
         game.Restart().WaitForLobby();
         Assert.False(Ads.CheckCanShowAD(MainDailyGift, AdType.Incentive));
-        Assert.Equal(1, Config.PlaysToday(SideLevelSurpriseBox));
+        Assert.All(CountedByRun, key => Assert.Equal(0, Config.PlaysToday(key)));
 
         game.Restart(after: TimeSpan.FromDays(1)).WaitForLobby();
         Assert.True(Ads.CheckCanShowAD(MainDailyGift, AdType.Incentive));
@@ -47,7 +57,8 @@ public sealed class AdRuleTests
             }
 
         game.Restart().WaitForLobby();
-        Assert.All(limits, limit => Assert.False(limit.MayPlay(), limit.Placement));
+        Assert.Contains(limits, limit => limit.Placement == SideLevelSurpriseBox);
+        Assert.All(limits, limit => Assert.Equal(CountedByRun.Contains(limit.Placement), limit.MayPlay()));
         game.Restart(after: TimeSpan.FromDays(1)).WaitForLobby();
         Assert.All(limits, limit => Assert.True(limit.MayPlay() && limit.PlaysToday() == 0, limit.Placement));
     }
@@ -203,14 +214,15 @@ public sealed class AdRuleTests
         Assert.False(game.Step(2).Shows("banner_ad"));
     }
 
+    // The envelope's count is one of a run, which every start begins again.
     [Fact]
-    public void An_old_tree_gets_what_it_lacks_and_keeps_its_counts()
+    public void An_old_tree_gets_what_it_lacks_and_keeps_its_daily_counts()
     {
         using var game = TestGame.Blank();
         Prefs.SetString("ads_config", """{"hasPlayTimes": {"sideLevelOpen": 3, "RedBagInfo": 1}}""");
         game.LoadModels();
         Assert.Equal(
-            (3, 1, 32),
+            (3, 0, 32),
             (
                 Config.PlaysToday(SideStartWindow_Past),
                 Config.PlaysToday("RedBagInfo"),

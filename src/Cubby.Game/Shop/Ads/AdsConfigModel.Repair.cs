@@ -69,7 +69,16 @@ sealed partial class AdsConfigModel
         Data["SurprisedBox"] = FirstBox();
     }
 
-    // Whatever is there stays, today's counts above all: a restart must not lift a daily limit.
+    // The counts of a run: each start of the game begins them again, where the others wait for the day's reset.
+    static readonly string[] CountedByRun =
+    [
+        MainSuccessWindowInfo,
+        SideLevelSuccessWindowInfo,
+        RedBagWindowInfo,
+        SideLevelSurpriseBox,
+    ];
+
+    // Whatever else is there stays, today's counts above all: a restart lifts no other daily limit.
     void Repair()
     {
         Data["ad_sn"] ??= "";
@@ -79,6 +88,8 @@ sealed partial class AdsConfigModel
             TakePackagedTables(FirstPlacements);
         if (DisplayConfig?["switch"] is { IsObject: true } switches)
             AddZeros(switches, Switch.MainInfoSwitch, Switch.MasterInfoSwitch, Switch.SideInfoSwitch);
+        if (Data["hasPlayTimes"] is { IsObject: true } plays)
+            Array.ForEach(CountedByRun, key => plays[key] = 0);
 
         var days = Data.EnsureObject("mainDayTimes");
         if (!days.ContainsKey(MainChestDouble))

@@ -2,13 +2,21 @@ using static Cubby.Frame.VkConst.PROP_ID;
 
 namespace Cubby.Shop;
 
-/// <summary>Sits on an ad button, and shows the things that its ad may give, one after another.</summary>
+/// <summary>
+/// Sits on an ad button: shows the player's boosters, and the things that its ad may give, one after another.
+/// </summary>
 sealed class MainStartWindowAdBtn : ViewComponent
 {
     const float ShowSeconds = 1.5f;
     const float ChangeSeconds = 0.1f;
     const float ShownScale = 0.6f;
     const float OrbSize = 88;
+    const float BoosterSize = 36;
+    const float BoosterOverlap = 10;
+
+    // How far the boosters sit up on the orb's rim, clear of what lies beneath the badge.
+    const float BoosterRim = 8;
+    const int BoosterCount = 3;
 
     // The picture that the slot holds for each kind of reward, by its place in the list.
     static readonly int[] PicturedProps = [COIN, HEART, HAMMER, GLOVE, ANVIL, SHUFFLE, MOVES, ROCKET, BOMB, DISCO];
@@ -24,6 +32,7 @@ sealed class MainStartWindowAdBtn : ViewComponent
     };
 
     readonly List<Node> adRewardImageList = [];
+    readonly List<Image> boosterImageList = [];
     Node adRewardImageNode = null!;
     List<int> idList = [];
     float delta;
@@ -38,7 +47,10 @@ sealed class MainStartWindowAdBtn : ViewComponent
     /// <summary>Without any, it hides.</summary>
     public void SetAdBtnAni(IEnumerable<int> propIds)
     {
-        (idList, delta) = ([.. propIds.Distinct()], 0);
+        (idList, delta) = ([.. propIds], 0);
+        // The booster set may have changed since the last showing.
+        foreach (var (index, icon) in boosterImageList.Index())
+            icon.Picture = PropHelper.GetPropFrame(PropHelper.BoosterId[index]);
         needSwitchImage = idList.Count > 1;
         Node.SetActive(idList.Count > 0);
         if (idList.Count > 0)
@@ -58,7 +70,14 @@ sealed class MainStartWindowAdBtn : ViewComponent
             picture.Require<Image>().Picture = PropHelper.GetPropFrame(prop);
             adRewardImageList.Add(adRewardImageNode.Add(picture));
         }
-        return Kit.Picture("kit/orb:gold", OrbSize).With(adRewardImageNode);
+        var boosters = Kit.Row(
+                -BoosterOverlap,
+                Enumerable.Range(0, BoosterCount).Select(_ => Kit.Picture("props/rocket", BoosterSize))
+            )
+            .Named("boosterImageList")
+            .At(0, BoosterRim - OrbSize / 2);
+        boosterImageList.AddRange(boosters.Children.Select(icon => icon.Require<Image>()));
+        return Kit.Picture("kit/orb:gold", OrbSize).With(adRewardImageNode, boosters);
     }
 
     protected override void OnUpdate()
@@ -66,7 +85,9 @@ sealed class MainStartWindowAdBtn : ViewComponent
         if (!needSwitchImage || (delta += Clock.Delta) < ShowSeconds)
             return;
         delta = 0;
-        Show(Rng.Cosmetic.Pick(idList.FindAll(id => id != lastRandID)));
+        var others = new List<int>(idList);
+        others.Remove(lastRandID);
+        Show(Rng.Cosmetic.Pick(others));
     }
 
     // A change that is under way gives way to the new one, which starts from where it left the slot.

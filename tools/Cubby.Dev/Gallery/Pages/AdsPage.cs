@@ -9,6 +9,7 @@ sealed class AdsPage : IGalleryPage
 
     public void Draw(Gallery gallery)
     {
+        HeadStartAfterMoves(gallery);
         using var game = TestGame.WithAds(Level, "more_ads", options: gallery.Options);
         gallery.Shot(game.Tap("play_level").Wait(1), "banner");
         gallery.Shot(game.Tap("start_ad").Wait(2), "rewarded");
@@ -33,5 +34,14 @@ sealed class AdsPage : IGalleryPage
         gallery.Window<ADSurprisedBoxWindow>(game, "box");
         gallery.Window<ADSurprisedBoxGameOverWindow>(game, "box-offer");
         gallery.Shot(game.TapCell(0, 0).WaitFor<GameSuccessAdWindow>(limitSeconds: 90).Wait(4), "feed");
+    }
+
+    // Where the moves come first, the badge beside the next ad keeps the booster that follows them a surprise.
+    static void HeadStartAfterMoves(Gallery gallery)
+    {
+        using var game = TestGame.WithAds(Level, "more_ads", options: gallery.Options);
+        LayerConfigModel.Instance.Data.EnsureObject(VkConst.LayerAdPos.StartGameAdReward)["movesFirst"] = true;
+        game.Tap("play_level").Wait(1).Tap("start_ad").Wait(2);
+        gallery.Shot(game.WatchAd().Wait(2), "head-start-moves");
     }
 }
