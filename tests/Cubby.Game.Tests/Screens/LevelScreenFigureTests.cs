@@ -201,19 +201,17 @@ public sealed class LevelScreenFigureTests
             },
             (1f, 0.8f, true, true)
         ),
+        ["won: a reward shows the reward part in place of the win picture, spaced as the dialog"] = (
+            game => WonPanel(game, rewards: true, rates: true),
+            (true, false, true, 22f, 0f, true)
+        ),
         ["won: with no reward the win picture stands 130 above the rate prompt"] = (
-            game =>
-            {
-                LayerConfigModel.Instance.LevelRate["switch"] = 1;
-                LayerConfigModel.Instance.Data.EnsureObject("house_game_config")["reward_level"] = Json.ArrayOf([0]);
-                game.Open<GameSuccessDanceWindow>(false);
-                return (
-                    game.Wait(1).Shows("ratePart"),
-                    game.Shows("winImg"),
-                    game.Node("panelLayout").Get<ColumnLayout>()!.Spacing
-                );
-            },
-            (true, true, 130f)
+            game => WonPanel(game, rewards: false, rates: true),
+            (false, true, true, 130f, 0f, true)
+        ),
+        ["won: with neither the layout's top inset is -180, and the win picture rises clear of the score"] = (
+            game => WonPanel(game, rewards: false, rates: false),
+            (false, true, false, 22f, -180f, true)
         ),
         ["tutorial: the hand's tap"] = (_ => Skeleton.AnimationsOf("guide_hand").Single(), "UIeffect_hand_click_2"),
         ["props: the figures and effects of their uses"] = (
@@ -472,6 +470,37 @@ public sealed class LevelScreenFigureTests
         game.Open<T>(args);
         return game.Wait(seconds).Node(view).X;
     }
+
+    // What the won window's panel shows, how its layout is set, and whether its parts and the stars, the score and
+    // the continue button all stand apart inside the dialog.
+    static (bool, bool, bool, float, float, bool) WonPanel(TestGame game, bool rewards, bool rates)
+    {
+        LayerConfigModel.Instance.LevelRate["switch"] = rates ? 1 : 0;
+        LayerConfigModel.Instance.Data.EnsureObject("house_game_config")["reward_level"] = Json.ArrayOf([0]);
+        GameHouseModel.Instance.AddSideCoinCount = rewards ? 7 : 0;
+        game.Open<GameSuccessDanceWindow>(false);
+        var layout = game.Wait(2).Node("panelLayout").Require<ColumnLayout>();
+        var dialog = layout.Node.Parent!;
+        Assert.Equal("content", dialog.Name);
+        Node Part(string name) => dialog.SelfAndDescendants().Single(node => node.Name == name);
+        var stars = ScreenBox(dialog.SelfAndDescendants().First(node => node.Name == "kit/star:grey").Parent!);
+        var parts = layout.Node.Children.Where(part => part.ActiveSelf).Select(ScreenBox);
+        var boxes = parts.Prepend(ScreenBox(Part("score"))).Prepend(stars).Append(ScreenBox(Part("continue"))).ToList();
+        var frame = ScreenBox(dialog);
+        var clear =
+            boxes.All(box => box.Intersect(frame) == box)
+            && boxes.SelectMany((box, i) => boxes.Skip(i + 1), (a, b) => a.Intersect(b).IsEmpty).All(apart => apart);
+        return (
+            game.Shows("rewardPart"),
+            game.Shows("winImg"),
+            game.Shows("ratePart"),
+            layout.Spacing,
+            layout.Padding.Top,
+            clear
+        );
+    }
+
+    static Rect ScreenBox(Node node) => node.Rect.Transform(node.LocalToScreen);
 
     static TestGame LastMoves(TestGame game)
     {

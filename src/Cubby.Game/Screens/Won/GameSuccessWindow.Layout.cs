@@ -10,9 +10,19 @@ abstract partial class GameSuccessWindow
     const float RoleSeconds = 0.3f;
     const float ThumbSide = 76;
 
-    // As the dialog spaces its content; with no reward to show, the win picture stands further above the rate prompt.
+    // As the dialog spaces its content; with no reward to show, the win picture stands further above the rate prompt,
+    // and with no rate prompt either it rises by half the inset, to about where it stands above the prompt.
     const float PanelSpacing = 22;
     const float WinImgSpacing = 130;
+    const float WinImgInset = -180;
+
+    const float RewardsHeight = 170;
+    const float WinImgHeight = 120;
+    const float RatePartHeight = 80;
+
+    // The panel keeps one height in every case, so the window does not change its size with what it shows: room for
+    // the win picture above the rate prompt, the tallest of them.
+    const float PanelHeight = WinImgHeight + WinImgSpacing + RatePartHeight;
 
     static readonly Vector2 RoleExit = new(500, -100);
 
@@ -20,8 +30,8 @@ abstract partial class GameSuccessWindow
     const float InsertStarScale = 0.75f;
 
     // Without one, the dialog sits low enough that the mascot's head clears that banner.
-    const float DialogY = -190;
-    const float InsertDialogY = -84;
+    const float DialogY = -170;
+    const float InsertDialogY = -64;
 
     // From the left: each star's place, size and tilt.
     static readonly (Vector2 Place, float Size, float Tilt)[] StarPlaces =
@@ -35,6 +45,7 @@ abstract partial class GameSuccessWindow
 
     Label score = null!;
     Node rewards = null!;
+    Node rewardPart = null!;
     Node winImg = null!;
     Node ratePart = null!;
     Node ratingObj = null!;
@@ -88,31 +99,42 @@ abstract partial class GameSuccessWindow
             stars.Add(sky.Add(Kit.Picture("kit/star", side).Named("star").At(at).Rotated(tilt).Hidden()));
         }
         var points = Kit.Row(
-            14,
-            Kit.Text("won_score", Styles.Heading),
-            Kit.Label(Styles.Strong.Sized(46)).Bind(out score)
-        );
+                14,
+                Kit.Text("won_score", Styles.Heading),
+                Kit.Label(Styles.Strong.Sized(46)).Bind(out score)
+            )
+            .Named("score");
         return Kit.Column(0, sky, points);
     }
 
     // The rewards, or the win picture in their place, and the rate prompt.
-    Node Panel() => Kit.Column(PanelSpacing, Prizes(), Rating()).Named("panelLayout").Bind(out panelLayout);
+    Node Panel() =>
+        new Node("panelLayout")
+            .Sized(Kit.ContentWidth, PanelHeight)
+            .With(Prizes(), WinImg(), Rating())
+            .With(new ColumnLayout { Spacing = PanelSpacing })
+            .Bind(out panelLayout);
 
     Node Prizes() =>
-        Kit.Well(Kit.ContentWidth, 150)
+        Kit.Well(Kit.ContentWidth, RewardsHeight)
+            .Named("rewardPart")
+            .Bind(out rewardPart)
+            .With(Kit.Row(26).Bind(out rewards));
+
+    Node WinImg() =>
+        Kit.Well(Kit.ContentWidth, WinImgHeight)
+            .Named("winImg")
+            .Bind(out winImg)
             .With(
-                Kit.Row(26).Bind(out rewards),
                 Kit.Row(
-                        20,
-                        Kit.Picture("kit/trophy", 120).Pulsing(),
-                        Kit.Text("won_praise", Styles.Rimmed("orange", 48), 320, 100)
-                    )
-                    .Named("winImg")
-                    .Bind(out winImg)
+                    20,
+                    Kit.Picture("kit/trophy", 104).Pulsing(),
+                    Kit.Text("won_praise", Styles.Rimmed("orange", 48), 320, 100)
+                )
             );
 
     Node Rating() =>
-        Kit.Area(Kit.ContentWidth, 80)
+        Kit.Area(Kit.ContentWidth, RatePartHeight)
             .Named("ratePart")
             .Bind(out ratePart)
             .With(

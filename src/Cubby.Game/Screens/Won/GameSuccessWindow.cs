@@ -95,10 +95,17 @@ abstract partial class GameSuccessWindow : BaseWindow
     void SetPanelShow()
     {
         var hasReward = TryShowDiamondReward() | SetCardShow() | SetCoinShow();
+        var asksForRating = SetRatePartShow();
+        ratePart.SetActive(asksForRating);
+        rewardPart.SetActive(hasReward);
         winImg.SetActive(!hasReward);
-        ratePart.SetActive(SetRatePartShow());
-        if (winImg.ActiveSelf && ratePart.ActiveSelf)
-            panelLayout.Get<ColumnLayout>()!.Spacing = WinImgSpacing;
+        if (hasReward)
+            return;
+        var layout = panelLayout.Require<ColumnLayout>();
+        if (asksForRating)
+            layout.Spacing = WinImgSpacing;
+        else
+            layout.Padding = layout.Padding with { Top = WinImgInset };
     }
 
     bool TryShowDiamondReward() =>

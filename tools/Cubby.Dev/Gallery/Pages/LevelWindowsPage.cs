@@ -18,6 +18,7 @@ sealed class LevelWindowsPage : IGalleryPage
         Spin(gallery);
         FirstMoveOffer(gallery);
         Won<GameSuccessDanceWindow>(gallery, "won", diamonds: false);
+        Won<GameSuccessDanceWindow>(gallery, "won-plain", diamonds: false, rates: false);
         Won<GameSuccessDanceWindow>(gallery, "won-rewards", diamonds: true);
         Won<GameSuccessAdWindow>(gallery, "won-ad", diamonds: true);
         Won<GameSuccessDanceWindow>(gallery, "won-coins", diamonds: true, coins: true);
@@ -121,11 +122,13 @@ sealed class LevelWindowsPage : IGalleryPage
         gallery.Shot(game.EnterLevel(Source, Level).Wait(1.8), "banner-ad");
     }
 
-    // With coins, the chests are off, and the level pays coins in their place.
-    static void Won<T>(Gallery gallery, string name, bool diamonds, bool coins = false)
+    // With coins, the chests are off, and the level pays coins in their place. Without rates, the rate prompt is off.
+    static void Won<T>(Gallery gallery, string name, bool diamonds, bool coins = false, bool rates = true)
         where T : GameSuccessWindow, new()
     {
         using var game = TestGame.InLevel(Source, Level, Online(gallery));
+        if (!rates)
+            Config.LevelRate["switch"] = 0;
         if (coins)
         {
             var chests = Config.LocalChestConfig;
