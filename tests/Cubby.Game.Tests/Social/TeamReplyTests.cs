@@ -177,6 +177,39 @@ public sealed class TeamReplyTests
         Assert.Null(TeamRecord.Own);
     }
 
+    // The server may send whether a join request waits as a boolean or as its text, in either case.
+    [Fact]
+    public void A_proposed_team_shows_its_view_button_or_its_pending_mark_by_its_waiting_as_a_boolean_or_a_text()
+    {
+        using var game = TestGame.InLobby(Level, coins: 500, options: new() { Online = true }).CloseWindows();
+        game.Tap("team_tab").Wait(1);
+        Reply(
+            "team_rand_list",
+            Json.Parse(
+                """
+                { "team_list": [
+                  { "id": 901, "name": "Waits", "member_number": 3, "badge": "Leaf", "waiting": true },
+                  { "id": 902, "name": "Open", "member_number": 4, "badge": "Bone", "waiting": "false" },
+                  { "id": 903, "name": "Waits too", "member_number": 5, "badge": "Cloud", "waiting": "True" },
+                  { "id": 904, "name": "Unsaid", "member_number": 6, "badge": "Crown" } ] }
+                """
+            )
+        );
+        game.Wait(0.5);
+
+        var looks = game
+            .Stage.Root.GetAllInChildren<TeamJoinCell>()
+            .Where(cell => cell.Node.IsActive)
+            .ToDictionary(
+                cell => cell.Node.GetAllInChildren<Label>().First(label => label.Text.Length > 0).Text,
+                cell => (cell.Node.FindDeep("Team_view")!.ActiveSelf, cell.Node.FindDeep("Team_pending")!.ActiveSelf)
+            );
+        Assert.Equal(
+            [(false, true), (true, false), (false, true), (false, false)],
+            new[] { "Waits", "Open", "Waits too", "Unsaid" }.Select(name => looks[name])
+        );
+    }
+
     /// <summary>A filled team chest's window.</summary>
     static TestGame AtFilledChest()
     {
