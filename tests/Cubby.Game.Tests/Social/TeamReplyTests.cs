@@ -210,6 +210,39 @@ public sealed class TeamReplyTests
         );
     }
 
+    // Support lists its conversation newest first, and marks the player's own messages with a type 1, or its text.
+    [Fact]
+    public void A_support_conversation_runs_oldest_first_with_the_players_own_messages_told_by_their_type()
+    {
+        using var game = TestGame.InLobby(Level).CloseWindows();
+        game.Open<GmChatView>();
+        game.Wait(1);
+        Reply(
+            "gmcs_get_message",
+            Json.Parse(
+                """
+                { "message_list": [
+                  { "message_id": 3, "type": 2, "content": "Glad to help.", "add_time": 300, "user_info": { "name": "Support" } },
+                  { "message_id": 2, "type": "1", "content": "Thank you!", "add_time": 200, "user_info": { "name": "Me" } },
+                  { "message_id": 1, "type": 1, "content": "My sofa flew off.", "add_time": 100, "user_info": { "name": "Me" } } ] }
+                """
+            )
+        );
+        game.Wait(0.5);
+
+        Assert.Equal(
+            ["My sofa flew off.", "Thank you!", "Glad to help."],
+            GmChatModel.Instance.list_chatview.Select(message => message.Content)
+        );
+        Assert.Equal(
+            (2, 1),
+            (
+                game.NodesNamed("OwnChat").Count(node => node.IsActive),
+                game.NodesNamed("OtherChat").Count(node => node.IsActive)
+            )
+        );
+    }
+
     /// <summary>A filled team chest's window.</summary>
     static TestGame AtFilledChest()
     {
