@@ -243,6 +243,35 @@ public sealed class TeamReplyTests
         );
     }
 
+    [Fact]
+    public void A_link_lost_while_leaving_takes_the_wait_away_and_leaves_the_yes_greyed()
+    {
+        using var game = InTeam();
+        game.Open<HallTeamDelmsgWindow>(HallTeamDelmsgWindow.LeaveTeam);
+        game.Wait(1);
+        var protocol = ProtocolConfig.Instance.Protocols["team_exit"]!;
+        var notice = protocol.GetString("notice");
+        // The server's answer goes unheard, as one lost with the link.
+        protocol["notice"] = "Notice_nobody_hears";
+        game.Tap("btnNormal").Step(2);
+        var window = ViewFactory.Instance.OpenWindows.OfType<HallTeamDelmsgWindow>().Single().Node;
+        var waited = window.FindDeep("WaitNetwork")?.IsActive;
+        game.Platform.IsInFlightMode = true;
+        TCP.Close();
+        game.Step(2);
+        protocol["notice"] = notice;
+
+        Assert.Equal(
+            (true, false, true, true),
+            (
+                waited,
+                window.FindDeep("WaitNetwork")?.IsActive,
+                game.Shows("btnGray"),
+                game.IsOpen<HallTeamDelmsgWindow>()
+            )
+        );
+    }
+
     /// <summary>A filled team chest's window.</summary>
     static TestGame AtFilledChest()
     {
