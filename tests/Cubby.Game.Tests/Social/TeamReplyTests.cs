@@ -272,6 +272,43 @@ public sealed class TeamReplyTests
         );
     }
 
+    // A join is answered with its code, and on a yes with whether it only went to the leader and whether it was the first.
+    [Theory]
+    [InlineData("""{ "code": 0, "result_code": 601009 }""", "Tips_team_1havehad", "switch search", true)]
+    [InlineData("""{ "code": 0, "is_first": true }""", null, "switch first", false)]
+    [InlineData("""{ "code": 0, "is_first": false }""", null, "switch", false)]
+    [InlineData("""{ "code": 501014 }""", "Tips_team_full", "", true)]
+    public void A_join_answered_in_the_protocols_shape_tips_and_posts_as_it_says(
+        string reply,
+        string? tip,
+        string notices,
+        bool showsCoins
+    )
+    {
+        using var game = TestGame.InLobby(Level).CloseWindows();
+        UserInfoModel.Instance.Game["showCoinsLabel"] = true;
+        var heard = new List<string>();
+        var bus = EventManager.Instance;
+        foreach (
+            var (notice, name) in new[]
+            {
+                (VkConst.Event.NOTICE_TEAM_SWITCH, "switch"),
+                (VkConst.Event.NOTICE_SEARCH_TEAM_AGAIN, "search"),
+                (VkConst.Event.NOTICE_JOIN_TEAM_FIRST, "first"),
+            }
+        )
+            bus.RegisterListener(notice, () => heard.Add(name), heard);
+
+        TeamJoining.Join(new(new Json { ["id"] = 7, ["name"] = "Owls" }), () => { });
+        Reply("team_join", Json.Parse(reply));
+        game.Step(2);
+
+        Assert.Equal(notices, string.Join(" ", heard));
+        Assert.Equal(showsCoins, TeamModel.ShowsCoinsLabel);
+        if (tip is not null)
+            Assert.Contains(Word.GetWord(tip), game.Texts());
+    }
+
     /// <summary>A filled team chest's window.</summary>
     static TestGame AtFilledChest()
     {
