@@ -18,6 +18,29 @@ public sealed class TeamFigureTests
 
     static readonly Json FreeHammer = Json.Parse("""[{ "id": 12, "num": 1, "seconds": 3600, "imgId": 0 }]""");
 
+    // The layouts by which the team windows are known.
+    static readonly (Type Window, string Name)[] ViewNames =
+    [
+        (typeof(HallTeamRankingWindow), "pupop_team_leaderboard"),
+        (typeof(HallTeamInfoJoinWindow), "pupop_teaminfo_join"),
+        (typeof(HallTeamInfoLeaveWindow), "pupop_teaminfo_leave"),
+        (typeof(HallViewTeam), "pupop_viewteam"),
+        (typeof(HallOneUserBtn), "pupop_report"),
+        (typeof(HallTeamInviteWindow), "Team_invite"),
+        (typeof(HallTeamChangeTeamWindow), "pupop_changeteam"),
+        (typeof(HallTeamEditWindow), "pupop_teamedit"),
+        (typeof(HallTeamSelectBadgeWindow), "pupop_selectbadge"),
+        (typeof(HallTeamKickMemberWindow), "pupop_kickmember"),
+        (typeof(HallTeamDelmsgWindow), "pupop_deletemsg"),
+        (typeof(GmChatView), "gmchatPopView"),
+        (typeof(HallTeamMatchStartWindow), "active_TeamTournament"),
+        (typeof(HallTeamMatchRankWindow), "active_TeamTournament2"),
+        (typeof(TeamTournamentHelpWindow), "Teamstar_help"),
+        (typeof(HallTeamChestTeamWindow), "activity_teamchest1"),
+        (typeof(HallTeamChestRankWindow), "activity_teamchest2"),
+        (typeof(Teamchest1HelpWindow), "Teamchest_help"),
+    ];
+
     // Each row starts a game in a state and reads one thing off it.
     static readonly Dictionary<string, (Start Start, Func<TestGame, object> Read, object Expected)> Rows = new()
     {
@@ -279,6 +302,22 @@ public sealed class TeamFigureTests
             InvitationSlide,
             $"{-Screen.DesignWidth} {-Screen.DesignWidth / 2 + 40}"
         ),
+        ["windows: each team window is laid out under its view's name"] = (
+            Start.Offline,
+            _ =>
+                string.Join(
+                    " ",
+                    ViewNames.Where(view => !IsLaidOutAs(view.Window, view.Name)).Select(view => view.Name)
+                ),
+            ""
+        ),
+        ["own team: the line under its name says how many are online, on onLine"] = (
+            Start.InTeam,
+            game =>
+                game.NodesNamed("onLine").SingleOrDefault()?.Require<Label>().Text
+                == Word.Format("Team_chat_online", TeamRecord.Own?.Online, TeamRecord.Own?.MemberNumber),
+            true
+        ),
         ["create: a team costs 100 coins"] = (
             Start.WithoutTeam,
             game => game.Tap("Team_tab_create").Wait(0.5).Texts().Contains("100"),
@@ -469,6 +508,9 @@ public sealed class TeamFigureTests
             scales.Add(game.Step().NodesNamed("Team_tab_leaders").Single().Scale.X);
         return FormattableString.Invariant($"{scales.Min():0.0} {scales.Max():0.0} {scales[^1]:0.##}");
     }
+
+    static bool IsLaidOutAs(Type window, string name) =>
+        new Node(window.Name).With((Component)Activator.CreateInstance(window)!).Find(name) is not null;
 
     static string Shown(TestGame game, params string[] names) => string.Join(" ", names.Select(game.Shows));
 

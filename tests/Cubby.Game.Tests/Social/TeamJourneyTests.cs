@@ -227,7 +227,7 @@ public sealed class TeamJourneyTests
     }
 
     [Fact]
-    public void An_answer_from_support_lights_the_dot_until_it_is_read()
+    public void An_answer_from_support_lights_the_dot_until_a_status_says_it_has_been_fetched()
     {
         using var game = Online();
         game.Open<GmChatView>();
@@ -237,9 +237,12 @@ public sealed class TeamJourneyTests
         Assert.EndsWith("Help!", waiting);
 
         game.Server.Run(db => support.Run(db, [waiting.Split(' ')[2].TrimEnd(':'), "Coming."]));
-        game.RunUntil(() => GmChatModel.Instance.list_chatview.Count == 2).Tap("team_tab").Wait(1);
+        game.RunUntil(() => GmChatModel.Instance.list_chatview.Count == 2);
+        var lit = GmChatModel.Instance.IsNewMessage;
+        // The team page asks for the status, which no longer counts the fetched answer as new.
+        game.Tap("team_tab").Wait(1);
 
-        Assert.True(GmChatModel.Instance.IsNewMessage);
+        Assert.Equal((true, false), (lit, GmChatModel.Instance.IsNewMessage));
         Assert.Equal(["Help!", "Coming."], GmChatModel.Instance.list_chatview.Select(message => message.Content));
     }
 

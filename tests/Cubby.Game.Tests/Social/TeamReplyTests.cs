@@ -177,6 +177,138 @@ public sealed class TeamReplyTests
         Assert.Null(TeamRecord.Own);
     }
 
+    // The server may send whether a join request waits as a boolean or as its text, in either case.
+    [Fact]
+    public void A_proposed_team_shows_its_view_button_or_its_pending_mark_by_its_waiting_as_a_boolean_or_a_text()
+    {
+        using var game = TestGame.InLobby(Level, coins: 500, options: new() { Online = true }).CloseWindows();
+        game.Tap("team_tab").Wait(1);
+        Reply(
+            "team_rand_list",
+            Json.Parse(
+                """
+                { "team_list": [
+                  { "id": 901, "name": "Waits", "member_number": 3, "badge": "Leaf", "waiting": true },
+                  { "id": 902, "name": "Open", "member_number": 4, "badge": "Bone", "waiting": "false" },
+                  { "id": 903, "name": "Waits too", "member_number": 5, "badge": "Cloud", "waiting": "True" },
+                  { "id": 904, "name": "Unsaid", "member_number": 6, "badge": "Crown" } ] }
+                """
+            )
+        );
+        game.Wait(0.5);
+
+        var looks = game
+            .Stage.Root.GetAllInChildren<TeamJoinCell>()
+            .Where(cell => cell.Node.IsActive)
+            .ToDictionary(
+                cell => cell.Node.GetAllInChildren<Label>().First(label => label.Text.Length > 0).Text,
+                cell => (cell.Node.FindDeep("Team_view")!.ActiveSelf, cell.Node.FindDeep("Team_pending")!.ActiveSelf)
+            );
+        Assert.Equal(
+            [(false, true), (true, false), (false, true), (false, false)],
+            new[] { "Waits", "Open", "Waits too", "Unsaid" }.Select(name => looks[name])
+        );
+    }
+
+    // Support lists its conversation newest first, and marks the player's own messages with a type 1, or its text.
+    [Fact]
+    public void A_support_conversation_runs_oldest_first_with_the_players_own_messages_told_by_their_type()
+    {
+        using var game = TestGame.InLobby(Level).CloseWindows();
+        game.Open<GmChatView>();
+        game.Wait(1);
+        Reply(
+            "gmcs_get_message",
+            Json.Parse(
+                """
+                { "message_list": [
+                  { "message_id": 3, "type": 2, "content": "Glad to help.", "add_time": 300, "user_info": { "name": "Support" } },
+                  { "message_id": 2, "type": "1", "content": "Thank you!", "add_time": 200, "user_info": { "name": "Me" } },
+                  { "message_id": 1, "type": 1, "content": "My sofa flew off.", "add_time": 100, "user_info": { "name": "Me" } } ] }
+                """
+            )
+        );
+        game.Wait(0.5);
+
+        Assert.Equal(
+            ["My sofa flew off.", "Thank you!", "Glad to help."],
+            GmChatModel.Instance.list_chatview.Select(message => message.Content)
+        );
+        Assert.Equal(
+            (2, 1),
+            (
+                game.NodesNamed("OwnChat").Count(node => node.IsActive),
+                game.NodesNamed("OtherChat").Count(node => node.IsActive)
+            )
+        );
+    }
+
+    [Fact]
+    public void A_link_lost_while_leaving_takes_the_wait_away_and_leaves_the_yes_greyed()
+    {
+        using var game = InTeam();
+        game.Open<HallTeamDelmsgWindow>(HallTeamDelmsgWindow.LeaveTeam);
+        game.Wait(1);
+        var protocol = ProtocolConfig.Instance.Protocols["team_exit"]!;
+        var notice = protocol.GetString("notice");
+        // The server's answer goes unheard, as one lost with the link.
+        protocol["notice"] = "Notice_nobody_hears";
+        game.Tap("btnNormal").Step(2);
+        var window = ViewFactory.Instance.OpenWindows.OfType<HallTeamDelmsgWindow>().Single().Node;
+        var waited = window.FindDeep("WaitNetwork")?.IsActive;
+        game.Platform.IsInFlightMode = true;
+        TCP.Close();
+        game.Step(2);
+        protocol["notice"] = notice;
+
+        Assert.Equal(
+            (true, false, true, true),
+            (
+                waited,
+                window.FindDeep("WaitNetwork")?.IsActive,
+                game.Shows("btnGray"),
+                game.IsOpen<HallTeamDelmsgWindow>()
+            )
+        );
+    }
+
+    // A join is answered with its code, and on a yes with whether it only went to the leader and whether it was the first.
+    [Theory]
+    [InlineData("""{ "code": 0, "result_code": 601009 }""", "Tips_team_1havehad", "switch search", true)]
+    [InlineData("""{ "code": 0, "is_first": true }""", null, "switch first", false)]
+    [InlineData("""{ "code": 0, "is_first": false }""", null, "switch", false)]
+    [InlineData("""{ "code": 501014 }""", "Tips_team_full", "", true)]
+    public void A_join_answered_in_the_protocols_shape_tips_and_posts_as_it_says(
+        string reply,
+        string? tip,
+        string notices,
+        bool showsCoins
+    )
+    {
+        using var game = TestGame.InLobby(Level).CloseWindows();
+        UserInfoModel.Instance.Game["showCoinsLabel"] = true;
+        var heard = new List<string>();
+        var bus = EventManager.Instance;
+        foreach (
+            var (notice, name) in new[]
+            {
+                (VkConst.Event.NOTICE_TEAM_SWITCH, "switch"),
+                (VkConst.Event.NOTICE_SEARCH_TEAM_AGAIN, "search"),
+                (VkConst.Event.NOTICE_JOIN_TEAM_FIRST, "first"),
+            }
+        )
+            bus.RegisterListener(notice, () => heard.Add(name), heard);
+
+        TeamJoining.Join(new(new Json { ["id"] = 7, ["name"] = "Owls" }), () => { });
+        Reply("team_join", Json.Parse(reply));
+        game.Step(2);
+
+        Assert.Equal(notices, string.Join(" ", heard));
+        Assert.Equal(showsCoins, TeamModel.ShowsCoinsLabel);
+        if (tip is not null)
+            Assert.Contains(Word.GetWord(tip), game.Texts());
+    }
+
     /// <summary>A filled team chest's window.</summary>
     static TestGame AtFilledChest()
     {

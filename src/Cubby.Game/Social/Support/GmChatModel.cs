@@ -75,10 +75,8 @@ sealed class GmChatModel() : BaseModel<GmChatModel>("gm_chat")
     {
         if (!result.IsOk())
             return;
-        var hasNews = result.GetBool("have_new_cs_message");
-        // The server counts an answer as read once it is fetched, so only the player may put the dot out.
-        IsNewMessage |= hasNews;
-        if (!isFirstStatus && !hasNews)
+        IsNewMessage = result.GetBool("have_new_cs_message");
+        if (!isFirstStatus && !IsNewMessage)
             return;
         isFirstStatus = false;
         Fetch();

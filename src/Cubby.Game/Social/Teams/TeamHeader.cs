@@ -15,6 +15,9 @@ sealed class TeamHeader(float width) : ViewComponent
     /// <summary>Names its badge and its name, for a window that shows two teams.</summary>
     public void NameParts(string sign, string name) => (teamSign.Node.Name, teamName.Node.Name) = (sign, name);
 
+    /// <summary>Names the line under the name, for a page that shows something else there.</summary>
+    public void NameLine(string line) => teamNumber.Node.Name = line;
+
     /// <param name="line">What stands under the name, in place of the member count.</param>
     public void Show(TeamRecord team, string? line = null)
     {

@@ -35,7 +35,8 @@ sealed class HallTeamDelmsgWindow : BaseWindow
         (isLeavingTeam, messageId) = (args.Required<string>(0) == LeaveTeam, args.At<int>(1));
         content.Text = Word.GetWord(isLeavingTeam ? "DeleteMsg_stn1" : "DeleteMsg_stn");
         EndWait();
-        this.OnLinkLost(EndWait);
+        // A lost link takes only the wait away: the greyed button stays until the window is closed.
+        this.OnLinkLost(HideLoading);
         this.Hear(Command, _ => Close());
     }
 

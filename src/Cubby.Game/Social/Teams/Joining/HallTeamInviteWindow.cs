@@ -5,6 +5,8 @@ sealed class HallTeamInviteWindow : BaseWindow
 {
     TeamInvitation invitation = null!;
 
+    public HallTeamInviteWindow() => ViewName = "Team_invite";
+
     protected override Node Layout() =>
         Kit.Dialog(
             "Team_invite_title",

@@ -18,6 +18,7 @@ sealed class HallTeamMyTeamView : ViewComponent
         Listen(NOTICE_TEAM_LEAVE, InitMyTeamMember);
         Listen(NOTICE_TEAM_SWITCH_FINISH, OnSwitchTeamFinish);
         chatView.Init();
+        header.NameLine("onLine");
         InitMyTeamMember();
     }
 
