@@ -30,7 +30,8 @@ sealed partial class TestGame
         return Wait(0.5).PassWindows();
     }
 
-    TestGame PassWindowsUntil(Func<bool> isThere) =>
+    /// <summary>Lets the lobby's queue run, closing whatever it opens, until something is so.</summary>
+    public TestGame PassWindowsUntil(Func<bool> isThere) =>
         RunUntil(() =>
         {
             if (GameLoadingScene.IsUp)

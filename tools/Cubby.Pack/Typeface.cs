@@ -5,31 +5,48 @@ using System.IO.Compression;
 
 namespace Cubby.Pack;
 
-/// <summary>Restores the game's typeface from its pinned npm package. Without npm the game uses system fonts.</summary>
+/// <summary>
+/// Restores the game's typefaces from their pinned npm packages: the main one, and a fallback that has the Chinese
+/// characters the game's fixed Chinese texts use. Without npm the game uses system fonts.
+/// </summary>
 static class Typeface
 {
-    const string Package = "@expo-google-fonts/m-plus-rounded-1c@0.4.4";
-
-    static readonly Dictionary<string, string> Outputs = new()
-    {
-        ["MPLUSRounded1c_700Bold.ttf"] = "fonts/body.ttf",
-        ["MPLUSRounded1c_800ExtraBold.ttf"] = "fonts/heavy.ttf",
-        ["LICENSE_FONT"] = "fonts/LICENSE.txt",
-    };
+    static readonly (string Package, Dictionary<string, string> Outputs)[] Faces =
+    [
+        (
+            "@expo-google-fonts/m-plus-rounded-1c@0.4.4",
+            new()
+            {
+                ["MPLUSRounded1c_700Bold.ttf"] = "fonts/body.ttf",
+                ["MPLUSRounded1c_800ExtraBold.ttf"] = "fonts/heavy.ttf",
+                ["LICENSE_FONT"] = "fonts/LICENSE.txt",
+            }
+        ),
+        (
+            "@expo-google-fonts/noto-sans-sc@0.4.3",
+            new() { ["NotoSansSC_700Bold.ttf"] = "fonts/fallback.ttf", ["LICENSE_FONT"] = "fonts/LICENSE-fallback.txt" }
+        ),
+    ];
 
     public static void Pack(PackJob job)
     {
-        var paths = Outputs.ToDictionary(pair => pair.Key, pair => job.Keep(pair.Value));
+        foreach (var (package, outputs) in Faces)
+            Restore(job, package, outputs);
+    }
+
+    static void Restore(PackJob job, string package, Dictionary<string, string> outputs)
+    {
+        var paths = outputs.ToDictionary(pair => pair.Key, pair => job.Keep(pair.Value));
         if (paths.Values.All(File.Exists))
             return;
 
         var folder = Directory.CreateTempSubdirectory("cubby-typeface");
         try
         {
-            if (Download(folder) is { } archive)
+            if (Download(folder, package) is { } archive)
                 Extract(archive, paths);
             else
-                Console.WriteLine("The typeface could not be restored with npm; system fonts will serve.");
+                Console.WriteLine($"{package} could not be restored with npm; system fonts will serve.");
         }
         finally
         {
@@ -37,9 +54,9 @@ static class Typeface
         }
     }
 
-    static FileInfo? Download(DirectoryInfo folder)
+    static FileInfo? Download(DirectoryInfo folder, string package)
     {
-        string[] command = ["pack", Package, "--prefer-offline", "--silent"];
+        string[] command = ["pack", package, "--prefer-offline", "--silent"];
         var start = OperatingSystem.IsWindows()
             ? new ProcessStartInfo("cmd", ["/c", "npm", .. command])
             : new ProcessStartInfo("npm", command);

@@ -6,7 +6,10 @@ namespace Cubby.Engine;
 /// <summary>One character's shape at <see cref="Fonts.DesignSize"/>, and its advance in multiples of the size.</summary>
 sealed record Glyph(SKTextBlob? Shape, float Advance);
 
-/// <summary>Finds each character in the game's typeface or else in a system font, once for the whole process.</summary>
+/// <summary>
+/// Finds each character in the game's typeface, else in its packed fallback, else in a system font, once for the whole
+/// process.
+/// </summary>
 static class Fonts
 {
     public const float DesignSize = 64;
@@ -14,6 +17,9 @@ static class Fonts
     static readonly Glyph Invisible = new(null, 0);
     static readonly ConcurrentDictionary<FontWeight, SKTypeface> Faces = new();
     static readonly ConcurrentDictionary<(int, FontWeight), Glyph> Glyphs = new();
+    static readonly Lazy<SKTypeface?> Fallback = new(() =>
+        Content.PathOf("fonts/fallback.ttf") is { } path ? SKTypeface.FromFile(path) : null
+    );
 
     public static Glyph Find(int codePoint, FontWeight weight) =>
         Glyphs.GetOrAdd((codePoint, weight), static key => Create(key.Item1, key.Item2));
@@ -32,7 +38,7 @@ static class Fonts
             LinearMetrics = true,
             Subpixel = true,
         };
-        if (!font.ContainsGlyph(codePoint) && SystemFaceFor(codePoint) is { } fallback)
+        if (!font.ContainsGlyph(codePoint) && FallbackFor(codePoint, SystemFaceFor) is { } fallback)
             font.Typeface = fallback;
 
         ReadOnlySpan<ushort> glyph = [font.GetGlyph(codePoint)];
@@ -50,6 +56,16 @@ static class Fonts
                 or (>= 0x200b and <= 0x200f)
                 or (>= 0xfe00 and <= 0xfe0f)
                 or 0xfeff;
+
+    /// <summary>The face for a character that the game's typeface lacks: the packed fallback's, or else the system's.</summary>
+    internal static SKTypeface? FallbackFor(int codePoint, Func<int, SKTypeface?> systemFaceFor) =>
+        Fallback.Value is { } packed && Has(packed, codePoint) ? packed : systemFaceFor(codePoint);
+
+    static bool Has(SKTypeface face, int codePoint)
+    {
+        using var font = new SKFont(face);
+        return font.ContainsGlyph(codePoint);
+    }
 
     static SKTypeface? SystemFaceFor(int codePoint) =>
         SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, ["ja"], codePoint);

@@ -21,6 +21,12 @@ public class QuizTests
             ($"1.{QuizRule.TextOf(QuizRule.Questions![0]["title"])}", 330f),
             (title, answers.Height + Label.Measure(title, Styles.Strong with { Wrap = true }, Kit.ContentWidth).Y)
         );
+        // Under a one-line question every answer shows without scrolling.
+        var room = Area(answers);
+        Assert.All(
+            Enumerable.Range(0, 4).Select(place => game.NodesNamed($"answer{place}").Single()),
+            answer => Assert.Equal(Area(answer), Area(answer).Intersect(room))
+        );
         Assert.Equal(1, Ticked(game.Tap("answer0").Tap("answer1")));
         Assert.Equal(2, Ticked(game.Tap("continue").Tap("answer0").Tap("answer1")));
         game.Tap("continue").Tap("answer2").Tap("continue").Tap("continue");
@@ -74,6 +80,8 @@ public class QuizTests
         Assert.Equal(isOpened ? 1 : 0, game.OpenedPages.Count);
         Assert.Equal((isOpened, !isOpened), (game.IsOpen<HallQuizFinish>(), game.IsOpen<HallQuizAnswerWindow>()));
     }
+
+    static Rect Area(Node node) => node.Rect.Transform(node.LocalToWorld);
 
     static int Ticked(TestGame game) =>
         game.Stage.Find<HallQuizAnswerWindow>()?.Node.GetAllInChildren<Toggle>().Count(option => option.IsOn) ?? 0;

@@ -212,6 +212,43 @@ public sealed class HomeJourneyTests
         Assert.InRange(ChangedPixels(lit, plain, around), 40, int.MaxValue);
     }
 
+    // A swatch in the card's own cream would look like an empty card: each style's picture must stand out from it.
+    [Fact]
+    public void Every_style_of_the_living_rooms_wallpaper_shows_on_its_card()
+    {
+        const int Wall = 2;
+        using var game = Rich().Furnish(0).Furnish(1).DragToolTo(Wall).WaitFor<HouseChooseWindow>().Wait(1);
+        using var picture = game.Picture();
+        using var pixels = SKBitmap.FromImage(picture);
+        foreach (var style in (int[])[1, 2, 3])
+        {
+            var frame = game.NodesNamed($"style_{style}").Single().Find("frame")!;
+            var swatch = frame.Children[0];
+            var box = swatch.Rect.Transform(swatch.LocalToScreen);
+            var card = frame.Rect.Transform(frame.LocalToScreen);
+            var cream = pixels.GetPixel((int)card.Center.X, (int)(Screen.Height - card.Max.Y + 8));
+            var area = SKRectI.Round(SKRect.Create(box.Min.X, Screen.Height - box.Max.Y, box.Width, box.Height));
+            Assert.InRange(ShareUnlike(pixels, area, cream), 0.15, 1);
+        }
+    }
+
+    // The share of an area's pixels that differ clearly from a colour.
+    static double ShareUnlike(SKBitmap pixels, SKRectI area, SKColor colour)
+    {
+        var unlike = 0;
+        for (var y = area.Top; y < area.Bottom; y++)
+        for (var x = area.Left; x < area.Right; x++)
+        {
+            var pixel = pixels.GetPixel(x, y);
+            var distance =
+                Math.Abs(pixel.Red - colour.Red)
+                + Math.Abs(pixel.Green - colour.Green)
+                + Math.Abs(pixel.Blue - colour.Blue);
+            unlike += distance > 36 ? 1 : 0;
+        }
+        return (double)unlike / (area.Width * area.Height);
+    }
+
     static int ChangedPixels(SKImage one, SKImage other, SKRectI area)
     {
         using var a = SKBitmap.FromImage(one);

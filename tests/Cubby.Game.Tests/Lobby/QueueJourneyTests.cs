@@ -173,6 +173,17 @@ public class QueueJourneyTests
         Assert.True(game.CanTap("play"));
     }
 
+    // A team's invitation comes in the queue after the guides that a win brings, so no guide stands over its card.
+    [Fact]
+    public void After_a_win_a_due_invitation_waits_for_the_guide()
+    {
+        using var game = TestGame.WithEvents(level: 44, daysLater: 12);
+        game.WinLevelAndReturn().PassWindowsUntil<HallGuideWindow>();
+        Assert.False(game.Wait(1.5).Shows("Team_invite_later"));
+        game.Tap(nameof(HallDailyCollectBtn)).PassWindowsUntil(() => game.Shows("Team_invite_later"));
+        Assert.False(game.IsOpen<HallGuideWindow>());
+    }
+
     // The client's talk over the side room's letter gives the back key back to the letter when it ends: the key declines
     // the letter, and the visit goes on, rather than asking to quit the game over it.
     [Fact]

@@ -40,11 +40,22 @@ public sealed class WonWindowTests
         var window = game.Wait(2).Open<GameSuccessDanceWindow>(false);
         game.Wait(1.5);
         var button = window.Node.FindDeep("continue")!;
-        var box = button.Rect.Transform(button.LocalToScreen);
+        var box = OnScreen(button);
+        var dialog = window.Node.FindDeep("content")!;
 
         Assert.Equal(box, box.Intersect(Screen.Rect));
-        Assert.Equal(scale, window.Node.FindDeep("content")!.Scale.X, 3);
+        Assert.Equal(scale, dialog.Scale.X, 3);
+        // The story's button stands on the paper, clear of the frame's wood and of the continue button.
+        var paper = OnScreen(dialog).Inflate(-FrameWood * dialog.Scale.X);
+        var story = OnScreen(window.Node.FindDeep("plot")!.Children[0]);
+        Assert.Equal(story, story.Intersect(paper));
+        Assert.True(story.Intersect(box).IsEmpty, $"{story} runs into {box}.");
     }
+
+    // The dialog's wooden border, measured on its picture.
+    const float FrameWood = 18;
+
+    static Rect OnScreen(Node node) => node.Rect.Transform(node.LocalToScreen);
 
     [Fact]
     public void The_celebration_dims_the_board_plays_its_cup_and_then_finishes_the_level()

@@ -138,6 +138,7 @@ public sealed class TeamJourneyTests
 
         game.Wait(1.5).Tap("Team_join").Tap("Team_chat_ask").Wait(2);
         Assert.Equal((coins + 100, 1, false), (Player.Coins, Player.LiveList.Count, TeamInviteGuide.IsEnabled));
+        Assert.Equal(1, TeamWindowShows(game));
 
         var otherId = TeamRecord.Own?.Id == 1 ? 2 : 1;
         game.CloseWindows().Open<HallTeamInfoJoinWindow>(new Json { ["id"] = otherId, ["badge"] = "../../kit/close" });
@@ -259,10 +260,19 @@ public sealed class TeamJourneyTests
         game.Open<HallTeamInfoJoinWindow>(new Json { ["id"] = 1 });
         game.Wait(1).Tap("Team_join").RunUntil(() => TeamRecord.Own is not null).Wait(1);
         Assert.Equal(
-            (1, true, false),
-            (TeamRecord.Own?.Id, game.IsOpen<HallTeamRankingWindow>(), game.IsOpen<HallTeamInfoJoinWindow>())
+            (1, true, false, 1),
+            (
+                TeamRecord.Own?.Id,
+                game.IsOpen<HallTeamRankingWindow>(),
+                game.IsOpen<HallTeamInfoJoinWindow>(),
+                TeamWindowShows(game)
+            )
         );
     }
+
+    // Joining from outside opens the team window once: it comes up with the new team, and no second show reloads it.
+    static int TeamWindowShows(TestGame game) =>
+        game.LogLines.Count(line => line == $"Info: Shows {nameof(HallTeamRankingWindow)}");
 
     [Theory]
     [InlineData(120, "raise raise raise raise", 150)]

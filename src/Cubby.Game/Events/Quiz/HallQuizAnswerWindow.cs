@@ -62,7 +62,12 @@ sealed class HallQuizAnswerWindow : BaseWindow
 
     static Node Options(Json question, float height)
     {
-        var list = Kit.Scroll(Kit.ContentWidth, height, 10, question.GetList("content").Select(Option));
+        var list = Kit.Scroll(
+            Kit.ContentWidth,
+            height,
+            HallQuizItem.Spacing,
+            question.GetList("content").Select(Option)
+        );
         if (question.GetInt("type") != SingleChoice)
             return list;
         var group = list.Add(new ToggleGroup { AllowSwitchOff = true });

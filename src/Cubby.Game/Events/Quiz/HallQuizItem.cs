@@ -3,7 +3,9 @@ namespace Cubby.Events;
 /// <summary>One answer of a quiz's question: its text, and a tick exactly while it is chosen.</summary>
 sealed class HallQuizItem : ViewComponent
 {
-    const float Height = 90;
+    // Four answers and their gaps fit under a one-line question.
+    public const float Height = 60;
+    public const float Spacing = 6;
 
     Label text = null!;
 
@@ -23,13 +25,13 @@ sealed class HallQuizItem : ViewComponent
                 isOn: false,
                 changed: null,
                 onLook: Kit.Card(Kit.ContentWidth, Height, "mint")
-                    .With(TickBox().With(Kit.Picture("kit/check", 50).Named("toggleTarget").At(4, 4))),
+                    .With(TickBox().With(Kit.Picture("kit/check", 44).Named("toggleTarget").At(4, 4))),
                 offLook: TickBox()
             )
-            .With(Kit.Label(Styles.Body.Sized(30).Left(), 420, 76).At(40, 3).Bind(out text));
+            .With(Kit.Label(Styles.Body.Sized(30).Left(), 420, Height - 8).At(40, 3).Bind(out text));
         Toggle = item.Require<Toggle>();
         return item;
     }
 
-    static Node TickBox() => Kit.Picture("kit/field", 52, 52).At(Anchor.Left, 48, 3);
+    static Node TickBox() => Kit.Picture("kit/field", 46, 46).At(Anchor.Left, 48, 3);
 }

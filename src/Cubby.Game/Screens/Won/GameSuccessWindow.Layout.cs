@@ -67,8 +67,8 @@ abstract partial class GameSuccessWindow
         var starScale = insert is null ? 1 : InsertStarScale;
         var dialog = Kit.Dialog("won_title", onClose: null, Stars(starScale), Panel(), insert, ContinueBtn);
         dialog.Add(Figures().At(Anchor.Top, 0, 10).Floating().Hidden(insert is not null)).SendToBack();
-        // The story's button stands inside the frame, beside the continue button rather than against it.
-        dialog.With(new Node("plot").With(PlotBtn).At(Anchor.BottomLeft, 64, 124).Scaled(0.75f).Floating());
+        // The story's button stands on the paper between the frame's wood and the continue button, clear of both.
+        dialog.With(new Node("plot").With(PlotBtn).At(Anchor.BottomLeft, 69, 124).Scaled(0.7f).Floating());
         return new Node("party")
             .Stretched()
             .With(

@@ -59,7 +59,7 @@ sealed class HallTeamRankingWindow : BaseWindow
     }
 
     /// <summary>Brings the team's tab up.</summary>
-    void ChangeToggle() => tabs.Node.Children[0].Require<Toggle>().IsOn = true;
+    public void ChangeToggle() => tabs.Node.Children[0].Require<Toggle>().IsOn = true;
 
     void OnTeamChange()
     {

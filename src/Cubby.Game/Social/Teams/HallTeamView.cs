@@ -134,8 +134,17 @@ sealed class HallTeamView : ViewComponent
         if (!isSwitchTeam)
             return;
         isSwitchTeam = false;
-        ViewFactory.Instance.PopupWindow<HallTeamRankingWindow>();
+        BringTeamPageUp();
         SendNotification(NOTICE_TEAM_SWITCH_FINISH);
+    }
+
+    // A join from outside the team window has just opened it in front; showing it again would reload the team.
+    static void BringTeamPageUp()
+    {
+        if (BaseWindow.TopWindow is HallTeamRankingWindow { IsShow: true } window)
+            window.ChangeToggle();
+        else
+            ViewFactory.Instance.PopupWindow<HallTeamRankingWindow>();
     }
 
     void OnConnectError()

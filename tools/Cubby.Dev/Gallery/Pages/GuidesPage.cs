@@ -13,13 +13,10 @@ sealed class GuidesPage : IGalleryPage
             gallery.Shot(game.WinLevelAndReturn().PassWindowsUntil<HallGuideWindow>().Wait(1.5), "daily-collect");
         using (var game = TestGame.WithEvents(level: 44, daysLater: 12, options: gallery.Options))
         {
-            // The team's answer comes late, and its invitation slides in under the guide.
-            game.Wait(1.5)
-                .Open<HallGuideWindow>(
-                    HallGuideWindow.DailyCollect,
-                    game.NodesNamed(nameof(HallDailyCollectBtn)).Single()
-                );
-            ViewComponent.SendNotification(VkConst.Event.NOTICE_TEAM_INVITE_GUIDE);
+            // With a team's invitation due, the queue still shows its guides first: the invitation slides in once the
+            // guide's button has been tapped and its window closed.
+            game.WinLevelAndReturn().PassWindowsUntil<HallGuideWindow>().Wait(1.5);
+            game.Tap(nameof(HallDailyCollectBtn)).PassWindowsUntil(() => game.CanTap("Team_invite_later"));
             gallery.Shot(game.Wait(1.5), "daily-collect-invited");
         }
         using (var game = TestGame.WithEvents(level: 34, options: gallery.Options))
@@ -61,9 +58,11 @@ sealed class GuidesPage : IGalleryPage
         // The won window that carries a feed ad points at the story's button.
         static ServerSettings WithFeedAds(ServerSettings server) => server with { Segment = "more_ads" };
 
-        // The kinds whose buttons a visit seldom shows, over buttons that stand where theirs would.
+        // The kinds whose buttons a visit seldom shows, over buttons that stand where theirs would. Play shows them
+        // after the win that brings them, before the queue's turn for a team's invitation.
         void Guide(TestGame game, string kind, string target)
         {
+            game.PutOffInvitation();
             var guide = game.Open<HallGuideWindow>(kind, game.NodesNamed(target).First(node => node.IsActive));
             gallery.Shot(game.Wait(1.5), $"{kind}-{target}");
             guide.Close();
