@@ -465,4 +465,37 @@ public class ChestTests
         game.RunUntil(() => game.CanTap("claimWordBtn") || game.CanTap("claimCommonBtn"));
         return game.Tap(game.CanTap("claimWordBtn") ? "claimWordBtn" : "claimCommonBtn");
     }
+
+    // A window opened over the won window would lie beneath its ad, so its opener hides the ad and its close asks again.
+    [Fact]
+    public void The_chest_and_crown_windows_over_a_won_window_hide_its_ad_and_bring_it_back_on_close()
+    {
+        using var game = TestGame.WithAds(level: 53, segment: "more_ads");
+        game.EnterLevel("moves 1; goals red 2; | rr").PassBanner().Settle().TapCell(0, 0);
+        game.WaitFor<GameSuccessAdWindow>().Wait(4);
+        Assert.True(game.Shows("feed_ad"));
+
+        game.Open<HallGameTipWindow>();
+        game.Tap("star_chest").WaitFor<HallStarChestWindow>();
+        Assert.False(game.Shows("feed_ad"));
+        game.Tap("close").Wait(3);
+        Assert.False(game.IsOpen<HallStarChestWindow>());
+        Assert.True(game.Shows("feed_ad"));
+
+        FillWithCoins(PROP_FROM.STAR_CHEST);
+        BaseWindow[] covers =
+        [
+            game.Open<HallMilestoneChestWindow>(),
+            game.Open<HallCrownActivityWindow>(),
+            game.Open<HallCrownActivityLockWindow>(),
+            game.Open<OpenChestWindow>(PROP_FROM.STAR_CHEST),
+        ];
+        foreach (var cover in covers)
+        {
+            MoxelController.Instance.HideNativeFeedAd();
+            cover.Close();
+            game.Wait(3);
+            Assert.True(game.Shows("feed_ad"), $"{cover.GetType().Name} left the ad hidden");
+        }
+    }
 }

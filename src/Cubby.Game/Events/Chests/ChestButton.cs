@@ -55,5 +55,6 @@ abstract class ChestButton(VkConst.PROP_FROM source) : ViewComponent
             ViewFactory.Instance.PopupWindow<OpenChestWindow>(source);
         else
             OpenInfo();
+        GameSuccessAdWindow.HideOpenAd();
     }
 }
