@@ -8,10 +8,7 @@ sealed class MedalMatchScrollView : Component
 {
     internal const float RowPitch = 88;
     internal const float RowGap = 8;
-    const float FirstRowCentre = 49;
-
-    // The content is this much longer than its rows: the zones' drops, and the room before the first row and after the last.
-    internal const float ContentRoom = 70;
+    const float FirstRowCentre = 82;
     internal const float ZoneWidth = MatchRankCell.Width + 28;
 
     // The ground of the rising and of the falling zone reaches this far past their rows, into the gap to the holding zone.
@@ -49,10 +46,9 @@ sealed class MedalMatchScrollView : Component
         );
         var rows = Zones.SelectMany(zone => data.GetList(zone));
         zoneLayer ??= CreateZoneLayer();
-        var total = upCount + holdCount + downCount;
         var start = FirstRowCentre - RowPitch / 2;
-        var lastDrop = total == 0 ? 0 : DropOf(ZoneOf(total - 1));
-        list.Padding = (start, ContentRoom - start - lastDrop);
+        // The last row's drop lengthens the content by itself; after the last row lies as much room as before the first.
+        list.Padding = (start, start);
         list.RowOffset = index => DropOf(ZoneOf(index));
         list.Setup(rows);
         foreach (var (zone, area) in areaList.Index())
