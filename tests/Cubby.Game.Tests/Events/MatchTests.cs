@@ -230,6 +230,22 @@ public sealed class MatchTests
         Assert.Equal(share + 1000, Tickets.CurrentTickets);
     }
 
+    // A step's price groups its thousands, and a step that the tickets held fall short of says so when tapped.
+    [Fact]
+    public void An_exchange_step_shows_its_price_grouped_and_refuses_a_player_one_ticket_short()
+    {
+        using var game = TestGame.OnWallpaper();
+        TicketMatchModel.Instance.UpdateData(
+            Json.Parse(
+                """{"code": 0, "ticket_amount": 12344, "exchange_config": [{"ticket_num": 12345, "qqq": "5"}]}"""
+            )
+        );
+        game.Open<TicketMatchExchangeWindow>();
+        Assert.Contains("12,345", game.Texts());
+        game.Tap("step").WaitFor<TicketMatchTipWindow>();
+        Assert.Contains("not enough", game.Texts());
+    }
+
     // A paid exchange shows its amount, the others how far they are; a status of no known kind changes neither text.
     [Fact]
     public void The_ticket_records_show_a_paid_amount_or_how_far_an_exchange_has_come()
