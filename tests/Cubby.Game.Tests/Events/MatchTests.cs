@@ -230,9 +230,9 @@ public sealed class MatchTests
         Assert.Equal(share + 1000, Tickets.CurrentTickets);
     }
 
-    // A step's price groups its thousands, and a step that the tickets held fall short of says so when tapped.
+    // The offer's price groups its thousands, and pressing the offer one ticket short says that the tickets fall short.
     [Fact]
-    public void An_exchange_step_shows_its_price_grouped_and_refuses_a_player_one_ticket_short()
+    public void The_exchange_offer_shows_its_price_grouped_and_refuses_a_player_one_ticket_short()
     {
         using var game = TestGame.OnWallpaper();
         TicketMatchModel.Instance.UpdateData(
@@ -243,7 +243,7 @@ public sealed class MatchTests
         game.Open<TicketMatchExchangeWindow>();
         Assert.Contains("12,345", game.Texts());
         game.Tap("step").WaitFor<TicketMatchTipWindow>();
-        Assert.Contains("not enough", game.Texts());
+        Assert.Contains(Word.GetWord("Ticket_tip4"), game.Texts());
     }
 
     // A paid exchange shows its amount, the others how far they are; a status of no known kind changes neither text.

@@ -113,12 +113,11 @@ sealed class TicketMatchExchangeCell : ViewComponent
                 Kit.Picture("matches/payout", 100, 100).At(150, 26),
                 Kit.Label(Styles.Strong, 200, 46).At(150, -56).Named("selectQqqText").Bind(out qqqText)
             )
-            .OnTap(OnClickBtn);
+            .OnTap(OnClickSelectBtn);
 
-    // The exchange itself is chosen in the window; the step only says when the tickets fall short.
-    void OnClickBtn()
+    void OnClickSelectBtn()
     {
         if (!canClick)
-            ViewFactory.Instance.PopupWindow<TicketMatchTipWindow>(Word.GetWord("ticket_not_enough"));
+            ViewFactory.Instance.PopupWindow<TicketMatchTipWindow>(Word.GetWord("Ticket_tip4"));
     }
 }
