@@ -9,6 +9,10 @@ sealed class MedalMatchScrollView : Component
     internal const float RowPitch = 88;
     internal const float RowGap = 8;
     const float FirstRowCentre = 82;
+
+    // The content is this much longer than its rows, unless the zones' drops push the last row further: it then ends
+    // with that row, which would otherwise never scroll wholly into view.
+    internal const float ContentRoom = 70;
     internal const float ZoneWidth = MatchRankCell.Width + 28;
 
     // The ground of the rising and of the falling zone reaches this far past their rows, into the gap to the holding zone.
@@ -47,8 +51,9 @@ sealed class MedalMatchScrollView : Component
         var rows = Zones.SelectMany(zone => data.GetList(zone));
         zoneLayer ??= CreateZoneLayer();
         var start = FirstRowCentre - RowPitch / 2;
-        // The last row's drop lengthens the content by itself; after the last row lies as much room as before the first.
-        list.Padding = (start, start);
+        var total = upCount + holdCount + downCount;
+        var lastDrop = total == 0 ? 0 : DropOf(ZoneOf(total - 1));
+        list.Padding = (start, Math.Max(ContentRoom - start - lastDrop, 0));
         list.RowOffset = index => DropOf(ZoneOf(index));
         list.Setup(rows);
         foreach (var (zone, area) in areaList.Index())
