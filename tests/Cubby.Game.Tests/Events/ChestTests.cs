@@ -498,4 +498,24 @@ public class ChestTests
             Assert.True(game.Shows("feed_ad"), $"{cover.GetType().Name} left the ad hidden");
         }
     }
+
+    // A due chest stops calling once tapped; the level chest of the last main level goes with its tap.
+    [Theory]
+    [InlineData(8, "star_chest", true)]
+    [InlineData(8, "level_chest", true)]
+    [InlineData(1200, "level_chest", false)]
+    public void A_tapped_chest_stops_calling_and_the_last_level_chest_goes(int level, string chest, bool stays)
+    {
+        using var game = TestGame.WithEvents(level: level);
+        Config.StarChestGoal = Player.StarChestStars = 20;
+        Player.LevelChestLevel = level;
+        game.Tap("play_level").WaitFor<HallGameTipWindow>().Wait(1);
+        var button = game.NodesNamed(chest).Single();
+        Assert.True(button.FindDeep("due")!.ActiveSelf);
+
+        game.Tap(chest).WaitFor<OpenChestWindow>();
+        // The last level chest goes as it is, still calling.
+        var (root, due) = (button.GetInParent<ChestButton>()!.Node, button.FindDeep("due")!);
+        Assert.Equal((stays, !stays), (root.ActiveSelf, due.ActiveSelf));
+    }
 }

@@ -56,5 +56,13 @@ abstract class ChestButton(VkConst.PROP_FROM source) : ViewComponent
         else
             OpenInfo();
         GameSuccessAdWindow.HideOpenAd();
+        AfterTap();
+    }
+
+    /// <summary>Once tapped the chest stops calling: it is being opened, or it was not due.</summary>
+    protected virtual void AfterTap()
+    {
+        nodeData.SetActive(true);
+        nodeAnim.SetActive(false);
     }
 }
