@@ -471,22 +471,26 @@ public class ChestTests
     public void The_chest_and_crown_windows_over_a_won_window_hide_its_ad_and_bring_it_back_on_close()
     {
         using var game = TestGame.WithAds(level: 53, segment: "more_ads");
-        game.EnterLevel("moves 1; goals red 2; | rr").PassBanner().Settle().TapCell(0, 0);
+        game.EnterLevel("moves 1; goals red 2; | rr", 53).PassBanner().Settle().TapCell(0, 0);
         game.WaitFor<GameSuccessAdWindow>().Wait(4);
         Assert.True(game.Shows("feed_ad"));
 
-        game.Open<HallGameTipWindow>();
-        game.Tap("star_chest").WaitFor<HallStarChestWindow>();
-        Assert.False(game.Shows("feed_ad"));
-        game.Tap("close").Wait(3);
-        Assert.False(game.IsOpen<HallStarChestWindow>());
-        Assert.True(game.Shows("feed_ad"));
+        foreach (
+            var (button, close) in new[] { ("star_chest", "HallStarChestWindow/close"), ("crown_streak", "btnClose") }
+        )
+        {
+            game.Open<HallGameTipWindow>();
+            game.Tap(button).Wait(1);
+            Assert.False(game.Shows("feed_ad"), $"{button} left the ad over its window");
+            game.Tap(close).Wait(3);
+            Assert.True(game.Shows("feed_ad"), $"{close} left the ad hidden");
+            game.Open<HallGameTipWindow>().Close();
+        }
 
         FillWithCoins(PROP_FROM.STAR_CHEST);
         BaseWindow[] covers =
         [
             game.Open<HallMilestoneChestWindow>(),
-            game.Open<HallCrownActivityWindow>(),
             game.Open<HallCrownActivityLockWindow>(),
             game.Open<OpenChestWindow>(PROP_FROM.STAR_CHEST),
         ];
