@@ -465,4 +465,61 @@ public class ChestTests
         game.RunUntil(() => game.CanTap("claimWordBtn") || game.CanTap("claimCommonBtn"));
         return game.Tap(game.CanTap("claimWordBtn") ? "claimWordBtn" : "claimCommonBtn");
     }
+
+    // A window opened over the won window would lie beneath its ad, so its opener hides the ad and its close asks again.
+    [Fact]
+    public void The_chest_and_crown_windows_over_a_won_window_hide_its_ad_and_bring_it_back_on_close()
+    {
+        using var game = TestGame.WithAds(level: 53, segment: "more_ads");
+        game.EnterLevel("moves 1; goals red 2; | rr", 53).PassBanner().Settle().TapCell(0, 0);
+        game.WaitFor<GameSuccessAdWindow>().Wait(4);
+        Assert.True(game.Shows("feed_ad"));
+
+        foreach (
+            var (button, close) in new[] { ("star_chest", "HallStarChestWindow/close"), ("crown_streak", "btnClose") }
+        )
+        {
+            game.Open<HallGameTipWindow>();
+            game.Tap(button).Wait(1);
+            Assert.False(game.Shows("feed_ad"), $"{button} left the ad over its window");
+            game.Tap(close).Wait(3);
+            Assert.True(game.Shows("feed_ad"), $"{close} left the ad hidden");
+            game.Open<HallGameTipWindow>().Close();
+        }
+
+        FillWithCoins(PROP_FROM.STAR_CHEST);
+        BaseWindow[] covers =
+        [
+            game.Open<HallMilestoneChestWindow>(),
+            game.Open<HallCrownActivityLockWindow>(),
+            game.Open<OpenChestWindow>(PROP_FROM.STAR_CHEST),
+        ];
+        foreach (var cover in covers)
+        {
+            MoxelController.Instance.HideNativeFeedAd();
+            cover.Close();
+            game.Wait(3);
+            Assert.True(game.Shows("feed_ad"), $"{cover.GetType().Name} left the ad hidden");
+        }
+    }
+
+    // A due chest stops calling once tapped; the level chest of the last main level goes with its tap.
+    [Theory]
+    [InlineData(8, "star_chest", true)]
+    [InlineData(8, "level_chest", true)]
+    [InlineData(1200, "level_chest", false)]
+    public void A_tapped_chest_stops_calling_and_the_last_level_chest_goes(int level, string chest, bool stays)
+    {
+        using var game = TestGame.WithEvents(level: level);
+        Config.StarChestGoal = Player.StarChestStars = 20;
+        Player.LevelChestLevel = level;
+        game.Tap("play_level").WaitFor<HallGameTipWindow>().Wait(1);
+        var button = game.NodesNamed(chest).Single();
+        Assert.True(button.FindDeep("due")!.ActiveSelf);
+
+        game.Tap(chest).WaitFor<OpenChestWindow>();
+        // The last level chest goes as it is, still calling.
+        var (root, due) = (button.GetInParent<ChestButton>()!.Node, button.FindDeep("due")!);
+        Assert.Equal((stays, !stays), (root.ActiveSelf, due.ActiveSelf));
+    }
 }

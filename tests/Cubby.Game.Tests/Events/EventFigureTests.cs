@@ -4,10 +4,11 @@ namespace Cubby.Game.Tests;
 public sealed class EventFigureTests
 {
     [Theory]
-    [InlineData(2, 3, 1, "-49 -137 -255 -343 -431 -554", "206 264 118", 598)]
-    [InlineData(0, 3, 2, "-49 -137 -225 -348 -436", "- 264 206", 510)]
-    [InlineData(2, 0, 2, "-49 -137 -290 -378", "206 - 206", 422)]
-    [InlineData(1, 0, 0, "-49", "118 - -", 158)]
+    [InlineData(2, 3, 1, "-82 -170 -288 -376 -464 -587", "206 264 118", 631)]
+    [InlineData(0, 3, 2, "-82 -170 -258 -381 -469", "- 264 206", 513)]
+    [InlineData(2, 0, 2, "-82 -170 -323 -411", "206 - 206", 455)]
+    [InlineData(1, 0, 0, "-82", "118 - -", 158)]
+    [InlineData(0, 4, 0, "-82 -170 -258 -346", "- 352 -", 422)]
     public void Medal_ranking_rows_stand_88_apart_with_gaps_between_their_zones(
         int up,
         int hold,

@@ -273,6 +273,28 @@ public class JigsawTests
         Node Named(string name) => button.SelfAndDescendants().First(node => node.Name == name);
     }
 
+    // A lobby entry, or a reset of the jigsaw, between a flight that completed a piece and the queue's opening step takes
+    // the opening back.
+    [Theory]
+    [InlineData("lobby")]
+    [InlineData("reset")]
+    public void What_hides_the_button_after_a_flight_also_takes_back_the_jigsaw_s_opening(string way)
+    {
+        using var game = TestGame.InLobby(Level).RunUntilIdle(2);
+        Jigsaw.SetServerData(Json.Parse("""{"brush_count_max": []}"""));
+        (Jigsaw.BrushCountLast, Jigsaw.BrushCount) = (17, 22);
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_TRY_COLLECT_JIGSAW);
+        game.Wait(3);
+        Assert.Same(game.Stage.Root.GetAllInChildren<JigsawHallBtn>().Single(), JigsawHallBtn.Instance);
+
+        if (way == "lobby")
+            ViewComponent.SendNotification(VkConst.Event.NOTICE_BACK_TO_HALL);
+        else
+            GmJigsawCommands.Table()["JigsawResetAll"](new GmArgs([]));
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_TRY_SHOW_JIGSAW_WINDOW);
+        Assert.False(game.Wait(1).IsOpen<JigsawPuzzleWindow>());
+    }
+
     // The jigsaw's two steps, then two that only note that their turn has come.
     static List<int> QueueAfterJigsaw(TestGame game)
     {

@@ -230,6 +230,22 @@ public sealed class MatchTests
         Assert.Equal(share + 1000, Tickets.CurrentTickets);
     }
 
+    // The offer's price groups its thousands, and pressing the offer one ticket short says that the tickets fall short.
+    [Fact]
+    public void The_exchange_offer_shows_its_price_grouped_and_refuses_a_player_one_ticket_short()
+    {
+        using var game = TestGame.OnWallpaper();
+        TicketMatchModel.Instance.UpdateData(
+            Json.Parse(
+                """{"code": 0, "ticket_amount": 12344, "exchange_config": [{"ticket_num": 12345, "qqq": "5"}]}"""
+            )
+        );
+        game.Open<TicketMatchExchangeWindow>();
+        Assert.Contains("12,345", game.Texts());
+        game.Tap("step").WaitFor<TicketMatchTipWindow>();
+        Assert.Contains(Word.GetWord("Ticket_tip4"), game.Texts());
+    }
+
     // A paid exchange shows its amount, the others how far they are; a status of no known kind changes neither text.
     [Fact]
     public void The_ticket_records_show_a_paid_amount_or_how_far_an_exchange_has_come()

@@ -55,5 +55,14 @@ abstract class ChestButton(VkConst.PROP_FROM source) : ViewComponent
             ViewFactory.Instance.PopupWindow<OpenChestWindow>(source);
         else
             OpenInfo();
+        GameSuccessAdWindow.HideOpenAd();
+        AfterTap();
+    }
+
+    /// <summary>Once tapped the chest stops calling: it is being opened, or it was not due.</summary>
+    protected virtual void AfterTap()
+    {
+        nodeData.SetActive(true);
+        nodeAnim.SetActive(false);
     }
 }

@@ -7,7 +7,7 @@ static class ChestGoals
     public const string Star = "star";
     public const string Level = "level";
 
-    const int LastMainLevel = 1200;
+    public const int LastMainLevel = 1200;
     const int LastNewPlayerLevel = 2;
     const string HiddenKey = "isHideMilestoneChest";
 

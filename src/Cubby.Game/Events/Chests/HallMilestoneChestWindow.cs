@@ -27,5 +27,9 @@ sealed class HallMilestoneChestWindow : BaseWindow
 
     public void OnmilestonechestHelpClick() => ViewFactory.Instance.PopupWindow<MilestonechestHelpWindow>();
 
-    protected override void OnClose() => HallFacade.Instance.DoNextTask();
+    protected override void OnClose()
+    {
+        GameSuccessAdWindow.SetupOpenAd();
+        HallFacade.Instance.DoNextTask();
+    }
 }

@@ -28,5 +28,9 @@ sealed class HallStarChestWindow : BaseWindow
 
     void OnStarchestHelpClick() => ViewFactory.Instance.PopupWindow<StarchestHelpWindow>();
 
-    protected override void OnClose() => HallFacade.Instance.DoNextTask();
+    protected override void OnClose()
+    {
+        GameSuccessAdWindow.SetupOpenAd();
+        HallFacade.Instance.DoNextTask();
+    }
 }

@@ -16,5 +16,14 @@ sealed class MilestoneChestBtn() : ChestButton(VkConst.PROP_FROM.LEVEL_CHEST)
 
     protected override Node Progress() => EventKit.Plate("purple", "", out labelLevel);
 
+    // The chest of the last main level is the last level chest.
+    protected override void AfterTap()
+    {
+        if (UserInfoModel.Instance.CurrentLevel >= ChestGoals.LastMainLevel)
+            Node.SetActive(false);
+        else
+            base.AfterTap();
+    }
+
     protected override void OpenInfo() => ViewFactory.Instance.PopupWindow<HallMilestoneChestWindow>();
 }

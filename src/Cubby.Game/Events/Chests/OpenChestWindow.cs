@@ -77,6 +77,7 @@ sealed partial class OpenChestWindow : BaseWindow
     protected override void OnClose()
     {
         ChangeSpeedNormal();
+        GameSuccessAdWindow.SetupOpenAd();
         if (holdsTurn && !hasPassedTurn)
             HallFacade.Instance.DoNextTask();
     }

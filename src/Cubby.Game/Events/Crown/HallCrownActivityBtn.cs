@@ -58,5 +58,6 @@ sealed class HallCrownActivityBtn : ViewComponent
             ViewFactory.Instance.PopupWindow<HallCrownActivityLockWindow>();
         else
             ViewFactory.Instance.PopupWindow<HallCrownActivityWindow>();
+        GameSuccessAdWindow.HideOpenAd();
     }
 }

@@ -18,5 +18,9 @@ sealed class HallCrownActivityLockWindow : BaseWindow
 
     public void OnCrownLockHelpClick() => ViewFactory.Instance.PopupWindow<CrownHelpWindow>();
 
-    protected override void OnClose() => HallFacade.Instance.DoNextTask();
+    protected override void OnClose()
+    {
+        GameSuccessAdWindow.SetupOpenAd();
+        HallFacade.Instance.DoNextTask();
+    }
 }

@@ -66,6 +66,7 @@ sealed class HallCrownActivityWindow : BaseWindow
     protected override void OnClose()
     {
         rise?.Kill();
+        GameSuccessAdWindow.SetupOpenAd();
         HallFacade.Instance.DoNextTask();
     }
 

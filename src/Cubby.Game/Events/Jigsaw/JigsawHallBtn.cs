@@ -32,10 +32,14 @@ sealed class JigsawHallBtn : HallEntryButton
 
     static JigsawModel Model => JigsawModel.Instance;
 
+    /// <summary>The lobby's one jigsaw button, while it lives.</summary>
+    public static JigsawHallBtn? Instance { get; private set; }
+
     public override void Init(params object?[] args)
     {
+        Instance = this;
         StayAway(NOTICE_JIGSAW_BTN_GUIDE);
-        Listen(NOTICE_BACK_TO_HALL, () => canShowWindow = false);
+        Listen(NOTICE_BACK_TO_HALL, OnBackHall);
         Listen(NOTICE_TRY_COLLECT_JIGSAW, () => PlayCollectAni(() => HallFacade.Instance.DoNextTask()));
         Listen(NOTICE_TRY_SHOW_JIGSAW_WINDOW, TryShowPuzzleWindow);
         Input.Current.Shortcut = OnShortcut;
@@ -68,6 +72,20 @@ sealed class JigsawHallBtn : HallEntryButton
                 .Track("", ClipChannel.Turn, (0, 0), (0.3f, 6), (0.6f, 0), (0.9f, -6), (1.2f, 0))
                 .Track("", ClipChannel.Scale, (0, 1), (0.6f, 1.06f), (1.2f, 1)),
         ];
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+        base.OnDestroy();
+    }
+
+    /// <summary>Hides the button, and forgets that the puzzle may open by itself in this visit.</summary>
+    public void OnBackHall()
+    {
+        canShowWindow = false;
+        Node.SetActive(false);
+    }
 
     static void OnClickBtn()
     {

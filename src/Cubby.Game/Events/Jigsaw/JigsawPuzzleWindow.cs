@@ -77,6 +77,7 @@ sealed partial class JigsawPuzzleWindow : BaseWindow
     void OnProgressShown()
     {
         Model.BrushCountLast = Model.BrushCount;
+        JigsawHallBtn.Instance?.OnBackHall();
         SetCollectBtnState();
         if (!swallowMask.ActiveSelf)
             OfferPiece();

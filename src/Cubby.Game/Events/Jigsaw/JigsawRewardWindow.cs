@@ -53,6 +53,7 @@ sealed class JigsawRewardWindow : BaseWindow
         Model.ClaimPicture();
         BIClientLog.BI_COMMON(CollectEvent, "reward_puzzle");
         ViewFactory.Instance.PopupWindow<UnlockAniWindow>(Model.CurrentSn);
+        JigsawHallBtn.Instance?.OnBackHall();
     }
 
     static void CollectPiece()

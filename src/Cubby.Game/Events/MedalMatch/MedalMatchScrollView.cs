@@ -8,9 +8,10 @@ sealed class MedalMatchScrollView : Component
 {
     internal const float RowPitch = 88;
     internal const float RowGap = 8;
-    const float FirstRowCentre = 49;
+    const float FirstRowCentre = 82;
 
-    // The content is this much longer than its rows: the zones' drops, and the room before the first row and after the last.
+    // The content is this much longer than its rows, unless the zones' drops push the last row further: it then ends
+    // with that row, which would otherwise never scroll wholly into view.
     internal const float ContentRoom = 70;
     internal const float ZoneWidth = MatchRankCell.Width + 28;
 
@@ -49,10 +50,10 @@ sealed class MedalMatchScrollView : Component
         );
         var rows = Zones.SelectMany(zone => data.GetList(zone));
         zoneLayer ??= CreateZoneLayer();
-        var total = upCount + holdCount + downCount;
         var start = FirstRowCentre - RowPitch / 2;
+        var total = upCount + holdCount + downCount;
         var lastDrop = total == 0 ? 0 : DropOf(ZoneOf(total - 1));
-        list.Padding = (start, ContentRoom - start - lastDrop);
+        list.Padding = (start, Math.Max(ContentRoom - start - lastDrop, 0));
         list.RowOffset = index => DropOf(ZoneOf(index));
         list.Setup(rows);
         foreach (var (zone, area) in areaList.Index())

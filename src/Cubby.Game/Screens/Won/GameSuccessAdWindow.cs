@@ -49,16 +49,30 @@ sealed class GameSuccessAdWindow : GameSuccessWindow
     }
 
     // The device lays the ad over the frame, so the frame must have been laid out and come to rest.
-    protected override void OnShowFinish() => SetupInfoAd();
-
-    void SetupInfoAd()
+    protected override void OnShowFinish()
     {
         Listen(VkConst.Event.NOTICE_MOXEL_INFOAD_SUCCESS, OnPlayInfoAdSuccess);
         Listen(VkConst.Event.NOTICE_MOXEL_INFOAD_FAIL, OnPlayInfoAdFail);
+        SetupInfoAd();
+    }
+
+    /// <summary>Asks for the ad again over its frame, as when a window that covered it has closed.</summary>
+    public void SetupInfoAd()
+    {
         var frame = adFrame.Rect.Transform(adFrame.LocalToScreen);
         var (centre, size) = (frame.Center / Screen.Size, frame.Size / Screen.Size);
         MoxelController.Instance.LoadNativeFeedAd(centre.X, centre.Y, size.X, size.Y);
     }
+
+    /// <summary>Hides the ad of an open won window, which a window opened over it would lie beneath.</summary>
+    public static void HideOpenAd()
+    {
+        if (ViewFactory.Instance.GetWindow<GameSuccessAdWindow>() is not null)
+            MoxelController.Instance.HideNativeFeedAd();
+    }
+
+    /// <summary>Sets the ad of an open won window up again, once the window that covered it closes.</summary>
+    public static void SetupOpenAd() => ViewFactory.Instance.GetWindow<GameSuccessAdWindow>()?.SetupInfoAd();
 
     void ShowWait()
     {

@@ -39,7 +39,7 @@ static class GmJigsawCommands
     {
         LockChapter(0);
         (Data["start_time"], Data["end_time"], Data["has_guide"], Data["current_sn"]) = (0, 0, false, "");
-        Stage.Current.Find<JigsawHallBtn>()?.Node.SetActive(false);
+        JigsawHallBtn.Instance?.OnBackHall();
     }
 
     static void LockChapter(int pieces)
