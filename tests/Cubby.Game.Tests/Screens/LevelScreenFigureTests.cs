@@ -372,6 +372,19 @@ public sealed class LevelScreenFigureTests
             },
             (true, Vector2.One)
         ),
+        ["goals: a hit's spark is a child of the icon, standing on it, for 1 s"] = (
+            game =>
+            {
+                var icon = game.Scene.InfoView.GoalRoot.GetAllInChildren<GoalItem>().First();
+                var before = icon.Node.Children.Count;
+                icon.PlayGoalCollectHit();
+                var spark = icon.Node.Children.Skip(before).Single();
+                var standing = Vector2.Distance(spark.WorldPosition, icon.Node.WorldPosition) < 0.01f;
+                game.Wait(1.1);
+                return (standing, spark.Parent == icon.Node);
+            },
+            (true, false)
+        ),
         ["lucky spin: a timed booster's slot wears the unlimited mark, another's not"] = (
             game =>
             {
