@@ -267,6 +267,21 @@ public sealed class LevelScreenFigureTests
             game => SlideX<OpenLuckySpinMovesWindow>(game, "contentTrans", 0.5, VkConst.LuckySpinType.Ad) > 0,
             true
         ),
+        ["lucky spin: the rim's lights swap phase every 1.5 s, by place in runs of seven"] = (
+            game =>
+            {
+                game.Open<OpenLuckySpinMovesWindow>(VkConst.LuckySpinType.Ad);
+                string Lit() => string.Concat(game.NodesNamed("lightList").Select(light => light.Alpha > 0 ? 1 : 0));
+                var phases = new List<string> { Lit() };
+                foreach (var seconds in new[] { 1.4, 0.2, 1.5 })
+                {
+                    game.Wait(seconds);
+                    phases.Add(Lit());
+                }
+                return string.Join(" ", phases);
+            },
+            "0101010010101001 0101010010101001 1010101101010110 0101010010101001"
+        ),
         ["sale: slides in in-back, first drawing further off to the left"] = (
             game => SlideX<GameSaleMovesWindow>(game, "pupop_moves_sale", 0.1) < -Screen.Width,
             true
