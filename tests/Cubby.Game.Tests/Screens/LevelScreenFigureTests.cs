@@ -400,6 +400,29 @@ public sealed class LevelScreenFigureTests
             },
             (true, false)
         ),
+        ["lucky spin: the guaranteed reward keeps rocket, bomb, disco and moves in place, as X and the count"] = (
+            game =>
+            {
+                game.Stage.Root.Add(Kit.View(out SureRewards sure));
+                string Show(params (int Prop, int Count)[] reward)
+                {
+                    var any = sure.Show(reward.Select(prop => PropHelper.CreatePropInfo(prop.Prop, prop.Count)));
+                    var places = game.Node("rewardLayout")
+                        .Children.Select(icon =>
+                            icon.ActiveSelf ? icon.FindDeep("spinRewardCount")!.Get<Label>()!.Text : "-"
+                        );
+                    var columns = game.Node("rewardLayout").Get<GridLayout>()!.Columns;
+                    return $"{any} {string.Join(",", places)} {columns}";
+                }
+                return string.Join(
+                    " | ",
+                    Show((VkConst.PROP_ID.MOVES, 3), (VkConst.PROP_ID.ROCKET, 1), (VkConst.PROP_ID.DISCO, 2)),
+                    Show((VkConst.PROP_ID.BOMB, 2), (VkConst.PROP_ID.MOVES, 1)),
+                    Show()
+                );
+            },
+            "True X1,-,X2,X3 3 | True -,X2,-,X1 2 | False -,-,-,- 2"
+        ),
         ["lucky spin: a timed booster's slot wears the unlimited mark, another's not"] = (
             game =>
             {
