@@ -265,6 +265,21 @@ public sealed class LevelScreenFigureTests
             game => SlideX<OpenLuckySpinMovesWindow>(game, "contentTrans", 0.5, VkConst.LuckySpinType.Ad) > 0,
             true
         ),
+        ["lucky spin: the rim's lights swap phase every 1.5 s, by place in runs of seven"] = (
+            game =>
+            {
+                game.Open<OpenLuckySpinMovesWindow>(VkConst.LuckySpinType.Ad);
+                string Lit() => string.Concat(game.NodesNamed("lightList").Select(light => light.Alpha > 0 ? 1 : 0));
+                var phases = new List<string> { Lit() };
+                foreach (var seconds in new[] { 1.4, 0.2, 1.5 })
+                {
+                    game.Wait(seconds);
+                    phases.Add(Lit());
+                }
+                return string.Join(" ", phases);
+            },
+            "0101010010101001 0101010010101001 1010101101010110 0101010010101001"
+        ),
         ["sale: slides in in-back, first drawing further off to the left"] = (
             game => SlideX<GameSaleMovesWindow>(game, "pupop_moves_sale", 0.1) < -Screen.Width,
             true
@@ -369,6 +384,42 @@ public sealed class LevelScreenFigureTests
                 return (shaken, picture.Scale);
             },
             (true, Vector2.One)
+        ),
+        ["goals: a hit's spark is a child of the icon, standing on it, for 1 s"] = (
+            game =>
+            {
+                var icon = game.Scene.InfoView.GoalRoot.GetAllInChildren<GoalItem>().First();
+                var before = icon.Node.Children.Count;
+                icon.PlayGoalCollectHit();
+                var spark = icon.Node.Children.Skip(before).Single();
+                var standing = Vector2.Distance(spark.WorldPosition, icon.Node.WorldPosition) < 0.01f;
+                game.Wait(1.1);
+                return (standing, spark.Parent == icon.Node);
+            },
+            (true, false)
+        ),
+        ["lucky spin: the guaranteed reward keeps rocket, bomb, disco and moves in place, as X and the count"] = (
+            game =>
+            {
+                game.Stage.Root.Add(Kit.View(out SureRewards sure));
+                string Show(params (int Prop, int Count)[] reward)
+                {
+                    var any = sure.Show(reward.Select(prop => PropHelper.CreatePropInfo(prop.Prop, prop.Count)));
+                    var places = game.Node("rewardLayout")
+                        .Children.Select(icon =>
+                            icon.ActiveSelf ? icon.FindDeep("spinRewardCount")!.Get<Label>()!.Text : "-"
+                        );
+                    var columns = game.Node("rewardLayout").Get<GridLayout>()!.Columns;
+                    return $"{any} {string.Join(",", places)} {columns}";
+                }
+                return string.Join(
+                    " | ",
+                    Show((VkConst.PROP_ID.MOVES, 3), (VkConst.PROP_ID.ROCKET, 1), (VkConst.PROP_ID.DISCO, 2)),
+                    Show((VkConst.PROP_ID.BOMB, 2), (VkConst.PROP_ID.MOVES, 1)),
+                    Show()
+                );
+            },
+            "True X1,-,X2,X3 3 | True -,X2,-,X1 2 | False -,-,-,- 2"
         ),
         ["lucky spin: a timed booster's slot wears the unlimited mark, another's not"] = (
             game =>

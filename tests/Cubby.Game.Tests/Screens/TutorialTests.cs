@@ -64,6 +64,20 @@ public class TutorialTests
         AssertIsOver(game);
     }
 
+    // A step about a button points at its hand cell all the same.
+    [Theory]
+    [InlineData(TapRed, 0, 0)]
+    [InlineData(TeachHammer + " hand=1,1", 1, 1)]
+    public void A_hand_stands_on_the_item_of_its_cell_and_grows_to_full_size(string steps, int col, int row)
+    {
+        using var game = Guided(steps, level: 13);
+        var hand = game.NodesNamed("handSkeleton").Single().Parent!;
+        var item = LevelManager.GetSlot(col, row)!.Shape!.Node;
+        var grown = Vector2.Distance(hand.WorldPosition, item.WorldPosition) < 0.01f && hand.Scale.X < 1;
+        game.Wait(0.3);
+        Assert.Equal((true, 1f, 0f), (grown, hand.Scale.X, hand.Rotation));
+    }
+
     [Fact]
     public void A_prop_that_was_used_up_is_not_taught_again_and_waiting_boosters_still_come()
     {

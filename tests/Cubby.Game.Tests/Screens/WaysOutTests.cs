@@ -153,6 +153,31 @@ public sealed class WaysOutTests
         game.Wait(1).Back().WaitForLobby();
     }
 
+    // A spin's sure reward makes the wheel on its entry smaller; without one the entry shows none.
+    [Theory]
+    [InlineData("{}", false, 1f)]
+    [InlineData("""{"4096": 1, "8": 2}""", true, 0.7f)]
+    public void The_lucky_spins_entry_shows_its_sure_reward_only_when_there_is_one(
+        string reward,
+        bool shown,
+        float wheelScale
+    )
+    {
+        // The tables are read as the level starts.
+        using var game = TestGame.WithModels();
+        OfferLuckySpin();
+        var sure = new Json { [$"{Level}"] = new Json { ["1"] = Json.Parse(reward) } };
+        Prefs.SetString("KEY_MOVES_REWARD_AD", sure.ToJson());
+        game.EnterLevel("moves 1; goals red 500; colours red; | rr; | rr", Level).PassBanner();
+        UserInfoModel.Instance.Items[VkConst.PROP_ID_STRING.COIN] = Coins;
+        LayerConfigModel.Instance.HouseGameConfig?["is_open"] = false;
+        game.TapCell(0, 0).WaitFor<GameNoMovesWindow>().Wait(2);
+        Assert.Equal(
+            (true, shown, wheelScale),
+            (game.Shows("lucky_spin"), game.Shows("spinRewardNode"), game.NodesNamed("spinIcon").Single().Scale.X)
+        );
+    }
+
     [Fact]
     public void Continues_cost_more_each_time_until_the_coins_run_out()
     {

@@ -10,8 +10,7 @@ sealed partial class OpenLuckySpinMovesWindow
     // The guaranteed rewards sit just after their label, the pair centred in its well.
     const float SureLabelWidth = 210;
     const float SureGap = 16;
-    const float SureSide = 88;
-    const float SureMaxWidth = 290;
+    const float SureSide = 56;
 
     // Stars in the wheel's corners, outside its rim.
     const float PieceSide = 54;
@@ -21,8 +20,7 @@ sealed partial class OpenLuckySpinMovesWindow
     Node content = null!;
     PrizeWheel wheel = null!;
     Node defaultNode = null!;
-    Node defaultLabel = null!;
-    RewardStrip defaultRewards = null!;
+    SureRewards defaultRewards = null!;
     Node adBtn = null!;
     Node coinBtn = null!;
     Label coinBtnText = null!;
@@ -36,11 +34,13 @@ sealed partial class OpenLuckySpinMovesWindow
                     "lucky_spin_entry",
                     OnClickCloseBtn,
                     Kit.View(out wheel).With(piece).With(Prize().Bind(out rewardNode)),
-                    Kit.Well(Kit.ContentWidth, 104)
+                    Kit.Well(Kit.ContentWidth, 2 * SureSide + 20)
                         .With(
-                            Kit.Text("spin_sure", Styles.Heading.Sized(28).Right(), SureLabelWidth, 84)
-                                .Bind(out defaultLabel),
-                            Kit.RewardStrip(width: SureMaxWidth, height: SureSide).Bind(out defaultRewards)
+                            Kit.Row(
+                                SureGap,
+                                Kit.Text("spin_sure", Styles.Heading.Sized(28).Right(), SureLabelWidth, 84),
+                                new Node("sure").With(defaultRewards = new SureRewards { Side = SureSide })
+                            )
                         )
                         .Bind(out defaultNode),
                     Kit.Area(Kit.ContentWidth, 112)
@@ -88,19 +88,12 @@ sealed partial class OpenLuckySpinMovesWindow
         // One well serves both kinds of spin, under the name of the kind it shows.
         var isAd = type == VkConst.LuckySpinType.Ad;
         defaultNode.Name = isAd ? "adDefaultNode" : "coinDefaultNode";
-        defaultRewards.Node.Name = isAd ? "adDefaultRewards" : "coinDefaultRewards";
-        defaultNode.SetActive(sureRewards.Count > 0);
-        PlaceSureRewards(sureRewards.Count);
-        defaultRewards.Show(sureRewards);
+        defaultRewards.Rename(
+            isAd ? "adDefaultRewards" : "coinDefaultRewards",
+            isAd ? "adDefaultCount" : "coinDefaultCount"
+        );
+        defaultNode.SetActive(defaultRewards.Show(sureRewards));
         coinBtnText.Text = $"{Model.CoinCost}";
-    }
-
-    void PlaceSureRewards(int count)
-    {
-        var stripWidth = MathF.Min(SureMaxWidth, RewardStrip.WidthFor(count, SureSide));
-        var left = -(SureLabelWidth + SureGap + stripWidth) / 2;
-        defaultLabel.At(left + SureLabelWidth / 2, 0);
-        defaultRewards.Node.Sized(stripWidth, SureSide).At(left + SureLabelWidth + SureGap + stripWidth / 2, 0);
     }
 
     // A wheel that a faulty rule has left empty can only be closed.

@@ -20,10 +20,17 @@ sealed partial class OpenLuckySpinMovesWindow : BaseWindow
     const float MaxSpeed = 1;
     const float SpeedChangeTime = 2;
     const float Duration = 2;
+    const float LightChangeTime = 1.5f;
+
+    // The rim's lights blink in two phases: every other light of each run of seven, then the others.
+    const int LightRun = 7;
 
     Kind type;
     Phase phase;
     PropInfo? targetProp;
+    bool lightsBlink;
+    bool isSingleLight;
+    float lightDelta;
 
     public OpenLuckySpinMovesWindow() =>
         (WindowAnimation, CanCloseBySys, ViewName) = (WindowAnimation.None, false, "open_luckyspin_window");
@@ -56,7 +63,41 @@ sealed partial class OpenLuckySpinMovesWindow : BaseWindow
 
     protected override void OnShow(object?[] args) => Offer(args.Required<Kind>(0));
 
-    protected override void OnUpdate() => ResumeAsTopWindow();
+    protected override void OnUpdate()
+    {
+        ResumeAsTopWindow();
+        BlinkLights();
+    }
+
+    protected override void OnClose()
+    {
+        base.OnClose();
+        lightsBlink = false;
+    }
+
+    void StartLights()
+    {
+        (lightDelta, isSingleLight, lightsBlink) = (0, true, true);
+        SetLightShowAndHide(isSingleLight);
+    }
+
+    void BlinkLights()
+    {
+        if (!lightsBlink)
+            return;
+        lightDelta += Clock.Delta;
+        if (lightDelta < LightChangeTime)
+            return;
+        lightDelta = 0;
+        isSingleLight = !isSingleLight;
+        SetLightShowAndHide(isSingleLight);
+    }
+
+    void SetLightShowAndHide(bool isSingle)
+    {
+        foreach (var (i, light) in wheel.Lights.Index())
+            light.Alpha = (i % LightRun % 2 == 1) == isSingle ? 1 : 0;
+    }
 
     static void OnPlayAdFail()
     {
@@ -70,6 +111,7 @@ sealed partial class OpenLuckySpinMovesWindow : BaseWindow
         var slots = Model.GetRewardList(kind, Revives);
         targetProp = slots.FirstOrDefault();
         ShowOffer(slots, Model.GetDefaultReward(kind, Revives));
+        StartLights();
         wheel.Speed = StartSpeed;
         wheel.Play(PrizeWheel.IdleState);
         wheel.SetInteger(PrizeWheel.EndIndex, -1);

@@ -19,7 +19,6 @@ sealed class PrizeWheel : ViewComponent
     const float BadgeSide = 44;
     const float LightRadius = 239;
     const int LightCount = 16;
-    const float LightSeconds = 1.5f;
 
     // Degrees a second, at a speed of 1.
     const float IdleDegrees = 48;
@@ -38,6 +37,9 @@ sealed class PrizeWheel : ViewComponent
     Node prizes = null!;
     string? loop;
     int endIndex = -1;
+
+    /// <summary>The lights round the rim, which the window blinks.</summary>
+    public IReadOnlyList<Node> Lights => lights;
 
     /// <summary>The end event, with the stop variant that has brought it to rest.</summary>
     public Action<int>? OnAnimationIntEvent { get; set; }
@@ -111,9 +113,6 @@ sealed class PrizeWheel : ViewComponent
     {
         if (IsTurning)
             disc.Rotation = (disc.Rotation - DegreesPerSecond * Clock.Delta) % 360;
-        var phase = (int)(Clock.Time / LightSeconds * (State == IdleState ? 1 : 10));
-        for (var light = 0; light < LightCount; light++)
-            lights[light].Alpha = (light + phase) % 2;
     }
 
     // After the frame's tweens, which turn the disc as it stops.

@@ -133,7 +133,9 @@ sealed class GoalItem : ViewComponent
             )
             .SetEase(Ease.Linear)
             .SetTarget(picture);
-        ResourceManager.CreateEffect("effect_goal_collect", life: 1)?.At(Node.WorldPosition).OnLayer(Layers.Top);
+        // The spark rides on the icon, so that it follows a goal bar that moves or shakes.
+        if (ResourceManager.CreateEffect("effect_goal_collect", life: 1) is { } spark)
+            Node.Add(spark).OnLayer(Layers.Top).WorldPosition = Node.WorldPosition;
         ShapeMusicManager.PlayEffect("ui_goal_collect");
     }
 

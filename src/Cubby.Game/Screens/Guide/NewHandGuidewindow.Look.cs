@@ -96,12 +96,10 @@ sealed partial class NewHandGuidewindow
         node.MoveBy(new(0, -TipDrop), SlideSeconds).SetEase(Ease.OutBack);
     }
 
+    // The hand points at the item in the step's hand cell, whatever else the step lights.
     void ShowHand(NewHandGuideConfig step)
     {
-        var target = step.PropButton is { } prop
-            ? ButtonOf(prop)
-            : LevelManager.GetSlot(step.HandSlotPos)?.Shape?.Slot?.Node;
-        if (target is null)
+        if (LevelManager.GetSlot(step.HandSlotPos)?.Shape is not { } item)
         {
             Log.Error("slot is out of range or slot is not shape");
             return;
@@ -109,12 +107,8 @@ sealed partial class NewHandGuidewindow
         var hand = pointers.Add(
             new Node("hand").With(Skeleton.Create("guide_hand", HandAnimation).Named("handSkeleton")).Scaled(0.5f)
         );
-        hand.WorldPosition = target.WorldPosition;
+        hand.WorldPosition = item.Node.WorldPosition;
         hand.ScaleTo(1, HandSeconds);
-
-        // There is no room for it below the bottom bar.
-        if (step.PropButton < LevelProp.FireworksIndex)
-            hand.Rotation = 90;
     }
 
     void SetArrow(GuideArrow arrow)

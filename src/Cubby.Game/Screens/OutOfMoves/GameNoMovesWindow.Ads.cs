@@ -6,6 +6,7 @@ sealed partial class GameNoMovesWindow
     const string MovesAd = VkConst.ProfileRuleKeys.OutofmoveAd;
     const int SpinShownEvent = 204682035;
     const int SpinClickedEvent = 204682036;
+    const float SpinIconScaleWithReward = 0.7f;
 
     VkConst.LuckySpinType spinKind;
     bool isAdPlaying;
@@ -46,8 +47,16 @@ sealed partial class GameNoMovesWindow
         luckySpinBtn.SetActive(spinKind != VkConst.LuckySpinType.None);
         if (!luckySpinBtn.ActiveSelf)
             return;
-        spinRewards.Show(Spin.GetDefaultReward(spinKind, GameFacade.InstanceScene?.ResurgentCount ?? 0));
+        SetDefaultReward(spinKind);
         BIClientLog.BI_COMMON(SpinShownEvent, SpinKindName, Spin.BIRewardLog);
+    }
+
+    // The guaranteed reward of the coming spin; with one, the wheel's icon makes room for it.
+    void SetDefaultReward(VkConst.LuckySpinType kind)
+    {
+        var hasReward = spinRewards.Show(Spin.GetDefaultReward(kind, GameFacade.InstanceScene?.ResurgentCount ?? 0));
+        spinRewardNode.SetActive(hasReward);
+        spinIcon.SetScale(hasReward ? SpinIconScaleWithReward : 1);
     }
 
     void OnClickMainAdBtn()

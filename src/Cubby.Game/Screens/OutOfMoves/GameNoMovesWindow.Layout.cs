@@ -9,6 +9,7 @@ sealed partial class GameNoMovesWindow
     const float DialogScaleBesideSpin = 0.8f;
     const float SpinEntryWidth = 176;
     const float SpinEntryGap = 6;
+    const float SpinRewardSide = 52;
 
     Node offer = null!;
     Label offerText = null!;
@@ -18,7 +19,9 @@ sealed partial class GameNoMovesWindow
     Node adsBtn = null!;
     Node dialog = null!;
     Node luckySpinBtn = null!;
-    RewardStrip spinRewards = null!;
+    SureRewards spinRewards = null!;
+    Node spinRewardNode = null!;
+    Node spinIcon = null!;
     Node heartObj = null!;
     Node heartAniObj = null!;
     OfferCountdown countDown = null!;
@@ -97,13 +100,17 @@ sealed partial class GameNoMovesWindow
             .Named("lucky_spin")
             .OnTap(OnClickMainAdBtn)
             .With(
-                Kit.Picture("kit/glow", 230).At(0, 60),
-                Kit.Picture("screens/wheel", 150).Named("spinIcon").At(0, 60).Spinning(secondsPerTurn: 5),
-                Kit.Text("lucky_spin_entry", Styles.Rimmed("orange", 32), SpinEntryWidth, 48).At(0, -40),
-                Kit.RewardStrip(width: SpinEntryWidth, height: 70)
-                    .Named("spinRewardNode")
-                    .At(0, -106)
-                    .Bind(out spinRewards)
+                Kit.Picture("kit/glow", 230).At(0, 78),
+                Kit.Picture("screens/wheel", 150)
+                    .Named("spinIcon")
+                    .At(0, 78)
+                    .Spinning(secondsPerTurn: 5)
+                    .Bind(out spinIcon),
+                Kit.Text("lucky_spin_entry", Styles.Rimmed("orange", 32), SpinEntryWidth, 48).At(0, 0),
+                new Node("spinRewardNode")
+                    .At(0, -84)
+                    .With(spinRewards = new SureRewards { Side = SpinRewardSide })
+                    .Bind(out spinRewardNode)
             );
 
     void ShowOffer()
