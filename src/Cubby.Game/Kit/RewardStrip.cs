@@ -9,9 +9,6 @@ sealed class RewardStrip : Component
     /// <summary>Each reward and its node, as <see cref="PropHelper.ShowCliamRewardAni"/> takes them.</summary>
     public Dictionary<PropInfo, Node> Shown { get; private set; } = [];
 
-    /// <summary>The width at which a row of rewards shows them at a side, with nothing to spare.</summary>
-    public static float WidthFor(int count, float side) => Math.Max(1, count) * side * Pitch;
-
     /// <summary>Shows the rewards in a row; with a name, each is named by it and its place, from 0.</summary>
     public void Show(IEnumerable<PropInfo> rewards, string? name = null)
     {
