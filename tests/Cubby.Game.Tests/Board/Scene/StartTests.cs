@@ -101,6 +101,21 @@ public class StartTests
     }
 
     [Fact]
+    public void Extra_moves_among_the_start_props_open_their_window_and_bring_the_chosen_boosters_once()
+    {
+        using var game = WithBombs();
+        HallFacade.BeforeData = new() { [VkConst.PROP_ID.MOVES] = 2, [Const.ITEM_ROCKET] = 1 };
+        game.EnterLevel(Source, 30, Const.ITEM_BOMB).PassBanner();
+        Assert.True(game.Scene.HaveMoves);
+        Assert.True(game.IsOpen<GameAddMovesAniWindow>());
+        game.Settle().Wait(3).Settle();
+
+        var placed = GameFacade.InstanceScene!.BallRoot.GetAllInChildren<ComboItem>().ToList();
+        Assert.Equal((1, 1, 2), (game.Count("HV"), game.Count("*"), PropHelper.GetPropCount(Const.ITEM_BOMB)));
+        Assert.All(placed, booster => Assert.True(booster.IsBooster));
+    }
+
+    [Fact]
     public void Boosters_that_wait_for_the_first_move_come_once_and_leave_its_score()
     {
         using var game = WithBombs();

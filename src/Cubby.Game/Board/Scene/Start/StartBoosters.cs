@@ -74,6 +74,7 @@ sealed partial class StartBoosters(GameLevelScene scene)
         HallFacade.BeforeData = null;
 
         int? moves = props.TryGetValue(VkConst.PROP_ID.MOVES, out var count) ? count : null;
+        scene.HaveMoves = moves is not null;
         var boosters = InConfiguredOrder(BoosterDrop.Among(props));
         if (IsTutorial)
             GrantAtOnce(moves, boosters);
@@ -115,7 +116,7 @@ sealed partial class StartBoosters(GameLevelScene scene)
                 scene.After(index, () => Launch(booster, slot, from));
         }
 
-        if (moves is not null)
+        if (scene.HaveMoves)
         {
             ViewFactory.Instance.PopupWindow<GameAddMovesAniWindow>(moves, false);
             scene.After(MovesFlightSeconds, UseBooster);
