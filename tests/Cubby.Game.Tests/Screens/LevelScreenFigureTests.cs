@@ -369,6 +369,21 @@ public sealed class LevelScreenFigureTests
             },
             (true, "-0.167 0.167 0.5", 1, 3)
         ),
+        ["end bonus: the skip tip fades in over 0.5 s while its words shrink to 0.9 in 0.6 s and grow back in 0.6 s"] =
+            (
+                game =>
+                {
+                    game.Scene.BottomView.Tip.Show(() => { });
+                    var words = game.Node("tap_to_skip");
+                    return string.Join(
+                        " ",
+                        new[] { 0.3, 0.3, 0.3, 0.3 }.Select(step =>
+                            $"{MathF.Round(game.Wait(step).Node("tip").Alpha, 2)}/{MathF.Round(words.Scale.X, 3)}"
+                        )
+                    );
+                },
+                "0.84/0.925 1/0.9 1/0.975 1/1"
+            ),
         ["goals: a hit shakes the icon's picture for 0.22 s and leaves it as it was"] = (
             game =>
             {
