@@ -108,6 +108,8 @@ public class StartTests
         game.EnterLevel(Source, 30, Const.ITEM_BOMB).PassBanner();
         Assert.True(game.Scene.HaveMoves);
         Assert.True(game.IsOpen<GameAddMovesAniWindow>());
+        var prop = Assert.Single(game.Stage.Root.GetAllInChildren<AdPropCtrl>());
+        Assert.Equal(new Vector2(0.5f, 1), prop.Node.WorldPosition);
         game.Settle().Wait(3).Settle();
 
         var placed = GameFacade.InstanceScene!.BallRoot.GetAllInChildren<ComboItem>().ToList();
