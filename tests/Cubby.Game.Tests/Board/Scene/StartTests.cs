@@ -91,6 +91,18 @@ public class StartTests
     }
 
     [Fact]
+    public void A_start_prop_that_finds_no_cube_soon_lets_go_of_the_board()
+    {
+        using var game = TestGame.WithModels();
+        HallFacade.BeforeData = new() { [Const.ITEM_ROCKET] = 3 };
+        game.EnterLevel(SceneTestEx.Endless + "| r r", 30).PassBanner();
+        Assert.True(game.Scene.SwallowTouch.ActiveSelf);
+        game.Wait(0.5);
+        Assert.False(game.Scene.SwallowTouch.ActiveSelf);
+        Assert.Equal(2, game.Wait(3).Settle().Count("HV"));
+    }
+
+    [Fact]
     public void Start_props_come_before_the_chosen_boosters()
     {
         using var game = WithBombs();

@@ -114,6 +114,8 @@ sealed partial class StartBoosters(GameLevelScene scene)
             );
             if (LevelManager.GetRandomNormalCubeInMap() is { } slot)
                 scene.After(index, () => Launch(booster, slot, from));
+            else
+                scene.After(BoosterDrop.GiveUpSeconds, scene.ReleaseBoard);
         }
 
         if (scene.HaveMoves)
