@@ -3,7 +3,8 @@ namespace Cubby.Game.Tests;
 /// <summary>The figures, words and names of the windows and bars round a level, one row each.</summary>
 public sealed class LevelScreenFigureTests
 {
-    const string Board = "moves 9; goals green 99; colours red blue; | rrbb; | rrbb; | bbrr; | bbrr";
+    const string Board =
+        "moves 9; stars 1000 2000 3000; goals green 99; colours red blue; | rrbb; | rrbb; | bbrr; | bbrr";
     const string ThreeGoals = "moves 9; goals green 9, crate 9, red 9; colours red blue; | rrbb; | rrbb";
     const string TwoGoals = "moves 9; goals green 9, crate 9; colours red blue; | rrbb; | rrbb";
 
@@ -368,10 +369,34 @@ public sealed class LevelScreenFigureTests
             },
             ("0.6 0.6 0.6 0.6", 280f, true)
         ),
-        ["info bar: the score's circle and its three stars"] = (
-            game => (game.Shows("ProgressCircle"), game.NodesNamed("scoreStarBg").Count()),
-            (true, 3)
+        ["info bar: the score's circle, its stars at a sixth either side of the middle and at its end, lit in turn"] = (
+            game =>
+            {
+                var bar = game.Scene.InfoView.Score;
+                var marks = game.NodesNamed("scoreStarBg").Select(mark => MathF.Round(mark.X / bar.Node.Width, 3));
+                var places = string.Join(" ", marks);
+                bar.UpdateProgress(1500, ignoreAni: true);
+                var litAtHalf = bar.StarCount;
+                bar.UpdateProgress(2000, ignoreAni: true);
+                return (game.Shows("ProgressCircle"), places, litAtHalf, bar.StarCount);
+            },
+            (true, "-0.167 0.167 0.5", 1, 3)
         ),
+        ["end bonus: the skip tip fades in over 0.5 s while its words shrink to 0.9 in 0.6 s and grow back in 0.6 s"] =
+            (
+                game =>
+                {
+                    game.Scene.BottomView.Tip.Show(() => { });
+                    var words = game.Node("tap_to_skip");
+                    return string.Join(
+                        " ",
+                        new[] { 0.3, 0.3, 0.3, 0.3 }.Select(step =>
+                            $"{MathF.Round(game.Wait(step).Node("tip").Alpha, 2)}/{MathF.Round(words.Scale.X, 3)}"
+                        )
+                    );
+                },
+                "0.84/0.925 1/0.9 1/0.975 1/1"
+            ),
         ["goals: a hit shakes the icon's picture for 0.22 s and leaves it as it was"] = (
             game =>
             {

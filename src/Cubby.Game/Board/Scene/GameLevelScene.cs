@@ -40,6 +40,9 @@ sealed partial class GameLevelScene : ViewComponent, IBackKeyScene
     /// <summary>The prop that this level grants without limit; null when there is none.</summary>
     public int? InfiniteIndex { get; private set; }
 
+    /// <summary>The props that the player started with held extra moves.</summary>
+    public bool HaveMoves { get; set; }
+
     /// <summary>The start banner has gone.</summary>
     public bool HasBegun { get; private set; }
 

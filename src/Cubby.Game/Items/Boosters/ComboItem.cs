@@ -16,9 +16,13 @@ abstract class ComboItem : Shape
     Node? glow;
     int exScore;
 
+    /// <summary>Placed ready-made from the player's stock or a prize, not made on the board.</summary>
+    public bool IsBooster { get; set; }
+
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
+        IsBooster = false;
         Score = Const.SCORE_CONFIG[Kind];
         exScore = 0;
         glow?.SetActive(false);

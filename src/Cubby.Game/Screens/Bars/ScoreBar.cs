@@ -21,13 +21,20 @@ sealed class ScoreBar : ViewComponent
     public void Reset(Level level)
     {
         thresholds = [.. Enumerable.Range(0, Stars).Select(level.GetStar)];
-        (CurrentScore, StarCount) = (0, 0);
-        foreach (var (mark, threshold) in marks.Zip(thresholds))
-        {
-            mark.X = Node.Width * (ShareOf(threshold) - 0.5f);
-            mark.Children[0].SetActive(false);
-        }
+        CurrentScore = 0;
+        InitScoreStarPos();
         UpdateProgress(0);
+    }
+
+    /// <summary>Puts the first two star marks where their scores lie on the bar; the last stays at its end.</summary>
+    public void InitScoreStarPos()
+    {
+        foreach (var (mark, threshold) in marks.Zip(thresholds).SkipLast(1))
+            mark.X = Node.Width * (ShareOf(threshold) - 0.5f);
+        marks[^1].X = Node.Width / 2;
+        foreach (var mark in marks)
+            mark.Children[0].SetActive(false);
+        StarCount = 0;
     }
 
     /// <param name="ignoreAni">The bar jumps, and follows no later points.</param>

@@ -40,6 +40,8 @@ sealed class AdPropCtrl : Component
         slot.IsChoose = false;
         if (slot.Shape is not Cube cube || ResourceManager.GetShape(bit | cube.Bit) is not { } booster)
             return;
+        if (booster is ComboItem combo)
+            combo.IsBooster = true;
         slot.ReplaceShape(booster);
         booster.Node.Scaled(0.2f).ScaleTo(1, 0.5f).SetEase(Ease.OutBack);
         BoosterDrop.PlayLanding(slot);

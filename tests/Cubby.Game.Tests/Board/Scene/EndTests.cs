@@ -29,6 +29,7 @@ public class EndTests
         using var game = TestGame.InLevel("moves 6; " + Easy);
         game.TapCell(0, 0).RunUntil(() => game.Scene.IsFinish).Wait(1.7);
         Assert.Equal((5, 10_020f, "0"), (game.Count("*"), game.Scene.CurrentScore, game.Scene.MoveText.Text));
+        Assert.DoesNotContain(GameFacade.InstanceScene!.BallRoot.GetAllInChildren<ComboItem>(), bomb => bomb.IsBooster);
         game.WaitFor<GameSuccessDanceWindow>();
         game.Scene.EndBonus.End();
         Assert.Equal(5, game.Scene.LastStepCount);

@@ -91,6 +91,18 @@ public class StartTests
     }
 
     [Fact]
+    public void A_start_prop_that_finds_no_cube_soon_lets_go_of_the_board()
+    {
+        using var game = TestGame.WithModels();
+        HallFacade.BeforeData = new() { [Const.ITEM_ROCKET] = 3 };
+        game.EnterLevel(SceneTestEx.Endless + "| r r", 30).PassBanner();
+        Assert.True(game.Scene.SwallowTouch.ActiveSelf);
+        game.Wait(0.5);
+        Assert.False(game.Scene.SwallowTouch.ActiveSelf);
+        Assert.Equal(2, game.Wait(3).Settle().Count("HV"));
+    }
+
+    [Fact]
     public void Start_props_come_before_the_chosen_boosters()
     {
         using var game = WithBombs();
@@ -98,6 +110,23 @@ public class StartTests
         game.EnterLevel(Source, 30, Const.ITEM_BOMB).PassBanner().Settle();
         Assert.Equal((2, 1), (game.Count("HV"), game.Count("*")));
         Assert.Null(HallFacade.BeforeData);
+    }
+
+    [Fact]
+    public void Extra_moves_among_the_start_props_open_their_window_and_bring_the_chosen_boosters_once()
+    {
+        using var game = WithBombs();
+        HallFacade.BeforeData = new() { [VkConst.PROP_ID.MOVES] = 2, [Const.ITEM_ROCKET] = 1 };
+        game.EnterLevel(Source, 30, Const.ITEM_BOMB).PassBanner();
+        Assert.True(game.Scene.HaveMoves);
+        Assert.True(game.IsOpen<GameAddMovesAniWindow>());
+        var prop = Assert.Single(game.Stage.Root.GetAllInChildren<AdPropCtrl>());
+        Assert.Equal(new Vector2(0.5f, 1), prop.Node.WorldPosition);
+        game.Settle().Wait(3).Settle();
+
+        var placed = GameFacade.InstanceScene!.BallRoot.GetAllInChildren<ComboItem>().ToList();
+        Assert.Equal((1, 1, 2), (game.Count("HV"), game.Count("*"), PropHelper.GetPropCount(Const.ITEM_BOMB)));
+        Assert.All(placed, booster => Assert.True(booster.IsBooster));
     }
 
     [Fact]

@@ -8,6 +8,9 @@ sealed partial class EndBonus
     const float ClosingDelay = 2;
     const int CubesRoundBomb = 8;
 
+    // A disco ball is thought to clear a sixth of the board.
+    const int DiscoShare = 6;
+
     // The boosters still to fire; null until the bonus has begun.
     List<ShapeHandle>? removedShapes;
 
@@ -45,7 +48,7 @@ sealed partial class EndBonus
             Rocket { Direction: RocketDirection.Verticle } => perCube * (height - 1),
             Rocket => perCube * (width - 1),
             Bomb => perCube * CubesRoundBomb,
-            Disco => width * height / Const.ColorsName.Length,
+            Disco => width * height / DiscoShare,
             _ => 0,
         };
     }

@@ -63,6 +63,8 @@ static class BoosterDrop
             slot.IsChoose = false;
             return;
         }
+        if (booster is ComboItem combo)
+            combo.IsBooster = true;
         if (animate)
             Fall(slot, cube.Handle, booster);
         else

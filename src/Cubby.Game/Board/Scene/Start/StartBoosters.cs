@@ -74,6 +74,7 @@ sealed partial class StartBoosters(GameLevelScene scene)
         HallFacade.BeforeData = null;
 
         int? moves = props.TryGetValue(VkConst.PROP_ID.MOVES, out var count) ? count : null;
+        scene.HaveMoves = moves is not null;
         var boosters = InConfiguredOrder(BoosterDrop.Among(props));
         if (IsTutorial)
             GrantAtOnce(moves, boosters);
@@ -113,9 +114,11 @@ sealed partial class StartBoosters(GameLevelScene scene)
             );
             if (LevelManager.GetRandomNormalCubeInMap() is { } slot)
                 scene.After(index, () => Launch(booster, slot, from));
+            else
+                scene.After(BoosterDrop.GiveUpSeconds, scene.ReleaseBoard);
         }
 
-        if (moves is not null)
+        if (scene.HaveMoves)
         {
             ViewFactory.Instance.PopupWindow<GameAddMovesAniWindow>(moves, false);
             scene.After(MovesFlightSeconds, UseBooster);
