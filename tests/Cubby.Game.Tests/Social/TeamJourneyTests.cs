@@ -190,17 +190,28 @@ public sealed class TeamJourneyTests
         Assert.True(TeamInviteGuide.IsDue);
     }
 
-    // At login the lobby may reach its step before the server's recommendation is in; it offers the team when it comes.
+    // At login the lobby may reach its step before the server's recommendation is in: the step ends, a team named later
+    // in the visit slides nothing in, and the next step offers it.
     [Fact]
-    public void An_invitation_step_before_a_team_is_named_offers_the_team_when_it_is()
+    public void An_invitation_step_before_a_team_is_named_ends_and_the_next_step_offers_it()
     {
         using var game = Online();
         game.Tap("Team_invite_later").Wait(2).MoveClock(TimeSpan.FromDays(2));
+        var replies = 0;
+        EventManager.Instance.RegisterListener<object?>(
+            ProtocolConfig.NoticeOf("team_recommand"),
+            _ => replies++,
+            this
+        );
         ViewComponent.SendNotification(ProtocolConfig.NoticeOf("team_recommand"), new Json());
         ViewComponent.SendNotification(VkConst.Event.NOTICE_TEAM_INVITE_GUIDE);
-        Assert.False(game.Wait(2).CanTap("Team_invite_later"));
 
         NetworkManager.Instance.Request("team_recommand");
+        game.RunUntil(() => replies == 2).Wait(2);
+        Assert.False(game.CanTap("Team_invite_later"));
+        Assert.Single(game.BiEvents(204681086));
+
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_TEAM_INVITE_GUIDE);
         game.RunUntil(() => game.CanTap("Team_invite_later"));
         Assert.Equal(2, game.BiEvents(204681086).Count());
     }

@@ -114,7 +114,7 @@ sealed partial class HallHomeView
         StepLeftColumnAside();
     }
 
-    // A guide may point into the column while the invitation is in, as when the team's answer comes late: the column
+    // A guide may point into the column while the invitation is in, as when the cabin's guide starts after it: the column
     // stays or comes back for it, since its target lies above the invitation and the guide's dimming alike.
     protected override void OnUpdate()
     {

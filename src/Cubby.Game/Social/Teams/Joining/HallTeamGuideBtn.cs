@@ -15,12 +15,9 @@ sealed class HallTeamGuideBtn : HallEntryButton
     public event Action<bool>? Sliding;
     TeamInvitation invitation = null!;
 
-    // The lobby reached its invitation step before the server had named a team, or while the link was down.
-    bool isOfferWaiting;
-
     public override void Init(params object?[] args)
     {
-        this.Hear("team_recommand", TakeRecommendation);
+        this.Hear("team_recommand", invitation.SetTeamDate);
         Listen(NOTICE_TEAM_SWITCH_FINISH, PlayHideAnimation);
         Listen(NOTICE_TEAM_INFO_CHANGED, OnTeamChange);
         Listen(NOTICE_TEAM_INVITE_GUIDE, SetShowData);
@@ -64,21 +61,16 @@ sealed class HallTeamGuideBtn : HallEntryButton
         UserInfoModel.Instance.Save();
     }
 
-    // A recommendation that comes after the lobby's step still gets its offer in this visit, so that a slow reply at
-    // login doesn't cost the player the invitation.
-    void TakeRecommendation(Json result)
-    {
-        invitation.SetTeamDate(result);
-        if (isOfferWaiting)
-            SetShowData();
-    }
-
+    // The lobby's step: a test that fails ends it without a word, even when the server's team comes later in the visit;
+    // the next visit asks again.
     void SetShowData()
     {
-        isOfferWaiting = !TCP.IsConnected() || invitation.Team is null;
-        if (isOfferWaiting || invitation.Team is not { } team || !TeamInviteGuide.IsDue)
+        if (!TCP.IsConnected() || invitation.Team is not { } team)
             return;
+        Hide();
         invitation.ShowReward();
+        if (!TeamInviteGuide.IsDue)
+            return;
         TeamInviteGuide.NoteOffered();
         UserInfoModel.Instance.Save();
         GameSetting.PlayEffect("UI_pupop_appear_small");
@@ -116,6 +108,15 @@ sealed class HallTeamGuideBtn : HallEntryButton
         UserInfoModel.Instance.Save();
         PlayHideAnimation();
         BIClientLog.TEAM_INVITE_GUIDE_REFUSE_BTN(invitation.Team?.NameAndId);
+    }
+
+    void Hide()
+    {
+        if (!content.ActiveSelf)
+            return;
+        content.KillTweens();
+        content.SetActive(false);
+        Sliding?.Invoke(false);
     }
 
     void PlayHideAnimation()
