@@ -32,7 +32,7 @@ public class BarTests
     }
 
     [Fact]
-    public void Won_diamonds_stay_out_of_the_counter_until_the_queue_flies_them_in_and_ring_as_they_land()
+    public void Won_diamonds_stay_out_of_the_counter_until_the_queue_flies_them_in_and_land_without_the_coins_sound()
     {
         using var game = TestGame.InLobby();
         var before = GameHouseModel.Instance.DiamondCount;
@@ -44,10 +44,10 @@ public class BarTests
         ViewComponent.SendNotification(NOTICE_REFRESH_HALL);
         game.Wait(0.9);
         Assert.Equal(($"{before}", 8), (Top.Diamonds.Label.Text, game.NodesNamed("piece").Count()));
-        Assert.DoesNotContain(game.TakeSounds(), sound => sound.EndsWith(" ui_coin_collect"));
         game.Wait(0.2);
         Assert.Equal($"{before + 400}", Top.Diamonds.Label.Text);
-        Assert.Contains(game.TakeSounds(), sound => sound.EndsWith(" ui_coin_collect"));
+        Assert.Contains("+400", game.Texts());
+        Assert.DoesNotContain(game.TakeSounds(), sound => sound.EndsWith(" ui_coin_collect"));
     }
 
     [Fact]

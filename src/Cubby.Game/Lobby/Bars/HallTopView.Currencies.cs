@@ -84,12 +84,10 @@ sealed partial class HallTopView
         );
     }
 
-    // Diamonds ring in as coins do, so that a win's two rewards both land with a sound.
     void LandDiamonds(int gain)
     {
         Home.AddDiamondCount = 0;
         ShowDiamonds();
-        GameSetting.PlayEffect("ui_coin_collect");
         GainFlight.Diamonds.ShowGainCoinTip(gain);
     }
 

@@ -77,7 +77,8 @@ sealed class TopTipWindow : BaseWindow
     {
         var goal = HallTaskModel.Instance.GetTaskMaxCount(type);
         taskExplainText.Text = Word.Format(type, goal);
-        progress.Show(goal, goal);
+        progress.Value = 1;
+        progress.Text = HallTaskCell.ProgressText(goal, goal, isUnderWay: false);
         taskIcon.Show(TaskIcons.Of(type));
         GameSetting.PlayEffect("UI_pupop_appear_02");
     }
