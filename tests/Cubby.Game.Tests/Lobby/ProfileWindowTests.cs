@@ -48,12 +48,15 @@ public class ProfileWindowTests
         Assert.Equal((0.8f, true), (MathF.Round(list.Progress, 3), right.ActiveSelf));
     }
 
+    // The default name shows in the player's language, and a save without an edit keeps it as it shows.
     [Fact]
-    public void Saving_without_an_edit_keeps_the_untranslated_name()
+    public void Saving_the_default_name_unedited_stores_it_as_it_shows()
     {
         using var game = InProfile("German");
+        var shown = game.NodesNamed("change_name").Single().Require<Label>().Text;
         game.Tap("save").Wait(1);
-        Assert.Equal(("Player", false), (Player.Name, game.IsOpen<PersonalInfoWindow>()));
+        Assert.NotEqual("Player", shown);
+        Assert.Equal((shown, false), (Player.Name, game.IsOpen<PersonalInfoWindow>()));
     }
 
     // The name's refusal comes first and tells why; the photo's success after it closes the window.
