@@ -9,9 +9,6 @@ sealed class HallGuideRateWindow : BaseWindow
 
     Label label = null!;
 
-    // The complaint takes the queue's turn, so that nothing the queue opens next covers it, or closes it, while it is written.
-    bool hasPassedTurn;
-
     /// <summary>Notes that the player has rated or complained, and is never to be asked again.</summary>
     public static void MarkAnswered()
     {
@@ -38,11 +35,8 @@ sealed class HallGuideRateWindow : BaseWindow
         BIClientLog.HALL_RATE_WINDOW_SHOW();
     }
 
-    protected override void OnClose()
-    {
-        if (!hasPassedTurn)
-            HallFacade.Instance.DoNextTask();
-    }
+    // Whichever way it closes, the queue moves on, even while the complaint window is still open.
+    protected override void OnClose() => HallFacade.Instance.DoNextTask();
 
     void Rate()
     {
@@ -54,7 +48,7 @@ sealed class HallGuideRateWindow : BaseWindow
 
     void Complain()
     {
-        hasPassedTurn = ViewFactory.Instance.PopupWindow<HallGuideComplainWindow>() is not null;
+        ViewFactory.Instance.PopupWindow<HallGuideComplainWindow>();
         BIClientLog.HALL_RATE_COMPLAIN_CLICK();
         Close();
     }
