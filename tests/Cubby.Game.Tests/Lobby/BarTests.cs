@@ -18,17 +18,40 @@ public class BarTests
         game.Step(2);
         Assert.Equal("400", Top.Coins.Label.Text);
 
+        // One frame's changes come as one batch, of which the first flies in.
         PropHelper.ChangePropCount(Id.COIN, 600);
         PropHelper.ChangePropCount(Id.COIN, -50);
         PropHelper.ChangePropCount(Id.COIN, 400);
         game.Wait(0.5);
         ViewComponent.SendNotification(NOTICE_CHANGE_COIN);
         game.Wait(0.6);
-        Assert.Equal(("350", 7, 0), (Top.Coins.Label.Text, game.NodesNamed("piece").Count(), landings));
+        Assert.Equal(("750", 5, 0), (Top.Coins.Label.Text, game.NodesNamed("piece").Count(), landings));
 
         game.Wait(0.2);
         Assert.Equal(("1350", 0, 1), (Top.Coins.Label.Text, game.NodesNamed("piece").Count(), landings));
-        Assert.Contains("+1000", game.Texts());
+        Assert.Contains("+600", game.Texts());
+    }
+
+    // Of a batch with two coin changes only the first flies in; the next full refresh shows the rest.
+    [Fact]
+    public void A_batch_flies_its_first_coin_change_and_a_refresh_shows_the_rest()
+    {
+        using var game = TestGame.InLobby(coins: 500);
+        PropHelper.ChangePropCountNoNotice(Id.COIN, 100);
+        PropHelper.ChangePropCountNoNotice(Id.COIN, 50);
+        ViewComponent.SendNotification(
+            NOTICE_PROPS_CHANGE,
+            new Dictionary<int, List<PropInfo>>
+            {
+                [Id.COIN] = [new() { PropId = Id.COIN, Count = 100 }, new() { PropId = Id.COIN, Count = 50 }],
+            }
+        );
+        game.Wait(0.5);
+        Assert.Equal(("500", 5), (Top.Coins.Label.Text, game.NodesNamed("piece").Count()));
+        game.Wait(1);
+        Assert.Equal("600", Top.Coins.Label.Text);
+        ViewComponent.SendNotification(NOTICE_CHANGE_COIN);
+        Assert.Equal("650", Top.Coins.Label.Text);
     }
 
     [Fact]
