@@ -158,7 +158,7 @@ public class BarTests
             });
     }
 
-    // A done task's banner comes to rest lower on a tablet's shape.
+    // A done task's banner comes to rest at its shape's height, against the screen's top edge.
     [Theory]
     [InlineData(16f / 9, 60f)]
     [InlineData(1.4f, 155f)]
@@ -169,6 +169,8 @@ public class BarTests
         CameraHelper.Measure(Camera.Main, 0);
         var banner = game.Open<TopTipWindow>(TopTipWindow.TaskFinish, VkConst.HallTaskType.UseCoins);
         game.Wait(1.2);
-        Assert.Equal(restY, banner.Node.FindDeep("tip")!.Y, 0.01f);
+        var tip = banner.Node.FindDeep("tip")!;
+        Assert.Equal(restY, tip.Y, 0.01f);
+        Assert.Equal(0, tip.Parent!.Y + tip.Y + tip.Height / 2, 0.01f);
     }
 }
