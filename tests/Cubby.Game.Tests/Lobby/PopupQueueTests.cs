@@ -91,13 +91,9 @@ public class PopupQueueTests
         game.WinLevelAndReturn().WaitFor<HallGuideRateWindow>().Wait(1);
         Assert.NotEqual(0, Hall.TaskQueue.Count);
 
-        var queued = Hall.TaskQueue.Count;
         _ = button is null ? game.Back() : game.Tap(button);
         if (button == "rate_complain")
-        {
-            Assert.True(game.IsOpen<HallGuideComplainWindow>() && Hall.TaskQueue.Count < queued);
             game.Tap("complain_send");
-        }
         game.Step(2);
         Assert.Equal(0, Hall.TaskQueue.Count);
         Assert.Equal(

@@ -232,12 +232,8 @@ public class QueueJourneyTests
                 .ToList();
             if (open.Count == 0)
                 continue;
-            // The rating prompt hands the queue on as it opens the complaint, so what comes next stands over that.
             foreach (var (under, over) in open.Zip(open.Skip(1)))
-                if (
-                    under is not HallGuideComplainWindow
-                    && !Openers.Contains((over.GetType().Name, under.GetType().Name))
-                )
+                if (!Openers.Contains((over.GetType().Name, under.GetType().Name)))
                     stacked.Add($"{over.GetType().Name} over {under.GetType().Name}");
             if (open[^1] is HallGuideWindow)
                 game.Tap(game.Controls().First());

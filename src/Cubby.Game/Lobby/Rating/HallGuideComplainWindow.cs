@@ -1,6 +1,6 @@
 namespace Cubby.Lobby;
 
-/// <summary>Takes a complaint in place of a rating, and sends it to the server. The lobby queue has moved on as it opened.</summary>
+/// <summary>Takes a complaint in place of a rating, and sends it to the server. It holds the lobby queue's turn.</summary>
 sealed class HallGuideComplainWindow : BaseWindow
 {
     public HallGuideComplainWindow() => ViewName = "guide_rate2";
@@ -17,6 +17,8 @@ sealed class HallGuideComplainWindow : BaseWindow
             Kit.Field("complain_hint", LongestText, height: 260, wraps: true).Bind(out txtContent),
             Kit.Button("complain_send", ButtonColour.Green, Submit)
         );
+
+    protected override void OnClose() => HallFacade.Instance.DoNextTask();
 
     void Submit()
     {

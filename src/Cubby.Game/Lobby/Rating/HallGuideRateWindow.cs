@@ -9,6 +9,9 @@ sealed class HallGuideRateWindow : BaseWindow
 
     Label label = null!;
 
+    // The complaint takes the queue's turn, so that nothing the queue opens next covers it, or closes it, while it is written.
+    bool hasPassedTurn;
+
     /// <summary>Notes that the player has rated or complained, and is never to be asked again.</summary>
     public static void MarkAnswered()
     {
@@ -35,8 +38,11 @@ sealed class HallGuideRateWindow : BaseWindow
         BIClientLog.HALL_RATE_WINDOW_SHOW();
     }
 
-    // Whichever way it closes, the queue moves on, even while the complaint window is still open.
-    protected override void OnClose() => HallFacade.Instance.DoNextTask();
+    protected override void OnClose()
+    {
+        if (!hasPassedTurn)
+            HallFacade.Instance.DoNextTask();
+    }
 
     void Rate()
     {
@@ -48,7 +54,7 @@ sealed class HallGuideRateWindow : BaseWindow
 
     void Complain()
     {
-        ViewFactory.Instance.PopupWindow<HallGuideComplainWindow>();
+        hasPassedTurn = ViewFactory.Instance.PopupWindow<HallGuideComplainWindow>() is not null;
         BIClientLog.HALL_RATE_COMPLAIN_CLICK();
         Close();
     }
