@@ -18,21 +18,44 @@ public class BarTests
         game.Step(2);
         Assert.Equal("400", Top.Coins.Label.Text);
 
+        // One frame's changes come as one batch, of which the first flies in.
         PropHelper.ChangePropCount(Id.COIN, 600);
         PropHelper.ChangePropCount(Id.COIN, -50);
         PropHelper.ChangePropCount(Id.COIN, 400);
         game.Wait(0.5);
         ViewComponent.SendNotification(NOTICE_CHANGE_COIN);
         game.Wait(0.6);
-        Assert.Equal(("350", 7, 0), (Top.Coins.Label.Text, game.NodesNamed("piece").Count(), landings));
+        Assert.Equal(("750", 5, 0), (Top.Coins.Label.Text, game.NodesNamed("piece").Count(), landings));
 
         game.Wait(0.2);
         Assert.Equal(("1350", 0, 1), (Top.Coins.Label.Text, game.NodesNamed("piece").Count(), landings));
-        Assert.Contains("+1000", game.Texts());
+        Assert.Contains("+600", game.Texts());
+    }
+
+    // Of a batch with two coin changes only the first flies in; the next full refresh shows the rest.
+    [Fact]
+    public void A_batch_flies_its_first_coin_change_and_a_refresh_shows_the_rest()
+    {
+        using var game = TestGame.InLobby(coins: 500);
+        PropHelper.ChangePropCountNoNotice(Id.COIN, 100);
+        PropHelper.ChangePropCountNoNotice(Id.COIN, 50);
+        ViewComponent.SendNotification(
+            NOTICE_PROPS_CHANGE,
+            new Dictionary<int, List<PropInfo>>
+            {
+                [Id.COIN] = [new() { PropId = Id.COIN, Count = 100 }, new() { PropId = Id.COIN, Count = 50 }],
+            }
+        );
+        game.Wait(0.5);
+        Assert.Equal(("500", 5), (Top.Coins.Label.Text, game.NodesNamed("piece").Count()));
+        game.Wait(1);
+        Assert.Equal("600", Top.Coins.Label.Text);
+        ViewComponent.SendNotification(NOTICE_CHANGE_COIN);
+        Assert.Equal("650", Top.Coins.Label.Text);
     }
 
     [Fact]
-    public void Won_diamonds_stay_out_of_the_counter_until_the_queue_flies_them_in_and_ring_as_they_land()
+    public void Won_diamonds_stay_out_of_the_counter_until_the_queue_flies_them_in_and_land_without_the_coins_sound()
     {
         using var game = TestGame.InLobby();
         var before = GameHouseModel.Instance.DiamondCount;
@@ -44,10 +67,10 @@ public class BarTests
         ViewComponent.SendNotification(NOTICE_REFRESH_HALL);
         game.Wait(0.9);
         Assert.Equal(($"{before}", 8), (Top.Diamonds.Label.Text, game.NodesNamed("piece").Count()));
-        Assert.DoesNotContain(game.TakeSounds(), sound => sound.EndsWith(" ui_coin_collect"));
         game.Wait(0.2);
         Assert.Equal($"{before + 400}", Top.Diamonds.Label.Text);
-        Assert.Contains(game.TakeSounds(), sound => sound.EndsWith(" ui_coin_collect"));
+        Assert.Contains("+400", game.Texts());
+        Assert.DoesNotContain(game.TakeSounds(), sound => sound.EndsWith(" ui_coin_collect"));
     }
 
     [Fact]
@@ -135,7 +158,7 @@ public class BarTests
             });
     }
 
-    // A done task's banner comes to rest lower on a tablet's shape.
+    // A done task's banner comes to rest at its shape's height, against the screen's top edge.
     [Theory]
     [InlineData(16f / 9, 60f)]
     [InlineData(1.4f, 155f)]
@@ -146,6 +169,8 @@ public class BarTests
         CameraHelper.Measure(Camera.Main, 0);
         var banner = game.Open<TopTipWindow>(TopTipWindow.TaskFinish, VkConst.HallTaskType.UseCoins);
         game.Wait(1.2);
-        Assert.Equal(restY, banner.Node.FindDeep("tip")!.Y, 0.01f);
+        var tip = banner.Node.FindDeep("tip")!;
+        Assert.Equal(restY, tip.Y, 0.01f);
+        Assert.Equal(0, tip.Parent!.Y + tip.Y + tip.Height / 2, 0.01f);
     }
 }

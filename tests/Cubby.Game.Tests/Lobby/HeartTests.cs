@@ -13,8 +13,8 @@ public class HeartTests
     [InlineData(12, 10, 10, 0)]
     [InlineData(3, -29, 3, -29)]
     [InlineData(3, -65, 1, -5)]
-    [InlineData(1, -185, 0, -5)]
-    public void Lives_follow_the_clock_between_none_and_the_maximum(
+    [InlineData(1, -185, -5, -5)]
+    public void Lives_follow_the_clock_up_to_the_maximum_and_back_below_none(
         int lives,
         int minutesAgo,
         int expected,
@@ -26,6 +26,21 @@ public class HeartTests
         HeartHelper.ReCalculate();
         Assert.Equal(expected, Player.Lives);
         Assert.Equal(minutesCarried, (Now - Player.LastRecoveryTime) / Minute, precision: 3);
+    }
+
+    // Setting the clock back moves the stamp into the future; setting it forward again moves it back as far.
+    [Fact]
+    public void A_clock_set_back_and_forward_again_makes_no_lives()
+    {
+        using var game = TestGame.WithModels();
+        (Player.Lives, Player.LastRecoveryTime) = (0, Now - 10 * Minute);
+        Player.LastRecoveryTime += 185 * Minute;
+        HeartHelper.ReCalculate();
+        Assert.Equal(-5, Player.Lives);
+        Player.LastRecoveryTime -= 185 * Minute;
+        HeartHelper.ReCalculate();
+        Assert.Equal(0, Player.Lives);
+        Assert.Equal(10, (Now - Player.LastRecoveryTime) / Minute, precision: 3);
     }
 
     [Fact]

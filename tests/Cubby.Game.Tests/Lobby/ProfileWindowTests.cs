@@ -31,12 +31,32 @@ public class ProfileWindowTests
         );
     }
 
+    // An arrow moves the avatars at once, by a fifth of the way, and the arrow towards an end hides there.
     [Fact]
-    public void Saving_without_an_edit_keeps_the_untranslated_name()
+    public void The_arrows_step_the_avatars_a_fifth_at_once_and_hide_at_the_ends()
+    {
+        using var game = InProfile();
+        var right = game.NodesNamed("right").Single();
+        var list = right.Parent!.GetAllInChildren<ScrollView>().Single();
+        Assert.True(list.MaxOffset > 0);
+        game.Tap("right");
+        Assert.Equal((0.2f, true), (MathF.Round(list.Progress, 3), game.NodesNamed("left").Single().ActiveSelf));
+        for (var tap = 0; tap < 4; tap++)
+            game.Tap("right");
+        Assert.Equal((1f, false), (MathF.Round(list.Progress, 3), right.ActiveSelf));
+        game.Tap("left");
+        Assert.Equal((0.8f, true), (MathF.Round(list.Progress, 3), right.ActiveSelf));
+    }
+
+    // The default name shows in the player's language, and a save without an edit keeps it as it shows.
+    [Fact]
+    public void Saving_the_default_name_unedited_stores_it_as_it_shows()
     {
         using var game = InProfile("German");
+        var shown = game.NodesNamed("change_name").Single().Require<Label>().Text;
         game.Tap("save").Wait(1);
-        Assert.Equal(("Player", false), (Player.Name, game.IsOpen<PersonalInfoWindow>()));
+        Assert.NotEqual("Player", shown);
+        Assert.Equal((shown, false), (Player.Name, game.IsOpen<PersonalInfoWindow>()));
     }
 
     // The name's refusal comes first and tells why; the photo's success after it closes the window.

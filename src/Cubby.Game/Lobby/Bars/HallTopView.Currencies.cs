@@ -16,16 +16,21 @@ sealed partial class HallTopView
     // The limit keeps a refresh in the middle of a flight from counting those coins twice.
     void SetCoin(int count) => Coins.Show(coin = Math.Max(0, Math.Min(count, Player.Coins - flyingCoins)));
 
+    /// <summary>
+    /// Shows the first coin change of a batch: a spend at once, a gain once it has flown in. Later coin changes of the
+    /// same batch show with the next full refresh.
+    /// </summary>
     void GainCoin(List<PropInfo> changes)
     {
-        var counts = changes.Where(change => change.PropId == Id.COIN).Select(change => change.Count).ToList();
-        if (counts.Count == 0)
+        if (changes.Find(change => change.PropId == Id.COIN) is not { Count: var gain })
             return;
-        var gain = counts.Where(count => count > 0).Sum();
+        if (gain < 1)
+        {
+            SetCoin(coin + gain);
+            return;
+        }
         flyingCoins += gain;
         SetCoin(coin);
-        if (gain == 0)
-            return;
 
         aniTempPos.TryDequeue(out var announcement);
         GainFlight.Coins.Start(
@@ -84,12 +89,10 @@ sealed partial class HallTopView
         );
     }
 
-    // Diamonds ring in as coins do, so that a win's two rewards both land with a sound.
     void LandDiamonds(int gain)
     {
         Home.AddDiamondCount = 0;
         ShowDiamonds();
-        GameSetting.PlayEffect("ui_coin_collect");
         GainFlight.Diamonds.ShowGainCoinTip(gain);
     }
 

@@ -53,13 +53,18 @@ sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultTran
         var hearts = Math.Max(1, Math.Abs(count));
         var end = count > 0 ? lives.Plus : lives.Icon;
         GainHeartLabelAction(Math.Abs(count), start);
+        var landed = 0;
         for (var i = 0; i < hearts; i++)
         {
             var heart = layer.SpawnPiece("props/heart");
             heart.WorldPosition = GetetRandomPos(start, hearts);
             Appear(heart, delay: HeartGap * i)
                 .Append(heart.MoveWorldTo(end.WorldPosition, HeartFlySeconds).SetEase(Ease.InBack))
-                .AppendCallback(() => Land(heart, count));
+                .AppendCallback(() =>
+                {
+                    Land(heart, count);
+                    Log.Info($"last{++landed}");
+                });
         }
     }
 

@@ -17,14 +17,14 @@ static class HeartHelper
     static double Now => GlobalFuncTime.CurrentTimeMillis();
     static UserInfoModel Player => UserInfoModel.Instance;
 
-    /// <summary>Credits the lives earned since the last one. A clock that was set back takes lives back, down to none.</summary>
+    /// <summary>Credits the lives earned since the last one. A clock that was set back takes whole periods' lives back, below none too, and gives them again once it is set forward.</summary>
     public static void ReCalculate()
     {
         var before = Player.Lives;
         var periods = Math.Truncate((Now - Player.LastRecoveryTime) / RecoveryHeartTime);
         if (before + periods < MaxHeart)
             (Player.Lives, Player.LastRecoveryTime) = (
-                (int)Math.Max(0, before + periods),
+                (int)(before + periods),
                 Player.LastRecoveryTime + RecoveryHeartTime * periods
             );
         else

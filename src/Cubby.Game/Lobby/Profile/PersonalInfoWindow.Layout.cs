@@ -4,7 +4,6 @@ namespace Cubby.Lobby;
 sealed partial class PersonalInfoWindow
 {
     const float ArrowStep = 0.2f;
-    const float ArrowSpeed = 1400;
     const float EndOfList = 0.01f;
 
     Node mainObj = null!;
@@ -74,7 +73,7 @@ sealed partial class PersonalInfoWindow
         return Kit.Well(Kit.ContentWidth, 160)
             .With(
                 view,
-                Kit.RoundButton("left", ButtonColour.Teal, () => OnClickArrow(-1))
+                Kit.RoundButton("left", ButtonColour.Teal, () => OnClickArrow(0))
                     .At(Anchor.Left, -8, 0)
                     .Hidden()
                     .Bind(out leftArrow),
@@ -84,8 +83,13 @@ sealed partial class PersonalInfoWindow
             );
     }
 
-    void OnClickArrow(int direction) =>
-        heads.ScrollTo(Math.Clamp(heads.Progress + direction * ArrowStep, 0, 1) * heads.MaxOffset, ArrowSpeed);
+    /// <summary>Steps the list's scroll value by 0.2 at once: back for direction 0, on for any other.</summary>
+    void OnClickArrow(int direction)
+    {
+        var step = direction != 0 ? ArrowStep : -ArrowStep;
+        heads.JumpTo(Math.Clamp(heads.Progress + step, 0, 1) * heads.MaxOffset);
+        CheckScrollbarValue();
+    }
 
     void CheckScrollbarValue()
     {

@@ -124,8 +124,8 @@ sealed partial class PersonalInfoWindow : BaseWindow
             HallTipWindow.ShowWord("In_badinter");
             return;
         }
-        // The default name shows in the player's language, and is kept as it is stored unless the player edits it.
-        if (myNameLabel.Text != ShownName)
+        // The default name shows in the player's language, and a save keeps the name as it shows.
+        if (myNameLabel.Text != myName)
         {
             NetworkManager.Instance.Request(NameRequest, new Json { ["nickname"] = myNameLabel.Text });
             isChangeName = true;

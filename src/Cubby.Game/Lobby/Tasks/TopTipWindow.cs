@@ -10,9 +10,6 @@ sealed class TopTipWindow : BaseWindow
     const float TabletShownY = 155;
     const float Height = 136;
 
-    // The banner's places are measured from here, so that it comes to rest against the screen's top edge and hides
-    // wholly above it.
-    const float HolderY = -ShownY - Height / 2;
     const float SlideSeconds = 1;
     const float StaySeconds = 3;
 
@@ -31,7 +28,6 @@ sealed class TopTipWindow : BaseWindow
     protected override Node Layout() =>
         new Node("tip_holder")
             .OnLayer(Layers.Max)
-            .At(Anchor.Top, 0, HolderY)
             .With(
                 Kit.Panel(640, Height)
                     .Named("tip")
@@ -59,7 +55,10 @@ sealed class TopTipWindow : BaseWindow
         taskCell.SetActive(args.At<string>(0) == TaskFinish);
         if (taskCell.ActiveSelf)
             ShowTask(args.Required<string>(1));
-        tip.At(0, HiddenY).MoveYTo(CameraHelper.IsIpad ? TabletShownY : ShownY, SlideSeconds).SetEase(Ease.OutBack);
+        var shownY = CameraHelper.IsIpad ? TabletShownY : ShownY;
+        // The banner's places are measured from a point that lets it come to rest against the screen's top edge.
+        tip.Parent!.At(Anchor.Top, 0, -shownY - Height / 2);
+        tip.At(0, HiddenY).MoveYTo(shownY, SlideSeconds).SetEase(Ease.OutBack);
         After(StaySeconds, () => tip.MoveYTo(HiddenY, SlideSeconds).SetEase(Ease.InBack).OnComplete(ShowNext));
     }
 
@@ -77,7 +76,8 @@ sealed class TopTipWindow : BaseWindow
     {
         var goal = HallTaskModel.Instance.GetTaskMaxCount(type);
         taskExplainText.Text = Word.Format(type, goal);
-        progress.Show(goal, goal);
+        progress.Value = 1;
+        progress.Text = HallTaskCell.ProgressText(goal, goal, isUnderWay: false);
         taskIcon.Show(TaskIcons.Of(type));
         GameSetting.PlayEffect("UI_pupop_appear_02");
     }
