@@ -71,15 +71,18 @@ public class RewardWindowTests
         Assert.Equal(["empty", "first", "second"], ran);
     }
 
-    [Fact]
-    public void Gained_boosters_drop_one_by_one_and_timed_ones_as_one()
+    [Theory]
+    [InlineData(Id.ROCKET_FREE, 4)]
+    [InlineData(Id.HAMMER_FREE, 4)]
+    [InlineData(Id.EASYBOMB_FREE, 8)]
+    public void Gained_boosters_drop_one_by_one_and_timed_ones_of_the_first_set_as_one(int timed, int icons)
     {
         using var game = TestGame.InLobby();
         var landed = SceneTestEx.Heard(VkConst.Event.NOTICE_PROP_REACH_END);
         PropHelper.ChangePropCount(Id.ROCKET, 3);
-        PropHelper.ChangePropCount(Id.ROCKET_FREE, 5, seconds: 600);
+        PropHelper.ChangePropCount(timed, 5, seconds: 600);
         game.Wait(3);
-        Assert.Equal((4, false), (landed.Count, game.IsOpen<CollectPropWindow>()));
+        Assert.Equal((icons, false), (landed.Count, game.IsOpen<CollectPropWindow>()));
     }
 
     [Fact]
