@@ -169,6 +169,42 @@ public class RewardWindowTests
         }
     }
 
+    // The support's gift and the page's thanks hold their rewards in cells of their own size.
+    [Theory]
+    [InlineData(nameof(HallRewardWindow), "rewards", 100)]
+    [InlineData(nameof(FKLikeWindow), "par", 120)]
+    public void A_gift_window_holds_its_rewards_in_cells_of_its_own_size(string window, string grid, float side)
+    {
+        using var game = TestGame.InLobby();
+        BaseWindow shown;
+        if (window == nameof(HallRewardWindow))
+        {
+            ServerGifts.Of(ServerGifts.FromSupport)["config"] = Json.Parse("""{"1":500,"2":1}""");
+            shown = game.Open<HallRewardWindow>(VkConst.PROP_FROM.CUSTOMER_SERVICE, ServerGifts.FromSupport);
+        }
+        else
+        {
+            LayerConfigModel.Instance.FblikeLayer["layerConfig"] = Json.Parse(
+                """{"reward_switch":true,"reward":[[1,100],[2,1]]}"""
+            );
+            shown = game.Open<FKLikeWindow>(0, "show_window");
+            game.Tap("like_us");
+        }
+        var cells = shown.Node.FindDeep(grid)!.Children;
+        Assert.Equal(2, cells.Count);
+        Assert.All(cells, cell => Assert.Equal(new Vector2(side), cell.Size));
+    }
+
+    [Fact]
+    public void Liking_the_page_with_the_reward_on_but_none_set_leaves_the_invitation_open()
+    {
+        using var game = TestGame.InLobby(coins: 0);
+        LayerConfigModel.Instance.FblikeLayer["layerConfig"] = Json.Parse("""{"reward_switch":true,"reward":[]}""");
+        game.Open<FKLikeWindow>(0, "show_window");
+        game.Tap("like_us").Wait(1);
+        Assert.True(game.IsOpen<FKLikeWindow>());
+    }
+
     [Fact]
     public void Liking_the_page_pays_once()
     {
