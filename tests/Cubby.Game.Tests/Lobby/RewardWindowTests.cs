@@ -196,11 +196,12 @@ public class RewardWindowTests
     }
 
     [Fact]
-    public void Liking_the_page_with_the_reward_on_but_none_set_leaves_the_invitation_open()
+    public void The_page_with_its_reward_on_but_none_set_promises_it_and_stays_open_when_liked()
     {
         using var game = TestGame.InLobby(coins: 0);
         LayerConfigModel.Instance.FblikeLayer["layerConfig"] = Json.Parse("""{"reward_switch":true,"reward":[]}""");
         game.Open<FKLikeWindow>(0, "show_window");
+        Assert.True(game.Shows("rewardIcon"));
         game.Tap("like_us").Wait(1);
         Assert.True(game.IsOpen<FKLikeWindow>());
     }

@@ -37,7 +37,7 @@ sealed class FKLikeWindow : BaseWindow
                             Kit.Row(
                                 20,
                                 Kit.Picture("hall/thumb", 190),
-                                Kit.Picture("kit/gift", 140).Bind(out rewardIcon)
+                                Kit.Picture("kit/gift", 140).Named("rewardIcon").Bind(out rewardIcon)
                             )
                         ),
                         Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out windowText),
@@ -58,7 +58,7 @@ sealed class FKLikeWindow : BaseWindow
     {
         SetWinShowFrom(args.Required<string>(1));
         GetRewardData();
-        rewardIcon.SetActive(props.Count > 0);
+        rewardIcon.SetActive(isShowReward);
         windowText.Text = Word.GetWord(showFrom == FromButton ? "fb_window2" : "FB_popup_content2");
 
         var showCount = Offer.GetInt("layerConfig", "show_times_layer") - Offer.GetInt("limitCount") + 1;
