@@ -109,6 +109,31 @@ public class GiftTests
         Assert.Equal(stillWaits, ServerGifts.IsUnconfirmed(ServerGifts.Returning));
     }
 
+    [Theory]
+    [InlineData(0, 0, false, false)]
+    [InlineData(1, 0, true, false)]
+    [InlineData(0, 1, false, true)]
+    public void Bare_confirmations_answer_the_gifts_in_the_order_that_they_were_sent(
+        int firstCode,
+        int secondCode,
+        bool returningWaits,
+        bool fromSupportWaits
+    )
+    {
+        using var game = TestGame.InLobby();
+        foreach (var (kind, id) in new[] { (ServerGifts.Returning, 7), (ServerGifts.FromSupport, 8) })
+        {
+            ServerGifts.Of(kind)["id"] = id;
+            ServerGifts.MarkClaimed(kind);
+        }
+        foreach (var code in new[] { firstCode, secondCode })
+            SceneTestEx.Post(ProtocolConfig.NoticeOf("profile_fetch_gift_success"), new Json { ["code"] = code });
+        Assert.Equal(
+            (returningWaits, fromSupportWaits),
+            (ServerGifts.IsUnconfirmed(ServerGifts.Returning), ServerGifts.IsUnconfirmed(ServerGifts.FromSupport))
+        );
+    }
+
     [Fact]
     public void Gifts_that_are_listed_again_before_their_confirmation_are_not_paid_again()
     {

@@ -71,15 +71,18 @@ public class RewardWindowTests
         Assert.Equal(["empty", "first", "second"], ran);
     }
 
-    [Fact]
-    public void Gained_boosters_drop_one_by_one_and_timed_ones_as_one()
+    [Theory]
+    [InlineData(Id.ROCKET_FREE, 4)]
+    [InlineData(Id.HAMMER_FREE, 4)]
+    [InlineData(Id.EASYBOMB_FREE, 8)]
+    public void Gained_boosters_drop_one_by_one_and_timed_ones_of_the_first_set_as_one(int timed, int icons)
     {
         using var game = TestGame.InLobby();
         var landed = SceneTestEx.Heard(VkConst.Event.NOTICE_PROP_REACH_END);
         PropHelper.ChangePropCount(Id.ROCKET, 3);
-        PropHelper.ChangePropCount(Id.ROCKET_FREE, 5, seconds: 600);
+        PropHelper.ChangePropCount(timed, 5, seconds: 600);
         game.Wait(3);
-        Assert.Equal((4, false), (landed.Count, game.IsOpen<CollectPropWindow>()));
+        Assert.Equal((icons, false), (landed.Count, game.IsOpen<CollectPropWindow>()));
     }
 
     [Fact]
@@ -164,6 +167,43 @@ public class RewardWindowTests
             SceneTestEx.Post(ProtocolConfig.NoticeOf("level_chest_rule"), new Json { ["rule"] = rule });
             Assert.Equal(version, Prefs.GetString("ChestHelperVersion"));
         }
+    }
+
+    // The support's gift and the page's thanks hold their rewards in cells of their own size.
+    [Theory]
+    [InlineData(nameof(HallRewardWindow), "rewards", 100)]
+    [InlineData(nameof(FKLikeWindow), "par", 120)]
+    public void A_gift_window_holds_its_rewards_in_cells_of_its_own_size(string window, string grid, float side)
+    {
+        using var game = TestGame.InLobby();
+        BaseWindow shown;
+        if (window == nameof(HallRewardWindow))
+        {
+            ServerGifts.Of(ServerGifts.FromSupport)["config"] = Json.Parse("""{"1":500,"2":1}""");
+            shown = game.Open<HallRewardWindow>(VkConst.PROP_FROM.CUSTOMER_SERVICE, ServerGifts.FromSupport);
+        }
+        else
+        {
+            LayerConfigModel.Instance.FblikeLayer["layerConfig"] = Json.Parse(
+                """{"reward_switch":true,"reward":[[1,100],[2,1]]}"""
+            );
+            shown = game.Open<FKLikeWindow>(0, "show_window");
+            game.Tap("like_us");
+        }
+        var cells = shown.Node.FindDeep(grid)!.Children;
+        Assert.Equal(2, cells.Count);
+        Assert.All(cells, cell => Assert.Equal(new Vector2(side), cell.Size));
+    }
+
+    [Fact]
+    public void The_page_with_its_reward_on_but_none_set_promises_it_and_stays_open_when_liked()
+    {
+        using var game = TestGame.InLobby(coins: 0);
+        LayerConfigModel.Instance.FblikeLayer["layerConfig"] = Json.Parse("""{"reward_switch":true,"reward":[]}""");
+        game.Open<FKLikeWindow>(0, "show_window");
+        Assert.True(game.Shows("rewardIcon"));
+        game.Tap("like_us").Wait(1);
+        Assert.True(game.IsOpen<FKLikeWindow>());
     }
 
     [Fact]

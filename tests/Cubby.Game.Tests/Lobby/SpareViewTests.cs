@@ -23,6 +23,25 @@ public class SpareViewTests
     }
 
     [Fact]
+    public void The_name_panel_gives_up_past_its_patience_and_says_so_again_when_an_acceptance_comes_late()
+    {
+        using var game = TestGame.InLobby(options: new() { Online = true });
+        var protocol = ProtocolConfig.Instance.Protocols["profile_change_name"]!;
+        var (command, notice) = (protocol.GetString("cmd"), protocol.GetString("notice"));
+        var panel = Mount(new ChangeNameWindow());
+        panel.Show("Juniper");
+        // The server hears another command, so that its answer never comes back as this one's.
+        protocol["cmd"] = "profile_lives_gift";
+        game.Tap("ok").Wait(1.6);
+        protocol["cmd"] = command;
+        Assert.Equal((false, true), (panel.Node.ActiveSelf, game.IsOpen<HallTipWindow>()));
+
+        game.RunUntil(() => !game.IsOpen<HallTipWindow>());
+        SceneTestEx.Post(notice, new Json { ["code"] = 0, ["re_name_chance"] = 1 });
+        Assert.Equal((true, "Player"), (game.IsOpen<HallTipWindow>(), Player.Name));
+    }
+
+    [Fact]
     public void The_name_panel_says_so_when_the_link_is_down()
     {
         using var game = TestGame.InLobby();

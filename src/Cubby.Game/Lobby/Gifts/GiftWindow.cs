@@ -5,7 +5,9 @@ abstract class GiftWindow : BaseWindow
 {
     Label title = null!;
     Label text = null!;
-    RewardGrid grid = null!;
+    const float CellSide = 100;
+
+    Node grid = null!;
     Dictionary<PropInfo, Node> shown = [];
 
     protected GiftWindow() => CanCloseBySys = false;
@@ -25,21 +27,24 @@ abstract class GiftWindow : BaseWindow
             Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn)
         );
 
-    protected void ShowGift(string titleWord, string message, IReadOnlyList<PropInfo> rewards)
+    /// <param name="alignment">Where each reward's count stands in its cell, or its widget's own place.</param>
+    protected void ShowGift(
+        string titleWord,
+        string message,
+        IReadOnlyList<PropInfo> rewards,
+        Vector2? alignment = null
+    )
     {
         (title.Text, text.Text) = (Word.GetWord(titleWord), message);
-        shown = ShowRewards(rewards);
+        shown = ShowRewards(rewards, alignment);
     }
 
-    /// <summary>Where the rewards go; by default a grid that fits them in.</summary>
-    protected virtual Node RewardArea() => RewardGrid.Create(500, 230, out grid);
+    /// <summary>Where the rewards go; by default a row of cells 100 wide.</summary>
+    protected virtual Node RewardArea() => RewardCells.Grid(500, 230, CellSide).Bind(out grid);
 
     /// <summary>Shows the rewards, and gives each reward's node.</summary>
-    protected virtual Dictionary<PropInfo, Node> ShowRewards(IReadOnlyList<PropInfo> rewards)
-    {
-        grid.Show(rewards);
-        return grid.Shown;
-    }
+    protected virtual Dictionary<PropInfo, Node> ShowRewards(IReadOnlyList<PropInfo> rewards, Vector2? alignment) =>
+        RewardCells.Fill(grid, rewards, CellSide, alignment);
 
     /// <summary>Grants the rewards that are shown, and marks the gift as taken.</summary>
     protected abstract void Claim(Dictionary<PropInfo, Node> shown);

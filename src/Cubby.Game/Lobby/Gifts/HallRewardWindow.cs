@@ -28,7 +28,8 @@ sealed class HallRewardWindow : GiftWindow
         ShowGift(
             "gift_title",
             Word.GetWord("gift_support"),
-            ChestHelper.GetServiceChestReward(ServerGifts.Of(ServerGifts.FromSupport)["config"])
+            ChestHelper.GetServiceChestReward(ServerGifts.Of(ServerGifts.FromSupport)["config"]),
+            Anchor.BottomRight
         );
         Title.Node.Name = "titleCS";
     }

@@ -28,7 +28,7 @@ sealed class HallUpdateRewardWindow : GiftWindow
             .With(layout = new GridLayout { CellSize = new(CellSide), Spacing = new(4, 10) })
             .Bind(out cells);
 
-    protected override Dictionary<PropInfo, Node> ShowRewards(IReadOnlyList<PropInfo> rewards)
+    protected override Dictionary<PropInfo, Node> ShowRewards(IReadOnlyList<PropInfo> rewards, Vector2? alignment)
     {
         Dictionary<PropInfo, Node> shown = [];
         layout.Enabled = true;

@@ -37,27 +37,54 @@ static class ServerGifts
         Confirm(kind);
     }
 
+    // The gifts whose confirmation is on its way, in the order sent: a link answers in that order.
+    static readonly Queue<string> Awaiting = [];
+
     public static void Confirm(string kind)
     {
         var id = Of(kind).GetInt("id");
+        Awaiting.Enqueue(kind);
         NetworkManager.Instance.Request("profile_fetch_gift_success", new Json { ["id"] = id });
     }
 
     /// <summary>
     /// Ends the wait of the gift that the server has confirmed. A reply that names no gift, as the bare answer does,
-    /// ends the wait of the one gift that is waiting, when no other confirmation is on its way.
+    /// answers the oldest confirmation on its way, or, with none on its way, the one gift that waits; while the update
+    /// reward waits too, it may be that one's, and the gifts wait for the next.
     /// </summary>
     public static void OnConfirmed(Json? reply)
     {
-        if (reply is null || !reply.IsOk())
+        if (reply is null)
             return;
-        Json[] places = [Of(Returning), Of(FromSupport)];
-        var confirmed =
-            reply.ContainsKey("id") ? places.Where(place => place.GetInt("id") == reply.GetInt("id"))
-            : places.Where(place => place.GetBool("reward")).ToArray() is [var only] && !IsUpdateRewardWaiting ? [only]
-            : [];
-        foreach (var place in confirmed)
-            place["reward"] = false;
+        if (reply.ContainsKey("id"))
+        {
+            if (reply.IsOk())
+                Confirmed([.. Kinds.Where(kind => Of(kind).GetInt("id") == reply.GetInt("id"))]);
+            return;
+        }
+        if (IsUpdateRewardWaiting)
+            return;
+        if (!reply.IsOk())
+        {
+            Awaiting.TryDequeue(out _);
+            return;
+        }
+        while (Awaiting.TryDequeue(out var kind))
+            if (IsUnconfirmed(kind))
+            {
+                Confirmed([kind]);
+                return;
+            }
+        if (Kinds.Where(IsUnconfirmed).ToArray() is [var only])
+            Confirmed([only]);
+    }
+
+    static readonly string[] Kinds = [Returning, FromSupport];
+
+    static void Confirmed(string[] kinds)
+    {
+        foreach (var kind in kinds)
+            Of(kind)["reward"] = false;
         Player.Save();
     }
 

@@ -49,10 +49,14 @@ sealed class ChangeNameWindow : ViewComponent
         );
     }
 
+    // A reply past the patience is too late to count, even an acceptance: the player hears again that it failed.
     void OnReply(Json reply)
     {
         if (timeOut is not { IsDone: false })
+        {
+            GiveUp();
             return;
+        }
         timeOut.Cancel();
         if (!reply.IsOk())
             return;

@@ -11,12 +11,14 @@ sealed class FKLikeWindow : BaseWindow
     const string PaidMark = "hasLikeReward";
     const int ShownEvent = 204681190;
     const int ClickedEvent = 204681191;
+    const float CellSide = 120;
 
     Node content = null!;
     Node rewardObj = null!;
     Node rewardIcon = null!;
     Label windowText = null!;
-    RewardGrid grid = null!;
+    Node par = null!;
+    Dictionary<PropInfo, Node> propAniDict = [];
     List<PropInfo> props = [];
     object?[] report = [];
     string showFrom = "";
@@ -35,7 +37,7 @@ sealed class FKLikeWindow : BaseWindow
                             Kit.Row(
                                 20,
                                 Kit.Picture("hall/thumb", 190),
-                                Kit.Picture("kit/gift", 140).Bind(out rewardIcon)
+                                Kit.Picture("kit/gift", 140).Named("rewardIcon").Bind(out rewardIcon)
                             )
                         ),
                         Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out windowText),
@@ -45,7 +47,7 @@ sealed class FKLikeWindow : BaseWindow
                 Kit.Dialog(
                         "like_thanks",
                         onClose: null,
-                        Kit.Well(RewardGrid.Create(500, 200, out grid)),
+                        Kit.Well(RewardCells.Grid(500, 2 * CellSide + 20, CellSide).Named("par").Bind(out par)),
                         Kit.Button("claim", ButtonColour.Green, OnClaimRewardBtn)
                     )
                     .Hidden()
@@ -56,7 +58,7 @@ sealed class FKLikeWindow : BaseWindow
     {
         SetWinShowFrom(args.Required<string>(1));
         GetRewardData();
-        rewardIcon.SetActive(props.Count > 0);
+        rewardIcon.SetActive(isShowReward);
         windowText.Text = Word.GetWord(showFrom == FromButton ? "fb_window2" : "FB_popup_content2");
 
         var showCount = Offer.GetInt("layerConfig", "show_times_layer") - Offer.GetInt("limitCount") + 1;
@@ -102,17 +104,20 @@ sealed class FKLikeWindow : BaseWindow
         ShowReward();
     }
 
+    // With the reward on but none configured, the invitation stays for the player to close.
     void ShowReward()
     {
-        if (props.Count == 0)
+        if (!isShowReward)
         {
             Close();
             return;
         }
+        if (props.Count == 0)
+            return;
         CanCloseBySys = false;
         content.SetActive(false);
         rewardObj.SetActive(true);
-        grid.Show(props);
+        propAniDict = RewardCells.Fill(par, props, CellSide, Anchor.BottomRight);
     }
 
     void OnClaimRewardBtn()
@@ -120,7 +125,7 @@ sealed class FKLikeWindow : BaseWindow
         if (!TryLeave())
             return;
         UserInfoModel.Instance.Server[PaidMark] = true;
-        PropHelper.Claim(grid.Shown, nameof(FKLikeWindow), VkConst.PROP_FROM.FB_LIKE);
+        PropHelper.Claim(propAniDict, nameof(FKLikeWindow), VkConst.PROP_FROM.FB_LIKE);
         Close();
     }
 }

@@ -34,7 +34,7 @@ sealed class CoinTipWindow : ViewComponent
         coinText.TextColour = Colours.GetValueOrDefault(data.Type, coinText.TextColour);
         moneyIcon.SetActive(data.Styel == "money");
         sideCoinIcon.SetActive(data.Styel == "sideCoin");
-        coinIcon.SetActive(!moneyIcon.ActiveSelf && !sideCoinIcon.ActiveSelf);
+        coinIcon.SetActive(data.Styel == "coin");
         coinAni.Play(Rise);
     }
 

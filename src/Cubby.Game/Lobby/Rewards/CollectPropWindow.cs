@@ -44,14 +44,15 @@ sealed class CollectPropWindow : FlightWindow
         release();
     }
 
+    // A timed free prop or booster of the first set drops as one icon, whatever its count.
     static int IconCount(PropInfo prop) =>
-        Math.Clamp(prop.Count, 0, PropPictures.IsTimed(prop.PropId) ? 1 : int.MaxValue);
+        Math.Clamp(prop.Count, 0, prop.PropId is >= Id.HAMMER_FREE and <= Id.DISCO_FREE ? 1 : int.MaxValue);
 
     static Node TargetOf(int propId, List<Node> targets) =>
         propId switch
         {
             Id.PROP_REDBAG => targets.ElementAtOrDefault(1) ?? targets[0],
-            Id.PROP_PROFILE_PHOTO or Id.PROP_PHOTO_FRAME => targets[^1],
+            Id.PROP_PROFILE_PHOTO or Id.PROP_PHOTO_FRAME => targets.ElementAtOrDefault(2) ?? targets[^1],
             _ => targets[0],
         };
 
