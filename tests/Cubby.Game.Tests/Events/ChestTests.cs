@@ -81,6 +81,19 @@ public class ChestTests
         Assert.Equal(1, Clock.TimeScale);
     }
 
+    [Theory]
+    [InlineData("star_chest")]
+    [InlineData("level_chest")]
+    public void A_chest_drawn_above_the_others_for_its_guide_goes_back_among_them_when_tapped(string chest)
+    {
+        using var game = TestGame.WithEvents(level: 8).PassWindows();
+        game.Tap("play_level").Wait(1);
+        var button = game.NodesNamed(chest).Single().GetInParent<ChestButton>()!.Node;
+        button.Order = 1;
+        game.Tap(chest).Wait(1);
+        Assert.Equal(0, button.Order);
+    }
+
     // The speed-up shows while the chest flies and while its cards fly; a landing card brings the pace back.
     [Fact]
     public void The_speed_up_doubles_the_pace_until_a_card_lands_and_the_mask_holds_taps_while_cards_fly()

@@ -94,6 +94,17 @@ public sealed class TeamReplyTests
     }
 
     [Fact]
+    public void The_team_page_leads_its_cells_to_its_chat_while_it_lives_and_is_forgotten_with_its_lobby()
+    {
+        using var game = InTeam();
+        var chat = ChatWith(game, HelpRequest(701));
+        var page = HallTeamView.Instance;
+
+        game.EnterLevel(1);
+        Assert.Equal((chat, null), (page?.ChatView, HallTeamView.Instance));
+    }
+
+    [Fact]
     public void A_life_given_without_a_link_is_not_sent_and_its_tip_says_so()
     {
         using var game = InTeam();

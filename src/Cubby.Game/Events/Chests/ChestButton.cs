@@ -50,6 +50,8 @@ abstract class ChestButton(VkConst.PROP_FROM source) : ViewComponent
     void OnClick()
     {
         BIClientLog.HALL_BTN_CLICK(GetType().Name);
+        // A guide may have drawn the chest above its mask; tapped, it goes back among the window's marks.
+        Node.Order = 0;
         SendNotification(Const.Event.NOTICE_GUIDE_FINISH);
         if (IsDue)
             ViewFactory.Instance.PopupWindow<OpenChestWindow>(source);

@@ -10,7 +10,8 @@ sealed partial class HouseLetterWindow
     HouseCover cover = null!;
     Image headPhoto = null!;
     Label title = null!;
-    Label client = null!;
+    Label clientName = null!;
+    Label age = null!;
     Label request = null!;
     Label letter = null!;
     Label sideTimerText = null!;
@@ -31,7 +32,16 @@ sealed partial class HouseLetterWindow
                         .With(Kit.Area(150, 150).At(0, -4).With(headPhoto = new())),
                     Kit.Column(
                         4,
-                        Kit.Label(Styles.Strong.Left(), 390, 46).Bind(out client),
+                        Kit.Label(Styles.Strong.Left(), 390, 46).Bind(out clientName),
+                        Kit.Area(390, 34)
+                            .With(
+                                Kit.Row(
+                                        8,
+                                        Kit.Text("home_age", Styles.Note.Sized(26)),
+                                        Kit.Label(Styles.Strong.Sized(28)).Bind(out age)
+                                    )
+                                    .Docked(Anchor.Left)
+                            ),
                         Kit.Label(Styles.Heading.Sized(28).Left(), 390, 42).Bind(out request)
                     )
                 ),
@@ -73,7 +83,8 @@ sealed partial class HouseLetterWindow
     void Fill(RoomConfig config)
     {
         title.Text = Word.Format("home_letter_title", GameHouseModel.GetFileNumber(id));
-        client.Text = Word.Format("home_client", config.ClientName, config.ClientAge);
+        clientName.Text = config.ClientName;
+        age.Text = config.ClientAge;
         request.Text = config.Request;
         letter.Text = config.Letter;
         headPhoto.Picture = ResourceManager.LoadSprite(string.Format(HeadPhotoPath, config.HeadPhoto));

@@ -35,6 +35,9 @@ sealed class GameBottomView(GameLevelScene scene) : ViewComponent
             button.Node.Layer = place == index ? layer ?? Layers.Top : null;
     }
 
+    /// <summary>Shakes the bars and the board; the shaker that does it runs beside the board.</summary>
+    public void DoShake(ScreenShaker.Tremor tremor) => scene.Shaker.DoShake(tremor);
+
     protected override Node Layout() =>
         Kit.Area()
             .Stretched()

@@ -17,12 +17,13 @@ sealed class ScreenShaker(GameLevelScene scene) : ViewComponent
     public void Shake(Const.ShakeType type)
     {
         if (!RobotHelper.IsInRobotState && Tremors.TryGetValue(type, out var tremor))
-            After(tremor.Delay, () => DoShake(tremor));
+            After(tremor.Delay, () => scene.BottomView.DoShake(tremor));
     }
 
     protected override void OnCreate() => Listen<Const.ShakeType>(Const.Event.NOTICE_SCENE_SHAKE, Shake);
 
-    void DoShake(Tremor tremor)
+    /// <summary>Starts a shake, putting back whatever an earlier one still has moved.</summary>
+    public void DoShake(Tremor tremor)
     {
         shaking?.Kill();
         shaking = Tween.Progress(tremor.Seconds, _ => Jolt(tremor)).OnKill(Rest);
@@ -39,7 +40,7 @@ sealed class ScreenShaker(GameLevelScene scene) : ViewComponent
     void Rest() => Camera.Main.Shake = scene.Info.Position = scene.Bottom.Position = Vector2.Zero;
 
     /// <summary>Its offsets, in pixels, scatter by the sum of the two sizes about a point that lies Min down and left.</summary>
-    sealed record Tremor(float Delay, float Seconds, float Min, float Max)
+    public sealed record Tremor(float Delay, float Seconds, float Min, float Max)
     {
         public bool MovesBars { get; init; } = true;
         public bool IsUpright { get; init; }

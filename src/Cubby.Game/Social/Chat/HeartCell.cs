@@ -68,5 +68,5 @@ sealed class OtherHeartCell() : HeartCell(isOwn: false)
 
     static void OnClickHelpGrayBtn() => HallTipWindow.ShowWord("Tips_help_gray");
 
-    void OnClickHelpBtn() => Node.GetInParent<HallTeamChatView>()?.SendLife(Record, helpBtn.WorldPosition);
+    void OnClickHelpBtn() => HallTeamView.Instance?.ChatView.SendLife(Record, helpBtn.WorldPosition);
 }

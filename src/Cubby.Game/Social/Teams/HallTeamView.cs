@@ -25,6 +25,11 @@ sealed class HallTeamView : ViewComponent
     bool isNeedShowLoad = true;
     bool isSwitchTeam;
 
+    /// <summary>The team page while it lives; the chat's cells reach their chat through it.</summary>
+    public static HallTeamView? Instance { get; private set; }
+
+    public HallTeamChatView ChatView => myTeamView.ChatView;
+
     public static TeamStatus UpdateStatus()
     {
         if (TeamModel.IsLocked)
@@ -85,9 +90,17 @@ sealed class HallTeamView : ViewComponent
             .With(new Node("mask").Stretched().With(new HitArea()).Hidden().Bind(out maskNode));
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Instance = this;
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        if (Instance == this)
+            Instance = null;
         NetworkManager.Instance.RemoveListener(this);
         myTeamView.RemoveAllLister();
     }

@@ -12,6 +12,8 @@ sealed class HallTeamMyTeamView : ViewComponent
     HallTeamChatView chatView = null!;
     TableShowSelfView scrollView = null!;
 
+    public HallTeamChatView ChatView => chatView;
+
     public override void Init(params object?[] args)
     {
         Listen(NOTICE_TEAM_INFO_CHANGED, InitMyTeamMember);
