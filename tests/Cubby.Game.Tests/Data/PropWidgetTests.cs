@@ -20,6 +20,24 @@ public class PropWidgetTests
     }
 
     [Theory]
+    [InlineData("", Id.BOMB_FREE, Id.BOMB_FREE)]
+    [InlineData("2", Id.ROCKET_FREE, Id.EASYBOMB_FREE)]
+    [InlineData("2", Id.BOMB_FREE, Id.C4_FREE)]
+    [InlineData("2", Id.DISCO_FREE, Id.TNT_FREE)]
+    [InlineData("2", Id.BOMB, Id.C4)]
+    [InlineData("2", Id.HAMMER_FREE, Id.HAMMER_FREE)]
+    public void A_booster_shows_the_icon_of_the_players_booster_style(string style, int prop, int shown)
+    {
+        using var game = TestGame.OnWallpaper().LoadModels();
+        LayerConfigModel.Instance.SetServerNewItemConfig(new() { ["plan_booster_way"] = style });
+        LayerConfigModel.Instance.SetBoosterType();
+        var holder = game.Stage.Root.Add(Kit.Area(240, 240));
+        var widget = PropHelper.AddPropToBlockNode(holder, prop, 1, seconds: 60);
+        var icon = widget.Node.FindDeep("propNode")!.Children.Single(child => child.ActiveSelf);
+        Assert.Equal(PropPictures.Of(shown), icon.Require<Image>().Picture?.Name);
+    }
+
+    [Theory]
     [InlineData(200, 100, 1)]
     [InlineData(100, 200, 1)]
     [InlineData(300, 300, 3)]
