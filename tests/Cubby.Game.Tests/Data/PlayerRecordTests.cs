@@ -32,6 +32,16 @@ public class PlayerRecordTests
     }
 
     [Fact]
+    public void The_pictures_that_a_new_record_names_are_found_by_those_names()
+    {
+        using var game = TestGame.Blank().LoadModels().Step();
+        var chapters = User.ChapterData;
+        Assert.NotEmpty(chapters.Keys);
+        foreach (var chapter in chapters.Keys)
+            Assert.NotNull(ResourceManager.LoadSprite(chapters.GetString(chapter, "image")));
+    }
+
+    [Fact]
     public void Garbled_stored_texts_never_stop_the_start_and_an_unreadable_record_is_kept()
     {
         string[] keys = [VkConst.KEY_GUEST_INFO, "layer_info", "personal_info"];
