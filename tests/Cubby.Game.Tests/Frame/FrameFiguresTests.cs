@@ -173,6 +173,18 @@ public sealed class FrameFiguresTests
         Assert.Equal(ResourceManager.BaseSkin + frame, PropHelper.GetPropFrame(booster).Name);
     }
 
+    [Fact]
+    public void The_medals_of_the_first_three_ranks_are_found_by_their_names_and_differ()
+    {
+        using var game = TestGame.Blank();
+        string[] names = ["number1", "number2", "number3"];
+        Assert.Equal(names.Select(name => "images/ui/team_leader/" + name), [.. VkConst.RANK_ICON.Values]);
+        var medals = names.Select(name => ResourceManager.LoadSprite("Skin1/images/ui/team_leader/" + name)).ToArray();
+        Assert.All(medals, Assert.NotNull);
+        Assert.Equal(3, medals.Distinct().Count());
+        Assert.Null(ResourceManager.LoadSprite("Skin1/images/ui/team_leader/number4"));
+    }
+
     [Theory]
     [InlineData(VkConst.DailyCollectType.Rocket, "DC_rocket")]
     [InlineData(VkConst.DailyCollectType.Bomb, "DC_bomb")]

@@ -65,6 +65,9 @@ public sealed class WindowTests : IDisposable
         Assert.Equal((0, 1), (dim.SiblingIndex, touch.SiblingIndex));
         window.ChangeTouchMode(TouchMode.Window);
         Assert.Equal(window.Node.Size, touch.Size);
+        window.ChangeTouchMode(TouchMode.None);
+        Assert.False(touch.ActiveSelf);
+        Assert.Null(game.Open<HallTipWindow>("tip").Node.Find("touchMask"));
     }
 
     [Theory]

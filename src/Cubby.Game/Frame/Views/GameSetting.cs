@@ -21,6 +21,7 @@ static class GameSetting
 
     public static void Init()
     {
+        _ = MusicSource.OnStage;
         if (commonSetting is not null)
             return;
         commonSetting = Json.TryParse(Prefs.GetString(VkConst.KEY_GAME_SETTING)) is { IsObject: true } stored
@@ -78,32 +79,34 @@ static class GameSetting
         else if (clip is not null)
         {
             fade?.Cancel();
-            Audio.PlayMusic(clip, FullVolume);
+            MusicSource.OnStage.Play(clip, FullVolume);
         }
     }
 
     public static void FadeOutClip()
     {
-        if (Audio.Music is null)
+        if (MusicSource.OnStage.Clip is null)
             return;
         fade?.Cancel();
         fade = Timer.Register(FadeSeconds, StopMusic, Lower);
 
         static void Lower(float elapsed)
         {
-            Audio.MusicVolume = FullVolume - MathF.Round(elapsed / FadeSeconds, 1);
-            if (Audio.MusicVolume <= QuietestVolume)
+            var source = MusicSource.OnStage;
+            source.Volume = FullVolume - MathF.Round(elapsed / FadeSeconds, 1);
+            if (source.Volume <= QuietestVolume)
                 Silence();
         }
     }
 
-    public static void StopMusic() => Audio.StopMusic();
+    public static void StopMusic() => MusicSource.OnStage.Stop();
 
     static void Silence()
     {
-        if (Audio.Music is null)
+        var source = MusicSource.OnStage;
+        if (source.Clip is null)
             return;
-        Audio.MusicVolume = 0;
+        source.Volume = 0;
         StopMusic();
     }
 

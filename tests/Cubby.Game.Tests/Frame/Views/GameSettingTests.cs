@@ -9,9 +9,12 @@ public sealed class GameSettingTests
         {
             lobby.RunUntilIdle();
             Assert.Equal((VkConst.BACKGROUND_MUSIC, 0.3f), (Audio.Music, Audio.MusicVolume));
+            var source = lobby.Stage.Root.Find(MusicSource.NodeName);
+            Assert.Equal((true, VkConst.BACKGROUND_MUSIC), (source?.IsPersistent, source?.Require<MusicSource>().Clip));
         }
         using var level = TestGame.InLevel(3);
         Assert.Equal((VkConst.GAMEPLAY_MUSIC, 0.7f), (Audio.Music, Audio.MusicVolume));
+        Assert.Single(level.Stage.Root.Children, node => node.Name == MusicSource.NodeName);
         GameSetting.SetMusicState(false);
         level.Wait(1);
         Assert.Null(Audio.Music);

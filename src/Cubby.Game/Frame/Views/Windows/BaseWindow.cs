@@ -179,8 +179,13 @@ abstract class BaseWindow : ViewComponent
     public void ChangeTouchMode(TouchMode mode)
     {
         TouchMode = mode;
+        if (mode == TouchMode.None)
+        {
+            touchMask?.SetActive(false);
+            return;
+        }
         touchMask ??= AddBehind(new Node("touchMask").With(new HitArea()));
-        touchMask.SetActive(mode != TouchMode.None);
+        touchMask.SetActive(true);
         touchMask.Size = mode == TouchMode.Screen ? new(TouchMaskSide) : Node.Size;
     }
 
