@@ -108,19 +108,38 @@ public sealed class ProducerTests
     }
 
     [Fact]
-    public void Donut_makers_throw_what_the_goal_lacks_and_survive_a_sweep()
+    public void Donut_makers_throw_what_the_goal_lacks_and_close()
     {
         using var board = TestBoard.Of("XrbrbrQX", "goals balloon 4; cell X BalloonGenerator1");
 
         for (var hit = 0; hit < 3; hit++)
         {
             Blast(board[0, 0]);
-            board[7, 0].Shape?.Destroy();
+            Blast(board[7, 0]);
         }
 
         board.Settle();
         Assert.Equal(4, LevelManager.Slots.Count(slot => slot.Shape is Balloon));
+        Assert.True(board[0, 0].Shape is DonutMaker { CUProp: false });
         Assert.True(board[7, 0].Shape is DonutMaker { CUProp: false });
+    }
+
+    /// <summary>A sweep over a maker: the goal that it serves, and whether the maker is still there after.</summary>
+    [Theory]
+    [InlineData("BirdHouse", "bird", false)]
+    [InlineData("BalloonGenerator1", "balloon", false)]
+    [InlineData("Fish1", "bubble", true)]
+    public void A_sweep_takes_away_only_a_maker_that_would_throw_for_it(string cell, string goal, bool stays)
+    {
+        using var board = TestBoard.Of("rbX", $"goals {goal} 2; cell X {cell}; colours red blue");
+        var maker = board[2, 0].Shape!;
+
+        maker.Destroy();
+        board.Settle().Game.Wait(1);
+
+        Assert.Equal(stays, !maker.IsGone);
+        Assert.Equal(2, board.Goals.GetRemainGoalCount());
+        Assert.Equal(stays ? 1 : 0, LevelManager.Slots.Count(slot => slot.LockNode is Bubble || slot.Shape is Balloon));
     }
 
     [Fact]
@@ -142,7 +161,7 @@ public sealed class ProducerTests
         using var board = TestBoard.Of("rr_/XrX", "goals bird 4; cell X BirdHouse");
 
         Assert.Equal(1, board.Clear(1, 0).Settle().Goals.GetRemainGoalCount());
-        board[2, 0].Shape?.Destroy();
+        Blast(board[2, 0]);
 
         Assert.Equal("___/___", board.Settle().Rows);
         Assert.True(board.Goals.CheckGoalIsFull());

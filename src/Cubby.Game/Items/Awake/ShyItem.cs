@@ -141,7 +141,7 @@ sealed class Mole() : ShyItem("items/mole", StirEffect, OpenSound, StirEffect)
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
-        IsDock = true;
+        (IsDock, CanRecycle) = (true, false);
     }
 
     public override int GetGoalType() => GoalType.Mole;

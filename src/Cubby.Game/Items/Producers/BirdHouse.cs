@@ -30,7 +30,7 @@ sealed class BirdHouse : Shape
         residueTimes = LevelManager.GetGoalByType(GoalType.Bird)?.Count ?? residueTimes;
         hasPlayAudio = false;
         (IsDock, IsHinder, CanRecycle, Score) = (true, true, false, Points);
-        Listen(Const.Event.NOTICE_BIRDHOUSE_FINISH, Remove);
+        Listen(Const.Event.NOTICE_BIRDHOUSE_FINISH, UseFinish);
     }
 
     public override int GetGoalType() => GoalType.Bird;
@@ -43,8 +43,6 @@ sealed class BirdHouse : Shape
         Stage.Current.Root.Add(
             Engine.Sprite.Create("items/bread").Named("effect_bread_fly").At(GetPosition()).OnLayer(Layers.Max)
         );
-
-    public override void Destroy() => Use(new Hit(Const.USE_TYPE.ITEM));
 
     public override bool Use(Hit hit)
     {
@@ -61,11 +59,16 @@ sealed class BirdHouse : Shape
 
     protected override void Build() => Sprite.Show("items/bird_house");
 
-    protected override void OnRemoved()
+    // Its breads have all flown by then. A sweep that clears its cell takes it away as quietly.
+    protected override void OnRemoved() { }
+
+    // Every bird house bursts once the level has its birds, with one bang between them.
+    void UseFinish()
     {
-        SpawnEffect(BurstEffect)?.OnLayer(Layers.Top);
         if (!hasPlayAudio)
             ShapeMusicManager.PlayEffect(BurstSound);
         hasPlayAudio = true;
+        SpawnEffect(BurstEffect)?.OnLayer(Layers.Top);
+        Remove();
     }
 }

@@ -90,6 +90,9 @@ sealed class Fish : Producer
 
     public override int GetCreateGoalType() => GoalType.Bubble;
 
+    // A sweep over its bowl only makes it blow once more.
+    public override void Destroy() => Use(new Hit(Const.USE_TYPE.ITEM));
+
     protected override Slot? ReserveTarget() => LevelManager.GetRandomNoBubblePosInMap();
 
     protected override float Throw(Slot target)

@@ -28,8 +28,6 @@ abstract class Producer : Shape
 
     public override int GetThink() => ResidueTimes == 0 ? -1 : ResidueTimes;
 
-    public override void Destroy() => Use(new Hit(Const.USE_TYPE.ITEM));
-
     public override bool Use(Hit hit)
     {
         // A hit that finds no cell to throw at must leave the move gate open.
@@ -82,7 +80,8 @@ abstract class Producer : Shape
         Land(target);
         target.IsChoose = false;
         piecesInAir--;
-        UseFinish();
+        if (!IsGone)
+            UseFinish();
     }
 
     void UseFinish()
