@@ -152,6 +152,7 @@ public sealed class ItemLookTests
     [InlineData("disco", 1, "effect_star_reach", None, None, true)]
     [InlineData("birdhouse", 0.1, "effect_breadmaker_fly", "render_top_group", None, null)]
     [InlineData("birdhouse", 0.1, "effect_breadmaker_baozha", "render_top_group", None, null)]
+    [InlineData("tube", 0.1, "effect_chandelier_blast_red", "render_chip_group", None, null)]
     public void Spawns_each_effect_on_its_layer_and_order_for_its_time(
         string item,
         double seconds,
@@ -169,6 +170,8 @@ public sealed class ItemLookTests
             board.Load(ItemKindTests.SquareOf("Honey"), "colours red blue green; cell X Honey");
         if (item == "birdhouse")
             board.Load(ItemKindTests.SquareOf("BirdHouse"), "goals bird 1; colours red blue green; cell X BirdHouse");
+        if (item == "tube")
+            board.Load(ItemKindTests.SquareOf("tube:red"), "colours red blue green; cell X tube:red");
         if (item == "disco")
         {
             ResourceManager.PreloadItem(ITEM_DISCO | BALL_RED);
@@ -176,7 +179,7 @@ public sealed class ItemLookTests
         }
         board.Game.Step(2);
         var shape = board[0, 0].Shape!;
-        if (item is "honey" or "birdhouse")
+        if (item is "honey" or "birdhouse" or "tube")
             LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
         else if (item == "dial")
             board.Clear(0, 0);

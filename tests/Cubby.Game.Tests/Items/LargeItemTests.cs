@@ -38,22 +38,27 @@ public sealed class LargeItemTests
         Assert.Equal("b__/r__", board.Rows);
     }
 
-    /// <summary>A large item; its goal; the pieces that a sweep over it counts, and the effect that each leaves.</summary>
+    /// <summary>
+    /// A large item; its goal; the pieces that a sweep over it counts, whether the sweep takes it away, and the effect
+    /// that it leaves.
+    /// </summary>
     [Theory]
-    [InlineData("Soda5", "soda", 5, "effect_sudashui_zi")]
-    [InlineData("CanToss", "can", 9, "effect_toyduck_duck")]
-    [InlineData("DiyShop thick=4", "diyshop", 4, "effect_toyduck_duck")]
-    [InlineData("tube:red", "tube", 8, "effect_chandelier_blast_red")]
-    [InlineData("GiantPinata", "giantpinata", 1, "effect_popcorn_blast")]
-    [InlineData("WashMachine", "washer", 0, "")]
-    public void A_sweep_counts_all_that_it_takes_away(string cell, string goal, int counted, string effect)
+    [InlineData("Soda5", "soda", 5, true, "effect_sudashui_zi")]
+    [InlineData("CanToss", "can", 9, true, "effect_toyduck_duck")]
+    [InlineData("DiyShop thick=4", "diyshop", 4, true, "effect_toyduck_duck")]
+    [InlineData("tube:red", "tube", 0, true, "effect_chandelier_blast")]
+    [InlineData("GiantPinata", "giantpinata", 1, true, "effect_popcorn_blast")]
+    [InlineData("WashMachine", "washer", 0, false, "")]
+    public void A_sweep_counts_all_that_it_takes_away(string cell, string goal, int counted, bool gone, string effect)
     {
         using var board = TestBoard.Of("+++/+++/X++", $"goals {goal} 20; cell X {cell}");
+        var scores = board.Record(Event.NOTICE_ADD_SCORE);
 
         board[1, 1].Shape?.Destroy();
 
         Assert.Equal(20 - counted, board.Goals.GetRemainGoalCount());
-        Assert.Equal(counted > 0, board.Rows == "___/___/___");
+        Assert.Equal(gone, board.Rows == "___/___/___");
+        Assert.Empty(scores);
         var left = Stage.Current.Root.GetAllInChildren<Effect>().Where(each => each.Node.IsActive).Select(e => e.Name);
         if (effect != "")
             Assert.Contains(effect, left);

@@ -43,10 +43,11 @@ abstract partial class Shape
 
     Node Root { get; } = new("shape_root");
 
-    /// <summary>The shake of something that was tapped in vain.</summary>
-    public static void Wobble(Node node, float degrees = WobbleDegrees)
+    /// <summary>The shake of something that was tapped in vain. Some let the tweens that are running on it run on.</summary>
+    public static void Wobble(Node node, float degrees = WobbleDegrees, bool stopRunning = true)
     {
-        node.KillTweens();
+        if (stopRunning)
+            node.KillTweens();
         var wobble = Tween.Sequence(node).Append(node.ScaleTo(WobbleScale, WobbleStep));
         foreach (var swing in (ReadOnlySpan<int>)[1, -1, 1, -1, 0])
             wobble.Append(node.RotateTo(swing * degrees, WobbleStep));

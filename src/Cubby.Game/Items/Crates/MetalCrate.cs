@@ -13,7 +13,7 @@ sealed class MetalCrate : Shape
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
-        (IsDock, IsHinder, Score) = (true, true, Points);
+        (IsDock, IsHinder, CanRecycle, Score) = (true, true, false, Points);
     }
 
     public override int GetGoalType() => GoalType.MetalCrate;

@@ -82,6 +82,8 @@ sealed class ColoredSoda : StockedPile
 
     public override int GetGoalType() => GoalType.Soda;
 
+    protected override bool StopsTweensToShake => true;
+
     public override int GetCurrentState() =>
         sodaColor.Aggregate(Thick, (state, soda) => state | ColorFlag(soda.ColorBit));
 

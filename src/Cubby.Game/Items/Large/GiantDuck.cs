@@ -1,10 +1,12 @@
 namespace Cubby.Items;
 
 /// <summary>A duck of four cells that nothing hurts. It sinks when both cells under it are free, and leaves at the floor.</summary>
-[ItemKind(Const.ITEM_DUCK4, Brings = [Const.ITEM_PLACE], Effects = [ExitArrows.ArrowEffect], Sounds = [Squeak])]
+[ItemKind(Const.ITEM_DUCK4, Brings = [Const.ITEM_PLACE], Effects = [ExitArrows.ArrowEffect], Sounds = [Squawk])]
 sealed class GiantDuck : PileItem
 {
-    const string Squeak = "item_giant_duck";
+    // Its level loads a squawk of its own, but it leaves with the small duck's squeak.
+    const string Squawk = "item_giant_duck";
+    const string Squeak = "item_bear";
     const float LeaveDelay = 0.3f;
     const float RockSeconds = 0.6f;
     const float RockDegrees = 8;

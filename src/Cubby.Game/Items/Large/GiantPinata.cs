@@ -32,6 +32,8 @@ sealed class GiantPinata : PileItem
 
     protected override Node ShakeNode => pinata ?? ShapeNode;
 
+    protected override bool StopsTweensToShake => true;
+
     protected override void Build()
     {
         base.Build();

@@ -18,6 +18,9 @@ abstract class PileItem(int side = 2) : Shape
     /// <summary>What a tap in vain wobbles.</summary>
     protected virtual Node ShakeNode => ShapeNode;
 
+    /// <summary>Whether a tap in vain stops what the wobbling node is doing first.</summary>
+    protected virtual bool StopsTweensToShake => false;
+
     /// <summary>The main picture, behind all other parts.</summary>
     protected Sprite Casing { get; } = new();
 
@@ -40,7 +43,7 @@ abstract class PileItem(int side = 2) : Shape
 
     public override Vector2 GetPosition() => base.GetPosition() + AimOffset;
 
-    public override void Shake() => Wobble(ShakeNode);
+    public override void Shake() => Wobble(ShakeNode, stopRunning: StopsTweensToShake);
 
     public override void Remove()
     {

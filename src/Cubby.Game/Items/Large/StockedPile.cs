@@ -38,9 +38,14 @@ abstract class StockedPile(int side = 2) : PileItem(side)
     /// <summary>How it stirs at a hit that leaves it standing.</summary>
     protected virtual void PlayUseAni() => ShapeNode.Recoil();
 
+    /// <summary>The layer that the effect of a piece's going is drawn on; null for the board's.</summary>
+    protected virtual Layer? PieceLayer => null;
+
     protected virtual void Take(int piece)
     {
-        SpawnEffect(EffectOf(piece))?.At(Pieces[piece].WorldPosition);
+        var bits = SpawnEffect(EffectOf(piece))?.At(Pieces[piece].WorldPosition);
+        if (PieceLayer is { } layer)
+            bits?.OnLayer(layer);
         Pieces[piece].SetActive(false);
         Pieces.RemoveAt(piece);
         Thick = Pieces.Count;

@@ -105,7 +105,13 @@ sealed class Tube() : StockedPile(side: 3)
         return true;
     }
 
+    /// <summary>A sweep takes it away whole: the bulbs still lit count for nothing, and earn nothing.</summary>
+    public override void Destroy() => Remove();
+
     protected override string EffectOf(int piece) => BulbEffects[CurrentColorIndex];
+
+    // The glass flies over the cubes round it.
+    protected override Layer? PieceLayer => Layers.Chip;
 
     protected override void PlayUseAni() =>
         (ani ??= ItemClips.On(ShapeNode, Swings)).Play(Swing + (Sockets.Length - Thick));

@@ -23,7 +23,7 @@ sealed class Honey : Shape
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
-        (IsHinder, Score, isChange) = (true, Const.SCORE_CONFIG[Kind], false);
+        (IsHinder, CanRecycle, Score, isChange) = (true, false, Const.SCORE_CONFIG[Kind], false);
         Sprite.Show("honey1");
         Sprite.Node.SetActive(true);
     }
@@ -39,7 +39,10 @@ sealed class Honey : Shape
         if (!PassMoveGate(hit))
             return false;
         if (isChange)
+        {
+            IsDock = false;
             return base.Use(hit);
+        }
         IsDock = isChange = true;
         Sprite.Show("honey2");
         ShowDamage(SpillEffect, SpillSound);
