@@ -21,7 +21,8 @@ sealed class Washer : PileItem
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
-        (Thick, Order) = (Stages, Const.ZORDER.ITEM);
+        // Unlike the other large items, it goes back to its pool.
+        (Thick, Order, CanRecycle) = (Stages, Const.ZORDER.ITEM, true);
         ShowStage();
     }
 

@@ -20,7 +20,7 @@ sealed class RingBox : Shape
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
-        (isOpen, IsDock, IsHinder, Score) = (false, true, true, Const.SCORE_CONFIG[Kind]);
+        (isOpen, IsDock, IsHinder, CanRecycle, Score) = (false, true, true, false, Const.SCORE_CONFIG[Kind]);
         Sprite.Show("items/ring_box");
     }
 

@@ -42,7 +42,7 @@ sealed class Dolls : Shape
     {
         base.Init(setup);
         Thick = Math.Max(setup.Number("thick") ?? 0, 1);
-        (IsDock, IsHinder, Score, CanRecycle) = (setup.Text("dock") == "1", true, Points, false);
+        (IsDock, IsHinder, Score, isOpening) = (setup.Text("dock") == "1", true, Points, false);
         isReplaceSelf = setup.Text("isReplaceSelf") == "1";
         flyCount = setup.Number("count") ?? 0;
         SetHinderId(setup.Number("hinder") ?? 0);
