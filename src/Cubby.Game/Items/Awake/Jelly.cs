@@ -77,7 +77,7 @@ sealed class Jelly : AwakeItem
     static Node ShowBud(Slot source, Slot target)
     {
         // The growth plays a cell on from the old jelly, over the new one.
-        ResourceManager.CreateEffect(GrowEffect)?.At(target.WorldPosition);
+        ResourceManager.CreateEffect(GrowEffect, life: GrowSeconds)?.At(target.WorldPosition);
         var bud = target.Node.Add(Engine.Sprite.Create(Picture).Ordered(OrdersInRow * target.Y + BudOrder));
         bud.At((source.Pos - target.Pos) / 2).MoveTo(Vector2.Zero, GrowSeconds / 2);
         bud.Scaled(BudScale).ScaleTo(1, GrowSeconds).SetEase(Ease.InOutBack);
