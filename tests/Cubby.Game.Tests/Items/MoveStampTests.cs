@@ -5,7 +5,7 @@ namespace Cubby.Game.Tests;
 /// <summary>An item takes one hit from the groups beside it in each move, whatever the moves left say.</summary>
 public sealed class MoveStampTests
 {
-    // Each gate that stamps a move: the plain one, the strict one, the plane box's and the producer's.
+    // Each gate that stamps a move: the plain one, the strict one, the plane box's and the producers', on each kind that has one.
     public static TheoryData<string, string> Stamped =>
         new()
         {
@@ -16,6 +16,17 @@ public sealed class MoveStampTests
             { "tube:red", "" },
             { "FlyPlane thick=2", "" },
             { "Fish1", "goals bubble 5" },
+            { "BalloonGenerator1", "goals balloon 5" },
+            { "LightBulb", "" },
+            { "MoleItem", "" },
+            { "Honey", "" },
+            { "HanoiItem", "" },
+            { "soda:red", "" },
+            { "Dolls hinder=Bomb thick=3 count=1", "" },
+            { "EasterEgg", "" },
+            { "GiftBox", "" },
+            { "BarrelItem", "" },
+            { "green diycage=3", "" },
         };
 
     [Theory]
