@@ -101,7 +101,8 @@ sealed class Fish : Producer
         Sprite.Show("items/fish:blowing");
         YuAni.Play(Blowing);
         ShapeMusicManager.PlayEffect(BlowSound);
-        After(BreathSeconds, () => SpawnEffect(BlowEffect, life: 1));
+        // Its spray turns with the fish.
+        After(BreathSeconds, () => SpawnEffect(BlowEffect, life: 1)?.Scaled(Facing, 1));
 
         var mouth = GetPosition() + new Vector2(MouthReach * Facing, 0);
         var way = target.WorldPosition - mouth;
