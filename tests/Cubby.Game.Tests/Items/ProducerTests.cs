@@ -45,20 +45,23 @@ public sealed class ProducerTests
 
     /// <summary>
     /// An item that puts things on the board as it goes; the blasts that take it; what then sets off, by its name, and
-    /// the cell that it sets off from.
+    /// the cell that it sets off from, with how far off that cell's middle.
     /// </summary>
     [Theory]
     [InlineData("rbr/bXb/rbr", "Soap", 1, "bubble", 1, 1)]
     [InlineData("rbrb/++br/X+rb", "WashMachine", 5, "bubble", 0, 0)]
     [InlineData("rbrb/++br/X+rb", "WashMachine", 5, "effect_submarine_blast", 0, 0)]
     [InlineData("Xggg", "Dolls hinder=Bomb thick=1 count=2", 1, "effect_boosterbucket_target", 0, 0)]
+    [InlineData("Xggg", "Billboard", 1, "effect_board_baozha", 0, 0, 0.5f, 0.5f)]
     public void What_an_item_leaves_sets_off_from_its_cell(
         string rows,
         string cell,
         int blasts,
         string name,
         int column,
-        int row
+        int row,
+        float right = 0,
+        float up = 0
     )
     {
         using var board = TestBoard.Of(rows, $"goals bubble 9, dolls 1; cell X {cell}; colours blue");
@@ -77,7 +80,8 @@ public sealed class ProducerTests
         for (var frame = 0; frame < 90 && Leaving() is null; frame++)
             board.Game.Step();
 
-        Assert.True(Vector2.Distance(board[column, row].WorldPosition, Leaving()!.WorldPosition) < 0.2f);
+        var start = board[column, row].WorldPosition + new Vector2(right, up);
+        Assert.True(Vector2.Distance(start, Leaving()!.WorldPosition) < 0.2f);
     }
 
     [Fact]

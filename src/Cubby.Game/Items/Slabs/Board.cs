@@ -12,6 +12,7 @@ sealed class Board : Slab
 
     static readonly Vector2 BottomRest = new(0, -0.5f);
     static readonly Vector2 BottomTucked = new(0, 0.48f);
+    static readonly Vector2 BurstOffset = new(0.5f, 0.5f);
 
     readonly Sprite face = new();
     readonly Sprite bottomSprite = new();
@@ -128,9 +129,10 @@ sealed class Board : Slab
             sprites[0].Node.SetActive(false);
     }
 
+    // Each cell's burst sets off from its top right corner, where it meets the panel's next cells.
     protected override void OnRemoved()
     {
-        SpawnEffect(BurstEffect);
+        SpawnEffect(BurstEffect)?.At(GetPosition() + BurstOffset);
         ShapeMusicManager.PlayEffect(BurstSound);
     }
 }
