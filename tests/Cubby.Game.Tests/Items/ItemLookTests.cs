@@ -150,6 +150,7 @@ public sealed class ItemLookTests
     [InlineData("dial", 1, Firecracker.GatherEffect, "render_hinder_group", None, null)]
     [InlineData("dial", 1, "effect_wall_fuse", "render_hinder_group", None, null)]
     [InlineData("disco", 1, "effect_star_reach", None, None, true)]
+    [InlineData("discos", 1, "effect_bomb_3baozha_R_c_xg", "render_item_group", None, null)]
     [InlineData("birdhouse", 0.1, "effect_breadmaker_fly", "render_top_group", None, null)]
     [InlineData("birdhouse", 0.1, "effect_breadmaker_baozha", "render_top_group", None, null)]
     public void Spawns_each_effect_on_its_layer_and_order_for_its_time(
@@ -169,11 +170,13 @@ public sealed class ItemLookTests
             board.Load(ItemKindTests.SquareOf("Honey"), "colours red blue green; cell X Honey");
         if (item == "birdhouse")
             board.Load(ItemKindTests.SquareOf("BirdHouse"), "goals bird 1; colours red blue green; cell X BirdHouse");
-        if (item == "disco")
+        if (item is "disco" or "discos")
         {
             ResourceManager.PreloadItem(ITEM_DISCO | BALL_RED);
             board[0, 0].ReplaceShape(ITEM_DISCO | BALL_RED);
         }
+        if (item == "discos")
+            board[1, 0].ReplaceShape(ITEM_DISCO | BALL_RED);
         board.Game.Step(2);
         var shape = board[0, 0].Shape!;
         if (item is "honey" or "birdhouse")

@@ -16,6 +16,7 @@ public sealed class MoveStampTests
             { "tube:red", "" },
             { "FlyPlane thick=2", "" },
             { "Fish1", "goals bubble 5" },
+            { "MagicHat", "goals carrot 5" },
         };
 
     [Theory]
