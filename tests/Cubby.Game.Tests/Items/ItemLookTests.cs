@@ -238,6 +238,20 @@ public sealed class ItemLookTests
         Assert.Contains(playing, player => Regex.IsMatch(player.Current!, $"^{clip}$"));
     }
 
+    [Fact]
+    public void A_duck_rocks_by_its_one_clip_when_tapped_and_stands_straight_after()
+    {
+        using var board = TestBoard.Of("D/r");
+        var duck = board[0, 1].Shape!;
+
+        duck.Shake();
+        var player = duck.Node.GetAllInChildren<ClipPlayer>().Single();
+        Assert.Equal(("animation", true), (player.Current, player.IsPlaying));
+
+        board.Game.Wait(0.6);
+        Assert.Equal((false, 0f), (player.IsPlaying, duck.Body.Rotation));
+    }
+
     /// <summary>A soda crate; the bottle that a blast of a colour takes from it, by its path under the crate's block.</summary>
     public static TheoryData<string, int, string> SodaBottles =>
         new()
