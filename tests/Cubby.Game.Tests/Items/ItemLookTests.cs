@@ -286,6 +286,7 @@ public sealed class ItemLookTests
 
         var playing = dial.Node.GetAllInChildren<ClipPlayer>().Single(player => player.IsPlaying);
         Assert.Equal(Firecracker.PrepareClip, playing.Current);
+        Assert.False(dial.Node.FindDeep("countWorldText")!.IsActive);
     }
 
     [Fact]
