@@ -98,6 +98,21 @@ public class GoalTests
     }
 
     [Fact]
+    public void A_freed_penguin_leans_its_body_not_the_whole_piece_towards_its_goal_as_it_jumps()
+    {
+        using var board = TestBoard.Of("X", "goals penguin 1; cell X PenguinItem");
+        for (var hit = 0; hit < 4; hit++)
+            LevelManager.TryUseShape(board[0, 0], Const.USE_TYPE.ITEM);
+
+        board.Game.Wait(0.2);
+
+        var piece = Stage.Current.Root.FindDeep("effect_penguin_fly")!;
+        var goal = board.Goals.GetTargetPosition(GoalType.Penguin);
+        var lean = piece.WorldPosition.X > goal.X ? -10f : 10f;
+        Assert.Equal((0f, lean), (piece.Rotation, piece.FindDeep("father")!.Rotation));
+    }
+
+    [Fact]
     public void A_piece_without_a_picture_counts_at_once()
     {
         using var board = TestBoard.Of("r", "goals dolls 2");

@@ -104,6 +104,23 @@ public sealed class CollectorTests
         Assert.False(FallManager.IsBusy());
     }
 
+    // A robot in the top row that faces up has only its own cell to drive over: it comes back and says nothing of an
+    // effect ended, while one facing down tells of its drive over the cell below.
+    [Theory]
+    [InlineData("up", 0)]
+    [InlineData("down", 1)]
+    public void A_robot_with_no_cell_ahead_comes_back_without_telling_of_an_ended_effect(string facing, int told)
+    {
+        using var board = TestBoard.Of("C#/rr", $"cell C SharkItem capacity=2 matchType=red direction={facing}");
+        var robot = (SharkItem)board[0, 1].Shape!;
+        board.Clear(0, 0).Game.RunUntil(() => robot.Remaining == 0);
+        var ended = board.Record(Const.Event.NOTICE_COLLECTION_ANI_FINISH);
+
+        board.Settle();
+
+        Assert.Equal((told, 2), (ended.Count, robot.Remaining));
+    }
+
     [Fact]
     public void A_wall_of_any_outline_shields_its_items_until_its_one_dial_is_full()
     {

@@ -150,6 +150,7 @@ public sealed class ItemLookTests
     [InlineData("dial", 1, Firecracker.GatherEffect, "render_hinder_group", None, null)]
     [InlineData("dial", 1, "effect_wall_fuse", "render_hinder_group", None, null)]
     [InlineData("disco", 1, "effect_star_reach", None, None, true)]
+    [InlineData("discos", 1, "effect_bomb_3baozha_R_c_xg", "render_item_group", None, null)]
     [InlineData("birdhouse", 0.1, "effect_breadmaker_fly", "render_top_group", None, null)]
     [InlineData("birdhouse", 0.1, "effect_breadmaker_baozha", "render_top_group", None, null)]
     [InlineData("tube", 0.1, "effect_chandelier_blast_red", "render_chip_group", None, null)]
@@ -172,11 +173,13 @@ public sealed class ItemLookTests
             board.Load(ItemKindTests.SquareOf("BirdHouse"), "goals bird 1; colours red blue green; cell X BirdHouse");
         if (item == "tube")
             board.Load(ItemKindTests.SquareOf("tube:red"), "colours red blue green; cell X tube:red");
-        if (item == "disco")
+        if (item is "disco" or "discos")
         {
             ResourceManager.PreloadItem(ITEM_DISCO | BALL_RED);
             board[0, 0].ReplaceShape(ITEM_DISCO | BALL_RED);
         }
+        if (item == "discos")
+            board[1, 0].ReplaceShape(ITEM_DISCO | BALL_RED);
         board.Game.Step(2);
         var shape = board[0, 0].Shape!;
         if (item is "honey" or "birdhouse" or "tube")
@@ -238,6 +241,20 @@ public sealed class ItemLookTests
         Assert.Contains(playing, player => Regex.IsMatch(player.Current!, $"^{clip}$"));
     }
 
+    [Fact]
+    public void A_duck_rocks_by_its_one_clip_when_tapped_and_stands_straight_after()
+    {
+        using var board = TestBoard.Of("D/r");
+        var duck = board[0, 1].Shape!;
+
+        duck.Shake();
+        var player = duck.Node.GetAllInChildren<ClipPlayer>().Single();
+        Assert.Equal(("animation", true), (player.Current, player.IsPlaying));
+
+        board.Game.Wait(0.6);
+        Assert.Equal((false, 0f), (player.IsPlaying, duck.Body.Rotation));
+    }
+
     /// <summary>A soda crate; the bottle that a blast of a colour takes from it, by its path under the crate's block.</summary>
     public static TheoryData<string, int, string> SodaBottles =>
         new()
@@ -272,6 +289,7 @@ public sealed class ItemLookTests
 
         var playing = dial.Node.GetAllInChildren<ClipPlayer>().Single(player => player.IsPlaying);
         Assert.Equal(Firecracker.PrepareClip, playing.Current);
+        Assert.False(dial.Node.FindDeep("countWorldText")!.IsActive);
     }
 
     [Fact]

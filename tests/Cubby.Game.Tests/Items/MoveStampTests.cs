@@ -27,6 +27,7 @@ public sealed class MoveStampTests
             { "GiftBox", "" },
             { "BarrelItem", "" },
             { "green diycage=3", "" },
+            { "MagicHat", "goals carrot 5" },
         };
 
     [Theory]

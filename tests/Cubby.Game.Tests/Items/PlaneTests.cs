@@ -53,6 +53,42 @@ public sealed class PlaneTests
         Assert.True(game.Scene.Goals.IsComplete());
     }
 
+    // The box warms up for 0.9 s; then its planes leave one every 0.2 s, each on a high arc that takes some time.
+    [Theory]
+    [InlineData(1.05, 0)]
+    [InlineData(1.15, 1)]
+    [InlineData(1.35, 2)]
+    [InlineData(1.55, 3)]
+    public void A_boxs_planes_leave_after_its_warm_up_one_by_one(double seconds, int flying)
+    {
+        using var board = TestBoard.Of("X#bbb", "goals blue 3; cell X PaperPlane thick=3");
+
+        LevelManager.TryUseShape(board[0, 0], Const.USE_TYPE.ITEM);
+        board.Game.Wait(seconds);
+
+        Assert.Equal(flying, Stage.Current.Root.GetAllInChildren<FlyPlaneAni>().Count(plane => plane.Node.IsActive));
+        board.Settle();
+    }
+
+    // The part that turns keeps its size; the picture within it is a firework's at four fifths.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0.8f)]
+    public void A_flier_turns_its_nose_part_and_scales_the_picture_within_it(bool isFirework, float scale)
+    {
+        using var board = TestBoard.Of("r...b");
+        FlyPlaneAni.AddCurrentCount(1);
+        var flier = FlyPlaneAni.Spawn("items/paper_plane", "UIeffect_paperplane_fly", board[0, 0].WorldPosition);
+
+        flier.SetTargetItem(board[4, 0], isFirework ? FlyPlaneAni.AniType.Fireworks : FlyPlaneAni.AniType.Normal);
+        board.Game.Wait(0.3);
+
+        var nose = flier.Node.Find("RocketTransform")!;
+        Assert.Equal((1f, scale), (nose.Scale.X, nose.Find("realRocketTran")!.Scale.X));
+        Assert.NotEqual(0, nose.Rotation);
+        board.Settle();
+    }
+
     [Fact]
     public void A_curve_driven_plane_swings_out_and_up_then_rests_on_its_cell()
     {

@@ -61,7 +61,7 @@ abstract class ComboItem : Shape
         if (LevelManager.IsGuide && LevelManager.CurrentLevel?.GetLevelIndex() > LastGuideWithGlow)
             return;
         if (groupType is not (Const.GROUP_TYPE.NONE or Const.GROUP_TYPE.ITEM))
-            Log.Error("setGroupType must be item => bit= " + Bit);
+            Log.Error($"setGroupType must be item => bit= {Bit} {MainPicture?.Name}");
         GroupType = groupType;
         if (groupType == Const.GROUP_TYPE.NONE)
             glow?.SetActive(false);

@@ -21,7 +21,7 @@ sealed class DiscoWave(Shot shot, Slot target)
         ReserveCubes(true);
 
         ShapeMusicManager.PlayEffect("combo_disco_disco");
-        Shot.Show("effect_bomb_3baozha_R_c_xg", EffectSeconds, target.WorldPosition);
+        Shot.Show("effect_bomb_3baozha_R_c_xg", EffectSeconds, target.WorldPosition)?.OnLayer(Layers.Item);
         DailyBoosters.Count(DailyBoosters.DiscoWithDisco, target);
 
         var rings = LevelManager.Slots.Max(RingOf);

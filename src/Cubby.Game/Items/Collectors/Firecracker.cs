@@ -70,10 +70,12 @@ sealed class Firecracker(List<Slot> wall) : CollectItem
         ShowDamage($"{GatherEffect}:{ColourName}", CollectSound)?.Layer = Layers.Hinder;
     }
 
+    // The dial's face gives way to the preparation: the count goes, and what is left swells and shudders.
     protected override void OnFull()
     {
         HoldBoard();
         ShapeMusicManager.PlayEffect(ExplodeSound);
+        count.Node.SetActive(false);
         ItemClips.On(Node, Prepare).Play(PrepareClip);
         spark.Layer = Layers.Hinder;
         After(FuseSeconds, () => spark.SetActive(false));

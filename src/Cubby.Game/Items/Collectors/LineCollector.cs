@@ -83,12 +83,14 @@ abstract class LineCollector : CollectItem
             Timer.RegisterOnComplete(step * stepSeconds, () => visit(cell), home);
         Timer.RegisterOnComplete(Math.Max(line.Count - 1, 0) * stepSeconds + RestAfterRun, Complete, home);
 
-        // The cell is freed last, so that the verdict waits for what falls into the cleared line.
+        // The cell is freed last, so that the verdict waits for what falls into the cleared line. A run that has met
+        // no cell but its own has ended no effect, and says nothing of one.
         void Complete()
         {
             CollectItemManager.Instance?.SubCollecting(home);
             ReleaseBoard();
-            EventManager.Instance.DispatchNotice(Const.Event.NOTICE_COLLECTION_ANI_FINISH);
+            if (line.Exists(cell => cell != home))
+                EventManager.Instance.DispatchNotice(Const.Event.NOTICE_COLLECTION_ANI_FINISH);
             FallManager.RemoveUseItem(home);
             done?.Invoke();
         }

@@ -9,6 +9,11 @@ sealed class Duck : Faller
     const float RockSeconds = 0.5f;
     const float RockDegrees = 14;
 
+    // Its one clip, which it plays when it lands, when it is tapped and when it leaves.
+    const string AniName = "animation";
+    static readonly Clip Bounce = ItemClips.Rock(AniName, RockSeconds, RockDegrees, swings: 6);
+
+    ClipPlayer? ani;
     bool isLeaving;
 
     string PictureName => $"items/duck:{Thick}";
@@ -27,11 +32,9 @@ sealed class Duck : Faller
     public override Node GetGoalNode() =>
         Stage.Current.Root.Add(Engine.Sprite.Create($"Goal_duck{Thick}").Named("effect_duck_fly").At(GetPosition()));
 
-    public override void Shake()
-    {
-        Body.KillTweens();
-        Body.Rotated(0).Wobble(RockSeconds, RockDegrees);
-    }
+    public override void Shake() => ani?.Play(AniName);
+
+    protected override void Build() => ani = ItemClips.On(Body, Bounce);
 
     protected override void FallJump(float crashSpeed) => Shake();
 

@@ -14,11 +14,13 @@ sealed class PenguinCollectStrategy : ItemFlight
         piece.GetInChildren<Skeleton>()?.Play("effect_penguin_posui4");
         AimBelow(start, Depth, SecondsPerUnit);
 
+        // Its body, not the whole piece, leans into the way that it is going.
         var lean = start.X > TargetPos.X ? -LeanDegrees : LeanDegrees;
+        var father = piece.FindDeep("father") ?? piece;
         Tween
             .Sequence(piece)
             .Append(Hover(height: 1, JumpSeconds))
-            .Join(piece.RotateTo(lean, JumpSeconds))
+            .Join(father.RotateTo(lean, JumpSeconds))
             .AppendInterval(0.2f)
             .Append(Hover(height: 0.5f, seconds: 0.4f))
             .Append(Hover(height: 1.2f, seconds: 0.3f))

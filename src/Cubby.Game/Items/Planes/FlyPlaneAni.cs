@@ -27,8 +27,9 @@ sealed class FlyPlaneAni : Component
     /// <summary>The flights that are in the air or about to be. Taps are blocked from the first to the last.</summary>
     public static int CurrentCount { get; private set; }
 
-    // The part that turns its nose along the way.
+    // The part that turns its nose along the way, and within it the picture, which a firework shows smaller.
     Node Rocket { get; } = new("RocketTransform");
+    Node RealRocket { get; } = new("realRocketTran");
 
     public static void ResetLevel() => CurrentCount = 0;
 
@@ -61,7 +62,7 @@ sealed class FlyPlaneAni : Component
         Node.SetParent(slot.Node.Parent, keepWorldPlacement: true);
         var (start, end) = (Node.WorldPosition, slot.WorldPosition);
         (targetSlot, completed, lastPosition) = (slot, null, start);
-        Rocket.Scaled(aniType == AniType.Fireworks ? FireworkScale : 1);
+        RealRocket.Scaled(aniType == AniType.Fireworks ? FireworkScale : 1);
 
         var (width, height) = ArcOf(aniType, isNear: MathF.Abs(end.X - start.X) < NearTarget);
         var outward = start.X >= end.X ? width : -width;
@@ -83,14 +84,14 @@ sealed class FlyPlaneAni : Component
         cell.IsChoose = false;
     }
 
-    protected override void OnAttach() => Node.Add(Rocket);
+    protected override void OnAttach() => Node.Add(Rocket.With(RealRocket));
 
     protected override void OnDestroy() => Node.KillTweens();
 
     static Node Template(string picture, string trail)
     {
         var flier = new Node(picture).OnLayer(Layers.Top).With(Effect.Create(trail)).Add<FlyPlaneAni>();
-        flier.Rocket.Add(Sprite.Create(picture));
+        flier.RealRocket.Add(Sprite.Create(picture));
         return flier.Node;
     }
 
