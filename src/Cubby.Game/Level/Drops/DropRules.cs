@@ -81,8 +81,8 @@ sealed class DropRules
         if (!IsHelping || group.Items.Count == 0)
             return DrawEvenly(group);
         if (!chosen.TryGetValue(group, out var colours))
-            colours = chosen[group] = new(group.Items.Count);
-        return group.Items[colours.Draw(weights)];
+            colours = chosen[group] = new(group.Items.Count, weights[Const.DIFFLEVEL - 1]);
+        return group.Items[colours.Draw()];
     }
 
     // A group tile among these is drawn only as it falls, when this level's weights are in force.
@@ -118,14 +118,16 @@ sealed class DropRules
             : group.Ratio;
     }
 
+    // The favoured colours are chosen anew at the first draw of a play and after each new special phase has begun,
+    // whatever the phase of that draw, and keep the weight that was in force then.
     TiledEditorId GetRandomGroupId(ItemGroup group)
     {
-        if (DiffManager.Instance is not { } difficulty)
+        if (DiffManager.Instance is not { } difficulty || !IsHelping || group.Items.Count == 0)
             return DrawEvenly(group);
-        if (difficulty.TakeChangeFlag())
-            fallColours.Clear();
+        if (difficulty.TakeChangeFlag() || !fallColours.ContainsKey(group))
+            fallColours[group] = new(group.Items.Count, Const.DIFFFALLWEIGHT[Const.DIFFLEVEL - 1]);
         return difficulty.GetNowDiffState() == DiffState.Special
-            ? DrawFavoured(group, fallColours, Const.DIFFFALLWEIGHT)
+            ? group.Items[fallColours[group].Draw()]
             : DrawEvenly(group);
     }
 
