@@ -54,11 +54,9 @@ sealed class DiffManager : LevelInstance<DiffManager>
             return;
         }
         fallWeights = open.FallWeights(Colours(ItemGroup.MainColours));
-        Const.DIFFSTARTWEIGHT =
-        [
-            open.StartWeights(Colours(ItemGroup.MainColours)),
-            open.StartWeights(Colours(ItemGroup.SecondColours)),
-        ];
+        var startWeights1 = open.StartWeights(Colours(ItemGroup.MainColours));
+        var startWeights2 = open.StartWeights(Colours(ItemGroup.SecondColours));
+        Const.DIFFSTARTWEIGHT = [startWeights1, startWeights2];
         isChangeState = true;
 
         // As if past the last move, which opens the level in the special phase.
