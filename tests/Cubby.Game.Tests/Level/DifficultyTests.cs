@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Cubby.Game.Tests;
 
 public sealed class DifficultyTests : IDisposable
@@ -36,6 +38,26 @@ public sealed class DifficultyTests : IDisposable
         Start();
         game.MoveClock(TimeSpan.FromHours(9));
         Assert.Equal([2], Start());
+    }
+
+    // Every number of both trees may come as a numeric text, and the day's switch as the number 1.
+    [Fact]
+    public void Numbers_written_as_texts_count_as_the_numbers()
+    {
+        DifficultConfigModel.Instance.Replace(Regex.Replace(Config, @"(?<=:\s*)(-?\d+)", "\"$1\""), "test");
+        DayDifficultConfigModel.Instance.Replace(
+            """
+            { "levels_config": { "1": { "switch": 1, "group": { "difficult_level3":
+                { "dayStartTime": "8", "dayStartScore": "20", "dayTime": "6", "dayScore": "5" } } } } }
+            """,
+            "test"
+        );
+        Start();
+        game.MoveClock(TimeSpan.FromHours(9));
+        Assert.Equal([2, 3], Start(times: 2));
+        level.Reload();
+        EnterLevel();
+        Assert.InRange(TopTwoShare(() => level.CreateCellBit(0)), 0.86, 0.94);
     }
 
     [Fact]
