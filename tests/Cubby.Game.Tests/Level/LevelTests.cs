@@ -75,6 +75,25 @@ public sealed class LevelTests : IDisposable
         Assert.Equal(10, level.GetCollectGoalCount(GoalType.Balloon));
     }
 
+    [Fact]
+    public void A_tile_or_goal_that_the_tables_lack_is_logged_and_stands_for_nothing()
+    {
+        var tree = LevelSource.Of("goals red 5\n| r").Compile();
+        tree["CellList"]![0]!["TiledObject"]!["Id"] = (int)TiledEditorId.CommonRocket;
+        tree["GoalList"]!.Add(new Json { ["Name"] = " nosuchgoal ", ["Count"] = 3 });
+        game.ExpectError("GoalStr not found:nosuchgoal");
+        var level = new Level(1);
+        level.Load(tree);
+        level.Reload();
+
+        Assert.Equal(Const.SHAPE_EMPTY, level.GetCellBit(0, 0).Bit);
+        Assert.Contains(game.LogLines, line => line.EndsWith("TiledEditorId not catched: 300"));
+        Assert.Equal(
+            [("redcubegoal", GoalType.SolidColor2, "SolidColor2"), ("nosuchgoal", GoalType.None, "")],
+            level.GetGoalList().Select(goal => (goal.Name, goal.ItemType, goal.ItemName))
+        );
+    }
+
     [Theory]
     [InlineData("""{"65":92}""", Const.ITEM_METALCRATE, GoalType.MetalCrate)]
     [InlineData("""["[65, 63]","[63, 99]"]""", Const.ITEM_STONE, GoalType.Stone)]
