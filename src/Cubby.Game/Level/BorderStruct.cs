@@ -26,7 +26,7 @@ sealed record BorderStruct(int[] Borders)
     /// </summary>
     public static BorderStruct Of(LevelFile file, int column, int row)
     {
-        var pieces = Enum.GetValues<Const.BorderFlag>().Select(_ => Nothing).ToArray();
+        var pieces = Enumerable.Repeat(Nothing, (int)BottomRight + 1).ToArray();
         if (Has(0, 0))
         {
             Set(Center, Fill);

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Cubby.Game.Tests;
 
 public sealed class DifficultyTests : IDisposable
@@ -38,6 +40,26 @@ public sealed class DifficultyTests : IDisposable
         Assert.Equal([2], Start());
     }
 
+    // Every number of both trees may come as a numeric text, and the day's switch as the number 1.
+    [Fact]
+    public void Numbers_written_as_texts_count_as_the_numbers()
+    {
+        DifficultConfigModel.Instance.Replace(Regex.Replace(Config, @"(?<=:\s*)(-?\d+)", "\"$1\""), "test");
+        DayDifficultConfigModel.Instance.Replace(
+            """
+            { "levels_config": { "1": { "switch": 1, "group": { "difficult_level3":
+                { "dayStartTime": "8", "dayStartScore": "20", "dayTime": "6", "dayScore": "5" } } } } }
+            """,
+            "test"
+        );
+        Start();
+        game.MoveClock(TimeSpan.FromHours(9));
+        Assert.Equal([2, 3], Start(times: 2));
+        level.Reload();
+        EnterLevel();
+        Assert.InRange(TopTwoShare(() => level.CreateCellBit(0)), 0.86, 0.94);
+    }
+
     [Fact]
     public void A_returning_player_gets_each_score_once()
     {
@@ -63,6 +85,35 @@ public sealed class DifficultyTests : IDisposable
         Assert.Equal([4], Start());
         Start(times: 4);
         Assert.False(DifficultyScoreHelper.CheckCanUseDiff());
+    }
+
+    [Theory]
+    [InlineData("-1", "2,10", "\"1\"", "\"1\"", 1, 2, true, "Diff")]
+    [InlineData("0", "2,10", "\"0\"", "1", 0, 10, true, "DreamDiff")]
+    [InlineData("0", "2,10", "1", "0", 0, 5, true, "Diff")]
+    [InlineData("0", "2,10", "\"1\"", "0", 1, 5, false, "Normal")]
+    [InlineData("-1", "3,3", "\"1\"", "0", 0, 4, false, "Normal")]
+    [InlineData("\"-1\"", " 3 , 3 ", "0", "0", 0, 3, true, "Normal")]
+    public void A_rule_holds_within_its_bounds_and_switches_on_what_it_names_only_then(
+        string payBehave,
+        string tries,
+        string planSwitch,
+        string diffPlanSwitch,
+        int paid,
+        int perLevel,
+        bool holds,
+        string type
+    )
+    {
+        var rule = DiffRule.Read(
+            Json.Parse(
+                $$"""
+                { "payBehave": {{payBehave}}, "dayLevel": "0,99", "perLevel": "{{tries}}", "energy": "0,99",
+                  "noMove": "0,99", "fail": "0,99", "planSwitch": {{planSwitch}}, "diffPlanSwitch": {{diffPlanSwitch}} }
+                """
+            )
+        )!;
+        Assert.Equal((holds, type), (rule.CheckUseDiff(paid, 0, perLevel, 5, 0, 0), $"{rule.GetDiffType()}"));
     }
 
     [Fact]
@@ -92,8 +143,41 @@ public sealed class DifficultyTests : IDisposable
         Assert.InRange(TopTwoShare(() => level.CreateCellBit(0)), 0.86, 0.94);
 
         DifficultyScoreHelper.OnGameSuccess();
+        level.Reload();
         EnterLevel();
         Assert.InRange(TopTwoShare(() => level.GetCellBit(0, 0).Bit), 0.5, 0.56);
+    }
+
+    // Chosen in a normal phase, they keep its even weight into the last moves, which are special.
+    [Fact]
+    public void Favoured_colours_keep_the_weight_of_the_phase_in_which_they_were_chosen()
+    {
+        DifficultConfigModel.Instance.Replace(Config.Replace("\"spStep\": 2", "\"spStep\": 0"), "test");
+        Start(times: 3);
+        level.Reload();
+        var manager = EnterLevel();
+        EventManager.Instance.DispatchNotice(Const.Event.NOTICE_CHANGE_MOVE, 29);
+        level.CreateCellBit(0);
+        EventManager.Instance.DispatchNotice(Const.Event.NOTICE_CHANGE_MOVE, 4);
+        Assert.Equal(DiffState.Special, manager.GetNowDiffState());
+        Assert.InRange(TopTwoShare(() => level.CreateCellBit(0)), 0.5, 0.56);
+    }
+
+    [Fact]
+    public void A_table_with_fewer_levels_than_the_level_s_number_publishes_no_weights()
+    {
+        DifficultConfigModel.Instance.Replace(Config.Replace("\"1-50\"", "\"2\""), "test");
+        UserInfoModel.Instance.CurrentLevel = 2;
+        Start(times: 3);
+        IReadOnlyList<IReadOnlyList<float>> earlier =
+        [
+            [2, 2, 2, 2, 2, 2],
+            [2, 2, 2, 2, 2, 2],
+        ];
+        Const.DIFFSTARTWEIGHT = earlier;
+        game.ExpectError("No Level DiffPlan!!");
+        EnterLevel();
+        Assert.Same(earlier, Const.DIFFSTARTWEIGHT);
     }
 
     [Theory]
@@ -122,6 +206,7 @@ public sealed class DifficultyTests : IDisposable
             EventManager.Instance.DispatchNotice(Const.Event.NOTICE_FALL_FINISH);
         }
         Assert.Equal(atRest, manager.GetCurrentFallDiff());
+        Assert.Contains(game.LogLines, line => line.EndsWith("<color=red> Reset Fall Diff"));
     }
 
     [Fact]

@@ -75,6 +75,25 @@ public sealed class LevelTests : IDisposable
         Assert.Equal(10, level.GetCollectGoalCount(GoalType.Balloon));
     }
 
+    [Fact]
+    public void A_tile_or_goal_that_the_tables_lack_is_logged_and_stands_for_nothing()
+    {
+        var tree = LevelSource.Of("goals red 5\n| r").Compile();
+        tree["CellList"]![0]!["TiledObject"]!["Id"] = (int)TiledEditorId.CommonRocket;
+        tree["GoalList"]!.Add(new Json { ["Name"] = " nosuchgoal ", ["Count"] = 3 });
+        game.ExpectError("GoalStr not found:nosuchgoal");
+        var level = new Level(1);
+        level.Load(tree);
+        level.Reload();
+
+        Assert.Equal(Const.SHAPE_EMPTY, level.GetCellBit(0, 0).Bit);
+        Assert.Contains(game.LogLines, line => line.EndsWith("TiledEditorId not catched: 300"));
+        Assert.Equal(
+            [("redcubegoal", GoalType.SolidColor2, "SolidColor2"), ("nosuchgoal", GoalType.None, "")],
+            level.GetGoalList().Select(goal => (goal.Name, goal.ItemType, goal.ItemName))
+        );
+    }
+
     [Theory]
     [InlineData("""{"65":92}""", Const.ITEM_METALCRATE, GoalType.MetalCrate)]
     [InlineData("""["[65, 63]","[63, 99]"]""", Const.ITEM_STONE, GoalType.Stone)]
@@ -123,15 +142,39 @@ public sealed class LevelTests : IDisposable
         var good = game.LoadLevel("| .");
         var tree = LevelSource.Of("| .").Compile();
         var otherKey = AES.AESEncrypt(tree.ToJson(), new() { LevelKey = "0123456789abcdef" });
+        var textStars = tree.Clone();
+        textStars["Stars"] = Json.Array("1000", "2000", "3000");
         tree["MoveCount"] = "20";
         game.ExpectError("Level file 0001 can't be read");
-        foreach (var content in new[] { "not Base64!", otherKey, AES.AESEncrypt("{"), AES.AESEncrypt(tree.ToJson()) })
+        string[] contents =
+        [
+            "not Base64!",
+            Convert.ToBase64String(new byte[20]),
+            otherKey,
+            AES.AESEncrypt("{"),
+            AES.AESEncrypt(tree.ToJson()),
+            AES.AESEncrypt(textStars.ToJson()),
+        ];
+        foreach (var content in contents)
         {
             game.InstallLevelFile("0001", content);
             Assert.False(ResourceManager.LoadLevel(haveTo: true));
         }
         Assert.Same(good, ResourceManager.Level);
         Assert.Contains(game.LogLines, line => line.Contains("\"MoveCount\" must hold an integer"));
+        Assert.Contains(game.LogLines, line => line.Contains("\"Stars\" must hold integers"));
+    }
+
+    // Whole blocks of padding, a full one when the text fills its last, as one line of Base64.
+    [Theory]
+    [InlineData("", 24)]
+    [InlineData("abc", 24)]
+    [InlineData("0123456789abcdef", 44)]
+    [InlineData("新しいレベル", 44)]
+    public void A_level_text_is_enciphered_in_padded_blocks_and_read_back_whole(string plain, int length)
+    {
+        var enciphered = AES.AESEncrypt(plain);
+        Assert.Equal((length, plain), (enciphered.Length, AES.AESDecrypt(enciphered)));
     }
 
     static List<int> Drops(Level level, int column, int count) =>

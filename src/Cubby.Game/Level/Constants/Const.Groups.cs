@@ -81,6 +81,8 @@ static partial class Const
     /// <summary>The nine pieces of a cell's border, in reading order.</summary>
     public enum BorderFlag
     {
+        /// <summary>No piece: setting it changes nothing.</summary>
+        None = -1,
         TopLeft,
         Top,
         TopRight,

@@ -31,31 +31,38 @@ sealed class DiffManager : LevelInstance<DiffManager>
         (totalStep, NowStep) = (ResourceManager.Level.GetMoveCount(), 0);
         EventManager.Instance.RegisterListener<int>(Const.Event.NOTICE_CHANGE_MOVE, OnChangeMove, this);
         plan = ChoosePlan();
-        Enter(DiffState.Normal);
-        SetNowCurrentWeight();
+        if (plan is null)
+        {
+            Const.DIFFFALLWEIGHT = Const.EvenWeights;
+            Const.DIFFSTARTWEIGHT = [Const.EvenWeights, Const.EvenWeights];
+        }
+        else
+            SetNowCurrentWeight(plan);
     }
 
     /// <summary>Whether some colours fall more often now.</summary>
     public DiffState GetNowDiffState() => state;
 
-    // Publishes the level's weights by the colours of its two drop groups, and opens it in the special phase.
-    void SetNowCurrentWeight()
+    // Publishes the level's weights by the colours of its two drop groups, and opens it in the special phase. A table
+    // with fewer levels than this one's number is taken for a broken one, and publishes nothing.
+    void SetNowCurrentWeight(ColourPlan open)
     {
         var level = ResourceManager.Level;
-        fallWeights = plan?.FallWeights(Colours(ItemGroup.MainColours)) ?? Const.EvenWeights;
-        var startWeights1 = StartWeights(ItemGroup.MainColours);
-        var startWeights2 = StartWeights(ItemGroup.SecondColours);
-        Const.DIFFSTARTWEIGHT = [startWeights1, startWeights2];
-        if (plan is null)
+        if (DifficultConfigModel.Instance.LevelsCovered < UserInfoModel.Instance.CurrentLevel)
+        {
+            Log.Error("No Level DiffPlan!!");
             return;
+        }
+        fallWeights = open.FallWeights(Colours(ItemGroup.MainColours));
+        var startWeights1 = open.StartWeights(Colours(ItemGroup.MainColours));
+        var startWeights2 = open.StartWeights(Colours(ItemGroup.SecondColours));
+        Const.DIFFSTARTWEIGHT = [startWeights1, startWeights2];
         isChangeState = true;
 
         // As if past the last move, which opens the level in the special phase.
         OnChangeMove(-1);
 
         int Colours(string name) => level.File.Groups.LastOrDefault(group => group.Name == name)?.Items.Count ?? 0;
-
-        float[] StartWeights(string name) => plan?.StartWeights(Colours(name)) ?? Const.EvenWeights;
     }
 
     /// <summary>True once for each new special phase, which favours other colours.</summary>
@@ -84,7 +91,9 @@ sealed class DiffManager : LevelInstance<DiffManager>
         var cyclePlan = (DifficultyScoreHelper.RuleSettings() ?? entry).GetString("plan");
         var found = config.FindColourPlan(entry.GetString("plan"), cyclePlan);
         if (found is null)
-            Log.Warning("No Level DiffPlan!!");
+            Log.Warning(
+                $"The colour plan \"{entry.GetString("plan")}\" is missing or has no cycle, so no colours are favoured."
+            );
         return found;
     }
 

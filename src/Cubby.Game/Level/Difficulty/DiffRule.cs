@@ -21,6 +21,9 @@ sealed class DiffRule
     readonly Json rule;
     readonly IntRange[] ranges;
 
+    // What the last check answered: a rule that did not hold switches nothing on.
+    bool canUseRule;
+
     DiffRule(Json rule, IntRange[] ranges) => (this.rule, this.ranges) = (rule, ranges);
 
     public string Id => rule.GetString("id");
@@ -39,12 +42,14 @@ sealed class DiffRule
     public bool CheckUseDiff(int payBehave, int dayLevel, int perLevel, int energy, int noMove, int fail)
     {
         var wanted = rule.GetInt("payBehave");
-        return (wanted == AnyPayBehave || wanted == payBehave)
+        return canUseRule =
+            (wanted == AnyPayBehave || wanted == payBehave)
             && ranges.Zip([dayLevel, perLevel, energy, noMove, fail]).All(fact => fact.First.Contains(fact.Second));
     }
 
     public DiffType GetDiffType() =>
-        rule.GetString("planSwitch") == "1" ? DiffType.Diff
+        !canUseRule ? DiffType.Normal
+        : rule.GetString("planSwitch") == "1" ? DiffType.Diff
         : rule.GetString("diffPlanSwitch") == "1" ? DiffType.DreamDiff
         : DiffType.Normal;
 }

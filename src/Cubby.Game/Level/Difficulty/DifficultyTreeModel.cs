@@ -32,4 +32,7 @@ abstract class DifficultyTreeModel<T>(string prefsKey, string defaultsPath, stri
     }
 
     public Json? LevelEntry(int level) => Data[levelsKey].ForLevel(level);
+
+    /// <summary>How many levels the entries stand for.</summary>
+    public long LevelsCovered => Data[levelsKey].LevelsCovered();
 }

@@ -87,5 +87,9 @@ sealed class FallDiffBoosterScoreManager : LevelInstance<FallDiffBoosterScoreMan
         );
     }
 
-    void Reset() => (_scoreCurrent, _diffCurrent, _noChangeStep) = (0, 0, 0);
+    void Reset()
+    {
+        (_scoreCurrent, _diffCurrent, _noChangeStep) = (0, 0, 0);
+        Log.Info("<color=red> Reset Fall Diff");
+    }
 }

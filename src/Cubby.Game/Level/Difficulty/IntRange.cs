@@ -12,4 +12,7 @@ readonly record struct IntRange(int Min, int Max)
             : null;
 
     public bool Contains(int value) => value >= Min && value <= Max;
+
+    /// <summary>How many whole numbers it holds.</summary>
+    public long Count => Math.Max(0, (long)Max - Min + 1);
 }

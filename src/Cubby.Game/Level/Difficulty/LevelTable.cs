@@ -7,5 +7,9 @@ static class LevelTable
     public static Json? ForLevel(this Json? table, int level) =>
         table?[$"{level}"] ?? table?.Members.FirstOrDefault(entry => Holds(entry.Key, level)).Value;
 
+    /// <summary>One level for each level's own entry, and every level of each range.</summary>
+    public static long LevelsCovered(this Json? table) =>
+        table?.Members.Sum(entry => IntRange.Parse(entry.Key, '-') is { } range ? range.Count : 1) ?? 0;
+
     static bool Holds(string key, int level) => IntRange.Parse(key, '-')?.Contains(level) ?? false;
 }

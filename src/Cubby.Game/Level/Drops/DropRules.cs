@@ -11,7 +11,8 @@ sealed class DropRules
     readonly List<LevelGoal> goals;
     readonly Queue<LevelCell>[] predefinedColumns;
     readonly Dictionary<ItemGroup, FavouredColours> startColours = [];
-    readonly Dictionary<ItemGroup, FavouredColours> fallColours = [];
+    Dictionary<ItemGroup, FavouredColours> fallColours = [];
+    Dictionary<ItemGroup, float> fallWeights = [];
 
     public DropRules(LevelFile file, TileRemap remap, List<LevelGoal> goals)
     {
@@ -72,18 +73,21 @@ sealed class DropRules
             ? group.Items[index]
             : null;
 
+    /// <param name="weight">A favoured colour's weight, asked for only when the colours are chosen.</param>
     static TiledEditorId DrawFavoured(
         ItemGroup group,
         Dictionary<ItemGroup, FavouredColours> chosen,
-        IReadOnlyList<float> weights
+        Func<float> weight
     )
     {
         if (!IsHelping || group.Items.Count == 0)
             return DrawEvenly(group);
         if (!chosen.TryGetValue(group, out var colours))
-            colours = chosen[group] = new(group.Items.Count);
-        return group.Items[colours.Draw(weights)];
+            colours = chosen[group] = new(group.Items.Count, weight());
+        return group.Items[colours.Draw()];
     }
+
+    static float HelpIn(IReadOnlyList<float> weights) => IsHelping ? weights[Const.DIFFLEVEL - 1] : 1;
 
     // A group tile among these is drawn only as it falls, when this level's weights are in force.
     int? NextPredefined(int column)
@@ -118,22 +122,26 @@ sealed class DropRules
             : group.Ratio;
     }
 
+    // The favoured colours are chosen anew at the first draw of a play and after each new special phase has begun,
+    // whatever the phase of that draw, and keep the weight that was in force then. Which they are is drawn when a
+    // special phase first needs them.
     TiledEditorId GetRandomGroupId(ItemGroup group)
     {
         if (DiffManager.Instance is not { } difficulty)
             return DrawEvenly(group);
         if (difficulty.TakeChangeFlag())
-            fallColours.Clear();
+            (fallColours, fallWeights) = ([], []);
+        fallWeights.TryAdd(group, HelpIn(Const.DIFFFALLWEIGHT));
         return difficulty.GetNowDiffState() == DiffState.Special
-            ? DrawFavoured(group, fallColours, Const.DIFFFALLWEIGHT)
+            ? DrawFavoured(group, fallColours, () => fallWeights[group])
             : DrawEvenly(group);
     }
 
     TiledEditorId GetRandomStartGroupId(ItemGroup group) =>
         group.Name switch
         {
-            ItemGroup.MainColours => DrawFavoured(group, startColours, Const.DIFFSTARTWEIGHT[0]),
-            ItemGroup.SecondColours => DrawFavoured(group, startColours, Const.DIFFSTARTWEIGHT[1]),
+            ItemGroup.MainColours => DrawFavoured(group, startColours, () => HelpIn(Const.DIFFSTARTWEIGHT[0])),
+            ItemGroup.SecondColours => DrawFavoured(group, startColours, () => HelpIn(Const.DIFFSTARTWEIGHT[1])),
             _ => DrawByRatio(group) ?? DrawEvenly(group),
         };
 

@@ -4,8 +4,10 @@ namespace Cubby.Levels;
 sealed class FavouredColours
 {
     readonly bool[] isFavoured;
+    readonly float weight;
 
-    public FavouredColours(int colourCount)
+    /// <param name="weight">A favoured colour's weight, as it stands when they are chosen; any other colour weighs 1.</param>
+    public FavouredColours(int colourCount, float weight)
     {
         var favouredCount = colourCount switch
         {
@@ -15,14 +17,11 @@ sealed class FavouredColours
         };
         isFavoured = [.. Enumerable.Range(0, colourCount).Select(colour => colour < favouredCount)];
         Rng.Game.Shuffle(isFavoured);
+        this.weight = weight;
     }
 
     /// <summary>The position of a colour in its group.</summary>
-    /// <param name="weights">A favoured colour's weight at each difficulty; any other colour weighs 1.</param>
-    public int Draw(IReadOnlyList<float> weights)
-    {
-        var weight = weights[Const.DIFFLEVEL - 1];
-        return WeightedDraw.Index([.. isFavoured.Select(favoured => favoured ? weight : 1)])
-            ?? Rng.Game.Range(0, isFavoured.Length);
-    }
+    public int Draw() =>
+        WeightedDraw.Index([.. isFavoured.Select(favoured => favoured ? weight : 1)])
+        ?? Rng.Game.Range(0, isFavoured.Length);
 }

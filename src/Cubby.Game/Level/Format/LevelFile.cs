@@ -16,12 +16,12 @@ sealed class LevelFile
         Height = Enumerable.Range(0, GridHeight).TakeWhile(row => this[0, row].Tile != TiledEditorId.Seperator).Count();
 
         MoveCount = tree.RequireInt("MoveCount");
-        Stars = tree.RequireNumbers("Stars");
+        Stars = tree.RequireInts("Stars");
         if (Stars.Count < StarCount)
             throw new InvalidDataException($"\"Stars\" must hold {StarCount} scores.");
         Goals = [.. tree.RequireArray("GoalList").Select(goal => (goal.RequireText("Name"), goal.RequireInt("Count")))];
         Groups = [.. tree.RequireArray("GroupList").Select(group => new ItemGroup(group))];
-        PotionColours = tree.RequireNumbers("PotionColorData");
+        PotionColours = tree.RequireInts("PotionColorData");
     }
 
     /// <summary>A file without cells, goals or moves.</summary>

@@ -12,6 +12,10 @@ static class StrictJson
     public static List<Json?> RequireArray(this Json? node, string key) =>
         node?[key] is { IsArray: true } list ? list.ToArray() : throw Lacks(key, "an array");
 
+    /// <summary>An array of JSON integers.</summary>
+    public static int[] RequireInts(this Json? node, string key) =>
+        [.. node.RequireArray(key).Select(item => item is { IsInt: true } ? (int)item : throw Lacks(key, "integers"))];
+
     /// <summary>An array of integers, which may be written as texts.</summary>
     public static int[] RequireNumbers(this Json? node, string key) =>
         [

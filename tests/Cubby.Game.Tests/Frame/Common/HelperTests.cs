@@ -62,7 +62,28 @@ public sealed class HelperTests
     [InlineData(0x1008104, 0x1008000)]
     [InlineData(0x2000110, 0x2000100)]
     [InlineData(0x2001110, 0x2001000)]
+    [InlineData(-1, -1)]
+    [InlineData(0x40304, 0x40000)]
+    [InlineData(0x1000020, 0x1000000)]
+    [InlineData(0x1000FFF, 0x1000F00)]
+    [InlineData(0x2000FFF, 0x2000F00)]
     public void A_cell_bit_loses_its_state_by_range(int bit, int kind) => Assert.Equal(kind, Util.ShapeTypeByBit(bit));
+
+    [Theory]
+    [InlineData(0x1000, true, false)]
+    [InlineData(0x1003, true, false)]
+    [InlineData(0x3600, true, false)]
+    [InlineData(0x13000, true, false)]
+    [InlineData(0x3601, false, false)]
+    [InlineData(0x4000, false, false)]
+    [InlineData(0x10FFF, false, false)]
+    [InlineData(0x13001, false, false)]
+    [InlineData(0x100, false, true)]
+    [InlineData(0x600, false, true)]
+    [InlineData(0x210, false, true)]
+    [InlineData(0x610, false, false)]
+    public void A_cell_bit_is_a_booster_or_a_cube_by_its_whole_value(int bit, bool isBooster, bool isCube) =>
+        Assert.Equal((isBooster, isCube), (Util.BitIsNormalItem(bit), Util.BitIsCube(bit)));
 
     [Fact]
     public void Ad_rewards_come_from_the_days_list_by_weight_or_else_from_the_default()
