@@ -51,6 +51,12 @@ sealed partial class FireWorksCollect
         return slider.FillTo((float)nowEnergy / maxEnergy, FillSeconds);
     }
 
+    void EmptyBar()
+    {
+        slider.Node.KillTweens();
+        slider.Value = 0;
+    }
+
     void Announce(int energy)
     {
         endPosObj.KillTweens();
@@ -70,7 +76,5 @@ sealed partial class FireWorksCollect
     {
         Effect.PlayOnce("UIeffect_skill_firework_ignition_Animation", endPosObj);
         endPosObj.Wobble(IgnitionSeconds, degrees: 14, swings: 12);
-        slider.Node.KillTweens();
-        slider.FillTo(0, IgnitionSeconds);
     }
 }

@@ -6,6 +6,15 @@ sealed class GamePropWindow : BaseWindow
     const int UsualCount = 4;
     const float PictureScale = 0.8f;
 
+    /// <summary>The keys of the props' names in this window, which calls the anvil a weight.</summary>
+    public static readonly IReadOnlyDictionary<int, string> TitleKeys = new Dictionary<int, string>
+    {
+        [VkConst.PROP_ID.HAMMER] = "Hammer",
+        [VkConst.PROP_ID.GLOVE] = "Shovel",
+        [VkConst.PROP_ID.ANVIL] = "Weight",
+        [VkConst.PROP_ID.SHUFFLE] = "Shuffle",
+    };
+
     Label propName = null!;
     Label content = null!;
     Node gift = null!;
@@ -35,7 +44,7 @@ sealed class GamePropWindow : BaseWindow
     {
         prop = LevelProp.All.First(each => each.Id == args.Required<int>(0));
         ChangeProp();
-        propName.Text = Word.GetWord(PropHelper.GetPropName(prop.Id));
+        propName.Text = Word.GetWord(TitleKeys[prop.Id]);
         content.Text = Word.GetWord($"NewProp_{prop.WordStem}_stn");
         gift.Add(Kit.Reward(prop.Id, addCount, gift.Width));
         GameSetting.PlayEffect("UI_booster_appear");
