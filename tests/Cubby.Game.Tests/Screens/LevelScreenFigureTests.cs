@@ -205,6 +205,17 @@ public sealed class LevelScreenFigureTests
             },
             (1f, 0.8f, true, true)
         ),
+        ["fireworks: a batch's gathering shows from its first landing for 2 s"] = (
+            game =>
+            {
+                game.WithPlans("plan_fireworks_level=1").EnterLevel("goals crate 9; | H g g g; | r r b 1", 24);
+                game.PassBanner().TapCell(0, 1).RunUntil(() => game.Shows("tip"));
+                var landed = game.Shows("gatherObj");
+                var still = game.Wait(1.9).Shows("gatherObj");
+                return (landed, still, game.Wait(0.2).Shows("gatherObj"));
+            },
+            (true, true, false)
+        ),
         ["won: a reward shows the reward part in place of the win picture, spaced as the dialog"] = (
             game => WonPanel(game, rewards: true, rates: true),
             (true, false, true, 22f, 0f, true)
