@@ -129,7 +129,7 @@ public class LevelPropTests
         using var game = TestGame.InLobby(level: 4);
         LayerConfigModel.Instance.SetServerNewItemConfig(hasPlan ? Json.TryParse(Plan) : null);
         game.Open<GamePropWindow>(id);
-        Assert.Contains($"+{shown}", game.Texts());
+        Assert.Contains($"{shown}", game.Texts());
         game.Tap("claim").RunUntilIdle(1);
         Assert.Equal(owned, PropHelper.GetPropCount(id));
     }

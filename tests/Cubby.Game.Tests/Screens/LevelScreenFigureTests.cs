@@ -8,6 +8,9 @@ public sealed class LevelScreenFigureTests
     const string ThreeGoals = "moves 9; goals green 9, crate 9, red 9; colours red blue; | rrbb; | rrbb";
     const string TwoGoals = "moves 9; goals green 9, crate 9; colours red blue; | rrbb; | rrbb";
 
+    // A row rocket in the top left corner charges the fireworks bar.
+    const string FireworksBoard = "colours orange; goals crate 9; | H g g g; | r r b 1; | b y r y; | 1 g b 1";
+
     // Each row brings a level into a state and reads one thing off it.
     static readonly Dictionary<string, (Func<TestGame, object> Read, object Expected)> Rows = new()
     {
@@ -201,6 +204,17 @@ public sealed class LevelScreenFigureTests
                 );
             },
             (1f, 0.8f, true, true)
+        ),
+        ["fireworks: a batch's gathering shows from its first landing for 2 s"] = (
+            game =>
+            {
+                game.WithPlans("plan_fireworks_level=1").EnterLevel("goals crate 9; | H g g g; | r r b 1", 24);
+                game.PassBanner().TapCell(0, 1).RunUntil(() => game.Shows("tip"));
+                var landed = game.Shows("gatherObj");
+                var still = game.Wait(1.9).Shows("gatherObj");
+                return (landed, still, game.Wait(0.2).Shows("gatherObj"));
+            },
+            (true, true, false)
         ),
         ["won: a reward shows the reward part in place of the win picture, spaced as the dialog"] = (
             game => WonPanel(game, rewards: true, rates: true),
@@ -508,6 +522,68 @@ public sealed class LevelScreenFigureTests
                 );
             },
             (true, true)
+        ),
+        ["anvil: it comes in from 7 up, and its crash bursts on the bottom of the screen"] = (
+            game =>
+            {
+                game.EnterLevel(Board, 24).PassBanner().Settle().Tap("anvil").TapCell(1, 1);
+                var start = game.Node("prop").Y;
+                var burst = game.Wait(1.45).Node("daojv_tiezhan_baozha").WorldPosition.Y;
+                return (start, MathF.Round(burst - Camera.Main.VisibleWorld.Min.Y, 3));
+            },
+            (7f, 0f)
+        ),
+        ["added moves: the badge pops from 0.5 to 1 in 0.5 s with the plain ease, not past its size"] = (
+            game =>
+            {
+                var badge = game.Open<GameAddMovesAniWindow>().Node.FindDeep("screens/moves_badge")!.Parent!;
+                game.Wait(0.25);
+                var halfway = MathF.Round(badge.Scale.X, 1);
+                var largest = halfway;
+                for (var frame = 0; frame < 20; frame++)
+                {
+                    game.Step();
+                    largest = MathF.Max(largest, badge.Scale.X);
+                }
+                return (halfway, MathF.Round(largest, 3));
+            },
+            (0.9f, 1f)
+        ),
+        ["fireworks: the bar stays full while its charge flies, and is emptied at once 2.2 s after the use"] = (
+            game =>
+            {
+                game.WithPlans("plan_fireworks_level=1 plan_fireworks_max=1").EnterLevel(FireworksBoard, 24);
+                game.PassBanner().TapCell(0, LevelManager.GridHeight - 1).RunUntil(() => game.Shows("full")).Settle();
+                var bar = game.Scene.InfoView.Fireworks.Node.GetAllInChildren<ProgressBar>().Single();
+                game.Tap("fireGraph").TapCell(2, 1);
+                var atUse = bar.Value;
+                game.Wait(2.1);
+                var firing = bar.Value;
+                game.Wait(0.15);
+                return (atUse, firing, bar.Value);
+            },
+            (1f, 1f, 0f)
+        ),
+        ["quit: a side level warns only of its key, and label1 is hidden"] = (
+            game =>
+            {
+                MonthActivityHelper.SetInSideLevel(isInSideLevel: true, day: 1);
+                AtStake();
+                var shown = Open<GameQuitWindow>(game);
+                return (shown.Shows("loseKeyNode"), shown.Shows("panelCrown"), shown.NodesNamed("label1").Any());
+            },
+            (true, false, false)
+        ),
+        ["quit: with nothing at stake the plain warning shows, and label1 is hidden"] = (
+            game =>
+                Open<GameQuitWindow>(game) is var shown
+                    ? (shown.Shows("panelNoCrown"), shown.NodesNamed("label1").Any())
+                    : default,
+            (true, false)
+        ),
+        ["new prop: the keys of its titles, the anvil's being Weight"] = (
+            _ => string.Join(" ", LevelProp.All.Select(prop => GamePropWindow.TitleKeys[prop.Id])),
+            "Hammer Shovel Weight Shuffle"
         ),
         ["glove: its three moves"] = (
             _ => string.Join(" ", Skeleton.AnimationsOf("daojv_quanji").Order()),

@@ -141,9 +141,9 @@ public sealed class StartWindowTests
     // The badge is what winning pays, which the lobby's bar, beside it, must not be mistaken for. A lost first level
     // takes nothing away.
     [Theory]
-    [InlineData(false, 1, "+30")]
+    [InlineData(false, 1, "30")]
     [InlineData(true, 1, null)]
-    [InlineData(true, 2, "+30")]
+    [InlineData(true, 2, "30")]
     public void The_diamond_badge_shows_what_the_level_pays_and_not_the_balance(bool failed, int level, string? shown)
     {
         using var game = TestGame.InLobby(level, lives: 3);

@@ -10,7 +10,11 @@ sealed partial class FireWorksCollect
     /// <summary>Where the "+N" of landed energy shows, from the end point of the energy's flight, in world units.</summary>
     public static readonly Vector2 TipOffset = new(1, 0.8f);
 
+    // How long the gathering shows when a batch of energy lands.
+    const float GatherSeconds = 2;
+
     ProgressBar slider = null!;
+    Node gatherObj = null!;
     Node collectSuccessObj = null!;
     Node willUseObj = null!;
 
@@ -29,6 +33,7 @@ sealed partial class FireWorksCollect
                     .With(
                         Kit.Rays(170).Named("full").Bind(out collectSuccessObj),
                         endPosObj,
+                        Effect.Create("firework_energy_landed").Named("gatherObj").Hidden().Bind(out gatherObj),
                         Effect.Create("UIeffect_skill_firework_loop_Animation").Bind(out willUseObj)
                     )
             );
@@ -51,6 +56,20 @@ sealed partial class FireWorksCollect
         return slider.FillTo((float)nowEnergy / maxEnergy, FillSeconds);
     }
 
+    void EmptyBar()
+    {
+        slider.Node.KillTweens();
+        slider.Value = 0;
+        gatherObj.SetActive(false);
+    }
+
+    void Gather()
+    {
+        gatherObj.SetActive(true);
+        gatherObj.Require<Effect>().Restart();
+        After(GatherSeconds, () => gatherObj.SetActive(false));
+    }
+
     void Announce(int energy)
     {
         endPosObj.KillTweens();
@@ -59,8 +78,8 @@ sealed partial class FireWorksCollect
             .Append(endPosObj.ScaleTo(0.8f, 0.1f))
             .Append(endPosObj.ScaleTo(1.2f, 0.1f))
             .Append(endPosObj.ScaleTo(1, 0.05f).SetEase(Ease.OutBack));
-        Effect.PlayOnce("firework_energy_landed", endPosObj).Named("gatherObj");
         GameSetting.PlayEffect("firework_energy");
+        Gather();
 
         var tip = ViewFactory.Instance.PopupWindow<HallTipWindow>($"+{energy}", endPosObj.WorldPosition + TipOffset);
         tip?.SetBg(false, GainColour);
@@ -70,7 +89,5 @@ sealed partial class FireWorksCollect
     {
         Effect.PlayOnce("UIeffect_skill_firework_ignition_Animation", endPosObj);
         endPosObj.Wobble(IgnitionSeconds, degrees: 14, swings: 12);
-        slider.Node.KillTweens();
-        slider.FillTo(0, IgnitionSeconds);
     }
 }

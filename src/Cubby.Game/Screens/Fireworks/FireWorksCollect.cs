@@ -82,7 +82,7 @@ sealed partial class FireWorksCollect : ViewComponent
     {
         (nowEnergy, unannounced, leftOfBatch, hasFlownInMove) = (0, 0, 0, false);
         Enter(State.Filling);
-        ShowEnergy();
+        EmptyBar();
     }
 
     void OnCollectItem(FireworksData booster)

@@ -70,10 +70,7 @@ sealed class GameAddMovesAniWindow : BaseWindow
         ChangeTouchMode(TouchMode.Screen);
         SendNotification(Const.Event.NOTICE_CHANGE_SWALLOW, true);
 
-        flight = Tween
-            .Sequence(badge)
-            .Append(badge.ScaleTo(PoppedScale, PopSeconds).SetEase(Ease.OutBack))
-            .AppendCallback(MoveToTarget);
+        flight = Tween.Sequence(badge).Append(badge.ScaleTo(PoppedScale, PopSeconds)).AppendCallback(MoveToTarget);
     }
 
     // Moves that are still on their way must not be lost to the next ones.

@@ -6,9 +6,21 @@ sealed class GamePropWindow : BaseWindow
     const int UsualCount = 4;
     const float PictureScale = 0.8f;
 
+    /// <summary>The keys of the props' names in this window, which calls the anvil a weight.</summary>
+    public static readonly IReadOnlyDictionary<int, string> TitleKeys = new Dictionary<int, string>
+    {
+        [VkConst.PROP_ID.HAMMER] = "Hammer",
+        [VkConst.PROP_ID.GLOVE] = "Shovel",
+        [VkConst.PROP_ID.ANVIL] = "Weight",
+        [VkConst.PROP_ID.SHUFFLE] = "Shuffle",
+    };
+
+    const float PictureSide = 200;
+
     Label propName = null!;
     Label content = null!;
-    Node gift = null!;
+    Image hammerSpr = null!;
+    Label propNum = null!;
     LevelProp prop = LevelProp.All[0];
     int addCount;
 
@@ -22,7 +34,12 @@ sealed class GamePropWindow : BaseWindow
                 Kit.Well(Kit.ContentWidth, 280)
                     .With(
                         Kit.Rays(276),
-                        Kit.Area(200, 200).Named("hammerSpr").Scaled(PictureScale).Bind(out gift),
+                        Kit.Picture(LevelProp.Hammer.Picture, PictureSide)
+                            .Named("hammerSpr")
+                            .Scaled(PictureScale)
+                            .At(0, 14)
+                            .Bind(out hammerSpr),
+                        Kit.Label(Styles.Number.Sized(48), 160, 60).Named("propNum").At(0, -88).Bind(out propNum),
                         Effect.Create("glitter").Scaled(2)
                     ),
                 Kit.Label(Styles.Heading.Sized(44), Kit.ContentWidth, 56).Bind(out propName),
@@ -35,9 +52,10 @@ sealed class GamePropWindow : BaseWindow
     {
         prop = LevelProp.All.First(each => each.Id == args.Required<int>(0));
         ChangeProp();
-        propName.Text = Word.GetWord(PropHelper.GetPropName(prop.Id));
+        propName.Text = Word.GetWord(TitleKeys[prop.Id]);
         content.Text = Word.GetWord($"NewProp_{prop.WordStem}_stn");
-        gift.Add(Kit.Reward(prop.Id, addCount, gift.Width));
+        hammerSpr.Show(prop.Picture);
+        propNum.Text = $"{addCount}";
         GameSetting.PlayEffect("UI_booster_appear");
     }
 

@@ -15,13 +15,13 @@ sealed class GameQuitWindow : BaseWindow
 
     protected override Node Layout()
     {
-        var (picture, warning) = IsGaming ? Warning() : (Farewell(), "quit_app_text");
+        var (picture, warning) = IsGaming ? Warning() : (Farewell(), new Warned("quit_app_text", "hallText"));
         return ViewRoot.Around(
             Kit.Dialog(
                 IsGaming ? "quit_title" : "quit_app_title",
                 OnClickReturnBtn,
                 Kit.Well(picture).Named(IsGaming ? "gameWin" : "hallWin"),
-                Kit.Body(warning).Named("label1"),
+                Kit.Body(warning.Word).Named(warning.Name),
                 Kit.Row(
                     20,
                     Kit.Button("quit", ButtonColour.Red, OnClickQuitBtn, 250, 100),
@@ -35,20 +35,22 @@ sealed class GameQuitWindow : BaseWindow
         Kit.Area(PictureSize, PictureSize)
             .With(Skeleton.Create("mascot", "greet").At(Anchor.Bottom, 0, 0).Scaled(0.68f));
 
-    static (Node Picture, string Word) Warning()
+    // The warning of what is at stake goes in label1; the key's warning and the plain one bring their own words, and
+    // label1 is then hidden.
+    static (Node Picture, Warned Words) Warning()
     {
         if (MonthActivityHelper.IsInSideLevel)
-            return (Kit.Picture("kit/key", PictureSize).Named("loseKeyNode"), "quit_key");
+            return (Kit.Picture("kit/key", PictureSize).Named("loseKeyNode"), new("quit_key", "loseKeyText"));
         return (Stake.Crown(StakeNames.Quit), Stake.Challenge(StakeNames.Quit)) switch
         {
-            ({ } crown, { } pieces) => (Row(crown, pieces), "QuitCollectAndCrown_stn"),
-            ({ } crown, null) => (Row(crown), "QuitCrown_stn"),
-            (null, { } pieces) => (Row(pieces), "QuitCollect_stn"),
+            ({ } crown, { } pieces) => (Row(crown, pieces), new("QuitCollectAndCrown_stn", "label1")),
+            ({ } crown, null) => (Row(crown), new("QuitCrown_stn", "label1")),
+            (null, { } pieces) => (Row(pieces), new("QuitCollect_stn", "label1")),
             _ when !HeartHelper.IsInfiniteStrength() => (
                 Kit.Picture("screens/broken_heart", PictureSize).Pulsing().Named("panelNoCrown"),
-                "quit_life"
+                new("quit_life", "noCrownText")
             ),
-            _ => (UnlimitedLives().Named("panelNoCrown"), "quit_kept_life"),
+            _ => (UnlimitedLives().Named("panelNoCrown"), new("quit_kept_life", "noCrownText")),
         };
 
         static Node Row(params Stake[] stakes) => Stake.Row(stakes, Kit.ContentWidth, PictureSize);
@@ -57,6 +59,9 @@ sealed class GameQuitWindow : BaseWindow
     // A heart with the mark of unlimited lives, as on the lobby's counter.
     static Node UnlimitedLives() =>
         Kit.Picture("props/heart", PictureSize).With(Kit.Picture("props/endless", PictureSize * 0.6f).At(0, 8));
+
+    /// <summary>A warning's word, and the name of the text that shows it.</summary>
+    readonly record struct Warned(string Word, string Name);
 
     static void QuitLevel()
     {

@@ -33,8 +33,7 @@ sealed class DiamondIcon : ViewComponent
     {
         var reward = RewardOf(curLevel);
         Node.SetActive(reward is not null);
-        // Written as the kit writes a reward, so that it can't be taken for the balance in the lobby's bar.
-        diamondCount.Text = reward is null ? "" : $"+{reward}";
+        diamondCount.Text = reward is null ? "" : $"{reward}";
         failObj.SetActive(isFail);
         dropImg.Node.IsGrey = isFail;
     }

@@ -3,13 +3,16 @@ namespace Cubby.Screens;
 /// <summary>The anvil hangs over a column, and drops through it to the floor.</summary>
 sealed class AnvilUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tapped)
 {
-    const float HangingHeight = 5.2f;
+    // It starts above the top of the screen, and falls in.
+    const float HangingHeight = 7;
     const float DropsAt = 0.5f;
     const float FirstHitAt = 0.7f;
     const float LandsAt = 1.4f;
     const float RestSeconds = 0.7f;
     const float FadeSeconds = 0.3f;
-    const float FloorHeight = 0.5f;
+
+    // It comes to rest standing on the bottom of the screen, where its crash bursts.
+    const float StandingHeight = 0.5f;
 
     // The square of the time in which it would fall through its first cell from rest.
     const float FallPerCell = 0.1f;
@@ -31,8 +34,8 @@ sealed class AnvilUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tapped
             FallTo(slot.WorldPosition.Y, HitTime(passed)).AppendCallback(() => HitUnlessInUse(slot));
         timeline.AppendCallback(ReleaseBoard);
 
-        var floor = Camera.Main.VisibleWorld.Min.Y + FloorHeight;
-        FallTo(floor, LandsAt)
+        var floor = Camera.Main.VisibleWorld.Min.Y;
+        FallTo(floor + StandingHeight, LandsAt)
             .AppendCallback(() =>
                 Effect
                     .PlayOnce(LevelProp.Anvil.Effect + "_baozha", anvil.Parent!, new Vector2(x, floor))

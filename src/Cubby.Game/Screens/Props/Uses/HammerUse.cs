@@ -33,7 +33,7 @@ sealed class HammerUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tappe
             .AppendInterval(LeavesAt)
             .AppendCallback(() => GameSetting.PlayEffect("booster_hammer_exit"))
             .Append(hammer.MoveTo(target + Hover, 0.2f))
-            .Append(hammer.MoveTo(target + Offstage, 0.7f).SetEase(Ease.InQuad))
+            .Append(hammer.MoveTo(target + Offstage, 0.7f))
             .AppendCallback(hammer.Destroy)
             .AppendCallback(Scene.PropView.UseEnd);
     }
