@@ -22,22 +22,45 @@ public class MascotTests
         game.Settle().TapCell(0, 0).RunUntil(() => mascot.Current == "chui_idle", limitSeconds: 4);
     }
 
+    // The bomb comes from the pool of its kind, which the level readied empty, and goes back to it when it lands.
     [Theory]
-    [InlineData(1, 6, 11)]
-    [InlineData(2, 4, 9)]
-    public void In_a_side_level_a_full_meter_throws_at_once(int bomb, int least, int most)
+    [InlineData(1, "MascotBombDiamond", 6, 11)]
+    [InlineData(2, "MascotBombSquare", 4, 9)]
+    public void In_a_side_level_a_full_meter_throws_at_once(int bomb, string pool, int least, int most)
     {
         using var game = TestGame.InLevel(Crates);
         Assert.False(game.Scene.MascotSkillCollect.MatchCollect(GoalType.SolidColor1));
         VkConst.IsInSideLevel = true;
         var meter = StartSkill(game, bomb);
         Assert.True(meter.MatchCollect(GoalType.SolidColor6) && !meter.MatchCollect(GoalType.Crate));
+        var (pools, spare) = (PathPool.Instance.Count, game.Stage.Root.Find(pool)!);
+        Assert.Empty(spare.Children);
 
         Assert.False(game.FeedMascot(2).Scene.MascotSkillCollect.IsThrow);
         Assert.False(game.FeedMascot(1).CanTap("settings"));
+        game.RunUntil(() => Bombs(game).Any(node => node.Name == pool), limitSeconds: 1);
         game.Wait(2).Settle();
         Assert.InRange(99 - game.Scene.Goals.GetGoalCount(GoalType.Crate), least, most);
         Assert.True(meter is { IsThrow: false, IsReady: false, Node.ActiveSelf: true });
+        Assert.Equal((pools, 1), (PathPool.Instance.Count, spare.Children.Count));
+        Assert.Empty(Bombs(game));
+        Assert.All(LevelManager.Slots, slot => Assert.Equal(0, slot.ChooseCount));
+    }
+
+    [Fact]
+    public void A_level_that_ends_while_the_mascot_winds_up_throws_nothing_and_gives_the_board_back()
+    {
+        using var game = TestGame.InLevel(Crates);
+        VkConst.IsInSideLevel = true;
+        var meter = StartSkill(game, bomb: 1);
+        game.FeedMascot(3).Wait(0.2);
+        Assert.False(game.CanTap("settings"));
+
+        game.Scene.IsFinish = true;
+        game.Wait(1);
+        Assert.Empty(Bombs(game));
+        Assert.Equal(99, game.Scene.Goals.GetGoalCount(GoalType.Crate));
+        Assert.True(game.CanTap("settings"));
     }
 
     [Fact]
@@ -91,6 +114,9 @@ public class MascotTests
         Assert.Equal(1f, frames.First(frame => frame.Time >= 0.32f).Scale, tolerance: 0.01f);
         Assert.Equal(1f, frames[^1].Light, tolerance: 0.01f);
     }
+
+    static List<Node> Bombs(TestGame game) =>
+        [.. game.Stage.Root.GetAllInChildren<MascotBomb>().Select(bomb => bomb.Node).Where(node => node.IsActive)];
 
     static MascotSkillCollect StartSkill(TestGame game, int bomb)
     {

@@ -33,6 +33,7 @@ sealed partial class MascotSkillCollect
     Image goal = null!;
     Label goalCount = null!;
     Node adBtn = null!;
+    Node startTrans = null!;
     Colour startColor;
     Tween? highLight;
     float startScale;
@@ -59,6 +60,7 @@ sealed partial class MascotSkillCollect
                 .Named("mascot_help")
                 .At(14, 50)
                 .Hidden(CanRelease),
+            new Node("startTrans").Bind(out startTrans),
             Kit.Orb("kit/ad", Side, "purple")
                 .Named("mascot_ad")
                 .OnTap(OnClickAdBtn)
