@@ -39,6 +39,7 @@ public class MascotTests
         Assert.False(game.FeedMascot(2).Scene.MascotSkillCollect.IsThrow);
         Assert.False(game.FeedMascot(1).CanTap("settings"));
         game.RunUntil(() => Bombs(game).Any(node => node.Name == pool), limitSeconds: 1);
+        Assert.Same(Pictures.Find(pool), Bombs(game)[0].GetInChildren<Sprite>()?.Picture);
         game.Wait(2).Settle();
         Assert.InRange(99 - game.Scene.Goals.GetGoalCount(GoalType.Crate), least, most);
         Assert.True(meter is { IsThrow: false, IsReady: false, Node.ActiveSelf: true });
@@ -68,10 +69,21 @@ public class MascotTests
     {
         using var game = TestGame.WithAds(level: 5).EnterLevel(Crates).PassBanner();
         var meter = StartSkill(game, bomb: 1);
-        game.FeedMascot(3).Tap("MascotSkillAdWindow/close").Wait(1).FeedMascot(0);
+        game.FeedMascot(3).Tap("MascotSkillAdWindow/close").Step();
+        // The refused offer leaves a button, which pops in and only then glitters.
+        var button = game.NodesNamed("adBtn").Single();
+        var glitter = button.Find("glitter")!;
+        List<(float, bool)> pop = [];
+        foreach (var seconds in new[] { 0.25, 0.25, 0.3 })
+        {
+            game.Wait(seconds);
+            pop.Add((MathF.Round(button.Scale.X, 1), glitter.ActiveSelf));
+        }
+        Assert.Equal([(1.1f, false), (0.9f, false), (1f, true)], pop);
+        game.Wait(1).FeedMascot(0);
         Assert.False(game.IsOpen<MascotSkillAdWindow>() || meter.IsThrow);
 
-        game.Tap("mascot_ad").Tap("watch_ad").WatchAd().Wait(2).Settle();
+        game.Tap("adBtn").Tap("watch_ad").WatchAd().Wait(2).Settle();
         Assert.True(game.Scene.Goals.GetGoalCount(GoalType.Crate) < 99);
         Assert.False(meter.Node.ActiveSelf);
     }
@@ -93,8 +105,10 @@ public class MascotTests
         VkConst.IsInSideLevel = true;
         StartSkill(game, bomb: 1);
         var goal = game.NodesNamed("goal").Single(node => node.Parent?.Get<MascotSkillCollect>() is not null);
-        var gauge = goal.Parent!.Children.Single(node => node.Name == "ad_mascot_Progress").Require<Image>();
+        var gauge = goal.Parent!.Children.Single(node => node.Name == "progress").Require<Image>();
         var start = goal.Require<Image>().Colour;
+        Assert.Same(Pictures.Find("ad_mascot_Progress"), gauge.Picture);
+        Assert.Same(Pictures.Find("images/ui/game_ui/ad_mascot_cube"), goal.Require<Image>().Picture);
 
         game.FeedMascot(1);
         var frames = Enumerable

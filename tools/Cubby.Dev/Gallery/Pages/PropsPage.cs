@@ -77,7 +77,7 @@ sealed class PropsPage : IGalleryPage
             Json.TryParse("""{"ReadyCount": 3, "ReleaseCount": 5, "BombType": 1, "GoalName": "SolidColor2"}""")
         );
         gallery.Shot(game.FeedMascot(3).Wait(1), "skill-meter");
-        gallery.Shot(game.Tap("mascot_help").Wait(0.6), "skill-help");
+        gallery.Shot(game.Tap("helpBtn").Wait(0.6), "skill-help");
         gallery.Shot(game.Tap("close").FeedMascot(2).Wait(0.6), "skill-offer");
         DrawThrow(gallery, bomb: 1, "diamond");
         DrawThrow(gallery, bomb: 2, "square");
