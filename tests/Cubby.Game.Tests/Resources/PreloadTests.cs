@@ -90,6 +90,24 @@ public class PreloadTests
     }
 
     [Fact]
+    public void A_key_keeps_its_first_pool_until_the_scene_ends_and_the_next_level_readies_its_own()
+    {
+        const string Level = "goals red 1; | r b";
+        using var game = TestGame.InLevel(Level);
+        var pools = PathPool.Instance;
+        pools.AddObjectPoolEx("probe", () => new Node("first"));
+        pools.AddObjectPoolEx("probe", () => new Node("second"));
+        var cubes = game.Stage.Root.Find("Cube")!;
+
+        Assert.Equal("first", pools.Spawn("probe")?.Name);
+        Assert.Null(pools.Spawn("nothing"));
+        game.EnterLevel(Level).PassBanner();
+        Assert.False(pools.ContainPath("probe"));
+        Assert.True(cubes.IsDestroyed && pools.ContainPath("Cube"));
+        Assert.NotSame(cubes, game.Stage.Root.Find("Cube"));
+    }
+
+    [Fact]
     public void The_placeholder_of_large_items_outside_a_level_is_none_and_gets_no_pool()
     {
         using var game = TestGame.Blank();
