@@ -88,6 +88,28 @@ public class MascotTests
         Assert.False(meter.Node.ActiveSelf);
     }
 
+    // A bomb that lands in a corner blasts its pattern inside the board, passes over a cell already in use, and lets
+    // the level look at the board again half a second later.
+    [Theory]
+    [InlineData("MascotBombDiamond", false, "xxxx/_xxx/__xx/___x")]
+    [InlineData("MascotBombSquare", false, "xxxx/xxxx/__xx/__xx")]
+    [InlineData("MascotBombSquare", true, "xxxx/xxxx/__xx/_xxx")]
+    public void A_bomb_blasts_its_pattern_round_the_cell_that_it_reached(string pool, bool isNextInUse, string left)
+    {
+        using var board = TestBoard.Of("1111/1111/1111/1111");
+        var (centre, blasts) = (board[0, 0], board.Record(Const.Event.NOTICE_MASCOT_BOMB_BLAST));
+        centre.AddChooseCount(1);
+        if (isNextInUse)
+            board[1, 0].SetUsing();
+        var bomb = ResourceManager.CreateEffect(pool)!.Require<MascotBomb>();
+
+        bomb.Blast(centre);
+        board.Game.Wait(0.4);
+        Assert.Equal((left, 0, 0), (board.Rows, centre.ChooseCount, blasts.Count));
+        board.Game.Wait(0.2);
+        Assert.Single(blasts);
+    }
+
     [Fact]
     public void A_throw_without_a_bomb_gives_the_board_back()
     {
