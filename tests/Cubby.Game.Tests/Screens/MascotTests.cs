@@ -49,7 +49,7 @@ public class MascotTests
     }
 
     [Fact]
-    public void A_level_that_ends_while_the_mascot_winds_up_throws_nothing_and_gives_the_board_back()
+    public void A_level_that_ends_while_the_mascot_winds_up_throws_nothing_gives_the_board_back_and_throws_if_it_goes_on()
     {
         using var game = TestGame.InLevel(Crates);
         VkConst.IsInSideLevel = true;
@@ -61,7 +61,12 @@ public class MascotTests
         game.Wait(1);
         Assert.Empty(Bombs(game));
         Assert.Equal(99, game.Scene.Goals.GetGoalCount(GoalType.Crate));
-        Assert.True(game.CanTap("settings"));
+        Assert.True(game.CanTap("settings") && !meter.IsThrow);
+
+        // Given more moves, the level goes on, and the next piece throws what is still due.
+        game.Scene.IsFinish = false;
+        game.FeedMascot(1).Wait(2).Settle();
+        Assert.True(game.Scene.Goals.GetGoalCount(GoalType.Crate) < 99);
     }
 
     [Fact]

@@ -10,6 +10,8 @@ sealed partial class MascotSkillCollect
     {
         if (Scene is not { IsFinish: false } scene)
         {
+            // Nothing is on its way: a level that is given more moves must not wait for this bomb.
+            IsThrow = false;
             Post(Const.Event.NOTICE_CHANGE_SWALLOW, false);
             return;
         }
