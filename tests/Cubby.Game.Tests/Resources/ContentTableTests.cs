@@ -22,6 +22,9 @@ public class ContentTableTests
     [InlineData("EasyBomb", 0)]
     [InlineData("C4", 0)]
     [InlineData("TNT", 0)]
+    [InlineData("MascotBombDiamond", 0)]
+    [InlineData("MascotBombSquare", 0)]
+    [InlineData("effect_mascotbomb", 0)]
     [InlineData("effect_ice_blast", 0)]
     public void Pools_start_with_their_preload_count(string key, int count) =>
         Assert.Equal(count, ResourceManager.PreloadCountOf(key));

@@ -2,23 +2,25 @@ namespace Cubby.Game.Tests;
 
 public class PreloadTests
 {
-    [Fact]
-    public void A_crates_first_break_plays_its_wooden_tone_from_the_pool_that_the_preload_filled()
+    // An effect played in a tone of its own takes a copy from the one pool of its name, filled before the first move.
+    [Theory]
+    [InlineData("cell X Crate", "effect_muxiang_posui_normal:wood")]
+    [InlineData("cell X crate:red", "effect_muxiang_posui_normal:red")]
+    [InlineData("cell X Pinata", "effect_telephone_blast:red")]
+    [InlineData("cell X red", "effectBreak_R_c_xg:red")]
+    public void A_first_blast_plays_its_toned_effect_from_the_pool_that_the_preload_filled(string cell, string effect)
     {
-        using var board = TestBoard.Of("rr1/bgb");
+        using var board = TestBoard.Of("X/b", cell);
         var pools = PathPool.Instance.Count;
-        var spare = board.Game.Stage.Root.Find("effect_muxiang_posui_normal");
-        Assert.Equal(20, spare?.Children.Count);
+        var spare = board.Game.Stage.Root.Find(ResourceManager.EffectPoolKey(effect))!;
+        var ready = spare.Children.Count;
 
-        board.Clear(0, 1).Game.Step();
-        var breaks = Effects("effect_muxiang_posui_normal:wood");
-        var cubeBreaks = Effects("effectBreak_R_c_xg:red");
+        LevelManager.TryUseShape(board[0, 1], Const.USE_TYPE.ITEM);
+        board.Game.Step();
 
-        Assert.Equal(pools, PathPool.Instance.Count);
-        Assert.Single(breaks);
-        Assert.Equal(2, cubeBreaks.Count);
+        Assert.Single(Effects(effect));
+        Assert.Equal((pools, Math.Max(ready - 1, 0)), (PathPool.Instance.Count, spare.Children.Count));
         Assert.DoesNotContain(board.Game.LogLines, line => line.Contains("not in a pool"));
-        Assert.Equal(19, spare?.Children.Count);
     }
 
     [Fact]
@@ -39,18 +41,23 @@ public class PreloadTests
     [Theory]
     [InlineData("", "Rocket Bomb Disco effect_discoball_red_shiyong_R_c_xg effect_bomb_dj01", "EasyBomb C4 TNT")]
     [InlineData("plan_booster_way=2", "EasyBomb C4 TNT effect_bomb_3baozha_R_c", "Rocket Bomb Disco effect_bomb_dj01")]
-    public void A_level_has_the_pools_of_its_booster_set_and_not_of_the_other(string plans, string ready, string absent)
+    public void A_level_has_the_pools_of_its_booster_set_and_what_all_have_each_with_its_count_and_not_the_other_set(
+        string plans,
+        string ready,
+        string absent
+    )
     {
         using var game = TestGame.Blank().WithPlans(plans);
         ResourceManager.PreloadNormalRes();
 
-        Assert.All(ready.Split(' '), key => Assert.True(PathPool.Instance.ContainPath(key), key));
         Assert.All(absent.Split(' '), key => Assert.False(PathPool.Instance.ContainPath(key), key));
         Assert.All(
-            "effect_hj_cs_R_c_xg effect_dj_hc effect_award_StepNumber daojv_chuizi daojv_tiezhan daojv_quanji adProp UIeffect_end_animation UIeffect_idle_coin UIeffect_skill_bomb_click UIeffect_skill_bomb_gather UIeffect_skill_gather home_coin_goal cube_glow".Split(
-                ' '
-            ),
-            key => Assert.True(PathPool.Instance.ContainPath(key), key)
+            [.. ready.Split(' '), .. Common.Split(' ')],
+            key =>
+                Assert.Equal(
+                    (key, true, ResourceManager.PreloadCountOf(key)),
+                    (key, PathPool.Instance.ContainPath(key), SpareCopies(key))
+                )
         );
     }
 
@@ -80,6 +87,24 @@ public class PreloadTests
             board.Game.LogLines,
             line => line.Contains("shapeObj is not in gameObjectPool bit : 40960 40960 Honey")
         );
+    }
+
+    [Fact]
+    public void A_key_keeps_its_first_pool_until_the_scene_ends_and_the_next_level_readies_its_own()
+    {
+        const string Level = "goals red 1; | r b";
+        using var game = TestGame.InLevel(Level);
+        var pools = PathPool.Instance;
+        pools.AddObjectPoolEx("probe", () => new Node("first"));
+        pools.AddObjectPoolEx("probe", () => new Node("second"));
+        var cubes = game.Stage.Root.Find("Cube")!;
+
+        Assert.Equal("first", pools.Spawn("probe")?.Name);
+        Assert.Null(pools.Spawn("nothing"));
+        game.EnterLevel(Level).PassBanner();
+        Assert.False(pools.ContainPath("probe"));
+        Assert.True(cubes.IsDestroyed && pools.ContainPath("Cube"));
+        Assert.NotSame(cubes, game.Stage.Root.Find("Cube"));
     }
 
     [Fact]
@@ -129,6 +154,16 @@ public class PreloadTests
             Pictures.Get("items/cube:red").Rasterise(1).Encode().ToArray()
         );
     }
+
+    // What every level has, whatever its cells and boosters, by pool key.
+    const string Common =
+        "Wall PlaceShape effect_hj_cs_R_c_xg effect_dj_hc effect_goal_collect effect_goal_collect_R_c_xg effectBreak_R_c_xg "
+        + "effect_star_reach effect_award_StepNumber daojv_chuizi daojv_tiezhan daojv_quanji adProp UIeffect_end_animation "
+        + "UIeffect_idle_coin UIeffect_skill_firework_gather effect_firework UIeffect_skill_firework_strike_target "
+        + "UIeffect_skill_bomb_click UIeffect_skill_bomb_gather UIeffect_skill_gather effect_mascotbomb MascotBombDiamond "
+        + "MascotBombSquare home_coin_goal cube_glow Cube";
+
+    static int SpareCopies(string key) => Stage.Current.Root.Find(key)?.Children.Count ?? -1;
 
     static string PictureOf(Shape shape) => shape.Node.GetAllInChildren<Sprite>().First().Picture!.Name;
 

@@ -1,8 +1,9 @@
 namespace Cubby.Dev;
 
 /// <summary>
-/// The first move of a level of crates in its real scene, stepped and drawn in software: its slowest frames, and the
-/// pools built while it plays, which are none when the preload has made all that the move needs.
+/// The first move of a level of crates, wooden and red, in its real scene, stepped and drawn in software: its slowest frames, and the
+/// pools built while it plays, which are none when the preload has made all that the move needs, the breaks that
+/// play in a tone of their own among them.
 /// </summary>
 sealed class FirstMoveBench : IBench
 {
@@ -14,7 +15,7 @@ sealed class FirstMoveBench : IBench
         | 1 1 1 1 1 1 1 1 1
         | 2 2 2 1 1 1 2 2 2
         | y b g r r g b y g
-        | b g y b g y g b y
+        | b g y R g y g b y
         | g y b g y b y g b
         """;
 

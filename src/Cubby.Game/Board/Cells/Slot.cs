@@ -96,6 +96,9 @@ sealed partial class Slot(int index, int x, int y) : Component
     /// <summary>1 when a flying attack is aimed here, and -1 when it arrives.</summary>
     public void AddChooseCount(int change) => chooseCount += change;
 
+    /// <summary>The flying attacks that are aimed here and have not arrived.</summary>
+    public int ChooseCount => chooseCount;
+
     public void RejectsFallInside() => canItemsFallInside++;
 
     public void AcceptsFallInside() => canItemsFallInside = Math.Max(canItemsFallInside - 1, 0);

@@ -6,7 +6,8 @@ static partial class ResourceManager
     const string Items = "prefabs/Items/";
     const string Effects = "prefabs/effects/";
 
-    // What every level has ready, whatever its cells: templates of items under "Items", effects under "effects".
+    // What every level has ready, whatever its cells: templates of items and of the mascot's bombs under "Items", effects
+    // under "effects".
     static readonly string[] PreloadResources =
     [
         Items + "Wall",
@@ -31,6 +32,8 @@ static partial class ResourceManager
         Effects + "UIeffect_skill_bomb_gather",
         Effects + "UIeffect_skill_gather",
         Effects + "effect_mascotbomb",
+        Items + "MascotBombDiamond",
+        Items + "MascotBombSquare",
         Effects + "home_coin_goal",
         Effects + "cube_glow",
     ];
@@ -250,6 +253,11 @@ static partial class ResourceManager
             {
                 Log.Info("preload prefab:: " + key);
                 PreloadItem(kind.Row.Kinds[0]);
+            }
+            else if (path.StartsWith(Items, StringComparison.Ordinal) && MascotBomb.TemplateOf(key) is { } template)
+            {
+                Log.Info("preload prefab:: " + key);
+                PathPool.Instance.AddObjectPoolEx(key, template, PreloadCountOf(key));
             }
             else if (path.Contains("prefabs", StringComparison.Ordinal) && Effect.Exists(key))
             {

@@ -24,7 +24,9 @@ static partial class ResourceManager
                 return null;
             // The level's preload missed it: it is made now, in the middle of play, and the log says so.
             PreloadItem(bit);
-            Log.Error($"<color=red>shapeObj is not in gameObjectPool bit : {bit} {ResKeyByBit(bit)} {kind.PoolKey}");
+            Log.Error(
+                $"<color=red>shapeObj is not in gameObjectPool bit : {bit} {Util.ShapeTypeByBit(bit)} {kind.PoolKey}"
+            );
         }
         var shape = Spawn(kind, new ItemSetup(bit, properties));
         shape?.Reset();

@@ -34,8 +34,12 @@ sealed class MascotSkillAdWindow : BaseWindow
 
     protected override void OnClose()
     {
-        UserInfoModel.Instance.Data.EnsureObject("game")["mascotSkillHasShow"] = true;
-        UserInfoModel.Instance.Save();
+        var game = UserInfoModel.Instance.Data.EnsureObject("game");
+        if (!game.GetBool("mascotSkillHasShow"))
+        {
+            game["mascotSkillHasShow"] = true;
+            UserInfoModel.Instance.Save();
+        }
         if (!isEarned)
             SendNotification(Const.Event.NOTICE_MASCOT_SKILL_AD_WINDOW_CLOSE);
     }

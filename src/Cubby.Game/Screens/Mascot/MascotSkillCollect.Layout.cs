@@ -16,7 +16,7 @@ sealed partial class MascotSkillCollect
     const float ScaleMinTime = 0.1f;
     const float ScaleDefaultTime = 0.1f;
 
-    // The gauge of each colour goal, then that of any colour, each the ring of our art in its tone.
+    // The gauge of each colour goal, then that of any colour: the ring of our art in each tone, found by these names.
     static readonly string[] ProgressRes =
     [
         "Skill_Progress_Yellow",
@@ -33,6 +33,8 @@ sealed partial class MascotSkillCollect
     Image goal = null!;
     Label goalCount = null!;
     Node adBtn = null!;
+    Node adBtnAni = null!;
+    Node startTrans = null!;
     Colour startColor;
     Tween? highLight;
     float startScale;
@@ -47,37 +49,38 @@ sealed partial class MascotSkillCollect
 
     void Build()
     {
-        var colour = Const.ColorsName.ElementAtOrDefault(goalType - GoalType.SolidColor1);
         var gauge = ProgressRes.ElementAtOrDefault(goalType - GoalType.SolidColor1) ?? AnyColourProgress;
         Node.DestroyChildren();
         Node.With(
             Kit.Picture("kit/orb:paper", Side),
-            Kit.Picture(GaugePicture(gauge), Side).Named(gauge).At(0, 2).Bind(out progress),
+            Kit.Picture(gauge, Side).Named("progress").At(0, 2).Bind(out progress),
             Kit.Picture("mascot/acorn", 40, 44).Named("goal").At(0, 3).Bind(out goal),
-            Kit.Label(Styles.Number.Sized(24), 50, 32).At(20, -18).Bind(out goalCount),
+            Kit.Label(Styles.Number.Sized(24), 50, 32).Named("goalCount").At(20, -18).Bind(out goalCount),
             Kit.RoundButton("question", ButtonColour.Blue, OnClickHelpBtn, 36)
-                .Named("mascot_help")
+                .Named("helpBtn")
                 .At(14, 50)
                 .Hidden(CanRelease),
+            new Node("startTrans").Bind(out startTrans),
             Kit.Orb("kit/ad", Side, "purple")
-                .Named("mascot_ad")
+                .Named("adBtn")
                 .OnTap(OnClickAdBtn)
-                .With(Effect.Create("glitter"))
+                .With(Effect.Create("glitter").Bind(out adBtnAni))
                 .Hidden()
                 .Bind(out adBtn)
         );
-        if (colour is not null && GoalPictures.Of(goalType) is { } cube)
-            goal.Picture = cube;
+        if (GoalPicture() is { } picture)
+            goal.Picture = picture;
         (progress.FillDirection, progress.FillAmount) = (FillDirection.Clockwise, 0);
         (startColor, startScale) = (goal.Colour, goal.Node.Scale.X);
         foreach (var button in Node.GetAllInChildren<Pressable>())
             ClickSounds.Add(button);
     }
 
-    static string GaugePicture(string gauge) =>
-        gauge == AnyColourProgress
-            ? "mascot/gauge:gold"
-            : $"mascot/gauge:{Const.ColorsName[Array.IndexOf(ProgressRes, gauge)]}";
+    // A colour's cube in the player's cube style, or the cube of any colour.
+    Picture? GoalPicture() =>
+        goalType == GoalType.SolidColored
+            ? ResourceManager.LoadSprite(Const.GOAL_RES[AnyCube])
+            : GoalPictures.Of(goalType);
 
     void UpdateUI()
     {
@@ -111,11 +114,13 @@ sealed partial class MascotSkillCollect
     {
         if (adBtn.ActiveSelf)
             return;
-        GameSetting.PlayEffect("mascotbomb_show");
+        adBtnAni.SetActive(false);
         Tween
             .Sequence(adBtn.Hidden(false).Scaled(0))
             .Append(adBtn.ScaleTo(1.1f, 0.25f))
             .Append(adBtn.ScaleTo(0.9f, 0.25f))
-            .Append(adBtn.ScaleTo(1, 0.3f));
+            .Append(adBtn.ScaleTo(1, 0.3f))
+            .OnComplete(() => adBtnAni.SetActive(true));
+        GameSetting.PlayEffect("mascotbomb_show");
     }
 }

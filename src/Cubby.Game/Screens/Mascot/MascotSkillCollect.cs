@@ -50,6 +50,7 @@ sealed partial class MascotSkillCollect : Component
             Log.Error(" =============error==========MascotSkill GoalItem itemtype : " + goalName);
 
         currentCount = 0;
+        goalList = [];
         CanRelease = MonthActivityHelper.IsInSideLevel;
         AskForAd();
         Build();
@@ -74,7 +75,7 @@ sealed partial class MascotSkillCollect : Component
         events.RegisterListener(Const.Event.NOTICE_MASCOT_SKILL_COLLECT_HIT_GOAL, Collect, this);
         events.RegisterListener(Const.Event.NOTICE_FALL_FINISH, OnFallFinish, this);
         events.RegisterListener(Const.Event.NOTICE_MASCOT_SKILL_AD_WINDOW_CLOSE, OnAdWindowClose, this);
-        events.RegisterListener(Const.Event.NOTICE_MASCOT_SKILL_PLAY_AD_SUCCESS, PlaySkillAni, this);
+        events.RegisterListener(Const.Event.NOTICE_MASCOT_SKILL_PLAY_AD_SUCCESS, OnAdPlaySuccess, this);
     }
 
     protected override void OnDestroy() => EventManager.Instance.RemoveListener(this);
@@ -143,10 +144,15 @@ sealed partial class MascotSkillCollect : Component
         needShowWindow = false;
     }
 
+    void OnAdPlaySuccess()
+    {
+        adBtn.SetActive(false);
+        PlaySkillAni();
+    }
+
     void PlaySkillAni()
     {
         IsReady = false;
-        adBtn.SetActive(false);
         IsThrow = Scene?.Goals.CheckSuccess() == false;
         if (!IsThrow)
         {
@@ -161,19 +167,11 @@ sealed partial class MascotSkillCollect : Component
         Timer.RegisterOnComplete(WindUpSeconds, Throw, this);
     }
 
-    void Throw()
-    {
-        if (Scene is { IsFinish: false } scene && MascotBomb.TryThrow(scene, bombType, Node.WorldPosition, ResetState))
-            return;
-        ResetState();
-        Post(Const.Event.NOTICE_CHANGE_SWALLOW, false);
-        Post(Const.Event.NOTICE_MASCOT_BOMB_BLAST);
-    }
-
     void ResetState()
     {
         (IsThrow, IsReady, currentCount) = (false, false, 0);
         UpdateUI();
+        CanRelease = MonthActivityHelper.IsInSideLevel;
         Node.SetActive(!IsSpent);
     }
 }

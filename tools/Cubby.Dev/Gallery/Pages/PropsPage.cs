@@ -77,7 +77,24 @@ sealed class PropsPage : IGalleryPage
             Json.TryParse("""{"ReadyCount": 3, "ReleaseCount": 5, "BombType": 1, "GoalName": "SolidColor2"}""")
         );
         gallery.Shot(game.FeedMascot(3).Wait(1), "skill-meter");
-        gallery.Shot(game.Tap("mascot_help").Wait(0.6), "skill-help");
+        gallery.Shot(game.Tap("helpBtn").Wait(0.6), "skill-help");
         gallery.Shot(game.Tap("close").FeedMascot(2).Wait(0.6), "skill-offer");
+        DrawThrow(gallery, bomb: 1, "diamond");
+        DrawThrow(gallery, bomb: 2, "square");
+    }
+
+    // In a side level a full meter throws at once: the bomb on its way, and its blast.
+    static void DrawThrow(Gallery gallery, int bomb, string name)
+    {
+        using var game = TestGame.WithModels(gallery.Options).EnterLevel(Source, Level).PassBanner();
+        VkConst.IsInSideLevel = true;
+        game.Scene.MascotSkillCollect.Init(
+            Json.TryParse(
+                $$"""{"ReadyCount": 1, "ReleaseCount": 2, "BombType": {{bomb}}, "GoalName": "SolidColored"}"""
+            )
+        );
+        var flying = () => game.Stage.Root.GetAllInChildren<MascotBomb>().Any(bomb => bomb.Node.IsActive);
+        gallery.Shot(game.FeedMascot(2).RunUntil(flying).Wait(0.3), $"skill-{name}-flying");
+        gallery.Shot(game.RunUntil(() => !game.Scene.MascotSkillCollect.IsThrow).Wait(0.15), $"skill-{name}-blast");
     }
 }
