@@ -19,20 +19,15 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void A_help_gives_the_back_key_back_to_the_window_it_explains_unless_that_has_closed()
+    public void A_help_closed_by_the_back_key_leaves_no_top_window_behind_it()
     {
         game.Open<LanguageUI>();
-        game.Open<Aside>();
+        game.Open<CrownHelpWindow>();
         game.Back();
-        Assert.Equal((true, false), (game.IsOpen<LanguageUI>(), game.IsOpen<Aside>()));
-        game.Back();
-        Assert.False(game.IsOpen<LanguageUI>());
-
-        var under = game.Open<LanguageUI>();
-        game.Open<Aside>();
-        under.Close();
-        game.Back();
+        Assert.Equal((true, false), (game.IsOpen<LanguageUI>(), game.IsOpen<CrownHelpWindow>()));
         Assert.Null(BaseWindow.TopWindow);
+        game.Back();
+        Assert.True(game.IsOpen<LanguageUI>());
     }
 
     [Fact]
@@ -166,11 +161,6 @@ public sealed class WindowTests : IDisposable
         public WithBackButton() => WindowType = WindowType.Modal;
 
         protected override void OnShow(object?[] args) => BackKeyButton = (BackKeyOrder.Shop, args.Required<Action>(0));
-    }
-
-    sealed class Aside : BaseWindow
-    {
-        public Aside() => IsAside = true;
     }
 
     sealed class Scripted : BaseWindow

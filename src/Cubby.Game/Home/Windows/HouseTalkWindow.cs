@@ -28,7 +28,7 @@ sealed partial class HouseTalkWindow : BaseWindow
     public HouseTalkWindow()
     {
         ViewName = "house_talk";
-        (Mask, WindowAnimation, CanCloseBySys, IsAside) = (0.35f, WindowAnimation.None, false, true);
+        (Mask, WindowAnimation, CanCloseBySys) = (0.35f, WindowAnimation.None, false);
     }
 
     TalkData Talk => data.talkDataDict.Talks[talkIndex];
