@@ -114,16 +114,29 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", "room.bundle", true)]
-    [InlineData("slow", "room.bundle", false)]
-    [InlineData("cut", "room.bundle", false)]
-    [InlineData("", "../room.bundle", false)]
-    public void A_new_manifest_takes_effect_only_with_all_its_bundles(string path, string fileName, bool isInForce)
+    [InlineData("", "room.bundle", true, "")]
+    [InlineData("slow", "room.bundle", false, "BundleManifest")]
+    [InlineData("cut", "room.bundle", false, "BundleManifest")]
+    [InlineData("", "../room.bundle", false, "BundleManifest")]
+    [InlineData("", "lost.bundle", false, "Bundles")]
+    public void A_new_manifest_takes_effect_only_with_all_its_bundles(
+        string path,
+        string fileName,
+        bool isInForce,
+        string failedStep
+    )
     {
-        ServeRoom(fileName);
+        var info = ServeRoom(fileName);
+        if (fileName.StartsWith("lost", StringComparison.Ordinal))
+            server.Files.TryRemove(info.File, out _);
         Assert.Equal(isInForce, UpdateBundles(path));
         Assert.Equal(isInForce, ResourceManager02.Instance.HasResourceForDtGen(RoomFile));
         Assert.False(File.Exists(Path.Combine(game.DataFolder, "room.bundle")));
+        var failures = game.LogLines.Where(line => line.Contains(" failure.Error:")).ToList();
+        if (failedStep == "")
+            Assert.Empty(failures);
+        else
+            Assert.Contains($"Downloads {failedStep} failure.Error:", Assert.Single(failures));
     }
 
     [Fact]

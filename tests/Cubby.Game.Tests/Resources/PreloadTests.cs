@@ -83,6 +83,14 @@ public class PreloadTests
     }
 
     [Fact]
+    public void The_placeholder_of_large_items_outside_a_level_is_none_and_gets_no_pool()
+    {
+        using var game = TestGame.Blank();
+        Assert.Null(ResourceManager.GetShape(Const.ITEM_PLACE));
+        Assert.False(PathPool.Instance.ContainPath("PlaceShape"));
+    }
+
+    [Fact]
     public void A_levels_sounds_are_its_own_items_and_never_the_common_ones_that_its_boosters_share()
     {
         using var board = TestBoard.Of("H*1/rrb");

@@ -9,12 +9,13 @@ static class BundleDownloader
     {
         var (settings, background) = (GameSettings.Current, Background.Current);
         var folders = new BundleFolders(settings);
+        var step = "BundleManifest";
         Background.Run(
             Fetch,
             done,
             error =>
             {
-                Log.Warning($"Downloads BundleManifest failure.Error:{error.Message}");
+                Log.Warning($"Downloads {step} failure.Error:{error.Message}");
                 done(false);
             }
         );
@@ -24,6 +25,7 @@ static class BundleDownloader
             var manifest = await Web.Get(UrlOf(BundleManifest.FileName), settings.ManifestTimeout, stopping);
             var missing = BundleManifest.Parse(manifest).Bundles.Where(bundle => !folders.Has(bundle)).ToArray();
             folders.StageManifest(manifest);
+            step = "Bundles";
 
             var (arrived, total) = (0L, Math.Max(1, missing.Sum(bundle => bundle.Size)));
             foreach (var bundle in missing)

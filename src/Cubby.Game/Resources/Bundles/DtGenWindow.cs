@@ -50,7 +50,7 @@ sealed class DtGenWindow : ViewComponent
 
     protected override void OnFirstFrame()
     {
-        if (StoredSegment().GetString(RuleKey, "dtgen_url") is not "" and var uri)
+        if (StoredAddress() is not "" and var uri)
             Download(uri);
         else
             StartLogin();
@@ -66,6 +66,24 @@ sealed class DtGenWindow : ViewComponent
 
     // The models aren't loaded yet.
     static Json? StoredSegment() => Json.TryParse(Prefs.GetString(SegmentKey));
+
+    // The address that the last run's rules left, or "". A record that can't be read starts the game without a download.
+    static string StoredAddress()
+    {
+        try
+        {
+            var text = Prefs.GetString(SegmentKey);
+            if (text == "" || Json.Parse(text)[RuleKey] is not { } rule)
+                return "";
+            Log.Info("dtgen " + rule.ToJson());
+            return rule.GetString("dtgen_url");
+        }
+        catch (Exception error)
+        {
+            Log.Warning("dtgen " + error.Message);
+            return "";
+        }
+    }
 
     static void ForgetRule()
     {

@@ -19,6 +19,9 @@ static partial class ResourceManager
             return null;
         if (!PathPool.Instance.ContainPath(kind.PoolKey))
         {
+            // The placeholder of multi-cell items has its pool only from what every level readies, never on demand.
+            if (ResKeyByBit(bit) == Const.ITEM_PLACE)
+                return null;
             // The level's preload missed it: it is made now, in the middle of play, and the log says so.
             PreloadItem(bit);
             Log.Error($"<color=red>shapeObj is not in gameObjectPool bit : {bit} {ResKeyByBit(bit)} {kind.PoolKey}");
