@@ -31,6 +31,47 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_window_shown_again_runs_its_hooks_at_once_and_one_kept_after_closing_mid_pop_pops_anew()
+    {
+        var window = game.Open<Kept>("first");
+        var dim = window.Node.Find("windowMask")!.Require<Box>();
+        game.Wait(1);
+        ViewFactory.Instance.PopupWindow<Kept>("again");
+        Assert.Equal((2, Vector2.One, Kit.WindowDim.Opacity), (window.Finishes, window.Node.Scale, dim.Colour.A));
+        Assert.Equal(["first", "again"], window.Shows);
+
+        window.Close();
+        Assert.Same(window, ViewFactory.Instance.PopupWindow<Kept>("anew"));
+        Assert.Equal((new Vector2(0.98f), 0f), (window.Node.Scale, dim.Colour.A));
+        game.Wait(0.1);
+        window.Close();
+        var stopped = window.Node.Scale;
+        game.Wait(1);
+        Assert.Equal((2, stopped, false), (window.Finishes, window.Node.Scale, window.Node.ActiveSelf));
+    }
+
+    [Fact]
+    public void Only_a_normal_window_becomes_the_top_window_and_only_its_own_close_clears_it()
+    {
+        var language = game.Open<LanguageUI>();
+        game.Open<WithBackButton>((Action)(() => { }));
+        Assert.Same(language, BaseWindow.TopWindow);
+
+        var docked = game.Open<Docked>();
+        var hiding = game.Open<HidesOther>();
+        Assert.Equal((true, true), (docked.IsShow, language.IsShow));
+        docked.Close();
+        docked.Close();
+        Assert.Same(hiding, BaseWindow.TopWindow);
+        hiding.Close();
+        Assert.Null(BaseWindow.TopWindow);
+
+        game.Open<LanguageUI>();
+        game.Open<HidesOther>();
+        Assert.False(language.IsShow);
+    }
+
+    [Fact]
     public void The_back_key_leaves_a_window_s_own_button_alone_while_no_window_is_on_top()
     {
         var presses = 0;
@@ -161,6 +202,30 @@ public sealed class WindowTests : IDisposable
         public WithBackButton() => WindowType = WindowType.Modal;
 
         protected override void OnShow(object?[] args) => BackKeyButton = (BackKeyOrder.Shop, args.Required<Action>(0));
+    }
+
+    sealed class Kept : BaseWindow
+    {
+        public Kept() => AutoRelease = false;
+
+        public List<string> Shows { get; } = [];
+        public int Finishes { get; private set; }
+
+        protected override Node Layout() => Kit.Area(300, 300);
+
+        protected override void OnShow(object?[] args) => Shows.Add(args.Required<string>(0));
+
+        protected override void OnShowFinish() => Finishes++;
+    }
+
+    sealed class Docked : BaseWindow
+    {
+        public Docked() => IsDock = true;
+    }
+
+    sealed class HidesOther : BaseWindow
+    {
+        public HidesOther() => IsHideOther = true;
     }
 
     sealed class Scripted : BaseWindow
