@@ -4,7 +4,7 @@ public sealed class BackKeyTests
 {
     const string Endless = SceneTestEx.Endless;
 
-    /// <summary>Where the key is pressed, what is open there, and the windows that are open after one press.</summary>
+    /// <summary>Where the key is pressed, what is open there, and the windows that are open at once after one press, and still a second later.</summary>
     [Theory]
     [InlineData("lobby", "", nameof(GameQuitWindow))]
     [InlineData("lobby", "the lobby's mask", "")]
@@ -12,6 +12,8 @@ public sealed class BackKeyTests
     [InlineData("lobby", "the quit window over the shop", nameof(HallShopView))]
     [InlineData("lobby", "a window over a team's bubble", $"{nameof(GameQuitWindow)} {nameof(HallOneUserBtn)}")]
     [InlineData("lobby", "a window over a message's bubble", nameof(HallOneUserBtn))]
+    [InlineData("lobby", "the purchase's result", "")]
+    [InlineData("lobby", "a help over the month's days", nameof(MonthActivityHelpWindow))]
     [InlineData("level", "a window over the board", "")]
     [InlineData("level", "a window over the settings", $"{nameof(GameQuitWindow)} {nameof(GameSetWindow)}")]
     public void One_press_acts_on_the_top_window_or_else_on_the_scene(string place, string open, string after)
@@ -21,7 +23,9 @@ public sealed class BackKeyTests
         Assert.Empty(OpenWindows());
         Arrange(game, open);
 
-        game.Back().Wait(1);
+        game.Back();
+        Assert.Equal(after, string.Join(' ', OpenWindows()));
+        game.Wait(1);
         Assert.Equal(after, string.Join(' ', OpenWindows()));
     }
 
@@ -44,6 +48,13 @@ public sealed class BackKeyTests
                 var mode = open.Contains("team") ? HallOneUserBtn.ViewTeam : HallOneUserBtn.Report;
                 game.Open<HallOneUserBtn>(Vector2.Zero, mode, null);
                 game.Open<LanguageUI>();
+                break;
+            case "the purchase's result":
+                game.Open<HallShopBuySuccess>(true);
+                break;
+            case "a help over the month's days":
+                game.Open<MonthActivityWindow>();
+                game.Wait(1).Tap("help");
                 break;
             case "a window over the board":
                 game.Open<LanguageUI>();
