@@ -4,7 +4,10 @@ public sealed class BackKeyTests
 {
     const string Endless = SceneTestEx.Endless;
 
-    /// <summary>Where the key is pressed, what is open there, and the windows that are open at once after one press, and still a second later.</summary>
+    /// <summary>
+    /// Where the key is pressed, what is open there, and the windows open after one press, at once and a second later. A
+    /// window with a button for the key has it pressed even under another window, as the month's days are under their help.
+    /// </summary>
     [Theory]
     [InlineData("lobby", "", nameof(GameQuitWindow))]
     [InlineData("lobby", "the lobby's mask", "")]
@@ -12,6 +15,7 @@ public sealed class BackKeyTests
     [InlineData("lobby", "the quit window over the shop", nameof(HallShopView))]
     [InlineData("lobby", "a window over a team's bubble", $"{nameof(GameQuitWindow)} {nameof(HallOneUserBtn)}")]
     [InlineData("lobby", "a window over a message's bubble", nameof(HallOneUserBtn))]
+    [InlineData("lobby", "a window over a chest's opening", $"{nameof(LanguageUI)} {nameof(OpenChestWindow)}")]
     [InlineData("lobby", "the purchase's result", "")]
     [InlineData("lobby", "a help over the month's days", nameof(MonthActivityHelpWindow))]
     [InlineData("level", "a window over the board", "")]
@@ -47,6 +51,10 @@ public sealed class BackKeyTests
             case "a window over a team's bubble" or "a window over a message's bubble":
                 var mode = open.Contains("team") ? HallOneUserBtn.ViewTeam : HallOneUserBtn.Report;
                 game.Open<HallOneUserBtn>(Vector2.Zero, mode, null);
+                game.Open<LanguageUI>();
+                break;
+            case "a window over a chest's opening":
+                game.Open<OpenChestWindow>(VkConst.PROP_FROM.STAR_CHEST);
                 game.Open<LanguageUI>();
                 break;
             case "the purchase's result":
