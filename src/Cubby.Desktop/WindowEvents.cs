@@ -82,6 +82,10 @@ sealed unsafe class WindowEvents
             case SDL_EVENT_KEY_DOWN:
                 HandleKey(happening.key);
                 break;
+            case SDL_EVENT_KEY_UP when IsBackKey(happening.key.key):
+                // The back key acts once it is let go, as a phone's does, however long it was held.
+                input.FeedBack();
+                break;
             case SDL_EVENT_TEXT_INPUT:
                 input.FeedText(happening.text.GetText() ?? "");
                 break;
@@ -98,18 +102,18 @@ sealed unsafe class WindowEvents
             stage.Input.FeedPress(place);
         else if (button.Button == SDLButton.SDL_BUTTON_LEFT)
             stage.Input.FeedRelease(place);
-        else if (button.Button == SDLButton.SDL_BUTTON_X1 && button.down)
+        else if (button.Button == SDLButton.SDL_BUTTON_X1 && !button.down)
             stage.Input.FeedBack();
     }
+
+    static bool IsBackKey(SDL_Keycode key) => key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK;
 
     void HandleKey(SDL_KeyboardEvent key)
     {
         if (key.key is >= SDL_Keycode.SDLK_0 and <= SDL_Keycode.SDLK_9 && !key.repeat)
             stage.Input.FeedShortcut((char)key.key);
         var isShortcut = (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0;
-        if (key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK && !key.repeat)
-            stage.Input.FeedBack();
-        else if ((isShortcut ? Shortcuts : Keys).TryGetValue(key.key, out var edit))
+        if ((isShortcut ? Shortcuts : Keys).TryGetValue(key.key, out var edit))
             stage.Input.FeedKey(edit, shift: (key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0);
     }
 

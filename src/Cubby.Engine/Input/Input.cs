@@ -65,6 +65,7 @@ public sealed class Input
 
     public void FeedWheel(float notches) => pending.Enqueue((() => Wheel(notches), false));
 
+    /// <summary>The back key was let go: one release is one press of it, however long it was held.</summary>
     public void FeedBack() => pending.Enqueue((PressBack, true));
 
     /// <summary>A digit key, pressed while no field has the focus.</summary>

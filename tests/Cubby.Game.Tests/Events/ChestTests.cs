@@ -150,15 +150,24 @@ public class ChestTests
         Assert.Empty(window.GetAllInChildren<Skeleton>());
     }
 
+    // The back key closes the chest while it is the top window. Its help leaves no top window when it closes, so the
+    // key then asks to quit over the chest, and staying leaves the chest up.
     [Fact]
-    public void In_the_lobby_the_back_key_closes_a_chest_s_help_and_then_the_chest_without_asking_to_quit()
+    public void In_the_lobby_the_back_key_closes_a_chest_and_after_its_help_asks_to_quit_over_it()
     {
         using var game = TestGame.WithEvents(level: 8).PassWindows();
+        var open = () => ViewFactory.Instance.OpenWindows.Select(window => window.GetType().Name);
+        game.Open<HallStarChestWindow>();
+        game.Back().Wait(1);
+        Assert.Empty(open());
+
         game.Open<HallStarChestWindow>();
         game.Tap("help").Wait(1).Back().Wait(1);
-        Assert.True(game.IsOpen<HallStarChestWindow>());
+        Assert.Equal([nameof(HallStarChestWindow)], open());
         game.Back().Wait(1);
-        Assert.Empty(ViewFactory.Instance.OpenWindows);
+        Assert.Equal([nameof(HallStarChestWindow), nameof(GameQuitWindow)], open());
+        game.Back().Wait(1);
+        Assert.Equal([nameof(HallStarChestWindow)], open());
     }
 
     [Fact]

@@ -79,17 +79,25 @@ public class JigsawTests
         Assert.Equal((9, 100, false), paid());
     }
 
+    // Once the piece's reward has closed there is no top window: the back key asks to quit over the jigsaw, a second
+    // press answers the question, and the queue waits for a way out of the jigsaw itself.
     [Theory]
-    [InlineData("back")]
-    [InlineData("close")]
-    [InlineData("passLevelObjGreen")]
-    public void Each_way_out_moves_the_queue_on_once(string way)
+    [InlineData("close", 0)]
+    [InlineData("passLevelObjGreen", 0)]
+    [InlineData("close", 2)]
+    public void Each_way_out_moves_the_queue_on_once(string way, int backsFirst)
     {
         using var game = TestGame.InLobby(Level).RunUntilIdle(2);
         Jigsaw.BrushCount = 4;
         var steps = QueueAfterJigsaw(game);
         game.WaitFor<JigsawRewardWindow>().Tap("claim").Wait(2);
-        (way == "back" ? game.Back() : game.Tap(way)).Wait(1);
+        for (var back = 1; back <= backsFirst; back++)
+        {
+            game.Back().Wait(1);
+            var shown = (game.IsOpen<GameQuitWindow>(), game.IsOpen<JigsawPuzzleWindow>(), steps.Count);
+            Assert.Equal((back % 2 == 1, true, 0), shown);
+        }
+        game.Tap(way).Wait(1);
         Assert.Equal([1], steps);
     }
 
@@ -100,7 +108,7 @@ public class JigsawTests
         using var game = TestGame.WithEvents(Level);
         var end = Jigsaw.EndTime;
         Assert.Equal(("Summer Beach", true), (Jigsaw.Sn, Jigsaw.CheckCanShowJigsaw()));
-        game.OpenJigsaw().Tap("free").Tap("claim").WaitFor<JigsawRewardWindow>().Back().Wait(2).Back();
+        game.OpenJigsaw().Tap("free").Tap("claim").WaitFor<JigsawRewardWindow>().Back().Wait(2).Tap("close");
         Jigsaw.HasGuide = true;
         game.StartMainLevel();
         Assert.True(Jigsaw.CheckCanShowBrush());

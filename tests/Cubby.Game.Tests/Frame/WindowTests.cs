@@ -19,20 +19,56 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void A_help_gives_the_back_key_back_to_the_window_it_explains_unless_that_has_closed()
+    public void A_help_closed_by_the_back_key_leaves_no_top_window_behind_it()
     {
         game.Open<LanguageUI>();
-        game.Open<Aside>();
+        game.Open<CrownHelpWindow>();
         game.Back();
-        Assert.Equal((true, false), (game.IsOpen<LanguageUI>(), game.IsOpen<Aside>()));
-        game.Back();
-        Assert.False(game.IsOpen<LanguageUI>());
-
-        var under = game.Open<LanguageUI>();
-        game.Open<Aside>();
-        under.Close();
-        game.Back();
+        Assert.Equal((true, false), (game.IsOpen<LanguageUI>(), game.IsOpen<CrownHelpWindow>()));
         Assert.Null(BaseWindow.TopWindow);
+        game.Back();
+        Assert.True(game.IsOpen<LanguageUI>());
+    }
+
+    [Fact]
+    public void A_window_shown_again_runs_its_hooks_at_once_and_one_kept_after_closing_mid_pop_pops_anew()
+    {
+        var window = game.Open<Kept>("first");
+        var dim = window.Node.Find("windowMask")!.Require<Box>();
+        game.Wait(1);
+        ViewFactory.Instance.PopupWindow<Kept>("again");
+        Assert.Equal((2, Vector2.One, Kit.WindowDim.Opacity), (window.Finishes, window.Node.Scale, dim.Colour.A));
+        Assert.Equal(["first", "again"], window.Shows);
+
+        window.Close();
+        Assert.Same(window, ViewFactory.Instance.PopupWindow<Kept>("anew"));
+        Assert.Equal((new Vector2(0.98f), 0f), (window.Node.Scale, dim.Colour.A));
+        game.Wait(0.1);
+        window.Close();
+        var stopped = window.Node.Scale;
+        game.Wait(1);
+        Assert.Equal((2, stopped, false), (window.Finishes, window.Node.Scale, window.Node.ActiveSelf));
+    }
+
+    [Fact]
+    public void Only_a_normal_window_becomes_the_top_window_and_only_its_own_close_clears_it()
+    {
+        var language = game.Open<LanguageUI>();
+        game.Open<WithBackButton>((Action)(() => { }));
+        Assert.Same(language, BaseWindow.TopWindow);
+
+        var docked = game.Open<Docked>();
+        var hiding = game.Open<HidesOther>();
+        Assert.Equal((true, true), (docked.IsShow, language.IsShow));
+        docked.Close();
+        docked.Close();
+        Assert.Same(hiding, BaseWindow.TopWindow);
+        hiding.Close();
+        Assert.Null(BaseWindow.TopWindow);
+
+        game.Open<LanguageUI>();
+        game.Open<HidesOther>();
+        Assert.False(language.IsShow);
     }
 
     [Fact]
@@ -168,9 +204,28 @@ public sealed class WindowTests : IDisposable
         protected override void OnShow(object?[] args) => BackKeyButton = (BackKeyOrder.Shop, args.Required<Action>(0));
     }
 
-    sealed class Aside : BaseWindow
+    sealed class Kept : BaseWindow
     {
-        public Aside() => IsAside = true;
+        public Kept() => AutoRelease = false;
+
+        public List<string> Shows { get; } = [];
+        public int Finishes { get; private set; }
+
+        protected override Node Layout() => Kit.Area(300, 300);
+
+        protected override void OnShow(object?[] args) => Shows.Add(args.Required<string>(0));
+
+        protected override void OnShowFinish() => Finishes++;
+    }
+
+    sealed class Docked : BaseWindow
+    {
+        public Docked() => IsDock = true;
+    }
+
+    sealed class HidesOther : BaseWindow
+    {
+        public HidesOther() => IsHideOther = true;
     }
 
     sealed class Scripted : BaseWindow

@@ -179,14 +179,20 @@ public sealed class HomeJourneyTests
         Assert.True(game.CanTap("HouseChooseWindow/close"));
     }
 
-    // The guide's first letter can only be accepted: it has no close button, and the back key leaves it up.
+    // The guide's first letter can only be accepted: it has no close button, and the back key leaves it up, both while it
+    // is the top window and after the client's talk over it, when the key only asks to quit.
     [Fact]
     public void The_first_letter_of_the_guide_can_only_be_accepted()
     {
-        using var game = TestGame.Start(new() { Online = false }).Tap("policy_accept").HearOut().HearOut();
+        using var game = TestGame.Start(new() { Online = false }).Tap("policy_accept").HearOut();
+        game.WaitFor<HouseLetterWindow>().Back();
+        Assert.Equal((true, false), (game.IsOpen<HouseLetterWindow>(), game.IsOpen<GameQuitWindow>()));
+        game.HearOut();
         Assert.False(game.Shows("HouseLetterWindow/close"));
         game.Back().Wait(1);
-        Assert.True(game.IsOpen<HouseLetterWindow>());
+        Assert.Equal((true, true), (game.IsOpen<HouseLetterWindow>(), game.IsOpen<GameQuitWindow>()));
+        game.Back().Wait(1);
+        Assert.Equal((true, false), (game.IsOpen<HouseLetterWindow>(), game.IsOpen<GameQuitWindow>()));
         game.Tap("home_accept").Furnish(0).WaitFor<HouseGuideMaskWindow>();
     }
 

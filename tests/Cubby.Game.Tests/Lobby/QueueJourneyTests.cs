@@ -184,17 +184,20 @@ public class QueueJourneyTests
         Assert.False(game.IsOpen<HallGuideWindow>());
     }
 
-    // The client's talk over the side room's letter gives the back key back to the letter when it ends: the key declines
-    // the letter, and the visit goes on, rather than asking to quit the game over it.
+    // The client's talk over the side room's letter leaves no top window when it ends, so the back key asks to quit over
+    // the letter; staying leaves the letter up and the visit waiting, and the letter's own close declines it.
     [Fact]
-    public void The_back_key_after_a_letter_s_talk_declines_the_letter()
+    public void After_a_letter_s_talk_the_back_key_asks_to_quit_and_the_letter_s_close_declines_it()
     {
         using var game = EveryEvent();
         game.StartMainLevel().Tap("settings").Tap("exit").Tap("quit").Tap("close");
         game.WaitFor<HouseLetterWindow>().HearOut().Back().Wait(1);
-        Assert.False(game.IsOpen<GameQuitWindow>());
+        Assert.Equal((true, true), (game.IsOpen<GameQuitWindow>(), game.IsOpen<HouseLetterWindow>()));
+        game.Back().Wait(1);
+        Assert.Equal((false, true), (game.IsOpen<GameQuitWindow>(), game.IsOpen<HouseLetterWindow>()));
+        Assert.False(game.IsOpen<MedalMatchBeforeWindow>());
+        game.Tap("HouseLetterWindow/close").WaitFor<MedalMatchBeforeWindow>();
         Assert.False(game.IsOpen<HouseLetterWindow>());
-        game.WaitFor<MedalMatchBeforeWindow>();
     }
 
     static void ClaimTeamChestAndLoseTheAnswer(TestGame game)

@@ -95,12 +95,6 @@ sealed partial class GameLevelScene
             ViewFactory.Instance.PopupWindow<GameQuitWindow>();
     }
 
-    public void OnBackKeyClosedWindow()
-    {
-        if (ViewFactory.Instance.GetWindow<GameSetWindow>() is not null)
-            ViewFactory.Instance.PopupWindow<GameQuitWindow>();
-    }
-
     void HidePropOverlay()
     {
         // Another prop may have been armed meanwhile.

@@ -3,7 +3,7 @@ namespace Cubby.Events;
 /// <summary>Explains the level chest.</summary>
 sealed class MilestonechestHelpWindow : BaseWindow
 {
-    public MilestonechestHelpWindow() => (IsAside, ViewName) = (true, "milestonechest_help");
+    public MilestonechestHelpWindow() => ViewName = "milestonechest_help";
 
     protected override Node Layout() =>
         EventKit.Help(

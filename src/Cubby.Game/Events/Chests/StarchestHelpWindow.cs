@@ -3,7 +3,7 @@ namespace Cubby.Events;
 /// <summary>Explains the star chest.</summary>
 sealed class StarchestHelpWindow : BaseWindow
 {
-    public StarchestHelpWindow() => (IsAside, ViewName) = (true, "starchest_help");
+    public StarchestHelpWindow() => ViewName = "starchest_help";
 
     protected override Node Layout() =>
         EventKit.Help(

@@ -3,7 +3,7 @@ namespace Cubby.Events;
 /// <summary>Explains the crown streak.</summary>
 sealed class CrownHelpWindow : BaseWindow
 {
-    public CrownHelpWindow() => (IsAside, ViewName) = (true, "crown_help");
+    public CrownHelpWindow() => ViewName = "crown_help";
 
     protected override Node Layout() =>
         EventKit.Help(

@@ -3,7 +3,7 @@ namespace Cubby.Events;
 /// <summary>The jigsaw's rules.</summary>
 sealed class JigsawHelpWindow : BaseWindow
 {
-    public JigsawHelpWindow() => (IsAside, ViewName) = (true, "jigsaw_help");
+    public JigsawHelpWindow() => ViewName = "jigsaw_help";
 
     protected override Node Layout()
     {

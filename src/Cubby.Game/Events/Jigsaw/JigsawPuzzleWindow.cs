@@ -51,8 +51,6 @@ sealed partial class JigsawPuzzleWindow : BaseWindow
             OfferPiece();
     }
 
-    protected override void OnUpdate() => ResumeAsTopWindow();
-
     protected override void OnClose()
     {
         RemoveAllLister();

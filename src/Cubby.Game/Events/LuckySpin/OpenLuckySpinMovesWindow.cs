@@ -63,11 +63,7 @@ sealed partial class OpenLuckySpinMovesWindow : BaseWindow
 
     protected override void OnShow(object?[] args) => Offer(args.Required<Kind>(0));
 
-    protected override void OnUpdate()
-    {
-        ResumeAsTopWindow();
-        BlinkLights();
-    }
+    protected override void OnUpdate() => BlinkLights();
 
     protected override void OnClose()
     {

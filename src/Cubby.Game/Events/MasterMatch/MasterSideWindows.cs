@@ -52,7 +52,6 @@ sealed class MasterActivityHelpWindow : BaseWindow
 {
     public MasterActivityHelpWindow()
     {
-        IsAside = true;
         ViewName = "masteractivity_help";
     }
 

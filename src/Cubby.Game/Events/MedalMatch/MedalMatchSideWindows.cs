@@ -104,7 +104,7 @@ sealed class MedalMatchLockWindow() : MedalMatchSideWindow("mc_lock_window", "ac
 sealed class MedalMatchHelp1Window : MedalMatchSideWindow
 {
     public MedalMatchHelp1Window()
-        : base("mc_help1_window", "mc_help1") => IsAside = true;
+        : base("mc_help1_window", "mc_help1") { }
 
     protected override Node Layout() =>
         Kit.Dialog(
@@ -129,7 +129,7 @@ sealed class MedalMatchHelp1Window : MedalMatchSideWindow
 sealed class MedalMatchHelp2Window : MedalMatchSideWindow
 {
     public MedalMatchHelp2Window()
-        : base("mc_help2_window", "mc_help2") => IsAside = true;
+        : base("mc_help2_window", "mc_help2") { }
 
     protected override Node Layout() =>
         Kit.Dialog(

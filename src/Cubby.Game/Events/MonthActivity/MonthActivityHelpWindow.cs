@@ -3,7 +3,7 @@ namespace Cubby.Events;
 /// <summary>Explains the month activity.</summary>
 sealed class MonthActivityHelpWindow : BaseWindow
 {
-    public MonthActivityHelpWindow() => (IsAside, ViewName) = (true, "monthactivity_help");
+    public MonthActivityHelpWindow() => ViewName = "monthactivity_help";
 
     protected override Node Layout() =>
         EventKit.Help(

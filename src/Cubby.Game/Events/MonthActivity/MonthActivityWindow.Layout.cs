@@ -34,7 +34,7 @@ sealed partial class MonthActivityWindow
         bar.GetInChildren<Label>()!.Node.Named("keyCountText");
         return Kit.Dialog(
             Kit.Title().Bind(out title),
-            Close,
+            OnClickCloseBtn,
             Kit.Body("month_text"),
             Kit.Grid(6, 5, cells.Select(cell => new Node("cell").With(cell))),
             Kit.Area(Kit.ContentWidth, 200)

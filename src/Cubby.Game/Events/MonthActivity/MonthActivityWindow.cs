@@ -11,6 +11,10 @@ sealed partial class MonthActivityWindow : BaseWindow
     // The chest's window advances the lobby's queue in this one's place.
     bool isOpeningChest;
 
+    public MonthActivityWindow() => BackKeyButton = (BackKeyOrder.MonthActivity, OnClickCloseBtn);
+
+    public void OnClickCloseBtn() => Close();
+
     protected override void OnShow(object?[] args)
     {
         today = IsGm ? Days : GetTodayIndex();

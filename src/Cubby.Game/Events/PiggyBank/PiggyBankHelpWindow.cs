@@ -3,7 +3,7 @@ namespace Cubby.Events;
 /// <summary>Explains the piggy bank.</summary>
 sealed class PiggyBankHelpWindow : BaseWindow
 {
-    public PiggyBankHelpWindow() => (IsAside, ViewName) = (true, "LuckPiggyBank_help");
+    public PiggyBankHelpWindow() => ViewName = "LuckPiggyBank_help";
 
     protected override Node Layout() =>
         Kit.Dialog(

@@ -163,7 +163,6 @@ sealed class TicketMatchHelpWindow : BaseWindow
 {
     public TicketMatchHelpWindow()
     {
-        IsAside = true;
         ViewName = "ticket_help";
     }
 

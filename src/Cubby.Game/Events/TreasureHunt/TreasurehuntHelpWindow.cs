@@ -3,7 +3,7 @@ namespace Cubby.Events;
 /// <summary>Explains the treasure hunt.</summary>
 sealed class TreasurehuntHelpWindow : BaseWindow
 {
-    public TreasurehuntHelpWindow() => (IsAside, ViewName) = (true, "Treasurehunt_help");
+    public TreasurehuntHelpWindow() => ViewName = "Treasurehunt_help";
 
     protected override Node Layout() =>
         EventKit.Help(

@@ -25,7 +25,7 @@ interface IBackKeyScene
     /// <summary>The key was pressed with no top window.</summary>
     void OnBackKey();
 
-    /// <summary>The key has just closed an ordinary top window.</summary>
+    /// <summary>The key has just closed an ordinary top window, out of a level and with no settings window kept.</summary>
     void OnBackKeyClosedWindow() { }
 }
 
@@ -84,7 +84,16 @@ sealed class InputManager : SceneSingleton<InputManager>
         else
         {
             top.Close();
-            scene?.OnBackKeyClosedWindow();
+            AfterClosingTopWindow(scene);
         }
+    }
+
+    // A level's settings window, even hidden, leads on to the question to quit; in a level nothing else does.
+    static void AfterClosingTopWindow(IBackKeyScene? scene)
+    {
+        if (ViewFactory.Instance.GetWindow<GameSetWindow>() is not null)
+            ViewFactory.Instance.PopupWindow<GameQuitWindow>();
+        else if (!GameRunningData.Instance.IsGaming)
+            scene?.OnBackKeyClosedWindow();
     }
 }

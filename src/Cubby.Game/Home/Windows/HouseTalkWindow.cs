@@ -23,12 +23,10 @@ sealed partial class HouseTalkWindow : BaseWindow
     int index;
     bool canClick;
 
-    // A talk is had over a letter, a finished room or a reward as often as over the room: it gives the back key back to
-    // what it was opened over, so that the key does not ask to quit the game over that window.
     public HouseTalkWindow()
     {
         ViewName = "house_talk";
-        (Mask, WindowAnimation, CanCloseBySys, IsAside) = (0.35f, WindowAnimation.None, false, true);
+        (Mask, WindowAnimation, CanCloseBySys) = (0.35f, WindowAnimation.None, false);
     }
 
     TalkData Talk => data.talkDataDict.Talks[talkIndex];

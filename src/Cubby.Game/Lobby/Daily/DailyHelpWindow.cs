@@ -3,7 +3,7 @@ namespace Cubby.Lobby;
 /// <summary>Explains the daily reward.</summary>
 sealed class DailyHelpWindow : BaseWindow
 {
-    public DailyHelpWindow() => (IsAside, ViewName) = (true, "activity_daily_help");
+    public DailyHelpWindow() => ViewName = "activity_daily_help";
 
     protected override Node Layout() =>
         Kit.Dialog(

@@ -78,6 +78,17 @@ sealed class HallMainScene : ViewComponent, IBackKeyScene
             ViewFactory.Instance.PopupWindow<GameQuitWindow>();
     }
 
+    // A window closed by the key over a team's bubble on a match's ranking leads on to the question to quit.
+    public void OnBackKeyClosedWindow()
+    {
+        if (
+            HallBottomView is not null
+            && ViewFactory.Instance.IsWindowOpen<HallOneUserBtn>()
+            && ViewFactory.Instance.GetWindow<HallOneUserBtn>()?.State == HallOneUserBtn.ViewTeam
+        )
+            ViewFactory.Instance.PopupWindow<GameQuitWindow>();
+    }
+
     protected override Node Layout() =>
         new Node("hall_main_scene1")
             .With(new AdaptationCamera2D())

@@ -6,7 +6,6 @@ sealed class HallTaskHelpWindow : BaseWindow
     public HallTaskHelpWindow()
     {
         ViewName = "task_help";
-        IsAside = true;
     }
 
     protected override Node Layout() =>

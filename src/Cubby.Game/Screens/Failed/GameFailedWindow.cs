@@ -12,7 +12,7 @@ sealed class GameFailedWindow : HallGameTipWindow
     GameFailedMedalBtn medalBtn = null!;
     Node sorry = null!;
 
-    public GameFailedWindow() => BackKeyButton = (BackKeyOrder.Failed, OnClickCloseBtn);
+    public GameFailedWindow() => BackKeyButton = (BackKeyOrder.Failed, OnClickExitBtn);
 
     /// <summary>Whether the crown may be saved by an ad now.</summary>
     public static bool CanCrownAd
@@ -87,7 +87,10 @@ sealed class GameFailedWindow : HallGameTipWindow
             PlayInsertVideo();
     }
 
-    protected override void OnClickCloseBtn()
+    protected override void OnClickCloseBtn() => OnClickExitBtn();
+
+    /// <summary>Leaves the level for the lobby, unless the crown at stake is to be asked about first.</summary>
+    public void OnClickExitBtn()
     {
         if (!TryLeave() || AskAboutCrown())
             return;

@@ -3,8 +3,6 @@ namespace Cubby.Screens;
 /// <summary>Explains the mascot's skill.</summary>
 sealed class MascotSkillHelpWindow : BaseWindow
 {
-    public MascotSkillHelpWindow() => IsAside = true;
-
     const string Window = "mascot_ad_help";
 
     protected override Node Layout() =>

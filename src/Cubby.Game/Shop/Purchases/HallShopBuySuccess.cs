@@ -11,7 +11,8 @@ sealed class HallShopBuySuccess : BaseWindow
 
     public HallShopBuySuccess()
     {
-        BackKeyButton = (BackKeyOrder.ShopBuySuccess, OnClickCloseBtn);
+        // The back key closes it at once, where its buttons wait a moment.
+        BackKeyButton = (BackKeyOrder.ShopBuySuccess, Close);
         ViewName = "pupop_shop";
     }
 

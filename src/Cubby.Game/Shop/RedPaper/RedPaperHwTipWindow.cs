@@ -28,7 +28,6 @@ sealed class RedPaperHwHelpWindow : BaseWindow
 {
     public RedPaperHwHelpWindow()
     {
-        IsAside = true;
         ViewName = "Redbaghw_help";
     }
 

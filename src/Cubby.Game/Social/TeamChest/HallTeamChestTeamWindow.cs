@@ -37,7 +37,6 @@ sealed class Teamchest1HelpWindow : BaseWindow
     public Teamchest1HelpWindow()
     {
         ViewName = "Teamchest_help";
-        IsAside = true;
     }
 
     protected override Node Layout() =>

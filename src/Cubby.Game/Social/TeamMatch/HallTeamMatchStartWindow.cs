@@ -31,7 +31,6 @@ sealed class TeamTournamentHelpWindow : BaseWindow
     public TeamTournamentHelpWindow()
     {
         ViewName = "Teamstar_help";
-        IsAside = true;
     }
 
     protected override Node Layout() =>

@@ -57,7 +57,7 @@ sealed class GamesPage : IGalleryPage
             game.WaitFor<JigsawRewardWindow>().Tap("claim");
         gallery.Shot(game.Wait(2), "jigsaw-woods");
         gallery.Shot(game.Tap("jigsaw_picture").Wait(0.5), "jigsaw-woods-preview");
-        game.Back().Back().Wait(0.5);
+        game.Back().Tap("close").Wait(0.5);
         game.Open<ChapterWindow>();
         gallery.Shot(game.Wait(0.5), "jigsaw-album-woods");
         game.Back().Wait(0.5);

@@ -51,11 +51,10 @@ abstract class BaseWindow : ViewComponent
     Box? windowMask;
     Tween? tweener;
     bool isLeaving;
-    BaseWindow? openedOver;
     float? mask;
     float? maskAniTime;
 
-    /// <summary>The normal window shown last. Closing it does not bring the one before back here, unless it <see cref="IsAside"/>.</summary>
+    /// <summary>The normal window shown last and not closed since; closing it does not bring the one before back here.</summary>
     public static BaseWindow? TopWindow { get; private set; }
 
     public bool IsShow { get; private set; }
@@ -82,9 +81,6 @@ abstract class BaseWindow : ViewComponent
     protected bool IsHideOther { get; set; }
 
     protected bool IsDock { get; set; }
-
-    /// <summary>A window opened over another to explain it, like a help: closing it gives the back key back to that one.</summary>
-    protected bool IsAside { get; set; }
 
     /// <summary>A way out has been taken; see <see cref="TryLeave"/>.</summary>
     protected bool IsLeaving => isLeaving || !IsShow;
@@ -134,8 +130,6 @@ abstract class BaseWindow : ViewComponent
             other.Close();
         if (WindowType == WindowType.Normal)
         {
-            if (TopWindow != this)
-                openedOver = IsAside ? TopWindow : null;
             TopWindow = this;
         }
         ChangeTouchMode(TouchMode);
@@ -154,8 +148,7 @@ abstract class BaseWindow : ViewComponent
     public virtual void Close()
     {
         if (TopWindow == this)
-            TopWindow = openedOver is { IsShow: true } under ? under : null;
-        openedOver = null;
+            TopWindow = null;
         if (!IsShow)
             return;
         IsShow = false;
@@ -199,13 +192,6 @@ abstract class BaseWindow : ViewComponent
             windowMask?.Colour = windowMask.Colour.WithAlpha(Math.Max(0, alpha));
         else if (!IsShow)
             windowMask?.Colour = windowMask.Colour.WithAlpha(0);
-    }
-
-    /// <summary>Takes the back key again, once the windows that were opened over it have closed.</summary>
-    protected void ResumeAsTopWindow()
-    {
-        if (IsShow)
-            TopWindow ??= this;
     }
 
     /// <summary>True for the first way out that asks in each showing, so that a second press or the back key does nothing.</summary>

@@ -99,11 +99,14 @@ sealed class HallOneUserBtn : ActionBubble
 
     object? data;
 
+    /// <summary>The mode it was opened in.</summary>
+    public string State { get; private set; } = "";
+
     protected override void OnShow(object?[] args)
     {
         var place = args.Required<Vector2>(0);
         data = args[2];
-        switch (args.Required<string>(1))
+        switch (State = args.Required<string>(1))
         {
             case Report:
                 Present(place, "Team_delete", ButtonColour.Red, OnClickReport);
