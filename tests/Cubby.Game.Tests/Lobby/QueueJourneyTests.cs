@@ -107,7 +107,7 @@ public class QueueJourneyTests
             "loss" => game.StartMainLevel().Tap("settings").Tap("exit").Tap("quit").Tap("close"),
             _ => game.Restart(after: TimeSpan.FromDays(1)),
         };
-        var stacked = PlayOut(game);
+        var stacked = PlayOut(game, out var waits);
 
         // On a slow machine the link may bind only once the visit has begun: the chest then takes a later turn.
         var shown = Shown(game).ToList();
@@ -118,6 +118,8 @@ public class QueueJourneyTests
         }
         Assert.Equal(expected, shown);
         Assert.Empty(stacked);
+        // The letter leaves the queue waiting when it closes, and the rest of the visit follows the next advance.
+        Assert.Equal(1, waits);
         Assert.Equal(0, HallFacade.Instance.TaskQueue.Count);
         Assert.True(game.CanTap("play_level"));
     }
@@ -138,7 +140,7 @@ public class QueueJourneyTests
         game.Reconnect();
         Assert.False(game.IsOpen<OpenChestWindow>());
 
-        var stacked = PlayOut(game);
+        var stacked = PlayOut(game, out var waits);
 
         Assert.Equal(
             [
@@ -154,6 +156,7 @@ public class QueueJourneyTests
             Shown(game)
         );
         Assert.Empty(stacked);
+        Assert.Equal(1, waits);
         Assert.Equal(0, HallFacade.Instance.TaskQueue.Count);
         Assert.True(game.CanTap("play_level"));
     }
@@ -185,15 +188,19 @@ public class QueueJourneyTests
     }
 
     // The client's talk over the side room's letter gives the back key back to the letter when it ends: the key declines
-    // the letter, and the visit goes on, rather than asking to quit the game over it.
+    // the letter, rather than asking to quit the game over it. The declined letter leaves the queue waiting, and the
+    // visit goes on at the next advance from anywhere.
     [Fact]
     public void The_back_key_after_a_letter_s_talk_declines_the_letter()
     {
         using var game = EveryEvent();
         game.StartMainLevel().Tap("settings").Tap("exit").Tap("quit").Tap("close");
-        game.WaitFor<HouseLetterWindow>().HearOut().Back().Wait(1);
+        game.WaitFor<HouseLetterWindow>().HearOut().Back().Wait(3);
         Assert.False(game.IsOpen<GameQuitWindow>());
         Assert.False(game.IsOpen<HouseLetterWindow>());
+        Assert.False(game.IsOpen<MedalMatchBeforeWindow>());
+        Assert.NotEqual(0, HallFacade.Instance.TaskQueue.Count);
+        HallFacade.Instance.DoNextTask();
         game.WaitFor<MedalMatchBeforeWindow>();
     }
 
@@ -230,17 +237,30 @@ public class QueueJourneyTests
             calendar.Restart(type, started);
     }
 
-    /// <summary>Answers what the lobby opens as a player would, until its queue has ended; the windows found open together.</summary>
-    static List<string> PlayOut(TestGame game)
+    /// <summary>
+    /// Answers what the lobby opens as a player would, until its queue has ended; the windows found open together. A
+    /// queue that waits with no window up is moved on by hand, as the close of any window of the lobby would, and each
+    /// such wait is counted in <paramref name="waits"/>.
+    /// </summary>
+    static List<string> PlayOut(TestGame game, out int waits)
     {
         List<string> stacked = [];
+        waits = 0;
         game.RunUntil(() => HallFacade.Instance.InstanceScene?.HallHomeView is not null && !GameLoadingScene.IsUp);
+        var (lastCount, stillTurns) = (-1, 0);
         for (var turns = 0; turns < 60 && !IsAtRest(game.Wait(1.5)); turns++)
         {
             var open = ViewFactory
                 .Instance.OpenWindows.Where(window => window is not FlightWindow and not TopTipWindow)
                 .OrderBy(window => window.Node.SiblingIndex)
                 .ToList();
+            var count = HallFacade.Instance.TaskQueue.Count;
+            (stillTurns, lastCount) = (open.Count == 0 && count == lastCount ? stillTurns + 1 : 0, count);
+            if (stillTurns == 2)
+            {
+                waits++;
+                HallFacade.Instance.DoNextTask();
+            }
             if (open.Count == 0)
                 continue;
             foreach (var (under, over) in open.Zip(open.Skip(1)))
