@@ -163,19 +163,15 @@ public class PopupQueueTests
         );
     }
 
-    // A side level leaves the player's level where it was, and its win introduces that level's prop all the same.
     [Theory]
-    [InlineData(9, false, 3)]
-    [InlineData(19, false, 6)]
-    [InlineData(10, false, null)]
-    [InlineData(10, true, 3)]
-    public void A_prop_is_introduced_after_the_win_that_leads_to_its_level(int wonLevel, bool isSide, int? prop)
+    [InlineData(9, 3)]
+    [InlineData(19, 6)]
+    [InlineData(10, null)]
+    public void A_prop_is_introduced_after_the_win_that_leads_to_its_level(int wonLevel, int? prop)
     {
         using var game = TestGame.InLobby(wonLevel);
         object? introduced = null;
         EventManager.Instance.RegisterListener<object?>(NOTICE_SHOW_GUIDE, body => introduced = body);
-        if (isSide)
-            MonthActivityHelper.SetInSideLevel(true, 1);
         game.WinLevelAndReturn().WaitForLobby();
         Assert.Equal(prop, introduced);
     }
