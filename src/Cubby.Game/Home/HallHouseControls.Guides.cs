@@ -33,9 +33,10 @@ sealed partial class HallHouseControls
 
     static void Advance() => HallFacade.Instance.DoNextTask();
 
+    // The letter leaves the lobby queue waiting when it closes; only a letter that can't be shown advances it.
     static void ShowNewHouseLetter()
     {
-        if (!HouseLetterWindow.ShowPending(declined: Advance))
+        if (!HouseLetterWindow.ShowPending())
             Advance();
     }
 

@@ -594,17 +594,22 @@ public sealed class HomeJourneyTests
         Assert.True(Home.IsFinishRoom(Cabin));
     }
 
+    // The failure window leaves the lobby's queue waiting when it closes; the rest of the visit follows the next advance.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_side_room_that_runs_out_returns_the_player_home_and_lets_the_queue_go_on(bool online)
+    public void A_side_room_that_runs_out_returns_the_player_home_and_holds_the_queue(bool online)
     {
         using var game = InCabin(online);
         RunOutInTheLobby(game);
         Assert.True(game.IsOpen<HouseSideFail>());
         game.Restart(after: PastTheEnd).WaitFor<HouseSideFail>().Tap("back").RunUntil(() => game.Shows("fj0"));
-        game.RunUntil(() => HallFacade.Instance.TaskQueue.Count == 0 || BaseWindow.TopWindow is not null);
+        game.Wait(2);
         Assert.Equal((false, -1), (Home.IsInSide, Home.GetSideGoToRoomId()));
+        Assert.NotEqual(0, HallFacade.Instance.TaskQueue.Count);
+        Assert.Null(BaseWindow.TopWindow);
+        HallFacade.Instance.DoNextTask();
+        game.RunUntil(() => HallFacade.Instance.TaskQueue.Count == 0 || BaseWindow.TopWindow is not null);
     }
 
     // Two rows of five show every style of a room of ten; a larger room's strip scrolls up and down.

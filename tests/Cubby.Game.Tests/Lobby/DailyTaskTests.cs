@@ -96,7 +96,10 @@ public class DailyTaskTests
         var window = ViewFactory.Instance.GetWindow<HallTaskGiftWindow>()!;
         var part = window.Node.FindDeep(name)!;
         Assert.Equal((x, y, scale), (part.X, MathF.Round(part.Y), MathF.Round(part.Scale.X, 3)));
-        Assert.Equal(Tasks.Reward(0).Count, window.Node.FindDeep("giftObj")!.Children.Count);
+        Assert.Equal(
+            Enumerable.Range(0, Tasks.Reward(0).Count).Select(k => $"gift{k}"),
+            window.Node.FindDeep("giftObj")!.Children.Select(cell => cell.Name)
+        );
     }
 
     [Fact]

@@ -55,20 +55,19 @@ public class PopupQueueTests
         }
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_levels_coins_are_paid_once_even_if_the_win_was_forgotten(bool afterWin)
+    // The coins that a level sets aside wait for the visit after a won main level, which pays them once.
+    [Fact]
+    public void A_levels_coins_wait_for_a_won_main_level_and_are_paid_once()
     {
         using var game = TestGame.InLobby(level: 4, coins: 10);
         var paid = Record(NOTICE_PASSLEVEL_GAIN_COIN_ANI);
         Segment.LocalChestConfig["coinAni"] = 120;
-        if (afterWin)
-        {
-            Hall.EnterGame(new(IsEnterGame: true));
-            game.RunUntil(() => GameFacade.InstanceScene is not null && !GameLoadingScene.IsUp);
-            GameRunningData.Instance.LastGameData = new(4, 1, WinFlag: true);
-        }
+        Reenter(game);
+        Assert.Equal((10, 120), (UserInfoModel.Instance.Coins, Segment.GetInt("local_chest_config", "coinAni")));
+
+        Hall.EnterGame(new(IsEnterGame: true));
+        game.RunUntil(() => GameFacade.InstanceScene is not null && !GameLoadingScene.IsUp);
+        GameRunningData.Instance.LastGameData = new(4, 1, WinFlag: true);
         Reenter(game);
         Reenter(game);
         Assert.Equal(130, UserInfoModel.Instance.Coins);
@@ -120,16 +119,19 @@ public class PopupQueueTests
         Assert.Single(posted, NOTICE_TICKET_MATCH_REWARD_SHOW);
     }
 
-    // The start window is up when the result comes in. Playing on drops the queue with the result's step in it, so it is
-    // the next visit that announces it, and no later one, not even after a restart.
+    // The rating prompt holds the queue when the result comes in, so its step waits behind it. Leaving for a level drops
+    // the queue with the result's step in it, so it is the next visit that announces it, and no later one, not even after
+    // a restart.
     [Fact]
-    public void A_ticket_result_listed_under_the_start_window_waits_for_a_visit_that_shows_it()
+    public void A_ticket_result_listed_while_the_queue_runs_waits_for_a_visit_that_shows_it()
     {
         using var game = TestGame.InLobby(level: 8, arrange: OpenTicketMatch);
-        game.Tap("play_level").WaitFor<HallGameTipWindow>();
+        VkConst.IsOpenRateWindow = true;
+        game.WinLevelAndReturn().WaitFor<HallGuideRateWindow>();
         ActivityInfoModel.Instance.Data["ticket"] = new() { ["sn"] = "t1", ["ticket_status"] = 7 };
         ActivityInfoModel.Instance.Save(isNeedViewChange: true);
-        game.Tap("play").RunUntil(() => GameFacade.InstanceScene is not null);
+        Hall.EnterGame(new(IsEnterGame: true));
+        game.RunUntil(() => GameFacade.InstanceScene is not null);
         Assert.DoesNotContain(nameof(TicketMatchRewardWindow), Shown(game));
 
         Reenter(game);
@@ -199,10 +201,10 @@ public class PopupQueueTests
         Assert.False(Hall.InstanceScene?.MaskNodeObj.ActiveSelf);
     }
 
-    // Opening the team chest unlists it, and the lobby goes through its windows again while the chest is still up: they
-    // wait for it, since its close advances the queue as well.
+    // Opening the team chest unlists it, and the lobby goes through its windows again while the chest is still up. The
+    // queue had ended, so they start at once, over the chest; each opens once, and the queue ends.
     [Fact]
-    public void Windows_that_an_opened_chest_brings_about_follow_it_once_each()
+    public void Windows_that_an_opened_chest_brings_about_open_at_once_and_once_each()
     {
         using var game = TestGame.WithEvents(level: 40, daysLater: 1).JoinComputerTeam().PassWindows();
         game.BringStars(ActivityKey.TeamChest, 200);
@@ -223,7 +225,7 @@ public class PopupQueueTests
             return !game.IsOpen<OpenChestWindow>();
         });
         game.WaitFor<TicketMatchRewardWindow>().CloseWindows();
-        Assert.False(isCovered, "A window of the list opened over the chest.");
+        Assert.True(isCovered, "The list's window waited for the chest.");
         Assert.Equal(
             [nameof(HallTeamChestRankWindow), nameof(OpenChestWindow), nameof(TicketMatchRewardWindow)],
             Shown(game).Where(name => name != nameof(ClaimRewardAni))
@@ -231,22 +233,18 @@ public class PopupQueueTests
         Assert.Equal(0, Hall.TaskQueue.Count);
     }
 
+    // Once the visit's queue has ended, what a change of the events lists starts at once, whatever window is up.
     [Fact]
-    public void Windows_listed_while_one_of_the_players_own_is_up_wait_for_it_however_often_the_events_change()
+    public void Windows_listed_after_the_queue_has_ended_start_at_once_over_the_players_own()
     {
         using var game = TestGame.InLobby(level: 8, arrange: () => Segment.TicketMatch["is_open"] = true);
         var posted = Record(NOTICE_SHOW_DAILY_REWARD_WINDOW, NOTICE_TICKET_MATCH_REWARD_SHOW);
-        var own = game.Open<PlainWindow>();
+        game.Open<PlainWindow>();
 
-        ViewComponent.SendNotification(NOTICE_ACTIVITY_INFO_CHANGE);
         ActivityInfoModel.Instance.Data["ticket"] = new() { ["ticket_status"] = 7 };
         ViewComponent.SendNotification(NOTICE_ACTIVITY_INFO_CHANGE);
-        game.Step(2);
-        Assert.Empty(posted);
-
-        own.Close();
-        game.Step(2);
         Assert.Equal([NOTICE_SHOW_DAILY_REWARD_WINDOW, NOTICE_TICKET_MATCH_REWARD_SHOW], posted.Order());
+        Assert.True(game.IsOpen<PlainWindow>());
     }
 
     static void OpenTicketMatch()

@@ -107,7 +107,7 @@ public class QueueJourneyTests
             "loss" => game.StartMainLevel().Tap("settings").Tap("exit").Tap("quit").Tap("close"),
             _ => game.Restart(after: TimeSpan.FromDays(1)),
         };
-        var stacked = PlayOut(game);
+        var stacked = PlayOut(game, out var waits);
 
         // On a slow machine the link may bind only once the visit has begun: the chest then takes a later turn.
         var shown = Shown(game).ToList();
@@ -118,6 +118,8 @@ public class QueueJourneyTests
         }
         Assert.Equal(expected, shown);
         Assert.Empty(stacked);
+        // The letter leaves the queue waiting when it closes, and the rest of the visit follows the next advance.
+        Assert.Equal(1, waits);
         Assert.Equal(0, HallFacade.Instance.TaskQueue.Count);
         Assert.True(game.CanTap("play_level"));
     }
@@ -138,7 +140,7 @@ public class QueueJourneyTests
         game.Reconnect();
         Assert.False(game.IsOpen<OpenChestWindow>());
 
-        var stacked = PlayOut(game);
+        var stacked = PlayOut(game, out var waits);
 
         Assert.Equal(
             [
@@ -154,6 +156,7 @@ public class QueueJourneyTests
             Shown(game)
         );
         Assert.Empty(stacked);
+        Assert.Equal(1, waits);
         Assert.Equal(0, HallFacade.Instance.TaskQueue.Count);
         Assert.True(game.CanTap("play_level"));
     }
@@ -185,7 +188,8 @@ public class QueueJourneyTests
     }
 
     // The client's talk over the side room's letter leaves no top window when it ends, so the back key asks to quit over
-    // the letter; staying leaves the letter up and the visit waiting, and the letter's own close declines it.
+    // the letter; staying leaves the letter up. The letter's own close declines it and leaves the queue waiting, and the
+    // visit goes on at the next advance from anywhere.
     [Fact]
     public void After_a_letter_s_talk_the_back_key_asks_to_quit_and_the_letter_s_close_declines_it()
     {
@@ -195,9 +199,12 @@ public class QueueJourneyTests
         Assert.Equal((true, true), (game.IsOpen<GameQuitWindow>(), game.IsOpen<HouseLetterWindow>()));
         game.Back().Wait(1);
         Assert.Equal((false, true), (game.IsOpen<GameQuitWindow>(), game.IsOpen<HouseLetterWindow>()));
-        Assert.False(game.IsOpen<MedalMatchBeforeWindow>());
-        game.Tap("HouseLetterWindow/close").WaitFor<MedalMatchBeforeWindow>();
+        game.Tap("HouseLetterWindow/close").Wait(3);
         Assert.False(game.IsOpen<HouseLetterWindow>());
+        Assert.False(game.IsOpen<MedalMatchBeforeWindow>());
+        Assert.NotEqual(0, HallFacade.Instance.TaskQueue.Count);
+        HallFacade.Instance.DoNextTask();
+        game.WaitFor<MedalMatchBeforeWindow>();
     }
 
     static void ClaimTeamChestAndLoseTheAnswer(TestGame game)
@@ -233,17 +240,30 @@ public class QueueJourneyTests
             calendar.Restart(type, started);
     }
 
-    /// <summary>Answers what the lobby opens as a player would, until its queue has ended; the windows found open together.</summary>
-    static List<string> PlayOut(TestGame game)
+    /// <summary>
+    /// Answers what the lobby opens as a player would, until its queue has ended; the windows found open together. A
+    /// queue that waits with no window up is moved on by hand, as the close of any window of the lobby would, and each
+    /// such wait is counted in <paramref name="waits"/>.
+    /// </summary>
+    static List<string> PlayOut(TestGame game, out int waits)
     {
         List<string> stacked = [];
+        waits = 0;
         game.RunUntil(() => HallFacade.Instance.InstanceScene?.HallHomeView is not null && !GameLoadingScene.IsUp);
+        var (lastCount, stillTurns) = (-1, 0);
         for (var turns = 0; turns < 60 && !IsAtRest(game.Wait(1.5)); turns++)
         {
             var open = ViewFactory
                 .Instance.OpenWindows.Where(window => window is not FlightWindow and not TopTipWindow)
                 .OrderBy(window => window.Node.SiblingIndex)
                 .ToList();
+            var count = HallFacade.Instance.TaskQueue.Count;
+            (stillTurns, lastCount) = (open.Count == 0 && count == lastCount ? stillTurns + 1 : 0, count);
+            if (stillTurns == 2)
+            {
+                waits++;
+                HallFacade.Instance.DoNextTask();
+            }
             if (open.Count == 0)
                 continue;
             foreach (var (under, over) in open.Zip(open.Skip(1)))

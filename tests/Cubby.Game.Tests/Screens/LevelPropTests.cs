@@ -134,16 +134,17 @@ public class LevelPropTests
         Assert.Equal(owned, PropHelper.GetPropCount(id));
     }
 
+    // A side level leaves the player's level where it was, and its win introduces that level's prop as a main win does.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Only_a_main_win_introduces_a_prop(bool isSideLevel)
+    public void A_win_that_leaves_the_player_at_a_props_level_introduces_the_prop(bool isSideLevel)
     {
         using var game = TestGame.InLobby(level: isSideLevel ? 10 : 9);
         game.InstallLevel(MonthActivityHelper.SideLevelIndex, "| r r", isSideLevel: true);
         VkConst.IsInSideLevel = isSideLevel;
         game.WinLevelAndReturn();
         Assert.Equal(10, UserInfoModel.Instance.CurrentLevel);
-        Assert.Equal(!isSideLevel, game.TryRunUntil(game.IsOpen<GamePropWindow>, 15));
+        Assert.True(game.TryRunUntil(game.IsOpen<GamePropWindow>, 15));
     }
 }

@@ -145,16 +145,17 @@ public sealed class TeamEventTests
         game.BringStars(ActivityKey.TeamChest, 200).Tap("team_chest").Wait(1);
         var coins = UserInfoModel.Instance.Coins;
         HallFacade.Instance.AddTask(() => ViewFactory.Instance.PopupWindow<HallStarChestWindow>());
+        var advances = EventPlay.CountAdvances();
         if (when == "after a restart")
         {
             game.TapAndLoseTheAnswer("claim", () => game.ClaimsOnServer(ActivityKey.TeamChest) == 1);
             game.StopServer().Restart().WaitForLobby().PassWindows();
             coins = UserInfoModel.Instance.Coins;
             HallFacade.Instance.AddTodoTask(() => ViewFactory.Instance.PopupWindow<HallStarChestWindow>());
+            advances = EventPlay.CountAdvances();
             game.StartServer().Reconnect();
         }
-        var advances = EventPlay.CountAdvances();
-        if (when == "after its window")
+        else
             game.TapAndCloseBeforeTheAnswer<HallTeamChestRankWindow>("claim");
 
         game.RunUntil(() => PrizeClaims.IsOwed(PrizeClaims.ChestOf(VkConst.PROP_FROM.TEAM_CHEST))).Wait(3);

@@ -1,9 +1,6 @@
 namespace Cubby.Home;
 
-/// <summary>
-/// A client's invitation to furnish a room. Its parameters are the room's index, its type, and what to do when it is
-/// declined.
-/// </summary>
+/// <summary>A client's invitation to furnish a room. Its parameters are the room's index and its type.</summary>
 sealed partial class HouseLetterWindow : BaseWindow
 {
     const float TalkDelay = 1.2f;
@@ -12,7 +9,6 @@ sealed partial class HouseLetterWindow : BaseWindow
     int id;
     string roomType = GameHouseModel.Normal;
     string room = "";
-    Action? declined;
     Timer? timer;
 
     public HouseLetterWindow()
@@ -27,12 +23,12 @@ sealed partial class HouseLetterWindow : BaseWindow
     int Balance => Home.GetBiCoinCount(roomType);
 
     /// <summary>Shows the letter of a room that was added since the player finished the last. False when there is none.</summary>
-    public static bool ShowPending(Action? declined = null)
+    public static bool ShowPending()
     {
         Home.IsShowLetter = false;
         var index = Home.GetMinInUnLockList() - 1;
         return Home.GetRealRoomId(index) is not null
-            && ViewFactory.Instance.PopupWindow<HouseLetterWindow>(index, GameHouseModel.Normal, declined) is not null;
+            && ViewFactory.Instance.PopupWindow<HouseLetterWindow>(index, GameHouseModel.Normal) is not null;
     }
 
     // The guide's first letter can only be accepted.
@@ -41,16 +37,11 @@ sealed partial class HouseLetterWindow : BaseWindow
         if (!Home.IsFinishLetterGuide || !TryLeave())
             return;
         Close();
-        declined?.Invoke();
     }
 
     protected override void OnShow(object?[] args)
     {
-        (id, roomType, declined) = (
-            args.Required<int>(0),
-            args.At<string>(1) ?? GameHouseModel.Normal,
-            args.At<Action>(2)
-        );
+        (id, roomType) = (args.Required<int>(0), args.At<string>(1) ?? GameHouseModel.Normal);
         room =
             (IsSide ? Home.GetSideRoomId(id) : Home.GetRealRoomId(id))
             ?? throw new ArgumentException($"There is no {roomType} room {id}.");

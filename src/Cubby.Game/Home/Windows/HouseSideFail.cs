@@ -1,11 +1,10 @@
 namespace Cubby.Home;
 
-/// <summary>Says that a side room's time ran out. Its parameters are the room's number and what to do afterwards.</summary>
+/// <summary>Says that a side room's time ran out. Its parameter is the room's number.</summary>
 sealed class HouseSideFail : BaseWindow
 {
     HomePageRoot house = null!;
     string logId = "";
-    Action? then;
 
     public HouseSideFail()
     {
@@ -28,7 +27,6 @@ sealed class HouseSideFail : BaseWindow
         }
         SendNotification(VkConst.Event.NOTICE_REFRESH_HALL);
         Close();
-        then?.Invoke();
     }
 
     protected override Node Layout() =>
@@ -43,7 +41,6 @@ sealed class HouseSideFail : BaseWindow
     protected override void OnShow(object?[] args)
     {
         var room = args.Required<string>(0);
-        then = args.At<Action>(1) ?? then;
         if (ViewFactory.Instance.GetWindow<HouseChooseWindow>() is { IsShow: true } choice)
             choice.OnClickCloseBtn();
         house.Init(room);

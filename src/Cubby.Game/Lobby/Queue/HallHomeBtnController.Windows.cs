@@ -20,50 +20,23 @@ sealed partial class HallHomeBtnController
     // The notices that are queued and have yet to run.
     readonly HashSet<string> hasShownWindowList = [];
 
-    // The steps that the list added to an ended queue while a window was up, by their count then: that window's close
-    // may advance the queue too, so they start either from there or once no window is left.
-    int? heldBack;
-
-    static bool IsWindowUp => ViewFactory.Instance.OpenWindows.Any(window => window is not FlightWindow);
-
-    protected override void OnUpdate()
-    {
-        if (heldBack is not { } count)
-            return;
-        if (Hall.TaskQueue.Count != count)
-            heldBack = null;
-        else if (!IsWindowUp)
-        {
-            heldBack = null;
-            Hall.DoNextTask(false);
-        }
-    }
-
+    // An ended queue starts what the list adds at once, whatever window is up; one still under way reaches it in turn.
     void OnActivityInfoChange(object? message)
     {
         if (message is not null || !isInitUI)
             return;
-        AddToVisit(() => ViewTask(LastGame.WinFlag));
+        var wasEnded = Hall.TaskQueue.Count == 0;
+        ViewTask(LastGame.WinFlag);
+        if (wasEnded)
+            Hall.DoNextTask(false);
     }
 
-    // A prize granted after this visit's turn for owed prizes had passed is offered in the visit's next turn, once the
-    // window that is up has gone, rather than over it.
+    // A prize granted after this visit's turn for owed prizes had passed takes the queue's next turn: the close of the
+    // window that holds the queue gives it, and a prize that no turn reaches stays owed for the next visit.
     void OnPrizeOwedLate()
     {
         if (isInitUI)
-            AddToVisit(() => Hall.TaskQueue.AddNextTask(OpenOwedPrize));
-    }
-
-    // Adds steps behind the visit's queue; an ended queue starts them at once, or once its last window is gone.
-    void AddToVisit(Action add)
-    {
-        var wasIdle = Hall.TaskQueue.Count == 0 || heldBack is not null;
-        add();
-        if (!wasIdle || Hall.TaskQueue.Count == 0)
-            return;
-        heldBack = IsWindowUp ? Hall.TaskQueue.Count : null;
-        if (heldBack is null)
-            Hall.DoNextTask(false);
+            Hall.TaskQueue.AddNextTask(OpenOwedPrize);
     }
 
     void ViewTask(bool isWin)

@@ -56,21 +56,22 @@ sealed partial class HallHomeBtnController : ViewComponent
     {
         isInitUI = true;
         maskNode = Hall.InstanceScene?.MaskNodeObj;
-        maskNode?.SetActive(true);
-
         var isWin = LastGame.WinFlag;
-        if (isWin)
-            Hall.AddTask(StepsAfterWin());
-        // The coins of a win that the player left before the lobby could pay them.
-        if (!isWin || MonthActivityHelper.IsInSideLevel)
-            Hall.AddTask(LevelCoinSteps());
-        Hall.AddTask(StepsOfEveryVisit());
+        AddTask(isWin);
         ViewTask(isWin);
-        if (isWin && !MonthActivityHelper.IsInSideLevel)
+        if (isWin)
             Hall.AddTask(StepsToNextLevel());
         // Lets on what a change of the events appends while a window still holds the queue.
         Hall.AddTask(DisableMaskNode + Tell());
         Hall.DoNextTask(false);
+    }
+
+    void AddTask(bool isWin)
+    {
+        maskNode?.SetActive(true);
+        if (isWin)
+            Hall.AddTask(StepsAfterWin());
+        Hall.AddTask(StepsOfEveryVisit());
     }
 
     static IEnumerable<Action> StepsAfterWin()
@@ -140,7 +141,7 @@ sealed partial class HallHomeBtnController : ViewComponent
 
         var first = Segment.GetValue("StartPopAutoShowLevel", "start_window")?.GetInt() ?? FirstAutoStartLevel;
         var last = Segment.GetValue("StartPopAutoShowLevel", "start_window_show")?.GetInt() ?? LastAutoStartLevel;
-        if (level >= first && level <= last)
+        if (level >= first && level <= last && !MonthActivityHelper.IsInSideLevel)
             yield return Ask(NOTICE_AUTO_SHOW_START_WINDOW);
     }
 
@@ -167,14 +168,13 @@ sealed partial class HallHomeBtnController : ViewComponent
         Hall.DoNextTask();
     }
 
+    // Neither the failure window nor the letter advances the queue when it closes: the rest of the visit waits for the
+    // next advance from anywhere.
     static void ShowFailedSideRoom()
     {
         var home = GameHouseModel.Instance;
         if (home.HasSideRoomRunOut)
-            ViewFactory.Instance.PopupWindow<HouseSideFail>(
-                home.CurSideTimingRoom,
-                () => HallFacade.Instance.DoNextTask()
-            );
+            ViewFactory.Instance.PopupWindow<HouseSideFail>(home.CurSideTimingRoom);
         else
             Hall.DoNextTask();
     }
@@ -182,11 +182,7 @@ sealed partial class HallHomeBtnController : ViewComponent
     static void OfferSideRoom()
     {
         if (GameHouseModel.Instance.GetSideGoToRoomId() is not -1 and var room)
-            ViewFactory.Instance.PopupWindow<HouseLetterWindow>(
-                room,
-                GameHouseModel.Side,
-                () => HallFacade.Instance.DoNextTask()
-            );
+            ViewFactory.Instance.PopupWindow<HouseLetterWindow>(room, GameHouseModel.Side);
         else
             Hall.DoNextTask();
     }

@@ -9,18 +9,20 @@ static class RewardCells
         new Node("rewards").Sized(width, height).With(new GridLayout { CellSize = new(side), Spacing = new(Spacing) });
 
     /// <summary>Replaces the grid's cells with one for each reward, and gives each reward's cell.</summary>
+    /// <param name="namePrefix">When given, cell k is named it followed by k; otherwise each is a "cell".</param>
     public static Dictionary<PropInfo, Node> Fill(
         Node grid,
         IReadOnlyList<PropInfo> rewards,
         float side,
-        Vector2? alignment = null
+        Vector2? alignment = null,
+        string? namePrefix = null
     )
     {
         grid.DestroyChildren();
         Dictionary<PropInfo, Node> shown = [];
-        foreach (var reward in rewards)
+        foreach (var (k, reward) in rewards.Index())
         {
-            var cell = grid.Add(new Node("cell").Sized(side, side));
+            var cell = grid.Add(new Node(namePrefix is null ? "cell" : $"{namePrefix}{k}").Sized(side, side));
             PropHelper.AddPropToBlockNode(
                 cell,
                 reward.PropId,

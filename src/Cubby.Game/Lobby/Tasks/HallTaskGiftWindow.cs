@@ -13,6 +13,7 @@ sealed class HallTaskGiftWindow : BaseWindow
     const float GiftsScale = 1.2f;
     const float ClaimStartScale = 0.3f;
     const float CellSide = 80;
+    const float GiftsWidth = 600;
 
     // The chest's picture is drawn at this size within its node, which grows to its own scale.
     const float ChestArtScale = 3;
@@ -20,7 +21,7 @@ sealed class HallTaskGiftWindow : BaseWindow
     // It hops once, so fast that it seems to come shut.
     const float StandbySpeed = 20;
 
-    readonly Dictionary<PropInfo, Node> propAniData = [];
+    Dictionary<PropInfo, Node> propAniData = [];
     Node giftObj = null!;
     Node rays = null!;
     Node claimObj = null!;
@@ -43,12 +44,12 @@ sealed class HallTaskGiftWindow : BaseWindow
         Kit.Area()
             .With(
                 Kit.Rays(860).At(0, 60).Hidden().Bind(out rays),
-                new Node("giftObj")
-                    .Sized(600, 0)
+                RewardCells
+                    .Grid(GiftsWidth, 0, CellSide)
+                    .Named("giftObj")
                     .At(0, ChestY)
                     .Scaled(0)
                     .Ordered(1)
-                    .With(new GridLayout { CellSize = new(CellSide), Spacing = new(20) })
                     .Bind(out giftObj),
                 Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn)
                     .At(0, -400)
@@ -75,20 +76,7 @@ sealed class HallTaskGiftWindow : BaseWindow
     {
         var rewards = HallTaskModel.Instance.Reward(giftIndex);
         chest.Play(1);
-        foreach (var (k, reward) in rewards.Index())
-        {
-            var cell = giftObj.Add(new Node($"gift{k}").Sized(CellSide, CellSide));
-            PropHelper.AddPropToBlockNode(
-                cell,
-                reward.PropId,
-                reward.Count,
-                reward.Seconds,
-                reward.ImgId,
-                alignment: Anchor.BottomRight,
-                size: new(CellSide)
-            );
-            propAniData.TryAdd(reward, cell);
-        }
+        propAniData = RewardCells.Fill(giftObj, rewards, CellSide, Anchor.BottomRight, namePrefix: "gift");
         GameSetting.PlayEffect("daily_bonus_card_land");
         Effect.PlayOnce("reward_burst", Node, chest.Node.WorldPosition);
         rays.Hidden(false).PopIn();
