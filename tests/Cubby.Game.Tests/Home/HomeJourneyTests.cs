@@ -149,6 +149,20 @@ public sealed class HomeJourneyTests
         Assert.Equal((hasBareLook, -1), (bare is not null, bare?.Order ?? -1));
     }
 
+    // Left alone, the show waits 3 s, fades the n pieces in 0.3 s apart over 0.2 s each, and ends 2 s after the last.
+    [Fact]
+    public void An_unskipped_finish_show_ends_two_seconds_after_its_last_piece_has_come_back()
+    {
+        using var game = Rich();
+        game.Wait(1);
+        var end = 3 + 0.3 * Home.GetProgress(Home.CurrentRoom).Total + 0.2 + 2;
+        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_HOUSE_FINISH_CUR_ROOM, 1);
+        game.Wait(end - 0.1);
+        Assert.False(game.IsOpen<HouseFinishWindow>());
+        game.Wait(0.2);
+        Assert.True(game.IsOpen<HouseFinishWindow>());
+    }
+
     // A choice opened from the preview logs its opening style as one outside it, and the styles picked after as inside.
     [Fact]
     public void A_restyle_from_the_preview_logs_its_opening_outside_it()

@@ -62,6 +62,26 @@ public sealed class RoomMarkerTests
         );
     }
 
+    // The preview locks every build marker; leaving it, each takes the brush, also one that showed the duster before.
+    [Fact]
+    public void Build_markers_leave_the_preview_with_the_brush()
+    {
+        using var game = TestGame.InLobby(level: 3).Wait(2);
+        var markers = game
+            .Stage.Root.GetAllInChildren<HouseClickPoint>()
+            .Where(marker => marker.Node.Name.StartsWith("build_", StringComparison.Ordinal))
+            .ToList();
+        Assert.Contains("home/duster", Looks());
+
+        game.Tap("preview").Wait(1);
+        Assert.Equal(["kit/lock"], Looks());
+        game.Tap("exit_preview").Wait(1);
+        Assert.Equal(["home/roller"], Looks());
+
+        IEnumerable<string> Looks() =>
+            markers.Select(marker => marker.Node.FindDeep("icon")!.Require<Image>().Picture!.Name).Distinct();
+    }
+
     [Fact]
     public void A_marker_cleared_of_its_position_does_nothing_when_tapped_and_keeps_its_size_when_bound_again()
     {

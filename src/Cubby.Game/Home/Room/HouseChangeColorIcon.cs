@@ -26,8 +26,6 @@ sealed class HouseChangeColorIcon(string clickSprite, string changeSprite = Hous
     /// <summary>The icon: a picture's name.</summary>
     public void SetLook(string picture) => _clickSprite.Show(picture);
 
-    public void RestoreLook() => SetLook(clickSprite);
-
     // An effect in the world measures in world units, while the room measures in design pixels.
     protected override void OnAttach()
     {

@@ -4,6 +4,9 @@ namespace Cubby.Home;
 sealed class RoomMarkers
 {
     const int MaxShowBtn = 3;
+    const string ClickBrushSprite = "home/roller";
+    const string ClickClothSprite = "home/duster";
+    const string ClickClockSprite = "kit/lock";
 
     readonly string room;
     readonly List<HouseClickPoint> showList;
@@ -30,7 +33,7 @@ sealed class RoomMarkers
     RoomConfig Config => GameHouseModel.ConfigOf(room);
 
     public static string ToolOf(RoomConfig config, int position) =>
-        config.IsPainted(position) ? "home/roller" : "home/duster";
+        config.IsPainted(position) ? ClickBrushSprite : ClickClothSprite;
 
     public void Remove(int position)
     {
@@ -85,15 +88,14 @@ sealed class RoomMarkers
         ShowChangeClickBtn(show);
     }
 
+    /// <summary>
+    /// The lock on every build marker, or the brush: a marker leaves the preview with the brush, whichever tool it
+    /// showed before.
+    /// </summary>
     public void SetClickSprite(bool locked)
     {
         foreach (var marker in showList)
-        {
-            if (locked)
-                IconOf(marker).SetLook("kit/lock");
-            else
-                IconOf(marker).RestoreLook();
-        }
+            IconOf(marker).SetLook(locked ? ClickClockSprite : ClickBrushSprite);
     }
 
     bool IsBought(int position) => Home.GetSkin(room, position) != 0;

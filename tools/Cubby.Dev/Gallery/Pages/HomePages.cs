@@ -36,7 +36,7 @@ sealed class HomePage : IGalleryPage
         DrawSideRoom(gallery);
         using var game = TestGame.InLobby(level: 12, options: gallery.Options);
         gallery.Shot(game.Tap("preview").Wait(1), "preview");
-        game.Tap("exit_preview").Wait(1);
+        gallery.Shot(game.Tap("exit_preview").Wait(2), "preview-left");
         EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_HOUSE_FINISH_CUR_ROOM, 2);
         gallery.Shot(game.Wait(4.3), "show");
         gallery.Shot(game.HearOut().Wait(1), "finish");
