@@ -8,7 +8,12 @@ public sealed class LobbyReplyTests
 {
     const string ChestRule = """{"LEVEL_CHEST":[{"99999":[{"id":1,"count":77,"weight":1}]}]}""";
 
+    // The set-up reply's member that the daily tasks take, which comes with the login rather than as a reply of its own.
+    const string TaskConfig = "task_config";
+
     static UserInfoModel Player => UserInfoModel.Instance;
+
+    static HallTaskModel Tasks => HallTaskModel.Instance;
 
     // Each row hears one reply in the lobby and reads what it left behind.
     static readonly Dictionary<string, (string Key, string Reply, Func<object> Read, object Expected)> Rows = new()
@@ -76,6 +81,12 @@ public sealed class LobbyReplyTests
                 ),
             (true, "")
         ),
+        ["tasks: the set-up's task configuration gives its figures as numbers or numeric texts"] = (
+            TaskConfig,
+            """{"actives":["10",20,"40"],"reward":[[{"id":"1","count":"25","seconds":"0"}],[],[]],"task":{"UseCoin":["200"]}}""",
+            () => (Tasks.Threshold(2), Tasks.Reward(0)[0].Count, Tasks.GetTaskMaxCount("UseCoin")),
+            (40, 25, 200)
+        ),
     };
 
     // The difficulty group of a new player, before any reply.
@@ -95,7 +106,10 @@ public sealed class LobbyReplyTests
         layerBefore = Player.UserLayer;
         if (key == "level_chest_rule")
             ChestHelper.CheckChestConfigVersion("8");
-        SceneTestEx.Post(ProtocolConfig.NoticeOf(key), Json.Parse(reply));
+        if (key == TaskConfig)
+            Tasks.SetServerData(Json.Parse(reply)!);
+        else
+            SceneTestEx.Post(ProtocolConfig.NoticeOf(key), Json.Parse(reply));
         game.Step();
         Assert.Equal(expected, read());
     }
