@@ -141,6 +141,41 @@ public class EndTests
         game.RunUntil(() => rules.Count > 0, limitSeconds: 5);
     }
 
+    // The rule's answer grants the sale by its serial alone, as a flag or as 1, and carries no more than that.
+    [Theory]
+    [InlineData("""{"outofmoves_sale":true}""", true)]
+    [InlineData("""{"outofmoves_sale":1}""", true)]
+    [InlineData("""{"outofmoves_sale":false}""", false)]
+    [InlineData("""{}""", false)]
+    public void Running_out_of_moves_opens_the_sale_when_the_plain_answer_of_its_rule_grants_it(
+        string ruleResult,
+        bool isSale
+    )
+    {
+        using var game = TestGame.Start(new() { Online = true });
+        game.Tap("policy_accept").RunUntil(TCP.IsConnected).RunUntilIdle().EnterLevel(OneMove).PassBanner();
+        LayerConfigModel.Instance.ShopType = true;
+        var rule = ProtocolConfig.Instance.Protocols["profile_rule"]!;
+        var command = rule.GetString("cmd");
+        // The server hears another command, so that the only answer to the rule is this one.
+        rule["cmd"] = "heart_beat";
+        try
+        {
+            var synced = SceneTestEx.Heard(ProtocolConfig.NoticeOf("profile_sync"));
+            game.TapCell(0, 0).RunUntil(() => synced.Count > 0).Step();
+            SceneTestEx.Post(
+                ProtocolConfig.NoticeOf("profile_rule"),
+                Json.Parse($$"""{"code":0,"group":"outofmoves","rule_config":{},"rule_result":{{ruleResult}}}""")
+            );
+            game.RunUntil(() => game.Scene.IsFinish);
+        }
+        finally
+        {
+            rule["cmd"] = command;
+        }
+        Assert.Equal((isSale, !isSale), (game.IsOpen<GameSaleMovesWindow>(), game.IsOpen<GameNoMovesWindow>()));
+    }
+
     [Fact]
     public void The_next_level_starts_clean_after_one_left_in_mid_blast()
     {
