@@ -16,6 +16,28 @@ sealed partial class TestGame
         return this;
     }
 
+    /// <summary>
+    /// Lets the next command of a protocol go unanswered while the link stays up, as when a message is lost on the way;
+    /// the command after it is answered.
+    /// </summary>
+    public TestGame LoseNextAnswer(string protocol)
+    {
+        var row = ProtocolConfig.Instance.Protocols[protocol]!;
+        var command = row.GetString("cmd");
+        row["cmd"] = command + "_unheard";
+        var answer = NetworkManager.RoutingName(
+            new()
+            {
+                ["cmd"] = row["cmd"],
+                ["result"] = new Json { ["action"] = row.GetString("params", "action") },
+            }
+        );
+        NotificationCenter
+            .GetInstance(nameof(NetworkManager))
+            .RegisterListener(answer, () => row["cmd"] = command, this, isOnce: true);
+        return this;
+    }
+
     /// <summary>Starts the server, or starts it again on the same port and data.</summary>
     public TestGame StartServer()
     {

@@ -130,8 +130,17 @@ sealed class RecordSync(UserInfoModel user, Action<string, Json?> send, Func<boo
 
     void Send(Json? server, Action<bool>? done = null, bool needsCode = false)
     {
-        pushes.Enqueue(new([.. user.UnsyncedLevels.Keys], done, needsCode));
+        ForgetOverduePushes();
+        pushes.Enqueue(new([.. user.UnsyncedLevels.Keys], done, needsCode, Clock.RealTime));
         send("profile_sync", new Json { ["server"] = server });
+    }
+
+    // A push whose reply was lost on a live link would take the reply of the push after it, and so on down the line: a
+    // logout tried again would hear only of the try that failed.
+    void ForgetOverduePushes()
+    {
+        while (pushes.TryPeek(out var oldest) && Clock.RealTime - oldest.SentAt >= ReplyPatienceSeconds)
+            pushes.Dequeue().Done?.Invoke(false);
     }
 
     bool IsAnswerOverdue => comparison == Comparison.Running && Clock.RealTime - askedAt > ReplyPatienceSeconds;
@@ -191,5 +200,6 @@ sealed class RecordSync(UserInfoModel user, Action<string, Json?> send, Func<boo
 
     /// <param name="Levels">The unsynced levels that went with it.</param>
     /// <param name="NeedsCode">A logout is told it succeeded only by the code of success itself.</param>
-    sealed record PendingPush(string[] Levels, Action<bool>? Done, bool NeedsCode);
+    /// <param name="SentAt">In real time.</param>
+    sealed record PendingPush(string[] Levels, Action<bool>? Done, bool NeedsCode, double SentAt);
 }

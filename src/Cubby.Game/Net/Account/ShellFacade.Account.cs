@@ -99,16 +99,22 @@ sealed partial class ShellFacade
     void OnBindingBroken()
     {
         // The server has not taken the account, so the player must stay the guest that the window says they are.
+        var isRebinding = false;
         if (bindStatus == BindStatus.BindAccount)
         {
             StoreAccount("", "", "");
             Player.Save();
             GameRunningData.Instance.IsLogout = true;
+            isRebinding = TCP.IsConnected();
             TCP.Close();
         }
         bindStatus = BindStatus.None;
         Overlay.Close();
         AccountConnectWindow.Open(AccountReturnStatus.Failed, LoginTypeByClick);
+
+        // A link that was up lost only the answer: the guest logs in again, so that the window's retry finds a link.
+        if (isRebinding)
+            Login(needTimer: false);
     }
 
     void BecomeGuest()

@@ -69,6 +69,8 @@ sealed class OutOfMoves(GameLevelScene scene)
     void Decide()
     {
         isWaiting = false;
+        // A late answer is dropped, and a lost one must not keep the next level's request from being heard.
+        Network.StopWaiting("profile_sync", AskForSale);
         Network.StopWaiting("profile_rule", OnRule);
         if (scene.IsFinish)
             return;
