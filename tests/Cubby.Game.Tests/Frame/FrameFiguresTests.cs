@@ -28,9 +28,10 @@ public sealed class FrameFiguresTests
         game.Stage.Root.Add(
             new Node("scene").With(new AdaptationCamera2D()).With(new CameraSizer()).With(new CanvasAdaptation())
         );
+        // Already as the scene is made, so that what its first frame opens is laid out for that shape.
+        Assert.Equal((screenWidth, screenHeight), (MathF.Round(Screen.Width, 1), MathF.Round(Screen.Height, 1)));
         game.Step(2);
-        Assert.Equal(screenWidth, Screen.Width, 0.1f);
-        Assert.Equal(screenHeight, Screen.Height, 0.1f);
+        Assert.Equal((screenWidth, screenHeight), (MathF.Round(Screen.Width, 1), MathF.Round(Screen.Height, 1)));
     }
 
     [Theory]
