@@ -147,6 +147,20 @@ public sealed class FrameFiguresTests
     }
 
     [Fact]
+    public void The_loading_tip_is_clear_while_the_curtains_close_and_then_fades_in_over_three_quarters_of_a_second()
+    {
+        using var game = TestGame.Blank().LoadModels();
+        GameLoadingScene.Instance.Show(null, new());
+        var tip = GameLoadingScene.Instance.Node.FindDeep("tip")!;
+        game.Wait(0.35);
+        Assert.Equal(0, tip.Alpha);
+        game.Wait(0.05 + 0.5);
+        Assert.InRange(tip.Alpha, 0.3f, 0.99f);
+        game.Wait(0.3);
+        Assert.Equal(1, tip.Alpha);
+    }
+
+    [Fact]
     public void Every_room_of_the_home_has_its_picture_for_the_loading_screen()
     {
         using var game = TestGame.Blank().LoadModels();
