@@ -30,6 +30,7 @@ sealed class LoginScene : ViewComponent
     {
         base.OnCreate();
         // The stage already steps at sixty frames a second, whatever the display does.
+        Stage.Current.Service<ScreenSleep>().NeverSleeps = true;
         ObbDownloader = Stage.Current.FindService<IExpansionFiles>();
         Stage.Current.PauseChanged += OnPauseChanged;
     }

@@ -39,6 +39,15 @@ public sealed class LoginSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_first_scene_keeps_the_screen_from_sleeping()
+    {
+        var sleep = game.Stage.Service<ScreenSleep>();
+        Assert.False(sleep.NeverSleeps);
+        Start(new Files { MainFile = "main.obb" });
+        Assert.True(sleep.NeverSleeps);
+    }
+
+    [Fact]
     public void A_missing_file_is_fetched_and_waited_for_again_after_each_return_from_the_background()
     {
         var files = new Files();
