@@ -29,7 +29,7 @@ sealed class LoginScene : ViewComponent
     protected override void OnCreate()
     {
         base.OnCreate();
-        // The stage already steps at sixty frames a second, whatever the display does.
+        // The stage already steps at sixty frames a second, whatever the display does; the screen is kept awake.
         Stage.Current.Service<ScreenSleep>().NeverSleeps = true;
         ObbDownloader = Stage.Current.FindService<IExpansionFiles>();
         Stage.Current.PauseChanged += OnPauseChanged;
