@@ -30,6 +30,7 @@ sealed unsafe class WindowEvents
     readonly Stage stage;
     readonly GameWindow window;
     ITextReceiver? typingInto;
+    bool? neverSleeps;
 
     public WindowEvents(Stage stage, GameWindow window)
     {
@@ -42,6 +43,7 @@ sealed unsafe class WindowEvents
         const int longestWaitMilliseconds = 100;
         FollowFocus();
         FollowShape();
+        FollowSleep();
         SDL_Event next;
         if (waitForOne && SDL_WaitEventTimeout(&next, longestWaitMilliseconds))
             Handle(next);
@@ -54,6 +56,19 @@ sealed unsafe class WindowEvents
     {
         var screen = window.Viewport;
         stage.Service<ScreenShape>().Set(screen.Width, screen.Height);
+    }
+
+    // The screen saver stands in for a phone's sleep time-out.
+    void FollowSleep()
+    {
+        var wanted = stage.Service<ScreenSleep>().NeverSleeps;
+        if (wanted == neverSleeps)
+            return;
+        neverSleeps = wanted;
+        if (wanted)
+            SDL_DisableScreenSaver();
+        else
+            SDL_EnableScreenSaver();
     }
 
     void Handle(SDL_Event happening)

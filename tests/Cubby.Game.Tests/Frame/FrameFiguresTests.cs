@@ -28,9 +28,10 @@ public sealed class FrameFiguresTests
         game.Stage.Root.Add(
             new Node("scene").With(new AdaptationCamera2D()).With(new CameraSizer()).With(new CanvasAdaptation())
         );
+        // Already as the scene is made, so that what its first frame opens is laid out for that shape.
+        Assert.Equal((screenWidth, screenHeight), (MathF.Round(Screen.Width, 1), MathF.Round(Screen.Height, 1)));
         game.Step(2);
-        Assert.Equal(screenWidth, Screen.Width, 0.1f);
-        Assert.Equal(screenHeight, Screen.Height, 0.1f);
+        Assert.Equal((screenWidth, screenHeight), (MathF.Round(Screen.Width, 1), MathF.Round(Screen.Height, 1)));
     }
 
     [Theory]
@@ -143,6 +144,20 @@ public sealed class FrameFiguresTests
         GameLoadingScene.Instance.Show(null, new());
         var picture = GameLoadingScene.Instance.Node.FindDeep("loadingImg")!;
         Assert.Equal((shownWidth, shown), (picture.Size.X, MathF.Round(picture.Size.Y, 2)));
+    }
+
+    [Fact]
+    public void The_loading_tip_is_clear_while_the_curtains_close_and_then_fades_in_over_three_quarters_of_a_second()
+    {
+        using var game = TestGame.Blank().LoadModels();
+        GameLoadingScene.Instance.Show(null, new());
+        var tip = GameLoadingScene.Instance.Node.FindDeep("tip")!;
+        game.Wait(0.35);
+        Assert.Equal(0, tip.Alpha);
+        game.Wait(0.05 + 0.5);
+        Assert.InRange(tip.Alpha, 0.3f, 0.99f);
+        game.Wait(0.3);
+        Assert.Equal(1, tip.Alpha);
     }
 
     [Fact]

@@ -58,7 +58,7 @@ sealed partial class GameLoadingScene : ViewComponent
         if (status == LoadingSceneStatus.None)
             return;
         status = LoadingSceneStatus.Closing;
-        bg.Play(BgClip);
+        RunBackground();
         if (waitForRefresh is not null)
             RunPendingRequest();
         else if (isLogin)
@@ -134,9 +134,15 @@ sealed partial class GameLoadingScene : ViewComponent
     {
         (status, showEndCal, enterData) = (LoadingSceneStatus.Enterring, covered, data);
         Node.SetActive(true);
+        RunBackground();
+        ShowRoomPicture();
+    }
+
+    // A background that runs already goes on from where it is rather than jump back to its start.
+    void RunBackground()
+    {
         if (!bg.IsPlaying)
             bg.Play(BgClip);
-        ShowRoomPicture();
     }
 
     void RunPendingRequest()

@@ -5,8 +5,11 @@ sealed class LoginScene : ViewComponent
 {
     const string PolicyAccepted = "login";
     const int PolicyAcceptedEvent = 99990053;
+    const float BelowTheLogo = -130;
 
     Routine? waitForObb;
+    Node canvas = null!;
+    Node? stopped;
 
     /// <summary>The device's store of packed content; the start goes no further without one.</summary>
     internal IExpansionFiles? ObbDownloader { get; set; }
@@ -20,12 +23,14 @@ sealed class LoginScene : ViewComponent
             .With(new AdaptationCamera2D())
             .With(new CameraSizer())
             .With(new CanvasAdaptation())
-            .With(TitleCard.Create());
+            .With(TitleCard.Create())
+            .Bind(out canvas);
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        // The stage already steps at sixty frames a second, whatever the display does.
+        // The stage already steps at sixty frames a second, whatever the display does; the screen is kept awake.
+        Stage.Current.Service<ScreenSleep>().NeverSleeps = true;
         ObbDownloader = Stage.Current.FindService<IExpansionFiles>();
         Stage.Current.PauseChanged += OnPauseChanged;
     }
@@ -42,12 +47,12 @@ sealed class LoginScene : ViewComponent
     {
         if (ObbDownloader is null)
         {
-            Log.Error("LoginScene: the device has no store for the packed content, so the game can't start.");
+            Stop("LoginScene: the device has no store for the packed content, so the game can't start.");
             return;
         }
         if (ObbDownloader.StorageLocation == "")
         {
-            Log.Error("LoginScene: the device has no storage for the packed content, so the game can't start.");
+            Stop("LoginScene: the device has no storage for the packed content, so the game can't start.");
             return;
         }
         if (ObbDownloader.MainFile != "")
@@ -59,6 +64,30 @@ sealed class LoginScene : ViewComponent
         waitForObb?.Stop();
         IsWaitingObb = false;
         waitForObb = Run(WaitForObb(ObbDownloader));
+    }
+
+    // The start goes no further, but the player may look again once the device's storage is back.
+    void Stop(string error)
+    {
+        Log.Error(error);
+        stopped ??= canvas.Add(
+            Kit.Dialog(
+                    "start_stopped_title",
+                    null,
+                    Kit.Body("start_stopped"),
+                    Kit.Button("retry", ButtonColour.Green, TryAgain)
+                )
+                .Named("start_stopped")
+                .At(0, BelowTheLogo)
+        );
+    }
+
+    void TryAgain()
+    {
+        stopped?.Destroy();
+        stopped = null;
+        ObbDownloader ??= Stage.Current.FindService<IExpansionFiles>();
+        StartDownObb();
     }
 
     IEnumerable<Wait> WaitForObb(IExpansionFiles files)

@@ -19,12 +19,32 @@ public sealed class LoginSceneTests : IDisposable
     [Theory]
     [InlineData(false, "no store for the packed content")]
     [InlineData(true, "no storage for the packed content")]
-    public void Without_its_store_of_packed_content_the_start_says_why_it_stops(bool hasStore, string error)
+    public void Without_its_store_of_packed_content_the_start_says_why_it_stops_and_looks_again_when_asked(
+        bool hasStore,
+        string error
+    )
     {
         game.ExpectError(error);
-        Start(hasStore ? new Files { StorageLocation = "" } : null);
-        Assert.Contains(game.LogLines, line => line.Contains(error, StringComparison.Ordinal));
-        Assert.False(game.Wait(2).RunUntilIdle().Controls().Any());
+        var files = new Files { StorageLocation = "" };
+        var scene = Start(hasStore ? files : null);
+        Assert.Single(game.LogLines, line => line.Contains(error, StringComparison.Ordinal));
+        Assert.Equal(["retry"], game.Wait(2).RunUntilIdle().Controls().Select(control => control.Name));
+
+        // Once the device has it again, the start goes on.
+        files.StorageLocation = "obb";
+        game.Tap("retry").Step(2);
+        Assert.Single(game.LogLines, line => line.Contains(error, StringComparison.Ordinal));
+        Assert.DoesNotContain("retry", game.Controls().Select(control => control.Name));
+        Assert.Equal(hasStore, scene.IsWaitingObb);
+    }
+
+    [Fact]
+    public void The_first_scene_keeps_the_screen_from_sleeping()
+    {
+        var sleep = game.Stage.Service<ScreenSleep>();
+        Assert.False(sleep.NeverSleeps);
+        Start(new Files { MainFile = "main.obb" });
+        Assert.True(sleep.NeverSleeps);
     }
 
     [Fact]
@@ -44,7 +64,7 @@ public sealed class LoginSceneTests : IDisposable
     sealed class Files : IExpansionFiles
     {
         public int Fetches { get; private set; }
-        public string StorageLocation { get; init; } = "obb";
+        public string StorageLocation { get; set; } = "obb";
         public string MainFile { get; set; } = "";
 
         public void FetchMainFile() => Fetches++;

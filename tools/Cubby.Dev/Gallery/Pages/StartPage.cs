@@ -10,6 +10,7 @@ sealed class StartPage : IGalleryPage
 
     public void Draw(Gallery gallery)
     {
+        DrawStopped(gallery);
         using var game = TestGame.Start(gallery.Options);
         gallery.Shot(game.Wait(1), "privacy");
         game.Tap("policy_accept");
@@ -48,5 +49,23 @@ sealed class StartPage : IGalleryPage
             loading.Close();
             game.Wait(1);
         }
+    }
+
+    // A device without storage for the game's files: the start stops, says why, and offers to look again.
+    static void DrawStopped(Gallery gallery)
+    {
+        using var game = TestGame.Blank(gallery.Options);
+        game.ExpectError("no storage for the packed content");
+        game.Stage.Root.Add(Kit.View<LoginScene>(out var login));
+        login.ObbDownloader = new NoStorage();
+        gallery.Shot(game.Wait(1), "stopped");
+    }
+
+    sealed class NoStorage : IExpansionFiles
+    {
+        public string StorageLocation => "";
+        public string MainFile => "";
+
+        public void FetchMainFile() { }
     }
 }

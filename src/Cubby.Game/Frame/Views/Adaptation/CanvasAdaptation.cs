@@ -21,7 +21,13 @@ sealed class CanvasAdaptation : Component
 
     void Adapt() => Screen.Shape.MatchHeight = !CameraHelper.IsIpad;
 
-    protected override void OnCreate() => Screen.Shape.Changed += Remeasure;
+    // Also as soon as it is made, after a camera sizer beside it: what the scene's first frame opens is then laid out for
+    // the screen's shape.
+    protected override void OnCreate()
+    {
+        Adapt();
+        Screen.Shape.Changed += Remeasure;
+    }
 
     protected override void OnDestroy() => Screen.Shape.Changed -= Remeasure;
 
