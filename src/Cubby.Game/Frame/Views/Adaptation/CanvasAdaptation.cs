@@ -21,7 +21,14 @@ sealed class CanvasAdaptation : Component
 
     void Adapt() => Screen.Shape.MatchHeight = !CameraHelper.IsIpad;
 
-    protected override void OnCreate() => Screen.Shape.Changed += Remeasure;
+    // A camera sizer before it on its node has measured the screen already, and what the scene's first frame builds, such
+    // as the first dialog, finds the screen in its shape.
+    protected override void OnCreate()
+    {
+        Screen.Shape.Changed += Remeasure;
+        if (Node.Get<CameraSizer>() is not null)
+            Adapt();
+    }
 
     protected override void OnDestroy() => Screen.Shape.Changed -= Remeasure;
 
