@@ -60,8 +60,10 @@ sealed class TestBoard : IDisposable
         level.Reload();
         ResourceManager.PrepareLevel(level);
 
-        // The camera looks at the board where it stands in the world, as the level's camera does.
-        (Camera.Main.OrthographicSize, Camera.Main.Position) = (CameraSize, Playfield.BallRootPosition);
+        // The camera looks at the board where it stands in the world, as the level's camera does, and a window
+        // narrower than the design's sees the design's whole width, taller.
+        var narrowness = Math.Max(1, (float)Screen.DesignWidth / Screen.DesignHeight / Screen.Aspect);
+        (Camera.Main.OrthographicSize, Camera.Main.Position) = (CameraSize * narrowness, Playfield.BallRootPosition);
         var icons = Enumerable
             .Range(0, GoalIcons)
             .Select(i => new Node("goal").At(i * Screen.PixelsPerUnit, 0).With(new GoalItem()));

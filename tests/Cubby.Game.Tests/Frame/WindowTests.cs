@@ -128,6 +128,19 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(scale, dialog.Scale.Y, 3);
     }
 
+    // The first scene asks for the privacy policy in its first frame, when the screen must have its shape already.
+    [Theory]
+    [InlineData(720, 1280, 1)]
+    [InlineData(1280, 800, 1)]
+    [InlineData(900, 1000, 1080f / 1280)]
+    public void The_first_dialog_of_a_new_player_has_the_size_of_every_later_one(int width, int height, float scale)
+    {
+        using var shaped = TestGame.Start(new() { WindowSize = new(width, height) });
+        var alert = shaped.Wait(0.5).NodesNamed("PolicyAlert").Single();
+        var dialog = alert.SelfAndDescendants().Single(node => node.Tag == Kit.DialogTag);
+        Assert.Equal(scale, dialog.Scale.Y, 3);
+    }
+
     [Fact]
     public void A_window_keeps_taps_from_what_is_behind_it()
     {

@@ -52,6 +52,21 @@ public sealed class OverlapTests
     }
 
     [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(720, 1560)]
+    [InlineData(1280, 800)]
+    public void The_shop_s_awning_leaves_its_first_offer_uncovered_in_any_window(int width, int height)
+    {
+        using var game = TestGame.WithAds(level: 24, options: new() { WindowSize = new(width, height) });
+        game.Open<HallShopView>();
+        game.Wait(1);
+        var offer = ScreenBox(game.NodesNamed(ChargeHelper.ShopSaleId[0]).Single().Children[0]);
+        var awning = game.NodesNamed("screens/awning").Select(ScreenBox).ToList();
+        Assert.NotEmpty(awning);
+        Assert.All(awning, box => Assert.True(box.Intersect(offer).IsEmpty, $"{box} covers {offer}"));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_gain_tip_rises_under_an_open_window_and_never_over_its_card(bool windowFirst)

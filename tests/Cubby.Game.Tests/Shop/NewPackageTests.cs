@@ -55,6 +55,33 @@ public sealed class NewPackageTests
         Assert.True(game.IsOpen<HallNewPackageWindow>());
     }
 
+    [Theory]
+    [InlineData(
+        "German",
+        "new_game_text",
+        "Cubbys Garten ist da: Spiel dich durch einen blühenden Garten, mit demselben Igel!"
+    )]
+    [InlineData("German", "Ein neues Spiel!", "Ein neues Spiel!")]
+    public void The_offer_shows_the_word_the_server_names_in_the_players_language_or_its_own_text(
+        string language,
+        string word,
+        string shown
+    )
+    {
+        using var game = TestGame.OnWallpaper(new() { Language = language });
+        Segment.HandelNewPackageData(
+            new()
+            {
+                ["is_open"] = true,
+                ["word"] = word,
+                ["download_url"] = Link,
+            }
+        );
+
+        game.Open<HallNewPackageWindow>(false);
+        Assert.Contains(shown, game.Wait(1).Texts());
+    }
+
     [Fact]
     public void It_opens_by_itself_after_the_first_two_wins_of_a_day()
     {

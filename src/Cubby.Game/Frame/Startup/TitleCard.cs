@@ -3,26 +3,31 @@ namespace Cubby.Frame;
 /// <summary>The game's name and its mascot in the playroom, behind everything that is shown at start-up.</summary>
 static class TitleCard
 {
+    // The playroom's skirting stands this far below the room's middle.
+    const float FloorTop = 212;
+
     public static Node Create() =>
         new Node("title")
             .Stretched()
             .With(new HitArea())
             .With(
-                // The wallpaper fills what the room leaves of a window of another shape, and under a taller one the
-                // room's floor runs on to the screen's foot.
+                // The wallpaper fills what the room leaves of a window of another shape, and the floor runs on to the
+                // window's sides and foot.
                 Kit.Wallpaper(),
-                Kit.Picture("app/playroom")
-                    .Skinned(VkConst.ABStrategyType.FirstLoadingImage0, "app/playroom")
-                    .With(Floor()),
+                Floor(),
+                Kit.Picture("app/playroom").Skinned(VkConst.ABStrategyType.FirstLoadingImage0, "app/playroom"),
                 Kit.Picture("app/logo", 600).At(0, 330),
                 Skeleton.Create("mascot", "greet").At(0, -330).Scaled(1.5f)
             );
 
-    // The room's floor ends in flat wood, which goes on as far below it as the room is high.
     static Node Floor() =>
-        Kit.Area(Screen.DesignWidth, Screen.DesignHeight)
-            .Named("floor")
-            .Pivoted(Anchor.Top)
-            .At(Anchor.Bottom, 0, 1)
-            .With(new Box(Palette.Get("wood").Main));
+        new Node("floor")
+        {
+            AnchorMin = Anchor.BottomLeft,
+            AnchorMax = Anchor.Right,
+            Pivot = Anchor.Bottom,
+            SizeDelta = new(0, -FloorTop),
+        }
+            .With(new Image { Fit = ImageFit.Stretch })
+            .Skinned(VkConst.ABStrategyType.FirstLoadingImage0, "app/floor");
 }

@@ -18,7 +18,8 @@ sealed class HomePageRoot : Component
             {
                 if (!isLoaded || RoomDrawing.Of(room) is not { } drawing)
                     return;
-                Node.Add(drawing.Node.Scaled(Node.Width / Screen.Width));
+                // The room is drawn the design's width across, whatever the window's shape.
+                Node.Add(drawing.Node.Scaled(Node.Width / Screen.DesignWidth));
                 loaded?.Invoke();
             }
         );

@@ -41,7 +41,8 @@ sealed class HallNewPackageWindow : BaseWindow
     {
         openedBy = args.At<bool>(0) ? "auto" : "click";
         img.Picture = Segment.NewPackageSprite ?? img.Picture;
-        label.Text = Segment.NewPackageWord;
+        // The server names a word of ours, or, for an offer of its own, sends the text itself.
+        label.Text = Word.Find(Segment.NewPackageWord) ?? Segment.NewPackageWord;
         BIClientLog.BI_COMMON(ShownEvent, openedBy);
     }
 

@@ -41,7 +41,7 @@ sealed partial class HallShopView
                 haveShop.At(Anchor.Bottom, 0, ListHeight / 2),
                 Kit.View(out noShop),
                 Kit.Card(600, 190).At(0, -130).With(Kit.Body("shop_offline")).Bind(out offlineNote),
-                Kit.Picture("screens/awning", Screen.Width).At(Anchor.Top, 0, 22)
+                Awning().At(Anchor.Top, 0, 22)
             )
             .With(
                 Kit.Picture("kit/pill", 170, 54)
@@ -51,6 +51,16 @@ sealed partial class HallShopView
                         Kit.Label(Styles.Number.Sized(30), 112, 44).At(20, 0).Bind(out pearlCountText)
                     )
             );
+    }
+
+    // The awning keeps its size and runs on to either side of a wide window; its scallops repeat across its width.
+    static Node Awning()
+    {
+        var sideCopies = (int)MathF.Ceiling((Screen.Width - Screen.DesignWidth) / 2 / Screen.DesignWidth);
+        return Kit.Row(
+            0,
+            Enumerable.Range(0, 1 + 2 * sideCopies).Select(_ => Kit.Picture("screens/awning", Screen.DesignWidth))
+        );
     }
 
     // The cells of one kind, in the order of the shop's products.

@@ -22,4 +22,20 @@ public sealed class StartUpPageTests
         Assert.False(tip.IsClipped);
         Assert.Equal((barY, tipY), (bar.Y, tip.Node.Y));
     }
+
+    // The wallpaper round the room is its wall; below the skirting, the floor runs on to the window's sides and foot.
+    [Theory]
+    [InlineData(720, 1560)]
+    [InlineData(1280, 800)]
+    public void The_playroom_s_floor_reaches_the_foot_and_the_sides_of_any_window(int width, int height)
+    {
+        using var game = TestGame.Start(new() { WindowSize = new(width, height) });
+        var floor = game.Wait(0.5).NodesNamed("title").Single().Find("floor")!;
+        var box = floor.Rect.Transform(floor.LocalToScreen);
+        var room = game.NodesNamed("app/playroom").Single();
+        var roomBox = room.Rect.Transform(room.LocalToScreen);
+
+        Assert.Equal((0, 0, Screen.Width), (MathF.Round(box.Min.X), MathF.Round(box.Min.Y), MathF.Round(box.Max.X)));
+        Assert.InRange(box.Max.Y, roomBox.Min.Y, roomBox.Center.Y);
+    }
 }

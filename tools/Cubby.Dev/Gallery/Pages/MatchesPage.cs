@@ -4,6 +4,7 @@ namespace Cubby.Dev;
 sealed class MatchesPage : IGalleryPage
 {
     const int StagesWon = 16;
+    const long NextRoundSeconds = 20 * 3600;
 
     public void Draw(Gallery gallery)
     {
@@ -55,6 +56,9 @@ sealed class MatchesPage : IGalleryPage
         gallery.Window<TicketMatchWindow>(game, "ticket-running", VkConst.TicketInfoStatus.Rank);
         gallery.Window<TicketMatchWindow>(game, "ticket-passed", VkConst.TicketInfoStatus.Pass);
         gallery.Window<TicketMatchWindow>(game, "ticket-failed", VkConst.TicketInfoStatus.Fail);
+        // The next round is still to come, so its countdown runs.
+        TicketMatchModel.Instance.Data["match_begin_time"] =
+            TicketMatchModel.Instance.EndTime / 1000 + NextRoundSeconds;
         gallery.Window<TicketMatchWindow>(game, "ticket-next", VkConst.TicketInfoStatus.have_match_after);
         gallery.Window<TicketMatchWindow>(game, "ticket-none", VkConst.TicketInfoStatus.no_match_after);
         gallery.Window<TicketMatchRewardWindow>(game, "ticket-share");

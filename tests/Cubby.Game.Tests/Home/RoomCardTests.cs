@@ -1,0 +1,23 @@
+namespace Cubby.Game.Tests;
+
+/// <summary>The picture of a room on its card in the room list.</summary>
+public sealed class RoomCardTests
+{
+    // A wide window is wider than the room, which still fills its card from side to side.
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(720, 1560)]
+    [InlineData(1280, 800)]
+    public void The_room_fills_the_width_of_its_card_in_any_window(int width, int height)
+    {
+        using var game = TestGame
+            .InLobby(level: 12, options: new() { WindowSize = new(width, height) })
+            .CloseWindows()
+            .Tap("room_list")
+            .Wait(1);
+        var picture = game.NodesNamed("room_picture").First(node => node.IsActive && node.Children.Count > 0);
+        var room = picture.Children.Single();
+
+        Assert.Equal(picture.Width * picture.WorldScale.X, Screen.DesignWidth * room.WorldScale.X, 2);
+    }
+}
