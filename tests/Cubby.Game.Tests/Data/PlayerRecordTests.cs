@@ -29,6 +29,15 @@ public class PlayerRecordTests
         Assert.Equal("""{"state":1,"level":20,"enable":false}""", User.TeamInviteGuide.ToJson());
         Assert.Equal((7, 10), (User.DifficultyData.GetInt("score"), User.DifficultyData.GetInt("failTimes")));
         Assert.Equal("[1]", server?["unheard_of"]?.ToJson());
+        Assert.Equal(
+            [
+                "plot=====xiufu",
+                "plot=====xiufuzhong:CurrentPlotPart=0",
+                "plot=====xiufujieshu",
+                "plot=====isCameraGuide:xiufu",
+            ],
+            game.LogLines.Where(line => line.Contains("plot=====")).Select(line => line[line.IndexOf("plot")..])
+        );
     }
 
     [Fact]

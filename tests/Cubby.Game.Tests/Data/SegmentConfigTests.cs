@@ -25,6 +25,7 @@ public class SegmentConfigTests
     [InlineData("newItem", """{ "plan_bomb": "2" }""", "newItem.isNew", "True")]
     [InlineData("newItem", """{ "plan_fireworks_level": 0, "plan_booster_way": "" }""", "newItem.isNew", "False")]
     [InlineData("Max_life", "null", "Max_life", "10")]
+    [InlineData("gtgen", """{ "dtgen_url": "http://rooms" }""", "gtgen.dtgen_url", "http://rooms")]
     public void A_rule_of_the_first_segment_is_applied_and_stored(
         string group,
         string block,

@@ -65,7 +65,7 @@ public class PreloadTests
     public void A_lock_or_an_effect_without_a_pool_is_an_error_and_none_while_a_missed_item_gets_its_pool_with_an_error()
     {
         using var board = TestBoard.Of("rb");
-        board.Game.ExpectError("gameObjectPool").ExpectError("is not in a pool");
+        board.Game.ExpectError("gameObjectPool").ExpectError("is not in a pool").ExpectError("not find Const");
 
         Assert.Null(ResourceManager.CreateEffect("effect_ice_blast", life: 1));
         Assert.False(PathPool.Instance.ContainPath("effect_ice_blast"));
@@ -80,6 +80,10 @@ public class PreloadTests
                     $"LockShapeObj is not in gameObjectPool bit : {Const.LOCK_BUBBLE | Const.BALL_RED} 16 Bubble"
                 )
         );
+
+        // A kind that has a template but no item of its own.
+        Assert.Null(ResourceManager.GetShape(Const.BALL_METAL | Const.BALL_RED));
+        Assert.Contains(board.Game.LogLines, line => line.Contains("<color=red>3584 not find Const !!!!! </color>"));
 
         Assert.IsType<Honey>(ResourceManager.GetShape(Const.ITEM_HONEY));
         Assert.True(PathPool.Instance.ContainPath("Honey"));

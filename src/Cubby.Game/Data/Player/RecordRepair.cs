@@ -13,7 +13,13 @@ static class RecordRepair
         new("server.teamInviteGuide", "level enable", Saves: true),
         new("server.hallHuntData", "sn guide currentStatus", Saves: true),
         new("game", "crownData mascotSkillHasShow"),
-        new("server", "currentPlotPart", AlsoResets: "plotProgress"),
+        new(
+            "server",
+            "currentPlotPart",
+            AlsoResets: "plotProgress",
+            Notes: new("plot=====xiufu", "plot=====xiufuzhong:CurrentPlotPart=0", "plot=====xiufujieshu")
+        ),
+        new("server", "isCameraGuide", Notes: new("", "plot=====isCameraGuide:xiufu", "")),
         new("", "location_name userLayer userStartLayer changeLayerLevel userCategory", Saves: true),
         new("", "difficultyData piggyData", Saves: true),
         new("", "abilityGroup todayTime adConfig pupopNewPackageTimes"),
@@ -27,7 +33,7 @@ static class RecordRepair
         new("difficultyData", "playFailTimes", Saves: true),
         new("difficultyData", "changeConfigLevel", AlsoResets: "abilityStatus"),
         new("piggyData", "productId open_now receive_times", Saves: true),
-        new("server", "isCameraGuide hasShowRedPaperGuide hasShowBuildBtnGuide freeItem chapterData propRedbagFrom"),
+        new("server", "hasShowRedPaperGuide hasShowBuildBtnGuide freeItem chapterData propRedbagFrom"),
         new("server", "vurizav jigsaw hall_task other_count medalMatch red_paper_config update_reward_config"),
         new("server.monthActivity", "endTime hasGuideBtn hasGuideWindow playAdsTimesEnter playAdsTimesRetry"),
         new("server.monthActivity", "today sn targetCount"),
@@ -57,12 +63,25 @@ static class RecordRepair
         return game.Remove("lives_list");
     }
 
+    /// <summary>What the log says of a step: before it, when it adds something, and after it. "" says nothing.</summary>
+    sealed record StepNotes(string Before, string Acting, string After);
+
     /// <summary>Adds those of some keys that an object lacks.</summary>
     /// <param name="Parent">The object's path, with dots.</param>
     /// <param name="AlsoResets">Keys that came in together with the missing one, and start afresh with it.</param>
-    sealed record Step(string Parent, string Keys, bool Saves = false, string AlsoResets = "")
+    sealed record Step(string Parent, string Keys, bool Saves = false, string AlsoResets = "", StepNotes? Notes = null)
     {
         public bool Apply(Json record, Json fresh)
+        {
+            Note(Notes?.Before);
+            var acted = Add(record, fresh);
+            if (acted)
+                Note(Notes?.Acting);
+            Note(Notes?.After);
+            return acted;
+        }
+
+        bool Add(Json record, Json fresh)
         {
             foreach (var name in Split(Parent))
                 (record, fresh) = (record.EnsureObject(name), fresh.EnsureObject(name));
@@ -72,6 +91,12 @@ static class RecordRepair
             foreach (var key in missing.Concat(Split(AlsoResets)))
                 record[key] = fresh[key];
             return true;
+        }
+
+        static void Note(string? text)
+        {
+            if (text is { Length: > 0 })
+                Log.Info(text);
         }
 
         // Anything else in the place of an object or a list is of no use to its readers.

@@ -34,10 +34,18 @@ sealed class RulesByGroup(LayerConfigModel config)
             Groups.PlotGameConfig => SetPlot,
             Groups.QuizConfig => SetQuiz,
             Groups.OutofmoveAd => block => config.OutOfMoveAd.CopyFrom(block, "adConfig"),
-            Groups.ShopItemConfig or Groups.GtGen or Groups.LevelRate => block => Tree[group] = block,
+            Groups.GtGen => SetContentAddress,
+            Groups.ShopItemConfig or Groups.LevelRate => block => Tree[group] = block,
             Groups.DiffRuleConfig => DifficultyScoreHelper.InitRule,
             _ => null,
         };
+
+    // The next start downloads the content that it names, before the models load.
+    void SetContentAddress(Json block)
+    {
+        Log.Info("dtgen  " + block.ToJson());
+        Tree[Groups.GtGen] = block;
+    }
 
     void SetCrownAd(Json block) =>
         config.CrownAdConfig.CopyPresentFrom(block, "switch", "start_level", "popup_count", "popup_type");

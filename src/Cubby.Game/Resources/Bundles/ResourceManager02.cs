@@ -19,6 +19,7 @@ sealed class ResourceManager02 : Singleton<ResourceManager02>
     /// <summary>Takes one use of a bundle, and always answers, in a later frame, whether that worked.</summary>
     public void LoadBundle(string name, Action<bool> done)
     {
+        Log.Info("aaaaaaaaa=02 " + name);
         var present = loaded.GetValueOrDefault(name);
         Background.Run(
             _ => Task.FromResult(present ?? Open(name)),

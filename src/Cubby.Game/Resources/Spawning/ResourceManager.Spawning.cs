@@ -15,8 +15,16 @@ static partial class ResourceManager
     public static Shape? GetShape(int bit, IReadOnlyDictionary<string, string>? properties = null)
     {
         var isOnlyLock = bit is > 0 and < Const.BALL_YELLOW;
-        if (isOnlyLock || ItemKind.Of(bit) is not { } kind)
+        if (isOnlyLock)
             return null;
+        if (ItemKind.Of(bit) is not { } kind)
+        {
+            // A kind with a template but no item of its own is a fault of the content, which the log names.
+            var type = Util.ShapeTypeByBit(bit);
+            if (Const.SHAPE_RES.GetValueOrDefault(type) is { Length: > 0 })
+                Log.Error($"<color=red>{type} not find Const !!!!! </color>");
+            return null;
+        }
         if (!PathPool.Instance.ContainPath(kind.PoolKey))
         {
             // The placeholder of multi-cell items has its pool only from what every level readies, never on demand.
