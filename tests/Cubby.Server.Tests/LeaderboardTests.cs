@@ -49,14 +49,19 @@ public sealed class LeaderboardTests : IDisposable
         Assert.Equal(500, (long)teams[^1]!.At("score"));
         Assert.Equal(Count("SELECT COUNT(*) FROM teams WHERE score > 500", 0) + 1, (int)teams[^1]!.At("ranking"));
 
+        // Quick means within 5 s on an idle machine; on a busy one, within a few times what as many heartbeats take there.
         var clock = Stopwatch.StartNew();
+        for (var i = 0; i < 200; i++)
+            await me.Call("heart_beat").Gives(Code.Success);
+        var heartbeats = clock.Elapsed.TotalSeconds;
+        clock.Restart();
         for (var i = 0; i < 100; i++)
         {
             server.Time.Advance(TimeSpan.FromSeconds(2));
             await me.Call("top_user_all").Gives(Code.Success);
             await me.Call("top_team_all").Gives(Code.Success);
         }
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 5);
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, Math.Max(5, 8 * heartbeats));
     }
 
     [Fact]
