@@ -111,10 +111,25 @@ sealed class RecordSync(UserInfoModel user, Action<string, Json?> send, Func<boo
         }
     }
 
+    /// <summary>
+    /// Sends the "server" part for another sender, whatever the comparison. The reply to it reaches that sender and
+    /// nobody else, and confirms nothing here.
+    /// </summary>
+    public void PushFor(Action<Json?> replied)
+    {
+        pushes.Enqueue(new([], null, false, replied));
+        send("profile_sync", new Json { ["server"] = user.Server });
+    }
+
     public void OnPushAnswered(Json? reply)
     {
         if (!pushes.TryDequeue(out var push))
             return;
+        if (push.Replied is { } replied)
+        {
+            replied(reply);
+            return;
+        }
         var isStored =
             reply is not null && (push.NeedsCode ? reply.GetString("code") == VkConst.EventCode.OK : reply.IsOk());
         if (isStored)
@@ -191,5 +206,6 @@ sealed class RecordSync(UserInfoModel user, Action<string, Json?> send, Func<boo
 
     /// <param name="Levels">The unsynced levels that went with it.</param>
     /// <param name="NeedsCode">A logout is told it succeeded only by the code of success itself.</param>
-    sealed record PendingPush(string[] Levels, Action<bool>? Done, bool NeedsCode);
+    /// <param name="Replied">For a push sent for another: where its reply goes.</param>
+    sealed record PendingPush(string[] Levels, Action<bool>? Done, bool NeedsCode, Action<Json?>? Replied = null);
 }

@@ -35,7 +35,7 @@ sealed class OutOfMoves(GameLevelScene scene)
         isWaiting = true;
         answer = TCP.IsConnected() ? SaleAnswer.None : SaleAnswer.Offline;
         if (scene.ResurgentCount == 0 && answer == SaleAnswer.None)
-            Network.Request("profile_sync", new Json { ["server"] = Record.GetValue("server") }, AskForSale);
+            Record.SendServerPart(AskForSale);
         scene.After(AnswerSeconds, Decide);
         ReportToServer();
     }
@@ -52,7 +52,7 @@ sealed class OutOfMoves(GameLevelScene scene)
             }
         );
 
-    void AskForSale(Json syncReply)
+    void AskForSale(Json? syncReply)
     {
         if (!isWaiting)
             return;
