@@ -91,6 +91,30 @@ public sealed class RecordSyncTests : IDisposable
         Assert.Equal(["39"], User.UnsyncedLevels.Keys);
     }
 
+    // The server answers in order: a push sent for another gets the one reply to it, and the record's own push its own.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_reply_reaches_only_the_push_that_it_answers(bool isOwnFirst)
+    {
+        Settle();
+        sync.OnPushAnswered(Success);
+        User.UnsyncedLevels["39"] = new Json();
+        List<Json?> heard = [];
+        if (isOwnFirst)
+            sync.Push();
+        sync.PushFor(heard.Add);
+        if (!isOwnFirst)
+            sync.Push();
+
+        var theirs = Failure;
+        foreach (var reply in isOwnFirst ? [Success, theirs] : new[] { theirs, Success })
+            sync.OnPushAnswered(reply);
+
+        Assert.Same(theirs, Assert.Single(heard));
+        Assert.Empty(User.UnsyncedLevels.Keys);
+    }
+
     [Theory]
     [InlineData("stored", true)]
     [InlineData("refused", false)]

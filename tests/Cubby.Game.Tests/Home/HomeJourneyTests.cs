@@ -357,6 +357,80 @@ public sealed class HomeJourneyTests
         Assert.True(game.IsOpen<HouseFinishWindow>());
     }
 
+    // The finished room's cover opens by its own clip, with nothing more to celebrate it.
+    [Fact]
+    public void A_finished_room_is_uncovered_by_its_cover_alone()
+    {
+        using var game = Rich();
+        FurnishFrom(game, 0);
+        Home.IsFinishSuccessGuide = true;
+        game.WaitFor<HouseFinishWindow>().TakeSounds();
+        HearOutUntil(game, () => game.CanTap("continue"));
+        var window = ViewFactory.Instance.GetWindow<HouseFinishWindow>()!;
+        Assert.Empty(window.Node.GetAllInChildren<Effect>());
+        Assert.DoesNotContain(game.TakeSounds(), sound => sound.EndsWith(" stg_celebration"));
+    }
+
+    // The debug lines of the home, each written where it happens.
+    static readonly (string Line, Action<TestGame> Cause)[] DebugLines =
+    [
+        ("OnBeginDrag", game => game.DragToolTo(1).WaitFor<HouseChooseWindow>()),
+        ("没有房间2结算弹窗的对话", game => OpenWithoutTalk(game, "2")),
+    ];
+
+    public static TheoryData<string> DebugLineNames => [.. DebugLines.Select(line => line.Line)];
+
+    [Theory]
+    [MemberData(nameof(DebugLineNames))]
+    public void The_home_logs_its_debug_lines(string line)
+    {
+        using var game = Rich();
+        DebugLines.Single(debug => debug.Line == line).Cause(game);
+        Assert.Contains(line, game.LogLines.Select(logged => logged[(logged.IndexOf(' ') + 1)..]));
+    }
+
+    static void OpenWithoutTalk(TestGame game, string room)
+    {
+        LayerConfigModel.Instance.HouseGameConfig!["chat_config"]?[room]?.Remove("finish");
+        for (var position = 0; position < Home.GetProgress(room).Total; position++)
+            Home.ChangeSkin(room, position, 1);
+        game.Open<HouseFinishWindow>(room);
+        game.Wait(2);
+    }
+
+    // The rate button keeps its gift while the rating's reward is on show, and gives it up as that window closes.
+    [Fact]
+    public void The_finished_room_learns_of_the_rating_s_reward_as_its_window_closes()
+    {
+        using var game = Rich();
+        FurnishFrom(game, 0);
+        Home.IsFinishSuccessGuide = true;
+        HearOutUntil(game, () => game.CanTap("continue"));
+        var gift = ViewFactory.Instance.GetWindow<HouseFinishWindow>()!.Node.FindDeep("kit/gift")!;
+
+        game.Tap("home_rate").Tap("HouseCommentWindow/like").Tap("home_submit").WaitFor<ClaimRewardWindow>();
+        Assert.True(gift.IsActive);
+        game.Tap("claim").Wait(2);
+        Assert.False(gift.IsActive);
+    }
+
+    // A side room's finish window rates the normal room being decorated, by its index, whatever room it shows.
+    [Fact]
+    public void Rating_from_a_side_room_rates_the_normal_room_by_its_index()
+    {
+        using var game = InCabin(online: true);
+        FurnishFrom(game, 1);
+        HearOutUntil(game, () => game.CanTap("continue"));
+        var normal = Home.GetRealRoomId(Home.RoomID) ?? "";
+        game.Tap("home_rate").Tap("HouseCommentWindow/unlike").Tap("home_submit").Wait(2);
+
+        var (room, info) = game.Server.Run(db => db.One<(long, string)>("SELECT room, json FROM room_suggestions"));
+        Assert.Equal(
+            (Home.RoomID, string.Join(',', Home.GetRoomAllChooseStyle(normal)), "unlike"),
+            ((int)room, Json.Parse(info).GetString("choose_style"), Json.Parse(info).GetString("like_or_unlike"))
+        );
+    }
+
     // With the fan page switched off, nothing opens after the last room; it follows only the last room's reward.
     [Theory]
     [InlineData(true, true, true)]

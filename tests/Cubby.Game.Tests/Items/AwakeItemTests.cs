@@ -61,6 +61,31 @@ public sealed class AwakeItemTests
         Assert.True(board.Goals.CheckGoalIsFull());
     }
 
+    // A switch's sounds are loaded with its level, since a sound loaded as it plays comes late.
+    [Fact]
+    public void Switches_play_only_what_their_kind_loads_with_the_level()
+    {
+        const string legend = "goals switchitem 2; cell X SwitchItem";
+        using var board = TestBoard.Of("X", legend).Load("XX", legend);
+        board.Game.Step().TakeSounds();
+
+        LevelManager.TryUseShape(board[0, 0], Const.USE_TYPE.ITEM);
+        LevelManager.TryUseShape(board[1, 0], Const.USE_TYPE.ITEM);
+        board.Game.Wait(3);
+        var table = ResourceManager.LevelAudioResConfig;
+        var loaded = table[ResourceManager.SoundKeyByBit(Const.ITEM_SWITCH_ITEM)];
+        var itemSounds = table.Values.SelectMany(row => row).ToHashSet();
+        string[] played =
+        [
+            .. board
+                .Game.TakeSounds()
+                .Select(sound => sound[(sound.IndexOf(' ') + 1)..])
+                .Where(itemSounds.Contains)
+                .Distinct(),
+        ];
+        Assert.Equal(loaded.Order(), played.Order());
+    }
+
     [Fact]
     public void Jelly_spreads_once_after_a_move_that_breaks_none()
     {

@@ -163,6 +163,25 @@ public class PopupQueueTests
         );
     }
 
+    // No change of the events queues them yet; queued, each passes on what changed and leaves the queue waiting.
+    [Fact]
+    public void The_steps_of_an_events_opening_pass_on_the_change_and_wait()
+    {
+        using var game = TestGame.InLobby(level: 4);
+        var change = new Json { ["sn"] = "opened" };
+        List<(string, object?)> posted = [];
+        foreach (var notice in new[] { NOTICE_OPEN_RATEGUIDE_WINDOW, NOTICE_OPEN_PIGGYCOLLECT_WINDOW })
+            EventManager.Instance.RegisterListener<object?>(notice, body => posted.Add((notice, body)), posted);
+
+        Hall.AddTask(HallHomeBtnController.ActivityChangeSteps(change));
+        Hall.DoNextTask();
+        Assert.Equal([(NOTICE_OPEN_RATEGUIDE_WINDOW, change)], posted);
+        Assert.Equal(1, Hall.TaskQueue.Count);
+        Hall.DoNextTask();
+        Assert.Equal([(NOTICE_OPEN_RATEGUIDE_WINDOW, change), (NOTICE_OPEN_PIGGYCOLLECT_WINDOW, change)], posted);
+        Assert.Equal(0, Hall.TaskQueue.Count);
+    }
+
     [Theory]
     [InlineData(9, 3)]
     [InlineData(19, 6)]

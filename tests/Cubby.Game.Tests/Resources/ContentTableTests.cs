@@ -196,7 +196,7 @@ public class ContentTableTests
     [InlineData(0x21000, "item_ducktarget1 item_ducktarget2")]
     [InlineData(0x22000, "item_box1 item_box2")]
     [InlineData(0x24000, "item_pillow")]
-    [InlineData(0x25000, "item_ducktarget1 item_ducktarget2")]
+    [InlineData(0x25000, "item_cdmachine1 item_cdmachine2")]
     [InlineData(0x26000, "item_ducktarget1 item_ducktarget2")]
     [InlineData(0x1004000, "item_crate1 item_crate23")]
     [InlineData(0x1005000, "item_balloon")]

@@ -111,10 +111,38 @@ sealed class RecordSync(UserInfoModel user, Action<string, Json?> send, Func<boo
         }
     }
 
+    /// <summary>
+    /// Sends the "server" part for another sender, whatever the comparison. The reply to it reaches that sender and
+    /// nobody else, and confirms nothing here.
+    /// </summary>
+    public void PushFor(Action<Json?> replied)
+    {
+        ForgetOverduePushes();
+        pushes.Enqueue(new([], null, false, Clock.RealTime, replied));
+        send("profile_sync", new Json { ["server"] = user.Server });
+    }
+
+    /// <summary>
+    /// Lets a push sent for another go unanswered once that sender has stopped waiting, so that the reply to the next
+    /// push isn't taken for the lost one.
+    /// </summary>
+    public void ForgetPushFor(Action<Json?> replied)
+    {
+        var kept = pushes.Where(push => push.Replied is null || !push.Replied.Equals(replied)).ToArray();
+        pushes.Clear();
+        foreach (var push in kept)
+            pushes.Enqueue(push);
+    }
+
     public void OnPushAnswered(Json? reply)
     {
         if (!pushes.TryDequeue(out var push))
             return;
+        if (push.Replied is { } replied)
+        {
+            replied(reply);
+            return;
+        }
         var isStored =
             reply is not null && (push.NeedsCode ? reply.GetString("code") == VkConst.EventCode.OK : reply.IsOk());
         if (isStored)
@@ -140,7 +168,11 @@ sealed class RecordSync(UserInfoModel user, Action<string, Json?> send, Func<boo
     void ForgetOverduePushes()
     {
         while (pushes.TryPeek(out var oldest) && Clock.RealTime - oldest.SentAt >= ReplyPatienceSeconds)
-            pushes.Dequeue().Done?.Invoke(false);
+        {
+            var overdue = pushes.Dequeue();
+            overdue.Done?.Invoke(false);
+            overdue.Replied?.Invoke(null);
+        }
     }
 
     bool IsAnswerOverdue => comparison == Comparison.Running && Clock.RealTime - askedAt > ReplyPatienceSeconds;
@@ -201,5 +233,12 @@ sealed class RecordSync(UserInfoModel user, Action<string, Json?> send, Func<boo
     /// <param name="Levels">The unsynced levels that went with it.</param>
     /// <param name="NeedsCode">A logout is told it succeeded only by the code of success itself.</param>
     /// <param name="SentAt">In real time.</param>
-    sealed record PendingPush(string[] Levels, Action<bool>? Done, bool NeedsCode, double SentAt);
+    /// <param name="Replied">For a push sent for another: where its reply goes.</param>
+    sealed record PendingPush(
+        string[] Levels,
+        Action<bool>? Done,
+        bool NeedsCode,
+        double SentAt,
+        Action<Json?>? Replied = null
+    );
 }

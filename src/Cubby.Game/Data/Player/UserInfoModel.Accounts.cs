@@ -12,6 +12,12 @@ sealed partial class UserInfoModel
     /// <param name="done">Told once whether the server has stored it.</param>
     public void SyncLocalDataToServer(Action<bool>? done = null) => sync.Push(done);
 
+    /// <summary>Pushes the "server" part at once for a sender that reads the reply itself: that reply reaches it alone.</summary>
+    public void SendServerPart(Action<Json?> replied) => sync.PushFor(replied);
+
+    /// <summary>Stops waiting for the reply to <see cref="SendServerPart"/>.</summary>
+    public void ForgetServerPart(Action<Json?> replied) => sync.ForgetPushFor(replied);
+
     /// <summary>Pushes before a logout. Exactly one of the two actions is called.</summary>
     public void LogoutToSyncData(Action? succ, Action? fail) => sync.PushForLogout(succ, fail);
 

@@ -39,7 +39,11 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
     bool IsFirstRoom => room == Home.GetRealRoomId(0);
     int Cost => GameHouseModel.ConfigOf(room).CostOf(position.Index);
 
-    public void OnBeginDrag(PointerEvent pointer) => offset = body.Position - Node.ScreenToLocal(pointer.Position);
+    public void OnBeginDrag(PointerEvent pointer)
+    {
+        Log.Info("OnBeginDrag");
+        offset = body.Position - Node.ScreenToLocal(pointer.Position);
+    }
 
     // It trails the pointer a little.
     public void OnDrag(PointerEvent pointer) =>

@@ -1,6 +1,9 @@
 namespace Cubby.Home;
 
-/// <summary>Asks how the player likes a finished room. Its parameters are whether that was rewarded already, and the room.</summary>
+/// <summary>
+/// Asks how the player likes the room being decorated, and rewards the first rating. Its parameter, when there is one,
+/// says whether that reward has been claimed already.
+/// </summary>
 sealed class HouseCommentWindow : BaseWindow
 {
     public HouseCommentWindow() => ViewName = "pupop_house_comment";
@@ -32,7 +35,7 @@ sealed class HouseCommentWindow : BaseWindow
     protected override void OnShow(object?[] args)
     {
         giftIcon.SetActive(!args.At<bool>(0));
-        report = new(args.Required<string>(1));
+        report = new(Home.GetRealRoomId(Home.RoomID) ?? "");
         report.Shown(LogName, Home.GetBiFjId());
     }
 
@@ -75,7 +78,7 @@ sealed class HouseCommentWindow : BaseWindow
         {
             ["action"] = "submit_suggestion",
             ["content"] = comment.Text,
-            ["level"] = Home.GetIdWithRealRoomId(report.Room),
+            ["level"] = Home.RoomID,
             ["info"] = new Json { ["choose_style"] = report.Style, ["like_or_unlike"] = rating },
         };
         NetworkManager.Instance.Request("tool", suggestion);
@@ -90,11 +93,11 @@ sealed class HouseCommentWindow : BaseWindow
             Home.CurRoomType
         );
         if (giftIcon.ActiveSelf)
-        {
-            // The reward window grants as it opens.
-            SendNotification(VkConst.Event.NOTICE_HOUSE_FINISH_REWARD_CLAIM);
-            RoomReport.Grant(Home.GetFinishReward(report.Room), "rate");
-        }
+            RoomReport.Grant(
+                Home.GetFinishReward(report.Room),
+                "rate",
+                () => SendNotification(VkConst.Event.NOTICE_HOUSE_FINISH_REWARD_CLAIM)
+            );
         Close();
     }
 }

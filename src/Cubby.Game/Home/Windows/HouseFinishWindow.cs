@@ -128,21 +128,24 @@ sealed class HouseFinishWindow : BaseWindow
                 .Picture = ResourceManager02.Instance.LoadSprite(RoomPictures.Icon(report.Room, style, position));
     }
 
-    void TryShowFinishTalk() =>
-        HouseTalkWindow.Play(GameHouseModel.ChatOf(report.Room, "finish"), "chat", $"finish_{report.Room}", Uncover);
+    void TryShowFinishTalk()
+    {
+        var talk = GameHouseModel.ChatOf(report.Room, "finish");
+        if (talk is null)
+            Log.Info($"没有房间{report.Room}结算弹窗的对话");
+        HouseTalkWindow.Play(talk, "chat", $"finish_{report.Room}", Uncover);
+    }
 
     void Uncover()
     {
         cover.Open();
-        GameSetting.PlayEffect("stg_celebration");
-        Effect.PlayOnce("confetti", Node);
         report.Shown("success_window_open");
     }
 
     void OnClickCommentBtn()
     {
         report.Clicked(LogName, "comment");
-        ViewFactory.Instance.PopupWindow<HouseCommentWindow>(!giftIcon.ActiveSelf, report.Room);
+        ViewFactory.Instance.PopupWindow<HouseCommentWindow>(!giftIcon.ActiveSelf);
     }
 
     void OnClickBackBtn()

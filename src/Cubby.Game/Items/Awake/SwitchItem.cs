@@ -1,7 +1,7 @@
 namespace Cubby.Items;
 
 /// <summary>A switch. All of a level's are collected once all are on.</summary>
-[ItemKind(Const.ITEM_SWITCH_ITEM, Effects = [OnEffect, BreakEffect], Sounds = [Display.PieceSound, Display.BurstSound])]
+[ItemKind(Const.ITEM_SWITCH_ITEM, Effects = [OnEffect, BreakEffect], Sounds = [OnSound, BreakSound])]
 sealed class SwitchItem() : Lamp("items/switch")
 {
     static readonly List<SwitchItem> SwitchItems = [];

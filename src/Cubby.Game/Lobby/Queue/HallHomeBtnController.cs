@@ -154,6 +154,14 @@ sealed partial class HallHomeBtnController : ViewComponent
         return isWhole && place >= 0 ? levels[place] + 1 : usual.Level;
     }
 
+    /// <summary>
+    /// The two steps of a change that opens an event: the rating guide, then the piggy bank's collection, each told what
+    /// changed. Neither advances the queue. No change queues them, and nothing listens to their notices, so they stay off
+    /// until an event's opening has windows for them.
+    /// </summary>
+    public static Action[] ActivityChangeSteps(object? data) =>
+        [Ask(NOTICE_OPEN_RATEGUIDE_WINDOW, data), Ask(NOTICE_OPEN_PIGGYCOLLECT_WINDOW, data)];
+
     // A prize won while there was nowhere to show it, or left unopened when the game ended.
     static void OpenOwedPrize()
     {

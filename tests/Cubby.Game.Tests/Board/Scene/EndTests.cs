@@ -141,6 +141,34 @@ public class EndTests
         game.RunUntil(() => rules.Count > 0, limitSeconds: 5);
     }
 
+    // The record's own push crosses the one of running out: only the reply to the latter leads on to the sale's rule.
+    [Theory]
+    [InlineData(1, "fail")]
+    [InlineData(2, "success_default")]
+    public void Running_out_of_moves_asks_for_its_rule_on_the_reply_to_its_own_push_alone(int replies, string result)
+    {
+        using var game = TestGame.Start(new() { Online = true });
+        game.Tap("policy_accept").RunUntil(TCP.IsConnected).RunUntilIdle().EnterLevel(OneMove).PassBanner();
+        var push = ProtocolConfig.Instance.Protocols["profile_sync"]!;
+        var command = push.GetString("cmd");
+        // The server hears another command, so that the only answers to the pushes are these.
+        push["cmd"] = "heart_beat";
+        try
+        {
+            var failed = SceneTestEx.Heard(ProtocolConfig.NoticeOf("level_level_fail"));
+            UserInfoModel.Instance.SyncLocalDataToServer();
+            game.TapCell(0, 0).RunUntil(() => failed.Count > 0);
+            for (var reply = 0; reply < replies; reply++)
+                SceneTestEx.Post(ProtocolConfig.NoticeOf("profile_sync"), new Json { ["code"] = 0 });
+            game.RunUntil(() => game.Scene.IsFinish);
+        }
+        finally
+        {
+            push["cmd"] = command;
+        }
+        Assert.Equal(result, Assert.Single(game.BiEvents(204682034)).GetString("result"));
+    }
+
     // The rule's answer grants the sale by its serial alone, as a flag or as 1, and carries no more than that.
     [Theory]
     [InlineData("""{"outofmoves_sale":true}""", true)]

@@ -35,7 +35,7 @@ sealed class OutOfMoves(GameLevelScene scene)
         isWaiting = true;
         answer = TCP.IsConnected() ? SaleAnswer.None : SaleAnswer.Offline;
         if (scene.ResurgentCount == 0 && answer == SaleAnswer.None)
-            Network.Request("profile_sync", new Json { ["server"] = Record.GetValue("server") }, AskForSale);
+            Record.SendServerPart(AskForSale);
         scene.After(AnswerSeconds, Decide);
         ReportToServer();
     }
@@ -52,7 +52,7 @@ sealed class OutOfMoves(GameLevelScene scene)
             }
         );
 
-    void AskForSale(Json syncReply)
+    void AskForSale(Json? syncReply)
     {
         if (!isWaiting)
             return;
@@ -70,7 +70,7 @@ sealed class OutOfMoves(GameLevelScene scene)
     {
         isWaiting = false;
         // A late answer is dropped, and a lost one must not keep the next level's request from being heard.
-        Network.StopWaiting("profile_sync", AskForSale);
+        Record.ForgetServerPart(AskForSale);
         Network.StopWaiting("profile_rule", OnRule);
         if (scene.IsFinish)
             return;
