@@ -61,7 +61,11 @@ sealed partial class HallHouseControls
         Tween
             .Sequence(levelTipObj)
             .AppendInterval(0.5f)
-            .AppendCallback(() => levelTipArrowObj.SetActive(true))
+            .AppendCallback(() =>
+            {
+                levelTipArrowObj.SetActive(true);
+                Log.Info("_levelTipArrowObj show");
+            })
             .Append(levelTipObj.Scaled(0).Hidden(false).ScaleTo(1, 1))
             .AppendInterval(3)
             .Append(levelTipObj.ScaleTo(0, 1))
@@ -80,6 +84,7 @@ sealed partial class HallHouseControls
             GameRunningData.Instance.LastGameData.WinFlag ? ArrowDelayAfterWin : 0,
             () => startBtnArrow.SetActive(!isShowTipArrow)
         );
+        Log.Info($"_startBtnArrow show{isShowTipArrow}");
         BIClientLog.HOUSE_ARROW_SHOW("level", Home.CurRoomType);
     }
 }
