@@ -51,7 +51,14 @@ sealed partial class HallHouseControls
         HouseGuideMaskWindow.Open(new(button, type, IsForce: true, SomeTip));
     }
 
-    void AddGuideBg() => guideBg = Node.Add(Kit.Picture("home/street").Named("guide_bg").With(new HitArea()));
+    // Over the whole page, whatever the screen's shape.
+    void AddGuideBg()
+    {
+        guideBg = Node.Add(
+            Kit.Picture("images/House/ui/guide/guide_bg").Named("guide_bg").Stretched().With(new HitArea())
+        );
+        guideBg.Require<Image>().Fit = ImageFit.Cover;
+    }
 
     void ShowLevelArrowTip()
     {
