@@ -93,9 +93,14 @@ sealed class HallUpdateRewardWindow : GiftWindow
         BIClientLog.BI_COMMON(ClaimedEvent, biRewards);
     }
 
-    void Skip(string reason)
-    {
-        BIClientLog.BI_COMMON(ShownEvent, reason);
-        Close();
-    }
+    // On the next frame, as a show that has nothing to show.
+    void Skip(string reason) =>
+        After(
+            0,
+            () =>
+            {
+                BIClientLog.BI_COMMON(ShownEvent, reason);
+                Close();
+            }
+        );
 }
