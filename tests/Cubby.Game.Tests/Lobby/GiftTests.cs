@@ -200,6 +200,8 @@ public class GiftTests
     [Theory]
     [InlineData("""{"word":"gift_update_text"}""", "zero")]
     [InlineData("""{"word":"gift_update_text","reward":[{"count":5,"seconds":0}]}""", "error::")]
+    [InlineData("""{"word":"gift_update_text","reward":[{"id":1,"count":5}]}""", "error::")]
+    [InlineData("""{"word":"gift_update_text","reward":[{"id":1,"count":5,"seconds":"soon"}]}""", "error::")]
     public void An_update_reward_with_nothing_to_give_goes_the_next_frame_and_stays_waiting(
         string config,
         string logged
