@@ -52,7 +52,14 @@ sealed partial class HallHouseControls
         HouseGuideMaskWindow.Open(new(button, type, IsForce: true, SomeTip));
     }
 
-    void AddGuideBg() => guideBg = Node.Add(Kit.Picture("home/street").Named("guide_bg").With(new HitArea()));
+    // Over the whole page, whatever the screen's shape.
+    void AddGuideBg()
+    {
+        guideBg = Node.Add(
+            Kit.Picture("images/House/ui/guide/guide_bg").Named("guide_bg").Stretched().With(new HitArea())
+        );
+        guideBg.Require<Image>().Fit = ImageFit.Cover;
+    }
 
     void ShowLevelArrowTip()
     {
@@ -62,7 +69,11 @@ sealed partial class HallHouseControls
         Tween
             .Sequence(levelTipObj)
             .AppendInterval(0.5f)
-            .AppendCallback(() => levelTipArrowObj.SetActive(true))
+            .AppendCallback(() =>
+            {
+                levelTipArrowObj.SetActive(true);
+                Log.Info("_levelTipArrowObj show");
+            })
             .Append(levelTipObj.Scaled(0).Hidden(false).ScaleTo(1, 1))
             .AppendInterval(3)
             .Append(levelTipObj.ScaleTo(0, 1))
@@ -81,6 +92,7 @@ sealed partial class HallHouseControls
             GameRunningData.Instance.LastGameData.WinFlag ? ArrowDelayAfterWin : 0,
             () => startBtnArrow.SetActive(!isShowTipArrow)
         );
+        Log.Info($"_startBtnArrow show{isShowTipArrow}");
         BIClientLog.HOUSE_ARROW_SHOW("level", Home.CurRoomType);
     }
 }

@@ -44,7 +44,16 @@ sealed class HouseFacade() : FacadeBase<HouseFacade>("House")
     public void BuildRoom(Node lobby)
     {
         HosueRoot = lobby.Add(new Node("HomeRoot_2D")).Add<HouseRoot_2D>();
-        HosueRoot.Init(ChooseRoom());
+        if (Home.IsInSide)
+            Log.Info($"===house=== id {Home.SideRoomId}");
+        else
+        {
+            Log.Info($"===house=== id {Home.RoomID}");
+            Log.Info($"===house=== {Home.RoomIdMapText}");
+        }
+        var room = ChooseRoom();
+        Log.Info($"===house=== roomId {room}");
+        HosueRoot.Init(room);
 
         // One that has run out already is for the lobby's queue to report.
         if (!Home.HasSideRoomRunOut)

@@ -107,7 +107,10 @@ public class DailyTaskTests
     {
         using var game = WithSpendingTask();
         PropHelper.ChangePropCount(Id.COIN, -300);
-        game.Tap("task_tab").Tap("UseCoin/claim").Tap("HallTaskGiftWindow/claim").Wait(2);
+        game.Tap("task_tab").Tap("UseCoin/claim").Tap("HallTaskGiftWindow/claim");
+        // The page goes at once as its chest pays, and leaves the flights to the lobby.
+        Assert.False(ViewFactory.Instance.GetWindow<HallTaskView>()?.Node.ActiveSelf ?? false);
+        game.Wait(2);
         Assert.Equal(720, UserInfoModel.Instance.Coins);
 
         game.Tap("task_tab").Tap("UseCoin/claim").Back().Wait(3);

@@ -196,6 +196,32 @@ public class GiftTests
         Assert.Contains(shown, game.Texts());
     }
 
+    // One with nothing to give, or with a reward that can't be read, goes the next frame and stays waiting.
+    [Theory]
+    [InlineData("""{"word":"gift_update_text"}""", "zero")]
+    [InlineData("""{"word":"gift_update_text","reward":[{"count":5,"seconds":0}]}""", "error::")]
+    [InlineData("""{"word":"gift_update_text","reward":[{"id":1,"count":5}]}""", "error::")]
+    [InlineData("""{"word":"gift_update_text","reward":[{"id":1,"count":5,"seconds":"soon"}]}""", "error::")]
+    public void An_update_reward_with_nothing_to_give_goes_the_next_frame_and_stays_waiting(
+        string config,
+        string logged
+    )
+    {
+        using var game = TestGame.InLobby().CloseWindows();
+        UserInfoModel.Instance.Server["update_reward_config"] = new Json
+        {
+            ["id"] = 3,
+            ["is_receive"] = 1,
+            ["config"] = Json.Parse(config),
+        };
+        ViewFactory.Instance.PopupWindow<HallUpdateRewardWindow>();
+        Assert.True(game.IsOpen<HallUpdateRewardWindow>());
+        game.Step(2);
+        Assert.False(game.IsOpen<HallUpdateRewardWindow>());
+        Assert.StartsWith(logged, game.BiEvents(204681157).Single().GetString("param_0"));
+        Assert.Equal(1, UserInfoModel.Instance.UpdateReward.GetInt("is_receive"));
+    }
+
     static HallUpdateRewardWindow OfferUpdateReward(TestGame game, int count, string word)
     {
         UserInfoModel.Instance.Server["update_reward_config"] = new Json

@@ -33,6 +33,7 @@ sealed partial class UserInfoModel
         if (TodayTime >= today)
             return;
         Post(VkConst.Event.NOTICE_TODAY_TIME_CHANGE);
+        Log.Info($"{TodayTime} ---> {today}  新的一天");
         Data["todayTime"] = today;
         Save();
     }

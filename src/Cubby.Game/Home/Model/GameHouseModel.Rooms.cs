@@ -69,6 +69,18 @@ sealed partial class GameHouseModel
 
     public int GetRoomDataCount() => roomIdMap.Count;
 
+    /// <summary>The rooms by their places, as JSON, for the log.</summary>
+    public string RoomIdMapText
+    {
+        get
+        {
+            var map = new Json();
+            foreach (var (index, room) in roomIdMap)
+                map[$"{index}"] = room;
+            return map.ToJson();
+        }
+    }
+
     /// <summary>The first room after the guide's that isn't finished; -1 when all are.</summary>
     public int GetGoToRoom() =>
         Enumerable

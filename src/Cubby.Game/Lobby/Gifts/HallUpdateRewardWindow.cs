@@ -11,6 +11,7 @@ sealed class HallUpdateRewardWindow : GiftWindow
     const float CellSide = 100;
     const float PropScale = 0.6f;
     const int MostInOneRow = 4;
+    static readonly string[] RequiredKeys = ["id", "count", "seconds"];
 
     // With seven or nine rewards, the second row stands between the cells of the first.
     static readonly Dictionary<int, float> SecondRowNudge = new() { [7] = 60, [9] = 45 };
@@ -65,8 +66,13 @@ sealed class HallUpdateRewardWindow : GiftWindow
     protected override void OnShow(object?[] args)
     {
         var config = UserInfoModel.Instance.UpdateReward.Get("config");
-        var rewards = config.GetList("reward").ConvertAll(PropHelper.ReadReward);
-        if (config is null || rewards.Exists(reward => reward.PropId == 0 || reward.Count <= 0))
+        var entries = config.GetList("reward");
+        var rewards = entries.ConvertAll(PropHelper.ReadReward);
+        if (
+            config is null
+            || !entries.TrueForAll(IsReadable)
+            || rewards.Exists(reward => reward.PropId == 0 || reward.Count <= 0)
+        )
         {
             Skip("error::the update reward is malformed");
             return;
@@ -93,9 +99,20 @@ sealed class HallUpdateRewardWindow : GiftWindow
         BIClientLog.BI_COMMON(ClaimedEvent, biRewards);
     }
 
-    void Skip(string reason)
-    {
-        BIClientLog.BI_COMMON(ShownEvent, reason);
-        Close();
-    }
+    // Each of these is an integer, or an integer's text.
+    static bool IsReadable(Json entry) =>
+        RequiredKeys.All(key =>
+            entry[key] is { } value && (value.IsInt || value.IsString && int.TryParse(value.GetString(), out _))
+        );
+
+    // On the next frame, as a show that has nothing to show.
+    void Skip(string reason) =>
+        After(
+            0,
+            () =>
+            {
+                BIClientLog.BI_COMMON(ShownEvent, reason);
+                Close();
+            }
+        );
 }

@@ -20,9 +20,24 @@ static class ProfileConfig
         Player.Save();
 
         var (byLevel, byDay) = (DifficultConfigModel.Instance, DayDifficultConfigModel.Instance);
-        Refresh(reply, "difficult_config", byLevel.GetString("version"), byLevel.Replace);
-        Refresh(reply, "difficult_config_base_day", byDay.GetString("version"), byDay.Replace);
-        Refresh(reply, "global_ad_config", AdsConfigModel.Instance.GetString(AdVersionKey), ReplaceAdRewards);
+        Refresh(
+            reply,
+            "difficult_config",
+            byLevel.GetString("version"),
+            Logged("基于失败次数的配置更新成功: ", byLevel.Replace)
+        );
+        Refresh(
+            reply,
+            "difficult_config_base_day",
+            byDay.GetString("version"),
+            Logged("基于天数的配置更新成功: ", byDay.Replace)
+        );
+        Refresh(
+            reply,
+            "global_ad_config",
+            AdsConfigModel.Instance.GetString(AdVersionKey),
+            (text, version, _) => ReplaceAdRewards(text, version)
+        );
         if (reply["chest_config_version"] is { } chests)
             ChestHelper.CheckChestConfigVersion(chests.GetString());
         if (reply["shop_setting"] is { } shop)
@@ -58,18 +73,25 @@ static class ProfileConfig
     }
 
     // The version is stored with the text, so a download that fails is tried again after the next reply.
-    static void Refresh(Json reply, string name, string knownVersion, Action<string, string> replace)
+    static void Refresh(Json reply, string name, string knownVersion, Action<string, string, string> replace)
     {
         var (version, url) = (reply.GetString($"{name}_version"), reply.GetString($"{name}_url"));
         if (version != knownVersion && url != "")
-            Util_DownloadZip.Instance.DownConfigData(url, text => replace(text, version));
+            Util_DownloadZip.Instance.DownConfigData(url, text => replace(text, version, url));
     }
+
+    static Action<string, string, string> Logged(string done, Action<string, string> replace) =>
+        (text, version, url) =>
+        {
+            Log.Info(done + url);
+            replace(text, version);
+        };
 
     static void ReplaceAdRewards(string text, string version)
     {
         if (Json.TryParse(text).Get("reward") is not { } rewards)
         {
-            Log.Info("loadADRewardJsonError: the table has no rewards");
+            Log.Info("loadADRewardJsonError: loadADRewardJson error:the table has no rewards");
             return;
         }
         var ads = AdsConfigModel.Instance;

@@ -72,6 +72,7 @@ sealed class HallLivesWindow : BaseWindow
             HallTipWindow.ShowWord("Tips_lives_full");
             return;
         }
+        Log.Info("添加一颗心");
         GameSetting.PlayEffect("ui_life_collect");
         if (Player.LiveList.Count == 0)
             SetState();

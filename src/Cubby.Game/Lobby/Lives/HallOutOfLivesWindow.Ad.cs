@@ -50,6 +50,7 @@ sealed partial class HallOutOfLivesWindow
 
     void OnPlayAdSuccess()
     {
+        Log.Info("观看广告成功");
         // Only the coins' layout takes its offer away, once the lives are many or today's ads were spent before this one.
         var isOfferSpent =
             Player.Lives > MostLivesForAnotherAd

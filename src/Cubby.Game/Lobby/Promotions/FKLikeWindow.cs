@@ -65,7 +65,10 @@ sealed class FKLikeWindow : BaseWindow
         var rewardStr = props.Count == 0 ? "0" : string.Concat(props.Select(prop => PropHelper.Describe(prop) + "/"));
         report = [args.At<int>(0), showCount, $"{isShowReward}", rewardStr, showFrom];
         BIClientLog.BI_COMMON(ShownEvent, report);
+        LogShowing();
     }
+
+    void LogShowing() => Log.Info($"FK==========Showcount:{report[1]}奖励：{report[3]}//from{showFrom}");
 
     // The room list's invitation never offers the reward, and nobody is paid twice.
     void SetWinShowFrom(string from)
@@ -90,7 +93,10 @@ sealed class FKLikeWindow : BaseWindow
     protected override void OnClose()
     {
         if (!isClickUrl)
+        {
             BIClientLog.BI_COMMON(ClickedEvent, [.. report, "CloseBtn"]);
+            LogShowing();
+        }
         if (isClickUrl || showFrom == AfterLetter)
             Offer["limitCount"] = !isClickUrl && Offer.GetBool("isCreat") ? Offer.GetInt("limitCount") - 1 : 0;
         LayerConfigModel.Instance.Save();
@@ -101,6 +107,7 @@ sealed class FKLikeWindow : BaseWindow
         PlatformHelper.OpenUrl(GameSettings.Current.FanPage);
         isClickUrl = true;
         BIClientLog.BI_COMMON(ClickedEvent, [.. report, "LikeUsBtn"]);
+        LogShowing();
         ShowReward();
     }
 

@@ -116,6 +116,7 @@ sealed partial class HallSettingsWindow : BaseWindow
     static void OnClickPersonalInfoBtn()
     {
         BIClientLog.BI_COMMON(ProfileEvent);
+        Log.Info("Personal info : ");
         Open<PersonalInfoWindow>("PersonalInfoBtn");
     }
 

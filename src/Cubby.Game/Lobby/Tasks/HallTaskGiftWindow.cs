@@ -93,6 +93,11 @@ sealed class HallTaskGiftWindow : BaseWindow
         if (!TryLeave())
             return;
         PropHelper.Claim(propAniData, "daily_task");
+        if (ViewFactory.Instance.GetWindow<HallTaskView>() is { } page)
+        {
+            page.Node.SetActive(false);
+            Log.Info("-=-=-=-=787878");
+        }
         // After midnight it is yesterday's chest that has been paid, and today's is still ahead.
         if (HallTaskModel.Instance.CurrentActive >= HallTaskModel.Instance.Threshold(giftIndex))
             HallTaskModel.Instance.SetGiftState(giftIndex, TaskChestState.Claimed);

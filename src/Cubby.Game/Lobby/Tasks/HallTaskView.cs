@@ -31,7 +31,11 @@ sealed partial class HallTaskView : BaseWindow
         Listen<Vector2>(VkConst.Event.NOTICE_TASK_ADD_ACTIVE, FlyLightning);
         Listen(VkConst.Event.NOTICE_TODAY_TIME_CHANGE, ChangeDay);
         Listen(VkConst.Event.NOTICE_TASK_UPDATE_GIFT, OpenGiftFinish);
-        countDownTimer.FinishCallback = ChangeDay;
+        countDownTimer.FinishCallback = () =>
+        {
+            Log.Warning("change day !!");
+            ChangeDay();
+        };
     }
 
     protected override void OnShow(object?[] args) => ChangeDay();
@@ -174,6 +178,7 @@ sealed partial class HallTaskView : BaseWindow
         mask.SetActive(false);
         foreach (var (index, chest) in chests.Index())
             chest.Show(Tasks.GiftState(index));
+        Log.Info("-=-=-=-=9999");
         Close();
     }
 
