@@ -26,6 +26,28 @@ public class FallTests
         Assert.Single(finishes);
     }
 
+    [Fact]
+    public void A_short_fall_lands_while_its_stretch_still_lifts_the_root_and_hops_from_there_to_its_foot()
+    {
+        using var board = TestBoard.Of("b/_");
+        var cube = Assert.IsType<Cube>(board[0, 1].Shape);
+        var root = cube.Node.FindDeep("shape_root")!;
+        var rest = root.Y;
+        var landings = board.Record(Const.Event.NOTICE_ONE_FALL_FINISH);
+
+        var lifted = rest;
+        while (landings.Count == 0)
+        {
+            lifted = root.Y;
+            board.Game.Step();
+        }
+
+        Assert.True(lifted > rest + 0.01f, $"the root stands at {lifted} as the cube lands");
+        Assert.True(root.Y >= lifted, $"the root drops from {lifted} to {root.Y} on landing");
+        board.Game.Wait(0.5);
+        Assert.Equal(rest, root.Y, 3);
+    }
+
     [Theory]
     [InlineData("in use")]
     [InlineData("stopped")]

@@ -17,7 +17,7 @@ public sealed class LevelScreenFigureTests
         ["info bar: the name plate's one caption, levelLabel, is the shown level"] = (
             game =>
                 game.NodesNamed("levelLabel").Single().Get<Label>()!.Text
-                    == Word.Format("GS_left_title", UserInfoModel.Instance.CurrentLevel)
+                    == Word.Format("H_start_level", UserInfoModel.Instance.CurrentLevel)
                 && !game.NodesNamed("level").Any(),
             true
         ),

@@ -103,9 +103,11 @@ sealed class LevelReport(GameLevelScene scene)
         if (useBoosterCount == BoosterTapsInCombo)
             StepLeft3++;
 
+        // The first move has nothing to compare with, even on a board whose score is below zero.
         var remain = scene.Goals.GetRemainGoalScore();
-        OffsetLevelScore = Math.Max(LevelScore - remain, 0);
-        if (LevelScore != 0 && OffsetLevelScore == 0)
+        var hasBefore = LevelScore != 0;
+        OffsetLevelScore = hasBefore && LevelScore > remain ? LevelScore - remain : 0;
+        if (hasBefore && OffsetLevelScore == 0)
             NoMeanStep++;
         LevelScore = remain;
         BIClientLog.LEVEL_REALLY_MOVE(

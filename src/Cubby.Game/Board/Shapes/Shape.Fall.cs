@@ -52,11 +52,11 @@ abstract partial class Shape
     /// <summary>Comes in from above the board: it is drawn only inside a part of the board until it lands.</summary>
     public void EnterThrough(Node entry) => (Node.Get<RectMask>() ?? Node.Add<RectMask>()).Area = entry;
 
-    /// <summary>It has landed, at a speed in cells a second.</summary>
+    /// <summary>It has landed, at a speed in cells a second. The hop starts where the root stands, lifted or not.</summary>
     protected virtual void EndFall(float crashSpeed)
     {
         Root.KillTweens();
-        Root.At(RootRest).Scaled(1).Rotated(0);
+        Root.Scaled(1).Rotated(0);
         FallJump(crashSpeed);
         FallManager.RemoveOneFall(this);
     }

@@ -26,6 +26,19 @@ public class StartTests
     }
 
     [Theory]
+    [InlineData(false, "Level ")]
+    [InlineData(true, "Stage ")]
+    public void The_name_plate_reads_the_level_or_in_a_master_match_its_stage(bool isMaster, string caption)
+    {
+        using var game = TestGame.WithModels();
+        if (isMaster)
+            MasterMatchModel.Instance.SetEnter();
+        game.EnterLevel(Source);
+        var plate = game.NodesNamed("levelLabel").Single().Require<Label>();
+        Assert.Equal(caption + MasterMatchModel.Instance.GetShowLevel(), plate.Text);
+    }
+
+    [Theory]
     [InlineData(0, 1, 2)]
     [InlineData(2, 5, 2)]
     public void Streak_boosters_are_free_and_chosen_ones_are_paid_for(int crownLevel, int placed, int bombsLeft)

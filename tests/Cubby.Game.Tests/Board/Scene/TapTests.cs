@@ -37,6 +37,20 @@ public class TapTests
     }
 
     [Fact]
+    public void A_move_is_weighed_against_the_one_before_it_and_the_first_against_nothing()
+    {
+        // One red cube to find, and seven boosters that each take a point off: the score starts below zero.
+        using var game = TestGame.InLevel("colours orange; goals red 1; | * * * * * * *; | b b y g g y b");
+        var report = game.Scene.Report;
+
+        game.TapCell(0, 0).Settle();
+        Assert.Equal((-2, 0, 0), (report.LevelScore, report.OffsetLevelScore, report.NoMeanStep));
+
+        game.TapCell(3, 0).Settle();
+        Assert.Equal((-2, 0, 1), (report.LevelScore, report.OffsetLevelScore, report.NoMeanStep));
+    }
+
+    [Fact]
     public void Taps_on_lone_cubes_gaps_obstacles_and_cages_cost_nothing()
     {
         using var game = TestGame.InLevel(Endless + "cell c red cage; | b # 1 c r g g");
