@@ -133,6 +133,39 @@ public sealed class SkinTests
             .Require<Image>()
             .Picture!.Name;
 
+    // What the server's segments choose for a level: the skin of its bars, cubes and boosters, the cubes' style, and
+    // the booster set. A source level's board has a rocket and a bomb on it.
+    [Theory]
+    [InlineData("default", "screens/awning", "items/cube:yellow:plain:", "Bomb,Rocket")]
+    [InlineData("candy", "Skin2/screens/awning", "Skin2/items/cube:yellow:plain:", "Bomb,Rocket")]
+    [InlineData("round_cubes", "screens/awning", "items/cube:yellow:plain:A", "Bomb,Rocket")]
+    [InlineData("faceted_cubes", "screens/awning", "items/cube:yellow:plain:B", "Bomb,Rocket")]
+    [InlineData("second_boosters", "screens/awning", "items/cube:yellow:plain:", "C4,EasyBomb")]
+    public void A_level_is_drawn_as_the_segment_that_the_server_puts_the_player_in_chooses(
+        string segment,
+        string awning,
+        string yellowCube,
+        string boosters
+    )
+    {
+        using var game = TestGame.WithAds(level: TestGame.SourceLevel, segment: segment);
+        game.EnterLevel(TestGame.SourceLevel).PassBanner();
+
+        var shapes = LevelManager.Slots.Select(slot => slot.Shape).OfType<Shape>().ToList();
+        var cube = shapes.OfType<Cube>().First(shape => shape.ColorBit == 1 << 8);
+        var made = shapes.OfType<ComboItem>().ToList();
+        Assert.Equal(
+            (awning, yellowCube, boosters),
+            (
+                PictureOf(game.Scene.Info, "screens/awning"),
+                cube.MainPicture!.Name,
+                string.Join(",", made.Select(shape => shape.GetType().Name).Order())
+            )
+        );
+        // A booster of the second skin is drawn from its own art, the others from the base skin's.
+        Assert.All(made, shape => Assert.Equal(segment == "candy", shape.MainPicture!.Name.StartsWith("Skin2/")));
+    }
+
     [Fact]
     public void Each_skin_draws_its_own_colourway_of_the_symbols_among_the_team_badges()
     {
