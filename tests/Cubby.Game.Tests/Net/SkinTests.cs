@@ -183,6 +183,22 @@ public sealed class SkinTests
         }
     }
 
+    // Whatever folder the server names for a group, what the group draws there has a colourway of its own.
+    [Theory]
+    [InlineData("kit/dialog")]
+    [InlineData("hall/plaque")]
+    [InlineData("hall/shelf")]
+    [InlineData("screens/awning")]
+    [InlineData("screens/tray")]
+    [InlineData("app/loading_bg")]
+    [InlineData("images/map/hallImage")]
+    public void Each_skin_folder_draws_its_own_look_of_a_picture_that_the_server_can_switch(string picture)
+    {
+        using var game = TestGame.Blank();
+        var looks = VkConst.Skin_.Select(folder => Pixels(folder + picture)).ToList();
+        Assert.Equal(looks.Count, looks.Distinct().Count());
+    }
+
     // The server's assignment of a skin folder to a kind of asset.
     static void Assign(string kind, int folder)
     {
