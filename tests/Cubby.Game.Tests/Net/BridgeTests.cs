@@ -31,6 +31,29 @@ public sealed class BridgeTests
     }
 
     [Fact]
+    public void The_device_sends_its_callbacks_to_the_bridges_scene_object_by_name_which_outlives_scenes()
+    {
+        using var game = TestGame.InLobby();
+        var heard = 0;
+        SDKNotificationCenter.DefaultCenter.AddEventLisener(SDKEventType.Get_GOOLEID_SUCCESS, this, _ => heard++);
+        var bridge = game.Stage.Root.Children.Single(node => node.Name == AndroidSDKInterface.ObjectName);
+
+        game.EnterLevel(1).PassBanner();
+        SDKInterface.GetGoogleID();
+        game.Step();
+        Assert.Equal(
+            (true, 1),
+            (bridge.IsPersistent && bridge.Get<AndroidSDKInterface>() == AndroidSDKInterface.Instance, heard)
+        );
+
+        // Under another name the object is no longer the device's address, and a callback finds no one.
+        bridge.Name = "elsewhere";
+        game.Stage.FindService<IDeviceBridge>()!.Call("GetGoogleID");
+        game.Step();
+        Assert.Equal(1, heard);
+    }
+
+    [Fact]
     public void The_bus_chains_a_targets_callbacks_and_delivers_to_those_registered_at_the_start()
     {
         var (bus, other, heard) = (new SDKNotificationCenter(), new object(), "");
