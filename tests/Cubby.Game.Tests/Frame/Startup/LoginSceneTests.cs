@@ -28,6 +28,14 @@ public sealed class LoginSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_first_scene_asks_the_host_for_sixty_pictures_a_second_and_a_screen_that_never_sleeps()
+    {
+        Assert.Equal((0, false), (game.Stage.TargetFrameRate, game.Stage.NeverSleep));
+        Start(new Files());
+        Assert.Equal((60, true), (game.Stage.TargetFrameRate, game.Stage.NeverSleep));
+    }
+
+    [Fact]
     public void A_missing_file_is_fetched_and_waited_for_again_after_each_return_from_the_background()
     {
         var files = new Files();
