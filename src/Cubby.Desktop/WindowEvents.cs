@@ -30,6 +30,8 @@ sealed unsafe class WindowEvents
     readonly Stage stage;
     readonly GameWindow window;
     ITextReceiver? typingInto;
+    readonly Dictionary<SDL_FingerID, int> fingers = [];
+    int lastFinger;
 
     public WindowEvents(Stage stage, GameWindow window)
     {
@@ -70,11 +72,16 @@ sealed unsafe class WindowEvents
             case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                 stage.SetPaused(false);
                 break;
-            case SDL_EVENT_MOUSE_MOTION:
+            // A touch screen's fingers come as themselves, and not also as the mouse that the system makes of them.
+            case SDL_EVENT_MOUSE_MOTION when happening.motion.which != SDL_TOUCH_MOUSEID:
                 input.FeedMove(window.ToScreen(happening.motion.x, happening.motion.y));
                 break;
-            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP:
+            case SDL_EVENT_MOUSE_BUTTON_DOWN
+            or SDL_EVENT_MOUSE_BUTTON_UP when happening.button.which != SDL_TOUCH_MOUSEID:
                 HandleButton(happening.button);
+                break;
+            case SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION or SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED:
+                HandleFinger(happening.Type, happening.tfinger);
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
                 input.FeedWheel(happening.wheel.y);
@@ -100,6 +107,33 @@ sealed unsafe class WindowEvents
             stage.Input.FeedRelease(place);
         else if (button.Button == SDLButton.SDL_BUTTON_X1 && button.down)
             stage.Input.FeedBack();
+    }
+
+    void HandleFinger(SDL_EventType type, SDL_TouchFingerEvent touch)
+    {
+        var place = window.ToTouchScreen(touch.x, touch.y);
+        var finger = FingerNumber(touch.fingerID);
+        switch (type)
+        {
+            case SDL_EVENT_FINGER_DOWN:
+                stage.Input.FeedPress(place, finger);
+                break;
+            case SDL_EVENT_FINGER_MOTION:
+                stage.Input.FeedMove(place, finger);
+                break;
+            default:
+                stage.Input.FeedRelease(place, finger);
+                fingers.Remove(touch.fingerID);
+                break;
+        }
+    }
+
+    // The mouse is finger 0, and each finger on the screen has a number of its own while it touches.
+    int FingerNumber(SDL_FingerID id)
+    {
+        if (!fingers.TryGetValue(id, out var number))
+            fingers[id] = number = ++lastFinger;
+        return number;
     }
 
     void HandleKey(SDL_KeyboardEvent key)
