@@ -134,17 +134,30 @@ public sealed class SkinTests
             .Picture!.Name;
 
     // What the server's segments choose for a level: the skin of its bars, cubes and boosters, the cubes' style, and
-    // the booster set. A source level's board has a rocket and a bomb on it.
+    // the booster set. A source level's board has a rocket and a bomb on it. A cube goal's icon keeps the record's skin.
     [Theory]
-    [InlineData("default", "screens/awning", "items/cube:yellow:plain:", "Bomb,Rocket")]
-    [InlineData("candy", "Skin2/screens/awning", "Skin2/items/cube:yellow:plain:", "Bomb,Rocket")]
-    [InlineData("round_cubes", "screens/awning", "items/cube:yellow:plain:A", "Bomb,Rocket")]
-    [InlineData("faceted_cubes", "screens/awning", "items/cube:yellow:plain:B", "Bomb,Rocket")]
-    [InlineData("second_boosters", "screens/awning", "items/cube:yellow:plain:", "C4,EasyBomb")]
+    [InlineData("default", "screens/awning", "items/cube:yellow:plain:", "items/cube:yellow", "Bomb,Rocket")]
+    [InlineData("candy", "Skin2/screens/awning", "Skin2/items/cube:yellow:plain:", "items/cube:yellow", "Bomb,Rocket")]
+    [InlineData(
+        "round_cubes",
+        "screens/awning",
+        "items/cube:yellow:plain:A",
+        "items/cube:yellow:plain:A",
+        "Bomb,Rocket"
+    )]
+    [InlineData(
+        "faceted_cubes",
+        "screens/awning",
+        "items/cube:yellow:plain:B",
+        "items/cube:yellow:plain:B",
+        "Bomb,Rocket"
+    )]
+    [InlineData("second_boosters", "screens/awning", "items/cube:yellow:plain:", "items/cube:yellow", "C4,EasyBomb")]
     public void A_level_is_drawn_as_the_segment_that_the_server_puts_the_player_in_chooses(
         string segment,
         string awning,
         string yellowCube,
+        string yellowGoal,
         string boosters
     )
     {
@@ -155,10 +168,11 @@ public sealed class SkinTests
         var cube = shapes.OfType<Cube>().First(shape => shape.ColorBit == 1 << 8);
         var made = shapes.OfType<ComboItem>().ToList();
         Assert.Equal(
-            (awning, yellowCube, boosters),
+            (awning, yellowCube, yellowGoal, boosters),
             (
                 PictureOf(game.Scene.Info, "screens/awning"),
                 cube.MainPicture!.Name,
+                GoalPictures.Of(GoalType.SolidColor1)!.Name,
                 string.Join(",", made.Select(shape => shape.GetType().Name).Order())
             )
         );
