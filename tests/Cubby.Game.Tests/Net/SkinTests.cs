@@ -36,6 +36,23 @@ public sealed class SkinTests
         Assert.Equal(folder == 2, Pixels(drawn.Name) != Pixels("kit/dialog"));
     }
 
+    // A window's frame is drawn in the skin of its own group: most windows take the window skin that the server chose;
+    // the home's windows ("Skin1") and those of no group take the record's, as does the fireworks hint (a group of its
+    // own) while the server leaves that group alone.
+    [Theory]
+    [InlineData(typeof(HallGuideRateWindow), "Skin2/kit/dialog")]
+    [InlineData(typeof(HouseCommentWindow), "kit/dialog", false, "1")]
+    [InlineData(typeof(HallNewDailyRewardWindow), "kit/dialog")]
+    [InlineData(typeof(FireworkHintWindow), "kit/dialog")]
+    public void A_window_s_frame_is_drawn_in_the_skin_of_its_own_group(Type window, string frame, params object?[] args)
+    {
+        using var game = TestGame.Start(new() { Online = true }).PassStartUp();
+        Assign("ViewSkin", 2);
+        var opened = (BaseWindow)
+            typeof(TestGame).GetMethod(nameof(TestGame.Open))!.MakeGenericMethod(window).Invoke(game, [args])!;
+        Assert.Equal(frame, PictureOf(opened.Node, Kit.DialogTag));
+    }
+
     // Each group that the server can switch, what it draws or plays, and that thing in the second skin.
     [Theory]
     [InlineData("FirstLoadingImage0", "title", "Skin2/app/playroom")]

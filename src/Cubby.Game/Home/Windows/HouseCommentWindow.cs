@@ -3,6 +3,8 @@ namespace Cubby.Home;
 /// <summary>Asks how the player likes a finished room. Its parameters are whether that was rewarded already, and the room.</summary>
 sealed class HouseCommentWindow : BaseWindow
 {
+    protected override string resourceSkin => "Skin1";
+
     public HouseCommentWindow() => ViewName = "pupop_house_comment";
 
     const string LogName = "comment_window";

@@ -6,6 +6,8 @@ namespace Cubby.Home;
 /// </summary>
 sealed partial class HouseLetterWindow : BaseWindow
 {
+    protected override string resourceSkin => "Skin1";
+
     const float TalkDelay = 1.2f;
     const int HoursPerDay = 24;
 
