@@ -66,7 +66,7 @@ sealed class DeviceClasses(GameSettings settings) : IDeviceClasses
     public object? New(string className, params object[] arguments) =>
         (className, arguments) switch
         {
-            _ when className == $"{settings.ApplicationId}.{AndroidAudioPlayer.SoundCenterClass}"
+            _ when className == $"{settings.ApplicationId}.{AndroidAudioPlayer.AudioCenterClass}"
                     && arguments is [int streams, Stage activity] => new AudioCenter(streams, activity),
             _ => null,
         };

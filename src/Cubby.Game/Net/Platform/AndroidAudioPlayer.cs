@@ -4,7 +4,7 @@ namespace Cubby.Net;
 static class AndroidAudioPlayer
 {
     /// <summary>The class of the device's sound pool, in the package of the application's id.</summary>
-    public const string SoundCenterClass = "AudioCenter";
+    public const string AudioCenterClass = "AudioCenter";
 
     // How many sounds the pool may play at once.
     const int MaxStreams = 5;
@@ -27,7 +27,7 @@ static class AndroidAudioPlayer
         soundObj =
             Stage
                 .Current.FindService<IDeviceClasses>()
-                ?.New($"{AndroidSDKClass.UniqueID}.{SoundCenterClass}", MaxStreams, ActivityObj) as IAudioCenter;
+                ?.New($"{AndroidSDKClass.UniqueID}.{AudioCenterClass}", MaxStreams, ActivityObj) as IAudioCenter;
         if (soundObj is null)
             Log.Error("The device has no sound pool; short sounds stay silent.");
     }
