@@ -84,13 +84,21 @@ static class DesktopGame
         }
     }
 
+    // A picture at most at the rate that the game asks for, give or take the display's jitter.
+    static bool IsPictureDue(Stage stage, TimeSpan sinceLast) =>
+        stage.TargetFrameRate <= 0 || sinceLast.TotalSeconds >= (1 - SnapShare) / stage.TargetFrameRate;
+
     static void Loop(Stage stage, GameWindow window)
     {
         var events = new WindowEvents(stage, window);
         var last = Stopwatch.GetTimestamp();
+        var lastPresent = last;
         var owed = StepTime;
+        bool? neverSleeps = null;
         while (!stage.IsQuitRequested)
         {
+            if (neverSleeps != stage.NeverSleep)
+                neverSleeps = Sdl.KeepAwake(stage.NeverSleep);
             events.Pump(waitForOne: stage.IsPaused);
             var now = Stopwatch.GetTimestamp();
             var elapsed = Stopwatch.GetElapsedTime(last, now);
@@ -107,7 +115,11 @@ static class DesktopGame
             for (var steps = 0; owed >= StepTime; owed -= StepTime)
                 if (steps++ < MaxStepsPerDraw)
                     stage.Step();
-            window.Present(stage);
+            if (IsPictureDue(stage, Stopwatch.GetElapsedTime(lastPresent)))
+            {
+                window.Present(stage);
+                lastPresent = Stopwatch.GetTimestamp();
+            }
         }
     }
 }

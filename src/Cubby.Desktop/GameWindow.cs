@@ -57,6 +57,14 @@ sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>A touch, at its share of the window's width and height, as a point of the game's screen.</summary>
+    public Vector2 ToTouchScreen(float x, float y)
+    {
+        var window = PixelSize;
+        var density = SDL_GetWindowPixelDensity(Handle);
+        return ToScreen(x * window.Width / density, y * window.Height / density);
+    }
+
     /// <summary>A point of the window as a point of the game's screen.</summary>
     public Vector2 ToScreen(float x, float y)
     {

@@ -7,6 +7,14 @@ static unsafe class Sdl
 {
     public static PlatformNotSupportedException Failure(string what) => new($"{what}: {SDL_GetError()}");
 
+    /// <summary>Keeps the screen from sleeping, or lets it sleep as the system's settings say; answers which.</summary>
+    public static bool KeepAwake(bool awake)
+    {
+        if (!(awake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver()))
+            Log.Warning($"The screen's sleep can't be changed: {SDL_GetError()}");
+        return awake;
+    }
+
     public static string SystemLanguage()
     {
         int count;

@@ -30,7 +30,8 @@ sealed unsafe class WindowEvents
     readonly Stage stage;
     readonly GameWindow window;
     ITextReceiver? typingInto;
-    bool? neverSleeps;
+    readonly Dictionary<SDL_FingerID, int> fingers = [];
+    int lastFinger;
 
     public WindowEvents(Stage stage, GameWindow window)
     {
@@ -43,7 +44,6 @@ sealed unsafe class WindowEvents
         const int longestWaitMilliseconds = 100;
         FollowFocus();
         FollowShape();
-        FollowSleep();
         SDL_Event next;
         if (waitForOne && SDL_WaitEventTimeout(&next, longestWaitMilliseconds))
             Handle(next);
@@ -56,19 +56,6 @@ sealed unsafe class WindowEvents
     {
         var screen = window.Viewport;
         stage.Service<ScreenShape>().Set(screen.Width, screen.Height);
-    }
-
-    // The screen saver stands in for a phone's sleep time-out.
-    void FollowSleep()
-    {
-        var wanted = stage.Service<ScreenSleep>().NeverSleeps;
-        if (wanted == neverSleeps)
-            return;
-        neverSleeps = wanted;
-        if (wanted)
-            SDL_DisableScreenSaver();
-        else
-            SDL_EnableScreenSaver();
     }
 
     void Handle(SDL_Event happening)
@@ -85,11 +72,16 @@ sealed unsafe class WindowEvents
             case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                 stage.SetPaused(false);
                 break;
-            case SDL_EVENT_MOUSE_MOTION:
+            // A touch screen's fingers come as themselves, and not also as the mouse that the system makes of them.
+            case SDL_EVENT_MOUSE_MOTION when happening.motion.which != SDL_TOUCH_MOUSEID:
                 input.FeedMove(window.ToScreen(happening.motion.x, happening.motion.y));
                 break;
-            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP:
+            case SDL_EVENT_MOUSE_BUTTON_DOWN
+            or SDL_EVENT_MOUSE_BUTTON_UP when happening.button.which != SDL_TOUCH_MOUSEID:
                 HandleButton(happening.button);
+                break;
+            case SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION or SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED:
+                HandleFinger(happening.Type, happening.tfinger);
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
                 input.FeedWheel(happening.wheel.y);
@@ -122,6 +114,32 @@ sealed unsafe class WindowEvents
     }
 
     static bool IsBackKey(SDL_Keycode key) => key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK;
+    void HandleFinger(SDL_EventType type, SDL_TouchFingerEvent touch)
+    {
+        var place = window.ToTouchScreen(touch.x, touch.y);
+        var finger = FingerNumber(touch.fingerID);
+        switch (type)
+        {
+            case SDL_EVENT_FINGER_DOWN:
+                stage.Input.FeedPress(place, finger);
+                break;
+            case SDL_EVENT_FINGER_MOTION:
+                stage.Input.FeedMove(place, finger);
+                break;
+            default:
+                stage.Input.FeedRelease(place, finger);
+                fingers.Remove(touch.fingerID);
+                break;
+        }
+    }
+
+    // The mouse is finger 0, and each finger on the screen has a number of its own while it touches.
+    int FingerNumber(SDL_FingerID id)
+    {
+        if (!fingers.TryGetValue(id, out var number))
+            fingers[id] = number = ++lastFinger;
+        return number;
+    }
 
     void HandleKey(SDL_KeyboardEvent key)
     {

@@ -16,10 +16,14 @@ sealed class DeviceBridge : IDeviceBridge
 
     public DeviceBridge() => OnMethod("callSDKFunction", arguments => Run(Json.Parse(arguments.Required<string>(0))));
 
-    public event Action<string>? Responded;
-
     /// <summary>Whether the game has come far enough to hear callbacks.</summary>
-    public bool HasListener => Responded is not null;
+    public bool HasListener => Receiver is not null;
+
+    // The scene object that callbacks are sent to, once the game has made it.
+    static AndroidSDKInterface? Receiver =>
+        Stage
+            .Current.Root.Children.FirstOrDefault(node => node.Name == AndroidSDKInterface.ObjectName)
+            ?.Get<AndroidSDKInterface>();
 
     public void OnMethod(string name, Action<object?[]> handler) => methods.Add(name, handler);
 
@@ -34,7 +38,15 @@ sealed class DeviceBridge : IDeviceBridge
         var payload = members?.Clone() ?? new();
         payload["responseCmd"] = callback;
         var encoded = Utils.Base64Encode(Utils.Utf8Encode(payload.ToJson()));
-        background.Post(() => Responded?.Invoke(encoded));
+        background.Post(() => Send(callback, encoded));
+    }
+
+    static void Send(string callback, string encoded)
+    {
+        if (Receiver is { } receiver)
+            receiver.OnSDKFunctionResponseBack(encoded);
+        else
+            Log.Warning($"The game has no {AndroidSDKInterface.ObjectName} to hear {callback}.");
     }
 
     void Run(Json command) => Dispatch(commands, command.GetString("cmd"), command);

@@ -32,6 +32,7 @@ static class Launcher
         stage.Provide<ICrashReporter>(crashes);
         stage.Provide<IAttribution>(new AttributionLog(Records("attribution"), state));
         stage.Provide<ILocalNotifications>(new NotificationSchedule(state));
+        stage.Provide<IDeviceClasses>(new DeviceClasses(settings));
 
         IDeviceService[] services =
         [

@@ -7,7 +7,7 @@ namespace Cubby.Pack;
 /// <summary>
 /// Gives each skin but the base its own colourway of the pictures that skins cover: a picture of the skin's folder that
 /// draws the base skin's through a turn of hue and a change of saturation. Flags and the like keep their colours, and so
-/// are not covered; the base skin has them for every skin.
+/// are not covered; the base skin has them for every skin. A skin's own picture of that name stands.
 /// </summary>
 static class SkinColourways
 {
@@ -22,11 +22,15 @@ static class SkinColourways
             .SelectMany(cover => Pictures(job, cover));
         foreach (var source in pictures)
         foreach (var (skin, look) in table["skins"]!.Members)
-            job.Produce(
-                $"art/{skin}/{source[BaseFolder.Length..]}",
-                [source, Table],
-                () => Recolour(job.SourcePath(source), source[BaseFolder.Length..^".svg".Length], look)
-            );
+        {
+            var output = $"art/{skin}/{source[BaseFolder.Length..]}";
+            if (!File.Exists(job.SourcePath(output)))
+                job.Produce(
+                    output,
+                    [source, Table],
+                    () => Recolour(job.SourcePath(source), source[BaseFolder.Length..^".svg".Length], look)
+                );
+        }
     }
 
     // A cover that ends in "/" is a folder of pictures, and any other one picture.

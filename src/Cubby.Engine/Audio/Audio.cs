@@ -47,6 +47,10 @@ public static class Audio
     /// <summary>Whether a sound asked for has its samples made, so that it would sound at once.</summary>
     public static bool IsReady(string name) => Sounds.TryGetValue(name, out var sound) && sound.Samples is not null;
 
+    /// <summary>Whether a sound is heard now; never on a stage without a speaker.</summary>
+    public static bool IsSounding(string name) =>
+        Sounds.TryGetValue(name, out var sound) && Output?.IsSounding(sound) == true;
+
     /// <summary>Frees a sound's samples, once it has stopped playing.</summary>
     public static void Unload(string name) => Sounds.TryRemove(name, out _);
 

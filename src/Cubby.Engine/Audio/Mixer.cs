@@ -49,6 +49,12 @@ public sealed class Mixer
         }
     }
 
+    internal bool IsSounding(Sound sound)
+    {
+        lock (gate)
+            return voices.Exists(voice => voice.Sound == sound && voice.Target > 0 && !voice.HasEnded);
+    }
+
     internal void Stop(Sound sound)
     {
         lock (gate)

@@ -2,7 +2,9 @@ namespace Cubby.Engine;
 
 /// <summary>
 /// The one pointer, the back key and the keyboard. The host feeds it at any time; the game sees each event at the start
-/// of a frame, and at most one press or release in a frame.
+/// of a frame, and at most one press or release in a frame. The pointer follows one finger at a time (the mouse is
+/// finger 0): with multi-touch on, a second finger's touch takes it over; with multi-touch off, only the finger that
+/// touched first counts until it lifts.
 /// </summary>
 public sealed class Input
 {
@@ -15,6 +17,7 @@ public sealed class Input
     IPointerHandler? pressed;
     IDragHandler? dragged;
     bool isDragDecided;
+    int? downFinger;
 
     internal Input(Stage stage) => this.stage = stage;
 
@@ -29,6 +32,9 @@ public sealed class Input
     public bool WasReleased { get; private set; }
     public bool WasBackPressed { get; private set; }
     public bool HasPendingEvents => pending.Count > 0;
+
+    /// <summary>Whether a finger that touches while another is down takes the pointer over, or is ignored.</summary>
+    public bool MultiTouchEnabled { get; set; } = true;
     public ITextReceiver? Focus { get; set; }
     public Action<char>? Shortcut { get; set; }
     public Clipboard Clipboard { get; set; } = new();
@@ -57,11 +63,11 @@ public sealed class Input
         return hits;
     }
 
-    public void FeedMove(Vector2 screen) => pending.Enqueue((() => Move(screen), false));
+    public void FeedMove(Vector2 screen, int finger = 0) => pending.Enqueue((() => MoveBy(finger, screen), false));
 
-    public void FeedPress(Vector2 screen) => pending.Enqueue((() => Press(screen), true));
+    public void FeedPress(Vector2 screen, int finger = 0) => pending.Enqueue((() => PressBy(finger, screen), true));
 
-    public void FeedRelease(Vector2 screen) => pending.Enqueue((() => Release(screen), true));
+    public void FeedRelease(Vector2 screen, int finger = 0) => pending.Enqueue((() => ReleaseBy(finger, screen), true));
 
     public void FeedWheel(float notches) => pending.Enqueue((() => Wheel(notches), false));
 
@@ -99,6 +105,29 @@ public sealed class Input
     }
 
     Node? NodeUnderPointer() => HitTest(Position).FirstOrDefault()?.Node;
+
+    // While a finger is down, the others' moves and lifts are not the pointer's.
+    void MoveBy(int finger, Vector2 screen)
+    {
+        if (downFinger is null || downFinger == finger)
+            Move(screen);
+    }
+
+    void PressBy(int finger, Vector2 screen)
+    {
+        if (downFinger is not null && downFinger != finger && !MultiTouchEnabled)
+            return;
+        downFinger = finger;
+        Press(screen);
+    }
+
+    void ReleaseBy(int finger, Vector2 screen)
+    {
+        if (downFinger != finger)
+            return;
+        downFinger = null;
+        Release(screen);
+    }
 
     void Press(Vector2 screen)
     {

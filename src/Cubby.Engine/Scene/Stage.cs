@@ -48,6 +48,12 @@ public sealed class Stage : IDisposable
     public bool IsLoadingScene => sceneLoads.Count > 0;
     public bool IsPaused { get; private set; }
 
+    /// <summary>How many pictures a second the game asks its host to draw at most; 0 leaves it to the host. The game steps at sixty whatever this is.</summary>
+    public int TargetFrameRate { get; set; }
+
+    /// <summary>The game asks its host to keep the screen from sleeping while it runs.</summary>
+    public bool NeverSleep { get; set; }
+
     /// <summary>The game has asked its host to end it.</summary>
     public bool IsQuitRequested { get; private set; }
 

@@ -91,13 +91,14 @@ static partial class Kit
         Dialog(Title(title), onClose, content);
 
     /// <remarks>
-    /// Its frame comes from the skin that the player's A/B assignment gives windows. On a screen shorter than the
+    /// Its frame comes from the skin that the player's A/B assignment gives windows, unless its window's group is
+    /// another (<see cref="BaseWindow.resourceSkin"/>). On a screen shorter than the
     /// design's it shrinks by the share of the design's height that the screen has, as the canvas does when it matches
     /// the screen's height.
     /// </remarks>
     public static Node Dialog(Node title, Action? onClose, params IEnumerable<Node?> content) =>
-        Holder("kit/dialog", DialogWidth, new(50, 92, 50, 72), 22, content)
-            .Skinned(VkConst.ABStrategyType.ViewSkin, "kit/dialog")
+        Holder(DialogFrame, DialogWidth, new(50, 92, 50, 72), 22, content)
+            .Skinned(VkConst.ABStrategyType.ViewSkin, DialogFrame)
             .Named("content")
             .Tagged(DialogTag)
             .Scaled(Screens.ShortScreen.Scale)
@@ -153,6 +154,9 @@ static partial class Kit
 
     /// <summary>Marks a dialog's frame, which keeps it when its window gives the frame the view's name.</summary>
     public const string DialogTag = "Dialog";
+
+    /// <summary>The picture of a dialog's frame, which a window draws in the skin of its own group.</summary>
+    public const string DialogFrame = "kit/dialog";
 
     static Node Tagged(this Node node, string tag)
     {

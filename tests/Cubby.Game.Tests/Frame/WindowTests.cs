@@ -72,6 +72,22 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void While_one_finger_is_down_a_second_finger_s_tap_is_lost()
+    {
+        using var game = TestGame.InLobby();
+        var settings = game.PointOf("settings");
+
+        game.Stage.Input.FeedPress(new(Screen.Width / 2, Screen.Height / 2), finger: 1);
+        game.Stage.Input.FeedPress(settings, finger: 2);
+        game.Stage.Input.FeedRelease(settings, finger: 2);
+        game.Stage.Input.FeedRelease(new(Screen.Width / 2, Screen.Height / 2), finger: 1);
+        game.Wait(1);
+        Assert.False(game.IsOpen<HallSettingsWindow>());
+
+        game.Tap("settings").WaitFor<HallSettingsWindow>();
+    }
+
+    [Fact]
     public void The_back_key_leaves_a_window_s_own_button_alone_while_no_window_is_on_top()
     {
         var presses = 0;

@@ -1,4 +1,5 @@
 using System.Text;
+using Cubby.Device;
 
 namespace Cubby.Game.Tests;
 
@@ -28,6 +29,50 @@ public sealed class BridgeTests
         );
 
         Assert.Equal(expected, heard);
+    }
+
+    [Fact]
+    public void The_device_sends_its_callbacks_to_the_bridges_scene_object_by_name_which_outlives_scenes()
+    {
+        using var game = TestGame.InLobby();
+        var heard = 0;
+        SDKNotificationCenter.DefaultCenter.AddEventLisener(SDKEventType.Get_GOOLEID_SUCCESS, this, _ => heard++);
+        var bridge = game.Stage.Root.Children.Single(node => node.Name == AndroidSDKInterface.ObjectName);
+
+        game.EnterLevel(1).PassBanner();
+        SDKInterface.GetGoogleID();
+        game.Step();
+        Assert.Equal(
+            (true, 1),
+            (bridge.IsPersistent && bridge.Get<AndroidSDKInterface>() == AndroidSDKInterface.Instance, heard)
+        );
+
+        // Under another name the object is no longer the device's address, and a callback finds no one.
+        bridge.Name = "elsewhere";
+        game.Stage.FindService<IDeviceBridge>()!.Call("GetGoogleID");
+        game.Step();
+        Assert.Equal(1, heard);
+    }
+
+    [Fact]
+    public void The_first_sound_makes_the_devices_sound_pool_which_lets_five_sounds_sound_at_once()
+    {
+        using var game = TestGame.Blank();
+        game.Stage.Provide(new Mixer());
+        var sounds = Audio.Names.Where(name => !name.StartsWith("music/", StringComparison.Ordinal)).Take(6).ToList();
+        Assert.Null(AndroidAudioPlayer.SoundCenter);
+
+        AndroidAudioPlayer.PlaySound(sounds[0]);
+        var pool = Assert.IsType<AudioCenter>(AndroidAudioPlayer.SoundCenter);
+        Assert.Equal((5, game.Stage), (pool.MaxStreams, pool.Activity));
+        foreach (var sound in sounds[1..])
+            AndroidAudioPlayer.PlaySound(sound);
+
+        Assert.Same(pool, AndroidAudioPlayer.SoundCenter);
+        Assert.Equal(sounds[1..], pool.Streams);
+        Assert.False(Audio.IsSounding(sounds[0]));
+        AndroidAudioPlayer.StopSound(sounds[3]);
+        Assert.Equal([sounds[1], sounds[2], sounds[4], sounds[5]], pool.Streams);
     }
 
     [Fact]

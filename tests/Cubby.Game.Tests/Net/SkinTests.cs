@@ -36,6 +36,23 @@ public sealed class SkinTests
         Assert.Equal(folder == 2, Pixels(drawn.Name) != Pixels("kit/dialog"));
     }
 
+    // A window's frame is drawn in the skin of its own group: most windows take the window skin that the server chose;
+    // the home's windows ("Skin1") and those of no group take the record's, as does the fireworks hint (a group of its
+    // own) while the server leaves that group alone.
+    [Theory]
+    [InlineData(typeof(HallGuideRateWindow), "Skin2/kit/dialog")]
+    [InlineData(typeof(HouseCommentWindow), "kit/dialog", false, "1")]
+    [InlineData(typeof(HallNewDailyRewardWindow), "kit/dialog")]
+    [InlineData(typeof(FireworkHintWindow), "kit/dialog")]
+    public void A_window_s_frame_is_drawn_in_the_skin_of_its_own_group(Type window, string frame, params object?[] args)
+    {
+        using var game = TestGame.Start(new() { Online = true }).PassStartUp();
+        Assign("ViewSkin", 2);
+        var opened = (BaseWindow)
+            typeof(TestGame).GetMethod(nameof(TestGame.Open))!.MakeGenericMethod(window).Invoke(game, [args])!;
+        Assert.Equal(frame, PictureOf(opened.Node, Kit.DialogTag));
+    }
+
     // Each group that the server can switch, what it draws or plays, and that thing in the second skin.
     [Theory]
     [InlineData("FirstLoadingImage0", "title", "Skin2/app/playroom")]
@@ -133,6 +150,53 @@ public sealed class SkinTests
             .Require<Image>()
             .Picture!.Name;
 
+    // What the server's segments choose for a level: the skin of its bars, cubes and boosters, the cubes' style, and
+    // the booster set. A source level's board has a rocket and a bomb on it. A cube goal's icon keeps the record's skin.
+    [Theory]
+    [InlineData("default", "screens/awning", "items/cube:yellow:plain:", "items/cube:yellow", "Bomb,Rocket")]
+    [InlineData("candy", "Skin2/screens/awning", "Skin2/items/cube:yellow:plain:", "items/cube:yellow", "Bomb,Rocket")]
+    [InlineData(
+        "round_cubes",
+        "screens/awning",
+        "items/cube:yellow:plain:A",
+        "items/cube:yellow:plain:A",
+        "Bomb,Rocket"
+    )]
+    [InlineData(
+        "faceted_cubes",
+        "screens/awning",
+        "items/cube:yellow:plain:B",
+        "items/cube:yellow:plain:B",
+        "Bomb,Rocket"
+    )]
+    [InlineData("second_boosters", "screens/awning", "items/cube:yellow:plain:", "items/cube:yellow", "C4,EasyBomb")]
+    public void A_level_is_drawn_as_the_segment_that_the_server_puts_the_player_in_chooses(
+        string segment,
+        string awning,
+        string yellowCube,
+        string yellowGoal,
+        string boosters
+    )
+    {
+        using var game = TestGame.WithAds(level: TestGame.SourceLevel, segment: segment);
+        game.EnterLevel(TestGame.SourceLevel).PassBanner();
+
+        var shapes = LevelManager.Slots.Select(slot => slot.Shape).OfType<Shape>().ToList();
+        var cube = shapes.OfType<Cube>().First(shape => shape.ColorBit == 1 << 8);
+        var made = shapes.OfType<ComboItem>().ToList();
+        Assert.Equal(
+            (awning, yellowCube, yellowGoal, boosters),
+            (
+                PictureOf(game.Scene.Info, "screens/awning"),
+                cube.MainPicture!.Name,
+                GoalPictures.Of(GoalType.SolidColor1)!.Name,
+                string.Join(",", made.Select(shape => shape.GetType().Name).Order())
+            )
+        );
+        // A booster of the second skin is drawn from its own art, the others from the base skin's.
+        Assert.All(made, shape => Assert.Equal(segment == "candy", shape.MainPicture!.Name.StartsWith("Skin2/")));
+    }
+
     [Fact]
     public void Each_skin_draws_its_own_colourway_of_the_symbols_among_the_team_badges()
     {
@@ -148,6 +212,22 @@ public sealed class SkinTests
             Assert.Equal(Pixels("images/ui/team_leader/canada"), Pixels(TeamBadges.PictureOf("canada")));
             Assert.Equal(Pixels(VkConst.RANK_ICON[1]), Pixels(ResourceManager.GetRankIcon(1)));
         }
+    }
+
+    // Whatever folder the server names for a group, what the group draws there has a colourway of its own.
+    [Theory]
+    [InlineData("kit/dialog")]
+    [InlineData("hall/plaque")]
+    [InlineData("hall/shelf")]
+    [InlineData("screens/awning")]
+    [InlineData("screens/tray")]
+    [InlineData("app/loading_bg")]
+    [InlineData("images/map/hallImage")]
+    public void Each_skin_folder_draws_its_own_look_of_a_picture_that_the_server_can_switch(string picture)
+    {
+        using var game = TestGame.Blank();
+        var looks = VkConst.Skin_.Select(folder => Pixels(folder + picture)).ToList();
+        Assert.Equal(looks.Count, looks.Distinct().Count());
     }
 
     // The server's assignment of a skin folder to a kind of asset.

@@ -2,7 +2,8 @@ namespace Cubby.Boards;
 
 /// <summary>
 /// The picture of each goal, for its icons and its flying pieces: its icon in the goal table, or else the art named after
-/// it in the goals folder. The cube colours' icons are those of the player's cube style, in the cubes' skin.
+/// it in the goals folder. The cube colours' icons are those of the player's cube style, in the skin of the player's
+/// record (not the cubes' own skin, which the pieces on the board and in flight show).
 /// </summary>
 static class GoalPictures
 {
@@ -15,10 +16,7 @@ static class GoalPictures
         if (icon.Length == 0)
             return null;
         return Const.GOAL_CUBE_NAME.Contains(name)
-            ? ResourceManager.GetSkinSprite(
-                VkConst.ABStrategyType.SolidColorImageGroup,
-                icon + GlobalFunc.GetGoalCubeName(name)
-            )
+            ? ResourceManager.GetSkinSprite("", icon + GlobalFunc.GetGoalCubeName(name))
             : ResourceManager.LoadSprite(icon);
     }
 

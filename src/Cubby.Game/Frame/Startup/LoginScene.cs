@@ -29,8 +29,9 @@ sealed class LoginScene : ViewComponent
     protected override void OnCreate()
     {
         base.OnCreate();
-        // The stage already steps at sixty frames a second, whatever the display does; the screen is kept awake.
-        Stage.Current.Service<ScreenSleep>().NeverSleeps = true;
+        // The stage steps at sixty frames a second whatever happens; this is how often the host draws.
+        Stage.Current.TargetFrameRate = Clock.FramesPerSecond;
+        Stage.Current.NeverSleep = true;
         ObbDownloader = Stage.Current.FindService<IExpansionFiles>();
         Stage.Current.PauseChanged += OnPauseChanged;
     }

@@ -46,10 +46,10 @@ sealed class InputManager : SceneSingleton<InputManager>
         typeof(ADSurprisedBoxGameOverWindow),
     ];
 
-    // The stage follows one pointer only, so there is no second finger to switch off.
     protected override void OnCreate()
     {
         base.OnCreate();
+        Input.Current.MultiTouchEnabled = false;
         Log.Info("禁止多点触控");
     }
 

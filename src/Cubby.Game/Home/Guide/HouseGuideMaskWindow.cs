@@ -15,6 +15,8 @@ sealed record HouseGuideMaskWindowData(
 /// <summary>An arrow at a control, perhaps with a tip and a dark mask that has a round hole at the control.</summary>
 sealed class HouseGuideMaskWindow : BaseWindow
 {
+    protected override string resourceSkin => "Skin1";
+
     public const string Letter = "letter";
     public const string Level = "level";
     public const string RoomList = "room_list";

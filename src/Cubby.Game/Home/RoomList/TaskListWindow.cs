@@ -3,6 +3,8 @@ namespace Cubby.Home;
 /// <summary>The room list: a card for each room, with a second tab for the side rooms.</summary>
 sealed class TaskListWindow : BaseWindow
 {
+    protected override string resourceSkin => "Skin1";
+
     const float GuideDelay = 3;
     const float GuideSeconds = 4;
     const float TabRise = 10;

@@ -6,6 +6,8 @@ namespace Cubby.Home;
 /// </summary>
 sealed class HallNewTipWindow : BaseWindow
 {
+    protected override string resourceSkin => "";
+
     const float ShownSeconds = 2;
     const float Width = 400;
     const float Clearance = 270;

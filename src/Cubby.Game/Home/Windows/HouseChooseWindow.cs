@@ -6,6 +6,8 @@ sealed record HouseChooseWindowData(string Room, int Pos, int LastType = 0, int 
 /// <summary>The choice of a position's style, which the room behind previews. The first confirmation pays for the position.</summary>
 sealed class HouseChooseWindow : BaseWindow
 {
+    protected override string resourceSkin => "Skin1";
+
     const int DefaultStyleCount = 3;
     const float RowWidth = 510;
     const float ButtonGap = 8;

@@ -6,6 +6,8 @@ namespace Cubby.Home;
 /// </summary>
 sealed class HouseCommentWindow : BaseWindow
 {
+    protected override string resourceSkin => "Skin1";
+
     public HouseCommentWindow() => ViewName = "pupop_house_comment";
 
     const string LogName = "comment_window";

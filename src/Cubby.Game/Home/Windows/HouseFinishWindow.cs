@@ -3,6 +3,8 @@ namespace Cubby.Home;
 /// <summary>Shows off the finished room whose number is its parameter, hands out its reward, and leads on to the next.</summary>
 sealed class HouseFinishWindow : BaseWindow
 {
+    protected override string resourceSkin => "Skin1";
+
     const string LogName = "success_window";
     const float TalkDelay = 0.8f;
 

@@ -3,6 +3,8 @@ namespace Cubby.Home;
 /// <summary>A client's invitation to furnish a room. Its parameters are the room's index and its type.</summary>
 sealed partial class HouseLetterWindow : BaseWindow
 {
+    protected override string resourceSkin => "Skin1";
+
     const float TalkDelay = 1.2f;
     const int HoursPerDay = 24;
 

@@ -3,6 +3,8 @@ namespace Cubby.Home;
 /// <summary>Says that a side room's time ran out. Its parameter is the room's number.</summary>
 sealed class HouseSideFail : BaseWindow
 {
+    protected override string resourceSkin => "Skin1";
+
     HomePageRoot house = null!;
     string logId = "";
 

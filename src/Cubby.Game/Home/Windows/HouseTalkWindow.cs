@@ -16,6 +16,8 @@ sealed record HouseTalkWindowData(
 /// <summary>Plays a dialogue, a line for each tap. Its characters slide in for each talk, and out again after it.</summary>
 sealed partial class HouseTalkWindow : BaseWindow
 {
+    protected override string resourceSkin => "Skin1";
+
     const float TextAniTime = 0.4f;
 
     HouseTalkWindowData data = null!;

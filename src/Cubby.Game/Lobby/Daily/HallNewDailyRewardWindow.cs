@@ -3,6 +3,8 @@ namespace Cubby.Lobby;
 /// <summary>Shows the streak of days on which the player has come back, and pays today's prize.</summary>
 sealed partial class HallNewDailyRewardWindow : BaseWindow
 {
+    protected override string resourceSkin => "";
+
     const int ShownEvent = 204681134;
     const int ClaimedEvent = 204681135;
     const float PrizeSeconds = 2;

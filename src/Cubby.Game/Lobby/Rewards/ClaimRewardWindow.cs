@@ -3,6 +3,8 @@ namespace Cubby.Lobby;
 /// <summary>Lists what the player receives, and grants it as it shows. Its parameters are a <see cref="RewardData"/> and whether a guide may talk.</summary>
 sealed class ClaimRewardWindow : BaseWindow
 {
+    protected override string resourceSkin => "Skin1";
+
     const string ShopTitle = "shop";
     const float CloseInLevelSeconds = 0.1f;
     const float TitleFadeSeconds = 0.5f;

@@ -1,13 +1,30 @@
 namespace Cubby.Net;
 
-/// <summary>The game's end of the bridge: it writes commands for the device, and puts its answers on the callback bus.</summary>
-sealed class AndroidSDKInterface : Singleton<AndroidSDKInterface>
+/// <summary>
+/// The game's end of the bridge: it writes commands for the device, and puts its answers on the callback bus. It lives on
+/// a scene object of its own that outlives scenes, whose name is the address of the device's callbacks.
+/// </summary>
+sealed class AndroidSDKInterface : Component
 {
     public const string Guest = "guest";
 
-    readonly IDeviceBridge? device = Stage.Current.FindService<IDeviceBridge>();
+    /// <summary>The name of its scene object, to which the device sends its callbacks.</summary>
+    public const string ObjectName = "androidSDKInterface";
 
-    public AndroidSDKInterface() => device?.Responded += OnSDKFunctionResponseBack;
+    static AndroidSDKInterface? instance;
+    static IDeviceBridge? androidFrameworkHelper;
+
+    /// <summary>The bridge, on the scene object that its first use makes.</summary>
+    public static AndroidSDKInterface Instance =>
+        Exists(instance)
+            ? instance
+            : instance = Stage
+                .Current.Root.Add(new Node(ObjectName) { IsPersistent = true })
+                .Add<AndroidSDKInterface>();
+
+    // The device's helper, which the first call fetches and which is kept for the run.
+    static IDeviceBridge? AndroidFrameworkHelper =>
+        androidFrameworkHelper ??= Stage.Current.FindService<IDeviceBridge>();
 
     public void Login(string? loginType = null) =>
         Send(new() { ["cmd"] = "login", ["loginType"] = loginType.Or(Guest) }, BiEventTypeCommon.BI_LOGIN_START);
@@ -114,8 +131,9 @@ sealed class AndroidSDKInterface : Singleton<AndroidSDKInterface>
     public void SendBiLog(int eventId, string? jsonData = null) =>
         Call("sendBiLog", eventId, jsonData is "" ? null : jsonData);
 
-    public void Call(string method, params object?[] arguments) => device?.Call(method, arguments);
+    public void Call(string method, params object?[] arguments) => AndroidFrameworkHelper?.Call(method, arguments);
 
+    /// <summary>A callback of the device, which it sends to this scene object on the main thread.</summary>
     public void OnSDKFunctionResponseBack(string? responseStr)
     {
         if (responseStr is null || Decode(responseStr) is not { } text)

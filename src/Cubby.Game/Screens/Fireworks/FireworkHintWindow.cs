@@ -15,10 +15,11 @@ sealed class FireworkHintWindow : BaseWindow
 
     public FireworkHintWindow() => ViewName = "firework_hint";
 
+    protected override string resourceSkin => VkConst.ABStrategyType.FirstLoadingImage0;
+
     protected override Node Layout() =>
         ViewRoot.Around(
             Kit.Dialog("Tap_prop_fireworks_title", Close, [.. hints, Kit.Button("ok", ButtonColour.Green, Close)])
-                .Skinned(VkConst.ABStrategyType.FirstLoadingImage0, "kit/dialog")
         );
 
     protected override void OnShow(object?[] args)

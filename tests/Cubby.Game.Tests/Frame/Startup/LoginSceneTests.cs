@@ -39,12 +39,11 @@ public sealed class LoginSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_first_scene_keeps_the_screen_from_sleeping()
+    public void The_first_scene_asks_the_host_for_sixty_pictures_a_second_and_a_screen_that_never_sleeps()
     {
-        var sleep = game.Stage.Service<ScreenSleep>();
-        Assert.False(sleep.NeverSleeps);
-        Start(new Files { MainFile = "main.obb" });
-        Assert.True(sleep.NeverSleeps);
+        Assert.Equal((0, false), (game.Stage.TargetFrameRate, game.Stage.NeverSleep));
+        Start(new Files());
+        Assert.Equal((60, true), (game.Stage.TargetFrameRate, game.Stage.NeverSleep));
     }
 
     [Fact]

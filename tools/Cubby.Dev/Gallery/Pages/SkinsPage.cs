@@ -1,9 +1,13 @@
 namespace Cubby.Dev;
 
-/// <summary>What the server's A/B assignment can draw in another skin, all of it in the second.</summary>
+/// <summary>
+/// What the server's A/B assignment can draw in another skin: all of it in the second, which has art of its own, and the
+/// lobby and a level in the fifth, which has a colourway of the base skin's.
+/// </summary>
 sealed class SkinsPage : IGalleryPage
 {
     const string Folder = "Skin2/";
+    const string Colourway = "Skin5/";
 
     static readonly string[] Groups =
     [
@@ -21,17 +25,13 @@ sealed class SkinsPage : IGalleryPage
 
     public void Draw(Gallery gallery)
     {
-        // The lobby's bars and home view take their skin as the lobby is built.
-        // Far enough on for the shelf's tabs.
-        using var game = TestGame.InLobby(
-            level: 40,
-            options: gallery.Options,
-            arrange: () =>
-            {
-                foreach (var group in Groups)
-                    ABStrategyModel.Instance.SetDataValue(group, Folder);
-            }
-        );
+        using (var colourway = InSkin(gallery, Colourway))
+        {
+            gallery.Shot(colourway.ClearLobby(), "colourway-lobby");
+            gallery.Shot(colourway.EnterLevel(40).PassBanner().Settle(), "colourway-level");
+        }
+
+        using var game = InSkin(gallery, Folder);
         gallery.Shot(game.ClearLobby(), "lobby");
 
         var title = ViewFactory.Instance.UICanvas!.Add(TitleCard.Create());
@@ -55,4 +55,16 @@ sealed class SkinsPage : IGalleryPage
         // The level's bars and prop buttons take the window skin as the level is built.
         gallery.Shot(game.EnterLevel(40).PassBanner().Settle(), "level");
     }
+
+    // The lobby's bars and home view take their skin as the lobby is built. Far enough on for the shelf's tabs.
+    static TestGame InSkin(Gallery gallery, string folder) =>
+        TestGame.InLobby(
+            level: 40,
+            options: gallery.Options,
+            arrange: () =>
+            {
+                foreach (var group in Groups)
+                    ABStrategyModel.Instance.SetDataValue(group, folder);
+            }
+        );
 }

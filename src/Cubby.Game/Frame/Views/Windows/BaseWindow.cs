@@ -113,14 +113,28 @@ abstract class BaseWindow : ViewComponent
 
     public override void Init(params object?[] args) => IsInit = true;
 
+    /// <summary>
+    /// The group of assets whose skin folder the window is drawn from: most windows' is the window skin of the player's
+    /// A/B assignment. Another group, "Skin1" or none ("") is the skin folder of the player's record.
+    /// </summary>
+    protected virtual string resourceSkin => VkConst.ABStrategyType.ViewSkin;
+
     // What the window's constructor left open of the dim mask, its layout decides.
     protected override void OnAttach()
     {
         base.OnAttach();
         if (!HasLayout)
             return;
+        SkinFrames();
         mask ??= Kit.WindowDim.Opacity;
         maskAniTime ??= Kit.WindowDim.Seconds;
+    }
+
+    // The skin folder is looked up at each creation, so a change of the assignment shows in the next window.
+    void SkinFrames()
+    {
+        foreach (var frame in Node.SelfAndDescendants().Where(node => node.Tag == Kit.DialogTag))
+            frame.Skinned(resourceSkin, Kit.DialogFrame);
     }
 
     public void Show(params object?[] args)

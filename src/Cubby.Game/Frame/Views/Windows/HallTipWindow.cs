@@ -3,6 +3,8 @@ namespace Cubby.Frame;
 /// <summary>The floating tip: a short text that pops up, rises and fades. Its parameters are the text and a world position.</summary>
 sealed class HallTipWindow : BaseWindow
 {
+    protected override string resourceSkin => "";
+
     const float MaxTextWidth = 580;
 
     // In world units, over the text's height when the tip shows.
