@@ -114,6 +114,7 @@ sealed unsafe class WindowEvents
     }
 
     static bool IsBackKey(SDL_Keycode key) => key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK;
+
     void HandleFinger(SDL_EventType type, SDL_TouchFingerEvent touch)
     {
         var place = window.ToTouchScreen(touch.x, touch.y);
