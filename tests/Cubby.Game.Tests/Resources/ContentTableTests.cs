@@ -261,6 +261,28 @@ public class ContentTableTests
         Assert.All(names, name => Assert.True(Effect.Exists(name), name));
     }
 
+    // A prop's icon is the one that the prop table names, which is our art; a prop the table lacks keeps our own.
+    [Theory]
+    [InlineData(VkConst.PROP_ID.COIN, "prefabs/hall_prefabs/prop/propCoin", "props/coin")]
+    [InlineData(VkConst.PROP_ID.GLOVE, "prefabs/hall_prefabs/prop/propGlove", "props/glove")]
+    [InlineData(VkConst.PROP_ID.HAMMER_FREE, "prefabs/hall_prefabs/prop/propHammerFree", "props/hammer")]
+    [InlineData(VkConst.PROP_ID.PEARL, "prefabs/hall_prefabs/prop/propPearl", "props/diamond")]
+    [InlineData(VkConst.PROP_ID.DISCO, "prefabs/hall_prefabs/prop/propDisco", "props/disco")]
+    [InlineData(VkConst.PROP_ID.TNT_FREE, "prefabs/hall_prefabs/prop/propTNTFree", "props/tnt")]
+    [InlineData(VkConst.PROP_ID.REDBAG, "", "props/redbag")]
+    [InlineData(VkConst.PROP_ID.GOODLUCK, "", "props/goodluck")]
+    [InlineData(VkConst.PROP_ID.PROP_FIREWORKS, "", "props/fireworks")]
+    [InlineData(VkConst.PROP_ID.PROP_PLANE, "", "props/plane")]
+    public void A_props_icon_is_the_one_that_the_prop_table_names(int id, string template, string picture)
+    {
+        using var game = TestGame.Blank();
+        Assert.Equal(template, VkConst.PROP_RES.GetValueOrDefault(id, ""));
+        Assert.Equal(picture, ResourceManager.GetPropRes(id).Name);
+        if (template.Length > 0)
+            Assert.Same(ResourceManager.GetPropRes(id), Pictures.Find(template));
+        Assert.DoesNotContain(game.LogLines, line => line.Contains("Missing picture"));
+    }
+
     [Theory]
     [InlineData("MixRocket", 4096)]
     [InlineData("MixDisco", 12288)]
