@@ -32,6 +32,21 @@ public class DailyChallengeTests
         Assert.Equal(words, DailyChallenge.WordName(kind));
     }
 
+    // The lobby's button gives a record each key that it lacks, as a challenge never taken, and keeps what it holds.
+    [Fact]
+    public void The_lobby_s_button_fills_the_record_of_a_challenge_never_taken()
+    {
+        using var game = TestGame.InLobby(
+            level: 44,
+            arrange: () => Player.Server["dailyCollectData"] = new Json { ["guide"] = 1 }
+        );
+        var record = Player.Server["dailyCollectData"]!;
+        Assert.Equal(
+            """{"guide":1,"hasCollectNum":0,"maxCollectNum":0,"collectType":0,"endTime":0,"sn":"2019-01-02","week":-1}""",
+            record.ToString()
+        );
+    }
+
     [Fact]
     public void Rockets_meet_the_challenge_which_pays_once_and_is_followed_by_the_next_days()
     {

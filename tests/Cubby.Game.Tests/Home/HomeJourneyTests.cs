@@ -376,6 +376,7 @@ public sealed class HomeJourneyTests
     [
         ("OnBeginDrag", game => game.DragToolTo(1).WaitFor<HouseChooseWindow>()),
         ("没有房间2结算弹窗的对话", game => OpenWithoutTalk(game, "2")),
+        ("没有房间0邀请函的对话", game => LetterWithoutTalk(game, 0)),
     ];
 
     public static TheoryData<string> DebugLineNames => [.. DebugLines.Select(line => line.Line)];
@@ -396,6 +397,25 @@ public sealed class HomeJourneyTests
             Home.ChangeSkin(room, position, 1);
         game.Open<HouseFinishWindow>(room);
         game.Wait(2);
+    }
+
+    static void LetterWithoutTalk(TestGame game, int index)
+    {
+        LayerConfigModel.Instance.HouseGameConfig!["chat_config"]?[Home.GetRealRoomId(index)!]?.Remove("letter");
+        game.Open<HouseLetterWindow>(index);
+        game.Wait(2);
+    }
+
+    // A letter with no talk of its own opens its envelope at once, and the envelope makes no sound of its own.
+    [Fact]
+    public void A_letter_without_its_talk_is_uncovered_at_once_and_silently()
+    {
+        using var game = Rich();
+        game.TakeSounds();
+        LetterWithoutTalk(game, 0);
+        var cover = ViewFactory.Instance.GetWindow<HouseLetterWindow>()!.Node.FindDeep("cover")!;
+        Assert.False(cover.IsActive);
+        Assert.DoesNotContain(game.TakeSounds(), sound => sound.EndsWith(" home_letter"));
     }
 
     // The rate button keeps its gift while the rating's reward is on show, and gives it up as that window closes.

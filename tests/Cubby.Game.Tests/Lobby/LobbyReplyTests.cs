@@ -106,6 +106,7 @@ public sealed class LobbyReplyTests
         layerBefore = Player.UserLayer;
         if (key == "level_chest_rule")
             ChestHelper.CheckChestConfigVersion("8");
+        game.ExpectError(ChestHelper.NoRule);
         if (key == TaskConfig)
             Tasks.SetServerData(Json.Parse(reply)!);
         else

@@ -157,15 +157,26 @@ public class RewardWindowTests
         Assert.Empty(ChestHelper.GetChestReward(VkConst.PROP_FROM.LEVEL_CHEST));
     }
 
+    // A reply without a rule, or with one that doesn't parse, is an error that leaves the version to be asked again.
     [Fact]
     public void The_chest_version_is_stored_only_with_a_rule_that_parses()
     {
         using var game = TestGame.InLobby();
-        foreach (var (rule, version) in new[] { ("{broken", ""), ("{}", "7") })
+        game.ExpectError(ChestHelper.NoRule).ExpectError("is no JSON object");
+        var rows = new (Json Reply, string Error, string Version)[]
         {
+            (new Json { ["code"] = 404 }, ChestHelper.NoRule, ""),
+            (new Json { ["rule"] = "{broken" }, "is no JSON object: {broken", ""),
+            (new Json { ["rule"] = "{}" }, "", "7"),
+        };
+        foreach (var (reply, error, version) in rows)
+        {
+            var logged = game.LogLines.Count;
             ChestHelper.CheckChestConfigVersion("7");
-            SceneTestEx.Post(ProtocolConfig.NoticeOf("level_chest_rule"), new Json { ["rule"] = rule });
+            SceneTestEx.Post(ProtocolConfig.NoticeOf("level_chest_rule"), reply);
             Assert.Equal(version, Prefs.GetString("ChestHelperVersion"));
+            var errors = game.LogLines.Skip(logged).Where(line => line.StartsWith("Error: "));
+            Assert.Equal(error.Length > 0, errors.Any(line => line.Contains(error)));
         }
     }
 

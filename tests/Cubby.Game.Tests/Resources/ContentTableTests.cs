@@ -197,7 +197,7 @@ public class ContentTableTests
     [InlineData(0x22000, "item_box1 item_box2")]
     [InlineData(0x24000, "item_pillow")]
     [InlineData(0x25000, "item_cdmachine1 item_cdmachine2")]
-    [InlineData(0x26000, "item_ducktarget1 item_ducktarget2")]
+    [InlineData(0x26000, "item_telephone")]
     [InlineData(0x1004000, "item_crate1 item_crate23")]
     [InlineData(0x1005000, "item_balloon")]
     [InlineData(0x1008000, "item_metal_crate")]
@@ -222,7 +222,34 @@ public class ContentTableTests
     {
         var list = new[] { CommonSounds.Run, CommonSounds.Hall, CommonSounds.Game }.Single(list => list.Contains(name));
         Assert.Equal(count, list.Length);
-        Assert.True(Audio.Exists(name), name);
+        Assert.All(list, sound => Assert.True(Audio.Exists(sound), sound));
+    }
+
+    // The effects that the item table readies for a kind, flights to the goals among them, are all found by name.
+    [Theory]
+    [InlineData("effect_limao luobo")]
+    [InlineData("effect_toyhorse_arrow effect_duck_fly")]
+    [InlineData("effect_fish_bobble effect_yu_qipao2 effect_qipao effect_yu_particle")]
+    [InlineData("effect_penguin_fly")]
+    [InlineData("effect_breadmaker_fly effect_breadmaker_baozha effect_bread_fly")]
+    [InlineData("effect_yazi_da effect_toyhorse_arrow")]
+    [InlineData("donut effect_home_volleyball_blast")]
+    [InlineData("effect_qipao effect_soap_baozha bubble")]
+    [InlineData("effect_helicopter effect_helicopter_end_trail")]
+    [InlineData("effect_sudashui_pingzi effect_sudashui_baozha effect_sudashui_huang effect_sudashui_zi")]
+    [InlineData("effect_spacerocket_gather effect_spacerocket_yellow effect_spacerocket_orange")]
+    [InlineData("effect_spacerocket_launch_yellow effect_spacerocket_launch_orange")]
+    [InlineData(
+        "effect_yellow_FloorMoppingRobot_UP effect_red_FloorMoppingRobot_DOWN effect_orange_FloorMoppingRobot_R"
+    )]
+    [InlineData("effect_chandelier_blast effect_chandelier_light_blast")]
+    [InlineData("effect_gashapon_bowknot_blast_02 effect_gashapon_bowknot_blast_03 effect_gashapon_bowknot_blast_04")]
+    [InlineData("effect_boosterbucket_target effect_phonograph_blast effect_telephone_blast")]
+    public void The_effects_that_the_item_table_names_are_found_by_those_names(string names)
+    {
+        using var game = TestGame.Blank();
+        Assert.All(names.Split(' '), name => Assert.True(Effect.Exists(name), name));
+        Assert.All(names.Split(' '), name => Assert.NotNull(Effect.Create(name)));
     }
 
     [Fact]
@@ -232,6 +259,28 @@ public class ContentTableTests
         Assert.Equal("effect_discoball_yellow_shiyong_R_c_xg", names[0]);
         Assert.Equal("effect_discoball_orange_shiyong_R_c_xg", names[5]);
         Assert.All(names, name => Assert.True(Effect.Exists(name), name));
+    }
+
+    // A prop's icon is the one that the prop table names, which is our art; a prop the table lacks keeps our own.
+    [Theory]
+    [InlineData(VkConst.PROP_ID.COIN, "prefabs/hall_prefabs/prop/propCoin", "props/coin")]
+    [InlineData(VkConst.PROP_ID.GLOVE, "prefabs/hall_prefabs/prop/propGlove", "props/glove")]
+    [InlineData(VkConst.PROP_ID.HAMMER_FREE, "prefabs/hall_prefabs/prop/propHammerFree", "props/hammer")]
+    [InlineData(VkConst.PROP_ID.PEARL, "prefabs/hall_prefabs/prop/propPearl", "props/diamond")]
+    [InlineData(VkConst.PROP_ID.DISCO, "prefabs/hall_prefabs/prop/propDisco", "props/disco")]
+    [InlineData(VkConst.PROP_ID.TNT_FREE, "prefabs/hall_prefabs/prop/propTNTFree", "props/tnt")]
+    [InlineData(VkConst.PROP_ID.REDBAG, "", "props/redbag")]
+    [InlineData(VkConst.PROP_ID.GOODLUCK, "", "props/goodluck")]
+    [InlineData(VkConst.PROP_ID.PROP_FIREWORKS, "", "props/fireworks")]
+    [InlineData(VkConst.PROP_ID.PROP_PLANE, "", "props/plane")]
+    public void A_props_icon_is_the_one_that_the_prop_table_names(int id, string template, string picture)
+    {
+        using var game = TestGame.Blank();
+        Assert.Equal(template, VkConst.PROP_RES.GetValueOrDefault(id, ""));
+        Assert.Equal(picture, ResourceManager.GetPropRes(id).Name);
+        if (template.Length > 0)
+            Assert.Same(ResourceManager.GetPropRes(id), Pictures.Find(template));
+        Assert.DoesNotContain(game.LogLines, line => line.Contains("Missing picture"));
     }
 
     [Theory]

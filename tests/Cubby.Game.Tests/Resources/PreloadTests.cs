@@ -7,6 +7,7 @@ public class PreloadTests
     [InlineData("cell X Crate", "effect_muxiang_posui_normal:wood")]
     [InlineData("cell X crate:red", "effect_muxiang_posui_normal:red")]
     [InlineData("cell X Pinata", "effect_telephone_blast:red")]
+    [InlineData("cell X Cement thick=1", "effect_telephone_blast:teal")]
     [InlineData("cell X red", "effectBreak_R_c_xg:red")]
     public void A_first_blast_plays_its_toned_effect_from_the_pool_that_the_preload_filled(string cell, string effect)
     {

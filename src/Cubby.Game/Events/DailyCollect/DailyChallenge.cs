@@ -22,6 +22,18 @@ static class DailyChallenge
         ["Move"],
     ];
 
+    // The record of a challenge never taken; a week of -1 is no day at all.
+    static readonly (string Key, Json Value)[] Defaults =
+    [
+        ("hasCollectNum", 0),
+        ("maxCollectNum", 0),
+        ("collectType", 0),
+        ("endTime", 0L),
+        ("sn", "2019-01-02"),
+        ("week", -1),
+        ("guide", 0),
+    ];
+
     public static bool IsListed => Event.GetInt("status") == Running;
 
     /// <summary>What counts; 0 while no challenge is held.</summary>
@@ -48,6 +60,13 @@ static class DailyChallenge
 
     public static string WordName(int kind) =>
         string.Join("&", (Kinds.ElementAtOrDefault(kind - 1) ?? []).Select(word => Word.GetWord(word)));
+
+    /// <summary>Gives the record each key that it lacks, with its value before any challenge is taken.</summary>
+    public static void FillDefaults()
+    {
+        foreach (var (key, value) in Defaults.Where(entry => !Record.ContainsKey(entry.Key)))
+            Record[key] = value.Clone();
+    }
 
     /// <summary>Once the day has ended: takes the new day's challenge if none is held, or drops one that fell short.</summary>
     public static void TurnDay()

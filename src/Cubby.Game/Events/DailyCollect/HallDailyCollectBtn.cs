@@ -46,6 +46,7 @@ sealed class HallDailyCollectBtn : EventButton
             );
             return;
         }
+        DailyChallenge.FillDefaults();
         Listen(NOTICE_BACK_TO_HALL, SetShowData);
         Listen(NOTICE_ACTIVITY_INFO_CHANGE, SetShowData);
         Listen(NOTICE_COUNT_DOWN_FINISH, SetShowData);

@@ -36,7 +36,6 @@ sealed class HouseCover : Component
 
     public void Open()
     {
-        GameSetting.PlayEffect("home_letter");
         var player = Node.Require<ClipPlayer>();
         player.Completed += Hide;
         player.Play(AnimationOf(skin), loop: false);

@@ -59,8 +59,13 @@ sealed partial class HouseLetterWindow : BaseWindow
         Word.Format("home_days", hours / HoursPerDay)
         + (hours % HoursPerDay == 0 ? "" : Word.Format("home_hours", hours % HoursPerDay));
 
-    void TryShowTalk() =>
-        HouseTalkWindow.Play(GameHouseModel.ChatOf(room, "letter"), "chat", $"leter_{room}", DoLetterCoverAni);
+    void TryShowTalk()
+    {
+        var talk = GameHouseModel.ChatOf(room, "letter");
+        if (talk is null)
+            Log.Info($"没有房间{room}邀请函的对话");
+        HouseTalkWindow.Play(talk, "chat", $"leter_{room}", DoLetterCoverAni);
+    }
 
     void DoLetterCoverAni()
     {

@@ -60,7 +60,7 @@ sealed class Pinata : Telephone
 }
 
 /// <summary>A telephone that takes as many blasts as its counter shows.</summary>
-[ItemKind(Const.ITEM_CEMENT, Effects = [BreakEffect], Sounds = [Display.PieceSound, Display.BurstSound])]
+[ItemKind(Const.ITEM_CEMENT, Effects = [BreakEffect], Sounds = [BreakSound])]
 sealed class Cement : Telephone
 {
     LayerBadge? counter;

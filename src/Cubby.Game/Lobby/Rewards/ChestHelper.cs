@@ -10,6 +10,9 @@ static class ChestHelper
     const string DefaultConfig = "Configs/ChestConfig";
     const int FullInbox = 20;
 
+    /// <summary>The error of a reply to the rule's request that holds no rule.</summary>
+    public const string NoRule = "The reply to level_chest_rule has no rule";
+
     /// <summary>The server's rule, once there is one, and else the packaged one, which is stored in its place.</summary>
     public static Json GetConfig()
     {
@@ -78,13 +81,23 @@ static class ChestHelper
         if (known == version)
             return;
         Log.Info($"宝箱配置版本更新：{known}-------->{version}");
-        NetworkManager.Instance.Request("level_chest_rule", action: reply => Store(reply.GetString("rule"), version));
+        NetworkManager.Instance.Request("level_chest_rule", action: reply => Store(reply, version));
     }
 
-    static void Store(string rule, string version)
+    // The rule comes as the text of a JSON object; the version is kept only with a rule, so a bad reply is asked again.
+    static void Store(Json reply, string version)
     {
-        if (Json.TryParse(rule) is not { IsObject: true })
+        if (!reply.ContainsKey("rule"))
+        {
+            Log.Error(NoRule);
             return;
+        }
+        var rule = reply.GetString("rule");
+        if (Json.TryParse(rule) is not { IsObject: true })
+        {
+            Log.Error($"The chest rule of level_chest_rule is no JSON object: {rule}");
+            return;
+        }
         Prefs.SetString(KeyData, rule);
         Prefs.SetString(KeyVersion, version);
         Prefs.Flush();

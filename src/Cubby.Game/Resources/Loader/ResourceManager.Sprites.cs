@@ -48,7 +48,8 @@ static partial class ResourceManager
                     )
             )
             .Concat(StyledGoalCubes())
-            .Concat(GoalPieceNames());
+            .Concat(GoalPieceNames())
+            .Concat(VkConst.PROP_RES.Select(prop => KeyValuePair.Create(prop.Value, PropPictures.Of(prop.Key))));
 
     // The cube colours' goal icons in the styles "A" and "B" (their names end in the style), each the cube of that style.
     static IEnumerable<KeyValuePair<string, string>> StyledGoalCubes() =>
@@ -95,8 +96,8 @@ static partial class ResourceManager
             : Pictures.Get(name);
 
     /// <summary>
-    /// A prop's icon under the player's booster set: the rocket's and the bomb's in their skin, the others, and those of
-    /// the alternative set, in the ordinary one.
+    /// A prop's icon by the prop table under the player's booster set: the rocket's and the bomb's in their skin, the
+    /// others, and those of the alternative set, in the ordinary one. A prop that the table gives no icon has our own.
     /// </summary>
     public static Picture GetPropRes(int propId)
     {
@@ -104,7 +105,7 @@ static partial class ResourceManager
         var group = styled is VkConst.PROP_ID.ROCKET or VkConst.PROP_ID.BOMB
             ? VkConst.ABStrategyType.BombBootsterResource
             : "";
-        return GetSkinSprite(group, PropPictures.Of(styled));
+        return GetSkinSprite(group, VkConst.PROP_RES.GetValueOrDefault(styled) ?? PropPictures.Of(styled));
     }
 
     /// <summary>The board's border pieces, loaded once until the scene ends.</summary>
