@@ -169,7 +169,7 @@ public class ContentTableTests
     [InlineData(0x9000, "item_fish")]
     [InlineData(0xA000, "item_honey_1 item_honey_2")]
     [InlineData(0xB000, "item_diamond_1 item_diamond_2")]
-    [InlineData(0x10000, "item_giant_duck")]
+    [InlineData(0x10000, "item_giant_duck item_bear")]
     [InlineData(0x20000, "item_ducktarget1 item_ducktarget2")]
     [InlineData(0x30000, "item_popcorn1 item_popcorn2")]
     [InlineData(0x40000, "item_cantoss_clear item_soda1")]

@@ -1,10 +1,10 @@
 namespace Cubby.Items;
 
 /// <summary>A duck of four cells that nothing hurts. It sinks when both cells under it are free, and leaves at the floor.</summary>
-[ItemKind(Const.ITEM_DUCK4, Brings = [Const.ITEM_PLACE], Effects = [ExitArrows.ArrowEffect], Sounds = [Squawk])]
+[ItemKind(Const.ITEM_DUCK4, Brings = [Const.ITEM_PLACE], Effects = [ExitArrows.ArrowEffect], Sounds = [Squawk, Squeak])]
 sealed class GiantDuck : PileItem
 {
-    // Its level loads a squawk of its own, but it leaves with the small duck's squeak.
+    // Its level loads the squawk that the sound table gives it, and the small duck's squeak that it leaves with.
     const string Squawk = "item_giant_duck";
     const string Squeak = "item_bear";
     const float LeaveDelay = 0.3f;
