@@ -44,6 +44,19 @@ sealed class TCP : Component
 
     public static bool IsConnected() => webSocket is { IsOpen: true } && PlatformHelper.IsInternetReachable;
 
+    /// <summary>
+    /// Whether the link is up. When it is down, asks for a new login as a held command does: the caller sends nothing
+    /// without the link, and its next try would otherwise find it down until some other command went out.
+    /// </summary>
+    public static bool IsConnectedOrReload()
+    {
+        if (IsConnected())
+            return true;
+        if (!isConnecting)
+            Post(TCPEventType.TCP_RELOAD);
+        return false;
+    }
+
     /// <summary>The place in the link's order of the frame that went out last. Numbers only grow, across sockets too.</summary>
     public static long LastSent => framesSent;
 
