@@ -83,6 +83,7 @@ public sealed class LoginTests
 
         Assert.False(game.IsOpen<AccountConnectWindow>());
         Assert.Equal(2, Logins(game).Count);
+        Assert.Equal(1, game.Server.Run(db => db.One<long>("SELECT COUNT(*) FROM orders")));
     }
 
     [Fact]
