@@ -66,6 +66,26 @@ public sealed class LoginTests
         Assert.Equal(2, Logins(game).Count);
     }
 
+    // The offer checks the link and sends nothing without it; finding it down asks for the login that a held command would.
+    [Fact]
+    public void After_a_dropped_link_an_offer_that_finds_it_down_brings_a_new_login_and_its_next_tap_is_heard()
+    {
+        using var game = StartOnline().Wait(PastReloadPause);
+        game.EnterLevel("moves 1; goals green 99; colours red blue; | rrbb; | rrbb; | bbrr; | bbrr", 20)
+            .PassBanner()
+            .TapCell(0, 0)
+            .WaitFor<GameSaleMovesWindow>()
+            .Wait(2);
+        game.StopServer().StartServer().RunUntil(() => !TCP.IsConnected());
+
+        game.Tap("offer").WaitFor<AccountConnectWindow>().Tap("pupop_account_connect/btn");
+        game.RunUntil(TCP.IsConnected, limitSeconds: 5).Tap("offer").Wait(1);
+
+        Assert.False(game.IsOpen<AccountConnectWindow>());
+        Assert.Equal(2, Logins(game).Count);
+        Assert.Equal(1, game.Server.Run(db => db.One<long>("SELECT COUNT(*) FROM orders")));
+    }
+
     [Fact]
     public void An_ended_session_leads_to_a_new_login_and_its_reply_reaches_nobody()
     {

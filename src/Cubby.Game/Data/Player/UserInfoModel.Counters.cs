@@ -99,17 +99,8 @@ sealed partial class UserInfoModel
         Save();
     }
 
-    /// <summary>Tells the server that the update reward has been taken.</summary>
-    public void UpdateRewardToServer() =>
-        NetworkManager.Instance.Request(
-            "profile_fetch_gift_success",
-            new Json { ["id"] = UpdateReward.GetInt("id") },
-            reply =>
-            {
-                if (reply.IsOk())
-                    SetUpdateRewardStatus(VkConst.UpdateRewardStatus.None);
-            }
-        );
+    /// <summary>Tells the server that the update reward has been taken. Its answer is told apart from the gifts'.</summary>
+    public void UpdateRewardToServer() => ServerGifts.Confirm(ServerGifts.UpdateReward);
 
     /// <summary>Fetches the lives that team mates have sent into the inbox.</summary>
     public void RequestGiftedLives() => NetworkManager.Instance.Request("profile_lives_gift");

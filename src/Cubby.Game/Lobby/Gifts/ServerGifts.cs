@@ -1,10 +1,16 @@
 namespace Cubby.Lobby;
 
-/// <summary>The gifts that wait in the record. A claim empties one's place at once, and is confirmed until the server has heard of it.</summary>
+/// <summary>
+/// The gifts that wait in the record, and the update reward. A claim empties one's place at once, and is confirmed until
+/// the server has heard of it.
+/// </summary>
 static class ServerGifts
 {
     public const string Returning = "returning";
     public const string FromSupport = "cs";
+
+    /// <summary>The reward for updating the game, which waits in the record's server part.</summary>
+    public const string UpdateReward = "app_upgrade";
 
     static UserInfoModel Player => UserInfoModel.Instance;
 
@@ -12,7 +18,10 @@ static class ServerGifts
     public static Json Of(string kind) =>
         Player.Data.EnsureObject(kind == FromSupport ? "customerServiceGift" : "returningGift");
 
-    public static bool IsUnconfirmed(string kind) => Of(kind).GetBool("reward");
+    public static bool IsUnconfirmed(string kind) =>
+        kind == UpdateReward
+            ? Player.UpdateReward.GetInt("is_receive") == (int)VkConst.UpdateRewardStatus.Received
+            : Of(kind).GetBool("reward");
 
     /// <summary>Stores the gifts that the server lists.</summary>
     public static void FetchGiftEvent(Json? reply)
@@ -20,7 +29,7 @@ static class ServerGifts
         foreach (var gift in reply.GetList("list"))
         {
             var kind = gift.GetString("type");
-            if (kind == "app_upgrade")
+            if (kind == UpdateReward)
                 StoreUpdateReward(gift);
             else if (kind is Returning or FromSupport && !IsUnconfirmed(kind))
                 Store(kind, gift);
@@ -37,59 +46,67 @@ static class ServerGifts
         Confirm(kind);
     }
 
-    // The gifts whose confirmation is on its way, in the order sent: a link answers in that order.
-    static readonly Queue<string> Awaiting = [];
+    // The confirmations on their way, in the order sent, each with its place in the link's order; null for one that was
+    // held while the link was down.
+    static readonly List<(string Kind, long? Place)> Awaiting = [];
 
+    /// <summary>Tells the server that a gift, or the <see cref="UpdateReward"/>, has been taken.</summary>
     public static void Confirm(string kind)
     {
-        var id = Of(kind).GetInt("id");
-        Awaiting.Enqueue(kind);
-        NetworkManager.Instance.Request("profile_fetch_gift_success", new Json { ["id"] = id });
+        var sentBefore = TCP.LastSent;
+        NetworkManager.Instance.Request("profile_fetch_gift_success", new Json { ["id"] = IdOf(kind) });
+        Awaiting.Add((kind, TCP.LastSent != sentBefore ? TCP.LastSent : null));
     }
 
     /// <summary>
-    /// Ends the wait of the gift that the server has confirmed. A reply that names no gift, as the bare answer does,
-    /// answers the oldest confirmation on its way, or, with none on its way, the one gift that waits; while the update
-    /// reward waits too, it may be that one's, and the gifts wait for the next.
+    /// Ends the wait of the confirmation that the server has answered. A reply that names a gift confirms that gift.
+    /// Otherwise, as the bare answer does, it answers the confirmation sent in its place in the link's order, or the
+    /// oldest one held while the link was down; with none on its way, the one thing that waits, and never one of two.
     /// </summary>
     public static void OnConfirmed(Json? reply)
     {
         if (reply is null)
             return;
-        if (reply.ContainsKey("id"))
-        {
-            if (reply.IsOk())
-                Confirmed([.. Kinds.Where(kind => Of(kind).GetInt("id") == reply.GetInt("id"))]);
-            return;
-        }
-        if (IsUpdateRewardWaiting)
-            return;
+        var sender = TakeSender();
         if (!reply.IsOk())
-        {
-            Awaiting.TryDequeue(out _);
             return;
-        }
-        while (Awaiting.TryDequeue(out var kind))
-            if (IsUnconfirmed(kind))
-            {
-                Confirmed([kind]);
-                return;
-            }
-        if (Kinds.Where(IsUnconfirmed).ToArray() is [var only])
+        if (reply.ContainsKey("id"))
+            Confirmed([.. Kinds.Where(kind => IsUnconfirmed(kind) && IdOf(kind) == reply.GetInt("id"))]);
+        else if (sender is not null)
+            Confirmed(IsUnconfirmed(sender) ? [sender] : []);
+        else if (Awaiting.Count == 0 && Kinds.Where(IsUnconfirmed).ToArray() is [var only])
             Confirmed([only]);
     }
 
-    static readonly string[] Kinds = [Returning, FromSupport];
+    // Those sent before the one answered had their answers lost, and wait to be sent again.
+    static string? TakeSender()
+    {
+        var heard = TCP.LastReply;
+        var index = Awaiting.FindIndex(sent => sent.Place == heard);
+        if (index < 0)
+            index = Awaiting.FindIndex(sent => sent.Place is null);
+        if (index < 0)
+            return null;
+        var kind = Awaiting[index].Kind;
+        Awaiting.RemoveRange(0, index + 1);
+        return kind;
+    }
+
+    static readonly string[] Kinds = [Returning, FromSupport, UpdateReward];
 
     static void Confirmed(string[] kinds)
     {
         foreach (var kind in kinds)
-            Of(kind)["reward"] = false;
+        {
+            if (kind == UpdateReward)
+                Player.UpdateReward?["is_receive"] = (int)VkConst.UpdateRewardStatus.None;
+            else
+                Of(kind)["reward"] = false;
+        }
         Player.Save();
     }
 
-    static bool IsUpdateRewardWaiting =>
-        Player.UpdateReward.GetInt("is_receive") == (int)VkConst.UpdateRewardStatus.Received;
+    static int IdOf(string kind) => kind == UpdateReward ? Player.UpdateReward.GetInt("id") : Of(kind).GetInt("id");
 
     static string ContentKey(string kind) => kind == Returning ? "sn" : "config";
 

@@ -25,7 +25,7 @@ sealed partial class ShellFacade
     {
         LoginTypeByClick = type;
         Log.Info("BindUser: bindAccount ----> " + type);
-        if (!TCP.IsConnected())
+        if (!TCP.IsConnectedOrReload())
         {
             AccountConnectWindow.Open(AccountReturnStatus.Nointernet, type);
             return;
@@ -47,7 +47,7 @@ sealed partial class ShellFacade
     public void AccountLogout(string type)
     {
         LoginTypeByClick = type;
-        if (!TCP.IsConnected())
+        if (!TCP.IsConnectedOrReload())
         {
             AccountConnectWindow.Open(AccountReturnStatus.Nointernet, type);
             return;

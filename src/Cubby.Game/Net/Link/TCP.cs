@@ -33,6 +33,10 @@ sealed class TCP : Component
     static bool isConnecting;
     static bool heartBeatSwitch;
 
+    // The server answers every frame once, in the order sent: the n-th reply on a socket answers its n-th frame.
+    static long framesSent;
+    static long repliesHeard;
+
     // Commands whose messages are kept out of the log, since they come every few seconds.
     static readonly HashSet<string> filterCmds = [HeartBeat];
 
@@ -40,11 +44,32 @@ sealed class TCP : Component
 
     public static bool IsConnected() => webSocket is { IsOpen: true } && PlatformHelper.IsInternetReachable;
 
+    /// <summary>
+    /// Whether the link is up. When it is down, asks for a new login as a held command does: the caller sends nothing
+    /// without the link, and its next try would otherwise find it down until some other command went out.
+    /// </summary>
+    public static bool IsConnectedOrReload()
+    {
+        if (IsConnected())
+            return true;
+        if (!isConnecting)
+            Post(TCPEventType.TCP_RELOAD);
+        return false;
+    }
+
+    /// <summary>The place in the link's order of the frame that went out last. Numbers only grow, across sockets too.</summary>
+    public static long LastSent => framesSent;
+
+    /// <summary>The place of the reply heard last: it answers the frame sent in the same place.</summary>
+    public static long LastReply => repliesHeard;
+
     public static void Connect(string url)
     {
         webSocket?.Abandon();
         webSocket = new(url, new(OnSocketOpen, OnSocketMsg, OnClosed, OnError));
         isConnecting = true;
+        // What the old socket sent is answered by no reply of the new one.
+        repliesHeard = framesSent;
     }
 
     /// <summary>While enabled, the socket ends unless the user is bound in time.</summary>
@@ -56,6 +81,7 @@ sealed class TCP : Component
         if (IsConnected())
         {
             webSocket?.Send(data.ToJson());
+            framesSent++;
             return;
         }
         if (data.GetString("cmd") == HeartBeat)
@@ -124,7 +150,10 @@ sealed class TCP : Component
             message.GetBool("result", "is_push")
             || ProtocolConfig.Instance.Protocols.GetBool(NetworkManager.RoutingName(message), "push");
         if (!isPush)
+        {
             webSocket?.NoteReply();
+            repliesHeard++;
+        }
 
         var command = message.GetString("cmd");
         if (command == "")

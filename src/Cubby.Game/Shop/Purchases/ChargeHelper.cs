@@ -37,10 +37,10 @@ sealed partial class ChargeHelper : Singleton<ChargeHelper>
         Charge(product, caller);
     }
 
-    /// <summary>Whether the server can be reached. If it can't, the player is told.</summary>
+    /// <summary>Whether the server can be reached. If it can't, the player is told, and the link is asked for.</summary>
     public static bool CheckConnection()
     {
-        if (TCP.IsConnected())
+        if (TCP.IsConnectedOrReload())
             return true;
         AccountConnectWindow.Open(VkConst.AccountReturnStatus.Nointernet);
         return false;
