@@ -87,4 +87,19 @@ public sealed class NewPlayerTests
         Assert.Equal(record, (Player.CurrentLevel, Player.Coins, TeamRecord.Own?.Id, Home.DiamondCount));
         Assert.InRange(TeamChestRecord.Current?.Stars - stars ?? 0, 2, 6);
     }
+
+    // The team's invitation is a card over the lobby, not a window: a player puts it off before reaching the markers.
+    [Fact]
+    public void A_player_who_furnishes_puts_off_the_team_s_invitation_and_plays_on()
+    {
+        using var game = TestGame.WithEvents(level: TeamLevel);
+        Home.DiamondCount = 500;
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_TEAM_INVITE_GUIDE);
+        Assert.True(game.Wait(1.5).CanTap("Team_invite_later"), "The invitation did not come in.");
+        var done = Home.GetProgress(Home.CurrentRoom).Done;
+
+        game.PlayOnTo(TeamLevel, furnishes: true);
+        Assert.False(game.CanTap("Team_invite_later"));
+        Assert.True(Home.GetProgress(Home.CurrentRoom).Done > done, "Nothing was bought with the diamonds.");
+    }
 }

@@ -20,7 +20,9 @@ sealed partial class TestGame
         PassWindowsUntil(() => HallFacade.Instance.TaskQueue.Count == 0 && !ViewFactory.Instance.OpenWindows.Any());
 
     /// <summary>Puts off the team's invitation if it is in, which keeps the lobby's left column of events aside.</summary>
-    public TestGame PutOffInvitation() => CanTap("Team_invite_later") ? Tap("Team_invite_later").Wait(1.2) : this;
+    public TestGame PutOffInvitation() => CanTap(InviteLater) ? Tap(InviteLater).Wait(1.2) : this;
+
+    const string InviteLater = "Team_invite_later";
 
     /// <summary>Moves the clock, and has the lobby ask for the event list again and go through its windows.</summary>
     public TestGame RelistEvents(double daysLater = 0)

@@ -40,10 +40,14 @@ sealed partial class TestGame
     // A finished room's show plays until its end, as a player who watches it would let it.
     static bool IsShowingFinishedRoom => HouseFacade.Instance.HosueRoot?.CurHomePageRoot?.IsInFinishShow == true;
 
-    static bool IsInClearLobby =>
+    // The team's invitation is no window, but it lies over the room's markers until it is put off.
+    bool IsInClearLobby =>
         HallFacade.Instance.InstanceScene is not null
         && !GameLoadingScene.IsUp
-        && !ViewFactory.Instance.OpenWindows.Any(window => window.WindowType == WindowType.Normal);
+        && !ViewFactory.Instance.OpenWindows.Any(window => window.WindowType == WindowType.Normal)
+        && !IsInvited;
+
+    bool IsInvited => CanTap(InviteLater);
 
     /// <summary>
     /// Taps on through whatever comes, with the bot on the boards, until the lobby offers a level of a number. A player
@@ -55,7 +59,7 @@ sealed partial class TestGame
         var player = UserInfoModel.Instance;
         var mostTurns = (int)(MostSecondsALevel / TurnSeconds) * Math.Max(1, level - player.CurrentLevel);
         string[] ways = furnishes ? [.. WaysOn.Take(WaysOn.Length - 2), "home_accept", .. WaysOn.TakeLast(2)] : WaysOn;
-        for (var turn = 0; !(IsBackHome() && CanTap("play_level") && AffordableMarker() is null); turn++)
+        for (var turn = 0; !IsDone(); turn++)
         {
             var controls = Wait(TurnSeconds).Controls().ToList();
             if (turn >= mostTurns)
@@ -66,6 +70,8 @@ sealed partial class TestGame
                 new LevelBot(this).PlayOn(seed: turn);
             else if (IsBeginning || IsShowingFinishedRoom || IsUnderCover())
                 continue;
+            else if (IsInvited)
+                PutOffInvitation();
             else if (AffordableMarker() is { } position)
                 Furnish(position, style: null);
             else if (ways.Except(IsBackHome() ? ["play", "play_level"] : []).FirstOrDefault(CanTap) is { } way)
@@ -75,6 +81,10 @@ sealed partial class TestGame
                 TapWhenStill(only.Name);
         }
         return this;
+
+        // A player who furnishes puts the team's invitation off first, since it may lie over a marker.
+        bool IsDone() =>
+            IsBackHome() && CanTap("play_level") && !(furnishes && IsInvited) && AffordableMarker() is null;
 
         // A letter or a room's report can be read once its envelope has gone, after the client's talk.
         bool IsUnderCover() => furnishes && Shows("cover") && !IsOpen<HouseTalkWindow>();

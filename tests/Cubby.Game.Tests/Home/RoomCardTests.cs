@@ -20,4 +20,28 @@ public sealed class RoomCardTests
 
         Assert.Equal(picture.Width * picture.WorldScale.X, Screen.DesignWidth * room.WorldScale.X, 2);
     }
+
+    // The first room's card stands in the middle; the list shows no more of its neighbours than a tall window would.
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(1600, 900)]
+    public void The_cards_run_across_the_middle_column_of_a_wide_window(int width, int height)
+    {
+        using var game = TestGame
+            .InLobby(level: 12, options: new() { WindowSize = new(width, height) })
+            .CloseWindows()
+            .Tap("room_list")
+            .Wait(1);
+        var list = game.NodesNamed("room_0").Single().GetInParent<HousePageView>()!;
+        var viewport = list.Viewport.Rect.Transform(list.Viewport.LocalToScreen);
+        var column = Rect.Around(Screen.Size / 2, new(Screen.DesignWidth, Screen.Height));
+        var shown = list
+            .VisibleRows.Select(row => row.Node.Rect.Transform(row.Node.LocalToScreen).Intersect(viewport))
+            .Where(box => !box.IsEmpty)
+            .ToList();
+
+        Assert.NotEmpty(shown);
+        Assert.All(shown, box => Assert.Equal(box, box.Intersect(column)));
+        Assert.Equal(Screen.Width / 2, viewport.Center.X, 1);
+    }
 }

@@ -85,6 +85,28 @@ public sealed class OverlapTests
 
     static readonly Rect Whole = new(Vector2.Zero, new(Screen.Width, Screen.Height));
 
+    // The first lobby points at the level button with a tip about diamonds, over a room that offers its markers.
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(720, 1560)]
+    [InlineData(1280, 800)]
+    public void The_first_lobby_s_tip_leaves_the_room_s_markers_uncovered_in_any_window(int width, int height)
+    {
+        using var game = TestGame.Start(new() { WindowSize = new(width, height) }).Tap("policy_accept").PassHomeGuide();
+        game.Wait(1);
+        Assert.Contains(Word.GetWord("House_Level_Guide"), game.Texts());
+        var guide = ViewFactory.Instance.GetWindow<HouseGuideMaskWindow>()!.Node;
+        var tip = ScreenBox(guide.FindDeep("tip")!.Children.Single());
+        var markers = game
+            .Stage.Root.SelfAndDescendants()
+            .Where(node => node.Name.StartsWith("build_") && node.IsActive)
+            .Select(ScreenBox)
+            .ToList();
+        Assert.NotEmpty(markers);
+        Assert.All(markers, box => Assert.True(box.Intersect(tip).IsEmpty, $"{tip} covers {box}"));
+        Assert.Equal(tip, tip.Intersect(Screen.Rect));
+    }
+
     static IEnumerable<Rect> Boxes(Node column) =>
         column.GetAllInChildren<HitArea>().Where(area => area.IsRunning).Select(area => ScreenBox(area.Node));
 

@@ -56,6 +56,7 @@ public sealed class SkinTests
     // Each group that the server can switch, what it draws or plays, and that thing in the second skin.
     [Theory]
     [InlineData("FirstLoadingImage0", "title", "Skin2/app/playroom")]
+    [InlineData("FirstLoadingImage0", "title_wallpaper", "Skin2/kit/wallpaper")]
     [InlineData("FirstLoadingImage0", "firework_hint", "Skin2/kit/dialog")]
     [InlineData("LevelLoadingImage", "loading", "Skin2/app/loading_bg")]
     [InlineData("HallBackgroundMusic", "music/map1", "Skin2/music/map1")]
@@ -92,6 +93,7 @@ public sealed class SkinTests
         shown switch
         {
             "title" => PictureOf(TitleCard.Create(), "app/playroom"),
+            "title_wallpaper" => PictureOf(TitleCard.Create(), "kit/wallpaper"),
             "loading" => PictureOf(LoadingScreen(game), "bgImg"),
             "firework_hint" => InWindow<FireworkHintWindow>(game, root => PictureOf(root, Kit.DialogTag)),
             "crown_help" => InWindow<CrownHelpWindow>(game, root => PictureOf(root, "props/rocket")),

@@ -13,7 +13,7 @@ static class TitleCard
             .With(
                 // The wallpaper fills what the room leaves of a window of another shape, and the floor runs on to the
                 // window's sides and foot.
-                Kit.Wallpaper(),
+                Kit.Wallpaper().Skinned(VkConst.ABStrategyType.FirstLoadingImage0, "kit/wallpaper"),
                 Floor(),
                 Kit.Picture("app/playroom").Skinned(VkConst.ABStrategyType.FirstLoadingImage0, "app/playroom"),
                 Kit.Picture("app/logo", 600).At(0, 330),

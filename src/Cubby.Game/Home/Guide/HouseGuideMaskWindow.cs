@@ -30,6 +30,7 @@ sealed class HouseGuideMaskWindow : BaseWindow
     const float StyleArrowUp = 125;
     const float TipWidth = 520;
     const float ScreenMargin = 16;
+    const float MarkerMargin = 12;
 
     /// <summary>
     /// Where each type puts its tip and its arrow from the target, whether the arrow is turned to point down, and the
@@ -115,7 +116,11 @@ sealed class HouseGuideMaskWindow : BaseWindow
         if (tipTrans.ActiveSelf)
         {
             var text = placement.Word is { } word ? Word.GetWord(word) : data.Text!;
-            tipTrans.Add(Kit.Bubble(TipWidth, tailX: null, Kit.Label(Styles.Body, TipWidth - 60, text: text)));
+            // The tip rises from its place, away from the target below it.
+            tipTrans.Add(
+                Kit.Bubble(TipWidth, tailX: null, Kit.Label(Styles.Body, TipWidth - 60, text: text))
+                    .Pivoted(Anchor.Bottom)
+            );
         }
         var isShow = data.Type == ChooseWindowShow;
         arrowTrans.SetActive(!isShow);
@@ -140,6 +145,7 @@ sealed class HouseGuideMaskWindow : BaseWindow
             var reach = (Screen.Width - bubble.Width) / 2 - ScreenMargin;
             var at = place + tip;
             tipTrans.Position = new(Math.Clamp(at.X, -reach, reach), at.Y);
+            tipTrans.Position += new Vector2(0, RiseOverMarkers(ScreenBox(bubble)));
         }
         foreach (var (index, button) in (data.StyleBtnTrans ?? []).Index())
             if (index < styleArrows.Children.Count)
@@ -151,11 +157,23 @@ sealed class HouseGuideMaskWindow : BaseWindow
     /// <summary>A tap on the dimmed screen, off the target, lets the guide go.</summary>
     public void OnClickMaskBtn() => Close();
 
-    Vector2 PlaceOf(Node node)
+    static Vector2 PlaceOf(Node node) => ScreenBox(node).Center - Screen.Size / 2;
+
+    static Rect ScreenBox(Node node) => node.Rect.Transform(node.LocalToScreen);
+
+    // A room stands its markers where its furniture goes, which may be under the tip's place in a window of another
+    // shape; the tip then rises above each marker that it would cover.
+    static float RiseOverMarkers(Rect tip)
     {
-        var area = node.Rect.Transform(node.LocalToScreen);
-        return area.Center - Screen.Size / 2;
+        var markers = HouseFacade.Instance.HosueRoot?.CurHomePageRoot?.ShownMarkers ?? [];
+        var rise = 0f;
+        foreach (var marker in markers.Select(ScreenBox).OrderBy(box => box.Min.Y))
+            if (!Raised(tip, rise).Intersect(marker).IsEmpty)
+                rise = marker.Max.Y + MarkerMargin - tip.Min.Y;
+        return rise;
     }
+
+    static Rect Raised(Rect box, float rise) => new(box.Min + new Vector2(0, rise), box.Max + new Vector2(0, rise));
 
     void LiftTarget(Layer? layer)
     {

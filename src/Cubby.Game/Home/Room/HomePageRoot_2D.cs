@@ -20,6 +20,10 @@ sealed partial class HomePageRoot_2D(string room) : ViewComponent
     static GameHouseModel Home => GameHouseModel.Instance;
     RoomConfig Config => GameHouseModel.ConfigOf(room);
 
+    /// <summary>The build markers on show in the room, which a guide's tip keeps clear of.</summary>
+    public IEnumerable<Node> ShownMarkers =>
+        markers?.ShowList.Select(marker => marker.Node).Where(node => node.IsActive) ?? [];
+
     /// <summary>Loads and builds the room, and answers whether that worked.</summary>
     public void Load(Action<bool> done) =>
         bundlePreload.LoadBundle(

@@ -37,9 +37,12 @@ sealed class TaskListWindow : BaseWindow
                 .Named("toggleObj")
                 .At(Anchor.Top, 0, -70)
                 .Bind(out tabs),
-            Kit.Area(Screen.Width, 920).At(0, -30).With(view),
-            Kit.Area(Screen.Width, 920).At(0, -30).With(sideView)
+            ListArea().With(view),
+            ListArea().With(sideView)
         );
+
+    // The cards run across the page's middle column, as the other pages' content does, whatever the window's width.
+    static Node ListArea() => Kit.Area(Screen.DesignWidth, 920).At(0, -30);
 
     protected override void OnCreate()
     {
