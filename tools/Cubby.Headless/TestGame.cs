@@ -209,15 +209,23 @@ sealed partial class TestGame : IDisposable
         return stage;
     }
 
-    // Game time stands still while a socket or a worker owes an answer, so that no time-out fires early.
+    // Game time stands still while a socket or a worker owes an answer, so that no time-out fires early. What comes in
+    // meanwhile is read before the frame, so that the answers to a batch of commands all come in the same frame however
+    // they are spread in real time: a busy machine plays the same game as an idle one. A scene that is to change at the
+    // frame's start takes the mail in the frame, after the change, as the stage would give it.
     void AwaitAnswers()
     {
         var background = Stage.Background;
-        if (
-            background.IsAnswerDue
-            && !SpinWait.SpinUntil(() => !background.IsAnswerDue || background.HasMail, AnswerPatience)
-        )
-            throw new TimeoutException($"An answer from outside the game was due for {AnswerPatience.TotalSeconds} s.");
+        while (background.IsAnswerDue)
+        {
+            if (!SpinWait.SpinUntil(() => !background.IsAnswerDue || background.HasMail, AnswerPatience))
+                throw new TimeoutException(
+                    $"An answer from outside the game was due for {AnswerPatience.TotalSeconds} s."
+                );
+            if (Stage.IsLoadingScene)
+                return;
+            background.Deliver();
+        }
     }
 
     void Record(LogLevel level, string text)

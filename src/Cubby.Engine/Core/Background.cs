@@ -53,7 +53,11 @@ public sealed class Background
         return new Answer(this);
     }
 
-    internal void Deliver()
+    /// <summary>
+    /// Runs, on the main thread, what has been posted so far. The stage does this at the start of each frame; a host that
+    /// waits between frames for answers that are due may do it while it waits.
+    /// </summary>
+    public void Deliver()
     {
         for (var left = inbox.Count; left > 0 && inbox.TryDequeue(out var action); left--)
             Stage.Guard(action);

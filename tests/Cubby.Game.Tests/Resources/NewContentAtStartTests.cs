@@ -31,8 +31,9 @@ public sealed class NewContentAtStartTests : IDisposable
         Prefs.SetString(SegmentKey, record.Replace("URL", server.Url("")));
         Prefs.Flush();
 
-        game.Restart(killed: true).RunUntil(() => DtGenWindow.IsOpen).Step(2);
-        game.RunUntil(() => game.LogLines.Any(line => line.Contains("dtGenSuccessful")) || !IsDownloading(record));
+        // The record is read as the window hands over to the login, before the models come up and keep their own.
+        game.ForgetLog();
+        game.Restart(killed: true).RunUntil(() => game.LogLines.Contains("Info: LoginScene Start"));
         var stored = Json.TryParse(Prefs.GetString(SegmentKey));
         game.PassStartUp();
 
@@ -41,8 +42,6 @@ public sealed class NewContentAtStartTests : IDisposable
             Assert.Equal((keepsRule, 1), (stored["gtgen"] is not null, stored.GetInt("kept")));
         Assert.Equal(warns, game.LogLines.Any(line => line.StartsWith("Warning: dtgen ")));
     }
-
-    static bool IsDownloading(string record) => record.Contains("URL", StringComparison.Ordinal);
 
     void ServeRoom()
     {
