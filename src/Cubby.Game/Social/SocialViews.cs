@@ -24,12 +24,13 @@ static class SocialViews
             view.Listen(notice, action);
     }
 
-    /// <summary>Whether the server can be reached. If not, a tip says so.</summary>
+    /// <summary>Whether the server can be reached. If not, a tip says so and a new login is asked for.</summary>
     public static bool CheckLink()
     {
-        if (!TCP.IsConnected())
-            HallTipWindow.ShowWord("Team_nocnt_stn_big");
-        return TCP.IsConnected();
+        if (TCP.IsConnectedOrReload())
+            return true;
+        HallTipWindow.ShowWord("Team_nocnt_stn_big");
+        return false;
     }
 
     /// <summary>Whether a message may be shown to others. If not, a tip says so.</summary>

@@ -86,6 +86,53 @@ public sealed class LoginTests
         Assert.Equal(1, game.Server.Run(db => db.One<long>("SELECT COUNT(*) FROM orders")));
     }
 
+    // A tap that checks the link and sends nothing without it says so for now, and asks for the login a held command would.
+    [Theory]
+    [InlineData("profile save")]
+    [InlineData("ticket match icon")]
+    public void After_a_dropped_link_a_tap_that_finds_it_down_brings_a_new_login_and_its_next_tap_is_heard(string row)
+    {
+        var (reach, button, tip, isHeard) = DroppedLinkTaps[row];
+        using var game = reach().Wait(PastReloadPause);
+        var logins = Logins(game).Count;
+        game.StopServer().StartServer().RunUntil(() => !TCP.IsConnected());
+
+        game.Tap(button).Wait(0.5);
+        Assert.Contains(Word.GetWord(tip), game.Texts());
+        // What the new login brings up again, as the daily reward, is passed.
+        game.RunUntil(TCP.IsConnected, limitSeconds: 5).Wait(2).PassWindowsUntil(() => game.CanTap(button));
+        game.Tap(button).Wait(1);
+
+        Assert.Equal(logins + 1, Logins(game).Count);
+        Assert.True(isHeard(game));
+    }
+
+    static readonly TestOptions Online = new() { Online = true };
+
+    static readonly Dictionary<
+        string,
+        (Func<TestGame> Reach, string Button, string Tip, Func<TestGame, bool> IsHeard)
+    > DroppedLinkTaps = new()
+    {
+        ["profile save"] = (
+            () =>
+            {
+                var game = TestGame.InLobby(options: Online);
+                game.Open<HallSettingsWindow>();
+                return game.Tap("profile").Tap("head2");
+            },
+            "save",
+            "In_badinter",
+            game => (Player.AvatarIndex, game.IsOpen<PersonalInfoWindow>()) == (2, false)
+        ),
+        ["ticket match icon"] = (
+            () => TestGame.InLobby(46, options: Online).ComeBackAfter(TimeSpan.FromDays(2)).PassWindows(),
+            "ticket_match",
+            "Team_nocnt_stn_big",
+            game => game.IsOpen<TicketMatchWindow>()
+        ),
+    };
+
     [Fact]
     public void An_ended_session_leads_to_a_new_login_and_its_reply_reaches_nobody()
     {

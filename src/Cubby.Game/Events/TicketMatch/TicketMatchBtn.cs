@@ -86,7 +86,7 @@ sealed class TicketMatchBtn : HallEntryButton
 
     void OnClickBtn()
     {
-        if (TCP.IsConnected() && patience is not { IsDone: false })
+        if (TCP.IsConnectedOrReload() && patience is not { IsDone: false })
             TryPopWindow();
         else
             ShowOffline();

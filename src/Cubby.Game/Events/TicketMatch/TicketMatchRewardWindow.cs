@@ -66,7 +66,7 @@ sealed class TicketMatchRewardWindow : TicketWindow
     {
         if (isClaimed)
             return;
-        if (!TCP.IsConnected())
+        if (!TCP.IsConnectedOrReload())
         {
             GiveUp("Team_nocnt_stn_big");
         }

@@ -38,7 +38,7 @@ sealed class TicketMatchConfirmWindow : BaseWindow
 
     void OnClickConfirmBtn()
     {
-        if (!TCP.IsConnected())
+        if (!TCP.IsConnectedOrReload())
         {
             HallTipWindow.ShowWord("Team_nocnt_stn_big");
             return;

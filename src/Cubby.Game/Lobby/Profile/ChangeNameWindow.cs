@@ -35,7 +35,7 @@ sealed class ChangeNameWindow : ViewComponent
 
     void OnClickConfirm()
     {
-        if (!TCP.IsConnected())
+        if (!TCP.IsConnectedOrReload())
         {
             GiveUp();
             return;

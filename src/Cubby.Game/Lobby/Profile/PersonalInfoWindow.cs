@@ -119,7 +119,7 @@ sealed partial class PersonalInfoWindow : BaseWindow
 
     void OnClickSaveBtn()
     {
-        if (!TCP.IsConnected())
+        if (!TCP.IsConnectedOrReload())
         {
             HallTipWindow.ShowWord("In_badinter");
             return;

@@ -123,9 +123,10 @@ sealed class HallTeamChestRankWindow : BaseWindow
 
     static bool IsLinked()
     {
-        if (!TCP.IsConnected())
-            HallTipWindow.ShowWord(NoLinkWord);
-        return TCP.IsConnected();
+        if (TCP.IsConnectedOrReload())
+            return true;
+        HallTipWindow.ShowWord(NoLinkWord);
+        return false;
     }
 
     void SwitchState()
