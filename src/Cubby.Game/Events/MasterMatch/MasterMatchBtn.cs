@@ -46,7 +46,7 @@ sealed class MasterMatchBtn : HallEntryButton
     static void OnClick()
     {
         BIClientLog.HALL_BTN_CLICK("MasterMathBtn");
-        if (!TCP.IsConnected())
+        if (!TCP.IsConnectedOrReload())
             HallTipWindow.ShowWord("Tips_wrongcnt");
         else if (Match.GetStatus() > VkConst.MatchStatus.NoJoin)
             ViewFactory.Instance.PopupWindow<MasterMatchWindow>();

@@ -98,7 +98,7 @@ sealed class RedPaperHwWithdrawWindow : BaseWindow
         BIClientLog.HW_REDPAPER_CLICK_BTN("withdraw", accountType, Short(amountTotal));
         if (!CheckIsEmail(input.Text))
             RedPaperHwTipWindow.ShowWord(wrongAddressWord);
-        else if (!TCP.IsConnected())
+        else if (!TCP.IsConnectedOrReload())
             RedPaperHwTipWindow.ShowWord("RBC_tips_fail");
         else
             RequestWithdraw(accountType);
