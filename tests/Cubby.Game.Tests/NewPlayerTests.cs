@@ -56,6 +56,20 @@ public sealed class NewPlayerTests
         Assert.Contains(game.Controls(), control => control.Name.StartsWith("build_"));
     }
 
+    // Diamonds enough for two rooms: both are furnished, the first one's show, report and letter taken in, before the level.
+    [Fact]
+    public void A_rich_player_who_furnishes_finishes_rooms_between_two_levels_and_plays_on()
+    {
+        using var game = TestGame.InLobby(level: TeamLevel);
+        Home.DiamondCount = 5000;
+        var first = Home.CurrentRoom!;
+        game.PlayOnTo(TeamLevel + 1, furnishes: true);
+
+        Assert.True(Home.IsFinishRoom(first), "The first room was left unfinished.");
+        Assert.NotEqual(first, Home.CurrentRoom);
+        Assert.Equal(TeamLevel + 1, Player.CurrentLevel);
+    }
+
     // The long way that CI takes: every step is a tap that the hit test lets through. A Tuesday, when the team chest is on.
     [Fact]
     public void One_journey_goes_from_the_first_start_to_a_room_a_purchase_a_team_and_an_event()

@@ -2,7 +2,8 @@ namespace Cubby.Headless;
 
 sealed partial class TestGame
 {
-    const double MostSecondsALevel = 30;
+    // The longest stretch without a step on: a level passed, a piece bought or a room begun.
+    const double MostSecondsAStep = 30;
 
     // A look between taps; a tap then waits for its control to come to rest.
     const double TurnSeconds = 0.4;
@@ -56,13 +57,17 @@ sealed partial class TestGame
     /// </summary>
     public TestGame PlayOnTo(int level, bool furnishes = false)
     {
-        var player = UserInfoModel.Instance;
-        var mostTurns = (int)(MostSecondsALevel / TurnSeconds) * Math.Max(1, level - player.CurrentLevel);
+        var (player, home) = (UserInfoModel.Instance, GameHouseModel.Instance);
+        const int mostTurns = (int)(MostSecondsAStep / TurnSeconds);
         string[] ways = furnishes ? [.. WaysOn.Take(WaysOn.Length - 2), "home_accept", .. WaysOn.TakeLast(2)] : WaysOn;
-        for (var turn = 0; !IsDone(); turn++)
+        // A rich player may furnish whole rooms, shows and all, between two levels.
+        var step = Step();
+        for (var (turn, stillTurns) = (0, 0); !IsDone(); turn++, stillTurns++)
         {
             var controls = Wait(TurnSeconds).Controls().ToList();
-            if (turn >= mostTurns)
+            if (Step() is var now && now != step)
+                (step, stillTurns) = (now, 0);
+            if (stillTurns >= mostTurns)
                 throw new InvalidOperationException(
                     $"Stuck at level {player.CurrentLevel}: {string.Join(", ", controls.Select(control => control.Name))}"
                 );
@@ -88,6 +93,9 @@ sealed partial class TestGame
 
         // A letter or a room's report can be read once its envelope has gone, after the client's talk.
         bool IsUnderCover() => furnishes && Shows("cover") && !IsOpen<HouseTalkWindow>();
+
+        (int, int, string?, int) Step() =>
+            (player.CurrentLevel, home.RoomID, home.CurrentRoom, home.GetProgress(home.CurrentRoom).Done);
 
         bool IsBackHome() => player.CurrentLevel >= level && HallFacade.Instance.InstanceScene is not null;
 
