@@ -15,14 +15,14 @@ sealed class Catalogue(DataFiles files) : IService
             : throw new Refusal(Code.NotFound, "No such product.");
 
     /// <summary>
-    /// Refuses a product that was not on offer to a user when the order was opened: one that the shop doesn't list and
-    /// the game's own windows don't offer, a sale that the user was not shown then, or one bought already.
+    /// The price of a product that was on offer to a user when the order was opened. Refuses one that the shop doesn't
+    /// list and the game's own windows don't offer, a sale that the user was not shown then, and one bought already.
     /// </summary>
-    public void Admit(Transaction db, long userId, string productId, long orderedAt)
+    public double PriceOnOffer(Transaction db, long userId, string productId, long orderedAt)
     {
-        PriceOf(productId);
+        var price = PriceOf(productId);
         if (stock.Listed.Contains(productId) || stock.InPlay?.Contains(productId) == true)
-            return;
+            return price;
         var sale =
             stock.Sales.FirstOrDefault(sale => sale.Product == productId)
             ?? throw new Refusal(Code.Forbidden, "That product is not on offer.");
@@ -32,6 +32,7 @@ sealed class Catalogue(DataFiles files) : IService
         var end = EndOf(db, userId, sale);
         if (end is null || end < orderedAt || end - sale.Days * TimeSpan.SecondsPerDay > orderedAt)
             throw new Refusal(Code.Forbidden, "That sale is not on offer.");
+        return price;
     }
 
     static JsonObject Entry(string productId) => new() { ["productId"] = productId };

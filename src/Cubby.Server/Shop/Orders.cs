@@ -30,8 +30,7 @@ sealed class Orders(Catalogue catalogue, IPushes pushes) : IBindListener
             return;
         if (order.ProductId is not null)
             throw new Refusal(Code.Conflict, "The order was paid for another product.");
-        catalogue.Admit(db, userId, productId, order.CreatedAt);
-        var charge = catalogue.PriceOf(productId);
+        var charge = catalogue.PriceOnOffer(db, userId, productId, order.CreatedAt);
         db.Execute(
             "UPDATE orders SET product_id = @productId, charge = @charge, paid_at = @Seconds WHERE sn = @sn",
             new
