@@ -74,6 +74,36 @@ public sealed class ProgressTests
         Assert.InRange(Count(server, "SELECT COUNT(*) FROM reported_wins"), 1, 200);
     }
 
+    [Fact]
+    public async Task Red_envelopes_are_earned_by_levels_won_live_and_not_by_a_catch_up()
+    {
+        using var server = Paced();
+        server.Restart(("server/red_envelopes.json", Terms));
+        var player = await server.Guest();
+        foreach (var level in Enumerable.Range(1, 4))
+        {
+            server.Time.Advance(TimeSpan.FromMinutes(1));
+            await Win(player, level);
+        }
+        // The first level earns one, and each third after it another.
+        Assert.Equal("3 2 none", await Open(player, 3));
+
+        // Thirty levels won offline are believed when they come back with the record, but pay nothing.
+        server.Time.Advance(TimeSpan.FromHours(1));
+        await player.Call("profile_sync", new { server = Record(35, Wins(5, 34)) }).Gives(Code.Success);
+        await Until(server, () => LevelOf(server, player) == 35);
+        Assert.Equal("none", await Open(player, 1));
+    }
+
+    /// <summary>Opens envelopes, and tells what each held.</summary>
+    static async Task<string> Open(WireClient player, int times)
+    {
+        var opened = new List<string>();
+        for (var i = 0; i < times; i++)
+            opened.Add((await player.Call("redenvelope_open"))["qqq"]?.ToString() ?? "none");
+        return string.Join(' ', opened);
+    }
+
     /// <summary>What a player gets from the server after forty levels, played in any of the ways that people play.</summary>
     [Theory]
     [InlineData("online", false)]

@@ -12,6 +12,9 @@ interface IReportedEvent : IService
 {
     string Type { get; }
 
+    /// <summary>Whether the run still takes the player's reports: while it is on, unless the event gives more time.</summary>
+    bool IsOpen(Call call, EventRun run) => !run.IsOver(call.Db.Now);
+
     /// <summary>The player has taken a prize.</summary>
     void OnResult(Call call, EventRun run);
 
@@ -46,6 +49,12 @@ sealed class EventCommands(Calendar calendar, IEnumerable<ITimedEvent> events, I
         // The hunt's is the one report that names no type.
         var type = call.Args.Text("type", fallback: TreasureHunt.Key);
         var subject = reported.FirstOrDefault(each => each.Type == type) ?? throw Args.Wrong("type");
-        return (subject, calendar.Get(type, call.Args.Text("sn"), call.Db.Now));
+        var run = calendar.Get(type, call.Args.Text("sn"), call.Db.Now);
+        // What the game reports of a run that is over, or that it could not yet take part in, is not its own.
+        if (!subject.IsOpen(call, run))
+            throw new Refusal(Code.Forbidden, "That event is over.");
+        if (!calendar.Admits(type, call))
+            throw new Refusal(Code.Forbidden, "That event is for later levels.");
+        return (subject, run);
     }
 }

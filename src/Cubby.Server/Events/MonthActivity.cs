@@ -39,8 +39,8 @@ sealed class MonthActivity(Calendar calendar) : ITimedEvent, IReportedEvent
         );
     }
 
-    // Those who took part get some days more in which to open their chests.
-    static bool IsOpen(Call call, EventRun run) =>
+    /// <summary>Those who took part get some days more in which to open their chests.</summary>
+    public bool IsOpen(Call call, EventRun run) =>
         !run.IsOver(call.Db.Now)
         || (
             !run.IsOver(call.Db.Now.AddDays(-GraceDays))

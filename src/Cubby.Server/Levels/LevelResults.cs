@@ -14,6 +14,9 @@ sealed record LevelResult(int Level, bool IsWon, int Stars, double Score, int At
     /// </summary>
     public bool IsFirstWin { get; init; }
 
+    /// <summary>The win was believed as it was played, by the command that reported it, and not in a catch-up.</summary>
+    public bool IsLive { get; init; }
+
     public static LevelResult Read(Args args, int level, bool isWon) =>
         new(
             level,
@@ -47,11 +50,11 @@ sealed class LevelResults(IEnumerable<ILevelListener> listeners, Progress progre
         var level = call.Args.Int("level", 1, MaxLevel);
         var result = LevelResult.Read(call.Args, level, call.Args.Bool("pass"));
         if (result.IsWon && progress.IsTrusting)
-            Record(call, result with { IsFirstWin = !HasWon(call, level) });
+            Record(call, result with { IsFirstWin = !HasWon(call, level), IsLive = true });
         else if (result.IsWon && level >= call.User().Level)
         {
             Progress.Keep(call, Progress.MainLevels, result);
-            Believe(call);
+            Believe(call, level);
         }
         else
             Record(call, result);
@@ -95,7 +98,17 @@ sealed class LevelResults(IEnumerable<ILevelListener> listeners, Progress progre
         Believe(call);
     }
 
-    void Believe(Call call) => progress.Run(call, progress.IsTrusting ? TakeAny : TakeNext);
+    /// <param name="reported">The level whose win this command reports as just played, if any.</param>
+    void Believe(Call call, int? reported = null)
+    {
+        if (progress.IsTrusting)
+        {
+            progress.Run(call, TakeAny);
+            return;
+        }
+        // The win that was just played is live if this command believes it; the jobs that come later catch up.
+        progress.Run(call, each => TakeNext(each, each.Db == call.Db ? reported : null));
+    }
 
     // A win that is known already was reported twice, at once and with the sync after it.
     bool TakeAny(Call call)
@@ -111,7 +124,7 @@ sealed class LevelResults(IEnumerable<ILevelListener> listeners, Progress progre
     /// Takes the next level: its kept win, or else the levels up to the next kept win or to the record's level, whose wins
     /// were never told (as after a restore from an older server), and so count for no event.
     /// </summary>
-    bool TakeNext(Call call)
+    bool TakeNext(Call call, int? live)
     {
         var allowance = progress.Allowance(call);
         if (allowance == 0)
@@ -123,7 +136,7 @@ sealed class LevelResults(IEnumerable<ILevelListener> listeners, Progress progre
         if (Progress.Take(call, Progress.MainLevels, level) is { } win)
         {
             progress.Spend(call, 1);
-            Record(call, win.Result() with { IsFirstWin = !HasWon(call, level) });
+            Record(call, win.Result() with { IsFirstWin = !HasWon(call, level), IsLive = level == live });
             return true;
         }
         var passed = Math.Min(

@@ -16,8 +16,10 @@ sealed record ReportedWin
 
 /// <summary>
 /// Believes the progress that the game reports in order, and no faster than a person can play: each level or stage takes
-/// at least <see cref="ServerSettings.SecondsPerLevel"/>, counted from when the user was made. What can't be believed yet
-/// is kept, and believed later. One job takes a bounded number of steps and queues the rest behind the work that waits.
+/// at least <see cref="ServerSettings.SecondsPerLevel"/>, counted from when the user was made. Time in which nothing was
+/// played banks no more than <see cref="Slack"/> levels, so that an account left alone, or kept idle on a socket, gains
+/// no head start on the rankings and the prizes. What can't be believed yet is kept, and believed later. One job takes a
+/// bounded number of steps and queues the rest behind the work that waits.
 /// </summary>
 sealed class Progress(Database database, ServerSettings settings, ILogger<Progress> log) : IService
 {
@@ -26,8 +28,12 @@ sealed class Progress(Database database, ServerSettings settings, ILogger<Progre
 
     const int StepsPerJob = 20;
 
-    // How many levels further than the time allows a report may reach and still be kept.
-    const int Margin = 100;
+    /// <summary>
+    /// How many levels idle time may bank, and how many further than the time allows a report may reach and still be
+    /// kept. A person who plays while connected reports each win at once, and so never needs more; one who comes back
+    /// with more levels won offline has the rest believed at the pace while connected.
+    /// </summary>
+    public const int Slack = 100;
 
     /// <summary>
     /// Keeps the wins of a record's "levels" or a match's "levels", from a level on, as far ahead as a person could have
@@ -36,7 +42,7 @@ sealed class Progress(Database database, ServerSettings settings, ILogger<Progre
     /// <param name="keepsDamaged">Whether an entry that is not an object still counts, as a win without stars.</param>
     public void Keep(Call call, string track, JsonObject wins, int from, bool keepsDamaged)
     {
-        var horizon = from + Math.Min(Allowance(call), LevelResults.MaxLevel) + Margin;
+        var horizon = from + Math.Min(Allowance(call), LevelResults.MaxLevel) + Slack;
         foreach (var (key, entry) in wins)
         {
             if (!int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out var level))
@@ -127,12 +133,22 @@ sealed class Progress(Database database, ServerSettings settings, ILogger<Progre
     {
         if (IsTrusting)
             return long.MaxValue;
-        var since = call.Db.One<long>(
-            "SELECT MAX(paced_at, created_at) FROM users WHERE id = @UserId",
-            new { call.UserId }
-        );
+        var since = call.Db.One<long>($"SELECT {PacedSince} FROM users WHERE id = @UserId", Pace(call));
         return Math.Max(0, (call.Db.Seconds - since) / settings.SecondsPerLevel);
     }
+
+    // When the levels believed so far could have been played, but no earlier than the slack before now.
+    const string PacedSince = "MAX(paced_at, created_at, @Seconds - @Slack * @SecondsPerLevel)";
+
+    object Pace(Call call, long levels = 0) =>
+        new
+        {
+            call.UserId,
+            call.Db.Seconds,
+            Slack,
+            settings.SecondsPerLevel,
+            levels,
+        };
 
     /// <summary>Counts levels or stages as played, against the allowance.</summary>
     public void Spend(Call call, long levels)
@@ -140,13 +156,8 @@ sealed class Progress(Database database, ServerSettings settings, ILogger<Progre
         if (IsTrusting)
             return;
         call.Db.Execute(
-            "UPDATE users SET paced_at = MAX(paced_at, created_at) + @levels * @SecondsPerLevel WHERE id = @UserId",
-            new
-            {
-                call.UserId,
-                levels,
-                settings.SecondsPerLevel,
-            }
+            $"UPDATE users SET paced_at = {PacedSince} + @levels * @SecondsPerLevel WHERE id = @UserId",
+            Pace(call, levels)
         );
     }
 

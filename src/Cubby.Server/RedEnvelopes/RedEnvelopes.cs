@@ -4,9 +4,11 @@ namespace Cubby.Server;
 
 /// <summary>
 /// The red envelopes, which are off unless red_envelopes.json says otherwise. A balance is worked out from the number of
-/// envelopes opened, which the player's level bounds; the game's own figure is never believed.
+/// envelopes opened, which the levels won live bound; the game's own figure is never believed. Levels believed in a
+/// catch-up, or passed over, earn none: they may have been won offline, but also never played. The server that trusts
+/// its one player goes by the level.
 /// </summary>
-sealed class RedEnvelopes(DataFiles files) : IService
+sealed class RedEnvelopes(DataFiles files, Progress progress) : ILevelListener
 {
     const double CentsInUnit = 100;
     const int LongestCounters = 2000;
@@ -23,6 +25,18 @@ sealed class RedEnvelopes(DataFiles files) : IService
             "INSERT INTO red_envelopes (user_id, opened) VALUES (@UserId, @opened) ON CONFLICT DO UPDATE SET opened = @opened",
             new { call.UserId, opened }
         );
+
+    public void OnLevelEnd(Call call, LevelResult result)
+    {
+        if (result is { IsFirstWin: true, IsLive: true })
+            call.Db.Execute(
+                """
+                INSERT INTO red_envelopes (user_id, levels_won) VALUES (@UserId, 1)
+                ON CONFLICT DO UPDATE SET levels_won = levels_won + 1
+                """,
+                new { call.UserId }
+            );
+    }
 
     [Command("redenvelope_get_config")]
     static JsonObject GetCounters(Call call) =>
@@ -99,7 +113,12 @@ sealed class RedEnvelopes(DataFiles files) : IService
 
     // The first level earns one.
     int Earned(Call call) =>
-        Math.Min((int)Math.Ceiling((call.User().Level - 1.0) / terms.LevelsApart), terms.Cents.Length);
+        Math.Min((int)Math.Ceiling((double)LevelsEarning(call) / terms.LevelsApart), terms.Cents.Length);
+
+    int LevelsEarning(Call call) =>
+        progress.IsTrusting
+            ? call.User().Level - 1
+            : call.Db.First<int>("SELECT levels_won FROM red_envelopes WHERE user_id = @UserId", new { call.UserId });
 
     int CentsLeft(Call call) => terms.Cents.Take(Opened(call)).Sum() - Withdrawals.Of(call).Sum(each => each.Cents);
 

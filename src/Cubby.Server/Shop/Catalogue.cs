@@ -14,6 +14,27 @@ sealed class Catalogue(DataFiles files) : IService
             ? price
             : throw new Refusal(Code.NotFound, "No such product.");
 
+    /// <summary>
+    /// The price of a product that was on offer to a user when the order was opened. Refuses one that the shop doesn't
+    /// list and the game's own windows don't offer, a sale that the user was not shown then, and one bought already.
+    /// </summary>
+    public double PriceOnOffer(Transaction db, long userId, string productId, long orderedAt)
+    {
+        var price = PriceOf(productId);
+        if (stock.Listed.Contains(productId) || stock.InPlay?.Contains(productId) == true)
+            return price;
+        var sale =
+            stock.Sales.FirstOrDefault(sale => sale.Product == productId)
+            ?? throw new Refusal(Code.Forbidden, "That product is not on offer.");
+        if (Orders.HasBought(db, userId, productId))
+            throw new Refusal(Code.Conflict, "That sale has been bought.");
+        // A sale that ended while the store took the payment was still on offer.
+        var end = EndOf(db, userId, sale);
+        if (end is null || end < orderedAt || end - sale.Days * TimeSpan.SecondsPerDay > orderedAt)
+            throw new Refusal(Code.Forbidden, "That sale is not on offer.");
+        return price;
+    }
+
     static JsonObject Entry(string productId) => new() { ["productId"] = productId };
 
     static long? EndOf(Transaction db, long userId, SaleRule sale) =>
@@ -63,5 +84,6 @@ sealed class Catalogue(DataFiles files) : IService
 
     /// <param name="Prices">Of everything that can be paid for, in US dollars.</param>
     /// <param name="Listed">What the shop always offers.</param>
-    sealed record Stock(Dictionary<string, double> Prices, string[] Listed, SaleRule[] Sales);
+    /// <param name="InPlay">What the game's own windows offer as often as it likes, such as when the moves run out.</param>
+    sealed record Stock(Dictionary<string, double> Prices, string[] Listed, SaleRule[] Sales, string[]? InPlay = null);
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Cubby.Server;
 
 /// <summary>Orders: opened by the game, paid through a store, and listed until the game acknowledges their delivery.</summary>
@@ -15,7 +17,10 @@ sealed class Orders(Catalogue catalogue, IPushes pushes) : IBindListener
     public void OnBind(Call call, User user, JsonObject reply) =>
         reply["product_total"] = Undelivered(call.Db, user.Id).Count;
 
-    /// <summary>Takes a store's word that a user has paid. Reporting the same payment again changes nothing.</summary>
+    /// <summary>
+    /// Takes a store's word that a user has paid, for a product that was on offer to the user. Reporting the same payment
+    /// again changes nothing.
+    /// </summary>
     public void Pay(Transaction db, long userId, string sn, string productId)
     {
         var order =
@@ -25,7 +30,7 @@ sealed class Orders(Catalogue catalogue, IPushes pushes) : IBindListener
             return;
         if (order.ProductId is not null)
             throw new Refusal(Code.Conflict, "The order was paid for another product.");
-        var charge = catalogue.PriceOf(productId);
+        var charge = catalogue.PriceOnOffer(db, userId, productId, order.CreatedAt);
         db.Execute(
             "UPDATE orders SET product_id = @productId, charge = @charge, paid_at = @Seconds WHERE sn = @sn",
             new
@@ -99,5 +104,8 @@ sealed class Orders(Catalogue catalogue, IPushes pushes) : IBindListener
         public string Sn { get; init; } = "";
         public string? ProductId { get; init; }
         public double? Charge { get; init; }
+
+        [JsonIgnore]
+        public long CreatedAt { get; init; }
     }
 }
