@@ -135,7 +135,9 @@ public sealed class MatchTests
 
         game.ComeBackAfter(TimeSpan.FromDays(1)).PassWindows();
         var (coins, sn) = (Player.Coins, Master.Sn);
-        game.Tap("play_level").Wait(1).Tap("MasterMatchWindow/claim").Wait(3);
+        game.Tap("play_level").Wait(1);
+        Assert.Equal("1", game.Node("labelStarCountEnd").Require<Label>().Text);
+        game.Tap("MasterMatchWindow/claim").Wait(3);
         Assert.Equal(coins + 1500, Player.Coins);
         Assert.Null(ClaimAgain(game, "master", sn));
         Assert.Equal((1, VkConst.MatchStatus.NoJoin), (Master.Stage, Master.MatchStatus));
