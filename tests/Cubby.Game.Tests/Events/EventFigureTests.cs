@@ -115,6 +115,22 @@ public sealed class EventFigureTests
         return window.Node.GetAllInChildren<RecyclingList>().Single();
     }
 
+    // A gift box stands by at twenty times the speed while it flies in, and opens at its own pace where it lands.
+    [Theory]
+    [InlineData(0, "green_")]
+    [InlineData(2, "gold_")]
+    [InlineData(MedalMatchGiftWindow.SeasonPrize, "green_")]
+    public void A_medal_gift_box_stands_by_as_it_flies_and_then_opens(int box, string look)
+    {
+        using var game = TestGame.WithEvents(level: 60);
+        var window = game.Open<MedalMatchGiftWindow>(box, Vector2.Zero, new List<PropInfo>());
+        var shown = window.Node.FindDeep("giftPackages")!.Children.Where(package => package.ActiveSelf);
+        var skeleton = Assert.Single(shown).Require<Skeleton>();
+        Assert.Equal((look + "Animation_task_reward_Standby", 20f), (skeleton.Current, skeleton.Speed));
+        game.Wait(0.6);
+        Assert.Equal((look + "Animation_task_reward_open", 1f), (skeleton.Current, skeleton.Speed));
+    }
+
     static readonly Dictionary<string, Func<TestGame, Node>> views = new()
     {
         // On the fourth day a treasure hunt is on.
@@ -317,7 +333,7 @@ public sealed class EventFigureTests
         };
         var window = game.Open<MedalMatchGiftWindow>(0, Vector2.Zero, reward).Node;
         game.Wait(seconds);
-        var (gift, rewards) = (window.FindDeep("giftPackage")!, window.FindDeep("giftObj")!);
+        var (gift, rewards) = (window.FindDeep("giftPackage0")!, window.FindDeep("giftObj")!);
         var claim = $"{window.FindDeep("claim")!.Scale.X:0.0}";
         Assert.Equal(
             figures,

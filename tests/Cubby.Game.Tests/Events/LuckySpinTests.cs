@@ -158,7 +158,29 @@ public class LuckySpinTests
     public void The_chance_of_moves_grows_with_the_revives(int revives, double chance)
     {
         var tuning = Json.Parse("""{"startTimes": 2, "startRate": 0.3, "addRate": 0.2, "maxRate": 0.6}""");
-        Assert.Equal(chance, new SpinLevelConfig(tuning, null).MovesChance(revives), tolerance: 0.001);
+        var config = new SpinLevelConfig(Kind.Ad);
+        config.Fill(tuning, levelReward: null);
+        Assert.Equal(chance, config.MovesChance(revives), tolerance: 0.001);
+    }
+
+    // The level's steps are kept as the table writes them; two spins allowed are two, through a retry of the level.
+    [Fact]
+    public void A_level_s_tuning_keeps_its_steps_as_texts_and_allows_no_spin_past_its_most()
+    {
+        using var game = Offline("3,5,10", prizes: 9, maxTimes: 2, dayTimes: 9);
+        var ad = LuckySpinMovesModel.Instance.levelConfigDic[Kind.Ad];
+        Assert.Equal(["3", "5", "10"], ad.stepsArray);
+        Assert.Equal(2, ad.maxTimes);
+        for (var spin = 0; spin < 2; spin++)
+        {
+            Assert.True(Spin.CheckCanShowBtnByTimes(Kind.Ad), $"spin {spin + 1} was refused");
+            Spin.AddUseTimes(Kind.Ad);
+            Spin.HasShowAd = false;
+        }
+        Assert.False(Spin.CheckCanShowBtnByTimes(Kind.Ad));
+        // A retry of the same level sets its scene up again.
+        ViewComponent.SendNotification(Const.Event.NOTICE_GAMESCENE_INIT_FINISH);
+        Assert.False(Spin.CheckCanShowBtnByTimes(Kind.Ad));
     }
 
     static void Tune(Kind kind, string entry) =>
@@ -168,7 +190,7 @@ public class LuckySpinTests
         );
 
     // Each prize is as many coins as its weight, from 0.
-    static TestGame Offline(string steps, int prizes)
+    static TestGame Offline(string steps, int prizes, int maxTimes = 5, int dayTimes = 1)
     {
         var game = TestGame.WithModels();
         var list = Json.Array(
@@ -186,10 +208,10 @@ public class LuckySpinTests
             new Json
             {
                 ["switch"] = 1,
-                ["ad"] = new Json { ["day_times"] = 1, ["reward"] = list },
+                ["ad"] = new Json { ["day_times"] = dayTimes, ["reward"] = list },
             }
         );
-        Tune(Kind.Ad, $$"""{"startTimes": 9, "steps": "{{steps}}", "maxTimes": 5}""");
+        Tune(Kind.Ad, $$"""{"startTimes": 9, "steps": "{{steps}}", "maxTimes": {{maxTimes}}}""");
         return game.EnterLevel("| r r", Level);
     }
 }

@@ -26,6 +26,33 @@ public sealed class MatchTests
         );
     }
 
+    // The server's rule replaces the whole configuration and is stored field by field, each reward number as its
+    // text; a rule whose reward numbers are no texts changes nothing.
+    [Fact]
+    public void The_medal_match_s_rule_is_stored_field_by_field_and_a_malformed_one_is_not()
+    {
+        using var game = TestGame.WithModels();
+        var model = MedalMatchConfigModel02.Instance;
+        model.HasShowLockBtn = true;
+        ViewComponent.SendNotification(
+            VkConst.Event.NOTICE_MEDAL_MATCH_CONFIG_BACK,
+            Json.Parse(
+                """{"score": [5, 3], "gift": 4, "extra": 1, "reward": [[{"id": "7", "count": "1", "seconds": "3600", "weight": 2}], [], [], []]}"""
+            )
+        );
+        const string Stored =
+            """{"heartTime":0,"gift":[],"score":[5,3],"reward":[[{"id":"7","count":"1","seconds":"3600"}],[],[],[]],"hasShowLockBtn":false}""";
+        Assert.Equal(Stored, Prefs.GetString("medal_match"));
+        var gift = Assert.Single(model.GetReward(0));
+        Assert.Equal((7, 1, 3600), (gift.PropId, gift.Count, gift.Seconds));
+
+        ViewComponent.SendNotification(
+            VkConst.Event.NOTICE_MEDAL_MATCH_CONFIG_BACK,
+            Json.Parse("""{"heartTime": 60, "reward": [[{"id": 1, "count": "5", "seconds": "0"}], [], []]}""")
+        );
+        Assert.Equal((Stored, 0), (Prefs.GetString("medal_match"), model.data.heartTime));
+    }
+
     [Fact]
     public void A_medal_season_is_announced_scored_and_paid_once_and_the_next_is_a_grade_higher()
     {
@@ -108,7 +135,9 @@ public sealed class MatchTests
 
         game.ComeBackAfter(TimeSpan.FromDays(1)).PassWindows();
         var (coins, sn) = (Player.Coins, Master.Sn);
-        game.Tap("play_level").Wait(1).Tap("MasterMatchWindow/claim").Wait(3);
+        game.Tap("play_level").Wait(1);
+        Assert.Equal("1", game.Node("labelStarCountEnd").Require<Label>().Text);
+        game.Tap("MasterMatchWindow/claim").Wait(3);
         Assert.Equal(coins + 1500, Player.Coins);
         Assert.Null(ClaimAgain(game, "master", sn));
         Assert.Equal((1, VkConst.MatchStatus.NoJoin), (Master.Stage, Master.MatchStatus));

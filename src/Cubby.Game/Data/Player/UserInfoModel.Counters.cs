@@ -70,7 +70,7 @@ sealed partial class UserInfoModel
             return;
         var medals = MedalMatch.Increase("goldCount");
         Save();
-        var lastGiftGoal = MedalMatchConfigModel02.Instance.Data.GiftArr.LastOrDefault();
+        var lastGiftGoal = MedalMatchConfigModel02.Instance.data.giftArr.LastOrDefault();
         BIClientLog.BI_COMMON(
             BiEventHall.BI_MEDAL_MATCH_FIRST_TRY_WIN,
             MedalMatch.GetString("sn"),

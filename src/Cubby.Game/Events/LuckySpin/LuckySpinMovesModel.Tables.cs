@@ -7,8 +7,10 @@ sealed partial class LuckySpinMovesModel
 {
     const string RewardVersion = "reward_local_version";
 
-    readonly Dictionary<Kind, SpinLevelConfig> levelConfigDic = [];
-    int nowLevel;
+    internal readonly Dictionary<Kind, SpinLevelConfig> levelConfigDic = Kinds.ToDictionary(
+        kind => kind,
+        kind => new SpinLevelConfig(kind)
+    );
 
     // The preference keys under which each kind's downloaded tables are kept.
     static readonly Dictionary<Kind, string> config_key = new()
@@ -26,27 +28,28 @@ sealed partial class LuckySpinMovesModel
 
     static string RewardKey(Kind kind) => reward_key[kind];
 
-    static SpinLevelConfig ReadLevel(Kind kind, int level)
+    static void UpdateLevelConfig(SpinLevelConfig config, int level)
     {
-        var tuning = Prefs.GetString(ConfigKey(kind)) is { Length: > 0 } stored
+        var tuning = Prefs.GetString(ConfigKey(config.type)) is { Length: > 0 } stored
             ? stored
-            : ResourceManager.LoadText($"Configs/luckySpinMoves{kind}");
-        return new(
+            : ResourceManager.LoadText($"Configs/luckySpinMoves{config.type}");
+        config.Fill(
             Json.TryParse(tuning).Get("levels_config").ForLevel(level),
-            Json.TryParse(Prefs.GetString(RewardKey(kind))).ForLevel(level)
+            Json.TryParse(Prefs.GetString(RewardKey(config.type))).ForLevel(level)
         );
     }
 
-    SpinLevelConfig TuningOf(Kind kind) => levelConfigDic.GetValueOrDefault(kind) ?? new(null, null);
+    SpinLevelConfig TuningOf(Kind kind) => levelConfigDic[kind];
 
     void OnGameInitFinish()
     {
         DefaultRewardDic.Clear();
-        if (nowLevel == UserInfoModel.Instance.CurrentLevel)
+        var level = UserInfoModel.Instance.CurrentLevel;
+        if (SpinLevelConfig.nowLevel == level)
             return;
-        nowLevel = UserInfoModel.Instance.CurrentLevel;
-        foreach (var kind in Kinds)
-            levelConfigDic[kind] = ReadLevel(kind, nowLevel);
+        foreach (var config in levelConfigDic.Values)
+            UpdateLevelConfig(config, level);
+        SpinLevelConfig.nowLevel = level;
     }
 
     void OnLayerDataBack(Json? setting)

@@ -53,7 +53,7 @@ sealed partial class LuckySpinMovesModel() : BaseModel<LuckySpinMovesModel>("spi
         GetInt("common_config", "switch") == 1
         && UserInfoModel.Instance.CurrentLevel >= GetInt("common_config", "start_level")
         && UserData(kind).GetInt(DayTimes) < Rule(kind).GetInt("day_times")
-        && UserData(kind).GetInt(LevelTimes) < TuningOf(kind).MaxTimes
+        && UserData(kind).GetInt(LevelTimes) < TuningOf(kind).maxTimes
         && !(kind == Kind.Ad ? HasShowAd : HasShowCoin);
 
     /// <summary>The wheel's slots in their order. The first is the one that wins.</summary>
@@ -63,7 +63,7 @@ sealed partial class LuckySpinMovesModel() : BaseModel<LuckySpinMovesModel>("spi
         List<PropInfo> moves =
         [
             .. tuning
-                .StepsArray.Take(SlotCount)
+                .MoveSteps.Take(SlotCount)
                 .Select(count => PropHelper.CreatePropInfo(VkConst.PROP_ID.MOVES, count)),
         ];
         moves = Rotated(moves, Rng.Game.Range(0, moves.Count));

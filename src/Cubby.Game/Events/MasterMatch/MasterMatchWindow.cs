@@ -18,6 +18,7 @@ sealed class MasterMatchWindow : BaseWindow
     Node effectLight = null!;
     Label otherRank = null!;
     Label labelForBtn = null!;
+    Label labelStarCountEnd = null!;
     bool isGainCoin;
 
     public MasterMatchWindow() => (WindowAnimation, ViewName) = (WindowAnimation.Fade, "masterActivity");
@@ -42,7 +43,14 @@ sealed class MasterMatchWindow : BaseWindow
                                 .Bind(out rank)
                                 .With(Kit.Label(Styles.Number.Sized(52), 90, 70).At(0, 22).Bind(out otherRank)),
                             // The prize is revealed over the light.
-                            Kit.Area(170, 170).Named("sortWithEff").Hidden().Bind(out reward)
+                            Kit.Area(170, 170).Named("sortWithEff").Hidden().Bind(out reward),
+                            Kit.Picture("kit/badge:teal", 110, 40)
+                                .At(0, -112)
+                                .With(
+                                    Kit.Label(Styles.Rimmed("teal", 28), 96, 36)
+                                        .Named("labelStarCountEnd")
+                                        .Bind(out labelStarCountEnd)
+                                )
                         )
                         .Bind(out nodeEnd),
                     Kit.Text("master_text", Styles.Body.Sized(28), 340, 120).At(76, 44),
@@ -95,6 +103,7 @@ sealed class MasterMatchWindow : BaseWindow
             ownIndex: own - 1
         );
         SwitchState();
+        labelStarCountEnd.Text = $"{own}";
         if (Match.MatchStatus > Status.Rank && own >= 1)
             Reveal(own, MatchPrize.Read(rows.ElementAtOrDefault(own - 1)?["prize_list"]).FirstOrDefault());
     }

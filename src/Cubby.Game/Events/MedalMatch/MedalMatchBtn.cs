@@ -123,7 +123,7 @@ sealed class MedalMatchBtn : HallEntryButton
 
     static void GrantStartingLives()
     {
-        var seconds = MedalSeason.Config.HeartTime;
+        var seconds = MedalSeason.Config.heartTime;
         if (seconds > 0)
         {
             PropHelper.ChangePropCount(VkConst.PROP_ID.HEART_TIME, seconds);

@@ -12,8 +12,17 @@ sealed class MedalMatchGiftWindow : BaseWindow
     const int ClaimedEvent = 204681148;
     const float FlySeconds = 0.5f;
     const float BoxScale = 0.7f;
+    const float BoxSide = 360;
+    const float SkeletonSide = 120;
+    const float StandbySpeed = 20;
+    const string Standby = "Animation_task_reward_Standby";
+    const string Opening = "Animation_task_reward_open";
     static readonly Vector2 BoxPlace = new(0, -200);
 
+    // The three box looks, each of which begins the names of its animations.
+    static readonly string[] _boxName = ChestKind.BoxNames;
+    readonly Node[] giftPackages = new Node[3];
+    readonly Skeleton[] skeletons = new Skeleton[3];
     Node giftPackage = null!;
     Node claimObj = null!;
     Node rays = null!;
@@ -31,17 +40,35 @@ sealed class MedalMatchGiftWindow : BaseWindow
             "activity_medalcompetition_gift"
         );
 
-    string BoxPicture => $"kit/gift:{MedalSeason.BoxTones[Math.Max(giftIndex, 0)]}";
+    int BoxIndex => Math.Max(giftIndex, 0);
 
     public override void OnClickReturnBtn() => OnClickClaimBtn();
 
     protected override Node Layout() =>
         new Node("gift").With(
             Kit.Rays(700).At(0, 60).Hidden().Bind(out rays),
-            Kit.Picture("kit/gift", 360).Named("giftPackage").Bind(out giftPackage),
+            new Node("giftPackages").With(Enumerable.Range(0, giftPackages.Length).Select(GiftPackage)),
             Kit.RewardStrip(width: 500, height: 150).Named("giftObj").At(0, -100).Bind(out strip),
             Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn).At(0, -400).Hidden().Bind(out claimObj)
         );
+
+    Node GiftPackage(int index)
+    {
+        var figure = Skeleton.Create("gift").Bind(out skeletons[index]);
+        skeletons[index].Skin = MedalSeason.BoxTones[index];
+        return Kit.Area(BoxSide, BoxSide)
+            .Named("giftPackage" + index)
+            .Hidden()
+            .Bind(out giftPackages[index])
+            .With(figure.At(Anchor.Bottom, 0, 0).Scaled(BoxSide / SkeletonSide));
+    }
+
+    void PlayBox(string clip, float speed)
+    {
+        var skeleton = skeletons[BoxIndex];
+        skeleton.Speed = speed;
+        skeleton.Play(_boxName[BoxIndex] + clip, loop: false);
+    }
 
     protected override void OnShow(object?[] args)
     {
@@ -50,7 +77,10 @@ sealed class MedalMatchGiftWindow : BaseWindow
             args.Required<List<PropInfo>>(2),
             args.At<Action>(3)
         );
-        giftPackage.Require<Image>().Show(BoxPicture);
+        foreach (var (index, package) in giftPackages.Index())
+            package.SetActive(index == BoxIndex);
+        giftPackage = giftPackages[BoxIndex];
+        PlayBox(Standby, StandbySpeed);
         giftPackage.WorldPosition = args.Required<Vector2>(1);
         giftPackage.MoveTo(BoxPlace, FlySeconds).SetEase(Ease.OutBack);
         giftPackage.PopIn(FlySeconds, BoxScale).OnComplete(OpenBox);
@@ -60,7 +90,7 @@ sealed class MedalMatchGiftWindow : BaseWindow
 
     void OpenBox()
     {
-        giftPackage.Require<Image>().Show(BoxPicture + ":open");
+        PlayBox(Opening, 1);
         rays.Hidden(false).PopIn(FlySeconds);
         Effect.PlayOnce("surprise_box_appear", giftPackage);
         GameSetting.PlayEffect("daily_bonus_card_land");

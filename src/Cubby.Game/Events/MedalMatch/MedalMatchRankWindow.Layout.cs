@@ -33,7 +33,7 @@ sealed partial class MedalMatchRankWindow
     bool hasPlaySliderAni;
 
     // A configuration without three thresholds keeps these.
-    static int[] Thresholds => MedalSeason.Config.GiftArr is { Length: >= 3 } gifts && gifts[2] > 0 ? gifts : [2, 4, 6];
+    static int[] Thresholds => MedalSeason.Config.giftArr is { Length: >= 3 } gifts && gifts[2] > 0 ? gifts : [2, 4, 6];
 
     protected override Node Layout() =>
         Kit.Page(

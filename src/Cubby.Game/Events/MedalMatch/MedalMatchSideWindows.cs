@@ -52,10 +52,10 @@ sealed class MedalMatchBeforeWindow() : MedalMatchSideWindow("mc_before_window",
                     HelpButton<MedalMatchHelp1Window>()
                 ),
             Kit.Body("mc_before"),
-            MedalSeason.Config.HeartTime > 0
+            MedalSeason.Config.heartTime > 0
                 ? Kit.Row(
                     12,
-                    Kit.Reward(VkConst.PROP_ID.HEART_TIME, MedalSeason.Config.HeartTime),
+                    Kit.Reward(VkConst.PROP_ID.HEART_TIME, MedalSeason.Config.heartTime),
                     Kit.Text("mc_before_lives", Styles.Body.Sized(28).Left(), 340)
                 )
                 : null,

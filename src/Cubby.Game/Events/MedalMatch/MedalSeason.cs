@@ -18,7 +18,7 @@ static class MedalSeason
     public static int Grade => Math.Clamp(Record.GetInt("grade"), 1, TopGrade);
     public static long EndTime => Record.GetInt64("end_time");
     public static Json Own => UserInfoModel.Instance.MedalMatch;
-    public static MedalMatchConfig Config => MedalMatchConfigModel02.Instance.Data;
+    public static MedalMatchConfigModel02.Data Config => MedalMatchConfigModel02.Instance.data;
     public static int StartLevel => LayerConfigModel.Instance.GetInt("activity", "medal_match");
 
     public static string NameOf(int grade) => VkConst.MedalMatchName[grade - 1];
@@ -30,7 +30,7 @@ static class MedalSeason
 
     public static string MedalOf(int attempts) => Medals[TierOf(attempts) - 1];
 
-    public static int PointsOf(int attempts) => Config.ScoreArr.ElementAtOrDefault(TierOf(attempts) - 1);
+    public static int PointsOf(int attempts) => Config.scoreArr.ElementAtOrDefault(TierOf(attempts) - 1);
 
     public static int BoxState(int index) => (Own["giftStatus"]?[index]).GetInt();
 

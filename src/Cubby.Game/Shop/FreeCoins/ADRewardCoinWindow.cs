@@ -6,6 +6,8 @@ sealed class ADRewardCoinWindow : BaseWindow
     const float ShowSeconds = 1.5f;
     const float PopDelay = 0.1f;
 
+    // The general reward title, then the daily coins' own: this window shows the second.
+    readonly Node[] titleObjs = new Node[2];
     Node con = null!;
     Node coin = null!;
     Label coinText = null!;
@@ -19,12 +21,17 @@ sealed class ADRewardCoinWindow : BaseWindow
             .Named("continue")
             .OnTap(Close)
             .With(
-                Kit.Ribbon(Kit.Title("free_coins_earned"), "orange").At(0, 260).Bind(out con),
+                new Node("con").At(0, 260).Bind(out con).With(Title(0, "reward_title"), Title(1, "free_coins_earned")),
                 ShopKit.CoinHeap(out coinText).Bind(out coin)
             );
 
+    Node Title(int index, string word) =>
+        Kit.Ribbon(Kit.Title(word), "orange").Named("title" + index).Bind(out titleObjs[index]);
+
     protected override void OnShow(object?[] args)
     {
+        titleObjs[0].SetActive(false);
+        titleObjs[1].SetActive(true);
         (callback, coinCount) = (args.At<CallbackData>(0), args.At(1, FreeCoins.Amount));
         coinText.Text = $"+{coinCount}";
         BIClientLog.REWARD_WINDOW_SHOW("ad_dailycoin_reward");

@@ -5,31 +5,71 @@ sealed class ADPlaneWindow : BaseWindow
 {
     public const string Window = "ad_plane";
 
+    // The reward nodes stand in this order whatever the order of the plane's map: rocket, bomb, disco.
+    static readonly int[] propIds = [VkConst.PROP_ID.ROCKET, VkConst.PROP_ID.BOMB, VkConst.PROP_ID.DISCO];
+
     // One booster is shown at 200, two at 150, three at 100.
     const float RoomForBoosters = 250;
     const float RoomLostToEach = 50;
+    const float CountDrop = 0.42f;
 
-    Node layout = null!;
+    readonly Node[] rewardNodes = new Node[3];
+    readonly Label[] itemCounts = new Label[3];
+    readonly Image[] boosterImages = new Image[3];
+    GridLayout layout = null!;
 
     protected override Node Layout() =>
         Kit.Dialog(
             "plane_title",
             onClose: OnClickCloseBtn,
             Kit.Picture("ads/plane", 190).Bobbing(6),
-            Kit.Well(Kit.ContentWidth, 230).With(Kit.Row(30).Named("rewardNodes").Bind(out layout)),
+            Kit.Well(Kit.ContentWidth, 230)
+                .With(
+                    Kit.Grid(propIds.Length, 30, Enumerable.Range(0, propIds.Length).Select(RewardNode))
+                        .Bind(out layout)
+                ),
             Kit.Body("plane_text"),
             Kit.AdButton("watch_ad", OnClickAdBtn, 420)
         );
 
+    Node RewardNode(int index)
+    {
+        var side = CellSide(1);
+        return Kit.Area(side, side)
+            .Named("rewardNode" + index)
+            .Bind(out rewardNodes[index])
+            .With(
+                Kit.Picture("props/rocket").Stretched().Named("boosterImage").Bind(out boosterImages[index]),
+                Kit.Label(Styles.Number.Sized(32), side, 44)
+                    .Named("itemCount")
+                    .At(0, -side * CountDrop)
+                    .Bind(out itemCounts[index])
+            );
+    }
+
+    static float CellSide(int shown) => RoomForBoosters - RoomLostToEach * shown;
+
     protected override void OnShow(object?[] args)
     {
-        var offered = args.Required<Dictionary<int, int>>(0).Where(booster => booster.Value > 0).ToList();
-        layout.DestroyChildren();
-        foreach (var (id, count) in offered)
-            layout
-                .Add(Kit.Reward(id, count, RoomForBoosters - RoomLostToEach * offered.Count))
-                .Require<PropControl>()
-                .LabelCount.Text = $"x{count}";
+        var offered = args.Required<Dictionary<int, int>>(0);
+        var shown = 0;
+        foreach (var (index, propId) in propIds.Index())
+        {
+            var count = offered.GetValueOrDefault(propId);
+            rewardNodes[index].SetActive(count >= 1);
+            if (count < 1)
+                continue;
+            itemCounts[index].Text = $"x{count}";
+            shown++;
+        }
+        var side = CellSide(shown);
+        layout.CellSize = new(side, side);
+        foreach (var (index, node) in rewardNodes.Index())
+        {
+            node.Size = new(side, side);
+            itemCounts[index].Node.LocalPosition = new(0, -side * CountDrop);
+            boosterImages[index].Picture = PropHelper.GetPropFrame(PropHelper.BoosterId[index]);
+        }
         BIClientLog.REWARD_AD_BUTTON_SHOW(Window);
     }
 

@@ -1,0 +1,50 @@
+namespace Cubby.Game.Tests;
+
+/// <summary>The small windows and flights round a rewarded ad: what they show, and where it lands.</summary>
+public sealed class AdWindowTests
+{
+    const string Blue = "| b b b; | b b b; | b b b";
+
+    // The plane's offer keeps one node for each booster, rocket, bomb and disco in that order, whatever the order of
+    // its map; a booster it doesn't give hides its node, and the others share the room.
+    [Theory]
+    [InlineData("12288:1 4096:2", "x2 - x1", 150)]
+    [InlineData("8192:3", "- x3 -", 200)]
+    [InlineData("12288:1 8192:1 4096:1", "x1 x1 x1", 100)]
+    [InlineData("4096:0 8192:2", "- x2 -", 200)]
+    public void The_plane_s_offer_shows_its_boosters_in_fixed_places(string offered, string shown, float side)
+    {
+        using var game = TestGame.InLevel(SceneTestEx.Endless + Blue);
+        var map = offered
+            .Split(' ')
+            .Select(pair => pair.Split(':'))
+            .ToDictionary(pair => int.Parse(pair[0]), pair => int.Parse(pair[1]));
+        var window = game.Open<ADPlaneWindow>(map);
+        var nodes = Enumerable.Range(0, 3).Select(index => window.Node.FindDeep("rewardNode" + index)!).ToList();
+        var texts = nodes.Select(node => node.ActiveSelf ? node.FindDeep("itemCount")!.Require<Label>().Text : "-");
+        Assert.Equal(shown, string.Join(' ', texts));
+        Assert.All(nodes, node => Assert.Equal(new Vector2(side), node.Size));
+    }
+
+    [Fact]
+    public void The_daily_coins_reward_shows_the_second_of_its_two_titles()
+    {
+        using var game = TestGame.OnWallpaper().LoadModels();
+        var window = game.Open<ADRewardCoinWindow>(null, 25);
+        var titles = new[] { "title0", "title1" }.Select(name => window.Node.FindDeep(name)!.ActiveSelf);
+        Assert.Equal([false, true], titles);
+        Assert.Contains("+25", game.Texts());
+    }
+
+    // A rocket's bit holds its direction and a bomb's nothing more, but a disco's holds its colour: a disco won by an
+    // ad and put on a blue cube is a blue disco.
+    [Fact]
+    public void A_disco_won_by_an_ad_lands_in_the_colour_of_the_cube_it_replaces()
+    {
+        using var game = TestGame.WithModels();
+        HallFacade.BeforeData = new() { [Const.ITEM_DISCO] = 1 };
+        game.EnterLevel(SceneTestEx.Endless + Blue, 30).PassBanner().Settle().Wait(3).Settle();
+        var landed = Assert.Single(GameFacade.InstanceScene!.BallRoot.GetAllInChildren<ComboItem>());
+        Assert.Equal(Const.ITEM_DISCO | Const.BALL_BLUE, landed.Bit);
+    }
+}
