@@ -32,6 +32,15 @@ static partial class Kit
 
     public static Node Title(string word) => Text(word, Styles.Title, TitleWidth, TitleHeight);
 
+    /// <summary>Titles in one place, of which a window shows one; each is named "title" and its place.</summary>
+    public static Node Titles(Node[] titles, params string[] words)
+    {
+        var node = new Node("titleObjs");
+        foreach (var (index, word) in words.Index())
+            node.With(Title(word).Named("title" + index).Bind(out titles[index]));
+        return node;
+    }
+
     /// <summary>A clock and the time left, on a dark pill. Bind its <see cref="CountDownTimer"/>.</summary>
     public static Node Countdown(
         float width = 220,

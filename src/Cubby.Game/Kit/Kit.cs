@@ -82,7 +82,8 @@ static partial class Kit
 
     public static Node Ribbon(Node title, string tone = "teal", float width = 540)
     {
-        title.Get<Label>()?.Style = Styles.Rimmed(tone, Styles.Title.Size);
+        foreach (var label in title.SelfAndDescendants().Select(node => node.Get<Label>()).OfType<Label>())
+            label.Style = Styles.Rimmed(tone, Styles.Title.Size);
         return Picture($"kit/ribbon:{tone}", width, 116).With(title.At(0, 12));
     }
 

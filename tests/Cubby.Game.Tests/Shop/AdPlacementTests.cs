@@ -250,7 +250,9 @@ public sealed class AdPlacementTests
             new Dictionary<int, Dictionary<int, int>> { [1] = new() { [id] = count } }
         );
 
-        Assert.Contains(text, game.Texts());
+        Assert.Equal(text, game.Node("rewardText").Require<Label>().Text);
+        var granted = game.Node("propPos").GetAllInChildren<Label>().Select(label => label.Text);
+        Assert.Contains($"+{count}", granted);
     }
 
     [Theory]

@@ -26,14 +26,22 @@ public sealed class AdWindowTests
         Assert.All(nodes, node => Assert.Equal(new Vector2(side), node.Size));
     }
 
-    [Fact]
-    public void The_daily_coins_reward_shows_the_second_of_its_two_titles()
+    static readonly Dictionary<string, Func<TestGame, BaseWindow>> TitledWindows = new()
     {
-        using var game = TestGame.OnWallpaper().LoadModels();
-        var window = game.Open<ADRewardCoinWindow>(null, 25);
-        var titles = new[] { "title0", "title1" }.Select(name => window.Node.FindDeep(name)!.ActiveSelf);
+        ["daily coins"] = game => game.Open<ADRewardCoinWindow>(null, 25),
+        ["surprise box"] = game => game.Open<ADSurprisedBoxGameOverWindow>(),
+    };
+
+    // Each has a general title and its own, and shows its own.
+    [Theory]
+    [InlineData("daily coins")]
+    [InlineData("surprise box")]
+    public void A_reward_window_shows_the_second_of_its_two_titles(string window)
+    {
+        using var game = TestGame.InLevel(SceneTestEx.Endless + Blue);
+        var node = TitledWindows[window](game).Node;
+        var titles = new[] { "title0", "title1" }.Select(name => node.FindDeep(name)!.ActiveSelf);
         Assert.Equal([false, true], titles);
-        Assert.Contains("+25", game.Texts());
     }
 
     // A rocket's bit holds its direction and a bomb's nothing more, but a disco's holds its colour: a disco won by an

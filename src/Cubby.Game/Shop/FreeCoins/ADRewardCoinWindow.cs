@@ -21,12 +21,12 @@ sealed class ADRewardCoinWindow : BaseWindow
             .Named("continue")
             .OnTap(Close)
             .With(
-                new Node("con").At(0, 260).Bind(out con).With(Title(0, "reward_title"), Title(1, "free_coins_earned")),
+                Kit.Ribbon(Kit.Titles(titleObjs, "reward_title", "free_coins_earned"), "orange")
+                    .Named("con")
+                    .At(0, 260)
+                    .Bind(out con),
                 ShopKit.CoinHeap(out coinText).Bind(out coin)
             );
-
-    Node Title(int index, string word) =>
-        Kit.Ribbon(Kit.Title(word), "orange").Named("title" + index).Bind(out titleObjs[index]);
 
     protected override void OnShow(object?[] args)
     {

@@ -44,8 +44,9 @@ sealed class ADRewardStartGameWindow : BaseWindow
         Kit.Dialog(
             "head_start_title",
             onClose: null,
-            Kit.Well(Kit.ContentWidth, 190).With(Kit.Rays(210), Kit.RewardStrip(height: GrantedSide).Bind(out granted)),
-            Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out rewardText),
+            Kit.Well(Kit.ContentWidth, 190)
+                .With(Kit.Rays(210), Kit.RewardStrip(height: GrantedSide).Named("propPos").Bind(out granted)),
+            Kit.Label(Styles.Body, Kit.ContentWidth).Named("rewardText").Bind(out rewardText),
             // Play comes first in either group: with a further ad, the offer follows it.
             Kit.Column(0, PlayButton()).Named("btn_normal").Bind(out btn_normal),
             Kit.Column(
@@ -55,7 +56,7 @@ sealed class ADRewardStartGameWindow : BaseWindow
                         16,
                         Kit.Text("head_start_more", Styles.Heading.Sized(30)),
                         Kit.View(out btnAni),
-                        Kit.RewardStrip(width: 170, height: PreviewSide).Bind(out preview)
+                        Kit.RewardStrip(width: 170, height: PreviewSide).Named("icons").Bind(out preview)
                     ),
                     Kit.AdButton("watch_ad", OnClickGetMoreBtn, 420, 92)
                 )

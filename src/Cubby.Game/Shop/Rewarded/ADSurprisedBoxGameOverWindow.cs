@@ -9,6 +9,8 @@ sealed class ADSurprisedBoxGameOverWindow : BaseWindow
     const int Multiplied = 1;
     const int Plain = 2;
 
+    // A general title, then the box's own: this window shows the second.
+    readonly Node[] titleObjs = new Node[2];
     Node prize = null!;
     Node offerButtons = null!;
     Node rewardBtn = null!;
@@ -27,7 +29,7 @@ sealed class ADSurprisedBoxGameOverWindow : BaseWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-            "surprise_title",
+            Kit.Titles(titleObjs, "reward_title", "surprise_title"),
             onClose: null,
             Kit.Well(Kit.ContentWidth, 380)
                 .With(
@@ -47,6 +49,8 @@ sealed class ADSurprisedBoxGameOverWindow : BaseWindow
 
     protected override void OnShow(object?[] args)
     {
+        titleObjs[0].SetActive(false);
+        titleObjs[1].SetActive(true);
         var placement = MonthActivityHelper.IsInSideLevel
             ? VkConst.ADBtnPos.SideLevelSurpriseBox
             : VkConst.ADBtnPos.MainSurpriseBox;
