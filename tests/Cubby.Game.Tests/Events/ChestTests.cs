@@ -81,6 +81,24 @@ public class ChestTests
         Assert.Equal(1, Clock.TimeScale);
     }
 
+    // As when a restored record takes the stars away while the chest is open: it closes as usual, with nothing paid.
+    [Fact]
+    public void A_star_chest_claimed_short_of_its_goal_pays_nothing_and_still_closes()
+    {
+        using var game = TestGame.WithEvents(level: 8);
+        FillWithCoins(PROP_FROM.STAR_CHEST);
+        (Config.StarChestGoal, Player.StarChestStars) = (20, 22);
+        var coins = Player.Coins;
+        game.Tap("play_level").Tap("star_chest").Tap("btnOpen");
+        var advances = CountAdvances();
+
+        Player.StarChestStars = 19;
+        game.Tap("claimCommonBtn").Wait(3);
+        Assert.Equal((coins, 19, 20), (Player.Coins, Player.StarChestStars, Config.StarChestGoal));
+        Assert.False(game.IsOpen<OpenChestWindow>());
+        Assert.Single(advances);
+    }
+
     [Theory]
     [InlineData("star_chest")]
     [InlineData("level_chest")]

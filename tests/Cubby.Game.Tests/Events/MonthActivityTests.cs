@@ -16,6 +16,26 @@ public class MonthActivityTests
         Assert.Equal(day, MonthActivityHelper.GetTodayIndex());
     }
 
+    // A record from before the activity, or a server's copy, may lack it: what is asked of it then leaves it missing.
+    [Fact]
+    public void Asking_about_a_month_that_the_record_lacks_stores_nothing()
+    {
+        using var game = TestGame.WithModels();
+        Player.Server.Remove("monthActivity");
+        Assert.Equal(
+            (0, 0, false, MonthChest.Locked, MonthActivityHelper.Days),
+            (
+                MonthActivityHelper.GetKeyCount(),
+                MonthActivityHelper.GetTodayIndex(),
+                MonthActivityHelper.HasNews,
+                MonthActivityHelper.StateOf(0),
+                MonthActivityHelper.TargetOf(0)
+            )
+        );
+        MonthActivityHelper.Join();
+        Assert.False(Player.Server.ContainsKey("monthActivity"));
+    }
+
     // Which face a day shows for the month's day, and the key's size in it.
     [Theory]
     [InlineData(0, 3, "lock")]

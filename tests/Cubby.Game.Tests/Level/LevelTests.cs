@@ -136,33 +136,45 @@ public sealed class LevelTests : IDisposable
         Assert.NotEqual("side", ResourceManager.Level.Name);
     }
 
+    // Level 1 ships with the game, side level 999 does not: only a level with no readable copy at all is refused.
     [Fact]
-    public void A_malformed_file_is_refused_and_the_last_level_stays()
+    public void A_malformed_download_gives_way_to_the_packaged_copy_and_without_one_the_last_level_stays()
     {
-        var good = game.LoadLevel("| .");
+        Assert.True(ResourceManager.LoadLevel(haveTo: true));
+        var packaged = ResourceManager.Level.Data.ToJson();
         var tree = LevelSource.Of("| .").Compile();
         var otherKey = AES.AESEncrypt(tree.ToJson(), new() { LevelKey = "0123456789abcdef" });
         var textStars = tree.Clone();
         textStars["Stars"] = Json.Array("1000", "2000", "3000");
         tree["MoveCount"] = "20";
-        game.ExpectError("Level file 0001 can't be read");
+        game.ExpectError("Level file 0001 can't be read").ExpectError("Level file b0999 can't be read");
+        game.ExpectError("Resources Load Error::Skin1/LevelJiaMi/b0999");
         string[] contents =
         [
             "not Base64!",
             Convert.ToBase64String(new byte[20]),
             otherKey,
             AES.AESEncrypt("{"),
+            AES.AESEncrypt("null"),
             AES.AESEncrypt(tree.ToJson()),
             AES.AESEncrypt(textStars.ToJson()),
         ];
         foreach (var content in contents)
         {
+            VkConst.IsInSideLevel = false;
             game.InstallLevelFile("0001", content);
-            Assert.False(ResourceManager.LoadLevel(haveTo: true));
+            Assert.True(ResourceManager.LoadLevel(haveTo: true), content);
+            Assert.Equal(packaged, ResourceManager.Level.Data.ToJson());
+
+            var last = ResourceManager.Level;
+            (VkConst.IsInSideLevel, VkConst.SideLevelIndex) = (true, 999);
+            game.InstallLevelFile("b0999", content);
+            Assert.False(ResourceManager.LoadLevel(haveTo: true), content);
+            Assert.Same(last, ResourceManager.Level);
         }
-        Assert.Same(good, ResourceManager.Level);
         Assert.Contains(game.LogLines, line => line.Contains("\"MoveCount\" must hold an integer"));
         Assert.Contains(game.LogLines, line => line.Contains("\"Stars\" must hold integers"));
+        Assert.Contains(game.LogLines, line => line.Contains("The packaged copy serves in its place."));
     }
 
     // Whole blocks of padding, a full one when the text fills its last, as one line of Base64.

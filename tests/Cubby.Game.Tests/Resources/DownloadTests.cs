@@ -1,5 +1,6 @@
 using System.Text;
 using CsCheck;
+using Cubby.Pack;
 
 namespace Cubby.Game.Tests;
 
@@ -111,6 +112,24 @@ public sealed class DownloadTests : IDisposable
                 },
                 threads: 1
             );
+    }
+
+    // Level 20 keeps its packaged copy, level 19 takes the pack's; a pack that opens without the password is none of ours.
+    [Fact]
+    public void A_pack_leaves_out_a_level_that_can_t_be_read_and_a_pack_without_the_password_is_refused()
+    {
+        var sound = Encoding.UTF8.GetBytes(LevelSource.Of("| .", 19).Encipher(GameSettings.Current));
+        game.ExpectError("The level pack's file 0020: ");
+        Announce(
+            "1",
+            "pack.zip",
+            Util_Zip.CreateZip([("0019.txt", sound), ("0020.txt", "garbage"u8.ToArray())], VkConst.PackPassword)
+        );
+        Announce("2", "pack.zip", Util_Zip.CreateZip([("0021.txt", sound)], password: null!));
+
+        var installed = Directory.GetFiles(VkConst.ServerLevelDataDir).Select(Path.GetFileName).Order();
+        Assert.Equal(["0019.txt", "Leveldata.zip"], installed);
+        Assert.Equal("1", Prefs.GetString(Util_DownloadZip.LevelPackVersionKey));
     }
 
     [Theory]

@@ -209,6 +209,24 @@ public sealed class PurchaseTests
         static Json Order(string product, string sn) => new() { ["product_id"] = product, ["sn"] = sn };
     }
 
+    // Its close hook runs while it is still on the screen, and must not count it as a window that the queue waits for.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void The_purchase_s_result_moves_the_lobby_queue_on_unless_it_lay_over_another_window(
+        bool isOverAnother,
+        int advances
+    )
+    {
+        using var game = TestGame.InLobby().PassWindows();
+        if (isOverAnother)
+            game.Open<LanguageUI>();
+        var steps = EventPlay.CountAdvances();
+        game.Open<HallShopBuySuccess>(false);
+        game.Tap("ok").Wait(1);
+        Assert.Equal(advances, steps.Count);
+    }
+
     [Fact]
     public void A_refused_order_never_reaches_the_store()
     {

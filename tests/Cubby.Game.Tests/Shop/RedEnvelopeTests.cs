@@ -9,21 +9,42 @@ public sealed class RedEnvelopeTests
     [InlineData(-1, 0, 6.01, 1)]
     [InlineData(47.95, 53, 47.95, 53)]
     [InlineData(10, 390, 10, 390)]
-    public void An_old_record_credits_from_the_table_up_to_its_ceiling(float before, int place, float after, int next)
+    public void An_old_record_credits_from_the_table_up_to_its_ceiling(double before, int place, double after, int next)
     {
         using var game = TestGame.InLobby(level: 11);
         Model.Init();
         Model.Data["config"]?.Remove("level_max");
         Model.Save();
         Model.Init();
-        (Model.AmountTotal, Model.LocalMoneyTime) = (before, place);
+        (Model.AmountTotal, Model.LocalMoneyTime) = ((decimal)before, place);
 
         game.Open<RedPaperHwOpenWindow>();
 
-        Assert.Equal(after, Model.AmountTotal, 0.001);
+        Assert.Equal((decimal)after, Model.AmountTotal);
         Assert.Equal(next, Model.LocalMoneyTime);
         Assert.True(game.Tap("RB_paypal").Wait(1).IsOpen<RedPaperHwTipWindow>());
         Assert.False(game.Wait(3).IsOpen<RedPaperHwTipWindow>());
+    }
+
+    // A float would store and send the first 6.01 as 6.010000228881836, and its sums would drift from the cents.
+    [Fact]
+    public void Amounts_stay_exact_from_the_table_and_the_reply_to_the_record_and_the_screen()
+    {
+        using var game = TestGame.InLobby(level: 11);
+        Model.Init();
+        (Model.AmountTotal, Model.LocalMoneyTime) = (-1, 0);
+        for (var credit = 0; credit < 3; credit++)
+            Model.CreditLocally();
+        Assert.Equal(6.01m + 4.00m + 4.16m, Model.AmountTotal);
+        Assert.Equal("14.17", UserInfoModel.Instance.Server["red_paper_config"]?["paper_amount_total"]?.ToJson());
+
+        var reply = Json.Parse("""{ "status": true, "qqq": 0.07, "total_qqq": 14.24, "max_qqq": "50.01" }""");
+        Assert.True(Model.Credit(reply));
+        Assert.Equal((0.07m, 14.24m, 50.01m), (Model.AmountThisTime, Model.AmountTotal, Model.AmountTarget));
+        Assert.Equal("50.01", Model.Data["requestResult"]?["amountTarget"]?.ToJson());
+        Model.Data.EnsureObject("config")["new_redenvelope"] = true;
+        game.Open<RedPaperHwOpen2Window>();
+        Assert.Contains(Word.Format("RBopen1_stn1", "14.24"), game.Texts());
     }
 
     [Fact]

@@ -9,6 +9,29 @@ public sealed class TeamJourneyTests
 
     static UserInfoModel Player => UserInfoModel.Instance;
 
+    // The page loads the new team as it opens and as the switch begins; both in one go must ask the server once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_join_asks_for_the_new_team_once(bool isFromTeamPage)
+    {
+        using var game = TestGame.InLobby(Level, options: new() { Online = true }).CloseWindows();
+        game.Server.Run(db =>
+        {
+            game.Server.Get<ComputerTeams>().EnsureFounded(db);
+            return true;
+        });
+        if (isFromTeamPage)
+            game.Tap("team_tab").Wait(1);
+        var loads = 0;
+        NetworkManager.Instance.RegisterListener("team_get_join_team", _ => loads++, this);
+
+        TeamJoining.Join(new(new Json { ["id"] = 1 }), () => { });
+        game.RunUntil(() => TeamRecord.Own is not null).Wait(3);
+        NetworkManager.Instance.RemoveListener(this);
+        Assert.Equal((1, true), (loads, game.IsOpen<HallTeamRankingWindow>()));
+    }
+
     // A process runs one game at a time, so the two players take turns.
     [Fact]
     public void Two_players_found_join_chat_share_a_life_and_part()

@@ -3,16 +3,16 @@ namespace Cubby.Data;
 // The day change, and the small operations that count something and save.
 sealed partial class UserInfoModel
 {
-    public float RedPaperAmountTotal
+    public decimal RedPaperAmountTotal
     {
-        get => RedPaper.GetFloat("paper_amount_total");
-        set => SaveRedPaper("paper_amount_total", (double)value);
+        get => Money.Of(RedPaper["paper_amount_total"]);
+        set => SaveRedPaper("paper_amount_total", Money.ToJson(value));
     }
 
-    public float RedPaperAmountMax
+    public decimal RedPaperAmountMax
     {
-        get => RedPaper.GetFloat("paper_amount_max");
-        set => SaveRedPaper("paper_amount_max", (double)value);
+        get => Money.Of(RedPaper["paper_amount_max"]);
+        set => SaveRedPaper("paper_amount_max", Money.ToJson(value));
     }
 
     public int RedPaperAmountCount

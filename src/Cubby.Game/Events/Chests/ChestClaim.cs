@@ -42,6 +42,12 @@ sealed class ChestClaim
             _ => null,
         };
 
+    /// <summary>
+    /// A star chest pays only while its stars reach the goal, which they may no longer do when it is claimed, as when
+    /// it was opened twice.
+    /// </summary>
+    public bool IsPayable => source != PROP_FROM.STAR_CHEST || ChestGoals.IsStarChestDue;
+
     static UserInfoModel Player => UserInfoModel.Instance;
 
     /// <summary>Whether an owed chest of a source may still be opened.</summary>

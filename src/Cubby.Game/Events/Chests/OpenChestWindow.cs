@@ -210,6 +210,12 @@ sealed partial class OpenChestWindow : BaseWindow
     void OnOpen()
     {
         FadeBackdrop();
+        if (!claim.IsPayable)
+        {
+            Log.Warning("The star chest was claimed short of its goal, and pays nothing.");
+            Close();
+            return;
+        }
         // The ad is counted with the prize that it doubled, so that a kill can't keep the one without the other.
         UserInfoModel.Instance.PayTogether(() =>
         {

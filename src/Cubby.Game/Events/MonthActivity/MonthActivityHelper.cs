@@ -36,7 +36,9 @@ static class MonthActivityHelper
             .Any(chest => StateOf(chest) != MonthChest.Opened && GetKeyCount() >= TargetOf(chest));
 
     static UserInfoModel Player => UserInfoModel.Instance;
-    static Json Record => Player.MonthActivity;
+
+    // Read only where it is: asking about an activity that the player has never joined must not store an empty one.
+    static Json? Record => Player.Server["monthActivity"];
     static Json? Event => ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.Monthactivity);
 
     public static void SetInSideLevel(bool isInSideLevel, int day) =>
@@ -64,7 +66,7 @@ static class MonthActivityHelper
 
     public static void SetState(int chest, MonthChest state)
     {
-        Record["chestBtnStatus"] = Json.ArrayOf(
+        Player.MonthActivity["chestBtnStatus"] = Json.ArrayOf(
             Enumerable.Range(0, Chests).Select(each => (int)(each == chest ? state : StateOf(each)))
         );
         Player.Save();
@@ -91,8 +93,9 @@ static class MonthActivityHelper
     {
         if (IsOn && Event.GetString("sn") != Sn)
         {
-            (Record["sn"], Record["endTime"]) = (Event.GetString("sn"), Event.GetInt64("end_time"));
-            (Record["hasWinArray"], Record["chestBtnStatus"]) = (
+            var record = Player.MonthActivity;
+            (record["sn"], record["endTime"]) = (Event.GetString("sn"), Event.GetInt64("end_time"));
+            (record["hasWinArray"], record["chestBtnStatus"]) = (
                 Json.ArrayOf(new int[Days]),
                 Json.ArrayOf(new int[Chests])
             );
@@ -101,7 +104,7 @@ static class MonthActivityHelper
         if (GetTodayIndex() is not 0 and var today && today != Record.GetInt("today"))
         {
             BIClientLog.MONTH_ACTIVITY_UNLOCK_LEVEL($"{today}");
-            Record["today"] = today;
+            Player.MonthActivity["today"] = today;
             Player.Save();
         }
     }
@@ -111,7 +114,7 @@ static class MonthActivityHelper
     {
         if (Record.GetInt("hasGuideWindow") != 0)
             return false;
-        Record["hasGuideWindow"] = 1;
+        Player.MonthActivity["hasGuideWindow"] = 1;
         Player.Save();
         return true;
     }

@@ -41,7 +41,9 @@ sealed class Util_DownloadZip : Singleton<Util_DownloadZip>
     }
 
     /// <summary>Makes a pack the whole content of a folder, which keeps what it had if anything goes wrong.</summary>
-    public void DownloadTo(string url, string folder, Action<string> failed, Action done)
+    /// <param name="isPlayed">The pack's levels are the ones played: each that can't be read is left out, so that its
+    /// packaged copy serves.</param>
+    public void DownloadTo(string url, string folder, Action<string> failed, Action done, bool isPlayed = false)
     {
         var settings = GameSettings.Current;
         folder = Path.TrimEndingDirectorySeparator(folder);
@@ -54,15 +56,17 @@ sealed class Util_DownloadZip : Singleton<Util_DownloadZip>
                 SafeFiles.DeleteDir(staging);
                 Util_Zip.ExtractZip(archive, staging, settings.PackPassword);
                 await File.WriteAllBytesAsync(Path.Combine(staging, DownloadFileName), archive, stopping);
-                return staging;
+                return isPlayed ? ResourceManager.DropUnreadableLevels(staging, settings) : [];
             },
-            _ => SwapIn(),
+            SwapIn,
             Fail
         );
 
         // On the main thread, so that no level is read from half a pack.
-        void SwapIn()
+        void SwapIn(List<string> leftOut)
         {
+            foreach (var level in leftOut)
+                Log.Error($"The level pack's file {level} The packaged level serves in its place.");
             try
             {
                 SafeFiles.DeleteDir(folder);
@@ -182,7 +186,8 @@ sealed class Util_DownloadZip : Singleton<Util_DownloadZip>
                 EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_LEVEL_DOWNLOAD_SUCCESS);
                 BIClientLog.DOWN_LEVEL_SUCCESS(version);
                 Prefs.SetString(LevelPackVersionKey, version);
-            }
+            },
+            isPlayed: true
         );
     }
 }

@@ -22,13 +22,19 @@ static class Util_Zip
         return archive.ToArray();
     }
 
-    /// <summary>Extracts an archive into a folder. A damaged archive, or an entry that leaves the folder, throws.</summary>
+    /// <summary>
+    /// Extracts an archive into a folder. A damaged archive, an entry without the password or one that leaves the folder
+    /// throws.
+    /// </summary>
     public static void ExtractZip(byte[] archive, string folder, string password)
     {
         using var zip = new ZipFile(new MemoryStream(archive)) { Password = password };
         var entries = zip.Cast<ZipEntry>().Where(entry => entry.IsFile).ToArray();
         if (entries.Length == 0 || entries.Sum(entry => entry.Size) > MaxExtractedBytes)
             throw new InvalidDataException("The archive is empty or too large.");
+        // Ours are all made with the password; one that opens without it is not ours.
+        if (entries.FirstOrDefault(entry => !entry.IsCrypted) is { } open)
+            throw new InvalidDataException($"The archive's entry {open.Name} is not protected by the password.");
 
         foreach (var entry in entries)
         {

@@ -17,8 +17,9 @@ static partial class ResourceManager
     public static string LevelFileName(int index, bool isSideLevel) => $"{(isSideLevel ? "b" : "")}{index:D4}";
 
     /// <summary>
-    /// Makes <see cref="Level"/> the one that the player is to play. When its file is missing or malformed, an error is
-    /// logged, the last level stays and the answer is false: nothing must then be charged for it.
+    /// Makes <see cref="Level"/> the one that the player is to play, from its downloaded file or else its packaged one.
+    /// When neither can be read, an error is logged, the last level stays and the answer is false: nothing must then be
+    /// charged for it.
     /// </summary>
     /// <param name="haveTo">Reads the file even when that level is loaded already.</param>
     public static bool LoadLevel(bool haveTo = false)
@@ -43,30 +44,86 @@ static partial class ResourceManager
         return text is null ? null : Json.Parse(text);
     }
 
+    // A downloaded copy that can't be read gives way to the packaged one, which shipped with the game.
     static Level? ReadLevel(int index, string name)
+    {
+        var (downloaded, fault) = ReadCopy(index, () => GetServerLevelData(name));
+        if (downloaded is not null)
+            return downloaded;
+        if (fault is not null)
+            Log.Error($"Level file {name} can't be read: {fault} The packaged copy serves in its place.");
+        (var packaged, fault) = ReadCopy(index, () => GetJiaMiLevelData(name));
+        if (fault is not null)
+            Log.Error($"Level file {name} can't be read: {fault}");
+        return packaged;
+    }
+
+    /// <summary>The level in a copy; neither when there is no such copy, and the reason when it can't be read.</summary>
+    static (Level? Level, string? Fault) ReadCopy(int index, Func<string?> read)
     {
         try
         {
-            if (PreloadLevelData(name) is not { } tree)
-                return null;
+            if (read() is not { Length: > 0 } text)
+                return (null, null);
             var loaded = new Level(index);
-            loaded.Load(tree);
-            return loaded;
+            loaded.Load(Json.Parse(text));
+            return (loaded, null);
         }
-        catch (Exception error)
-            when (error
-                    is FormatException
-                        or CryptographicException
-                        or JsonException
-                        or InvalidDataException
-                        or IOException
-                        or UnauthorizedAccessException
-            )
+        catch (Exception error) when (IsUnreadable(error))
         {
-            Log.Error($"Level file {name} can't be read: {error.Message}");
-            return null;
+            return (null, error.Message);
         }
     }
+
+    /// <summary>
+    /// Takes each level file that can't be read out of a new pack's folder, so that its packaged copy serves, and names
+    /// them with the reason. It reads nothing but the files and the settings, so it may run off the main thread.
+    /// </summary>
+    public static List<string> DropUnreadableLevels(string folder, GameSettings settings)
+    {
+        List<string> dropped = [];
+        foreach (var path in Directory.EnumerateFiles(folder, "*.txt").Where(IsLevelFile))
+        {
+            if (LevelFault(File.ReadLines(path).LastOrDefault(), settings) is not { } fault)
+                continue;
+            File.Delete(path);
+            dropped.Add($"{Path.GetFileNameWithoutExtension(path)}: {fault}");
+        }
+        return dropped;
+    }
+
+    // "0012.txt", "b0005.txt", or longer numbers: the names that LevelFileName gives.
+    static bool IsLevelFile(string path)
+    {
+        var name = Path.GetFileNameWithoutExtension(path);
+        var digits = name.StartsWith('b') ? name[1..] : name;
+        return digits.Length >= 4 && digits.All(char.IsAsciiDigit);
+    }
+
+    // An empty last line is no fault: the loader passes over it to the packaged copy.
+    static string? LevelFault(string? line, GameSettings settings)
+    {
+        if (line is not { Length: > 0 })
+            return null;
+        try
+        {
+            _ = new LevelFile(Json.Parse(AES.AESDecrypt(line, settings)));
+            return null;
+        }
+        catch (Exception error) when (IsUnreadable(error))
+        {
+            return error.Message;
+        }
+    }
+
+    static bool IsUnreadable(Exception error) =>
+        error
+            is FormatException
+                or CryptographicException
+                or JsonException
+                or InvalidDataException
+                or IOException
+                or UnauthorizedAccessException;
 
     static string? GetServerLevelData(string name)
     {

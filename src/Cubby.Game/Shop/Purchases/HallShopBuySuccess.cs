@@ -35,7 +35,7 @@ sealed class HallShopBuySuccess : BaseWindow
     protected override void OnClose()
     {
         SendNotification(VkConst.Event.NOTICE_CHAGRE_RESULT_CONFIRM, state);
-        // While another window is open, the queue waits for that one.
+        // While another window is open, the queue waits for that one: this one no longer counts as open.
         if (!ViewFactory.Instance.OpenWindows.Any())
             HallFacade.Instance.DoNextTask(false);
     }

@@ -19,13 +19,13 @@ abstract class RedPaperAmountWindow(string logName, string amountName) : BaseWin
 
     protected static int CurrentLevel => UserInfoModel.Instance.CurrentLevel;
 
-    protected float AmountTotal { get; set; }
+    protected decimal AmountTotal { get; set; }
 
-    protected float AmountTarget { get; private set; }
+    protected decimal AmountTarget { get; private set; }
 
-    public static string Short(float amount) => amount.ToString("0.##", CultureInfo.InvariantCulture);
+    public static string Short(decimal amount) => amount.ToString("0.##", CultureInfo.InvariantCulture);
 
-    protected static string WithCents(float amount) =>
+    protected static string WithCents(decimal amount) =>
         Math.Max(amount, 0).ToString("0.00", CultureInfo.InvariantCulture);
 
     protected Node Dialog(Action close, Node extra) =>
@@ -49,13 +49,13 @@ abstract class RedPaperAmountWindow(string logName, string amountName) : BaseWin
             EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<RedPaperHwHelpWindow>())
         );
 
-    protected void ShowAmount(float amount)
+    protected void ShowAmount(decimal amount)
     {
         loadingImg.SetActive(false);
         amountText.Text = Word.Format("RBopen1_stn1", WithCents(amount));
     }
 
-    protected void ShowTarget(float target)
+    protected void ShowTarget(decimal target)
     {
         var levels = Model.FindNextRedPaperLevel(CurrentLevel);
         AmountTarget = target;

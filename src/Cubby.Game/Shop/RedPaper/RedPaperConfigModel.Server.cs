@@ -17,7 +17,7 @@ sealed partial class RedPaperConfigModel
     }
 
     /// <summary>Takes a reply to "redenvelope_balance". A refusal names no balance, and must not empty ours.</summary>
-    public void TakeBalance(Json reply) => AmountTotal = reply["qqq"]?.GetFloat() ?? AmountTotal;
+    public void TakeBalance(Json reply) => AmountTotal = reply["qqq"] is { } balance ? Money.Of(balance) : AmountTotal;
 
     void OnBindUserFinish(bool isCreate)
     {

@@ -11,10 +11,10 @@ sealed partial class RedPaperConfigModel() : BaseModel<RedPaperConfigModel>("red
     const int FallbackTarget = 20;
     const int FarLevel = 9999;
 
-    float amountTarget = -1;
+    decimal amountTarget = -1;
 
     /// <summary>The balance; -1 until something has been credited.</summary>
-    public float AmountTotal
+    public decimal AmountTotal
     {
         get => Player.RedPaperAmountTotal;
         set => Player.RedPaperAmountTotal = value;
@@ -27,20 +27,21 @@ sealed partial class RedPaperConfigModel() : BaseModel<RedPaperConfigModel>("red
         set => Player.RedPaperAmountCount = value;
     }
 
-    public float AmountThisTime { get; private set; } = -1;
+    public decimal AmountThisTime { get; private set; } = -1;
 
-    public float AmountTarget
+    public decimal AmountTarget
     {
-        get => OrFallback(amountTarget >= 0 ? amountTarget : GetFloat("requestResult", "amountTarget"));
-        private set => RequestResult["amountTarget"] = amountTarget = value;
+        get => OrFallback(amountTarget >= 0 ? amountTarget : Money.Of(GetValue("requestResult", "amountTarget")));
+        private set => RequestResult["amountTarget"] = Money.ToJson(amountTarget = value);
     }
 
     /// <summary>The balance from which one may withdraw.</summary>
-    public float AmountMax => OrFallback(GetValue("config", "amount_max")?.GetFloat() ?? UsualAmountMax);
+    public decimal AmountMax =>
+        OrFallback(GetValue("config", "amount_max") is { } max ? Money.Of(max) : UsualAmountMax);
 
     public bool NewPlayer => GetBool("config", "new_redenvelope");
     public int LevelMax => GetValue("config", "level_max")?.GetInt() ?? UsualLevelMax;
-    public float MoneyMax => GetValue("config", "money_max")?.GetFloat() ?? UsualMoneyMax;
+    public decimal MoneyMax => GetValue("config", "money_max") is { } max ? Money.Of(max) : UsualMoneyMax;
     public bool RedPaperSwitch => GetInt("config", "is_open") == 1;
     public Json? WithdrawRecordList => GetValue("requestResult", "withdrawRecordList");
 
@@ -102,7 +103,7 @@ sealed partial class RedPaperConfigModel() : BaseModel<RedPaperConfigModel>("red
     /// <summary>Credits the table's next amount, unless that would reach the ceiling.</summary>
     public void CreditLocally()
     {
-        var amount = Data.GetList("config", "redbag_open_list").ElementAtOrDefault(LocalMoneyTime).GetFloat();
+        var amount = Money.Of(Data.GetList("config", "redbag_open_list").ElementAtOrDefault(LocalMoneyTime));
         AmountThisTime = AmountTotal + amount >= MoneyMax ? 0 : amount;
         AmountTotal = Math.Max(AmountTotal, 0) + AmountThisTime;
         if (AmountThisTime > 0)
@@ -111,24 +112,24 @@ sealed partial class RedPaperConfigModel() : BaseModel<RedPaperConfigModel>("red
         Player.SyncLocalDataToServer();
         NetworkManager.Instance.Request(
             "redenvelope_sync",
-            new Json { ["qqq"] = AmountTotal, ["total"] = LocalMoneyTime }
+            new Json { ["qqq"] = Money.ToJson(AmountTotal), ["total"] = LocalMoneyTime }
         );
     }
 
     /// <summary>Takes the server's answer to an opened envelope. False when it credits nothing.</summary>
     public bool Credit(Json reply)
     {
-        if (!reply.GetBool("status") || reply.GetFloat("qqq") <= 0)
+        if (!reply.GetBool("status") || Money.Of(reply["qqq"]) <= 0)
             return false;
-        AmountThisTime = reply.GetFloat("qqq");
-        AmountTotal = reply.GetFloat("total_qqq");
-        AmountTarget = OrFallback(reply.GetFloat("max_qqq"));
+        AmountThisTime = Money.Of(reply["qqq"]);
+        AmountTotal = Money.Of(reply["total_qqq"]);
+        AmountTarget = OrFallback(Money.Of(reply["max_qqq"]));
         LocalMoneyTime++;
         Save();
         return true;
     }
 
-    static float OrFallback(float target) => target > 0 ? target : FallbackTarget;
+    static decimal OrFallback(decimal target) => target > 0 ? target : FallbackTarget;
 
     static Json FixDataForOldUser(Json tree)
     {

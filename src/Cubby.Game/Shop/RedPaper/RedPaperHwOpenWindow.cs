@@ -76,7 +76,7 @@ sealed class RedPaperHwOpenWindow : RedPaperAmountWindow
         BIClientLog.BI_COMMON(AnsweredEvent);
     }
 
-    void ShowCredit(string way, float target)
+    void ShowCredit(string way, decimal target)
     {
         AmountTotal = Model.AmountTotal;
         ShowAmount(Model.AmountThisTime);

@@ -21,7 +21,7 @@ sealed class RedPaperHwWithdrawWindow : BaseWindow
     TextField input = null!;
     Node btnPP = null!;
     Node btnAM = null!;
-    float amountTotal;
+    decimal amountTotal;
     int typeIndex;
 
     public RedPaperHwWithdrawWindow()
@@ -108,7 +108,7 @@ sealed class RedPaperHwWithdrawWindow : BaseWindow
     {
         var request = new Json
         {
-            ["qqq"] = Model.AmountMax,
+            ["qqq"] = Money.ToJson(Model.AmountMax),
             ["type"] = WithdrawType,
             ["account_type"] = accountType,
             ["email"] = input.Text,

@@ -24,6 +24,7 @@ sealed class HallTeamView : ViewComponent
     Node maskNode = null!;
     bool isNeedShowLoad = true;
     bool isSwitchTeam;
+    long requestFrame = -1;
 
     /// <summary>The team page while it lives; the chat's cells reach their chat through it.</summary>
     public static HallTeamView? Instance { get; private set; }
@@ -63,6 +64,11 @@ sealed class HallTeamView : ViewComponent
         if (status == TeamStatus.LowLevel)
             return;
         TryShowLoading();
+        // A join from elsewhere opens the page, which loads the team, and starts the switch, which loads it too: one
+        // answer serves both.
+        if (requestFrame == Clock.Frame)
+            return;
+        requestFrame = Clock.Frame;
         TeamModel.RequestTeam();
     }
 

@@ -11,7 +11,11 @@ abstract class ViewHelper<T> : Singleton<T>
 
     public Node? GuideCanvas { get; set; }
 
-    public IEnumerable<BaseWindow> OpenWindows => m_windowDict.Values.Where(window => window.IsRunning);
+    /// <summary>
+    /// The windows that are shown. One whose close has begun is no longer among them, so that a close hook that asks
+    /// whether any window is open does not find its own.
+    /// </summary>
+    public IEnumerable<BaseWindow> OpenWindows => m_windowDict.Values.Where(IsOpen);
 
     /// <summary>Registers a new window of its class, in the place of one that was destroyed.</summary>
     protected void AddDict(BaseWindow window) => m_windowDict[window.GetType()] = window;
@@ -22,7 +26,9 @@ abstract class ViewHelper<T> : Singleton<T>
         m_windowDict.GetValueOrDefault(typeof(TWindow)) is TWindow { IsDestroyed: false } window ? window : null;
 
     public bool IsWindowOpen<TWindow>()
-        where TWindow : BaseWindow => GetWindow<TWindow>() is { IsRunning: true };
+        where TWindow : BaseWindow => GetWindow<TWindow>() is { } window && IsOpen(window);
+
+    static bool IsOpen(BaseWindow window) => window is { IsRunning: true, IsShow: true };
 
     public void RemoveWindow(BaseWindow window)
     {
