@@ -7,7 +7,7 @@ namespace Cubby.Server.Tests;
 /// A hostile client against a server with the stand-alone settings, on the loopback. Each attack is a loop bounded in
 /// count and in time; meanwhile an honest player's heartbeats must be answered promptly.
 /// </summary>
-public sealed class AttackTests
+public sealed partial class AttackTests
 {
     const int SecondsPerLevel = 20;
     const string RedEnvelopeTerms =
@@ -27,6 +27,11 @@ public sealed class AttackTests
         ["the update reward earned by rebinding"] = UpdateRewards,
         ["author codes and tokens used again"] = Credentials,
         ["sockets left open after later binds, and many sockets at once"] = Sockets,
+        ["teams founded and left empty again and again"] = EmptyTeams,
+        ["ten accounts joining and leaving a team in turn"] = Churn,
+        ["a member writing to the chat without pause"] = ChatFlood,
+        ["statistics and suggestions for every level and room"] = Hoarding,
+        ["names that hide characters, turn around or spell banned words oddly"] = PublicNames,
     };
 
     [Theory]
