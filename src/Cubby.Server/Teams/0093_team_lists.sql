@@ -17,3 +17,5 @@ UPDATE teams SET name_key = lower(trim(name));
 CREATE INDEX teams_by_name_key ON teams (name_key) WHERE member_number > 0;
 
 CREATE INDEX team_stars_by_team ON team_stars (team_id);
+CREATE INDEX teams_listed ON teams (id) WHERE member_number > 0;
+CREATE INDEX team_bans_by_user ON team_bans (user_id, ends_at);
