@@ -40,12 +40,19 @@ sealed class TeamNews(IPushes pushes, Database database, TimeProvider time, Serv
         HashSet<long> named = memberId is { } id ? [id] : [];
         lock (gathered)
         {
+            var since = lastSent.TryGetValue(teamId, out var sent) ? time.GetElapsedTime(sent) : TimeSpan.MaxValue;
             if (gathered.TryGetValue(teamId, out var waiting))
             {
                 waiting.Members.UnionWith(named);
+                // The timer may come late on a busy machine; a change after the time is the turn of what was gathered.
+                if (since < gathering)
+                    return;
+                gathered.Remove(teamId);
+                waiting.Timer?.Dispose();
+                Note(teamId);
+                Send(db, teamId, waiting.Members, except: null);
                 return;
             }
-            var since = lastSent.TryGetValue(teamId, out var sent) ? time.GetElapsedTime(sent) : TimeSpan.MaxValue;
             if (since >= gathering)
             {
                 Note(teamId);
