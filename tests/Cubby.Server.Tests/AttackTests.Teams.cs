@@ -101,6 +101,12 @@ public sealed partial class AttackTests
             ("team_create", TeamSettings("  Hedgehogs  "), 0),
             ("chat_add_team_message", new { content = "fu\u200bck" }, PublicText.Unseen),
             ("chat_add_team_message", new { content = "fu\u0441k" }, PublicText.Unfriendly),
+            ("chat_add_team_message", new { content = "A\u200dB" }, PublicText.Unseen),
+            (
+                "chat_add_team_message",
+                new { content = "We won \U0001F469\u200d\U0001F467\u2764\ufe0f\u200d\U0001F525" },
+                0
+            ),
         ];
         foreach (var (key, args, code) in attempts)
             Assert.Equal((key, code), (key, (int)await hostile.Call(key, args).At("code")));

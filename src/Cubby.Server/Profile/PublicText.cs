@@ -62,6 +62,10 @@ static class PublicText
     const int LastStyled = 0x1D6A3;
     const int Letters = 26;
 
+    // Joins pictures into one, as in a family of faces; in a message it may follow a picture.
+    const int PictureJoiner = 0x200D;
+    const int VariationSelector = 0xFE0F;
+
     // Letters and symbols that draw nothing, though they are not of the format kind.
     static readonly HashSet<char> Blanks = ['\u115F', '\u1160', '\u3164', '\uFFA0', '\u2800', '\u180E'];
 
@@ -71,13 +75,16 @@ static class PublicText
     {
         var trimmed = new StringBuilder(text.Length);
         var rest = text.AsSpan().Trim();
+        var last = new Rune(' ');
         while (!rest.IsEmpty)
         {
             var status = Rune.DecodeFromUtf16(rest, out var rune, out var length);
             rest = rest[length..];
             var isBlank = Rune.IsWhiteSpace(rune) && (isMessage || !Rune.IsControl(rune));
-            if (status != OperationStatus.Done || (!isBlank && IsHidden(rune)))
+            var isJoinedPicture = isMessage && rune.Value == PictureJoiner && IsPicture(last);
+            if (status != OperationStatus.Done || (!isBlank && !isJoinedPicture && IsHidden(rune)))
                 throw new Refusal(Unseen, $"\"{name}\" has characters that others can't see.");
+            last = rune;
             if (isBlank && trimmed.Length > 0 && trimmed[^1] == ' ')
                 continue;
             trimmed.Append(isBlank ? " " : rune.ToString());
@@ -120,6 +127,10 @@ static class PublicText
         var letter = (rune.Value - FirstStyled) % (2 * Letters);
         return new(letter < Letters ? 'A' + letter : 'a' + letter - Letters);
     }
+
+    static bool IsPicture(Rune rune) =>
+        Rune.GetUnicodeCategory(rune) is UnicodeCategory.OtherSymbol or UnicodeCategory.ModifierSymbol
+        || rune.Value is VariationSelector;
 
     static bool IsHidden(Rune rune) =>
         (rune.IsBmp && Blanks.Contains((char)rune.Value))
