@@ -101,6 +101,11 @@ public sealed partial class AttackTests
             ("team_create", TeamSettings("  Hedgehogs  "), 0),
             ("chat_add_team_message", new { content = "fu\u200bck" }, PublicText.Unseen),
             ("chat_add_team_message", new { content = "fu\u0441k" }, PublicText.Unfriendly),
+            (
+                "chat_add_team_message",
+                new { content = "\U0001D41F\U0001D42E\U0001D41C\U0001D424" },
+                PublicText.Unfriendly
+            ),
             ("chat_add_team_message", new { content = "A\u200dB" }, PublicText.Unseen),
             (
                 "chat_add_team_message",
