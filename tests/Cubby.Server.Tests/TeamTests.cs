@@ -89,8 +89,11 @@ public sealed class TeamTests : IDisposable
         Assert.Contains(player.Pushes, push => push.Key == "team_accept_join");
 
         await leader.Call("team_edit", Settings());
+        var heard = player.Pushes.Count;
         await leader.Call("team_fire", new { user_id = player.UserId });
         Assert.Equal(TeamCode.Kicked, await CodeOf(player, "team_join", new { team_id }));
+        var told = player.Pushes.Skip(heard).Where(push => push.Key == "team_accept_join").ToList();
+        Assert.Equal([TeamCode.NoTeam], told.Select(push => (int?)push.Result["code"]));
         server.Time.Advance(TimeSpan.FromHours(25));
         Assert.False((bool?)(await player.Call("team_join", new { team_id }))["is_first"]);
 

@@ -127,6 +127,8 @@ sealed class Membership(TeamNews news, AccountRates rates, ServerSettings settin
         Teams.AddMember(db, team.Id, userId);
         db.Execute("INSERT OR IGNORE INTO first_joins (user_id) VALUES (@userId)", new { userId });
         news.TeamChanged(db, team.Id, byUserId, userId);
+        if (userId != byUserId)
+            news.Admitted(db, team.Id, userId);
     }
 
     void Release(Transaction db, Team team, long userId, long byUserId)

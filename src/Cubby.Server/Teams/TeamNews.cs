@@ -29,14 +29,19 @@ sealed class TeamNews(IPushes pushes, Database database, TimeProvider time, Serv
         return record;
     }
 
+    /// <summary>Tells a player whose request the leader has taken of the whole team.</summary>
+    public void Admitted(Transaction db, long teamId, long userId)
+    {
+        if (pushes.IsOnline(userId))
+            pushes.Push(db, userId, TeamPush, Reply(db, teamId));
+    }
+
     /// <summary>
     /// Tells the team's members but the one who has made the change, at once or soon after with others. A member who
-    /// has come or gone is named, and a player whose request the leader has taken hears of the whole team.
+    /// has come or gone is named.
     /// </summary>
     public void TeamChanged(Transaction db, long teamId, long byUserId, long? memberId = null)
     {
-        if (memberId is { } admitted && admitted != byUserId && pushes.IsOnline(admitted))
-            pushes.Push(db, admitted, TeamPush, Reply(db, teamId));
         HashSet<long> named = memberId is { } id ? [id] : [];
         lock (gathered)
         {
