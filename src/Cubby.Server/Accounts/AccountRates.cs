@@ -11,6 +11,9 @@ sealed class AccountRates : IService
 
     readonly Dictionary<(string Kind, long UserId), Allowance> allowances = [];
 
+    // Once as many are spent at the same time, the next look for refilled ones waits until there are twice as many.
+    int sweepAt = MostRemembered;
+
     /// <summary>Spends one of the user's acts of a kind, or refuses as too fast.</summary>
     public void Spend(Transaction db, string kind, long userId, int perPeriod, TimeSpan period)
     {
@@ -18,8 +21,11 @@ sealed class AccountRates : IService
             return;
         lock (allowances)
         {
-            if (allowances.Count >= MostRemembered)
+            if (allowances.Count >= sweepAt)
+            {
                 ForgetRefilled(db.Now);
+                sweepAt = Math.Max(MostRemembered, allowances.Count * 2);
+            }
             var spent = allowances.TryGetValue((kind, userId), out var allowance) ? allowance.SpentAt(db.Now) : 0;
             if (spent + 1 > perPeriod)
                 throw new Refusal(Code.TooFast, "Not so often, please.");
