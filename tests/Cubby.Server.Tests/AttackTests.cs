@@ -30,6 +30,11 @@ public sealed partial class AttackTests
         ["an account left alone for days, then twelve hundred wins and a claimed level"] = IdleAccount,
         ["a one-time sale paid for again, and products never offered"] = SalesNotOffered,
         ["claims for event runs long over, and for events not yet reached"] = StaleEventClaims,
+        ["teams founded and left empty again and again"] = EmptyTeams,
+        ["ten accounts joining and leaving a team in turn"] = Churn,
+        ["a member writing to the chat without pause"] = ChatFlood,
+        ["statistics and suggestions for every level and room"] = Hoarding,
+        ["names that hide characters, turn around or spell banned words oddly"] = PublicNames,
     };
 
     [Theory]

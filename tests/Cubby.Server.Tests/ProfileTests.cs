@@ -58,8 +58,15 @@ public sealed class ProfileTests : IDisposable
     public async Task The_name_and_avatar_are_checked_and_come_with_the_next_bind()
     {
         var client = await server.Guest("phone");
-        foreach (var nickname in new[] { " ", "two\nlines", "bullshit", new string('x', 21) })
-            await client.Call("profile_change_name", new { nickname }).Gives(Code.BadRequest);
+        (string Nickname, int Code)[] refused =
+        [
+            (" ", 400),
+            ("two\nlines", PublicText.Unseen),
+            ("bullshit", PublicText.Unfriendly),
+            (new string('x', 21), 400),
+        ];
+        foreach (var (nickname, code) in refused)
+            Assert.Equal(code, (int)await client.Call("profile_change_name", new { nickname }).At("code"));
         await client.Call("profile_change_name", new { nickname = "x'); --" }).Gives(Code.Success);
         await client
             .Call("profile_change_avatar", new { avatar_index = -1, avatar_frame_index = 0 })

@@ -17,7 +17,7 @@ public sealed class TeamTests : IDisposable
             await server.Guest()
         );
         var team_id = await Found(leader);
-        var elite = await Found(rival, limit: 50);
+        var elite = await Found(rival, limit: 50, name: "Elite");
         await member.Call("team_join", new { team_id });
         await leader.Call("chat_add_team_message", new { team_id, content = "Hello" });
         await member.Call("team_request_lives", new { team_id });
@@ -89,8 +89,11 @@ public sealed class TeamTests : IDisposable
         Assert.Contains(player.Pushes, push => push.Key == "team_accept_join");
 
         await leader.Call("team_edit", Settings());
+        var heard = player.Pushes.Count;
         await leader.Call("team_fire", new { user_id = player.UserId });
         Assert.Equal(TeamCode.Kicked, await CodeOf(player, "team_join", new { team_id }));
+        var told = player.Pushes.Skip(heard).Where(push => push.Key == "team_accept_join").ToList();
+        Assert.Equal([TeamCode.NoTeam], told.Select(push => (int?)push.Result["code"]));
         server.Time.Advance(TimeSpan.FromHours(25));
         Assert.False((bool?)(await player.Call("team_join", new { team_id }))["is_first"]);
 
@@ -142,8 +145,12 @@ public sealed class TeamTests : IDisposable
             level_limit = limit,
         };
 
-    static async Task<long> Found(WireClient leader, string type = Team.Free, int limit = 0) =>
-        (long?)(await leader.Call("team_create", Settings(type: type, limit: limit)))["team_info"]?["id"] ?? 0;
+    static async Task<long> Found(
+        WireClient leader,
+        string type = Team.Free,
+        int limit = 0,
+        string name = "Hedgehogs"
+    ) => (long?)(await leader.Call("team_create", Settings(name, type: type, limit: limit)))["team_info"]?["id"] ?? 0;
 
     static async Task<JsonArray> Chat(WireClient reader) =>
         (await reader.Call("chat_get_team_message"))["message_list"]?.AsArray() ?? [];

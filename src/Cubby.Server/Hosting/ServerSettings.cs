@@ -70,5 +70,9 @@ sealed partial record ServerSettings
             PasswordTriesPerMinute = int.MaxValue,
             SocketsPerAddress = int.MaxValue,
             SecondsPerLevel = 0,
+            TeamsFoundedPerDay = int.MaxValue,
+            TeamMovesPerHour = int.MaxValue,
+            ChatMessagesPerMinute = int.MaxValue,
+            TeamNewsSeconds = 0,
         };
 }

@@ -14,8 +14,8 @@ sealed partial class IdentityCommands(BannedWords bannedWords) : IService
     [Command("profile_change_name")]
     JsonObject ChangeName(Call call)
     {
-        var name = call.Args.Text("nickname", MaxNameLength);
-        if (string.IsNullOrWhiteSpace(name) || name.Any(char.IsControl) || bannedWords.AreIn(name))
+        var name = bannedWords.Checked(call.Args, "nickname", MaxNameLength);
+        if (name == "")
             throw Args.Wrong("nickname");
         var changes = call.Db.One<int>(
             "UPDATE users SET name = @name, name_changes = name_changes + 1 WHERE id = @UserId RETURNING name_changes",

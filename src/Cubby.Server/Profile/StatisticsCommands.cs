@@ -1,7 +1,10 @@
 namespace Cubby.Server;
 
-/// <summary>Keeps what the game measures about how someone plays, and what they think of a room.</summary>
-sealed class StatisticsCommands : IService
+/// <summary>
+/// Keeps what the game measures about how someone plays, and what they think of a room: of each user, the latest only,
+/// so that no account fills the disk.
+/// </summary>
+sealed class StatisticsCommands(ServerSettings settings) : IService
 {
     const int MaxDetailLength = 2000;
     const int MaxRoom = 1000;
@@ -33,7 +36,7 @@ sealed class StatisticsCommands : IService
 
     /// <summary>The reply lists the levels that the game may now forget.</summary>
     [Command("level_level_pass_success")]
-    static JsonObject SaveLevels(Call call)
+    JsonObject SaveLevels(Call call)
     {
         Set(call, MostRevives, call.Args.Int(MostRevives, fallback: 0));
         JsonArray saved = [];
@@ -55,15 +58,24 @@ sealed class StatisticsCommands : IService
             );
             saved.Add(level);
         }
+        call.Db.Execute(
+            """
+            DELETE FROM level_statistics WHERE user_id = @UserId AND level <= (
+                SELECT level FROM level_statistics WHERE user_id = @UserId ORDER BY level DESC LIMIT 1 OFFSET @kept)
+            """,
+            new { call.UserId, kept = settings.LevelStatisticsKept }
+        );
         return new() { ["level_list"] = saved };
     }
 
     [Command("tool_submit_suggestion")]
-    static void SaveSuggestion(Call call) =>
+    void SaveSuggestion(Call call)
+    {
         call.Db.Execute(
             """
-            INSERT INTO room_suggestions (user_id, room, content, json) VALUES (@UserId, @room, @content, @json)
-            ON CONFLICT (user_id, room) DO UPDATE SET content = @content, json = @json
+            INSERT INTO room_suggestions (user_id, room, content, json, saved_at)
+            VALUES (@UserId, @room, @content, @json, @Seconds)
+            ON CONFLICT (user_id, room) DO UPDATE SET content = @content, json = @json, saved_at = @Seconds
             """,
             new
             {
@@ -71,8 +83,18 @@ sealed class StatisticsCommands : IService
                 room = call.Args.Int("level", 0, MaxRoom),
                 content = call.Args.Text("content", MaxDetailLength, fallback: ""),
                 json = Detail(call.Args.Tree["info"], "info"),
+                call.Db.Seconds,
             }
         );
+        call.Db.Execute(
+            """
+            DELETE FROM room_suggestions WHERE user_id = @UserId AND room IN (
+                SELECT room FROM room_suggestions WHERE user_id = @UserId ORDER BY saved_at DESC, rowid DESC
+                LIMIT -1 OFFSET @kept)
+            """,
+            new { call.UserId, kept = settings.SuggestionsKept }
+        );
+    }
 
     static string Detail(JsonNode? tree, string name) =>
         Wire.Text(tree ?? new JsonObject()) is { Length: <= MaxDetailLength } json ? json : throw Args.Wrong(name);

@@ -49,7 +49,9 @@ sealed class TeamStarMatch(Calendar calendar, DataFiles files) : ITimedEvent, IP
     static List<Standing> Standings(Transaction db, EventRun run)
     {
         var shares = TeamStars.Shares(db, run).ToLookup(share => share.TeamId, share => share.Stars);
-        var standings = Teams.Where(db, "TRUE ORDER BY id").Select(team => new Standing(team, shares[team.Id].Sum()));
+        var ids = Wire.Text(new JsonArray([.. shares.Select(team => (JsonNode)team.Key)]));
+        var teams = Teams.Where(db, "id IN (SELECT value FROM json_each(@ids)) ORDER BY id", new { ids });
+        var standings = teams.Select(team => new Standing(team, shares[team.Id].Sum()));
         return [.. standings.Where(each => each.Stars > 0).OrderByDescending(each => each.Stars)];
     }
 

@@ -1,7 +1,7 @@
 namespace Cubby.Server;
 
 /// <summary>The ways into a team and out of it.</summary>
-sealed class Membership(TeamNews news) : IService
+sealed class Membership(TeamNews news, AccountRates rates, ServerSettings settings) : IService
 {
     static readonly TimeSpan BanLength = TimeSpan.FromDays(1);
 
@@ -18,6 +18,7 @@ sealed class Membership(TeamNews news) : IService
         if (BanOf(db, team, call.UserId) is { } code)
             throw new Refusal(code, "This team has sent you away.");
         CheckFits(team, call.User());
+        SpendMove(call);
 
         if (team.JoinType == Team.Free)
         {
@@ -41,6 +42,7 @@ sealed class Membership(TeamNews news) : IService
         if (to.JoinType != Team.Free || BanOf(call.Db, to, call.UserId) is not null)
             throw new Refusal(TeamCode.Rejected, "This team won't take you.");
         CheckFits(to, call.User());
+        SpendMove(call);
         Release(call.Db, from, call.UserId, call.UserId);
         Admit(call.Db, to, call.UserId, call.UserId);
     }
@@ -66,7 +68,12 @@ sealed class Membership(TeamNews news) : IService
     }
 
     [Command("team_exit")]
-    void Exit(Call call) => Release(call.Db, call.OwnTeam(), call.UserId, call.UserId);
+    void Exit(Call call)
+    {
+        var team = call.OwnTeam();
+        SpendMove(call);
+        Release(call.Db, team, call.UserId, call.UserId);
+    }
 
     [Command("team_fire")]
     void Fire(Call call)
@@ -78,6 +85,10 @@ sealed class Membership(TeamNews news) : IService
         Ban(call.Db, team, userId, TeamCode.Kicked);
         news.Dismissed(call.Db, userId);
     }
+
+    // Every member hears of each, so one user may only come and go so often.
+    void SpendMove(Call call) =>
+        rates.Spend(call.Db, "team_move", call.UserId, settings.TeamMovesPerHour, TimeSpan.FromHours(1));
 
     static void CheckFits(Team team, User user)
     {
@@ -115,13 +126,15 @@ sealed class Membership(TeamNews news) : IService
         TeamMessages.Withdraw(db, userId, TeamMessage.JoinRequest);
         Teams.AddMember(db, team.Id, userId);
         db.Execute("INSERT OR IGNORE INTO first_joins (user_id) VALUES (@userId)", new { userId });
-        news.TeamChanged(db, team.Id, byUserId);
+        news.TeamChanged(db, team.Id, byUserId, userId);
+        if (userId != byUserId)
+            news.Admitted(db, team.Id, userId);
     }
 
     void Release(Transaction db, Team team, long userId, long byUserId)
     {
         TeamMessages.Withdraw(db, userId, TeamMessage.Help);
         Teams.RemoveMember(db, team.Id, userId);
-        news.TeamChanged(db, team.Id, byUserId);
+        news.TeamChanged(db, team.Id, byUserId, userId);
     }
 }

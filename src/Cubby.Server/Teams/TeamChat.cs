@@ -1,7 +1,13 @@
 namespace Cubby.Server;
 
 /// <summary>Reading, writing and deleting a team's messages.</summary>
-sealed class TeamChat(TeamNews news, BannedWords bannedWords, ComputerTeams computers) : IService
+sealed class TeamChat(
+    TeamNews news,
+    BannedWords bannedWords,
+    ComputerTeams computers,
+    AccountRates rates,
+    ServerSettings settings
+) : IService
 {
     const int LongestMessage = 400;
 
@@ -23,10 +29,15 @@ sealed class TeamChat(TeamNews news, BannedWords bannedWords, ComputerTeams comp
     [Command("chat_add_team_message")]
     void Add(Call call)
     {
-        var (team, content) = (call.OwnTeam(), call.Args.Line("content", LongestMessage));
-        if (content == "" || bannedWords.AreIn(content))
+        var (team, content) = (
+            call.OwnTeam(),
+            bannedWords.Checked(call.Args, "content", LongestMessage, isMessage: true)
+        );
+        if (content == "")
             throw Args.Wrong("content");
+        rates.Spend(call.Db, "chat", call.UserId, settings.ChatMessagesPerMinute, TimeSpan.FromMinutes(1));
         TeamMessages.Add(call.Db, team.Id, call.UserId, TeamMessage.Text, content);
+        TeamMessages.DropOldTexts(call.Db, team.Id, settings.ChatMessagesKept);
         news.ChatChanged(call.Db, team.Id);
     }
 

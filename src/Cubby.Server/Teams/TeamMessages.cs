@@ -36,6 +36,21 @@ static class TeamMessages
             }
         );
 
+    /// <summary>Deletes a team's texts but the latest ones, so that no team's chat grows without end.</summary>
+    public static void DropOldTexts(Transaction db, long teamId, int kept) =>
+        db.Execute(
+            """
+            DELETE FROM team_messages WHERE team_id = @teamId AND type = @Text AND id <= (
+                SELECT id FROM team_messages WHERE team_id = @teamId AND type = @Text ORDER BY id DESC LIMIT 1 OFFSET @kept)
+            """,
+            new
+            {
+                teamId,
+                TeamMessage.Text,
+                kept,
+            }
+        );
+
     /// <summary>The latest open ones of a type, newest first.</summary>
     public static List<TeamMessage> Open(Transaction db, long teamId, string type) =>
         db.All<TeamMessage>(

@@ -56,10 +56,8 @@ static class TeamCode
 /// <summary>The tables of teams and their members.</summary>
 static class Teams
 {
-    const string WithMembers = """
-        SELECT * FROM (SELECT *, (SELECT COUNT(*) FROM team_members WHERE team_id = teams.id) AS member_number FROM teams)
-        WHERE member_number > 0
-        """;
+    // A team without members is hidden from all but the stars won in it.
+    const string WithMembers = "SELECT * FROM teams WHERE member_number > 0";
 
     /// <param name="condition">SQL of our own, with an order and a limit if need be.</param>
     public static List<Team> Where(Transaction db, string condition, object? values = null) =>
@@ -103,10 +101,19 @@ static class Teams
     {
         var id = db.One<long>(
             """
-            INSERT INTO teams (name, badge, summary, join_type, level_limit, leader_id)
-            VALUES (@Name, @Badge, @Summary, @JoinType, @LevelLimit, @LeaderId) RETURNING id
+            INSERT INTO teams (name, name_key, badge, summary, join_type, level_limit, leader_id)
+            VALUES (@Name, @nameKey, @Badge, @Summary, @JoinType, @LevelLimit, @LeaderId) RETURNING id
             """,
-            team
+            new
+            {
+                team.Name,
+                nameKey = PublicText.Folded(team.Name),
+                team.Badge,
+                team.Summary,
+                team.JoinType,
+                team.LevelLimit,
+                team.LeaderId,
+            }
         );
         AddMember(db, id, team.LeaderId, isComputer);
         return id;
@@ -124,14 +131,27 @@ static class Teams
             }
         );
 
-    /// <summary>A leader who goes is followed by the member who has been there longest.</summary>
+    /// <summary>Whether a team that others can find has this name, in any of the ways of writing it.</summary>
+    public static bool IsNameTaken(Transaction db, string name) =>
+        db.First<bool>(
+            "SELECT 1 FROM teams WHERE name_key = @key AND member_number > 0",
+            new { key = PublicText.Folded(name) }
+        );
+
+    /// <summary>
+    /// A leader who goes is followed by the member who has been there longest. The last one to go leaves the team
+    /// hidden, and its chat and bans are deleted; the messages for which lives were given stay, as the lives count.
+    /// </summary>
     public static void RemoveMember(Transaction db, long teamId, long userId) =>
         db.Execute(
             """
             DELETE FROM team_members WHERE user_id = @userId;
             UPDATE teams SET leader_id = COALESCE(
                 (SELECT user_id FROM team_members WHERE team_id = @teamId ORDER BY joined_at, user_id LIMIT 1), leader_id)
-            WHERE id = @teamId AND leader_id = @userId
+            WHERE id = @teamId AND leader_id = @userId;
+            DELETE FROM team_bans WHERE team_id = @teamId AND (SELECT member_number FROM teams WHERE id = @teamId) = 0;
+            DELETE FROM team_messages WHERE team_id = @teamId AND (SELECT member_number FROM teams WHERE id = @teamId) = 0
+                AND id NOT IN (SELECT message_id FROM team_helps)
             """,
             new { teamId, userId }
         );

@@ -84,6 +84,16 @@ public class ProfileWindowTests
         Assert.Equal((2, "Player", true), (sent, Player.Name, game.IsOpen<PersonalInfoWindow>()));
     }
 
+    // The server finds banned words however they are written, and its refusal has the banned words' tip.
+    [Fact]
+    public void A_name_that_only_the_server_finds_unfriendly_is_refused_with_the_same_tip()
+    {
+        using var game = Rename(InProfile(), "fUcKer");
+        game.Tap("save").Wait(1);
+        Assert.Equal(("Player", true), (Player.Name, game.IsOpen<PersonalInfoWindow>()));
+        Assert.Contains(Word.GetWord("Enter_mes_invild"), game.Texts());
+    }
+
     [Theory]
     [InlineData("Jo")]
     [InlineData("Bartholomew")]

@@ -289,6 +289,7 @@ public sealed class TeamReplyTests
     [InlineData("""{ "code": 0, "is_first": true }""", null, "switch first", false)]
     [InlineData("""{ "code": 0, "is_first": false }""", null, "switch", false)]
     [InlineData("""{ "code": 501014 }""", "Tips_team_full", "", true)]
+    [InlineData("""{ "code": 429 }""", "Tips_too_often", "", true)]
     public void A_join_answered_in_the_protocols_shape_tips_and_posts_as_it_says(
         string reply,
         string? tip,

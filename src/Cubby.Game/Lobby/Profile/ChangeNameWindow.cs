@@ -59,7 +59,10 @@ sealed class ChangeNameWindow : ViewComponent
         }
         timeOut.Cancel();
         if (!reply.IsOk())
+        {
+            TextRefusals.Show(reply);
             return;
+        }
         var player = UserInfoModel.Instance;
         (player.Data["name"], player.Data["changeNameChance"]) = (
             labelConfirmName.Text,

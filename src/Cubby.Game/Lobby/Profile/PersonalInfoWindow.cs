@@ -159,7 +159,7 @@ sealed partial class PersonalInfoWindow : BaseWindow
     void ChangeNameSuccess(Json reply)
     {
         timer0 = Clock.Time;
-        if (TryStore(reply, () => Player.Data["name"] = myNameLabel.Text))
+        if (!TextRefusals.Show(reply) && TryStore(reply, () => Player.Data["name"] = myNameLabel.Text))
             CloseIfSaved(isOtherAwaited: isChangehead, otherCame: timer1, thisCame: timer0);
     }
 

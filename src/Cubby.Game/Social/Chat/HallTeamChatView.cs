@@ -164,7 +164,7 @@ sealed partial class HallTeamChatView : ViewComponent
         if (!SocialViews.CheckWords(input.Text) || TeamRecord.Own?.Params() is not { } message)
             return;
         message["content"] = input.Text;
-        NetworkManager.Instance.Request("chat_add_team_message", message);
+        NetworkManager.Instance.Request("chat_add_team_message", message, result => TextRefusals.Show(result));
         input.Text = "";
     }
 }

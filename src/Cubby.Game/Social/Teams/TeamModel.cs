@@ -8,6 +8,9 @@ sealed class TeamModel : Singleton<TeamModel>
     /// <summary>The reply, and the push, that carry the player's team.</summary>
     public static readonly string[] TeamKeys = ["team_get_join_team", "team_accept_join"];
 
+    /// <summary>The push of what has changed in the team: its figures, and the members who have come or gone.</summary>
+    const string NewsPush = "team_news";
+
     /// <summary>The highest level at which teams are still locked.</summary>
     public static int LastLockedLevel => Player.TeamInviteGuide.GetInt("level") - 1;
 
@@ -42,6 +45,7 @@ sealed class TeamModel : Singleton<TeamModel>
     {
         foreach (var key in TeamKeys)
             Listen(key, OnTeamInfoReceive);
+        Listen(NewsPush, OnTeamNews);
         Listen("team_exit", OnExitTeam);
         Listen("profile_status", UpdateTeamRed);
     }
@@ -51,6 +55,32 @@ sealed class TeamModel : Singleton<TeamModel>
     static void OnTeamInfoReceive(Json result)
     {
         Player.Team = result.IsOk() ? result["team_info"] : null;
+        Post(NOTICE_TEAM_INFO_CHANGED);
+    }
+
+    /// <summary>Applies a change to the team that the player is in, and keeps the members in the server's order.</summary>
+    static void OnTeamNews(Json result)
+    {
+        if (Player.Team is not { } team || result["team_info"] is not { IsObject: true } figures)
+            return;
+        if (figures.GetInt("id") != team.GetInt("id"))
+            return;
+        foreach (var (key, value) in figures.Members)
+            team[key] = value.Clone();
+        var changed = result.GetList("members").Where(member => member.IsObject).ToList();
+        var gone = result.GetList("gone").Where(id => id.IsNumber).Select(id => (long)id).ToHashSet();
+        var replaced = changed.Select(member => member.GetInt64("user_id")).ToHashSet();
+        var members = team.GetList("members")
+            .Where(member =>
+                !gone.Contains(member.GetInt64("user_id")) && !replaced.Contains(member.GetInt64("user_id"))
+            )
+            .Concat(changed.Select(member => member.Clone()))
+            .OrderByDescending(member => member.GetInt("level"))
+            .ThenBy(member => member.GetInt64("user_id"))
+            .ToList();
+        foreach (var (place, member) in members.Index())
+            member["ranking"] = place + 1;
+        team["members"] = Json.Array(members);
         Post(NOTICE_TEAM_INFO_CHANGED);
     }
 

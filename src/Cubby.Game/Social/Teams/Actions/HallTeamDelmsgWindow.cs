@@ -37,7 +37,14 @@ sealed class HallTeamDelmsgWindow : BaseWindow
         EndWait();
         // A lost link takes only the wait away: the greyed button stays until the window is closed.
         this.OnLinkLost(HideLoading);
-        this.Hear(Command, _ => Close());
+        this.Hear(
+            Command,
+            result =>
+            {
+                Close();
+                TextRefusals.Show(result);
+            }
+        );
     }
 
     protected override void OnClose() => RemoveAllLister();

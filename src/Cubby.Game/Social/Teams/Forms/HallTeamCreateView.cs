@@ -100,6 +100,8 @@ sealed class HallTeamCreateView : ViewComponent
             EndWait();
         if (result.IsOk())
             OnCreated(new(result["team_info"]));
+        else
+            TextRefusals.Show(result);
     }
 
     void EndWait()

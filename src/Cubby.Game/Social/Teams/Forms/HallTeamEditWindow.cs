@@ -45,6 +45,8 @@ sealed class HallTeamEditWindow : BaseWindow
                 record[key] = value;
             SendNotification(VkConst.Event.NOTICE_TEAM_INFO_CHANGED);
         }
+        else if (TextRefusals.Show(result))
+            return;
         Close();
     }
 

@@ -76,5 +76,7 @@ sealed class HallTeamChangeTeamWindow : BaseWindow
         Close();
         if (RefusalTips.TryGetValue(result.GetInt("code"), out var tip))
             HallTipWindow.ShowWord(tip);
+        else
+            TextRefusals.Show(result);
     }
 }

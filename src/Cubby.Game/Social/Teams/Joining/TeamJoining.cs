@@ -39,6 +39,8 @@ static class TeamJoining
                 refused?.Invoke();
                 if (RefusalTips.TryGetValue(result.GetInt("code"), out var tip))
                     HallTipWindow.ShowWord(tip);
+                else
+                    TextRefusals.Show(result);
             }
         );
 
