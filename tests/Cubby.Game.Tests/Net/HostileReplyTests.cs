@@ -68,7 +68,48 @@ public sealed partial class HostileReplyTests
         }
 
         Assert.Empty(opened);
-        game.Restart(killed: true).PassStartUp();
+        AssertSavedRecordInBounds(game);
+    }
+
+    public static TheoryData<string> ContentFormNames => [.. Forms.Keys];
+
+    // The game's own requests, from the login on, each with its callback waiting, through a first level won: only the
+    // login itself is answered as the server meant.
+    [Theory]
+    [MemberData(nameof(ContentFormNames))]
+    public void A_game_whose_every_reply_is_rewritten_to_a_bad_form_plays_on_and_saves_a_record_in_bounds(string form)
+    {
+        using var game = TestGame.Start(new() { Online = true });
+        // The game says so when the chest's rule, which it asks for itself, is no rule.
+        game.ExpectError(ChestHelper.NoRule).ExpectError("The chest rule of level_chest_rule is no JSON object");
+        if (NameProducts.Any(form.Contains))
+            game.ExpectError("unknown product");
+        game.Tap("policy_accept").RunUntil(() => game.Stage.Find<TCP>() is not null);
+        RewriteEveryReply(form);
+        game.WaitForLobby().ClearLobby().WinLevelAndReturn().RunUntilIdle();
+        AssertSavedRecordInBounds(game);
+    }
+
+    static void RewriteEveryReply(string form)
+    {
+        var network = NetworkManager.Instance;
+        foreach (var key in ProtocolConfig.Instance.Protocols.Keys.Where(key => !NotAsked.Contains(key)))
+            network.RegisterListener(
+                key,
+                reply =>
+                {
+                    var result = Forms[form]();
+                    (result["code"], result["action"]) = (0, reply.Get("result", "action")?.Clone());
+                    reply["result"] = result;
+                },
+                typeof(HostileReplyTests)
+            );
+    }
+
+    // Started again without the server, the game shows what it saved.
+    static void AssertSavedRecordInBounds(TestGame game)
+    {
+        game.StopServer().Restart(killed: true).PassStartUp();
         var player = UserInfoModel.Instance;
         Assert.Null(player.FaultOfServerCopy(player.Server));
     }
