@@ -52,6 +52,10 @@ public sealed class PrizeClaimTests
 
         Assert.Equal((340, 2), (player.Coins, PropHelper.GetPropCount(3)));
         Assert.Equal(0, PropHelper.ReadReward(Json.Parse("""{"id": 1, "count": -5}""")).Count);
+        Assert.Equal(
+            [0, 2],
+            ChestHelper.GetServiceChestReward(Json.Parse("""{"1": -5, "3": 2}""")).Select(gift => gift.Count)
+        );
     }
 
     // The answer goes to a notice that nobody hears, while the link stays up; the claim asked for again is sent again.
