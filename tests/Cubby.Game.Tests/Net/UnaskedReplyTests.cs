@@ -39,6 +39,20 @@ public sealed class UnaskedReplyTests
             Assert.Equal(windows, ViewFactory.Instance.OpenWindows.Count());
     }
 
+    // Every frame's routing name is the one that its reply carries, or the server's own replies would be dropped.
+    [Fact]
+    public void No_reply_of_the_server_is_dropped_from_a_login_through_a_won_level()
+    {
+        using var game = TestGame.InLobby(level: 30, options: new() { Online = true }).ClearLobby();
+        game.WinLevelAndReturn().RunUntilIdle();
+        TeamModel.RequestStatus();
+        NetworkManager.Instance.Request("top_friend_all");
+        game.RunUntilIdle();
+
+        Assert.DoesNotContain(game.LogLines, line => line.Contains("answers nothing", StringComparison.Ordinal));
+        Assert.Contains(game.LogLines, line => line.Contains("\"cmd\":\"top\"", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_reply_answers_the_oldest_frame_of_its_kind_and_those_before_it_lost_theirs()
     {
