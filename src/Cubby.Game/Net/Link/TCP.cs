@@ -33,7 +33,7 @@ sealed class TCP : Component
     static bool isConnecting;
     static bool heartBeatSwitch;
 
-    // The server answers every frame once, in the order sent: the n-th reply on a socket answers its n-th frame.
+    // The server answers every frame once, in the order sent, so each reply answers a frame still owed one.
     static long framesSent;
     static long repliesHeard;
     static readonly RepliesOwed owed = [];
@@ -61,7 +61,7 @@ sealed class TCP : Component
     /// <summary>The place in the link's order of the frame that went out last. Numbers only grow, across sockets too.</summary>
     public static long LastSent => framesSent;
 
-    /// <summary>The place of the reply heard last: it answers the frame sent in the same place.</summary>
+    /// <summary>The place of the frame that the reply heard last answers.</summary>
     public static long LastReply => repliesHeard;
 
     public static void Connect(string url)
