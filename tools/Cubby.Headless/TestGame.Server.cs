@@ -38,6 +38,22 @@ sealed partial class TestGame
         return this;
     }
 
+    /// <summary>
+    /// Hands the link a message under a protocol key, as if the server had sent it now: the link takes it for the reply
+    /// to a frame still owed one, for a push, or for nothing. It takes the place of the server's own reply, which then
+    /// answers nothing.
+    /// </summary>
+    public TestGame Hear(string protocol, Json result)
+    {
+        var row =
+            ProtocolConfig.Instance.Protocols[protocol] ?? throw new ArgumentException($"There is no {protocol}.");
+        var message = result.Clone();
+        if (row.GetString("params", "action") is { Length: > 0 } action)
+            message["action"] = action;
+        TCP.OnSocketMsg(new Json { ["cmd"] = row.GetString("cmd"), ["result"] = message }.ToJson());
+        return this;
+    }
+
     /// <summary>Starts the server, or starts it again on the same port and data.</summary>
     public TestGame StartServer()
     {

@@ -24,6 +24,11 @@ static class ProtocolTable
                 if (!table.TryAdd(key, row))
                     throw new InvalidDataException($"{source}: the protocol {key} is there twice");
             }
+            foreach (var key in Keys(family?["alsoPushed"]))
+                (
+                    table[key] as JsonObject
+                    ?? throw new InvalidDataException($"{source}: {key} is pushed too, but is no request of the family")
+                )["also_pushed"] = true;
         }
         return table;
     }

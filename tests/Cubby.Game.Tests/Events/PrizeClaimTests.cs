@@ -34,6 +34,30 @@ public sealed class PrizeClaimTests
         Assert.Equal(!answers, PrizeClaims.IsPending(command, Claim.GetString("sn")));
     }
 
+    // A prize only gives: a count below zero in a reply would otherwise take from the balance.
+    [Fact]
+    public void A_prize_that_a_reply_lists_below_zero_gives_nothing()
+    {
+        using var game = TestGame.WithModels();
+        var player = UserInfoModel.Instance;
+        (player.Items["1"], player.Items["3"]) = (300, 2);
+
+        MatchPrize.GrantLate(
+            Json.Parse(
+                """
+                {"type": "league", "prize_list": [{"id": 1, "num": -500}, {"id": 3, "num": -2}, {"id": 1, "num": 40}]}
+                """
+            )
+        );
+
+        Assert.Equal((340, 2), (player.Coins, PropHelper.GetPropCount(3)));
+        Assert.Equal(0, PropHelper.ReadReward(Json.Parse("""{"id": 1, "count": -5}""")).Count);
+        Assert.Equal(
+            [0, 2],
+            ChestHelper.GetServiceChestReward(Json.Parse("""{"1": -5, "3": 2}""")).Select(gift => gift.Count)
+        );
+    }
+
     // The answer goes to a notice that nobody hears, while the link stays up; the claim asked for again is sent again.
     [Fact]
     public void A_claim_whose_answer_was_lost_on_a_live_link_is_sent_again_when_it_is_asked_for_again()

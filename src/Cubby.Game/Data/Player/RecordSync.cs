@@ -64,6 +64,13 @@ sealed class RecordSync(UserInfoModel user, Action<string, Json?> send, Func<boo
             return;
         }
 
+        if (FaultOf(reply["info"]) is { } fault)
+        {
+            Log.Warning($"The server's copy of the record is refused: {fault}.");
+            comparison = Comparison.Failed;
+            return;
+        }
+
         comparison = Comparison.Settled;
         var copy = reply["info"] is { } info && info.ContainsKey("currentLevel") ? info : null;
         if (isSwitchUser)
@@ -75,6 +82,16 @@ sealed class RecordSync(UserInfoModel user, Action<string, Json?> send, Func<boo
         isSwitchUser = false;
         user.FixDataForOldPlayer();
     }
+
+    // A reply without a copy, or with one that names no level, says that the server has none, which is no fault.
+    string? FaultOf(Json? info) =>
+        info switch
+        {
+            null => null,
+            { IsObject: false } => "it is no object",
+            _ when !info.ContainsKey("currentLevel") => null,
+            _ => user.FaultOfServerCopy(info),
+        };
 
     /// <summary>
     /// A push that can't go out now isn't lost: the next comparison ends in one. A comparison whose answer is overdue, or

@@ -51,6 +51,9 @@ sealed partial class UserInfoModel
         return true;
     }
 
+    /// <summary>Why the server's copy of the "server" part can't be taken; null when it can.</summary>
+    public string? FaultOfServerCopy(Json copy) => ServerCopyCheck.FaultOf(copy, NewRecord().EnsureObject("server"));
+
     public void TakeServerCopy(Json copy)
     {
         Data["server"] = copy;

@@ -9,7 +9,14 @@ static partial class PropHelper
     public static PropInfo ReadReward(Json? entry) => ReadReward(entry, default);
 
     public static PropInfo ReadReward(Json? entry, VkConst.PROP_FROM from) =>
-        CreatePropInfo(entry.GetInt("id"), entry.GetInt("count"), from, entry.GetInt("seconds"), entry.GetInt("imgId"));
+        ReadPrize(entry, "count", from, entry.GetInt("seconds"));
+
+    /// <summary>
+    /// A prize as a reply or a config lists it. A prize only gives, so a count below zero, which would take from the
+    /// player's balance, reads as none.
+    /// </summary>
+    public static PropInfo ReadPrize(Json? entry, string countKey, VkConst.PROP_FROM from, int seconds) =>
+        CreatePropInfo(entry.GetInt("id"), Math.Max(0, entry.GetInt(countKey)), from, seconds, entry.GetInt("imgId"));
 
     /// <summary>A reward as the business log lists it: "id_count_seconds".</summary>
     public static string Describe(PropInfo reward) => $"{reward.PropId}_{reward.Count}_{reward.Seconds}";

@@ -10,13 +10,7 @@ static class MatchPrize
         prizeList
             .GetList()
             .ConvertAll(prize =>
-                PropHelper.CreatePropInfo(
-                    prize.GetInt("id"),
-                    prize.GetInt("num"),
-                    default,
-                    (prize["time"] ?? prize["seconds"]).GetInt(),
-                    prize.GetInt("imgId")
-                )
+                PropHelper.ReadPrize(prize, "num", default, (prize["time"] ?? prize["seconds"]).GetInt())
             );
 
     /// <summary>Where the prizes of each match come from, for the records and the economy's log.</summary>

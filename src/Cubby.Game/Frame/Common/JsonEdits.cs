@@ -3,10 +3,13 @@ namespace Cubby.Frame;
 /// <summary>The changes to a JSON object that models make again and again.</summary>
 static class JsonEdits
 {
-    /// <summary>Adds to a member, which counts as 0 when it is missing, and gives its new value.</summary>
+    /// <summary>
+    /// Adds to a member, which counts as 0 when it is missing, and gives its new value. A sum past the range of an int
+    /// stops at its end, so that a count never wraps round to its opposite.
+    /// </summary>
     public static int Increase(this Json node, string key, int amount = 1)
     {
-        var sum = node.GetInt(key) + amount;
+        var sum = (int)Math.Clamp((long)node.GetInt(key) + amount, int.MinValue, int.MaxValue);
         node[key] = sum;
         return sum;
     }

@@ -65,13 +65,13 @@ static class ChestHelper
         return GlobalFunc.SetADRewardInfoJson(Json.Array(entries));
     }
 
-    /// <summary>A gift from customer service, whose counts are keyed by prop id.</summary>
+    /// <summary>A gift from customer service, whose counts are keyed by prop id. A gift only gives: a count below zero is none.</summary>
     public static List<PropInfo> GetServiceChestReward(Json? counts) =>
         [
             .. from member in counts?.Members ?? []
             let id = NumberOf(member.Key)
             where id is not null
-            select PropHelper.CreatePropInfo(id.Value, member.Value.GetInt()),
+            select PropHelper.CreatePropInfo(id.Value, Math.Max(0, member.Value.GetInt())),
         ];
 
     /// <summary>Fetches the server's rule if its version is new. A lost or bad reply is asked for again next time.</summary>

@@ -33,9 +33,10 @@ sealed class TCP : Component
     static bool isConnecting;
     static bool heartBeatSwitch;
 
-    // The server answers every frame once, in the order sent: the n-th reply on a socket answers its n-th frame.
+    // The server answers every frame once, in the order sent, so each reply answers a frame still owed one.
     static long framesSent;
     static long repliesHeard;
+    static readonly RepliesOwed owed = [];
 
     // Commands whose messages are kept out of the log, since they come every few seconds.
     static readonly HashSet<string> filterCmds = [HeartBeat];
@@ -60,7 +61,7 @@ sealed class TCP : Component
     /// <summary>The place in the link's order of the frame that went out last. Numbers only grow, across sockets too.</summary>
     public static long LastSent => framesSent;
 
-    /// <summary>The place of the reply heard last: it answers the frame sent in the same place.</summary>
+    /// <summary>The place of the frame that the reply heard last answers.</summary>
     public static long LastReply => repliesHeard;
 
     public static void Connect(string url)
@@ -70,6 +71,7 @@ sealed class TCP : Component
         isConnecting = true;
         // What the old socket sent is answered by no reply of the new one.
         repliesHeard = framesSent;
+        owed.Clear();
     }
 
     /// <summary>While enabled, the socket ends unless the user is bound in time.</summary>
@@ -81,7 +83,7 @@ sealed class TCP : Component
         if (IsConnected())
         {
             webSocket?.Send(data.ToJson());
-            framesSent++;
+            owed.Sent(++framesSent, data);
             return;
         }
         if (data.GetString("cmd") == HeartBeat)
@@ -143,22 +145,19 @@ sealed class TCP : Component
         Post(TCPEventType.TCP_OPENED);
     }
 
-    static void OnSocketMsg(string text)
+    /// <summary>A message from the server, as the socket reports it; the headless host hands it one as a server might.</summary>
+    internal static void OnSocketMsg(string text)
     {
         var message = Json.TryParse(text) ?? new();
-        var isPush =
-            message.GetBool("result", "is_push")
-            || ProtocolConfig.Instance.Protocols.GetBool(NetworkManager.RoutingName(message), "push");
-        if (!isPush)
-        {
-            webSocket?.NoteReply();
-            repliesHeard++;
-        }
-
         var command = message.GetString("cmd");
         if (command == "")
         {
             Log.Error($"<=={TAG}   {Credentials.Hide(text)}  cmd is NULL ");
+            return;
+        }
+        if (!IsPush(message) && !TakeAnswered(message))
+        {
+            Log.Warning($"<=={TAG}   {Credentials.Hide(text)}  answers nothing that was sent");
             return;
         }
         if (!filterCmds.Contains(command))
@@ -173,6 +172,25 @@ sealed class TCP : Component
         {
             NetworkManager.Instance.OnResponse(message);
         }
+    }
+
+    // Only what the table calls a push may come unasked; a command's key that the server also sends on its own is a
+    // push only when it says so.
+    static bool IsPush(Json message)
+    {
+        var row = ProtocolConfig.Instance.Protocols[NetworkManager.RoutingName(message)];
+        return row.GetBool("push") || row.GetBool("also_pushed") && message.GetBool("result", "is_push");
+    }
+
+    // A reply is owed to a frame sent on this socket, or it is no reply at all.
+    static bool TakeAnswered(Json message)
+    {
+        if (owed.Answer(NetworkManager.RoutingName(message), out var taken) is not { } place)
+            return false;
+        for (var i = 0; i < taken; i++)
+            webSocket?.NoteReply();
+        repliesHeard = place;
+        return true;
     }
 
     static void OnClosed(string reason)

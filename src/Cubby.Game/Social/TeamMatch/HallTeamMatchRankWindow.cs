@@ -143,7 +143,7 @@ sealed class HallTeamMatchRankWindow : BaseWindow
 
     void Grant(Json prize)
     {
-        var (id, count) = (prize.GetInt("id"), prize.GetInt("num"));
+        var (id, count) = (prize.GetInt("id"), PropHelper.ReadPrize(prize, "num", default, 0).Count);
         if (id == PROP_ID.COIN && IsShow && !isGainCoin)
         {
             isGainCoin = true;

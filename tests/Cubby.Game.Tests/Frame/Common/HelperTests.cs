@@ -5,7 +5,12 @@ public sealed class HelperTests
     [Theory]
     [InlineData("1", 1, 1, false, "1")]
     [InlineData("-3.9", -3, -3.9, false, "-3.9")]
-    [InlineData("4294967297", 1, 4294967297, false, "4294967297")]
+    [InlineData("4294967297", 0, 4294967297, false, "4294967297")]
+    [InlineData("2147483648", 0, 2147483648, false, "2147483648")]
+    [InlineData("1e20", 0, 1e20, false, "1E+20")]
+    [InlineData("\"NaN\"", 0, 0, false, "NaN")]
+    [InlineData("\"-Infinity\"", 0, 0, false, "-Infinity")]
+    [InlineData("\"1e400\"", 0, 0, false, "1e400")]
     [InlineData("\" -7 \"", -7, -7, false, " -7 ")]
     [InlineData("\"0.5\"", 0, 0.5, false, "0.5")]
     [InlineData("\"12abc\"", 0, 0, false, "12abc")]
@@ -21,6 +26,27 @@ public sealed class HelperTests
         );
         Assert.Equal(0, node.GetInt("c", "deeper"));
         Assert.Empty(node.Get("missing").ToArray());
+    }
+
+    [Theory]
+    [InlineData("2147483648", 2147483648L, 2147483648f)]
+    [InlineData("\"-12\"", -12L, -12f)]
+    [InlineData("-9.3e18", 0L, -9.3e18f)]
+    [InlineData("1e300", 0L, 0f)]
+    public void Wide_readers_give_0_past_their_range(string value, long wide, float single)
+    {
+        var node = Json.Parse($$"""{"c":{{value}}}""");
+        Assert.Equal((wide, single), (node.GetInt64("c"), node.GetFloat("c")));
+    }
+
+    [Theory]
+    [InlineData(7, -2, 5)]
+    [InlineData(int.MaxValue - 1, 5, int.MaxValue)]
+    [InlineData(int.MinValue + 1, -5, int.MinValue)]
+    public void An_increase_stops_at_the_end_of_an_ints_range(int start, int amount, int sum)
+    {
+        var node = new Json { ["n"] = start };
+        Assert.Equal((sum, sum), (node.Increase("n", amount), node.GetInt("n")));
     }
 
     [Theory]
