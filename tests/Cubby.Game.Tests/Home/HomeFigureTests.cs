@@ -62,33 +62,55 @@ public sealed class HomeFigureTests
     [MemberData(nameof(Names))]
     public void Names_that_content_is_found_by(string name, string expected) => Assert.Equal(expected, name);
 
+    // Each talk is kept under its number, and each line's speaker as written: "number: id side place" for each line.
     [Theory]
     [InlineData(
         """{"w2":{"left":[],"right":[],"1":{"pic":"a_left_1"}},"w1":{"left":[],"right":[],"1":{"pic":"b_left_1"}}}""",
-        "a,b"
+        "2: a left 1, 1: b left 1"
     )]
     [InlineData(
-        """{"talk":{"1":{"pic":"a_left_1"}},"w":{"1":{"pic":"c_left_1"}},"w1":{"1":{"pic":"b_left_1"}}}""",
-        "b"
+        """{"talk":{"1":{"pic":"a_left_1"}},"w":{"1":{"pic":"c_left_1"}},"w1":{"1":{"pic":"b_right_2"}}}""",
+        "1: b right 2"
     )]
-    [InlineData("""{"w1":{"1":{"pic":"a_left_1"}},"ww1":{"1":{"pic":"b_left_1"}}}""", "a")]
+    [InlineData("""{"w1":{"1":{"pic":"a_left_1"}},"ww1":{"1":{"pic":"b_left_1"}}}""", "1: a left 1")]
     [InlineData(
-        """{"w1":{"2":{"pic":"a_left_1"},"name":{"pic":"x_left_1"},"1":{"pic":"b_blank_1"},"2 ":{"pic":"c_left_1"}}}""",
-        "a b"
+        """{"w7":{"2":{"pic":"a_left_01"},"name":{"pic":"x_left_1"},"1":{"pic":"b_blank_1"},"2 ":{"pic":"c_left_1"}}}""",
+        "7: a left 01 b blank 1"
     )]
-    public void Dialogues_are_read_by_their_numbers_in_the_order_written(string node, string speakers)
+    public void Dialogues_are_read_by_their_numbers_in_the_order_written(string node, string talks)
     {
         using var game = TestGame.Blank();
         var dialogue = Dialogue.GetGuideDataDict(Json.Parse(node))!;
         Assert.Equal(
-            speakers,
+            talks,
             string.Join(
-                ',',
+                ", ",
                 dialogue.Talks.Select(talk =>
-                    string.Join(' ', talk.stepTalkDict.Values.Select(step => step.Speaker.Id))
+                    $"{talk.Key}: "
+                    + string.Join(
+                        ' ',
+                        talk.Value.stepTalkDict.Values.Select(step => $"{step.Id} {step.Pos} {step.PosId}")
+                    )
                 )
             )
         );
+    }
+
+    // A layout is asked for by its file's name, and a position's styles by the room's number.
+    [Theory]
+    [InlineData("fj3", "3")]
+    [InlineData("fj21", "21")]
+    public void A_rooms_layout_is_found_by_its_file_name(string file, string room)
+    {
+        using var game = TestGame.InLobby(level: 3);
+        var positions = HouseDataModel.Instance.GetFJConfig(file);
+        Assert.NotNull(positions);
+        Assert.NotEmpty(positions);
+        Assert.All(
+            positions,
+            position => Assert.Equal(position.StyleCount, HouseDataModel.Instance.GetStyleCount(room, position.Index))
+        );
+        Assert.True(positions[0].StyleCount > 0);
     }
 
     [Theory]
@@ -135,7 +157,7 @@ public sealed class HomeFigureTests
     public void A_blank_speaker_keeps_its_place_as_written()
     {
         var speaker = TalkCharacter.Parse("cubby_blank_1");
-        Assert.Equal(("blank", 1), (speaker.Pos, speaker.PosId));
+        Assert.Equal(("blank", "1", 1), (speaker.Pos, speaker.PosId, speaker.Place));
     }
 }
 

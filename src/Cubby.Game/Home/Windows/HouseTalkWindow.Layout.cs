@@ -99,10 +99,10 @@ sealed partial class HouseTalkWindow
             Node[] figures =
             [
                 .. characters.Select(character =>
-                    new Node($"{character.PosId}")
+                    new Node(character.PosId)
                         .Sized(FigureHeight, FigureHeight)
                         .Pivoted(Anchor.Bottom)
-                        .At(-Math.Sign(home.X) * SlotGap * (character.PosId - 1), 0)
+                        .At(-Math.Sign(home.X) * SlotGap * (character.Place - 1), 0)
                         .With(new Image { Picture = Portrait(character.Id) })
                 ),
             ];
@@ -113,13 +113,13 @@ sealed partial class HouseTalkWindow
         // The side that speaks raises its first figure, and brings the speaker to the front.
         public void Emphasise(StepTalkData line)
         {
-            var speaks = line.Speaker.Pos == pos;
+            var speaks = line.Pos == pos;
             NamePlate.SetActive(speaks);
             name.Text = RoomConfig.Translate(line.Name);
             foreach (var figure in Figures.Children.Where(figure => figure.ActiveSelf).ToArray())
             {
                 figure.SetScale(speaks && figure == first ? SpeakerScale : 1);
-                if (speaks && figure.Name == $"{line.Speaker.PosId}")
+                if (speaks && figure.Name == line.PosId)
                     figure.BringToFront();
             }
         }
