@@ -76,7 +76,7 @@ class TaskListRoom : ListCell
         end.SetActive(room is null);
         if (room is null)
             return;
-        picture.Init(room);
+        picture.Init(GameHouseModel.FjId(room), isClearSprite: room != Home.GetRealRoomId(Home.RoomID));
         text.Text = GameHouseModel.ConfigOf(room).Description;
         Refresh(room);
     }

@@ -77,7 +77,7 @@ sealed class HouseFinishWindow : BaseWindow
     {
         var room = args.Required<string>(0);
         report = new(room);
-        house.Init(room, loaded: FillStrip);
+        house.Init(GameHouseModel.FjId(room), isClearSprite: false, loaded: FillStrip);
         roomText.Text = report.Config.GetFinishDescribe();
         var isSide = Home.GetRoomType(room) == GameHouseModel.Side;
         cover.Seal(isSide);
