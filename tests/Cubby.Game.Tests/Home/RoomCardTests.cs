@@ -52,6 +52,31 @@ public sealed class RoomCardTests
         Assert.Equal(3, GameHouseModel.Instance.GetSkin(room, 2));
     }
 
+    // A side room's card shows its countdown while it runs, and its expired mark once it has run out unfinished.
+    [Theory]
+    [InlineData(false, "_timerObj")]
+    [InlineData(true, "_expiredObj")]
+    public void A_side_rooms_card_shows_the_mark_of_its_countdown(bool hasRunOut, string shown)
+    {
+        using var game = TestGame.InLobby(
+            level: 12,
+            arrange: () =>
+            {
+                var side = LayerConfigModel.Instance.SideHouseGameConfig;
+                side["is_open"] = true;
+                side["side_room_id_map"] = new Json { ["0"] = "21" };
+                side["side_room_config"] = Json.Parse("""{"21":{"show_level":1,"open_level":2,"end_time":2}}""");
+                GameHouseModel.Instance.SetSideRoomIdMap(side["side_room_id_map"]);
+                GameHouseModel.Instance.SetSideEndTime("21");
+                if (hasRunOut)
+                    GameHouseModel.Instance.Data.SideEndTimeDict!["21"] = 1;
+            }
+        );
+        game.CloseWindows().Tap("room_list").Wait(1).Tap("home_tab_side").Wait(1);
+        string[] marks = ["_timerObj", "_completeObj", "_expiredObj"];
+        Assert.Equal(shown, string.Join(" ", marks.Where(game.Shows)));
+    }
+
     // A piece drawn smaller or larger in its room has a picture of that size, so that it can be drawn at its own size.
     [Fact]
     public void Every_pieces_picture_has_the_size_of_its_place_in_the_room()

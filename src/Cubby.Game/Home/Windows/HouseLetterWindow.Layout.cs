@@ -91,7 +91,7 @@ sealed partial class HouseLetterWindow
         sideTimer.SetActive(IsSide);
         sideTimerText.Text = DurationText(GameHouseModel.SideHours(room));
         dialog.Find("close")?.SetActive(Home.IsFinishLetterGuide);
-        homePageRoot.Init(GameHouseModel.FjId(room), isClearSprite: room != Home.GetRealRoomId(Home.RoomID));
+        homePageRoot.Init(GameHouseModel.FjId(room), isClearSprite: Home.RoomID != id);
         cover.Seal(IsSide);
         var isSideLook = Home.GetRoomType(room) == GameHouseModel.Side;
         HouseTitleLook.Apply(dialog, isSideLook);
