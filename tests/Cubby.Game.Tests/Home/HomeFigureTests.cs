@@ -180,10 +180,10 @@ public sealed class TalkEmphasisTests
         HouseTalkWindow.Play(Dialogue.GetGuideDataDict(Json.Parse(Talk)), "chat", "test", null);
         game.Wait(1).WaitFor<HouseTalkWindow>();
         var window = ViewFactory.Instance.GetWindow<HouseTalkWindow>()!.Node;
-        var box = window.FindDeep("textTrans")!;
+        var box = window.FindDeep("_textTrans")!;
         var shown = box.Rect.Transform(box.LocalToScreen);
         Assert.True(shown == shown.Intersect(Screen.Rect), $"{shown} runs off the screen");
-        var figure = window.FindDeep("leftObj")!.Find("1")!;
+        var figure = window.FindDeep("_leftObj")!.Find("1")!;
         Assert.True(figure.Rect.Transform(figure.LocalToScreen).Max.Y > shown.Max.Y + 200);
     }
 
@@ -199,8 +199,12 @@ public sealed class TalkEmphasisTests
         for (var tap = 0; tap < line; tap++)
             game.Tap("next").Wait(0.2);
         var window = ViewFactory.Instance.GetWindow<HouseTalkWindow>()!.Node;
-        Assert.Equal(firstLeft, window.FindDeep("leftObj")!.Find("1")!.Scale.X);
-        Assert.Equal(firstRight, window.FindDeep("rightObj")!.Find("1")!.Scale.X);
+        Assert.Equal(firstLeft, window.FindDeep("_leftObj")!.Find("1")!.Scale.X);
+        Assert.Equal(firstRight, window.FindDeep("_rightObj")!.Find("1")!.Scale.X);
+        Assert.Equal(
+            (firstLeft > 1, firstRight > 1),
+            (window.FindDeep("_leftTextObj")!.IsActive, window.FindDeep("_rightTextObj")!.IsActive)
+        );
     }
 
     [Fact]
@@ -214,7 +218,7 @@ public sealed class TalkEmphasisTests
         HouseTalkWindow.Play(Dialogue.GetGuideDataDict(Json.Parse(twoTalks)), "chat", "test", null);
         game.Wait(1);
         var window = ViewFactory.Instance.GetWindow<HouseTalkWindow>()!.Node;
-        var (left, right) = (window.FindDeep("leftObj")!, window.FindDeep("rightObj")!);
+        var (left, right) = (window.FindDeep("_leftObj")!, window.FindDeep("_rightObj")!);
         var (onScreen, offScreen) = (left.Position, right.Position);
         Assert.Empty(right.Children);
 

@@ -22,12 +22,12 @@ sealed partial class HouseTalkWindow
                 Kit.Panel(680, 250)
                     .At(Anchor.Bottom, 0, 170)
                     .With(
-                        Kit.Label(Styles.Body, 600, 160).Named("showText").At(0, -2).Bind(out showText),
+                        Kit.Label(Styles.Body, 600, 160).Named("_showText").At(0, -2).Bind(out showText),
                         Kit.Picture("kit/down", 32).At(296, -84).Bobbing(8),
                         left.NamePlate,
                         right.NamePlate
                     )
-                    .Named("textTrans")
+                    .Named("_textTrans")
                     .Bind(out textBox),
                 Kit.RoundButton("left", ButtonColour.Blue, OnClickBackBtn, 84)
                     .Named("back")
@@ -57,11 +57,11 @@ sealed partial class HouseTalkWindow
             // Off the screen a side stands 500 further out and 100 lower.
             home = new(outward * 185, 260);
             away = home + new Vector2(outward * 500, -100);
-            Figures = new Node($"{pos}Obj").At(Anchor.Bottom, away.X, away.Y);
+            Figures = new Node($"_{pos}Obj").At(Anchor.Bottom, away.X, away.Y);
             NamePlate = Kit.Picture("kit/button:teal", 240, 68)
-                .Named($"{pos}TextObj")
+                .Named($"_{pos}TextObj")
                 .At(outward * 190, 126)
-                .With(Kit.Label(Styles.Rimmed("teal", 30), 200, 44).Named($"{pos}NameText").At(0, 5).Bind(out name));
+                .With(Kit.Label(Styles.Rimmed("teal", 30), 200, 44).Named($"_{pos}NameText").At(0, 5).Bind(out name));
         }
 
         public Node Figures { get; }
