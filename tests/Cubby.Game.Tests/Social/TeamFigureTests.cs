@@ -302,6 +302,29 @@ public sealed class TeamFigureTests
             InvitationSlide,
             $"{-Screen.DesignWidth} {-Screen.DesignWidth / 2 + 40}"
         ),
+        ["invitation: of teamReward's two, the coins show while the coins label does, and the lives otherwise"] = (
+            Start.WithoutTeam,
+            game =>
+                string.Join(
+                    " / ",
+                    new[] { true, false }.Select(label =>
+                    {
+                        game.CloseWindows();
+                        UserInfoModel.Instance.Game["showCoinsLabel"] = label;
+                        return game.Open<HallTeamInviteWindow>() is null
+                            ? "no invitation"
+                            : string.Join(
+                                " ",
+                                game.Wait(1)
+                                    .Stage.Root.GetAllInChildren<HallTeamInviteWindow>()
+                                    .Single()
+                                    .Node.FindDeep("teamReward")!
+                                    .Children.Select(child => child.ActiveSelf)
+                            );
+                    })
+                ),
+            "True False / False True"
+        ),
         ["windows: each team window is laid out under its view's name"] = (
             Start.Offline,
             _ =>
