@@ -61,8 +61,8 @@ public sealed class GuideMaskTests
 public sealed class HouseTitleLookTests
 {
     [Theory]
-    [InlineData(false, HouseTitleLook.NormalBg, 0x35699F, "normalCorner", "sideCorner")]
-    [InlineData(true, HouseTitleLook.SideBg, 0xFFFFFF, "sideCorner", "normalCorner")]
+    [InlineData(false, HouseTitleLook.NormalBg, 0x35699F, "_normalCorner", "_sideCorner")]
+    [InlineData(true, HouseTitleLook.SideBg, 0xFFFFFF, "_sideCorner", "_normalCorner")]
     public void A_room_letter_takes_its_band_title_colour_and_corners_from_the_room_type(
         bool isSide,
         string band,

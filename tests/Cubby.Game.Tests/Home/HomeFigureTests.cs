@@ -154,6 +154,21 @@ public sealed class HomeFigureTests
     }
 
     [Fact]
+    public void A_letter_fills_its_named_labels_from_its_rooms_client()
+    {
+        using var game = TestGame.InLobby(level: 12);
+        game.Open<HouseLetterWindow>(1);
+        game.WaitFor<HouseLetterWindow>().Wait(1);
+        var letter = ViewFactory.Instance.GetWindow<HouseLetterWindow>()!.Node;
+        var config = GameHouseModel.ConfigOf(GameHouseModel.Instance.GetRealRoomId(1)!);
+        string Text(string name) => letter.FindDeep(name)!.Require<Label>().Text;
+        Assert.Equal(
+            (Word.Format("home_letter_title", 2), config.ClientName, config.ClientAge, config.Request, config.Letter),
+            (Text("_fileNumText"), Text("_clientNameText"), Text("_ageText"), Text("_requestText"), Text("room"))
+        );
+    }
+
+    [Fact]
     public void A_blank_speaker_keeps_its_place_as_written()
     {
         var speaker = TalkCharacter.Parse("cubby_blank_1");

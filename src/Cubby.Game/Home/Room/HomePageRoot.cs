@@ -21,7 +21,7 @@ sealed class HomePageRoot : Component
 
     protected override void OnAttach()
     {
-        room = Node.Add(new Node("room").Sized(Screen.DesignWidth, Screen.DesignHeight));
+        room = Node.Add(new Node("picture").Sized(Screen.DesignWidth, Screen.DesignHeight));
         _bgImage = room.Add(new Node("_bgImage")).Add<Image>();
         _posTransRoot = room.Add(new Node("_posTransRoot"));
     }
