@@ -193,6 +193,17 @@ public sealed class TeamFigureTests
                     : 0f,
             150f
         ),
+        ["chat: each message's cell is taken from the pool of its kind"] = (
+            Start.InTeam,
+            game =>
+                game.Wait(1)
+                    .Stage.Root.GetAllInChildren<ChatCellControl>()
+                    .Where(row => row.Current is not null)
+                    .ToList()
+                    is { Count: > 0 } rows
+                && rows.All(row => Pool.UseOf(row.Current!.Node) > 0 && row.Current.Node.Parent == row.Node),
+            true
+        ),
         ["chat: every row of the chat is made from its chatCells"] = (
             Start.InTeam,
             game =>
