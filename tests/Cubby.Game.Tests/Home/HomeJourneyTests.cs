@@ -734,7 +734,7 @@ public sealed class HomeJourneyTests
             Home.ChangeSkin(room, position, 1);
         var window = game.Open<HouseFinishWindow>(room);
         game.Wait(1);
-        var strip = window.Node.FindDeep("imageParent")!.Get<ScrollView>()!;
+        var strip = window.Node.FindDeep("_imageParent")!.Get<ScrollView>()!;
         Assert.Equal((styles, scrolls, true), (strip.Content.Children.Count, strip.Interactable, strip.IsVertical));
     }
 }
