@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Xml.Linq;
 
@@ -81,12 +82,16 @@ sealed class RoomSource(PackJob job, string number, IReadOnlyList<RecipeLine> li
         yield return Picture(RoomPictures.Background(number), Piece(about.Text("backdrop", "indoors")), "");
         foreach (var (index, line) in positions.Index())
         {
-            var tones = line.Text("tones", "wood").Split(',');
-            yield return Picture(RoomPictures.Furniture(number, 0, index, 0), Shabby(Piece(line.Verb)), Bare);
+            var (tones, scale) = (line.Text("tones", "wood").Split(','), line.Number("scale", 1));
+            yield return Picture(
+                RoomPictures.Furniture(number, 0, index, 0),
+                AtScale(Shabby(Piece(line.Verb)), scale),
+                Bare
+            );
             for (var style = 1; style <= Styles; style++)
             {
                 var (piece, tags) = (Piece(line.Verb), Styled(style, tones[(style - 1) % tones.Length]));
-                yield return Picture(RoomPictures.Furniture(number, style, index, 0), piece, tags);
+                yield return Picture(RoomPictures.Furniture(number, style, index, 0), AtScale(piece, scale), tags);
                 piece.SetAttributeValue(
                     "viewBox",
                     (string?)piece.Attribute("data-icon") ?? (string?)piece.Attribute("viewBox")
@@ -108,6 +113,37 @@ sealed class RoomSource(PackJob job, string number, IReadOnlyList<RecipeLine> li
     {
         piece.SetAttributeValue("data-tags", tags);
         return (path + ".svg", Encoding.UTF8.GetBytes(piece.ToString(SaveOptions.DisableFormatting)));
+    }
+
+    // A piece's picture has the size at which the room shows it, so that it can be drawn at its own size.
+    static XElement AtScale(XElement piece, float scale)
+    {
+        if (scale == 1)
+            return piece;
+        var scaled = new XElement(
+            piece.Name,
+            piece.Attributes(),
+            new XElement(
+                piece.Name.Namespace + "g",
+                new XAttribute("transform", FormattableString.Invariant($"scale({scale})")),
+                piece.Nodes()
+            )
+        );
+        foreach (var numbers in (string[])["viewBox", "data-slice"])
+            if ((string?)piece.Attribute(numbers) is { } text)
+                scaled.SetAttributeValue(
+                    numbers,
+                    string.Join(
+                        ' ',
+                        text.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                            .Select(number =>
+                                (float.Parse(number, CultureInfo.InvariantCulture) * scale).ToString(
+                                    CultureInfo.InvariantCulture
+                                )
+                            )
+                    )
+                );
+        return scaled;
     }
 
     static Vector2 SizeOf(XElement piece) =>

@@ -32,6 +32,31 @@ public sealed class GuideMaskTests
         var hole = window.Node.FindDeep("mask")!.Get<Box>()!.Holes.Single();
         Assert.Equal(200f, hole.Radius);
         Assert.True(Vector2.Distance(middle, hole.Area.Center) < 0.01f);
+        var center = window.Material.GetVector("_Center");
+        Assert.Equal((200, 0f, 0f), (window.Material.GetInt("_Radius"), center.Z, center.W));
+        Assert.True(Vector2.Distance(middle, new(center.X, center.Y)) < 0.01f);
+    }
+
+    // The hole narrows on the mask's own material from 500 to 200 in half a second.
+    [Fact]
+    public void The_masks_hole_narrows_from_500_to_200_in_half_a_second()
+    {
+        using var game = TestGame.InLobby(level: 12);
+        HouseGuideMaskWindow.Open(
+            new(game.NodesNamed("room_list").Single(), HouseGuideMaskWindow.Letter, IsForce: true)
+        );
+        var material = ViewFactory.Instance.GetWindow<HouseGuideMaskWindow>()!.Material;
+        var radii = new List<int>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            game.Step();
+            radii.Add(material.GetInt("_Radius"));
+        }
+        // It has taken its first steps down from 500 by the first frame that is looked at.
+        Assert.InRange(radii[0], 470, 499);
+        Assert.Equal(200, radii[^1]);
+        Assert.True(radii.IndexOf(200) is > 25 and <= 31, $"{radii.IndexOf(200)} frames");
+        Assert.Throws<ArgumentException>(() => material.GetInt("_Color0"));
     }
 
     [Fact]
@@ -61,8 +86,8 @@ public sealed class GuideMaskTests
 public sealed class HouseTitleLookTests
 {
     [Theory]
-    [InlineData(false, HouseTitleLook.NormalBg, 0x35699F, "normalCorner", "sideCorner")]
-    [InlineData(true, HouseTitleLook.SideBg, 0xFFFFFF, "sideCorner", "normalCorner")]
+    [InlineData(false, HouseTitleLook.NormalBg, 0x35699F, "_normalCorner", "_sideCorner")]
+    [InlineData(true, HouseTitleLook.SideBg, 0xFFFFFF, "_sideCorner", "_normalCorner")]
     public void A_room_letter_takes_its_band_title_colour_and_corners_from_the_room_type(
         bool isSide,
         string band,

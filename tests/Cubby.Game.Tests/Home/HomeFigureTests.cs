@@ -62,33 +62,55 @@ public sealed class HomeFigureTests
     [MemberData(nameof(Names))]
     public void Names_that_content_is_found_by(string name, string expected) => Assert.Equal(expected, name);
 
+    // Each talk is kept under its number, and each line's speaker as written: "number: id side place" for each line.
     [Theory]
     [InlineData(
         """{"w2":{"left":[],"right":[],"1":{"pic":"a_left_1"}},"w1":{"left":[],"right":[],"1":{"pic":"b_left_1"}}}""",
-        "a,b"
+        "2: a left 1, 1: b left 1"
     )]
     [InlineData(
-        """{"talk":{"1":{"pic":"a_left_1"}},"w":{"1":{"pic":"c_left_1"}},"w1":{"1":{"pic":"b_left_1"}}}""",
-        "b"
+        """{"talk":{"1":{"pic":"a_left_1"}},"w":{"1":{"pic":"c_left_1"}},"w1":{"1":{"pic":"b_right_2"}}}""",
+        "1: b right 2"
     )]
-    [InlineData("""{"w1":{"1":{"pic":"a_left_1"}},"ww1":{"1":{"pic":"b_left_1"}}}""", "a")]
+    [InlineData("""{"w1":{"1":{"pic":"a_left_1"}},"ww1":{"1":{"pic":"b_left_1"}}}""", "1: a left 1")]
     [InlineData(
-        """{"w1":{"2":{"pic":"a_left_1"},"name":{"pic":"x_left_1"},"1":{"pic":"b_blank_1"},"2 ":{"pic":"c_left_1"}}}""",
-        "a b"
+        """{"w7":{"2":{"pic":"a_left_01"},"name":{"pic":"x_left_1"},"1":{"pic":"b_blank_1"},"2 ":{"pic":"c_left_1"}}}""",
+        "7: a left 01 b blank 1"
     )]
-    public void Dialogues_are_read_by_their_numbers_in_the_order_written(string node, string speakers)
+    public void Dialogues_are_read_by_their_numbers_in_the_order_written(string node, string talks)
     {
         using var game = TestGame.Blank();
         var dialogue = Dialogue.GetGuideDataDict(Json.Parse(node))!;
         Assert.Equal(
-            speakers,
+            talks,
             string.Join(
-                ',',
+                ", ",
                 dialogue.Talks.Select(talk =>
-                    string.Join(' ', talk.stepTalkDict.Values.Select(step => step.Speaker.Id))
+                    $"{talk.Key}: "
+                    + string.Join(
+                        ' ',
+                        talk.Value.stepTalkDict.Values.Select(step => $"{step.Id} {step.Pos} {step.PosId}")
+                    )
                 )
             )
         );
+    }
+
+    // A layout is asked for by its file's name, and a position's styles by the room's number.
+    [Theory]
+    [InlineData("fj3", "3")]
+    [InlineData("fj21", "21")]
+    public void A_rooms_layout_is_found_by_its_file_name(string file, string room)
+    {
+        using var game = TestGame.InLobby(level: 3);
+        var positions = HouseDataModel.Instance.GetFJConfig(file);
+        Assert.NotNull(positions);
+        Assert.NotEmpty(positions);
+        Assert.All(
+            positions,
+            position => Assert.Equal(position.StyleCount, HouseDataModel.Instance.GetStyleCount(room, position.Index))
+        );
+        Assert.True(positions[0].StyleCount > 0);
     }
 
     [Theory]
@@ -132,10 +154,25 @@ public sealed class HomeFigureTests
     }
 
     [Fact]
+    public void A_letter_fills_its_named_labels_from_its_rooms_client()
+    {
+        using var game = TestGame.InLobby(level: 12);
+        game.Open<HouseLetterWindow>(1);
+        game.WaitFor<HouseLetterWindow>().Wait(1);
+        var letter = ViewFactory.Instance.GetWindow<HouseLetterWindow>()!.Node;
+        var config = GameHouseModel.ConfigOf(GameHouseModel.Instance.GetRealRoomId(1)!);
+        string Text(string name) => letter.FindDeep(name)!.Require<Label>().Text;
+        Assert.Equal(
+            (Word.Format("home_letter_title", 2), config.ClientName, config.ClientAge, config.Request, config.Letter),
+            (Text("_fileNumText"), Text("_clientNameText"), Text("_ageText"), Text("_requestText"), Text("room"))
+        );
+    }
+
+    [Fact]
     public void A_blank_speaker_keeps_its_place_as_written()
     {
         var speaker = TalkCharacter.Parse("cubby_blank_1");
-        Assert.Equal(("blank", 1), (speaker.Pos, speaker.PosId));
+        Assert.Equal(("blank", "1", 1), (speaker.Pos, speaker.PosId, speaker.Place));
     }
 }
 
@@ -158,10 +195,10 @@ public sealed class TalkEmphasisTests
         HouseTalkWindow.Play(Dialogue.GetGuideDataDict(Json.Parse(Talk)), "chat", "test", null);
         game.Wait(1).WaitFor<HouseTalkWindow>();
         var window = ViewFactory.Instance.GetWindow<HouseTalkWindow>()!.Node;
-        var box = window.FindDeep("textTrans")!;
+        var box = window.FindDeep("_textTrans")!;
         var shown = box.Rect.Transform(box.LocalToScreen);
         Assert.True(shown == shown.Intersect(Screen.Rect), $"{shown} runs off the screen");
-        var figure = window.FindDeep("leftObj")!.Find("1")!;
+        var figure = window.FindDeep("_leftObj")!.Find("1")!;
         Assert.True(figure.Rect.Transform(figure.LocalToScreen).Max.Y > shown.Max.Y + 200);
     }
 
@@ -177,8 +214,12 @@ public sealed class TalkEmphasisTests
         for (var tap = 0; tap < line; tap++)
             game.Tap("next").Wait(0.2);
         var window = ViewFactory.Instance.GetWindow<HouseTalkWindow>()!.Node;
-        Assert.Equal(firstLeft, window.FindDeep("leftObj")!.Find("1")!.Scale.X);
-        Assert.Equal(firstRight, window.FindDeep("rightObj")!.Find("1")!.Scale.X);
+        Assert.Equal(firstLeft, window.FindDeep("_leftObj")!.Find("1")!.Scale.X);
+        Assert.Equal(firstRight, window.FindDeep("_rightObj")!.Find("1")!.Scale.X);
+        Assert.Equal(
+            (firstLeft > 1, firstRight > 1),
+            (window.FindDeep("_leftTextObj")!.IsActive, window.FindDeep("_rightTextObj")!.IsActive)
+        );
     }
 
     [Fact]
@@ -192,7 +233,7 @@ public sealed class TalkEmphasisTests
         HouseTalkWindow.Play(Dialogue.GetGuideDataDict(Json.Parse(twoTalks)), "chat", "test", null);
         game.Wait(1);
         var window = ViewFactory.Instance.GetWindow<HouseTalkWindow>()!.Node;
-        var (left, right) = (window.FindDeep("leftObj")!, window.FindDeep("rightObj")!);
+        var (left, right) = (window.FindDeep("_leftObj")!, window.FindDeep("_rightObj")!);
         var (onScreen, offScreen) = (left.Position, right.Position);
         Assert.Empty(right.Children);
 

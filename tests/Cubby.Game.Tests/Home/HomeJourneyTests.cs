@@ -133,7 +133,8 @@ public sealed class HomeJourneyTests
         Assert.Null(LayerOfPiece());
     }
 
-    // The undecorated look comes 0.2 s into the show; a skip makes the furniture whole at once, over that look.
+    // The undecorated look and the skip hint come 0.2 s into the show; a skip makes the furniture whole at once, over
+    // that look, and takes the hint away.
     [Theory]
     [InlineData(0.1, false)]
     [InlineData(1.0, true)]
@@ -142,7 +143,9 @@ public sealed class HomeJourneyTests
         using var game = Rich();
         game.Wait(1);
         EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_HOUSE_FINISH_CUR_ROOM, 1);
-        game.Wait(skipAt).Tap(new Vector2(360, 400)).WaitFor<HouseFinishWindow>();
+        var hinted = game.Wait(skipAt).Shows("_SkipTextObj");
+        game.Tap(new Vector2(360, 400)).WaitFor<HouseFinishWindow>();
+        Assert.Equal((hasBareLook, false), (hinted, game.Shows("_SkipTextObj")));
         var piece = game.NodesNamed("furniture_0").Single().Children[0];
         Assert.Equal(1f, piece.Get<Image>()!.Colour.A);
         var bare = piece.Find("0");
@@ -731,7 +734,7 @@ public sealed class HomeJourneyTests
             Home.ChangeSkin(room, position, 1);
         var window = game.Open<HouseFinishWindow>(room);
         game.Wait(1);
-        var strip = window.Node.FindDeep("imageParent")!.Get<ScrollView>()!;
+        var strip = window.Node.FindDeep("_imageParent")!.Get<ScrollView>()!;
         Assert.Equal((styles, scrolls, true), (strip.Content.Children.Count, strip.Interactable, strip.IsVertical));
     }
 }

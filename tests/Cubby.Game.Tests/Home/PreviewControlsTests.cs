@@ -38,6 +38,28 @@ public sealed class PreviewControlsTests
         Assert.Equal(new Vector2(previewX, previewY), At("preview"));
     }
 
+    // In the camera the room's guide camera stands in front of the lobby, so that a tap anywhere ends it; after it, the
+    // room's tap catcher goes back behind the lobby with it.
+    [Theory]
+    [InlineData("camera", GuideCamera.OverLobby, "render_top_group", true)]
+    [InlineData("camera left", GuideCamera.WithRoom, "Fish_Particle", false)]
+    public void The_guide_camera_stands_in_front_of_the_lobby_only_in_the_camera(
+        string step,
+        int depth,
+        string layer,
+        bool catches
+    )
+    {
+        using var game = TestGame.InLobby(level: 12).CloseWindows().Tap("preview").Wait(1).Tap("camera").Wait(1);
+        if (step == "camera left")
+            game.Tap("blank_btn").Wait(1);
+        var catcher = game.Stage.Root.FindDeep("blank_btn")!;
+        Assert.Equal(
+            (depth, layer, catches),
+            (HouseFacade.Instance.HosueRoot!.GuideCamera.Depth, catcher.Layer?.Name, catcher.IsActive)
+        );
+    }
+
     // A drag that the diamonds can't pay for takes the play button's arrow away at once; the tip's own arrow comes
     // half a second later and stays, while its bubble shows for a while and goes.
     [Fact]

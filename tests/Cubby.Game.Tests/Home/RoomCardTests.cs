@@ -21,6 +21,88 @@ public sealed class RoomCardTests
         Assert.Equal(picture.Width * picture.WorldScale.X, Screen.DesignWidth * room.WorldScale.X, 2);
     }
 
+    // Each position is a node named by its number under _posTransRoot, and each of its layers one named by its own, at
+    // the layout's place, at its picture's own size, in the style the player chose.
+    [Fact]
+    public void A_card_draws_each_position_at_its_layouts_place_in_its_chosen_style()
+    {
+        using var game = TestGame
+            .InLobby(level: 12, arrange: () => GameHouseModel.Instance.DiamondCount = 9000)
+            .CloseWindows();
+        const string room = "0";
+        game.Furnish(2, style: 3);
+        game.Tap("room_list").Wait(1);
+        var positions = HouseDataModel.Instance.GetFJConfig("fj0")!;
+        var picture = game.NodesNamed("room_picture").First(node => node.IsActive && node.Children.Count > 0);
+        var root = picture.FindDeep("_posTransRoot")!;
+
+        Assert.Equal(
+            positions.Select(position => $"{position.Index}").Order(),
+            root.Children.Select(node => node.Name).Order()
+        );
+        foreach (var position in positions)
+        foreach (var layer in position.Layers)
+        {
+            var node = root.Find($"{position.Index}")!.Find($"{layer.Layer}")!;
+            var shown = node.Require<Image>().Picture!;
+            var style = GameHouseModel.Instance.GetSkin(room, position.Index);
+            Assert.Equal(RoomPictures.Furniture(room, style, position.Index, layer.Layer) + ".svg", shown.Name);
+            Assert.Equal((layer.Pos, shown.Size), (node.Position, node.Size));
+        }
+        Assert.Equal(3, GameHouseModel.Instance.GetSkin(room, 2));
+    }
+
+    // A side room's card shows its countdown while it runs, and its expired mark once it has run out unfinished.
+    [Theory]
+    [InlineData(false, "_timerObj")]
+    [InlineData(true, "_expiredObj")]
+    public void A_side_rooms_card_shows_the_mark_of_its_countdown(bool hasRunOut, string shown)
+    {
+        using var game = TestGame.InLobby(
+            level: 12,
+            arrange: () =>
+            {
+                var side = LayerConfigModel.Instance.SideHouseGameConfig;
+                side["is_open"] = true;
+                side["side_room_id_map"] = new Json { ["0"] = "21" };
+                side["side_room_config"] = Json.Parse("""{"21":{"show_level":1,"open_level":2,"end_time":2}}""");
+                GameHouseModel.Instance.SetSideRoomIdMap(side["side_room_id_map"]);
+                GameHouseModel.Instance.SetSideEndTime("21");
+                if (hasRunOut)
+                    GameHouseModel.Instance.Data.SideEndTimeDict!["21"] = 1;
+            }
+        );
+        game.CloseWindows().Tap("room_list").Wait(1).Tap("home_tab_side").Wait(1);
+        string[] marks = ["_timerObj", "_completeObj", "_expiredObj"];
+        Assert.Equal(shown, string.Join(" ", marks.Where(game.Shows)));
+    }
+
+    // A piece drawn smaller or larger in its room has a picture of that size, so that it can be drawn at its own size.
+    [Fact]
+    public void Every_pieces_picture_has_the_size_of_its_place_in_the_room()
+    {
+        using var game = TestGame.InLobby(level: 3);
+        var home = GameHouseModel.Instance;
+        string[] rooms =
+        [
+            .. Enumerable.Range(0, home.GetRoomDataCount()).Select(index => home.GetRealRoomId(index)!),
+            "21",
+            "22",
+        ];
+        var wrong =
+            from room in rooms
+            from position in HouseDataModel.Instance.GetFJConfig(GameHouseModel.FjId(room))!
+            from layer in position.Layers
+            from style in Enumerable.Range(0, position.StyleCount + 1)
+            let picture = ResourceManager02.Instance.LoadSprite(
+                RoomPictures.Furniture(room, style, position.Index, layer.Layer)
+            )
+            // The layout keeps whole pixels.
+            where picture is null || Vector2.Abs(picture.Size - layer.Size) is not { X: < 1.01f, Y: < 1.01f }
+            select $"{room}/{position.Index}/{style}: {picture?.Size} for {layer.Size}";
+        Assert.Empty(wrong);
+    }
+
     // The first room's card stands in the middle; the list shows no more of its neighbours than a tall window would.
     [Theory]
     [InlineData(1280, 800)]

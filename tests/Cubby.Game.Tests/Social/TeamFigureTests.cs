@@ -193,6 +193,17 @@ public sealed class TeamFigureTests
                     : 0f,
             150f
         ),
+        ["chat: each message's cell is taken from the pool of its kind"] = (
+            Start.InTeam,
+            game =>
+                game.Wait(1)
+                    .Stage.Root.GetAllInChildren<ChatCellControl>()
+                    .Where(row => row.Current is not null)
+                    .ToList()
+                    is { Count: > 0 } rows
+                && rows.All(row => Pool.UseOf(row.Current!.Node) > 0 && row.Current.Node.Parent == row.Node),
+            true
+        ),
         ["chat: every row of the chat is made from its chatCells"] = (
             Start.InTeam,
             game =>
@@ -302,6 +313,29 @@ public sealed class TeamFigureTests
             InvitationSlide,
             $"{-Screen.DesignWidth} {-Screen.DesignWidth / 2 + 40}"
         ),
+        ["invitation: of teamReward's two, the coins show while the coins label does, and the lives otherwise"] = (
+            Start.WithoutTeam,
+            game =>
+                string.Join(
+                    " / ",
+                    new[] { true, false }.Select(label =>
+                    {
+                        game.CloseWindows();
+                        UserInfoModel.Instance.Game["showCoinsLabel"] = label;
+                        return game.Open<HallTeamInviteWindow>() is null
+                            ? "no invitation"
+                            : string.Join(
+                                " ",
+                                game.Wait(1)
+                                    .Stage.Root.GetAllInChildren<HallTeamInviteWindow>()
+                                    .Single()
+                                    .Node.FindDeep("teamReward")!
+                                    .Children.Select(child => child.ActiveSelf)
+                            );
+                    })
+                ),
+            "True False / False True"
+        ),
         ["windows: each team window is laid out under its view's name"] = (
             Start.Offline,
             _ =>
@@ -311,12 +345,33 @@ public sealed class TeamFigureTests
                 ),
             ""
         ),
-        ["own team: the line under its name says how many are online, on onLine"] = (
+        ["own team: the line under its name counts its members out of 50, and onLine how many are online"] = (
             Start.InTeam,
             game =>
-                game.NodesNamed("onLine").SingleOrDefault()?.Require<Label>().Text
-                == Word.Format("Team_chat_online", TeamRecord.Own?.Online, TeamRecord.Own?.MemberNumber),
+                game.Texts().Contains($"{TeamRecord.Own?.MemberNumber}/50")
+                && game.NodesNamed("onLine").SingleOrDefault()?.Require<Label>().Text
+                    == Word.Format("Team_chat_online", TeamRecord.Own?.Online, TeamRecord.Own?.MemberNumber),
             true
+        ),
+        ["team page: offline it wears the plain frame and its tag, without a team's parts"] = (
+            Start.Offline,
+            game => PageFrames(game.Open<HallTeamRankingWindow>() is null ? game : game.Wait(1)),
+            "_defaultFrame noTeamLabel"
+        ),
+        ["team page: without a team it wears the plain frame and its tag"] = (
+            Start.WithoutTeam,
+            PageFrames,
+            "_defaultFrame noTeamLabel"
+        ),
+        ["team page: with a team it wears the team's frame, its details button and who is online"] = (
+            Start.InTeam,
+            PageFrames,
+            "_otherFrame infoBtn onLine"
+        ),
+        ["team page: when the link goes down the team's frame gives way to the plain one"] = (
+            Start.InTeam,
+            game => PageFrames(game.StopServer().Wait(2)),
+            "_defaultFrame noTeamLabel"
         ),
         ["create: a team costs 100 coins"] = (
             Start.WithoutTeam,
@@ -511,6 +566,15 @@ public sealed class TeamFigureTests
 
     static bool IsLaidOutAs(Type window, string name) =>
         new Node(window.Name).With((Component)Activator.CreateInstance(window)!).Find(name) is not null;
+
+    // Which of the team page's frames and header parts show.
+    static string PageFrames(TestGame game) =>
+        string.Join(
+            " ",
+            new[] { "_defaultFrame", "_otherFrame", "noTeamLabel", "infoBtn", "onLine" }.Where(name =>
+                game.NodesNamed(name).Any(node => node.IsActive)
+            )
+        );
 
     static string Shown(TestGame game, params string[] names) => string.Join(" ", names.Select(game.Shows));
 

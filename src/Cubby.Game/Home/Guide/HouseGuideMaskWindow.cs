@@ -54,7 +54,9 @@ sealed class HouseGuideMaskWindow : BaseWindow
     Node styleArrows = null!;
     Node maskBtn = null!;
     HouseGuideMaskWindowData? data;
-    float radius;
+
+    /// <summary>The mask image's look, which holds the place and size of its hole.</summary>
+    public GuideMaskMaterial Material { get; private set; } = null!;
 
     public HouseGuideMaskWindow()
     {
@@ -99,7 +101,11 @@ sealed class HouseGuideMaskWindow : BaseWindow
     static Node KitArrow(string name, float turn) =>
         new Node(name).Rotated(turn).With(Kit.Picture("kit/arrow", 72).Bobbing(18));
 
-    protected override void OnCreate() => Listen(VkConst.Event.NOTICE_CLOSE_HOUSE_GUIDE_MASK_WINDOW, Close);
+    protected override void OnCreate()
+    {
+        Material = new(maskImg);
+        Listen(VkConst.Event.NOTICE_CLOSE_HOUSE_GUIDE_MASK_WINDOW, Close);
+    }
 
     protected override void OnShow(object?[] args)
     {
@@ -109,7 +115,14 @@ sealed class HouseGuideMaskWindow : BaseWindow
         maskBtn.SetActive(data.IsForce);
         LiftTarget(Layers.Lifted);
         ChangeTouchMode(data.IsForce ? TouchMode.Screen : TouchMode.None);
-        Tween.Number(HoleFrom, HoleTo, HoleSeconds, value => radius = MathF.Round(value)).SetTarget(this);
+        Tween
+            .Number(
+                HoleFrom,
+                HoleTo,
+                HoleSeconds,
+                value => Material.SetInt(GuideMaskMaterial.Radius, (int)MathF.Round(value))
+            )
+            .SetTarget(this);
         tipTrans.DestroyChildren();
         var placement = Placements.GetValueOrDefault(data.Type);
         tipTrans.SetActive(!string.IsNullOrEmpty(data.Text) && !placement.HidesTip);
@@ -138,8 +151,7 @@ sealed class HouseGuideMaskWindow : BaseWindow
         var place = PlaceOf(data.TargetTrans);
         var (tip, arrowUp, _, _, _) = Placements.GetValueOrDefault(data.Type);
         arrowTrans.Position = place + new Vector2(0, arrowUp);
-        maskImg.Holes.Clear();
-        maskImg.Holes.Add((Rect.Around(place, new Vector2(2 * radius)), radius));
+        Material.SetVector(GuideMaskMaterial.Center, new(place, 0, 0));
         if (tipTrans.Children is [var bubble, ..])
         {
             var reach = (Screen.Width - bubble.Width) / 2 - ScreenMargin;

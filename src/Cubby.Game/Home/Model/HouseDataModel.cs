@@ -14,20 +14,19 @@ sealed class HouseDataModel : Singleton<HouseDataModel>
 {
     readonly Dictionary<string, RoomPosition[]> layouts = [];
 
-    /// <summary>A room's positions in order; null while its content is missing.</summary>
-    public IReadOnlyList<RoomPosition>? GetFJConfig(string room)
+    /// <summary>The positions in order of the room whose layout file is named so ("fj3"); null while it is missing.</summary>
+    public IReadOnlyList<RoomPosition>? GetFJConfig(string fileName)
     {
         if (
-            !layouts.ContainsKey(room)
-            && Json.TryParse(ResourceManager02.Instance.LoadText($"Configs/House/{GameHouseModel.FjId(room)}.json"))
-                is { } file
+            !layouts.ContainsKey(fileName)
+            && Json.TryParse(ResourceManager02.Instance.LoadText($"Configs/House/{fileName}.json")) is { } file
         )
-            layouts[room] = [.. Numbered(file).Select(ReadPosition).OrderBy(position => position.Index)];
-        return layouts.GetValueOrDefault(room);
+            layouts[fileName] = [.. Numbered(file).Select(ReadPosition).OrderBy(position => position.Index)];
+        return layouts.GetValueOrDefault(fileName);
     }
 
     public int GetStyleCount(string room, int position) =>
-        layouts.GetValueOrDefault(room)?.ElementAtOrDefault(position)?.StyleCount ?? 0;
+        layouts.GetValueOrDefault(GameHouseModel.FjId(room))?.ElementAtOrDefault(position)?.StyleCount ?? 0;
 
     static RoomPosition ReadPosition((int Number, Json Entry) position) =>
         new(

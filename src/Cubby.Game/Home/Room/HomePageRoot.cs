@@ -1,35 +1,98 @@
 namespace Cubby.Home;
 
-/// <summary>A still picture of a room as it is furnished, cropped to its node. It holds the room's bundle while it shows it.</summary>
+/// <summary>
+/// A still picture of a room as it is furnished, the design's width across its node and cropped to it. It holds the room's
+/// bundle while it is drawn, and keeps its images after that unless it was asked to let them go.
+/// </summary>
 sealed class HomePageRoot : Component
 {
-    readonly BundlePreload bundlePreload = new();
+    readonly BundlePreload _bundlePreload = new();
+    readonly Dictionary<int, Dictionary<int, Image>> _curHomeImageDict = [];
+    Node room = null!;
+    Image _bgImage = null!;
+    Node _posTransRoot = null!;
+    string _curFjId = "";
+    bool _isClearSprite;
 
     public static Node Create(float width, float height, out HomePageRoot picture) =>
         Kit.Area(width, height).Named("room_picture").With(new RectMask { CornerRadius = 18 }).With(picture = new());
 
-    /// <param name="loaded">Called once the room's pictures can be loaded.</param>
-    public void Init(string room, Action? loaded = null)
+    string Room => _curFjId.Replace("fj", "");
+
+    protected override void OnAttach()
     {
-        Clear();
-        bundlePreload.LoadBundle(
-            GameHouseModel.FjId(room),
+        room = Node.Add(new Node("picture").Sized(Screen.DesignWidth, Screen.DesignHeight));
+        _bgImage = room.Add(new Node("_bgImage")).Add<Image>();
+        _posTransRoot = room.Add(new Node("_posTransRoot"));
+    }
+
+    /// <param name="fjId">The room's file name, "fj" and its number.</param>
+    /// <param name="isClearSprite">Whether <see cref="Clear"/> lets the pictures go as well as the bundle.</param>
+    /// <param name="loaded">Called once the room has been drawn.</param>
+    public void Init(string fjId, bool isClearSprite, Action? loaded = null)
+    {
+        _curHomeImageDict.Clear();
+        (_isClearSprite, _curFjId) = (isClearSprite, fjId);
+        _bundlePreload.LoadBundle(
+            fjId,
             isLoaded =>
             {
-                if (!isLoaded || RoomDrawing.Of(room) is not { } drawing)
+                if (!isLoaded || fjId != _curFjId || HouseDataModel.Instance.GetFJConfig(fjId) is not { } positions)
                     return;
-                // The room is drawn the design's width across, whatever the window's shape.
-                Node.Add(drawing.Node.Scaled(Node.Width / Screen.DesignWidth));
+                RefreshPosition(positions);
                 loaded?.Invoke();
             }
         );
     }
 
+    /// <summary>Lets the room's bundle go and, when the picture was asked to, its pictures and position nodes.</summary>
     public void Clear()
     {
-        bundlePreload.UnloadBundle();
-        Node.DestroyChildren();
+        _bundlePreload.UnloadBundle();
+        if (!_isClearSprite)
+            return;
+        _bgImage.Picture = null;
+        _curHomeImageDict.Clear();
+        ResetPos();
     }
 
-    protected override void OnDestroy() => bundlePreload.UnloadBundle();
+    protected override void OnDestroy() => Clear();
+
+    // The room is drawn the design's width across, whatever the window's shape; the nearer pieces are drawn later.
+    void RefreshPosition(IReadOnlyList<RoomPosition> positions)
+    {
+        room.SetScale(Node.Width / Screen.DesignWidth);
+        ResetPos();
+        SetBg(ResourceManager02.Instance.LoadSprite(RoomPictures.Background(Room)));
+        foreach (var position in positions.OrderBy(position => position.Depth))
+            ResfreshOnePoint(position, _posTransRoot.Add(new Node($"{position.Index}")));
+    }
+
+    void SetBg(Picture? picture)
+    {
+        _bgImage.Picture = picture;
+        if (picture is not null)
+            _bgImage.Node.Sized(picture.Size.X, picture.Size.Y);
+    }
+
+    // A layer stands at its layout's place, at its own picture's size, in the style the player chose there.
+    void ResfreshOnePoint(RoomPosition position, Node parent)
+    {
+        var style = GameHouseModel.Instance.GetSkin(Room, position.Index);
+        var images = _curHomeImageDict[position.Index] = [];
+        foreach (var layer in position.Layers)
+        {
+            var picture = ResourceManager02.Instance.LoadSprite(
+                RoomPictures.Furniture(Room, style, position.Index, layer.Layer)
+            );
+            var node = parent.Add(new Node($"{layer.Layer}").At(layer.Pos));
+            if (picture is not null)
+                node.Sized(picture.Size.X, picture.Size.Y);
+            images[layer.Layer] = node.Add(new Image { Picture = picture });
+        }
+    }
+
+    void ResetPos() => ClearTrans(_posTransRoot);
+
+    static void ClearTrans(Node node) => node.DestroyChildren();
 }

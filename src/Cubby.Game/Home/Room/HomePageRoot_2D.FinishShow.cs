@@ -88,7 +88,9 @@ sealed partial class HomePageRoot_2D
                     .With(new Image { Picture = bare, Fit = RoomDrawing.FitOf(room, position.Index, bare) })
             );
         }
-        showParts.Add(Node.Add(Kit.Text("home_skip", Styles.Number).At(0, -540).OnLayer(Layers.UI)));
+        showParts.Add(
+            Node.Add(new Node("_SkipTextObj").At(0, -540).OnLayer(Layers.UI).With(Kit.Text("home_skip", Styles.Number)))
+        );
         GameSetting.ReplaceClip(VkConst.BACKGROUND_MUSIC);
     }
 

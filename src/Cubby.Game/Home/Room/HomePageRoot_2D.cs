@@ -1,7 +1,7 @@
 namespace Cubby.Home;
 
 /// <summary>The room behind the lobby, in which the player furnishes. This file builds it, and has its two viewing modes.</summary>
-sealed partial class HomePageRoot_2D(string room) : ViewComponent
+sealed partial class HomePageRoot_2D(string room, GuideCamera _guideCamera) : ViewComponent
 {
     const int NoPosition = -1;
 
@@ -76,12 +76,16 @@ sealed partial class HomePageRoot_2D(string room) : ViewComponent
 
     // It catches the taps on the room off the furniture while a position is worked on, in the camera and in the show:
     // a box of 2 x 1 world units, stretched ten times across and twenty times up.
-    Node AddBlankBtn() =>
+    Node AddBlankBtn()
+    {
         blankBtn = new Node("blank_btn")
             .Scaled(BlankScale.X, BlankScale.Y)
             .With(new BoxCollider(BlankSize * Screen.PixelsPerUnit))
             .With(new Tapped(OnClickBlank))
             .Hidden();
+        _guideCamera.LookAt(blankBtn);
+        return blankBtn;
+    }
 
     void ListenToHome()
     {
@@ -128,8 +132,11 @@ sealed partial class HomePageRoot_2D(string room) : ViewComponent
     }
 
     // Over the lobby it takes every tap; under it, only those on the room.
-    void CatchBlankTaps(bool overLobby) =>
-        blankBtn.OnLayer(overLobby ? Layers.Top : Layers.HomeParticles).SetActive(true);
+    void CatchBlankTaps(bool overLobby)
+    {
+        _guideCamera.Depth = overLobby ? GuideCamera.OverLobby : GuideCamera.WithRoom;
+        blankBtn.SetActive(true);
+    }
 
     void GoToPreview(bool isOn)
     {
@@ -149,7 +156,10 @@ sealed partial class HomePageRoot_2D(string room) : ViewComponent
         isInCamera = !leave;
         markers.ShowAll(leave);
         if (leave)
+        {
+            _guideCamera.Depth = GuideCamera.WithRoom;
             SendNotification(VkConst.Event.NOTICE_EXIT_CAMERA);
+        }
         else
             CatchBlankTaps(overLobby: true);
     }

@@ -6,7 +6,12 @@ sealed class HouseRoot_2D : Component
     /// <summary>The guide's room, which comes with every version of the game.</summary>
     public const string FallbackRoom = "0";
 
+    readonly GuideCamera _guideCamera = new();
+
     public HomePageRoot_2D? CurHomePageRoot { get; private set; }
+
+    /// <summary>The view that the room shows over the lobby, which each room is given in turn.</summary>
+    public GuideCamera GuideCamera => _guideCamera;
 
     static GameHouseModel Home => GameHouseModel.Instance;
 
@@ -42,7 +47,7 @@ sealed class HouseRoot_2D : Component
     {
         CurHomePageRoot?.RemoveAllLister();
         Node.DestroyChildren();
-        CurHomePageRoot = Node.Add(new Node(GameHouseModel.FjId(room))).Add(new HomePageRoot_2D(room));
+        CurHomePageRoot = Node.Add(new Node(GameHouseModel.FjId(room))).Add(new HomePageRoot_2D(room, _guideCamera));
         CurHomePageRoot.Load(isBuilt =>
         {
             if (!isBuilt && room != FallbackRoom)

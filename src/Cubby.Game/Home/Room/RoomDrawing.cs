@@ -36,7 +36,9 @@ sealed class RoomDrawing
     /// <summary>Null when the room's layout is missing.</summary>
     /// <param name="needClick">Gives each image the outline and the flash with which the player's work is shown.</param>
     public static RoomDrawing? Of(string room, bool needClick = false) =>
-        HouseDataModel.Instance.GetFJConfig(room) is { } positions ? new(room, positions, needClick) : null;
+        HouseDataModel.Instance.GetFJConfig(GameHouseModel.FjId(room)) is { } positions
+            ? new(room, positions, needClick)
+            : null;
 
     /// <summary>Switches the outline of a position's images.</summary>
     public void SetOutline(int position, bool isOn)

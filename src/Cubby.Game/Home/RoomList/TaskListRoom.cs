@@ -76,7 +76,7 @@ class TaskListRoom : ListCell
         end.SetActive(room is null);
         if (room is null)
             return;
-        picture.Init(room);
+        picture.Init(GameHouseModel.FjId(room), isClearSprite: Index != CurrentIndex);
         text.Text = GameHouseModel.ConfigOf(room).Description;
         Refresh(room);
     }

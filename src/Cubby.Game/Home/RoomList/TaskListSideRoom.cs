@@ -5,6 +5,8 @@ sealed class TaskListSideRoom : TaskListRoom
 {
     Node timerObj = null!;
     Node newObj = null!;
+    Node completeObj = null!;
+    Node expiredObj = null!;
     CountDownTimer timer = null!;
 
     protected override string RoomType => GameHouseModel.Side;
@@ -23,25 +25,38 @@ sealed class TaskListSideRoom : TaskListRoom
     {
         base.OnAttach();
         Content.With(
-            Kit.Countdown().At(0, 370).Bind(out timerObj).Bind(out timer),
-            Kit.RedDot(52).At(215, 400).Bind(out newObj)
+            Kit.Countdown().Named("_timerObj").At(0, 370).Bind(out timerObj).Bind(out timer),
+            Kit.RedDot(52).Named("_newObj").At(215, 400).Bind(out newObj),
+            Mark("_completeObj", "home_complete").Bind(out completeObj),
+            Mark("_expiredObj", "home_expired").Bind(out expiredObj)
         );
     }
+
+    // A finished or a run-out room says so where its progress would stand.
+    Node Mark(string name, string word) =>
+        new Node(name)
+            .At(Status.Node.Position)
+            .With(Kit.Text(word, Status.Style, Status.Node.Width, Status.Node.Height))
+            .Hidden();
 
     protected override void Refresh(string room)
     {
         base.Refresh(room);
         var end = Home.GetSideEndTime(room);
         var isRunning = CanEnter && !Home.IsFinishRoom(room);
+        var (isFinished, hasRunOut) = (Home.IsFinishRoom(room), !CanEnter && end > 0);
         newObj.SetActive(IsLocked);
         timerObj.SetActive(isRunning);
+        completeObj.SetActive(isFinished);
+        expiredObj.SetActive(hasRunOut);
+        if (isFinished || hasRunOut)
+            Status.Text = "";
         if (isRunning)
         {
             (timer.ShowFormat, timer.FinishCallback) = (CountDownTimer.FormatFor(end), () => Refresh(room));
             timer.SetEndTime(end);
         }
-        else if (!CanEnter)
-            Status.Text =
-                end > 0 ? Word.GetWord("home_expired") : Word.Format("side_lock", Home.GetSideRoomOpenLevel(room));
+        else if (!CanEnter && !hasRunOut)
+            Status.Text = Word.Format("side_lock", Home.GetSideRoomOpenLevel(room));
     }
 }

@@ -43,7 +43,7 @@ sealed class HouseFinishWindow : BaseWindow
                 Kit.Well(Kit.ContentWidth, 2 * StyleSize + StyleGap + 22)
                     .With(
                         Kit.Area(Kit.ContentWidth - 24, 2 * StyleSize + StyleGap)
-                            .Named("imageParent")
+                            .Named("_imageParent")
                             .With(strip = new(ScrollDirection.TopToBottom))
                     ),
                 Kit.Label(Styles.Body.Sized(28), Kit.ContentWidth, 90).Bind(out roomText),
@@ -77,7 +77,7 @@ sealed class HouseFinishWindow : BaseWindow
     {
         var room = args.Required<string>(0);
         report = new(room);
-        house.Init(room, loaded: FillStrip);
+        house.Init(GameHouseModel.FjId(room), isClearSprite: false, loaded: FillStrip);
         roomText.Text = report.Config.GetFinishDescribe();
         var isSide = Home.GetRoomType(room) == GameHouseModel.Side;
         cover.Seal(isSide);

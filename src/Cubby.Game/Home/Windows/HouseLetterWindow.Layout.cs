@@ -23,26 +23,26 @@ sealed partial class HouseLetterWindow
 
     protected override Node Layout() =>
         Kit.Dialog(
-                Kit.Title().Bind(out title),
+                Kit.Title().Named("_fileNumText").Bind(out title),
                 onClose: OnClickReturnBtn,
                 Kit.Row(
                     18,
                     Kit.Well(130, 130)
                         .With(new RectMask { CornerRadius = 24 })
-                        .With(Kit.Area(150, 150).At(0, -4).With(headPhoto = new())),
+                        .With(Kit.Area(150, 150).Named("_headPhoto").At(0, -4).With(headPhoto = new())),
                     Kit.Column(
                         4,
-                        Kit.Label(Styles.Strong.Left(), 390, 46).Bind(out clientName),
+                        Kit.Label(Styles.Strong.Left(), 390, 46).Named("_clientNameText").Bind(out clientName),
                         Kit.Area(390, 34)
                             .With(
                                 Kit.Row(
                                         8,
                                         Kit.Text("home_age", Styles.Note.Sized(26)),
-                                        Kit.Label(Styles.Strong.Sized(28)).Bind(out age)
+                                        Kit.Label(Styles.Strong.Sized(28)).Named("_ageText").Bind(out age)
                                     )
                                     .Docked(Anchor.Left)
                             ),
-                        Kit.Label(Styles.Heading.Sized(28).Left(), 390, 42).Bind(out request)
+                        Kit.Label(Styles.Heading.Sized(28).Left(), 390, 42).Named("_requestText").Bind(out request)
                     )
                 ),
                 Kit.Area(Kit.ContentWidth, 400)
@@ -52,16 +52,20 @@ sealed partial class HouseLetterWindow
                             .Docked(Anchor.TopRight, -12, -12)
                             .With(
                                 Kit.Picture("kit/clock", 52).At(-104, 2),
-                                Kit.Label(Styles.Light.Sized(28), 190, 44).At(22, 0).Bind(out sideTimerText)
+                                Kit.Label(Styles.Light.Sized(28), 190, 44)
+                                    .Named("_sideTimerText")
+                                    .At(22, 0)
+                                    .Bind(out sideTimerText)
                             )
+                            .Named("_sideTimerObj")
                             .Bind(out sideTimer)
                     ),
-                Kit.Label(Styles.Body.Sized(28), Kit.ContentWidth, 130).Bind(out letter),
+                Kit.Label(Styles.Body.Sized(28), Kit.ContentWidth, 130).Named("room").Bind(out letter),
                 Kit.Button("home_accept", ButtonColour.Green, OnClickAcceptBtn).Bind(out acceptBtnTrans)
             )
             .With(
-                Corners("normalCorner", "teal").Bind(out normalCorner),
-                Corners("sideCorner", "purple").Bind(out sideCorner)
+                Corners("_normalCorner", "teal").Bind(out normalCorner),
+                Corners("_sideCorner", "purple").Bind(out sideCorner)
             )
             .With(HouseCover.Create(out cover))
             .Bind(out dialog);
@@ -91,7 +95,7 @@ sealed partial class HouseLetterWindow
         sideTimer.SetActive(IsSide);
         sideTimerText.Text = DurationText(GameHouseModel.SideHours(room));
         dialog.Find("close")?.SetActive(Home.IsFinishLetterGuide);
-        homePageRoot.Init(room);
+        homePageRoot.Init(GameHouseModel.FjId(room), isClearSprite: Home.RoomID != id);
         cover.Seal(IsSide);
         var isSideLook = Home.GetRoomType(room) == GameHouseModel.Side;
         HouseTitleLook.Apply(dialog, isSideLook);

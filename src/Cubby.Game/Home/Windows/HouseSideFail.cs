@@ -45,7 +45,7 @@ sealed class HouseSideFail : BaseWindow
         var room = args.Required<string>(0);
         if (ViewFactory.Instance.GetWindow<HouseChooseWindow>() is { IsShow: true } choice)
             choice.OnClickCloseBtn();
-        house.Init(room);
+        house.Init(GameHouseModel.FjId(room), isClearSprite: true);
         logId = Home.GetBiFjId(Home.GetSideRoomIndexId(room), GameHouseModel.Side);
         var (done, total) = Home.GetProgress(room);
         BIClientLog.HOUSE_FINISH_WINDOW("fail_window", logId, "", "", "", GameHouseModel.Side);

@@ -22,12 +22,12 @@ sealed partial class HouseTalkWindow
                 Kit.Panel(680, 250)
                     .At(Anchor.Bottom, 0, 170)
                     .With(
-                        Kit.Label(Styles.Body, 600, 160).Named("showText").At(0, -2).Bind(out showText),
+                        Kit.Label(Styles.Body, 600, 160).Named("_showText").At(0, -2).Bind(out showText),
                         Kit.Picture("kit/down", 32).At(296, -84).Bobbing(8),
                         left.NamePlate,
                         right.NamePlate
                     )
-                    .Named("textTrans")
+                    .Named("_textTrans")
                     .Bind(out textBox),
                 Kit.RoundButton("left", ButtonColour.Blue, OnClickBackBtn, 84)
                     .Named("back")
@@ -57,11 +57,11 @@ sealed partial class HouseTalkWindow
             // Off the screen a side stands 500 further out and 100 lower.
             home = new(outward * 185, 260);
             away = home + new Vector2(outward * 500, -100);
-            Figures = new Node($"{pos}Obj").At(Anchor.Bottom, away.X, away.Y);
+            Figures = new Node($"_{pos}Obj").At(Anchor.Bottom, away.X, away.Y);
             NamePlate = Kit.Picture("kit/button:teal", 240, 68)
-                .Named($"{pos}TextObj")
+                .Named($"_{pos}TextObj")
                 .At(outward * 190, 126)
-                .With(Kit.Label(Styles.Rimmed("teal", 30), 200, 44).Named($"{pos}NameText").At(0, 5).Bind(out name));
+                .With(Kit.Label(Styles.Rimmed("teal", 30), 200, 44).Named($"_{pos}NameText").At(0, 5).Bind(out name));
         }
 
         public Node Figures { get; }
@@ -99,10 +99,10 @@ sealed partial class HouseTalkWindow
             Node[] figures =
             [
                 .. characters.Select(character =>
-                    new Node($"{character.PosId}")
+                    new Node(character.PosId)
                         .Sized(FigureHeight, FigureHeight)
                         .Pivoted(Anchor.Bottom)
-                        .At(-Math.Sign(home.X) * SlotGap * (character.PosId - 1), 0)
+                        .At(-Math.Sign(home.X) * SlotGap * (character.Place - 1), 0)
                         .With(new Image { Picture = Portrait(character.Id) })
                 ),
             ];
@@ -113,13 +113,13 @@ sealed partial class HouseTalkWindow
         // The side that speaks raises its first figure, and brings the speaker to the front.
         public void Emphasise(StepTalkData line)
         {
-            var speaks = line.Speaker.Pos == pos;
+            var speaks = line.Pos == pos;
             NamePlate.SetActive(speaks);
             name.Text = RoomConfig.Translate(line.Name);
             foreach (var figure in Figures.Children.Where(figure => figure.ActiveSelf).ToArray())
             {
                 figure.SetScale(speaks && figure == first ? SpeakerScale : 1);
-                if (speaks && figure.Name == $"{line.Speaker.PosId}")
+                if (speaks && figure.Name == line.PosId)
                     figure.BringToFront();
             }
         }

@@ -31,7 +31,7 @@ sealed partial class HouseTalkWindow : BaseWindow
         (Mask, WindowAnimation, CanCloseBySys) = (0.35f, WindowAnimation.None, false);
     }
 
-    TalkData Talk => data.talkDataDict.Talks[talkIndex];
+    TalkData Talk => data.talkDataDict.At(talkIndex);
 
     /// <summary>Plays a dialogue and then goes on; without one it goes on at once.</summary>
     public static void Play(Dialogue? dialogue, string type, string id, Action? then)

@@ -33,7 +33,10 @@ abstract class ChatCellBase : ViewComponent
     }
 }
 
-/// <summary>A row of a chat. It keeps a cell of each kind that it has shown, and takes the height of the one in use.</summary>
+/// <summary>
+/// A row of a chat. It holds one cell, of the kind that its message needs, taken from the scene's pool of that kind and
+/// handed back when the row needs another kind or none.
+/// </summary>
 sealed class ChatCellControl(Func<int, (ChatRecord Record, ChatCellType Kind)> entryAt) : ListCell
 {
     const float UsualHeight = 130;
@@ -41,7 +44,7 @@ sealed class ChatCellControl(Func<int, (ChatRecord Record, ChatCellType Kind)> e
     // The room left below the newest message of the team's chat.
     const float GapHeight = 150;
 
-    readonly Dictionary<ChatCellType, ChatCellBase> cells = [];
+    ChatCellType curChatCellType;
 
     public ChatCellBase? Current { get; private set; }
 
@@ -56,6 +59,10 @@ sealed class ChatCellControl(Func<int, (ChatRecord Record, ChatCellType Kind)> e
         Kit.List(width, height, () => Kit.Area(width, UsualHeight).Named(rowName).With(new ChatCellControl(entryAt)))
             .Bind(out list);
 
+    /// <summary>The key of the pool of a kind's cells for rows of a width.</summary>
+    public static string PoolKey(ChatCellType kind, float width) =>
+        FormattableString.Invariant($"chat_cell_{kind}_{width}");
+
     protected override void ScrollCell(int index)
     {
         var (record, kind) = entryAt(index);
@@ -65,29 +72,37 @@ sealed class ChatCellControl(Func<int, (ChatRecord Record, ChatCellType Kind)> e
             RecycleCur();
             return;
         }
-        if (!cells.TryGetValue(kind, out var cell))
-            Node.Add(new Node($"{kind}").With(cells[kind] = cell = Create(kind)));
-        if (Current != cell)
-            Current?.Node.SetActive(false);
-        Current = cell;
+        if (kind != curChatCellType || !Node.Exists(Current?.Node))
+            Hold(kind);
+        var cell = Current!;
         cell.Node.KillTweens();
-        cell.Node.Hidden(false).Scaled(1);
+        cell.Node.Scaled(1);
         cell.SetInformation(record);
         Node.Height = cell.Node.Height;
     }
 
-    // Puts the cell in use away; the row keeps it for its next entry of that kind.
-    void RecycleCur()
+    void Hold(ChatCellType kind)
     {
-        Current?.Node.SetActive(false);
-        Current = null;
+        RecycleCur();
+        var (key, width) = (PoolKey(kind, Node.Width), Node.Width);
+        PathPool.Instance.AddObjectPoolEx(key, () => new Node($"{kind}").With(Create(kind, width)));
+        Current = PathPool.Instance.Spawn(key, Node)!.Require<ChatCellBase>();
+        curChatCellType = kind;
     }
 
-    ChatCellBase Create(ChatCellType kind) =>
+    // Hands the cell in use back to its pool.
+    void RecycleCur()
+    {
+        if (Current is { } cell)
+            Pool.Despawn(cell.Node);
+        (Current, curChatCellType) = (null, ChatCellType.None);
+    }
+
+    static ChatCellBase Create(ChatCellType kind, float width) =>
         kind switch
         {
-            ChatCellType.OwnChat => new ChatMessageCell(Node.Width, isOwn: true),
-            ChatCellType.OtherChat => new ChatMessageCell(Node.Width, isOwn: false),
+            ChatCellType.OwnChat => new ChatMessageCell(width, isOwn: true),
+            ChatCellType.OtherChat => new ChatMessageCell(width, isOwn: false),
             ChatCellType.OtherHeart => new OtherHeartCell(),
             ChatCellType.MemberJoin => new RequireJoinTeamCell(),
             _ => new OwnHeartCell(),

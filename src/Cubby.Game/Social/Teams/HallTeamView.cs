@@ -18,10 +18,17 @@ sealed class HallTeamView : ViewComponent
 {
     const float LinkLostSeconds = 1;
 
+    // The tag that asks the player to team up sits across the top of the plain frame.
+    const float NoTeamTagWidth = 380;
+    const float NoTeamTagHeight = 38;
+
     Node[] stateLayers = [];
     HallTeamMyTeamView myTeamView = null!;
     Label joinLabel = null!;
     Node maskNode = null!;
+    Node _defaultFrame = null!;
+    Node _otherFrame = null!;
+    Node noTeamLabel = null!;
     bool isNeedShowLoad = true;
     bool isSwitchTeam;
     long requestFrame = -1;
@@ -30,6 +37,11 @@ sealed class HallTeamView : ViewComponent
     public static HallTeamView? Instance { get; private set; }
 
     public HallTeamChatView ChatView => myTeamView.ChatView;
+
+    // The own team's header, with its badge, its details button and how many are online, lies in the team's layer.
+    Image teamSign => myTeamView.TeamSign;
+    Node infoBtn => myTeamView.InfoBtn;
+    Label onLine => myTeamView.OnLine;
 
     public static TeamStatus UpdateStatus()
     {
@@ -91,7 +103,17 @@ sealed class HallTeamView : ViewComponent
             Kit.View(out myTeamView),
             Kit.Area(),
         ];
-        return Kit.Panel(HallTeamRankingWindow.PageWidth, HallTeamRankingWindow.PageHeight)
+        var (width, height) = (HallTeamRankingWindow.PageWidth, HallTeamRankingWindow.PageHeight);
+        return Kit.Area(width, height)
+            .With(
+                Kit.Panel(width, height).Named("_defaultFrame").Bind(out _defaultFrame),
+                Kit.Panel(width, height, "teal").Named("_otherFrame").Hidden().Bind(out _otherFrame),
+                Kit.Card(NoTeamTagWidth, NoTeamTagHeight, "yellow")
+                    .Named("noTeamLabel")
+                    .At(0, height / 2 - NoTeamTagHeight / 3)
+                    .With(Kit.Text("Team_team_up", Styles.Note with { Wrap = false }, NoTeamTagWidth - 28, 30))
+                    .Bind(out noTeamLabel)
+            )
             .With(stateLayers.Select(layer => layer.Hidden()))
             .With(new Node("mask").Stretched().With(new HitArea()).Hidden().Bind(out maskNode));
     }
@@ -113,10 +135,22 @@ sealed class HallTeamView : ViewComponent
 
     static Node Notice(string picture, Node text) => Kit.Column(36, Kit.Picture(picture, height: 220), text);
 
+    // A team's page wears its own frame, its details button and how many are online; any other, the plain frame and a tag.
     void ChangeState(TeamStatus status)
     {
         foreach (var (index, layer) in stateLayers.Index())
             layer.SetActive(index == (int)status);
+        var hasTeam = status == TeamStatus.HasTeam;
+        _otherFrame.SetActive(hasTeam);
+        infoBtn.SetActive(hasTeam);
+        _defaultFrame.SetActive(!hasTeam);
+        noTeamLabel.SetActive(!hasTeam);
+        onLine.Node.SetActive(false);
+        if (!hasTeam || TeamRecord.Own is not { } team)
+            return;
+        onLine.Node.SetActive(true);
+        onLine.Text = Word.Format("Team_chat_online", team.Online, team.MemberNumber);
+        teamSign.ShowBadge(team.Badge);
     }
 
     void Reload()

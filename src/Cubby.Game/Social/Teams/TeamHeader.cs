@@ -12,6 +12,8 @@ sealed class TeamHeader(float width) : ViewComponent
 
     public static Node Create(float width, out TeamHeader header) => new Node("team").With(header = new(width));
 
+    public Image TeamSign => teamSign;
+
     /// <summary>Names its badge and its name, for a window that shows two teams.</summary>
     public void NameParts(string sign, string name) => (teamSign.Node.Name, teamName.Node.Name) = (sign, name);
 

@@ -31,6 +31,7 @@ sealed class TeamInvitation : ViewComponent
             12,
             TeamHeader.Create(Width, out header),
             Kit.Well(Width, 104)
+                .Named("teamReward")
                 .With(
                     Reward("props/coin", "Team_invite_coins").Bind(out coinsReward),
                     Reward("props/heart", "Team_invite_lives").Bind(out livesReward)

@@ -8,11 +8,25 @@ sealed class HallTeamMyTeamView : ViewComponent
 {
     public const float PageHeight = 786;
 
+    // Room on the line under the team's name, beside its member count, for how many are online.
+    const float OnLineWidth = 330;
+
     TeamHeader header = null!;
     HallTeamChatView chatView = null!;
     TableShowSelfView scrollView = null!;
+    Label onLine = null!;
+    Node infoBtn = null!;
 
     public HallTeamChatView ChatView => chatView;
+
+    /// <summary>The page's own line of how many are online, which the page fills while the player has a team.</summary>
+    public Label OnLine => onLine;
+
+    /// <summary>The button to the team's details, which the page shows while the player has a team.</summary>
+    public Node InfoBtn => infoBtn;
+
+    /// <summary>The team's badge over its name.</summary>
+    public Image TeamSign => header.TeamSign;
 
     public override void Init(params object?[] args)
     {
@@ -20,7 +34,6 @@ sealed class HallTeamMyTeamView : ViewComponent
         Listen(NOTICE_TEAM_LEAVE, InitMyTeamMember);
         Listen(NOTICE_TEAM_SWITCH_FINISH, OnSwitchTeamFinish);
         chatView.Init();
-        header.NameLine("onLine");
         InitMyTeamMember();
     }
 
@@ -36,8 +49,16 @@ sealed class HallTeamMyTeamView : ViewComponent
             8,
             Kit.Row(
                 10,
-                TeamHeader.Create(PageWidth - 90, out header),
-                Kit.RoundButton("info", ButtonColour.Blue, OnClickInfoBtn, 72).Named("infoBtn")
+                TeamHeader
+                    .Create(PageWidth - 90, out header)
+                    .With(
+                        Kit.Label(Styles.Note.Right(), OnLineWidth, 34)
+                            .Named("onLine")
+                            .Docked(Anchor.Right, 0, -22)
+                            .Hidden()
+                            .Bind(out onLine)
+                    ),
+                Kit.RoundButton("info", ButtonColour.Blue, OnClickInfoBtn, 72).Named("infoBtn").Bind(out infoBtn)
             ),
             PulsingPages(
                 PageWidth,
@@ -59,7 +80,7 @@ sealed class HallTeamMyTeamView : ViewComponent
             scrollView.Setup(0, ownIndex: -1);
             return;
         }
-        header.Show(team, Word.Format("Team_chat_online", team.Online, team.MemberNumber));
+        header.Show(team);
         var own = team.Members.Find(member => member.GetInt("user_id") == UserInfoModel.Instance.UserId);
         scrollView.Setup(team.Members, own.GetInt("ranking") - 1, team);
     }
