@@ -103,6 +103,22 @@ public sealed class EventFigureTests
         Assert.False(game.Shows("giftDetail") || game.Shows("maskNode"));
     }
 
+    // The ranking's boxes are shut until reached, then hop on and on until claimed, and stand open after.
+    [Theory]
+    [InlineData(0, "green_task_reward_Standby", false)]
+    [InlineData(1, "blue_Animation_task_reward_Standby", true)]
+    [InlineData(2, "gold_task_reward_open", false)]
+    public void The_medal_ranking_s_gift_boxes_play_the_clip_of_their_state(int box, string clip, bool isPlaying)
+    {
+        using var game = TestGame.OnWallpaper().LoadModels();
+        ActivityInfoModel.Instance.Data[VkConst.ActivityKey.LeagueMatch] = new() { ["sn"] = "7", ["status"] = 2 };
+        UserInfoModel.Instance.MedalMatch["giftStatus"] = Json.ArrayOf([0, 1, 2]);
+        game.Open<MedalMatchRankWindow>();
+        game.Wait(2);
+        var figure = game.NodesNamed($"gift{box}").Single().GetAllInChildren<Skeleton>().Single();
+        Assert.Equal((clip, isPlaying), (figure.Current, figure.IsPlaying));
+    }
+
     static RecyclingList ShowRanking(TestGame game, int ranking, int up, int hold, int down)
     {
         var window = game.Open<MedalMatchRankWindow>();
