@@ -145,6 +145,11 @@ public sealed class EventFigureTests
         [nameof(HallQuizAnswerWindow)] = game => game.Open<HallQuizAnswerWindow>().Node,
         [nameof(MedalMatchBtn)] = game => game.NodesNamed("medal_match").Single(),
         [nameof(HallTreasureHuntBtn)] = game => game.RelistEvents(4).NodesNamed("treasure_hunt").Single(),
+        [nameof(HallPiggyBankBtn)] = _ => new Node("piggy").With(new HallPiggyBankBtn()),
+        [nameof(HallCrownActivityBtn)] = _ => new Node("crown").With(new HallCrownActivityBtn()),
+        [nameof(StarChestBtn)] = _ => new Node("chest").With(new StarChestBtn()),
+        [nameof(TicketMatchBtn)] = _ => new Node("ticket").With(new TicketMatchBtn()),
+        [nameof(MonthActivityCell)] = _ => new Node("day").With(new MonthActivityCell(3)),
     };
 
     [Theory]
@@ -172,6 +177,14 @@ public sealed class EventFigureTests
     [InlineData(nameof(HallTreasureHuntBtn), "openNode")]
     [InlineData(nameof(MasterMatchWindow), "bottom_label")]
     [InlineData(nameof(HallQuizAnswerWindow), "scrollNode")]
+    [InlineData(nameof(HallPiggyBankBtn), "redNotification")]
+    [InlineData(nameof(HallCrownActivityBtn), "propObj")]
+    [InlineData(nameof(StarChestBtn), "nodeAnim")]
+    [InlineData(nameof(StarChestBtn), "nodeData")]
+    [InlineData(nameof(TicketMatchBtn), "passNode")]
+    [InlineData(nameof(MonthActivityCell), "lockObj")]
+    [InlineData(nameof(MonthActivityCell), "unlockObj")]
+    [InlineData(nameof(MonthActivityCell), "todayObj")]
     public void The_event_views_name_their_parts(string view, string part)
     {
         using var game = TestGame.WithEvents(level: 60);
@@ -216,27 +229,31 @@ public sealed class EventFigureTests
     [InlineData(typeof(HallStarChestWindow), "pupop_starchest")]
     [InlineData(typeof(JigsawResultWindow), "activity_jigsaw_result")]
     [InlineData(typeof(UnlockAniWindow), "episode_unclock", "title_lable/textTitle finish_image big_title")]
-    [InlineData(typeof(TicketMatchWindow), "ticket_main")]
-    [InlineData(typeof(TicketMatchJoinWindow), "ticket_enter")]
-    [InlineData(typeof(TicketMatchRewardWindow), "ticket_reward")]
+    [InlineData(typeof(TicketMatchWindow), "ticket_main", "goingText failText nextMatchCountDown")]
+    [InlineData(typeof(TicketMatchJoinWindow), "ticket_enter", "wordText")]
+    [InlineData(typeof(TicketMatchRewardWindow), "ticket_reward", "rewardText")]
     [InlineData(typeof(TicketMatchExchangeWindow), "ticket_cash", "emailNode selectTicketsTex selectQqqText")]
-    [InlineData(typeof(TicketMatchConfirmWindow), "ticket_cash_confirm")]
+    [InlineData(typeof(TicketMatchConfirmWindow), "ticket_cash_confirm", "wordText")]
     [InlineData(typeof(TicketMatchListWindow), "ticket_list")]
     [InlineData(typeof(TicketMatchHelpWindow), "ticket_help")]
     [InlineData(typeof(HallQuizStartWindow), "pupop_quiz")]
     [InlineData(typeof(HallQuizFinish), "pupop_quizfinish")]
     [InlineData(typeof(MasterActivityHelpWindow), "masteractivity_help")]
-    [InlineData(typeof(MedalMatchWinGameWindow), "mc_medaltip")]
+    [InlineData(typeof(MedalMatchWinGameWindow), "mc_medaltip", "medalWinIcon medalWinText medalWinScore")]
     [InlineData(typeof(MedalMatchBeforeWindow), "activity_medalcompetition_before")]
     [InlineData(typeof(MedalMatchLockWindow), "activity_medalcompetition_lock", "lockLevelText bottomText")]
     [InlineData(typeof(MedalMatchGradeUpWindow), "activity_medalcompetition_upgrade", "leagueText")]
     [InlineData(typeof(MedalMatchGradeMidWindow), "activity_medalcompetition_midgrade")]
     [InlineData(typeof(MedalMatchGradeDownWindow), "activity_medalcompetition_downgrade")]
-    [InlineData(typeof(MedalMatchRankWindow), "activity_medalcompetition", "listScroll cup giftTrans")]
+    [InlineData(
+        typeof(MedalMatchRankWindow),
+        "activity_medalcompetition",
+        "listScroll cup giftTrans progress progressAni progressText titleText giftsScoreText"
+    )]
     [InlineData(typeof(MedalMatchGiftWindow), "activity_medalcompetition_gift")]
     [InlineData(typeof(MedalMatchHelp1Window), "mc_help1")]
     [InlineData(typeof(MedalMatchHelp2Window), "mc_help2")]
-    [InlineData(typeof(MasterMatchWindow), "masterActivity", "bottom_label")]
+    [InlineData(typeof(MasterMatchWindow), "masterActivity", "bottom_label nodeEnd otherRank")]
     [InlineData(typeof(MasterNoMatchWindow), "masterBeforeActivity")]
     [InlineData(typeof(MasterStartWindow), "masterStart")]
     [InlineData(typeof(HallDailyCollectWindow), "activity_DailyChallenge")]
@@ -248,9 +265,9 @@ public sealed class EventFigureTests
     [InlineData(
         typeof(JigsawPuzzleWindow),
         "activity_jigsaw",
-        "Puzzles finishPuzzleImage ClickTipObj ClickTipImageObj dailyCollectObj passLevelObjGreen passLevelObjGrey sliderProgressText passLevelGreenText passLeveGreylText"
+        "Puzzles finishPuzzleImage ClickTipObj ClickTipImageObj dailyCollectObj passLevelObjGreen passLevelObjGrey sliderProgressText passLevelGreenText passLeveGreylText progressBar sliderAni swallowMask"
     )]
-    [InlineData(typeof(JigsawRewardWindow), "activity_jigsaw_reward")]
+    [InlineData(typeof(JigsawRewardWindow), "activity_jigsaw_reward", "rewardPuzzleObj rewardBrushObj")]
     [InlineData(typeof(JigsawSurpriseAdWindow), "activity_jigsaw_ad")]
     [InlineData(typeof(JigsawHelpWindow), "jigsaw_help")]
     [InlineData(typeof(TreasurehuntHelpWindow), "Treasurehunt_help")]
@@ -259,7 +276,7 @@ public sealed class EventFigureTests
     [InlineData(typeof(MonthActivityHelpWindow), "monthactivity_help")]
     [InlineData(typeof(PiggyBankHelpWindow), "LuckPiggyBank_help")]
     [InlineData(typeof(HallPiggyBankWindow), "activity_PiggyBank")]
-    [InlineData(typeof(HallCrownActivityWindow), "activity_Crown", "nodeListCrown nodelight nodeBg bigArrow")]
+    [InlineData(typeof(HallCrownActivityWindow), "activity_Crown", "nodeListCrown nodelight nodeBg bigArrow barGreen")]
     [InlineData(typeof(HallCrownActivityLockWindow), "activity_Crown_Lock", "lockText normalBoosterObj")]
     [InlineData(typeof(CrownHelpWindow), "crown_help")]
     [InlineData(typeof(LoseMedalWindow), "pupop_lose_medal", "listNodes")]

@@ -46,6 +46,7 @@ sealed class HallCrownActivityBtn : ViewComponent
                                 Kit.Label(Styles.Rimmed("teal", 25), 40, 34).Bind(out propCount)
                             )
                             .At(0, EventKit.PlateY)
+                            .Named("propObj")
                             .Bind(out propObj)
                     )
                     .Bind(out unLockNode)

@@ -42,8 +42,15 @@ sealed partial class JigsawPuzzleWindow
                     .With(
                         WithText(Kit.ProgressBar(BarWidth, 48, "pink"), "sliderProgressText")
                             .At(-26, 0)
+                            .Named("progressBar")
                             .Bind(out progressBar)
-                            .With(Effect.Create("UIeffect_PiggyBank_ProgressBar").Hidden().Bind(out sliderAni)),
+                            .With(
+                                Effect
+                                    .Create("UIeffect_PiggyBank_ProgressBar")
+                                    .Hidden()
+                                    .Named("sliderAni")
+                                    .Bind(out sliderAni)
+                            ),
                         Kit.Picture("screens/brush", 84).At(-226, 4),
                         Kit.Rays(190).At(214, 0).Bind(out pieceGlow),
                         Kit.Orb("events/jigsaw", 100, "pink")
@@ -88,6 +95,7 @@ sealed partial class JigsawPuzzleWindow
                     .With(new HitArea())
                     .Hidden()
                     .Floating()
+                    .Named("swallowMask")
                     .Bind(out swallowMask)
             );
 

@@ -40,10 +40,16 @@ sealed class MasterMatchWindow : BaseWindow
                                 .Named("rankNum")
                                 .Hidden()
                                 .Bind(out rank)
-                                .With(Kit.Label(Styles.Number.Sized(52), 90, 70).At(0, 22).Bind(out otherRank)),
+                                .With(
+                                    Kit.Label(Styles.Number.Sized(52), 90, 70)
+                                        .At(0, 22)
+                                        .Named("otherRank")
+                                        .Bind(out otherRank)
+                                ),
                             // The prize is revealed over the light.
                             Kit.Area(170, 170).Named("sortWithEff").Hidden().Bind(out reward)
                         )
+                        .Named("nodeEnd")
                         .Bind(out nodeEnd),
                     Kit.Text("master_text", Styles.Body.Sized(28), 340, 120).At(76, 44),
                     Kit.Countdown(finishWord: "Finished").At(76, -62).Bind(out countDown),

@@ -57,16 +57,20 @@ sealed partial class MedalMatchRankWindow
                         .At(-226, 98)
                         .OnTap(OnClickCupBtn)
                         .Bind(out titleIcon),
-                    Kit.Label(Styles.Strong.Sized(42), 360, 60).At(50, 136).Bind(out titleText),
+                    Kit.Label(Styles.Strong.Sized(42), 360, 60).At(50, 136).Named("titleText").Bind(out titleText),
                     Kit.Countdown(finishWord: "Finished").At(50, 72).Bind(out countDown),
                     Kit.RoundButton("info", ButtonColour.Blue, () => Open<MedalMatchHelp1Window>("help")).At(276, 140),
                     Kit.ProgressBar(BarWidth, 36, "gold")
                         .At(-10, -88)
+                        .Named("progress")
                         .Bind(out progress)
                         .With(MedalSeason.BoxTones.Select(Box))
-                        .With(Effect.Create(ProgressGlow).Hidden().Bind(out progressAni)),
+                        .With(Effect.Create(ProgressGlow).Hidden().Named("progressAni").Bind(out progressAni)),
                     Kit.Picture(MedalSeason.MedalOf(1), 62).At(-BarWidth / 2 - 20, -84),
-                    Kit.Label(Styles.Heading.Sized(28), 560, 40).At(0, -142).Bind(out progressText)
+                    Kit.Label(Styles.Heading.Sized(28), 560, 40)
+                        .At(0, -142)
+                        .Named("progressText")
+                        .Bind(out progressText)
                 ),
             MedalMatchScrollView.Create(720).Named("listScroll").Docked(Anchor.Bottom, 0, 10).Bind(out listView),
             new Node("maskNode")

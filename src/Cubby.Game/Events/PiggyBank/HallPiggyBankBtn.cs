@@ -47,7 +47,7 @@ sealed class HallPiggyBankBtn : HallEntryButton
         return button.With(
             fullPiggy,
             Kit.Label(Styles.Number.Sized(24), 90, 32).At(0, -18).Bind(out gold),
-            Kit.RedDot().At(44, 50).Bind(out redNotification)
+            Kit.RedDot().At(44, 50).Named("redNotification").Bind(out redNotification)
         );
     }
 

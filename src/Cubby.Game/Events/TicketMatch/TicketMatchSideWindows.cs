@@ -17,7 +17,7 @@ sealed class TicketMatchConfirmWindow : BaseWindow
             "ticket_exchange",
             OnClickCloseBtn,
             Kit.Picture("matches/payout", 140),
-            Kit.PlayerText(Styles.Body, Kit.ContentWidth).Bind(out wordText),
+            Kit.PlayerText(Styles.Body, Kit.ContentWidth).Named("wordText").Bind(out wordText),
             Kit.Note("ticket_records_only"),
             Kit.Button("ticket_confirm", ButtonColour.Green, OnClickConfirmBtn)
         );
