@@ -148,6 +148,7 @@ public sealed class EventFigureTests
         [nameof(HallPiggyBankBtn)] = _ => new Node("piggy").With(new HallPiggyBankBtn()),
         [nameof(HallCrownActivityBtn)] = _ => new Node("crown").With(new HallCrownActivityBtn()),
         [nameof(StarChestBtn)] = _ => new Node("chest").With(new StarChestBtn()),
+        [nameof(MilestoneChestBtn)] = _ => new Node("chest").With(new MilestoneChestBtn()),
         [nameof(TicketMatchBtn)] = _ => new Node("ticket").With(new TicketMatchBtn()),
         [nameof(MonthActivityCell)] = _ => new Node("day").With(new MonthActivityCell(3)),
     };
@@ -181,6 +182,8 @@ public sealed class EventFigureTests
     [InlineData(nameof(HallCrownActivityBtn), "propObj")]
     [InlineData(nameof(StarChestBtn), "nodeAnim")]
     [InlineData(nameof(StarChestBtn), "nodeData")]
+    [InlineData(nameof(StarChestBtn), "labelStarCount")]
+    [InlineData(nameof(MilestoneChestBtn), "labelLevel")]
     [InlineData(nameof(TicketMatchBtn), "passNode")]
     [InlineData(nameof(MonthActivityCell), "lockObj")]
     [InlineData(nameof(MonthActivityCell), "unlockObj")]
