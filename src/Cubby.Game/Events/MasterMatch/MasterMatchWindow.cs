@@ -31,7 +31,7 @@ sealed class MasterMatchWindow : BaseWindow
             Kit.Panel(680, 280, "purple")
                 .Docked(Anchor.Top, 0, -10)
                 .With(
-                    Kit.Picture("matches/master", 200).At(-200, 8).Bind(out nodeMatching),
+                    Kit.Picture("matches/master", 200).At(-200, 8).Named("nodeMatching").Bind(out nodeMatching),
                     new Node("end")
                         .At(-200, 8)
                         .With(
