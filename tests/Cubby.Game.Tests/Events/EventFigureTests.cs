@@ -238,7 +238,11 @@ public sealed class EventFigureTests
     [InlineData(typeof(TicketMatchWindow), "ticket_main", "goingText failText nextMatchCountDown")]
     [InlineData(typeof(TicketMatchJoinWindow), "ticket_enter", "wordText")]
     [InlineData(typeof(TicketMatchRewardWindow), "ticket_reward", "rewardText")]
-    [InlineData(typeof(TicketMatchExchangeWindow), "ticket_cash", "emailNode selectTicketsTex selectQqqText toggleMarks")]
+    [InlineData(
+        typeof(TicketMatchExchangeWindow),
+        "ticket_cash",
+        "emailNode selectTicketsTex selectQqqText toggleMarks"
+    )]
     [InlineData(typeof(TicketMatchConfirmWindow), "ticket_cash_confirm", "wordText")]
     [InlineData(typeof(TicketMatchListWindow), "ticket_list")]
     [InlineData(typeof(TicketMatchHelpWindow), "ticket_help")]
@@ -266,6 +270,7 @@ public sealed class EventFigureTests
     [InlineData(typeof(DailyChallengeWindow), "dailychallenge_help")]
     [InlineData(typeof(DailyHelpWindow), "activity_daily_help")]
     [InlineData(typeof(HallMilestoneChestWindow), "pupop_milestonechest", "labelTip")]
+    [InlineData(typeof(OpenChestWindow), "open_chest_window", "btnClaimNode titleImg btnOpen btnSpeedUp nodeMask")]
     [InlineData(typeof(StarchestHelpWindow), "starchest_help")]
     [InlineData(typeof(MilestonechestHelpWindow), "milestonechest_help")]
     [InlineData(

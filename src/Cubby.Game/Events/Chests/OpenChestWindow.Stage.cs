@@ -116,7 +116,7 @@ sealed partial class OpenChestWindow
                             .At(0, -440)
                             .Hidden()
                             .Bind(out btnOpen),
-                        Kit.Column(14).At(0, -460).Bind(out btnClaimNode)
+                        Kit.Column(14).At(0, -460).Named("btnClaimNode").Bind(out btnClaimNode)
                     ),
                 Kit.CloseButton(OnClickCloseBtn).At(Anchor.TopRight, -60, -60).Hidden().Bind(out closeObj),
                 Kit.RoundButton("forward", ButtonColour.Green, OnClickSpeedUp, SpeedUpSize)
