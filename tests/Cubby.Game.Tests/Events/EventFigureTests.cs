@@ -235,9 +235,13 @@ public sealed class EventFigureTests
     [InlineData(typeof(HallStarChestWindow), "pupop_starchest")]
     [InlineData(typeof(JigsawResultWindow), "activity_jigsaw_result")]
     [InlineData(typeof(UnlockAniWindow), "episode_unclock", "title_lable/textTitle finish_image big_title")]
-    [InlineData(typeof(TicketMatchWindow), "ticket_main", "goingText failText nextMatchCountDown")]
+    [InlineData(
+        typeof(TicketMatchWindow),
+        "ticket_main",
+        "goingText failText nextMatchCountDown curTicketsText poolTicketsText joinCountText completeCountText rewardText"
+    )]
     [InlineData(typeof(TicketMatchJoinWindow), "ticket_enter", "wordText")]
-    [InlineData(typeof(TicketMatchRewardWindow), "ticket_reward", "rewardText")]
+    [InlineData(typeof(TicketMatchRewardWindow), "ticket_reward", "rewardText curTicketsText joinCount completeCount")]
     [InlineData(
         typeof(TicketMatchExchangeWindow),
         "ticket_cash",

@@ -24,7 +24,7 @@ sealed partial class TicketMatchExchangeWindow : TicketWindow
         Kit.Dialog(
             "ticket_exchange",
             OnClickCloseBtn,
-            Tickets(44, out curTicketsText),
+            Tickets(44, "curTicketsText", out curTicketsText),
             Kit.View(out step),
             Kit.Field("ticket_email", LongestAddress).Named("emailNode").Bind(out input),
             Kit.Note("ticket_records_only"),

@@ -34,16 +34,16 @@ sealed class TicketMatchWindow : TicketWindow
             Wallet(out curTicketsText, () => OpenExchange(windowName)),
             Kit.Well(
                 Kit.Heading("ticket_pool", 400),
-                Tickets(60, out poolTicketsText),
+                Tickets(60, "poolTicketsText", out poolTicketsText),
                 Kit.RoundButton("info", ButtonColour.Blue, OnClickHelpBtn, 56).At(Anchor.TopRight, -40, -40).Floating()
             ),
             Kit.Column(
                     16,
                     Kit.Row(
                         10,
-                        Figure("ticket_joined", out joinCountText),
-                        Figure("ticket_completed", out completeCountText),
-                        Figure("ticket_share", out rewardText)
+                        Figure("ticket_joined", "joinCountText", out joinCountText),
+                        Figure("ticket_completed", "completeCountText", out completeCountText),
+                        Figure("ticket_share", "rewardText", out rewardText)
                     ),
                     Kit.ProgressBar().Named("levelText").Bind(out levelText),
                     Kit.Countdown(finishWord: "Finished").Named("time").Bind(out countDown),
