@@ -241,7 +241,7 @@ public sealed class EventFigureTests
         "goingText failText nextMatchCountDown curTicketsText poolTicketsText joinCountText completeCountText rewardText"
     )]
     [InlineData(typeof(TicketMatchJoinWindow), "ticket_enter", "wordText")]
-    [InlineData(typeof(TicketMatchRewardWindow), "ticket_reward", "rewardText curTicketsText joinCount completeCount")]
+    [InlineData(typeof(TicketMatchRewardWindow), "ticket_reward", "rewardText curTicketsText joinCount completeCount collectNode")]
     [InlineData(
         typeof(TicketMatchExchangeWindow),
         "ticket_cash",

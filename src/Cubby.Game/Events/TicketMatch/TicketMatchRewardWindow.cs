@@ -23,7 +23,7 @@ sealed class TicketMatchRewardWindow : TicketWindow
                 .With(
                     Kit.Rays(300),
                     Kit.Label(Styles.Cheer.Sized(64), 400, 90).At(0, -96).Named("rewardText").Bind(out rewardText),
-                    Kit.Picture("matches/ticket", 190).At(0, 40).Bind(out collectNode)
+                    Kit.Picture("matches/ticket", 190).At(0, 40).Named("collectNode").Bind(out collectNode)
                 ),
             Kit.Row(
                 40,
