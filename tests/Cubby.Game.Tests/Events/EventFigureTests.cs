@@ -168,6 +168,9 @@ public sealed class EventFigureTests
     [InlineData(nameof(HallDailyCollectWindow), "sliderIcon")]
     [InlineData(nameof(HallDailyCollectWindow), "collect_number")]
     [InlineData(nameof(HallDailyCollectWindow), "coinCount_text")]
+    [InlineData(nameof(HallDailyCollectWindow), "wordText")]
+    [InlineData(nameof(HallDailyCollectWindow), "btnText")]
+    [InlineData(nameof(HallDailyCollectWindow), "countDown")]
     [InlineData(nameof(JigsawHelpWindow), "help2Text")]
     [InlineData(nameof(HallMilestoneChestWindow), "labelTip")]
     [InlineData(nameof(MedalMatchBtn), "rankText")]
@@ -241,7 +244,11 @@ public sealed class EventFigureTests
         "goingText failText nextMatchCountDown curTicketsText poolTicketsText joinCountText completeCountText rewardText"
     )]
     [InlineData(typeof(TicketMatchJoinWindow), "ticket_enter", "wordText")]
-    [InlineData(typeof(TicketMatchRewardWindow), "ticket_reward", "rewardText curTicketsText joinCount completeCount collectNode")]
+    [InlineData(
+        typeof(TicketMatchRewardWindow),
+        "ticket_reward",
+        "rewardText curTicketsText joinCount completeCount collectNode"
+    )]
     [InlineData(
         typeof(TicketMatchExchangeWindow),
         "ticket_cash",
