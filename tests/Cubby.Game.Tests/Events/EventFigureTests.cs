@@ -281,7 +281,7 @@ public sealed class EventFigureTests
     [InlineData(typeof(DailyChallengeWindow), "dailychallenge_help")]
     [InlineData(typeof(DailyHelpWindow), "activity_daily_help")]
     [InlineData(typeof(HallMilestoneChestWindow), "pupop_milestonechest", "labelTip")]
-    [InlineData(typeof(OpenChestWindow), "open_chest_window", "btnClaimNode titleImg btnOpen btnSpeedUp nodeMask")]
+    [InlineData(typeof(OpenChestWindow), "open_chest_window", "btnClaimNode titleImg titleText btnOpen btnSpeedUp nodeMask")]
     [InlineData(typeof(StarchestHelpWindow), "starchest_help")]
     [InlineData(typeof(MilestonechestHelpWindow), "milestonechest_help")]
     [InlineData(

@@ -109,7 +109,10 @@ sealed partial class OpenChestWindow
                     .With(
                         new Node("stage").Stretched().OnTap(OnClickStage).Bind(out stage),
                         new Node("nodeMask").Stretched().With(new HitArea()).Hidden().Bind(out nodeMask),
-                        Kit.Ribbon(Kit.Title().Bind(out titleText)).Named("titleImg").At(0, 500).Bind(out title),
+                        Kit.Ribbon(Kit.Title().Named("titleText").Bind(out titleText))
+                            .Named("titleImg")
+                            .At(0, 500)
+                            .Bind(out title),
                         Kit.Text("chest_tap", Styles.Rimmed("orange", 44), 600, 70)
                             .Named("btnOpen")
                             .OnTap(OnClickStage)
