@@ -150,6 +150,7 @@ public sealed class EventFigureTests
         [nameof(StarChestBtn)] = _ => new Node("chest").With(new StarChestBtn()),
         [nameof(MilestoneChestBtn)] = _ => new Node("chest").With(new MilestoneChestBtn()),
         [nameof(TicketMatchBtn)] = _ => new Node("ticket").With(new TicketMatchBtn()),
+        [nameof(TicketMatchListItem)] = _ => new Node("record").With(new TicketMatchListItem()),
         [nameof(MonthActivityCell)] = _ => new Node("day").With(new MonthActivityCell(3)),
     };
 
@@ -191,6 +192,8 @@ public sealed class EventFigureTests
     [InlineData(nameof(StarChestBtn), "labelStarCount")]
     [InlineData(nameof(MilestoneChestBtn), "labelLevel")]
     [InlineData(nameof(TicketMatchBtn), "passNode")]
+    [InlineData(nameof(TicketMatchListItem), "dateText")]
+    [InlineData(nameof(TicketMatchListItem), "emailText")]
     [InlineData(nameof(MonthActivityCell), "lockObj")]
     [InlineData(nameof(MonthActivityCell), "unlockObj")]
     [InlineData(nameof(MonthActivityCell), "todayObj")]
@@ -281,7 +284,11 @@ public sealed class EventFigureTests
     [InlineData(typeof(DailyChallengeWindow), "dailychallenge_help")]
     [InlineData(typeof(DailyHelpWindow), "activity_daily_help")]
     [InlineData(typeof(HallMilestoneChestWindow), "pupop_milestonechest", "labelTip")]
-    [InlineData(typeof(OpenChestWindow), "open_chest_window", "btnClaimNode titleImg titleText btnOpen btnSpeedUp nodeMask")]
+    [InlineData(
+        typeof(OpenChestWindow),
+        "open_chest_window",
+        "btnClaimNode titleImg titleText btnOpen btnSpeedUp nodeMask"
+    )]
     [InlineData(typeof(StarchestHelpWindow), "starchest_help")]
     [InlineData(typeof(MilestonechestHelpWindow), "milestonechest_help")]
     [InlineData(
