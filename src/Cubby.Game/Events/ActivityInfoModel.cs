@@ -45,8 +45,10 @@ sealed class ActivityInfoModel() : BaseModel<ActivityInfoModel>("activity_info")
             new Json { ["game_over"] = Player.CurrentLevel > LastMainLevel }
         );
 
+    // The stored list always holds "temp" at 0, which is no event; the next merge drops it again.
     public void Save(bool isNeedViewChange)
     {
+        Data["temp"] = 0;
         Store();
         if (isNeedViewChange)
             EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_ACTIVITY_INFO_CHANGE);

@@ -555,11 +555,11 @@ public class ChestTests
         Player.LevelChestLevel = level;
         game.Tap("play_level").WaitFor<HallGameTipWindow>().Wait(1);
         var button = game.NodesNamed(chest).Single();
-        Assert.True(button.FindDeep("due")!.ActiveSelf);
+        Assert.True(button.FindDeep("nodeAnim")!.ActiveSelf);
 
         game.Tap(chest).WaitFor<OpenChestWindow>();
         // The last level chest goes as it is, still calling.
-        var (root, due) = (button.GetInParent<ChestButton>()!.Node, button.FindDeep("due")!);
+        var (root, due) = (button.GetInParent<ChestButton>()!.Node, button.FindDeep("nodeAnim")!);
         Assert.Equal((stays, !stays), (root.ActiveSelf, due.ActiveSelf));
     }
 }

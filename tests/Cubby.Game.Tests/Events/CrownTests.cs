@@ -62,6 +62,21 @@ public class CrownTests
         Assert.False(game.IsOpen<HallCrownActivityWindow>());
     }
 
+    // The start window's crown shows the crown of the streak alone, and its boosters from the first win on.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_start_window_s_crown_shows_the_node_of_its_level(int crown)
+    {
+        using var game = TestGame.WithEvents(level: 53);
+        Player.CrownLevel = crown;
+        game.Tap("play_level");
+        var button = game.NodesNamed("crown_streak").Single();
+        var shown = Enumerable.Range(0, 4).Where(level => button.FindDeep($"levelNodes[{level}]")!.ActiveSelf);
+        Assert.Equal(($"{crown}", crown > 0), (string.Join(' ', shown), button.FindDeep("propObj")!.ActiveSelf));
+    }
+
     // It is the one window that closes the window beneath it: the start window, which its continue brings back.
     [Fact]
     public void The_crown_opened_from_the_start_window_takes_its_place_until_it_continues()

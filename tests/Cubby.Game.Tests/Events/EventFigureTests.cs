@@ -103,6 +103,22 @@ public sealed class EventFigureTests
         Assert.False(game.Shows("giftDetail") || game.Shows("maskNode"));
     }
 
+    // The ranking's boxes are shut until reached, then hop on and on until claimed, and stand open after.
+    [Theory]
+    [InlineData(0, "green_task_reward_Standby", false)]
+    [InlineData(1, "blue_Animation_task_reward_Standby", true)]
+    [InlineData(2, "gold_task_reward_open", false)]
+    public void The_medal_ranking_s_gift_boxes_play_the_clip_of_their_state(int box, string clip, bool isPlaying)
+    {
+        using var game = TestGame.OnWallpaper().LoadModels();
+        ActivityInfoModel.Instance.Data[VkConst.ActivityKey.LeagueMatch] = new() { ["sn"] = "7", ["status"] = 2 };
+        UserInfoModel.Instance.MedalMatch["giftStatus"] = Json.ArrayOf([0, 1, 2]);
+        game.Open<MedalMatchRankWindow>();
+        game.Wait(2);
+        var figure = game.NodesNamed($"gift{box}").Single().GetAllInChildren<Skeleton>().Single();
+        Assert.Equal((clip, isPlaying), (figure.Current, figure.IsPlaying));
+    }
+
     static RecyclingList ShowRanking(TestGame game, int ranking, int up, int hold, int down)
     {
         var window = game.Open<MedalMatchRankWindow>();
@@ -145,6 +161,13 @@ public sealed class EventFigureTests
         [nameof(HallQuizAnswerWindow)] = game => game.Open<HallQuizAnswerWindow>().Node,
         [nameof(MedalMatchBtn)] = game => game.NodesNamed("medal_match").Single(),
         [nameof(HallTreasureHuntBtn)] = game => game.RelistEvents(4).NodesNamed("treasure_hunt").Single(),
+        [nameof(HallPiggyBankBtn)] = _ => new Node("piggy").With(new HallPiggyBankBtn()),
+        [nameof(HallCrownActivityBtn)] = _ => new Node("crown").With(new HallCrownActivityBtn()),
+        [nameof(StarChestBtn)] = _ => new Node("chest").With(new StarChestBtn()),
+        [nameof(MilestoneChestBtn)] = _ => new Node("chest").With(new MilestoneChestBtn()),
+        [nameof(TicketMatchBtn)] = _ => new Node("ticket").With(new TicketMatchBtn()),
+        [nameof(TicketMatchListItem)] = _ => new Node("record").With(new TicketMatchListItem()),
+        [nameof(MonthActivityCell)] = _ => new Node("day").With(new MonthActivityCell(3)),
     };
 
     [Theory]
@@ -162,6 +185,9 @@ public sealed class EventFigureTests
     [InlineData(nameof(HallDailyCollectWindow), "sliderIcon")]
     [InlineData(nameof(HallDailyCollectWindow), "collect_number")]
     [InlineData(nameof(HallDailyCollectWindow), "coinCount_text")]
+    [InlineData(nameof(HallDailyCollectWindow), "wordText")]
+    [InlineData(nameof(HallDailyCollectWindow), "btnText")]
+    [InlineData(nameof(HallDailyCollectWindow), "countDown")]
     [InlineData(nameof(JigsawHelpWindow), "help2Text")]
     [InlineData(nameof(HallMilestoneChestWindow), "labelTip")]
     [InlineData(nameof(MedalMatchBtn), "rankText")]
@@ -172,6 +198,21 @@ public sealed class EventFigureTests
     [InlineData(nameof(HallTreasureHuntBtn), "openNode")]
     [InlineData(nameof(MasterMatchWindow), "bottom_label")]
     [InlineData(nameof(HallQuizAnswerWindow), "scrollNode")]
+    [InlineData(nameof(HallPiggyBankBtn), "redNotification")]
+    [InlineData(nameof(HallPiggyBankBtn), "Piggy")]
+    [InlineData(nameof(HallPiggyBankBtn), "teamchest")]
+    [InlineData(nameof(HallPiggyBankBtn), "gold")]
+    [InlineData(nameof(HallCrownActivityBtn), "propObj")]
+    [InlineData(nameof(StarChestBtn), "nodeAnim")]
+    [InlineData(nameof(StarChestBtn), "nodeData")]
+    [InlineData(nameof(StarChestBtn), "labelStarCount")]
+    [InlineData(nameof(MilestoneChestBtn), "labelLevel")]
+    [InlineData(nameof(TicketMatchBtn), "passNode")]
+    [InlineData(nameof(TicketMatchListItem), "dateText")]
+    [InlineData(nameof(TicketMatchListItem), "emailText")]
+    [InlineData(nameof(MonthActivityCell), "lockObj")]
+    [InlineData(nameof(MonthActivityCell), "unlockObj")]
+    [InlineData(nameof(MonthActivityCell), "todayObj")]
     public void The_event_views_name_their_parts(string view, string part)
     {
         using var game = TestGame.WithEvents(level: 60);
@@ -216,41 +257,62 @@ public sealed class EventFigureTests
     [InlineData(typeof(HallStarChestWindow), "pupop_starchest")]
     [InlineData(typeof(JigsawResultWindow), "activity_jigsaw_result")]
     [InlineData(typeof(UnlockAniWindow), "episode_unclock", "title_lable/textTitle finish_image big_title")]
-    [InlineData(typeof(TicketMatchWindow), "ticket_main")]
-    [InlineData(typeof(TicketMatchJoinWindow), "ticket_enter")]
-    [InlineData(typeof(TicketMatchRewardWindow), "ticket_reward")]
-    [InlineData(typeof(TicketMatchExchangeWindow), "ticket_cash", "emailNode selectTicketsTex selectQqqText")]
-    [InlineData(typeof(TicketMatchConfirmWindow), "ticket_cash_confirm")]
+    [InlineData(
+        typeof(TicketMatchWindow),
+        "ticket_main",
+        "goingText failText nextMatchCountDown curTicketsText poolTicketsText joinCountText completeCountText rewardText"
+    )]
+    [InlineData(typeof(TicketMatchJoinWindow), "ticket_enter", "wordText")]
+    [InlineData(
+        typeof(TicketMatchRewardWindow),
+        "ticket_reward",
+        "rewardText curTicketsText joinCount completeCount collectNode"
+    )]
+    [InlineData(
+        typeof(TicketMatchExchangeWindow),
+        "ticket_cash",
+        "emailNode selectTicketsTex selectQqqText toggleMarks"
+    )]
+    [InlineData(typeof(TicketMatchConfirmWindow), "ticket_cash_confirm", "wordText")]
     [InlineData(typeof(TicketMatchListWindow), "ticket_list")]
     [InlineData(typeof(TicketMatchHelpWindow), "ticket_help")]
     [InlineData(typeof(HallQuizStartWindow), "pupop_quiz")]
     [InlineData(typeof(HallQuizFinish), "pupop_quizfinish")]
     [InlineData(typeof(MasterActivityHelpWindow), "masteractivity_help")]
-    [InlineData(typeof(MedalMatchWinGameWindow), "mc_medaltip")]
+    [InlineData(typeof(MedalMatchWinGameWindow), "mc_medaltip", "medalWinIcon medalWinText medalWinScore")]
     [InlineData(typeof(MedalMatchBeforeWindow), "activity_medalcompetition_before")]
     [InlineData(typeof(MedalMatchLockWindow), "activity_medalcompetition_lock", "lockLevelText bottomText")]
     [InlineData(typeof(MedalMatchGradeUpWindow), "activity_medalcompetition_upgrade", "leagueText")]
     [InlineData(typeof(MedalMatchGradeMidWindow), "activity_medalcompetition_midgrade")]
     [InlineData(typeof(MedalMatchGradeDownWindow), "activity_medalcompetition_downgrade")]
-    [InlineData(typeof(MedalMatchRankWindow), "activity_medalcompetition", "listScroll cup giftTrans")]
+    [InlineData(
+        typeof(MedalMatchRankWindow),
+        "activity_medalcompetition",
+        "listScroll cup giftTrans progress progressAni progressText titleText giftsScoreText"
+    )]
     [InlineData(typeof(MedalMatchGiftWindow), "activity_medalcompetition_gift")]
     [InlineData(typeof(MedalMatchHelp1Window), "mc_help1")]
     [InlineData(typeof(MedalMatchHelp2Window), "mc_help2")]
-    [InlineData(typeof(MasterMatchWindow), "masterActivity", "bottom_label")]
+    [InlineData(typeof(MasterMatchWindow), "masterActivity", "bottom_label nodeEnd otherRank nodeMatching")]
     [InlineData(typeof(MasterNoMatchWindow), "masterBeforeActivity")]
     [InlineData(typeof(MasterStartWindow), "masterStart")]
     [InlineData(typeof(HallDailyCollectWindow), "activity_DailyChallenge")]
     [InlineData(typeof(DailyChallengeWindow), "dailychallenge_help")]
     [InlineData(typeof(DailyHelpWindow), "activity_daily_help")]
     [InlineData(typeof(HallMilestoneChestWindow), "pupop_milestonechest", "labelTip")]
+    [InlineData(
+        typeof(OpenChestWindow),
+        "open_chest_window",
+        "btnClaimNode titleImg titleText btnOpen btnSpeedUp nodeMask"
+    )]
     [InlineData(typeof(StarchestHelpWindow), "starchest_help")]
     [InlineData(typeof(MilestonechestHelpWindow), "milestonechest_help")]
     [InlineData(
         typeof(JigsawPuzzleWindow),
         "activity_jigsaw",
-        "Puzzles finishPuzzleImage ClickTipObj ClickTipImageObj dailyCollectObj passLevelObjGreen passLevelObjGrey sliderProgressText passLevelGreenText passLeveGreylText"
+        "Puzzles finishPuzzleImage ClickTipObj ClickTipImageObj dailyCollectObj passLevelObjGreen passLevelObjGrey sliderProgressText passLevelGreenText passLeveGreylText progressBar sliderAni swallowMask"
     )]
-    [InlineData(typeof(JigsawRewardWindow), "activity_jigsaw_reward")]
+    [InlineData(typeof(JigsawRewardWindow), "activity_jigsaw_reward", "rewardPuzzleObj rewardBrushObj")]
     [InlineData(typeof(JigsawSurpriseAdWindow), "activity_jigsaw_ad")]
     [InlineData(typeof(JigsawHelpWindow), "jigsaw_help")]
     [InlineData(typeof(TreasurehuntHelpWindow), "Treasurehunt_help")]
@@ -259,7 +321,7 @@ public sealed class EventFigureTests
     [InlineData(typeof(MonthActivityHelpWindow), "monthactivity_help")]
     [InlineData(typeof(PiggyBankHelpWindow), "LuckPiggyBank_help")]
     [InlineData(typeof(HallPiggyBankWindow), "activity_PiggyBank")]
-    [InlineData(typeof(HallCrownActivityWindow), "activity_Crown", "nodeListCrown nodelight nodeBg bigArrow")]
+    [InlineData(typeof(HallCrownActivityWindow), "activity_Crown", "nodeListCrown nodelight nodeBg bigArrow barGreen")]
     [InlineData(typeof(HallCrownActivityLockWindow), "activity_Crown_Lock", "lockText normalBoosterObj")]
     [InlineData(typeof(CrownHelpWindow), "crown_help")]
     [InlineData(typeof(LoseMedalWindow), "pupop_lose_medal", "listNodes")]

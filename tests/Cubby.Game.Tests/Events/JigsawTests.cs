@@ -156,6 +156,23 @@ public class JigsawTests
         Assert.Equal(2, game.BiEvents(204681120).Count(log => log.ToString().Contains("reward_puzzle")));
     }
 
+    // The piece button wears its reached look only once the bar is full; a whole picture replaces bar and button.
+    [Theory]
+    [InlineData(1, 0, "CollectBrushImageToNotFinish NotFinishObjs")]
+    [InlineData(200, 0, "CollectBrushImageToFinish NotFinishObjs")]
+    [InlineData(0, 9, "CompleteObj")]
+    public void The_puzzle_window_shows_the_look_of_its_brushes_and_pieces(int brushes, int pieces, string shown)
+    {
+        using var game = TestGame.WithEvents(Level);
+        (Jigsaw.BrushCount, Jigsaw.BrushCountLast) = (brushes, brushes);
+        // A whole picture whose prize has been taken keeps the window open.
+        var record = UserInfoModel.Instance.Server["jigsaw"]!;
+        (record["puzzle_count"], record["is_finish"]) = (pieces, pieces == JigsawModel.PUZZLEMAXCOUNT);
+        game.Open<JigsawPuzzleWindow>();
+        string[] looks = ["CollectBrushImageToFinish", "CollectBrushImageToNotFinish", "NotFinishObjs", "CompleteObj"];
+        Assert.Equal(shown, string.Join(' ', looks.Where(game.Shows)));
+    }
+
     [Fact]
     public void A_new_serial_starts_afresh_the_same_keeps_the_pieces_and_a_won_picture_is_not_assembled_again()
     {

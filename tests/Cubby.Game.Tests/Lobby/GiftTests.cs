@@ -159,9 +159,11 @@ public class GiftTests
         events.GetData("league")?["joinShow"] = true;
         events.UpdateData(Json.Parse("""[{"type":"league","sn":"17","status":2}]"""));
         Assert.True(events.CheckIsInMatch() && events.GetBool("league", "joinShow"));
-        Assert.Equal(["league"], events.Data.Keys);
+        Assert.Equal(["league", "temp"], events.Data.Keys);
         events.UpdateData(Json.Parse("""[{"type":"league","sn":18,"status":2}]"""));
         Assert.False(events.GetBool("league", "joinShow"));
+        events.UpdateData(Json.Parse("[]"));
+        Assert.Equal("""{"temp":0}""", Prefs.GetString("activity_info"));
     }
 
     [Theory]

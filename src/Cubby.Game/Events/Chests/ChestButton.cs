@@ -28,11 +28,11 @@ abstract class ChestButton(VkConst.PROP_FROM source) : ViewComponent
             .Named(ChestKind.Of(source).Title)
             .OnTap(OnClick)
             .With(
-                new Node("due")
+                new Node("nodeAnim")
                     .With(Kit.Rays(190).At(0, 14), EventKit.Plate("green", Word.GetWord("chest_open"), out _))
                     .Bind(out nodeAnim),
                 ChestKind.Figure(source, 108, out ske).At(0, 18),
-                Progress().Bind(out nodeData)
+                Progress().Named("nodeData").Bind(out nodeData)
             );
 
     protected override void OnCreate()

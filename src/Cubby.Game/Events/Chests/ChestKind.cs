@@ -51,10 +51,17 @@ sealed record ChestKind(string Title, string Skin, string EconomyName, ChestArri
     public static Node Figure(PROP_FROM source, float height) => Figure(source, height, out _);
 
     /// <summary>A source's chest, closed and still, in a square.</summary>
-    public static Node Figure(PROP_FROM source, float height, out Skeleton skeleton)
+    public static Node Figure(PROP_FROM source, float height, out Skeleton skeleton) =>
+        Figure(source == PROP_FROM.TREARSURE_HUNT ? "hunt_chest" : "chest", Of(source).Skin, height, out skeleton);
+
+    /// <summary>A chest of a tone, closed and still, in a square.</summary>
+    public static Node Figure(string skin, float height, out Skeleton skeleton) =>
+        Figure("chest", skin, height, out skeleton);
+
+    static Node Figure(string figureName, string skin, float height, out Skeleton skeleton)
     {
-        var figure = Skeleton.Create(source == PROP_FROM.TREARSURE_HUNT ? "hunt_chest" : "chest").Bind(out skeleton);
-        skeleton.Skin = Of(source).Skin;
+        var figure = Skeleton.Create(figureName).Bind(out skeleton);
+        skeleton.Skin = skin;
         return Kit.Area(height, height).With(figure.At(Anchor.Bottom, 0, 0).Scaled(height / FigureHeight));
     }
 }

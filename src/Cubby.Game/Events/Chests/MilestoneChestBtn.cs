@@ -14,7 +14,12 @@ sealed class MilestoneChestBtn() : ChestButton(VkConst.PROP_FROM.LEVEL_CHEST)
         base.SetShowData();
     }
 
-    protected override Node Progress() => EventKit.Plate("purple", "", out labelLevel);
+    protected override Node Progress()
+    {
+        var plate = EventKit.Plate("purple", "", out labelLevel);
+        labelLevel.Node.Name = "labelLevel";
+        return plate;
+    }
 
     // The chest of the last main level is the last level chest.
     protected override void AfterTap()

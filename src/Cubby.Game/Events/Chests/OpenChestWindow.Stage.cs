@@ -109,14 +109,17 @@ sealed partial class OpenChestWindow
                     .With(
                         new Node("stage").Stretched().OnTap(OnClickStage).Bind(out stage),
                         new Node("nodeMask").Stretched().With(new HitArea()).Hidden().Bind(out nodeMask),
-                        Kit.Ribbon(Kit.Title().Bind(out titleText)).Named("titleImg").At(0, 500).Bind(out title),
+                        Kit.Ribbon(Kit.Title().Named("titleText").Bind(out titleText))
+                            .Named("titleImg")
+                            .At(0, 500)
+                            .Bind(out title),
                         Kit.Text("chest_tap", Styles.Rimmed("orange", 44), 600, 70)
                             .Named("btnOpen")
                             .OnTap(OnClickStage)
                             .At(0, -440)
                             .Hidden()
                             .Bind(out btnOpen),
-                        Kit.Column(14).At(0, -460).Bind(out btnClaimNode)
+                        Kit.Column(14).At(0, -460).Named("btnClaimNode").Bind(out btnClaimNode)
                     ),
                 Kit.CloseButton(OnClickCloseBtn).At(Anchor.TopRight, -60, -60).Hidden().Bind(out closeObj),
                 Kit.RoundButton("forward", ButtonColour.Green, OnClickSpeedUp, SpeedUpSize)

@@ -26,8 +26,12 @@ sealed class StarChestBtn() : ChestButton(VkConst.PROP_FROM.STAR_CHEST)
         Listen(VkConst.Event.NOTICE_PLAY_STAR, PlayStars);
     }
 
-    protected override Node Progress() =>
-        Kit.ProgressBar(136, 38, "yellow").At(0, EventKit.PlateY).Bind(out starChestProgress);
+    protected override Node Progress()
+    {
+        var bar = Kit.ProgressBar(136, 38, "yellow").At(0, EventKit.PlateY).Bind(out starChestProgress);
+        bar.GetInChildren<Label>()!.Node.Name = "labelStarCount";
+        return bar;
+    }
 
     protected override void OpenInfo() => ViewFactory.Instance.PopupWindow<HallStarChestWindow>();
 

@@ -3,7 +3,7 @@ namespace Cubby.Events;
 /// <summary>The crown over the start window: locked, or the streak and the boosters that it gives.</summary>
 sealed class HallCrownActivityBtn : ViewComponent
 {
-    Image crown = null!;
+    readonly Node[] levelNodes = new Node[CrownHelper.Highest + 1];
     Node lockNode = null!;
     Node unLockNode = null!;
     Label caption = null!;
@@ -19,7 +19,8 @@ sealed class HallCrownActivityBtn : ViewComponent
         isLock = player.CurrentLevel >= CrownHelper.ShowLevel && player.CurrentLevel < CrownHelper.StartLevel;
         var streak = isLock ? 0 : player.CrownLevel;
 
-        crown.Show(CrownHelper.PictureOf(streak));
+        foreach (var (level, node) in levelNodes.Index())
+            node.SetActive(level == streak);
         lockNode.SetActive(isLock);
         unLockNode.SetActive(!isLock);
         propObj.SetActive(streak > 0);
@@ -35,7 +36,7 @@ sealed class HallCrownActivityBtn : ViewComponent
             .Named("crown_streak")
             .OnTap(OnClickBtn)
             .With(
-                Kit.Picture(CrownHelper.PictureOf(0), 116).At(0, 16).Bind(out crown),
+                Kit.Area(116, 116).At(0, 16).With(levelNodes.Select((_, level) => LevelNode(level))),
                 Kit.Picture("kit/lock", 52).Named("lockNode").At(42, -8).Bind(out lockNode),
                 EventKit.Plate("teal", "", out caption),
                 new Node("unLockNode")
@@ -46,10 +47,15 @@ sealed class HallCrownActivityBtn : ViewComponent
                                 Kit.Label(Styles.Rimmed("teal", 25), 40, 34).Bind(out propCount)
                             )
                             .At(0, EventKit.PlateY)
+                            .Named("propObj")
                             .Bind(out propObj)
                     )
                     .Bind(out unLockNode)
             );
+
+    // The crown of each streak, of which the one of the player's streak shows.
+    Node LevelNode(int level) =>
+        levelNodes[level] = Kit.Picture(CrownHelper.PictureOf(level), 116).Named($"levelNodes[{level}]").Hidden();
 
     void OnClickBtn()
     {

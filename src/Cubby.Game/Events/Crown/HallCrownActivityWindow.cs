@@ -34,7 +34,7 @@ sealed class HallCrownActivityWindow : BaseWindow
                 Kit.View(out steps),
                 Kit.Area(Kit.ContentWidth, 80)
                     .With(
-                        Kit.ProgressBar().At(0, 18).Bind(out barGreen),
+                        Kit.ProgressBar().At(0, 18).Named("barGreen").Bind(out barGreen),
                         Kit.Picture("kit/up", ArrowSize).At(0, -22).Named("progressArrow").Bind(out progressArrow)
                     ),
                 Kit.Body("crown_text"),

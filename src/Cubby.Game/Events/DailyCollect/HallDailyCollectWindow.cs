@@ -24,13 +24,15 @@ sealed class HallDailyCollectWindow : BaseWindow
                 Kit.Picture(picture, 170, 170).At(100, -20),
                 Kit.Picture("kit/check", 110).At(190, -80).Hidden(!isOver)
             ),
-            EventKit.Body(Word.Format("ADC_stn", target, DailyChallenge.WordName(kind))),
+            EventKit.Body(Word.Format("ADC_stn", target, DailyChallenge.WordName(kind))).Named("wordText"),
             EventKit.Progress(Kit.Picture(picture, 80, 80).Named("sliderIcon"), coins, out var slider),
-            Kit.Countdown(finishWord: "Finished").Hidden(isOver).Bind(out CountDownTimer countDown),
-            Kit.Button(isOver ? "OCW_btn_claim" : "AST_un_btn1", ButtonColour.Green, OnClickClaimBtn),
+            Kit.Countdown(finishWord: "Finished").Named("countDown").Hidden(isOver).Bind(out CountDownTimer countDown),
+            Kit.Button(isOver ? "OCW_btn_claim" : "AST_un_btn1", ButtonColour.Green, OnClickClaimBtn)
+                .Bind(out Label btnText),
             EventKit.HelpButton(HelpBtnOnClick)
         );
         slider.Node.Named("slider").GetInChildren<Label>()!.Node.Named("collect_number");
+        btnText.Node.Named("btnText");
         slider.Show(Math.Min(DailyChallenge.Count, target), target);
         countDown.RunTo(DailyChallenge.EndTime);
         return dialog;

@@ -16,8 +16,10 @@ sealed partial class JigsawPuzzleWindow
 
     ProgressBar progressBar = null!;
     Node sliderAni = null!;
-    Node pieceBtn = null!;
-    Node pieceGlow = null!;
+    Node pieceReady = null!;
+    Node pieceWaiting = null!;
+    Node notFinishObjs = null!;
+    Node completeObj = null!;
     Node passLevelObjGreen = null!;
     Node passLevelObjGrey = null!;
     Node dailyBtn = null!;
@@ -39,19 +41,41 @@ sealed partial class JigsawPuzzleWindow
                             .Bind(out clickTip)
                     ),
                 Kit.Area(Kit.ContentWidth, 100)
+                    .Named("NotFinishObjs")
                     .With(
                         WithText(Kit.ProgressBar(BarWidth, 48, "pink"), "sliderProgressText")
                             .At(-26, 0)
+                            .Named("progressBar")
                             .Bind(out progressBar)
-                            .With(Effect.Create("UIeffect_PiggyBank_ProgressBar").Hidden().Bind(out sliderAni)),
+                            .With(
+                                Effect
+                                    .Create("UIeffect_PiggyBank_ProgressBar")
+                                    .Hidden()
+                                    .Named("sliderAni")
+                                    .Bind(out sliderAni)
+                            ),
                         Kit.Picture("screens/brush", 84).At(-226, 4),
-                        Kit.Rays(190).At(214, 0).Bind(out pieceGlow),
-                        Kit.Orb("events/jigsaw", 100, "pink")
+                        // The piece button in its two looks: its goal is reached, or not yet.
+                        Kit.Area(100, 100)
                             .Named("take_piece")
                             .At(214, 0)
                             .OnTap(OnClickGetPuzzleBtn)
-                            .Bind(out pieceBtn)
-                    ),
+                            .With(
+                                new Node("CollectBrushImageToFinish")
+                                    .With(Kit.Rays(190), Kit.Orb("events/jigsaw", 100, "pink"))
+                                    .Hidden()
+                                    .Bind(out pieceReady),
+                                Kit.Orb("events/jigsaw", 100, "wood")
+                                    .Named("CollectBrushImageToNotFinish")
+                                    .Bind(out pieceWaiting)
+                            )
+                    )
+                    .Bind(out notFinishObjs),
+                Kit.Area(Kit.ContentWidth, 100)
+                    .Named("CompleteObj")
+                    .With(Kit.Body("Jigsaw_reward_picture"))
+                    .Hidden()
+                    .Bind(out completeObj),
                 Kit.Row(
                     16,
                     Kit.Area(ButtonWidth, ButtonHeight)
@@ -88,6 +112,7 @@ sealed partial class JigsawPuzzleWindow
                     .With(new HitArea())
                     .Hidden()
                     .Floating()
+                    .Named("swallowMask")
                     .Bind(out swallowMask)
             );
 
@@ -118,9 +143,23 @@ sealed partial class JigsawPuzzleWindow
         progress = Tween.Number(from, to, ProgressSeconds, ShowBrushes).OnComplete(OnProgressShown);
     }
 
+    void SetBrushImageState()
+    {
+        var isReached = Model.IsPieceDue && Model.BrushCountLast >= Model.BrushCountMax;
+        pieceReady.SetActive(isReached);
+        pieceWaiting.SetActive(!isReached);
+    }
+
+    // Once the picture is whole, the bar and the piece button give way to the note that it is complete.
+    void ShowCompleteness()
+    {
+        notFinishObjs.SetActive(!Model.IsComplete);
+        completeObj.SetActive(Model.IsComplete);
+    }
+
     void SetCollectBtnState()
     {
-        pieceGlow.SetActive(Model.IsPieceDue && Model.BrushCountLast >= Model.BrushCountMax);
+        SetBrushImageState();
         var canPlay = Model.CanCollect && Model.IsUnderDailyCap;
         passLevelObjGreen.SetActive(canPlay);
         passLevelObjGrey.SetActive(!canPlay);
@@ -165,7 +204,7 @@ sealed partial class JigsawPuzzleWindow
                 .With(Kit.Rays(220).Named("light").Faded(0), Effect.Create("glitter"))
         );
         piece.With(new ClipPlayer(light)).Require<ClipPlayer>().Play(light.Name, loop: true);
-        piece.WorldPosition = pieceBtn.WorldPosition;
+        piece.WorldPosition = pieceReady.WorldPosition;
         Tween
             .Sequence(piece)
             .Append(piece.PopIn(1))

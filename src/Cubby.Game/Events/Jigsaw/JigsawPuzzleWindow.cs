@@ -31,6 +31,7 @@ sealed partial class JigsawPuzzleWindow : BaseWindow
     {
         var isAuto = args.At<bool>(1);
         board.Show(Model);
+        ShowCompleteness();
         ShowBrushes(Model.BrushCountLast);
         SetCollectBtnState();
         Listen(NOTICE_COLLECT_PUZZLE, AddPuzzle);
@@ -114,6 +115,7 @@ sealed partial class JigsawPuzzleWindow : BaseWindow
         swallowMask.SetActive(Model.IsComplete);
         if (Model.IsComplete)
         {
+            ShowCompleteness();
             // A finished picture is cheered as a finished room is.
             Effect.PlayOnce("confetti", board.Node);
             GameSetting.PlayEffect("stg_celebration");

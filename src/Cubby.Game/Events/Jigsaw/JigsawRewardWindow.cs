@@ -17,13 +17,16 @@ sealed class JigsawRewardWindow : BaseWindow
         Kit.Dialog(
             "Jigsaw_reward_title",
             Close,
-            Kit.Column(20, JigsawBoard.Framed(400), Kit.Body("Jigsaw_reward_picture")).Bind(out rewardPuzzleObj),
+            Kit.Column(20, JigsawBoard.Framed(400), Kit.Body("Jigsaw_reward_picture"))
+                .Named("rewardPuzzleObj")
+                .Bind(out rewardPuzzleObj),
             Kit.Column(
                     16,
                     Kit.Area(Kit.ContentWidth, 210).With(Kit.Rays(300), Kit.Picture("events/jigsaw", 180).Bobbing(6)),
                     Kit.Body("Jigsaw_reward_piece"),
                     Kit.Well(Kit.RewardStrip().Bind(out props))
                 )
+                .Named("rewardBrushObj")
                 .Bind(out rewardBrushObj),
             Kit.Button("claim", ButtonColour.Green, OnClickCollectBtn)
         );

@@ -32,7 +32,7 @@ sealed class MasterMatchWindow : BaseWindow
             Kit.Panel(680, 280, "purple")
                 .Docked(Anchor.Top, 0, -10)
                 .With(
-                    Kit.Picture("matches/master", 200).At(-200, 8).Bind(out nodeMatching),
+                    Kit.Picture("matches/master", 200).At(-200, 8).Named("nodeMatching").Bind(out nodeMatching),
                     new Node("end")
                         .At(-200, 8)
                         .With(
@@ -41,7 +41,12 @@ sealed class MasterMatchWindow : BaseWindow
                                 .Named("rankNum")
                                 .Hidden()
                                 .Bind(out rank)
-                                .With(Kit.Label(Styles.Number.Sized(52), 90, 70).At(0, 22).Bind(out otherRank)),
+                                .With(
+                                    Kit.Label(Styles.Number.Sized(52), 90, 70)
+                                        .At(0, 22)
+                                        .Named("otherRank")
+                                        .Bind(out otherRank)
+                                ),
                             // The prize is revealed over the light.
                             Kit.Area(170, 170).Named("sortWithEff").Hidden().Bind(out reward),
                             Kit.Picture("kit/badge:teal", 110, 40)
@@ -52,6 +57,7 @@ sealed class MasterMatchWindow : BaseWindow
                                         .Bind(out labelStarCountEnd)
                                 )
                         )
+                        .Named("nodeEnd")
                         .Bind(out nodeEnd),
                     Kit.Text("master_text", Styles.Body.Sized(28), 340, 120).At(76, 44),
                     Kit.Countdown(finishWord: "Finished").At(76, -62).Bind(out countDown),

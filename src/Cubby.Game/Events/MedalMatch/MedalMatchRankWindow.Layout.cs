@@ -1,6 +1,6 @@
 namespace Cubby.Events;
 
-// The layout, with the bar of gold medals and its gift giftPackages.
+// The layout, with the bar of gold medals and its gift boxes.
 sealed partial class MedalMatchRankWindow
 {
     const float BarWidth = 520;
@@ -14,7 +14,17 @@ sealed partial class MedalMatchRankWindow
     const float LastBoxPreviewNudge = 1.8f;
     const float CellPreviewDrop = 0.5f;
 
-    readonly List<Node> giftPackages = [];
+    const float BoxSize = 78;
+
+    // A box's clips are its prefix and one of these: reached and waiting, shut, and claimed.
+    const string ReachedClip = "Animation_task_reward_Standby";
+    const string ShutClip = "task_reward_Standby";
+    const string ClaimedClip = "task_reward_open";
+    static readonly string[] _boxName = ["green_", "blue_", "gold_"];
+
+    readonly List<Node> boxes = [];
+    readonly List<Skeleton> giftPackages = [];
+    readonly List<Node> boxMarks = [];
     readonly List<Label> giftsScoreText = [];
     MedalMatchScrollView listView = null!;
     const string ProgressGlow = "UIeffect_PiggyBank_ProgressBar";
@@ -47,16 +57,20 @@ sealed partial class MedalMatchRankWindow
                         .At(-226, 98)
                         .OnTap(OnClickCupBtn)
                         .Bind(out titleIcon),
-                    Kit.Label(Styles.Strong.Sized(42), 360, 60).At(50, 136).Bind(out titleText),
+                    Kit.Label(Styles.Strong.Sized(42), 360, 60).At(50, 136).Named("titleText").Bind(out titleText),
                     Kit.Countdown(finishWord: "Finished").At(50, 72).Bind(out countDown),
                     Kit.RoundButton("info", ButtonColour.Blue, () => Open<MedalMatchHelp1Window>("help")).At(276, 140),
                     Kit.ProgressBar(BarWidth, 36, "gold")
                         .At(-10, -88)
+                        .Named("progress")
                         .Bind(out progress)
                         .With(MedalSeason.BoxTones.Select(Box))
-                        .With(Effect.Create(ProgressGlow).Hidden().Bind(out progressAni)),
+                        .With(Effect.Create(ProgressGlow).Hidden().Named("progressAni").Bind(out progressAni)),
                     Kit.Picture(MedalSeason.MedalOf(1), 62).At(-BarWidth / 2 - 20, -84),
-                    Kit.Label(Styles.Heading.Sized(28), 560, 40).At(0, -142).Bind(out progressText)
+                    Kit.Label(Styles.Heading.Sized(28), 560, 40)
+                        .At(0, -142)
+                        .Named("progressText")
+                        .Bind(out progressText)
                 ),
             MedalMatchScrollView.Create(720).Named("listScroll").Docked(Anchor.Bottom, 0, 10).Bind(out listView),
             new Node("maskNode")
@@ -74,15 +88,21 @@ sealed partial class MedalMatchRankWindow
 
     Node Box(string tone, int index)
     {
-        giftPackages.Add(
-            Kit.Picture($"kit/gift:{tone}", 78).Named($"gift{index}").At(0, 62).OnTap(() => OnClickGiftBtn(index))
-        );
-        var mark = new Node("giftTrans").With(
-            giftPackages[index],
-            Kit.Label(Styles.Number.Sized(26), 60, 36).Bind(out Label threshold)
+        var box = ChestKind
+            .Figure(tone, BoxSize, out var figure)
+            .Named($"gift{index}")
+            .At(0, 62)
+            .OnTap(() => OnClickGiftBtn(index))
+            .With(new Node("mark").Bind(out var mark));
+        boxes.Add(box);
+        giftPackages.Add(figure);
+        boxMarks.Add(mark);
+        var trans = new Node("giftTrans").With(
+            box,
+            Kit.Label(Styles.Number.Sized(26), 60, 36).Named("giftsScoreText").Bind(out Label threshold)
         );
         giftsScoreText.Add(threshold);
-        return mark.At(BarWidth * ((float)Thresholds[index] / Thresholds[2] - 0.5f) - 14, 0);
+        return trans.At(BarWidth * ((float)Thresholds[index] / Thresholds[2] - 0.5f) - 14, 0);
     }
 
     void UpdateSlider()
@@ -92,7 +112,7 @@ sealed partial class MedalMatchRankWindow
         foreach (var (index, label) in giftsScoreText.Index())
             label.Text = $"{Thresholds[index]}";
         progressText.Text = Word.Format("mc_medal", gold, most);
-        ShowBoxes();
+        ShowBoxes([]);
 
         var isFresh =
             GameRunningData.Instance.LastGameData is { WinFlag: true, WinPlayTimes: 1 }
@@ -116,29 +136,52 @@ sealed partial class MedalMatchRankWindow
 
     void UpdateGift(int gold, bool isAnimated)
     {
-        foreach (
-            var index in Enumerable
-                .Range(0, giftPackages.Count)
-                .Where(index => gold >= Thresholds[index] && MedalSeason.BoxState(index) == 0)
-        )
+        var reached = Enumerable
+            .Range(0, giftPackages.Count)
+            .Where(index => gold >= Thresholds[index] && MedalSeason.BoxState(index) == 0)
+            .ToList();
+        foreach (var index in reached)
         {
             MedalSeason.RaiseBox(index, MedalSeason.BoxReached);
             if (isAnimated)
-                After(FillSeconds, () => OpenBox(index));
+                HopOnce(index);
         }
-        ShowBoxes();
+        ShowBoxes(isAnimated ? reached : []);
     }
 
-    void ShowBoxes()
+    // A box that has just been reached hops once and then opens, unless a gift is already open: then it waits.
+    void HopOnce(int index)
     {
-        foreach (var (index, box) in giftPackages.Index())
+        giftPackages[index].Play(_boxName[index] + ReachedClip, loop: false);
+        After(
+            FillSeconds,
+            () =>
+            {
+                if (ViewFactory.Instance.IsWindowOpen<MedalMatchGiftWindow>())
+                    giftPackages[index].Play(_boxName[index] + ReachedClip, loop: true);
+                else
+                    OpenBox(index);
+            }
+        );
+    }
+
+    void ShowBoxes(List<int> hopping)
+    {
+        foreach (var (index, figure) in giftPackages.Index())
         {
             var state = MedalSeason.BoxState(index);
-            box.Require<Image>()
-                .Show($"kit/gift:{MedalSeason.BoxTones[index]}" + (state == MedalSeason.BoxClaimed ? ":open" : ""));
-            box.DestroyChildren();
+            var (clip, loops) = state switch
+            {
+                MedalSeason.BoxReached => (ReachedClip, true),
+                MedalSeason.BoxClaimed => (ClaimedClip, false),
+                _ => (ShutClip, false),
+            };
+            if (!hopping.Contains(index) && figure.Current != _boxName[index] + clip)
+                figure.Play(_boxName[index] + clip, loops);
+            boxMarks[index].DestroyChildren();
             if (state == MedalSeason.BoxReached)
-                box.With(Kit.RedDot(30).At(30, 28).Hidden(false).Pulsing(1.25f), Effect.Create("league_glow"));
+                boxMarks[index]
+                    .With(Kit.RedDot(30).At(30, 28).Hidden(false).Pulsing(1.25f), Effect.Create("league_glow"));
         }
     }
 
@@ -163,7 +206,7 @@ sealed partial class MedalMatchRankWindow
         )
             ViewFactory.Instance.PopupWindow<MedalMatchGiftWindow>(
                 index,
-                giftPackages[index].WorldPosition,
+                boxes[index].WorldPosition,
                 MedalMatchConfigModel02.Instance.GetReward(index)
             );
     }
@@ -171,7 +214,7 @@ sealed partial class MedalMatchRankWindow
     void ShowGiftDetail(int index)
     {
         var nudge = index == 2 ? LastBoxPreviewNudge : 0;
-        PlaceGiftDetail(giftPackages[index].WorldPosition + BoxPreviewOffset + new Vector2(nudge, 0));
+        PlaceGiftDetail(boxes[index].WorldPosition + BoxPreviewOffset + new Vector2(nudge, 0));
         CreateGiftContent(MedalMatchConfigModel02.Instance.GetReward(index));
     }
 

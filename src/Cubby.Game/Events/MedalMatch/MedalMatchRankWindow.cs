@@ -4,7 +4,7 @@ using Id = Cubby.Frame.VkConst.PROP_ID;
 namespace Cubby.Events;
 
 /// <summary>
-/// The medal match's ranking and gift giftPackages; after a season it hands out the prize and leads to the new grade. Its
+/// The medal match's ranking and gift boxes; after a season it hands out the prize and leads to the new grade. Its
 /// parameters say whether it opened by itself, and whether the season is over.
 /// </summary>
 sealed partial class MedalMatchRankWindow : BaseWindow
@@ -40,7 +40,7 @@ sealed partial class MedalMatchRankWindow : BaseWindow
         listView.Node.SetActive(false);
         ShowLoading();
         UpdateSlider();
-        Listen(NOTICE_MEDAL_MATCH_UPDATE_GIFT, ShowBoxes);
+        Listen(NOTICE_MEDAL_MATCH_UPDATE_GIFT, () => ShowBoxes([]));
         Listen<Json>(NOTICE_MEDAL_MATCH_CLICK_CELL_GIFT, ShowCellGiftDetail);
     }
 
@@ -81,7 +81,7 @@ sealed partial class MedalMatchRankWindow : BaseWindow
     {
         ViewFactory.Instance.PopupWindow<MedalMatchGiftWindow>(
             MedalMatchGiftWindow.SeasonPrize,
-            giftPackages[0].WorldPosition,
+            boxes[0].WorldPosition,
             selfRewardList,
             (Action)ClaimSeason
         );

@@ -14,12 +14,12 @@ sealed class MedalMatchWinGameWindow : BaseWindow
     protected override Node Layout() =>
         new Node("mc_medaltip").With(
             Kit.Rays(620).At(0, 80),
-            Kit.Picture(MedalSeason.MedalOf(1), 260, 300).At(0, 80).Bind(out medalWinIcon),
-            Kit.Label(Styles.Cheer.Sized(60), 660, 90).At(0, -140).Bind(out medalWinText),
+            Kit.Picture(MedalSeason.MedalOf(1), 260, 300).At(0, 80).Named("medalWinIcon").Bind(out medalWinIcon),
+            Kit.Label(Styles.Cheer.Sized(60), 660, 90).At(0, -140).Named("medalWinText").Bind(out medalWinText),
             Kit.Row(
                     14,
                     Kit.Text("mc_points", Styles.Number.Sized(44)),
-                    Kit.Label(Styles.Number.Sized(56)).Bind(out medalWinScore)
+                    Kit.Label(Styles.Number.Sized(56)).Named("medalWinScore").Bind(out medalWinScore)
                 )
                 .At(0, -230)
         );

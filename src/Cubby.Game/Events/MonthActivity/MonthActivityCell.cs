@@ -42,9 +42,9 @@ sealed class MonthActivityCell(int index) : ViewComponent
             .Named($"day{index}")
             .OnTap(OnClickBtn)
             .With(
-                Kit.Well(Side, Side).With(Kit.Picture("kit/lock", 42).Faded(0.55f)).Bind(out lockObj),
-                Face("teal", "unlockText").Bind(out unlockObj),
-                Face("orange", "todayText").Pulsing(1.1f).Bind(out todayObj),
+                Kit.Well(Side, Side).With(Kit.Picture("kit/lock", 42).Faded(0.55f)).Named("lockObj").Bind(out lockObj),
+                Face("teal", "unlockText").Named("unlockObj").Bind(out unlockObj),
+                Face("orange", "todayText").Pulsing(1.1f).Named("todayObj").Bind(out todayObj),
                 KeyObj
             );
 

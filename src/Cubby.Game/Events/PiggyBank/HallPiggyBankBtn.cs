@@ -43,11 +43,15 @@ sealed class HallPiggyBankBtn : HallEntryButton
         var button = Kit.SideButton("shop/piggy", OnClickBtn, out var caption).Named("piggy_bank");
         caption.Node.Add(countDown);
         piggy = button.GetAllInChildren<Image>().First(image => image.Node.Name == "icon").Node;
-        fullPiggy = Kit.Area().At(0, 14).With(Kit.Rays(124), Kit.Picture("shop/piggy:full", 90).Pulsing());
+        piggy.Name = "Piggy";
+        fullPiggy = Kit.Area()
+            .Named("teamchest")
+            .At(0, 14)
+            .With(Kit.Rays(124), Kit.Picture("shop/piggy:full", 90).Pulsing());
         return button.With(
             fullPiggy,
-            Kit.Label(Styles.Number.Sized(24), 90, 32).At(0, -18).Bind(out gold),
-            Kit.RedDot().At(44, 50).Bind(out redNotification)
+            Kit.Label(Styles.Number.Sized(24), 90, 32).At(0, -18).Named("gold").Bind(out gold),
+            Kit.RedDot().At(44, 50).Named("redNotification").Bind(out redNotification)
         );
     }
 

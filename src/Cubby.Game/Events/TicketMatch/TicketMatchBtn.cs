@@ -52,7 +52,7 @@ sealed class TicketMatchBtn : HallEntryButton
                 .With(Kit.Text("Finished", Styles.Rimmed("blue", 21), 108, 30))
                 .Hidden()
                 .Bind(out blueNode),
-            Kit.Picture("kit/check", 46).At(42, 46).Bind(out passNode)
+            Kit.Picture("kit/check", 46).At(42, 46).Named("passNode").Bind(out passNode)
         );
     }
 

@@ -24,7 +24,7 @@ sealed partial class TicketMatchExchangeWindow : TicketWindow
         Kit.Dialog(
             "ticket_exchange",
             OnClickCloseBtn,
-            Tickets(44, out curTicketsText),
+            Tickets(44, "curTicketsText", out curTicketsText),
             Kit.View(out step),
             Kit.Field("ticket_email", LongestAddress).Named("emailNode").Bind(out input),
             Kit.Note("ticket_records_only"),
@@ -94,14 +94,19 @@ sealed class TicketMatchExchangeCell : ViewComponent
 {
     Label ticketText = null!;
     Label qqqText = null!;
+    Node toggleMarks = null!;
     bool canClick;
 
-    public void Init(int ticket, string qqq) =>
+    /// <summary>A step that the player's tickets don't reach wears its lock.</summary>
+    public void Init(int ticket, string qqq)
+    {
         (ticketText.Text, qqqText.Text, canClick) = (
             TicketMatchModel.FormatNumber(ticket),
             qqq,
             TicketMatchModel.Instance.CurrentTickets >= ticket
         );
+        toggleMarks.SetActive(!canClick);
+    }
 
     protected override Node Layout() =>
         Kit.Well(Kit.ContentWidth, 190)
@@ -111,13 +116,16 @@ sealed class TicketMatchExchangeCell : ViewComponent
                 Kit.Label(Styles.Strong, 200, 46).At(-150, -56).Named("selectTicketsTex").Bind(out ticketText),
                 Kit.Picture("kit/right", 50),
                 Kit.Picture("matches/payout", 100, 100).At(150, 26),
-                Kit.Label(Styles.Strong, 200, 46).At(150, -56).Named("selectQqqText").Bind(out qqqText)
+                Kit.Label(Styles.Strong, 200, 46).At(150, -56).Named("selectQqqText").Bind(out qqqText),
+                Kit.Picture("kit/lock", 56).At(Kit.ContentWidth / 2 - 44, 56).Named("toggleMarks").Bind(out toggleMarks)
             )
             .OnTap(OnClickSelectBtn);
 
     void OnClickSelectBtn()
     {
-        if (!canClick)
+        if (canClick)
+            toggleMarks.SetActive(false);
+        else
             ViewFactory.Instance.PopupWindow<TicketMatchTipWindow>(Word.GetWord("Ticket_tip4"));
     }
 }

@@ -12,7 +12,7 @@ sealed class TicketMatchJoinWindow : TicketWindow
             "ticket_title",
             OnClickCloseBtn,
             Kit.Well(Kit.ContentWidth, 280).With(Kit.Rays(280), Kit.Picture("matches/ticket", 230).Bobbing()),
-            Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out wordText),
+            Kit.Label(Styles.Body, Kit.ContentWidth).Named("wordText").Bind(out wordText),
             Kit.Button("continue", ButtonColour.Green, OnClickConfirmBtn)
         );
 

@@ -22,10 +22,14 @@ sealed class TicketMatchRewardWindow : TicketWindow
             Kit.Well(Kit.ContentWidth, 300)
                 .With(
                     Kit.Rays(300),
-                    Kit.Label(Styles.Cheer.Sized(64), 400, 90).At(0, -96).Bind(out rewardText),
-                    Kit.Picture("matches/ticket", 190).At(0, 40).Bind(out collectNode)
+                    Kit.Label(Styles.Cheer.Sized(64), 400, 90).At(0, -96).Named("rewardText").Bind(out rewardText),
+                    Kit.Picture("matches/ticket", 190).At(0, 40).Named("collectNode").Bind(out collectNode)
                 ),
-            Kit.Row(40, Figure("ticket_joined", out joinCount), Figure("ticket_completed", out completeCount)),
+            Kit.Row(
+                40,
+                Figure("ticket_joined", "joinCount", out joinCount),
+                Figure("ticket_completed", "completeCount", out completeCount)
+            ),
             Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn)
         );
 

@@ -17,7 +17,7 @@ sealed class TicketMatchConfirmWindow : BaseWindow
             "ticket_exchange",
             OnClickCloseBtn,
             Kit.Picture("matches/payout", 140),
-            Kit.PlayerText(Styles.Body, Kit.ContentWidth).Bind(out wordText),
+            Kit.PlayerText(Styles.Body, Kit.ContentWidth).Named("wordText").Bind(out wordText),
             Kit.Note("ticket_records_only"),
             Kit.Button("ticket_confirm", ButtonColour.Green, OnClickConfirmBtn)
         );
@@ -109,8 +109,11 @@ sealed class TicketMatchListItem : ListCell
     protected override void OnAttach() =>
         Node.With(
             Kit.Picture("matches/payout", 70, 70).Named("ppLogo").At(-220, 3),
-            Kit.Label(Styles.Strong.Sized(26).Left(), 270, 38).At(-38, 22).Bind(out dateText),
-            Kit.PlayerText(Styles.Note.Left() with { Wrap = false }, 270, 34).At(-38, -16).Bind(out emailText),
+            Kit.Label(Styles.Strong.Sized(26).Left(), 270, 38).At(-38, 22).Named("dateText").Bind(out dateText),
+            Kit.PlayerText(Styles.Note.Left() with { Wrap = false }, 270, 34)
+                .At(-38, -16)
+                .Named("emailText")
+                .Bind(out emailText),
             Kit.Label(Styles.Number.Sized(30), 150, 44).Named("qqqText").At(182, 3).Hidden().Bind(out qqqText),
             Kit.Label(Styles.Heading.Sized(28), 150, 44).Named("desText").At(182, 3).Bind(out desText)
         );

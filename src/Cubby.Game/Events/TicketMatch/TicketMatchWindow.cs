@@ -34,20 +34,24 @@ sealed class TicketMatchWindow : TicketWindow
             Wallet(out curTicketsText, () => OpenExchange(windowName)),
             Kit.Well(
                 Kit.Heading("ticket_pool", 400),
-                Tickets(60, out poolTicketsText),
+                Tickets(60, "poolTicketsText", out poolTicketsText),
                 Kit.RoundButton("info", ButtonColour.Blue, OnClickHelpBtn, 56).At(Anchor.TopRight, -40, -40).Floating()
             ),
             Kit.Column(
                     16,
                     Kit.Row(
                         10,
-                        Figure("ticket_joined", out joinCountText),
-                        Figure("ticket_completed", out completeCountText),
-                        Figure("ticket_share", out rewardText)
+                        Figure("ticket_joined", "joinCountText", out joinCountText),
+                        Figure("ticket_completed", "completeCountText", out completeCountText),
+                        Figure("ticket_share", "rewardText", out rewardText)
                     ),
                     Kit.ProgressBar().Named("levelText").Bind(out levelText),
                     Kit.Countdown(finishWord: "Finished").Named("time").Bind(out countDown),
-                    State(Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out goingText), "play", OnClickPlayBtn)
+                    State(
+                            Kit.Label(Styles.Body, Kit.ContentWidth).Named("goingText").Bind(out goingText),
+                            "play",
+                            OnClickPlayBtn
+                        )
                         .Named("goingNode")
                         .Bind(out goingNode),
                     State(Kit.Body("ticket_passed"), "ok", OnClickSuccessBtn)
@@ -57,7 +61,7 @@ sealed class TicketMatchWindow : TicketWindow
                             Kit.Column(
                                 6,
                                 Kit.Body("ticket_failed"),
-                                Kit.Label(Styles.Strong, Kit.ContentWidth).Bind(out failText)
+                                Kit.Label(Styles.Strong, Kit.ContentWidth).Named("failText").Bind(out failText)
                             ),
                             "ok",
                             OnClickFailBtn
@@ -73,7 +77,9 @@ sealed class TicketMatchWindow : TicketWindow
                         Kit.Column(
                                 6,
                                 Kit.Body("ticket_next"),
-                                Kit.Countdown(finishWord: "Finished").Bind(out nextMatchCountDown)
+                                Kit.Countdown(finishWord: "Finished")
+                                    .Named("nextMatchCountDown")
+                                    .Bind(out nextMatchCountDown)
                             )
                             .Named("timeMatchNode")
                             .Bind(out timeMatchNode),

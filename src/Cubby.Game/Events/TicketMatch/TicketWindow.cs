@@ -11,27 +11,27 @@ abstract class TicketWindow : BaseWindow
 
     protected static string Number(int number) => TicketMatchModel.FormatNumber(number);
 
-    /// <summary>A number of tickets behind their icon.</summary>
-    protected static Node Tickets(float size, out Label count) =>
+    /// <summary>A number of tickets behind their icon; the number's node is named.</summary>
+    protected static Node Tickets(float size, string name, out Label count) =>
         Kit.Row(
             size / 5,
             Kit.Picture("matches/ticket", size * 1.5f, size * 1.5f),
-            Kit.Label(Styles.Strong.Sized(size)).Bind(out count)
+            Kit.Label(Styles.Strong.Sized(size)).Named(name).Bind(out count)
         );
 
-    /// <summary>The player's own tickets, with the way to the exchange.</summary>
+    /// <summary>The player's own tickets, in "curTicketsText", with the way to the exchange.</summary>
     protected static Node Wallet(out Label count, Action exchange) =>
         Kit.Card(Kit.ContentWidth, 100)
             .With(
-                Tickets(36, out count).Docked(Anchor.Left, 24, 3),
+                Tickets(36, "curTicketsText", out count).Docked(Anchor.Left, 24, 3),
                 Kit.Button("ticket_exchange", ButtonColour.Orange, exchange, 220, 72).Docked(Anchor.Right, -16, 1)
             );
 
-    protected static Node Figure(string word, out Label figure) =>
+    protected static Node Figure(string word, string name, out Label figure) =>
         Kit.Column(
             0,
             Kit.Text(word, Styles.Note with { Wrap = false }, 170, 34),
-            Kit.Label(Styles.Strong, 170, 46).Bind(out figure)
+            Kit.Label(Styles.Strong, 170, 46).Named(name).Bind(out figure)
         );
 
     protected static void OpenExchange(string from)
