@@ -26,7 +26,11 @@ public static class Fonts
     /// </summary>
     public static void SetFallbacks(IEnumerable<string> names)
     {
-        fallbacks = [.. names.Select(name => Packed.GetOrAdd(name, Open)).OfType<SKTypeface>()];
+        SKTypeface[] faces = [.. names.Select(name => Packed.GetOrAdd(name, Open)).OfType<SKTypeface>()];
+        // The language is decided again at every start and download, mostly to the same faces: keep what was found.
+        if (faces.SequenceEqual(fallbacks))
+            return;
+        fallbacks = faces;
         Glyphs.Clear();
     }
 
