@@ -10,6 +10,7 @@ try
 {
     var job = new PackJob(source, target);
     PlainFiles.Pack(job);
+    WordTables.Pack(job);
     SkinColourways.Pack(job);
     ProtocolTable.Pack(job);
     LevelFiles.Pack(job);

@@ -6,8 +6,9 @@ using System.IO.Compression;
 namespace Cubby.Pack;
 
 /// <summary>
-/// Restores the game's typefaces from their pinned npm packages: the main one, and a fallback that has the Chinese
-/// characters the game's fixed Chinese texts use. Without npm the game uses system fonts.
+/// Restores the game's typefaces from their pinned npm packages: the main one, and the fallback faces of the languages.
+/// Japanese takes a Japanese face, so that a kanji the main one lacks keeps its Japanese form; German takes a wide face
+/// that also has the Chinese characters of the game's fixed Chinese texts. Without npm the game uses system fonts.
 /// </summary>
 static class Typeface
 {
@@ -23,8 +24,20 @@ static class Typeface
             }
         ),
         (
+            "@expo-google-fonts/noto-sans-jp@0.4.3",
+            new()
+            {
+                ["NotoSansJP_700Bold.ttf"] = "fonts/Japanese/Japanese.ttf",
+                ["LICENSE_FONT"] = "fonts/Japanese/LICENSE.txt",
+            }
+        ),
+        (
             "@expo-google-fonts/noto-sans-sc@0.4.3",
-            new() { ["NotoSansSC_700Bold.ttf"] = "fonts/fallback.ttf", ["LICENSE_FONT"] = "fonts/LICENSE-fallback.txt" }
+            new()
+            {
+                ["NotoSansSC_700Bold.ttf"] = "fonts/German/German.ttf",
+                ["LICENSE_FONT"] = "fonts/German/LICENSE.txt",
+            }
         ),
     ];
 

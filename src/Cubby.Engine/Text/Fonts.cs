@@ -7,21 +7,34 @@ namespace Cubby.Engine;
 sealed record Glyph(SKTextBlob? Shape, float Advance);
 
 /// <summary>
-/// Finds each character in the game's typeface, else in its packed fallback, else in a system font, once for the whole
-/// process.
+/// Finds each character in the game's typeface, else in the fallback faces that the game sets for its language, else in
+/// a system font. A character is looked up once until the fallback faces change.
 /// </summary>
-static class Fonts
+public static class Fonts
 {
     public const float DesignSize = 64;
 
     static readonly Glyph Invisible = new(null, 0);
     static readonly ConcurrentDictionary<FontWeight, SKTypeface> Faces = new();
     static readonly ConcurrentDictionary<(int, FontWeight), Glyph> Glyphs = new();
-    static readonly Lazy<SKTypeface?> Fallback = new(() =>
-        Content.PathOf("fonts/fallback.ttf") is { } path ? SKTypeface.FromFile(path) : null
-    );
+    static readonly ConcurrentDictionary<string, SKTypeface?> Packed = new(StringComparer.OrdinalIgnoreCase);
+    static SKTypeface[] fallbacks = [];
 
-    public static Glyph Find(int codePoint, FontWeight weight) =>
+    /// <summary>
+    /// The packed faces that both base faces fall back on, in order, named as content ("fonts/Japanese/Japanese.ttf").
+    /// One that is not packed is passed over, as a typeface that could not be restored: the system's fonts serve.
+    /// </summary>
+    public static void SetFallbacks(IEnumerable<string> names)
+    {
+        SKTypeface[] faces = [.. names.Select(name => Packed.GetOrAdd(name, Open)).OfType<SKTypeface>()];
+        // The language is decided again at every start and download, mostly to the same faces: keep what was found.
+        if (faces.SequenceEqual(fallbacks))
+            return;
+        fallbacks = faces;
+        Glyphs.Clear();
+    }
+
+    internal static Glyph Find(int codePoint, FontWeight weight) =>
         Glyphs.GetOrAdd((codePoint, weight), static key => Create(key.Item1, key.Item2));
 
     static Glyph Create(int codePoint, FontWeight weight)
@@ -57,9 +70,11 @@ static class Fonts
                 or (>= 0xfe00 and <= 0xfe0f)
                 or 0xfeff;
 
-    /// <summary>The face for a character that the game's typeface lacks: the packed fallback's, or else the system's.</summary>
-    internal static SKTypeface? FallbackFor(int codePoint, Func<int, SKTypeface?> systemFaceFor) =>
-        Fallback.Value is { } packed && Has(packed, codePoint) ? packed : systemFaceFor(codePoint);
+    /// <summary>The face for a character that the game's typeface lacks: the first fallback's that has it, or else the system's.</summary>
+    public static SKTypeface? FallbackFor(int codePoint, Func<int, SKTypeface?> systemFaceFor) =>
+        Array.Find(fallbacks, face => Has(face, codePoint)) ?? systemFaceFor(codePoint);
+
+    static SKTypeface? Open(string name) => Content.PathOf(name) is { } path ? SKTypeface.FromFile(path) : null;
 
     static bool Has(SKTypeface face, int codePoint)
     {

@@ -161,4 +161,29 @@ public class BoardTableTests
         Assert.Equal(Const.SHAPE_NULL, board[0, 0].LockBit);
         Assert.Equal(Const.BALL_RED, board[0, 0].Bit);
     }
+
+    [Fact]
+    public void A_merge_glows_at_each_cell_beside_the_cubes_that_fly_last_and_sets_the_tapped_cube_behind_them()
+    {
+        using var board = TestBoard.Of("rrrrr/bgbgb");
+        var cells = Enumerable.Range(0, 5).Select(column => board[column, 1]).ToArray();
+        var (tapped, flying) = (cells[0].Shape!.Node, cells[1..].Select(cell => cell.Shape!.Node).ToArray());
+        var items = cells[0].Node.Parent!;
+
+        board.Merge(0, 1);
+
+        var glows = items
+            .Children.Where(node => node.Get<Effect>() is { Name: "cube_glow" } && node.IsActive)
+            .ToArray();
+        Assert.Equal(
+            cells.Select(cell => cell.Node.Position).OrderBy(place => place.X),
+            glows.Select(glow => glow.Position).OrderBy(place => place.X)
+        );
+        Assert.All(glows, glow => Assert.Equal(Vector2.One, glow.Scale));
+        Assert.Equal(0, tapped.SiblingIndex);
+        Assert.Equal(
+            flying.Concat(glows).OrderBy(node => node.SiblingIndex),
+            items.Children.TakeLast(flying.Length + glows.Length)
+        );
+    }
 }

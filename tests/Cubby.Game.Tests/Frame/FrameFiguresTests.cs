@@ -416,6 +416,52 @@ public sealed class FrameFiguresTests
         Assert.DoesNotContain(chosen.Replace("Up", ""), shown);
     }
 
+    // 您 is in neither base face, and in both the Japanese and the wide face, so it shows whose face comes first.
+    [Theory]
+    [InlineData("English", 0, "", null)]
+    [InlineData("German", 1, "Fonts/German/German", "Noto Sans SC")]
+    [InlineData("Japanese", 2, "Fonts/Japanese/Japanese", "Noto Sans JP")]
+    public void A_language_change_takes_up_the_language_s_own_word_table_and_fallback_face(
+        string language,
+        int column,
+        string address,
+        string? faceOfShared
+    )
+    {
+        using var game = TestGame.WithModels(new() { Language = language == "English" ? "Japanese" : "English" });
+        LanguageManager.Instance.ChangeLanguage(language);
+
+        Assert.Equal(address, LanguageManager.Instance.address);
+        var table = Word.data!;
+        Assert.Equal(WordTable.Rows.Count, table.Members.Count());
+        Assert.All(WordTable.Rows.Values, row => Assert.Equal(row.Texts[column], table[row.Key]?.ToString()));
+        if (faceOfShared is not null)
+            Assert.Equal(faceOfShared, Fonts.FallbackFor('您', _ => null)?.FamilyName);
+    }
+
+    // The identity check and the play limits speak Chinese whatever the language, and a clean machine has no system
+    // font for it.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("Japanese")]
+    public void The_fixed_chinese_texts_draw_from_packed_faces_in_every_language(string language)
+    {
+        using var game = TestGame.WithModels(new() { Language = language });
+        string[] texts =
+        [
+            "根据国家法规要求：为预防青少年过度游戏，未满18岁的用户和身份证信息不完整的用户将受到防沉迷系统的限制",
+            "您的游戏游戏时长已达上限，您下次可登录时间为2026年01月02日0时0分",
+            "您今日已使用1小时30分钟，未成年人用户每日游戏时间不超过90秒。请合理安排游戏时间。",
+            "您的消费限额为:单笔50元，每月最多200元，您当前剩余额度为。请适度娱乐，理性消费。",
+        ];
+        var missing = string.Concat(texts)
+            .EnumerateRunes()
+            .Where(rune => rune.Value > 0x2e80 && Fonts.FallbackFor(rune.Value, _ => null) is null)
+            .Select(rune => rune.ToString());
+        Assert.Empty(missing);
+    }
+
     [Fact]
     public void The_grey_material_is_found_by_its_path_before_the_start_loads_it_and_greys_what_it_is_put_on()
     {

@@ -119,7 +119,11 @@ public class TutorialTests
     {
         using var game = TestGame.WithModels().ExpectError("guide json is error");
         Download("""{"guide_goals": "Fresh"}""");
-        Assert.Equal(("Fresh", Guide.MissingText), (Guide.GetWord("guide_goals"), Guide.GetWord("unknown")));
+        // The download stands alone: a tip it lacks is not taken from the words, though they have it.
+        Assert.Equal(
+            ("Fresh", Guide.MissingText, Guide.MissingText),
+            (Guide.GetWord("guide_goals"), Guide.GetWord("guide_moves"), Guide.GetWord("unknown"))
+        );
 
         LanguageManager.Instance.ChangeLanguage("German");
         Assert.StartsWith("Das sind", Guide.GetWord("guide_goals"));

@@ -5,6 +5,7 @@ sealed partial class Slot
 {
     const float MixSeconds = 0.3f;
     const float MixOvershoot = 3;
+    const int MixSiblingIndex = 500;
     const int RocketLessonLevel = 2;
     const int RowRocket = Const.ITEM_ROCKET | 1;
 
@@ -107,14 +108,23 @@ sealed partial class Slot
             node.MoveWorldTo(targetSlot.WorldPosition, MixSeconds).SetEase(Ease.InBack, MixOvershoot);
     }
 
+    // The flying cubes go to the end of the items, drawn after their neighbours. The tapped cube stands a step back in
+    // depth instead, which among siblings drawn in order means behind all of them, so that every cube lands on top of it.
     void FlyWithGlow(Shape cube, Slot targetSlot)
     {
         cube.Node.KillTweens(complete: true);
         cube.SetAllChildLayer(Layers.Item);
+        if (targetSlot == this)
+            cube.Node.SendToBack();
+        else
+            cube.Node.SiblingIndex = MixSiblingIndex;
         FlyTo(targetSlot, cube.Node);
 
-        if (ResourceManager.CreateEffect("cube_glow")?.At(WorldPosition).OnLayer(Layers.Item) is not { } glow)
+        if (ResourceManager.CreateEffect("cube_glow")?.OnLayer(Layers.Item) is not { } glow)
             return;
+        glow.SetParent(Node.Parent);
+        glow.Position = Node.Position;
+        glow.Scale = Vector2.One;
         FlyTo(targetSlot, glow);
         Timer.RegisterOnComplete(
             MixSeconds,

@@ -33,5 +33,7 @@ static class Guide
     /// <summary>A player who chooses a language gets the game's own texts, which follow the words' language.</summary>
     public static void ChangeLanguage() => downloaded = null;
 
-    public static string GetWord(string key) => downloaded?[key]?.ToString() ?? Word.Find(key) ?? MissingText;
+    /// <summary>A tip's text. A downloaded table stands alone: a key that it lacks is not looked for in the words.</summary>
+    public static string GetWord(string key) =>
+        (downloaded is { } table ? table[key]?.ToString() : Word.Find(key)) ?? MissingText;
 }

@@ -2,22 +2,36 @@ using System.Globalization;
 
 namespace Cubby.Frame;
 
-/// <summary>The texts of the current language, by key.</summary>
+/// <summary>The texts of the current language, by key: that language's own table, replaced whole at each change.</summary>
 static class Word
 {
-    static int? column;
+    /// <summary>The word table of the current language, from key to text; null until a language is taken up.</summary>
+    public static Json? data { get; private set; }
 
     public static void Init() => ChangeLanguage(LanguageManager.Instance.GetCurrentLanguage());
 
-    public static void ChangeLanguage(string language) =>
-        column = Math.Max(0, Array.IndexOf(LanguageManager.Languages, language));
+    /// <summary>The packed table of a language; a name that is none of the game's reads English.</summary>
+    public static string TableOf(string language) =>
+        $"Fonts/{(language is "Japanese" or "German" ? language : "English")}/Word";
+
+    /// <summary>Takes up a language's table. One that is missing or broken is an error, and the old table stays.</summary>
+    public static void ChangeLanguage(string language)
+    {
+        var path = TableOf(language);
+        if (ResourceManager.LoadText(path) is not { } text)
+            return;
+        if (Json.TryParse(text) is { IsObject: true } table)
+            data = table;
+        else
+            Log.Error($"The word table {path} is not a JSON object.");
+    }
 
     /// <summary>The text of a key; null when there is none, as may be for a key that a server sent.</summary>
     public static string? Find(string key)
     {
-        if (column is null)
+        if (data is null)
             Init();
-        return WordTable.Rows.GetValueOrDefault(key)?.Texts[column ?? 0];
+        return data?[key]?.ToString();
     }
 
     /// <summary>The text of a key. A missing one is an error, and empty.</summary>
