@@ -154,22 +154,27 @@ public class StartTests
         Assert.Equal((1, 2, 30f), (game.Count("*"), PropHelper.GetPropCount(Const.ITEM_BOMB), game.Scene.CurrentScore));
     }
 
+    // A side level ships with no copy of its own, so a download that can't be read leaves it with none.
     [Fact]
     public void A_malformed_level_leaves_the_player_in_the_lobby_with_the_life()
     {
-        using var game = TestGame.WithModels().ExpectError("Level file 0007 can't be read");
-        UserInfoModel.Instance.CurrentLevel = 7;
+        using var game = TestGame
+            .WithModels()
+            .ExpectError("Level file b0999 can't be read")
+            .ExpectError("Resources Load Error::Skin1/LevelJiaMi/b0999");
         (UserInfoModel.Instance.Lives, UserInfoModel.Instance.LastRecoveryTime) = (
             3,
             GlobalFuncTime.CurrentTimeMillis()
         );
-        game.InstallLevelFile("0007", "not a level");
+        (VkConst.IsInSideLevel, VkConst.SideLevelIndex) = (true, 999);
+        game.InstallLevelFile("b0999", "not a level");
+        var hearts = UserInfoModel.Instance.GetInt("server", "heart");
         GameLoadingScene.Instance.Show(GameLoadingScene.Instance.GoToGame, new(IsEnterGame: true));
         game.WaitFor<HallTipWindow>();
         Assert.Contains(Word.GetWord("level_unreadable"), game.Texts());
         Assert.Null(GameFacade.InstanceScene);
         Assert.False(GameRunningData.Instance.IsGaming);
-        Assert.Equal(4, UserInfoModel.Instance.GetInt("server", "heart"));
+        Assert.Equal(hearts, UserInfoModel.Instance.GetInt("server", "heart"));
     }
 
     [Theory]
