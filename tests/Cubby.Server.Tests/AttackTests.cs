@@ -7,7 +7,7 @@ namespace Cubby.Server.Tests;
 /// A hostile client against a server with the stand-alone settings, on the loopback. Each attack is a loop bounded in
 /// count and in time; meanwhile an honest player's heartbeats must be answered promptly.
 /// </summary>
-public sealed class AttackTests
+public sealed partial class AttackTests
 {
     const int SecondsPerLevel = 20;
     const string RedEnvelopeTerms =
@@ -27,6 +27,9 @@ public sealed class AttackTests
         ["the update reward earned by rebinding"] = UpdateRewards,
         ["author codes and tokens used again"] = Credentials,
         ["sockets left open after later binds, and many sockets at once"] = Sockets,
+        ["costly statistics from many sockets of one address"] = CostlyFrames,
+        ["frames of a quarter of a million values"] = WideFrames,
+        ["sockets and logins from many addresses of one IPv6 subscriber"] = Subscriber,
     };
 
     [Theory]

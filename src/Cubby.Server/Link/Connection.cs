@@ -1,11 +1,20 @@
 using System.Buffers;
+using System.Net;
 using System.Net.WebSockets;
 using System.Threading.Channels;
 
 namespace Cubby.Server;
 
 /// <summary>One client's socket. Its frames are handled one after the other, and each gets exactly one reply.</summary>
-sealed class Connection(WebSocket socket, string origin, ServerSettings settings, TimeProvider time)
+/// <param name="address">The client's address as the limits count it (<see cref="Addresses.Of"/>).</param>
+sealed class Connection(
+    WebSocket socket,
+    string origin,
+    IPAddress address,
+    NodeAllowance allowance,
+    ServerSettings settings,
+    TimeProvider time
+)
 {
     const int ReadBytes = 4096;
     const int KeptBufferBytes = 32 * 1024;
@@ -28,6 +37,9 @@ sealed class Connection(WebSocket socket, string origin, ServerSettings settings
 
     /// <summary>The server's address as this client knows it, ending in a slash.</summary>
     public string Origin => origin;
+
+    /// <summary>The client's, as the limits count it: its work waits in that line for the database.</summary>
+    public IPAddress Address => address;
 
     /// <summary>
     /// Null before the bind, and after the same user has bound another socket. A socket that loses its session has as
@@ -127,8 +139,13 @@ sealed class Connection(WebSocket socket, string origin, ServerSettings settings
 
         var isTooLong = length > settings.MaxFrameBytes;
         isOverRate = !rate.TryTake(isTooLong ? 1 : 1 + (int)(length / CountedBytes));
-        return isTooLong
-            ? Router.RefuseUnread(new(Code.TooLarge, "The frame is too long."))
-            : await router.Answer(this, inbox.WrittenMemory, isOverRate);
+        if (isTooLong)
+            return Router.RefuseUnread(new(Code.TooLarge, "The frame is too long."));
+        if (isOverRate)
+            return (await router.Answer(this, inbox.WrittenMemory, isTooFast: true)).Reply;
+        using var held = await allowance.Take(address, Wire.Nodes(inbox.WrittenSpan), ending);
+        var (reply, rowsWritten) = await router.Answer(this, inbox.WrittenMemory, isTooFast: false);
+        rate.Charge(rowsWritten / Math.Max(1, settings.RowsPerFrame));
+        return reply;
     }
 }

@@ -5,6 +5,10 @@ sealed class StatisticsCommands : IService
 {
     const int MaxDetailLength = 2000;
     const int MaxRoom = 1000;
+
+    // A report saves no more levels than this, which bounds its work: the game keeps the others, and sends them again with
+    // its next win. It seldom has more than one.
+    const int MaxLevelsPerReport = 100;
     const string FirstDayCoins = "first_day_coins_used";
     const string MostRevives = "consecutive_fail_buy_steps_total";
 
@@ -31,7 +35,7 @@ sealed class StatisticsCommands : IService
         return new() { ["day0"] = isFirstDay };
     }
 
-    /// <summary>The reply lists the levels that the game may now forget.</summary>
+    /// <summary>The reply lists the levels that the game may now forget: those saved.</summary>
     [Command("level_level_pass_success")]
     static JsonObject SaveLevels(Call call)
     {
@@ -41,6 +45,8 @@ sealed class StatisticsCommands : IService
         {
             if (!int.TryParse(key, out var level) || level is < 1 or > LevelResults.MaxLevel)
                 continue;
+            if (saved.Count == MaxLevelsPerReport)
+                break;
             call.Db.Execute(
                 """
                 INSERT INTO level_statistics (user_id, level, json) VALUES (@UserId, @level, @json)

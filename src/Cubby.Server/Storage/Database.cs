@@ -1,4 +1,5 @@
-using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Net;
 using Dapper;
 using Microsoft.Data.Sqlite;
 
@@ -6,16 +7,24 @@ namespace Cubby.Server;
 
 /// <summary>
 /// Runs all work on one thread, piece after piece, so that no two commands ever interleave. The pieces that queue up
-/// while the disk is busy share the next commit.
+/// while the disk is busy share the next commit. Each address waits in a line of its own, and the lines take turns by the
+/// time that they have used.
 /// </summary>
 sealed class Database : IService, IDisposable
 {
     const int MaxBatch = 128;
 
-    readonly BlockingCollection<IJob> jobs = [];
+    // Work that comes meanwhile waits for the commit, so a batch ends after this long even while more waits.
+    static readonly TimeSpan BatchTime = TimeSpan.FromMilliseconds(20);
+
+    /// <summary>The line of the server's own work, and of whatever names no address.</summary>
+    public static readonly IPAddress OwnLine = IPAddress.None;
+
+    readonly FairQueue<IJob> jobs = new();
     readonly SqliteConnection connection;
     readonly TimeProvider time;
     readonly Thread thread;
+    IPAddress? running;
 
     public Database(ServerSettings settings, TimeProvider time)
     {
@@ -45,25 +54,34 @@ sealed class Database : IService, IDisposable
     }
 
     /// <summary>Gives the work's result once it is committed. If the work throws, nothing of it is kept.</summary>
-    public Task<T> Run<T>(Func<Transaction, T> work)
+    public Task<T> Run<T>(Func<Transaction, T> work) => Run(OwnLine, work);
+
+    /// <summary>Work for a client, which waits in the line of its address (<see cref="Addresses.Of"/>).</summary>
+    public Task<T> Run<T>(IPAddress line, Func<Transaction, T> work)
     {
         var job = new Job<T>(work);
-        jobs.Add(job);
+        jobs.Add(line, job);
         return job.Task;
     }
 
-    /// <summary>Queues the next step of long work behind the work that waits. Once the server is stopping it is dropped.</summary>
+    /// <summary>
+    /// Queues the next step of long work behind the work that waits, in the line of the work that asks. Once the server
+    /// is stopping it is dropped.
+    /// </summary>
     public Task Later(Action<Transaction> work)
     {
         try
         {
-            return Run(db =>
-            {
-                work(db);
-                return true;
-            });
+            return Run(
+                running ?? OwnLine,
+                db =>
+                {
+                    work(db);
+                    return true;
+                }
+            );
         }
-        catch (InvalidOperationException) when (jobs.IsAddingCompleted)
+        catch (InvalidOperationException) when (jobs.IsComplete)
         {
             return Task.CompletedTask;
         }
@@ -71,24 +89,23 @@ sealed class Database : IService, IDisposable
 
     public void Dispose()
     {
-        jobs.CompleteAdding();
+        jobs.Complete();
         thread.Join();
         connection.Dispose();
     }
 
     void Work()
     {
-        foreach (var first in jobs.GetConsumingEnumerable())
+        while (jobs.Take(out var first))
         {
             List<IJob> batch = [first];
-            while (batch.Count < MaxBatch && jobs.TryTake(out var next))
-                batch.Add(next);
             try
             {
                 Commit(batch).ForEach(job => job.Finish());
             }
             catch (SqliteException error)
             {
+                jobs.Charge(TimeSpan.Zero);
                 batch.ForEach(job => job.Fail(error));
                 if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
                     connection.Execute("ROLLBACK");
@@ -96,15 +113,40 @@ sealed class Database : IService, IDisposable
         }
     }
 
+    /// <summary>Runs the first job of the batch and then those that wait, each taken as the last is done.</summary>
     List<IJob> Commit(List<IJob> batch)
     {
+        var clock = Stopwatch.StartNew();
         connection.Execute("BEGIN IMMEDIATE");
-        var succeeded = batch.FindAll(TryRun);
+        List<IJob> succeeded = [];
+        if (TryRun(batch[0]))
+            succeeded.Add(batch[0]);
+        while (batch.Count < MaxBatch && clock.Elapsed < BatchTime && jobs.TryTake(out var next))
+        {
+            batch.Add(next);
+            if (TryRun(next))
+                succeeded.Add(next);
+        }
         connection.Execute("COMMIT");
         return succeeded;
     }
 
     bool TryRun(IJob job)
+    {
+        var started = Stopwatch.GetTimestamp();
+        running = jobs.Current;
+        try
+        {
+            return TryRunAlone(job);
+        }
+        finally
+        {
+            running = null;
+            jobs.Charge(Stopwatch.GetElapsedTime(started));
+        }
+    }
+
+    bool TryRunAlone(IJob job)
     {
         connection.Execute("SAVEPOINT job");
         try
