@@ -18,10 +18,14 @@ public sealed partial class AttackTests
     {
         var sockets = await HostileGuests(server);
         var replies = await Task.WhenAll(sockets.Select(socket => Repeat(socket, Statistics, times: 3)));
-        Assert.All(replies.SelectMany(reply => reply), reply => Assert.InRange(Saved(reply), 0, 100));
+        Assert.All(replies.SelectMany(reply => reply), reply => Assert.InRange(Saved(reply), 0, 20));
 
-        // The rows that a frame writes count against its sender's rate, beside its length.
-        var codes = await Repeat(hostile, Statistics, times: 9);
+        // The rows that a frame writes count against its sender's rate, beside its length: 64 rows, but not 1 kB.
+        var locks = Frame(
+            "profile_avatar_config",
+            Members(("config", Members(Enumerable.Range(0, 64).Select(i => ($"p{i}", "false")))))
+        );
+        var codes = await Repeat(hostile, locks, times: 30);
         Assert.Contains(Code.TooFast, codes.Select(reply => reply.Outcome()));
     }
 

@@ -44,8 +44,11 @@ sealed partial record ServerSettings
     /// <summary>A command counts as one frame more against the rate for each this many rows that it writes.</summary>
     public int RowsPerFrame { get; init; } = 4;
 
-    /// <summary>The values of the frames that the sockets of one address may hold at once; the others wait.</summary>
-    public int NodesPerAddress { get; init; } = 256 * 1024;
+    /// <summary>
+    /// The values of the frames that the sockets of one address may hold at once, the others waiting: as many as the
+    /// widest frame has, or ordinary ones by the hundred.
+    /// </summary>
+    public int NodesPerAddress { get; init; } = Wire.MaxNodes;
 
     /// <summary>
     /// The least time in which a person can play a level or a master stage: progress is believed no faster, and only in

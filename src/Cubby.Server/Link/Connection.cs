@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Net;
 using System.Net.WebSockets;
 using System.Threading.Channels;
@@ -17,7 +16,7 @@ sealed class Connection(
 )
 {
     const int ReadBytes = 4096;
-    const int KeptBufferBytes = 32 * 1024;
+    const int KeptBufferBytes = 16 * 1024;
     const int MaxUnsentFrames = 1024;
 
     // A long frame counts as many as it holds pieces of this length, which bounds the work that one client can make.
@@ -29,7 +28,7 @@ sealed class Connection(
     readonly Channel<byte[]> outbox = Channel.CreateBounded<byte[]>(MaxUnsentFrames);
     readonly TokenBucket rate = new(time, settings.FramesPerSecond, settings.FrameBurst);
     readonly TimeSpan bindPatience = TimeSpan.FromSeconds(settings.SecondsToBind);
-    ArrayBufferWriter<byte> inbox = new();
+    readonly FrameBuffer inbox = new(KeptBufferBytes);
     readonly TimeSpan overRatePause = TimeSpan.FromSeconds(1.0 / Math.Max(1, settings.FramesPerSecond));
     CancellationTokenSource? ending;
     bool isOverRate;
@@ -86,6 +85,7 @@ sealed class Connection(
         outbox.Writer.TryComplete();
         await sending;
         this.ending = null;
+        inbox.Dispose();
     }
 
     // Also the patience for what is left to send once the client has closed its side.
@@ -122,14 +122,12 @@ sealed class Connection(
     /// <summary>Reads a frame and gives its reply, or null when the connection is to end.</summary>
     async Task<byte[]?> AnswerNext(Router router, CancellationToken ending)
     {
-        if (inbox.Capacity > KeptBufferBytes)
-            inbox = new();
-        inbox.ResetWrittenCount();
+        inbox.Clear();
         var length = 0L;
         ValueWebSocketReceiveResult piece;
         do
         {
-            piece = await socket.ReceiveAsync(inbox.GetMemory(ReadBytes), ending);
+            piece = await socket.ReceiveAsync(inbox.Room(ReadBytes), ending);
             length += piece.Count;
             if (piece.MessageType == WebSocketMessageType.Close || length / OverlongFactor > settings.MaxFrameBytes)
                 return null;
@@ -142,9 +140,9 @@ sealed class Connection(
         if (isTooLong)
             return Router.RefuseUnread(new(Code.TooLarge, "The frame is too long."));
         if (isOverRate)
-            return (await router.Answer(this, inbox.WrittenMemory, isTooFast: true)).Reply;
-        using var held = await allowance.Take(address, Wire.Nodes(inbox.WrittenSpan), ending);
-        var (reply, rowsWritten) = await router.Answer(this, inbox.WrittenMemory, isTooFast: false);
+            return (await router.Answer(this, inbox.Written, isTooFast: true)).Reply;
+        using var held = await allowance.Take(address, Wire.Nodes(inbox.Written.Span), ending);
+        var (reply, rowsWritten) = await router.Answer(this, inbox.Written, isTooFast: false);
         rate.Charge(rowsWritten / Math.Max(1, settings.RowsPerFrame));
         return reply;
     }

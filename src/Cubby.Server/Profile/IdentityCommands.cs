@@ -9,7 +9,7 @@ sealed partial class IdentityCommands(BannedWords bannedWords) : IService
     const int MaxPictureIndex = 999;
 
     // The game reports a mark for each of its pictures and frames, some twenty: this bounds the work of one report.
-    const int MaxReportedLocks = 200;
+    const int MaxReportedLocks = 64;
 
     // Only shown as a count-down in the name panel: the profile window renames without a limit.
     const int FreeNameChanges = 2;

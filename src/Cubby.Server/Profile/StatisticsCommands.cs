@@ -8,7 +8,7 @@ sealed class StatisticsCommands : IService
 
     // A report saves no more levels than this, which bounds its work: the game keeps the others, and sends them again with
     // its next win. It seldom has more than one.
-    const int MaxLevelsPerReport = 100;
+    const int MaxLevelsPerReport = 20;
     const string FirstDayCoins = "first_day_coins_used";
     const string MostRevives = "consecutive_fail_buy_steps_total";
 

@@ -15,7 +15,7 @@ sealed class Database : IService, IDisposable
     const int MaxBatch = 128;
 
     // Work that comes meanwhile waits for the commit, so a batch ends after this long even while more waits.
-    static readonly TimeSpan BatchTime = TimeSpan.FromMilliseconds(20);
+    static readonly TimeSpan BatchTime = TimeSpan.FromMilliseconds(10);
 
     /// <summary>The line of the server's own work, and of whatever names no address.</summary>
     public static readonly IPAddress OwnLine = IPAddress.None;

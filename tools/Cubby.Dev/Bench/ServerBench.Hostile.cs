@@ -13,9 +13,9 @@ sealed partial class ServerBench
     const int HostileSockets = 99;
     const string CostlyAddress = "203.0.113.7";
     const string WideAddress = "203.0.113.8";
-    const int StatisticsLevels = 100;
+    const int StatisticsLevels = 20;
     const int LongestFigures = 1900;
-    const int ReportedLocks = 200;
+    const int ReportedLocks = 64;
     const int WidestMembers = 20_000;
     const int LongestFrameZeros = 250_000;
 
