@@ -18,12 +18,14 @@ sealed class Database : IService, IDisposable
     static readonly TimeSpan BatchTime = TimeSpan.FromMilliseconds(10);
 
     /// <summary>The line of the server's own work, and of whatever names no address.</summary>
-    public static readonly IPAddress OwnLine = IPAddress.None;
+    static readonly IPAddress OwnLine = IPAddress.None;
 
     readonly FairQueue<IJob> jobs = new();
     readonly SqliteConnection connection;
     readonly TimeProvider time;
     readonly Thread thread;
+
+    // The line of the job that runs or finishes, on the database's thread.
     IPAddress? running;
 
     public Database(ServerSettings settings, TimeProvider time)
@@ -48,6 +50,9 @@ sealed class Database : IService, IDisposable
 
     interface IJob
     {
+        /// <summary>The line that it waited in, where the work that it leaves for later waits too.</summary>
+        IPAddress Line { get; }
+
         void Run(Transaction db);
         void Finish();
         void Fail(Exception error);
@@ -59,7 +64,7 @@ sealed class Database : IService, IDisposable
     /// <summary>Work for a client, which waits in the line of its address (<see cref="Addresses.Of"/>).</summary>
     public Task<T> Run<T>(IPAddress line, Func<Transaction, T> work)
     {
-        var job = new Job<T>(work);
+        var job = new Job<T>(line, work);
         jobs.Add(line, job);
         return job.Task;
     }
@@ -101,7 +106,7 @@ sealed class Database : IService, IDisposable
             List<IJob> batch = [first];
             try
             {
-                Commit(batch).ForEach(job => job.Finish());
+                Commit(batch).ForEach(Finish);
             }
             catch (SqliteException error)
             {
@@ -131,10 +136,18 @@ sealed class Database : IService, IDisposable
         return succeeded;
     }
 
+    // What a job does once it is committed may leave work for later, as its command may.
+    void Finish(IJob job)
+    {
+        running = job.Line;
+        job.Finish();
+        running = null;
+    }
+
     bool TryRun(IJob job)
     {
         var started = Stopwatch.GetTimestamp();
-        running = jobs.Current;
+        running = job.Line;
         try
         {
             return TryRunAlone(job);
@@ -163,10 +176,12 @@ sealed class Database : IService, IDisposable
         }
     }
 
-    sealed class Job<T>(Func<Transaction, T> work)
+    sealed class Job<T>(IPAddress line, Func<Transaction, T> work)
         : TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously),
             IJob
     {
+        public IPAddress Line => line;
+
         Action? finish;
 
         public void Run(Transaction db)

@@ -17,8 +17,8 @@ sealed class FairQueue<T>
     // it neither gets ahead of the others for the time it was idle nor falls behind them.
     double served;
 
-    /// <summary>The line of the piece that was last taken, which is charged for it.</summary>
-    public IPAddress? Current { get; private set; }
+    // The line of the piece that was last taken, which is charged for it.
+    IPAddress? current;
 
     public bool IsComplete
     {
@@ -69,9 +69,9 @@ sealed class FairQueue<T>
     {
         lock (gate)
         {
-            if (Current is not { } address || !lines.TryGetValue(address, out var line))
+            if (current is not { } address || !lines.TryGetValue(address, out var line))
                 return;
-            Current = null;
+            current = null;
             line.Used += used.TotalSeconds;
             if (line.Pieces.Count > 0)
                 waiting.Enqueue(line, line.Used);
@@ -91,13 +91,13 @@ sealed class FairQueue<T>
 
     bool TryTakeLocked(out T piece)
     {
-        if (Current is not null || !waiting.TryDequeue(out var line, out _))
+        if (current is not null || !waiting.TryDequeue(out var line, out _))
         {
             piece = default!;
             return false;
         }
         served = line.Used;
-        Current = line.Address;
+        current = line.Address;
         piece = line.Pieces.Dequeue();
         return true;
     }
