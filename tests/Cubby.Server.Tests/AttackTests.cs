@@ -35,6 +35,9 @@ public sealed partial class AttackTests
         ["a member writing to the chat without pause"] = ChatFlood,
         ["statistics and suggestions for every level and room"] = Hoarding,
         ["names that hide characters, turn around or spell banned words oddly"] = PublicNames,
+        ["costly statistics from many sockets of one address"] = CostlyFrames,
+        ["frames of a quarter of a million values"] = WideFrames,
+        ["sockets and logins from many addresses of one IPv6 subscriber"] = Subscriber,
     };
 
     [Theory]

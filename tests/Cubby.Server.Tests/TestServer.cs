@@ -21,14 +21,18 @@ sealed class TestServer : IDisposable
     public GameServer Server { get; private set; }
     public Uri Address => Server.Address;
 
-    public async Task<WireClient> Guest(string? device = null, string location = "") =>
-        Own(await WireClient.Guest(Address, device, location));
+    /// <param name="from">The address that the client comes from; without, the loopback.</param>
+    public async Task<WireClient> Guest(string? device = null, string location = "", string? from = null) =>
+        Own(await WireClient.Guest(Address, device, location, from));
 
     /// <summary>Binds a device's guest again on the same socket, with a new login as the game makes.</summary>
     public async Task<JsonNode> Rebind(WireClient client, string device) =>
         await client.Bind(await WireClient.LogInGuest(Address, device));
 
     public async Task<WireClient> Connect() => Own(await WireClient.Connect(Address));
+
+    /// <summary>A socket from an address that a proxy on the loopback names.</summary>
+    public async Task<WireClient> Connect(string from) => Own(await WireClient.Connect(Address, from));
 
     public Task<JsonNode> Post(string path, object body) => WireClient.Post(Address, path, body);
 

@@ -17,6 +17,15 @@ sealed class ServerProcess(Process process, Uri address) : IDisposable
         }
     }
 
+    public long MemoryBytes
+    {
+        get
+        {
+            process.Refresh();
+            return process.WorkingSet64;
+        }
+    }
+
     public static async Task<ServerProcess> Start(string dataFolder, params string[] options)
     {
         var process = Launch([.. options, "--Port", "0"], dataFolder);

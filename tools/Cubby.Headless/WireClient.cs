@@ -11,6 +11,7 @@ namespace Cubby.Headless;
 sealed class WireClient : IDisposable
 {
     const int ReadBytes = 4096;
+    const string ForwardedFor = "X-Forwarded-For";
 
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
     static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false }) { Timeout = Patience };
@@ -34,34 +35,48 @@ sealed class WireClient : IDisposable
     public List<(string Key, JsonNode Result)> Pushes { get; } = [];
 
     /// <summary>Posts to one of the account paths, and gives the body whatever the status.</summary>
-    public static async Task<JsonNode> Post(Uri server, string path, object body)
+    /// <param name="from">The client's address as a proxy on the loopback names it; without, the loopback's own.</param>
+    public static async Task<JsonNode> Post(Uri server, string path, object body, string? from = null)
     {
-        using var response = await Http.PostAsJsonAsync(new Uri(server, path), body);
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server, path))
+        {
+            Content = JsonContent.Create(body),
+        };
+        if (from is not null)
+            request.Headers.Add(ForwardedFor, from);
+        using var response = await Http.SendAsync(request);
         return Parse(await response.Content.ReadAsByteArrayAsync());
     }
 
     /// <summary>Logs in as a device's guest; without a name, as that of a new device.</summary>
-    public static Task<JsonNode> LogInGuest(Uri server, string? device = null) =>
-        Post(server, "account/guest", new { deviceKey = DeviceKey(device ?? Guid.NewGuid().ToString()) });
+    public static Task<JsonNode> LogInGuest(Uri server, string? device = null, string? from = null) =>
+        Post(server, "account/guest", new { deviceKey = DeviceKey(device ?? Guid.NewGuid().ToString()) }, from);
 
     /// <summary>The secret that a named device logs in with.</summary>
     public static string DeviceKey(string device) => $"the key of device {device}";
 
     /// <summary>An open socket that is not bound yet.</summary>
-    public static async Task<WireClient> Connect(Uri server)
+    public static async Task<WireClient> Connect(Uri server, string? from = null)
     {
         var hello = Parse(await Http.GetByteArrayAsync(new Uri(server, "game_info")));
         var client = new WireClient();
+        if (from is not null)
+            client.socket.Options.SetRequestHeader(ForwardedFor, from);
         using var timeOut = new CancellationTokenSource(Patience);
         await client.socket.ConnectAsync(new($"{hello["host"]}"), timeOut.Token);
         return client;
     }
 
     /// <summary>A guest that is logged in and bound.</summary>
-    public static async Task<WireClient> Guest(Uri server, string? device = null, string location = "")
+    public static async Task<WireClient> Guest(
+        Uri server,
+        string? device = null,
+        string location = "",
+        string? from = null
+    )
     {
-        var client = await Connect(server);
-        var reply = await client.Bind(await LogInGuest(server, device), location);
+        var client = await Connect(server, from);
+        var reply = await client.Bind(await LogInGuest(server, device, from), location);
         return client.UserId != 0 ? client : throw new InvalidOperationException($"The bind was refused: {reply}");
     }
 

@@ -29,44 +29,47 @@ sealed class LoginEndpoints(Database database, ServerSettings settings) : IEndpo
         passwordTries.Dispose();
     }
 
-    Task<JsonObject> AsGuest(Args args)
+    Task<JsonObject> AsGuest(IPAddress line, Args args)
     {
         var deviceKey = args.Text("deviceKey");
         if (deviceKey.Length < MinDeviceKeyLength)
             throw Args.Wrong("deviceKey");
-        return database.Run(db => LogIn(db, Accounts.Guest(db, deviceKey)));
+        return database.Run(line, db => LogIn(db, Accounts.Guest(db, deviceKey)));
     }
 
-    Task<JsonObject> ByToken(Args args) =>
-        database.Run(db =>
-        {
-            var token = args.Text("token");
-            var account =
-                Credential.Token.Owner(db, token) ?? throw new Refusal(Code.Unauthorised, "TOKEN_EXPIRED_ERROR");
-            Credential.Token.Renew(db, token);
-            return LogIn(db, account, token);
-        });
+    Task<JsonObject> ByToken(IPAddress line, Args args) =>
+        database.Run(
+            line,
+            db =>
+            {
+                var token = args.Text("token");
+                var account =
+                    Credential.Token.Owner(db, token) ?? throw new Refusal(Code.Unauthorised, "TOKEN_EXPIRED_ERROR");
+                Credential.Token.Renew(db, token);
+                return LogIn(db, account, token);
+            }
+        );
 
-    async Task<JsonObject> ByPassword(Args args)
+    async Task<JsonObject> ByPassword(IPAddress line, Args args)
     {
         var type = args.Text("type", fallback: "");
-        var account = await Prove(args.Text("name", int.MaxValue).Trim(), args.Text("password", int.MaxValue));
-        var login = await database.Run(db => LogIn(db, account));
+        var account = await Prove(line, args.Text("name", int.MaxValue).Trim(), args.Text("password", int.MaxValue));
+        var login = await database.Run(line, db => LogIn(db, account));
         login["type"] = type;
         return login;
     }
 
     /// <summary>A name that nobody has yet becomes a new account.</summary>
-    async Task<Account> Prove(string name, string password)
+    async Task<Account> Prove(IPAddress line, string name, string password)
     {
         if (name.Length is < MinNameLength or > MaxNameLength || name.Any(char.IsControl))
             throw new Refusal(Code.BadRequest, "BAD_NAME");
         if (password.Length is < MinPasswordLength or > MaxPasswordLength)
             throw new Refusal(Code.BadRequest, "BAD_PASSWORD");
-        if (await database.Run(db => Accounts.Named(db, name)) is { } known)
+        if (await database.Run(line, db => Accounts.Named(db, name)) is { } known)
             return Secrets.IsPassword(password, known.PasswordHash) ? known : throw WrongPassword();
         var hash = Secrets.HashPassword(password);
-        return await database.Run(db => Accounts.Register(db, name, hash)) ?? throw WrongPassword();
+        return await database.Run(line, db => Accounts.Register(db, name, hash)) ?? throw WrongPassword();
     }
 
     static Refusal WrongPassword() => new(Code.Unauthorised, "WRONG_PASSWORD");
@@ -85,18 +88,20 @@ sealed class LoginEndpoints(Database database, ServerSettings settings) : IEndpo
 
     static Func<HttpContext, Args, Task<JsonObject>> Limited(
         PartitionedRateLimiter<HttpContext> limiter,
-        Func<Args, Task<JsonObject>> answer
+        Func<IPAddress, Args, Task<JsonObject>> answer
     ) =>
         (context, args) =>
         {
             using var lease = limiter.AttemptAcquire(context);
-            return lease.IsAcquired ? answer(args) : throw new Refusal(Code.TooFast, "TOO_MANY_TRIES");
+            return lease.IsAcquired
+                ? answer(Addresses.Of(context.Connection.RemoteIpAddress), args)
+                : throw new Refusal(Code.TooFast, "TOO_MANY_TRIES");
         };
 
     static PartitionedRateLimiter<HttpContext> PerAddress(int perMinute) =>
         PartitionedRateLimiter.Create<HttpContext, IPAddress>(context =>
             RateLimitPartition.GetFixedWindowLimiter(
-                context.Connection.RemoteIpAddress ?? IPAddress.None,
+                Addresses.Of(context.Connection.RemoteIpAddress),
                 _ => new() { PermitLimit = perMinute, Window = TimeSpan.FromMinutes(1) }
             )
         );

@@ -41,6 +41,15 @@ sealed partial record ServerSettings
     /// <summary>How many frames may come at once. Entering the lobby takes about fifty.</summary>
     public int FrameBurst { get; init; } = 400;
 
+    /// <summary>A command counts as one frame more against the rate for each this many rows that it writes.</summary>
+    public int RowsPerFrame { get; init; } = 4;
+
+    /// <summary>
+    /// The values of the frames that the sockets of one address may hold at once, the others waiting: as many as the
+    /// widest frame has, or ordinary ones by the hundred.
+    /// </summary>
+    public int NodesPerAddress { get; init; } = Wire.MaxNodes;
+
     /// <summary>
     /// The least time in which a person can play a level or a master stage: progress is believed no faster, and only in
     /// order. 0 believes the game as it reports, at any speed and in any order, as the built-in server does, whose only

@@ -1,14 +1,22 @@
-using System.Buffers;
+using System.Net;
 using System.Net.WebSockets;
 using System.Threading.Channels;
 
 namespace Cubby.Server;
 
 /// <summary>One client's socket. Its frames are handled one after the other, and each gets exactly one reply.</summary>
-sealed class Connection(WebSocket socket, string origin, ServerSettings settings, TimeProvider time)
+/// <param name="address">The client's address as the limits count it (<see cref="Addresses.Of"/>).</param>
+sealed class Connection(
+    WebSocket socket,
+    string origin,
+    IPAddress address,
+    NodeAllowance allowance,
+    ServerSettings settings,
+    TimeProvider time
+)
 {
     const int ReadBytes = 4096;
-    const int KeptBufferBytes = 32 * 1024;
+    const int KeptBufferBytes = 16 * 1024;
     const int MaxUnsentFrames = 1024;
 
     // A long frame counts as many as it holds pieces of this length, which bounds the work that one client can make.
@@ -20,7 +28,7 @@ sealed class Connection(WebSocket socket, string origin, ServerSettings settings
     readonly Channel<byte[]> outbox = Channel.CreateBounded<byte[]>(MaxUnsentFrames);
     readonly TokenBucket rate = new(time, settings.FramesPerSecond, settings.FrameBurst);
     readonly TimeSpan bindPatience = TimeSpan.FromSeconds(settings.SecondsToBind);
-    ArrayBufferWriter<byte> inbox = new();
+    readonly FrameBuffer inbox = new(KeptBufferBytes);
     readonly TimeSpan overRatePause = TimeSpan.FromSeconds(1.0 / Math.Max(1, settings.FramesPerSecond));
     CancellationTokenSource? ending;
     bool isOverRate;
@@ -28,6 +36,9 @@ sealed class Connection(WebSocket socket, string origin, ServerSettings settings
 
     /// <summary>The server's address as this client knows it, ending in a slash.</summary>
     public string Origin => origin;
+
+    /// <summary>The client's, as the limits count it: its work waits in that line for the database.</summary>
+    public IPAddress Address => address;
 
     /// <summary>
     /// Null before the bind, and after the same user has bound another socket. A socket that loses its session has as
@@ -74,6 +85,7 @@ sealed class Connection(WebSocket socket, string origin, ServerSettings settings
         outbox.Writer.TryComplete();
         await sending;
         this.ending = null;
+        inbox.Dispose();
     }
 
     // Also the patience for what is left to send once the client has closed its side.
@@ -110,14 +122,12 @@ sealed class Connection(WebSocket socket, string origin, ServerSettings settings
     /// <summary>Reads a frame and gives its reply, or null when the connection is to end.</summary>
     async Task<byte[]?> AnswerNext(Router router, CancellationToken ending)
     {
-        if (inbox.Capacity > KeptBufferBytes)
-            inbox = new();
-        inbox.ResetWrittenCount();
+        inbox.Clear();
         var length = 0L;
         ValueWebSocketReceiveResult piece;
         do
         {
-            piece = await socket.ReceiveAsync(inbox.GetMemory(ReadBytes), ending);
+            piece = await socket.ReceiveAsync(inbox.Room(ReadBytes), ending);
             length += piece.Count;
             if (piece.MessageType == WebSocketMessageType.Close || length / OverlongFactor > settings.MaxFrameBytes)
                 return null;
@@ -127,8 +137,13 @@ sealed class Connection(WebSocket socket, string origin, ServerSettings settings
 
         var isTooLong = length > settings.MaxFrameBytes;
         isOverRate = !rate.TryTake(isTooLong ? 1 : 1 + (int)(length / CountedBytes));
-        return isTooLong
-            ? Router.RefuseUnread(new(Code.TooLarge, "The frame is too long."))
-            : await router.Answer(this, inbox.WrittenMemory, isOverRate);
+        if (isTooLong)
+            return Router.RefuseUnread(new(Code.TooLarge, "The frame is too long."));
+        if (isOverRate)
+            return (await router.Answer(this, inbox.Written, isTooFast: true)).Reply;
+        using var held = await allowance.Take(address, Wire.Nodes(inbox.Written.Span), ending);
+        var (reply, rowsWritten) = await router.Answer(this, inbox.Written, isTooFast: false);
+        rate.Charge(rowsWritten / Math.Max(1, settings.RowsPerFrame));
+        return reply;
     }
 }

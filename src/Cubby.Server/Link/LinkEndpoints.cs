@@ -6,6 +6,7 @@ namespace Cubby.Server;
 sealed class LinkEndpoints(
     Router router,
     Presence presence,
+    NodeAllowance allowance,
     ServerSettings settings,
     TimeProvider time,
     IHostApplicationLifetime lifetime
@@ -35,7 +36,7 @@ sealed class LinkEndpoints(
             context.Response.StatusCode = StatusCodes.Status400BadRequest;
             return;
         }
-        var address = context.Connection.RemoteIpAddress ?? IPAddress.None;
+        var address = Addresses.Of(context.Connection.RemoteIpAddress);
         if (!TryOpen(address))
         {
             context.Response.StatusCode = StatusCodes.Status429TooManyRequests;
@@ -44,7 +45,7 @@ sealed class LinkEndpoints(
         try
         {
             using var socket = await context.WebSockets.AcceptWebSocketAsync();
-            var connection = new Connection(socket, context.Request.Origin(), settings, time);
+            var connection = new Connection(socket, context.Request.Origin(), address, allowance, settings, time);
             try
             {
                 await connection.Serve(router, lifetime.ApplicationStopping);

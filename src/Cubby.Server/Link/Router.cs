@@ -22,14 +22,19 @@ sealed class Router(IServiceProvider services, Database database, ILogger<Router
 
     public static byte[] RefuseUnread(Refusal refusal) => Wire.Frame(Unreadable, null, Result(refusal));
 
+    /// <summary>The reply, and how many rows the command wrote, for which the sender is charged.</summary>
     /// <param name="isTooFast">The sender is over its rate, and is only told so.</param>
-    public async Task<byte[]> Answer(Connection connection, ReadOnlyMemory<byte> text, bool isTooFast)
+    public async Task<(byte[] Reply, int RowsWritten)> Answer(
+        Connection connection,
+        ReadOnlyMemory<byte> text,
+        bool isTooFast
+    )
     {
         if (isTooFast)
         {
             // Read no further than the names, which the reply needs: the sender is not to cost more than that.
             var (named, namedAction) = Wire.RouteOf(text.Span);
-            return Wire.Frame(named ?? Unreadable, namedAction, Result(new(Code.TooFast, "Too many requests.")));
+            return (Wire.Frame(named ?? Unreadable, namedAction, Result(new(Code.TooFast, "Too many requests."))), 0);
         }
         var cmd = Unreadable;
         string? action = null;
@@ -41,16 +46,20 @@ sealed class Router(IServiceProvider services, Database database, ILogger<Router
             action = args.Text("action", fallback: "") is { Length: > 0 } named ? named : null;
             var route = Find(action is null ? cmd : $"{cmd}_{action}", connection.Session);
             var version = frame.Text("version", fallback: "");
-            return Wire.Frame(cmd, action, await database.Run(db => route.Handle(new(db, args, connection, version))));
+            var (result, rowsWritten) = await database.Run(
+                connection.Address,
+                db => (route.Handle(new(db, args, connection, version)), db.RowsWritten)
+            );
+            return (Wire.Frame(cmd, action, result), rowsWritten);
         }
         catch (Refusal refusal)
         {
-            return Wire.Frame(cmd, action, Result(refusal));
+            return (Wire.Frame(cmd, action, Result(refusal)), 0);
         }
         catch (Exception error)
         {
             log.LogError(error, "{Cmd} {Action} failed.", cmd, action);
-            return Wire.Frame(cmd, action, Result(new(Code.ServerFault, "The server failed.")));
+            return (Wire.Frame(cmd, action, Result(new(Code.ServerFault, "The server failed."))), 0);
         }
     }
 

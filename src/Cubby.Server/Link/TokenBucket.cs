@@ -8,12 +8,24 @@ sealed class TokenBucket(TimeProvider time, double perSecond, int burst)
 
     public bool TryTake(int count = 1)
     {
-        var now = time.GetTimestamp();
-        spent = Math.Max(0, spent - time.GetElapsedTime(lastTaken, now).TotalSeconds * perSecond);
-        lastTaken = now;
+        Refill();
         if (spent + count > burst)
             return false;
         spent += count;
         return true;
+    }
+
+    /// <summary>Takes what was used all the same, into debt if need be, which the rate then pays off.</summary>
+    public void Charge(int count)
+    {
+        Refill();
+        spent += count;
+    }
+
+    void Refill()
+    {
+        var now = time.GetTimestamp();
+        spent = Math.Max(0, spent - time.GetElapsedTime(lastTaken, now).TotalSeconds * perSecond);
+        lastTaken = now;
     }
 }

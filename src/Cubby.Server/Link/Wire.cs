@@ -9,6 +9,17 @@ static class Wire
 {
     const int MaxDepth = 32;
 
+    /// <summary>
+    /// The most values that a frame may hold, counting objects and lists: a record that carries every level of the game
+    /// has some forty thousand. The tree takes about 150 bytes for each.
+    /// </summary>
+    public const int MaxNodes = 64 * 1024;
+
+    /// <summary>The most members of one object or list: the game has ten thousand levels, the master match twice that.</summary>
+    public const int MaxItems = 20_000;
+
+    const int TooWide = MaxNodes + 1;
+
     /// <summary>Records are written, and read from data files, with their properties in snake_case.</summary>
     public static readonly JsonSerializerOptions Options = new()
     {
@@ -24,7 +35,10 @@ static class Wire
     {
         try
         {
-            CheckTexts(utf8);
+            if (!System.Text.Unicode.Utf8.IsValid(utf8))
+                throw new JsonException();
+            if (Count(utf8) > MaxNodes)
+                throw new Refusal(Code.TooLarge, "The frame is too wide.");
             if (JsonNode.Parse(utf8, documentOptions: Untrusted) is JsonObject tree)
             {
                 Unfold(tree);
@@ -104,14 +118,47 @@ static class Wire
                 Unfold(item);
     }
 
-    // The tree decodes its texts only when they are read, and would throw then on half a surrogate pair.
-    static void CheckTexts(ReadOnlySpan<byte> utf8)
+    /// <summary>
+    /// How many values the tree of a frame would have: more than <see cref="MaxNodes"/> when it is too wide, and 0 when
+    /// it can't be read.
+    /// </summary>
+    public static int Nodes(ReadOnlySpan<byte> utf8)
     {
-        if (!System.Text.Unicode.Utf8.IsValid(utf8))
-            throw new JsonException();
+        try
+        {
+            return Count(utf8);
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            return 0;
+        }
+    }
+
+    // Counts before anything is built, and stops at the first bound passed. It also decodes each escaped text, since the
+    // tree decodes them only when they are read, and would throw then on half a surrogate pair.
+    static int Count(ReadOnlySpan<byte> utf8)
+    {
+        Span<int> items = stackalloc int[MaxDepth + 2];
+        Span<bool> isList = stackalloc bool[MaxDepth + 2];
         var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { MaxDepth = MaxDepth });
+        var nodes = 0;
         while (reader.Read())
+        {
+            var (token, depth) = (reader.TokenType, reader.CurrentDepth);
             if (reader.ValueIsEscaped)
                 reader.GetString();
+            if (token is JsonTokenType.EndObject or JsonTokenType.EndArray)
+                continue;
+            var isItem = token == JsonTokenType.PropertyName || (depth > 0 && isList[depth]);
+            if (isItem && ++items[depth] > MaxItems)
+                return TooWide;
+            if (token == JsonTokenType.PropertyName)
+                continue;
+            if (++nodes > MaxNodes)
+                return TooWide;
+            if (token is JsonTokenType.StartObject or JsonTokenType.StartArray)
+                (items[depth + 1], isList[depth + 1]) = (0, token == JsonTokenType.StartArray);
+        }
+        return nodes;
     }
 }

@@ -8,6 +8,9 @@ sealed partial class IdentityCommands(BannedWords bannedWords) : IService
     const int MaxNameLength = 20;
     const int MaxPictureIndex = 999;
 
+    // The game reports a mark for each of its pictures and frames, some twenty: this bounds the work of one report.
+    const int MaxReportedLocks = 64;
+
     // Only shown as a count-down in the name panel: the profile window renames without a limit.
     const int FreeNameChanges = 2;
 
@@ -46,6 +49,8 @@ sealed partial class IdentityCommands(BannedWords bannedWords) : IService
     static JsonObject ReportLocks(Call call)
     {
         var reported = call.Args.Object("config");
+        if (reported.Tree.Count > MaxReportedLocks)
+            throw Args.Wrong("config");
         foreach (var (item, _) in reported.Tree)
         {
             if (!PictureKey().IsMatch(item))

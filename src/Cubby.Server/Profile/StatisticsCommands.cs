@@ -8,6 +8,10 @@ sealed class StatisticsCommands(ServerSettings settings) : IService
 {
     const int MaxDetailLength = 2000;
     const int MaxRoom = 1000;
+
+    // A report saves no more levels than this, which bounds its work: the game keeps the others, and sends them again with
+    // its next win. It seldom has more than one.
+    const int MaxLevelsPerReport = 20;
     const string FirstDayCoins = "first_day_coins_used";
     const string MostRevives = "consecutive_fail_buy_steps_total";
 
@@ -34,7 +38,7 @@ sealed class StatisticsCommands(ServerSettings settings) : IService
         return new() { ["day0"] = isFirstDay };
     }
 
-    /// <summary>The reply lists the levels that the game may now forget.</summary>
+    /// <summary>The reply lists the levels that the game may now forget: those saved.</summary>
     [Command("level_level_pass_success")]
     JsonObject SaveLevels(Call call)
     {
@@ -44,6 +48,8 @@ sealed class StatisticsCommands(ServerSettings settings) : IService
         {
             if (!int.TryParse(key, out var level) || level is < 1 or > LevelResults.MaxLevel)
                 continue;
+            if (saved.Count == MaxLevelsPerReport)
+                break;
             call.Db.Execute(
                 """
                 INSERT INTO level_statistics (user_id, level, json) VALUES (@UserId, @level, @json)

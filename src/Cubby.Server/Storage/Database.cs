@@ -1,4 +1,5 @@
-using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Net;
 using Dapper;
 using Microsoft.Data.Sqlite;
 
@@ -6,16 +7,26 @@ namespace Cubby.Server;
 
 /// <summary>
 /// Runs all work on one thread, piece after piece, so that no two commands ever interleave. The pieces that queue up
-/// while the disk is busy share the next commit.
+/// while the disk is busy share the next commit. Each address waits in a line of its own, and the lines take turns by the
+/// time that they have used.
 /// </summary>
 sealed class Database : IService, IDisposable
 {
     const int MaxBatch = 128;
 
-    readonly BlockingCollection<IJob> jobs = [];
+    // Work that comes meanwhile waits for the commit, so a batch ends after this long even while more waits.
+    static readonly TimeSpan BatchTime = TimeSpan.FromMilliseconds(10);
+
+    /// <summary>The line of the server's own work, and of whatever names no address.</summary>
+    static readonly IPAddress OwnLine = IPAddress.None;
+
+    readonly FairQueue<IJob> jobs = new();
     readonly SqliteConnection connection;
     readonly TimeProvider time;
     readonly Thread thread;
+
+    // The line of the job that runs or finishes, on the database's thread.
+    IPAddress? running;
 
     public Database(ServerSettings settings, TimeProvider time)
     {
@@ -39,31 +50,43 @@ sealed class Database : IService, IDisposable
 
     interface IJob
     {
+        /// <summary>The line that it waited in, where the work that it leaves for later waits too.</summary>
+        IPAddress Line { get; }
+
         void Run(Transaction db);
         void Finish();
         void Fail(Exception error);
     }
 
     /// <summary>Gives the work's result once it is committed. If the work throws, nothing of it is kept.</summary>
-    public Task<T> Run<T>(Func<Transaction, T> work)
+    public Task<T> Run<T>(Func<Transaction, T> work) => Run(OwnLine, work);
+
+    /// <summary>Work for a client, which waits in the line of its address (<see cref="Addresses.Of"/>).</summary>
+    public Task<T> Run<T>(IPAddress line, Func<Transaction, T> work)
     {
-        var job = new Job<T>(work);
-        jobs.Add(job);
+        var job = new Job<T>(line, work);
+        jobs.Add(line, job);
         return job.Task;
     }
 
-    /// <summary>Queues the next step of long work behind the work that waits. Once the server is stopping it is dropped.</summary>
+    /// <summary>
+    /// Queues the next step of long work behind the work that waits, in the line of the work that asks. Once the server
+    /// is stopping it is dropped.
+    /// </summary>
     public Task Later(Action<Transaction> work)
     {
         try
         {
-            return Run(db =>
-            {
-                work(db);
-                return true;
-            });
+            return Run(
+                running ?? OwnLine,
+                db =>
+                {
+                    work(db);
+                    return true;
+                }
+            );
         }
-        catch (InvalidOperationException) when (jobs.IsAddingCompleted)
+        catch (InvalidOperationException) when (jobs.IsComplete)
         {
             return Task.CompletedTask;
         }
@@ -71,24 +94,23 @@ sealed class Database : IService, IDisposable
 
     public void Dispose()
     {
-        jobs.CompleteAdding();
+        jobs.Complete();
         thread.Join();
         connection.Dispose();
     }
 
     void Work()
     {
-        foreach (var first in jobs.GetConsumingEnumerable())
+        while (jobs.Take(out var first))
         {
             List<IJob> batch = [first];
-            while (batch.Count < MaxBatch && jobs.TryTake(out var next))
-                batch.Add(next);
             try
             {
-                Commit(batch).ForEach(job => job.Finish());
+                Commit(batch).ForEach(Finish);
             }
             catch (SqliteException error)
             {
+                jobs.Charge(TimeSpan.Zero);
                 batch.ForEach(job => job.Fail(error));
                 if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
                     connection.Execute("ROLLBACK");
@@ -96,15 +118,48 @@ sealed class Database : IService, IDisposable
         }
     }
 
+    /// <summary>Runs the first job of the batch and then those that wait, each taken as the last is done.</summary>
     List<IJob> Commit(List<IJob> batch)
     {
+        var clock = Stopwatch.StartNew();
         connection.Execute("BEGIN IMMEDIATE");
-        var succeeded = batch.FindAll(TryRun);
+        List<IJob> succeeded = [];
+        if (TryRun(batch[0]))
+            succeeded.Add(batch[0]);
+        while (batch.Count < MaxBatch && clock.Elapsed < BatchTime && jobs.TryTake(out var next))
+        {
+            batch.Add(next);
+            if (TryRun(next))
+                succeeded.Add(next);
+        }
         connection.Execute("COMMIT");
         return succeeded;
     }
 
+    // What a job does once it is committed may leave work for later, as its command may.
+    void Finish(IJob job)
+    {
+        running = job.Line;
+        job.Finish();
+        running = null;
+    }
+
     bool TryRun(IJob job)
+    {
+        var started = Stopwatch.GetTimestamp();
+        running = job.Line;
+        try
+        {
+            return TryRunAlone(job);
+        }
+        finally
+        {
+            running = null;
+            jobs.Charge(Stopwatch.GetElapsedTime(started));
+        }
+    }
+
+    bool TryRunAlone(IJob job)
     {
         connection.Execute("SAVEPOINT job");
         try
@@ -121,10 +176,12 @@ sealed class Database : IService, IDisposable
         }
     }
 
-    sealed class Job<T>(Func<Transaction, T> work)
+    sealed class Job<T>(IPAddress line, Func<Transaction, T> work)
         : TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously),
             IJob
     {
+        public IPAddress Line => line;
+
         Action? finish;
 
         public void Run(Transaction db)

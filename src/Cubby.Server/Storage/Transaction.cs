@@ -16,8 +16,16 @@ sealed class Transaction(IDbConnection connection, DateTimeOffset now)
     /// <summary>Seconds since 1970, which is how the tables keep times.</summary>
     public long Seconds => now.ToUnixTimeSeconds();
 
+    /// <summary>The rows that the work has changed so far, which is what it costs its sender.</summary>
+    public int RowsWritten { get; private set; }
+
     /// <summary>Gives the number of rows changed.</summary>
-    public int Execute(string sql, object? values = null) => connection.Execute(sql, values);
+    public int Execute(string sql, object? values = null)
+    {
+        var changed = connection.Execute(sql, values);
+        RowsWritten += changed;
+        return changed;
+    }
 
     public List<T> All<T>(string sql, object? values = null) => connection.Query<T>(sql, values).AsList();
 

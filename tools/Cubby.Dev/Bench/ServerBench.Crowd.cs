@@ -33,7 +33,7 @@ sealed partial class ServerBench
         ("top_team_all", []),
     ];
 
-    /// <summary>Users at levels from 1 to 1,200 in five countries, in teams of twenty, and the hostile client's master.</summary>
+    /// <summary>Users at levels from 1 to 1,200 in five countries, in teams of twenty, and the hostile clients' masters.</summary>
     static void AddCrowd(string folder)
     {
         var settings = new ServerSettings { DataFolder = folder };
@@ -42,12 +42,21 @@ sealed partial class ServerBench
             .Run(db =>
             {
                 ServerLoad.AddCrowd(db, Crowd);
-                return db.Execute(
-                    """
-                    INSERT INTO users (name, level, created_at, seen_at) VALUES ('Hostile', 1201, @Seconds, @Seconds);
-                    INSERT INTO accounts (user_id, device_hash, created_at) VALUES (last_insert_rowid(), @hash, @Seconds);
-                    """,
-                    new { db.Seconds, hash = Secrets.Hash(WireClient.DeviceKey(HostileDevice)) }
+                string[] devices =
+                [
+                    HostileDevice,
+                    .. new[] { CostlyAddress, WideAddress }.SelectMany(address =>
+                        Enumerable.Range(0, HostileSockets).Select(socket => HostileDeviceOf(address, socket))
+                    ),
+                ];
+                return devices.Sum(device =>
+                    db.Execute(
+                        """
+                        INSERT INTO users (name, level, created_at, seen_at) VALUES ('Hostile', 1201, @Seconds, @Seconds);
+                        INSERT INTO accounts (user_id, device_hash, created_at) VALUES (last_insert_rowid(), @hash, @Seconds);
+                        """,
+                        new { db.Seconds, hash = Secrets.Hash(WireClient.DeviceKey(device)) }
+                    )
                 );
             })
             .GetAwaiter()

@@ -5,7 +5,8 @@ namespace Cubby.Dev;
 
 /// <summary>
 /// Many bound clients push their records at a steady rate to a stand-alone server that commits to disk, among 200,000
-/// users: quietly, and then beside one client that sends the heaviest frames it can, in a loop. Then the rankings.
+/// users: quietly, and then beside one client that sends the heaviest frames it can, in a loop. Then many sockets of one
+/// address attack, with costly frames and with wide ones. Then the rankings.
 /// </summary>
 sealed partial class ServerBench : IBench
 {
@@ -70,6 +71,11 @@ sealed partial class ServerBench : IBench
         await stop.CancelAsync();
         var (frames, slowest) = await attack;
 
+        Console.WriteLine("beside the costliest frames");
+        var costly = await BesideCostlyFrames(server);
+        Console.WriteLine("syncing beside the widest frames");
+        var wide = await BesideWideFrames(server, clients, firstLevel: 1 + WarmUpRounds + 2 * Rounds);
+
         Console.WriteLine("asking for the rankings");
         var boards = await AskRankings(server.Address);
         var peak = server.PeakMemoryBytes / Megabyte;
@@ -78,7 +84,7 @@ sealed partial class ServerBench : IBench
             + $"99th percentile {quiet.Percentile(99):F1} ms, {peak} MB at most; "
             + $"beside a hostile client ({frames} heavy frames, the slowest answered in {slowest:F0} ms): "
             + $"median {beside.Median:F1} ms, 99th percentile {beside.Percentile(99):F1} ms; "
-            + $"among {Crowd} users, {boards}";
+            + $"{costly}; {wide}; among {Crowd} users, {boards}";
     }
 
     static async Task<Samples> SyncAll(WireClient[] clients, int firstLevel, int rounds)
