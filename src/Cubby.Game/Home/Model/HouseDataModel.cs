@@ -22,12 +22,23 @@ sealed class HouseDataModel : Singleton<HouseDataModel>
             && Json.TryParse(ResourceManager02.Instance.LoadText($"Configs/House/{GameHouseModel.FjId(room)}.json"))
                 is { } file
         )
-            layouts[room] = [.. Numbered(file).Select(ReadPosition).OrderBy(position => position.Index)];
+            layouts[room] = Read(file);
         return layouts.GetValueOrDefault(room);
     }
 
     public int GetStyleCount(string room, int position) =>
-        layouts.GetValueOrDefault(room)?.ElementAtOrDefault(position)?.StyleCount ?? 0;
+        PositionOf(layouts.GetValueOrDefault(room), position)?.StyleCount ?? 0;
+
+    /// <summary>
+    /// A position of a layout by its number. The numbers may skip some, so a position's place in the list is not its
+    /// number.
+    /// </summary>
+    public static RoomPosition? PositionOf(IReadOnlyList<RoomPosition>? layout, int position) =>
+        layout?.FirstOrDefault(each => each.Index == position);
+
+    /// <summary>A layout file's positions, in the order of their numbers.</summary>
+    public static RoomPosition[] Read(Json file) =>
+        [.. Numbered(file).Select(ReadPosition).OrderBy(position => position.Index)];
 
     static RoomPosition ReadPosition((int Number, Json Entry) position) =>
         new(
