@@ -49,9 +49,9 @@ static class HeartHelper
     /// <summary>Spends a life for a level start. False, spending nothing, when there is none left.</summary>
     public static bool ReduceHeart()
     {
+        ReCalculate();
         if (IsInfiniteStrength())
             return true;
-        ReCalculate();
         if (Player.Lives < 1)
             return false;
         if (IsFull)
