@@ -2,7 +2,8 @@ namespace Cubby.Headless;
 
 /// <summary>
 /// The counts that the player owns, and the amounts by which the content lets each change: every reward and price that
-/// the configuration files name for it. A change that no sum of a few of these makes is a fault.
+/// the configuration files name for it. A change that no sum of a few of these makes is a fault. Lives and the star
+/// chest's stars follow their own rules: a life at a time, and a level's stars or the chest's goal.
 /// </summary>
 sealed class Ledger
 {
@@ -10,6 +11,7 @@ sealed class Ledger
     const string Diamonds = "diamonds";
     const string SideCoins = "side coins";
     const string Tickets = "tickets";
+    const string Stars = "stars";
 
     // A step of play may pay a few rewards at once, as a chest or a won level does.
     const int MostAtOnce = 3;
@@ -45,6 +47,9 @@ sealed class Ledger
 
     bool IsExplained(string kind, long change)
     {
+        // A won level fills the star chest by its stars, and an opened chest takes its goal away.
+        if (kind == Stars)
+            return change is > 0 and <= LevelFile.StarCount || change == -LayerConfigModel.Instance.StarChestGoal;
         if (kind != Lives)
             return IsSumOfFew(Explained.Value.GetValueOrDefault(kind) ?? [], Math.Abs(change), MostAtOnce);
         // A life is spent one at a time; time gives them back up to the maximum.
@@ -69,6 +74,7 @@ sealed class Ledger
         taken[Diamonds] = home.DiamondCount;
         taken[SideCoins] = home.SideCoin;
         taken[Tickets] = TicketMatchModel.Instance.CurrentTickets;
+        taken[Stars] = player.StarChestStars;
         return taken;
     }
 

@@ -16,6 +16,8 @@ public sealed class LedgerTests
     [InlineData("coins cut to a negative", false, true)]
     [InlineData("diamonds by a price", false, false)]
     [InlineData("diamonds by a billion", false, true)]
+    [InlineData("a won level's stars", false, false)]
+    [InlineData("stars past what a level gives", false, true)]
     public void Flags_only_what_no_reward_or_price_explains(string change, bool setBack, bool isFault)
     {
         using var game = TestGame.InLobby(level: 10, coins: 3000, lives: 5);
@@ -32,6 +34,8 @@ public sealed class LedgerTests
             "coins past 32 bits" => () => Record.Items[VkConst.PROP_ID_STRING.COIN] = int.MaxValue,
             "coins cut to a negative" => () => Record.Items[VkConst.PROP_ID_STRING.COIN] = int.MinValue,
             "diamonds by a price" => () => GameHouseModel.Instance.DiamondCount += 100,
+            "a won level's stars" => () => Record.StarChestStars += LevelFile.StarCount,
+            "stars past what a level gives" => () => Record.StarChestStars += LevelFile.StarCount + 1,
             _ => () => GameHouseModel.Instance.DiamondCount += 1_000_000_000,
         };
         apply();
