@@ -4,7 +4,8 @@ namespace Cubby.Headless;
 
 /// <summary>
 /// Plays the whole game at random, with back keys, restarts, clock jumps and link drops. It fails on a logged error, a
-/// negative balance, a board that stays held, or a screen with no way on.
+/// negative balance, a count changed by an amount that the content does not explain, a board that stays held, a screen
+/// with no way on, or a window over the whole screen with no way out.
 /// </summary>
 sealed class Monkey(TestGame game, long seed)
 {
@@ -14,6 +15,11 @@ sealed class Monkey(TestGame game, long seed)
     readonly Rng rng = new(seed);
     readonly Queue<string> recent = new();
     bool isServerDown;
+    Ledger ledger = new();
+
+    // The window over the whole screen that has shown no control since it came up, and the frames since.
+    BaseWindow? closedIn;
+    int closedInFrames;
 
     // The time that the game lay minimised, which the minutes of play leave out.
     TimeSpan away;
@@ -41,11 +47,50 @@ sealed class Monkey(TestGame game, long seed)
         while ((game.Time.GetElapsedTime(start) - away).TotalMinutes < minutes)
         {
             Act();
-            game.Step(rng.Range(2, 50));
+            var frames = rng.Range(2, 50);
+            game.Step(frames);
             if (game.Stage.IsQuitRequested)
                 Restart(killed: false);
             CheckBalances();
+            CheckCounts();
+            CheckWayOut(frames);
         }
+    }
+
+    void CheckCounts()
+    {
+        if (ledger.Unexplained() is [_, ..] changes)
+            throw new InvalidOperationException(
+                $"A count changed by an amount that no reward or price explains: {string.Join("; ", changes)}."
+            );
+    }
+
+    void CheckWayOut(int frames)
+    {
+        if (BaseWindow.TopWindow is not { IsShow: true } top || !CoversScreen(top) || HasControl(top))
+        {
+            closedIn = null;
+            return;
+        }
+        if (top != closedIn)
+            (closedIn, closedInFrames) = (top, 0);
+        else if ((closedInFrames += frames) > Patience * Clock.FramesPerSecond)
+            throw new InvalidOperationException($"{top.Node.Name} takes the whole screen and has no way out.");
+    }
+
+    static bool CoversScreen(BaseWindow window) =>
+        window
+            .Node.SelfAndDescendants()
+            .Any(node => node is { Name: "touchMask", IsActive: true } && node.Width >= Screen.Width);
+
+    bool HasControl(BaseWindow window) => game.Controls().Any(control => IsWithin(control, window.Node));
+
+    static bool IsWithin(Node? node, Node ancestor)
+    {
+        for (; node is not null; node = node.Parent)
+            if (node == ancestor)
+                return true;
+        return false;
     }
 
     static void CheckBalances()
@@ -71,6 +116,8 @@ sealed class Monkey(TestGame game, long seed)
                 break;
             case < 7:
                 var hours = rng.Range(-3, 40);
+                if (hours < 0)
+                    ledger.SetBack(TimeSpan.FromHours(-hours));
                 Note($"clock {hours:+0;-0}").MoveClock(TimeSpan.FromHours(hours));
                 break;
             case < 10 when game.Options.Online:
@@ -159,7 +206,12 @@ sealed class Monkey(TestGame game, long seed)
         );
     }
 
-    void Restart(bool killed) => Note(killed ? "kill" : "restart").Restart(killed).PassStartUp();
+    // What a killed game had not saved is gone, as it should be.
+    void Restart(bool killed)
+    {
+        Note(killed ? "kill" : "restart").Restart(killed).PassStartUp();
+        ledger.Retake();
+    }
 
     Vector2 AnyPoint() => Screen.Size * new Vector2(rng.Value, rng.Value);
 

@@ -13,8 +13,9 @@ public class HeartTests
     [InlineData(12, 10, 10, 0)]
     [InlineData(3, -29, 3, -29)]
     [InlineData(3, -65, 1, -5)]
-    [InlineData(1, -185, -5, -5)]
-    public void Lives_follow_the_clock_up_to_the_maximum_and_back_below_none(
+    [InlineData(1, -185, 0, -155)]
+    [InlineData(0, -185, 0, -185)]
+    public void Lives_follow_the_clock_up_to_the_maximum_and_back_down_to_none(
         int lives,
         int minutesAgo,
         int expected,
@@ -28,18 +29,22 @@ public class HeartTests
         Assert.Equal(minutesCarried, (Now - Player.LastRecoveryTime) / Minute, precision: 3);
     }
 
-    // Setting the clock back moves the stamp into the future; setting it forward again moves it back as far.
-    [Fact]
-    public void A_clock_set_back_and_forward_again_makes_no_lives()
+    // Setting the clock back moves the stamp into the future; setting it forward again moves it back as far, and
+    // gives back the lives taken, no more.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 0)]
+    [InlineData(8, 3)]
+    public void A_clock_set_back_and_forward_again_makes_no_lives(int lives, int whileBack)
     {
         using var game = TestGame.WithModels();
-        (Player.Lives, Player.LastRecoveryTime) = (0, Now - 10 * Minute);
+        (Player.Lives, Player.LastRecoveryTime) = (lives, Now - 10 * Minute);
         Player.LastRecoveryTime += 185 * Minute;
         HeartHelper.ReCalculate();
-        Assert.Equal(-5, Player.Lives);
+        Assert.Equal(whileBack, Player.Lives);
         Player.LastRecoveryTime -= 185 * Minute;
         HeartHelper.ReCalculate();
-        Assert.Equal(0, Player.Lives);
+        Assert.Equal(lives, Player.Lives);
         Assert.Equal(10, (Now - Player.LastRecoveryTime) / Minute, precision: 3);
     }
 

@@ -1,8 +1,13 @@
 using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
 
 namespace Cubby.Dev;
 
-/// <summary>Sets the monkey on new players and on players further on, with and without a server.</summary>
+/// <summary>
+/// Sets the monkey on new players and on players further on, with and without a server. The game's state is the
+/// process's, so seeds played side by side each have a process of their own.
+/// </summary>
 sealed class MonkeyVerb : IVerb
 {
     const int MasterLevel = 1201;
@@ -32,6 +37,11 @@ sealed class MonkeyVerb : IVerb
             Description = "Begin every seed from a new, mid-game or master-mode record, instead of each in turn",
         };
         from.AcceptOnlyFromAmong([.. Records.Keys]);
+        var jobs = new Option<int>("--jobs")
+        {
+            DefaultValueFactory = _ => Math.Max(1, Environment.ProcessorCount / 2),
+            Description = "Seeds played side by side",
+        };
         var command = new Command("monkey", "Play at random, and fail on an error or a dead end")
         {
             seeds,
@@ -39,17 +49,17 @@ sealed class MonkeyVerb : IVerb
             minutes,
             shots,
             from,
+            jobs,
         };
         command.SetAction(result =>
         {
             var all = Enumerable.Range(result.GetValue(first), result.GetValue(seeds)).ToArray();
             var levels = result.GetValue(from) is { } record ? Records[record] : StartLevels;
+            var (length, folder) = (result.GetValue(minutes), result.GetValue(shots));
             int[] failed =
-            [
-                .. all.Where(seed =>
-                    !Survives(seed, levels[seed % levels.Length], result.GetValue(minutes), result.GetValue(shots))
-                ),
-            ];
+                all.Length > 1 && result.GetValue(jobs) > 1
+                    ? SideBySide(all, result.GetValue(jobs), length, folder, result.GetValue(from))
+                    : [.. all.Where(seed => !Survives(seed, levels[seed % levels.Length], length, folder))];
             Console.WriteLine(
                 failed is []
                     ? $"monkey passed {all.Length} seeds"
@@ -58,6 +68,61 @@ sealed class MonkeyVerb : IVerb
             return failed is [] ? 0 : 1;
         });
         return command;
+    }
+
+    // Each seed in a process of its own, which tells how it went; its lines are passed on as it ends.
+    static int[] SideBySide(int[] seeds, int jobs, double minutes, string? shots, string? from)
+    {
+        var failed = new List<int>();
+        Parallel.ForEach(
+            seeds,
+            new ParallelOptions { MaxDegreeOfParallelism = jobs },
+            seed =>
+            {
+                var (lines, isPassed) = PlayAlone(seed, minutes, shots, from);
+                lock (failed)
+                {
+                    Console.Write(lines);
+                    if (!isPassed)
+                        failed.Add(seed);
+                }
+            }
+        );
+        return [.. failed.Order()];
+    }
+
+    static (string Lines, bool IsPassed) PlayAlone(int seed, double minutes, string? shots, string? from)
+    {
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        string[] arguments =
+        [
+            typeof(MonkeyVerb).Assembly.Location,
+            "monkey",
+            "--seeds",
+            "1",
+            "--first",
+            $"{seed}",
+            "--minutes",
+            $"{minutes.ToString(CultureInfo.InvariantCulture)}",
+            "--jobs",
+            "1",
+            .. shots is null ? Array.Empty<string>() : ["--shots", shots],
+            .. from is null ? Array.Empty<string>() : ["--from", from],
+        ];
+        var start = new ProcessStartInfo(host, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var player = Process.Start(start) ?? throw new IOException($"The monkey of seed {seed} did not start.");
+        var errors = player.StandardError.ReadToEndAsync();
+        var output = player.StandardOutput.ReadToEnd();
+        player.WaitForExit();
+        // Its own summary of one seed says nothing that the parent's does not.
+        var lines = string.Concat(
+            output.Split('\n').Where(line => line != "" && !line.StartsWith("monkey ")).Select(line => line + "\n")
+        );
+        return (lines + errors.Result, player.ExitCode == 0);
     }
 
     static bool Survives(int seed, int level, double minutes, string? shots)

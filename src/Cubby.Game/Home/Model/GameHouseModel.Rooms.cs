@@ -127,6 +127,18 @@ sealed partial class GameHouseModel
 
     public string GetBiRoomFinishType(string room) => IsFinishRoom(room) ? "finish" : "ongoing";
 
+    /// <summary>Pays for furniture in the current room's currency. False, spending nothing, when the balance is short.</summary>
+    public bool TrySpendRoomCoins(int cost)
+    {
+        if (cost < 0 || (IsInSide ? SideCoin : DiamondCount) < cost)
+            return false;
+        if (IsInSide)
+            SideCoin -= cost;
+        else
+            DiamondCount -= cost;
+        return true;
+    }
+
     /// <summary>The balance that pays for furniture in a type of room; without one, in the room that the player is in.</summary>
     public int GetBiCoinCount(string? roomType = null) => (roomType ?? CurRoomType) == Normal ? DiamondCount : SideCoin;
 

@@ -21,12 +21,23 @@ sealed class HouseDataModel : Singleton<HouseDataModel>
             !layouts.ContainsKey(fileName)
             && Json.TryParse(ResourceManager02.Instance.LoadText($"Configs/House/{fileName}.json")) is { } file
         )
-            layouts[fileName] = [.. Numbered(file).Select(ReadPosition).OrderBy(position => position.Index)];
+            layouts[fileName] = Read(file);
         return layouts.GetValueOrDefault(fileName);
     }
 
     public int GetStyleCount(string room, int position) =>
-        layouts.GetValueOrDefault(GameHouseModel.FjId(room))?.ElementAtOrDefault(position)?.StyleCount ?? 0;
+        PositionOf(layouts.GetValueOrDefault(GameHouseModel.FjId(room)), position)?.StyleCount ?? 0;
+
+    /// <summary>
+    /// A position of a layout by its number. The numbers may skip some, so a position's place in the list is not its
+    /// number.
+    /// </summary>
+    public static RoomPosition? PositionOf(IReadOnlyList<RoomPosition>? layout, int position) =>
+        layout?.FirstOrDefault(each => each.Index == position);
+
+    /// <summary>A layout file's positions, in the order of their numbers.</summary>
+    public static RoomPosition[] Read(Json file) =>
+        [.. Numbered(file).Select(ReadPosition).OrderBy(position => position.Index)];
 
     static RoomPosition ReadPosition((int Number, Json Entry) position) =>
         new(

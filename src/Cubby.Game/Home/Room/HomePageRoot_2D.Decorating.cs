@@ -42,7 +42,8 @@ sealed partial class HomePageRoot_2D
     {
         dragBtn?.KillTweens();
         dragBtn?.Destroy();
-        var place = drawing.Positions[position];
+        if (drawing.PositionOf(position) is not { } place)
+            return;
         dragBtn = Node.Add(
             new Node(HouseDragBtn.TemplateOf(place.ClickPos))
                 .At(place.ClickPos)
@@ -57,6 +58,7 @@ sealed partial class HomePageRoot_2D
         CloseImageOutLine();
         SendNotification(VkConst.Event.NOTICE_HALL_UI_EXIT_OR_SHOW, false);
         dragBtn?.KillTweens();
+        dragBtn?.Get<HouseDragBtn>()?.Enabled = false;
         dragBtn
             ?.ScaleTo(0, 0.3f)
             .OnComplete(() =>
@@ -176,7 +178,7 @@ sealed partial class HomePageRoot_2D
             Home.IsInSide ? "sideCoin" : "money",
             "subtract",
             $"-{Config.CostOf(position)}",
-            Node.ToWorld(drawing.Positions[position].ClickPos)
+            Node.ToWorld(drawing.PositionOf(position)?.ClickPos ?? default)
         );
 
     Dialogue? GetShowTalkData(int position) => GameHouseModel.ChatOf(room, $"{position}");

@@ -39,20 +39,27 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
     bool IsFirstRoom => room == Home.GetRealRoomId(0);
     int Cost => GameHouseModel.ConfigOf(room).CostOf(position.Index);
 
+    // The icon keeps the point at which it was grabbed under the finger, from the press on, not from where the drag
+    // was recognised.
     public void OnBeginDrag(PointerEvent pointer)
     {
         Log.Info("OnBeginDrag");
-        offset = body.Position - Node.ScreenToLocal(pointer.Position);
+        offset = startPosition - Node.ScreenToLocal(pointer.PressPosition);
     }
 
-    // It trails the pointer a little.
-    public void OnDrag(PointerEvent pointer) =>
-        body.Position = Vector2.Lerp(body.Position, Node.ScreenToLocal(pointer.Position) + offset, 0.5f);
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (IsRunning)
+            body.Position = Node.ScreenToLocal(pointer.Position) + offset;
+    }
 
+    // An icon being put away takes no drop, though the finger that held it is still down.
     public void OnEndDrag(PointerEvent pointer)
     {
         var dropped = body.Rect.Transform(body.LocalToWorld);
         body.Position = startPosition;
+        if (!IsRunning)
+            return;
         if (!targets.Any(target => IsBoundsormOverlap(target.WorldBounds, dropped)))
         {
             Report("fail");

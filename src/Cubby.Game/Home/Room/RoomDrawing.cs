@@ -55,6 +55,9 @@ sealed class RoomDrawing
             image.Node.Get<UIAdditive>()?.Play();
     }
 
+    /// <summary>A position by its number; null for a number that the layout skips.</summary>
+    public RoomPosition? PositionOf(int position) => HouseDataModel.PositionOf(Positions, position);
+
     /// <summary>A position's images, one for each layer.</summary>
     public IReadOnlyList<Image> this[int position] => images.GetValueOrDefault(position, []);
 

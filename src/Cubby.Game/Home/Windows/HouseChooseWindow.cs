@@ -139,10 +139,17 @@ sealed class HouseChooseWindow : BaseWindow
     {
         if (!TryLeave())
             return;
-        Home.ChangeSkin(data.Room, data.Pos, chooseStyle);
         var isBought = Home.IsSkinLock(data.Room, data.Pos);
-        if (isBought)
-            Pay();
+        if (isBought && !TryPay())
+        {
+            // The balance went down since the drop: the choice is given up, as a drop without the price would be.
+            SendNotification(VkConst.Event.NOTICE_CHOOSE_WINDOW_CLOSE);
+            SendNotification(VkConst.Event.NOTICE_DRAG_FAIL);
+            Report("lowcoin");
+            Close();
+            return;
+        }
+        Home.ChangeSkin(data.Room, data.Pos, chooseStyle);
         SendNotification(VkConst.Event.NOTICE_CHOOSE_WINDOW_CLOSE, isBought);
         if (!Home.IsFinishHouseGuide)
             FinishGuide();
@@ -150,23 +157,24 @@ sealed class HouseChooseWindow : BaseWindow
         Close();
     }
 
-    void Pay()
+    bool TryPay()
     {
         var (before, what) = (Home.GetBiCoinCount(), $"{data.Room}  {data.Pos}");
+        if (!Home.TrySpendRoomCoins(data.Cost))
+            return false;
         if (Home.IsInSide)
         {
-            Home.SideCoin -= data.Cost;
             SendNotification(VkConst.Event.NOTICE_SIDE_COIN_CHANGE);
             BIClientLog.HOUSE_SIDE_COIN_CHANGE($"{before}", $"-{data.Cost}", what);
         }
         else
         {
-            Home.DiamondCount -= data.Cost;
             SendNotification(VkConst.Event.NOTICE_REFRESH_HALL);
             BIClientLog.IDLE_DIAMOND_CHANGE(before, -data.Cost, Home.DiamondCount, what);
         }
         Home.ChangeSkinLock(data.Room, data.Pos);
         SendNotification(VkConst.Event.NOTICE_REFRESH_PREVIEW);
+        return true;
     }
 
     void ShowHouseGuide(int step)

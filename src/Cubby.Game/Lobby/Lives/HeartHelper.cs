@@ -17,11 +17,19 @@ static class HeartHelper
     static double Now => GlobalFuncTime.CurrentTimeMillis();
     static UserInfoModel Player => UserInfoModel.Instance;
 
-    /// <summary>Credits the lives earned since the last one. A clock that was set back takes whole periods' lives back, below none too, and gives them again once it is set forward.</summary>
+    /// <summary>
+    /// Credits the lives earned since the last one. A clock that was set back takes whole periods' lives back, but no
+    /// more than there are, and gives as many again once it is set forward.
+    /// </summary>
     public static void ReCalculate()
     {
         var before = Player.Lives;
-        var periods = Math.Truncate((Now - Player.LastRecoveryTime) / RecoveryHeartTime);
+        // The stamp moves back only by the periods whose lives were taken, so that setting the clock forward again
+        // returns those and no more.
+        var periods = Math.Max(
+            Math.Truncate((Now - Player.LastRecoveryTime) / RecoveryHeartTime),
+            -Math.Max(before, 0)
+        );
         if (before + periods < MaxHeart)
             (Player.Lives, Player.LastRecoveryTime) = (
                 (int)(before + periods),
@@ -38,15 +46,19 @@ static class HeartHelper
 
     public static bool IsInfiniteStrength() => Player.InfiniteStrengthEndTime > Now;
 
-    /// <summary>Spends a life, which the caller knows is there.</summary>
-    public static void ReduceHeart()
+    /// <summary>Spends a life for a level start. False, spending nothing, when there is none left.</summary>
+    public static bool ReduceHeart()
     {
+        ReCalculate();
         if (IsInfiniteStrength())
-            return;
+            return true;
+        if (Player.Lives < 1)
+            return false;
         if (IsFull)
             Player.LastRecoveryTime = Now;
         Player.Lives--;
         Player.Save();
+        return true;
     }
 
     /// <summary>False when the lives are full.</summary>

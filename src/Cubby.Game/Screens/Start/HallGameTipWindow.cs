@@ -79,16 +79,15 @@ partial class HallGameTipWindow : BaseWindow
 
     protected virtual void OnClickPlayBtn() => PlayWithCurtain();
 
-    /// <summary>Enters the level or, without a life, offers some; and closes.</summary>
+    /// <summary>Enters the level, spending a life on a main one, or, without a life, offers some; and closes.</summary>
     protected void Play(LoadingType type)
     {
         if (!TryLeave())
             return;
         PrepareRecord();
-        HeartHelper.ReCalculate();
         if (IsSideLevel)
             EnterSideLevel(type);
-        else if (Record.Lives < 1)
+        else if (!HeartHelper.ReduceHeart())
             OnLifeNotEnough();
         else
             EnterMainLevel(type);
@@ -158,7 +157,6 @@ partial class HallGameTipWindow : BaseWindow
         var from = GameRunningData.Instance.IsGaming ? 1 : 0;
         var carried = slots.Where(_ => CanChooseBoosters).ToDictionary(slot => slot.PropId, slot => slot.IsOn ? 1 : 0);
         OnEnterLevel();
-        HeartHelper.ReduceHeart();
         HallFacade.Instance.EnterGame(GetEventData(type));
         DifficultyScoreHelper.OnGameStart();
 

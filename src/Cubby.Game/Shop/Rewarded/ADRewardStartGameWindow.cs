@@ -151,6 +151,16 @@ sealed class ADRewardStartGameWindow : BaseWindow
         BIClientLog.PLAY_AD_SUCCESS(BiKey + Names.Offer, rewardInfo);
     }
 
+    // The level's head start waits for the player's lives.
+    void OfferLives()
+    {
+        var (wasFailed, rewards) = (isFailWindow, allRewards);
+        Close();
+        ViewFactory.Instance.PopupWindow<HallOutOfLivesWindow>(new CallbackData(Reopen, Reopen));
+
+        void Reopen() => ViewFactory.Instance.PopupWindow<ADRewardStartGameWindow>(wasFailed, rewards);
+    }
+
     void OnClickPlayBtn()
     {
         if (!TryLeave())
@@ -158,8 +168,12 @@ sealed class ADRewardStartGameWindow : BaseWindow
         var entry = HallFacade.Instance.EnterData ?? new(IsEnterGame: true);
         var (crownLevel, level) = (UserInfoModel.Instance.CrownLevel, ResourceManager.Level);
         var from = GameRunningData.Instance.IsGaming ? 1 : 0;
+        if (!HeartHelper.ReduceHeart())
+        {
+            OfferLives();
+            return;
+        }
         BIClientLog.BI_COMMON(InventoryEvent, PropHelper.GetAllPropCountForBI());
-        HeartHelper.ReduceHeart();
         CrownHelper.CrownLevelClear();
         // The box of a lost level must not be paid for this one.
         VkConst.MainSurprisedBoxSwitch = VkConst.SideSurprisedBoxSwitch = 0;

@@ -21,8 +21,11 @@ sealed partial class StartBoosters
             return;
         if (PropHelper.CheckAndChangePropCount(freeProp, -1))
             return;
-        BIClientLog.LIVE_COIN_DETAIL("cons_prop", $"prop_{booster}", 1);
-        PropHelper.ChangePropCount(booster, -1);
+        // Either style's boosters are counted as the usual ones.
+        if (PropHelper.CheckAndChangePropCount(PropHelper.BoosterId[kind], -1))
+            BIClientLog.LIVE_COIN_DETAIL("cons_prop", $"prop_{booster}", 1);
+        else
+            Log.Warning($"The booster {booster} was chosen, but none was left to pay for it.");
     }
 
     void UseBooster()

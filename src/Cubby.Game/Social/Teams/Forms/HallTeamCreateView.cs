@@ -67,8 +67,11 @@ sealed class HallTeamCreateView : ViewComponent
     static void OnCreated(TeamRecord team)
     {
         var player = UserInfoModel.Instance;
-        PropHelper.ChangePropCount(VkConst.PROP_ID.COIN, -Price);
-        BIClientLog.LIVE_COIN_DETAIL("cons_coins", "create_team", Price);
+        // The server has made the team; coins spent meanwhile leave nothing to take, and the count stays at what is left.
+        if (PropHelper.CheckAndChangePropCount(VkConst.PROP_ID.COIN, -Price))
+            BIClientLog.LIVE_COIN_DETAIL("cons_coins", "create_team", Price);
+        else
+            Log.Warning($"The team was made, but {Price} coins were no longer there to pay for it.");
         player.Team = team.Tree;
         TeamModel.RequestTeam();
         player.Save();
