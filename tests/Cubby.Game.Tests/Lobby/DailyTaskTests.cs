@@ -59,6 +59,9 @@ public class DailyTaskTests
             HallTaskModel.TaskValue.Read(Spend, UserInfoModel.Instance.Server["hall_task"]?["current_task"]?[Spend])
         );
         Assert.Equal("<color=#68AA02>50</color>/200", ShownProgress(game, Spend));
+        // Every write leaves the tree's last member at 0.
+        var tree = UserInfoModel.Instance.Server["hall_task"]!;
+        Assert.Equal(("temp", 0), (tree.Keys.Last(), tree.GetInt("temp")));
     }
 
     [Fact]
