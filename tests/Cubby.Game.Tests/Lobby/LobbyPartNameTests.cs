@@ -35,6 +35,7 @@ public class LobbyPartNameTests
 
     /// <summary>The bars' parts, found in the lobby.</summary>
     [Theory]
+    [InlineData("hallBg")]
     [InlineData("rightLayout/sale_bundle")]
     [InlineData("leftLayout/piggy_bank")]
     [InlineData("lives/addlivetran")]
