@@ -59,6 +59,9 @@ public class DailyTaskTests
             HallTaskModel.TaskValue.Read(Spend, UserInfoModel.Instance.Server["hall_task"]?["current_task"]?[Spend])
         );
         Assert.Equal("<color=#68AA02>50</color>/200", ShownProgress(game, Spend));
+        // Every write leaves the tree's last member at 0.
+        var tree = UserInfoModel.Instance.Server["hall_task"]!;
+        Assert.Equal(("temp", 0), (tree.Keys.Last(), tree.GetInt("temp")));
     }
 
     [Fact]
@@ -330,6 +333,24 @@ public sealed class TaskTrackTests
         game.WaitFor<HallTaskGiftWindow>(limitSeconds: 0.55);
         game.Wait(0.5);
         Assert.Equal(0.7f, bar.Value, 0.001f);
+    }
+
+    // Each claim's bolt flies from the pool of bolts and goes back to it, hidden, once it lands.
+    [Fact]
+    public void The_bolts_of_two_claims_fly_from_one_pool_and_rest_hidden_in_it()
+    {
+        using var game = TestGame.InLobby(level: 15, coins: 1000);
+        HallTaskModel.Instance.SetServerData(
+            Json.Parse(
+                """{"actives":[200,300,400],"current_active":0,"gift_state":["0","0","0"],"task":{"UseCoin":[100,200]},"task_active":{"UseCoin":[20,30]}}"""
+            )
+        );
+        PropHelper.ChangePropCount(VkConst.PROP_ID.COIN, -300);
+        game.Tap("task_tab").Wait(1).Tap("UseCoin/claim").Wait(0.5);
+        var stack = game.Stage.Root.FindDeep("lightningStack")!;
+        Assert.Single(game.NodesNamed("bolt"), bolt => bolt.IsActive);
+        game.Wait(2.5).Tap("UseCoin/claim").Wait(2.5);
+        Assert.Equal([false], stack.Children.Select(bolt => bolt.ActiveSelf));
     }
 
     // The page's countdown ends where the local day number turns: at midnight by the offset's whole hours.

@@ -76,6 +76,18 @@ public class GiftTests
         Assert.Equal((50, 1, false), (Player.Coins, heard(), PrizeClaims.HasUnansweredReports));
     }
 
+    // The gift window's ribbon keeps both titles and shows the one of its gift.
+    [Theory]
+    [InlineData(ServerGifts.Returning, (int)VkConst.PROP_FROM.returning_gift_1, "titleReturn", "titleCS")]
+    [InlineData(ServerGifts.FromSupport, (int)VkConst.PROP_FROM.CUSTOMER_SERVICE, "titleCS", "titleReturn")]
+    public void A_gift_shows_its_own_title_of_the_two(string kind, int source, string shown, string hidden)
+    {
+        using var game = TestGame.InLobby(level: 8);
+        ServerGifts.Of(ServerGifts.FromSupport)["config"] = Json.Parse("""{"1":500}""");
+        var titles = game.Open<HallRewardWindow>((VkConst.PROP_FROM)source, kind).Node.FindDeep("AllTitles")!;
+        Assert.Equal((true, false), (titles.FindDeep(shown)!.ActiveSelf, titles.FindDeep(hidden)!.ActiveSelf));
+    }
+
     [Fact]
     public void A_returning_player_gets_one_gift_which_the_server_confirms()
     {

@@ -17,6 +17,8 @@ public class LobbyPartNameTests
             return game.Open<HallUpdateRewardWindow>();
         },
         [nameof(HallOutOfLivesWindow)] = game => game.Open<HallOutOfLivesWindow>(),
+        [nameof(TopTipWindow)] = game =>
+            game.Open<TopTipWindow>(TopTipWindow.TaskFinish, VkConst.HallTaskType.UseCoins),
         ["the coins' out-of-lives window"] = game =>
         {
             LayerConfigModel.Instance.Data["outoflives_hascoin"] = true;
@@ -33,6 +35,7 @@ public class LobbyPartNameTests
 
     /// <summary>The bars' parts, found in the lobby.</summary>
     [Theory]
+    [InlineData("hallBg")]
     [InlineData("rightLayout/sale_bundle")]
     [InlineData("leftLayout/piggy_bank")]
     [InlineData("lives/addlivetran")]
@@ -98,6 +101,8 @@ public class LobbyPartNameTests
             { nameof(HallSettingsWindow), "settings_game/tab" },
             { nameof(HallSettingsWindow), "settings_more/toggleBg/tab1" },
             { nameof(HallUpdateRewardWindow), "updateText" },
+            { nameof(TopTipWindow), "tip/taskCell/taskExplainNumText" },
+            { nameof(TopTipWindow), "tip/medalEnterCell" },
             { nameof(ChapterWindow), "chapter/top_image/center_image" },
             { nameof(ChapterWindow), "chapter/title_lable" },
             { nameof(ChapterWindow), "chapter/mapLock" },

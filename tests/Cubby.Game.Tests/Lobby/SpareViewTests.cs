@@ -41,6 +41,26 @@ public class SpareViewTests
         Assert.Equal((true, "Player"), (game.IsOpen<HallTipWindow>(), Player.Name));
     }
 
+    // The panel's labels hold the name to confirm and the changes left: two, or else one.
+    [Theory]
+    [InlineData(2, "TWO")]
+    [InlineData(1, "ONE")]
+    [InlineData(0, "ONE")]
+    public void The_name_panel_writes_the_name_and_the_changes_left_in_its_labels(int chances, string word)
+    {
+        using var game = TestGame.InLobby();
+        Player.Data["changeNameChance"] = chances;
+        var panel = Mount(new ChangeNameWindow());
+        panel.Show("Marigold");
+        Assert.Equal(
+            ("Marigold", Word.Format("CgeNm_edit_stn", Word.GetWord(word))),
+            (
+                panel.Node.FindDeep("labelConfirmName")!.Require<Label>().Text,
+                panel.Node.FindDeep("times")!.Require<Label>().Text
+            )
+        );
+    }
+
     [Fact]
     public void The_name_panel_says_so_when_the_link_is_down()
     {

@@ -98,7 +98,7 @@ public sealed class SkinTests
             "firework_hint" => InWindow<FireworkHintWindow>(game, root => PictureOf(root, Kit.DialogTag)),
             "crown_help" => InWindow<CrownHelpWindow>(game, root => PictureOf(root, "props/rocket")),
             "crown_boosters" => PictureOf(CrownHelper.Boosters(100), "props/bomb"),
-            "level_background" => PictureOf(game.Stage.Root.Add(BgSpriteCtrl.Create(isLevel: true)), "background"),
+            "level_background" => PictureOf(game.Stage.Root.Add(BgSpriteCtrl.Create(isLevel: true)), "gameBg"),
             "cube" => Cube.PictureOf(1 << 8).Name,
             "hall_top" => PictureOf(Lobby(game).HallTopView!.Coins.Node, "hall/plaque"),
             "hall_bottom" => PictureOf(Lobby(game).HallBottomView!.Node, "hall/shelf"),
@@ -247,7 +247,7 @@ public sealed class SkinTests
         EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_CHANGE_LEVEL_MODEL);
     }
 
-    static Picture Background(TestGame game) => game.NodesNamed("background").Single().Require<Image>().Picture!;
+    static Picture Background(TestGame game) => game.NodesNamed("hallBg").Single().Require<Image>().Picture!;
 
     static string Pixels(string path)
     {

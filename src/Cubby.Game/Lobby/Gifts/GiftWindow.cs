@@ -3,7 +3,7 @@ namespace Cubby.Lobby;
 /// <summary>A gift from the server, with a few words on why. Its only way out is to claim it, and closing it moves the lobby's queue on.</summary>
 abstract class GiftWindow : BaseWindow
 {
-    Label title = null!;
+    Label? title;
     Label text = null!;
     const float CellSide = 100;
 
@@ -12,14 +12,13 @@ abstract class GiftWindow : BaseWindow
 
     protected GiftWindow() => CanCloseBySys = false;
 
-    protected Label Title => title;
     protected Label Text => text;
 
     public override void OnClickReturnBtn() => OnClickClaimBtn();
 
     protected override Node Layout() =>
         Kit.Dialog(
-            Kit.Title().Bind(out title),
+            TitleArea(),
             onClose: null,
             Kit.Picture("kit/gift", 150).Bobbing(8),
             Kit.PlayerText(Styles.Body, Kit.ContentWidth, 130).Bind(out text),
@@ -27,15 +26,26 @@ abstract class GiftWindow : BaseWindow
             Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn)
         );
 
+    /// <summary>The ribbon's title; by default one label that each gift fills with its own word.</summary>
+    protected virtual Node TitleArea()
+    {
+        var area = Kit.Title();
+        title = area.Require<Label>();
+        return area;
+    }
+
+    /// <param name="titleWord">The title's word, for the window whose ribbon holds one label.</param>
     /// <param name="alignment">Where each reward's count stands in its cell, or its widget's own place.</param>
     protected void ShowGift(
-        string titleWord,
+        string? titleWord,
         string message,
         IReadOnlyList<PropInfo> rewards,
         Vector2? alignment = null
     )
     {
-        (title.Text, text.Text) = (Word.GetWord(titleWord), message);
+        if (title is not null && titleWord is not null)
+            title.Text = Word.GetWord(titleWord);
+        text.Text = message;
         shown = ShowRewards(rewards, alignment);
     }
 

@@ -7,11 +7,23 @@ sealed class HallRewardWindow : GiftWindow
 
     VkConst.PROP_FROM type;
     string? kind;
+    Node titleReturn = null!;
+    Node titleCS = null!;
+
+    // The ribbon holds both gifts' titles and shows the one of the gift at hand.
+    protected override Node TitleArea() =>
+        new Node("AllTitles").With(
+            Kit.Title("gift_welcome").Named("titleReturn").Bind(out titleReturn),
+            Kit.Title("gift_title").Named("titleCS").Bind(out titleCS)
+        );
 
     protected override void OnShow(object?[] args)
     {
         (type, kind) = (args.At<VkConst.PROP_FROM>(0), args.At<string>(1));
-        if (kind == ServerGifts.FromSupport)
+        var isFromSupport = kind == ServerGifts.FromSupport;
+        titleReturn.SetActive(!isFromSupport);
+        titleCS.SetActive(isFromSupport);
+        if (isFromSupport)
             ResetCSPropTips();
         else
             ResetPropTips();
@@ -19,19 +31,17 @@ sealed class HallRewardWindow : GiftWindow
 
     void ResetPropTips()
     {
-        ShowGift("gift_welcome", Word.GetWord("gift_returning"), ChestHelper.GetChestReward(type));
-        Title.Node.Name = "titleReturn";
+        ShowGift(null, Word.GetWord("gift_returning"), ChestHelper.GetChestReward(type));
     }
 
     void ResetCSPropTips()
     {
         ShowGift(
-            "gift_title",
+            null,
             Word.GetWord("gift_support"),
             ChestHelper.GetServiceChestReward(ServerGifts.Of(ServerGifts.FromSupport)["config"]),
             Anchor.BottomRight
         );
-        Title.Node.Name = "titleCS";
     }
 
     protected override void Claim(Dictionary<PropInfo, Node> shown)

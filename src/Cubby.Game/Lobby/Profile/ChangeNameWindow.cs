@@ -28,8 +28,10 @@ sealed class ChangeNameWindow : ViewComponent
         Kit.Dialog(
             "profile_name",
             () => Node.SetActive(false),
-            Kit.Well(Kit.PlayerText(Styles.Strong.Sized(44), 480, 64).Bind(out labelConfirmName)),
-            Kit.Label(Styles.Note, Kit.ContentWidth).Bind(out times),
+            Kit.Well(
+                Kit.PlayerText(Styles.Strong.Sized(44), 480, 64).Named("labelConfirmName").Bind(out labelConfirmName)
+            ),
+            Kit.Label(Styles.Note, Kit.ContentWidth).Named("times").Bind(out times),
             Kit.Button("ok", ButtonColour.Green, OnClickConfirm)
         );
 

@@ -3,9 +3,12 @@ namespace Cubby.Lobby;
 /// <summary>Gives the lobby's or a level's background the master match's look while that is being played.</summary>
 sealed class BgSpriteCtrl(bool isLevel) : ViewComponent
 {
-    /// <summary>A background that fills its parent.</summary>
+    /// <summary>A background that fills its parent, named as the lobby's or the level's picture.</summary>
     public static Node Create(bool isLevel) =>
-        new Node("background").Stretched().With(new Image { Fit = ImageFit.Stretch }).With(new BgSpriteCtrl(isLevel));
+        new Node(isLevel ? "gameBg" : "hallBg")
+            .Stretched()
+            .With(new Image { Fit = ImageFit.Stretch })
+            .With(new BgSpriteCtrl(isLevel));
 
     public void ChangeSprite()
     {

@@ -84,7 +84,7 @@ sealed partial class HallTaskModel : Singleton<HallTaskModel>
         Data.EnsureObject("collect_count")[type] = count;
         BIClientLog.BI_COMMON(CountedEvent, type, count, GetTaskMaxCount(type));
         Announce();
-        UserInfoModel.Instance.Save();
+        Save();
         if (CheckIsSuccess(type))
             Congratulate(type);
         return count;
@@ -118,7 +118,7 @@ sealed partial class HallTaskModel : Singleton<HallTaskModel>
     public void SetCurrentTask(string type, TaskValue task)
     {
         Data.EnsureObject("current_task")[type] = (task with { MaxTime = Stages(type).Length, Type = type }).ToJson();
-        UserInfoModel.Instance.Save();
+        Save();
     }
 
     /// <summary>Every counter back to 0.</summary>
@@ -127,7 +127,7 @@ sealed partial class HallTaskModel : Singleton<HallTaskModel>
         var counts = Data.EnsureObject("collect_count");
         foreach (var type in counts.Keys.ToArray())
             counts[type] = 0;
-        UserInfoModel.Instance.Save();
+        Save();
     }
 
     public void OnTodayTimeChange()
@@ -148,6 +148,13 @@ sealed partial class HallTaskModel : Singleton<HallTaskModel>
         Announce();
     }
 
+    // The tree keeps its last member at 0 on every write, as the record that holds it does.
+    void Save()
+    {
+        Data["temp"] = 0;
+        UserInfoModel.Instance.Save();
+    }
+
     static void Announce() => EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_TASK_CHANGE);
 
     int[] Stages(string type) => Data.GetIntArray("task", type);
@@ -160,7 +167,7 @@ sealed partial class HallTaskModel : Singleton<HallTaskModel>
     void Set(string key, Json value)
     {
         Data[key] = value;
-        UserInfoModel.Instance.Save();
+        Save();
     }
 
     // Between two scenes there is nowhere to show the banner.

@@ -36,6 +36,9 @@ sealed partial class HallTaskView
     // Keeps taps away while points are on their way.
     Node mask = null!;
 
+    // The bolts that fly to the bar, kept for the next claim.
+    Pool lightningStack = null!;
+
     protected override Node Layout() =>
         Kit.Page(
                 "tasks_title",
@@ -53,8 +56,15 @@ sealed partial class HallTaskView
             )
             .With(
                 Kit.RoundButton("question", ButtonColour.Blue, OnClickHelpBtn, 72).At(Anchor.TopLeft, 60, -58),
-                new Node("mask").Stretched().With(new HitArea()).Hidden().Bind(out mask)
+                new Node("mask")
+                    .Stretched()
+                    .With(new HitArea())
+                    .With(new Node("lightningStack").With(new Pool(FlyingBolt)).Bind(out lightningStack))
+                    .Hidden()
+                    .Bind(out mask)
             );
+
+    static Node FlyingBolt() => Kit.Picture("hall/bolt", height: 80).Named("bolt");
 
     static float PlaceOf(int chest) => ShareOf(Tasks.Threshold(chest)) * TrackWidth - TrackWidth / 2;
 

@@ -83,14 +83,14 @@ sealed partial class HallTaskView : BaseWindow
     {
         GameSetting.PlayEffect("UI_booster_appear");
         mask.SetActive(true);
-        var bolt = mask.Add(Kit.Picture("hall/bolt", height: 80));
+        var bolt = lightningStack.Spawn(mask);
         bolt.WorldPosition = from;
         bolt.MoveWorldTo(lightning.WorldPosition, FlightSeconds)
             .SetEase(Ease.InBack)
             .SetTarget(this)
             .OnComplete(() =>
             {
-                bolt.Destroy();
+                Pool.Despawn(bolt);
                 GameSetting.PlayEffect("UI_booster_collect");
                 Tween
                     .Sequence(lightning)

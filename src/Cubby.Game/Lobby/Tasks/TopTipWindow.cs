@@ -15,6 +15,7 @@ sealed class TopTipWindow : BaseWindow
 
     Node tip = null!;
     Node taskCell = null!;
+    Node medalEnterCell = null!;
     Image taskIcon = null!;
     Label taskExplainText = null!;
     ProgressBar progress = null!;
@@ -46,12 +47,15 @@ sealed class TopTipWindow : BaseWindow
                                 // Its text is the row's count.
                                 Kit.ProgressBar(380, 34).Named("taskExplainNumText").At(4, -22).Bind(out progress),
                                 Kit.Picture("kit/check", 76).At(252, 0)
-                            )
+                            ),
+                        // The row of a medal match's banner, which no banner of the lobby shows.
+                        new Node("medalEnterCell").Bind(out medalEnterCell)
                     )
             );
 
     protected override void OnShow(object?[] args)
     {
+        medalEnterCell.SetActive(false);
         taskCell.SetActive(args.At<string>(0) == TaskFinish);
         if (taskCell.ActiveSelf)
             ShowTask(args.Required<string>(1));
