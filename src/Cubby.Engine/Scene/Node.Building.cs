@@ -50,6 +50,16 @@ public sealed partial class Node
         return this;
     }
 
+    /// <summary>Keeps its width, centred, and fills the parent's height less a margin above and below.</summary>
+    public Node StretchedTall(float top, float bottom)
+    {
+        var width = Width;
+        (AnchorMin, AnchorMax) = (new(0.5f, 0), new(0.5f, 1));
+        SizeDelta = new Vector2(width, -(top + bottom));
+        Position = new Vector2(width * (Pivot.X - 0.5f), bottom + SizeDelta.Y * Pivot.Y);
+        return this;
+    }
+
     public Node Scaled(float scale) => Scaled(scale, scale);
 
     public Node Scaled(float x, float y)

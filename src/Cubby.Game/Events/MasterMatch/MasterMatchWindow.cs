@@ -7,6 +7,12 @@ sealed class MasterMatchWindow : BaseWindow
 {
     const string Source = "master_competition";
 
+    // The list fills the page between the header and the claim button, so a taller window shows more rows, not a gap.
+    const float HeaderTop = 10;
+    const float HeaderHeight = 280;
+    const float ListGap = 14;
+    const float ListBottom = 146;
+
     TableShowSelfView listView = null!;
     CountDownTimer countDown = null!;
     Node nodeMatching = null!;
@@ -29,8 +35,8 @@ sealed class MasterMatchWindow : BaseWindow
         Kit.Page(
             "master_title",
             Close,
-            Kit.Panel(680, 280, "purple")
-                .Docked(Anchor.Top, 0, -10)
+            Kit.Panel(680, HeaderHeight, "purple")
+                .Docked(Anchor.Top, 0, -HeaderTop)
                 .With(
                     Kit.Picture("matches/master", 200).At(-200, 8).Named("nodeMatching").Bind(out nodeMatching),
                     new Node("end")
@@ -63,8 +69,8 @@ sealed class MasterMatchWindow : BaseWindow
                     Kit.Countdown(finishWord: "Finished").At(76, -62).Bind(out countDown),
                     Kit.RoundButton("info", ButtonColour.Blue, OnMasterActiveClick).At(276, -66)
                 ),
-            Kit.Area(MatchRankCell.Width, 700)
-                .Docked(Anchor.Bottom, 0, 146)
+            Kit.Area(MatchRankCell.Width, 0)
+                .StretchedTall(HeaderTop + HeaderHeight + ListGap, ListBottom)
                 .With(listView = new(() => MatchRankCell.Create(RankCellNames.Master, "kit/trophy")) { Spacing = 6 }),
             Kit.Text("master_hint", Styles.Rimmed("teal", 30), 640, 50)
                 .Named("bottom_label")

@@ -16,6 +16,11 @@ sealed partial class MedalMatchRankWindow
 
     const float BoxSize = 78;
 
+    // The list fills what the header leaves of the page, so a taller window shows more rows, not a gap.
+    const float HeaderTop = 10;
+    const float HeaderHeight = 400;
+    const float ListGap = 10;
+
     // A box's clips are its prefix and one of these: reached and waiting, shut, and claimed.
     const string ReachedClip = "Animation_task_reward_Standby";
     const string ShutClip = "task_reward_Standby";
@@ -49,8 +54,8 @@ sealed partial class MedalMatchRankWindow
         Kit.Page(
             "mc_title",
             OnClickCloseBtn,
-            Kit.Panel(680, 400)
-                .Docked(Anchor.Top, 0, -10)
+            Kit.Panel(680, HeaderHeight)
+                .Docked(Anchor.Top, 0, -HeaderTop)
                 .With(
                     Kit.Picture(MedalSeason.IconOf(1), 150, 150)
                         .Named("cup")
@@ -72,7 +77,11 @@ sealed partial class MedalMatchRankWindow
                         .Named("progressText")
                         .Bind(out progressText)
                 ),
-            MedalMatchScrollView.Create(720).Named("listScroll").Docked(Anchor.Bottom, 0, 10).Bind(out listView),
+            MedalMatchScrollView
+                .Create(0)
+                .Named("listScroll")
+                .StretchedTall(HeaderTop + HeaderHeight + ListGap, ListGap)
+                .Bind(out listView),
             new Node("maskNode")
                 .Stretched()
                 .With(new Button(HideGiftDetail) { PressedScale = 1 })
