@@ -220,6 +220,9 @@ public sealed class ItemLookTests
             { "Soda5", 1, "effect_sudashui_kuang", None },
             { "PenguinItem", 1, "effect_penguin_posui_01", None },
             { "PenguinItem", 3, "effect_penguin_posui_03", None },
+            { "GiftBox", 1, "effect_ringbox_blast", None },
+            { "DiyBalloon thick=2", 1, "effect_volleyball_01", None },
+            { "DiyBalloon thick=3", 1, "effect_volleyball_01", None },
         };
 
     [Theory]
