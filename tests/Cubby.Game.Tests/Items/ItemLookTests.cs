@@ -223,6 +223,11 @@ public sealed class ItemLookTests
             { "GiftBox", 1, "effect_ringbox_blast", None },
             { "DiyBalloon thick=2", 1, "effect_volleyball_01", None },
             { "DiyBalloon thick=3", 1, "effect_volleyball_01", None },
+            { "Coco", 1, "effect_crystalball_blast1", None },
+            { "WashMachine", 1, "effect_submarine_01", None },
+            { "WashMachine", 4, "effect_submarine_04", None },
+            { "LightBulb", 1, "effect_phonograph_Animation_start", None },
+            { "SwitchItem", 1, "effect_phonograph_Animation_start", None },
         };
 
     [Theory]
