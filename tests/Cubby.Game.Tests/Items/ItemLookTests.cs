@@ -228,6 +228,10 @@ public sealed class ItemLookTests
             { "WashMachine", 4, "effect_submarine_04", None },
             { "LightBulb", 1, "effect_phonograph_Animation_start", None },
             { "SwitchItem", 1, "effect_phonograph_Animation_start", None },
+            { "HanoiItem", 1, "effect_bookshelf_01", None },
+            { "HanoiItem", 3, "effect_bookshelf_03", None },
+            { "vase:orange", 1, "effect_bucket_blast_orenge", None },
+            { "BirdHouse", 1, "effect_breadmaker_fly", None },
         };
 
     [Theory]
