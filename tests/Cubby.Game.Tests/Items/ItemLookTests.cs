@@ -305,6 +305,18 @@ public sealed class ItemLookTests
     }
 
     [Fact]
+    public void A_firecracker_starts_by_its_gather_clip_as_a_cube_arrives()
+    {
+        using var board = TestBoard.Of("W#/rr", "cell W blue wall=a capacity=3 matchType=red");
+        var dial = board.Game.Step(2).Stage.Find<Firecracker>()!;
+        var player = dial.Node.Get<ClipPlayer>()!;
+
+        board.Clear(0, 0).Game.RunUntil(() => player.IsPlaying, limitSeconds: 2);
+
+        Assert.Equal(Firecracker.GatherEffect, player.Current);
+    }
+
+    [Fact]
     public void A_space_rocket_is_the_view_of_its_colour_and_jolts_by_its_clip_as_cubes_arrive()
     {
         using var board = TestBoard.Of("+#/A#/rr", "cell A blaster:red:up capacity=5");
