@@ -235,6 +235,8 @@ public sealed class ItemLookTests
             { "Dolls hinder=Bomb thick=4", 1, "effect_GashaponMachine_01", None },
             { "Dolls hinder=Bomb thick=2", 1, "effect_GashaponMachine_03", None },
             { "Dolls hinder=Bomb thick=1", 1, "effect_GashaponMachine_04", None },
+            { "PaperPlane thick=3", 1, "UIeffect_paperplane_fire", None },
+            { "FlyPlane thick=3", 2, "UIeffect_paperplane_fire", None },
         };
 
     [Theory]
