@@ -17,7 +17,7 @@ sealed class BookShelf : Shape
     // The shelf shakes as its books tumble, under the name of the stage that it loses.
     static readonly Clip[] Tumbles =
     [
-        .. Enumerable.Range(1, Stages - 1).Select(stage => ItemClips.Jolt(BooksEffect + stage, depth: 0.1f)),
+        .. Enumerable.Range(1, Stages - 1).Select(stage => ItemClips.Jolt(BooksEffect + stage, "sprite", 0.1f)),
     ];
 
     ClipPlayer? ani;

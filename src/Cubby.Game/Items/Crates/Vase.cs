@@ -26,7 +26,7 @@ sealed class Vase : Shape
     static readonly string[] ColorArray = ["yellow", "red", "blue", "green", "purple", "orenge"];
 
     // The bucket rocks as its paint slops over, under the name of the spill of its colour.
-    static readonly Clip[] Spills = [.. ColorArray.Select(colour => ItemClips.Jolt(SpillEffect + colour))];
+    static readonly Clip[] Spills = [.. ColorArray.Select(colour => ItemClips.Jolt(SpillEffect + colour, "sprite"))];
 
     ClipPlayer? ani;
 

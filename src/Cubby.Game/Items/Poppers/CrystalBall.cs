@@ -12,7 +12,7 @@ sealed class CrystalBall : Shape
     const int Cracked = 1;
 
     // The ball shudders as the crack runs through it.
-    static readonly Clip Crack = ItemClips.Jolt(CrackEffect, depth: 0.1f);
+    static readonly Clip Crack = ItemClips.Jolt(CrackEffect, "sprite", 0.1f);
 
     ClipPlayer? ani;
 

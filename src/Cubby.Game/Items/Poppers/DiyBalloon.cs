@@ -11,7 +11,7 @@ sealed class DiyBalloon : Shape
     const int NetLayers = 2;
 
     // The layer-loss clip: the ball squashes under the hit and springs back.
-    static readonly Clip LayerLoss = ItemClips.Jolt(NetEffect);
+    static readonly Clip LayerLoss = ItemClips.Jolt(NetEffect, "sprite");
 
     LayerBadge? badge;
     ClipPlayer? ani;

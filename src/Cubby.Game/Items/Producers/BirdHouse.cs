@@ -15,7 +15,7 @@ sealed class BirdHouse : Shape
     const int OverBoard = 190;
 
     // The house squashes as it throws.
-    static readonly Clip Throw = ItemClips.Jolt(ThrowEffect, depth: 0.1f);
+    static readonly Clip Throw = ItemClips.Jolt(ThrowEffect, "sprite", 0.1f);
 
     static int residueTimes = 5;
     static int lastThrowingMove = NoMove;
