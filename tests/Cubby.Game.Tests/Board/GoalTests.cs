@@ -88,6 +88,8 @@ public class GoalTests
     public void Every_item_flight_lands_on_its_goal(Type kind)
     {
         using var board = TestBoard.Of("r", "goals red 2");
+        // The helicopter brings the trail that its flight leaves.
+        ResourceManager.PreloadItem(Const.ITEM_HELICOPTER);
         var flight = (CollectAnimation)Activator.CreateInstance(kind)!;
         board.Goals.Launch(flight, Assert.IsType<Cube>(board[0, 0].Shape), batch: 0);
         board.Game.Step();
@@ -110,6 +112,26 @@ public class GoalTests
         var goal = board.Goals.GetTargetPosition(GoalType.Penguin);
         var lean = piece.WorldPosition.X > goal.X ? -10f : 10f;
         Assert.Equal((0f, lean), (piece.Rotation, piece.FindDeep("father")!.Rotation));
+    }
+
+    [Fact]
+    public void A_helicopters_trail_comes_from_its_pool_and_goes_back_a_second_after_the_landing()
+    {
+        using var board = TestBoard.Of("U#/rr", "goals ufo 1; cell U UfoItem");
+        board.Clear(0, 0).Game.RunUntil(() => Trails().Any());
+        var trail = Trails().Single();
+        Assert.Equal((UfoCollectStrategy.TrailEffect, true), (trail.Name, Pool.UseOf(trail) > 0));
+
+        board.Game.RunUntil(() => board.Goals.GetRemainGoalCount() == 0).Wait(0.9);
+        Assert.True(trail.IsActive);
+        board.Game.Wait(0.2);
+        Assert.Equal((false, true), (trail.IsActive, trail.Parent?.Get<Pool>() is not null));
+
+        static IEnumerable<Node> Trails() =>
+            Stage
+                .Current.Root.SelfAndDescendants()
+                .Where(node => node.Name == "end_Trail")
+                .SelectMany(node => node.Children);
     }
 
     [Fact]

@@ -220,6 +220,23 @@ public sealed class ItemLookTests
             { "Soda5", 1, "effect_sudashui_kuang", None },
             { "PenguinItem", 1, "effect_penguin_posui_01", None },
             { "PenguinItem", 3, "effect_penguin_posui_03", None },
+            { "GiftBox", 1, "effect_ringbox_blast", None },
+            { "DiyBalloon thick=2", 1, "effect_volleyball_01", None },
+            { "DiyBalloon thick=3", 1, "effect_volleyball_01", None },
+            { "Coco", 1, "effect_crystalball_blast1", None },
+            { "WashMachine", 1, "effect_submarine_01", None },
+            { "WashMachine", 4, "effect_submarine_04", None },
+            { "LightBulb", 1, "effect_phonograph_Animation_start", None },
+            { "SwitchItem", 1, "effect_phonograph_Animation_start", None },
+            { "HanoiItem", 1, "effect_bookshelf_01", None },
+            { "HanoiItem", 3, "effect_bookshelf_03", None },
+            { "vase:orange", 1, "effect_bucket_blast_orenge", None },
+            { "BirdHouse", 1, "effect_breadmaker_fly", None },
+            { "Dolls hinder=Bomb thick=4", 1, "effect_GashaponMachine_01", None },
+            { "Dolls hinder=Bomb thick=2", 1, "effect_GashaponMachine_03", None },
+            { "Dolls hinder=Bomb thick=1", 1, "effect_GashaponMachine_04", None },
+            { "PaperPlane thick=3", 1, "UIeffect_paperplane_fire", None },
+            { "FlyPlane thick=3", 2, "UIeffect_paperplane_fire", None },
         };
 
     [Theory]
@@ -290,6 +307,18 @@ public sealed class ItemLookTests
         var playing = dial.Node.GetAllInChildren<ClipPlayer>().Single(player => player.IsPlaying);
         Assert.Equal(Firecracker.PrepareClip, playing.Current);
         Assert.False(dial.Node.FindDeep("countWorldText")!.IsActive);
+    }
+
+    [Fact]
+    public void A_firecracker_starts_by_its_gather_clip_as_a_cube_arrives()
+    {
+        using var board = TestBoard.Of("W#/rr", "cell W blue wall=a capacity=3 matchType=red");
+        var dial = board.Game.Step(2).Stage.Find<Firecracker>()!;
+        var player = dial.Node.Get<ClipPlayer>()!;
+
+        board.Clear(0, 0).Game.RunUntil(() => player.IsPlaying, limitSeconds: 2);
+
+        Assert.Equal(Firecracker.GatherEffect, player.Current);
     }
 
     [Fact]

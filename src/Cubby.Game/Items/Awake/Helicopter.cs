@@ -1,7 +1,11 @@
 namespace Cubby.Items;
 
 /// <summary>A faller that fights back: after each move that doesn't bring it down, it swaps with the item above it.</summary>
-[ItemKind(Const.ITEM_HELICOPTER, Sounds = [SwapSound, LandSound, UfoCollectStrategy.FlySound])]
+[ItemKind(
+    Const.ITEM_HELICOPTER,
+    Effects = [UfoCollectStrategy.TrailEffect],
+    Sounds = [SwapSound, LandSound, UfoCollectStrategy.FlySound]
+)]
 sealed class Helicopter : Faller
 {
     const string SwapSound = "item_helicopter_swap";

@@ -7,9 +7,19 @@ abstract class Lamp(string picture) : Shape
     protected const string BreakEffect = "effect_phonograph_blast";
     protected const string OnSound = "item_cdmachine1";
     protected const string BreakSound = "item_cdmachine2";
+    const string LoopClip = "effect_phonograph_Animation_loop";
     const float LoopDelay = 1.42f;
+    const float LoopSeconds = 1.6f;
 
-    readonly Node shimmer = Effect.Create("effect_phonograph_Animation_loop").Ordered(1);
+    // It jumps as it comes on, and then hums with its glow.
+    static readonly Clip[] BulbClips =
+    [
+        ItemClips.Jolt(OnEffect, "sprite"),
+        ItemClips.Breathe(LoopClip, LoopSeconds, 0.03f, "sprite"),
+    ];
+
+    readonly Node shimmer = Effect.Create(LoopClip).Ordered(1);
+    ClipPlayer? bulbAni;
 
     public override int MascotSkillPriority => 1;
 
@@ -21,6 +31,10 @@ abstract class Lamp(string picture) : Shape
             field = value;
             Sprite.Show(value ? $"{picture}:on" : picture);
             shimmer.SetActive(value);
+            if (value)
+                bulbAni?.Play(OnEffect);
+            else
+                bulbAni?.Clear();
         }
     }
 
@@ -32,7 +46,11 @@ abstract class Lamp(string picture) : Shape
 
     public override int GetCurrentState() => IsOn ? 1 : 0;
 
-    protected override void Build() => Body.Add(shimmer);
+    protected override void Build()
+    {
+        Body.Add(shimmer);
+        bulbAni = ItemClips.On(Body, BulbClips);
+    }
 
     protected void SwitchOn()
     {
@@ -41,7 +59,15 @@ abstract class Lamp(string picture) : Shape
 
         // The glow settles in once the switching on has played.
         shimmer.SetActive(false);
-        After(LoopDelay, () => shimmer.SetActive(IsOn));
+        After(
+            LoopDelay,
+            () =>
+            {
+                shimmer.SetActive(IsOn);
+                if (IsOn)
+                    bulbAni?.Play(LoopClip);
+            }
+        );
     }
 
     protected override void OnRemoved() => Shatter(BreakEffect, BreakSound);

@@ -33,7 +33,11 @@ sealed class Firecracker(List<Slot> wall) : CollectItem
         .Rock(PrepareClip, PrepareSeconds, degrees: 12, swings: 14)
         .Track("", ClipChannel.Scale, Ease.InCubic, (0, 1), (PrepareSeconds, SwollenScale));
 
+    // The dial gives a little start at each cube that it takes in.
+    static readonly Clip Gather = ItemClips.Jolt(GatherEffect, depth: 0.08f);
+
     readonly Label count = new("", Digits);
+    ClipPlayer? ani;
     readonly Node spark = Effect.Create("effect_wall_fuse").At(FuseTip).Ordered(1).Hidden();
 
     protected override CollectorItems? Registry => CollectItemManager.Instance?.GetFirecracker();
@@ -57,17 +61,21 @@ sealed class Firecracker(List<Slot> wall) : CollectItem
         ReStart();
     }
 
-    protected override void Build() =>
+    protected override void Build()
+    {
         Body.With(
             spark,
             new Node("countWorldText").At(CountPlace).Sized(DigitsWidth, 0).Scaled(1 / Screen.PixelsPerUnit).With(count)
         );
+        ani = ItemClips.On(Node, Gather, Prepare);
+    }
 
     protected override void ShowArrival()
     {
         spark.SetActive(Remaining <= FuseBurnsFrom);
         count.Text = $"{Remaining}";
         ShowDamage($"{GatherEffect}:{ColourName}", CollectSound)?.Layer = Layers.Hinder;
+        ani?.Play(GatherEffect);
     }
 
     // The dial's face gives way to the preparation: the count goes, and what is left swells and shudders.
@@ -76,7 +84,7 @@ sealed class Firecracker(List<Slot> wall) : CollectItem
         HoldBoard();
         ShapeMusicManager.PlayEffect(ExplodeSound);
         count.Node.SetActive(false);
-        ItemClips.On(Node, Prepare).Play(PrepareClip);
+        ani?.Play(PrepareClip);
         spark.Layer = Layers.Hinder;
         After(FuseSeconds, () => spark.SetActive(false));
         Timer.RegisterOnComplete(PrepareSeconds, Explode, this);

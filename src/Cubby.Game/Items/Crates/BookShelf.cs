@@ -14,6 +14,14 @@ sealed class BookShelf : Shape
     const string BreakSound = "item_bookshelf_explode";
     const int Stages = 4;
 
+    // The shelf shakes as its books tumble, under the name of the stage that it loses.
+    static readonly Clip[] Tumbles =
+    [
+        .. Enumerable.Range(1, Stages - 1).Select(stage => ItemClips.Jolt(BooksEffect + stage, "sprite", 0.1f)),
+    ];
+
+    ClipPlayer? ani;
+
     public override int MascotSkillPriority => 1;
 
     public override void Init(ItemSetup setup)
@@ -35,8 +43,14 @@ sealed class BookShelf : Shape
     {
         if (!PassMoveGate(hit))
             return true;
-        return TakeLayer(ShowBooks, BooksEffect + (Stages + 1 - Thick), BooksSound);
+        var tumble = BooksEffect + (Stages + 1 - Thick);
+        if (TakeLayer(ShowBooks, tumble, BooksSound))
+            return true;
+        ani?.Play(tumble);
+        return false;
     }
+
+    protected override void Build() => ani = ItemClips.On(Body, Tumbles);
 
     protected override void OnRemoved() => Shatter(BreakEffect, BreakSound);
 

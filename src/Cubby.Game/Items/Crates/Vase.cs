@@ -25,6 +25,11 @@ sealed class Vase : Shape
 
     static readonly string[] ColorArray = ["yellow", "red", "blue", "green", "purple", "orenge"];
 
+    // The bucket rocks as its paint slops over, under the name of the spill of its colour.
+    static readonly Clip[] Spills = [.. ColorArray.Select(colour => ItemClips.Jolt(SpillEffect + colour, "sprite"))];
+
+    ClipPlayer? ani;
+
     public override int MascotSkillPriority => 2;
 
     public override void Init(ItemSetup setup)
@@ -50,8 +55,11 @@ sealed class Vase : Shape
         Thick = Empty;
         Sprite.Show("items/bucket:empty");
         ShowDamage(SpillEffect + ColorArray[ColorIndex - 1], SpillSound);
+        ani?.Play(SpillEffect + ColorArray[ColorIndex - 1]);
         return true;
     }
+
+    protected override void Build() => ani = ItemClips.On(Body, Spills);
 
     protected override void OnRemoved() => Shatter(BreakEffect, BreakSound);
 }

@@ -38,13 +38,29 @@ sealed class UfoCollectStrategy : ItemFlight
         if (endTrail is { } trail)
         {
             trail.SetParent(RenderNode.Parent, keepWorldPlacement: true);
-            trail.OnLayer(Layers.Top).Require<Effect>().Stop();
-            Timer.RegisterOnComplete(TrailLingers, trail.Destroy, Master);
+            var puffs = trail.OnLayer(Layers.Top).Require<Effect>();
+            // The trail fades out where it is, and goes back to its pool when the helicopter has been gone a while.
+            puffs.EndsItself = false;
+            puffs.Stop();
+            var use = Pool.UseOf(trail);
+            Timer.RegisterOnComplete(
+                TrailLingers,
+                () =>
+                {
+                    if (Pool.UseOf(trail) == use)
+                        ResourceManager.Recycle(trail);
+                },
+                Master
+            );
         }
         endTrail = null;
         base.MoveCompleted();
     }
 
-    void AddTrail() =>
-        endTrail = (RenderNode.Find("1/end_Trail") ?? RenderNode).Add(Effect.Create(TrailEffect).Ordered(-1));
+    void AddTrail()
+    {
+        endTrail = ResourceManager.CreateEffect(TrailEffect);
+        endTrail?.SetParent(RenderNode.Find("1/end_Trail") ?? RenderNode);
+        endTrail?.At(Vector2.Zero).Ordered(-1);
+    }
 }

@@ -18,6 +18,14 @@ sealed class Washer : PileItem
     // Its tank's rim stands over the row above its top one.
     const int OverItsRows = 15;
 
+    // The tank squashes and springs back at each stage that it loses, under the name of that stage.
+    static readonly Clip[] StageClips =
+    [
+        .. Enumerable.Range(1, Stages - 1).Select(stage => ItemClips.Jolt(SplashEffect + stage, depth: 0.12f)),
+    ];
+
+    ClipPlayer? ani;
+
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
@@ -36,6 +44,7 @@ sealed class Washer : PileItem
     {
         base.Build();
         shakeNode = HoldCasing("shakeNode");
+        ani = ItemClips.On(ShapeNode, StageClips);
     }
 
     public override int GetGoalType() => GoalType.Washer;
@@ -59,7 +68,7 @@ sealed class Washer : PileItem
             return;
         }
         ShowStage();
-        ShapeNode.Recoil();
+        ani?.Play(SplashEffect + (Stages - Thick));
         Burst(SplashEffect + (Stages - Thick), $"item_uboat{Math.Max(Stages - 1 - Thick, 1)}");
     }
 

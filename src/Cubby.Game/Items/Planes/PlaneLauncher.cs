@@ -19,6 +19,11 @@ abstract class PlaneLauncher : Shape
     // Where the planes leave the box.
     static readonly Vector2 TakeOff = new(0, 0.18f);
 
+    // The box shakes as it warms up to launch.
+    static readonly Clip Fire = ItemClips.Rock(FireEffect, WarmUpSeconds, degrees: 10, swings: 6);
+
+    ClipPlayer? fire;
+
     List<GoalData> goalList = [];
     int flyCount;
     int currentFlyCount;
@@ -52,7 +57,11 @@ abstract class PlaneLauncher : Shape
 
     protected abstract void OnHit();
 
-    protected override void Build() => Body.Add(TakeOffPos);
+    protected override void Build()
+    {
+        Body.Add(TakeOffPos);
+        fire = ItemClips.On(Body, Fire);
+    }
 
     protected void Launch()
     {
@@ -67,7 +76,7 @@ abstract class PlaneLauncher : Shape
         FlyPlaneAni.AddCurrentCount(flyCount);
 
         SpawnEffect(FireEffect);
-        Body.Wobble(WarmUpSeconds, degrees: 10, swings: 6);
+        fire?.Play(FireEffect);
         for (var plane = 1; plane <= flyCount; plane++)
             Timer.RegisterOnComplete(WarmUpSeconds + plane * SecondsBetweenPlanes, () => ShotPlane(home), home);
     }

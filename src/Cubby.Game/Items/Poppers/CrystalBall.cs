@@ -11,6 +11,11 @@ sealed class CrystalBall : Shape
     const int Intact = 2;
     const int Cracked = 1;
 
+    // The ball shudders as the crack runs through it.
+    static readonly Clip Crack = ItemClips.Jolt(CrackEffect, "sprite", 0.1f);
+
+    ClipPlayer? ani;
+
     public override int MascotSkillPriority => 3;
 
     public override void Init(ItemSetup setup)
@@ -31,8 +36,11 @@ sealed class CrystalBall : Shape
         Thick = Cracked;
         Sprite.Show("items/crystal_ball:cracked");
         ShowDamage(CrackEffect, CrackSound);
+        ani?.Play(CrackEffect);
         return true;
     }
+
+    protected override void Build() => ani = ItemClips.On(Body, Crack);
 
     protected override void OnRemoved() => Shatter(BreakEffect, BreakSound);
 }

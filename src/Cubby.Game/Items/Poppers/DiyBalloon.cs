@@ -10,7 +10,11 @@ sealed class DiyBalloon : Shape
     const string NetEffect = "effect_volleyball_01";
     const int NetLayers = 2;
 
+    // The layer-loss clip: the ball squashes under the hit and springs back.
+    static readonly Clip LayerLoss = ItemClips.Jolt(NetEffect, "sprite");
+
     LayerBadge? badge;
+    ClipPlayer? ani;
     int thickIndex;
 
     public override int MascotSkillPriority => 1;
@@ -33,10 +37,17 @@ sealed class DiyBalloon : Shape
     {
         if (!IsOwnColourOrBlast(hit) || !PassMoveGate(hit))
             return false;
-        return TakeLayer(ShowLayers, NetEffect);
+        if (TakeLayer(ShowLayers, NetEffect))
+            return true;
+        ani?.Play(NetEffect);
+        return false;
     }
 
-    protected override void Build() => badge = LayerBadge.On(Body);
+    protected override void Build()
+    {
+        badge = LayerBadge.On(Body);
+        ani = ItemClips.On(Body, LayerLoss);
+    }
 
     // Unlike a balloon's, its burst is not tinted.
     protected override void OnRemoved() => Shatter(Balloon.PopEffect, Balloon.PopSound, Balloon.PopSeconds);

@@ -14,12 +14,17 @@ sealed class BirdHouse : Shape
     // Its roof rises into the cell above, so it is drawn over the board, a lower house over a higher one.
     const int OverBoard = 190;
 
+    // The house squashes as it throws.
+    static readonly Clip Throw = ItemClips.Jolt(ThrowEffect, "sprite", 0.1f);
+
     static int residueTimes = 5;
     static int lastThrowingMove = NoMove;
     static bool hasPlayAudio;
 
     public override int MascotSkillPriority => 1;
     public override bool CanAddBubble => false;
+
+    ClipPlayer? ani;
 
     // The move that throws the last slice may still throw more.
     static bool CanThrow => residueTimes > 0 || lastThrowingMove == CurrentMove;
@@ -51,13 +56,18 @@ sealed class BirdHouse : Shape
         lastThrowingMove = CurrentMove;
         // Its crumbs and its burst fly over all of the level's views.
         ShowDamage(ThrowEffect, ThrowSound)?.OnLayer(Layers.Top);
+        ani?.Play(ThrowEffect);
         BeforeVerdict(ThrowSeconds, () => Collect(needAnim: true));
         if (--residueTimes == 0)
             After(0, () => EventManager.Instance.DispatchNotice(Const.Event.NOTICE_BIRDHOUSE_FINISH));
         return true;
     }
 
-    protected override void Build() => Sprite.Show("items/bird_house");
+    protected override void Build()
+    {
+        Sprite.Show("items/bird_house");
+        ani = ItemClips.On(Body, Throw);
+    }
 
     // Its breads have all flown by then. A sweep that clears its cell takes it away as quietly.
     protected override void OnRemoved() { }

@@ -29,7 +29,17 @@ sealed class Dolls : Shape
     // As "hinder", this is a rocket of either direction and no tile.
     const int AnyRocket = 300;
 
+    // It shakes at each ribbon that it loses, and rattles, swelling, before it opens.
+    static readonly Clip[] StageClips =
+    [
+        .. Enumerable.Range(1, PicturedStages - 1).Select(stage => ItemClips.Jolt(RibbonEffect + stage, depth: 0.1f)),
+        ItemClips
+            .Rock(OpenEffect, RattleSeconds, RattleDegrees, swings: 6)
+            .Track("", ClipChannel.Scale, Ease.Linear, (0, 1), (RattleSeconds, RattleScale)),
+    ];
+
     LayerBadge? badge;
+    ClipPlayer? ani;
     int prizeBit;
     int flyCount;
     bool isReplaceSelf;
@@ -59,7 +69,11 @@ sealed class Dolls : Shape
         if (isOpening || !PassMoveGate(hit))
             return false;
         // Past four stages, the first stage's effect stands for those above.
-        return TakeLayer(ShowStage, RibbonEffect + Math.Max(PicturedStages + 1 - Thick, 1), RibbonSound);
+        var stage = RibbonEffect + Math.Max(PicturedStages + 1 - Thick, 1);
+        if (TakeLayer(ShowStage, stage, RibbonSound))
+            return true;
+        ani?.Play(stage);
+        return false;
     }
 
     /// <summary>It rattles for a moment before it goes.</summary>
@@ -69,13 +83,15 @@ sealed class Dolls : Shape
             return;
         isOpening = true;
         SpawnEffect(OpenEffect);
-        Body.KillTweens(complete: true);
-        Body.Wobble(RattleSeconds, RattleDegrees, swings: 6);
-        Body.ScaleTo(RattleScale, RattleSeconds);
+        ani?.Play(OpenEffect);
         BeforeVerdict(RattleSeconds, base.Remove);
     }
 
-    protected override void Build() => badge = LayerBadge.On(Body);
+    protected override void Build()
+    {
+        badge = LayerBadge.On(Body);
+        ani = ItemClips.On(Body, StageClips);
+    }
 
     // The capsules hold the board first, so that a win by this piece waits for them.
     protected override void OnRemoved()

@@ -44,7 +44,7 @@ sealed class Stone : Slab
         "StoneItem-Stone_State_4",
     ];
 
-    /// <summary>By the hits left, 4 to 1: where the state picture sits, and the sound of the hit.</summary>
+    /// <summary>By the hits left, from 1 to 4: where the state picture sits, and the sound of the hit.</summary>
     static readonly (float Y, string Sound)[] Stages =
     [
         (-0.1f, CrackSound),
