@@ -89,6 +89,8 @@ public class GoalTests
         board.Settle().Game.Step();
         var landed = board.Goals.GetFreeCollectAnimation(GoalFlights.SolidColorKey);
         Assert.IsType<SolidColorCollectStrategyAnim>(landed);
+        board.Goals.MoveCompleted(landed!);
+        Assert.Equal(6, board.Goals.GetRemainGoalCount());
         Assert.Same(landed, board.Goals.GetCollectAnimation(board[0, 0].Shape!));
         var giant = new Dummy { Goal = GoalType.GiantDuck }.In(board[1, 0], Const.ITEM_CRATE);
         var duck = board.Goals.GetCollectAnimation(giant);

@@ -37,6 +37,9 @@ sealed partial class CollectionManager
         return true;
     }
 
+    /// <summary>A flight has landed: its piece counts for its goal.</summary>
+    public void MoveCompleted(CollectAnimation flight) => OnGoalHit(flight.ItemType);
+
     protected override void OnLateUpdate()
     {
         if (queued.Count > 0)
@@ -59,6 +62,16 @@ sealed partial class CollectionManager
             foreach (var flight in together)
                 flight.InsertDelays(together);
         }
+    }
+
+    // A flight cut off by the end of the level never lands, and none of them is wanted by the next level.
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        foreach (var pool in collectAnimationPool.Values)
+            pool.Clear();
+        collectAnimationPool.Clear();
+        queued.Clear();
     }
 
     List<CollectAnimation> PoolOf(string strategyKey)
