@@ -77,6 +77,27 @@ public class GoalTests
         Assert.Equal((0, 1f, false), (cube.GoalType, cube.GoalImageScale, cube.CurrentLevel is not null));
     }
 
+    [Fact]
+    public void Flights_wait_under_the_key_of_their_kind_and_a_landed_one_carries_the_next_piece()
+    {
+        using var board = TestBoard.Of("rr/bb", "goals red 9");
+        Assert.Null(board.Goals.GetFreeCollectAnimation(GoalFlights.SolidColorKey));
+
+        board.Clear(0, 1).Game.Step();
+        Assert.Null(board.Goals.GetFreeCollectAnimation(GoalFlights.SolidColorKey));
+
+        board.Settle().Game.Step();
+        var landed = board.Goals.GetFreeCollectAnimation(GoalFlights.SolidColorKey);
+        Assert.IsType<SolidColorCollectStrategyAnim>(landed);
+        board.Goals.MoveCompleted(landed!);
+        Assert.Equal(6, board.Goals.GetRemainGoalCount());
+        Assert.Same(landed, board.Goals.GetCollectAnimation(board[0, 0].Shape!));
+        var giant = new Dummy { Goal = GoalType.GiantDuck }.In(board[1, 0], Const.ITEM_CRATE);
+        var duck = board.Goals.GetCollectAnimation(giant);
+        Assert.Same(duck, board.Goals.GetFreeCollectAnimation("DuckCollectStrategy"));
+        Assert.IsType<DuckCollectStrategy>(duck);
+    }
+
     // The bee's flight is chosen by no goal yet, so only this shows that it still lands.
     [Theory]
     [InlineData(typeof(DuckCollectStrategy))]

@@ -152,10 +152,10 @@ abstract class CollectAnimation
     /// <summary>The piece has arrived: it counts for its goal.</summary>
     protected virtual void MoveCompleted()
     {
-        var (master, goalType) = (Master, ItemType);
+        var master = Master;
         Land();
         NewHandGuide();
-        master.OnGoalHit(goalType);
+        master.MoveCompleted(this);
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_COLLECTION_ANI_FINISH);
     }
 

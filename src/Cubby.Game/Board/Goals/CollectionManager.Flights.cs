@@ -6,18 +6,22 @@ sealed partial class CollectionManager
     /// <summary>The batch of the cubes that fly into collectors on the board.</summary>
     public const int CollectorBatch = 1;
 
-    readonly List<CollectAnimation> flights = [];
+    // Every flight made during the level, by the key of its kind; a landed one is used again.
+    readonly Dictionary<string, List<CollectAnimation>> collectAnimationPool = [];
     readonly List<(int Batch, CollectAnimation Flight)> queued = [];
 
-    /// <summary>A flight of a class that is not in use, or a new one.</summary>
-    public T GetFreeCollectAnimation<T>()
+    /// <summary>The first flight of a kind that is not in use; null when every one is.</summary>
+    public CollectAnimation? GetFreeCollectAnimation(string strategyKey) =>
+        PoolOf(strategyKey).Find(flight => flight.IsFree);
+
+    /// <summary>A flight of a kind that is not in use, or a new one kept with the others of its kind.</summary>
+    public T TakeCollectAnimation<T>(string strategyKey)
         where T : CollectAnimation, new()
     {
-        foreach (var flight in flights)
-            if (flight.IsFree && flight.GetType() == typeof(T))
-                return (T)flight;
+        if (GetFreeCollectAnimation(strategyKey) is T free)
+            return free;
         var made = new T();
-        flights.Add(made);
+        PoolOf(strategyKey).Add(made);
         return made;
     }
 
@@ -32,6 +36,9 @@ sealed partial class CollectionManager
         queued.Add((batch, flight));
         return true;
     }
+
+    /// <summary>A flight has landed: its piece counts for its goal.</summary>
+    public void MoveCompleted(CollectAnimation flight) => OnGoalHit(flight.ItemType);
 
     protected override void OnLateUpdate()
     {
@@ -55,5 +62,22 @@ sealed partial class CollectionManager
             foreach (var flight in together)
                 flight.InsertDelays(together);
         }
+    }
+
+    // A flight cut off by the end of the level never lands, and none of them is wanted by the next level.
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        foreach (var pool in collectAnimationPool.Values)
+            pool.Clear();
+        collectAnimationPool.Clear();
+        queued.Clear();
+    }
+
+    List<CollectAnimation> PoolOf(string strategyKey)
+    {
+        if (!collectAnimationPool.TryGetValue(strategyKey, out var pool))
+            collectAnimationPool[strategyKey] = pool = [];
+        return pool;
     }
 }

@@ -50,7 +50,7 @@ sealed partial class GameLevelScene
                     .With(
                         Screenful("bottom", BottomView),
                         Screenful("info", InfoView),
-                        Screenful("prop_view", PropView),
+                        Screenful("prop", PropView),
                         Screenful("plane", new ADPlaneBtn()),
                         SwallowTouch,
                         Screenful("start_animation", new GameStartAnimationWindow())
@@ -59,7 +59,7 @@ sealed partial class GameLevelScene
                 Canvas
                     .Create("Guide", Layers.Guide)
                     .Ordered(BehindLiftedButtons)
-                    .With(Screenful("new_hand_guide", Guidewindow).Hidden()),
+                    .With(Screenful("newGuide", Guidewindow).Hidden()),
                 // A developer's tools stay within reach over a lesson.
                 ShellFacade.IsDebug
                     ? Canvas.Create("Debug", Layers.Max).With(Screenful("debug", debugPanel = new(this)))

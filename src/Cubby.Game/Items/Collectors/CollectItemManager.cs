@@ -84,8 +84,8 @@ sealed class CollectItemManager(CollectionManager flights) : LevelInstance<Colle
     {
         var flight =
             collector is Firecracker
-                ? flights.GetFreeCollectAnimation<WallCollectStrategy>()
-                : flights.GetFreeCollectAnimation<NormalCollectStrategy>();
+                ? flights.TakeCollectAnimation<WallCollectStrategy>("WallCollectStrategy")
+                : flights.TakeCollectAnimation<NormalCollectStrategy>("NormalCollectStrategy");
         flight.Item = collector;
         return flights.Launch(flight, cube, CollectionManager.CollectorBatch);
     }

@@ -38,6 +38,25 @@ public class StartTests
         Assert.Equal(caption + MasterMatchModel.Instance.GetShowLevel(), plate.Text);
     }
 
+    [Fact]
+    public void The_scene_names_the_parts_that_the_level_reaches_for()
+    {
+        using var game = TestGame.WithModels().EnterLevel(Source);
+        string[] names =
+        [
+            "game_level_scene",
+            "guanqia",
+            "swallowTouch",
+            "info",
+            "bottom",
+            "prop",
+            "Guide",
+            "BorderRoot",
+        ];
+        Assert.All(names, name => Assert.Single(game.NodesNamed(name)));
+        Assert.Equal("newGuide", game.Scene.NewGuide.Name);
+    }
+
     [Theory]
     [InlineData(0, 1, 2)]
     [InlineData(2, 5, 2)]
