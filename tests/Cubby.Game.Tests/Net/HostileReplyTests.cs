@@ -90,14 +90,19 @@ public sealed partial class HostileReplyTests
         AssertSavedRecordInBounds(game);
     }
 
+    // What has been rewritten since the last rewriting began: the tests of one class run one after another.
+    static readonly List<string> Rewritten = [];
+
     static void RewriteEveryReply(string form)
     {
+        Rewritten.Clear();
         var network = NetworkManager.Instance;
         foreach (var key in ProtocolConfig.Instance.Protocols.Keys.Where(key => !NotAsked.Contains(key)))
             network.RegisterListener(
                 key,
                 reply =>
                 {
+                    Rewritten.Add(key);
                     var result = Forms[form]();
                     (result["code"], result["action"]) = (0, reply.Get("result", "action")?.Clone());
                     reply["result"] = result;
