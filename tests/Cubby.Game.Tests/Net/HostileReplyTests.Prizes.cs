@@ -13,6 +13,7 @@ public sealed partial class HostileReplyTests
         "every member null",
         "every member a list of prizes of negative counts",
         "every member a list of prizes of huge counts",
+        "every member a list of prizes of unlimited lives for ever",
         "every member a record of counts past an int",
     ];
 

@@ -38,6 +38,8 @@ public sealed partial class HostileReplyTests
         ["every member a time in 2100, in seconds"] = () => Every(Year2100Millis / 1000),
         ["every member a list of prizes of negative counts"] = () => Every(Json.Array(Prize(-5))),
         ["every member a list of prizes of huge counts"] = () => Every(Json.Array(Prize(int.MaxValue))),
+        ["every member a list of prizes of unlimited lives for ever"] = () =>
+            Every(Json.Array(Prize(int.MaxValue, VkConst.PROP_ID.HEART_TIME))),
         ["every member a record of negative counts"] = () => Every(Record(-5)),
         ["every member a record of counts past an int"] = () => Every(Record(2_147_483_648L)),
         ["every member a record of times in 2100"] = () => Every(Record(Year2100Millis)),
@@ -153,12 +155,12 @@ public sealed partial class HostileReplyTests
         return record;
     }
 
-    static Json Prize(long count) =>
+    static Json Prize(long count, int id = VkConst.PROP_ID.COIN) =>
         new()
         {
-            ["id"] = VkConst.PROP_ID.COIN,
-            ["prop_id"] = VkConst.PROP_ID.COIN,
-            ["type"] = VkConst.PROP_ID.COIN,
+            ["id"] = id,
+            ["prop_id"] = id,
+            ["type"] = id,
             ["count"] = count,
             ["num"] = count,
             ["amount"] = count,
