@@ -38,6 +38,8 @@ public sealed partial class HostileReplyTests
         ["every member a time in 2100, in seconds"] = () => Every(Year2100Millis / 1000),
         ["every member a list of prizes of negative counts"] = () => Every(Json.Array(Prize(-5))),
         ["every member a list of prizes of huge counts"] = () => Every(Json.Array(Prize(int.MaxValue))),
+        ["every member a list of prizes of unlimited lives for ever"] = () =>
+            Every(Json.Array(Prize(int.MaxValue, VkConst.PROP_ID.HEART_TIME))),
         ["every member a record of negative counts"] = () => Every(Record(-5)),
         ["every member a record of counts past an int"] = () => Every(Record(2_147_483_648L)),
         ["every member a record of times in 2100"] = () => Every(Record(Year2100Millis)),
@@ -90,14 +92,19 @@ public sealed partial class HostileReplyTests
         AssertSavedRecordInBounds(game);
     }
 
+    // What has been rewritten since the last rewriting began: the tests of one class run one after another.
+    static readonly List<string> Rewritten = [];
+
     static void RewriteEveryReply(string form)
     {
+        Rewritten.Clear();
         var network = NetworkManager.Instance;
         foreach (var key in ProtocolConfig.Instance.Protocols.Keys.Where(key => !NotAsked.Contains(key)))
             network.RegisterListener(
                 key,
                 reply =>
                 {
+                    Rewritten.Add(key);
                     var result = Forms[form]();
                     (result["code"], result["action"]) = (0, reply.Get("result", "action")?.Clone());
                     reply["result"] = result;
@@ -148,12 +155,12 @@ public sealed partial class HostileReplyTests
         return record;
     }
 
-    static Json Prize(long count) =>
+    static Json Prize(long count, int id = VkConst.PROP_ID.COIN) =>
         new()
         {
-            ["id"] = VkConst.PROP_ID.COIN,
-            ["prop_id"] = VkConst.PROP_ID.COIN,
-            ["type"] = VkConst.PROP_ID.COIN,
+            ["id"] = id,
+            ["prop_id"] = id,
+            ["type"] = id,
             ["count"] = count,
             ["num"] = count,
             ["amount"] = count,

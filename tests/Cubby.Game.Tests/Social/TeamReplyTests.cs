@@ -321,6 +321,27 @@ public sealed class TeamReplyTests
             Assert.Contains(Word.GetWord(tip), game.Texts());
     }
 
+    // The server's own status says "first" once; a broken or hostile one may say it on every reply, before and after a
+    // restart, and with a join that said so too.
+    [Fact]
+    public void The_coins_of_a_first_team_join_are_paid_once_however_often_the_replies_say_first()
+    {
+        using var game = TestGame.InLobby(Level, coins: 500).CloseWindows();
+        UserInfoModel.Instance.Game["showCoinsLabel"] = true;
+        var first = new Json { ["code"] = 0, ["first_join_team"] = true };
+
+        TeamJoining.Join(new(new Json { ["id"] = 7, ["name"] = "Owls" }), () => { });
+        Reply("team_join", new Json { ["code"] = 0, ["is_first"] = true });
+        Reply("profile_status", first);
+        Reply("profile_status", first);
+        game.Wait(2).Restart(killed: true).PassStartUp().CloseWindows();
+        Reply("profile_status", first);
+        game.Wait(2);
+
+        Assert.Equal(500 + 100, UserInfoModel.Instance.Coins);
+        Assert.False(TeamModel.ShowsCoinsLabel);
+    }
+
     /// <summary>A filled team chest's window.</summary>
     static TestGame AtFilledChest()
     {

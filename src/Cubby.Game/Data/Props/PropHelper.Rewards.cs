@@ -12,11 +12,34 @@ static partial class PropHelper
         ReadPrize(entry, "count", from, entry.GetInt("seconds"));
 
     /// <summary>
-    /// A prize as a reply or a config lists it. A prize only gives, so a count below zero, which would take from the
-    /// player's balance, reads as none.
+    /// The longest that one prize lasts, in seconds: unlimited lives and timed items are counted on in milliseconds as
+    /// an int.
     /// </summary>
+    public const int MostPrizeSeconds = (int)(int.MaxValue / TimeSpan.MillisecondsPerSecond);
+
+    /// <summary>A prize as a reply or a config lists it, within the bounds of <see cref="BoundPrize"/>.</summary>
     public static PropInfo ReadPrize(Json? entry, string countKey, VkConst.PROP_FROM from, int seconds) =>
-        CreatePropInfo(entry.GetInt("id"), Math.Max(0, entry.GetInt(countKey)), from, seconds, entry.GetInt("imgId"));
+        BoundPrize(entry.GetInt("id"), entry.GetInt(countKey), from, seconds, entry.GetInt("imgId"));
+
+    /// <summary>
+    /// A prize from outside. A prize only gives, so a count below zero, which would take from the player's balance,
+    /// is none; unlimited lives, whose count is seconds, and a timed item last at most <see cref="MostPrizeSeconds"/>.
+    /// </summary>
+    public static PropInfo BoundPrize(
+        int propId,
+        long count,
+        VkConst.PROP_FROM from = default,
+        int seconds = 0,
+        int imgId = 0
+    ) => CreatePropInfo(propId, PrizeCount(propId, count), from, Math.Clamp(seconds, 0, MostPrizeSeconds), imgId);
+
+    /// <summary>The count of a prize within its bounds, as <see cref="BoundPrize"/> takes it.</summary>
+    public static int PrizeCount(int propId, long count) =>
+        (int)Math.Clamp(count, 0, propId == Id.HEART_TIME ? MostPrizeSeconds : int.MaxValue);
+
+    /// <summary>A prize made larger by an ad's factor: it stops at its bound rather than wrapping round.</summary>
+    public static void Multiply(PropInfo prize, int factor) =>
+        prize.Count = PrizeCount(prize.PropId, (long)prize.Count * factor);
 
     /// <summary>A reward as the business log lists it: "id_count_seconds".</summary>
     public static string Describe(PropInfo reward) => $"{reward.PropId}_{reward.Count}_{reward.Seconds}";

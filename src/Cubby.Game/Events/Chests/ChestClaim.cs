@@ -63,7 +63,7 @@ sealed class ChestClaim
     static bool IsToldAsPaid(PROP_FROM source) =>
         source is PROP_FROM.TREARSURE_HUNT or (>= PROP_FROM.Month_chest1 and <= PROP_FROM.Month_chest3);
 
-    public void Multiply(int factor) => Rewards.ForEach(reward => reward.Count *= factor);
+    public void Multiply(int factor) => Rewards.ForEach(reward => PropHelper.Multiply(reward, factor));
 
     public void Credit()
     {

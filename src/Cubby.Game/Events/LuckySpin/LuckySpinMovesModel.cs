@@ -82,8 +82,8 @@ sealed partial class LuckySpinMovesModel() : BaseModel<LuckySpinMovesModel>("spi
         List<PropInfo> drawn = [];
         while (drawn.Count < count && pool.Count > 0)
         {
-            var lot = Rng.Game.Range(0, pool.Sum(prize => prize.GetInt("weight")));
-            var won = pool.First(prize => (lot -= prize.GetInt("weight")) < 0);
+            var lot = (long)Rng.Game.Range(0, (int)Math.Min(pool.Sum(GlobalFunc.WeightOf), int.MaxValue));
+            var won = pool.First(prize => (lot -= GlobalFunc.WeightOf(prize)) < 0);
             pool.Remove(won);
             drawn.Add(PropHelper.ReadReward(won));
         }

@@ -68,7 +68,11 @@ sealed class MedalMatchConfigModel02 : Singleton<MedalMatchConfigModel02>, IMode
         return _reward?.ElementAtOrDefault(index) ?? [];
     }
 
-    /// <summary>A tree without its gift boxes, or with a reward number that is no decimal text, reads as nothing.</summary>
+    /// <summary>
+    /// A tree without its gift boxes, with a reward number that is no decimal text, or with a number out of its bounds
+    /// (a count or a goal below zero, a prize or the season's unlimited lives longer than a prize lasts) reads as
+    /// nothing, and the last sound rule stays.
+    /// </summary>
     public static Data? JsonDataToData(Json? config)
     {
         if (config?["reward"] is not { IsArray: true } boxes)
@@ -76,7 +80,7 @@ sealed class MedalMatchConfigModel02 : Singleton<MedalMatchConfigModel02>, IMode
         var rewards = boxes.Items.Select(box => box.GetList().Select(ReadReward).ToArray()).ToArray();
         if (rewards.Any(box => box.Any(reward => reward is null)))
             return null;
-        return new()
+        Data read = new()
         {
             hasShowLockBtn = config.GetBool("hasShowLockBtn"),
             heartTime = config.GetInt("heartTime"),
@@ -84,7 +88,20 @@ sealed class MedalMatchConfigModel02 : Singleton<MedalMatchConfigModel02>, IMode
             scoreArr = config.GetIntArray("score"),
             reward2Arr = Array.ConvertAll(rewards, box => Array.ConvertAll(box, reward => reward!.Value)),
         };
+        return IsWithinBounds(read) ? read : null;
     }
+
+    static bool IsWithinBounds(Data read) =>
+        IsDuration(read.heartTime)
+        && read.giftArr.All(gift => gift >= 0)
+        && read.scoreArr.All(score => score >= 0)
+        && read.reward2Arr.All(box =>
+            box.All(reward =>
+                PropHelper.PrizeCount(reward.id, reward.count) == reward.count && IsDuration(reward.seconds)
+            )
+        );
+
+    static bool IsDuration(int seconds) => seconds is >= 0 and <= PropHelper.MostPrizeSeconds;
 
     /// <summary>The stored form: field by field, every reward number as its decimal text.</summary>
     public static Json DataToJsonData(Data data) =>

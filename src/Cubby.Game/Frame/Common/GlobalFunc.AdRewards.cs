@@ -20,7 +20,9 @@ static partial class GlobalFunc
 
     /// <summary>The prop and count of one entry, drawn by weight; none from an empty list.</summary>
     public static Dictionary<int, int> SetADRewardInfo(Json? entries) =>
-        SetADRewardInfoJson(entries) is { } drawn ? new() { [drawn.GetInt("id")] = drawn.GetInt("count") } : [];
+        SetADRewardInfoJson(entries) is { } drawn
+            ? new() { [drawn.GetInt("id")] = PropHelper.PrizeCount(drawn.GetInt("id"), drawn.GetInt("count")) }
+            : [];
 
     /// <summary>One entry, drawn by weight; the first when none has any, and null from an empty list.</summary>
     public static Json? SetADRewardInfoJson(Json? entries)
@@ -28,16 +30,19 @@ static partial class GlobalFunc
         var list = entries.GetList();
         if (list.Count == 0)
             return null;
-        var roll = Rng.Game.Range(0f, list.Sum(entry => entry.GetInt64("weight")));
+        var roll = Rng.Game.Range(0f, list.Sum(WeightOf));
         var sum = 0L;
         foreach (var entry in list)
         {
-            sum += entry.GetInt64("weight");
+            sum += WeightOf(entry);
             if (sum > roll)
                 return entry;
         }
         return list[0];
     }
+
+    /// <summary>An entry's chance against the others': none below zero, and no sum of them past a long.</summary>
+    public static long WeightOf(Json entry) => Math.Clamp(entry.GetInt64("weight"), 0, int.MaxValue);
 
     /// <summary>The props that the segment's lists for a window can grant, each once.</summary>
     public static List<int> GetNewAdRewardIdList(string window) =>

@@ -38,8 +38,7 @@ sealed partial class HallNewDailyRewardWindow : BaseWindow
         Report(ShownEvent);
     }
 
-    static PropInfo ReadPrize(Json? entry) =>
-        PropHelper.CreatePropInfo(entry.GetInt("id"), entry.GetInt("num"), seconds: entry.GetInt("seconds"));
+    static PropInfo ReadPrize(Json? entry) => PropHelper.ReadPrize(entry, "num", default, entry.GetInt("seconds"));
 
     static void OnClickDailyHelp()
     {

@@ -105,12 +105,15 @@ sealed partial class HallHomeView
     static void GrantSurpriseBox(Json box)
     {
         var prize = PropHelper.ReadReward(box);
-        prize.Count *= box.GetInt("isad") switch
-        {
-            BoxWithAd => box.GetInt("multiple"),
-            BoxWithoutAd => 1,
-            _ => 0,
-        };
+        PropHelper.Multiply(
+            prize,
+            box.GetInt("isad") switch
+            {
+                BoxWithAd => box.GetInt("multiple"),
+                BoxWithoutAd => 1,
+                _ => 0,
+            }
+        );
         if (prize.Count > 0)
             PropHelper.ChangePropCount(prize.PropId, prize.Count, seconds: prize.Seconds, imgId: prize.ImgId);
         // The top bar flies the box's coins in from its default start.

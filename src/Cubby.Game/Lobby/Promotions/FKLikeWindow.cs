@@ -84,7 +84,7 @@ sealed class FKLikeWindow : BaseWindow
         props = isShowReward
             ? Offer
                 .GetList("layerConfig", "reward")
-                .ConvertAll(pair => PropHelper.CreatePropInfo(pair[0].GetInt(), pair[1].GetInt()))
+                .ConvertAll(pair => PropHelper.BoundPrize(pair[0].GetInt(), pair[1].GetInt()))
             : [];
 
     public override void OnClickReturnBtn() => OnClaimRewardBtn();

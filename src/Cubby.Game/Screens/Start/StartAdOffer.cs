@@ -65,5 +65,8 @@ sealed record StartAdOffer(string Key)
     static Counts CountsOf(IEnumerable<Json?> entries) =>
         entries
             .DistinctBy(entry => entry.GetInt("id"))
-            .ToDictionary(entry => entry.GetInt("id"), entry => entry.GetInt("count"));
+            .ToDictionary(
+                entry => entry.GetInt("id"),
+                entry => PropHelper.PrizeCount(entry.GetInt("id"), entry.GetInt("count"))
+            );
 }

@@ -25,10 +25,10 @@ sealed record DailyAdReward(List<PropInfo> Props, bool HaveTimes)
 
     static Json? SingleRewardByWeight(List<Json> entries)
     {
-        var rest = Rng.Game.Range(0, entries.Sum(entry => entry.GetInt("weight")));
+        var rest = (long)Rng.Game.Range(0, (int)Math.Min(entries.Sum(GlobalFunc.WeightOf), int.MaxValue));
         foreach (var entry in entries)
         {
-            rest -= entry.GetInt("weight");
+            rest -= GlobalFunc.WeightOf(entry);
             if (rest < 0)
                 return entry;
         }

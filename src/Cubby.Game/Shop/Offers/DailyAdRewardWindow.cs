@@ -153,7 +153,7 @@ sealed class DailyAdRewardWindow : BaseWindow
             foreach (var prop in reward.Props)
             {
                 PropHelper.LogReward(prop, "daily_ad");
-                prop.Count *= multiplier;
+                PropHelper.Multiply(prop, multiplier);
                 PropHelper.Grant(prop, prop.From);
             }
             if (reward.HaveTimes)

@@ -68,14 +68,9 @@ sealed class ADSurprisedBoxGameOverWindow : BaseWindow
     void ShowReward(bool isMultiplied)
     {
         isad = isMultiplied;
-        var count = rewardInfo.GetInt("count") * (isad ? multiple : 1);
-        PropHelper.AddPropToBlockNode(
-            prize,
-            rewardInfo.GetInt("id"),
-            count,
-            rewardInfo.GetInt("seconds"),
-            rewardInfo.GetInt("imgId")
-        );
+        var shown = PropHelper.ReadReward(rewardInfo);
+        PropHelper.Multiply(shown, isad ? multiple : 1);
+        PropHelper.AddPropToBlockNode(prize, shown.PropId, shown.Count, shown.Seconds, shown.ImgId);
         prize.PopIn(0.5f);
         Effect.PlayOnce("surprise_box_appear", Node, prize.WorldPosition);
         GameSetting.PlayEffect("ui_adreward");

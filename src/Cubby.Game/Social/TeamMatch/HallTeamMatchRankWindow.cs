@@ -143,7 +143,8 @@ sealed class HallTeamMatchRankWindow : BaseWindow
 
     void Grant(Json prize)
     {
-        var (id, count) = (prize.GetInt("id"), PropHelper.ReadPrize(prize, "num", default, 0).Count);
+        var read = PropHelper.ReadPrize(prize, "num", PROP_FROM.TEAM_MATCH, prize.GetInt("seconds"));
+        var (id, count) = (read.PropId, read.Count);
         if (id == PROP_ID.COIN && IsShow && !isGainCoin)
         {
             isGainCoin = true;
@@ -152,7 +153,7 @@ sealed class HallTeamMatchRankWindow : BaseWindow
                 new GainCoinData(() => HallFacade.Instance.DoNextTask())
             );
         }
-        PropHelper.ChangePropCount(id, count, PROP_FROM.TEAM_MATCH, prize.GetInt("seconds"), prize.GetInt("imgId"));
+        PropHelper.ChangePropCount(id, count, read.From, read.Seconds, read.ImgId);
         if (id == PROP_ID.COIN || PropHelper.IsFreeItem(id))
             PropHelper.LogReward(PropHelper.CreatePropInfo(id, count), EconomyName);
         BIClientLog.HALL_TEAMTOURNAMENT_GET_REWARD(id, count);

@@ -28,11 +28,17 @@ sealed class TeamModel : Singleton<TeamModel>
 
     public static void RequestStatus() => NetworkManager.Instance.Request("profile_status");
 
+    /// <summary>
+    /// The coins of a first join are paid once: a status reply says "first" as often as the server likes, so the
+    /// promise is taken back, and saved, before the notice pays it.
+    /// </summary>
     public static void NoteJoined(bool isFirst)
     {
-        if (isFirst)
-            Post(NOTICE_JOIN_TEAM_FIRST);
+        var pays = isFirst && ShowsCoinsLabel;
         Player.Game["showCoinsLabel"] = false;
+        Player.Save();
+        if (pays)
+            Post(NOTICE_JOIN_TEAM_FIRST);
     }
 
     public static void NoteHelpGiven()
