@@ -142,4 +142,14 @@ public sealed class PrizeBoundsTests
             .Values.SelectMany(counts => counts)
             .Select(prize => PropHelper.CreatePropInfo(prize.Key, prize.Value));
     }
+
+    // Each life waits in the inbox as an entry of its own, so a grant past any real prize fills it only to the brim.
+    [Fact]
+    public void A_grant_of_lives_past_any_prize_fills_the_inbox_only_to_its_brim()
+    {
+        using var game = TestGame.WithModels();
+        PropHelper.ChangePropCount(Id.HEART, Huge);
+        PropHelper.ChangePropCount(Id.HEART, 5);
+        Assert.Equal(PropHelper.MostInboxLives, UserInfoModel.Instance.LiveList.Count);
+    }
 }

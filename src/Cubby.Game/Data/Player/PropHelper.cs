@@ -169,9 +169,18 @@ static partial class PropHelper
             ? to[index]
             : propId;
 
+    /// <summary>
+    /// The most lives the inbox holds. A grant is one entry a life, so a count that a reply takes past any real prize
+    /// would otherwise stall the game while it filled.
+    /// </summary>
+    public const int MostInboxLives = 999;
+
     static int AddLivesToInbox(int count, PROP_FROM from)
     {
-        for (var i = 0; i < count; i++)
+        var room = Math.Max(0, MostInboxLives - User.LiveList.Count);
+        if (count > room)
+            Log.Warning($"A grant of {count} lives is cut to the {room} that the inbox has room for.");
+        for (var i = 0; i < Math.Min(count, room); i++)
             User.LiveList.Add(new Json { ["type"] = $"{from}", ["from_user_info"] = $"{from}" });
         return User.LiveList.Count;
     }
