@@ -527,7 +527,7 @@ public sealed class LevelScreenFigureTests
             game =>
             {
                 game.EnterLevel(Board, 24).PassBanner().Settle().Tap("anvil").TapCell(1, 1);
-                var start = game.Node("prop").Y;
+                var start = game.Node("prop_effect").Y;
                 var burst = game.Wait(1.45).Node("daojv_tiezhan_baozha").WorldPosition.Y;
                 return (start, MathF.Round(burst - Camera.Main.VisibleWorld.Min.Y, 3));
             },
