@@ -95,7 +95,7 @@ sealed class Util_DownloadZip : Singleton<Util_DownloadZip>
         }
     }
 
-    /// <param name="savePath">Where to keep the picture's file; empty keeps none.</param>
+    /// <param name="savePath">Where to keep the picture as a PNG file; empty keeps none.</param>
     public void DownLoadImage(string url, Action<Picture> done, Action<string> failed, string savePath = "")
     {
         var (timeout, tries) = (GameSettings.Current.DownloadTimeout, MaxTryCount);
@@ -105,7 +105,7 @@ sealed class Util_DownloadZip : Singleton<Util_DownloadZip>
                 var bytes = await Fetch(url, tries, timeout, stopping);
                 var picture = Decode(url, bytes) ?? throw new InvalidDataException("The file is no picture.");
                 if (savePath != "")
-                    SafeFiles.Write(savePath, bytes);
+                    SafeFiles.Write(savePath, picture.ToPng());
                 return picture;
             },
             done,
