@@ -321,7 +321,8 @@ static partial class ResourceManager
     /// <summary>
     /// The pool that serves an effect: one for all its tones, since a copy takes the tone that it is spawned in.
     /// </summary>
-    public static string EffectPoolKey(string name) => name.Split(':')[0];
+    /// <remarks>Effects start in the middle of play, so an untoned name is taken as it is.</remarks>
+    public static string EffectPoolKey(string name) => name.IndexOf(':') is >= 0 and var colon ? name[..colon] : name;
 
     static void AddEffectPool(string name)
     {
