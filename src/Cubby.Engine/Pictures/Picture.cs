@@ -79,6 +79,14 @@ public sealed class Picture
         return rasters[^1];
     }
 
+    /// <summary>The picture at its own size as the bytes of a PNG file.</summary>
+    public byte[] ToPng()
+    {
+        using var image = Render(1);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
     /// <summary>Frees the pixels. They are made again if the picture is drawn again.</summary>
     public void Release()
     {

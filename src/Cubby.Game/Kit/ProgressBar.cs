@@ -26,6 +26,9 @@ sealed class ProgressBar(string tone) : Component
         set => label.Text = value;
     }
 
+    /// <summary>The label of <see cref="Text"/>, for a view that names it.</summary>
+    public Node TextNode => label.Node;
+
     /// <summary>Shows "3/10" and fills the bar that far.</summary>
     public void Show(long count, long goal) => (Value, Text) = ((float)count / goal, $"{count}/{goal}");
 

@@ -28,7 +28,7 @@ sealed class HallFacade : FacadeBase<HallFacade>
     public void Init(Action? endCal = null)
     {
         GameSetting.Init();
-        ResourceManager.PreloadCommonSounds(CommonSounds.Run);
+        ResourceManager.PreloadCommonSounds(ResourceManager._commonSound);
         var models = ModelManager.Instance;
         models.Load();
         TaskRunner.Instance.Run(
@@ -115,7 +115,7 @@ sealed class HallFacade : FacadeBase<HallFacade>
     void Enter(HallMainScene scene, Action? finish)
     {
         ResourceManager.LoadLevel();
-        ResourceManager.PreloadCommonSounds(CommonSounds.Hall);
+        ResourceManager.PreloadCommonSounds(ResourceManager._hallCommonSound);
         ViewFactory.Instance.UICanvas = scene.UICanvas;
         CameraHelper.CurrentCamera = Camera.Main;
         InstanceScene = scene;

@@ -91,6 +91,25 @@ public sealed class RuleDownloadTests : IDisposable
         Assert.Empty(Directory.GetFiles(game.DataFolder, "photo*"));
     }
 
+    // A drawing read back as it came would be no picture after a restart: the file holds the picture as a PNG.
+    [Fact]
+    public void A_downloaded_drawing_is_kept_as_a_png_and_shown_after_a_restart()
+    {
+        server.Files["photo.svg"] = Encoding.UTF8.GetBytes(
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 24 24"><circle cx="12" cy="12" r="10" fill="#f4484e"/></svg>"""
+        );
+        var photo = new Json { ["mark"] = 1, ["url"] = server.Url("photo.svg") };
+        PersonalInfoModel.Instance.SetServerData(new() { ["photo"] = new Json { ["30"] = photo } });
+        game.RunUntilIdle();
+        game.Restart().LoadModels();
+
+        Assert.Equal(24, PersonalInfoModel.Instance.SetSprites(30, isFrame: false).Size.X);
+        Assert.Equal(
+            [0x89, (byte)'P', (byte)'N', (byte)'G'],
+            File.ReadAllBytes(Path.Combine(game.DataFolder, "photo30"))[..4]
+        );
+    }
+
     static byte[] SquarePng(int side)
     {
         using var bitmap = new SKBitmap(side, side);

@@ -220,7 +220,12 @@ public class ContentTableTests
     [InlineData(47, "item_special_create")]
     public void Each_common_sound_list_holds_its_names(int count, string name)
     {
-        var list = new[] { CommonSounds.Run, CommonSounds.Hall, CommonSounds.Game }.Single(list => list.Contains(name));
+        var list = new[]
+        {
+            ResourceManager._commonSound,
+            ResourceManager._hallCommonSound,
+            ResourceManager._gameCommonSound,
+        }.Single(list => list.Contains(name));
         Assert.Equal(count, list.Length);
         Assert.All(list, sound => Assert.True(Audio.Exists(sound), sound));
     }

@@ -126,8 +126,8 @@ public class PreloadTests
         using var board = TestBoard.Of("H*1/rrb");
 
         Assert.Equal(["item_box1", "item_box2"], ResourceManager.LoadedAudioName.Order());
-        Assert.DoesNotContain(ResourceManager.LoadedAudioName, CommonSounds.IsCommon);
-        Assert.Contains("item_special_rocket", CommonSounds.Game);
+        Assert.DoesNotContain(ResourceManager.LoadedAudioName, ResourceManager.IsCommonSound);
+        Assert.Contains("item_special_rocket", ResourceManager._gameCommonSound);
         ResourceManager.Release();
         Assert.Empty(ResourceManager.LoadedAudioName);
     }

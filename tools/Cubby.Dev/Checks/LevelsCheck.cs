@@ -12,7 +12,7 @@ sealed class LevelsCheck : ICheck
         var looks = levels.ToDictionary(LevelId.Of, LevelLook.Of);
         foreach (var level in levels)
         {
-            List<string> problems = ResourceManager.PreloadLevelData(level.FileName) is { } tree
+            List<string> problems = ResourceManager.PreloadLevelData(level.Index, level.IsSideLevel) is { } tree
                 ? [.. LevelValidator.Problems(tree), .. MissingTips(tree)]
                 : ["it is not packed"];
             if (level.Index > 1 && !names.Contains(ResourceManager.LevelFileName(level.Index - 1, level.IsSideLevel)))

@@ -21,7 +21,7 @@ static class BoardSheets
 
     static (string Caption, SKImage Image) Tile(TestBoard board, LevelId level)
     {
-        var tree = ResourceManager.PreloadLevelData(ResourceManager.LevelFileName(level.Index, level.IsSide));
+        var tree = ResourceManager.PreloadLevelData(level.Index, level.IsSide);
         board.Load(tree ?? throw new InvalidDataException($"{level} is not packed."));
         var scale = Side / Screen.Width;
         using var picture = board.Game.Step(2).Picture(scale);

@@ -50,7 +50,7 @@ sealed class GameFacade() : FacadeBase<GameFacade>("Blast")
 
     static void Enter(GameLevelScene scene, SwitchSceneData enterData, Action? finishCal)
     {
-        ResourceManager.PreloadCommonSounds(CommonSounds.Game);
+        ResourceManager.PreloadCommonSounds(ResourceManager._gameCommonSound);
         ResourceManager.Preload(() =>
         {
             ViewFactory.Instance.UICanvas = scene.Node.FindDeep("Canvas");

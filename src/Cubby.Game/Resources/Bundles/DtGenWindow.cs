@@ -36,8 +36,9 @@ sealed class DtGenWindow : ViewComponent
             .Ordered(1)
             .With(
                 TitleCard.Create(),
-                Kit.ProgressBar(560, 52).At(0, BarY + Rise).Bind(out slider),
+                Kit.ProgressBar(560, 52).Named("_slider").At(0, BarY + Rise).Bind(out slider),
                 Kit.Label(Styles.Rimmed("brown", 28) with { Wrap = true }, 620, TipHeight)
+                    .Named("_describeText")
                     .At(0, TipY + Rise)
                     .Bind(out describeText)
             );
@@ -46,7 +47,12 @@ sealed class DtGenWindow : ViewComponent
     // stay whole above the screen's foot.
     static float Rise => MathF.Max(0, TipHeight / 2 + TipMargin - Screen.Height / 2 - TipY);
 
-    protected override void OnCreate() => Listen(VkConst.Event.NOTICE_FINISH_LOGIN_LOAD_PROGRESS, OnBackHall);
+    protected override void OnCreate()
+    {
+        // The bar's own label shows the percentage.
+        slider.TextNode.Name = "_progressText";
+        Listen(VkConst.Event.NOTICE_FINISH_LOGIN_LOAD_PROGRESS, OnBackHall);
+    }
 
     protected override void OnFirstFrame()
     {

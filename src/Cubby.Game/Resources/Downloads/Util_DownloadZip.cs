@@ -13,6 +13,10 @@ sealed class Util_DownloadZip : Singleton<Util_DownloadZip>
 
     bool isFetchingLevels;
 
+    // The level pack that the server named last, and the version that is being fetched from it.
+    string url = "";
+    string dataServerDownLevelSn = "";
+
     /// <summary>How often a pack or a picture is asked for while the link fails; a refusal is never asked again.</summary>
     public int MaxTryCount { get; set; } = 1;
 
@@ -20,12 +24,16 @@ sealed class Util_DownloadZip : Singleton<Util_DownloadZip>
     public void CheckServerLevelData(Json? pack, string versionKey = LevelPackVersionKey)
     {
         var version = pack?["version"]?.ToString() ?? "";
-        if (version == "" || version == Prefs.GetString(versionKey) || pack?["url"]?.ToString() is not { } url)
+        if (version == "" || version == Prefs.GetString(versionKey) || pack?["url"]?.ToString() is not { } address)
             return;
+        url = address;
         if (url == "")
             Log.Error("server url is null");
         else if (versionKey == LevelPackVersionKey)
-            DownloadLevelData(url, version);
+        {
+            dataServerDownLevelSn = version;
+            DownloadLevelData();
+        }
     }
 
     public void DownloadDebugLevel(string url)
@@ -87,7 +95,7 @@ sealed class Util_DownloadZip : Singleton<Util_DownloadZip>
         }
     }
 
-    /// <param name="savePath">Where to keep the picture's file; empty keeps none.</param>
+    /// <param name="savePath">Where to keep the picture as a PNG file; empty keeps none.</param>
     public void DownLoadImage(string url, Action<Picture> done, Action<string> failed, string savePath = "")
     {
         var (timeout, tries) = (GameSettings.Current.DownloadTimeout, MaxTryCount);
@@ -97,7 +105,7 @@ sealed class Util_DownloadZip : Singleton<Util_DownloadZip>
                 var bytes = await Fetch(url, tries, timeout, stopping);
                 var picture = Decode(url, bytes) ?? throw new InvalidDataException("The file is no picture.");
                 if (savePath != "")
-                    SafeFiles.Write(savePath, bytes);
+                    SafeFiles.Write(savePath, picture.ToPng());
                 return picture;
             },
             done,
@@ -166,12 +174,14 @@ sealed class Util_DownloadZip : Singleton<Util_DownloadZip>
         }
     }
 
-    // The set-up reply and the "package" rule may both announce the pack, moments apart.
-    void DownloadLevelData(string url, string version)
+    /// <summary>Installs the level pack that the server named last, as the version it gave.</summary>
+    /// <remarks>The set-up reply and the "package" rule may both announce the pack, moments apart: one fetch serves.</remarks>
+    public void DownloadLevelData()
     {
-        if (isFetchingLevels)
+        if (isFetchingLevels || url == "")
             return;
         isFetchingLevels = true;
+        var version = dataServerDownLevelSn;
         DownloadTo(
             url,
             VkConst.ServerLevelDataDir,

@@ -37,22 +37,40 @@ static partial class ResourceManager
         return true;
     }
 
-    /// <summary>A level's tree, from its downloaded file or else its packaged one; null when it has neither.</summary>
-    public static Json? PreloadLevelData(string name)
+    /// <summary>
+    /// A level's tree, from its downloaded file or else its packaged one; null when it has neither. It is a side level's
+    /// while the player is in a side level.
+    /// </summary>
+    public static Json? PreloadLevelData(int levelIndex) =>
+        PreloadLevelData(levelIndex, MonthActivityHelper.IsInSideLevel);
+
+    /// <summary>A main or side level's tree, as <see cref="PreloadLevelData(int)"/> finds it.</summary>
+    public static Json? PreloadLevelData(int levelIndex, bool isSideLevel)
     {
-        var text = GetServerLevelData(name) is { Length: > 0 } downloaded ? downloaded : GetJiaMiLevelData(name);
+        var name = LevelFileName(levelIndex, isSideLevel);
+        var text = ServerCopy(VkConst.ServerLevelDataDir, name) is { Length: > 0 } downloaded
+            ? downloaded
+            : PackagedCopy(name);
         return text is null ? null : Json.Parse(text);
     }
+
+    /// <summary>The deciphered text of a level's copy in a download folder, or null when it has none there.</summary>
+    public static string? GetServerLevelData(int levelIndex, string address) =>
+        ServerCopy(address, LevelFileName(levelIndex, MonthActivityHelper.IsInSideLevel));
+
+    /// <summary>The deciphered text of the copy of a level that shipped with the game, or null.</summary>
+    public static string? GetJiaMiLevelData(int levelIndex) =>
+        PackagedCopy(LevelFileName(levelIndex, MonthActivityHelper.IsInSideLevel));
 
     // A downloaded copy that can't be read gives way to the packaged one, which shipped with the game.
     static Level? ReadLevel(int index, string name)
     {
-        var (downloaded, fault) = ReadCopy(index, () => GetServerLevelData(name));
+        var (downloaded, fault) = ReadCopy(index, () => ServerCopy(VkConst.ServerLevelDataDir, name));
         if (downloaded is not null)
             return downloaded;
         if (fault is not null)
             Log.Error($"Level file {name} can't be read: {fault} The packaged copy serves in its place.");
-        (var packaged, fault) = ReadCopy(index, () => GetJiaMiLevelData(name));
+        (var packaged, fault) = ReadCopy(index, () => PackagedCopy(name));
         if (fault is not null)
             Log.Error($"Level file {name} can't be read: {fault}");
         return packaged;
@@ -125,14 +143,14 @@ static partial class ResourceManager
                 or IOException
                 or UnauthorizedAccessException;
 
-    static string? GetServerLevelData(string name)
+    static string? ServerCopy(string folder, string name)
     {
-        var path = Path.Combine(VkConst.ServerLevelDataDir, name + ".txt");
-        if (!Directory.Exists(VkConst.ServerLevelDataDir) || !File.Exists(path))
+        var path = Path.Combine(folder, name + ".txt");
+        if (!Directory.Exists(folder) || !File.Exists(path))
             return null;
         return File.ReadLines(path).LastOrDefault() is { Length: > 0 } line ? AES.AESDecrypt(line) : null;
     }
 
-    static string? GetJiaMiLevelData(string name) =>
+    static string? PackagedCopy(string name) =>
         LoadText(PackagedLevelFolder + name) is { } text ? AES.AESDecrypt(text) : null;
 }

@@ -196,7 +196,7 @@ static partial class ResourceManager
     /// </summary>
     public static readonly IReadOnlyDictionary<int, string[]> LevelAudioResConfig = new Dictionary<int, string[]>(
         from kind in ItemKind.All
-        where kind.Row.Sounds.Length > 0 && !kind.Row.Sounds.All(CommonSounds.IsCommon)
+        where kind.Row.Sounds.Length > 0 && !kind.Row.Sounds.All(IsCommonSound)
         from bit in kind.Row.Kinds
         group kind.Row.Sounds by SoundKeyByBit(bit) into row
         select KeyValuePair.Create(row.Key, row.First())
@@ -215,7 +215,7 @@ static partial class ResourceManager
         var sounds = level
             .GetCacheItemIDSet()
             .SelectMany(bit => LevelAudioResConfig.GetValueOrDefault(SoundKeyByBit(bit), []));
-        foreach (var sound in sounds.Where(sound => !CommonSounds.IsCommon(sound) && loadedAudioName.Add(sound)))
+        foreach (var sound in sounds.Where(sound => !IsCommonSound(sound) && loadedAudioName.Add(sound)))
             AndroidAudioPlayer.LoadSound(sound);
     }
 
@@ -321,7 +321,8 @@ static partial class ResourceManager
     /// <summary>
     /// The pool that serves an effect: one for all its tones, since a copy takes the tone that it is spawned in.
     /// </summary>
-    public static string EffectPoolKey(string name) => name.Split(':')[0];
+    /// <remarks>Effects start in the middle of play, so an untoned name is taken as it is.</remarks>
+    public static string EffectPoolKey(string name) => name.IndexOf(':') is >= 0 and var colon ? name[..colon] : name;
 
     static void AddEffectPool(string name)
     {

@@ -23,6 +23,18 @@ public sealed class StartUpPageTests
         Assert.Equal((barY, tipY), (bar.Y, tip.Node.Y));
     }
 
+    [Fact]
+    public void The_start_up_page_names_its_bar_its_percentage_and_its_tip()
+    {
+        using var game = TestGame.Start();
+        game.Tap("policy_accept").Step(3);
+        var page = game.Stage.Root.FindDeep("dtgen")!;
+
+        Assert.NotNull(page.FindDeep("_slider")?.Get<ProgressBar>());
+        Assert.Matches(@"^\d+\.\d\d%$", page.FindDeep("_progressText")?.Get<Label>()?.Text);
+        Assert.Equal(Word.GetWord("dtgen_tip_1"), page.FindDeep("_describeText")?.Get<Label>()?.Text);
+    }
+
     // The wallpaper round the room is its wall; below the skirting, the floor runs on to the window's sides and foot.
     [Theory]
     [InlineData(720, 1560)]

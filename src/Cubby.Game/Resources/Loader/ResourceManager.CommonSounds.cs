@@ -1,11 +1,13 @@
 namespace Cubby.Resources;
 
-/// <summary>The sounds that are made ready for the whole run, for the lobby, and for every level.</summary>
-static class CommonSounds
+// The sounds that are made ready for the whole run, for the lobby, and for every level.
+static partial class ResourceManager
 {
-    public static readonly string[] Run = ["ui_click", "ui_life_fill", "ui_adreward"];
+    /// <summary>Loaded once, when the lobby's facade starts.</summary>
+    public static readonly string[] _commonSound = ["ui_click", "ui_life_fill", "ui_adreward"];
 
-    public static readonly string[] Hall = Split(
+    /// <summary>Loaded each time the lobby's scene has loaded.</summary>
+    public static readonly string[] _hallCommonSound = SoundNames(
         """
         chest_card_fly chest_card_turn chest_fly crown_particle daily_bonus_card_fly daily_bonus_card_land
         daily_bonus_card_turn star_chest_collect_1 star_chest_collect_2 star_chest_collect_3 UI_booster_appear
@@ -14,7 +16,8 @@ static class CommonSounds
         """
     );
 
-    public static readonly string[] Game = Split(
+    /// <summary>Loaded each time a level's scene has loaded.</summary>
+    public static readonly string[] _gameCommonSound = SoundNames(
         """
         remaining_place remaining_throw stg_celebration stg_pop_game_end_game_offer_accepted
         stg_pop_game_end_game_offer_intro stg_pop_game_level_failed stg_pop_game_logo ui_gameplay_star1 ui_gameplay_star2
@@ -28,10 +31,10 @@ static class CommonSounds
         """
     );
 
-    static readonly HashSet<string> All = [.. Run, .. Hall, .. Game];
+    static readonly HashSet<string> commonSounds = [.. _commonSound, .. _hallCommonSound, .. _gameCommonSound];
 
     /// <summary>Whether a sound stays loaded for the whole run, so that no level's sounds may count it as its own.</summary>
-    public static bool IsCommon(string name) => All.Contains(name);
+    public static bool IsCommonSound(string name) => commonSounds.Contains(name);
 
-    static string[] Split(string names) => names.Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
+    static string[] SoundNames(string names) => names.Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
 }
