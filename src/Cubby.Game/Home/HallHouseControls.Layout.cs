@@ -69,6 +69,7 @@ sealed partial class HallHouseControls
                         Kit.Orb("home/camera", FunctionSize).Named("camera").OnTap(OnClickCameraBtn),
                         Kit.Orb("home/thumb", FunctionSize).Named("fan_page").OnTap(OnClickFkBtn)
                     )
+                    .Named("_houseFuncBtn")
                     .At(Anchor.TopRight, 0, 0)
                     .At(FunctionPlaces.Out)
                     .Bind(out houseFuncBtn)
@@ -144,10 +145,10 @@ sealed partial class HallHouseControls
                 .Named("side_out")
                 .At(beside)
                 .Bind(out sideExitObj),
-            PlayArrow(y).Named("startBtnArrow").Bind(out startBtnArrow),
-            PlayArrow(y).Named("levelTipArrowObj").Bind(out levelTipArrowObj),
+            PlayArrow(y).Named("_startBtnArrow").Bind(out startBtnArrow),
+            PlayArrow(y).Named("_levelTipArrowObj").Bind(out levelTipArrowObj),
             Kit.Bubble(460, tailX: null, Kit.Body("home_need_diamonds", 400))
-                .Named("levelTipObj")
+                .Named("_levelTipObj")
                 .At(0, y + 260)
                 .Hidden()
                 .Bind(out levelTipObj)

@@ -65,6 +65,11 @@ public class LobbyPartNameTests
     [InlineData("side_in/_sideLockObj")]
     [InlineData("side_in/_sideNewObj")]
     [InlineData("side_in/_sideTimerObj")]
+    [InlineData("side_in/_sideLockText")]
+    [InlineData("_startBtnArrow")]
+    [InlineData("_levelTipArrowObj")]
+    [InlineData("_levelTipObj")]
+    [InlineData("_houseFuncBtn/camera")]
     public void The_bars_name_their_parts(string part)
     {
         using var game = TestGame.InLobby(level: 30).CloseWindows();
