@@ -39,6 +39,8 @@ sealed partial class HallHouseControls
     Node sideInObj = null!;
     Node sideExitObj = null!;
     Node sideLockObj = null!;
+    Label sideLockText = null!;
+    Node sideTimerObj = null!;
     Node sideNewObj = null!;
     Node sideCoinObj = null!;
 
@@ -49,7 +51,7 @@ sealed partial class HallHouseControls
                 Kit.Area(260, 72)
                     .Named("preview")
                     .With(
-                        Kit.ProgressBar(196, 42).At(34, 0).Bind(out houseProgressBar),
+                        Kit.ProgressBar(196, 42).Named("_houseProgressBar").At(34, 0).Bind(out houseProgressBar),
                         Kit.Orb("kit/search", 70).At(-94, 0)
                     )
                     .OnTap(OnClickPreviewBtn)
@@ -67,6 +69,7 @@ sealed partial class HallHouseControls
                         Kit.Orb("home/camera", FunctionSize).Named("camera").OnTap(OnClickCameraBtn),
                         Kit.Orb("home/thumb", FunctionSize).Named("fan_page").OnTap(OnClickFkBtn)
                     )
+                    .Named("_houseFuncBtn")
                     .At(Anchor.TopRight, 0, 0)
                     .At(FunctionPlaces.Out)
                     .Bind(out houseFuncBtn)
@@ -134,23 +137,31 @@ sealed partial class HallHouseControls
                 .Named("side_in")
                 .At(beside)
                 .With(
-                    Kit.Picture("kit/lock", 52).At(36, 0).Bind(out sideLockObj),
-                    Kit.RedDot().At(42, 48).Bind(out sideNewObj)
+                    Kit.Picture("kit/lock", 52).Named("_sideLockObj").At(36, 0).Bind(out sideLockObj),
+                    Kit.RedDot().Named("_sideNewObj").At(42, 48).Bind(out sideNewObj)
                 )
                 .Bind(out sideInObj),
             Kit.SideButton("kit/home", OnClickSideExitBtn, out var exit)
                 .Named("side_out")
                 .At(beside)
                 .Bind(out sideExitObj),
-            PlayArrow(y).Named("startBtnArrow").Bind(out startBtnArrow),
-            PlayArrow(y).Named("levelTipArrowObj").Bind(out levelTipArrowObj),
+            PlayArrow(y).Named("_startBtnArrow").Bind(out startBtnArrow),
+            PlayArrow(y).Named("_levelTipArrowObj").Bind(out levelTipArrowObj),
             Kit.Bubble(460, tailX: null, Kit.Body("home_need_diamonds", 400))
-                .Named("levelTipObj")
+                .Named("_levelTipObj")
                 .At(0, y + 260)
                 .Hidden()
                 .Bind(out levelTipObj)
         );
-        sideTimer = caption.Node.Add(new CountDownTimer { FinishCallback = ShowSideBtn });
+        // The lock's words take the countdown's place on the caption.
+        caption.Node.Parent!.With(
+            Kit.Label(caption.Style, caption.Node.Width, caption.Node.Height)
+                .Named("_sideLockText")
+                .Bind(out sideLockText)
+        );
+        sideTimerObj = caption.Node.Named("_sideTimerObj");
+        sideTimer = sideTimerObj.Add(new CountDownTimer { FinishCallback = ShowSideBtn });
+        houseProgressBar.Caption.Node.Name = "_previewText";
         (rooms.Text, exit.Text) = (Word.GetWord("home_rooms"), Word.GetWord("home_side_out"));
     }
 }

@@ -76,9 +76,11 @@ sealed partial class HallHouseControls : ViewComponent
         var isRunning = Home.IsNeedSideCoin();
         var locked = isRunning ? null : Home.LockedSideRoom;
         levelButton.SideBadge.SetActive(isRunning);
+        sideTimerObj.SetActive(isRunning);
         sideExitObj.SetActive(isRunning && Home.IsInSide);
         sideInObj.SetActive(!sideExitObj.ActiveSelf && (isRunning || locked is not null));
         sideLockObj.SetActive(locked is not null);
+        sideLockText.Node.SetActive(locked is not null);
         sideCoinObj.SetActive(isRunning || locked is not null);
         ShowSideNewDot();
         sideTimer.Stop();
@@ -86,7 +88,7 @@ sealed partial class HallHouseControls : ViewComponent
             ShowRunningSideRoom();
         else if (locked is not null)
         {
-            sideTimer.SetLabel(Word.Format("home_side_lock", Home.GetSideRoomOpenLevel(locked)));
+            sideLockText.Text = Word.Format("home_side_lock", Home.GetSideRoomOpenLevel(locked));
             BIClientLog.HOUSE_SIDE_ICON_SHOW(SideLogId(), "lock");
         }
     }

@@ -26,8 +26,8 @@ sealed class ProgressBar(string tone) : Component
         set => label.Text = value;
     }
 
-    /// <summary>The label of <see cref="Text"/>, for a view that names it.</summary>
-    public Node TextNode => label.Node;
+    /// <summary>The text on the bar, for a view that names it.</summary>
+    public Label Caption => label;
 
     /// <summary>Shows "3/10" and fills the bar that far.</summary>
     public void Show(long count, long goal) => (Value, Text) = ((float)count / goal, $"{count}/{goal}");

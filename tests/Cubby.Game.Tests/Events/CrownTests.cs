@@ -98,7 +98,7 @@ public class CrownTests
         using var game = TestGame.WithEvents(level: 53);
         VkConst.IsOpenRateWindow = true;
         game.WinMainLevel().PassWindowsUntil<HallGuideRateWindow>().Wait(1).Tap("rate_complain");
-        game.Tap("field").Type("The blue ones fall too slowly.").Wait(3);
+        game.Tap("txtContent").Type("The blue ones fall too slowly.").Wait(3);
         Assert.Equal((true, false), (game.IsOpen<HallGuideComplainWindow>(), game.IsOpen<HallCrownActivityWindow>()));
 
         game.Tap("complain_send").PassWindowsUntil<HallCrownActivityWindow>().Wait(2).Tap("continue").PassWindows();

@@ -673,11 +673,14 @@ public sealed class HomeJourneyTests
     public void Side_rooms_switched_off_take_both_side_buttons_away_and_leave_the_play_buttons_badge_as_it_was()
     {
         using var game = InCabin(online: false).CloseWindows();
-        Assert.True(game.Shows("side_out") && game.Shows("side_badge"));
+        Assert.True(game.Shows("side_out") && game.Shows("_levelBtnSideObj"));
         LayerConfigModel.Instance.SideHouseGameConfig["is_open"] = false;
         EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_REFRESH_HALL);
         game.Step(2);
-        Assert.Equal((false, false, true), (game.Shows("side_out"), game.Shows("side_in"), game.Shows("side_badge")));
+        Assert.Equal(
+            (false, false, true),
+            (game.Shows("side_out"), game.Shows("side_in"), game.Shows("_levelBtnSideObj"))
+        );
     }
 
     // A countdown that starts while another is watched replaces it, as the earlier room's has ended by then.

@@ -67,15 +67,18 @@ public sealed class PreviewControlsTests
     {
         using var game = TestGame.InLobby(level: 12).CloseWindows();
         bool Shows(string name) => game.Shows(name);
-        game.Stage.Root.FindDeep("startBtnArrow")!.SetActive(true);
+        game.Stage.Root.FindDeep("_startBtnArrow")!.SetActive(true);
         EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_DRAG_FAIL);
         game.Step();
-        Assert.Equal((false, false), (Shows("startBtnArrow"), Shows("levelTipArrowObj")));
+        Assert.Equal((false, false), (Shows("_startBtnArrow"), Shows("_levelTipArrowObj")));
         game.Wait(1);
-        Assert.Equal((true, true), (Shows("levelTipArrowObj"), Shows("levelTipObj")));
+        Assert.Equal((true, true), (Shows("_levelTipArrowObj"), Shows("_levelTipObj")));
         game.Wait(6);
-        Assert.Equal((true, false, false), (Shows("levelTipArrowObj"), Shows("levelTipObj"), Shows("startBtnArrow")));
+        Assert.Equal(
+            (true, false, false),
+            (Shows("_levelTipArrowObj"), Shows("_levelTipObj"), Shows("_startBtnArrow"))
+        );
         EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_SHOW_HALL_LEVEL_ARROW);
-        Assert.False(game.Wait(3).Shows("startBtnArrow"));
+        Assert.False(game.Wait(3).Shows("_startBtnArrow"));
     }
 }

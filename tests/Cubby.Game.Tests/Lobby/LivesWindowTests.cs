@@ -125,4 +125,31 @@ public class LivesWindowTests
         game.Tap("lives_take").Step();
         Assert.Contains(Word.GetWord("lives_inbox_empty"), game.Texts());
     }
+
+    // Each row says who or what gave its life; only a team mate's gift names a sender.
+    [Theory]
+    [InlineData("help", "Ann", "Lives_bar_stn")]
+    [InlineData("DAILY_REWARD", "Lives_bar_title2", "Lives_bar_stn2")]
+    [InlineData("STAR_CHEST", "Lives_bar_title", "Lives_bar_stn2")]
+    [InlineData("Month_chest2", "SQ30day_title", "Lives_bar_stn2")]
+    [InlineData("Month_chest4", "Hb_lives", "Lives_bar_stn2")]
+    [InlineData("LEVEL_CHEST", "Hb_lives", "Lives_bar_stn2")]
+    public void Each_row_says_where_its_life_came_from(string type, string title, string message)
+    {
+        using var game = TestGame.InLobby(lives: 5);
+        Player.LiveList.Add(
+            new Json
+            {
+                ["type"] = type,
+                ["from_user_info"] = new Json { ["name"] = "Ann" },
+            }
+        );
+        game.Open<HallLivesWindow>(VkConst.LiveWindowFrom.TeamView);
+        Assert.Equal(
+            (Word.Find(title) ?? title, Word.GetWord(message)),
+            (Shown(game, "helpName"), Shown(game, "message"))
+        );
+    }
+
+    static string Shown(TestGame game, string label) => game.NodesNamed(label).Single().Require<Label>().Text;
 }

@@ -17,6 +17,13 @@ public class LobbyPartNameTests
             return game.Open<HallUpdateRewardWindow>();
         },
         [nameof(HallOutOfLivesWindow)] = game => game.Open<HallOutOfLivesWindow>(),
+        [nameof(HallLivesWindow)] = game =>
+        {
+            UserInfoModel.Instance.LiveList.Add(Json.Parse("""{"type":"help","from_user_info":{"name":"Ann"}}"""));
+            return game.Open<HallLivesWindow>(VkConst.LiveWindowFrom.AddLiveWindow);
+        },
+        [nameof(HallGuideRateWindow)] = game => game.Open<HallGuideRateWindow>(),
+        [nameof(HallGuideComplainWindow)] = game => game.Open<HallGuideComplainWindow>(),
         [nameof(TopTipWindow)] = game =>
             game.Open<TopTipWindow>(TopTipWindow.TaskFinish, VkConst.HallTaskType.UseCoins),
         ["the coins' out-of-lives window"] = game =>
@@ -50,6 +57,19 @@ public class LobbyPartNameTests
     [InlineData("team_tab/teamCountNode/greenNode")]
     [InlineData("team_tab/teamCountNode/redNode/teamNotificationCountRedLabel")]
     [InlineData("team_tab/teamCountNode/greenNode/teamNotificationCountLabel")]
+    [InlineData("play_level/aniLevel/labelLevel")]
+    [InlineData("play_level/aniLevel/labelMasterLevel")]
+    [InlineData("play_level/aniLevel/crownNode/crownIcons")]
+    [InlineData("play_level/_levelBtnSideObj")]
+    [InlineData("preview/_houseProgressBar/_previewText")]
+    [InlineData("side_in/_sideLockObj")]
+    [InlineData("side_in/_sideNewObj")]
+    [InlineData("side_in/_sideTimerObj")]
+    [InlineData("side_in/_sideLockText")]
+    [InlineData("_startBtnArrow")]
+    [InlineData("_levelTipArrowObj")]
+    [InlineData("_levelTipObj")]
+    [InlineData("_houseFuncBtn/camera")]
     public void The_bars_name_their_parts(string part)
     {
         using var game = TestGame.InLobby(level: 30).CloseWindows();
@@ -100,6 +120,17 @@ public class LobbyPartNameTests
             { nameof(HallSettingsWindow), "btnRate" },
             { nameof(HallSettingsWindow), "settings_game/tab" },
             { nameof(HallSettingsWindow), "settings_more/toggleBg/tab1" },
+            { nameof(HallSettingsWindow), "functions/music/handle" },
+            { nameof(HallSettingsWindow), "functions/sound/SwitchText" },
+            { nameof(HallSettingsWindow), "myIdText" },
+            { nameof(HallSettingsWindow), "btnCertitle" },
+            { nameof(HallLivesWindow), "livesLayer/totalLivesText" },
+            { nameof(HallLivesWindow), "livesLayer/scroll/_heartTrans" },
+            { nameof(HallLivesWindow), "scroll/helpName" },
+            { nameof(HallLivesWindow), "scroll/message" },
+            { nameof(HallLivesWindow), "noLivesLayer" },
+            { nameof(HallGuideRateWindow), "label" },
+            { nameof(HallGuideComplainWindow), "txtContent" },
             { nameof(HallUpdateRewardWindow), "updateText" },
             { nameof(TopTipWindow), "tip/taskCell/taskExplainNumText" },
             { nameof(TopTipWindow), "tip/medalEnterCell" },

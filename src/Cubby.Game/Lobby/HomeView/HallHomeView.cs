@@ -25,10 +25,12 @@ sealed partial class HallHomeView : ViewComponent
     static UserInfoModel Player => UserInfoModel.Instance;
     static LayerConfigModel Segment => LayerConfigModel.Instance;
 
-    /// <summary>Its parameters are the top bar and the bottom bar.</summary>
+    /// <summary>Takes no parameters: the bars come from the lobby scene, which builds them first.</summary>
     public override void Init(params object?[] args)
     {
-        (Top, Bottom) = (args.Required<HallTopView>(0), args.Required<HallBottomView>(1));
+        if (HallFacade.Instance.InstanceScene is not { HallTopView: { } top, HallBottomView: { } bottom })
+            throw new InvalidOperationException("The lobby scene builds its bars before its home view.");
+        (Top, Bottom) = (top, bottom);
         target.AddRange(LevelButton.Node, Top.CollectTrans);
         Listen<object?>(NOTICE_BACK_TO_HALL, data => OnBackToHall(data as GameRunningData));
         Listen(NOTICE_CHANGE_LEVEL_MODEL, ChangeLevelData);

@@ -33,7 +33,7 @@ sealed class HallLevelButton(Action onTap) : ViewComponent
     public Node CrownNode => crownNode;
 
     /// <summary>The badge that says that levels drop side coins now. It takes the crown's place.</summary>
-    public Node SideBadge { get; } = Kit.Picture("props/side_coin", 72).Named("side_badge").Hidden();
+    public Node SideBadge { get; } = Kit.Picture("props/side_coin", 72).Named("_levelBtnSideObj").Hidden();
 
     public void SetShowLevel(int level)
     {
@@ -57,9 +57,12 @@ sealed class HallLevelButton(Action onTap) : ViewComponent
     {
         var corner = new Vector2(-Width / 2 + 26, Height / 2);
         var face = Kit.Area(Width, Height)
+            .Named("aniLevel")
             .With(
-                Face(ButtonColour.Green, "hall_level", out labelLevel).Bind(out usualFace),
-                Face(ButtonColour.Purple, "hall_stage", out labelMasterLevel).Hidden().Bind(out masterFace),
+                Face(ButtonColour.Green, "hall_level", "labelLevel", out labelLevel).Bind(out usualFace),
+                Face(ButtonColour.Purple, "hall_stage", "labelMasterLevel", out labelMasterLevel)
+                    .Hidden()
+                    .Bind(out masterFace),
                 new Node("crownNode")
                     .At(corner)
                     .Rotated(18)
@@ -83,11 +86,14 @@ sealed class HallLevelButton(Action onTap) : ViewComponent
         return Kit.Area(Width, Height).With(face).With(new ClipPlayer(shake));
     }
 
-    static Node Face(ButtonColour colour, string word, out Label number)
+    static Node Face(ButtonColour colour, string word, string numberName, out Label number)
     {
         var style = Styles.Rimmed($"{colour}", 50);
         return Kit.Picture($"kit/button:{colour}", Width, Height)
             .Skinned(HallHomeView.Skin, $"kit/button:{colour}")
-            .With(Kit.Row(12, Kit.Text(word, style.Sized(44)), Kit.Label(style).Bind(out number)).At(0, 9));
+            .With(
+                Kit.Row(12, Kit.Text(word, style.Sized(44)), Kit.Label(style).Named(numberName).Bind(out number))
+                    .At(0, 9)
+            );
     }
 }

@@ -23,12 +23,19 @@ sealed class HallLivesWindow : BaseWindow
             onClose: Close,
             Kit.Column(
                     10,
-                    Kit.Label(Styles.Heading, Kit.ContentWidth, 46).Bind(out totalLivesText),
+                    Kit.Label(Styles.Heading, Kit.ContentWidth, 46).Named("totalLivesText").Bind(out totalLivesText),
                     Kit.Well(Kit.ContentWidth, 500)
-                        .With(Kit.List(520, 490, () => HallLivesCell.Create(OnClickGetLiveBtn)).Bind(out scroll))
+                        .With(
+                            Kit.List(520, 490, () => HallLivesCell.Create(OnClickGetLiveBtn))
+                                .Named("scroll")
+                                .Bind(out scroll)
+                        )
                 )
+                .Named("livesLayer")
                 .Bind(out livesLayer),
-            Kit.Well(Kit.Picture("kit/mail:wood", 150), Kit.Body("lives_inbox_empty", 480)).Bind(out noLivesLayer),
+            Kit.Well(Kit.Picture("kit/mail:wood", 150), Kit.Body("lives_inbox_empty", 480))
+                .Named("noLivesLayer")
+                .Bind(out noLivesLayer),
             Kit.Button("lives_ask", ButtonColour.Blue, OnClickAskLivesBtn, 440)
         );
 

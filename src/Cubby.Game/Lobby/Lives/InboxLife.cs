@@ -5,9 +5,15 @@ readonly record struct InboxLife(Json? Entry)
 {
     const string Help = "help";
 
-    public string Title =>
-        KnownName
-        ?? Word.GetWord(Type.StartsWith("Month_chest", StringComparison.Ordinal) ? "SQ30day_title" : "Hb_lives");
+    // The month activity's three chests.
+    static readonly HashSet<string> MonthChests =
+    [
+        nameof(VkConst.PROP_FROM.Month_chest1),
+        nameof(VkConst.PROP_FROM.Month_chest2),
+        nameof(VkConst.PROP_FROM.Month_chest3),
+    ];
+
+    public string Title => KnownName ?? Word.GetWord(MonthChests.Contains(Type) ? "SQ30day_title" : "Hb_lives");
     public string Message => Word.GetWord(Type == Help ? "Lives_bar_stn" : "Lives_bar_stn2");
 
     string Type => Entry.GetString("type");

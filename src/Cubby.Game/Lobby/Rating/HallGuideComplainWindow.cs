@@ -14,7 +14,7 @@ sealed class HallGuideComplainWindow : BaseWindow
             "complain_title",
             onClose: Close,
             Kit.Body("complain_text"),
-            Kit.Field("complain_hint", LongestText, height: 260, wraps: true).Bind(out txtContent),
+            Kit.Field("complain_hint", LongestText, height: 260, wraps: true).Named("txtContent").Bind(out txtContent),
             Kit.Button("complain_send", ButtonColour.Green, Submit)
         );
 

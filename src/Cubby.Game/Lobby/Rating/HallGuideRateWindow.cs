@@ -27,7 +27,7 @@ sealed class HallGuideRateWindow : BaseWindow
                 Kit.Picture("hall/face", 170),
                 Kit.Row(8, Enumerable.Range(0, Stars).Select(_ => Kit.Picture("kit/star", 80)))
             ),
-            Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out label),
+            Kit.Label(Styles.Body, Kit.ContentWidth).Named("label").Bind(out label),
             Kit.Button("rate_now", ButtonColour.Green, Rate, 400),
             Kit.Button("rate_complain", ButtonColour.Blue, Complain, 400, 88)
         );

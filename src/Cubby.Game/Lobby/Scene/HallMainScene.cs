@@ -43,7 +43,7 @@ sealed class HallMainScene : ViewComponent, IBackKeyScene
         yield return Wait.NextFrame;
 
         HallHomeView = Attach<HallHomeView>();
-        HallHomeView.Init(top, bottom);
+        HallHomeView.Init();
         MaskObj.BringToFront();
         MaskNodeObj.BringToFront();
         yield return Wait.NextFrame;

@@ -121,9 +121,10 @@ sealed class PageView : Component
 
     void ReportHomeMove()
     {
+        // A move in space, though the lobby keeps to one plane.
         EventManager.Instance.DispatchNotice(
             VkConst.Event.NOTICE__HallHomeViewTransChange,
-            HomePosition - hallHomePrePos
+            new Vector3(HomePosition - hallHomePrePos, 0)
         );
         hallHomePrePos = HomePosition;
     }

@@ -19,7 +19,7 @@ sealed partial class HallSettingsWindow
     // Each switch, sounds [0], music [1] and chat [2]: its knob, its track, its words.
     readonly Node[] handle = new Node[3];
     readonly Image[] SwitchImg = new Image[3];
-    readonly Label[] switchText = new Label[3];
+    readonly Label[] SwitchText = new Label[3];
 
     protected override Node Layout() =>
         Kit.Dialog(
@@ -28,13 +28,18 @@ sealed partial class HallSettingsWindow
             PlayerCard(),
             Tabs(),
             Kit.Area(Kit.ContentWidth, 470)
-                .With(functions = [GamePage().Docked(Anchor.Top), MorePage().Docked(Anchor.Top)])
+                .With(
+                    functions = [
+                        GamePage().Named("functions").Docked(Anchor.Top),
+                        MorePage().Named("functions").Docked(Anchor.Top),
+                    ]
+                )
         );
 
     /// <summary>The two tab selectors, each with its chosen look, its other look and the background it shows unchosen.</summary>
     Node Tabs()
     {
-        var row = Kit.Tabs(Kit.ContentWidth, OnClickTogglesBtn, "settings_game", "settings_more");
+        var row = Kit.Tabs(Kit.ContentWidth, OpenTab, "settings_game", "settings_more");
         toggles = [.. row.Children];
         tab = [.. toggles.Select(toggle => toggle.Require<Toggle>().OnLook!.Named("tab"))];
         toggleBg = [.. toggles.Select(toggle => toggle.Require<Toggle>().OffLook!.Named("toggleBg"))];
@@ -54,8 +59,8 @@ sealed partial class HallSettingsWindow
             .Named(SwitchNames[type])
             .Bind(out SwitchImg[type])
             .With(
-                Kit.Label(Styles.Number.Sized(22), 52, 36).Bind(out switchText[type]),
-                Kit.Picture("kit/knob:paper", 64).Bind(out handle[type])
+                Kit.Label(Styles.Number.Sized(22), 52, 36).Named("SwitchText").Bind(out SwitchText[type]),
+                Kit.Picture("kit/knob:paper", 64).Named("handle").Bind(out handle[type])
             )
             .OnTap(onTap);
 
@@ -64,7 +69,7 @@ sealed partial class HallSettingsWindow
             .With(
                 Portrait.Create(132, out portrait).At(-186, 0).OnTap(OnClickPersonalInfoBtn),
                 Kit.PlayerText(Styles.Strong.Left(), 270, 48).At(30, 34).Bind(out nameText),
-                Kit.Label(Styles.Note.Left(), 270, 36).At(30, -34).Bind(out myIdText),
+                Kit.Label(Styles.Note.Left(), 270, 36).Named("myIdText").At(30, -34).Bind(out myIdText),
                 Kit.RoundButton("pencil", ButtonColour.Green, OnClickPersonalInfoBtn).Named("profile").At(218, 36),
                 Kit.RoundButton("list", ButtonColour.Blue, OnClickCopyIdBtn).Named("copy_id").At(218, -36)
             );
@@ -93,6 +98,7 @@ sealed partial class HallSettingsWindow
             Button("settings_rate", "star", OnClickRateBtn).Named("btnRate"),
             Button("about_title", "info", OnClickAboutbtn),
             Button("certification_title", "check", OnClickCertitlebtn, ButtonColour.Orange)
+                .Named("btnCertitle")
                 .Hidden()
                 .Bind(out btnCertitle)
         );

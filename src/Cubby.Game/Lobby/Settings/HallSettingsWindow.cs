@@ -29,6 +29,8 @@ sealed partial class HallSettingsWindow : BaseWindow
     // What each switch shows, which follows the settings at each showing.
     readonly bool[] switchBool = new bool[2];
 
+    int nowFunction;
+
     static ViewFactory Views => ViewFactory.Instance;
     static long UserId => SDKBaseInfo.UserInfo.UserId;
 
@@ -94,8 +96,8 @@ sealed partial class HallSettingsWindow : BaseWindow
         handle[type].KillTweens();
         handle[type].MoveXTo(isOn ? KnobX : -KnobX, seconds);
         SwitchImg[type].Show(isOn ? greenImg : greyImg);
-        switchText[type].Text = Word.GetWord(isOn ? "on" : "Off");
-        switchText[type].Node.X = isOn ? TextX.On : TextX.Off;
+        SwitchText[type].Text = Word.GetWord(isOn ? "on" : "Off");
+        SwitchText[type].Node.X = isOn ? TextX.On : TextX.Off;
     }
 
     void OnClickChatCtrlBtn()
@@ -166,8 +168,16 @@ sealed partial class HallSettingsWindow : BaseWindow
         Open<GmChatView>("SupportBtn");
     }
 
+    // A selector that becomes chosen opens its page, unless that page is open already.
+    void OpenTab(int open)
+    {
+        if (open != nowFunction)
+            OnClickTogglesBtn(open);
+    }
+
     void OnClickTogglesBtn(int open)
     {
+        nowFunction = open;
         toggleBg[open].SetActive(false);
         toggleBg[1 - open].SetActive(true);
         toggles[open].Require<Toggle>().SetWithoutNotify(true);

@@ -50,7 +50,7 @@ sealed class DtGenWindow : ViewComponent
     protected override void OnCreate()
     {
         // The bar's own label shows the percentage.
-        slider.TextNode.Name = "_progressText";
+        slider.Caption.Node.Name = "_progressText";
         Listen(VkConst.Event.NOTICE_FINISH_LOGIN_LOAD_PROGRESS, OnBackHall);
     }
 
