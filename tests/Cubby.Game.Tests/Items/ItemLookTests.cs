@@ -258,18 +258,21 @@ public sealed class ItemLookTests
         Assert.Contains(playing, player => Regex.IsMatch(player.Current!, $"^{clip}$"));
     }
 
-    [Fact]
-    public void A_duck_rocks_by_its_one_clip_when_tapped_and_stands_straight_after()
+    /// <summary>A board with a duck, small or giant, standing in its second row.</summary>
+    [Theory]
+    [InlineData("D/r", "")]
+    [InlineData("++/X+/rr", "cell X GiantDuck")]
+    public void A_duck_rocks_by_its_one_clip_when_tapped_and_stands_straight_after(string rows, string cells)
     {
-        using var board = TestBoard.Of("D/r");
+        using var board = TestBoard.Of(rows, cells);
         var duck = board[0, 1].Shape!;
 
         duck.Shake();
         var player = duck.Node.GetAllInChildren<ClipPlayer>().Single();
         Assert.Equal(("animation", true), (player.Current, player.IsPlaying));
 
-        board.Game.Wait(0.6);
-        Assert.Equal((false, 0f), (player.IsPlaying, duck.Body.Rotation));
+        board.Game.Wait(0.7);
+        Assert.Equal((false, 0f), (player.IsPlaying, player.Node.Rotation));
     }
 
     /// <summary>A soda crate; the bottle that a blast of a colour takes from it, by its path under the crate's block.</summary>
