@@ -216,6 +216,8 @@ public sealed class ItemLookTests
             { "CanToss", 1, "effect_toyduck_standby_0[01]", None },
             { "DiyShop thick=4", 1, "effect_ChocolateBox_01", None },
             { "tube:red", 1, "effect_chandelier_01", None },
+            { "GiantPinata", 1, "popcorn_head_2", None },
+            { "GiantPinata", 2, "popcorn_head_1", None },
             { "Soda4", 1, "effect_sudashui_kuang1", None },
             { "Soda5", 1, "effect_sudashui_kuang", None },
             { "PenguinItem", 1, "effect_penguin_posui_01", None },
