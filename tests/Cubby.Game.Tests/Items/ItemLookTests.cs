@@ -260,6 +260,26 @@ public sealed class ItemLookTests
         Assert.Contains(playing, player => Regex.IsMatch(player.Current!, $"^{clip}$"));
     }
 
+    /// <summary>A board with a faller in its top row; the node that flies to its goal, and the effect that it plays.</summary>
+    [Theory]
+    [InlineData("D/r", "effect_duck_fly", "effect_duck_fly")]
+    [InlineData("X/r; cell X PenguinItem", "effect_penguin_fly", "effect_penguin_fly")]
+    [InlineData("X/r; cell X MagicHat", "luobo", "luobo")]
+    [InlineData("X/r; cell X UfoItem", "effect_helicopter", None)]
+    public void A_piece_flies_to_its_goal_in_the_node_that_its_flight_knows_with_its_effect(
+        string board,
+        string node,
+        string effect
+    )
+    {
+        var (rows, cells) = board.Split("; ") is [var r, .. var c] ? (r, string.Join("; ", c)) : (board, "");
+        using var game = TestBoard.Of(rows, cells);
+
+        var flier = game[0, 1].Shape!.GetGoalNode()!;
+
+        Assert.Equal((node, effect), (flier.Name, flier.Get<Effect>()?.Name ?? None));
+    }
+
     /// <summary>A board with a duck, small or giant, standing in its second row.</summary>
     [Theory]
     [InlineData("D/r", "")]
