@@ -22,7 +22,7 @@ sealed class Duck : Faller
     {
         base.Init(setup);
         (Thick, Bit, Score) = (setup.Thick, Kind | setup.Thick, Const.SCORE_CONFIG[Kind]);
-        (OnFloorCanCollect, isLeaving) = (true, false);
+        (OnFloorCanCollect, CanRecycle, isLeaving) = (true, false, false);
         Sprite.Show(PictureName);
         CheckFloorSoon();
     }
