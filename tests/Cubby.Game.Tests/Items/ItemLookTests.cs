@@ -154,6 +154,7 @@ public sealed class ItemLookTests
     [InlineData("birdhouse", 0.1, "effect_breadmaker_fly", "render_top_group", None, null)]
     [InlineData("birdhouse", 0.1, "effect_breadmaker_baozha", "render_top_group", None, null)]
     [InlineData("tube", 0.1, "effect_chandelier_blast_red", "render_chip_group", None, null)]
+    [InlineData("diycage", 0.1, "effect_IronCage_blast_03", None, None, true)]
     public void Spawns_each_effect_on_its_layer_and_order_for_its_time(
         string item,
         double seconds,
@@ -173,6 +174,8 @@ public sealed class ItemLookTests
             board.Load(ItemKindTests.SquareOf("BirdHouse"), "goals bird 1; colours red blue green; cell X BirdHouse");
         if (item == "tube")
             board.Load(ItemKindTests.SquareOf("tube:red"), "colours red blue green; cell X tube:red");
+        if (item == "diycage")
+            board.Load(ItemKindTests.SquareOf("green diycage=3"), "colours red blue green; cell X green diycage=3");
         if (item is "disco" or "discos")
         {
             ResourceManager.PreloadItem(ITEM_DISCO | BALL_RED);
@@ -182,7 +185,7 @@ public sealed class ItemLookTests
             board[1, 0].ReplaceShape(ITEM_DISCO | BALL_RED);
         board.Game.Step(2);
         var shape = board[0, 0].Shape!;
-        if (item is "honey" or "birdhouse" or "tube")
+        if (item is "honey" or "birdhouse" or "tube" or "diycage")
             LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
         else if (item == "dial")
             board.Clear(0, 0);
