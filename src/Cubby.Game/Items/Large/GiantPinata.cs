@@ -44,7 +44,6 @@ sealed class GiantPinata : PileItem
     {
         base.Build();
         pinata = HoldCasing("pinata");
-        headAni = ItemClips.On(ShapeNode, HeadClips);
     }
 
     public override int GetGoalType() => GoalType.GiantPinata;
@@ -60,7 +59,7 @@ sealed class GiantPinata : PileItem
         if (--Thick == 0)
             return base.Use(hit);
         ShowLayers();
-        headAni?.Play(anis[Thick - 1]);
+        (headAni ??= ItemClips.On(ShapeNode, HeadClips)).Play(anis[Thick - 1]);
         Burst(PopEffect, PopSound);
         return false;
     }
