@@ -7,10 +7,16 @@ static class Figure
     public static Skeleton On(Node parent, string skeleton) =>
         parent.Add(Skeleton.Create(skeleton).Scaled(1 / Screen.PixelsPerUnit)).Require<Skeleton>();
 
-    /// <summary>A skeleton on the stage, as a piece that flies to its goal, in a node of the name that flights know it by.</summary>
-    public static Node Flying(string skeleton, Vector2 position, string name)
+    /// <summary>
+    /// A piece that flies to its goal: a node on the stage of the name that flights know it by, which twinkles on its way
+    /// by the effect of that name.
+    /// </summary>
+    public static Node Flier(string name, Vector2 position) => Stage.Current.Root.Add(Effect.Create(name).At(position));
+
+    /// <summary>A skeleton as such a piece; one that trails an effect of its own does without the twinkle.</summary>
+    public static Node Flying(string skeleton, Vector2 position, string name, bool twinkles = true)
     {
-        var node = Stage.Current.Root.Add(new Node(name).At(position));
+        var node = twinkles ? Flier(name, position) : Stage.Current.Root.Add(new Node(name).At(position));
         On(node, skeleton);
         return node;
     }

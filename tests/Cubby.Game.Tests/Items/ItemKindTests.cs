@@ -150,6 +150,40 @@ public sealed class ItemKindTests
         }
     }
 
+    /// <summary>
+    /// A cell, or a board when the item needs one; whether its item is destroyed as it leaves the board, rather than kept
+    /// in its pool for the next of its kind.
+    /// </summary>
+    [Theory]
+    [InlineData("Jelly", "", true)]
+    [InlineData("green bubble", "", true)]
+    [InlineData("green cage", "", true)]
+    [InlineData("", "D", true)]
+    [InlineData("Soap", "", false)]
+    [InlineData("potion:red", "", false)]
+    [InlineData("PenguinItem", "", false)]
+    public void An_item_that_leaves_the_board_is_destroyed_or_pooled_by_its_kind(
+        string cell,
+        string rows,
+        bool destroyed
+    )
+    {
+        using var board = TestBoard.Of("r");
+        board
+            .Load(rows == "" ? SquareOf(cell) : rows, rows == "" ? $"colours red blue green; cell X {cell}" : "")
+            .Game.Step();
+        var slot = board[0, 0];
+        var node = (slot.LockNode ?? slot.Shape)!.Node;
+
+        for (var hit = 0; hit < 4 && !node.IsDestroyed && node.IsActive; hit++)
+        {
+            LevelManager.TryUseShape(slot, new Hit(USE_TYPE.ITEM, ITEM_BOMB));
+            board.Settle().Game.Wait(0.5);
+        }
+
+        Assert.Equal((destroyed, false), (node.IsDestroyed, node.IsActive && !node.IsDestroyed));
+    }
+
     [Theory]
     [InlineData("CrateLayer2", 20, 2)]
     [InlineData("CrateLayer2", 1, 1)]

@@ -154,6 +154,7 @@ public sealed class ItemLookTests
     [InlineData("birdhouse", 0.1, "effect_breadmaker_fly", "render_top_group", None, null)]
     [InlineData("birdhouse", 0.1, "effect_breadmaker_baozha", "render_top_group", None, null)]
     [InlineData("tube", 0.1, "effect_chandelier_blast_red", "render_chip_group", None, null)]
+    [InlineData("diycage", 0.1, "effect_IronCage_blast_03", None, None, true)]
     public void Spawns_each_effect_on_its_layer_and_order_for_its_time(
         string item,
         double seconds,
@@ -173,6 +174,8 @@ public sealed class ItemLookTests
             board.Load(ItemKindTests.SquareOf("BirdHouse"), "goals bird 1; colours red blue green; cell X BirdHouse");
         if (item == "tube")
             board.Load(ItemKindTests.SquareOf("tube:red"), "colours red blue green; cell X tube:red");
+        if (item == "diycage")
+            board.Load(ItemKindTests.SquareOf("green diycage=3"), "colours red blue green; cell X green diycage=3");
         if (item is "disco" or "discos")
         {
             ResourceManager.PreloadItem(ITEM_DISCO | BALL_RED);
@@ -182,7 +185,7 @@ public sealed class ItemLookTests
             board[1, 0].ReplaceShape(ITEM_DISCO | BALL_RED);
         board.Game.Step(2);
         var shape = board[0, 0].Shape!;
-        if (item is "honey" or "birdhouse" or "tube")
+        if (item is "honey" or "birdhouse" or "tube" or "diycage")
             LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
         else if (item == "dial")
             board.Clear(0, 0);
@@ -216,6 +219,8 @@ public sealed class ItemLookTests
             { "CanToss", 1, "effect_toyduck_standby_0[01]", None },
             { "DiyShop thick=4", 1, "effect_ChocolateBox_01", None },
             { "tube:red", 1, "effect_chandelier_01", None },
+            { "GiantPinata", 1, "popcorn_head_2", None },
+            { "GiantPinata", 2, "popcorn_head_1", None },
             { "Soda4", 1, "effect_sudashui_kuang1", None },
             { "Soda5", 1, "effect_sudashui_kuang", None },
             { "PenguinItem", 1, "effect_penguin_posui_01", None },
@@ -258,18 +263,41 @@ public sealed class ItemLookTests
         Assert.Contains(playing, player => Regex.IsMatch(player.Current!, $"^{clip}$"));
     }
 
-    [Fact]
-    public void A_duck_rocks_by_its_one_clip_when_tapped_and_stands_straight_after()
+    /// <summary>A board with a faller in its top row; the node that flies to its goal, and the effect that it plays.</summary>
+    [Theory]
+    [InlineData("D/r", "effect_duck_fly", "effect_duck_fly")]
+    [InlineData("X/r; cell X PenguinItem", "effect_penguin_fly", "effect_penguin_fly")]
+    [InlineData("X/r; cell X MagicHat", "luobo", "luobo")]
+    [InlineData("X/r; cell X UfoItem", "effect_helicopter", None)]
+    public void A_piece_flies_to_its_goal_in_the_node_that_its_flight_knows_with_its_effect(
+        string board,
+        string node,
+        string effect
+    )
     {
-        using var board = TestBoard.Of("D/r");
+        var (rows, cells) = board.Split("; ") is [var r, .. var c] ? (r, string.Join("; ", c)) : (board, "");
+        using var game = TestBoard.Of(rows, cells);
+
+        var flier = game[0, 1].Shape!.GetGoalNode()!;
+
+        Assert.Equal((node, effect), (flier.Name, flier.Get<Effect>()?.Name ?? None));
+    }
+
+    /// <summary>A board with a duck, small or giant, standing in its second row.</summary>
+    [Theory]
+    [InlineData("D/r", "")]
+    [InlineData("++/X+/rr", "cell X GiantDuck")]
+    public void A_duck_rocks_by_its_one_clip_when_tapped_and_stands_straight_after(string rows, string cells)
+    {
+        using var board = TestBoard.Of(rows, cells);
         var duck = board[0, 1].Shape!;
 
         duck.Shake();
         var player = duck.Node.GetAllInChildren<ClipPlayer>().Single();
         Assert.Equal(("animation", true), (player.Current, player.IsPlaying));
 
-        board.Game.Wait(0.6);
-        Assert.Equal((false, 0f), (player.IsPlaying, duck.Body.Rotation));
+        board.Game.Wait(0.7);
+        Assert.Equal((false, 0f), (player.IsPlaying, player.Node.Rotation));
     }
 
     /// <summary>A soda crate; the bottle that a blast of a colour takes from it, by its path under the crate's block.</summary>

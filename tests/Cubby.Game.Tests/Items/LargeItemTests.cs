@@ -65,6 +65,23 @@ public sealed class LargeItemTests
     }
 
     [Fact]
+    public void The_chocolate_that_flies_from_a_box_is_the_one_that_was_taken()
+    {
+        using var board = TestBoard.Of("r++/rX+", "cell X DiyShop thick=3");
+        var pieces = board[1, 0].Shape!.Node.GetAllInChildren<Sprite>().Where(sprite => sprite.Node.IsActive).ToList();
+
+        board.Clear(0, 0);
+
+        var taken = pieces.Where(sprite => !sprite.Node.IsActive).Select(sprite => sprite.Picture!.Name.Split(':')[1]);
+        var flying = Stage
+            .Current.Root.GetAllInChildren<Effect>()
+            .Where(each => each.Node.IsActive && each.Name.StartsWith("effect_ChocolateBox_fly"))
+            .Select(each => each.Name.Split(':')[1]);
+        Assert.Equal(taken.Order(), flying.Order());
+        Assert.Equal(2, flying.Count());
+    }
+
+    [Fact]
     public void A_mixed_crate_gives_one_bottle_a_move_of_a_colour_that_it_holds()
     {
         using var board = TestBoard.Of("_pp/y++/yX+/#bb", "cell X Soda4");

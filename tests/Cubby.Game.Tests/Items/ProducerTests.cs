@@ -100,6 +100,26 @@ public sealed class ProducerTests
     }
 
     [Fact]
+    public void A_soaps_bubbles_fly_as_pooled_effects_that_go_back_bare_when_they_land()
+    {
+        using var board = TestBoard.Of("rbr/bXb/rbr", "goals bubble 9; cell X Soap; colours blue");
+        IEnumerable<Effect> Flights() => Stage.Current.Root.GetAllInChildren<Effect>().Where(e => e.Name == "bubble");
+
+        Blast(board[1, 1]);
+        board.Game.Step();
+        var flying = Flights().Where(e => e.Node.IsActive).ToList();
+        Assert.Equal(9, flying.Count);
+        Assert.All(flying, e => Assert.Single(e.Node.GetAllInChildren<Sprite>()));
+
+        board.Game.Wait(1);
+        Assert.Equal(9, Bubbles);
+        Assert.All(
+            Flights(),
+            e => Assert.Equal((false, 0), (e.Node.IsActive, e.Node.GetAllInChildren<Sprite>().Count()))
+        );
+    }
+
+    [Fact]
     public void A_soap_keeps_off_the_cell_that_a_fish_has_blown_at()
     {
         using var board = TestBoard.Of("XZ", "goals bubble 1; cell X Fish1; cell Z Soap");

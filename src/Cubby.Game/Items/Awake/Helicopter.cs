@@ -48,9 +48,11 @@ sealed class Helicopter : Faller
 
     public override int GetGoalType() => GoalType.Ufo;
 
-    // Its flight hangs the trail on "1/end_Trail".
+    // Its flight hangs its trail on "1/end_Trail", which stands for the effect of its name.
     public override Node GetGoalNode() =>
-        Figure.Flying("helicopter", GetPosition(), "effect_helicopter").With(new Node("1").With(new Node("end_Trail")));
+        Figure
+            .Flying("helicopter", GetPosition(), "effect_helicopter", twinkles: false)
+            .With(new Node("1").With(new Node("end_Trail")));
 
     protected override void Build() => figure = Figure.On(Body, "helicopter");
 

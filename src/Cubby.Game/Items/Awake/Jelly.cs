@@ -27,7 +27,7 @@ sealed class Jelly : AwakeItem
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
-        (IsDock, lastMove) = (true, NoMove);
+        (IsDock, CanRecycle, lastMove) = (true, false, NoMove);
     }
 
     public override int GetGoalType() => GoalType.Jelly;

@@ -37,7 +37,7 @@ sealed class Bubble : Shape
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
-        Score = Points;
+        (Score, CanRecycle) = (Points, false);
     }
 
     public override int GetGoalType() => GoalType.Bubble;

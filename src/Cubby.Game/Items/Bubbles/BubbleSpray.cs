@@ -27,9 +27,15 @@ static class BubbleSpray
     {
         cell.LockUsing = true;
         var seconds = Rng.Game.Range(ShortestFlight, LongestFlight);
-        var bubble = ItemMotion.Missile(Bubble.PictureName, from, cell, seconds).Named(FlightName).Scaled(StartScale);
-        bubble.MoveWorldTo(cell.WorldPosition, seconds).SetEase(Ease.OutBack);
-        bubble.ScaleTo(1, seconds);
         Timer.RegisterOnComplete(seconds, () => Bubble.Land(cell), cell);
+        if (ResourceManager.CreateEffect(FlightName, seconds) is not { } flight)
+            return;
+
+        // The pooled effect flies the bubble's own picture, which leaves it as it goes back to its pool.
+        var picture = flight.Add(Engine.Sprite.Create(Bubble.PictureName));
+        Timer.RegisterOnComplete(seconds, picture.Destroy, cell);
+        flight.OnLayer(Layers.Chip).Scaled(StartScale).WorldPosition = from;
+        flight.MoveWorldTo(cell.WorldPosition, seconds).SetEase(Ease.OutBack);
+        flight.ScaleTo(1, seconds);
     }
 }

@@ -1,7 +1,12 @@
 namespace Cubby.Items;
 
 /// <summary>A bar of soap, which bursts into bubbles over its own cell and those round it.</summary>
-[ItemKind(Const.ITEM_SOAP, Brings = [Const.LOCK_BUBBLE], Effects = [BurstEffect], Sounds = [BurstSound])]
+[ItemKind(
+    Const.ITEM_SOAP,
+    Brings = [Const.LOCK_BUBBLE],
+    Effects = [BurstEffect, BubbleSpray.FlightName],
+    Sounds = [BurstSound]
+)]
 sealed class Soap : Shape
 {
     const string BurstEffect = "effect_soap_baozha";

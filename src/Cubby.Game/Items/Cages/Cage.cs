@@ -94,7 +94,8 @@ sealed class DiyFrame : Cage
     {
         if (!PassMoveGate(hit))
             return false;
-        ShowDamage(BlastName + Thick);
+        // Each layer's burst plays out whole, and then goes back to its pool by itself.
+        SpawnEffect(BlastName + Thick, ResourceManager.Forever);
         if (--Thick == 0)
             return Open();
         ShowLayers();

@@ -27,7 +27,8 @@ sealed class CollectItemManager(CollectionManager flights) : LevelInstance<Colle
     }
 
     /// <summary>Whether a collector of any kind takes cubes of a colour (0 to 5).</summary>
-    public bool CanBeCollected(int colour) => champgnes.Has(colour) || firecrackers.Has(colour) || sharks.Has(colour);
+    public bool CanBeCollected(int colour) =>
+        champgnes.CanBeCollected(colour) || firecrackers.CanBeCollected(colour) || sharks.CanBeCollected(colour);
 
     /// <summary>
     /// Offers a cleared cube, whose colour (0 to 5) is no goal, to the first space rocket, or else to the first wall,

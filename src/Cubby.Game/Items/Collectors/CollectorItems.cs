@@ -11,7 +11,7 @@ sealed class CollectorItems
 
     public void UnRegister(CollectItem item) => items.Remove(item);
 
-    public bool Has(int colour) => items.Exists(item => item.MatchType == colour);
+    public bool CanBeCollected(int colour) => items.Exists(item => item.MatchType == colour);
 
     public CollectItem? GetActiveItem(int colour) => items.Find(item => item.MatchType == colour);
 

@@ -22,7 +22,7 @@ sealed class Duck : Faller
     {
         base.Init(setup);
         (Thick, Bit, Score) = (setup.Thick, Kind | setup.Thick, Const.SCORE_CONFIG[Kind]);
-        (OnFloorCanCollect, isLeaving) = (true, false);
+        (OnFloorCanCollect, CanRecycle, isLeaving) = (true, false, false);
         Sprite.Show(PictureName);
         CheckFloorSoon();
     }
@@ -30,7 +30,7 @@ sealed class Duck : Faller
     public override int GetGoalType() => GoalType.Duck;
 
     public override Node GetGoalNode() =>
-        Stage.Current.Root.Add(Engine.Sprite.Create($"Goal_duck{Thick}").Named("effect_duck_fly").At(GetPosition()));
+        Figure.Flier("effect_duck_fly", GetPosition()).With(Engine.Sprite.Create($"Goal_duck{Thick}"));
 
     public override void Shake() => ani?.Play(AniName);
 

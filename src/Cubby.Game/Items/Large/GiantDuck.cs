@@ -11,6 +11,11 @@ sealed class GiantDuck : PileItem
     const float RockSeconds = 0.6f;
     const float RockDegrees = 8;
 
+    // Its one clip, which it plays when it lands, when it is tapped and when it leaves; it rocks about the square's middle.
+    const string AniName = "animation";
+    static readonly Clip Rocking = ItemClips.Rock(AniName, RockSeconds, RockDegrees, swings: 6);
+
+    ClipPlayer? duck;
     bool isLeaving;
 
     // The placeholders stay docked, and are carried: falling by themselves, they would tear the square apart.
@@ -44,11 +49,7 @@ sealed class GiantDuck : PileItem
 
     public override void Destroy() { }
 
-    public override void Shake()
-    {
-        ShapeNode.KillTweens();
-        ShapeNode.Rotated(0).Wobble(RockSeconds, RockDegrees);
-    }
+    public override void Shake() => duck?.Play(AniName);
 
     public override bool Use(Hit hit)
     {
@@ -60,6 +61,12 @@ sealed class GiantDuck : PileItem
         FallManager.CollectTouchedCube(this, Touched.Item);
         Timer.RegisterOnComplete(LeaveDelay, Leave, Slot);
         return true;
+    }
+
+    protected override void Build()
+    {
+        base.Build();
+        duck = ItemClips.On(ShapeNode, Rocking);
     }
 
     protected override void FallJump(float crashSpeed) => Shake();

@@ -19,6 +19,12 @@ sealed class GiantPinata : PileItem
     // It is drawn over the cubes beside its top row, which its canopy overhangs.
     const int OverItsRows = 21;
 
+    // The head's clip for each number of layers left, from one: the nearer it is to bursting, the harder it jolts.
+    static readonly string[] anis = ["popcorn_head_1", "popcorn_head_2"];
+    static readonly Clip[] HeadClips = [ItemClips.Jolt(anis[0], depth: 0.18f), ItemClips.Jolt(anis[1], depth: 0.12f)];
+
+    ClipPlayer? headAni;
+
     public override int MascotSkillPriority => 3;
 
     public override void Init(ItemSetup setup)
@@ -53,7 +59,7 @@ sealed class GiantPinata : PileItem
         if (--Thick == 0)
             return base.Use(hit);
         ShowLayers();
-        ShapeNode.Recoil();
+        (headAni ??= ItemClips.On(ShapeNode, HeadClips)).Play(anis[Thick - 1]);
         Burst(PopEffect, PopSound);
         return false;
     }

@@ -117,9 +117,12 @@ sealed class DiyShop() : Display("items/chocolate_box", PieceEffect, BurstEffect
     protected override void Take(int piece)
     {
         if (!IsSwept)
-            SpawnEffect(FlyEffect)?.At(Pieces[piece].WorldPosition);
+            SpawnEffect($"{FlyEffect}:{FlavourOf(Pieces[piece])}")?.At(Pieces[piece].WorldPosition);
         base.Take(piece);
     }
+
+    // What flies off is the very chocolate that was taken: the effect's tone is the tag of the piece's own picture.
+    static string FlavourOf(Node piece) => piece.Require<Sprite>().Picture?.Name.Split(':')[^1] ?? "";
 
     protected override void PlayUseAni() => (shopAni ??= ItemClips.On(ShapeNode, Jolt)).Play(ShopAniName);
 

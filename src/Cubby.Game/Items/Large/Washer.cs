@@ -4,7 +4,14 @@ namespace Cubby.Items;
 [ItemKind(
     Const.ITEM_WASHER,
     Brings = [Const.ITEM_PLACE, Const.LOCK_BUBBLE],
-    Effects = [SplashEffect + "1", SplashEffect + "2", SplashEffect + "3", SplashEffect + "4", BurstEffect],
+    Effects = [
+        SplashEffect + "1",
+        SplashEffect + "2",
+        SplashEffect + "3",
+        SplashEffect + "4",
+        BurstEffect,
+        BubbleSpray.FlightName,
+    ],
     Sounds = ["item_uboat1", "item_uboat2", "item_uboat3", BurstSound]
 )]
 sealed class Washer : PileItem
