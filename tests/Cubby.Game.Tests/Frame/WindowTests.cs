@@ -51,6 +51,21 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_window_opened_by_its_class_as_a_value_is_registered_under_the_class_s_full_name()
+    {
+        var window = ViewFactory.Instance.PopupWindow(typeof(Kept), "first");
+        Assert.IsType<Kept>(window);
+        Assert.Same(window, ViewFactory.Instance.GetWindow("Cubby.Game.Tests.WindowTests+Kept"));
+        Assert.Same(window, ViewFactory.Instance.PopupWindow<Kept>("again"));
+        Assert.Equal(["first", "again"], ((Kept)window).Shows);
+
+        var empty = Assert.Throws<ArgumentException>(() => ViewFactory.Instance.GetWindow(""));
+        Assert.StartsWith("GetWindow windowType is null", empty.Message);
+        game.ExpectError("CreateWindow Error!!::");
+        Assert.Null(ViewFactory.Instance.PopupWindow(typeof(Node)));
+    }
+
+    [Fact]
     public void Only_a_normal_window_becomes_the_top_window_and_only_its_own_close_clears_it()
     {
         var language = game.Open<LanguageUI>();
