@@ -45,7 +45,7 @@ static partial class Kit
     public static Node Countdown(
         float width = 220,
         float height = 48,
-        ShowFormat format = ShowFormat.Hms,
+        ShowFormat format = ShowFormat.hms,
         string finishWord = ""
     ) =>
         Area(width, height)

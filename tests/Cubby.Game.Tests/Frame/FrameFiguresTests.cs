@@ -336,10 +336,32 @@ public sealed class FrameFiguresTests
         );
         Assert.Equal((5f, 100000f), (light.Speed, light.EndMoveTime));
         Assert.InRange(picture.FlowLight, 0.3f, 0.4f);
+
+        var material = light.ImageMat!;
+        Assert.True(material.IsOn(picture));
+        Assert.Equal(new Colour(1, 0.92f, 0.016f), material.GetColor("_FlowlightColor"));
+        float[] shown = [0.55f, 5, 0.003f, 0.0003f, keptSkew, keptLength, light.MoveTime, 1, 1, 0, 0];
+        string[] names =
+        [
+            "_Power",
+            "_MoveSpeed",
+            "_LargeWidth",
+            "_LittleWidth",
+            "_SkewRadio",
+            "_Lengthlitandlar",
+            "_MoveTime",
+            "_WidthRate",
+            "_HeightRate",
+            "_XOffset",
+            "_YOffset",
+        ];
+        Assert.Equal(shown, names.Select(material.GetFloat));
+
         picture.Node.SetActive(false);
         picture.Node.SetActive(true);
         game.Wait(0.3);
         Assert.Equal(0, picture.FlowLight);
+        Assert.False(material.IsOn(picture));
     }
 
     [Theory]

@@ -51,6 +51,21 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_window_opened_by_its_class_as_a_value_is_registered_under_the_class_s_full_name()
+    {
+        var window = ViewFactory.Instance.PopupWindow(typeof(Kept), "first");
+        Assert.IsType<Kept>(window);
+        Assert.Same(window, ViewFactory.Instance.GetWindow("Cubby.Game.Tests.WindowTests+Kept"));
+        Assert.Same(window, ViewFactory.Instance.PopupWindow<Kept>("again"));
+        Assert.Equal(["first", "again"], ((Kept)window).Shows);
+
+        var empty = Assert.Throws<ArgumentException>(() => ViewFactory.Instance.GetWindow(""));
+        Assert.StartsWith("GetWindow windowType is null", empty.Message);
+        game.ExpectError("CreateWindow Error!!::");
+        Assert.Null(ViewFactory.Instance.PopupWindow(typeof(Node)));
+    }
+
+    [Fact]
     public void Only_a_normal_window_becomes_the_top_window_and_only_its_own_close_clears_it()
     {
         var language = game.Open<LanguageUI>();
@@ -190,11 +205,11 @@ public sealed class WindowTests : IDisposable
     }
 
     [Theory]
-    [InlineData(nameof(ShowFormat.Hms), 3_723_000, "01:02:03")]
-    [InlineData(nameof(ShowFormat.Ms), 3_600_000, "60:00")]
+    [InlineData(nameof(ShowFormat.hms), 3_723_000, "01:02:03")]
+    [InlineData(nameof(ShowFormat.ms), 3_600_000, "60:00")]
     [InlineData(nameof(ShowFormat.dh_m), 90_061_000, "01d 01h")]
     [InlineData(nameof(ShowFormat.dh_m), 3_570_000, "01h 00m")]
-    [InlineData(nameof(ShowFormat.Days), 172_800_000, "2 days")]
+    [InlineData(nameof(ShowFormat.days), 172_800_000, "2 days")]
     public void A_countdown_writes_the_time_left(string format, long millis, string expected) =>
         Assert.Equal(expected, new CountDownTimer { ShowFormat = Enum.Parse<ShowFormat>(format) }.ParseTime(millis));
 
@@ -224,6 +239,25 @@ public sealed class WindowTests : IDisposable
         Assert.Equal("a", ran);
         queue.DoNext(force: true);
         Assert.Equal("ab", ran);
+    }
+
+    [Fact]
+    public void The_banner_queue_shows_one_tip_at_a_time_and_after_a_failed_last_tip_only_queues_until_it_is_pushed()
+    {
+        var (banner, ran) = (TopTipWindowTaskHelper.Instance, "");
+        banner.AddTask(() => ran += "a");
+        banner.AddTask(() => ran += "b");
+        Assert.Equal(("a", true), (ran, banner.IsRunning));
+        banner.DoNext(force: true);
+        banner.DoNext(force: true);
+        Assert.Equal(("ab", false), (ran, banner.IsRunning));
+
+        game.ExpectError("broken");
+        banner.AddTask(() => throw new InvalidOperationException("broken"));
+        banner.AddTask(() => ran += "c");
+        Assert.Equal(("ab", false), (ran, banner.IsRunning));
+        banner.DoNext(force: true);
+        Assert.Equal(("abc", true), (ran, banner.IsRunning));
     }
 
     sealed class WithBackButton : BaseWindow

@@ -39,7 +39,7 @@ sealed class PropControl : ViewComponent
         var icon = ShowIcon(propId);
         if (PropPictures.IsTimed(propId))
         {
-            ShowTime(GlobalFuncTime.ParseTime(TimeFormat.Hms, 2, seconds * 1000L, withUnits: true));
+            ShowTime(GlobalFuncTime.ParseTime(TimeFormat.hms, 2, seconds * 1000L, withUnits: true));
             freeLabelCount.Text = count == 0 ? "" : $"{count}";
             if (alignment is { } align)
                 Align(align);

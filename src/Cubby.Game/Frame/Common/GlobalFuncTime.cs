@@ -8,10 +8,10 @@ static class GlobalFuncTime
     public enum ShowFormat
     {
         /// <summary>"01:02:03", "02:05" or "05"; with units "01h02m", "02m" or "05".</summary>
-        Hms,
+        hms,
 
         /// <summary>"62:03" or "45".</summary>
-        Ms,
+        ms,
 
         /// <summary>Every unit that is not zero: "1d2h30m".</summary>
         dh_m,
@@ -43,8 +43,8 @@ static class GlobalFuncTime
         var duration = new Duration(seconds, width);
         return format switch
         {
-            ShowFormat.Hms => withUnits ? duration.HoursAndMinutes() : duration.HourClock(),
-            ShowFormat.Ms => duration.MinuteClock(),
+            ShowFormat.hms => withUnits ? duration.HoursAndMinutes() : duration.HourClock(),
+            ShowFormat.ms => duration.MinuteClock(),
             ShowFormat.dh_m => string.Concat(duration.Units()),
             _ => duration.RoundedUp().Units().FirstOrDefault(""),
         };

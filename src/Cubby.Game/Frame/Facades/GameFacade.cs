@@ -1,6 +1,9 @@
 namespace Cubby.Frame;
 
-/// <summary>Builds the level scene behind the loading screen, and leads from it back to the lobby.</summary>
+/// <summary>
+/// Builds the level scene behind the loading screen, and leads from it back to the lobby. Each level has a facade of its
+/// own: leaving for the lobby drops this one.
+/// </summary>
 sealed class GameFacade() : FacadeBase<GameFacade>("Blast")
 {
     const float SettleSeconds = 0.2f;
@@ -26,6 +29,7 @@ sealed class GameFacade() : FacadeBase<GameFacade>("Blast")
     public void BackHall()
     {
         InstanceScene = null;
+        Forget();
         HallFacade.LoadTime = Clock.RealTime;
         BIClientLog.LOAD_START("hall", GameHouseModel.Instance.GetBiFjId());
         GameLoadingScene.Instance.Show(GameLoadingScene.Instance.GoToHall, new());

@@ -3,16 +3,16 @@ namespace Cubby.Frame;
 enum ShowFormat
 {
     /// <summary>01:02:03</summary>
-    Hms,
+    hms,
 
     /// <summary>62:03</summary>
-    Ms,
+    ms,
 
     /// <summary>01d 02h, and under a day 02h 03m</summary>
     dh_m,
 
     /// <summary>2 days, and under a day 01:02:03</summary>
-    Days,
+    days,
 }
 
 /// <summary>Counts the label on its node down to an end time, once every real second.</summary>
@@ -41,7 +41,7 @@ sealed class CountDownTimer : Component
 
     /// <summary>The days-and-hours form while more than a day is left, and the clock form after that.</summary>
     public static ShowFormat FormatFor(long endMillis) =>
-        endMillis - CurrentTimeMillis() > MillisPerDay ? ShowFormat.dh_m : ShowFormat.Hms;
+        endMillis - CurrentTimeMillis() > MillisPerDay ? ShowFormat.dh_m : ShowFormat.hms;
 
     public static long CurrentTimeMillis() => Clock.Now.ToUnixTimeMilliseconds();
 
@@ -72,11 +72,11 @@ sealed class CountDownTimer : Component
     public string ParseTime(long millis) =>
         ShowFormat switch
         {
-            ShowFormat.Ms => $"{Pad(millis / 60_000)}:{Pad(millis / 1000 % 60)}",
+            ShowFormat.ms => $"{Pad(millis / 60_000)}:{Pad(millis / 1000 % 60)}",
             ShowFormat.dh_m when millis >= MillisPerDay =>
                 $"{Pad(millis / MillisPerDay)}d {Pad(millis / 3_600_000 % 24)}h",
             ShowFormat.dh_m => HoursAndMinutes((millis / 1000 + 59) / 60),
-            ShowFormat.Days when millis >= MillisPerDay => Word.Format("countdown_days", millis / MillisPerDay),
+            ShowFormat.days when millis >= MillisPerDay => Word.Format("countdown_days", millis / MillisPerDay),
             _ => $"{Pad(millis / 3_600_000)}:{Pad(millis / 60_000 % 60)}:{Pad(millis / 1000 % 60)}",
         };
 

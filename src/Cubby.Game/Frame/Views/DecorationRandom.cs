@@ -4,19 +4,18 @@ namespace Cubby.Frame;
 sealed class DecorationRandom : Component
 {
     const float Side = 110;
-    const float MostTilt = 14;
 
-    // The pieces by their names, which stand on the nodes so that a window finds them.
-    static readonly Dictionary<string, string> Pieces = new()
+    // The pieces by their names, which stand on the nodes so that a window finds them, each stuck on at its own slant.
+    static readonly Dictionary<string, (string Picture, float Tilt)> Pieces = new()
     {
-        ["character1"] = "images/House/person/cubby",
-        ["character2"] = "images/House/person/poppy",
-        ["character3"] = "images/House/person/milo",
-        ["film1"] = "props/photo",
-        ["film2"] = "props/frame",
-        ["sticker1"] = "kit/star",
-        ["sticker2"] = "props/heart",
-        ["sticker3"] = "props/goodluck",
+        ["character1"] = ("images/House/person/cubby", -6),
+        ["character2"] = ("images/House/person/poppy", 5),
+        ["character3"] = ("images/House/person/milo", -4),
+        ["film1"] = ("props/photo", 8),
+        ["film2"] = ("props/frame", -9),
+        ["sticker1"] = ("kit/star", 12),
+        ["sticker2"] = ("props/heart", -10),
+        ["sticker3"] = ("props/goodluck", 7),
     };
 
     static readonly (string Piece, float X, float Y)[][] Groups =
@@ -36,8 +35,6 @@ sealed class DecorationRandom : Component
     protected override void OnCreate()
     {
         foreach (var (piece, x, y) in Rng.Cosmetic.Pick(Groups))
-            Node.Add(
-                Kit.Picture(Pieces[piece], Side).Named(piece).At(x, y).Rotated(Rng.Cosmetic.Range(-MostTilt, MostTilt))
-            );
+            Node.Add(Kit.Picture(Pieces[piece].Picture, Side).Named(piece).At(x, y).Rotated(Pieces[piece].Tilt));
     }
 }

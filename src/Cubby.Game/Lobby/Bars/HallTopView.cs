@@ -67,7 +67,7 @@ sealed partial class HallTopView : ViewComponent
 
     void SetNextLiveTimeLabel()
     {
-        nextLiveTime.ShowFormat = HeartHelper.IsInfiniteStrength() ? ShowFormat.Hms : ShowFormat.Ms;
+        nextLiveTime.ShowFormat = HeartHelper.IsInfiniteStrength() ? ShowFormat.hms : ShowFormat.ms;
         if ((long)HeartHelper.GetNextRecoverTimeStamp() is > 0 and var end)
             nextLiveTime.SetEndTime(end);
         else

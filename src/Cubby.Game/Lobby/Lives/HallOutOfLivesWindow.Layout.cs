@@ -82,7 +82,7 @@ sealed partial class HallOutOfLivesWindow
                 )
                 .Bind(out heart),
             Kit.Text("lives_next", Styles.Heading.Sized(28), 480, 40),
-            Kit.Countdown(240, 56, HeartHelper.IsInfiniteStrength() ? ShowFormat.Hms : ShowFormat.Ms)
+            Kit.Countdown(240, 56, HeartHelper.IsInfiniteStrength() ? ShowFormat.hms : ShowFormat.ms)
                 .Named(OfLayout("nextLifeLabel", "nextLifeLabel2"))
                 .Bind(out nextLife)
         );

@@ -92,11 +92,7 @@ static class GmDeviceCommands
             || type.GetConstructor([]) is null
         )
             return;
-        object?[] words = [.. args.All.Skip(1)];
-        typeof(ViewFactory)
-            .GetMethod(nameof(ViewFactory.PopupWindow))
-            ?.MakeGenericMethod(type)
-            .Invoke(ViewFactory.Instance, [words]);
+        ViewFactory.Instance.PopupWindow(type, [.. args.All.Skip(1)]);
     }
 
     /// <summary>Writes the packaged plain test level enciphered, as a level file to hand on. The game never reads it.</summary>

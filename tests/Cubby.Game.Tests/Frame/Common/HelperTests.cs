@@ -70,9 +70,9 @@ public sealed class HelperTests
             GlobalFuncTime.ParseTime(format, 2, seconds * 1000, units);
         string[] found =
         [
-            Text(GlobalFuncTime.ShowFormat.Hms),
-            Text(GlobalFuncTime.ShowFormat.Hms, units: true),
-            Text(GlobalFuncTime.ShowFormat.Ms),
+            Text(GlobalFuncTime.ShowFormat.hms),
+            Text(GlobalFuncTime.ShowFormat.hms, units: true),
+            Text(GlobalFuncTime.ShowFormat.ms),
             Text(GlobalFuncTime.ShowFormat.dh_m),
             Text(GlobalFuncTime.ShowFormat.d_h_m),
         ];

@@ -20,4 +20,19 @@ public sealed class RunningDataTests
         var last = GameRunningData.Instance.LastGameData;
         Assert.Equal((-1, -1, false), (last.Level, last.GainStar, last.WinFlag));
     }
+
+    [Fact]
+    public void Each_level_is_built_by_a_facade_of_its_own_which_names_the_running_level_until_the_player_leaves()
+    {
+        using var game = TestGame.InLevel(3);
+        var (facade, scene) = (GameFacade.Instance, game.Scene);
+
+        facade.BackHall();
+        Assert.Null(GameFacade.InstanceScene);
+        Assert.NotSame(facade, GameFacade.Instance);
+
+        game.WaitForLobby().EnterLevel(4).PassBanner();
+        Assert.NotSame(scene, GameFacade.InstanceScene);
+        Assert.Same(game.Scene, GameFacade.InstanceScene);
+    }
 }

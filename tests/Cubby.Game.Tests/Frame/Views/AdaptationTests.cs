@@ -29,11 +29,15 @@ public sealed class AdaptationTests : IDisposable
         var highlight = new MaskHighLight { Target = target };
         var holder = stage.Root.Add(new Node("guide").With(highlight));
         var cover = holder.FindDeep("guide_mask")!;
+        var (box, material) = (cover.Require<Box>(), MaskHighLight.defaultMaterial!);
         Assert.True(cover.IsActive);
         Assert.Equal(new(100, 200), HoleCentre());
+        Assert.Equal(new Vector4(100, 200, 0, 0), material.GetVector("_Center"));
+        Assert.Equal((true, Colour.Black.WithAlpha(0.8f)), (material.IsOn(box), box.Colour));
 
         highlight.Enabled = false;
         Assert.False(cover.IsActive);
+        Assert.Equal((false, Colour.White.WithAlpha(0.8f)), (material.IsOn(box), box.Colour));
         target.At(300, 400);
         highlight.Enabled = true;
         Assert.Same(cover, holder.FindDeep("guide_mask"));

@@ -10,6 +10,9 @@ sealed class TaskQueue
 
     public int Count => tasks.Count;
 
+    /// <summary>An action is running, or the last one failed, so that only a forced step runs the next.</summary>
+    public bool IsOccupied => isOccupied;
+
     public void AddTask(params IEnumerable<Action> more)
     {
         foreach (var task in more)

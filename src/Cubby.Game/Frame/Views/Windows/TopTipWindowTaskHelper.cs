@@ -16,10 +16,17 @@ sealed class TopTipWindowTaskHelper : Singleton<TopTipWindowTaskHelper>
             DoNext(force: false);
     }
 
+    /// <summary>
+    /// Runs the next tip. The banner counts as busy from then until a step finds nothing waiting; a step refused because
+    /// the last tip failed leaves it idle, so that the next tip only waits.
+    /// </summary>
     public void DoNext(bool force)
     {
-        IsRunning = HasTasks;
+        IsRunning = HasTasks && (force || !queue.IsOccupied);
         queue.DoNext(force);
+        // Every tip that was left failed.
+        if (queue.IsOccupied && !HasTasks)
+            IsRunning = false;
     }
 
     public void ClearAllTask()

@@ -5,28 +5,33 @@ sealed class ViewFactory : ViewHelper<ViewFactory>
 {
     /// <summary>Shows the window of a class in front, making it if need be. Null, with an error logged, when that fails.</summary>
     public T? PopupWindow<T>(params object?[] args)
-        where T : BaseWindow, new()
+        where T : BaseWindow, new() => CreateWindow(typeof(T), args) as T;
+
+    /// <summary>The same, for a caller that holds the class as a value, as the console does.</summary>
+    public BaseWindow? PopupWindow(Type winClass, params object?[] args) => CreateWindow(winClass, args);
+
+    public BaseWindow? CreateWindow(Type winClass, params object?[] args)
     {
         if (UICanvas is null)
         {
-            Log.Error($"CreateWindow Error!!::No UICanvas {typeof(T)}");
+            Log.Error($"CreateWindow Error!!::No UICanvas {winClass}");
             return null;
         }
 
-        T? window = null;
+        BaseWindow? window = null;
         try
         {
-            window = GetWindow<T>() ?? LoadUI<T>(UICanvas);
+            window = GetWindow(KeyOf(winClass)) ?? LoadUI(winClass, UICanvas);
             window.Node.SetActive(true);
             if (!window.IsInit)
                 window.Init(args);
             window.Show(args);
-            Log.Info($"Shows {typeof(T).Name}");
+            Log.Info($"Shows {winClass.Name}");
             return window;
         }
         catch (Exception error)
         {
-            Log.Error($"CreateWindow Error!!:: {typeof(T)} , error :: {error}");
+            Log.Error($"CreateWindow Error!!:: {winClass} , error :: {error}");
             window?.Abandon();
             return null;
         }
@@ -56,10 +61,11 @@ sealed class ViewFactory : ViewHelper<ViewFactory>
         Stage.Current.LoadScene(() => null, loadFinish);
     }
 
-    T LoadUI<T>(Node canvas)
-        where T : BaseWindow, new()
+    BaseWindow LoadUI(Type winClass, Node canvas)
     {
-        var window = new Node(typeof(T).Name).Stretched().Hidden().Add<T>();
+        if (!winClass.IsSubclassOf(typeof(BaseWindow)) || winClass.IsAbstract || winClass.GetConstructor([]) is null)
+            throw new ArgumentException($"{winClass} is no window that can be made.", nameof(winClass));
+        var window = new Node(winClass.Name).Stretched().Hidden().Add((BaseWindow)Activator.CreateInstance(winClass)!);
         canvas.Add(window.Node);
         if (window.WindowType != WindowType.Float)
             AddDict(window);

@@ -1,10 +1,13 @@
 namespace Cubby.Frame;
 
-/// <summary>The registry of the one window of each class, and the canvases under which windows open.</summary>
+/// <summary>
+/// The registry of the one window of each class, under the class's full name, and the canvases under which windows
+/// open.
+/// </summary>
 abstract class ViewHelper<T> : Singleton<T>
     where T : class, new()
 {
-    readonly Dictionary<Type, BaseWindow> m_windowDict = [];
+    readonly Dictionary<string, BaseWindow> m_windowDict = new(StringComparer.Ordinal);
 
     /// <summary>Where windows open. Each scene's facade sets it; it is null during a switch.</summary>
     public Node? UICanvas { get; set; }
@@ -17,13 +20,24 @@ abstract class ViewHelper<T> : Singleton<T>
     /// </summary>
     public IEnumerable<BaseWindow> OpenWindows => m_windowDict.Values.Where(IsOpen);
 
+    /// <summary>The registry's key of a window class: its full name, namespace included.</summary>
+    public static string KeyOf(Type windowClass) => windowClass.FullName ?? windowClass.Name;
+
     /// <summary>Registers a new window of its class, in the place of one that was destroyed.</summary>
-    protected void AddDict(BaseWindow window) => m_windowDict[window.GetType()] = window;
+    protected void AddDict(BaseWindow window) => m_windowDict[KeyOf(window.GetType())] = window;
+
+    /// <summary>The window registered under a class's full name, shown or kept hidden.</summary>
+    /// <exception cref="ArgumentException">The name is empty.</exception>
+    public BaseWindow? GetWindow(string windowType)
+    {
+        if (string.IsNullOrEmpty(windowType))
+            throw new ArgumentException("GetWindow windowType is null", nameof(windowType));
+        return m_windowDict.GetValueOrDefault(windowType) is { IsDestroyed: false } window ? window : null;
+    }
 
     /// <summary>The window of a class, shown or kept hidden.</summary>
     public TWindow? GetWindow<TWindow>()
-        where TWindow : BaseWindow =>
-        m_windowDict.GetValueOrDefault(typeof(TWindow)) is TWindow { IsDestroyed: false } window ? window : null;
+        where TWindow : BaseWindow => GetWindow(KeyOf(typeof(TWindow))) as TWindow;
 
     public bool IsWindowOpen<TWindow>()
         where TWindow : BaseWindow => GetWindow<TWindow>() is { } window && IsOpen(window);
@@ -32,8 +46,9 @@ abstract class ViewHelper<T> : Singleton<T>
 
     public void RemoveWindow(BaseWindow window)
     {
-        if (m_windowDict.GetValueOrDefault(window.GetType()) == window)
-            m_windowDict.Remove(window.GetType());
+        var key = KeyOf(window.GetType());
+        if (m_windowDict.GetValueOrDefault(key) == window)
+            m_windowDict.Remove(key);
     }
 
     /// <summary>Forgets the canvases, and destroys every window without closing it.</summary>
