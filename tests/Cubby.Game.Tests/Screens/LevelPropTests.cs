@@ -39,7 +39,7 @@ public class LevelPropTests
         game.Wait(3.5).Settle();
         Assert.Equal((after, 20), (game.BoardText(), game.Scene.MoveCount));
         Assert.True(game.CanTap("settings"));
-        Assert.False(game.Shows("prop"));
+        Assert.False(game.Shows("prop_effect"));
         Assert.Equal((Vector2.Zero, Vector2.Zero), (Camera.Main.Shake, game.Scene.Bottom.Position));
     }
 

@@ -527,7 +527,7 @@ public sealed class LevelScreenFigureTests
             game =>
             {
                 game.EnterLevel(Board, 24).PassBanner().Settle().Tap("anvil").TapCell(1, 1);
-                var start = game.Node("prop").Y;
+                var start = game.Node("prop_effect").Y;
                 var burst = game.Wait(1.45).Node("daojv_tiezhan_baozha").WorldPosition.Y;
                 return (start, MathF.Round(burst - Camera.Main.VisibleWorld.Min.Y, 3));
             },
@@ -553,7 +553,10 @@ public sealed class LevelScreenFigureTests
             game =>
             {
                 game.WithPlans("plan_fireworks_level=1 plan_fireworks_max=1").EnterLevel(FireworksBoard, 24);
-                game.PassBanner().TapCell(0, LevelManager.GridHeight - 1).RunUntil(() => game.Shows("full")).Settle();
+                game.PassBanner()
+                    .TapCell(0, LevelManager.GridHeight - 1)
+                    .RunUntil(() => game.Shows("collectSuccessObj"))
+                    .Settle();
                 var bar = game.Scene.InfoView.Fireworks.Node.GetAllInChildren<ProgressBar>().Single();
                 game.Tap("fireGraph").TapCell(2, 1);
                 var atUse = bar.Value;

@@ -130,7 +130,7 @@ sealed partial class GamePropView
             var lowest = boardTop + TailLength + BoardClearance + halfHeight;
             return new(0, Math.Min(Math.Max(screenTop - PropTipCentreFromTop, lowest), screenTop - halfHeight));
         }
-        var icon = scene.InfoView.Fireworks.endPosObj;
+        var icon = scene.InfoView.Fireworks.fireworksTran;
         var iconAt = Overlay.ToLocal(icon.WorldPosition);
         var y = Math.Max(iconAt.Y + FireworksTipRaise, boardTop + BoardClearance + halfHeight);
         var tailY = Math.Clamp(iconAt.Y - y, -halfHeight + TailInset * 4, halfHeight - TailInset * 4);

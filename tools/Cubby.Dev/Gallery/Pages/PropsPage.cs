@@ -61,7 +61,7 @@ sealed class PropsPage : IGalleryPage
                 "energy-landed"
             );
         }
-        gallery.Shot(game.RunUntil(() => game.Shows("full")).Settle(), $"{name}-full");
+        gallery.Shot(game.RunUntil(() => game.Shows("collectSuccessObj")).Settle(), $"{name}-full");
         gallery.Shot(game.Tap("fireGraph").Wait(0.6), $"{name}-armed");
         gallery.Shot(game.TapCell(4, 0).Wait(1.5), name);
         if (type != 1)
