@@ -1,0 +1,178 @@
+namespace Cubby.Game.Tests;
+
+/// <summary>
+/// The parts of the level's bars and windows that other parts of the game reach for by name, the reports they send and
+/// the shakes they run, one row each.
+/// </summary>
+public sealed class LevelPartNameTests
+{
+    const string Board = "moves 9; goals green 9, crate 9; colours red blue; | rrbb; | rrbb; | bbrr; | bbrr";
+
+    static readonly Dictionary<string, (Func<TestGame, object> Read, object Expected)> Rows = new()
+    {
+        ["info bar: the side coins' counter, the fall's start and the meters go by their own names"] = (
+            game =>
+                Lacking(
+                    game.Scene.Info,
+                    "houseCoinTrans",
+                    "houseCoinText",
+                    "fallStartPosTrans",
+                    "mascotSkill",
+                    "levelLabel",
+                    "GoalRoot",
+                    "goal",
+                    "step",
+                    "moveText",
+                    "lastFiveNum",
+                    "maskBg"
+                ),
+            ""
+        ),
+        ["fireworks bar: energy lands on endPosObj, in the middle of the icon fireworksTran that bumps"] = (
+            game =>
+            {
+                var bar = game.Scene.InfoView.Fireworks;
+                return (
+                    Lacking(bar.Node, "fireworksTran", "endPosObj", "collectSuccessObj", "gatherObj", "willUseObj"),
+                    bar.endPosObj.Parent == bar.fireworksTran && bar.endPosObj.Position == Vector2.Zero
+                );
+            },
+            ("", true)
+        ),
+        ["start banner: its banner, dimming, goals, medal and ad offer go by their own names"] = (
+            game =>
+                Lacking(
+                    game.Scene.Node,
+                    "startObj",
+                    "StartAnimationImage",
+                    "goalLayout",
+                    "medalObj",
+                    "medalIcon",
+                    "medalText",
+                    "adObj",
+                    "movesText"
+                ),
+            ""
+        ),
+        ["lost main level: the report's fields in the order the server reads them"] = (
+            _ => string.Join(" ", LevelLoss.MainLevelResult().Keys),
+            "level lives star score pass crown"
+        ),
+        ["lost side level: the month activity is told the side level's result, without lives or crown"] = (
+            _ =>
+            {
+                var report = LevelLoss.SideLevelResult();
+                return $"{string.Join(" ", report.Keys)} / {string.Join(" ", report["result"]!.Keys)}";
+            },
+            "type sn result / level star score pass"
+        ),
+        ["shake: an upright shake leaves the bars' x alone and only drops them, by up to twice its least"] = (
+            game =>
+            {
+                var info = game.Scene.Info;
+                var rest = info.Position;
+                game.Scene.BottomView.DoShake([info], 0.5f, 15, 0, ScreenShaker.Direction["Y"]);
+                var drops = Enumerable.Range(0, 20).Select(_ => game.Step().Scene.Info.Position - rest).ToList();
+                return drops.All(drop => drop.X == 0 && drop.Y is <= 0 and >= -30) && drops.Any(drop => drop.Y < 0);
+            },
+            true
+        ),
+        ["shake: the hammer's blow shakes the board alone, and everything is back in place after it"] = (
+            game =>
+            {
+                var (info, bottom) = (game.Scene.Info.Position, game.Scene.Bottom.Position);
+                ViewComponent.SendNotification(Const.Event.NOTICE_SCENE_SHAKE, Const.ShakeType.Hammer);
+                game.Wait(1.65);
+                var during = (Camera.Main.Shake != Vector2.Zero, game.Scene.Info.Position == info);
+                game.Wait(0.5);
+                return (
+                    during,
+                    Camera.Main.Shake,
+                    game.Scene.Info.Position == info,
+                    game.Scene.Bottom.Position == bottom
+                );
+            },
+            ((true, true), Vector2.Zero, true, true)
+        ),
+        ["added moves: the badge node with its countText starts at startTrans and bends through midTrans"] = (
+            game =>
+            {
+                var window = game.Open<GameAddMovesAniWindow>(3);
+                Node Part(string name) => window.Node.FindDeep(name)!;
+                return (
+                    Lacking(window.Node, "node", "image", "countText", "startTrans", "midTrans"),
+                    Part("countText").Get<Label>()!.Text,
+                    Near(Part("node").WorldPosition, Part("startTrans").WorldPosition),
+                    Part("midTrans").WorldPosition != Part("startTrans").WorldPosition
+                );
+            },
+            ("", "+3", true, true)
+        ),
+        ["won window: the figures, the story button, the rating's two states and the side coins' count"] = (
+            game =>
+            {
+                GameHouseModel.Instance.AddSideCoinCount = 7;
+                var window = game.Open<GameSuccessDanceWindow>(false);
+                game.Wait(2);
+                return (
+                    Lacking(window.Node, "role", "role2", "plotBtn", "ratingObj", "ratedObj", "cardObj", "_cardText"),
+                    window.Node.FindDeep("_cardText")?.Get<Label>()?.Text
+                );
+            },
+            ("", "7")
+        ),
+        ["settings window: setBtn stands on the bar's button, and the off marks name their switches"] = (
+            game =>
+            {
+                var window = game.Open<GameSetWindow>(game.Scene.BottomView.SetBtn.WorldPosition);
+                game.Wait(0.5);
+                return (
+                    Lacking(window.Node, "setBtn", "content", "noMusic", "noEffect"),
+                    Near(window.Node.FindDeep("setBtn")!.WorldPosition, game.Scene.BottomView.SetBtn.WorldPosition),
+                    window.Node.FindDeep("noMusic")!.ActiveSelf == !GameSetting.IsMusic
+                );
+            },
+            ("", true, true)
+        ),
+        ["out-of-moves goal cells: each has its numLabel and goalSpr, ok_image and no_image"] = (
+            game =>
+            {
+                var cells = game.Open<GameSaleMovesWindow>().Node.GetAllInChildren<NoMovesGoalItem>().ToList();
+                return cells.Count > 0
+                    && cells.All(cell => Lacking(cell.Node, "numLabel", "goalSpr", "ok_image", "no_image") == "");
+            },
+            true
+        ),
+        ["failed window: the crown area's two states, the boosters' count and the diamond badge's parts"] = (
+            game =>
+                Lacking(
+                    game.Open<GameFailedWindow>().Node,
+                    "failMedalObj",
+                    "protectMedalObj",
+                    "propCount",
+                    "diamond_icon",
+                    "dropImg",
+                    "diamondCount",
+                    "failObj"
+                ),
+            ""
+        ),
+    };
+
+    public static TheoryData<string> RowNames => [.. Rows.Keys];
+
+    [Theory]
+    [MemberData(nameof(RowNames))]
+    public void A_level_part_goes_by_its_name(string row)
+    {
+        using var game = TestGame.InLevel(Board).Settle();
+        var (read, expected) = Rows[row];
+        Assert.Equal(expected, read(game));
+    }
+
+    static bool Near(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.001f;
+
+    // The names that are not found exactly once under the root, shown or not.
+    static string Lacking(Node root, params string[] names) =>
+        string.Join(" ", names.Where(name => root.SelfAndDescendants().Count(node => node.Name == name) != 1));
+}
