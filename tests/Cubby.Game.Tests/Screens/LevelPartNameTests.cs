@@ -170,6 +170,29 @@ public sealed class LevelPartNameTests
         Assert.Equal(expected, read(game));
     }
 
+    [Theory]
+    [InlineData("1", 3)]
+    [InlineData("2 plan_fireworks_plane_count=3", 0)]
+    public void Fireworks_light_their_cubes_until_struck_and_planes_light_none(string type, int lit)
+    {
+        using var game = TestGame
+            .WithModels()
+            .WithPlans($"plan_fireworks_level=1 plan_fireworks_max=1 plan_fireworks_type={type}")
+            .EnterLevel("colours orange; goals crate 9; | H g g g; | r r b 1; | b y r y; | 1 g b 1", 24)
+            .PassBanner();
+        game.TapCell(0, LevelManager.GridHeight - 1).RunUntil(() => game.Shows("collectSuccessObj")).Settle();
+        var view = game.Scene.PropView;
+
+        game.Tap("fireGraph").TapCell(2, 1);
+        var items = LevelManager.Slots.Select(slot => slot.Shape).OfType<Shape>().ToList();
+        bool IsLit(Shape item) =>
+            item.Body.GetAllInChildren<PictureGraphic>().Any(picture => picture.Flash == view.highlightMaterial.Light);
+        Assert.Equal(lit, items.Count(IsLit));
+
+        game.Settle(limitSeconds: 6);
+        Assert.DoesNotContain(items, IsLit);
+    }
+
     static bool Near(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.001f;
 
     // The names that are not found exactly once under the root, shown or not.

@@ -63,7 +63,8 @@ sealed class PropsPage : IGalleryPage
         }
         gallery.Shot(game.RunUntil(() => game.Shows("collectSuccessObj")).Settle(), $"{name}-full");
         gallery.Shot(game.Tap("fireGraph").Wait(0.6), $"{name}-armed");
-        gallery.Shot(game.TapCell(4, 0).Wait(1.5), name);
+        gallery.Shot(game.TapCell(4, 0).Wait(0.3), $"{name}-aimed");
+        gallery.Shot(game.Wait(1.2), name);
         if (type != 1)
             return;
         game.Settle().Open<FireworkHintWindow>();
