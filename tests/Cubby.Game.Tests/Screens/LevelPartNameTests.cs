@@ -39,6 +39,19 @@ public sealed class LevelPartNameTests
             },
             ("", true)
         ),
+        ["prop view: the overlay's background, which a tutorial hides, and the tip bar's parts"] = (
+            game =>
+                Lacking(
+                    game.Scene.PropView.Node,
+                    "bg",
+                    "top",
+                    "frameNomal",
+                    "wordTrans",
+                    "topBigTipLabel",
+                    "topSmallTipLabel"
+                ),
+            ""
+        ),
         ["start banner: its banner, dimming, goals, medal and ad offer go by their own names"] = (
             game =>
                 Lacking(

@@ -62,7 +62,7 @@ sealed partial class GamePropView
 
     protected override Node Layout() =>
         Overlay.With(
-            new Node("cancel_prop")
+            new Node("bg")
                 .Stretched()
                 .With(new Box(Colour.Hex(0x1c1230, 0.62f)))
                 .With(new Button(OnClickPropBtn) { PressedScale = 1 }),
