@@ -536,7 +536,7 @@ public sealed class LevelScreenFigureTests
         ["added moves: the badge pops from 0.5 to 1 in 0.5 s with the plain ease, not past its size"] = (
             game =>
             {
-                var badge = game.Open<GameAddMovesAniWindow>().Node.FindDeep("screens/moves_badge")!.Parent!;
+                var badge = game.Open<GameAddMovesAniWindow>().Node.FindDeep("node")!;
                 game.Wait(0.25);
                 var halfway = MathF.Round(badge.Scale.X, 1);
                 var largest = halfway;
