@@ -33,7 +33,7 @@ public sealed class LevelPartNameTests
             {
                 var bar = game.Scene.InfoView.Fireworks;
                 return (
-                    Lacking(bar.Node, "fireworksTran", "endPosObj", "collectSuccessObj", "gatherObj", "willUseObj"),
+                    Lacking(bar.Node, "slider", "fireworksTran", "endPosObj", "collectSuccessObj", "gatherObj", "willUseObj"),
                     bar.endPosObj.Parent == bar.fireworksTran && bar.endPosObj.Position == Vector2.Zero
                 );
             },

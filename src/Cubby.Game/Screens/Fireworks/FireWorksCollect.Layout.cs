@@ -30,7 +30,7 @@ sealed partial class FireWorksCollect
             .At(40, -4)
             .With(new Button(OnClickFireworksBtn) { PressedScale = 0.98f })
             .With(
-                Kit.ProgressBar(340, 34, "purple").At(20, 0).Bind(out slider),
+                Kit.ProgressBar(340, 34, "purple").Named("slider").At(20, 0).Bind(out slider),
                 Kit.Area()
                     .At(-164, 0)
                     .With(
