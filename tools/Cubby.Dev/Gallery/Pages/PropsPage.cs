@@ -96,6 +96,7 @@ sealed class PropsPage : IGalleryPage
         );
         var flying = () => game.Stage.Root.GetAllInChildren<MascotBomb>().Any(bomb => bomb.Node.IsActive);
         gallery.Shot(game.FeedMascot(2).RunUntil(flying).Wait(0.3), $"skill-{name}-flying");
-        gallery.Shot(game.RunUntil(() => !game.Scene.MascotSkillCollect.IsThrow).Wait(0.15), $"skill-{name}-blast");
+        // The blast shakes the bars for 0.4 s, which would take the prop buttons partly off the screen.
+        gallery.Shot(game.RunUntil(() => !game.Scene.MascotSkillCollect.IsThrow).Wait(0.45), $"skill-{name}-blast");
     }
 }
