@@ -33,7 +33,15 @@ public sealed class LevelPartNameTests
             {
                 var bar = game.Scene.InfoView.Fireworks;
                 return (
-                    Lacking(bar.Node, "slider", "fireworksTran", "endPosObj", "collectSuccessObj", "gatherObj", "willUseObj"),
+                    Lacking(
+                        bar.Node,
+                        "slider",
+                        "fireworksTran",
+                        "endPosObj",
+                        "collectSuccessObj",
+                        "gatherObj",
+                        "willUseObj"
+                    ),
                     bar.endPosObj.Parent == bar.fireworksTran && bar.endPosObj.Position == Vector2.Zero
                 );
             },
@@ -188,12 +196,7 @@ public sealed class LevelPartNameTests
     [InlineData("2 plan_fireworks_plane_count=3", 0)]
     public void Fireworks_light_their_cubes_until_struck_and_planes_light_none(string type, int lit)
     {
-        using var game = TestGame
-            .WithModels()
-            .WithPlans($"plan_fireworks_level=1 plan_fireworks_max=1 plan_fireworks_type={type}")
-            .EnterLevel("colours orange; goals crate 9; | H g g g; | r r b 1; | b y r y; | 1 g b 1", 24)
-            .PassBanner();
-        game.TapCell(0, LevelManager.GridHeight - 1).RunUntil(() => game.Shows("collectSuccessObj")).Settle();
+        using var game = FireworksLevel(type);
         var view = game.Scene.PropView;
 
         game.Tap("fireGraph").TapCell(2, 1);
@@ -204,6 +207,34 @@ public sealed class LevelPartNameTests
 
         game.Settle(limitSeconds: 6);
         Assert.DoesNotContain(items, IsLit);
+    }
+
+    [Fact]
+    public void A_landed_firework_hides_its_model_and_goes_back_to_its_pool_a_second_later()
+    {
+        using var game = FireworksLevel("1");
+        game.Tap("fireGraph").TapCell(2, 1);
+        bool HasLanded(FlyPlaneAni flier) => flier.Node.FindDeep("realRocketTran")!.Scale == Vector2.Zero;
+        game.RunUntil(() => Fliers(game).Any(HasLanded));
+        var flier = Fliers(game).First(HasLanded);
+
+        game.Wait(0.9);
+        Assert.True(flier.Node.IsActive);
+        game.Wait(0.2);
+        Assert.False(flier.Node.IsActive);
+    }
+
+    static IEnumerable<FlyPlaneAni> Fliers(TestGame game) =>
+        game.Stage.Root.GetAllInChildren<FlyPlaneAni>().Where(flier => flier.Node.IsActive);
+
+    static TestGame FireworksLevel(string type)
+    {
+        var game = TestGame
+            .WithModels()
+            .WithPlans($"plan_fireworks_level=1 plan_fireworks_max=1 plan_fireworks_type={type}")
+            .EnterLevel("colours orange; goals crate 9; | H g g g; | r r b 1; | b y r y; | 1 g b 1", 24)
+            .PassBanner();
+        return game.TapCell(0, LevelManager.GridHeight - 1).RunUntil(() => game.Shows("collectSuccessObj")).Settle();
     }
 
     static bool Near(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.001f;

@@ -7,6 +7,7 @@ abstract class VolleyUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tap
     const float Stagger = 0.1f;
     const float LaunchScale = 0.2f;
     const float GrowSeconds = 0.5f;
+    const float ReturnSeconds = 1;
 
     int outstanding;
 
@@ -62,9 +63,11 @@ abstract class VolleyUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tap
         ShapeMusicManager.PlayEffect("firework_launch");
     }
 
+    // The flier's model goes at once; the flier, with its trail, goes back to its pool a second later.
     void Land(FlyPlaneAni flight, Slot target, Shape? item)
     {
-        ResourceManager.Recycle(flight.Node);
+        flight.Node.FindDeep("realRocketTran")?.SetScale(0);
+        Scene.After(ReturnSeconds, () => ResourceManager.Recycle(flight.Node));
         ResourceManager.CreateEffect("UIeffect_skill_firework_strike_target")?.At(target.WorldPosition);
         ShapeMusicManager.PlayEffect("firework_burst");
         Unhighlight(item);
