@@ -2,7 +2,7 @@ namespace Cubby.Game.Tests;
 
 /// <summary>
 /// The parts of the level's bars and windows that other parts of the game reach for by name, the reports they send and
-/// the shakes they run, one row each.
+/// the shakes they run, one row each; and how the fireworks look on their targets and go back to their pool.
 /// </summary>
 public sealed class LevelPartNameTests
 {
