@@ -37,7 +37,7 @@ sealed class Monkey(TestGame game, long seed)
     bool IsPlainBoard =>
         IsOnBoard
         && !ViewFactory.Instance.OpenWindows.Any()
-        && !game.Shows("cancel_prop")
+        && !game.Shows("prop/bg")
         && game.Scene.MoveCount > 0
         && game.IsBoardAtRest();
 

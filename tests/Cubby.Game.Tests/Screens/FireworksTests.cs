@@ -91,5 +91,5 @@ public class FireworksTests
 
     // The boards have a row rocket in their top left corner.
     static TestGame Charge(TestGame game) =>
-        game.TapCell(0, LevelManager.GridHeight - 1).RunUntil(() => game.Shows("full")).Settle();
+        game.TapCell(0, LevelManager.GridHeight - 1).RunUntil(() => game.Shows("collectSuccessObj")).Settle();
 }

@@ -72,7 +72,7 @@ public class LevelPropTests
         {
             Assert.True(game.Tap("hammer").Scene.IsInPropMode);
             cancel().Wait(0.3);
-            Assert.False(game.Scene.IsInPropMode || game.Shows("cancel_prop"));
+            Assert.False(game.Scene.IsInPropMode || game.Shows("prop/bg"));
         }
         Assert.Equal((5, 3), (PropHelper.GetPropCount(HAMMER), game.BiEvents(204682004).Count));
     }

@@ -536,7 +536,7 @@ public sealed class LevelScreenFigureTests
         ["added moves: the badge pops from 0.5 to 1 in 0.5 s with the plain ease, not past its size"] = (
             game =>
             {
-                var badge = game.Open<GameAddMovesAniWindow>().Node.FindDeep("screens/moves_badge")!.Parent!;
+                var badge = game.Open<GameAddMovesAniWindow>().Node.FindDeep("node")!;
                 game.Wait(0.25);
                 var halfway = MathF.Round(badge.Scale.X, 1);
                 var largest = halfway;
@@ -553,7 +553,10 @@ public sealed class LevelScreenFigureTests
             game =>
             {
                 game.WithPlans("plan_fireworks_level=1 plan_fireworks_max=1").EnterLevel(FireworksBoard, 24);
-                game.PassBanner().TapCell(0, LevelManager.GridHeight - 1).RunUntil(() => game.Shows("full")).Settle();
+                game.PassBanner()
+                    .TapCell(0, LevelManager.GridHeight - 1)
+                    .RunUntil(() => game.Shows("collectSuccessObj"))
+                    .Settle();
                 var bar = game.Scene.InfoView.Fireworks.Node.GetAllInChildren<ProgressBar>().Single();
                 game.Tap("fireGraph").TapCell(2, 1);
                 var atUse = bar.Value;

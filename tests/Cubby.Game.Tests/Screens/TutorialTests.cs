@@ -271,7 +271,7 @@ public class TutorialTests
 
     static Node PropNode(TestGame game, int prop) =>
         prop == LevelProp.FireworksIndex
-            ? game.Scene.InfoView.Fireworks.endPosObj
+            ? game.Scene.InfoView.Fireworks.fireworksTran
             : game.Scene.BottomView.Buttons[prop].Node;
 
     // The tip lies on the screen, clear of the lit cells and items, the hand, the lifted button, and the goals and moves.

@@ -47,7 +47,7 @@ public sealed class WonWindowTests
         Assert.Equal(scale, dialog.Scale.X, 3);
         // The story's button stands on the paper, clear of the frame's wood and of the continue button.
         var paper = OnScreen(dialog).Inflate(-FrameWood * dialog.Scale.X);
-        var story = OnScreen(window.Node.FindDeep("plot")!.Children[0]);
+        var story = OnScreen(window.Node.FindDeep("plotBtn")!.Children[0]);
         Assert.Equal(story, story.Intersect(paper));
         Assert.True(story.Intersect(box).IsEmpty, $"{story} runs into {box}.");
     }

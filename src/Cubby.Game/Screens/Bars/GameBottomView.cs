@@ -35,8 +35,9 @@ sealed class GameBottomView(GameLevelScene scene) : ViewComponent
             button.Node.Layer = place == index ? layer ?? Layers.Top : null;
     }
 
-    /// <summary>Shakes the bars and the board; the shaker that does it runs beside the board.</summary>
-    public void DoShake(ScreenShaker.Tremor tremor) => scene.Shaker.DoShake(tremor);
+    /// <summary>Shakes the nodes given (bars and board); the shaker that does it runs beside the board.</summary>
+    public void DoShake(IReadOnlyList<Node> nodes, float duration, float min, float max, int direction) =>
+        scene.Shaker.DoShake(nodes, duration, min, max, direction);
 
     protected override Node Layout() =>
         Kit.Area()

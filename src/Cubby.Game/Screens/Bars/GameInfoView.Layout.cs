@@ -31,13 +31,13 @@ sealed partial class GameInfoView
     public FireWorksCollect Fireworks { get; } = new();
 
     /// <summary>The counter of the home's coins, to which they fly.</summary>
-    public Node HouseCoinTrans { get; } = Kit.Picture("kit/pill", 112, 40).Named("house_coins");
+    public Node HouseCoinTrans { get; } = Kit.Picture("kit/pill", 112, 40).Named("houseCoinTrans");
 
     /// <summary>Dims the screen, all but what a tutorial lifts above it.</summary>
     public Node MaskBg { get; } = new Node("maskBg").Stretched().With(new Box(Colour.Hex(0x1c1230, 0.62f))).Hidden();
 
     /// <summary>New items start to fall from behind the awning, just above this.</summary>
-    public Node FallStartPosTrans { get; } = new Node("fall_start").At(Anchor.Top, 0, -150);
+    public Node FallStartPosTrans { get; } = new Node("fallStartPosTrans").At(Anchor.Top, 0, -150);
 
     protected override Node Layout() =>
         Kit.Area()
@@ -62,7 +62,7 @@ sealed partial class GameInfoView
         Kit.Area(200, PanelHeight)
             .With(
                 new Node("mascot").At(0, -92).With(new GameMascotView()),
-                new Node("mascot_skill").At(72, 0).With(MascotSkill),
+                new Node("mascotSkill").At(72, 0).With(MascotSkill),
                 Kit.Picture("screens/name_plate")
                     .At(0, -66)
                     .With(Kit.Label(Styles.Strong.Sized(28), 160, 40).Named("levelLabel").At(0, 5).Bind(out levelLabel))
@@ -92,7 +92,7 @@ sealed partial class GameInfoView
             .At(Anchor.Bottom, -248, -22)
             .With(
                 Kit.Picture("items/cube_coin", 46).At(Anchor.Left, 8, 0),
-                Kit.Label(Styles.Number.Sized(26), 72, 36).At(14, 0).Bind(out houseCoinText)
+                Kit.Label(Styles.Number.Sized(26), 72, 36).Named("houseCoinText").At(14, 0).Bind(out houseCoinText)
             )
             .Hidden();
 }

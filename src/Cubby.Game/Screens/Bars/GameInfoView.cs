@@ -24,7 +24,6 @@ sealed partial class GameInfoView : ViewComponent
     /// Captions the name plate with the shown level: the stage in a master match, else the player's level. The bar has
     /// no second level label, so the caption is the only one.
     /// </summary>
-    /// <summary>Names the level on the plate, or the stage in a master match.</summary>
     public void ShowLevel() => MasterMatchHelper.ChangeLevelText(levelLabel);
 
     public void ShowGoals(IReadOnlyList<LevelGoal> goals) => GoalItem.Fill(GoalRoot, goals, GoalScale);

@@ -19,31 +19,36 @@ static class LevelLoss
             ReportMainLevel();
     }
 
-    static Json Failure(int level) =>
+    /// <summary>What the server is told of a lost main level, field by field in the order that it reads them.</summary>
+    public static Json MainLevelResult() =>
         new()
         {
-            ["level"] = level,
+            ["level"] = Record.CurrentLevel,
+            ["lives"] = Record.Lives,
             ["star"] = 0,
             ["score"] = 0,
             ["pass"] = false,
+            ["crown"] = 0,
         };
 
-    static void ReportMainLevel()
-    {
-        var result = Failure(Record.CurrentLevel);
-        (result["lives"], result["crown"]) = (Record.Lives, 0);
-        NetworkManager.Instance.Request("level_set_level", result, _ => Log.Info("提交胜利信息"));
-    }
+    /// <summary>What the month activity is told of a lost side level.</summary>
+    public static Json SideLevelResult() =>
+        new()
+        {
+            ["type"] = VkConst.ActivityKey.Monthactivity,
+            ["sn"] = Record.MonthActivity["sn"],
+            ["result"] = new Json
+            {
+                ["level"] = MonthActivityHelper.SideLevelIndex,
+                ["star"] = 0,
+                ["score"] = 0,
+                ["pass"] = false,
+            },
+        };
+
+    static void ReportMainLevel() =>
+        NetworkManager.Instance.Request("level_set_level", MainLevelResult(), _ => Log.Info("提交胜利信息"));
 
     static void ReportSideLevel() =>
-        NetworkManager.Instance.Request(
-            "event_submit_log",
-            new Json
-            {
-                ["type"] = VkConst.ActivityKey.Monthactivity,
-                ["sn"] = Record.MonthActivity["sn"],
-                ["result"] = Failure(MonthActivityHelper.SideLevelIndex),
-            },
-            _ => Log.Info("提交支线关卡失败信息")
-        );
+        NetworkManager.Instance.Request("event_submit_log", SideLevelResult(), _ => Log.Info("提交支线关卡失败信息"));
 }

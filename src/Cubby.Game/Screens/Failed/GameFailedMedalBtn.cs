@@ -35,9 +35,11 @@ sealed class GameFailedMedalBtn(Action watchAd) : ViewComponent
                         Kit.Text("crown_at_stake", Styles.Heading, TextWidth, 50),
                         Kit.AdButton("crown_keep", watchAd, TextWidth, 88)
                     )
+                    .Named("failMedalObj")
                     .At(80, 4)
                     .Bind(out failMedalObj),
                 Kit.Column(4, Kit.Text("crown_saved", Styles.Heading, TextWidth, 50), Boosters())
+                    .Named("protectMedalObj")
                     .At(80, 4)
                     .Bind(out protectMedalObj)
             );
@@ -47,7 +49,7 @@ sealed class GameFailedMedalBtn(Action watchAd) : ViewComponent
             6,
             [
                 .. PropHelper.BoosterId.Take(3).Select(id => PropHelper.GetPropPrefab(id, 76).Named("boosterImages")),
-                Kit.Label(Styles.Number, 70, 60).Bind(out propCount),
+                Kit.Label(Styles.Number, 70, 60).Named("propCount").Bind(out propCount),
             ]
         );
 }

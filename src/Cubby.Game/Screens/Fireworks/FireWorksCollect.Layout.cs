@@ -18,8 +18,11 @@ sealed partial class FireWorksCollect
     Node collectSuccessObj = null!;
     Node willUseObj = null!;
 
-    /// <summary>Where the energy lands, and the volley starts.</summary>
-    public Node endPosObj { get; } = Kit.Orb(Picture, IconSide, "purple").Named("fireworksTran");
+    /// <summary>The bar's icon, which bumps when energy lands on it.</summary>
+    public Node fireworksTran { get; } = Kit.Orb(Picture, IconSide, "purple").Named("fireworksTran");
+
+    /// <summary>Where the energy lands, and the volley starts: the middle of the icon.</summary>
+    public Node endPosObj { get; } = new("endPosObj");
 
     protected override Node Layout() =>
         Kit.Area(400, 60)
@@ -27,14 +30,14 @@ sealed partial class FireWorksCollect
             .At(40, -4)
             .With(new Button(OnClickFireworksBtn) { PressedScale = 0.98f })
             .With(
-                Kit.ProgressBar(340, 34, "purple").At(20, 0).Bind(out slider),
+                Kit.ProgressBar(340, 34, "purple").Named("slider").At(20, 0).Bind(out slider),
                 Kit.Area()
                     .At(-164, 0)
                     .With(
-                        Kit.Rays(170).Named("full").Bind(out collectSuccessObj),
-                        endPosObj,
+                        Kit.Rays(170).Named("collectSuccessObj").Bind(out collectSuccessObj),
+                        fireworksTran.With(endPosObj),
                         Effect.Create("firework_energy_landed").Named("gatherObj").Hidden().Bind(out gatherObj),
-                        Effect.Create("UIeffect_skill_firework_loop_Animation").Bind(out willUseObj)
+                        Effect.Create("UIeffect_skill_firework_loop_Animation").Named("willUseObj").Bind(out willUseObj)
                     )
             );
 
@@ -72,12 +75,12 @@ sealed partial class FireWorksCollect
 
     void Announce(int energy)
     {
-        endPosObj.KillTweens();
+        fireworksTran.KillTweens();
         Tween
-            .Sequence(endPosObj)
-            .Append(endPosObj.ScaleTo(0.8f, 0.1f))
-            .Append(endPosObj.ScaleTo(1.2f, 0.1f))
-            .Append(endPosObj.ScaleTo(1, 0.05f).SetEase(Ease.OutBack));
+            .Sequence(fireworksTran)
+            .Append(fireworksTran.ScaleTo(0.8f, 0.1f))
+            .Append(fireworksTran.ScaleTo(1.2f, 0.1f))
+            .Append(fireworksTran.ScaleTo(1, 0.05f).SetEase(Ease.OutBack));
         GameSetting.PlayEffect("firework_energy");
         Gather();
 
@@ -87,7 +90,7 @@ sealed partial class FireWorksCollect
 
     void Ignite()
     {
-        Effect.PlayOnce("UIeffect_skill_firework_ignition_Animation", endPosObj);
-        endPosObj.Wobble(IgnitionSeconds, degrees: 14, swings: 12);
+        Effect.PlayOnce("UIeffect_skill_firework_ignition_Animation", fireworksTran);
+        fireworksTran.Wobble(IgnitionSeconds, degrees: 14, swings: 12);
     }
 }

@@ -86,9 +86,9 @@ sealed class NoMovesGoalItem : ViewComponent
     protected override Node Layout() =>
         Kit.Area(Side + Padding, 138)
             .With(
-                Kit.Area(92, 92).At(0, 20).With(goalSpr = new() { Fit = ImageFit.Contain }),
+                Kit.Area(92, 92).Named("goalSpr").At(0, 20).With(goalSpr = new() { Fit = ImageFit.Contain }),
                 Kit.Picture("kit/check", 48).Named("ok_image").At(38, -12).Hidden().Bind(out okImage),
                 Kit.Picture("kit/cross", 36).Named("no_image").At(38, -12).Hidden().Bind(out noImage),
-                Kit.Label(Styles.Strong.Sized(30), Side, 40).At(0, -50).Bind(out numLabel)
+                Kit.Label(Styles.Strong.Sized(30), Side, 40).Named("numLabel").At(0, -50).Bind(out numLabel)
             );
 }

@@ -71,7 +71,7 @@ sealed partial class NewHandGuidewindow
     }
 
     Node ButtonOf(int prop) =>
-        prop == LevelProp.FireworksIndex ? scene.InfoView.Fireworks.endPosObj : scene.BottomView.Buttons[prop].Node;
+        prop == LevelProp.FireworksIndex ? scene.InfoView.Fireworks.fireworksTran : scene.BottomView.Buttons[prop].Node;
 
     void Spotlight(int prop)
     {

@@ -17,9 +17,12 @@ sealed class GameAddMovesAniWindow : BaseWindow
     const float CloseDelay = 1;
     const float MusicDelay = 2.5f;
 
+    // The flight bends through a point up and left of the middle of the screen, where it starts.
     static readonly Vector2 Bend = new(-260, 330);
 
     Node badge = null!;
+    Node startTrans = null!;
+    Node midTrans = null!;
     Label countText = null!;
     Tween? flight;
     Timer? closing;
@@ -52,12 +55,24 @@ sealed class GameAddMovesAniWindow : BaseWindow
     protected override Node Layout() =>
         Kit.Area()
             .With(
-                Effect.Create("moves_trail"),
-                Kit.Rays(340),
-                Kit.Picture("screens/moves_badge", 170)
-                    .With(Kit.Label(Styles.Rimmed("blue", 72), 130, 96).At(0, 6).Bind(out countText))
-            )
-            .Bind(out badge);
+                new Node("startTrans").Bind(out startTrans),
+                new Node("midTrans").At(Bend).Bind(out midTrans),
+                Kit.Area()
+                    .Named("node")
+                    .With(
+                        Effect.Create("moves_trail"),
+                        Kit.Rays(340),
+                        Kit.Picture("screens/moves_badge", 170)
+                            .Named("image")
+                            .With(
+                                Kit.Label(Styles.Rimmed("blue", 72), 130, 96)
+                                    .Named("countText")
+                                    .At(0, 6)
+                                    .Bind(out countText)
+                            )
+                    )
+                    .Bind(out badge)
+            );
 
     protected override void OnShow(object?[] args)
     {
@@ -66,7 +81,7 @@ sealed class GameAddMovesAniWindow : BaseWindow
 
         grant = new(args.At(0, UsualMoves), CanRevert: args.At(1, true), IsOffer: args.At(2, false));
         countText.Text = $"+{grant.Count}";
-        badge.Hidden(false).At(Vector2.Zero).Scaled(AppearScale);
+        badge.Hidden(false).Scaled(AppearScale).WorldPosition = startTrans.WorldPosition;
         ChangeTouchMode(TouchMode.Screen);
         SendNotification(Const.Event.NOTICE_CHANGE_SWALLOW, true);
 
@@ -89,7 +104,7 @@ sealed class GameAddMovesAniWindow : BaseWindow
         var target = GameFacade.InstanceScene?.MoveText.Node ?? Node;
         flight = Tween
             .Sequence(badge)
-            .Append(badge.ArcTo(Node.ToWorld(Bend), target.WorldPosition, FlightSeconds).SetEase(Ease.Linear))
+            .Append(badge.ArcTo(midTrans.WorldPosition, target.WorldPosition, FlightSeconds).SetEase(Ease.Linear))
             .Join(badge.ScaleTo(EndScale, FlightSeconds))
             .OnComplete(MoveComplete);
     }

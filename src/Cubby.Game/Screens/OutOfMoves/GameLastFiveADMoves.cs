@@ -43,8 +43,13 @@ sealed class GameLastFiveADMoves : BaseWindow
                 Kit.Picture("screens/moves_badge", 140)
                     .At(Anchor.Left, 112, 6)
                     .Pulsing()
-                    .With(Kit.Label(Styles.Rimmed("blue", 58), 108, 80).At(0, 5).Bind(out movesText)),
-                Kit.Label(Styles.Strong.Sized(32), 380, 50).At(70, 50).Bind(out offerText),
+                    .With(
+                        Kit.Label(Styles.Rimmed("blue", 58), 108, 80)
+                            .Named("Ads_add3moves")
+                            .At(0, 5)
+                            .Bind(out movesText)
+                    ),
+                Kit.Label(Styles.Strong.Sized(32), 380, 50).Named("Ads_3moves").At(70, 50).Bind(out offerText),
                 Kit.AdButton("watch_ad", OnADClick, 360, 88).At(70, -24),
                 // Over the strip's corner, as a dialog's close stands, and clear of the offer.
                 Kit.CloseButton(OnCloseBtnClick).At(Anchor.TopRight, -24, -26)

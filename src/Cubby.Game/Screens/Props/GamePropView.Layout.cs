@@ -62,7 +62,7 @@ sealed partial class GamePropView
 
     protected override Node Layout() =>
         Overlay.With(
-            new Node("cancel_prop")
+            new Node("bg")
                 .Stretched()
                 .With(new Box(Colour.Hex(0x1c1230, 0.62f)))
                 .With(new Button(OnClickPropBtn) { PressedScale = 1 }),
@@ -130,7 +130,7 @@ sealed partial class GamePropView
             var lowest = boardTop + TailLength + BoardClearance + halfHeight;
             return new(0, Math.Min(Math.Max(screenTop - PropTipCentreFromTop, lowest), screenTop - halfHeight));
         }
-        var icon = scene.InfoView.Fireworks.endPosObj;
+        var icon = scene.InfoView.Fireworks.fireworksTran;
         var iconAt = Overlay.ToLocal(icon.WorldPosition);
         var y = Math.Max(iconAt.Y + FireworksTipRaise, boardTop + BoardClearance + halfHeight);
         var tailY = Math.Clamp(iconAt.Y - y, -halfHeight + TailInset * 4, halfHeight - TailInset * 4);

@@ -9,6 +9,12 @@ sealed partial class GamePropView(GameLevelScene scene) : ViewComponent
     int nowProp;
     int usesUnderWay;
 
+    /// <summary>The look of the cubes that a volley of fireworks is on its way to, until each is struck.</summary>
+    public SpriteLook highlightMaterial { get; } = new("highlightMaterial", Colour.White.WithAlpha(0.35f));
+
+    /// <summary>The look that a cube gets back when its firework has come.</summary>
+    public SpriteLook normalMaterial { get; } = SpriteLook.Plain;
+
     /// <summary>Enters prop mode. While the board moves that is refused, which counts as a cancel.</summary>
     public void Arm(int index)
     {

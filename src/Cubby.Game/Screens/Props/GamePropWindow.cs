@@ -42,7 +42,7 @@ sealed class GamePropWindow : BaseWindow
                         Kit.Label(Styles.Number.Sized(48), 160, 60).Named("propNum").At(0, -88).Bind(out propNum),
                         Effect.Create("glitter").Scaled(2)
                     ),
-                Kit.Label(Styles.Heading.Sized(44), Kit.ContentWidth, 56).Bind(out propName),
+                Kit.Label(Styles.Heading.Sized(44), Kit.ContentWidth, 56).Named("propName").Bind(out propName),
                 Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out content),
                 Kit.Button("claim", ButtonColour.Green, Close)
             )

@@ -23,6 +23,7 @@ sealed class GameSetWindow : BaseWindow
             .With(
                 new Node("outside").Stretched().With(new HitArea()).With(new Button(OnClickSetBtn)),
                 Kit.Area()
+                    .Named("setBtn")
                     .At(Anchor.BottomRight, -76, 96)
                     .Bind(out setBtn)
                     .With(
@@ -32,6 +33,7 @@ sealed class GameSetWindow : BaseWindow
                                 Switch("sound", OnClickSoundBtn, out noEffect),
                                 Switch("music", OnClickMusicBtn, out noMusic)
                             )
+                            .Named("content")
                             .Pivoted(Anchor.Bottom)
                             .At(0, ButtonSize * 0.62f)
                             .Bind(out content),
@@ -56,7 +58,13 @@ sealed class GameSetWindow : BaseWindow
     static Node Switch(string sign, Action flip, out Node offMark) =>
         Kit.Orb($"kit/{sign}", ButtonSize)
             .Named(sign)
-            .With(Kit.Picture("kit/minus", ButtonSize * 0.9f).At(0, 3).Rotated(45).Bind(out offMark))
+            .With(
+                Kit.Picture("kit/minus", ButtonSize * 0.9f)
+                    .Named(sign == "music" ? "noMusic" : "noEffect")
+                    .At(0, 3)
+                    .Rotated(45)
+                    .Bind(out offMark)
+            )
             .OnTap(flip);
 
     static void OnClickExitBtn() => ViewFactory.Instance.PopupWindow<GameQuitWindow>();

@@ -42,8 +42,8 @@ sealed class DiamondIcon : ViewComponent
         Kit.Picture("kit/orb:wood", 112)
             .Named("diamond_icon")
             .With(
-                Kit.Picture("props/diamond", 74).At(0, 2).Bind(out dropImg),
-                Kit.Label(Styles.Number, 100, 48).At(34, -38).Bind(out diamondCount),
-                Kit.Picture("kit/cross:red", 46).At(38, 36).Bind(out failObj)
+                Kit.Picture("props/diamond", 74).Named("dropImg").At(0, 2).Bind(out dropImg),
+                Kit.Label(Styles.Number, 100, 48).Named("diamondCount").At(34, -38).Bind(out diamondCount),
+                Kit.Picture("kit/cross:red", 46).Named("failObj").At(38, 36).Bind(out failObj)
             );
 }

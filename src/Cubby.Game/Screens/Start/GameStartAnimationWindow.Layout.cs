@@ -23,14 +23,14 @@ sealed partial class GameStartAnimationWindow
                     .Faded(0)
                     .Bind(out dim),
                 Kit.Panel(640, 260)
-                    .Named("banner")
+                    .Named("startObj")
                     .At(-OffScreenX, 0)
                     .With(
                         Kit.Ribbon(Kit.Title("goals"), width: 520).At(Anchor.Top, 0, 0),
                         Kit.Row(0, GoalItem.Icons(padded: true)).Named("goalLayout").At(0, -10).Bind(out goalLayout),
                         Kit.CloseButton(OnClickCloseBtn).At(Anchor.TopRight, -24, -26),
-                        Medal().At(Anchor.Top, 0, 130).Bind(out medalObj),
-                        AdOffer().At(Anchor.Bottom, 0, -76).Bind(out adObj)
+                        Medal().Named("medalObj").At(Anchor.Top, 0, 130).Bind(out medalObj),
+                        AdOffer().Named("adObj").At(Anchor.Bottom, 0, -76).Bind(out adObj)
                     )
                     .Bind(out startObj)
             );
@@ -38,15 +38,18 @@ sealed partial class GameStartAnimationWindow
     Node Medal() =>
         Kit.Card(520, 110)
             .With(
-                Kit.Picture(medalIconSprites[0], height: 120).At(Anchor.Left, 70, 4).Bind(out medalIcon),
-                Kit.Label(Styles.Body.Sized(30), 360, 84).At(56, 4).Bind(out medalText)
+                Kit.Picture(medalIconSprites[0], height: 120)
+                    .Named("medalIcon")
+                    .At(Anchor.Left, 70, 4)
+                    .Bind(out medalIcon),
+                Kit.Label(Styles.Body.Sized(30), 360, 84).Named("medalText").At(56, 4).Bind(out medalText)
             )
             .Hidden();
 
     Node AdOffer() =>
         Kit.Card(600, 130)
             .With(
-                Kit.Label(Styles.Strong.Sized(40), 260, 70).At(-140, 4).Bind(out movesText),
+                Kit.Label(Styles.Strong.Sized(40), 260, 70).Named("movesText").At(-140, 4).Bind(out movesText),
                 Kit.AdButton("free", OnClickAdsBtn, 270, 92).At(145, 2)
             )
             .Hidden();

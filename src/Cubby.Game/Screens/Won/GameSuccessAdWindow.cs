@@ -20,7 +20,7 @@ sealed class GameSuccessAdWindow : GameSuccessWindow
         );
 
     /// <summary>The game time at which its content began to show; the back key is refused for three seconds after it.</summary>
-    public double Time0 { get; private set; } = NotShownYet;
+    public double time0 { get; private set; } = NotShownYet;
 
     public override void OnClickContinueBtn()
     {
@@ -30,7 +30,7 @@ sealed class GameSuccessAdWindow : GameSuccessWindow
 
     void OnBackKey()
     {
-        if (Clock.Time - Time0 > WaitSeconds)
+        if (Clock.Time - time0 > WaitSeconds)
             base.OnClickContinueBtn();
     }
 
@@ -43,7 +43,7 @@ sealed class GameSuccessAdWindow : GameSuccessWindow
     protected override void StartShowContent(bool isFirstTry)
     {
         base.StartShowContent(isFirstTry);
-        Time0 = Clock.Time;
+        time0 = Clock.Time;
         ShowWait();
         ShowPlotGuid();
     }

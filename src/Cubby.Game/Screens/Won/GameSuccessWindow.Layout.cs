@@ -68,7 +68,7 @@ abstract partial class GameSuccessWindow
         var dialog = Kit.Dialog("won_title", onClose: null, Stars(starScale), Panel(), insert, ContinueBtn);
         dialog.Add(Figures().At(Anchor.Top, 0, 10).Floating().Hidden(insert is not null)).SendToBack();
         // The story's button stands on the paper between the frame's wood and the continue button, clear of both.
-        dialog.With(new Node("plot").With(PlotBtn).At(Anchor.BottomLeft, 69, 124).Scaled(0.7f).Floating());
+        dialog.With(new Node("plotBtn").With(PlotBtn).At(Anchor.BottomLeft, 69, 124).Scaled(0.7f).Floating());
         return new Node("party")
             .Stretched()
             .With(
@@ -85,8 +85,9 @@ abstract partial class GameSuccessWindow
                 Kit.Area()
                     .At(190, 130)
                     .With(Kit.Picture("goals/ColoredBalloon", 170).Rotated(-12).Bobbing())
+                    .Named("role2")
                     .Bind(out role2),
-                Skeleton.Create("mascot", "chui_idle").At(0, 22).Scaled(0.8f).Bind(out role)
+                Skeleton.Create("mascot", "chui_idle").Named("role").At(0, 22).Scaled(0.8f).Bind(out role)
             );
 
     Node Stars(float scale)
@@ -145,8 +146,9 @@ abstract partial class GameSuccessWindow
                         Thumb("dislike", ButtonColour.Orange, isLike: 0),
                         Thumb("like", ButtonColour.Teal, isLike: 1)
                     )
+                    .Named("ratingObj")
                     .Bind(out ratingObj),
-                Kit.Heading("won_thanks").Hidden().Bind(out ratedObj)
+                Kit.Heading("won_thanks").Named("ratedObj").Hidden().Bind(out ratedObj)
             );
 
     Node Thumb(string name, ButtonColour colour, int isLike) =>

@@ -116,7 +116,7 @@ abstract partial class GameSuccessWindow : BaseWindow
             WinRewards.CreditDiamonds(GameFacade.InstanceScene?.LastStepCount ?? 0)
         );
 
-    bool SetCardShow() => ShowReward("cardObj", "cardText", "props/side_coin", WinRewards.CreditSideCoins());
+    bool SetCardShow() => ShowReward("cardObj", "_cardText", "props/side_coin", WinRewards.CreditSideCoins());
 
     bool SetCoinShow() => ShowReward("coinObj", "coinText", "props/coin", WinRewards.ReserveCoins());
 

@@ -19,7 +19,7 @@ public class StartTests
         var finished = SceneTestEx.Heard(Const.Event.NOTICE_STAET_ANI_FINISH);
         game.Wait(1.5).TapCell(2, 0);
         Assert.Equal(20, game.Scene.MoveCount);
-        game.Tap("banner/close").Wait(0.8);
+        game.Tap("startObj/close").Wait(0.8);
         Assert.True(game.Scene.HasBegun);
         game.Wait(3);
         Assert.Single(finished);

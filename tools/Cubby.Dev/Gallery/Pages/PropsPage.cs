@@ -61,9 +61,10 @@ sealed class PropsPage : IGalleryPage
                 "energy-landed"
             );
         }
-        gallery.Shot(game.RunUntil(() => game.Shows("full")).Settle(), $"{name}-full");
+        gallery.Shot(game.RunUntil(() => game.Shows("collectSuccessObj")).Settle(), $"{name}-full");
         gallery.Shot(game.Tap("fireGraph").Wait(0.6), $"{name}-armed");
-        gallery.Shot(game.TapCell(4, 0).Wait(1.5), name);
+        gallery.Shot(game.TapCell(4, 0).Wait(0.3), $"{name}-aimed");
+        gallery.Shot(game.Wait(1.2), name);
         if (type != 1)
             return;
         game.Settle().Open<FireworkHintWindow>();
@@ -95,6 +96,7 @@ sealed class PropsPage : IGalleryPage
         );
         var flying = () => game.Stage.Root.GetAllInChildren<MascotBomb>().Any(bomb => bomb.Node.IsActive);
         gallery.Shot(game.FeedMascot(2).RunUntil(flying).Wait(0.3), $"skill-{name}-flying");
-        gallery.Shot(game.RunUntil(() => !game.Scene.MascotSkillCollect.IsThrow).Wait(0.15), $"skill-{name}-blast");
+        // The blast shakes the bars for 0.4 s, which would take the prop buttons partly off the screen.
+        gallery.Shot(game.RunUntil(() => !game.Scene.MascotSkillCollect.IsThrow).Wait(0.45), $"skill-{name}-blast");
     }
 }

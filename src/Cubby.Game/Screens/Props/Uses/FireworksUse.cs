@@ -7,6 +7,8 @@ sealed class FireworksUse(GameLevelScene scene, Slot tapped) : VolleyUse(scene, 
 
     protected override string Picture => "fx/firework";
 
+    protected override bool Highlights => true;
+
     protected override List<Slot> ChooseTargets() => Tapped.Shape is { } cube ? LevelManager.GetColorSlots(cube) : [];
 
     protected override void Strike(Slot target)

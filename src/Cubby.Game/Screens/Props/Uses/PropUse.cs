@@ -25,7 +25,9 @@ abstract class PropUse(GameLevelScene scene, Slot tapped)
 
     /// <summary>Puts a skeleton over the board. The node that is returned is in the board's units.</summary>
     protected Node Spawn(Node skeleton, Vector2 place) =>
-        scene.Node.Add(new Node("prop_effect").At(place).OnLayer(Layers.Max).With(skeleton.Scaled(1 / Screen.PixelsPerUnit)));
+        scene.Node.Add(
+            new Node("prop_effect").At(place).OnLayer(Layers.Max).With(skeleton.Scaled(1 / Screen.PixelsPerUnit))
+        );
 
     protected void Hit(Slot slot) => LevelManager.TryUseShape(slot, Const.USE_TYPE.PROP, tapped.Bit, tapped);
 

@@ -7,6 +7,7 @@ abstract class VolleyUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tap
     const float Stagger = 0.1f;
     const float LaunchScale = 0.2f;
     const float GrowSeconds = 0.5f;
+    const float ReturnSeconds = 1;
 
     int outstanding;
 
@@ -14,6 +15,9 @@ abstract class VolleyUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tap
     protected int ByBit { get; } = tapped.ShapeBit;
 
     protected abstract string Picture { get; }
+
+    /// <summary>Whether the targets are drawn highlighted while they wait for their flights.</summary>
+    protected virtual bool Highlights => false;
 
     public override void Start()
     {
@@ -29,8 +33,10 @@ abstract class VolleyUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tap
         FlyPlaneAni.AddCurrentCount(outstanding);
         foreach (var (place, target) in Enumerable.Reverse(targets).Index())
         {
-            var mark = target.Node.Add(Sprite.Create("fx/target").OnLayer(Layers.Top).Pulsing(0.85f));
-            Scene.After(IgnitionSeconds + place * Stagger, () => Launch(target, mark));
+            var item = target.Shape;
+            if (Highlights && item is not null)
+                Scene.PropView.highlightMaterial.Put(item);
+            Scene.After(IgnitionSeconds + place * Stagger, () => Launch(target, item));
         }
     }
 
@@ -41,37 +47,48 @@ abstract class VolleyUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tap
     /// <summary>The target is done with, whether it was struck or not.</summary>
     protected virtual void Release(Slot target) { }
 
-    void Launch(Slot target, Node mark)
+    // The item that was highlighted: the one in the target at the start.
+    void Launch(Slot target, Shape? item)
     {
         if (target.IsUsing)
         {
-            Arrive(target, mark);
+            Arrive(target, item);
             FlyPlaneAni.AddCurrentCount(-1);
             return;
         }
         var flight = FlyPlaneAni.Spawn(Picture, "effect_firework", Scene.InfoView.Fireworks.endPosObj.WorldPosition);
         flight.Node.Scaled(LaunchScale).ScaleTo(1, GrowSeconds);
         flight.SetTargetItem(target, FlyPlaneAni.AniType.Fireworks);
-        flight.SetConpleted(() => Land(flight, target, mark));
+        flight.SetConpleted(() => Land(flight, target, item));
         ShapeMusicManager.PlayEffect("firework_launch");
     }
 
-    void Land(FlyPlaneAni flight, Slot target, Node mark)
+    // The flier's model goes at once; the flier, with its trail, goes back to its pool a second later.
+    void Land(FlyPlaneAni flight, Slot target, Shape? item)
     {
-        ResourceManager.Recycle(flight.Node);
+        flight.Node.FindDeep("realRocketTran")?.SetScale(0);
+        Scene.After(ReturnSeconds, () => ResourceManager.Recycle(flight.Node));
         ResourceManager.CreateEffect("UIeffect_skill_firework_strike_target")?.At(target.WorldPosition);
         ShapeMusicManager.PlayEffect("firework_burst");
+        Unhighlight(item);
         if (!target.IsEmpty)
             Strike(target);
-        Arrive(target, mark);
+        Arrive(target, item);
     }
 
-    void Arrive(Slot target, Node mark)
+    void Arrive(Slot target, Shape? item)
     {
-        mark.Destroy();
+        Unhighlight(item);
         Release(target);
         if (--outstanding == 0)
             End();
+    }
+
+    // The highlight comes off whatever became of the item, so that no pooled item keeps it.
+    void Unhighlight(Shape? item)
+    {
+        if (Highlights && item is not null)
+            Scene.PropView.normalMaterial.Put(item);
     }
 
     void End()

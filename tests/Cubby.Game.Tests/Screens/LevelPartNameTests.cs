@@ -1,0 +1,245 @@
+namespace Cubby.Game.Tests;
+
+/// <summary>
+/// The parts of the level's bars and windows that other parts of the game reach for by name, the reports they send and
+/// the shakes they run, one row each; and how the fireworks look on their targets and go back to their pool.
+/// </summary>
+public sealed class LevelPartNameTests
+{
+    const string Board = "moves 9; goals green 9, crate 9; colours red blue; | rrbb; | rrbb; | bbrr; | bbrr";
+
+    static readonly Dictionary<string, (Func<TestGame, object> Read, object Expected)> Rows = new()
+    {
+        ["info bar: the side coins' counter, the fall's start and the meters go by their own names"] = (
+            game =>
+                Lacking(
+                    game.Scene.Info,
+                    "houseCoinTrans",
+                    "houseCoinText",
+                    "fallStartPosTrans",
+                    "mascotSkill",
+                    "levelLabel",
+                    "GoalRoot",
+                    "goal",
+                    "step",
+                    "moveText",
+                    "lastFiveNum",
+                    "maskBg"
+                ),
+            ""
+        ),
+        ["fireworks bar: energy lands on endPosObj, in the middle of the icon fireworksTran that bumps"] = (
+            game =>
+            {
+                var bar = game.Scene.InfoView.Fireworks;
+                return (
+                    Lacking(
+                        bar.Node,
+                        "slider",
+                        "fireworksTran",
+                        "endPosObj",
+                        "collectSuccessObj",
+                        "gatherObj",
+                        "willUseObj"
+                    ),
+                    bar.endPosObj.Parent == bar.fireworksTran && bar.endPosObj.Position == Vector2.Zero
+                );
+            },
+            ("", true)
+        ),
+        ["prop view: the overlay's background, which a tutorial hides, and the tip bar's parts"] = (
+            game =>
+                Lacking(
+                    game.Scene.PropView.Node,
+                    "bg",
+                    "top",
+                    "frameNomal",
+                    "wordTrans",
+                    "topBigTipLabel",
+                    "topSmallTipLabel"
+                ),
+            ""
+        ),
+        ["start banner: its banner, dimming, goals, medal and ad offer go by their own names"] = (
+            game =>
+                Lacking(
+                    game.Scene.Node,
+                    "startObj",
+                    "StartAnimationImage",
+                    "goalLayout",
+                    "medalObj",
+                    "medalIcon",
+                    "medalText",
+                    "adObj",
+                    "movesText"
+                ),
+            ""
+        ),
+        ["lost main level: the report's fields in the order the server reads them"] = (
+            _ => string.Join(" ", LevelLoss.MainLevelResult().Keys),
+            "level lives star score pass crown"
+        ),
+        ["lost side level: the month activity is told the side level's result, without lives or crown"] = (
+            _ =>
+            {
+                var report = LevelLoss.SideLevelResult();
+                return $"{string.Join(" ", report.Keys)} / {string.Join(" ", report["result"]!.Keys)}";
+            },
+            "type sn result / level star score pass"
+        ),
+        ["shake: an upright shake leaves the bars' x alone and only drops them, by up to twice its least"] = (
+            game =>
+            {
+                var info = game.Scene.Info;
+                var rest = info.Position;
+                game.Scene.BottomView.DoShake([info], 0.5f, 15, 0, ScreenShaker.Direction["Y"]);
+                var drops = Enumerable.Range(0, 20).Select(_ => game.Step().Scene.Info.Position - rest).ToList();
+                return drops.All(drop => drop.X == 0 && drop.Y is <= 0 and >= -30) && drops.Any(drop => drop.Y < 0);
+            },
+            true
+        ),
+        ["shake: the hammer's blow shakes the board alone, and everything is back in place after it"] = (
+            game =>
+            {
+                var (info, bottom) = (game.Scene.Info.Position, game.Scene.Bottom.Position);
+                ViewComponent.SendNotification(Const.Event.NOTICE_SCENE_SHAKE, Const.ShakeType.Hammer);
+                game.Wait(1.65);
+                var during = (Camera.Main.Shake != Vector2.Zero, game.Scene.Info.Position == info);
+                game.Wait(0.5);
+                return (
+                    during,
+                    Camera.Main.Shake,
+                    game.Scene.Info.Position == info,
+                    game.Scene.Bottom.Position == bottom
+                );
+            },
+            ((true, true), Vector2.Zero, true, true)
+        ),
+        ["added moves: the badge node with its countText starts at startTrans and bends through midTrans"] = (
+            game =>
+            {
+                var window = game.Open<GameAddMovesAniWindow>(3);
+                Node Part(string name) => window.Node.FindDeep(name)!;
+                return (
+                    Lacking(window.Node, "node", "image", "countText", "startTrans", "midTrans"),
+                    Part("countText").Get<Label>()!.Text,
+                    Near(Part("node").WorldPosition, Part("startTrans").WorldPosition),
+                    Part("midTrans").WorldPosition != Part("startTrans").WorldPosition
+                );
+            },
+            ("", "+3", true, true)
+        ),
+        ["won window: the figures, the story button, the rating's two states and the side coins' count"] = (
+            game =>
+            {
+                GameHouseModel.Instance.AddSideCoinCount = 7;
+                var window = game.Open<GameSuccessDanceWindow>(false);
+                game.Wait(2);
+                return (
+                    Lacking(window.Node, "role", "role2", "plotBtn", "ratingObj", "ratedObj", "cardObj", "_cardText"),
+                    window.Node.FindDeep("_cardText")?.Get<Label>()?.Text
+                );
+            },
+            ("", "7")
+        ),
+        ["settings window: setBtn stands on the bar's button, and the off marks name their switches"] = (
+            game =>
+            {
+                var window = game.Open<GameSetWindow>(game.Scene.BottomView.SetBtn.WorldPosition);
+                game.Wait(0.5);
+                return (
+                    Lacking(window.Node, "setBtn", "content", "noMusic", "noEffect"),
+                    Near(window.Node.FindDeep("setBtn")!.WorldPosition, game.Scene.BottomView.SetBtn.WorldPosition),
+                    window.Node.FindDeep("noMusic")!.ActiveSelf == !GameSetting.IsMusic
+                );
+            },
+            ("", true, true)
+        ),
+        ["out-of-moves goal cells: each has its numLabel and goalSpr, ok_image and no_image"] = (
+            game =>
+            {
+                var cells = game.Open<GameSaleMovesWindow>().Node.GetAllInChildren<NoMovesGoalItem>().ToList();
+                return cells.Count > 0
+                    && cells.All(cell => Lacking(cell.Node, "numLabel", "goalSpr", "ok_image", "no_image") == "");
+            },
+            true
+        ),
+        ["failed window: the crown area's two states, the boosters' count and the diamond badge's parts"] = (
+            game =>
+                Lacking(
+                    game.Open<GameFailedWindow>().Node,
+                    "failMedalObj",
+                    "protectMedalObj",
+                    "propCount",
+                    "diamond_icon",
+                    "dropImg",
+                    "diamondCount",
+                    "failObj"
+                ),
+            ""
+        ),
+    };
+
+    public static TheoryData<string> RowNames => [.. Rows.Keys];
+
+    [Theory]
+    [MemberData(nameof(RowNames))]
+    public void A_level_part_goes_by_its_name(string row)
+    {
+        using var game = TestGame.InLevel(Board).Settle();
+        var (read, expected) = Rows[row];
+        Assert.Equal(expected, read(game));
+    }
+
+    [Theory]
+    [InlineData("1", 3)]
+    [InlineData("2 plan_fireworks_plane_count=3", 0)]
+    public void Fireworks_light_their_cubes_until_struck_and_planes_light_none(string type, int lit)
+    {
+        using var game = FireworksLevel(type);
+        var view = game.Scene.PropView;
+
+        game.Tap("fireGraph").TapCell(2, 1);
+        var items = LevelManager.Slots.Select(slot => slot.Shape).OfType<Shape>().ToList();
+        bool IsLit(Shape item) =>
+            item.Body.GetAllInChildren<PictureGraphic>().Any(picture => picture.Flash == view.highlightMaterial.Light);
+        Assert.Equal(lit, items.Count(IsLit));
+
+        game.Settle(limitSeconds: 6);
+        Assert.DoesNotContain(items, IsLit);
+    }
+
+    [Fact]
+    public void A_landed_firework_hides_its_model_and_goes_back_to_its_pool_a_second_later()
+    {
+        using var game = FireworksLevel("1");
+        game.Tap("fireGraph").TapCell(2, 1);
+        bool HasLanded(FlyPlaneAni flier) => flier.Node.FindDeep("realRocketTran")!.Scale == Vector2.Zero;
+        game.RunUntil(() => Fliers(game).Any(HasLanded));
+        var flier = Fliers(game).First(HasLanded);
+
+        game.Wait(0.9);
+        Assert.True(flier.Node.IsActive);
+        game.Wait(0.2);
+        Assert.False(flier.Node.IsActive);
+    }
+
+    static IEnumerable<FlyPlaneAni> Fliers(TestGame game) =>
+        game.Stage.Root.GetAllInChildren<FlyPlaneAni>().Where(flier => flier.Node.IsActive);
+
+    static TestGame FireworksLevel(string type)
+    {
+        var game = TestGame
+            .WithModels()
+            .WithPlans($"plan_fireworks_level=1 plan_fireworks_max=1 plan_fireworks_type={type}")
+            .EnterLevel("colours orange; goals crate 9; | H g g g; | r r b 1; | b y r y; | 1 g b 1", 24)
+            .PassBanner();
+        return game.TapCell(0, LevelManager.GridHeight - 1).RunUntil(() => game.Shows("collectSuccessObj")).Settle();
+    }
+
+    static bool Near(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.001f;
+
+    // The names that are not found exactly once under the root, shown or not.
+    static string Lacking(Node root, params string[] names) =>
+        string.Join(" ", names.Where(name => root.SelfAndDescendants().Count(node => node.Name == name) != 1));
+}
