@@ -9,10 +9,7 @@ public sealed class LinkFigureTests
             () => string.Join(" ", VkConst.Skin_),
             "Skin0/ Skin1/ Skin2/ Skin3/ Skin4/ Skin5/ Skin6/"
         ),
-        ["socket: a minute to open, unless the link asks for less"] = (
-            () => WebSocketLink.ConnectTimeout.TotalSeconds,
-            60.0
-        ),
+        ["socket: five seconds to open"] = (() => WebSocketLink.ConnectTimeout.TotalSeconds, 5.0),
         ["A/B: 89 known versions"] = (() => VkConst.UseABVersion.Count, 89),
         ["A/B: from 11, without 10 and 12, to 100"] = (
             () =>
