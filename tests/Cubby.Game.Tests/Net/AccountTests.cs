@@ -124,7 +124,7 @@ public sealed class AccountTests : IDisposable
     [Theory]
     [InlineData("pupop_save_process", "btn_login")]
     [InlineData("pupop_logoutAccount", "describe")]
-    [InlineData("pupop_certification", "legal_name")]
+    [InlineData("pupop_certification", "nameInputField")]
     [InlineData("pupop_certification2", "BtnCertification")]
     [InlineData("pupop_account_connect", "account/cloud:saved")]
     [InlineData("pupop_account_connect", "account/cloud:offline")]
