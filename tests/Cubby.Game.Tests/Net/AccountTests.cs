@@ -153,6 +153,8 @@ public sealed class AccountTests : IDisposable
         {
             Assert.Equal(part, root.FindDeep("image")?.Get<Image>()?.Picture?.Name);
             Assert.NotNull(root.FindDeep("btn"));
+            Assert.NotNull(root.FindDeep("title"));
+            Assert.NotNull(root.FindDeep("describe"));
         }
         else
             Assert.NotNull(root.FindDeep(part));
