@@ -33,4 +33,19 @@ public class RobotTesterTests
 
         Assert.Equal((30, last), (UserInfoModel.Instance.CurrentLevel, GameFacade.InstanceScene));
     }
+
+    [Fact]
+    public void The_robot_lists_a_colours_groups_one_after_another_and_the_boosters_last()
+    {
+        // Two red pairs side by side, whose cells alternate in reading order, and a rocket.
+        using var game = TestGame.InLevel("moves 3; goals red 500; | rbr; | rbr; | bHb", number: 30);
+        LevelManager.UpdateGroups();
+
+        var targets = RegularRobotTester.Targets();
+        var groups = targets[..^1].Select(slot => LevelManager.GetGroupBySlot(slot).Min(cell => cell.Index)).ToList();
+
+        Assert.Equal(3, groups.Distinct().Count());
+        Assert.Equal(2, groups.Zip(groups.Skip(1)).Count(pair => pair.First != pair.Second));
+        Assert.True(targets[^1].IsNormalItem);
+    }
 }

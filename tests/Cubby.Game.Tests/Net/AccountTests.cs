@@ -124,7 +124,7 @@ public sealed class AccountTests : IDisposable
     [Theory]
     [InlineData("pupop_save_process", "btn_login")]
     [InlineData("pupop_logoutAccount", "describe")]
-    [InlineData("pupop_certification", "legal_name")]
+    [InlineData("pupop_certification", "nameInputField")]
     [InlineData("pupop_certification2", "BtnCertification")]
     [InlineData("pupop_account_connect", "account/cloud:saved")]
     [InlineData("pupop_account_connect", "account/cloud:offline")]
@@ -153,6 +153,8 @@ public sealed class AccountTests : IDisposable
         {
             Assert.Equal(part, root.FindDeep("image")?.Get<Image>()?.Picture?.Name);
             Assert.NotNull(root.FindDeep("btn"));
+            Assert.NotNull(root.FindDeep("title"));
+            Assert.NotNull(root.FindDeep("describe"));
         }
         else
             Assert.NotNull(root.FindDeep(part));

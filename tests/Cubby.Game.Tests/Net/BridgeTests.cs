@@ -124,8 +124,8 @@ public sealed class BridgeTests
         using var game = TestGame.OnWallpaper().LoadModels();
         SDKWaittingWindows.Instance.Show(SDKWaittingWindows.Charge);
 
-        Assert.False(game.Wait(29).CanTap("refresh"));
-        Assert.False(game.Wait(2).Tap("refresh").CanTap("refresh"));
+        Assert.False(game.Wait(29).CanTap("btnRefresh"));
+        Assert.False(game.Wait(2).Tap("btnRefresh").CanTap("btnRefresh"));
         game.Wait(93);
         Assert.True(GameRunningData.Instance.IsWaittingSDK);
         game.Wait(3.5);

@@ -11,13 +11,7 @@ public sealed class CertificationTests
         using var game = TestGame.Start().PassStartUp().ExpectError(SDKEventType.SURVEY_BEAN_FAIL);
         game.Open<HallCertificationWindow>();
 
-        game.Wait(0.5)
-            .Tap("legal_name")
-            .Type("Li Hua")
-            .Tap("id_number")
-            .Type(idNumber)
-            .Tap("certification_submit")
-            .Wait(0.2);
+        game.Wait(0.5).Tap("nameInputField").Type("Li Hua").Tap("idInputField").Type(idNumber).Tap("Submit").Wait(0.2);
 
         Assert.Equal(isStillToDo, Prefs.GetInt(VkConst.KEY_IS_FIRST_CERTIFICATION, 1));
         Assert.DoesNotContain(game.LogLines, line => line.Contains(idNumber));

@@ -472,13 +472,13 @@ public sealed class GmConsoleTests
         Assert.Contains(game.LogLines, line => line.Contains("(200.0, 100.0)"));
         Assert.Contains(game.LogLines, line => line.Contains("(300.0, 100.0)"));
 
-        game.Tap("rate").Type("70").Tap("feed").Wait(1.5);
+        game.Tap("inputField").Type("70").Tap("btn").Wait(1.5);
         Assert.Equal(140, feed.Shown.Length);
         game.Wait(5);
         Assert.Equal(300, feed.Shown.Length);
 
         // A word stops the feed at the next press.
-        game.Tap("rate").Press(EditKey.SelectAll).Type("no").Tap("feed").Wait(2);
+        game.Tap("inputField").Press(EditKey.SelectAll).Type("no").Tap("btn").Wait(2);
         Assert.Equal("", feed.Shown);
     }
 }

@@ -37,7 +37,22 @@ public sealed class ToolFigureTests
             ("show server", "<color=#C1207E>show server</color>")
         ),
         ["console: the last breeds fish"] = (() => Row(59), ("fishborn", "<color=#7A00F6>测试生成鱼</color>")),
+        ["console: the made-up play-time limit is laid out a member a line"] = (
+            MadeUpPlayTimeLimit,
+            "{\n  \"onlineTime\" : \"1853\",\n  \"chargeLimitCode\" : \"30300\",|  \"isLimited\" : \"false\",\n  "
+                + "\"responseCmd\" : \"antiaddiction_userinfo_change\",\n  \"isAdult\" : \"true\"\n}"
+        ),
         ["tuning: the rows stand 40 apart from 320 down"] = (RowsOfTuningTool, "320 280 240 200 160 120 80 40"),
+        ["tuning: the rows stand in content, each with its key and its value"] = (
+            () =>
+            {
+                using var game = TestGame.OnWallpaper();
+                game.Open<AniAdjustTool>();
+                var row = game.Wait(1).NodesNamed("cell").First();
+                return (row.Parent?.Name, row.FindDeep("keyText") is not null, row.FindDeep("defaultText") is not null);
+            },
+            ("content", true, true)
+        ),
         ["robot: twenty games a level"] = (() => RegularRobotTester.GamesPerLevel, 20),
         ["robot: at fifty times the speed"] = (() => Clock.MaxTimeScale, 50f),
     };
@@ -45,6 +60,21 @@ public sealed class ToolFigureTests
     public static TheoryData<string> RowNames => [.. Rows.Keys];
 
     static (string, string) Row(int index) => (GmToolConfig.toolsText[index], GmToolConfig.toolsShow[index]);
+
+    // The start and the end of the payload, which is all of one layout.
+    static string MadeUpPlayTimeLimit()
+    {
+        using var game = TestGame.InLobby();
+        var payload = "";
+        SDKNotificationCenter.DefaultCenter.AddEventLisener(
+            SDKEventType.ANTIADDICTION_USERINFO_CHANGE,
+            game,
+            notification => payload = $"{notification.UserInfo}"
+        );
+        Assert.IsType<GmTool>(Stage.Current.Find<GmTool>()).Run("testAntiAddiction 0");
+        var lines = payload.Split('\n');
+        return $"{string.Join('\n', lines[..3])}|{string.Join('\n', lines[^4..])}";
+    }
 
     static string RowsOfTuningTool()
     {

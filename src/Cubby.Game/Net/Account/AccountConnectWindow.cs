@@ -77,7 +77,7 @@ sealed class AccountConnectWindow : BaseWindow
         holder.DestroyChildren();
         holder.Add(
             Kit.Dialog(
-                title,
+                Kit.Title(title).Named("title"),
                 onClose: Close,
                 Kit.Picture(spritesCommon[icon], height: 210).Named("image"),
                 Kit.Body(text).Named("describe"),

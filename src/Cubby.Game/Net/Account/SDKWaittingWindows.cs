@@ -95,9 +95,12 @@ sealed class SDKWaittingWindows : ViewComponent
             .With(new Box(Colour.Hex(0x1c1230, 0.7f)))
             .With(new HitArea())
             .With(
-                Kit.Picture("kit/spinner", 130).Bind(out aniWaiting),
+                Kit.Picture("kit/spinner", 130).Named("aniWaiting").Bind(out aniWaiting),
                 Kit.Text("please_wait", Styles.Light, Kit.ContentWidth).At(0, -120),
-                Kit.RoundButton("refresh", ButtonColour.Blue, Refresh, 96).At(0, -230).Bind(out btnRefresh)
+                Kit.RoundButton("refresh", ButtonColour.Blue, Refresh, 96)
+                    .Named("btnRefresh")
+                    .At(0, -230)
+                    .Bind(out btnRefresh)
             );
 
     protected override void OnCreate()

@@ -151,6 +151,8 @@ sealed class AndroidSDKInterface : Component
             Log.Warning("onSDKFunctionResponseBack : " + command);
             return;
         }
+        if (callback.IsLogged)
+            Log.Info("MoXel callback: " + command);
         if (callback.Event == SDKEventType.LOGIN_SUCCESS && !TakeUserId(payload))
             return;
         if (callback.BiEvent is { } biEvent)

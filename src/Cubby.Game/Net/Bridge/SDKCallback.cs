@@ -3,8 +3,11 @@ using static Cubby.Net.SDKEventType;
 
 namespace Cubby.Net;
 
-/// <summary>What one of the device's callbacks leads to: a raw business-log event, if any, and then an event on the bus.</summary>
-sealed record SDKCallback(string Event, int? BiEvent = null, bool IsError = false)
+/// <summary>
+/// What one of the device's callbacks leads to: a raw business-log event, if any, and then an event on the bus. The ad
+/// module's own callbacks are logged as they come.
+/// </summary>
+sealed record SDKCallback(string Event, int? BiEvent = null, bool IsError = false, bool IsLogged = false)
 {
     /// <summary>By the callback's command, whose case and spelling are the device's.</summary>
     public static readonly IReadOnlyDictionary<string, SDKCallback> Table = new Dictionary<string, SDKCallback>
@@ -26,21 +29,21 @@ sealed record SDKCallback(string Event, int? BiEvent = null, bool IsError = fals
         ["surveyAPI_Change"] = new(SURVEY_API_CHANGE),
         ["get_push_permission"] = new(PUSH_IS_OPENORNOT),
         ["get_googleId_success"] = new(Get_GOOLEID_SUCCESS),
-        ["moxel_init_success"] = new(MOXEL_INIT_SUCCESS),
-        ["moxel_init_fail"] = new(MOXEL_INIT_FAIL),
-        ["moxel_reward_load_success"] = new(MOXEL_REWARD_LOAD_SUCCESS),
-        ["moxel_reward_load_fail"] = new(MOXEL_REWARD_LOAD_FAIL),
-        ["moxel_reward_playBack_error"] = new(MOXEL_REWARD_PLAYBACK_ERROR),
-        ["moxel_reward_clicked"] = new(MOXEL_REWARD_CLICK),
-        ["moxel_reward_closed"] = new(MOXEL_REWARD_CLOSED),
-        ["moxel_reward_completed"] = new(MOXEL_REWARD_COMPLETED),
-        ["moxel_reward_start"] = new(MOXEL_REWARD_START),
-        ["moxel_interstitial_load_success"] = new(MOXEL_INTERSTITIAL_LOAD_SUCCESS),
-        ["moxel_interstitial_load_fail"] = new(MOXEL_INTERSTITIAL_LOAD_FAIL),
-        ["moxel_interstitial_playBack_error"] = new(MOXEL_INTERSTITIAL_PLAYBACK_ERROR),
-        ["moxel_interstitial_clicked"] = new(MOXEL_INTERSTITIAL_CLICK),
-        ["moxel_interstitial_closed"] = new(MOXEL_INTERSTITIAL_CLOSED),
-        ["moxel_interstitial_start"] = new(MOXEL_INTERSTITIAL_PLAY_START),
+        ["moxel_init_success"] = new(MOXEL_INIT_SUCCESS, IsLogged: true),
+        ["moxel_init_fail"] = new(MOXEL_INIT_FAIL, IsLogged: true),
+        ["moxel_reward_load_success"] = new(MOXEL_REWARD_LOAD_SUCCESS, IsLogged: true),
+        ["moxel_reward_load_fail"] = new(MOXEL_REWARD_LOAD_FAIL, IsLogged: true),
+        ["moxel_reward_playBack_error"] = new(MOXEL_REWARD_PLAYBACK_ERROR, IsLogged: true),
+        ["moxel_reward_clicked"] = new(MOXEL_REWARD_CLICK, IsLogged: true),
+        ["moxel_reward_closed"] = new(MOXEL_REWARD_CLOSED, IsLogged: true),
+        ["moxel_reward_completed"] = new(MOXEL_REWARD_COMPLETED, IsLogged: true),
+        ["moxel_reward_start"] = new(MOXEL_REWARD_START, IsLogged: true),
+        ["moxel_interstitial_load_success"] = new(MOXEL_INTERSTITIAL_LOAD_SUCCESS, IsLogged: true),
+        ["moxel_interstitial_load_fail"] = new(MOXEL_INTERSTITIAL_LOAD_FAIL, IsLogged: true),
+        ["moxel_interstitial_playBack_error"] = new(MOXEL_INTERSTITIAL_PLAYBACK_ERROR, IsLogged: true),
+        ["moxel_interstitial_clicked"] = new(MOXEL_INTERSTITIAL_CLICK, IsLogged: true),
+        ["moxel_interstitial_closed"] = new(MOXEL_INTERSTITIAL_CLOSED, IsLogged: true),
+        ["moxel_interstitial_start"] = new(MOXEL_INTERSTITIAL_PLAY_START, IsLogged: true),
         ["moxel_Banner_load_success"] = new(MOXEL_BANNERAD_LOAD_SUCCESS),
         ["moxel_Banner_fail"] = new(MOXEL_BANNERAD_LOAD_FAILED),
         ["moxel_Banner_clicked"] = new(MOXEL_BANNERAD_CLICKED),

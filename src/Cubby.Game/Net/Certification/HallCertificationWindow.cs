@@ -23,10 +23,10 @@ sealed class HallCertificationWindow : BaseWindow
         Kit.Dialog(
             "certification_title",
             onClose: Close,
-            Kit.Label(Styles.Body.Sized(24).Left(), Kit.ContentWidth, text: Regulation),
-            Kit.Field("certification_name", LongestName).Named("legal_name").Bind(out nameInputField),
-            Kit.Field("certification_id", 2 * IdLength).Named("id_number").Bind(out idInputField),
-            Kit.Button("certification_submit", ButtonColour.Green, OnClickSubmitBtn)
+            Kit.Label(Styles.Body.Sized(24).Left(), Kit.ContentWidth, text: Regulation).Named("desc"),
+            Kit.Field("certification_name", LongestName).Named("nameInputField").Bind(out nameInputField),
+            Kit.Field("certification_id", 2 * IdLength).Named("idInputField").Bind(out idInputField),
+            Kit.Button("certification_submit", ButtonColour.Green, OnClickSubmitBtn).Named("Submit")
         );
 
     protected override void OnCreate()

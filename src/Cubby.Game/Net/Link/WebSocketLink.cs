@@ -15,7 +15,7 @@ sealed class WebSocketLink
     const int ReadBytes = 8 * 1024;
 
     // Until it opens; once it streams, only the link's own time-out applies.
-    public static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(60);
+    public static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(5);
     static readonly TimeSpan GoodbyeTimeout = TimeSpan.FromSeconds(2);
 
     readonly Background background = Background.Current;

@@ -15,23 +15,35 @@ sealed partial class ShellFacade
     /// <summary>Binds as the device's account; after an account binding, naming the user and session that came before.</summary>
     static void BindUser(long oldUserId = 0, string oldSessionId = "")
     {
+        Log.Info(
+            $"BindUser: sns id {Prefs.GetString(VkConst.KEY_SNS_ID)}, type {Prefs.GetString(VkConst.KEY_PLATFORM_TYPE)}, "
+                + $"user {SDKBaseInfo.UserInfo.UserId}, old user {oldUserId}"
+        );
+        NetworkManager.Instance.Request(TCPEventType.BIND_USER, BindParams(oldUserId, oldSessionId));
+    }
+
+    /// <summary>
+    /// What "bind_user" carries: the account and its proof, the account that came before it, the social account, and
+    /// last the device's country, which the location boards rank by.
+    /// </summary>
+    internal static Json BindParams(long oldUserId, string oldSessionId)
+    {
         var snsId = Prefs.GetString(VkConst.KEY_SNS_ID);
-        var platform = Prefs.GetString(VkConst.KEY_PLATFORM_TYPE);
         var parameters = new Json
         {
+            ["userId"] = SDKBaseInfo.UserInfo.UserId,
+            ["gameId"] = SDKBaseInfo.SystemInfo.AppId,
+            ["clientId"] = SDKBaseInfo.SystemInfo.ClientId,
             ["authorCode"] = SDKBaseInfo.UserInfo.AuthorCode,
-            ["location"] = PlatformHelper.GetCountry(),
         };
         if (oldUserId != 0)
             parameters["old_user_id"] = oldUserId;
         if (oldSessionId != "")
             parameters["old_session_id"] = oldSessionId;
         if (snsId != "")
-            (parameters["snsId"], parameters["type"]) = (snsId, platform);
-        Log.Info(
-            $"BindUser: sns id {snsId}, type {platform}, user {SDKBaseInfo.UserInfo.UserId}, old user {oldUserId}"
-        );
-        NetworkManager.Instance.Request(TCPEventType.BIND_USER, parameters);
+            (parameters["snsId"], parameters["type"]) = (snsId, Prefs.GetString(VkConst.KEY_PLATFORM_TYPE));
+        parameters["location"] = PlatformHelper.GetCountry();
+        return parameters;
     }
 
     void OnBindUser(Json reply)

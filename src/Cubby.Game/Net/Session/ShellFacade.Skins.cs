@@ -19,7 +19,8 @@ sealed partial class ShellFacade
         ViewSkin,
     ];
 
-    static readonly string[] PageSkins =
+    /// <summary>The lobby's pages, whose skin folders the assignment gives too.</summary>
+    public static readonly string[] PageSkins =
     [
         "page_leaderboard",
         "page_lives",
@@ -49,9 +50,12 @@ sealed partial class ShellFacade
 
     static ABStrategyModel Strategy => ABStrategyModel.Instance;
 
-    /// <summary>The skin folder of a kind of asset: the A/B assignment's for those it covers, else the player's own.</summary>
+    /// <summary>
+    /// The skin folder of a kind of asset: the A/B assignment's for the ten kinds it covers, else the player's own. The
+    /// lobby's pages ask the assignment for theirs directly.
+    /// </summary>
     public string GetSkinLocation(string index) =>
-        AssetKinds.Contains(index) || PageSkins.Contains(index)
+        AssetKinds.Contains(index)
             ? Strategy.GetSkinStr(index)
             : VkConst.Skin_.ElementAtOrDefault(Player.Skin) ?? ResourceManager.BaseSkin;
 

@@ -88,10 +88,19 @@ static partial class ResourceManager
 
     /// <summary>
     /// A picture from the skin folder that the player's A/B assignment gives a group of assets, such as the cubes'
-    /// "SolidColorImageGroup" or the rockets' and bombs' "BombBootsterResource"; the base skin has what that folder lacks.
+    /// "SolidColorImageGroup", the rockets' and bombs' "BombBootsterResource" or the lobby's "hall_top"; the base skin has
+    /// what that folder lacks.
     /// </summary>
     public static Picture GetSkinSprite(string group, string name) =>
-        ShellFacade.Instance.GetSkinLocation(group) is var folder && folder != BaseSkin
+        SpriteInFolder(
+            ShellFacade.PageSkins.Contains(group)
+                ? ABStrategyModel.Instance.GetSkinStr(group)
+                : ShellFacade.Instance.GetSkinLocation(group),
+            name
+        );
+
+    static Picture SpriteInFolder(string folder, string name) =>
+        folder != BaseSkin
             ? LoadSprite(folder + Pictures.Aliases.GetValueOrDefault(name, name)) ?? Pictures.Get(name)
             : Pictures.Get(name);
 

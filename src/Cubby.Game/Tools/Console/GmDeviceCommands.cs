@@ -174,7 +174,12 @@ static class GmDeviceCommands
         SDKNotificationCenter.DefaultCenter.DispatchEventLisener(
             SDKEventType.ANTIADDICTION_USERINFO_CHANGE,
             source: null,
-            record.ToJson(indented: true)
+            Spread(record)
         );
     }
+
+    // Laid out as the device writes its callbacks: a member a line, indented by two blanks, " : " after each key. The keys
+    // are plain names of our own.
+    static string Spread(Json record) =>
+        "{\n" + string.Join(",\n", record.Keys.Select(key => $"  \"{key}\" : {record[key]?.ToJson()}")) + "\n}";
 }

@@ -20,12 +20,12 @@ sealed class TestRichTextFeed : ViewComponent
     protected override Node Layout() =>
         Kit.Column(
             12,
-            Kit.Field(null, limit: 3).Named("rate").Bind(out inputField),
+            Kit.Field(null, limit: 3).Named("inputField").Bind(out inputField),
             Kit.Card(Kit.ContentWidth, 72)
-                .Named("feed")
-                .With(Kit.Label(Styles.Body, 500, 60).Bind(out btnText))
+                .Named("btn")
+                .With(Kit.Label(Styles.Body, 500, 60).Named("btnText").Bind(out btnText))
                 .OnTap(OnClicAddChar),
-            Kit.Label(Styles.Body, Kit.ContentWidth, 700).Bind(out showText)
+            Kit.Label(Styles.Body, Kit.ContentWidth, 700).Named("showText").Bind(out showText)
         );
 
     void OnClicAddChar()

@@ -14,6 +14,9 @@ sealed class RegularRobotTester : SceneSingleton<RegularRobotTester>
     const int StartWaitFrames = 60;
     const int FramesBetweenTaps = 10;
 
+    // The colours of cubes, whose groups the robot taps, in their order.
+    static readonly int[] Colours = [1, 2, 3, 4, 5, 6];
+
     readonly StringBuilder tapLog = new();
     readonly List<string> boards = [];
     bool isPlaying;
@@ -83,16 +86,10 @@ sealed class RegularRobotTester : SceneSingleton<RegularRobotTester>
             )
         );
 
-    // A group is listed once for each of its cubes, so the larger it is the likelier.
     void TapAny(GameLevelScene scene)
     {
         LevelManager.UpdateGroups();
-        var cubes = LevelManager.Slots.Where(slot => slot.Shape is Cube && LevelManager.GetGroupBySlot(slot).Count > 1);
-        List<Slot> targets =
-        [
-            .. cubes.OrderBy(slot => slot.ShapeBit),
-            .. LevelManager.Slots.Where(slot => slot.IsNormalItem),
-        ];
+        var targets = Targets();
         if (targets.Count == 0)
             return;
         var index = Rng.Game.Range(0, targets.Count);
@@ -101,6 +98,19 @@ sealed class RegularRobotTester : SceneSingleton<RegularRobotTester>
         Log.Warning(line);
         scene.OnTouchEnd(targets[index]);
     }
+
+    /// <summary>
+    /// What the robot may tap: the cells of each colour's groups of two or more, colour by colour and group by group, so
+    /// that the larger a group the likelier; then the boosters.
+    /// </summary>
+    internal static List<Slot> Targets() =>
+        [
+            .. Colours
+                .SelectMany(LevelManager.GetColourGroups)
+                .Where(group => group.Count > 1)
+                .SelectMany(group => group),
+            .. LevelManager.GetAllItemsInMap().Select(booster => booster.Slot).OfType<Slot>(),
+        ];
 
     bool TryFinishLevel()
     {

@@ -32,8 +32,10 @@ sealed class AniAdjuseCell : ViewComponent
     protected override Node Layout() =>
         Kit.Row(
             6,
-            Kit.Label(Styles.Body.Sized(20).Left() with { MinSize = 12 }, 320, Height).Bind(out keyText),
-            Kit.Label(Styles.Note, 80, Height).Bind(out defaultText),
+            Kit.Label(Styles.Body.Sized(20).Left() with { MinSize = 12 }, 320, Height)
+                .Named("keyText")
+                .Bind(out keyText),
+            Kit.Label(Styles.Note, 80, Height).Named("defaultText").Bind(out defaultText),
             Kit.Field(null, limit: 8, 120, Height).Bind(out inputText).Bind(out field)
         );
 }

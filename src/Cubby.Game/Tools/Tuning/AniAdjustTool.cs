@@ -59,7 +59,7 @@ sealed class AniAdjustTool : BaseWindow
                 Kit.DropDown(265).Named("aniTypeSelect_1").Bind(out aniTypeSelect_1),
                 Kit.DropDown(265).Named("aniTypeSelect_2").Bind(out aniTypeSelect_2)
             ),
-            Kit.Area(Kit.ContentWidth, 2 * (FirstRowY + RowPitch)).Bind(out content),
+            Kit.Area(Kit.ContentWidth, 2 * (FirstRowY + RowPitch)).Named("content").Bind(out content),
             Kit.Button("gm_set", ButtonColour.Green, OnClickSetBtn)
         );
 
