@@ -10,13 +10,16 @@ static class ShopKit
                 buy,
                 width,
                 height,
-                Kit.Label(Kit.CaptionStyle(ButtonColour.Green, height), width - 36, height * 0.7f).Bind(out price)
+                Kit.Label(Kit.CaptionStyle(ButtonColour.Green, height), width - 36, height * 0.7f)
+                    .Named("price")
+                    .Bind(out price)
             )
             .Named("buy");
 
     /// <summary>A price that is crossed out.</summary>
     public static Node FormerPrice(out Label price, float width = 190, float size = 38) =>
         Kit.Label(Styles.Strong.Sized(size), width, size * 1.5f)
+            .Named("discountPrice")
             .Bind(out price)
             .With(Kit.Area(width * 0.9f, 4).Rotated(8).With(new Box(Palette.Get("red").Main)));
 
@@ -33,7 +36,7 @@ static class ShopKit
     /// <summary>A heap of coins with the amount in front of it.</summary>
     public static Node CoinHeap(out Label amount) =>
         Showcase(Kit.Picture("shop/coins:3", 280).At(0, 20), 290)
-            .With(Kit.Label(Styles.Cheer, 360, 100).At(0, -100).Bind(out amount));
+            .With(Kit.Label(Styles.Cheer, 360, 100).Named("coinText").At(0, -100).Bind(out amount));
 
     /// <summary>The bundles' pictures, by their place among the sales and bundles, for the usual boosters.</summary>
     public static readonly string[] ShopImageNames =

@@ -340,7 +340,7 @@ public sealed class EventFigureTests
         "amountTotalText receive_obj propRedbag_count a_btnNode"
     )]
     [InlineData(typeof(RedPaperHwHelpWindow), "Redbaghw_help")]
-    [InlineData(typeof(RedPaperHwWithdrawWindow), "Redbaghw_withdraw", "email btnPP btnAM")]
+    [InlineData(typeof(RedPaperHwWithdrawWindow), "Redbaghw_withdraw", "input btnPP btnAM")]
     [InlineData(typeof(RedPaperHwListWindow), "Redbaghw_list")]
     public void Windows_carry_the_names_of_their_views(Type type, string name, string nodes = "")
     {

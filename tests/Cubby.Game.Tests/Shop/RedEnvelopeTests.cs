@@ -56,6 +56,7 @@ public sealed class RedEnvelopeTests
         Assert.True(Model.CheckLevelHallCanShowRedPaper(11));
         Assert.False(Model.CheckLevelHallCanShowRedPaper(12));
         Assert.Equal(3, Model.FindNextRedPaperLevel(11));
+        Assert.Equal(3, Model.FindNextRedPaperLevel(RedPaperConfigModel.FromCurrentLevel));
 
         Model.RequestRedpaperStatus();
         game.Wait(1).Open<RedPaperHwWithdrawWindow>();
@@ -65,7 +66,7 @@ public sealed class RedEnvelopeTests
         game.Tap("RB_amazon");
         Assert.Equal((false, true), buttons());
         game.Tap("RB_paypal");
-        game.Tap("email").Type("robin@example.org").Tap("btnPP").Wait(1);
+        game.Tap("input").Type("robin@example.org").Tap("btnPP").Wait(1);
 
         Assert.False(Model.CheckLevelHallCanShowRedPaper(11));
         Assert.Contains(Word.GetWord("RBC_tips_fail1"), game.Texts());

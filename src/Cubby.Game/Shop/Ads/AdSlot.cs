@@ -73,10 +73,14 @@ sealed class AdSlot(string adType, Action request)
             ["provider"] = provider,
             ["slotId"] = slotId,
             ["adType"] = adType,
+            ["ad_info"] = new Json
+            {
+                ["provider"] = provider,
+                ["slotId"] = slotId,
+                ["price"] = price,
+                ["adType"] = adType,
+            },
         };
-        var info = report.Clone();
-        info["price"] = price;
-        report["ad_info"] = info;
         NetworkManager.Instance.Request("tool_save_ad_info", report);
         BIClientLog.Load_AD_Info(slotId, provider, adType);
         if (GetOperatingLog(provider, slotId) is { Length: > 0 } name)

@@ -26,20 +26,21 @@ sealed partial class HallShopView
             .With(Kit.Button("more_offers", ButtonColour.Orange, OnClickMoreOfferBtn, 420, 92))
             .Named("moreOfferNode");
         haveShop = Kit.Scroll(
-            Screen.Width,
-            ListHeight,
-            CellSpacing,
-            Box(ChargeHelper.HallSaleProductsID.Contains).Named("saleBox").Bind(out saleBox),
-            Box(id => ChargeHelper.ShopSaleId.Except(ChargeHelper.HallSaleProductsID).Contains(id))
-                .Named("normalBox")
-                .Bind(out normalBox),
-            Box(ChargeHelper.ShopCoinId.Contains).With(moreOfferNode).Named("coinBox").Bind(out coinBox)
-        );
+                Screen.Width,
+                ListHeight,
+                CellSpacing,
+                Box(ChargeHelper.HallSaleProductsID.Contains).Named("saleBox").Bind(out saleBox),
+                Box(id => ChargeHelper.ShopSaleId.Except(ChargeHelper.HallSaleProductsID).Contains(id))
+                    .Named("normalBox")
+                    .Bind(out normalBox),
+                Box(ChargeHelper.ShopCoinId.Contains).With(moreOfferNode).Named("coinBox").Bind(out coinBox)
+            )
+            .Named("haveShop");
         return Kit.Page(
                 "shop",
                 OnClickCloseBtn,
                 haveShop.At(Anchor.Bottom, 0, ListHeight / 2),
-                Kit.View(out noShop),
+                Kit.View(out noShop).Named("noShop"),
                 Kit.Card(600, 190).At(0, -130).With(Kit.Body("shop_offline")).Bind(out offlineNote),
                 Awning().At(Anchor.Top, 0, 22)
             )
@@ -48,7 +49,10 @@ sealed partial class HallShopView
                     .At(Anchor.TopLeft, 125, -56)
                     .With(
                         Kit.Picture("props/coin", 66).At(-72, 0),
-                        Kit.Label(Styles.Number.Sized(30), 112, 44).At(20, 0).Bind(out pearlCountText)
+                        Kit.Label(Styles.Number.Sized(30), 112, 44)
+                            .Named("pearlCountText")
+                            .At(20, 0)
+                            .Bind(out pearlCountText)
                     )
             );
     }

@@ -25,7 +25,7 @@ sealed class ADRewardCoinWindow : BaseWindow
                     .Named("con")
                     .At(0, 260)
                     .Bind(out con),
-                ShopKit.CoinHeap(out coinText).Bind(out coin)
+                ShopKit.CoinHeap(out coinText).Named("coin").Bind(out coin)
             );
 
     protected override void OnShow(object?[] args)

@@ -38,12 +38,15 @@ sealed class DailyAdRewardWindow : BaseWindow
             ShopKit.Showcase(Kit.Picture("kit/gift", 200).Bobbing(), 230),
             Kit.Body("daily_gift_text"),
             Kit.Well(Kit.RewardStrip().Bind(out strip)),
-            Kit.Button("claim", ButtonColour.Green, () => ClaimPlain("claim_btn")).Bind(out normalBtns),
+            Kit.Column(0, Kit.Button("claim", ButtonColour.Green, () => ClaimPlain("claim_btn")))
+                .Named("btns[0]")
+                .Bind(out normalBtns),
             Kit.Column(
                     14,
                     Kit.AdButton("watch_ad", OnClickAdClaimBtn, 460),
                     Kit.Button("daily_gift_decline", ButtonColour.Blue, () => Decline("no_thanks_btn"), 320, 80)
                 )
+                .Named("btns[1]")
                 .Bind(out adBtns),
             Kit.Column(
                     14,
@@ -53,11 +56,14 @@ sealed class DailyAdRewardWindow : BaseWindow
                             460,
                             104,
                             Kit.Picture("kit/ad", 68),
-                            Kit.Label(Kit.CaptionStyle(ButtonColour.Purple), 310, 70).Bind(out adPlusText)
+                            Kit.Label(Kit.CaptionStyle(ButtonColour.Purple), 310, 70)
+                                .Named("adPlusText")
+                                .Bind(out adPlusText)
                         )
                         .Named("claim_more"),
                     Kit.Button("claim", ButtonColour.Green, () => ClaimPlain("normal_claim_btn"), 320, 80)
                 )
+                .Named("btns[2]")
                 .Bind(out adPlusBtns)
         );
 

@@ -63,7 +63,7 @@ sealed class HallSaleActivityBtn : HallEntryButton
     protected override Node Layout()
     {
         var button = Kit.SideButton("shop/sale", OnClickBtn, out var caption).Named("sale");
-        caption.Node.Add(countDown);
+        caption.Node.Named("countDown").Add(countDown);
         return button;
     }
 

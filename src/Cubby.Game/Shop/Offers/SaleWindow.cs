@@ -21,7 +21,9 @@ abstract class SaleWindow(string productId, string windowName, int formerCurrenc
     {
         var title = Kit.Title();
         title.Require<Label>().Text = product.Name;
-        clock = Kit.Countdown(240, format: ShowFormat.dh_m, finishWord: "finished").Bind(out countDown);
+        clock = Kit.Countdown(240, format: ShowFormat.dh_m, finishWord: "finished")
+            .Named("countDown")
+            .Bind(out countDown);
         return Kit.Dialog(
             title,
             Close,

@@ -13,7 +13,7 @@ sealed record ChargeDetails
         ProductId = AndroidSDKClass.UniqueID + product.StoreSuffix;
         Title = product.Title;
         TruePrice = product.Price.ToString("0.00", CultureInfo.InvariantCulture);
-        Price = "$  " + TruePrice;
+        Price = product.PriceText ?? "$  " + TruePrice;
         PriceAmountMicros = (long)(product.Price * MicrosPerUnit);
     }
 

@@ -20,8 +20,8 @@ sealed class HallShopBuySuccess : BaseWindow
         Kit.Dialog(
             "shop",
             OnClickCloseBtn,
-            Face("kit/check", "purchase_done").Bind(out successNode),
-            Face("kit/close", "purchase_failed").Bind(out failNode),
+            Face("kit/check", "purchase_done").Named("successNode").Bind(out successNode),
+            Face("kit/close", "purchase_failed").Named("failNode").Bind(out failNode),
             Kit.Button("ok", ButtonColour.Green, OnClickCloseBtn)
         );
 

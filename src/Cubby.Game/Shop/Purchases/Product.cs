@@ -5,13 +5,15 @@ namespace Cubby.Shop;
 /// <summary>Something that is sold for money, and what it grants, in order.</summary>
 /// <param name="Price">In US dollars.</param>
 /// <param name="Discount">The share of the usual price that the player pays.</param>
+/// <param name="PriceText">The built-in price text, where it is not the usual "$  " and the price.</param>
 sealed record Product(
     string Id,
     string Title,
     string StoreSuffix,
     decimal Price,
     IReadOnlyList<(int PropId, int Count)> Rewards,
-    float? Discount = null
+    float? Discount = null,
+    string? PriceText = null
 )
 {
     public int Coins => Rewards.FirstOrDefault(reward => reward.PropId == COIN).Count;
@@ -47,7 +49,7 @@ static class Products
         new("VK20468P000017", "Luck Piggy Bank", "_ap2_0.99", 0.99m, [(COIN, 300)], 0.25f),
         new("VK20468P000018", "Luck Piggy Bank", "_ap2_1.99", 1.99m, [(COIN, 500)], 0.4f),
         new("VK20468C000001", "150 coins", "_ac1.99", 1.99m, [(COIN, 150)]),
-        new("VK20468C000002", "500 coins", "_ac4.99", 4.99m, [(COIN, 500)]),
+        new("VK20468C000002", "500 coins", "_ac4.99", 4.99m, [(COIN, 500)], PriceText: "US$4.99"),
         new("VK20468C000003", "1000 coins", "_ac9.99", 9.99m, [(COIN, 1000)]),
         new("VK20468C000004", "2000 coins", "_ac19.99", 19.99m, [(COIN, 2000)]),
         new("VK20468C000005", "4000 coins", "_ac39.99", 39.99m, [(COIN, 4000)]),

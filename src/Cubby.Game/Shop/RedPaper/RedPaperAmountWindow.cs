@@ -5,7 +5,9 @@ namespace Cubby.Shop;
 /// <summary>A window that shows an amount on an envelope, and leads to the withdrawal once the balance has reached the target.</summary>
 /// <param name="logName">What the business log calls it.</param>
 /// <param name="amountName">What the envelope's amount is called: the amount credited, or the balance.</param>
-abstract class RedPaperAmountWindow(string logName, string amountName) : BaseWindow
+/// <param name="targetName">What the target's text is called.</param>
+abstract class RedPaperAmountWindow(string logName, string amountName, string targetName = "amountTargetText")
+    : BaseWindow
 {
     public const string PayPal = "paypal";
     public const string Amazon = "amazon";
@@ -35,11 +37,11 @@ abstract class RedPaperAmountWindow(string logName, string amountName) : BaseWin
             EventKit.Showcase(
                 Kit.Picture("props/redbag", 190).At(0, 30),
                 Kit.Label(Styles.Cheer.Sized(64), 400, 84).Named(amountName).At(0, -88).Bind(out amountText),
-                Kit.Spinner(70).At(0, -90).Bind(out loadingImg)
+                Kit.Spinner(70).Named("loadingImg").At(0, -90).Bind(out loadingImg)
             ),
             extra,
-            Kit.Label(Styles.Body, Kit.ContentWidth, 48).Bind(out amountTargetText),
-            Kit.Label(Styles.Note, Kit.ContentWidth, 36).Bind(out leveltargetText),
+            Kit.Label(Styles.Body, Kit.ContentWidth, 48).Named(targetName).Bind(out amountTargetText),
+            Kit.Label(Styles.Note, Kit.ContentWidth, 36).Named("leveltargetText").Bind(out leveltargetText),
             Kit.Row(
                     16,
                     Kit.Button("RB_paypal", ButtonColour.Blue, OnClickPPBtn, 260),
@@ -51,8 +53,15 @@ abstract class RedPaperAmountWindow(string logName, string amountName) : BaseWin
 
     protected void ShowAmount(decimal amount)
     {
-        loadingImg.SetActive(false);
+        ShowWaiting(false);
         amountText.Text = Word.Format("RBopen1_stn1", WithCents(amount));
+    }
+
+    /// <summary>While an amount is asked of the server, a spinner stands in place of its texts.</summary>
+    protected virtual void ShowWaiting(bool isWaiting)
+    {
+        loadingImg.SetActive(isWaiting);
+        amountText.Node.SetActive(!isWaiting);
     }
 
     protected void ShowTarget(decimal target)

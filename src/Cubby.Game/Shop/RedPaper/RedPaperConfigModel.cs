@@ -11,6 +11,9 @@ sealed partial class RedPaperConfigModel() : BaseModel<RedPaperConfigModel>("red
     const int FallbackTarget = 20;
     const int FarLevel = 9999;
 
+    /// <summary>Asks <see cref="FindNextRedPaperLevel"/> to count from the player's current level.</summary>
+    public const int FromCurrentLevel = -5;
+
     decimal amountTarget = -1;
 
     /// <summary>The balance; -1 until something has been credited.</summary>
@@ -92,10 +95,13 @@ sealed partial class RedPaperConfigModel() : BaseModel<RedPaperConfigModel>("red
     }
 
     /// <summary>The levels to pass until the next envelope; -1 in the master match.</summary>
+    /// <param name="start">A level, or <see cref="FromCurrentLevel"/>.</param>
     public int FindNextRedPaperLevel(int start)
     {
         if (MasterMatchHelper.IsPlayMaster)
             return -1;
+        if (start == FromCurrentLevel)
+            start = Player.CurrentLevel;
         var next = Enumerable.Range(1, Data["levelConfig"]?.Count ?? 0).Skip(start - 1);
         return next.FirstOrDefault(EarnsEnvelope, FarLevel) - start + 1;
     }

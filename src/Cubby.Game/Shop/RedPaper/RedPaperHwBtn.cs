@@ -55,7 +55,7 @@ sealed class RedPaperHwBtn : EventButton
 
     static void OnClickBtn()
     {
-        BIClientLog.REDBAG_CLICK_BTN(GameRunningData.Instance.IsGaming ? "1" : "0", "0");
+        BIClientLog.REDBAG_CLICK_BTN(GameFacade.InstanceScene is null ? "0" : "1", "0");
         ViewFactory.Instance.PopupWindow<RedPaperHwOpen2Window>();
     }
 

@@ -47,11 +47,16 @@ sealed class RedPaperHwListItem : ListCell
                 .Bind(out amLogo),
             Kit.Column(
                     2,
-                    Kit.PlayerText(Styles.Strong.Sized(24).Left(), TextWidth, 36).Bind(out emailText),
-                    Kit.PlayerText(Styles.Note.Left(), TextWidth, 32).Bind(out dateText)
+                    Kit.PlayerText(Styles.Strong.Sized(24).Left(), TextWidth, 36)
+                        .Named("_emailText")
+                        .Bind(out emailText),
+                    Kit.PlayerText(Styles.Note.Left(), TextWidth, 32).Named("_dateText").Bind(out dateText)
                 )
                 .Docked(Anchor.Left, 22 + LogoSize + 10, 3),
-            Kit.PlayerText(Styles.Heading.Sized(26), 120, 44).Docked(Anchor.Right, -14, 3).Bind(out desText)
+            Kit.PlayerText(Styles.Heading.Sized(26), 120, 44)
+                .Named("_desText")
+                .Docked(Anchor.Right, -14, 3)
+                .Bind(out desText)
         );
 
     protected override void ScrollCell(int index)

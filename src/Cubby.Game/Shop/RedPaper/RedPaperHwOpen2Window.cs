@@ -4,7 +4,7 @@ namespace Cubby.Shop;
 sealed class RedPaperHwOpen2Window : RedPaperAmountWindow
 {
     public RedPaperHwOpen2Window()
-        : base("open2", "amountTotalText") => ViewName = "Redbaghw_open2";
+        : base("open2", "amountTotalText", "amountTargettext") => ViewName = "Redbaghw_open2";
 
     const string BalanceKey = "redenvelope_balance";
     const int BagTappedEvent = 204680072;
@@ -30,6 +30,7 @@ sealed class RedPaperHwOpen2Window : RedPaperAmountWindow
             ShowBalance();
         else
         {
+            ShowWaiting(true);
             Listen<Json>(ProtocolConfig.NoticeOf(BalanceKey), OnRedpaperDataBack);
             Listen(VkConst.Event.NOTICE_APP_PAUSE, OnAppPause);
             NetworkManager.Instance.Request(BalanceKey);

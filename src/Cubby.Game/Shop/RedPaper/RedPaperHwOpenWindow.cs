@@ -43,6 +43,12 @@ sealed class RedPaperHwOpenWindow : RedPaperAmountWindow
 
     protected override void OnWithdrawalOpened() => Close();
 
+    protected override void ShowWaiting(bool isWaiting)
+    {
+        base.ShowWaiting(isWaiting);
+        amountTotalText.Node.SetActive(!isWaiting);
+    }
+
     static void PropReduceRedbag()
     {
         RedPaperConfigModel.PendingBags.RemoveAt(0);
@@ -62,6 +68,7 @@ sealed class RedPaperHwOpenWindow : RedPaperAmountWindow
     void AskServer()
     {
         var key = isPropRedBag ? "redenvelope_open2" : "redenvelope_open";
+        ShowWaiting(true);
         ShowTarget(Model.AmountTarget);
         Listen<Json>(ProtocolConfig.NoticeOf(key), OnRedpaperDataBack);
         NetworkManager.Instance.Request(key, new Json { ["type"] = OpenType });

@@ -16,6 +16,7 @@ sealed class RedPaperHwTipWindow : BaseWindow
     protected override void OnShow(object?[] args)
     {
         text.Text = $"{args.FirstOrDefault()}";
+        Log.Info("show redpaper tip : " + text.Text);
         timer?.Cancel();
         timer = After(Seconds, Close);
     }

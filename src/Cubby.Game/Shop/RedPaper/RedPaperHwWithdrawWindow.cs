@@ -45,11 +45,11 @@ sealed class RedPaperHwWithdrawWindow : BaseWindow
             "RB_withdraw",
             OnClickReturnBtn,
             Kit.Well(
-                Kit.Label(Styles.Cheer.Sized(64), 400, 84).Bind(out amountTargetText),
-                Kit.Label(Styles.Heading, 480, 48).Bind(out amountTotalText)
+                Kit.Label(Styles.Cheer.Sized(64), 400, 84).Named("amountTargetText").Bind(out amountTargetText),
+                Kit.Label(Styles.Heading, 480, 48).Named("amountTotalText").Bind(out amountTotalText)
             ),
             Kit.Tabs(Kit.ContentWidth, OnClickPlatformSelectBtn, "RB_paypal", "RB_amazon"),
-            Kit.Field("RBC_email", LongestEmail).Named("email").Bind(out input),
+            Kit.Field("RBC_email", LongestEmail).Named("input").Bind(out input),
             Kit.Row(
                 16,
                 Kit.Button("RB_records", ButtonColour.Blue, OnClickRecordBtn, 240),

@@ -55,7 +55,7 @@ sealed class ADRewardStartGameWindow : BaseWindow
                     Kit.Row(
                         16,
                         Kit.Text("head_start_more", Styles.Heading.Sized(30)),
-                        Kit.View(out btnAni),
+                        Kit.View(out btnAni).Named("btnAni"),
                         Kit.RewardStrip(width: 170, height: PreviewSide).Named("icons").Bind(out preview)
                     ),
                     Kit.AdButton("watch_ad", OnClickGetMoreBtn, 420, 92)

@@ -44,7 +44,9 @@ sealed class ADSurprisedBoxGameOverWindow : BaseWindow
                 )
                 .Named("adRewardBtn")
                 .Bind(out offerButtons),
-            Kit.Button("claim", ButtonColour.Green, OnClaimRewardsBtn).Bind(out rewardBtn)
+            Kit.Column(0, Kit.Button("claim", ButtonColour.Green, OnClaimRewardsBtn))
+                .Named("RewardBtn")
+                .Bind(out rewardBtn)
         );
 
     protected override void OnShow(object?[] args)
