@@ -57,7 +57,7 @@ public sealed class StoryTests
         game.RunUntil(() => GameFacade.InstanceScene is not null && !GameLoadingScene.IsUp).PassBanner();
         game.Settle().TapCell(0, 0);
         // The won window's buttons take a tap once its pop has ended.
-        game.RunUntil(() => game.CanTap("plot/story"), limitSeconds: 40).Wait(1).Tap("plot/story");
+        game.RunUntil(() => game.CanTap("plotBtn/story"), limitSeconds: 40).Wait(1).Tap("plotBtn/story");
         Player.AddPlayTimesPerLevel(isAdd: true);
         game.Tap("plot_start").HearOut().Tap("claim").WaitForLobby();
         Assert.Equal((23, 1, 0), (Player.CurrentLevel, Player.CurrentPlotPart, Player.PlayTimes));
