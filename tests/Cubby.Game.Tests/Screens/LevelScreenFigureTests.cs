@@ -430,7 +430,7 @@ public sealed class LevelScreenFigureTests
             game =>
             {
                 var icon = game.Scene.InfoView.GoalRoot.GetAllInChildren<GoalItem>().First();
-                var picture = icon.Node.FindDeep("picture")!;
+                var picture = icon.Node.FindDeep("goalSpr")!;
                 icon.PlayGoalCollectHit();
                 game.Wait(0.05);
                 var shaken = picture.Scale != Vector2.One;

@@ -1,0 +1,113 @@
+using static Cubby.Frame.VkConst.PROP_ID;
+
+namespace Cubby.Game.Tests;
+
+/// <summary>The parts of the windows before, in and after a level that other code finds by name, doing their jobs.</summary>
+public sealed class LevelWindowPartsTests
+{
+    const string Level = "goals red 500, crate 9\n| .....\n| .....\n| .....";
+
+    // Each row opens a window, in the lobby at a level or in a level, and reads its parts.
+    static readonly Dictionary<string, (Func<TestGame> Open, Func<TestGame, object> Read, object Expected)> Rows = new()
+    {
+        ["start: below the booster level every slot shows its unlockObjects, and the play button its holder"] = (
+            () => StartWindow(level: 3),
+            game =>
+                (
+                    game.NodesNamed("unlockObjects").Count(),
+                    game.Shows("greenObjects"),
+                    game.Shows("commonBtn/play"),
+                    game.Shows("coinBtn"),
+                    game.Shows("adBtn"),
+                    game.NodesNamed("nowLevelLabel").Single().Get<Label>()!.Text.Contains('3')
+                ),
+            (3, false, true, false, false, true)
+        ),
+        ["start: at the booster level the slots show greenObjects, and selectboosters stands above the lesson's mask"] =
+            (
+                () => StartWindow(level: 7),
+                game =>
+                    (
+                        game.NodesNamed("greenObjects").Count(),
+                        game.Shows("unlockObjects"),
+                        game.NodesNamed("selectboosters").Single().Order
+                    ),
+                (3, false, 8)
+            ),
+        ["start: the goal row's icons show their picture in goalSpr and the count in numLabel"] = (
+            () => StartWindow(level: 8),
+            game =>
+                (
+                    game.NodesNamed("goalLayout")
+                        .Single()
+                        .GetAllInChildren<GoalItem>()
+                        .Count(icon => icon.Node.ActiveSelf),
+                    string.Join(
+                        " ",
+                        game.NodesNamed("goalLayout/numLabel").Select(label => label.Get<Label>()!.Text).Order()
+                    ),
+                    game.NodesNamed("goalLayout/goalSpr").All(picture => picture.Get<Image>()!.Picture is not null)
+                ),
+            (2, "500 9", true)
+        ),
+        ["buy: a bomb is named in textPropName and textTip, priced in textPropPrice, and shown in propParent"] = (
+            () => Lobby(level: 8, game => game.Open<HallBuyPropWindow>(BOMB, null)),
+            game =>
+                (
+                    Text(game, "textPropName") == Word.GetWord(PropHelper.GetPropName(BOMB)),
+                    Text(game, "textTip") == Word.Format("BuyProp_stn", Text(game, "textPropName")),
+                    Text(game, "textPropPrice"),
+                    game.NodesNamed("propParent").Single().Children.Count > 0
+                ),
+            (true, true, "150", true)
+        ),
+        ["out of moves: PlayOnBtn, Cost, countDown and the lucky spin's luckySpinBtn are the offer's parts"] = (
+            () => OutOfMoves(index: 2),
+            game =>
+                (
+                    game.Shows("PlayOnBtn/play_on"),
+                    Text(game, "Cost"),
+                    game.Shows("countDown"),
+                    game.Shows("luckySpinBtn/lucky_spin") == game.Shows("spinIcon"),
+                    game.Shows("adsBtn")
+                ),
+            (true, "300", false, true, false)
+        ),
+        ["out of moves: in the segment with the moves ad, movesAdBtn shows and the lucky spin's luckySpinBtn is away"] =
+            (
+                () => TestGame.WithAds(30, segment: "moves_ad").StopServer().RunOutOfMoves(30).Wait(2),
+                game => (game.Shows("movesAdBtn/moves_ad"), game.Shows("luckySpinBtn"), game.Shows("PlayOnBtn")),
+                (true, false, true)
+            ),
+    };
+
+    public static TheoryData<string> RowNames => [.. Rows.Keys];
+
+    [Theory]
+    [MemberData(nameof(RowNames))]
+    public void A_level_window_part_does_its_job(string row)
+    {
+        var (open, read, expected) = Rows[row];
+        using var game = open().Wait(0.5);
+        Assert.Equal(expected, read(game));
+    }
+
+    static TestGame StartWindow(int level) => Lobby(level, game => game.Open<HallGameTipWindow>());
+
+    static TestGame Lobby(int level, Action<TestGame> open)
+    {
+        var game = TestGame.InLobby(level, coins: 0, lives: 5);
+        game.LoadLevel(Level);
+        open(game);
+        return game;
+    }
+
+    static TestGame OutOfMoves(int index)
+    {
+        var game = TestGame.InLevel(Level).PassBanner().Settle();
+        game.Open<GameNoMovesWindow>(index);
+        return game.Wait(2);
+    }
+
+    static string Text(TestGame game, string name) => game.NodesNamed(name).Single().Get<Label>()!.Text;
+}
