@@ -79,6 +79,42 @@ public sealed class LevelWindowPartsTests
                 game => (game.Shows("movesAdBtn/moves_ad"), game.Shows("luckySpinBtn"), game.Shows("PlayOnBtn")),
                 (true, false, true)
             ),
+        ["lucky spin: the ad spin shows ad_btn, four piece stars and no rewardNode; coinBtnText holds the price"] = (
+            () => InLevel(game => game.Open<OpenLuckySpinMovesWindow>(VkConst.LuckySpinType.Ad)),
+            game =>
+                (
+                    game.Shows("ad_btn/spin_for_ad"),
+                    game.Shows("coin_btn"),
+                    game.NodesNamed("piece").Count(),
+                    game.Shows("rewardNode"),
+                    game.NodesNamed("rewardProp").Count(),
+                    // The coin spin's button waits hidden, priced.
+                    game.Stage.Root.FindDeep("coinBtnText")!.Get<Label>()!.Text
+                        == $"{LuckySpinMovesModel.Instance.CoinCost}"
+                ),
+            (true, false, 4, false, 0, true)
+        ),
+        ["hint: the text panel tipTrans says the hint's word in tipText"] = (
+            () =>
+                InLevel(game =>
+                    game.Open<TipGuideWindow>(new TipGoal(), new List<Slot> { LevelManager.GetSlot(0, 0)! }, null)
+                ),
+            game => Text(game, "tipTrans/tipText") == Word.GetWord(new TipGoal().GuideWord),
+            true
+        ),
+        ["tutorial: a step that any tap ends bobs its smallArrows beside tip_btn_lab"] = (
+            () =>
+            {
+                var game = TestGame.InLevel(
+                    "colours orange; goals red 99; | g g y; | b b y; | r r 1; guide guide_goals",
+                    5
+                );
+                return game.RunUntil(() => game.Shows("guide_overlay"));
+            },
+            game =>
+                (game.Shows("tip_btn/smallArrows"), Text(game, "tip_btn/tip_btn_lab") == Guide.GetWord("guide_goals")),
+            (true, true)
+        ),
     };
 
     public static TheoryData<string> RowNames => [.. Rows.Keys];
@@ -102,11 +138,13 @@ public sealed class LevelWindowPartsTests
         return game;
     }
 
-    static TestGame OutOfMoves(int index)
+    static TestGame OutOfMoves(int index) => InLevel(game => game.Open<GameNoMovesWindow>(index)).Wait(1.5);
+
+    static TestGame InLevel(Action<TestGame> open)
     {
         var game = TestGame.InLevel(Level).PassBanner().Settle();
-        game.Open<GameNoMovesWindow>(index);
-        return game.Wait(2);
+        open(game);
+        return game;
     }
 
     static string Text(TestGame game, string name) => game.NodesNamed(name).Single().Get<Label>()!.Text;

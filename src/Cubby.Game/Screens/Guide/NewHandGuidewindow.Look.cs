@@ -75,7 +75,7 @@ sealed partial class NewHandGuidewindow
 
     void Spotlight(int prop)
     {
-        pointers.Add(Effect.Create("guide_spotlight")).WorldPosition = ButtonOf(prop).WorldPosition;
+        pointers.Add(Effect.Create("guide_spotlight").Named("maskRect")).WorldPosition = ButtonOf(prop).WorldPosition;
         if (prop == LevelProp.FireworksIndex)
         {
             scene.InfoView.Fireworks.SetFireworksIconOrder(true);
