@@ -103,17 +103,30 @@ public sealed class LevelWindowPartsTests
             true
         ),
         ["tutorial: a step that any tap ends bobs its smallArrows beside tip_btn_lab"] = (
-            () =>
-            {
-                var game = TestGame.InLevel(
-                    "colours orange; goals red 99; | g g y; | b b y; | r r 1; guide guide_goals",
-                    5
-                );
-                return game.RunUntil(() => game.Shows("guide_overlay"));
-            },
+            () => Guided("guide guide_goals"),
             game =>
                 (game.Shows("tip_btn/smallArrows"), Text(game, "tip_btn/tip_btn_lab") == Guide.GetWord("guide_goals")),
             (true, true)
+        ),
+        ["tutorial: an arrow that flies in restarts the hand's tapping clip 0.3 s after it appears"] = (
+            () =>
+                Guided(
+                    "guide guide_goals; guide guide_cubes type=cubes forced cells=0,0;1,0 hand=0,0; arrow down at=0,0 from=0,100"
+                ),
+            game =>
+            {
+                // A tap ends the first step, and the second opens in the same frame; its hand's clip runs on from
+                // then, until it starts again.
+                var hand = game.Tap(game.PointOf("guide_overlay"))
+                    .Stage.Root.FindDeep("handSkeleton")!
+                    .Get<Skeleton>()!;
+                var restartedAt = -1f;
+                for (var (frame, last) = (1, hand.Time); frame <= 60 && restartedAt < 0; frame++, last = hand.Time)
+                    if (game.Step() is var _ && hand.Time < last)
+                        restartedAt = MathF.Round(frame / 60f, 1);
+                return (hand.Current, restartedAt, hand.IsPlaying);
+            },
+            ("UIeffect_hand_click_2", 0.3f, true)
         ),
     };
 
@@ -139,6 +152,12 @@ public sealed class LevelWindowPartsTests
     }
 
     static TestGame OutOfMoves(int index) => InLevel(game => game.Open<GameNoMovesWindow>(index)).Wait(1.5);
+
+    static TestGame Guided(string steps)
+    {
+        var game = TestGame.InLevel("colours orange; goals red 99; | g g y; | b b y; | r r 1; " + steps, 5);
+        return game.RunUntil(() => game.Shows("guide_overlay"));
+    }
 
     static TestGame InLevel(Action<TestGame> open)
     {

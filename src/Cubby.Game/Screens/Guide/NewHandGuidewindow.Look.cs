@@ -6,6 +6,7 @@ sealed partial class NewHandGuidewindow
     const float TipDrop = 100;
     const float SlideSeconds = 0.4f;
     const float TipArrowDelay = 0.5f;
+    const float HandRestartDelay = 0.3f;
     const float HandSeconds = 0.25f;
     const float BigArrow = 90;
     const float SmallArrow = 60;
@@ -118,6 +119,7 @@ sealed partial class NewHandGuidewindow
                 .Named(arrow.IsBig ? "arrow_big" : "arrow_small")
         );
         node.Rotated(arrow.Degrees).Scaled(arrow.Scale).Hidden();
+        var shown = NowConfig;
         After(arrow.Follows == ArrowFollowType.BtnTip ? TipArrowDelay : 0, Appear);
 
         void Appear()
@@ -128,7 +130,16 @@ sealed partial class NewHandGuidewindow
                 node.WorldPosition = followed.WorldPosition;
             var place = node.Position + arrow.Offset;
             node.At(place + (arrow.FlyInFrom ?? Vector2.Zero)).Hidden(false).MoveTo(place, SlideSeconds);
+            if (arrow.FlyInFrom is not null)
+                After(HandRestartDelay, () => RestartHand(shown));
         }
+    }
+
+    // The hand taps again in step with an arrow that has flown in, while the step that they point for shows.
+    void RestartHand(NewHandGuideConfig? step)
+    {
+        if (Node.ActiveSelf && NowConfig == step)
+            pointers.FindDeep("handSkeleton")?.Get<Skeleton>()?.Play(HandAnimation, loop: true);
     }
 
     Node? FollowedBy(GuideArrow arrow) =>
