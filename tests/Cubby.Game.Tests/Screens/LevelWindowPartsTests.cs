@@ -128,6 +128,16 @@ public sealed class LevelWindowPartsTests
             },
             ("UIeffect_hand_click_2", 0.3f, true)
         ),
+        ["tutorial: a language's own tips table holds its tips, and no other word of the game"] = (
+            () => InLevel(_ => Guide.ChangeLanguage("German")),
+            _ =>
+                (
+                    Guide.GetWord("guide_goals").StartsWith("Das sind", StringComparison.Ordinal),
+                    Guide.GetWord("Tips_ads_failed"),
+                    Guide.data is { IsObject: true }
+                ),
+            (true, Guide.MissingText, true)
+        ),
     };
 
     public static TheoryData<string> RowNames => [.. Rows.Keys];
