@@ -138,6 +138,17 @@ public sealed class LevelWindowPartsTests
                 ),
             (true, Guide.MissingText, true)
         ),
+        [
+            "out of moves: a level given up tells the server its level, lives, stars, score, pass and crown, in that order"
+        ] = (
+            () => InLevel(_ => UserInfoModel.Instance.Lives = 3),
+            _ =>
+                LevelLoss
+                    .MainLevelFailure()
+                    .ToJson()
+                    .Replace($"\"level\":{UserInfoModel.Instance.CurrentLevel},", "\"level\":L,"),
+            """{"level":L,"lives":3,"star":0,"score":0,"pass":false,"crown":0}"""
+        ),
     };
 
     public static TheoryData<string> RowNames => [.. Rows.Keys];

@@ -19,6 +19,18 @@ static class LevelLoss
             ReportMainLevel();
     }
 
+    /// <summary>What the server hears of a main level given up, field by field in the order that it reads them.</summary>
+    public static Json MainLevelFailure() =>
+        new()
+        {
+            ["level"] = Record.CurrentLevel,
+            ["lives"] = Record.Lives,
+            ["star"] = 0,
+            ["score"] = 0,
+            ["pass"] = false,
+            ["crown"] = 0,
+        };
+
     static Json Failure(int level) =>
         new()
         {
@@ -28,12 +40,8 @@ static class LevelLoss
             ["pass"] = false,
         };
 
-    static void ReportMainLevel()
-    {
-        var result = Failure(Record.CurrentLevel);
-        (result["lives"], result["crown"]) = (Record.Lives, 0);
-        NetworkManager.Instance.Request("level_set_level", result, _ => Log.Info("提交胜利信息"));
-    }
+    static void ReportMainLevel() =>
+        NetworkManager.Instance.Request("level_set_level", MainLevelFailure(), _ => Log.Info("提交胜利信息"));
 
     static void ReportSideLevel() =>
         NetworkManager.Instance.Request(
