@@ -75,7 +75,7 @@ public sealed class LevelWindowPartsTests
         ),
         ["out of moves: in the segment with the moves ad, movesAdBtn shows and the lucky spin's luckySpinBtn is away"] =
             (
-                () => TestGame.WithAds(30, segment: "moves_ad").StopServer().RunOutOfMoves(30).Wait(2),
+                () => TestGame.WithAds(30, segment: "moves_ad").StopServer().RunOutOfMoves(30).Wait(2.5),
                 game => (game.Shows("movesAdBtn/moves_ad"), game.Shows("luckySpinBtn"), game.Shows("PlayOnBtn")),
                 (true, false, true)
             ),
@@ -149,6 +149,17 @@ public sealed class LevelWindowPartsTests
                     .Replace($"\"level\":{UserInfoModel.Instance.CurrentLevel},", "\"level\":L,"),
             """{"level":L,"lives":3,"star":0,"score":0,"pass":false,"crown":0}"""
         ),
+        ["fireworks hint: its three hints pop in 0.1 s apart, each in 0.2 s"] = (
+            () => InLevel(game => game.Open<FireworkHintWindow>(), seconds: 0.05),
+            game =>
+            {
+                var hints = game.NodesNamed("hints").ToList();
+                var early = string.Join(" ", hints.Select(hint => hint.Scale.X > 0));
+                game.Wait(0.4);
+                return (early, hints.All(hint => hint.Scale == Vector2.One));
+            },
+            ("True False False", true)
+        ),
     };
 
     public static TheoryData<string> RowNames => [.. Rows.Keys];
@@ -158,7 +169,7 @@ public sealed class LevelWindowPartsTests
     public void A_level_window_part_does_its_job(string row)
     {
         var (open, read, expected) = Rows[row];
-        using var game = open().Wait(0.5);
+        using var game = open();
         Assert.Equal(expected, read(game));
     }
 
@@ -169,22 +180,23 @@ public sealed class LevelWindowPartsTests
         var game = TestGame.InLobby(level, coins: 0, lives: 5);
         game.LoadLevel(Level);
         open(game);
-        return game;
+        return game.Wait(0.5);
     }
 
-    static TestGame OutOfMoves(int index) => InLevel(game => game.Open<GameNoMovesWindow>(index)).Wait(1.5);
+    static TestGame OutOfMoves(int index) => InLevel(game => game.Open<GameNoMovesWindow>(index), seconds: 2);
 
     static TestGame Guided(string steps)
     {
         var game = TestGame.InLevel("colours orange; goals red 99; | g g y; | b b y; | r r 1; " + steps, 5);
-        return game.RunUntil(() => game.Shows("guide_overlay"));
+        return game.RunUntil(() => game.Shows("guide_overlay")).Wait(0.5);
     }
 
-    static TestGame InLevel(Action<TestGame> open)
+    /// <param name="seconds">How long the window has to come in before it is read.</param>
+    static TestGame InLevel(Action<TestGame> open, double seconds = 0.5)
     {
         var game = TestGame.InLevel(Level).PassBanner().Settle();
         open(game);
-        return game;
+        return game.Wait(seconds);
     }
 
     static string Text(TestGame game, string name) => game.NodesNamed(name).Single().Get<Label>()!.Text;
