@@ -50,6 +50,28 @@ public sealed class LevelWindowPartsTests
                 ),
             (2, "500 9", true)
         ),
+        ["start: when the star chest's mark goes and no level chest may show, sidebarObj goes with it"] = (
+            () =>
+                Lobby(
+                    level: 8,
+                    game =>
+                    {
+                        var chests = LayerConfigModel.Instance.LocalChestConfig;
+                        (chests["levelchest_switch"], chests["isHideMilestoneChest"]) = (0, true);
+                        UserInfoModel.Instance.StarChestStars = 12;
+                        game.Open<HallGameTipWindow>();
+                    }
+                ),
+            game =>
+            {
+                var shown = game.Shows("sidebarObj");
+                UserInfoModel.Instance.StarChestStars = 0;
+                LayerConfigModel.Instance.LocalChestConfig["starchest_switch"] = 0;
+                ViewComponent.SendNotification(VkConst.Event.NOTICE_HIDE_CHEST, ChestGoals.Star);
+                return (shown, game.Step().Shows("sidebarObj"));
+            },
+            (true, false)
+        ),
         ["buy: a bomb is named in textPropName and textTip, priced in textPropPrice, and shown in propParent"] = (
             () => Lobby(level: 8, game => game.Open<HallBuyPropWindow>(BOMB, null)),
             game =>
