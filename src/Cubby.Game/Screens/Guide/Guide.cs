@@ -36,16 +36,7 @@ static class Guide
     }
 
     /// <summary>Takes up the game's own table of a language, as a player who chooses one gets.</summary>
-    public static void ChangeLanguage(string language)
-    {
-        var path = TableOf(language);
-        if (ResourceManager.LoadText(path) is not { } text)
-            return;
-        if (Json.TryParse(text) is { IsObject: true } table)
-            data = table;
-        else
-            Log.Error($"The tips' table {path} is not a JSON object.");
-    }
+    public static void ChangeLanguage(string language) => data = Word.LoadTable(TableOf(language)) ?? data;
 
     /// <summary>A tip's text. A table stands alone: a key that it lacks is not looked for elsewhere.</summary>
     public static string GetWord(string key)
