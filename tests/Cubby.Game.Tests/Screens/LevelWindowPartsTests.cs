@@ -150,6 +150,18 @@ public sealed class LevelWindowPartsTests
             },
             ("UIeffect_hand_click_2", 0.3f, true)
         ),
+        ["tutorial: the hand grows from half its size in 0.25 s, and only then taps"] = (
+            () => Guided("guide guide_goals; guide guide_cubes type=cubes forced cells=0,0;1,0 hand=0,0"),
+            game =>
+            {
+                var hand = game.Tap(game.PointOf("guide_overlay")).Stage.Root.FindDeep("handSkeleton")!;
+                var skeleton = hand.Get<Skeleton>()!;
+                var growing = (MathF.Round(hand.Parent!.Scale.X, 1) < 1, skeleton.IsPlaying);
+                game.Wait(0.3);
+                return (growing, hand.Parent.Scale.X, skeleton.Current, skeleton.IsPlaying);
+            },
+            ((true, false), 1f, "UIeffect_hand_click_2", true)
+        ),
         ["tutorial: a language's own tips table holds its tips, and no other word of the game"] = (
             () => InLevel(_ => Guide.ChangeLanguage("German")),
             _ =>

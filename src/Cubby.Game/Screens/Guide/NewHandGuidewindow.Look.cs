@@ -106,10 +106,13 @@ sealed partial class NewHandGuidewindow
             return;
         }
         var hand = pointers.Add(
-            new Node("hand").With(Skeleton.Create("guide_hand", HandAnimation).Named("handSkeleton")).Scaled(0.5f)
+            new Node("hand")
+                .With(Skeleton.Create("guide_hand").Named("handSkeleton").Bind(out Skeleton skeleton))
+                .Scaled(0.5f)
         );
         hand.WorldPosition = item.Node.WorldPosition;
-        hand.ScaleTo(1, HandSeconds);
+        // It grows to its size, and then taps.
+        hand.ScaleTo(1, HandSeconds).OnComplete(() => skeleton.Play(HandAnimation, loop: true));
     }
 
     void SetArrow(GuideArrow arrow)
