@@ -216,6 +216,21 @@ public sealed class LevelScreenFigureTests
             },
             (true, true, false)
         ),
+        ["fireworks: a ball flies in a copy from its pool, which is back there, inactive, 0.5 s after it lands"] = (
+            game =>
+            {
+                var landed = false;
+                var ball = FireworksCollectAni.Spawn(Vector2.Zero)!;
+                var copy = ball.Node;
+                ball.Init(new Vector2(0, 6), () => landed = true);
+                game.RunUntil(() => landed);
+                var atLanding = (copy.ActiveSelf, copy.FindDeep("ball")!.ActiveSelf);
+                var waiting = game.Wait(0.4).Scene.Node.SelfAndDescendants().Contains(copy) || copy.ActiveSelf;
+                game.Wait(0.15);
+                return (atLanding, waiting, copy.ActiveSelf, FireworksCollectAni.Spawn(Vector2.Zero)?.Node == copy);
+            },
+            ((true, false), true, false, true)
+        ),
         ["won: a reward shows the reward part in place of the win picture, spaced as the dialog"] = (
             game => WonPanel(game, rewards: true, rates: true),
             (true, false, true, 22f, 0f, true)
@@ -415,7 +430,7 @@ public sealed class LevelScreenFigureTests
             game =>
             {
                 var icon = game.Scene.InfoView.GoalRoot.GetAllInChildren<GoalItem>().First();
-                var picture = icon.Node.FindDeep("picture")!;
+                var picture = icon.Node.FindDeep("goalSpr")!;
                 icon.PlayGoalCollectHit();
                 game.Wait(0.05);
                 var shaken = picture.Scale != Vector2.One;

@@ -27,8 +27,8 @@ sealed class LevelsCheck : ICheck
     static IEnumerable<string> MissingTips(Json tree) =>
         tree.GetList("Guide")
             .Select(step => step.GetString("tipText"))
-            .Where(key => Word.Find(key) is null)
-            .Select(key => $"its tutorial names the missing word {key}");
+            .Where(key => Guide.GetWord(key) == Guide.MissingText)
+            .Select(key => $"its tutorial names the tip {key}, which the tips' table lacks");
 
     static IEnumerable<string> Twins(LevelId level, Dictionary<LevelId, LevelLook> looks)
     {

@@ -45,10 +45,8 @@ sealed partial class OpenLuckySpinMovesWindow
                         .Bind(out defaultNode),
                     Kit.Area(Kit.ContentWidth, 112)
                         .With(
-                            Kit.AdButton("spin_for_ad", OnClickAdBtn, 460).Bind(out adBtn),
-                            Kit.PriceButton("coin_win_btn", out coinBtnText, OnClickCoinBtn, 460)
-                                .Named("coin_btn")
-                                .Bind(out coinBtn),
+                            Holder.Around("ad_btn", Kit.AdButton("spin_for_ad", OnClickAdBtn, 460)).Bind(out adBtn),
+                            CoinButton().Bind(out coinBtn),
                             Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn).Bind(out claimBtn)
                         )
                 )
@@ -56,18 +54,28 @@ sealed partial class OpenLuckySpinMovesWindow
                 .Bind(out content)
         );
 
+    // The price stands beside the coin, after the word.
+    Node CoinButton()
+    {
+        var button = Kit.PriceButton("coin_win_btn", out coinBtnText, OnClickCoinBtn, 460).Named("coin_btn");
+        coinBtnText.Node.Named("coinBtnText");
+        return button;
+    }
+
     Node Prize() =>
-        new Node("prize").With(
+        new Node("rewardNode").With(
             Kit.Rays(520),
             Kit.Picture("kit/orb:gold", 300),
-            Kit.Area(PrizeSide / PrizeScale, PrizeSide / PrizeScale).At(0, 8).Bind(out rewardProp),
+            Kit.Area(PrizeSide / PrizeScale, PrizeSide / PrizeScale).Named("rewardProp").At(0, 8).Bind(out rewardProp),
             Effect.Create("confetti")
         );
 
     static Node Piece(int corner)
     {
         var (sin, cos) = MathF.SinCos(MathF.Tau * (corner + 0.5f) / 4);
-        return Kit.Picture("kit/star", PieceSide).At(PieceReach * MathF.Sign(sin), PieceReach * MathF.Sign(cos));
+        return Kit.Picture("kit/star", PieceSide)
+            .Named("piece")
+            .At(PieceReach * MathF.Sign(sin), PieceReach * MathF.Sign(cos));
     }
 
     // A coin decides which way the corner pieces are turned, the one way mirrored, so that no two wheels look quite alike.

@@ -97,12 +97,18 @@ sealed partial class FireWorksCollect : ViewComponent
 
         hasFlownInMove = true;
         for (var ball = 0; ball < energy; ball++)
-            After(
-                ball * BallStagger,
-                () => FireworksCollectAni.Init(booster.ItemPos, endPosObj.WorldPosition, OnCollectCompleted)
-            );
+            After(ball * BallStagger, () => SendBall(booster.ItemPos));
         nowEnergy = Math.Min(nowEnergy + energy, maxEnergy);
         unannounced += energy;
+    }
+
+    // A ball that has no copy to fly in, which the log has told of, fills the bar all the same.
+    void SendBall(Vector2 from)
+    {
+        if (FireworksCollectAni.Spawn(from) is { } ball)
+            ball.Init(endPosObj.WorldPosition, OnCollectCompleted);
+        else
+            OnCollectCompleted();
     }
 
     // The first ball of a batch speaks for all that have been sent by then.

@@ -8,9 +8,9 @@ sealed class FireworkHintWindow : BaseWindow
 
     readonly Node[] hints =
     [
-        Kit.Rule(PropHelper.GetPropPrefab(VkConst.PROP_ID.ROCKET, 96), "Fireworks_hint_1"),
-        Kit.Rule("fx/energy", "Fireworks_hint_2"),
-        Kit.Rule(FireWorksCollect.Picture, "Fireworks_hint_3"),
+        Kit.Rule(PropHelper.GetPropPrefab(VkConst.PROP_ID.ROCKET, 96), "Fireworks_hint_1").Named("hints"),
+        Kit.Rule("fx/energy", "Fireworks_hint_2").Named("hints"),
+        Kit.Rule(FireWorksCollect.Picture, "Fireworks_hint_3").Named("hints"),
     ];
 
     public FireworkHintWindow() => ViewName = "firework_hint";

@@ -1,16 +1,51 @@
 namespace Cubby.Screens;
 
-/// <summary>A ball of energy: it pops out of a booster, dips, and swings up into the fireworks bar.</summary>
-static class FireworksCollectAni
+/// <summary>
+/// A ball of energy, on a copy of its pooled effect: it pops out of a booster, dips, and swings up into the fireworks
+/// bar; a moment after it lands it goes back to its pool.
+/// </summary>
+sealed class FireworksCollectAni : Component
 {
+    public const string EffectName = "UIeffect_skill_firework_gather";
+
     const float ExtraDepth = 1;
     const float Scatter = 2;
+    const float StartScale = 0.5f;
     const float PopSeconds = 0.5f;
     const float SecondsPerCell = 0.07f;
 
-    /// <summary>Starts a ball at a booster, toward the end of the bar, and calls back when it arrives.</summary>
-    public static void Init(Vector2 start, Vector2 end, Action arrived)
+    // The trail fades out behind the hidden ball before the copy is handed back.
+    const float ReturnSeconds = 0.5f;
+
+    Node ball = null!;
+    Action? arrived;
+
+    /// <summary>A ball at a booster's place, from its pool; null when the level readied none, which the log says.</summary>
+    public static FireworksCollectAni? Spawn(Vector2 at)
     {
+        if (ResourceManager.CreateEffect(EffectName) is not { } effect)
+            return null;
+        // The copy's own effect draws the trail for as long as the ball flies, and the ball decides when it is done.
+        effect.Require<Effect>().EndsItself = false;
+        var ani =
+            effect.Get<FireworksCollectAni>() ?? effect.With(new FireworksCollectAni()).Require<FireworksCollectAni>();
+        effect.At(at).OnLayer(Layers.Max);
+        return ani;
+    }
+
+    /// <summary>Starts the flight toward the end of the bar, a world point, and calls back when the ball arrives.</summary>
+    public void Init(Vector2 end, Action arrived)
+    {
+        ball.SetActive(true);
+        this.arrived = arrived;
+        BeforeCollect(end);
+    }
+
+    protected override void OnAttach() => ball = Node.Add(Sprite.Create("fx/energy").Named("ball"));
+
+    void BeforeCollect(Vector2 end)
+    {
+        var start = Node.WorldPosition;
         var tuning = Const.CollectAniConfig.SolidConfig;
         var dropPoint = start - new Vector2(0, tuning["_Solid_YOffset"] + ExtraDepth);
         var away = (start.X - end.X) / tuning["_Solid_MidPoint_XOffsetDiv"];
@@ -20,25 +55,33 @@ static class FireworksCollectAni
         var seconds = SecondsPerCell * (Vector2.Distance(dropPoint, control) + Vector2.Distance(control, end));
         var nudge = new Vector2(Rng.Cosmetic.Range(-Scatter, Scatter), Rng.Cosmetic.Range(-Scatter, Scatter));
 
-        var ball = Stage.Current.Root.Add(
-            new Node("energy")
-                .At(start)
-                .Scaled(0.5f)
-                .OnLayer(Layers.Max)
-                .With(Effect.Create("UIeffect_skill_firework_gather"), Sprite.Create("fx/energy"))
-        );
+        Node.Scaled(StartScale);
         Tween
-            .Sequence(ball)
-            .Append(ball.MoveTo(start + nudge, PopSeconds).SetEase(Ease.OutBack))
-            .Join(ball.ScaleTo(1, PopSeconds).SetEase(Ease.OutBack))
-            .AppendCallback(() => MoveToTarget(ball, control, end, seconds, arrived));
+            .Sequence(Node)
+            .Append(Node.MoveTo(start + nudge, PopSeconds).SetEase(Ease.OutBack))
+            .Join(Node.ScaleTo(1, PopSeconds).SetEase(Ease.OutBack))
+            .AppendCallback(() => MoveToTarget(control, end, seconds));
     }
 
     // The swing from where the ball has popped to, along the bend, into the bar.
-    static void MoveToTarget(Node ball, Vector2 control, Vector2 end, float seconds, Action arrived) =>
-        Tween
-            .Sequence(ball)
-            .Append(ball.ArcTo(control, end, seconds).SetEase(Ease.InSine))
-            .AppendCallback(ball.Destroy)
-            .OnComplete(arrived);
+    void MoveToTarget(Vector2 control, Vector2 end, float seconds) =>
+        Tween.Sequence(Node).Append(Node.ArcTo(control, end, seconds).SetEase(Ease.InSine)).OnComplete(MoveCompleted);
+
+    void MoveCompleted()
+    {
+        var then = arrived;
+        arrived = null;
+        then?.Invoke();
+        ball.SetActive(false);
+        var effect = Node;
+        var use = Pool.UseOf(effect);
+        Timer.RegisterOnComplete(
+            ReturnSeconds,
+            () =>
+            {
+                if (!effect.IsDestroyed && Pool.UseOf(effect) == use)
+                    ResourceManager.Recycle(effect);
+            }
+        );
+    }
 }

@@ -158,9 +158,9 @@ sealed class GoalItem : ViewComponent
     protected override Node Layout() =>
         Kit.Area(Side, Side)
             .With(
-                new Node("picture").Sized(Side, Side).With(goalSpr = new() { Fit = ImageFit.Contain }),
+                new Node("goalSpr").Sized(Side, Side).With(goalSpr = new() { Fit = ImageFit.Contain }),
                 Kit.Label(Styles.Number.Sized(56).Right(), 130, 72)
-                    .Named("count")
+                    .Named("numLabel")
                     .Docked(Anchor.BottomRight, 4, -30)
                     .Bind(out numLabel),
                 Kit.Picture("kit/knob:paper", 78)

@@ -29,6 +29,7 @@ sealed class GuideTip : ViewComponent
                 Skeleton.Create("mascot", "greet").Scaled(0.62f).At(Anchor.BottomLeft, 82, 12),
                 Kit.Label(Styles.Body.Sized(29), 450, Height - 40).At(62, 4).Bind(out text),
                 Kit.Picture("kit/arrow:green", 44)
+                    .Named("smallArrows")
                     .Rotated(90)
                     .At(Anchor.BottomRight, -50, 24)
                     .Looping(Nudge)

@@ -6,6 +6,7 @@ sealed partial class NewHandGuidewindow
     const float TipDrop = 100;
     const float SlideSeconds = 0.4f;
     const float TipArrowDelay = 0.5f;
+    const float HandRestartDelay = 0.3f;
     const float HandSeconds = 0.25f;
     const float BigArrow = 90;
     const float SmallArrow = 60;
@@ -75,7 +76,7 @@ sealed partial class NewHandGuidewindow
 
     void Spotlight(int prop)
     {
-        pointers.Add(Effect.Create("guide_spotlight")).WorldPosition = ButtonOf(prop).WorldPosition;
+        pointers.Add(Effect.Create("guide_spotlight").Named("maskRect")).WorldPosition = ButtonOf(prop).WorldPosition;
         if (prop == LevelProp.FireworksIndex)
         {
             scene.InfoView.Fireworks.SetFireworksIconOrder(true);
@@ -105,10 +106,13 @@ sealed partial class NewHandGuidewindow
             return;
         }
         var hand = pointers.Add(
-            new Node("hand").With(Skeleton.Create("guide_hand", HandAnimation).Named("handSkeleton")).Scaled(0.5f)
+            new Node("hand")
+                .With(Skeleton.Create("guide_hand").Named("handSkeleton").Bind(out Skeleton skeleton))
+                .Scaled(0.5f)
         );
         hand.WorldPosition = item.Node.WorldPosition;
-        hand.ScaleTo(1, HandSeconds);
+        // It grows to its size, and then taps.
+        hand.ScaleTo(1, HandSeconds).OnComplete(() => skeleton.Play(HandAnimation, loop: true));
     }
 
     void SetArrow(GuideArrow arrow)
@@ -118,6 +122,7 @@ sealed partial class NewHandGuidewindow
                 .Named(arrow.IsBig ? "arrow_big" : "arrow_small")
         );
         node.Rotated(arrow.Degrees).Scaled(arrow.Scale).Hidden();
+        var shown = NowConfig;
         After(arrow.Follows == ArrowFollowType.BtnTip ? TipArrowDelay : 0, Appear);
 
         void Appear()
@@ -128,7 +133,16 @@ sealed partial class NewHandGuidewindow
                 node.WorldPosition = followed.WorldPosition;
             var place = node.Position + arrow.Offset;
             node.At(place + (arrow.FlyInFrom ?? Vector2.Zero)).Hidden(false).MoveTo(place, SlideSeconds);
+            if (arrow.FlyInFrom is not null)
+                After(HandRestartDelay, () => RestartHand(shown));
         }
+    }
+
+    // The hand taps again in step with an arrow that has flown in, while the step that they point for shows.
+    void RestartHand(NewHandGuideConfig? step)
+    {
+        if (Node.ActiveSelf && NowConfig == step)
+            pointers.FindDeep("handSkeleton")?.Get<Skeleton>()?.Play(HandAnimation, loop: true);
     }
 
     Node? FollowedBy(GuideArrow arrow) =>

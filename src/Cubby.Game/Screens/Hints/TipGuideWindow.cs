@@ -24,7 +24,7 @@ sealed class TipGuideWindow : BaseWindow
             .Stretched()
             .OnLayer(Layers.Guide)
             .With(new Button(OnClickCloseBtn) { PressedScale = 1 })
-            .With(Kit.View(out tip).Named("tipTrans"), Kit.PointingHand().Bind(out hand));
+            .With(Kit.View(out tip), Kit.PointingHand().Bind(out hand));
 
     protected override void OnShow(object?[] args)
     {
@@ -32,6 +32,7 @@ sealed class TipGuideWindow : BaseWindow
         (tipType, highGroup) = (hint.TipType, args.Required<List<Slot>>(1));
         var point = (args.At<Slot>(2) ?? highGroup[0]).WorldPosition;
         hand.WorldPosition = point;
+        tip.Name("tipTrans", "tipText");
         tip.Say(Word.GetWord(hint.GuideWord), anyTapGoesOn: false);
         tip.Node.WorldPosition = new(0, point.Y + (point.Y > BoardMiddle ? -TipDistance : TipDistance));
         tip.Node.PopIn();

@@ -30,7 +30,11 @@ sealed partial class GameNoMovesWindow
     {
         dialog = Dialog();
         var besideDialog = dialog.Width * DialogScaleBesideSpin / 2 + SpinEntryGap + SpinEntryWidth / 2;
-        Panel = new Node("_moveContent").With(dialog, LuckySpin().At(besideDialog, 0).Bind(out luckySpinBtn));
+        var spin = LuckySpin();
+        Panel = new Node("_moveContent").With(
+            dialog,
+            Holder.Around("luckySpinBtn", spin).At(besideDialog, 0).Bind(out luckySpinBtn)
+        );
         return ViewRoot.Around(Panel);
     }
 
@@ -41,15 +45,24 @@ sealed partial class GameNoMovesWindow
                 Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out offerText),
                 Kit.Column(
                     10,
-                    Kit.PriceButton("play_on", out costText, OnClickPlayOnBtn, ButtonWidth, 116),
-                    MovesAdButton().Bind(out movesAdBtn),
-                    Kit.AdButton("play_on_ad", OnClickAdsBtn, ButtonWidth, SmallButtonHeight).Bind(out adsBtn)
+                    Holder.Around("PlayOnBtn", PlayOnButton()),
+                    Holder.Around("movesAdBtn", MovesAdButton()).Bind(out movesAdBtn),
+                    Holder
+                        .Around("adsBtn", Kit.AdButton("play_on_ad", OnClickAdsBtn, ButtonWidth, SmallButtonHeight))
+                        .Bind(out adsBtn)
                 )
             )
             .With(
-                Kit.View(out countDown).At(Anchor.TopLeft, 36, -30).Floating(),
+                Kit.View(out countDown).Named("countDown").At(Anchor.TopLeft, 36, -30).Floating(),
                 BreakingHeart().Named("heartObj").Hidden().Floating().Bind(out heartObj)
             );
+
+    Node PlayOnButton()
+    {
+        var button = Kit.PriceButton("play_on", out costText, OnClickPlayOnBtn, ButtonWidth, 116);
+        costText.Node.Named("Cost");
+        return button;
+    }
 
     // The ad's moves stand on the button beside the word, as "+" and their count.
     Node MovesAdButton()

@@ -85,7 +85,7 @@ sealed class BoosterSlot(int index, Action<BoosterSlot, bool> changed) : ViewCom
 
     static Node Lock() =>
         Kit.Orb("kit/lock", Side, "grey")
-            .Named("lock")
+            .Named("unlockObjects")
             .With(
                 Kit.Picture("kit/badge:grey", Side, 38)
                     .At(0, -56)

@@ -31,14 +31,19 @@ sealed class HallBuyPropWindow : BaseWindow
 
     int Price => Prices[propId];
 
-    protected override Node Layout() =>
-        Kit.Dialog(
-            Kit.Title().Bind(out textPropName),
+    protected override Node Layout()
+    {
+        var buy = Kit.PriceButton("buy", out textPropPrice, OnClickBuyProp);
+        textPropPrice.Node.Named("textPropPrice");
+        return Kit.Dialog(
+            Kit.Title().Named("textPropName").Bind(out textPropName),
             OnClickCloseBtn,
-            Kit.Well(Kit.ContentWidth, 280).With(Kit.Rays(276), Kit.Area(200, 200).Bobbing(6).Bind(out propParent)),
-            Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out textTip),
-            Kit.PriceButton("buy", out textPropPrice, OnClickBuyProp)
+            Kit.Well(Kit.ContentWidth, 280)
+                .With(Kit.Rays(276), Kit.Area(200, 200).Named("propParent").Bobbing(6).Bind(out propParent)),
+            Kit.Label(Styles.Body, Kit.ContentWidth).Named("textTip").Bind(out textTip),
+            buy
         );
+    }
 
     protected override void OnShow(object?[] args)
     {

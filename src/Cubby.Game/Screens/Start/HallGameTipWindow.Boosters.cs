@@ -4,7 +4,7 @@ namespace Cubby.Screens;
 partial class HallGameTipWindow
 {
     // In front of the mask of the lobby's guide.
-    const int GuideOrder = 1;
+    const int GuideOrder = 8;
 
     // The picture behind each slot's booster, by slot; the alternative boosters' are those with "cb_" in front.
     static readonly string[] itemsMaskame = ["mask_UI_Rocket", "mask_UI_Bomb", "mask_UI_Disco"];

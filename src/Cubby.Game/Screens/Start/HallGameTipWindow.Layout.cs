@@ -32,9 +32,9 @@ partial class HallGameTipWindow
                 Kit.Heading("select_boosters"),
                 Kit.Row(16, slots.Select(slot => new Node("slot").With(slot)))
             )
-            .Named("boosters");
+            .Named("selectboosters");
         return Kit.Dialog(
-                Kit.Title().Bind(out nowLevelLabel),
+                Kit.Title().Named("nowLevelLabel").Bind(out nowLevelLabel),
                 OnClickCloseBtn,
                 Marks(),
                 Kit.Column(8, Headline(), Goals()),
@@ -63,13 +63,20 @@ partial class HallGameTipWindow
 
     IEnumerable<Node> PlayButtons()
     {
-        yield return Kit.Button(IsFailWindow ? "retry" : "play", ButtonColour.Green, OnClickPlayBtn, 420, 120)
+        yield return Holder
+            .Around(
+                "commonBtn",
+                Kit.Button(IsFailWindow ? "retry" : "play", ButtonColour.Green, OnClickPlayBtn, 420, 120)
+            )
             .Bind(out commonBtn);
-        yield return Kit.PriceButton("start_replay", out var price, OnClickCoinBtn, 460).Bind(out coinBtn);
+        var replay = Kit.PriceButton("start_replay", out var price, OnClickCoinBtn, 460);
         price.Text = $"{ReplayPrice}";
-        yield return Kit.AdButton("start_replay_ad", OnClickAdsBtn, 460, SmallButtonHeight).Bind(out adBtn);
-        yield return Kit.AdButton("start_ad", OnClickAdsBtn, 420, SmallButtonHeight)
-            .With(Kit.View(out adRewards).At(Anchor.Right, 6, 14))
-            .Bind(out mainAdBtn);
+        yield return Holder.Around("coinBtn", replay).Bind(out coinBtn);
+        yield return Holder
+            .Around("adBtn", Kit.AdButton("start_replay_ad", OnClickAdsBtn, 460, SmallButtonHeight))
+            .Bind(out adBtn);
+        var headStart = Kit.AdButton("start_ad", OnClickAdsBtn, 420, SmallButtonHeight)
+            .With(Kit.View(out adRewards).At(Anchor.Right, 6, 14));
+        yield return Holder.Around("mainAdBtn", headStart).Bind(out mainAdBtn);
     }
 }

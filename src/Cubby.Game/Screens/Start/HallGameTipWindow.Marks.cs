@@ -23,6 +23,21 @@ partial class HallGameTipWindow
             ShowSidebar();
     }
 
+    // A chest's mark has gone: the column stays while the other chest may show, else it keeps the crown's mark, if any.
+    // The failed window's column holds its medal too, and stays.
+    void OnHideChest(string? chest)
+    {
+        if (chest is null || IsFailWindow)
+            return;
+        var chests = Config.LocalChestConfig;
+        var otherStays =
+            chest == ChestGoals.Level
+                ? Record.StarChestStars != 0 || chests.GetInt("starchest_switch") != 0
+                : chests.GetInt("levelchest_switch") != 0 || !chests.GetBool("isHideMilestoneChest");
+        if (!otherStays)
+            sidebarObj.SetActive(crownIcon.Node.ActiveSelf);
+    }
+
     /// <summary>Shows the column of marks exactly when one is due; the failed window first adds its crown.</summary>
     protected void ShowSidebar() => sidebarObj.SetActive(!IsHideSider);
 

@@ -26,6 +26,7 @@ partial class HallGameTipWindow : BaseWindow
     {
         base.OnCreate();
         Listen(VkConst.Event.NOTICE_PROPS_CHANGE, SetLevelNeed);
+        Listen<string?>(VkConst.Event.NOTICE_HIDE_CHEST, OnHideChest);
     }
 
     protected override void OnShow(object?[] args)

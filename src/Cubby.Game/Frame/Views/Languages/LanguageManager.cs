@@ -40,7 +40,7 @@ sealed class LanguageManager : Singleton<LanguageManager>
         this.language = language;
         SetTextFallbackFont();
         Word.ChangeLanguage(language);
-        Guide.ChangeLanguage();
+        Guide.ChangeLanguage(language);
         EventManager.Instance.DispatchNotice(LanaguageChangeEvent);
     }
 

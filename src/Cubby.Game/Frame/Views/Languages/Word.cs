@@ -15,15 +15,17 @@ static class Word
         $"Fonts/{(language is "Japanese" or "German" ? language : "English")}/Word";
 
     /// <summary>Takes up a language's table. One that is missing or broken is an error, and the old table stays.</summary>
-    public static void ChangeLanguage(string language)
+    public static void ChangeLanguage(string language) => data = LoadTable(TableOf(language)) ?? data;
+
+    /// <summary>A packed table from key to text; null, and an error, when it is missing or not a JSON object.</summary>
+    public static Json? LoadTable(string path)
     {
-        var path = TableOf(language);
         if (ResourceManager.LoadText(path) is not { } text)
-            return;
+            return null;
         if (Json.TryParse(text) is { IsObject: true } table)
-            data = table;
-        else
-            Log.Error($"The word table {path} is not a JSON object.");
+            return table;
+        Log.Error($"The table {path} is not a JSON object.");
+        return null;
     }
 
     /// <summary>The text of a key; null when there is none, as may be for a key that a server sent.</summary>
