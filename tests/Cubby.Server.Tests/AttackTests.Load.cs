@@ -44,6 +44,31 @@ public sealed partial class AttackTests
         await hostile.Call("heart_beat").Gives(Code.Success);
     }
 
+    /// <summary>
+    /// A frame as wide as may be read, which its command leaves unread: it is answered, and nothing of it is built, so
+    /// that a flood of them costs the server little more than their text, and holds nobody up while it collects them.
+    /// </summary>
+    static async Task UnreadWideFrames(TestServer server, WireClient hostile)
+    {
+        var frame = Frame(
+            "heart_beat",
+            Members(("pad", Members(Enumerable.Range(0, 19_000).Select(i => ($"{i}", "[0, 0]")))))
+        );
+        var replies = await Repeat(hostile, frame, times: 4);
+        Assert.All(replies, reply => Assert.Equal(Code.Success, reply.Outcome()));
+
+        // Read as the server reads a frame before its command runs; the first fills the pools that parsing rents from.
+        var text = Encoding.UTF8.GetBytes(frame);
+        ReadAsRouted(text);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        ReadAsRouted(text);
+        // Built whole, its tree would take some thirty times its text.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 16 * text.Length);
+
+        static void ReadAsRouted(byte[] text) =>
+            new Args(Wire.Parse(text)).Object("params").Text("action", fallback: "");
+    }
+
     /// <summary>One subscriber's /64 holds more addresses than anyone could count, and is one client.</summary>
     static async Task Subscriber(TestServer server, WireClient hostile)
     {

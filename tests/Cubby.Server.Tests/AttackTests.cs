@@ -37,6 +37,7 @@ public sealed partial class AttackTests
         ["names that hide characters, turn around or spell banned words oddly"] = PublicNames,
         ["costly statistics from many sockets of one address"] = CostlyFrames,
         ["frames of a quarter of a million values"] = WideFrames,
+        ["frames of sixty thousand values that no command reads"] = UnreadWideFrames,
         ["sockets and logins from many addresses of one IPv6 subscriber"] = Subscriber,
     };
 

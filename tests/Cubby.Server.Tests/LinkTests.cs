@@ -34,6 +34,8 @@ public sealed class LinkTests
             """{"cmd":"\ud800"}""",
             """{"cmd":"profile_sync","params":{"server":{"currentLevel":1e999}}}""",
             """{"cmd":"profile_sync","params":{"server":{"currentLevel":2,"\udc00":1}}}""",
+            """{"cmd":"profile_sync","params":{"server":{"currentLevel":2,"currentLevel":3}}}""",
+            """{"cmd":"heart_beat","params":{"pad":[{"a":1,"a":2}]}}""",
             """{"cmd":"profile_sync","params":{"server":"{\"currentLevel\":"}}""",
             """{"cmd":"heart_beat","deep":""" + new string('[', 40) + new string(']', 40) + "}",
         ];

@@ -22,6 +22,10 @@ sealed class Connection(
     // A long frame counts as many as it holds pieces of this length, which bounds the work that one client can make.
     const int CountedBytes = 4096;
 
+    // A frame over the rate is followed by a pause as long as the rate takes to allow it, up to this many frames' worth:
+    // long frames sent over the rate then cost little to read.
+    const int MostPausedFrames = 25;
+
     // An overlong frame is read to its end so that it can be refused, but only up to this many times the limit.
     const int OverlongFactor = 8;
 
@@ -29,7 +33,8 @@ sealed class Connection(
     readonly TokenBucket rate = new(time, settings.FramesPerSecond, settings.FrameBurst);
     readonly TimeSpan bindPatience = TimeSpan.FromSeconds(settings.SecondsToBind);
     readonly FrameBuffer inbox = new(KeptBufferBytes);
-    readonly TimeSpan overRatePause = TimeSpan.FromSeconds(1.0 / Math.Max(1, settings.FramesPerSecond));
+    readonly double framesPerSecond = Math.Max(1, settings.FramesPerSecond);
+    TimeSpan overRatePause;
     CancellationTokenSource? ending;
     bool isOverRate;
     Session? session;
@@ -136,13 +141,28 @@ sealed class Connection(
         } while (!piece.EndOfMessage);
 
         var isTooLong = length > settings.MaxFrameBytes;
-        isOverRate = !rate.TryTake(isTooLong ? 1 : 1 + (int)(length / CountedBytes));
+        var cost = isTooLong ? 1 : 1 + (int)(length / CountedBytes);
+        isOverRate = !rate.TryTake(cost);
+        overRatePause = TimeSpan.FromSeconds(Math.Min(cost, MostPausedFrames) / framesPerSecond);
         if (isTooLong)
             return Router.RefuseUnread(new(Code.TooLarge, "The frame is too long."));
         if (isOverRate)
-            return (await router.Answer(this, inbox.Written, isTooFast: true)).Reply;
-        using var held = await allowance.Take(address, Wire.Nodes(inbox.Written.Span), ending);
-        var (reply, rowsWritten) = await router.Answer(this, inbox.Written, isTooFast: false);
+            return Router.RefuseTooFast(inbox.Written.Span);
+        // A long frame waits for its address's turn before it is counted, holding as many values as its length could
+        // have, so that the sockets of one address count and parse one wide frame at a time. A frame is counted before
+        // anything of it is built, and refused if it is too wide.
+        var isLong = length > KeptBufferBytes;
+        var nodes = isLong ? 0 : Wire.Nodes(inbox.Written.Span);
+        using var held = await allowance.Take(
+            address,
+            isLong ? Math.Min(Wire.TooWide, 1 + (int)length / 2) : nodes,
+            ending
+        );
+        if (isLong)
+            nodes = Wire.Nodes(inbox.Written.Span);
+        if (nodes > Wire.MaxNodes)
+            return Router.RefuseUnread(new(Code.TooLarge, "The frame is too wide."));
+        var (reply, rowsWritten) = await router.Answer(this, inbox.Written, nodes);
         rate.Charge(rowsWritten / Math.Max(1, settings.RowsPerFrame));
         return reply;
     }

@@ -22,25 +22,26 @@ sealed class Router(IServiceProvider services, Database database, ILogger<Router
 
     public static byte[] RefuseUnread(Refusal refusal) => Wire.Frame(Unreadable, null, Result(refusal));
 
+    /// <summary>The reply to a frame from a sender over its rate, which reads no further than the names it needs.</summary>
+    public static byte[] RefuseTooFast(ReadOnlySpan<byte> text)
+    {
+        var (named, namedAction) = Wire.RouteOf(text);
+        return Wire.Frame(named ?? Unreadable, namedAction, Result(new(Code.TooFast, "Too many requests.")));
+    }
+
     /// <summary>The reply, and how many rows the command wrote, for which the sender is charged.</summary>
-    /// <param name="isTooFast">The sender is over its rate, and is only told so.</param>
+    /// <param name="nodes">The frame's values, as <see cref="Wire.Nodes"/> counted them.</param>
     public async Task<(byte[] Reply, int RowsWritten)> Answer(
         Connection connection,
         ReadOnlyMemory<byte> text,
-        bool isTooFast
+        int nodes
     )
     {
-        if (isTooFast)
-        {
-            // Read no further than the names, which the reply needs: the sender is not to cost more than that.
-            var (named, namedAction) = Wire.RouteOf(text.Span);
-            return (Wire.Frame(named ?? Unreadable, namedAction, Result(new(Code.TooFast, "Too many requests."))), 0);
-        }
         var cmd = Unreadable;
         string? action = null;
         try
         {
-            var frame = new Args(Wire.Parse(text.Span));
+            var frame = new Args(Wire.Parse(text.Span, nodes));
             cmd = frame.Text("cmd");
             var args = frame.Has("params") ? frame.Object("params") : new([]);
             action = args.Text("action", fallback: "") is { Length: > 0 } named ? named : null;

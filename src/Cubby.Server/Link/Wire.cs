@@ -18,7 +18,8 @@ static class Wire
     /// <summary>The most members of one object or list: the game has ten thousand levels, the master match twice that.</summary>
     public const int MaxItems = 20_000;
 
-    const int TooWide = MaxNodes + 1;
+    /// <summary>What <see cref="Nodes"/> gives for a frame past a bound, which it counts no further.</summary>
+    public const int TooWide = MaxNodes + 1;
 
     /// <summary>Records are written, and read from data files, with their properties in snake_case.</summary>
     public static readonly JsonSerializerOptions Options = new()
@@ -31,19 +32,25 @@ static class Wire
     static readonly JsonDocumentOptions Untrusted = new() { MaxDepth = MaxDepth, AllowDuplicateProperties = false };
 
     /// <summary>Reads an object from a client, so that nothing in it can throw later.</summary>
-    public static JsonObject Parse(ReadOnlySpan<byte> utf8)
+    public static JsonObject Parse(ReadOnlySpan<byte> utf8) => Parse(utf8, Nodes(utf8));
+
+    /// <summary>
+    /// Reads an object whose values <see cref="Nodes"/> has counted. The tree makes the nodes of an object or list only
+    /// when a command first reads it, so what a command leaves unread costs no more than its text, and what it reads is
+    /// built on the database's thread, in the time of its sender's line.
+    /// </summary>
+    public static JsonObject Parse(ReadOnlySpan<byte> utf8, int nodes)
     {
+        if (nodes > MaxNodes)
+            throw new Refusal(Code.TooLarge, "The frame is too wide.");
         try
         {
-            if (!System.Text.Unicode.Utf8.IsValid(utf8))
-                throw new JsonException();
-            if (Count(utf8) > MaxNodes)
-                throw new Refusal(Code.TooLarge, "The frame is too wide.");
-            if (JsonNode.Parse(utf8, documentOptions: Untrusted) is JsonObject tree)
-            {
-                Unfold(tree);
+            if (
+                nodes > 0
+                && System.Text.Unicode.Utf8.IsValid(utf8)
+                && JsonNode.Parse(utf8, documentOptions: Untrusted) is JsonObject tree
+            )
                 return tree;
-            }
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException) { }
         throw new Refusal(Code.BadRequest, "Expected a JSON object.");
@@ -104,18 +111,6 @@ static class Wire
         if (action is not null)
             result["action"] = action;
         return JsonSerializer.SerializeToUtf8Bytes(new { cmd, result }, Options);
-    }
-
-    // A tree makes the nodes of an object or list only when it is first read. Making them all here does that work on the
-    // socket's thread, and not on the database's.
-    static void Unfold(JsonNode? node)
-    {
-        if (node is JsonObject members)
-            foreach (var (_, member) in members)
-                Unfold(member);
-        else if (node is JsonArray items)
-            foreach (var item in items)
-                Unfold(item);
     }
 
     /// <summary>

@@ -18,11 +18,14 @@ sealed partial class ServerBench
     const int ReportedLocks = 64;
     const int WidestMembers = 20_000;
     const int LongestFrameZeros = 250_000;
+    const int DrainTries = 100;
 
     static readonly TimeSpan AttackTime = TimeSpan.FromSeconds(20);
     static readonly TimeSpan HeartbeatGap = TimeSpan.FromMilliseconds(20);
     static readonly TimeSpan LoginGap = TimeSpan.FromMilliseconds(500);
     static readonly TimeSpan MemoryGap = TimeSpan.FromMilliseconds(50);
+    static readonly TimeSpan DrainedReply = TimeSpan.FromMilliseconds(20);
+    static readonly TimeSpan RateRefill = TimeSpan.FromSeconds(2);
 
     static readonly byte[][] CostlyFrames =
     [
@@ -63,6 +66,7 @@ sealed partial class ServerBench
         var (heartbeats, logins) = (new Samples(), new Samples());
         await Task.WhenAll(Heartbeats(honest, heartbeats, stop.Token), Logins(server.Address, logins, stop.Token));
         var (accepted, refused) = Totals(await Task.WhenAll(attacks));
+        await Drain(sockets[0]);
         Array.ForEach(sockets, socket => socket.Dispose());
         return $"beside {HostileSockets} sockets of one address sending the costliest frames ({accepted} answered, "
             + $"{refused} refused as too fast): heartbeats 99th percentile {heartbeats.Percentile(99):F1} ms, "
@@ -79,12 +83,28 @@ sealed partial class ServerBench
         var memory = MostMemory(server, stop.Token);
         var syncs = await SyncAll(clients, firstLevel, Rounds);
         await stop.CancelAsync();
-        var (answered, _) = Totals(await Task.WhenAll(attacks));
+        var (answered, refused) = Totals(await Task.WhenAll(attacks));
         var most = await memory / Megabyte;
         Array.ForEach(sockets, socket => socket.Dispose());
-        return $"beside {HostileSockets} sockets of the widest frames ({answered} answered): "
+        return $"beside {HostileSockets} sockets of the widest frames ({answered} answered, {refused} refused as too fast): "
             + $"syncs median {syncs.Median:F1} ms, 99th percentile {syncs.Percentile(99):F1} ms, "
             + $"the server at {before} MB before and {most} MB at most";
+    }
+
+    /// <summary>
+    /// Waits until the work that an address left queued is done, so that the next run measures only its own: the
+    /// address's heartbeats wait behind that work, in its line. The socket first waits until its rate lets a heartbeat in.
+    /// </summary>
+    static async Task Drain(WireClient socket)
+    {
+        await Task.Delay(RateRefill);
+        for (var tries = 0; tries < DrainTries; tries++)
+        {
+            var sent = Stopwatch.GetTimestamp();
+            await socket.Call("heart_beat");
+            if (Stopwatch.GetElapsedTime(sent) < DrainedReply)
+                return;
+        }
     }
 
     static string HostileDeviceOf(string address, int socket) => $"{HostileDevice} {address} {socket}";

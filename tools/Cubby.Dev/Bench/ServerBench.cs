@@ -32,12 +32,15 @@ sealed partial class ServerBench : IBench
             }),
     ];
 
-    public string Run()
+    public string Run() => InTempFolder(Measure);
+
+    /// <summary>Runs the work in a folder of its own, which is deleted after.</summary>
+    public static string InTempFolder(Func<string, Task<string>> measure)
     {
         var folder = Directory.CreateTempSubdirectory("cubby-bench");
         try
         {
-            return Measure(folder.FullName).GetAwaiter().GetResult();
+            return measure(folder.FullName).GetAwaiter().GetResult();
         }
         finally
         {
@@ -47,21 +50,9 @@ sealed partial class ServerBench : IBench
 
     static async Task<string> Measure(string folder)
     {
-        Console.WriteLine($"adding {Crowd} users");
-        AddCrowd(folder);
-        using var server = await ServerProcess.Start(
-            folder,
-            ["--LoginsPerMinute", $"{Clients * 2}", "--SocketsPerAddress", $"{Clients * 2}"]
-        );
-        var clients = new WireClient[Clients];
-        Console.WriteLine($"binding {Clients} clients");
-        await Parallel.ForAsync(0, Clients, async (i, _) => clients[i] = await WireClient.Guest(server.Address));
-
-        Console.WriteLine("syncing");
-        await SyncAll(clients, firstLevel: 1, WarmUpRounds);
-        var clock = Stopwatch.StartNew();
-        var quiet = await SyncAll(clients, firstLevel: 1 + WarmUpRounds, Rounds);
-        var rate = Clients * Rounds / clock.Elapsed.TotalSeconds;
+        var (server, clients) = await StartCrowd(folder);
+        using var _ = server;
+        var (quiet, rate) = await SyncQuietly(clients);
 
         Console.WriteLine("syncing beside a hostile client");
         using var hostile = await WireClient.Guest(server.Address, HostileDevice);
@@ -87,6 +78,44 @@ sealed partial class ServerBench : IBench
             + $"{costly}; {wide}; among {Crowd} users, {boards}";
     }
 
+    /// <summary>Only the quiet syncs, and then those beside the widest frames: quicker, to work on the second.</summary>
+    public static async Task<string> MeasureWide(string folder)
+    {
+        var (server, clients) = await StartCrowd(folder);
+        using var _ = server;
+        var (quiet, rate) = await SyncQuietly(clients);
+        Console.WriteLine("syncing beside the widest frames");
+        var wide = await BesideWideFrames(server, clients, firstLevel: 1 + WarmUpRounds + Rounds);
+        Array.ForEach(clients, client => client.Dispose());
+        return $"{Clients} clients, {rate:F0} syncs a second, median {quiet.Median:F1} ms, "
+            + $"99th percentile {quiet.Percentile(99):F1} ms; {wide}";
+    }
+
+    /// <summary>The crowd in the database, the server, and the honest clients bound to it.</summary>
+    static async Task<(ServerProcess, WireClient[])> StartCrowd(string folder)
+    {
+        Console.WriteLine($"adding {Crowd} users");
+        AddCrowd(folder);
+        var server = await ServerProcess.Start(
+            folder,
+            ["--LoginsPerMinute", $"{Clients * 2}", "--SocketsPerAddress", $"{Clients * 2}"]
+        );
+        var clients = new WireClient[Clients];
+        Console.WriteLine($"binding {Clients} clients");
+        await Parallel.ForAsync(0, Clients, async (i, _) => clients[i] = await WireClient.Guest(server.Address));
+        return (server, clients);
+    }
+
+    /// <summary>The syncs with nothing beside them, after a warm-up, and how many went in a second.</summary>
+    static async Task<(Samples, double Rate)> SyncQuietly(WireClient[] clients)
+    {
+        Console.WriteLine("syncing");
+        await SyncAll(clients, firstLevel: 1, WarmUpRounds);
+        var clock = Stopwatch.StartNew();
+        var quiet = await SyncAll(clients, firstLevel: 1 + WarmUpRounds, Rounds);
+        return (quiet, Clients * Rounds / clock.Elapsed.TotalSeconds);
+    }
+
     static async Task<Samples> SyncAll(WireClient[] clients, int firstLevel, int rounds)
     {
         var samples = new Samples();
@@ -110,4 +139,12 @@ sealed partial class ServerBench : IBench
             }
         }
     }
+}
+
+/// <summary>The honest syncs, and then the same beside the widest frames, alone: part of the server's bench.</summary>
+sealed class ServerWideBench : IBench
+{
+    public bool IsPart => true;
+
+    public string Run() => ServerBench.InTempFolder(ServerBench.MeasureWide);
 }
