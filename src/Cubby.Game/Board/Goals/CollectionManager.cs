@@ -5,6 +5,7 @@ sealed partial class CollectionManager(Level level, Node goalRoot) : LevelInstan
 {
     const float NarrowBar = 200;
     const float WideBar = 280;
+    const int CrowdedGoals = 4;
     const float CrowdedIconScale = 0.7f;
 
     // A carrot leaves only once its maker has thrown it up.
@@ -141,7 +142,7 @@ sealed partial class CollectionManager(Level level, Node goalRoot) : LevelInstan
         foreach (var (index, (icon, goal)) in icons.Zip(goals).Index())
         {
             icon.Node.SetActive(true);
-            icon.Node.SetScale(goals.Count >= 4 ? CrowdedIconScale : 1);
+            icon.Node.SetScale(goals.Count == CrowdedGoals ? CrowdedIconScale : 1);
             icon.GoalIndex = index;
             icon.SetItemType(goal.ItemName);
             goalItems[goal.ItemType] = icon;

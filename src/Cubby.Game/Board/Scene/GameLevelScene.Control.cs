@@ -5,6 +5,9 @@ sealed partial class GameLevelScene
 {
     const float PropOverlaySeconds = 0.2f;
 
+    /// <summary>The testers' panel is open. It stays so from level to level.</summary>
+    public static bool DebugEnabled { get; set; }
+
     /// <summary>A tap is being resolved, or the level is over.</summary>
     public bool IsBusy { get; set; }
 
@@ -26,6 +29,8 @@ sealed partial class GameLevelScene
     public int StarCount => InfoView.Score.StarCount;
     public int ResurgentCount => Revives.ResurgentCount;
     public int LastStepCount => EndBonus.LastStepCount;
+    public int CoinCount => Revives.CoinCount;
+    public int AdCount => Revives.AdCount;
     public MascotSkillCollect MascotSkillCollect => InfoView.MascotSkill;
     public CollectionManager Goals => Playfield.Node.Require<CollectionManager>();
 

@@ -18,10 +18,7 @@ sealed class LevelDebugPanel(GameLevelScene scene) : ViewComponent
     TextField disco = null!;
     TextField speed = null!;
 
-    /// <summary>The panel is open. It stays so from level to level.</summary>
-    public static bool DebugEnabled { get; set; }
-
-    public void ShowIfWanted() => panel.SetActive(DebugEnabled);
+    public void ShowIfWanted() => panel.SetActive(GameLevelScene.DebugEnabled);
 
     protected override Node Layout() =>
         Kit.Area()
@@ -83,8 +80,8 @@ sealed class LevelDebugPanel(GameLevelScene scene) : ViewComponent
 
     void OnDebugButton()
     {
-        DebugEnabled = !DebugEnabled;
-        panel.SetActive(DebugEnabled && !panel.ActiveSelf);
+        GameLevelScene.DebugEnabled = !GameLevelScene.DebugEnabled;
+        panel.SetActive(GameLevelScene.DebugEnabled && !panel.ActiveSelf);
     }
 
     void OnClickSetLeftDebugBtn() => leftDebug.SetActive(!leftDebug.ActiveSelf);
