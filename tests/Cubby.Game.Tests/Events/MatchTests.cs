@@ -269,8 +269,12 @@ public sealed class MatchTests
                 """{"code": 0, "ticket_amount": 12344, "exchange_config": [{"ticket_num": 12345, "qqq": "5"}]}"""
             )
         );
-        game.Open<TicketMatchExchangeWindow>();
+        var window = game.Open<TicketMatchExchangeWindow>().Node;
         Assert.Contains("12,345", game.Texts());
+        Assert.Equal(
+            (true, false),
+            (window.FindDeep("btnGrayNode")!.ActiveSelf, window.FindDeep("emailNode")!.ActiveSelf)
+        );
         game.Tap("step").WaitFor<TicketMatchTipWindow>();
         Assert.Contains(Word.GetWord("Ticket_tip4"), game.Texts());
     }
