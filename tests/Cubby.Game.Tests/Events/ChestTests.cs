@@ -384,7 +384,7 @@ public class ChestTests
             game =>
             {
                 MonthActivityHelper.SetState(0, MonthChest.Unlocked);
-                game.Tap("month_activity").PassWindowsUntil<MonthActivityWindow>().Tap("chest1");
+                game.Tap("month_activity").PassWindowsUntil<MonthActivityWindow>().Tap("chestBtns[0]");
             },
             () => MonthActivityHelper.StateOf(0) == MonthChest.Unlocked,
             null

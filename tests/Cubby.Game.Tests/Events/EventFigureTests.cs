@@ -180,7 +180,9 @@ public sealed class EventFigureTests
     [InlineData(nameof(MonthActivityWindow), "slider")]
     [InlineData(nameof(MonthActivityWindow), "keyCountText")]
     [InlineData(nameof(MonthActivityWindow), "keyBottomImage")]
-    [InlineData(nameof(MonthActivityWindow), "targetText")]
+    [InlineData(nameof(MonthActivityWindow), "targetText[2]")]
+    [InlineData(nameof(MonthActivityWindow), "chestBtns[2]")]
+    [InlineData(nameof(MonthActivityWindow), "chests[0]")]
     [InlineData(nameof(HallDailyCollectWindow), "slider")]
     [InlineData(nameof(HallDailyCollectWindow), "sliderIcon")]
     [InlineData(nameof(HallDailyCollectWindow), "collect_number")]
@@ -271,7 +273,7 @@ public sealed class EventFigureTests
     [InlineData(
         typeof(TicketMatchExchangeWindow),
         "ticket_cash",
-        "emailNode selectTicketsTex selectQqqText toggleMarks"
+        "emailNode btnGrayNode selectTicketsTex selectQqqText toggleMarks"
     )]
     [InlineData(typeof(TicketMatchConfirmWindow), "ticket_cash_confirm", "wordText")]
     [InlineData(typeof(TicketMatchListWindow), "ticket_list")]
@@ -291,7 +293,7 @@ public sealed class EventFigureTests
         "listScroll cup giftTrans progress progressAni progressText titleText giftsScoreText"
     )]
     [InlineData(typeof(MedalMatchGiftWindow), "activity_medalcompetition_gift")]
-    [InlineData(typeof(MedalMatchHelp1Window), "mc_help1")]
+    [InlineData(typeof(MedalMatchHelp1Window), "mc_help1", "scoreTexts[0] scoreTexts[3]")]
     [InlineData(typeof(MedalMatchHelp2Window), "mc_help2")]
     [InlineData(typeof(MasterMatchWindow), "masterActivity", "bottom_label nodeEnd otherRank nodeMatching")]
     [InlineData(typeof(MasterNoMatchWindow), "masterBeforeActivity")]

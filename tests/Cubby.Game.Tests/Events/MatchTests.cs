@@ -259,6 +259,22 @@ public sealed class MatchTests
         Assert.Equal(share + 1000, Tickets.CurrentTickets);
     }
 
+    // The points help gives each attempt the points that the configuration gives it.
+    [Fact]
+    public void The_points_help_shows_the_configured_points_of_each_attempt()
+    {
+        using var game = TestGame.OnWallpaper().LoadModels();
+        ViewComponent.SendNotification(
+            VkConst.Event.NOTICE_MEDAL_MATCH_CONFIG_BACK,
+            Json.Parse("""{"score": [9, 7, 5, 3, 1], "reward": [[], [], [], []]}""")
+        );
+        var window = game.Open<MedalMatchHelp1Window>().Node;
+        Assert.Equal(
+            ["+9", "+7", "+5", "+3"],
+            Enumerable.Range(0, 4).Select(attempt => window.FindDeep($"scoreTexts[{attempt}]")!.Require<Label>().Text)
+        );
+    }
+
     // The offer's price groups its thousands, and pressing the offer one ticket short says that the tickets fall short.
     [Fact]
     public void The_exchange_offer_shows_its_price_grouped_and_refuses_a_player_one_ticket_short()
@@ -269,8 +285,12 @@ public sealed class MatchTests
                 """{"code": 0, "ticket_amount": 12344, "exchange_config": [{"ticket_num": 12345, "qqq": "5"}]}"""
             )
         );
-        game.Open<TicketMatchExchangeWindow>();
+        var window = game.Open<TicketMatchExchangeWindow>().Node;
         Assert.Contains("12,345", game.Texts());
+        Assert.Equal(
+            (true, false),
+            (window.FindDeep("btnGrayNode")!.ActiveSelf, window.FindDeep("emailNode")!.ActiveSelf)
+        );
         game.Tap("step").WaitFor<TicketMatchTipWindow>();
         Assert.Contains(Word.GetWord("Ticket_tip4"), game.Texts());
     }

@@ -93,11 +93,11 @@ public class MonthActivityTests
         // It is over, but its chests can still be opened.
         game.RelistEvents(daysLater: 19).Tap("month_activity");
         var (coins, advances) = (Player.Coins, CountAdvances());
-        game.Tap("chest1").Tap("claimCommonBtn").Wait(3);
+        game.Tap("chestBtns[0]").Tap("claimCommonBtn").Wait(3);
         Assert.True(Player.Coins > coins);
         Assert.Single(advances);
         HallFacade.Instance.ClearTodoTask();
-        Assert.False(game.Tap("month_activity").Tap("chest1").IsOpen<OpenChestWindow>());
+        Assert.False(game.Tap("month_activity").Tap("chestBtns[0]").IsOpen<OpenChestWindow>());
 
         Assert.False(game.PassWindows().RelistEvents(daysLater: 2).Shows("month_activity"));
         Assert.True(game.RelistEvents(daysLater: 3).Shows("month_activity"));

@@ -105,6 +105,22 @@ public sealed class LevelTests : IDisposable
         Assert.Equal((bit, goal), (level.GetCellBit(0, 0).Bit, level.GetGoalList()[0].ItemType));
     }
 
+    // The weights of what falls are integers; those of a start group's tiles may be written as texts.
+    [Fact]
+    public void A_drop_weight_must_be_an_integer_while_a_start_weight_may_be_a_text()
+    {
+        var tree = LevelSource.Of("colours red blue\ngroup 9 Crate*1 Balloon*3\n| r").Compile();
+        var (drops, starts) = (tree["GroupList"]![0]!, tree["GroupList"]![1]!);
+        (starts["Items"]![0]!["Ratio"], starts["Items"]![1]!["Ratio"]) = ("1", "3");
+        var level = new Level(1);
+        level.Load(tree);
+        Assert.Equal([1, 3], level.File.Group("group9")!.ItemRatios);
+
+        drops["Items"]![0]!["Ratio"] = "3";
+        var error = Assert.Throws<InvalidDataException>(() => new Level(1).Load(tree));
+        Assert.Equal("\"Ratio\" must hold an integer.", error.Message);
+    }
+
     [Fact]
     public void Potions_cycle_through_their_colours()
     {

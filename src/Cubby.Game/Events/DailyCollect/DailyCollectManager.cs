@@ -21,18 +21,26 @@ sealed class DailyCollectManager : Singleton<DailyCollectManager>
             .Add(new Pool(() => DailyCollectCell.Create(CollectType)));
     }
 
-    /// <summary>Counts one thing made at a world point. The caller has seen that it is of the day's kind.</summary>
-    public void Collect(Vector2 position)
+    public bool CanCollect() => isOpen;
+
+    /// <summary>
+    /// Counts one thing of a kind, made at a world point; the moves left of a won level are taken as the count. The
+    /// caller has seen that the kind is the day's, so the icon that rises is the day's.
+    /// </summary>
+    public void Collect(int type, Vector2 position, bool needAni)
     {
-        if (!isOpen)
+        if (!CanCollect())
             return;
+        if (type == VkConst.DailyCollectType.MoveCount)
+        {
+            CollectNum = LevelManager.CurrentLevel?.CurrentMoves ?? 0;
+            return;
+        }
         CollectNum++;
-        cellPool?.Spawn(cellPool.Node).Require<DailyCollectCell>().PlayCollectAni(position);
+        if (needAni)
+            cellPool?.Spawn(cellPool.Node).Require<DailyCollectCell>().PlayCollectAni(position);
     }
 
-    public void CollectMoveCount(int movesLeft)
-    {
-        if (isOpen)
-            CollectNum = movesLeft;
-    }
+    /// <summary>At a win, before the moves left turn into boosters.</summary>
+    public void CollectMoveCount() => Collect(VkConst.DailyCollectType.MoveCount, Vector2.Zero, needAni: false);
 }

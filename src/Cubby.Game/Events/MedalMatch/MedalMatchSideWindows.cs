@@ -103,6 +103,11 @@ sealed class MedalMatchLockWindow() : MedalMatchSideWindow("mc_lock_window", "ac
 /// <summary>What a win is worth at each attempt.</summary>
 sealed class MedalMatchHelp1Window : MedalMatchSideWindow
 {
+    // A win at the first, second, third and any later attempt.
+    const int Attempts = 4;
+
+    readonly Label[] scoreTexts = new Label[Attempts];
+
     public MedalMatchHelp1Window()
         : base("mc_help1_window", "mc_help1") { }
 
@@ -111,17 +116,29 @@ sealed class MedalMatchHelp1Window : MedalMatchSideWindow
             "rules_title",
             OnClickCloseBtn,
             Kit.Body("mc_help_points"),
-            Kit.Column(8, Enumerable.Range(1, 4).Select(Line)),
+            Kit.Column(8, Enumerable.Range(1, Attempts).Select(Line)),
             Kit.Note("mc_help_boxes"),
             Kit.Button("mc_leagues", ButtonColour.Blue, Opening<MedalMatchHelp2Window>("help"), 380, 88)
         );
 
-    static Node Line(int attempt) =>
+    /// <summary>Fills in the points of a win, when the configuration gives them for every attempt.</summary>
+    protected override void OnShow(object?[] args)
+    {
+        base.OnShow(args);
+        if (MedalSeason.Config.scoreArr is { Length: >= Attempts } points)
+            foreach (var (index, text) in scoreTexts.Index())
+                text.Text = $"+{points[index]}";
+    }
+
+    Node Line(int attempt) =>
         Kit.Card(Kit.ContentWidth, 88)
             .With(
                 Kit.Picture(MedalSeason.MedalOf(attempt), 60, 70).At(-218, 2),
                 Kit.Text($"mc_attempt{attempt}", Styles.Strong.Sized(30).Left(), 320, 44).At(-10, 3),
-                Kit.Label(Styles.Number, 90, 50, $"+{MedalSeason.PointsOf(attempt)}").At(206, 3)
+                Kit.Label(Styles.Number, 90, 50, "")
+                    .At(206, 3)
+                    .Named($"scoreTexts[{attempt - 1}]")
+                    .Bind(out scoreTexts[attempt - 1])
             );
 }
 

@@ -59,19 +59,24 @@ sealed partial class MonthActivityWindow
         );
     }
 
-    Node Chest(int index) =>
-        ChestKind
+    // The chest's button holds its figure and the keys that open it.
+    Node Chest(int index)
+    {
+        var button = ChestKind
             .Figure(SourceOf(index), 96 + index * 8, out chests[index])
-            .Named($"chest{index + 1}")
+            .Named($"chestBtns[{index}]")
             .Docked(Anchor.Left)
             .Pivoted(Anchor.Bottom)
             .At(BarWidth * Math.Min(TargetOf(index), Days) / Days - 14, 54)
             .OnTap(() => OnClickChestBtn(index))
             .With(
                 Kit.Label(Styles.Heading.Sized(28), 70, 36, $"{TargetOf(index)}")
-                    .Named("targetText")
+                    .Named($"targetText[{index}]")
                     .At(Anchor.Bottom, 0, -14)
             );
+        chests[index].Node.Named($"chests[{index}]");
+        return button;
+    }
 
     void ShowLandedKey(bool isLanding)
     {

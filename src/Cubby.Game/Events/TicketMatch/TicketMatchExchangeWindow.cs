@@ -8,12 +8,15 @@ sealed partial class TicketMatchExchangeWindow : TicketWindow
     public TicketMatchExchangeWindow() => ViewName = "ticket_cash";
 
     const int LongestAddress = 80;
+    const int ButtonWidth = 460;
 
     TicketMatchExchangeCell step = null!;
     TextField input = null!;
     Label curTicketsText = null!;
     Label btnText = null!;
+    Label grayText = null!;
     Node exchangeBtn = null!;
+    Node btnGrayNode = null!;
 
     static Json? Offer => Model.ExchangeConfig?[0];
     static bool HasEnough => Offer is { } offer && Model.CurrentTickets >= offer.GetInt("ticket_num");
@@ -28,12 +31,23 @@ sealed partial class TicketMatchExchangeWindow : TicketWindow
             Kit.View(out step),
             Kit.Field("ticket_email", LongestAddress).Named("emailNode").Bind(out input),
             Kit.Note("ticket_records_only"),
-            Kit.Button("Ticket_btn6", ButtonColour.Green, OnClickExchangeBtn, 460)
-                .Named("exchange")
-                .Bind(out exchangeBtn)
-                .Bind(out btnText),
+            ExchangeButtons(),
             Kit.Button("ticket_records", ButtonColour.Blue, OnClickRecordBtn, 320, 80)
         );
+
+    // The grey button lies over the green one while the tickets fall short, and says so when it is pressed.
+    Node ExchangeButtons()
+    {
+        var exchange = Kit.Button("Ticket_btn6", ButtonColour.Green, OnClickExchangeBtn, ButtonWidth)
+            .Named("exchange")
+            .Bind(out btnText);
+        btnGrayNode = Kit.Button("Ticket_btn6", ButtonColour.Grey, OnClickExchangeBtn, ButtonWidth)
+            .Named("btnGrayNode")
+            .Bind(out grayText);
+        exchangeBtn = new Node("exchangeButtons").With(exchange, btnGrayNode);
+        exchangeBtn.Size = exchange.Size;
+        return exchangeBtn;
+    }
 
     protected override void OnShow(object?[] args)
     {
@@ -46,9 +60,9 @@ sealed partial class TicketMatchExchangeWindow : TicketWindow
         curTicketsText.Text = Number(Model.CurrentTickets);
         step.Node.SetActive(Offer is not null);
         step.Init(Offer.GetInt("ticket_num"), "$" + Offer.GetString("qqq"));
-        btnText.Text = Word.Format("Ticket_btn6", Offer.GetString("qqq"));
+        btnText.Text = grayText.Text = Word.Format("Ticket_btn6", Offer.GetString("qqq"));
         exchangeBtn.SetActive(Offer is not null);
-        exchangeBtn.IsGrey = !HasEnough;
+        btnGrayNode.SetActive(!HasEnough);
         input.Node.SetActive(HasEnough);
     }
 

@@ -12,6 +12,6 @@ static class DailyBoosters
     public static void Count(int type, Slot at)
     {
         if (DailyCollectManager.Instance.CollectType == type)
-            DailyCollectManager.Instance.Collect(at.WorldPosition);
+            DailyCollectManager.Instance.Collect(type, at.WorldPosition, needAni: true);
     }
 }

@@ -12,7 +12,8 @@ sealed class ItemGroup
         UseForDrop = group.RequireInt("UseForDrop") == 1;
         var items = group.RequireArray("Items");
         Items = [.. items.Select(item => (TiledEditorId)item.RequireInt("Id"))];
-        ItemRatios = [.. items.Select(item => item.GetInt("Ratio"))];
+        // A drop group's weights must be integers; a start group's may be written as texts.
+        ItemRatios = [.. items.Select(item => UseForDrop ? item.RequireInt("Ratio") : item.GetInt("Ratio"))];
         Ratio = UseForDrop ? group.RequireInt("Ratio") : 0;
         Columns = UseForDrop ? group.RequireNumbers("DropPosList") : [];
         BarrelWeights = group.GetString("BarrelWeights");

@@ -6,8 +6,6 @@ namespace Cubby.Boards;
 /// </summary>
 sealed class LevelVerdict(GameLevelScene scene)
 {
-    const int CollectsMovesLeft = 7;
-
     static bool IsCollectorFed => CollectItemManager.Instance?.IsCollecting() == true;
 
     MascotSkillCollect Mascot => scene.MascotSkillCollect;
@@ -38,8 +36,8 @@ sealed class LevelVerdict(GameLevelScene scene)
         }
         var won = MasterMatchHelper.IsPlayMaster ? MasterMatchModel.Instance.Stage : scene.CurrentLevel;
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_GAME_WIN, won + 1);
-        if (DailyCollectManager.Instance.CollectType == CollectsMovesLeft)
-            DailyCollectManager.Instance.CollectMoveCount(scene.Moves.MoveCount);
+        if (DailyCollectManager.Instance.CollectType == VkConst.DailyCollectType.MoveCount)
+            DailyCollectManager.Instance.CollectMoveCount();
         DifficultyScoreHelper.OnGameSuccess();
         scene.Report.Passed();
         LayerConfigModel.Instance.RequestTagAll("success");

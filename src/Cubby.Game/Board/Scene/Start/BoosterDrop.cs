@@ -76,7 +76,7 @@ static class BoosterDrop
     {
         var daily = DailyCollectManager.Instance;
         if (booster >> 12 == daily.CollectType)
-            daily.Collect(slot.WorldPosition);
+            daily.Collect(daily.CollectType, slot.WorldPosition, needAni: true);
     }
 
     public static void PlayLanding(Slot slot)
