@@ -37,7 +37,7 @@ sealed class DeviceBridge : IDeviceBridge
     {
         var payload = members?.Clone() ?? new();
         payload["responseCmd"] = callback;
-        var encoded = Utils.Base64Encode(Utils.Utf8Encode(payload.ToJson()));
+        var encoded = Utils.base64Encode(null, Utils.utf8Encode(payload.ToJson()));
         background.Post(() => Send(callback, encoded));
     }
 

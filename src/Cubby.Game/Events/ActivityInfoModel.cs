@@ -28,7 +28,7 @@ sealed class ActivityInfoModel() : BaseModel<ActivityInfoModel>("activity_info")
     // lobby is entered again.
     void OnRecordStored(Json? reply)
     {
-        if (reply.IsOk() && Player.CurrentLevel > LastMainLevel && GetData(Key.MasterMatch) is null)
+        if (reply.IsOk() && Player.CurrentLevel > LastMainLevel && GetData(Key.masterMatch) is null)
             ReqNewEvent();
     }
 
@@ -37,7 +37,7 @@ sealed class ActivityInfoModel() : BaseModel<ActivityInfoModel>("activity_info")
 
     public void RemoveData(string activityKey) => Data.Remove(activityKey);
 
-    public bool CheckIsInMatch() => GetData(Key.LeagueMatch).GetInt("status") == Ranking;
+    public bool CheckIsInMatch() => GetData(Key.leagueMatch).GetInt("status") == Ranking;
 
     public void ReqNewEvent() =>
         NetworkManager.Instance.Request(
@@ -84,7 +84,7 @@ sealed class ActivityInfoModel() : BaseModel<ActivityInfoModel>("activity_info")
         Save(isNeedViewChange: true);
     }
 
-    void CheckMasterMatch() => MasterMatchModel.Instance.UpdateData(GetData(Key.MasterMatch));
+    void CheckMasterMatch() => MasterMatchModel.Instance.UpdateData(GetData(Key.masterMatch));
 
     /// <summary>Remembers an event's "sn2" as claimed, and tells the server that it has been opened once that is written.</summary>
     /// <param name="sn">The name of the record's member that the server is to be told.</param>
@@ -104,8 +104,8 @@ sealed class ActivityInfoModel() : BaseModel<ActivityInfoModel>("activity_info")
     /// <summary>Marks a daily reward's prize as one to draw, unless it has been drawn. True when it is marked.</summary>
     static bool CheckDaily(Json record)
     {
-        var isOffered = record.GetString("type") == Key.DailyReward && record.GetInt("status") == Running;
-        if (!isOffered || Player.Game.GetString("client_" + Key.DailyReward, "sn") == record.GetString("sn2"))
+        var isOffered = record.GetString("type") == Key.dailyReward && record.GetInt("status") == Running;
+        if (!isOffered || Player.Game.GetString("client_" + Key.dailyReward, "sn") == record.GetString("sn2"))
             return false;
         (record["canDraw"], record["reward"]) = (true, record["prize_list"]?[0]);
         return true;
@@ -115,7 +115,7 @@ sealed class ActivityInfoModel() : BaseModel<ActivityInfoModel>("activity_info")
 
     static void AdvanceCrown(bool isWin)
     {
-        var start = LayerConfigModel.Instance.GetValue("activity", Key.CrownActivity)?.GetInt() ?? UsualCrownLevel;
+        var start = LayerConfigModel.Instance.GetValue("activity", Key.crownActivity)?.GetInt() ?? UsualCrownLevel;
         if (Player.CurrentLevel < start)
             return;
         if (Player.CurrentLevel == start)
@@ -150,7 +150,7 @@ sealed class ActivityInfoModel() : BaseModel<ActivityInfoModel>("activity_info")
         if (MonthActivityHelper.IsInSideLevel)
             return;
         AdvanceHunt(result.WinFlag);
-        if (result is { WinFlag: true, DailyCollectNum: > 0 } && GetData(Key.DailyCollect).GetInt("status") == Running)
+        if (result is { WinFlag: true, DailyCollectNum: > 0 } && GetData(Key.dailyCollect).GetInt("status") == Running)
         {
             var challenge = Player.Server.EnsureObject("dailyCollectData");
             challenge["hasCollectNum"] = challenge.GetInt("hasCollectNum") + result.DailyCollectNum;
@@ -161,7 +161,7 @@ sealed class ActivityInfoModel() : BaseModel<ActivityInfoModel>("activity_info")
     void AdvanceHunt(bool isWin)
     {
         var progress = Player.HallHuntData;
-        if (GetData(Key.TreasureHunt) is not { } hunt || progress.GetInt("currentStatus", "score") >= 1)
+        if (GetData(Key.treasureHunt) is not { } hunt || progress.GetInt("currentStatus", "score") >= 1)
             return;
         var target = hunt.GetInt("prop_target");
         if (isWin)

@@ -181,7 +181,7 @@ public class PlayerRecordTests
     )
     {
         using var game = TestGame.Blank().LoadModels();
-        (VkConst.IsInSideLevel, User.StarChestStars) = (isSide, stars);
+        (VkConst.isInSideLevel, User.StarChestStars) = (isSide, stars);
         LayerConfigModel.Instance.LocalChestConfig["starchest_switch"] = chestSwitch;
 
         EventManager.Instance.DispatchNotice(

@@ -70,7 +70,7 @@ public sealed class PrizeBoundsTests
     public void The_daily_reward_pays_nothing_out_of_bounds(string reward)
     {
         using var game = TestGame.InLobby(level: 27, coins: 300).CloseWindows();
-        ActivityInfoModel.Instance.Data[VkConst.ActivityKey.DailyReward] = Json.Parse(
+        ActivityInfoModel.Instance.Data[VkConst.ActivityKey.dailyReward] = Json.Parse(
             $$"""{"sn": "d1", "canDraw": true, "consecutive_days": 1, "reward": {{reward}}}"""
         );
         game.Open<HallNewDailyRewardWindow>();

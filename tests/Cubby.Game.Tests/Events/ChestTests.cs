@@ -397,7 +397,7 @@ public class ChestTests
             game =>
             {
                 game.JoinComputerTeam().PassWindows();
-                game.BringStars(ActivityKey.TeamChest, 200).Tap("team_chest").Wait(1);
+                game.BringStars(ActivityKey.teamChest, 200).Tap("team_chest").Wait(1);
                 game.Tap("claim").RunUntil(game.IsOpen<OpenChestWindow>);
             },
             () => PrizeClaims.IsOwed(PrizeClaims.ChestOf(PROP_FROM.TEAM_CHEST)),
@@ -459,8 +459,8 @@ public class ChestTests
         var reports = () =>
             name switch
             {
-                "hunt" => game.ClaimsOnServer(ActivityKey.TreasureHunt),
-                "month" => game.ClaimsOnServer(ActivityKey.Monthactivity),
+                "hunt" => game.ClaimsOnServer(ActivityKey.treasureHunt),
+                "month" => game.ClaimsOnServer(ActivityKey.monthactivity),
                 _ => 1,
             };
 

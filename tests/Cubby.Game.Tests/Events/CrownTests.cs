@@ -107,7 +107,7 @@ public class CrownTests
         Assert.True(game.CanTap("play_level"));
     }
 
-    static string CrownRun() => ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.CrownActivity).GetString("sn");
+    static string CrownRun() => ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.crownActivity).GetString("sn");
 
     [Theory]
     [InlineData("watch", 2)]

@@ -117,7 +117,7 @@ public class DailyChallengeTests
         Hold(kind: 1, count: 19, target: 20);
         game.WinMainLevel().PassWindowsUntil<HallDailyCollectWindow>();
         var coins = Player.Coins;
-        var claims = () => game.ClaimsOnServer(VkConst.ActivityKey.DailyCollect);
+        var claims = () => game.ClaimsOnServer(VkConst.ActivityKey.dailyCollect);
         var isWritten = killPoint != "claimed";
 
         if (killPoint == "claimed")

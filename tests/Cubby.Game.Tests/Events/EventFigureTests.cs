@@ -77,7 +77,7 @@ public sealed class EventFigureTests
     )
     {
         using var game = TestGame.OnWallpaper().LoadModels();
-        ActivityInfoModel.Instance.Data[VkConst.ActivityKey.LeagueMatch] = new() { ["sn"] = "7", ["status"] = 2 };
+        ActivityInfoModel.Instance.Data[VkConst.ActivityKey.leagueMatch] = new() { ["sn"] = "7", ["status"] = 2 };
         var window = game.Open<MedalMatchRankWindow>();
         var prizes = """[{"id": 1, "num": 50}, {"id": 2, "num": 1, "time": 1800}]""";
         window.OnMatchDataBack(
@@ -111,7 +111,7 @@ public sealed class EventFigureTests
     public void The_medal_ranking_s_gift_boxes_play_the_clip_of_their_state(int box, string clip, bool isPlaying)
     {
         using var game = TestGame.OnWallpaper().LoadModels();
-        ActivityInfoModel.Instance.Data[VkConst.ActivityKey.LeagueMatch] = new() { ["sn"] = "7", ["status"] = 2 };
+        ActivityInfoModel.Instance.Data[VkConst.ActivityKey.leagueMatch] = new() { ["sn"] = "7", ["status"] = 2 };
         UserInfoModel.Instance.MedalMatch["giftStatus"] = Json.ArrayOf([0, 1, 2]);
         game.Open<MedalMatchRankWindow>();
         game.Wait(2);

@@ -17,8 +17,8 @@ public class LuckySpinTests
     public void An_ad_spin_without_moves_leads_to_a_coin_spin_whose_moves_and_boosters_revive_the_level()
     {
         using var game = TestGame.WithAds(Level, NoSale);
-        Tune(Kind.Ad, """{"startTimes": 9, "steps": "3", "maxTimes": 1}""");
-        Tune(Kind.Coin, """{"startTimes": 1, "startRate": 1, "maxRate": 1, "steps": "4", "maxTimes": 1}""");
+        Tune(Kind.ad, """{"startTimes": 9, "steps": "3", "maxTimes": 1}""");
+        Tune(Kind.coin, """{"startTimes": 1, "startRate": 1, "maxRate": 1, "steps": "4", "maxTimes": 1}""");
         game.RunOutOfMoves(Level).Tap("lucky_spin").Wait(1);
         var wheel = game.NodesNamed(nameof(PrizeWheel)).Single().Get<PrizeWheel>()!;
         Assert.Equal((PrizeWheel.IdleState, 0.5f), (wheel.State, wheel.Speed));
@@ -38,7 +38,7 @@ public class LuckySpinTests
         Assert.False(game.RunOutOfMoves(Level).Wait(2).Shows("lucky_spin"));
 
         ViewComponent.SendNotification(Const.Event.NOTICE_GAME_WIN, Level + 1);
-        Assert.True(Spin.CheckCanShowBtnByTimes(Kind.Ad));
+        Assert.True(Spin.CheckCanShowBtnByTimes(Kind.ad));
     }
 
     // The dialog is drawn smaller beside the spin's entry, so that both fit the screen.
@@ -46,7 +46,7 @@ public class LuckySpinTests
     public void With_a_spin_on_offer_the_out_of_moves_panel_rests_90_to_the_left_beside_its_entry()
     {
         using var game = TestGame.WithAds(Level, NoSale);
-        Tune(Kind.Ad, """{"startTimes": 9, "steps": "3", "maxTimes": 1}""");
+        Tune(Kind.ad, """{"startTimes": 9, "steps": "3", "maxTimes": 1}""");
         game.RunOutOfMoves(Level).Wait(2);
         var panel = game.Node("_moveContent");
         Assert.Equal(
@@ -79,8 +79,8 @@ public class LuckySpinTests
     }
 
     [Theory]
-    [InlineData(Kind.Ad)]
-    [InlineData(Kind.Coin)]
+    [InlineData(Kind.ad)]
+    [InlineData(Kind.coin)]
     internal void The_servers_spins_of_a_day_run_out_outlast_a_restart_and_come_round_the_next_day(Kind kind)
     {
         using var game = TestGame.WithAds(Level, NoSale);
@@ -93,7 +93,7 @@ public class LuckySpinTests
             (Spin.HasShowAd, Spin.HasShowCoin) = (false, false);
             ViewComponent.SendNotification(Const.Event.NOTICE_GAME_WIN, Level + 1);
         }
-        Assert.Equal(kind == Kind.Ad ? 5 : 10, spins);
+        Assert.Equal(kind == Kind.ad ? 5 : 10, spins);
         // A won level clears the count of its level, so that only the day's count can refuse the spin.
         game.Restart().WaitForLobby().EnterLevel("| r r", Level);
         ViewComponent.SendNotification(Const.Event.NOTICE_GAME_WIN, Level + 1);
@@ -131,23 +131,23 @@ public class LuckySpinTests
     public void The_wheel_interleaves_moves_and_distinct_prizes_and_the_day_limits_it()
     {
         using var game = Offline("3,x,5,10", prizes: 9);
-        var slots = Spin.GetRewardList(Kind.Ad, revives: 0);
+        var slots = Spin.GetRewardList(Kind.ad, revives: 0);
         Assert.Equal("omomooom", string.Concat(slots.Select(slot => slot.PropId == MOVES ? 'm' : 'o')));
         Assert.Equal(8, slots.DistinctBy(PropHelper.Describe).Count());
         Assert.DoesNotContain(slots, slot => slot is { PropId: COIN, Count: 0 });
 
-        Spin.AddUseTimes(Kind.Ad);
+        Spin.AddUseTimes(Kind.ad);
         Spin.HasShowAd = false;
-        Assert.False(Spin.CheckCanShowBtnByTimes(Kind.Ad));
+        Assert.False(Spin.CheckCanShowBtnByTimes(Kind.ad));
         ViewComponent.SendNotification(VkConst.Event.NOTICE_TODAY_TIME_CHANGE);
-        Assert.True(Spin.CheckCanShowBtnByTimes(Kind.Ad));
+        Assert.True(Spin.CheckCanShowBtnByTimes(Kind.ad));
     }
 
     [Fact]
     public void Too_few_prizes_still_give_a_wheel()
     {
         using var game = Offline("3", prizes: 2);
-        Assert.Equal(2, Spin.GetRewardList(Kind.Ad, revives: 0).Count);
+        Assert.Equal(2, Spin.GetRewardList(Kind.ad, revives: 0).Count);
     }
 
     [Theory]
@@ -158,7 +158,7 @@ public class LuckySpinTests
     public void The_chance_of_moves_grows_with_the_revives(int revives, double chance)
     {
         var tuning = Json.Parse("""{"startTimes": 2, "startRate": 0.3, "addRate": 0.2, "maxRate": 0.6}""");
-        var config = new SpinLevelConfig(Kind.Ad);
+        var config = new SpinLevelConfig(Kind.ad);
         config.Fill(tuning, levelReward: null);
         Assert.Equal(chance, config.MovesChance(revives), tolerance: 0.001);
     }
@@ -168,19 +168,19 @@ public class LuckySpinTests
     public void A_level_s_tuning_keeps_its_steps_as_texts_and_allows_no_spin_past_its_most()
     {
         using var game = Offline("3,5,10", prizes: 9, maxTimes: 2, dayTimes: 9);
-        var ad = LuckySpinMovesModel.Instance.levelConfigDic[Kind.Ad];
+        var ad = LuckySpinMovesModel.Instance.levelConfigDic[Kind.ad];
         Assert.Equal(["3", "5", "10"], ad.stepsArray);
         Assert.Equal(2, ad.maxTimes);
         for (var spin = 0; spin < 2; spin++)
         {
-            Assert.True(Spin.CheckCanShowBtnByTimes(Kind.Ad), $"spin {spin + 1} was refused");
-            Spin.AddUseTimes(Kind.Ad);
+            Assert.True(Spin.CheckCanShowBtnByTimes(Kind.ad), $"spin {spin + 1} was refused");
+            Spin.AddUseTimes(Kind.ad);
             Spin.HasShowAd = false;
         }
-        Assert.False(Spin.CheckCanShowBtnByTimes(Kind.Ad));
+        Assert.False(Spin.CheckCanShowBtnByTimes(Kind.ad));
         // A retry of the same level sets its scene up again.
         ViewComponent.SendNotification(Const.Event.NOTICE_GAMESCENE_INIT_FINISH);
-        Assert.False(Spin.CheckCanShowBtnByTimes(Kind.Ad));
+        Assert.False(Spin.CheckCanShowBtnByTimes(Kind.ad));
     }
 
     static void Tune(Kind kind, string entry) =>
@@ -211,7 +211,7 @@ public class LuckySpinTests
                 ["ad"] = new Json { ["day_times"] = dayTimes, ["reward"] = list },
             }
         );
-        Tune(Kind.Ad, $$"""{"startTimes": 9, "steps": "{{steps}}", "maxTimes": {{maxTimes}}}""");
+        Tune(Kind.ad, $$"""{"startTimes": 9, "steps": "{{steps}}", "maxTimes": {{maxTimes}}}""");
         return game.EnterLevel("| r r", Level);
     }
 }

@@ -140,7 +140,7 @@ public sealed class MatchTests
         game.Tap("MasterMatchWindow/claim").Wait(3);
         Assert.Equal(coins + 1500, Player.Coins);
         Assert.Null(ClaimAgain(game, "master", sn));
-        Assert.Equal((1, VkConst.MatchStatus.NoJoin), (Master.Stage, Master.MatchStatus));
+        Assert.Equal((1, VkConst.MatchStatus.noJoin), (Master.Stage, Master.MatchStatus));
     }
 
     [Fact]
@@ -220,7 +220,7 @@ public sealed class MatchTests
     {
         using var game = TestGame.InLobby(46, options: Online).ComeBackAfter(TimeSpan.FromDays(2)).PassWindows();
         Win(game, times: 1);
-        Assert.Equal((VkConst.TicketInfoStatus.Rank, 1), (Tickets.Status, Tickets.HasPassLevel));
+        Assert.Equal((VkConst.TicketInfoStatus.rank, 1), (Tickets.Status, Tickets.HasPassLevel));
         ReportWins(game, Tickets.TargetLevel);
 
         game.ComeBackAfter(TimeSpan.FromDays(4)).ReachWindow<TicketMatchRewardWindow>();

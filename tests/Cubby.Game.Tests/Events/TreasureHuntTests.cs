@@ -33,7 +33,7 @@ public class TreasureHuntTests
     {
         using var game = TestGame.WithEvents(level: 30);
         game.RelistEvents(Friday).WinMainLevel().PassWindows();
-        ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.TreasureHunt)!["prop_target"] = 12;
+        ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.treasureHunt)!["prop_target"] = 12;
         game.Tap("treasure_hunt");
         Assert.Contains("1/12", game.Texts());
         Assert.Equal(10, TreasureHunt.Target);

@@ -201,13 +201,13 @@ public sealed class FrameFiguresTests
     }
 
     [Theory]
-    [InlineData(VkConst.DailyCollectType.Rocket, "DC_rocket")]
-    [InlineData(VkConst.DailyCollectType.Bomb, "DC_bomb")]
-    [InlineData(VkConst.DailyCollectType.Disco, "DC_disco")]
-    [InlineData(VkConst.DailyCollectType.RocketBomb, "DC_rocketbomb")]
-    [InlineData(VkConst.DailyCollectType.BombBomb, "DC_bombbomb")]
-    [InlineData(VkConst.DailyCollectType.DiscoDisco, "DC_discodisco")]
-    [InlineData(VkConst.DailyCollectType.MoveCount, "DC_moves")]
+    [InlineData(VkConst.DailyCollectType.rocket, "DC_rocket")]
+    [InlineData(VkConst.DailyCollectType.bomb, "DC_bomb")]
+    [InlineData(VkConst.DailyCollectType.disco, "DC_disco")]
+    [InlineData(VkConst.DailyCollectType.rocketBomb, "DC_rocketbomb")]
+    [InlineData(VkConst.DailyCollectType.bombBomb, "DC_bombbomb")]
+    [InlineData(VkConst.DailyCollectType.discoDisco, "DC_discodisco")]
+    [InlineData(VkConst.DailyCollectType.moveCount, "DC_moves")]
     public void A_daily_challenge_s_picture_is_found_in_the_activities_folder_by_its_kind_s_name(int kind, string name)
     {
         using var game = TestGame.Blank();

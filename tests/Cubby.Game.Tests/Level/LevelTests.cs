@@ -144,10 +144,10 @@ public sealed class LevelTests : IDisposable
     public void A_side_level_is_never_reused_as_the_main_level_of_its_number()
     {
         game.InstallLevel(1, "name side\n| .", isSideLevel: true);
-        (VkConst.IsInSideLevel, VkConst.SideLevelIndex) = (true, 1);
+        (VkConst.isInSideLevel, VkConst.sideLevelIndex) = (true, 1);
         ResourceManager.LoadLevel();
         Assert.Equal("side", ResourceManager.Level.Name);
-        VkConst.IsInSideLevel = false;
+        VkConst.isInSideLevel = false;
         ResourceManager.LoadLevel();
         Assert.NotEqual("side", ResourceManager.Level.Name);
     }
@@ -177,13 +177,13 @@ public sealed class LevelTests : IDisposable
         ];
         foreach (var content in contents)
         {
-            VkConst.IsInSideLevel = false;
+            VkConst.isInSideLevel = false;
             game.InstallLevelFile("0001", content);
             Assert.True(ResourceManager.LoadLevel(haveTo: true), content);
             Assert.Equal(packaged, ResourceManager.Level.Data.ToJson());
 
             var last = ResourceManager.Level;
-            (VkConst.IsInSideLevel, VkConst.SideLevelIndex) = (true, 999);
+            (VkConst.isInSideLevel, VkConst.sideLevelIndex) = (true, 999);
             game.InstallLevelFile("b0999", content);
             Assert.False(ResourceManager.LoadLevel(haveTo: true), content);
             Assert.Same(last, ResourceManager.Level);

@@ -43,7 +43,7 @@ public class GiftTests
     public void A_streak_with_too_few_past_prizes_shows_the_days_and_pays_today()
     {
         using var game = TestGame.InLobby(level: 27, coins: 0).CloseWindows();
-        ActivityInfoModel.Instance.Data[VkConst.ActivityKey.DailyReward] = Json.Parse(
+        ActivityInfoModel.Instance.Data[VkConst.ActivityKey.dailyReward] = Json.Parse(
             """{"sn":"d1","canDraw":true,"consecutive_days":4,"reward":{"id":1,"num":50},"prizes_received":[[{"id":1,"num":50}]]}"""
         );
         game.Open<HallNewDailyRewardWindow>();
@@ -65,7 +65,7 @@ public class GiftTests
     {
         using var game = TestGame.InLobby(level: 27, coins: 0, options: Online);
         ComeBack(game, 1).Tap("claim").RunUntil(() => Player.Coins > 0);
-        var heard = () => game.ClaimsOnServer(VkConst.ActivityKey.DailyReward);
+        var heard = () => game.ClaimsOnServer(VkConst.ActivityKey.dailyReward);
         SpinWait.SpinUntil(() => heard() > 0, TimeSpan.FromSeconds(1));
         game.Restart(killed: true).WaitForLobby();
         Assert.Equal((0, 0), (Player.Coins, heard()));

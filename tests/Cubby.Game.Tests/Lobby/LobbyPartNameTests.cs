@@ -33,7 +33,7 @@ public class LobbyPartNameTests
         },
         [nameof(HallNewDailyRewardWindow)] = game =>
         {
-            ActivityInfoModel.Instance.Data[VkConst.ActivityKey.DailyReward] = Json.Parse(
+            ActivityInfoModel.Instance.Data[VkConst.ActivityKey.dailyReward] = Json.Parse(
                 """{"canDraw":true,"reward":{"id":1,"num":50},"consecutive_days":2,"prizes_received":[[{"id":1,"num":50}]]}"""
             );
             return game.Open<HallNewDailyRewardWindow>();

@@ -226,7 +226,7 @@ public class PopupQueueTests
     public void Windows_that_an_opened_chest_brings_about_open_at_once_and_once_each()
     {
         using var game = TestGame.WithEvents(level: 40, daysLater: 1).JoinComputerTeam().PassWindows();
-        game.BringStars(ActivityKey.TeamChest, 200);
+        game.BringStars(ActivityKey.teamChest, 200);
         (Segment.TicketMatch["is_open"], Segment.TicketMatch["start_level"]) = (true, 1);
         ActivityInfoModel.Instance.Data["ticket"] = new() { ["ticket_status"] = 7 };
         game.ForgetLog();

@@ -27,7 +27,7 @@ public sealed class AccountTests : IDisposable
 
             second.ReachLevel(11);
             ShellFacade.Instance.AccountLogout(VkConst.PlatformType.FACEBOOK);
-            second.ExpectAccountMessage(Disconnected);
+            second.ExpectAccountMessage(disconnected);
             Assert.Equal(3, Player.CurrentLevel);
             Assert.Equal(3, second.LevelOnServer());
         }
@@ -81,7 +81,7 @@ public sealed class AccountTests : IDisposable
         Assert.Contains(Word.GetWord("sign_in_wrong_password"), game.Texts());
         Assert.DoesNotContain("wrong-guess", game.Texts());
 
-        game.Back().ExpectAccountMessage(Failed).Wait(11);
+        game.Back().ExpectAccountMessage(failed).Wait(11);
         TCP.Close();
         Assert.Equal(0, game.Ask("profile_setup").GetInt("code"));
         Assert.False(UserInfoModel.HasAccount);
@@ -93,7 +93,7 @@ public sealed class AccountTests : IDisposable
         using var game = world.Launch("device").ReachLevel(8);
         Player.SessionId = "someone-elses";
 
-        game.StartBinding().SignIn("hazel", "acorn-secret").ExpectAccountMessage(Failed);
+        game.StartBinding().SignIn("hazel", "acorn-secret").ExpectAccountMessage(failed);
 
         Assert.False(UserInfoModel.HasAccount);
         game.Restart().PassStartUp();
@@ -109,14 +109,14 @@ public sealed class AccountTests : IDisposable
 
         game.Platform.IsInFlightMode = true;
         game.Open<HallSettingSaveProgressWindow>();
-        game.Tap("account_logout").Tap("confirm_logout").ExpectAccountMessage(Nointernet);
+        game.Tap("account_logout").Tap("confirm_logout").ExpectAccountMessage(nointernet);
         Assert.True(UserInfoModel.HasAccount);
 
         // The push gets through, and the guest's login doesn't.
         game.Platform.IsInFlightMode = false;
         ShellFacade.Instance.AccountLogout(VkConst.PlatformType.FACEBOOK);
         game.Platform.IsInFlightMode = true;
-        game.ExpectAccountMessage(LogoutFailed);
+        game.ExpectAccountMessage(logoutFailed);
         Assert.Equal(0, announcements);
     }
 
@@ -141,9 +141,9 @@ public sealed class AccountTests : IDisposable
             _ => game.Open<AccountConnectWindow>(
                 part switch
                 {
-                    "account/cloud:saved" => Success,
-                    "account/cloud:offline" => Nointernet,
-                    _ => LogoutFailed,
+                    "account/cloud:saved" => success,
+                    "account/cloud:offline" => nointernet,
+                    _ => logoutFailed,
                 }
             ),
         };

@@ -40,7 +40,7 @@ public sealed partial class HostileReplyTests
                     .WithEvents(level: 40, daysLater: 1)
                     .JoinComputerTeam()
                     .PassWindows()
-                    .BringStars(VkConst.ActivityKey.TeamChest, 200)
+                    .BringStars(VkConst.ActivityKey.teamChest, 200)
                     .Tap("team_chest")
                     .Wait(1),
             game => game.CanTap("claim"),

@@ -6,7 +6,7 @@ public sealed class LinkFigureTests
     static readonly Dictionary<string, (Func<object> Read, object Expected)> Rows = new()
     {
         ["skins: seven folders"] = (
-            () => string.Join(" ", VkConst.Skin_),
+            () => string.Join(" ", VkConst.Skin),
             "Skin0/ Skin1/ Skin2/ Skin3/ Skin4/ Skin5/ Skin6/"
         ),
         ["socket: five seconds to open"] = (() => WebSocketLink.ConnectTimeout.TotalSeconds, 5.0),

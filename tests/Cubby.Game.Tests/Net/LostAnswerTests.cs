@@ -38,15 +38,15 @@ public sealed class LostAnswerTests : IDisposable
         {
             case "binding":
                 game.StartBinding().SignIn("hazel", "acorn-secret");
-                Assert.Equal(Failed, game.AwaitAccountMessage().Status);
+                Assert.Equal(failed, game.AwaitAccountMessage().Status);
                 game.Tap("pupop_account_connect/btn").Wait(1).SignIn("hazel", "acorn-secret");
-                game.ExpectAccountMessage(Success);
+                game.ExpectAccountMessage(success);
                 Assert.True(UserInfoModel.HasAccount);
                 break;
             case "logout":
                 ShellFacade.Instance.AccountLogout(VkConst.PlatformType.FACEBOOK);
-                Assert.Equal(LogoutFailed, game.AwaitAccountMessage().Status);
-                game.Tap("pupop_account_connect/btn").ExpectAccountMessage(Disconnected);
+                Assert.Equal(logoutFailed, game.AwaitAccountMessage().Status);
+                game.Tap("pupop_account_connect/btn").ExpectAccountMessage(disconnected);
                 Assert.False(UserInfoModel.HasAccount);
                 break;
             case "sale":

@@ -65,7 +65,7 @@ static class OnlineSteps
         }
 
         public TestGame Connect(string name) =>
-            game.StartBinding().SignIn(name, "acorn-secret").ExpectAccountMessage(VkConst.AccountReturnStatus.Success);
+            game.StartBinding().SignIn(name, "acorn-secret").ExpectAccountMessage(VkConst.AccountReturnStatus.success);
 
         /// <summary>Moves the record on, and pushes it if the link is up.</summary>
         public TestGame ReachLevel(int level)

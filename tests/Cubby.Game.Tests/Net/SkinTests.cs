@@ -204,7 +204,7 @@ public sealed class SkinTests
     {
         using var game = TestGame.InLobby();
         var drawn = new HashSet<string>();
-        foreach (var skin in Enumerable.Range(0, VkConst.Skin_.Count))
+        foreach (var skin in Enumerable.Range(0, VkConst.Skin.Count))
         {
             UserInfoModel.Instance.Data["skin"] = skin;
             var path = TeamBadges.PictureOf("Music");
@@ -228,7 +228,7 @@ public sealed class SkinTests
     public void Each_skin_folder_draws_its_own_look_of_a_picture_that_the_server_can_switch(string picture)
     {
         using var game = TestGame.Blank();
-        var looks = VkConst.Skin_.Select(folder => Pixels(folder + picture)).ToList();
+        var looks = VkConst.Skin.Select(folder => Pixels(folder + picture)).ToList();
         Assert.Equal(looks.Count, looks.Distinct().Count());
     }
 

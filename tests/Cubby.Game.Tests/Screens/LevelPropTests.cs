@@ -142,7 +142,7 @@ public class LevelPropTests
     {
         using var game = TestGame.InLobby(level: isSideLevel ? 10 : 9);
         game.InstallLevel(MonthActivityHelper.SideLevelIndex, "| r r", isSideLevel: true);
-        VkConst.IsInSideLevel = isSideLevel;
+        VkConst.isInSideLevel = isSideLevel;
         game.WinLevelAndReturn();
         Assert.Equal(10, UserInfoModel.Instance.CurrentLevel);
         Assert.True(game.TryRunUntil(game.IsOpen<GamePropWindow>, 15));

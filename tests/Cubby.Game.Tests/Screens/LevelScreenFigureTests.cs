@@ -282,7 +282,7 @@ public sealed class LevelScreenFigureTests
         ),
         ["views: the added moves"] = (game => HasView<GameAddMovesAniWindow>(game, "popup_add_moves_ani"), true),
         ["views: the lucky spin"] = (
-            game => HasView<OpenLuckySpinMovesWindow>(game, "open_luckyspin_window", VkConst.LuckySpinType.Ad),
+            game => HasView<OpenLuckySpinMovesWindow>(game, "open_luckyspin_window", VkConst.LuckySpinType.ad),
             true
         ),
         ["views: the out-of-moves window"] = (game => HasView<GameNoMovesWindow>(game, "pupop_outofmove", 0), true),
@@ -292,13 +292,13 @@ public sealed class LevelScreenFigureTests
             true
         ),
         ["lucky spin: slides in out-back in 1 s, past its place halfway"] = (
-            game => SlideX<OpenLuckySpinMovesWindow>(game, "contentTrans", 0.5, VkConst.LuckySpinType.Ad) > 0,
+            game => SlideX<OpenLuckySpinMovesWindow>(game, "contentTrans", 0.5, VkConst.LuckySpinType.ad) > 0,
             true
         ),
         ["lucky spin: the rim's lights swap phase every 1.5 s, by place in runs of seven"] = (
             game =>
             {
-                game.Open<OpenLuckySpinMovesWindow>(VkConst.LuckySpinType.Ad);
+                game.Open<OpenLuckySpinMovesWindow>(VkConst.LuckySpinType.ad);
                 string Lit() => string.Concat(game.NodesNamed("lightList").Select(light => light.Alpha > 0 ? 1 : 0));
                 var phases = new List<string> { Lit() };
                 foreach (var seconds in new[] { 1.4, 0.2, 1.5 })

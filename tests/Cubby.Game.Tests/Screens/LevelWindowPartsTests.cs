@@ -102,7 +102,7 @@ public sealed class LevelWindowPartsTests
                 (true, false, true)
             ),
         ["lucky spin: the ad spin shows ad_btn, four piece stars and no rewardNode; coinBtnText holds the price"] = (
-            () => InLevel(game => game.Open<OpenLuckySpinMovesWindow>(VkConst.LuckySpinType.Ad)),
+            () => InLevel(game => game.Open<OpenLuckySpinMovesWindow>(VkConst.LuckySpinType.ad)),
             game =>
                 (
                     game.Shows("ad_btn/spin_for_ad"),

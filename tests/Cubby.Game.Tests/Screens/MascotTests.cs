@@ -30,7 +30,7 @@ public class MascotTests
     {
         using var game = TestGame.InLevel(Crates);
         Assert.False(game.Scene.MascotSkillCollect.MatchCollect(GoalType.SolidColor1));
-        VkConst.IsInSideLevel = true;
+        VkConst.isInSideLevel = true;
         var meter = StartSkill(game, bomb);
         Assert.True(meter.MatchCollect(GoalType.SolidColor6) && !meter.MatchCollect(GoalType.Crate));
         var (pools, spare) = (PathPool.Instance.Count, game.Stage.Root.Find(pool)!);
@@ -52,7 +52,7 @@ public class MascotTests
     public void A_level_that_ends_while_the_mascot_winds_up_throws_nothing_gives_the_board_back_and_throws_if_it_goes_on()
     {
         using var game = TestGame.InLevel(Crates);
-        VkConst.IsInSideLevel = true;
+        VkConst.isInSideLevel = true;
         var meter = StartSkill(game, bomb: 1);
         game.FeedMascot(3).Wait(0.2);
         Assert.False(game.CanTap("settings"));
@@ -119,7 +119,7 @@ public class MascotTests
     public void A_throw_without_a_bomb_gives_the_board_back()
     {
         using var game = TestGame.InLevel(Crates).ExpectError("bomb type is wrong");
-        VkConst.IsInSideLevel = true;
+        VkConst.isInSideLevel = true;
         var meter = StartSkill(game, bomb: 7);
         Assert.True(game.FeedMascot(3).Wait(1).CanTap("settings") && !meter.IsThrow);
     }
@@ -129,7 +129,7 @@ public class MascotTests
     public void A_counted_piece_brightens_the_goal_and_the_gauge_together_and_makes_the_goal_beat()
     {
         using var game = TestGame.InLevel(Crates);
-        VkConst.IsInSideLevel = true;
+        VkConst.isInSideLevel = true;
         StartSkill(game, bomb: 1);
         var goal = game.NodesNamed("goal").Single(node => node.Parent?.Get<MascotSkillCollect>() is not null);
         var gauge = goal.Parent!.Children.Single(node => node.Name == "progress").Require<Image>();

@@ -110,7 +110,7 @@ public sealed class PlayOnTests
     // The coin spin's first slot is moves, whatever the revives.
     static void TuneCoinSpinToWinMoves(int level) =>
         Prefs.SetString(
-            $"KEY_MOVES_CONFIG_{Kind.Coin}".ToUpperInvariant(),
+            $"KEY_MOVES_CONFIG_{Kind.coin}".ToUpperInvariant(),
             new Json
             {
                 ["levels_config"] = new Json

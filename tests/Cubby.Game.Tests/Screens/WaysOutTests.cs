@@ -264,8 +264,8 @@ public sealed class WaysOutTests
         {
             "no-moves" or "no-moves with a spin" => Window<GameNoMovesWindow>(),
             "sale" => game.Open<GameSaleMovesWindow>(),
-            "ad-spin" => game.Open<OpenLuckySpinMovesWindow>(Kind.Ad),
-            "coin-spin" => game.Open<OpenLuckySpinMovesWindow>(Kind.Coin),
+            "ad-spin" => game.Open<OpenLuckySpinMovesWindow>(Kind.ad),
+            "coin-spin" => game.Open<OpenLuckySpinMovesWindow>(Kind.coin),
             "added-moves" => game.Open<GameAddMovesAniWindow>(),
             "last-moves" => game.Open<GameLastFiveADMoves>(2, 3, 1),
             "settings" => game.Open<GameSetWindow>(),
@@ -299,7 +299,7 @@ public sealed class WaysOutTests
                 },
             }
         );
-        foreach (var kind in new[] { Kind.Ad, Kind.Coin })
+        foreach (var kind in new[] { Kind.ad, Kind.coin })
             Prefs.SetString(
                 $"KEY_MOVES_CONFIG_{kind}".ToUpperInvariant(),
                 new Json

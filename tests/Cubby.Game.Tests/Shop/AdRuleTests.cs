@@ -75,7 +75,7 @@ public sealed class AdRuleTests
             VkConst.LayerAdPos.StartGameAdReward,
             VkConst.LayerAdPos.FailGameAdReward,
             VkConst.LayerAdPos.NoMovesAd,
-            VkConst.ProfileRuleKeys.OutofmoveAd,
+            VkConst.ProfileRuleKeys.outofmove_ad,
         ];
         return
         [

@@ -254,7 +254,7 @@ public sealed class OfferTests
             LayerConfigModel.Instance.OutOfMoveAd.EnsureObject("adConfig")["switch"] = 1;
             game.EnterLevel(MovesBoard.Replace("moves 9", "moves 1"), 20).PassBanner().Settle().TapCell(0, 0);
             game.RunUntil(() => game.CanTap("moves_ad")).Wait(0.6).Tap("moves_ad");
-            return new("ad_close", SegmentAdPlays(ProfileRuleKeys.OutofmoveAd), _ => game.Scene.MoveCount);
+            return new("ad_close", SegmentAdPlays(ProfileRuleKeys.outofmove_ad), _ => game.Scene.MoveCount);
         },
         ["last moves"] = game =>
         {

@@ -20,7 +20,7 @@ public sealed class TeamEventTests
         Assert.Contains(Word.GetWord("Tchest_joining"), game.Texts());
         Assert.DoesNotContain(Word.GetWord("claim"), game.Texts());
 
-        game.Back().Wait(1).BringStars(ActivityKey.TeamChest, 200).Tap("team_chest").Wait(1).Tap("claim");
+        game.Back().Wait(1).BringStars(ActivityKey.teamChest, 200).Tap("team_chest").Wait(1).Tap("claim");
         game.RunUntil(game.IsOpen<OpenChestWindow>).RelistEvents();
         Assert.False(game.IsOpen<HallTeamChestRankWindow>());
         Assert.Null(TeamChestRecord.Current);
@@ -30,7 +30,7 @@ public sealed class TeamEventTests
     public void The_chest_ranking_marks_the_own_row_by_its_own_pair_and_its_pinned_copy_by_a_strip()
     {
         using var game = TestGame.WithEvents(level: 40, Tuesday).JoinComputerTeam().PassWindows();
-        game.BringStars(ActivityKey.TeamChest, 1).Tap("team_chest").Wait(1);
+        game.BringStars(ActivityKey.teamChest, 1).Tap("team_chest").Wait(1);
         string[] names =
         [
             "own_rank/bottomImg",
@@ -60,7 +60,7 @@ public sealed class TeamEventTests
         using var game = TestGame.WithEvents(level: 40, Thursday).JoinComputerTeam().PassWindows();
         game.RelistEvents(daysLater: 2)
             .PassWindows()
-            .BringStars(ActivityKey.TeamMatch, 30)
+            .BringStars(ActivityKey.teamMatch, 30)
             .Open<HallTeamMatchRankWindow>();
         game.Wait(1);
         var lights = game.NodesNamed("bgSelf").Count();
@@ -72,7 +72,7 @@ public sealed class TeamEventTests
     public void The_opened_chest_holds_the_lobby_queue_until_it_closes()
     {
         using var game = TestGame.WithEvents(level: 40, Tuesday).JoinComputerTeam().PassWindows();
-        game.BringStars(ActivityKey.TeamChest, 200).Tap("team_chest").Wait(1);
+        game.BringStars(ActivityKey.teamChest, 200).Tap("team_chest").Wait(1);
         var steps = 0;
         HallFacade.Instance.AddTask(() => steps++);
 
@@ -103,7 +103,7 @@ public sealed class TeamEventTests
 
         game.CloseWindows()
             .JoinComputerTeam()
-            .BringStars(ActivityKey.TeamMatch, 900)
+            .BringStars(ActivityKey.teamMatch, 900)
             .RelistEvents(daysLater: 3)
             .PassWindows();
         HallTeamMatchBtn.Record?.Remove("endShow");
@@ -117,11 +117,11 @@ public sealed class TeamEventTests
     public void A_chest_whose_yes_comes_late_or_is_lost_opens_once(bool isLost)
     {
         using var game = TestGame.WithEvents(level: 40, Tuesday).JoinComputerTeam().PassWindows();
-        game.BringStars(ActivityKey.TeamChest, 200).Tap("team_chest").Wait(1);
+        game.BringStars(ActivityKey.teamChest, 200).Tap("team_chest").Wait(1);
         var sn = TeamChestRecord.Current?.Sn ?? "";
 
         if (isLost)
-            game.TapAndLoseTheAnswer("claim", () => game.ClaimsOnServer(ActivityKey.TeamChest) == 1).Reconnect();
+            game.TapAndLoseTheAnswer("claim", () => game.ClaimsOnServer(ActivityKey.teamChest) == 1).Reconnect();
         else
             game.TapAndCloseBeforeTheAnswer<HallTeamChestRankWindow>("claim");
         game.RunUntil(game.IsOpen<OpenChestWindow>).PassWindows().RelistEvents();
@@ -129,7 +129,7 @@ public sealed class TeamEventTests
 
         game.StopServer().StartServer().Reconnect().PassWindows();
         Assert.False(game.IsOpen<OpenChestWindow>() || PrizeClaims.IsPending(PrizeClaims.TeamChest, sn));
-        Assert.Equal(1, game.ClaimsOnServer(ActivityKey.TeamChest));
+        Assert.Equal(1, game.ClaimsOnServer(ActivityKey.teamChest));
     }
 
     // The yes finds a lobby whose queue is waiting for a window: after a restart, in which the claim was sent again, or
@@ -142,13 +142,13 @@ public sealed class TeamEventTests
     {
         using var game = TestGame.WithEvents(level: 40, Tuesday).JoinComputerTeam().PassWindows();
         Prefs.SetString("ChestHelperData", """{"TEAM_CHEST":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");
-        game.BringStars(ActivityKey.TeamChest, 200).Tap("team_chest").Wait(1);
+        game.BringStars(ActivityKey.teamChest, 200).Tap("team_chest").Wait(1);
         var coins = UserInfoModel.Instance.Coins;
         HallFacade.Instance.AddTask(() => ViewFactory.Instance.PopupWindow<HallStarChestWindow>());
         var advances = EventPlay.CountAdvances();
         if (when == "after a restart")
         {
-            game.TapAndLoseTheAnswer("claim", () => game.ClaimsOnServer(ActivityKey.TeamChest) == 1);
+            game.TapAndLoseTheAnswer("claim", () => game.ClaimsOnServer(ActivityKey.teamChest) == 1);
             game.StopServer().Restart().WaitForLobby().PassWindows();
             coins = UserInfoModel.Instance.Coins;
             HallFacade.Instance.AddTodoTask(() => ViewFactory.Instance.PopupWindow<HallStarChestWindow>());
@@ -173,7 +173,7 @@ public sealed class TeamEventTests
     {
         using var game = TestGame.WithEvents(level: 40, Tuesday).JoinComputerTeam().PassWindows();
         Prefs.SetString("ChestHelperData", """{"TEAM_CHEST":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");
-        game.BringStars(ActivityKey.TeamChest, 200).Tap("team_chest").Wait(1).Tap("claim");
+        game.BringStars(ActivityKey.teamChest, 200).Tap("team_chest").Wait(1).Tap("claim");
         game.RunUntil(game.IsOpen<OpenChestWindow>);
         var coins = UserInfoModel.Instance.Coins;
 
@@ -199,7 +199,7 @@ public sealed class TeamEventTests
         if (answer == "late")
             game.TapAndCloseBeforeTheAnswer<HallTeamMatchRankWindow>("btnDrawReward");
         else
-            game.TapAndLoseTheAnswer("btnDrawReward", () => game.ClaimsOnServer(ActivityKey.TeamMatch) == 1);
+            game.TapAndLoseTheAnswer("btnDrawReward", () => game.ClaimsOnServer(ActivityKey.teamMatch) == 1);
         _ = answer switch
         {
             "lost" => game.Reconnect(),
@@ -211,7 +211,7 @@ public sealed class TeamEventTests
 
         // A second answer to the same claim, as when the first one comes after its retry, grants nothing.
         Json? again = new();
-        MatchPrize.Claim(ActivityKey.TeamMatch, sn, reply => again = reply);
+        MatchPrize.Claim(ActivityKey.teamMatch, sn, reply => again = reply);
         game.StopServer().StartServer().Reconnect().PassWindows();
         Assert.Null(again);
         Assert.Equal(coins + 500, UserInfoModel.Instance.Coins);

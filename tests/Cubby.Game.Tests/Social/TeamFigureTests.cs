@@ -411,7 +411,7 @@ public sealed class TeamFigureTests
                 Shown(game, "team_chest/normalNode", "team_chest/openNode")
                 + " / "
                 + Shown(
-                    game.BringStars(VkConst.ActivityKey.TeamChest, 200).Wait(1),
+                    game.BringStars(VkConst.ActivityKey.teamChest, 200).Wait(1),
                     "team_chest/normalNode",
                     "team_chest/openNode"
                 ),
@@ -541,7 +541,7 @@ public sealed class TeamFigureTests
     // The chest window's parts that show, of those that change with the stars, and whether the count is the event's.
     static string ChestLook(TestGame game, int stars)
     {
-        game.BringStars(VkConst.ActivityKey.TeamChest, stars).Tap("team_chest").Wait(1);
+        game.BringStars(VkConst.ActivityKey.teamChest, stars).Tap("team_chest").Wait(1);
         var shown = new[] { "nodeMatching", "frame_match", "nodeReward", "frame_reward" }.Where(game.Shows);
         var count = game.NodesNamed("labelStarCount").Single().Require<Label>().Text;
         return $"{string.Join(" ", shown)}, stars shown: {count == TeamChestRecord.Current?.Progress}";

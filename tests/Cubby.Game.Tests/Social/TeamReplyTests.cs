@@ -346,7 +346,7 @@ public sealed class TeamReplyTests
     static TestGame AtFilledChest()
     {
         var game = TestGame.WithEvents(level: 40, daysLater: 1).JoinComputerTeam().PassWindows();
-        return game.BringStars(VkConst.ActivityKey.TeamChest, 200).Tap("team_chest").Wait(1);
+        return game.BringStars(VkConst.ActivityKey.teamChest, 200).Tap("team_chest").Wait(1);
     }
 
     /// <summary>Presses the claim, and stops once it has been sent, before any answer has been read.</summary>
@@ -375,7 +375,7 @@ public sealed class TeamReplyTests
         Reply(PrizeClaims.TeamChest, new() { ["code"] = 0 });
         Assert.True(game.IsOpen<OpenChestWindow>());
         game.Wait(2);
-        Assert.Equal(1, game.ClaimsOnServer(VkConst.ActivityKey.TeamChest));
+        Assert.Equal(1, game.ClaimsOnServer(VkConst.ActivityKey.teamChest));
     }
 
     [Fact]
@@ -389,7 +389,7 @@ public sealed class TeamReplyTests
         var sn = UserInfoModel.Instance.TeamChest.GetString("sn");
         PrizeClaims.Instance.Claim(PrizeClaims.TeamChest, new() { ["sn"] = sn }, answer => again = answer);
         game.RunUntil(() => again is not null).Wait(1);
-        Assert.Equal((2, 1), (Answers(), game.ClaimsOnServer(VkConst.ActivityKey.TeamChest)));
+        Assert.Equal((2, 1), (Answers(), game.ClaimsOnServer(VkConst.ActivityKey.teamChest)));
     }
 
     [Fact]
@@ -423,7 +423,7 @@ public sealed class TeamReplyTests
     static TestGame AtEndedStarMatch()
     {
         var game = TestGame.WithEvents(level: 40, daysLater: 4).PutOffInvitation().JoinComputerTeam();
-        game.BringStars(VkConst.ActivityKey.TeamMatch, 900).RelistEvents(daysLater: 3).PassWindows();
+        game.BringStars(VkConst.ActivityKey.teamMatch, 900).RelistEvents(daysLater: 3).PassWindows();
         HallTeamMatchBtn.Record?.Remove("endShow");
         ViewComponent.SendNotification(VkConst.Event.NOTICE_SHOW_WINDOW_TEAM_MATCH);
         return game.Wait(2);

@@ -95,7 +95,7 @@ sealed partial class GameLevelScene : ViewComponent, IBackKeyScene
 
     static void CountTowardsInterstitial()
     {
-        const string key = VkConst.ADInsert.SuccessfulWindowOpenLevelTime;
+        const string key = VkConst.ADInsert.successfulWindowOpenLevelTime;
         var interstitials = InsertAdConfigModel.Instance;
         interstitials.SetDataValue(key, interstitials.GetInt(key) + 1);
         interstitials.Save();

@@ -10,7 +10,7 @@ sealed partial class UserInfoModel
     {
         get
         {
-            var startLevel = LayerConfigModel.Instance.Activity[VkConst.ActivityKey.CrownActivity]?.GetInt();
+            var startLevel = LayerConfigModel.Instance.Activity[VkConst.ActivityKey.crownActivity]?.GetInt();
             return CurrentLevel < (startLevel ?? DefaultCrownStartLevel) ? 0 : Math.Min(CrownLevel + 1, MaxCrown);
         }
     }
@@ -69,7 +69,7 @@ sealed partial class UserInfoModel
             "event_submit_log",
             new Json
             {
-                ["type"] = VkConst.ActivityKey.Monthactivity,
+                ["type"] = VkConst.ActivityKey.monthactivity,
                 ["sn"] = MonthActivity["sn"],
                 ["result"] = new Json
                 {

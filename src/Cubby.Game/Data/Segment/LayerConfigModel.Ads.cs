@@ -74,7 +74,7 @@ sealed partial class LayerConfigModel
         if (ZeroPlayTimes(VkConst.LayerAdPos.StartGameAdReward))
             ZeroPlayTimes(VkConst.LayerAdPos.FailGameAdReward);
         ZeroPlayTimes(VkConst.LayerAdPos.NoMovesAd);
-        ZeroPlayTimes(VkConst.ProfileRuleKeys.OutofmoveAd);
+        ZeroPlayTimes(VkConst.ProfileRuleKeys.outofmove_ad);
     }
 
     bool ZeroPlayTimes(string adPos)

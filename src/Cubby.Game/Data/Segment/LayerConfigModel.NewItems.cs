@@ -93,16 +93,16 @@ sealed partial class LayerConfigModel
         SetBoosterPlans(plan);
         SetFireworks(plan);
         SetInfiniteInfo(plan);
-        SetTips(plan[Keys.PlanTip]);
+        SetTips(plan[Keys.planTip]);
     }
 
     static string PlanOrUsual(Json plan, string key) => plan.ContainsKey(key) ? plan.GetString(key) : UsualPlan;
 
     static void SetBoardConstants(Json plan)
     {
-        Const.ITEM_ACT_NUM.ROCKET = plan.GetInt(Keys.NeedRocket);
-        Const.ITEM_ACT_NUM.BOMB = plan.GetInt(Keys.NeedBomb);
-        Const.ITEM_ACT_NUM.DISCO = plan.GetInt(Keys.NeedDisco);
+        Const.ITEM_ACT_NUM.ROCKET = plan.GetInt(Keys.needRocket);
+        Const.ITEM_ACT_NUM.BOMB = plan.GetInt(Keys.needBomb);
+        Const.ITEM_ACT_NUM.DISCO = plan.GetInt(Keys.needDisco);
         Const.Item_LayerNum.ROCKET = plan["rocket_level"]?.GetInt() ?? Const.Item_LayerNum.ROCKET;
         Const.Item_LayerNum.BOMB = plan["bomb_level"]?.GetInt() ?? Const.Item_LayerNum.BOMB;
         Const.Item_LayerNum.DISCO = plan["disco_level"]?.GetInt() ?? Const.Item_LayerNum.DISCO;
@@ -110,55 +110,55 @@ sealed partial class LayerConfigModel
 
     void SetBoosterPlans(Json plan)
     {
-        NewItemPlanBomb = plan.GetString(Keys.PlanBomb);
-        NewItemPlanRb = plan.GetString(Keys.PlanRB);
-        NewItemPlanBb = plan.GetString(Keys.PlanBB);
-        NewItemPlanMix = plan.GetString(Keys.PlanMix);
+        NewItemPlanBomb = plan.GetString(Keys.planBomb);
+        NewItemPlanRb = plan.GetString(Keys.planRB);
+        NewItemPlanBb = plan.GetString(Keys.planBB);
+        NewItemPlanMix = plan.GetString(Keys.planMix);
         NewItemIsNew = plan.GetBool("isNew");
-        if (plan.GetString(Keys.PlanBoosterWay) is not "" and var style)
+        if (plan.GetString(Keys.planBoosterWay) is not "" and var style)
             NewItemBoosterType = style;
-        var startLevel = plan.GetInt(Keys.PlanBoosterStartLevel);
+        var startLevel = plan.GetInt(Keys.planBoosterStartLevel);
         NewItemBoosterStartLevel = startLevel == 0 ? DefaultBoosterStartLevel : startLevel;
-        NewItemOptionRocketDir = PlanOrUsual(plan, Keys.PlanOptionRocketDir);
-        NewItemOptionPreBoosterSort = PlanOrUsual(plan, Keys.PlanOptionPreBoosterSort);
-        NewItemOptionPreBoosterPos = PlanOrUsual(plan, Keys.PlanOptionPreBoosterPos);
+        NewItemOptionRocketDir = PlanOrUsual(plan, Keys.planOptionRocketDir);
+        NewItemOptionPreBoosterSort = PlanOrUsual(plan, Keys.planOptionPreBoosterSort);
+        NewItemOptionPreBoosterPos = PlanOrUsual(plan, Keys.planOptionPreBoosterPos);
     }
 
     void SetFireworks(Json plan)
     {
-        NewItemFirewaorksType = PlanOrUsual(plan, Keys.PlanFireworksType);
-        NewItemFirewaorksPlaneCount = plan.GetInt(Keys.PlanFireworksPlaneCount);
-        var level = plan.GetInt(Keys.PlanFireworksLevel);
+        NewItemFirewaorksType = PlanOrUsual(plan, Keys.planFireworksType);
+        NewItemFirewaorksPlaneCount = plan.GetInt(Keys.planFireworksPlaneCount);
+        var level = plan.GetInt(Keys.planFireworksLevel);
         NewItemFirewaorksLevel = level == 0 ? NeverLevel : level;
         if (level != 0)
-            NewItemFirewaorksMax = plan.GetInt(Keys.PlaFireworksMax);
+            NewItemFirewaorksMax = plan.GetInt(Keys.plaFireworksMax);
     }
 
     void SetInfiniteInfo(Json plan)
     {
-        NewItemInfiniteLevel = plan.GetIntArray(Keys.PlanPropInfiniteLevel);
-        NewItemInfiniteType = plan.GetIntArray(Keys.PlanPropInfiniteType);
-        NewItemPropRewardCount = plan.GetIntArray(Keys.PlanPropRewardCount);
-        NewItemPropPreShowLevel = plan.GetIntArray(Keys.PlanPropPreShowLevel);
+        NewItemInfiniteLevel = plan.GetIntArray(Keys.planPropInfiniteLevel);
+        NewItemInfiniteType = plan.GetIntArray(Keys.planPropInfiniteType);
+        NewItemPropRewardCount = plan.GetIntArray(Keys.planPropRewardCount);
+        NewItemPropPreShowLevel = plan.GetIntArray(Keys.planPropPreShowLevel);
     }
 
     // A plan without tips clears both; one that names a single tip leaves the other as it is.
     void SetTips(Json? tips)
     {
-        var (mix, goal) = (tips?[Keys.PlanTipUseMix], tips?[Keys.PlanTipGoal]);
+        var (mix, goal) = (tips?[Keys.planTipUseMix], tips?[Keys.planTipGoal]);
         if (tips is null || mix is not null)
             (TipUseMixSwitch, TipUseMixStartLevel, TipUseMixEndLevel) = Read(mix);
         if (tips is null || goal is not null)
         {
             (TipGoalSwitch, TipGoalStartLevel, TipGoalEndLevel) = Read(goal);
-            TipGoalNoMeanTime = goal.GetInt(Keys.PlanTipNoMeanTime);
+            TipGoalNoMeanTime = goal.GetInt(Keys.planTipNoMeanTime);
         }
 
         static (bool IsOn, int From, int To) Read(Json? tip) =>
             (
-                tip.GetString(Keys.PlanTipSwitch) == "1",
-                tip.GetInt(Keys.PlanTipStartLevel),
-                tip.GetInt(Keys.PlanTipEndLevel)
+                tip.GetString(Keys.planTipSwitch) == "1",
+                tip.GetInt(Keys.planTipStartLevel),
+                tip.GetInt(Keys.planTipEndLevel)
             );
     }
 }

@@ -56,7 +56,7 @@ sealed partial class LayerConfigModel
     public void LayerConfig()
     {
         foreach (var group in LobbyGroups)
-            if (group != RuleKeys.IosRate || !RateIsGetRequest)
+            if (group != RuleKeys.Ios_Rate || !RateIsGetRequest)
                 RequestProfileRule(group);
     }
 
@@ -133,7 +133,7 @@ sealed partial class LayerConfigModel
         RequestProfileRule(RuleKeys.NewItemConfig);
         RequestProfileRule(RuleKeys.DirectionConfig);
         RequestTagAll(Keys.Login);
-        RequestProfileRule(RuleKeys.DiffRuleConfig);
+        RequestProfileRule(RuleKeys.diffRuleConfig);
         foreach (var group in missedGroups.ToArray())
             RequestProfileRule(group);
         missedGroups.Clear();

@@ -12,18 +12,18 @@ sealed class RulesByContent(LayerConfigModel config)
 
     Row[] Rows =>
         [
-            Value("LifeSwitch", Groups.LifeReduce, value => Tree["heart"] = value.GetInt()),
-            Value("LifeTime", Groups.LifeRenewTime, value => Tree["SelfRecoveryHeart"] = (double)value.GetFloat()),
-            Value("Maxlife", Groups.MaxLife, value => SetMaxLives(value.GetInt())),
-            Value("Maxlifebox", Groups.TeamMaxLife, value => Tree["Maxlifebox"] = value.GetInt()),
-            Value("AdsFiveMovesTime", Groups.AdAddMoves, value => Tree["addFivemoves"] = value.GetInt()),
-            Value("rate_open", Groups.IosRate, value => SetRatingSwitch(value.GetInt())),
-            Value("activity", Groups.ActivityLevel, value => Tree["activity"] = value),
-            Value("Shop_Retime", Groups.ShopRetime, value => Tree["Shop_Retime"] = value.GetInt()),
+            Value("LifeSwitch", Groups.Life_reduce, value => Tree["heart"] = value.GetInt()),
+            Value("LifeTime", Groups.Life_renew_time, value => Tree["SelfRecoveryHeart"] = (double)value.GetFloat()),
+            Value("Maxlife", Groups.Max_life, value => SetMaxLives(value.GetInt())),
+            Value("Maxlifebox", Groups.Team_max_life, value => Tree["Maxlifebox"] = value.GetInt()),
+            Value("AdsFiveMovesTime", Groups.Ad_add_moves, value => Tree["addFivemoves"] = value.GetInt()),
+            Value("rate_open", Groups.Ios_Rate, value => SetRatingSwitch(value.GetInt())),
+            Value("activity", Groups.Activity_Level, value => Tree["activity"] = value),
+            Value("Shop_Retime", Groups.Shop_Retime, value => Tree["Shop_Retime"] = value.GetInt()),
             Value("outoflives_hascoin", Groups.OutOfLives, value => Tree["outoflives_hascoin"] = value.GetBool()),
             Forward(
                 "outofmoves_luckyspin",
-                Groups.OutofmovesLuckyspin,
+                Groups.Outofmoves_luckyspin,
                 VkConst.Event.NOTICE_MOVES_LUCKYSPIN_CONFIG_BACK
             ),
             new(
@@ -42,7 +42,7 @@ sealed class RulesByContent(LayerConfigModel config)
             Block("join_level_limit", Groups.TicketMatchConfig, SetTicketMatch),
             Value("OutOfMoveTimer", Groups.OutOfMove_timer, SetOutOfMovesTimer),
             Block("daily_ad_reward", Groups.DailyAdReward, config.SetDailyAdRewardConfig),
-            Value("StartGameAd_reward", Groups.StartGameAdReward, SetStartWindowAds),
+            Value("StartGameAd_reward", Groups.StartGameAd_reward, SetStartWindowAds),
             Value("noMovesAd", Groups.NOMovesAd, SetLastMovesAd),
         ];
 

@@ -13,7 +13,7 @@ sealed class RulesByGroup(LayerConfigModel config)
     public void Apply(SegmentRule rule)
     {
         HandlerOf(rule.Group)?.Invoke(rule.Block);
-        if (rule.Group is Groups.OpenChestConfig or Groups.NewItemConfig or Groups.FblikeLayer)
+        if (rule.Group is Groups.OpenChestConfig or Groups.NewItemConfig or Groups.Fblike_layer)
             config.SetLayerSN(rule.Group, rule.Sn);
     }
 
@@ -26,17 +26,17 @@ sealed class RulesByGroup(LayerConfigModel config)
             Groups.CrownAdConfig => SetCrownAd,
             Groups.OpenChestConfig => SetChests,
             Groups.HouseGameConfig => new HomeRules(config).ApplyMainRooms,
-            Groups.SideHouseGameConfig => new HomeRules(config).ApplySideRooms,
+            Groups.sideHouseGameConfig => new HomeRules(config).ApplySideRooms,
             Groups.NewItemConfig => config.SetServerNewItemConfig,
-            Groups.FblikeLayer => SetLikeOffer,
+            Groups.Fblike_layer => SetLikeOffer,
             Groups.DirectionConfig => SetDirectionControl,
             Groups.StyleConfig => SetStyle,
             Groups.PlotGameConfig => SetPlot,
-            Groups.QuizConfig => SetQuiz,
-            Groups.OutofmoveAd => block => config.OutOfMoveAd.CopyFrom(block, "adConfig"),
+            Groups.quizConfig => SetQuiz,
+            Groups.outofmove_ad => block => config.OutOfMoveAd.CopyFrom(block, "adConfig"),
             Groups.GtGen => SetContentAddress,
-            Groups.ShopItemConfig or Groups.LevelRate => block => Tree[group] = block,
-            Groups.DiffRuleConfig => DifficultyScoreHelper.InitRule,
+            Groups.ShopItemConfig or Groups.level_rate => block => Tree[group] = block,
+            Groups.diffRuleConfig => DifficultyScoreHelper.InitRule,
             _ => null,
         };
 

@@ -107,7 +107,7 @@ sealed class ChestClaim
             case PROP_FROM.TREARSURE_HUNT:
                 BIClientLog.BI_HALL_TREASUREHUNT_GET_REWARD(TreasureHunt.Sn, TreasureHunt.Target, drawnCounts);
                 TreasureHunt.Finish(drawnList);
-                Unlist(ActivityKey.TreasureHunt);
+                Unlist(ActivityKey.treasureHunt);
                 break;
             case PROP_FROM.TEAM_CHEST:
                 SettleTeamChest();
@@ -124,7 +124,7 @@ sealed class ChestClaim
         Player.TeamChest["star"] = 0;
         if (Player.Team is { } team)
             BIClientLog.BI_HALL_TEAMCHEST_GET_REWARD($"{team.GetString("name")}+{team.GetString("id")}", drawnCounts);
-        Unlist(ActivityKey.TeamChest);
+        Unlist(ActivityKey.teamChest);
     }
 
     void LogEconomy()

@@ -10,13 +10,13 @@ static class CrownHelper
     static readonly string[] Tones = ["grey", "orange", "steel", "gold"];
 
     public static int StartLevel =>
-        LayerConfigModel.Instance.ActivityStartLevel(VkConst.ActivityKey.CrownActivity) is not 0 and var level
+        LayerConfigModel.Instance.ActivityStartLevel(VkConst.ActivityKey.crownActivity) is not 0 and var level
             ? level
             : UsualStartLevel;
 
     /// <summary>The level from which the crown is shown, locked.</summary>
     public static int ShowLevel =>
-        LayerConfigModel.Instance.ActivityShowLevel(VkConst.ActivityKey.CrownActivity) is not 0 and var level
+        LayerConfigModel.Instance.ActivityShowLevel(VkConst.ActivityKey.crownActivity) is not 0 and var level
             ? level
             : UsualShowLevel;
 

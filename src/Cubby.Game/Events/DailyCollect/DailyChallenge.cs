@@ -49,7 +49,7 @@ static class DailyChallenge
 
     static UserInfoModel Player => UserInfoModel.Instance;
     static Json Record => Player.Server.EnsureObject("dailyCollectData");
-    static Json? Event => ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.DailyCollect);
+    static Json? Event => ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.dailyCollect);
 
     static long NextMidnight =>
         (GlobalFuncTime.CurrentLocalDays() + 1L) * TimeSpan.MillisecondsPerDay
@@ -87,7 +87,7 @@ static class DailyChallenge
     {
         var report = new Json
         {
-            ["type"] = VkConst.ActivityKey.DailyCollect,
+            ["type"] = VkConst.ActivityKey.dailyCollect,
             ["sn"] = Sn,
             ["result"] = new Json
             {

@@ -15,13 +15,13 @@ sealed partial class LuckySpinMovesModel
     // The preference keys under which each kind's downloaded tables are kept.
     static readonly Dictionary<Kind, string> config_key = new()
     {
-        [Kind.Ad] = "KEY_MOVES_CONFIG_AD",
-        [Kind.Coin] = "KEY_MOVES_CONFIG_COIN",
+        [Kind.ad] = "KEY_MOVES_CONFIG_AD",
+        [Kind.coin] = "KEY_MOVES_CONFIG_COIN",
     };
     static readonly Dictionary<Kind, string> reward_key = new()
     {
-        [Kind.Ad] = "KEY_MOVES_REWARD_AD",
-        [Kind.Coin] = "KEY_MOVES_REWARD_COIN",
+        [Kind.ad] = "KEY_MOVES_REWARD_AD",
+        [Kind.coin] = "KEY_MOVES_REWARD_COIN",
     };
 
     static string ConfigKey(Kind kind) => config_key[kind];

@@ -12,7 +12,7 @@ sealed partial class LuckySpinMovesModel() : BaseModel<LuckySpinMovesModel>("spi
     const string DayTimes = "day_has_times";
     const string LevelTimes = "level_has_times";
 
-    static readonly Kind[] Kinds = [Kind.Ad, Kind.Coin];
+    static readonly Kind[] Kinds = [Kind.ad, Kind.coin];
 
     int? coinCost;
     int? spinCount;
@@ -54,7 +54,7 @@ sealed partial class LuckySpinMovesModel() : BaseModel<LuckySpinMovesModel>("spi
         && UserInfoModel.Instance.CurrentLevel >= GetInt("common_config", "start_level")
         && UserData(kind).GetInt(DayTimes) < Rule(kind).GetInt("day_times")
         && UserData(kind).GetInt(LevelTimes) < TuningOf(kind).maxTimes
-        && !(kind == Kind.Ad ? HasShowAd : HasShowCoin);
+        && !(kind == Kind.ad ? HasShowAd : HasShowCoin);
 
     /// <summary>The wheel's slots in their order. The first is the one that wins.</summary>
     public List<PropInfo> GetRewardList(Kind kind, int revives)
@@ -112,8 +112,8 @@ sealed partial class LuckySpinMovesModel() : BaseModel<LuckySpinMovesModel>("spi
     {
         var used = UserData(kind);
         (used[DayTimes], used[LevelTimes]) = (used.GetInt(DayTimes) + 1, used.GetInt(LevelTimes) + 1);
-        HasShowAd |= kind == Kind.Ad;
-        HasShowCoin |= kind == Kind.Coin;
+        HasShowAd |= kind == Kind.ad;
+        HasShowCoin |= kind == Kind.coin;
         Save();
     }
 

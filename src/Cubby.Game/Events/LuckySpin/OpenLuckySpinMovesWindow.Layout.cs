@@ -94,7 +94,7 @@ sealed partial class OpenLuckySpinMovesWindow
         wheel.Show(slots);
         TurnPieces();
         // One well serves both kinds of spin, under the name of the kind it shows.
-        var isAd = type == VkConst.LuckySpinType.Ad;
+        var isAd = type == VkConst.LuckySpinType.ad;
         defaultNode.Name = isAd ? "adDefaultNode" : "coinDefaultNode";
         defaultRewards.Rename(
             isAd ? "adDefaultRewards" : "coinDefaultRewards",
@@ -109,8 +109,8 @@ sealed partial class OpenLuckySpinMovesWindow
     {
         phase = next;
         var maySpin = phase == Phase.Ready && targetProp is not null;
-        adBtn.SetActive(maySpin && type == VkConst.LuckySpinType.Ad);
-        coinBtn.SetActive(maySpin && type == VkConst.LuckySpinType.Coin);
+        adBtn.SetActive(maySpin && type == VkConst.LuckySpinType.ad);
+        coinBtn.SetActive(maySpin && type == VkConst.LuckySpinType.coin);
         content.FindDeep("close")?.SetActive(phase == Phase.Ready);
         rewardNode.SetActive(phase == Phase.Won);
         claimBtn.SetActive(phase == Phase.Won);

@@ -113,7 +113,7 @@ sealed partial class OpenLuckySpinMovesWindow : BaseWindow
         wheel.SetInteger(PrizeWheel.EndIndex, -1);
         Enter(Phase.Ready);
         SlideIn();
-        if (kind == Kind.Ad)
+        if (kind == Kind.ad)
             BIClientLog.REWARD_AD_BUTTON_SHOW(WindowName, RewardLog);
         else
             BIClientLog.BI_COMMON(CoinShownEvent, RewardLog);
@@ -186,7 +186,7 @@ sealed partial class OpenLuckySpinMovesWindow : BaseWindow
     {
         Enter(Phase.Won);
         RevealPrize();
-        if (type == Kind.Coin)
+        if (type == Kind.coin)
         {
             BIClientLog.BI_COMMON(CoinPrizeShownEvent, RewardLog);
             return;
@@ -202,7 +202,7 @@ sealed partial class OpenLuckySpinMovesWindow : BaseWindow
         Grant(prize);
         Model.AddUseTimes(type);
         Model.AddDefaultReward(type, Revives);
-        if (type == Kind.Ad)
+        if (type == Kind.ad)
             BIClientLog.REWARD_NOAD_BUTTON_CLICK(WindowName, "claim_btn", RewardLog);
         else
             BIClientLog.BI_COMMON(CoinClaimedEvent, RewardLog);
@@ -226,7 +226,7 @@ sealed partial class OpenLuckySpinMovesWindow : BaseWindow
         if (prize.PropId == VkConst.PROP_ID.MOVES)
         {
             OutOfMovesOffer.AddOtherCount(
-                type == Kind.Coin ? VkConst.OtherCountType.BugMoveByCoin : VkConst.OtherCountType.BugMoveByAd
+                type == Kind.coin ? VkConst.OtherCountType.BugMoveByCoin : VkConst.OtherCountType.BugMoveByAd
             );
             return;
         }
@@ -252,9 +252,9 @@ sealed partial class OpenLuckySpinMovesWindow : BaseWindow
 
     void GoBack()
     {
-        if (type == Kind.Ad && Model.CheckCanShowBtnByTimes(Kind.Coin))
+        if (type == Kind.ad && Model.CheckCanShowBtnByTimes(Kind.coin))
         {
-            Offer(Kind.Coin);
+            Offer(Kind.coin);
             return;
         }
         Close();

@@ -32,9 +32,9 @@ static class MasterMatchHelper
         var status = Match.GetStatus();
         var hasLevel =
             UserInfoModel.Instance.CurrentLevel <= ReachLevel
-            || status == Status.Rank
-            || (status == Status.NoJoin && Match.IsEnter);
-        var hasRunOut = status == Status.Rank && GlobalFuncTime.CurrentTimeMillis() > Match.EndTime;
+            || status == Status.rank
+            || (status == Status.noJoin && Match.IsEnter);
+        var hasRunOut = status == Status.rank && GlobalFuncTime.CurrentTimeMillis() > Match.EndTime;
         if (hasLevel && !hasRunOut)
         {
             HallFacade.Instance.DoNextTask();
@@ -46,9 +46,9 @@ static class MasterMatchHelper
             HallTipWindow.ShowWord("Tips_wrongcnt");
             ShellFacade.Instance.Login(needTimer: false);
         }
-        else if (!hasRunOut && status is not (Status.NoJoin or Status.End))
+        else if (!hasRunOut && status is not (Status.noJoin or Status.end))
             ViewFactory.Instance.PopupWindow<ForceUpdateWindow>();
-        else if (opensMatch && status == Status.NoJoin)
+        else if (opensMatch && status == Status.noJoin)
             ViewFactory.Instance.PopupWindow<MasterStartWindow>();
         else if (opensMatch)
             ViewFactory.Instance.PopupWindow<MasterMatchWindow>();

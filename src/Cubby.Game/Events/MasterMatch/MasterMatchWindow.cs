@@ -116,17 +116,17 @@ sealed class MasterMatchWindow : BaseWindow
         );
         SwitchState();
         labelStarCountEnd.Text = $"{own}";
-        if (Match.MatchStatus > Status.Rank && own >= 1)
+        if (Match.MatchStatus > Status.rank && own >= 1)
             Reveal(own, MatchPrize.Read(rows.ElementAtOrDefault(own - 1)?["prize_list"]).FirstOrDefault());
     }
 
     void SwitchState()
     {
-        var isOver = Match.MatchStatus > Status.Rank;
+        var isOver = Match.MatchStatus > Status.rank;
         nodeEnd.SetActive(isOver);
         nodeMatching.SetActive(!isOver);
         bottomLabel.SetActive(!isOver);
-        btnDrawReward.SetActive(Match.MatchStatus == Status.End);
+        btnDrawReward.SetActive(Match.MatchStatus == Status.end);
         countDown.RunTo(isOver ? 0 : Match.EndTime);
     }
 
@@ -159,14 +159,14 @@ sealed class MasterMatchWindow : BaseWindow
             .Append(reward.ScaleTo(1, 0.4f).SetEase(Ease.OutBack));
     }
 
-    void OnDrawReward() => MatchPrize.Claim(VkConst.ActivityKey.MasterMatch, Match.Sn, ReceiveReward);
+    void OnDrawReward() => MatchPrize.Claim(VkConst.ActivityKey.masterMatch, Match.Sn, ReceiveReward);
 
     void ReceiveReward(Json? reply)
     {
         if (reply is not null)
         {
             MatchPrize.Read(reply["prize_list"]).ForEach(Grant);
-            Match.MatchStatus = Status.Receive;
+            Match.MatchStatus = Status.receive;
         }
         // Also after a refusal: the prize may have been claimed with an answer that was lost.
         ActivityInfoModel.Instance.ReqNewEvent();

@@ -98,16 +98,16 @@ sealed class MedalMatchBtn : HallEntryButton
     static void AutoShowWindow()
     {
         var status = League.GetInt("status");
-        if (status == Status.NoJoin && Mark("joinShow"))
+        if (status == Status.noJoin && Mark("joinShow"))
         {
             ViewFactory.Instance.PopupWindow<MedalMatchBeforeWindow>(true);
         }
-        else if (status == Status.Rank && Mark("rankShow"))
+        else if (status == Status.rank && Mark("rankShow"))
         {
             GrantStartingLives();
             ViewFactory.Instance.PopupWindow<MedalMatchRankWindow>(true);
         }
-        else if (status == Status.End && Mark("endShow"))
+        else if (status == Status.end && Mark("endShow"))
         {
             ViewFactory.Instance.PopupWindow<MedalMatchRankWindow>(true, true);
             MedalSeason.Report(EndedEvent, League.GetString("ranking"), League.GetString("point"));
@@ -159,16 +159,16 @@ sealed class MedalMatchBtn : HallEntryButton
         var code = status switch
         {
             null => "mc_lock",
-            Status.NoJoin => "mc_before",
-            Status.End => "mc_finish",
+            Status.noJoin => "mc_before",
+            Status.end => "mc_finish",
             _ => "mc_going",
         };
         if (status is null)
             views.PopupWindow<MedalMatchLockWindow>();
-        else if (status == Status.NoJoin)
+        else if (status == Status.noJoin)
             views.PopupWindow<MedalMatchBeforeWindow>(false);
         else
-            views.PopupWindow<MedalMatchRankWindow>(false, status == Status.End);
+            views.PopupWindow<MedalMatchRankWindow>(false, status == Status.end);
         BIClientLog.BI_COMMON(TapEvent, MedalSeason.Sn, code);
     }
 }

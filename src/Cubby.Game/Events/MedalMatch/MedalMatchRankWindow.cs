@@ -88,7 +88,7 @@ sealed partial class MedalMatchRankWindow : BaseWindow
         ReportPrize(OfferedEvent);
     }
 
-    void ClaimSeason() => MatchPrize.Claim(VkConst.ActivityKey.LeagueMatch, MedalSeason.Sn, ReceiveReward);
+    void ClaimSeason() => MatchPrize.Claim(VkConst.ActivityKey.leagueMatch, MedalSeason.Sn, ReceiveReward);
 
     void ReceiveReward(Json? reply)
     {

@@ -13,7 +13,7 @@ static class MedalSeason
     static readonly string[] Medals = ["kit/medal:gold:1", "kit/medal:steel:2", "kit/medal:orange:3", "kit/medal:teal"];
 
     /// <summary>Null while the server lists none.</summary>
-    public static Json? Record => ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.LeagueMatch);
+    public static Json? Record => ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.leagueMatch);
     public static string Sn => Record.GetString("sn");
     public static int Grade => Math.Clamp(Record.GetInt("grade"), 1, TopGrade);
     public static long EndTime => Record.GetInt64("end_time");

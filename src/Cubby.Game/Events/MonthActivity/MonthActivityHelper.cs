@@ -13,17 +13,17 @@ static class MonthActivityHelper
     public const int Days = 30;
     public const int Chests = 3;
 
-    public static bool IsInSideLevel => VkConst.IsInSideLevel;
+    public static bool IsInSideLevel => VkConst.isInSideLevel;
 
     /// <summary>The side level's day.</summary>
-    public static int SideLevelIndex => VkConst.SideLevelIndex;
+    public static int SideLevelIndex => VkConst.sideLevelIndex;
 
     /// <summary>For testers: every day is open, and can be played again.</summary>
     public static bool IsGm { get; set; }
 
     public static bool IsOn =>
         Event is not null
-        && Player.CurrentLevel >= LayerConfigModel.Instance.ActivityStartLevel(VkConst.ActivityKey.Monthactivity);
+        && Player.CurrentLevel >= LayerConfigModel.Instance.ActivityStartLevel(VkConst.ActivityKey.monthactivity);
 
     public static string Sn => Record.GetString("sn");
     public static long EndTime => Record.GetInt64("endTime");
@@ -39,10 +39,10 @@ static class MonthActivityHelper
 
     // Read only where it is: asking about an activity that the player has never joined must not store an empty one.
     static Json? Record => Player.Server["monthActivity"];
-    static Json? Event => ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.Monthactivity);
+    static Json? Event => ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.monthactivity);
 
     public static void SetInSideLevel(bool isInSideLevel, int day) =>
-        (VkConst.IsInSideLevel, VkConst.SideLevelIndex) = (isInSideLevel, day);
+        (VkConst.isInSideLevel, VkConst.sideLevelIndex) = (isInSideLevel, day);
 
     /// <summary>0 without an activity, 1 to 30 while it runs, and 31 when it is over.</summary>
     public static int GetTodayIndex()
@@ -79,7 +79,7 @@ static class MonthActivityHelper
             PrizeClaims.ResultReport,
             new Json
             {
-                ["type"] = VkConst.ActivityKey.Monthactivity,
+                ["type"] = VkConst.ActivityKey.monthactivity,
                 ["sn"] = Sn,
                 ["result"] = new Json { ["id"] = chest + 1 },
             }

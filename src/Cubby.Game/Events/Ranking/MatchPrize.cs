@@ -16,9 +16,9 @@ static class MatchPrize
     /// <summary>Where the prizes of each match come from, for the records and the economy's log.</summary>
     static readonly Dictionary<string, (PROP_FROM From, string Economy)> Sources = new()
     {
-        [ActivityKey.LeagueMatch] = (PROP_FROM.PERSONAL_MATCH, "league_competition"),
-        [ActivityKey.MasterMatch] = (PROP_FROM.MASTER_MATCH, "master_competition"),
-        [ActivityKey.TeamMatch] = (PROP_FROM.TEAM_MATCH, "team_competition"),
+        [ActivityKey.leagueMatch] = (PROP_FROM.PERSONAL_MATCH, "league_competition"),
+        [ActivityKey.masterMatch] = (PROP_FROM.MASTER_MATCH, "master_competition"),
+        [ActivityKey.teamMatch] = (PROP_FROM.TEAM_MATCH, "team_competition"),
     };
 
     /// <summary>

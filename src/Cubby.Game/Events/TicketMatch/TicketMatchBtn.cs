@@ -33,11 +33,11 @@ sealed class TicketMatchBtn : HallEntryButton
     // The lobby's queue opens these after a level, each at most once for a round.
     static void AutoShowRankWindow() => Views.PopupWindow<TicketMatchJoinWindow>();
 
-    static void AutoShowCompleteWindow() => Open(Status.Pass);
+    static void AutoShowCompleteWindow() => Open(Status.pass);
 
-    static void AutoShowRewardWindow() => Open(Status.Success);
+    static void AutoShowRewardWindow() => Open(Status.success);
 
-    static void AutoShowFailWindow() => Open(Status.Fail);
+    static void AutoShowFailWindow() => Open(Status.fail);
 
     protected override Node Layout()
     {
@@ -60,7 +60,7 @@ sealed class TicketMatchBtn : HallEntryButton
 
     static void Open(int status)
     {
-        if (status == Status.Success)
+        if (status == Status.success)
             Views.PopupWindow<TicketMatchRewardWindow>();
         else
             Views.PopupWindow<TicketMatchWindow>(status);
@@ -72,9 +72,9 @@ sealed class TicketMatchBtn : HallEntryButton
     {
         var rule = LayerConfigModel.Instance.TicketMatch;
         Node.SetActive(rule.GetBool("is_open") && UserInfoModel.Instance.CurrentLevel >= rule.GetInt("start_level"));
-        passNode.SetActive(Model.Status is Status.Pass or Status.Success);
+        passNode.SetActive(Model.Status is Status.pass or Status.success);
         var isOn =
-            ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.TicketMatch) is not null
+            ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.ticketMatch) is not null
             && Model.Status is not (0 or Status.have_match_after or Status.no_match_after);
         countDown.RunTo(Model.EndTime);
         blueNode.SetActive(false);

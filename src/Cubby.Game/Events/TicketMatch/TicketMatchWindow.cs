@@ -103,12 +103,12 @@ sealed class TicketMatchWindow : TicketWindow
         if (args is not [int status, ..])
             return;
         SetNodeStatus(status);
-        if (status == Status.Pass)
+        if (status == Status.pass)
             Model.Report(BiEventHall.BI_TICKET_MATCH_COMPLETE);
-        else if (status == Status.Fail)
+        else if (status == Status.fail)
             Model.Report(BiEventHall.BI_TICKET_MATCH_FAIL, Model.HasPassLevel);
         else if (windowName != "")
-            Model.ReportShown(status <= Status.Rank ? "passlevel" : windowName);
+            Model.ReportShown(status <= Status.rank ? "passlevel" : windowName);
     }
 
     protected override void UpdateUI()
@@ -145,11 +145,11 @@ sealed class TicketMatchWindow : TicketWindow
     {
         var (name, shown, hidden) = status switch
         {
-            Status.NoJoin or Status.Rank => ("continue", [matchNode, goingNode], [noMatchNode, successNode, failNode]),
-            Status.Pass => ("success", [matchNode, successNode], [noMatchNode, goingNode, failNode]),
+            Status.noJoin or Status.rank => ("continue", [matchNode, goingNode], [noMatchNode, successNode, failNode]),
+            Status.pass => ("success", [matchNode, successNode], [noMatchNode, goingNode, failNode]),
             Status.have_match_after => ("nexttime", [noMatchNode, timeMatchNode], [matchNode, endMatchNode]),
             Status.no_match_after => ("ready", [noMatchNode, endMatchNode], [matchNode, timeMatchNode]),
-            Status.Fail => ("fail", [matchNode, failNode], [noMatchNode, goingNode, successNode]),
+            Status.fail => ("fail", [matchNode, failNode], [noMatchNode, goingNode, successNode]),
             _ => (windowName, (Node[])[], (Node[])[]),
         };
         windowName = name;
@@ -163,7 +163,7 @@ sealed class TicketMatchWindow : TicketWindow
     {
         if (!TryLeave())
             return;
-        if (Model.Status == Status.Fail)
+        if (Model.Status == Status.fail)
             Model.Accept();
         Close();
     }

@@ -13,12 +13,12 @@ static class TreasureHunt
     }
 
     public static int StartLevel =>
-        LayerConfigModel.Instance.Activity[VkConst.ActivityKey.TreasureHunt]?.GetInt() ?? UsualStartLevel;
+        LayerConfigModel.Instance.Activity[VkConst.ActivityKey.treasureHunt]?.GetInt() ?? UsualStartLevel;
 
     /// <summary>A hunt is listed, and this player has not finished it.</summary>
     public static bool IsOn =>
         Event is not null
-        && Player.CurrentLevel >= LayerConfigModel.Instance.ActivityShowLevel(VkConst.ActivityKey.TreasureHunt)
+        && Player.CurrentLevel >= LayerConfigModel.Instance.ActivityShowLevel(VkConst.ActivityKey.treasureHunt)
         && (IsLocked || Status != Stage.ChestOpened);
 
     public static bool IsLocked => Player.CurrentLevel < StartLevel;
@@ -44,7 +44,7 @@ static class TreasureHunt
 
     static UserInfoModel Player => UserInfoModel.Instance;
     static Json Record => Player.HallHuntData;
-    static Json? Event => ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.TreasureHunt);
+    static Json? Event => ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.treasureHunt);
 
     /// <summary>Starts with an empty map when the listed hunt is a new one.</summary>
     public static void Join()

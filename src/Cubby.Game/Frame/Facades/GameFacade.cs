@@ -42,7 +42,7 @@ sealed class GameFacade() : FacadeBase<GameFacade>("Blast")
         InstanceScene = null;
         if (!MonthActivityHelper.IsInSideLevel && LevelReport.InfiniteLivesSeconds == 0)
             HeartHelper.AddOneHeart();
-        VkConst.IsInSideLevel = false;
+        VkConst.isInSideLevel = false;
         EventManager.Instance.RegisterListener(
             VkConst.Event.NOTICE_LOADING_FINISH,
             () => HallTipWindow.ShowWord("level_unreadable"),

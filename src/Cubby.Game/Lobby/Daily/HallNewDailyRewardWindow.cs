@@ -22,7 +22,7 @@ sealed partial class HallNewDailyRewardWindow : BaseWindow
     /// <summary>Whether the event list has a prize that has not been drawn.</summary>
     public static bool IsDue => Offer.GetBool("canDraw") && Offer?.ContainsKey("reward") == true;
 
-    static Json? Offer => ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.DailyReward);
+    static Json? Offer => ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.dailyReward);
 
     public override void OnClickReturnBtn() => OnClickClaimBtn();
 
@@ -63,8 +63,8 @@ sealed partial class HallNewDailyRewardWindow : BaseWindow
     void GetReward(Node shown)
     {
         var events = ActivityInfoModel.Instance;
-        events.CompareServerDataSn(VkConst.ActivityKey.DailyReward, "sn");
-        events.RemoveData(VkConst.ActivityKey.DailyReward);
+        events.CompareServerDataSn(VkConst.ActivityKey.dailyReward, "sn");
+        events.RemoveData(VkConst.ActivityKey.dailyReward);
         events.Save(isNeedViewChange: false);
         BIClientLog.HALL_DAYLIBONUS_GET_REWARD(prize.PropId, prize.Count, days);
         BIClientLog.REWARD_NOAD_BUTTON_CLICK(nameof(HallNewDailyRewardWindow), "close_btn");

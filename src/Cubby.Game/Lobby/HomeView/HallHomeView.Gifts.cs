@@ -88,7 +88,7 @@ sealed partial class HallHomeView
     {
         var (last, start) = (
             GameRunningData.Instance.LastGameData,
-            Segment.ActivityStartLevel(VkConst.ActivityKey.CrownActivity)
+            Segment.ActivityStartLevel(VkConst.ActivityKey.crownActivity)
         );
         var hasGrown =
             start != 0 && last.WinFlag && Player.CurrentLevel > start && last.CrownLevel != Player.CrownLevel;

@@ -43,7 +43,7 @@ sealed partial class HallHomeBtnController : ViewComponent
         running.LastHallData = new(
             MasterMatchModel.Instance.GetShowLevel(),
             Player.GetInt("server", "hallBoxData", "starCount"),
-            ActivityInfoModel.Instance.Data.ContainsKey(VkConst.ActivityKey.CrownActivity) ? Player.CrownLevel : -1,
+            ActivityInfoModel.Instance.Data.ContainsKey(VkConst.ActivityKey.crownActivity) ? Player.CrownLevel : -1,
             Player.GetInt("server", "hallHuntData", "huntCount"),
             Player.GetInt("server", "dailyCollectData", "hasCollectNum")
         );

@@ -16,35 +16,35 @@ sealed class AccountConnectWindow : BaseWindow
         (string Title, string Text, string Button, int Icon, Action<AccountConnectWindow> Action)
     > Messages = new()
     {
-        [AccountReturnStatus.Failed] = (
+        [AccountReturnStatus.failed] = (
             "FbCnt_fail_title",
             "FbCnt_fail_stn",
             "FbCnt_fail_btn",
             0,
             window => window.OnClickConnect()
         ),
-        [AccountReturnStatus.Success] = (
+        [AccountReturnStatus.success] = (
             "FbCnt_success_title",
             "FbCnt_success_stn",
             "FbCnt_success_btn",
             1,
             window => window.OnClickContinue()
         ),
-        [AccountReturnStatus.Disconnected] = (
+        [AccountReturnStatus.disconnected] = (
             "FbCnt_discnt_title",
             "FbCnt_discnt_stn",
             "FbCnt_discnt_btn",
             0,
             window => window.OnClickContinue()
         ),
-        [AccountReturnStatus.Nointernet] = (
+        [AccountReturnStatus.nointernet] = (
             "FBCnt_nowifi_title",
             "FBCnt_nowifi_stn",
             "FbCnt_success_btn",
             2,
             window => window.OnClickContinue()
         ),
-        [AccountReturnStatus.LogoutFailed] = (
+        [AccountReturnStatus.logoutFailed] = (
             "FbCnt_fail_title",
             "Fbquit_failed_stn",
             "LvFail_btn",

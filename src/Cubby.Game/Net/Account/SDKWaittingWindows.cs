@@ -146,7 +146,7 @@ sealed class SDKWaittingWindows : ViewComponent
     void OnChangeAccountStatus(bool isConnected)
     {
         if (IsShown)
-            outcome = isConnected ? AccountReturnStatus.Success : AccountReturnStatus.Disconnected;
+            outcome = isConnected ? AccountReturnStatus.success : AccountReturnStatus.disconnected;
     }
 
     void OnGameInfo(Json reply)

@@ -27,7 +27,7 @@ sealed partial class ShellFacade
         Log.Info("BindUser: bindAccount ----> " + type);
         if (!TCP.IsConnectedOrReload())
         {
-            AccountConnectWindow.Open(AccountReturnStatus.Nointernet, type);
+            AccountConnectWindow.Open(AccountReturnStatus.nointernet, type);
             return;
         }
 
@@ -49,7 +49,7 @@ sealed partial class ShellFacade
         LoginTypeByClick = type;
         if (!TCP.IsConnectedOrReload())
         {
-            AccountConnectWindow.Open(AccountReturnStatus.Nointernet, type);
+            AccountConnectWindow.Open(AccountReturnStatus.nointernet, type);
             return;
         }
 
@@ -93,7 +93,7 @@ sealed partial class ShellFacade
         ForgetToken();
         var type = result.Payload.GetString("type").Or(LoginTypeByClick);
         Log.Info("BindAccountFail--------->type: " + type);
-        AccountConnectWindow.Open(AccountReturnStatus.Failed, type);
+        AccountConnectWindow.Open(AccountReturnStatus.failed, type);
     }
 
     void OnBindingBroken()
@@ -110,7 +110,7 @@ sealed partial class ShellFacade
         }
         bindStatus = BindStatus.None;
         Overlay.Close();
-        AccountConnectWindow.Open(AccountReturnStatus.Failed, LoginTypeByClick);
+        AccountConnectWindow.Open(AccountReturnStatus.failed, LoginTypeByClick);
 
         // A link that was up lost only the answer: the guest logs in again, so that the window's retry finds a link.
         if (isRebinding)
@@ -129,14 +129,14 @@ sealed partial class ShellFacade
         GameRunningData.Instance.IsLogout = true;
         bindStatus = BindStatus.Logout;
         // The record is the guest's from here on, so even a failure has to rebuild the lobby.
-        Overlay.AwaitServer(() => Overlay.FinishInLobby(AccountReturnStatus.LogoutFailed));
+        Overlay.AwaitServer(() => Overlay.FinishInLobby(AccountReturnStatus.logoutFailed));
         Bridge.Login();
     }
 
     void OnLogoutRefused()
     {
         Log.Info(" LogoutToSyncData fail !!!!!");
-        AccountConnectWindow.Open(AccountReturnStatus.LogoutFailed, LoginTypeByClick);
+        AccountConnectWindow.Open(AccountReturnStatus.logoutFailed, LoginTypeByClick);
         Overlay.Close();
     }
 

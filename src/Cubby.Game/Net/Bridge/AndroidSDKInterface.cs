@@ -166,7 +166,7 @@ sealed class AndroidSDKInterface : Component
     {
         try
         {
-            return Utils.Utf8Decode(Utils.Base64Decode(response));
+            return Utils.utf8Decode(Utils.base64Decode(null, response));
         }
         catch (FormatException)
         {

@@ -57,7 +57,7 @@ sealed partial class ShellFacade
     public string GetSkinLocation(string index) =>
         AssetKinds.Contains(index)
             ? Strategy.GetSkinStr(index)
-            : VkConst.Skin_.ElementAtOrDefault(Player.Skin) ?? ResourceManager.BaseSkin;
+            : VkConst.Skin.ElementAtOrDefault(Player.Skin) ?? ResourceManager.BaseSkin;
 
     /// <summary>The folder of a skin's number.</summary>
     public static string SetSkinLocation(string index) => $"Skin{index}/";

@@ -35,7 +35,7 @@ static class LevelLoss
     public static Json SideLevelResult() =>
         new()
         {
-            ["type"] = VkConst.ActivityKey.Monthactivity,
+            ["type"] = VkConst.ActivityKey.monthactivity,
             ["sn"] = Record.MonthActivity["sn"],
             ["result"] = new Json
             {

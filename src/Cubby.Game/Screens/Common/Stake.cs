@@ -28,7 +28,7 @@ sealed record Stake(
     {
         var daily = DailyCollectManager.Instance;
         var isCounting = daily.CollectNum > 0 && GlobalFuncTime.CurrentTimeMillis() < daily.EndTime;
-        return isCounting && daily.CollectType is not (0 or VkConst.DailyCollectType.MoveCount)
+        return isCounting && daily.CollectType is not (0 or VkConst.DailyCollectType.moveCount)
             ? new(
                 DailyChallenge.PictureOf(daily.CollectType),
                 $"+{daily.CollectNum}",

@@ -3,7 +3,7 @@ namespace Cubby.Screens;
 // The ways on that cost no coins: the ad for moves, a side level's ad for a whole continue, and the lucky spin.
 sealed partial class GameNoMovesWindow
 {
-    const string MovesAd = VkConst.ProfileRuleKeys.OutofmoveAd;
+    const string MovesAd = VkConst.ProfileRuleKeys.outofmove_ad;
     const int SpinShownEvent = 204682035;
     const int SpinClickedEvent = 204682036;
     const float SpinIconScaleWithReward = 0.7f;
@@ -41,10 +41,10 @@ sealed partial class GameNoMovesWindow
 
     void ShowLuckySpin()
     {
-        VkConst.LuckySpinType[] kinds = [VkConst.LuckySpinType.Ad, VkConst.LuckySpinType.Coin];
+        VkConst.LuckySpinType[] kinds = [VkConst.LuckySpinType.ad, VkConst.LuckySpinType.coin];
         var maySpin = !IsSideLevel && num < Spin.SpinCount && MovesAdRule.GetInt("switch") == 0;
         spinKind = kinds.FirstOrDefault(kind => maySpin && Spin.CheckCanShowBtnByTimes(kind));
-        luckySpinBtn.SetActive(spinKind != VkConst.LuckySpinType.None);
+        luckySpinBtn.SetActive(spinKind != VkConst.LuckySpinType.none);
         if (!luckySpinBtn.ActiveSelf)
             return;
         SetDefaultReward(spinKind);

@@ -97,7 +97,7 @@ sealed class BoosterSlot(int index, Action<BoosterSlot, bool> changed) : ViewCom
 
     void SetFreeItem()
     {
-        var endTime = VkConst.BoosterEndTime[index] = PropHelper.GetRecentFreeItemEndTime(FreePropId);
+        var endTime = VkConst.boosterEndTime[index] = PropHelper.GetRecentFreeItemEndTime(FreePropId);
         var isFree = endTime != 0;
         freeNode.SetActive(isFree);
         freeStock.ShowCount(isFree ? FreeCopies : 0);

@@ -61,7 +61,7 @@ sealed class InsertAdConfigModel() : BaseModel<InsertAdConfigModel>("insertAd_co
     public void AfterPlayProcessData(string position)
     {
         if (passedRule == LevelRule)
-            Data[SuccessfulWindowOpenLevelTime] = 0;
+            Data[successfulWindowOpenLevelTime] = 0;
         else if (passedRule == TimeRule)
             Data[InsertOpenTime] = GlobalFuncTime.CurrentTimeSec();
         if (passedRule is not null)
@@ -101,7 +101,7 @@ sealed class InsertAdConfigModel() : BaseModel<InsertAdConfigModel>("insertAd_co
             Log.Info(LogHead + " LevelConfig is null");
             return false;
         }
-        if (!rule.GetBool("is_open") || GetInt(SuccessfulWindowOpenLevelTime) < rule.GetInt("space_level"))
+        if (!rule.GetBool("is_open") || GetInt(successfulWindowOpenLevelTime) < rule.GetInt("space_level"))
             return false;
         passedRule = LevelRule;
         return CheckInsertMaxTimes(rule, position);

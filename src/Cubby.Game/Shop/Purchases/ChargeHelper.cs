@@ -42,7 +42,7 @@ sealed partial class ChargeHelper : Singleton<ChargeHelper>
     {
         if (TCP.IsConnectedOrReload())
             return true;
-        AccountConnectWindow.Open(VkConst.AccountReturnStatus.Nointernet);
+        AccountConnectWindow.Open(VkConst.AccountReturnStatus.nointernet);
         return false;
     }
 

@@ -19,7 +19,7 @@ sealed class HallTeamChestBtn : EventButton
         Listen(NOTICE_BACK_TO_HALL, SetShowData);
         Listen(NOTICE_ACTIVITY_INFO_CHANGE, SetShowData);
         Listen(NOTICE_PLAY_TEAMCHEST_ACTIVITY_GUIDE, ShowGuid);
-        TeamEvents.RelistOnTeamChange(this, VkConst.ActivityKey.TeamChest);
+        TeamEvents.RelistOnTeamChange(this, VkConst.ActivityKey.teamChest);
         SetShowData();
     }
 

@@ -10,7 +10,7 @@ readonly record struct TeamChestRecord(Json Tree)
     public const string OpenPicture = Picture + ":open";
 
     public static TeamChestRecord? Current =>
-        ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.TeamChest) is { } tree ? new(tree) : null;
+        ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.teamChest) is { } tree ? new(tree) : null;
 
     public string Sn => Tree.GetString("sn");
     public int Status => Tree.GetInt("status");

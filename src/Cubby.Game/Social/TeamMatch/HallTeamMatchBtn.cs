@@ -10,22 +10,22 @@ sealed class HallTeamMatchBtn : EventButton
 
     static readonly Dictionary<int, string> ShownMarks = new()
     {
-        [MatchStatus.NoJoin] = "joinShow",
-        [MatchStatus.Rank] = "rankShow",
-        [MatchStatus.End] = "endShow",
+        [MatchStatus.noJoin] = "joinShow",
+        [MatchStatus.rank] = "rankShow",
+        [MatchStatus.end] = "endShow",
     };
 
     CountDownTimer countDown = null!;
 
     /// <summary>The match's item of the event list; null when there is none.</summary>
-    public static Json? Record => ActivityInfoModel.Instance.GetData(ActivityKey.TeamMatch);
+    public static Json? Record => ActivityInfoModel.Instance.GetData(ActivityKey.teamMatch);
 
     public override void Init(params object?[] args)
     {
         Listen(NOTICE_BACK_TO_HALL, SetShowData);
         Listen(NOTICE_ACTIVITY_INFO_CHANGE, SetShowData);
         Listen(NOTICE_SHOW_WINDOW_TEAM_MATCH, AutoShowWindow);
-        TeamEvents.RelistOnTeamChange(this, ActivityKey.TeamMatch);
+        TeamEvents.RelistOnTeamChange(this, ActivityKey.teamMatch);
         SetShowData();
     }
 
@@ -52,7 +52,7 @@ sealed class HallTeamMatchBtn : EventButton
 
     static void OpenWindow(Json record)
     {
-        if (record.GetInt("status") == MatchStatus.NoJoin)
+        if (record.GetInt("status") == MatchStatus.noJoin)
             ViewFactory.Instance.PopupWindow<HallTeamMatchStartWindow>();
         else
             ViewFactory.Instance.PopupWindow<HallTeamMatchRankWindow>();
@@ -62,6 +62,6 @@ sealed class HallTeamMatchBtn : EventButton
     {
         Node.SetActive(Record is not null);
         if (Record is { } record)
-            countDown.RunTo(record.GetInt("status") == MatchStatus.End ? 0 : record.GetInt64("end_time"));
+            countDown.RunTo(record.GetInt("status") == MatchStatus.end ? 0 : record.GetInt64("end_time"));
     }
 }

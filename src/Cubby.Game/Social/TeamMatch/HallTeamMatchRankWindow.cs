@@ -72,7 +72,7 @@ sealed class HallTeamMatchRankWindow : BaseWindow
     {
         simpleData = HallTeamMatchBtn.Record;
         countDown.RunTo(simpleData.GetInt64("end_time"));
-        state.Text = Word.GetWord(simpleData.GetInt("status") > MatchStatus.Rank ? "TT_over" : "TT_running");
+        state.Text = Word.GetWord(simpleData.GetInt("status") > MatchStatus.rank ? "TT_over" : "TT_running");
         if (!SocialViews.CheckLink())
             return;
         ShowLoading(worldPosition: waittingPos.WorldPosition);
@@ -97,9 +97,9 @@ sealed class HallTeamMatchRankWindow : BaseWindow
             return;
         var (status, rank) = (result.GetInt("match_info", "status"), result.GetInt("ranking"));
         SetRankList(result, rank);
-        btnDrawReward.SetActive(status == MatchStatus.End);
+        btnDrawReward.SetActive(status == MatchStatus.end);
         continueLabel.Text = Word.GetWord(rank <= LastPrizeRank ? ClaimWord : "ATT_ed_btn_continue");
-        if (status <= MatchStatus.Rank)
+        if (status <= MatchStatus.rank)
             return;
         podium.ShowFinish(rank, result.GetList("prize_list"));
         state.Text = rank > 0 ? Word.Format("TT_final_rank", rank) : Word.GetWord("TT_over");
@@ -126,7 +126,7 @@ sealed class HallTeamMatchRankWindow : BaseWindow
     {
         if (!SocialViews.CheckLink())
             return;
-        MatchPrize.Claim(ActivityKey.TeamMatch, simpleData.GetString("sn"), ReceiveReward);
+        MatchPrize.Claim(ActivityKey.teamMatch, simpleData.GetString("sn"), ReceiveReward);
     }
 
     // The prize is granted even when the window has been closed meanwhile.

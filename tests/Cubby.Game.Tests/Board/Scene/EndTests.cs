@@ -79,7 +79,7 @@ public class EndTests
     public void A_side_level_is_marked_as_won_and_returns_no_life()
     {
         using var game = TestGame.WithModels();
-        (VkConst.IsInSideLevel, VkConst.SideLevelIndex) = (true, 3);
+        (VkConst.isInSideLevel, VkConst.sideLevelIndex) = (true, 3);
         UserInfoModel.Instance.Data.EnsureObject("server")["heart"] = 2;
         game.InstallLevel(3, Easy.Replace("; ", "\n"), isSideLevel: true).EnterLevel(30).PassBanner();
         game.TapCell(0, 0).WaitFor<GameSuccessDanceWindow>().Scene.GameFinish();

@@ -185,7 +185,7 @@ public class StartTests
             3,
             GlobalFuncTime.CurrentTimeMillis()
         );
-        (VkConst.IsInSideLevel, VkConst.SideLevelIndex) = (true, 999);
+        (VkConst.isInSideLevel, VkConst.sideLevelIndex) = (true, 999);
         game.InstallLevelFile("b0999", "not a level");
         var hearts = UserInfoModel.Instance.GetInt("server", "heart");
         GameLoadingScene.Instance.Show(GameLoadingScene.Instance.GoToGame, new(IsEnterGame: true));

@@ -134,6 +134,35 @@ public sealed class HelperTests
         Assert.Equal(2, GlobalFunc.GetAdRewardJson("w").Count);
         game.ExpectError("No reward!! --unknown");
         Assert.Empty(GlobalFunc.GetAdReward("unknown"));
+
+        LayerConfigModel.Instance.Data["w"] = Json.Parse(
+            """{"reward_config": {"reward": [[{"id": 3}, {"id": 4}], [{"id": 3}, {"id": 5}]]}}"""
+        );
+        Assert.Equal([3, 4, 5], GlobalFunc.GetNewAdRewardIdList("w"));
+    }
+
+    [Theory]
+    [InlineData(null, "aGVkZ2Vob2cg8J+mlA==", "hedgehog 🦔")]
+    [InlineData("", "aGVkZ2Vob2cg8J+mlA==", "hedgehog 🦔")]
+    [InlineData("utf-16", "aABlAGQAZwBlAA==", "hedge")]
+    [InlineData("no-such-encoding", "aGVkZ2U=", "aGVkZ2U=")]
+    public void A_callback_text_is_read_in_its_named_encoding_or_left_as_it_came(
+        string? encoding,
+        string code,
+        string text
+    )
+    {
+        Assert.Equal(text, Utils.base64Decode(encoding, code));
+        if (text != code)
+            Assert.Equal(code, Utils.base64Encode(encoding, text));
+    }
+
+    [Fact]
+    public void A_callback_survives_its_two_wrappings()
+    {
+        const string payload = """{"name":"Hazel & Co","note":"50% off + more"}""";
+        var wrapped = Utils.base64Encode(null, Utils.utf8Encode(payload));
+        Assert.Equal(payload, Utils.utf8Decode(Utils.base64Decode(null, wrapped)));
     }
 
     [Fact]

@@ -83,7 +83,7 @@ sealed class LevelWindowsPage : IGalleryPage
 
         game.Open<GameNoMovesWindow>(0);
         gallery.Shot(game.Wait(1.8), "no-moves");
-        OfferAd(VkConst.ProfileRuleKeys.OutofmoveAd);
+        OfferAd(VkConst.ProfileRuleKeys.outofmove_ad);
         Config.OutOfMoveTimer["hasTimer"] = true;
         game.Open<GameNoMovesWindow>(4);
         gallery.Shot(game.Wait(0.2), "no-moves-last");
@@ -165,6 +165,6 @@ sealed class LevelWindowsPage : IGalleryPage
     {
         GameRunningData.Instance.LastGameData.CrownLevel = 2;
         var daily = DailyCollectManager.Instance;
-        (daily.CollectType, daily.CollectNum, daily.EndTime) = (VkConst.DailyCollectType.Rocket, 3, long.MaxValue);
+        (daily.CollectType, daily.CollectNum, daily.EndTime) = (VkConst.DailyCollectType.rocket, 3, long.MaxValue);
     }
 }

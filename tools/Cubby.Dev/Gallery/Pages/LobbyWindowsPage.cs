@@ -56,7 +56,7 @@ sealed class LobbyWindowsPage : IGalleryPage
             };
             gallery.Window<HallUpdateRewardWindow>(game, $"update-reward-{count}");
         }
-        ActivityInfoModel.Instance.Data[VkConst.ActivityKey.DailyReward] = Json.Parse(
+        ActivityInfoModel.Instance.Data[VkConst.ActivityKey.dailyReward] = Json.Parse(
             """{"reward":{"id":1,"num":100},"consecutive_days":4,"prizes_received":[[{"id":1}],[{"id":4096}],[{"id":7}]]}"""
         );
         game.Open<HallNewDailyRewardWindow>();

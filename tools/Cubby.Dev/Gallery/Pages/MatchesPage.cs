@@ -53,9 +53,9 @@ sealed class MatchesPage : IGalleryPage
         gallery.Window<MasterMatchWindow>(game, "master-ranking");
 
         gallery.Window<TicketMatchJoinWindow>(game, "ticket-join");
-        gallery.Window<TicketMatchWindow>(game, "ticket-running", VkConst.TicketInfoStatus.Rank);
-        gallery.Window<TicketMatchWindow>(game, "ticket-passed", VkConst.TicketInfoStatus.Pass);
-        gallery.Window<TicketMatchWindow>(game, "ticket-failed", VkConst.TicketInfoStatus.Fail);
+        gallery.Window<TicketMatchWindow>(game, "ticket-running", VkConst.TicketInfoStatus.rank);
+        gallery.Window<TicketMatchWindow>(game, "ticket-passed", VkConst.TicketInfoStatus.pass);
+        gallery.Window<TicketMatchWindow>(game, "ticket-failed", VkConst.TicketInfoStatus.fail);
         // The next round is still to come, so its countdown runs.
         TicketMatchModel.Instance.Data["match_begin_time"] =
             TicketMatchModel.Instance.EndTime / 1000 + NextRoundSeconds;

@@ -88,7 +88,7 @@ sealed class PropsPage : IGalleryPage
     static void DrawThrow(Gallery gallery, int bomb, string name)
     {
         using var game = TestGame.WithModels(gallery.Options).EnterLevel(Source, Level).PassBanner();
-        VkConst.IsInSideLevel = true;
+        VkConst.isInSideLevel = true;
         game.Scene.MascotSkillCollect.Init(
             Json.TryParse(
                 $$"""{"ReadyCount": 1, "ReleaseCount": 2, "BombType": {{bomb}}, "GoalName": "SolidColored"}"""

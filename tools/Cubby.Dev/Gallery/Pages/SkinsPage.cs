@@ -47,7 +47,7 @@ sealed class SkinsPage : IGalleryPage
 
         gallery.Window<FireworkHintWindow>(game, "fireworks-hint");
         gallery.Window<CrownHelpWindow>(game, "crown-help");
-        ActivityInfoModel.Instance.Data[VkConst.ActivityKey.DailyReward] = Json.Parse(
+        ActivityInfoModel.Instance.Data[VkConst.ActivityKey.dailyReward] = Json.Parse(
             """{"reward":{"id":1,"num":100},"consecutive_days":4,"prizes_received":[[{"id":4096}],[{"id":8192}],[{"id":1}]]}"""
         );
         gallery.Window<HallNewDailyRewardWindow>(game, "daily");

@@ -23,9 +23,9 @@ sealed class TeamEventsPage : IGalleryPage
         game.RunUntilIdle();
         gallery.Window<HallTeamChestTeamWindow>(game, "chest-no-team");
         gallery.Window<Teamchest1HelpWindow>(game, "chest-help");
-        game.JoinComputerTeam().BringStars(ActivityKey.TeamChest, 1);
+        game.JoinComputerTeam().BringStars(ActivityKey.teamChest, 1);
         gallery.Window<HallTeamChestRankWindow>(game, "chest");
-        game.BringStars(ActivityKey.TeamChest, 200);
+        game.BringStars(ActivityKey.teamChest, 200);
         gallery.Window<HallTeamChestRankWindow>(game, "chest-earned");
     }
 
@@ -34,10 +34,10 @@ sealed class TeamEventsPage : IGalleryPage
         gallery.Shot(game.RelistEvents(daysLater: 2).PassWindows().Wait(1), "lobby");
         gallery.Window<HallTeamMatchStartWindow>(game, "match-start");
         gallery.Window<TeamTournamentHelpWindow>(game, "match-help");
-        game.BringStars(ActivityKey.TeamMatch, 30).Open<HallTeamMatchRankWindow>();
+        game.BringStars(ActivityKey.teamMatch, 30).Open<HallTeamMatchRankWindow>();
         gallery.Shot(game.Wait(1), "match-teams");
         gallery.Shot(game.Tap("TT_tab_members").Wait(1), "match-members");
-        game.CloseWindows().BringStars(ActivityKey.TeamMatch, 300).RelistEvents(daysLater: 2).PassWindows();
+        game.CloseWindows().BringStars(ActivityKey.teamMatch, 300).RelistEvents(daysLater: 2).PassWindows();
         game.Open<HallTeamMatchRankWindow>();
         gallery.Shot(game.Wait(3), "match-over");
     }

@@ -16,7 +16,7 @@ sealed partial class StartBoosters
         var freeProp = VkConst.PROP_ID.ROCKET_FREE + kind;
 
         // It was offered as free, and that time has run out since.
-        var offeredUntil = VkConst.BoosterEndTime[kind];
+        var offeredUntil = VkConst.boosterEndTime[kind];
         if (offeredUntil != 0 && offeredUntil != PropHelper.GetRecentFreeItemEndTime(freeProp))
             return;
         if (PropHelper.CheckAndChangePropCount(freeProp, -1))

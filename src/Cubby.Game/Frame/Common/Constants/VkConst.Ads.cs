@@ -53,7 +53,7 @@ static partial class VkConst
     public static class ADInsert
     {
         public const string InsertOpenTime = "InsertOpenTime";
-        public const string SuccessfulWindowOpenLevelTime = "successfulWindowOpenLevelTime";
+        public const string successfulWindowOpenLevelTime = "successfulWindowOpenLevelTime";
     }
 
     /// <summary>Placement names of native ads.</summary>

@@ -51,22 +51,22 @@ static partial class VkConst
     /// <summary>Type keys of the timed events in the server's event data and in the segment configuration.</summary>
     public static class ActivityKey
     {
-        public const string PersonalMatch = "personal_star";
-        public const string TeamMatch = "team_star";
-        public const string DailyReward = "daily_reward";
-        public const string CrownActivity = "crown_reward";
-        public const string MasterMatch = "master";
-        public const string QuizActivity = "quiz";
-        public const string DailyCollect = "daily_challenge";
-        public const string TreasureHunt = "treasure_hunt";
-        public const string TeamChest = "team_chest";
-        public const string Monthactivity = "month_activity";
-        public const string JigsawActivity = "jigsaw_activity";
-        public const string JigsawWindowActivity = "jigsaw_window_activity";
-        public const string LeagueMatch = "league";
-        public const string BuildActivity = "build_activity";
-        public const string TicketMatch = "ticket";
-        public const string WeekCard = "week";
+        public const string personalMatch = "personal_star";
+        public const string teamMatch = "team_star";
+        public const string dailyReward = "daily_reward";
+        public const string crownActivity = "crown_reward";
+        public const string masterMatch = "master";
+        public const string quizActivity = "quiz";
+        public const string dailyCollect = "daily_challenge";
+        public const string treasureHunt = "treasure_hunt";
+        public const string teamChest = "team_chest";
+        public const string monthactivity = "month_activity";
+        public const string jigsawActivity = "jigsaw_activity";
+        public const string jigsawWindowActivity = "jigsaw_window_activity";
+        public const string leagueMatch = "league";
+        public const string buildActivity = "build_activity";
+        public const string ticketMatch = "ticket";
+        public const string weekCard = "week";
     }
 
     /// <summary>Source tag of profile photos won in the jigsaw.</summary>
@@ -121,7 +121,7 @@ static partial class VkConst
     /// <summary>Kinds of home rooms.</summary>
     public static class HouseRoomType
     {
-        public const string Side = "side";
-        public const string Normal = "normal";
+        public const string side = "side";
+        public const string normal = "normal";
     }
 }

@@ -5,21 +5,21 @@ static partial class VkConst
     /// <summary>Outcome of an account connect, bind or logout attempt, reported to the account windows.</summary>
     public enum AccountReturnStatus
     {
-        Failed = 0,
-        Success = 1,
-        Disconnected = 2,
-        Nointernet = 3,
-        LogoutFailed = 4,
+        failed = 0,
+        success = 1,
+        disconnected = 2,
+        nointernet = 3,
+        logoutFailed = 4,
     }
 
     /// <summary>The lobby's bottom-bar pages.</summary>
     public enum PageType
     {
-        Leaderboard = 0,
-        Team = 1,
-        Main = 2,
-        Shop = 3,
-        Live = 4,
+        leaderboard = 0,
+        team = 1,
+        main = 2,
+        shop = 3,
+        live = 4,
     }
 
     /// <summary>Sources of coins put into the piggy bank. The names are stored and sent as they stand.</summary>
@@ -84,9 +84,9 @@ static partial class VkConst
     /// <summary>How a lucky spin is paid for: not at all, by an ad or by coins.</summary>
     public enum LuckySpinType
     {
-        None = 0,
-        Ad = 1,
-        Coin = 2,
+        none = 0,
+        ad = 1,
+        coin = 2,
     }
 
     /// <summary>State of the reward for updating the game: none, ready to receive, received.</summary>
@@ -100,9 +100,9 @@ static partial class VkConst
     /// <summary>States of a difficulty effect.</summary>
     public static class DiffStatusEffect
     {
-        public const int None = 0;
-        public const int Close = 1;
-        public const int Open = 2;
+        public const int none = 0;
+        public const int close = 1;
+        public const int open = 2;
     }
 
     /// <summary>Why the shop is opened: out of moves or buying a prop.</summary>
@@ -115,61 +115,61 @@ static partial class VkConst
     /// <summary>Status values of a match.</summary>
     public static class MatchStatus
     {
-        public const int NoJoin = 1;
-        public const int Rank = 2;
-        public const int End = 3;
-        public const int Receive = 4;
+        public const int noJoin = 1;
+        public const int rank = 2;
+        public const int end = 3;
+        public const int receive = 4;
     }
 
     /// <summary>Status values of the treasure hunt.</summary>
     public static class HuntStatus
     {
-        public const int NoJoin = -1;
-        public const int Join = 0;
-        public const int End = 1;
-        public const int Open = 2;
-        public const int Receive = 3;
+        public const int noJoin = -1;
+        public const int join = 0;
+        public const int end = 1;
+        public const int open = 2;
+        public const int receive = 3;
     }
 
     /// <summary>Status values of team chests.</summary>
     public static class TeamChestStatus
     {
-        public const int NoJoin = -1;
-        public const int Rank = 1;
-        public const int Open = 4;
+        public const int noJoin = -1;
+        public const int rank = 1;
+        public const int open = 4;
     }
 
     /// <summary>Status values of the month activity.</summary>
     public static class MonthActivityStatus
     {
-        public const int Locked = 0;
+        public const int locked = 0;
         public const int Unlock = 1;
-        public const int HasOpen = 2;
+        public const int hasOpen = 2;
     }
 
     /// <summary>Status values of the ticket match.</summary>
     public static class TicketInfoStatus
     {
-        public const int NoJoin = 1;
-        public const int Rank = 2;
-        public const int Pass = 3;
+        public const int noJoin = 1;
+        public const int rank = 2;
+        public const int pass = 3;
         public const int have_match_after = 4;
         public const int no_match_after = 5;
-        public const int Reward = 6;
-        public const int Success = 7;
-        public const int Fail = 8;
+        public const int reward = 6;
+        public const int success = 7;
+        public const int fail = 8;
     }
 
     /// <summary>Goal kind of the daily challenge.</summary>
     public static class DailyCollectType
     {
-        public const int None = 0;
-        public const int Rocket = 1;
-        public const int Bomb = 2;
-        public const int Disco = 3;
-        public const int RocketBomb = 4;
-        public const int BombBomb = 5;
-        public const int DiscoDisco = 6;
-        public const int MoveCount = 7;
+        public const int none = 0;
+        public const int rocket = 1;
+        public const int bomb = 2;
+        public const int disco = 3;
+        public const int rocketBomb = 4;
+        public const int bombBomb = 5;
+        public const int discoDisco = 6;
+        public const int moveCount = 7;
     }
 }

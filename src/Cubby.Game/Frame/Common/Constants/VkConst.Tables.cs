@@ -9,7 +9,7 @@ static partial class VkConst
     public const string NumRedWord = "<color=#68AA02>{0}</color>/{1}";
 
     /// <summary>The folder of each skin number.</summary>
-    public static readonly IReadOnlyList<string> Skin_ = [.. Enumerable.Range(0, 7).Select(number => $"Skin{number}/")];
+    public static readonly IReadOnlyList<string> Skin = [.. Enumerable.Range(0, 7).Select(number => $"Skin{number}/")];
 
     /// <summary>The A/B serials that this version accepts: 11 to 100, without 12.</summary>
     public static readonly IReadOnlyList<string> UseABVersion =
@@ -39,13 +39,13 @@ static partial class VkConst
     /// <summary>The picture of each kind of daily challenge, in the activities' folder of the skin.</summary>
     public static readonly IReadOnlyDictionary<int, string> DailyCollectResName = new Dictionary<int, string>
     {
-        [DailyCollectType.Rocket] = "DC_rocket",
-        [DailyCollectType.Bomb] = "DC_bomb",
-        [DailyCollectType.Disco] = "DC_disco",
-        [DailyCollectType.RocketBomb] = "DC_rocketbomb",
-        [DailyCollectType.BombBomb] = "DC_bombbomb",
-        [DailyCollectType.DiscoDisco] = "DC_discodisco",
-        [DailyCollectType.MoveCount] = "DC_moves",
+        [DailyCollectType.rocket] = "DC_rocket",
+        [DailyCollectType.bomb] = "DC_bomb",
+        [DailyCollectType.disco] = "DC_disco",
+        [DailyCollectType.rocketBomb] = "DC_rocketbomb",
+        [DailyCollectType.bombBomb] = "DC_bombbomb",
+        [DailyCollectType.discoDisco] = "DC_discodisco",
+        [DailyCollectType.moveCount] = "DC_moves",
     };
 
     /// <summary>Ad placements that are counted and limited under another's name.</summary>

@@ -50,9 +50,9 @@ static partial class VkConst
     public static string PackPassword => GameSettings.Current.PackPassword;
 
     /// <summary>The running level is a side level of the month activity.</summary>
-    public static bool IsInSideLevel { get; set; }
+    public static bool isInSideLevel { get; set; }
 
-    public static int SideLevelIndex { get; set; }
+    public static int sideLevelIndex { get; set; }
 
     /// <summary>1 once the level has offered its surprise box, 2 once the box's window has opened.</summary>
     public static int MainSurprisedBoxSwitch { get; set; }
@@ -73,7 +73,7 @@ static partial class VkConst
     public static int OpenChestInGameGainCoin { get; set; }
 
     /// <summary>For each booster slot of the start window, when its free period ends, in milliseconds; 0 for none.</summary>
-    public static long[] BoosterEndTime { get; } = new long[6];
+    public static long[] boosterEndTime { get; } = new long[6];
 
     /// <summary>The time stamp of the last level start, which ties a level's business-log events together.</summary>
     public static string NowTime { get; set; } = "-1";
