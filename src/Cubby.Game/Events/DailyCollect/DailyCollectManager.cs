@@ -31,7 +31,7 @@ sealed class DailyCollectManager : Singleton<DailyCollectManager>
     {
         if (!CanCollect())
             return;
-        if (type == VkConst.DailyCollectType.MoveCount)
+        if (type == VkConst.DailyCollectType.moveCount)
         {
             CollectNum = LevelManager.CurrentLevel?.CurrentMoves ?? 0;
             return;
@@ -42,5 +42,5 @@ sealed class DailyCollectManager : Singleton<DailyCollectManager>
     }
 
     /// <summary>At a win, before the moves left turn into boosters.</summary>
-    public void CollectMoveCount() => Collect(VkConst.DailyCollectType.MoveCount, Vector2.Zero, needAni: false);
+    public void CollectMoveCount() => Collect(VkConst.DailyCollectType.moveCount, Vector2.Zero, needAni: false);
 }
