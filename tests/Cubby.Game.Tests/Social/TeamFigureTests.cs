@@ -378,6 +378,26 @@ public sealed class TeamFigureTests
             game => game.Tap("Team_tab_create").Wait(0.5).Texts().Contains("100"),
             true
         ),
+        ["create and edit: their fields, labels and buttons carry their own names"] = (
+            Start.WithoutTeam,
+            game =>
+                Shown(
+                    game.Tap("Team_tab_create"),
+                    "teamName",
+                    "Description",
+                    "Badge",
+                    "teamType",
+                    "requiredLevel",
+                    "noCreateBtn"
+                )
+                + " / "
+                + (
+                    game.Open<HallTeamEditWindow>() is not null
+                        ? Shown(game.Wait(1), "teamSign", "teamRequiredLevel", "teamDescription")
+                        : ""
+                ),
+            "True True True True True True / True True True"
+        ),
         ["search: two letters are too few"] = (
             Start.WithoutTeam,
             game =>

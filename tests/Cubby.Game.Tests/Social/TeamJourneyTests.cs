@@ -45,7 +45,7 @@ public sealed class TeamJourneyTests
             game =>
             {
                 var coins = Player.Coins;
-                game.Tap("Team_tab_create").Tap("team_name").Type("Hedgehogs").Tap("form/right").Tap("Team_create");
+                game.Tap("Team_tab_create").Tap("teamName").Type("Hedgehogs").Tap("form/right").Tap("canCreateBtn");
                 game.Tap("chat_text").Type("<b>Hello</b>").Tap("send").Wait(1);
                 Assert.Equal(coins - 100, Player.Coins);
             }
@@ -75,7 +75,7 @@ public sealed class TeamJourneyTests
             game =>
             {
                 var coins = Player.Coins;
-                game.Tap("Team_chat_help").RunUntil(() => game.Shows("helped"));
+                game.Tap("helpBtn").RunUntil(() => game.Shows("helpBtnGray"));
                 Assert.Equal(coins + 1, Player.Coins);
                 Assert.Contains("こんにちは", game.Texts());
                 game.Tap("OtherChat/chat_bubble").Tap("Team_delete").Tap("btnNormal").Wait(1);
@@ -111,7 +111,7 @@ public sealed class TeamJourneyTests
         var start = new TestOptions().StartTime.AddDays(1);
         using var server = GameServer.Start(settings, new ManualTime(start), (_, _) => { });
 
-        Visit("ann", game => game.Tap("Team_tab_create").Tap("team_name").Type("Hedgehogs").Tap("Team_create").Wait(1));
+        Visit("ann", game => game.Tap("Team_tab_create").Tap("teamName").Type("Hedgehogs").Tap("canCreateBtn").Wait(1));
         Visit(
             "ben",
             game =>
