@@ -107,7 +107,7 @@ public sealed class HomeFigureTests
         Assert.NotNull(positions);
         Assert.NotEmpty(positions);
         Assert.All(
-            positions,
+            positions.Values,
             position => Assert.Equal(position.StyleCount, HouseDataModel.Instance.GetStyleCount(room, position.Index))
         );
         Assert.True(positions[0].StyleCount > 0);
