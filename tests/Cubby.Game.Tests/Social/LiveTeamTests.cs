@@ -36,7 +36,7 @@ public sealed class LiveTeamTests : IDisposable
         ann.Tap("chat_text").Type("Good morning, team").Tap("send");
         Assert.Equal("until: seen Good morning, team", ben.Ask("until Good morning, team", "until:"));
 
-        ben.Run("tap chat_text; type こんにちは、みんな; tap send; wait 1; tap Team_chat_ask; wait 1");
+        ben.Run("tap chat_text; type こんにちは、みんな; tap send; wait 1; tap askLives; wait 1");
         ann.RunUntil(() => ann.Texts().Contains("こんにちは、みんな"));
         ann.RunUntil(() => ann.CanTap("helpBtn")).Wait(1).Tap("helpBtn").RunUntil(() => ann.Shows("helpBtnGray"));
 

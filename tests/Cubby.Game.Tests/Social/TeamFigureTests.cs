@@ -398,6 +398,29 @@ public sealed class TeamFigureTests
                 ),
             "True True True True True True / True True True"
         ),
+        ["chat: its list, its input bar and the ask-lives button carry their names"] = (
+            Start.InTeam,
+            game => Shown(game, "chatScrollView", "chatInput", "askLives", "disableChat", "askLivesGray"),
+            "True True True False False"
+        ),
+        ["own team's info: its header, description and figures carry their names"] = (
+            Start.InTeam,
+            game =>
+                game.Open<HallTeamInfoLeaveWindow>() is not null
+                    ? Shown(
+                        game.Wait(1),
+                        "teamSign",
+                        "teamName",
+                        "teamNumber",
+                        "teamSummary",
+                        "teamScore",
+                        "teamWeeklyHelps",
+                        "teamRequiredLevel",
+                        "teamType"
+                    )
+                    : "",
+            "True True True True True True True True"
+        ),
         ["search: two letters are too few"] = (
             Start.WithoutTeam,
             game =>

@@ -66,8 +66,8 @@ public sealed class TeamJourneyTests
             {
                 Assert.False(TeamModel.ShowsCoinsLabel);
                 Assert.Contains("<b>Hello</b>", game.Texts());
-                game.Tap("chat_text").Type("こんにちは").Tap("send").Tap("Team_chat_ask").Wait(1);
-                Assert.True(game.Shows("ask_later") && game.Shows("OwnHeart"));
+                game.Tap("chat_text").Type("こんにちは").Tap("send").Tap("askLives").Wait(1);
+                Assert.True(game.Shows("askLivesGray") && game.Shows("OwnHeart"));
             }
         );
         Visit(
@@ -159,7 +159,7 @@ public sealed class TeamJourneyTests
         var coins = Player.Coins;
         ViewComponent.SendNotification(VkConst.Event.NOTICE_TEAM_INVITE_GUIDE);
 
-        game.Wait(1.5).Tap("Team_join").Tap("Team_chat_ask").Wait(2);
+        game.Wait(1.5).Tap("Team_join").Tap("askLives").Wait(2);
         Assert.Equal((coins + 100, 1, false), (Player.Coins, Player.LiveList.Count, TeamInviteGuide.IsEnabled));
         Assert.Equal(1, TeamWindowShows(game));
 

@@ -54,7 +54,7 @@ sealed class TeamsPage : IGalleryPage
 
     static void DrawOwnTeam(Gallery gallery, TestGame game)
     {
-        game.Tap("canCreateBtn").Tap("Team_chat_ask").Tap("chat_text").Type("Welcome, everyone!").Tap("send").Wait(1);
+        game.Tap("canCreateBtn").Tap("askLives").Tap("chat_text").Type("Welcome, everyone!").Tap("send").Wait(1);
         var team = TeamRecord.Own ?? default;
         game.Server.Run(db => AddMates(db, team.Id));
         TeamModel.RequestTeam();
