@@ -257,9 +257,13 @@ public sealed class EventFigureTests
         "m_textInputField m_clearButton m_sendButton m_closeButton chatScrollView"
     )]
     [InlineData(typeof(HallTeamMatchStartWindow), "active_TeamTournament")]
-    [InlineData(typeof(HallTeamMatchRankWindow), "active_TeamTournament2", "nodePkRank")]
+    [InlineData(
+        typeof(HallTeamMatchRankWindow),
+        "active_TeamTournament2",
+        "nodePkRank countDown scrollTeam scrollMember btnDrawReward"
+    )]
     [InlineData(typeof(HallTeamChestTeamWindow), "activity_teamchest1")]
-    [InlineData(typeof(HallTeamChestRankWindow), "activity_teamchest2")]
+    [InlineData(typeof(HallTeamChestRankWindow), "activity_teamchest2", "countDown labelStarCount ScrollBg")]
     [InlineData(typeof(TeamTournamentHelpWindow), "Teamstar_help")]
     [InlineData(typeof(Teamchest1HelpWindow), "Teamchest_help")]
     [InlineData(typeof(HallStarChestWindow), "pupop_starchest")]

@@ -113,6 +113,27 @@ public sealed class HomeFigureTests
         Assert.True(positions[0].StyleCount > 0);
     }
 
+    [Fact]
+    public void The_room_holds_each_position_under_its_number_and_each_picture_under_its_layer()
+    {
+        using var game = TestGame.InLobby(level: 3).CloseWindows();
+        var layout = HouseDataModel.Instance.GetFJConfig(GameHouseModel.FjId(GameHouseModel.Instance.CurrentRoom!))!;
+        var root = game.NodesNamed("_posTransRoot").Single();
+
+        Assert.Equal(
+            layout.Keys.Select(number => $"{number}").Order(),
+            root.Children.Select(node => node.Name).Order()
+        );
+        Assert.All(
+            layout.Values,
+            position =>
+                Assert.Equal(
+                    position.Layers.Keys.Select(number => $"{number}"),
+                    root.Find($"{position.Index}")!.Children.Select(node => node.Name)
+                )
+        );
+    }
+
     [Theory]
     [InlineData(59.9f, 119.9f, "drag_house_build_icon_2D")]
     [InlineData(60, 119.9f, "drag_house_build_icon_left_2D")]

@@ -18,9 +18,10 @@ sealed class RoomDrawing
         (this.room, layout) = (room, positions);
         Positions = [.. positions.Values.OrderBy(position => position.Index)];
         Node.Add(new Image { Picture = ResourceManager02.Instance.LoadSprite(RoomPictures.Background(room)) });
+        var posTransRoot = Node.Add(new Node("_posTransRoot"));
         foreach (var position in Positions.OrderBy(position => position.Depth))
         {
-            var holder = Node.Add(new Node($"furniture_{position.Index}"));
+            var holder = posTransRoot.Add(new Node($"{position.Index}"));
             images[position.Index] = [.. position.Layers.Values.Select(layer => holder.Add(Place(layer)).Add<Image>())];
             ResfreshOnePoint(position.Index);
             if (needClick)
