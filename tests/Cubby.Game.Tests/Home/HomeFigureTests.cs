@@ -114,7 +114,7 @@ public sealed class HomeFigureTests
     }
 
     [Fact]
-    public void The_room_holds_each_position_under_its_number_and_each_picture_under_its_layer()
+    public void The_room_holds_each_position_and_its_markers_under_its_number_and_each_picture_under_its_layer()
     {
         using var game = TestGame.InLobby(level: 3).CloseWindows();
         var layout = HouseDataModel.Instance.GetFJConfig(GameHouseModel.FjId(GameHouseModel.Instance.CurrentRoom!))!;
@@ -130,6 +130,18 @@ public sealed class HomeFigureTests
                 Assert.Equal(
                     position.Layers.Keys.Select(number => $"{number}"),
                     root.Find($"{position.Index}")!.Children.Select(node => node.Name)
+                )
+        );
+        var clicks = game.Stage.Root.FindDeep("_posClickTransRoot")!;
+        Assert.All(
+            layout.Values,
+            position =>
+                Assert.Equal(
+                    (position.ClickPos, true),
+                    (
+                        clicks.Find($"{position.Index}")!.Position,
+                        clicks.Find($"{position.Index}")!.Find($"change_{position.Index}") is not null
+                    )
                 )
         );
     }

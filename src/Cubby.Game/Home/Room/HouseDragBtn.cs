@@ -84,7 +84,7 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
                 Kit.Row(
                     6,
                     Kit.Picture("props/diamond", 44, 44).Bind(out coinIcon),
-                    Kit.Label(Styles.Strong, text: $"{Cost}")
+                    Kit.Label(Styles.Strong, text: $"{Cost}").Named("diamondCost")
                 )
             );
         Node.With(
