@@ -86,8 +86,8 @@ public sealed class NewPlayerTests
 
         game.PlayOnTo(TeamLevel);
         coins = Player.Coins;
-        game.Tap("team_tab").Wait(1).Tap("Team_tab_create").Tap("team_name").Type("Hedgehogs");
-        game.Tap("form/right").Tap("Team_create").RunUntil(() => TeamRecord.Own is not null);
+        game.Tap("team_tab").Wait(1).Tap("Team_tab_create").Tap("teamName").Type("Hedgehogs");
+        game.Tap("form/right").Tap("canCreateBtn").RunUntil(() => TeamRecord.Own is not null);
         Assert.Equal(coins - TeamPrice, Player.Coins);
 
         game.PlayOnTo(TeamChestLevel);

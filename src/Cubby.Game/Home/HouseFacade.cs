@@ -53,7 +53,7 @@ sealed class HouseFacade() : FacadeBase<HouseFacade>("House")
         }
         var room = ChooseRoom();
         Log.Info($"===house=== roomId {room}");
-        HosueRoot.Init(room);
+        HosueRoot.Init(GameHouseModel.FjId(room));
 
         // One that has run out already is for the lobby's queue to report.
         if (!Home.HasSideRoomRunOut)
@@ -66,7 +66,7 @@ sealed class HouseFacade() : FacadeBase<HouseFacade>("House")
         var room = ChooseRoom();
         EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_CHANGE_HOUSE);
         if (HosueRoot is { } root)
-            root.ChangeRoom(room, finish);
+            root.ChangeRoom(GameHouseModel.FjId(room), finish);
         else
             finish();
     }

@@ -19,5 +19,5 @@ static class TeamEvents
     }
 
     public static Node Countdown(out CountDownTimer countDown) =>
-        Kit.Countdown(240, format: ShowFormat.dh_m, finishWord: "Finished").Bind(out countDown);
+        Kit.Countdown(240, format: ShowFormat.dh_m, finishWord: "Finished").Named("countDown").Bind(out countDown);
 }

@@ -245,15 +245,27 @@ public sealed class EventFigureTests
         "currentTeamSign currentTeamName newTeamSign newTeamName"
     )]
     [InlineData(typeof(HallTeamSelectBadgeWindow), "pupop_selectbadge")]
-    [InlineData(typeof(HallTeamEditWindow), "pupop_teamedit")]
-    [InlineData(typeof(HallTeamDelmsgWindow), "pupop_deletemsg", "btnNormal btnGray")]
-    [InlineData(typeof(HallTeamKickMemberWindow), "pupop_kickmember")]
+    [InlineData(
+        typeof(HallTeamEditWindow),
+        "pupop_teamedit",
+        "teamSign teamName teamType teamRequiredLevel teamDescription"
+    )]
+    [InlineData(typeof(HallTeamDelmsgWindow), "pupop_deletemsg", "btnNormal btnGray content")]
+    [InlineData(typeof(HallTeamKickMemberWindow), "pupop_kickmember", "beKickedName reallyKickMumber")]
     [InlineData(typeof(HallOneUserBtn), "pupop_report")]
-    [InlineData(typeof(GmChatView), "gmchatPopView", "m_textInputField m_clearButton m_sendButton")]
+    [InlineData(
+        typeof(GmChatView),
+        "gmchatPopView",
+        "m_textInputField m_clearButton m_sendButton m_closeButton chatScrollView"
+    )]
     [InlineData(typeof(HallTeamMatchStartWindow), "active_TeamTournament")]
-    [InlineData(typeof(HallTeamMatchRankWindow), "active_TeamTournament2", "nodePkRank")]
+    [InlineData(
+        typeof(HallTeamMatchRankWindow),
+        "active_TeamTournament2",
+        "nodePkRank countDown scrollTeam scrollMember btnDrawReward"
+    )]
     [InlineData(typeof(HallTeamChestTeamWindow), "activity_teamchest1")]
-    [InlineData(typeof(HallTeamChestRankWindow), "activity_teamchest2")]
+    [InlineData(typeof(HallTeamChestRankWindow), "activity_teamchest2", "countDown labelStarCount ScrollBg")]
     [InlineData(typeof(TeamTournamentHelpWindow), "Teamstar_help")]
     [InlineData(typeof(Teamchest1HelpWindow), "Teamchest_help")]
     [InlineData(typeof(HallStarChestWindow), "pupop_starchest")]

@@ -78,7 +78,7 @@ public sealed class BuildIconTests
             )
         );
 
-        var found = HouseDataModel.PositionOf(layout, position);
+        var found = layout.GetValueOrDefault(position);
 
         Assert.Equal(styles, found?.StyleCount ?? -1);
         Assert.Equal(found is null ? default : new Vector2(position, position), found?.ClickPos ?? default);

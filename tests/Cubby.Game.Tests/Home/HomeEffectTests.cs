@@ -8,7 +8,7 @@ public sealed class HomeEffectTests
     static TestGame Rich() => TestGame.InLobby(level: 3, arrange: () => Home.DiamondCount = 9000);
 
     static Image[] ImagesOf(TestGame game, int position) =>
-        [.. game.NodesNamed($"furniture_{position}").Single().GetAllInChildren<Image>()];
+        [.. RoomNodes.Piece(game, position).GetAllInChildren<Image>()];
 
     [Theory]
     [InlineData(0.4095f, 5)]
@@ -101,13 +101,13 @@ public sealed class StyleButtonTests
     public void A_restyle_raises_the_saved_style_and_then_the_picked_one_alone()
     {
         using var game = TestGame.InLobby(level: 3, arrange: () => GameHouseModel.Instance.DiamondCount = 9000);
-        game.Wait(1).Furnish(0, style: 2).Wait(1).Tap("furniture_0").Wait(0.5);
+        game.Wait(1).Furnish(0, style: 2).Wait(1).Tap(RoomNodes.Piece(game, 0)).Wait(0.5);
         Assert.Equal((0f, 20f, 0f), (FrameOf(game, 1), FrameOf(game, 2), FrameOf(game, 3)));
 
         game.Tap("style_3").Wait(0.5);
         Assert.Equal((0f, 0f, 20f), (FrameOf(game, 1), FrameOf(game, 2), FrameOf(game, 3)));
 
-        game.Tap("HouseChooseWindow/close").Wait(0.5).Tap("furniture_0").Wait(0.5);
+        game.Tap("HouseChooseWindow/close").Wait(0.5).Tap(RoomNodes.Piece(game, 0)).Wait(0.5);
         Assert.Equal((0f, 20f, 0f), (FrameOf(game, 1), FrameOf(game, 2), FrameOf(game, 3)));
     }
 }

@@ -107,10 +107,43 @@ public sealed class HomeFigureTests
         Assert.NotNull(positions);
         Assert.NotEmpty(positions);
         Assert.All(
-            positions,
+            positions.Values,
             position => Assert.Equal(position.StyleCount, HouseDataModel.Instance.GetStyleCount(room, position.Index))
         );
         Assert.True(positions[0].StyleCount > 0);
+    }
+
+    [Fact]
+    public void The_room_holds_each_position_and_its_markers_under_its_number_and_each_picture_under_its_layer()
+    {
+        using var game = TestGame.InLobby(level: 3).CloseWindows();
+        var layout = HouseDataModel.Instance.GetFJConfig(GameHouseModel.FjId(GameHouseModel.Instance.CurrentRoom!))!;
+        var root = game.NodesNamed("_posTransRoot").Single();
+
+        Assert.Equal(
+            layout.Keys.Select(number => $"{number}").Order(),
+            root.Children.Select(node => node.Name).Order()
+        );
+        Assert.All(
+            layout.Values,
+            position =>
+                Assert.Equal(
+                    position.Layers.Keys.Select(number => $"{number}"),
+                    root.Find($"{position.Index}")!.Children.Select(node => node.Name)
+                )
+        );
+        var clicks = game.Stage.Root.FindDeep("_posClickTransRoot")!;
+        Assert.All(
+            layout.Values,
+            position =>
+                Assert.Equal(
+                    (position.ClickPos, true),
+                    (
+                        clicks.Find($"{position.Index}")!.Position,
+                        clicks.Find($"{position.Index}")!.Find($"change_{position.Index}") is not null
+                    )
+                )
+        );
     }
 
     [Theory]

@@ -123,7 +123,7 @@ public sealed class HomeJourneyTests
     {
         using var game = TestGame.Start().Tap("policy_accept").HearOut().HearOut().Tap("home_accept");
         game.RunUntil(() => game.CanTap("build_0"));
-        Layer? LayerOfPiece() => game.NodesNamed("furniture_0").Single().Children[0].Layer;
+        Layer? LayerOfPiece() => RoomNodes.Piece(game, 0).Children[0].Layer;
 
         game.Tap("build_0").RunUntil(() => game.CanTap("build_icon")).Wait(0.6);
         Assert.Null(LayerOfPiece());
@@ -146,7 +146,7 @@ public sealed class HomeJourneyTests
         var hinted = game.Wait(skipAt).Shows("_SkipTextObj");
         game.Tap(new Vector2(360, 400)).WaitFor<HouseFinishWindow>();
         Assert.Equal((hasBareLook, false), (hinted, game.Shows("_SkipTextObj")));
-        var piece = game.NodesNamed("furniture_0").Single().Children[0];
+        var piece = RoomNodes.Piece(game, 0).Children[0];
         Assert.Equal(1f, piece.Get<Image>()!.Colour.A);
         var bare = piece.Find("0");
         Assert.Equal((hasBareLook, -1), (bare is not null, bare?.Order ?? -1));
@@ -290,7 +290,7 @@ public sealed class HomeJourneyTests
         game.DragToolTo(0).Tap("HouseChooseWindow/close");
         Assert.Equal((150, 0), (Home.DiamondCount, Home.GetSkin("0", 0)));
 
-        game.Furnish(0, style: 2).Wait(1).Tap("furniture_0").Tap("style_3").Tap("confirm");
+        game.Furnish(0, style: 2).Wait(1).Tap(RoomNodes.Piece(game, 0)).Tap("style_3").Tap("confirm");
         Assert.Equal((50, 3), (Home.DiamondCount, Home.GetSkin("0", 0)));
 
         game.DragToolTo(1).Wait(2);

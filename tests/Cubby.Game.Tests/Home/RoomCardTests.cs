@@ -37,11 +37,11 @@ public sealed class RoomCardTests
         var root = picture.FindDeep("_posTransRoot")!;
 
         Assert.Equal(
-            positions.Select(position => $"{position.Index}").Order(),
+            positions.Keys.Select(position => $"{position}").Order(),
             root.Children.Select(node => node.Name).Order()
         );
-        foreach (var position in positions)
-        foreach (var layer in position.Layers)
+        foreach (var position in positions.Values)
+        foreach (var layer in position.Layers.Values)
         {
             var node = root.Find($"{position.Index}")!.Find($"{layer.Layer}")!;
             var shown = node.Require<Image>().Picture!;
@@ -91,8 +91,8 @@ public sealed class RoomCardTests
         ];
         var wrong =
             from room in rooms
-            from position in HouseDataModel.Instance.GetFJConfig(GameHouseModel.FjId(room))!
-            from layer in position.Layers
+            from position in HouseDataModel.Instance.GetFJConfig(GameHouseModel.FjId(room))!.Values
+            from layer in position.Layers.Values
             from style in Enumerable.Range(0, position.StyleCount + 1)
             let picture = ResourceManager02.Instance.LoadSprite(
                 RoomPictures.Furniture(room, style, position.Index, layer.Layer)

@@ -41,7 +41,7 @@ public sealed class RoomMarkerTests
         ];
         Assert.True(rooms.Length > 8);
         foreach (var room in rooms)
-        foreach (var position in HouseDataModel.Instance.GetFJConfig(GameHouseModel.FjId(room))!)
+        foreach (var position in HouseDataModel.Instance.GetFJConfig(GameHouseModel.FjId(room))!.Values)
             Assert.InRange(position.ClickPos.X, -mostAside, mostAside);
     }
 

@@ -227,7 +227,7 @@ public class DailyTaskTests
         ),
         ["a life for a team mate"] = (
             () => TestGame.InLobby(Level, options: Online).JoinComputerTeam(),
-            game => game.Tap("team_tab").Wait(1).Tap("Team_chat_help").RunUntil(() => game.Shows("helped")),
+            game => game.Tap("team_tab").Wait(1).Tap("helpBtn").RunUntil(() => game.Shows("helpBtnGray")),
             "SendHeart 1"
         ),
     };

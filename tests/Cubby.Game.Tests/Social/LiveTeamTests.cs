@@ -24,7 +24,7 @@ public sealed class LiveTeamTests : IDisposable
             Settings = game => game with { ServerUrl = server.Address },
         };
         using var ann = TestGame.InLobby(Level, options: options, coins: 500).CloseWindows().Tap("team_tab").Wait(1);
-        ann.Tap("Team_tab_create").Tap("team_name").Type("Hedgehogs").Tap("form/right").Tap("Team_create").Wait(1);
+        ann.Tap("Team_tab_create").Tap("teamName").Type("Hedgehogs").Tap("form/right").Tap("canCreateBtn").Wait(1);
 
         using var ben = new Peer(server.Address, Path.Combine(folder, "ben"));
         ben.Run(
@@ -36,12 +36,9 @@ public sealed class LiveTeamTests : IDisposable
         ann.Tap("chat_text").Type("Good morning, team").Tap("send");
         Assert.Equal("until: seen Good morning, team", ben.Ask("until Good morning, team", "until:"));
 
-        ben.Run("tap chat_text; type こんにちは、みんな; tap send; wait 1; tap Team_chat_ask; wait 1");
+        ben.Run("tap chat_text; type こんにちは、みんな; tap send; wait 1; tap askLives; wait 1");
         ann.RunUntil(() => ann.Texts().Contains("こんにちは、みんな"));
-        ann.RunUntil(() => ann.CanTap("Team_chat_help"))
-            .Wait(1)
-            .Tap("Team_chat_help")
-            .RunUntil(() => ann.Shows("helped"));
+        ann.RunUntil(() => ann.CanTap("helpBtn")).Wait(1).Tap("helpBtn").RunUntil(() => ann.Shows("helpBtnGray"));
 
         var lives = ben.Ask("wait 3; get server.lives_list", "[");
         Assert.Single(Json.Parse(lives).Items);

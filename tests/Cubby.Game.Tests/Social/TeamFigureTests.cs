@@ -378,6 +378,49 @@ public sealed class TeamFigureTests
             game => game.Tap("Team_tab_create").Wait(0.5).Texts().Contains("100"),
             true
         ),
+        ["create and edit: their fields, labels and buttons carry their own names"] = (
+            Start.WithoutTeam,
+            game =>
+                Shown(
+                    game.Tap("Team_tab_create"),
+                    "teamName",
+                    "Description",
+                    "Badge",
+                    "teamType",
+                    "requiredLevel",
+                    "noCreateBtn"
+                )
+                + " / "
+                + (
+                    game.Open<HallTeamEditWindow>() is not null
+                        ? Shown(game.Wait(1), "teamSign", "teamRequiredLevel", "teamDescription")
+                        : ""
+                ),
+            "True True True True True True / True True True"
+        ),
+        ["chat: its list, its input bar and the ask-lives button carry their names"] = (
+            Start.InTeam,
+            game => Shown(game, "chatScrollView", "chatInput", "askLives", "disableChat", "askLivesGray"),
+            "True True True False False"
+        ),
+        ["own team's info: its header, description and figures carry their names"] = (
+            Start.InTeam,
+            game =>
+                game.Open<HallTeamInfoLeaveWindow>() is not null
+                    ? Shown(
+                        game.Wait(1),
+                        "teamSign",
+                        "teamName",
+                        "teamNumber",
+                        "teamSummary",
+                        "teamScore",
+                        "teamWeeklyHelps",
+                        "teamRequiredLevel",
+                        "teamType"
+                    )
+                    : "",
+            "True True True True True True True True"
+        ),
         ["search: two letters are too few"] = (
             Start.WithoutTeam,
             game =>

@@ -45,7 +45,7 @@ public sealed class TeamJourneyTests
             game =>
             {
                 var coins = Player.Coins;
-                game.Tap("Team_tab_create").Tap("team_name").Type("Hedgehogs").Tap("form/right").Tap("Team_create");
+                game.Tap("Team_tab_create").Tap("teamName").Type("Hedgehogs").Tap("form/right").Tap("canCreateBtn");
                 game.Tap("chat_text").Type("<b>Hello</b>").Tap("send").Wait(1);
                 Assert.Equal(coins - 100, Player.Coins);
             }
@@ -66,8 +66,8 @@ public sealed class TeamJourneyTests
             {
                 Assert.False(TeamModel.ShowsCoinsLabel);
                 Assert.Contains("<b>Hello</b>", game.Texts());
-                game.Tap("chat_text").Type("こんにちは").Tap("send").Tap("Team_chat_ask").Wait(1);
-                Assert.True(game.Shows("ask_later") && game.Shows("OwnHeart"));
+                game.Tap("chat_text").Type("こんにちは").Tap("send").Tap("askLives").Wait(1);
+                Assert.True(game.Shows("askLivesGray") && game.Shows("OwnHeart"));
             }
         );
         Visit(
@@ -75,7 +75,7 @@ public sealed class TeamJourneyTests
             game =>
             {
                 var coins = Player.Coins;
-                game.Tap("Team_chat_help").RunUntil(() => game.Shows("helped"));
+                game.Tap("helpBtn").RunUntil(() => game.Shows("helpBtnGray"));
                 Assert.Equal(coins + 1, Player.Coins);
                 Assert.Contains("こんにちは", game.Texts());
                 game.Tap("OtherChat/chat_bubble").Tap("Team_delete").Tap("btnNormal").Wait(1);
@@ -111,7 +111,7 @@ public sealed class TeamJourneyTests
         var start = new TestOptions().StartTime.AddDays(1);
         using var server = GameServer.Start(settings, new ManualTime(start), (_, _) => { });
 
-        Visit("ann", game => game.Tap("Team_tab_create").Tap("team_name").Type("Hedgehogs").Tap("Team_create").Wait(1));
+        Visit("ann", game => game.Tap("Team_tab_create").Tap("teamName").Type("Hedgehogs").Tap("canCreateBtn").Wait(1));
         Visit(
             "ben",
             game =>
@@ -159,7 +159,7 @@ public sealed class TeamJourneyTests
         var coins = Player.Coins;
         ViewComponent.SendNotification(VkConst.Event.NOTICE_TEAM_INVITE_GUIDE);
 
-        game.Wait(1.5).Tap("Team_join").Tap("Team_chat_ask").Wait(2);
+        game.Wait(1.5).Tap("Team_join").Tap("askLives").Wait(2);
         Assert.Equal((coins + 100, 1, false), (Player.Coins, Player.LiveList.Count, TeamInviteGuide.IsEnabled));
         Assert.Equal(1, TeamWindowShows(game));
 

@@ -67,7 +67,7 @@ public sealed class TeamNewsTests
                 }
             )
         );
-        game.Tap("team_tab").Wait(1).Tap("Team_tab_create").Tap("team_name").Type("Owls").Tap("Team_create").Wait(1);
+        game.Tap("team_tab").Wait(1).Tap("Team_tab_create").Tap("teamName").Type("Owls").Tap("canCreateBtn").Wait(1);
 
         Assert.Contains(Word.GetWord("Team_name_taken"), game.Texts());
         Assert.Null(TeamRecord.Own);

@@ -64,7 +64,7 @@ public sealed class TeamReplyTests
     {
         Reply("chat_get_team_message", Messages(requests));
         game.Wait(0.5);
-        return game.NodesNamed("Team_chat_help").First().GetInParent<HallTeamChatView>()!;
+        return game.NodesNamed("helpBtn").First().GetInParent<HallTeamChatView>()!;
     }
 
     static int HelpNum(Json request) => request.GetInt("help_info", "help_num");
@@ -177,7 +177,7 @@ public sealed class TeamReplyTests
         (string Tab, string Field, string Send)[] forms =
         [
             ("Team_tab_search", "search_word", "search"),
-            ("Team_tab_create", "team_name", "Team_create"),
+            ("Team_tab_create", "teamName", "canCreateBtn"),
         ];
         foreach (var (tab, field, send) in forms)
         {

@@ -4,18 +4,23 @@ namespace Cubby.Home;
 sealed record HouseIndexData(int Layer, Vector2 Pos, Vector2 ClickPos, Vector2 Size);
 
 /// <summary>A place for a piece of furniture. A greater depth is drawn in front.</summary>
-sealed record RoomPosition(int Index, int StyleCount, int Depth, IReadOnlyList<HouseIndexData> Layers)
+/// <param name="Layers">The position's pictures by their layer numbers, in the file's order.</param>
+sealed record RoomPosition(int Index, int StyleCount, int Depth, IReadOnlyDictionary<int, HouseIndexData> Layers)
 {
-    public Vector2 ClickPos => Layers is [var first, ..] ? first.ClickPos : default;
+    /// <summary>Where the position is tapped: its first layer's tap point.</summary>
+    public Vector2 ClickPos => Layers.Values.FirstOrDefault()?.ClickPos ?? default;
 }
 
 /// <summary>Reads the rooms' layouts out of their bundles, once each.</summary>
 sealed class HouseDataModel : Singleton<HouseDataModel>
 {
-    readonly Dictionary<string, RoomPosition[]> layouts = [];
+    readonly Dictionary<string, IReadOnlyDictionary<int, RoomPosition>> layouts = [];
 
-    /// <summary>The positions in order of the room whose layout file is named so ("fj3"); null while it is missing.</summary>
-    public IReadOnlyList<RoomPosition>? GetFJConfig(string fileName)
+    /// <summary>
+    /// The positions by their numbers of the room whose layout file is named so ("fj3"); null while it is missing. The
+    /// numbers may skip some.
+    /// </summary>
+    public IReadOnlyDictionary<int, RoomPosition>? GetFJConfig(string fileName)
     {
         if (
             !layouts.ContainsKey(fileName)
@@ -26,26 +31,30 @@ sealed class HouseDataModel : Singleton<HouseDataModel>
     }
 
     public int GetStyleCount(string room, int position) =>
-        PositionOf(layouts.GetValueOrDefault(GameHouseModel.FjId(room)), position)?.StyleCount ?? 0;
+        layouts.GetValueOrDefault(GameHouseModel.FjId(room))?.GetValueOrDefault(position)?.StyleCount ?? 0;
 
-    /// <summary>
-    /// A position of a layout by its number. The numbers may skip some, so a position's place in the list is not its
-    /// number.
-    /// </summary>
-    public static RoomPosition? PositionOf(IReadOnlyList<RoomPosition>? layout, int position) =>
-        layout?.FirstOrDefault(each => each.Index == position);
-
-    /// <summary>A layout file's positions, in the order of their numbers.</summary>
-    public static RoomPosition[] Read(Json file) =>
-        [.. Numbered(file).Select(ReadPosition).OrderBy(position => position.Index)];
+    /// <summary>A layout file's positions by their numbers, in the file's order; a repeated number keeps its first.</summary>
+    public static IReadOnlyDictionary<int, RoomPosition> Read(Json file) =>
+        ByNumber(Numbered(file).Select(ReadPosition));
 
     static RoomPosition ReadPosition((int Number, Json Entry) position) =>
         new(
             position.Number,
             position.Entry.GetInt("style"),
             position.Entry.GetInt("depth"),
-            [.. Numbered(position.Entry).Select(ReadLayer)]
+            ByNumber(Numbered(position.Entry).Select(ReadLayer), layer => layer.Layer)
         );
+
+    static Dictionary<int, RoomPosition> ByNumber(IEnumerable<RoomPosition> positions) =>
+        ByNumber(positions, position => position.Index);
+
+    static Dictionary<int, T> ByNumber<T>(IEnumerable<T> entries, Func<T, int> number)
+    {
+        var map = new Dictionary<int, T>();
+        foreach (var entry in entries)
+            map.TryAdd(number(entry), entry);
+        return map;
+    }
 
     static HouseIndexData ReadLayer((int Number, Json Entry) layer)
     {

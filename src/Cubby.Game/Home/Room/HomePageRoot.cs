@@ -59,12 +59,12 @@ sealed class HomePageRoot : Component
     protected override void OnDestroy() => Clear();
 
     // The room is drawn the design's width across, whatever the window's shape; the nearer pieces are drawn later.
-    void RefreshPosition(IReadOnlyList<RoomPosition> positions)
+    void RefreshPosition(IReadOnlyDictionary<int, RoomPosition> positions)
     {
         room.SetScale(Node.Width / Screen.DesignWidth);
         ResetPos();
         SetBg(ResourceManager02.Instance.LoadSprite(RoomPictures.Background(Room)));
-        foreach (var position in positions.OrderBy(position => position.Depth))
+        foreach (var position in positions.Values.OrderBy(position => position.Depth))
             ResfreshOnePoint(position, _posTransRoot.Add(new Node($"{position.Index}")));
     }
 
@@ -80,7 +80,7 @@ sealed class HomePageRoot : Component
     {
         var style = GameHouseModel.Instance.GetSkin(Room, position.Index);
         var images = _curHomeImageDict[position.Index] = [];
-        foreach (var layer in position.Layers)
+        foreach (var layer in position.Layers.Values)
         {
             var picture = ResourceManager02.Instance.LoadSprite(
                 RoomPictures.Furniture(Room, style, position.Index, layer.Layer)

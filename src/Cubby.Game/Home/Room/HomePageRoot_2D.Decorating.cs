@@ -109,7 +109,12 @@ sealed partial class HomePageRoot_2D
         OnPlayItemEffect(position, play: true);
         CatchBlankTaps(overLobby: false);
         ViewFactory.Instance.PopupWindow<HouseChooseWindow>(
-            new HouseChooseWindowData(room, position, Home.GetSkin(room, position), IsInPreview: isInPreview)
+            new HouseChooseWindowData(
+                position,
+                GameHouseModel.FjId(room),
+                Home.GetSkin(room, position),
+                IsInPreview: isInPreview
+            )
         );
     }
 

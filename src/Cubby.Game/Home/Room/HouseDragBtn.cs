@@ -84,7 +84,7 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
                 Kit.Row(
                     6,
                     Kit.Picture("props/diamond", 44, 44).Bind(out coinIcon),
-                    Kit.Label(Styles.Strong, text: $"{Cost}")
+                    Kit.Label(Styles.Strong, text: $"{Cost}").Named("diamondCost")
                 )
             );
         Node.With(
@@ -118,7 +118,7 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
     {
         Report("success");
         ViewFactory.Instance.PopupWindow<HouseChooseWindow>(
-            new HouseChooseWindowData(room, position.Index, Cost: Cost)
+            new HouseChooseWindowData(position.Index, GameHouseModel.FjId(room), Cost: Cost)
         );
         var facade = HouseFacade.Instance;
         if (ViewFactory.Instance.IsWindowOpen<HallGuideWindow>())

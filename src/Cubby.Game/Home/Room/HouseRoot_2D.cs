@@ -15,9 +15,10 @@ sealed class HouseRoot_2D : Component
 
     static GameHouseModel Home => GameHouseModel.Instance;
 
-    public void Init(string room) =>
+    /// <param name="fjId">The room's file name, "fj" and its number.</param>
+    public void Init(string fjId) =>
         Show(
-            room,
+            RoomOf(fjId),
             () =>
             {
                 if (!HouseFacade.Instance.isGuideControllerInit && !Home.IsInSide)
@@ -29,11 +30,14 @@ sealed class HouseRoot_2D : Component
             }
         );
 
-    public void ChangeRoom(string room, Action finish)
+    /// <param name="fjId">The room's file name, "fj" and its number.</param>
+    public void ChangeRoom(string fjId, Action finish)
     {
-        Show(room, finish);
+        Show(RoomOf(fjId), finish);
         TryShowRoomListGuide();
     }
+
+    static string RoomOf(string fjId) => fjId.StartsWith("fj", StringComparison.Ordinal) ? fjId[2..] : fjId;
 
     protected override void OnAttach() => Node.SetScale(1 / Screen.PixelsPerUnit);
 

@@ -11,18 +11,21 @@ sealed class RoomDrawing
 
     readonly string room;
     readonly Dictionary<int, Image[]> images = [];
+    readonly IReadOnlyDictionary<int, RoomPosition> layout;
 
-    public RoomDrawing(string room, IReadOnlyList<RoomPosition> positions, bool needClick = false)
+    public RoomDrawing(string room, IReadOnlyDictionary<int, RoomPosition> positions, bool needClick = false)
     {
-        (this.room, Positions) = (room, positions);
+        (this.room, layout) = (room, positions);
+        Positions = [.. positions.Values.OrderBy(position => position.Index)];
         Node.Add(new Image { Picture = ResourceManager02.Instance.LoadSprite(RoomPictures.Background(room)) });
-        foreach (var position in positions.OrderBy(position => position.Depth))
+        var posTransRoot = Node.Add(new Node("_posTransRoot"));
+        foreach (var position in Positions.OrderBy(position => position.Depth))
         {
-            var holder = Node.Add(new Node($"furniture_{position.Index}"));
-            images[position.Index] = [.. position.Layers.Select(layer => holder.Add(Place(layer)).Add<Image>())];
+            var holder = posTransRoot.Add(new Node($"{position.Index}"));
+            images[position.Index] = [.. position.Layers.Values.Select(layer => holder.Add(Place(layer)).Add<Image>())];
             ResfreshOnePoint(position.Index);
             if (needClick)
-                foreach (var (layer, image) in position.Layers.Zip(images[position.Index]))
+                foreach (var (layer, image) in position.Layers.Values.Zip(images[position.Index]))
                     AddEffects(layer, image);
         }
 
@@ -31,6 +34,8 @@ sealed class RoomDrawing
     }
 
     public Node Node { get; } = new Node("drawing").Sized(Screen.Width, Screen.Height);
+
+    /// <summary>The positions in the order of their numbers.</summary>
     public IReadOnlyList<RoomPosition> Positions { get; }
 
     /// <summary>Null when the room's layout is missing.</summary>
@@ -56,7 +61,7 @@ sealed class RoomDrawing
     }
 
     /// <summary>A position by its number; null for a number that the layout skips.</summary>
-    public RoomPosition? PositionOf(int position) => HouseDataModel.PositionOf(Positions, position);
+    public RoomPosition? PositionOf(int position) => layout.GetValueOrDefault(position);
 
     /// <summary>A position's images, one for each layer.</summary>
     public IReadOnlyList<Image> this[int position] => images.GetValueOrDefault(position, []);

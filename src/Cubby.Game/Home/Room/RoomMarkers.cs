@@ -24,7 +24,8 @@ sealed class RoomMarkers
             IconOf(marker).SetLook(IconOf(marker).ChangeSprite);
     }
 
-    public Node Node { get; } = new Node("markers").OnLayer(Layers.HomeMarkers);
+    /// <summary>Holds a node for each position, named by its number and standing at its tap point, with its two markers.</summary>
+    public Node Node { get; } = new Node("_posClickTransRoot").OnLayer(Layers.HomeMarkers);
 
     /// <summary>The build markers of the positions still to buy, in the order in which they are offered.</summary>
     public IReadOnlyList<HouseClickPoint> ShowList => showList;
@@ -103,12 +104,15 @@ sealed class RoomMarkers
     static HouseChangeColorIcon IconOf(HouseClickPoint marker) => marker.HouseChangeColorIcon!;
 
     HouseClickPoint Add(string kind, RoomPosition position, Action<int> tapped) =>
-        Node.Add(
+        ClickNodeOf(position)
+            .Add(
                 new Node($"{kind}_{position.Index}")
-                    .At(position.ClickPos)
                     .Hidden()
                     .With(new HouseChangeColorIcon(ToolOf(Config, position.Index)))
             )
             .Add<HouseClickPoint>()
             .Init(position.Index, tapped);
+
+    Node ClickNodeOf(RoomPosition position) =>
+        Node.Find($"{position.Index}") ?? Node.Add(new Node($"{position.Index}").At(position.ClickPos));
 }

@@ -45,8 +45,9 @@ class TaskListRoom : ListCell
                 .At(0, 150)
                 .Faded(0.55f)
                 .With(Kit.Picture("kit/lock", 130).Faded(1 / 0.55f))
+                .Named("lockObj")
                 .Bind(out lockObj),
-            Kit.Label(Styles.Strong, 380, 56).At(-30, -150).Bind(out text),
+            Kit.Label(Styles.Strong, 380, 56).Named("text").At(-30, -150).Bind(out text),
             // The same thumb as the home's fan-page button, since it opens the same window.
             Kit.Orb("home/thumb", 64).Named("fan_page").At(196, -150).OnTap(OnClickTextBtn),
             Kit.ProgressBar(420).Named("progress_bg").At(0, -216).Bind(out ProgressBar progress),

@@ -49,10 +49,11 @@ sealed class HallPlotBtn : HallEntryButton
         var layout = Kit.Area(124, 136)
             .With(
                 Kit.SideButton("story/book", OnClickBtn, out btnText).Named("story").Bind(out btnImg),
-                Kit.Picture("kit/lock", 44).At(40, -12).Bind(out lockIcon)
+                Kit.Picture("kit/lock", 44).Named("lockIcon").At(40, -12).Bind(out lockIcon)
             );
         iconImg = btnImg.FindDeep("icon")!;
         iconImg.Name = "iconImg";
+        btnText.Node.Name = "btnText";
         return layout;
     }
 

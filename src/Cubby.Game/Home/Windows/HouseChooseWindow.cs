@@ -1,7 +1,10 @@
 namespace Cubby.Home;
 
+/// <param name="Pos">The position's number in its room.</param>
+/// <param name="Id">The room's file name, "fj" and its number.</param>
 /// <param name="LastType">The style to start from; 0 for a position that is being bought.</param>
-sealed record HouseChooseWindowData(string Room, int Pos, int LastType = 0, int Cost = 0, bool IsInPreview = false);
+/// <param name="Cost">What buying it costs; 0 for a restyle.</param>
+sealed record HouseChooseWindowData(int Pos, string Id, int LastType = 0, int Cost = 0, bool IsInPreview = false);
 
 /// <summary>The choice of a position's style, which the room behind previews. The first confirmation pays for the position.</summary>
 sealed class HouseChooseWindow : BaseWindow
@@ -16,7 +19,8 @@ sealed class HouseChooseWindow : BaseWindow
     Node buttonParent = null!;
     Node closeBtn = null!;
     Node affirmBtn = null!;
-    HouseChooseWindowData data = new("", 0);
+    HouseChooseWindowData data = new(0, "");
+    string _id = "";
     string build = "";
     int styleCount;
     int chooseStyle;
@@ -64,7 +68,8 @@ sealed class HouseChooseWindow : BaseWindow
     protected override void OnShow(object?[] args)
     {
         data = args.Required<HouseChooseWindowData>(0);
-        build = Home.GetBiRoomFinishType(data.Room);
+        _id = data.Id.StartsWith("fj", StringComparison.Ordinal) ? data.Id[2..] : data.Id;
+        build = Home.GetBiRoomFinishType(_id);
         closeBtn.SetActive(true);
         BuildButtons();
         Select(data.LastType is 0 ? 1 : data.LastType);
@@ -86,7 +91,7 @@ sealed class HouseChooseWindow : BaseWindow
     // Buttons made for an earlier choice are kept, and those beyond this position's styles put away.
     void BuildButtons()
     {
-        styleCount = HouseDataModel.Instance.GetStyleCount(data.Room, data.Pos) is > 0 and var styles
+        styleCount = HouseDataModel.Instance.GetStyleCount(_id, data.Pos) is > 0 and var styles
             ? styles
             : DefaultStyleCount;
         while (buttons.Count < styleCount)
@@ -101,10 +106,7 @@ sealed class HouseChooseWindow : BaseWindow
             button.Node.SetActive(false);
             button.Node.SetActive(index < styleCount);
             if (index < styleCount)
-                button.Init(
-                    ResourceManager02.Instance.LoadSprite(RoomPictures.Icon(data.Room, index + 1, data.Pos)),
-                    side
-                );
+                button.Init(ResourceManager02.Instance.LoadSprite(RoomPictures.Icon(_id, index + 1, data.Pos)), side);
         }
         lastChooseChange = 0;
     }
@@ -139,7 +141,7 @@ sealed class HouseChooseWindow : BaseWindow
     {
         if (!TryLeave())
             return;
-        var isBought = Home.IsSkinLock(data.Room, data.Pos);
+        var isBought = Home.IsSkinLock(_id, data.Pos);
         if (isBought && !TryPay())
         {
             // The balance went down since the drop: the choice is given up, as a drop without the price would be.
@@ -149,7 +151,7 @@ sealed class HouseChooseWindow : BaseWindow
             Close();
             return;
         }
-        Home.ChangeSkin(data.Room, data.Pos, chooseStyle);
+        Home.ChangeSkin(_id, data.Pos, chooseStyle);
         SendNotification(VkConst.Event.NOTICE_CHOOSE_WINDOW_CLOSE, isBought);
         if (!Home.IsFinishHouseGuide)
             FinishGuide();
@@ -159,7 +161,7 @@ sealed class HouseChooseWindow : BaseWindow
 
     bool TryPay()
     {
-        var (before, what) = (Home.GetBiCoinCount(), $"{data.Room}  {data.Pos}");
+        var (before, what) = (Home.GetBiCoinCount(), $"{_id}  {data.Pos}");
         if (!Home.TrySpendRoomCoins(data.Cost))
             return false;
         if (Home.IsInSide)
@@ -172,7 +174,7 @@ sealed class HouseChooseWindow : BaseWindow
             SendNotification(VkConst.Event.NOTICE_REFRESH_HALL);
             BIClientLog.IDLE_DIAMOND_CHANGE(before, -data.Cost, Home.DiamondCount, what);
         }
-        Home.ChangeSkinLock(data.Room, data.Pos);
+        Home.ChangeSkinLock(_id, data.Pos);
         SendNotification(VkConst.Event.NOTICE_REFRESH_PREVIEW);
         return true;
     }
@@ -214,5 +216,5 @@ sealed class HouseChooseWindow : BaseWindow
     }
 
     void Report(string type, bool? isInPreview = null) =>
-        HouseLog.Click(data.Room, data.Pos, type, data.Cost, $"{chooseStyle}", build, isInPreview ?? data.IsInPreview);
+        HouseLog.Click(_id, data.Pos, type, data.Cost, $"{chooseStyle}", build, isInPreview ?? data.IsInPreview);
 }

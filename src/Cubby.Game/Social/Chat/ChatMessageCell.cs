@@ -45,12 +45,15 @@ sealed class ChatMessageCell(float width, bool isOwn) : ChatCellBase
                     .With(
                         Kit.PlayerText(Styles.Heading.Sized(24).Left(), TextWidth - AgeWidth, 32)
                             .Docked(Anchor.TopLeft, Margin, -14)
+                            .Named("nameLabel")
                             .Bind(out nameLabel),
                         Kit.Label(Styles.Note.Sized(19).Right(), AgeWidth, 32)
                             .Docked(Anchor.TopRight, -Margin, -14)
+                            .Named("sendTime")
                             .Bind(out sendTime),
                         Kit.PlayerText(Words, TextWidth)
                             .Docked(Anchor.TopLeft, Margin, -NameLine)
+                            .Named("contentLabel")
                             .Bind(out contentLabel)
                     )
                     .OnTap(OnClickChatContentBtn)

@@ -65,7 +65,8 @@ sealed partial class HallTeamChatView
 
     Node LivesBar()
     {
-        var time = Kit.Label(Kit.CaptionStyle(ButtonColour.Grey, BarHeight), AskWidth - 120, 56);
+        var time = Kit.Label(Kit.CaptionStyle(ButtonColour.Grey, BarHeight), AskWidth - 120, 56)
+            .Named("nextAskLiveTimeLabel");
         time.Bind(out nextAskLiveTimeLabel)
             .With(nextAskLiveControl = new() { SecondCallback = ParseTime, FinishCallback = OnTimeEnd });
         return Kit.Row(
@@ -80,6 +81,7 @@ sealed partial class HallTeamChatView
                             AskWidth,
                             BarHeight
                         )
+                        .Named("askLives")
                         .Bind(out askLives),
                     Kit.Button(
                             ButtonColour.Grey,
@@ -89,7 +91,7 @@ sealed partial class HallTeamChatView
                             Kit.Picture("kit/clock", 50),
                             time
                         )
-                        .Named("ask_later")
+                        .Named("askLivesGray")
                         .Bind(out askLivesGray)
                 ),
             Kit.Button(

@@ -42,7 +42,11 @@ sealed partial class HallTeamChatView : ViewComponent
         return Kit.Column(
             8,
             Kit.Well(SocialViews.PageWidth + 20, 606)
-                .With(ChatCellControl.CreateList(SocialViews.PageWidth, 594, EntryAt, out chatScrollView, "chatCells")),
+                .With(
+                    ChatCellControl
+                        .CreateList(SocialViews.PageWidth, 594, EntryAt, out chatScrollView, "chatCells")
+                        .Named("chatScrollView")
+                ),
             Kit.Area(SocialViews.PageWidth, 76)
                 .With(
                     Kit.Row(
@@ -50,8 +54,10 @@ sealed partial class HallTeamChatView : ViewComponent
                             field.Named("chat_text"),
                             Kit.RoundButton("send", ButtonColour.Green, ChatContentFinishEvent, 76)
                         )
+                        .Named("chatInput")
                         .Bind(out chatInput),
                     Kit.Button("Team_chat_off", ButtonColour.Grey, OnClickChatBtn, SocialViews.PageWidth, 76)
+                        .Named("disableChat")
                         .Hidden()
                         .Bind(out disableChat)
                 ),

@@ -22,6 +22,7 @@ abstract class HeartCell(bool isOwn) : ChatCellBase
                 Head(isOwn, out portrait).Docked(Anchor.Left, 18, 3),
                 Kit.PlayerText(Styles.Heading.Sized(26).Left(), TextWidth, 34)
                     .Docked(Anchor.Left, TextLeft, 46)
+                    .Named("nameLabel")
                     .Bind(out nameLabel),
                 Kit.Text("Team_chat_asks", Styles.Note.Left(), TextWidth, 32).Docked(Anchor.Left, TextLeft, 16),
                 Kit.Row(4, heart).Docked(Anchor.Left, TextLeft, -28)
@@ -52,8 +53,8 @@ sealed class OtherHeartCell() : HeartCell(isOwn: false)
     protected override Node Layout() =>
         base.Layout()
             .With(
-                HelpButton(ButtonColour.Green, OnClickHelpBtn).Bind(out helpBtn),
-                HelpButton(ButtonColour.Grey, OnClickHelpGrayBtn).Named("helped").Bind(out helpBtnGray)
+                HelpButton(ButtonColour.Green, OnClickHelpBtn).Named("helpBtn").Bind(out helpBtn),
+                HelpButton(ButtonColour.Grey, OnClickHelpGrayBtn).Named("helpBtnGray").Bind(out helpBtnGray)
             );
 
     protected override void Fill()

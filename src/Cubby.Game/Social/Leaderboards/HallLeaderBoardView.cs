@@ -90,6 +90,7 @@ sealed class HallLeaderBoardView : ViewComponent
                         Kit.Picture("kit/trophy", 52, 52).At(Anchor.Left, 4, 1),
                         Kit.Label(Styles.Strong.Sized(30), CupsWidth - 70, 44)
                             .Docked(Anchor.Right, -10)
+                            .Named("selfCups")
                             .Bind(out selfCups)
                     )
                     .Named("cupNode")
@@ -118,7 +119,7 @@ sealed class HallLeaderBoardView : ViewComponent
                 .Create(200, out ownPortrait, "friend_fb_head", "friend_fb_frame")
                 .Named("friend_fb")
                 .OnTap(OnClickHeadBtn),
-            Kit.Label(Styles.Heading.Sized(42), Kit.ContentWidth, 56).Bind(out personLevel),
+            Kit.Label(Styles.Heading.Sized(42), Kit.ContentWidth, 56).Named("personLevel").Bind(out personLevel),
             Kit.Body("Top_friends_stn")
         );
 

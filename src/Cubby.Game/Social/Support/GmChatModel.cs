@@ -51,16 +51,10 @@ sealed class GmChatModel() : BaseModel<GmChatModel>("gm_chat")
         Json copy = new()
         {
             ["message_id"] = 0,
-            ["type"] = FromPlayer,
             ["content"] = content,
             ["add_time"] = (long)GlobalFuncTime.CurrentTimeSec(),
-            ["user_info"] = new Json
-            {
-                ["user_id"] = player.UserId,
-                ["name"] = player.Name,
-                ["avatar_index"] = player.AvatarIndex,
-                ["avatar_frame_index"] = player.AvatarFrameIndex,
-            },
+            ["type"] = FromPlayer,
+            ["user_info"] = new Json { ["user_id"] = player.UserId, ["name"] = player.Name },
         };
         messages.Add(new(copy));
         Post(NOTICE_GMMSG_GET);

@@ -14,14 +14,17 @@ sealed class GmChatView : BaseWindow
 
     static GmChatModel Model => GmChatModel.Instance;
 
-    protected override Node Layout() =>
-        Kit.Dialog(
+    protected override Node Layout()
+    {
+        var dialog = Kit.Dialog(
             "Service_title",
             Close,
             Kit.Well(Kit.ContentWidth + 20, ListHeight + 12)
                 .With(
                     Kit.Column(24, Kit.Picture("kit/chat", 130), Kit.Body("Service_welcome", 460)).Bind(out welcome),
-                    ChatCellControl.CreateList(Kit.ContentWidth, ListHeight, EntryAt, out chatScrollView)
+                    ChatCellControl
+                        .CreateList(Kit.ContentWidth, ListHeight, EntryAt, out chatScrollView)
+                        .Named("chatScrollView")
                 ),
             Kit.Field("Team_chat_hint", LongestMessage, height: 150, wraps: true)
                 .Named("m_textInputField")
@@ -32,6 +35,9 @@ sealed class GmChatView : BaseWindow
                 Kit.Button("Service_send", ButtonColour.Green, SendMessage, 280, 96).Named("m_sendButton")
             )
         );
+        dialog.FindDeep("close")!.Name = "m_closeButton";
+        return dialog;
+    }
 
     protected override void OnShow(object?[] args)
     {

@@ -53,11 +53,14 @@ sealed class HallTeamMatchRankWindow : BaseWindow
                         "TT_tab_teams",
                         RankCell
                             .CreateList<TeamMatchCell>(Kit.ContentWidth, ListHeight, out scrollTeam)
+                            .Named("scrollTeam")
                             .WithWaitPlace(out waittingPos)
                     ),
                     (
                         "TT_tab_members",
-                        RankCell.CreateList<TeamMatchCell>(Kit.ContentWidth, ListHeight, out scrollMember)
+                        RankCell
+                            .CreateList<TeamMatchCell>(Kit.ContentWidth, ListHeight, out scrollMember)
+                            .Named("scrollMember")
                     )
                 )
                 .Named("nodePkRank"),

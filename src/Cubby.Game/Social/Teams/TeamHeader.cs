@@ -33,9 +33,15 @@ sealed class TeamHeader(float width) : ViewComponent
         var textWidth = width - BadgeSide - Gap;
         return Kit.Area(width, BadgeSide)
             .With(
-                TeamBadges.Create(BadgeSide, out teamSign).Docked(Anchor.Left),
-                Kit.PlayerText(Styles.Strong.Left(), textWidth, 46).Docked(Anchor.Right, 0, 20).Bind(out teamName),
-                Kit.Label(Styles.Note.Left(), textWidth, 34).Docked(Anchor.Right, 0, -22).Bind(out teamNumber)
+                TeamBadges.Create(BadgeSide, out teamSign).Named("teamSign").Docked(Anchor.Left),
+                Kit.PlayerText(Styles.Strong.Left(), textWidth, 46)
+                    .Docked(Anchor.Right, 0, 20)
+                    .Named("teamName")
+                    .Bind(out teamName),
+                Kit.Label(Styles.Note.Left(), textWidth, 34)
+                    .Docked(Anchor.Right, 0, -22)
+                    .Named("teamNumber")
+                    .Bind(out teamNumber)
             );
     }
 }

@@ -44,7 +44,7 @@ sealed class TeamsPage : IGalleryPage
         game.Back().Tap("Team_tab_search").Tap("search_word").Type("Clover").Tap("search");
         gallery.Shot(game.Wait(1), "search");
         gallery.Shot(game.Tap("Team_tab_create").Tap("Team_browse").Wait(1), "badges");
-        game.Tap("Crown").Tap("team_name").Type("Hedge Fund").Tap("summary").Type("Friendly, and here every day.");
+        game.Tap("Crown").Tap("teamName").Type("Hedge Fund").Tap("Description").Type("Friendly, and here every day.");
         gallery.Shot(game.Wait(1), "create");
         UserInfoModel.Instance.Data["skin"] = 4;
         gallery.Shot(game.Tap("Team_browse").Wait(1), "badges-skin4");
@@ -54,7 +54,7 @@ sealed class TeamsPage : IGalleryPage
 
     static void DrawOwnTeam(Gallery gallery, TestGame game)
     {
-        game.Tap("Team_create").Tap("Team_chat_ask").Tap("chat_text").Type("Welcome, everyone!").Tap("send").Wait(1);
+        game.Tap("canCreateBtn").Tap("askLives").Tap("chat_text").Type("Welcome, everyone!").Tap("send").Wait(1);
         var team = TeamRecord.Own ?? default;
         game.Server.Run(db => AddMates(db, team.Id));
         TeamModel.RequestTeam();

@@ -23,7 +23,7 @@ sealed class HallTeamDelmsgWindow : BaseWindow
         Kit.Dialog(
             "DeleteMsg_title",
             OnClickCloseBtn,
-            Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out content),
+            Kit.Label(Styles.Body, Kit.ContentWidth).Named("content").Bind(out content),
             // While the answer is awaited, a greyed copy covers the button.
             Kit.Button("yes", ButtonColour.Red, OnClickYesBtn)
                 .Named("btnNormal")

@@ -14,9 +14,9 @@ sealed class HallTeamKickMemberWindow : BaseWindow
         Kit.Dialog(
             "Team_kick_title",
             Close,
-            Kit.Well(Kit.PlayerText(Styles.Strong, 480, 56).Bind(out beKickedName)),
+            Kit.Well(Kit.PlayerText(Styles.Strong, 480, 56).Named("beKickedName").Bind(out beKickedName)),
             Question("Team_kick_stn", "yes", OnClickYesFirstBtn).Bind(out firstQuestion),
-            Question("Team_kick_stn2", "Team_kick", OnClickYesBtn).Bind(out reallyKickMumber)
+            Question("Team_kick_stn2", "Team_kick", OnClickYesBtn).Named("reallyKickMumber").Bind(out reallyKickMumber)
         );
 
     protected override void OnShow(object?[] args)

@@ -9,7 +9,12 @@ sealed class HallTeamCreateView : ViewComponent
 
     static readonly Vector2 CoinTipPlace = new(0, 300);
 
-    readonly TeamSettingsForm form = new("Team_creat_type_open", "Team_creat_type_close");
+    readonly TeamSettingsForm form = new(
+        "Team_creat_type_open",
+        "Team_creat_type_close",
+        "Description",
+        "requiredLevel"
+    );
     TextField teamName = null!;
     InputRegex nameFilter = null!;
     Image badge = null!;
@@ -19,9 +24,9 @@ sealed class HallTeamCreateView : ViewComponent
 
     protected override Node Layout()
     {
-        var nameField = Kit.Field("Team_name_hint", LongestName).Named("team_name").Bind(out teamName);
-        canCreateBtn = CreateButton(OnClickCreateBtn);
-        noCreateBtn = CreateButton(() => HallTipWindow.ShowWord("Tips_search_3limit")).Named("create_off");
+        var nameField = Kit.Field("Team_name_hint", LongestName).Named("teamName").Bind(out teamName);
+        canCreateBtn = CreateButton(OnClickCreateBtn).Named("canCreateBtn");
+        noCreateBtn = CreateButton(() => HallTipWindow.ShowWord("Tips_search_3limit")).Named("noCreateBtn");
         noCreateBtn.IsGrey = true;
         nameField.With(nameFilter = new(teamName, canCreateBtn, noCreateBtn));
         return Kit.Area(SocialViews.PageWidth, NoTeamView.PageHeight)
@@ -30,7 +35,7 @@ sealed class HallTeamCreateView : ViewComponent
                     24,
                     Kit.Row(
                         40,
-                        TeamBadges.Create(150, out badge),
+                        TeamBadges.Create(150, out badge).Named("Badge"),
                         Kit.Button("Team_browse", ButtonColour.Blue, OnClickBrowseBtn, 300, 88)
                     ),
                     nameField,

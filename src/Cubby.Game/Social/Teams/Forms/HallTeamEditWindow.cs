@@ -3,7 +3,12 @@ namespace Cubby.Social;
 /// <summary>Lets the leader change the team's settings. Its name and badge are for good.</summary>
 sealed class HallTeamEditWindow : BaseWindow
 {
-    readonly TeamSettingsForm form = new("TeamEdit_type_open", "TeamEdit_type_clo");
+    readonly TeamSettingsForm form = new(
+        "TeamEdit_type_open",
+        "TeamEdit_type_clo",
+        "teamDescription",
+        "teamRequiredLevel"
+    );
     TeamHeader header = null!;
     TeamRecord team;
 

@@ -3,7 +3,10 @@ namespace Cubby.Social;
 /// <summary>What a leader sets when founding a team, and may change later: its description, its type and its level limit.</summary>
 /// <param name="openWord">The word for a team that anyone may join.</param>
 /// <param name="closedWord">The word for one whose leader decides.</param>
-sealed class TeamSettingsForm(string openWord, string closedWord) : ViewComponent
+/// <param name="descriptionName">The name of the description's field.</param>
+/// <param name="levelName">The name of the level limit's label.</param>
+sealed class TeamSettingsForm(string openWord, string closedWord, string descriptionName, string levelName)
+    : ViewComponent
 {
     const int LongestSummary = 120;
     const int LevelStep = 50;
@@ -46,18 +49,18 @@ sealed class TeamSettingsForm(string openWord, string closedWord) : ViewComponen
         Kit.Column(
             18,
             Kit.Field("Team_summary_hint", LongestSummary, height: 190, wraps: true)
-                .Named("summary")
+                .Named(descriptionName)
                 .Bind(out description),
             Setting(
                 "Team_type",
                 Kit.RoundButton("left", ButtonColour.Blue, OnClickChangeTeamType),
-                Value(222, out teamType),
+                Value(222, out teamType, "teamType"),
                 Kit.RoundButton("right", ButtonColour.Blue, OnClickChangeTeamType)
             ),
             Setting(
                 "Team_required_level",
                 Kit.RoundButton("minus", ButtonColour.Blue, () => OnClickChangeRequiredLevel(Lower)),
-                Value(112, out requiredLevel),
+                Value(112, out requiredLevel, levelName),
                 Kit.RoundButton("plus", ButtonColour.Blue, () => OnClickChangeRequiredLevel(Raise)).Named("raise"),
                 Kit.Button("Team_max", ButtonColour.Orange, () => OnClickChangeRequiredLevel("max"), 104, 64)
             )
@@ -69,8 +72,8 @@ sealed class TeamSettingsForm(string openWord, string closedWord) : ViewComponen
             controls.Prepend(Kit.Text(word, Styles.Heading.Sized(26).Left() with { Wrap = true }, CaptionWidth, 70))
         );
 
-    static Node Value(float width, out Label label) =>
-        Kit.Well(width, 64).With(Kit.Label(Styles.Strong.Sized(30), width - 20, 50).Bind(out label));
+    static Node Value(float width, out Label label, string name) =>
+        Kit.Well(width, 64).With(Kit.Label(Styles.Strong.Sized(30), width - 20, 50).Named(name).Bind(out label));
 
     void OnClickChangeTeamType() => SetOpen(!isOpen);
 

@@ -30,6 +30,7 @@ sealed class HallTeamGuideBtn : HallEntryButton
         Kit.Area()
             .With(
                 Kit.Panel(570, 470, "teal")
+                    .Named("content")
                     .Pivoted(Anchor.Left)
                     .At(GoneX, -90)
                     .With(new HitArea())

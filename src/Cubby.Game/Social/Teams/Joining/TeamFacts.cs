@@ -33,24 +33,26 @@ sealed class TeamFacts : ViewComponent
         Kit.Column(
             10,
             TeamHeader.Create(Kit.ContentWidth, out header),
-            Kit.PlayerText(Styles.Body.Sized(26).Left(), Kit.ContentWidth, 100).Bind(out teamSummary),
+            Kit.PlayerText(Styles.Body.Sized(26).Left(), Kit.ContentWidth, 100)
+                .Named("teamSummary")
+                .Bind(out teamSummary),
             Kit.Well(Kit.ContentWidth, 176)
                 .With(
                     Kit.Grid(
                         2,
                         6,
-                        Fact("Team_score", out teamScore),
-                        Fact("Team_weekly_helps", out teamWeeklyHelps),
-                        Fact("Team_required_level", out teamRequiredLevel),
-                        Fact("Team_type", out teamType)
+                        Fact("Team_score", "teamScore", out teamScore),
+                        Fact("Team_weekly_helps", "teamWeeklyHelps", out teamWeeklyHelps),
+                        Fact("Team_required_level", "teamRequiredLevel", out teamRequiredLevel),
+                        Fact("Team_type", "teamType", out teamType)
                     )
                 )
         );
 
-    static Node Fact(string word, out Label value) =>
+    static Node Fact(string word, string name, out Label value) =>
         Kit.Column(
             0,
             Kit.Text(word, Styles.Note, FactWidth, 32),
-            Kit.Label(Styles.Strong.Sized(30), FactWidth, 42).Bind(out value)
+            Kit.Label(Styles.Strong.Sized(30), FactWidth, 42).Named(name).Bind(out value)
         );
 }
