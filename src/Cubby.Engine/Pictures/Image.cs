@@ -67,7 +67,7 @@ public sealed class Image : PictureGraphic
             )
             : base.UnitsPerPicturePixel(picture, area);
 
-    private protected override void Paint(in DrawContext context, Picture picture, SKImage image, SKRect area)
+    private protected override void Paint(in DrawContext context, Picture picture, Raster raster, SKRect area)
     {
         if (FillAmount <= 0)
             return;
@@ -78,9 +78,9 @@ public sealed class Image : PictureGraphic
             ClipToFill(context.Canvas, area);
         }
         if (IsSliced && picture.Slices is { } slices)
-            PaintSliced(context, image, area, slices, picture);
+            PaintSliced(context, raster.Image, area, slices, picture);
         else
-            base.Paint(context, picture, image, area);
+            base.Paint(context, picture, raster, area);
         if (isPartial)
             context.Canvas.Restore();
     }

@@ -42,7 +42,8 @@ public abstract class PictureGraphic : Graphic
             return;
 
         var scale = context.PixelScale * UnitsPerPicturePixel(picture, area);
-        var image = picture.Rasterise(scale, exact: lastScale == 0 || MathF.Abs(scale / lastScale - 1) < 1e-4f);
+        var raster = picture.RasterAt(scale, exact: lastScale == 0 || MathF.Abs(scale / lastScale - 1) < 1e-4f);
+        var image = raster.Image;
         lastScale = scale;
 
         if (FlipX || FlipY)
@@ -55,7 +56,7 @@ public abstract class PictureGraphic : Graphic
             context.Paint.ColorFilter = colourFilter;
         if (IsAdditive)
             context.Paint.BlendMode = SKBlendMode.Plus;
-        Paint(context, picture, image, area);
+        Paint(context, picture, raster, area);
 
         if (FlowLight is > 0 and < 1)
             DrawFlowLight(context, image, area);
@@ -64,24 +65,33 @@ public abstract class PictureGraphic : Graphic
     private protected virtual float UnitsPerPicturePixel(Picture picture, SKRect area) =>
         MathF.Max(area.Width / picture.Size.X, area.Height / picture.Size.Y);
 
-    private protected virtual void Paint(in DrawContext context, Picture picture, SKImage image, SKRect area)
+    // A picture that keeps to the screen's axes is drawn upright in device pixels: one turned by quarters or mirrored
+    // from a copy turned so once, since in software a turned image costs several times an upright one.
+    private protected virtual void Paint(in DrawContext context, Picture picture, Raster raster, SKRect area)
     {
         var matrix = context.Matrix;
-        var isUpright = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 } && !FlipX && !FlipY;
-        var fitsPixels =
-            MathF.Abs(area.Width * matrix.ScaleX - image.Width) < 1
-            && MathF.Abs(area.Height * matrix.ScaleY - image.Height) < 1;
-        if (!isUpright || !fitsPixels)
+        var isSoftware = context.Canvas.Context is null;
+        var upright =
+            FlipX || FlipY ? null
+            : isSoftware ? raster.Squared(matrix)
+            : matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 } ? raster.Image
+            : null;
+        if (upright is null)
         {
-            context.Canvas.DrawImage(image, area, Picture.Smooth, context.Paint);
+            context.Canvas.DrawImage(raster.Image, area, Picture.Smooth, context.Paint);
             return;
         }
 
-        // Copying whole pixels is both the sharpest and, in software, by far the quickest.
-        var left = MathF.Round(area.Left * matrix.ScaleX + matrix.TransX);
-        var top = MathF.Round(area.Top * matrix.ScaleY + matrix.TransY);
+        var onDevice = matrix.MapRect(area);
         context.Canvas.ResetMatrix();
-        context.Canvas.DrawImage(image, left, top, SKSamplingOptions.Default, context.Paint);
+        // Copying whole pixels is both the sharpest and, in software, by far the quickest.
+        if (MathF.Abs(onDevice.Width - upright.Width) < 1 && MathF.Abs(onDevice.Height - upright.Height) < 1)
+        {
+            var (left, top) = (MathF.Round(onDevice.Left), MathF.Round(onDevice.Top));
+            context.Canvas.DrawImage(upright, left, top, SKSamplingOptions.Default, context.Paint);
+        }
+        else
+            context.Canvas.DrawImage(upright, onDevice, Picture.Smooth, context.Paint);
         context.Canvas.SetMatrix(in matrix);
     }
 

@@ -5,19 +5,21 @@ namespace Cubby.Engine;
 /// <summary>
 /// A picture's pixels at one scale, and copies of them turned in steps. In software a turned image is several times
 /// dearer to draw than an upright one, so particles that turn draw a turned copy upright instead. The steps divide
-/// the picture's own period: a twelve-rayed star needs copies over 30 degrees only, and a round one none.
+/// the picture's own period: a twelve-rayed star needs copies over 30 degrees only, and a round one none. A picture
+/// turned by quarters or mirrored, as a column's rocket is, draws an exact copy laid that way.
 /// </summary>
 sealed class Raster(Picture picture, float scale, SKImage image) : IDisposable
 {
     /// <summary>The steps of the picture's period.</summary>
     public const int Steps = 64;
 
-    // What all turned copies may take together. Past it, particles are turned as they are drawn.
+    // What all turned copies may take together. Past it, pictures are turned as they are drawn.
     const long Budget = 64 << 20;
 
     static long bytesTurned;
 
     SKImage?[]? turned;
+    SKImage?[]? squared;
 
     public float Scale { get; } = scale;
     public SKImage Image { get; } = image;
@@ -66,16 +68,77 @@ sealed class Raster(Picture picture, float scale, SKImage image) : IDisposable
         return turned[step] = surface.Snapshot();
     }
 
+    /// <summary>
+    /// The pixels as a matrix that keeps to the axes shows them, turned by quarters or mirrored, one pixel to a pixel:
+    /// the image itself when the matrix is upright, and null when it leaves the axes or the budget is spent.
+    /// </summary>
+    public SKImage? Squared(in SKMatrix matrix)
+    {
+        if (Orientation.Of(matrix) is not { } orientation)
+            return null;
+        if (orientation.IsUpright)
+            return Image;
+        squared ??= new SKImage?[Orientation.Count];
+        if (squared[orientation.Index] is { } image)
+            return image;
+        var bytes = 4L * Image.Width * Image.Height;
+        if (bytesTurned + bytes > Budget)
+            return null;
+        bytesTurned += bytes;
+        var (width, height) = orientation.Swaps ? (Image.Height, Image.Width) : (Image.Width, Image.Height);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        surface.Canvas.Clear();
+        surface.Canvas.SetMatrix(orientation.Onto(width, height));
+        // Whole pixels land on whole pixels, so the nearest one is the exact one.
+        surface.Canvas.DrawImage(Image, 0, 0, SKSamplingOptions.Default);
+        return squared[orientation.Index] = surface.Snapshot();
+    }
+
     public void Dispose()
     {
         Image.Dispose();
-        if (turned is null)
-            return;
-        foreach (var image in turned.OfType<SKImage>())
+        foreach (var image in (turned ?? []).Concat(squared ?? []).OfType<SKImage>())
         {
             bytesTurned -= 4L * image.Width * image.Height;
             image.Dispose();
         }
-        turned = null;
+        (turned, squared) = (null, null);
+    }
+
+    // Which way a matrix that keeps to the axes lays the picture's x and y: swapped or not, and either reversed.
+    readonly record struct Orientation(bool Swaps, bool MirrorsX, bool MirrorsY)
+    {
+        public const int Count = 8;
+
+        // A quarter turn in single precision leaves a trace of the other axis.
+        const float Tolerance = 1e-4f;
+
+        public bool IsUpright => !Swaps && !MirrorsX && !MirrorsY;
+
+        public int Index => (Swaps ? 4 : 0) + (MirrorsX ? 2 : 0) + (MirrorsY ? 1 : 0);
+
+        public static Orientation? Of(in SKMatrix m)
+        {
+            var size = MathF.Max(
+                MathF.Max(MathF.Abs(m.ScaleX), MathF.Abs(m.ScaleY)),
+                MathF.Max(MathF.Abs(m.SkewX), MathF.Abs(m.SkewY))
+            );
+            bool IsNone(float value) => MathF.Abs(value) <= size * Tolerance;
+            if (m.Persp0 != 0 || m.Persp1 != 0 || size == 0)
+                return null;
+            if (IsNone(m.SkewX) && IsNone(m.SkewY) && !IsNone(m.ScaleX) && !IsNone(m.ScaleY))
+                return new(false, m.ScaleX < 0, m.ScaleY < 0);
+            if (IsNone(m.ScaleX) && IsNone(m.ScaleY) && !IsNone(m.SkewX) && !IsNone(m.SkewY))
+                return new(true, m.SkewX < 0, m.SkewY < 0);
+            return null;
+        }
+
+        // From the picture's pixels onto a copy of a size, laid this way: x' goes by y when swapped, and by x otherwise.
+        public SKMatrix Onto(int width, int height)
+        {
+            var (x, y) = (MirrorsX ? -1f : 1f, MirrorsY ? -1f : 1f);
+            var (left, top) = (MirrorsX ? width : 0, MirrorsY ? height : 0);
+            return Swaps ? new(0, x, left, y, 0, top, 0, 0, 1) : new(x, 0, left, 0, y, top, 0, 0, 1);
+        }
     }
 }

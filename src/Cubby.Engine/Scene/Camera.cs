@@ -16,14 +16,14 @@ public static class Screen
     public static Vector2 DesignSize => new(DesignWidth, DesignHeight);
 
     /// <summary>The current stage's window.</summary>
-    public static ScreenShape Shape => Stage.Current.Service<ScreenShape>();
+    public static ScreenShape Shape => Stage.Current.ScreenShape;
 
     /// <summary>The window's width over its height.</summary>
     public static float Aspect => Shape.Aspect;
 
-    public static float Width => Shape.MatchHeight ? DesignHeight * Shape.Aspect : DesignWidth;
-    public static float Height => Shape.MatchHeight ? DesignHeight : DesignWidth / Shape.Aspect;
-    public static Vector2 Size => new(Width, Height);
+    public static float Width => Shape.Size.X;
+    public static float Height => Shape.Size.Y;
+    public static Vector2 Size => Shape.Size;
     public static Rect Rect => new(default, Size);
 }
 
@@ -42,9 +42,12 @@ public sealed class ScreenShape
             if (field == value)
                 return;
             field = value;
-            Changed?.Invoke();
+            Reshape();
         }
     }
+
+    /// <summary>The screen's size in design pixels, worked out each time the shape changes.</summary>
+    public Vector2 Size { get; private set; } = Screen.DesignSize;
 
     /// <summary>Raised when the window takes another shape, or the screen follows the other side.</summary>
     public event Action? Changed;
@@ -56,6 +59,14 @@ public sealed class ScreenShape
         if (!(aspect > 0) || float.IsInfinity(aspect) || aspect == Aspect)
             return;
         Aspect = aspect;
+        Reshape();
+    }
+
+    void Reshape()
+    {
+        Size = MatchHeight
+            ? new(Screen.DesignHeight * Aspect, Screen.DesignHeight)
+            : new(Screen.DesignWidth, Screen.DesignWidth / Aspect);
         Changed?.Invoke();
     }
 }

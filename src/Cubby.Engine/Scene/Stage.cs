@@ -19,6 +19,7 @@ public sealed class Stage : IDisposable
     static Stage? current;
 
     readonly Dictionary<Type, object> services = [];
+    ScreenShape? screenShape;
     readonly List<IFrameSystem> systems = [];
     readonly List<Node> doomed = [];
     readonly Queue<(Func<Node?> Build, Action? Loaded)> sceneLoads = new();
@@ -82,6 +83,9 @@ public sealed class Stage : IDisposable
 
     public T? FindService<T>()
         where T : class => (T?)services.GetValueOrDefault(typeof(T));
+
+    /// <summary>The window's shape, which drawing asks for at every node: kept at hand once it is made.</summary>
+    internal ScreenShape ScreenShape => screenShape ??= Service<ScreenShape>();
 
     /// <summary>Registers a service. One that is disposable is disposed with the stage.</summary>
     public T Provide<T>(T service)

@@ -20,6 +20,12 @@ sealed class Connectivity : Singleton<Connectivity>
 
     // Keyed by identity: two placements that happen to give the same offsets are two entries.
     readonly Dictionary<int[], float> finalShapeDict = [];
+
+    // The table's entries in its order, which every cell of a level score walks through.
+    (int[] Offsets, float Score)[] entries = [];
+
+    // The distinct turns and mirror images of each base shape, the same on every board: worked out once, laid out anew.
+    readonly Dictionary<HashSet<Cell>, List<HashSet<Cell>>> distinctSets = [];
     int height;
 
     public Connectivity() => PrepareInitData();
@@ -72,14 +78,19 @@ sealed class Connectivity : Singleton<Connectivity>
         for (var k = 0; k < baseShapeList.Count; k++)
             foreach (var offsets in GenerateShapes(height, baseShapeList[k]))
                 finalShapeDict.Add(offsets, scoreList[k]);
+        entries = [.. finalShapeDict.Select(entry => (entry.Key, entry.Value))];
     }
 
-    static List<int[]> GenerateShapes(int boardHeight, HashSet<Cell> shape)
+    List<int[]> GenerateShapes(int boardHeight, HashSet<Cell> shape)
     {
-        var sets = Generate1(shape);
-        sets = Generate3(sets);
-        sets = Generate2(sets);
-        return AxisConvertToInt(RemoveSameElement(sets), boardHeight);
+        if (!distinctSets.TryGetValue(shape, out var kept))
+        {
+            var sets = Generate1(shape);
+            sets = Generate3(sets);
+            sets = Generate2(sets);
+            distinctSets[shape] = kept = RemoveSameElement(sets);
+        }
+        return AxisConvertToInt(kept, boardHeight);
     }
 
     // The shape moved so that each of its cells in turn lies on the origin.
@@ -133,11 +144,20 @@ sealed class Connectivity : Singleton<Connectivity>
         if (height == 0)
             height = Const.ROW;
         var sum = 0f;
-        foreach (var (offsets, score) in finalShapeDict)
-            if (offsets.All(offset => offset == 0 || isCube(index + offset, slots)))
+        foreach (var (offsets, score) in entries)
+            if (IsFilled(offsets, index, slots))
                 sum += score;
         var weighed = sum * heightScores[index % height];
         return (float)Math.Round((double)weighed, 2, MidpointRounding.ToEven);
+    }
+
+    // Every cell of the placement but the slot itself holds a plain cube.
+    static bool IsFilled(int[] offsets, int index, IReadOnlyList<Slot> slots)
+    {
+        foreach (var offset in offsets)
+            if (offset != 0 && !isCube(index + offset, slots))
+                return false;
+        return true;
     }
 
     // Offsets go by index alone, so a figure that leaves the top of a column goes on at the bottom of the next.

@@ -59,7 +59,8 @@ static partial class ResourceManager
     public static void UnLoadUnusedAssets()
     {
         Pictures.ReleaseRasters();
-        GC.Collect();
+        // A full collection, run in the background: the next scene need not wait for it.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     [GeneratedRegex(@"^Skin\d/", RegexOptions.IgnoreCase)]
