@@ -186,4 +186,18 @@ public class BoardTableTests
             items.Children.TakeLast(flying.Length + glows.Length)
         );
     }
+
+    [Fact]
+    public void A_group_rebuild_or_a_shuffle_asked_without_its_yes_leaves_the_board_alone()
+    {
+        using var board = TestBoard.Of("rb/yr");
+        var refreshes = board.Record(Const.Event.NOTICE_OPEN_UPDATEGROUPS);
+
+        Assert.False(LevelManager.UpdateGroups());
+        LevelManager.ShuffleAllCubes();
+        board.Game.Wait(2);
+
+        Assert.Equal(("rb/yr", 0), (board.Rows, refreshes.Count));
+        Assert.True(LevelManager.UpdateGroups(true));
+    }
 }

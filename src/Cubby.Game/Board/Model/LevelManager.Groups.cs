@@ -6,7 +6,7 @@ static partial class LevelManager
     static TapGroups Groups => Stage.Current.Service<TapGroups>();
 
     /// <summary>Finds all groups anew and shows their hints. True when no cubes can be tapped.</summary>
-    public static bool UpdateGroups(bool isDo = true)
+    public static bool UpdateGroups(bool isDo = false)
     {
         if (!isDo)
             return false;
