@@ -44,8 +44,10 @@ public class BoardTableTests
     [InlineData(0x400, 128)]
     [InlineData(0x500, 256)]
     [InlineData(0x600, 512)]
+    [InlineData(0x700, 0)]
+    [InlineData(0x180, 0)]
     public void A_colour_field_is_one_flag_of_an_items_state(int colorBit, int flag) =>
-        Assert.Equal(flag, Shape.colorsBit[colorBit]);
+        Assert.Equal((flag, flag), (Shape.colorsBit.GetValueOrDefault(colorBit), Dummy.FlagOf(colorBit)));
 
     [Theory]
     [InlineData("", "items/cube_mask:")]
