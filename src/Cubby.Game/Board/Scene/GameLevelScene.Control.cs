@@ -5,8 +5,10 @@ sealed partial class GameLevelScene
 {
     const float PropOverlaySeconds = 0.2f;
 
-    /// <summary>The state that <see cref="SetPropState"/> takes to enter prop mode.</summary>
+    /// <summary>The state that <see cref="SetPropState"/> takes to enter prop mode; any other leaves it.</summary>
     public const int PropArmed = 1;
+
+    public const int PropPutAway = 0;
 
     /// <summary>The testers' panel is open. It stays so from level to level.</summary>
     public static bool DebugEnabled { get; set; }

@@ -44,7 +44,7 @@ sealed partial class GamePropView(GameLevelScene scene) : ViewComponent
         if (!CheckCanUseProp(propId, slot) || !TryTakeProp())
             return;
         StartUse(propId, slot);
-        scene.SetPropState(0);
+        scene.SetPropState(GameLevelScene.PropPutAway);
         SendNotification(Const.Event.NOTICE_PROP_USE_SUCCESS, nowProp);
         BIClientLog.LIVE_COIN_DETAIL("cons_prop", $"prop_{VkConst.PROP_ID.HAMMER + nowProp}", 1);
     }
@@ -55,7 +55,7 @@ sealed partial class GamePropView(GameLevelScene scene) : ViewComponent
         if (!scene.IsInPropMode)
             return;
         BIClientLog.LEVEL_BOOSTER_BTN_CANCEL(nowProp);
-        scene.SetPropState(0);
+        scene.SetPropState(GameLevelScene.PropPutAway);
         SendNotification(Const.Event.NOTICE_PROP_USE_FAIL, nowProp);
     }
 
