@@ -346,7 +346,7 @@ public sealed class EventFigureTests
     [InlineData(typeof(HallCrownActivityLockWindow), "activity_Crown_Lock", "lockText normalBoosterObj")]
     [InlineData(typeof(CrownHelpWindow), "crown_help")]
     [InlineData(typeof(LoseMedalWindow), "pupop_lose_medal", "listNodes")]
-    [InlineData(typeof(HallQuizAnswerWindow), "pupop_quizanswer", "scrollNode")]
+    [InlineData(typeof(HallQuizAnswerWindow), "pupop_quizanswer", "scrollNode title number")]
     [InlineData(typeof(HallShopView), "page_shop")]
     [InlineData(typeof(HallShopBuySuccess), "pupop_shop")]
     [InlineData(typeof(HallPayment), "pupop_payment")]
