@@ -170,14 +170,14 @@ public sealed class LevelPartNameTests
                 // The crown streak's own button in the side bar counts its boosters under the same name.
                 var window = game.Open<GameFailedWindow>().Node;
                 return Lacking(
-                    window,
-                    "failMedalObj",
-                    "protectMedalObj",
-                    "diamond_icon",
-                    "dropImg",
-                    "diamondCount",
-                    "failObj"
-                ) + Lacking(window.FindDeep("protectMedalObj")!, "propCount");
+                        window,
+                        "failMedalObj",
+                        "protectMedalObj",
+                        "diamond_icon",
+                        "dropImg",
+                        "diamondCount",
+                        "failObj"
+                    ) + Lacking(window.FindDeep("protectMedalObj")!, "propCount");
             },
             ""
         ),
