@@ -29,7 +29,10 @@ public class QuizTests
         );
         Assert.Equal(1, Ticked(game.Tap("answer0").Tap("answer1")));
         Assert.Equal(2, Ticked(game.Tap("continue").Tap("answer0").Tap("answer1")));
-        game.Tap("continue").Tap("answer2").Tap("continue").Tap("continue");
+        game.Tap("continue").Tap("answer2").Tap("continue");
+        // A question answered in words is typed into the free-text node's field.
+        Assert.NotNull(game.NodesNamed("edit").Single().FindDeep("input")?.Get<TextField>());
+        game.Tap("continue");
         Assert.Empty(steps);
 
         game.Tap("claim").Wait(3);
