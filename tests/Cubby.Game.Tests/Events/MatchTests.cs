@@ -324,6 +324,23 @@ public sealed class MatchTests
         );
     }
 
+    // The medal match's small windows name the listed season in their logs; the locked one comes before any season.
+    [Theory]
+    [InlineData(typeof(MedalMatchBeforeWindow), "ok", "7")]
+    [InlineData(typeof(MedalMatchGradeUpWindow), "continue", "7")]
+    [InlineData(typeof(MedalMatchLockWindow), "ok", "")]
+    public void The_medal_windows_log_the_season_that_they_stand_for(Type window, string button, string sn)
+    {
+        using var game = TestGame.OnWallpaper().LoadModels();
+        ActivityInfoModel.Instance.Data[VkConst.ActivityKey.leagueMatch] = new() { ["sn"] = "7", ["status"] = 1 };
+        ViewFactory.Instance.PopupWindow(window);
+        game.Step().Tap(button);
+        var logs = game.BiEvents(BiEventHall.BI_MEDAL_MATCH_WINDOW_SHOW)
+            .Concat(game.BiEvents(BiEventHall.BI_MEDAL_MATCH_COMMON_BTN_CLICK))
+            .Select(log => log.GetString("param_0"));
+        Assert.Equal([sn, sn], logs);
+    }
+
     // The offer's price groups its thousands, and pressing the offer one ticket short says that the tickets fall short.
     [Fact]
     public void The_exchange_offer_shows_its_price_grouped_and_refuses_a_player_one_ticket_short()
