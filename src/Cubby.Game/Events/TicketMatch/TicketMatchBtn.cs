@@ -92,13 +92,12 @@ sealed class TicketMatchBtn : HallEntryButton
 
     void SetShowData()
     {
+        // The rules, the event list and the round's state may come after the lobby has drawn, so the button and its
+        // plate follow them both ways.
         var rule = LayerConfigModel.Instance.TicketMatch;
-        if (!rule.GetBool("is_open") || UserInfoModel.Instance.CurrentLevel < rule.GetInt("start_level"))
-        {
-            Node.SetActive(false);
+        Node.SetActive(rule.GetBool("is_open") && UserInfoModel.Instance.CurrentLevel >= rule.GetInt("start_level"));
+        if (!Node.ActiveSelf)
             return;
-        }
-        // The event list and the round's state may come after the lobby has drawn, so the plate follows them both ways.
         timeNode.SetActive(
             ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.ticketMatch) is not null
                 && Model.Status is not (Status.have_match_after or Status.no_match_after)
