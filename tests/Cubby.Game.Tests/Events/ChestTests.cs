@@ -543,6 +543,25 @@ public class ChestTests
         }
     }
 
+    // A star chest that fills lets its rest end before it hops; a level chest that is reached hops at once.
+    [Theory]
+    [InlineData("star_chest", true)]
+    [InlineData("level_chest", false)]
+    public void A_chest_that_comes_due_hops_after_its_rest_or_at_once(string chest, bool waits)
+    {
+        using var game = TestGame.WithEvents(level: 8);
+        (Config.StarChestGoal, Player.StarChestStars, Player.LevelChestLevel) = (20, 19, 9);
+        game.Tap("play_level").WaitFor<HallGameTipWindow>().Wait(1);
+        var figure = game.NodesNamed(chest).Single().GetAllInChildren<Skeleton>().Single();
+        Assert.Equal(ChestKind.Idle, figure.Current);
+
+        (Player.StarChestStars, Player.LevelChestLevel) = (20, 8);
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_USER_INFO_CHANGE);
+        Assert.Equal(waits, figure.Current == ChestKind.Idle);
+        game.Wait(figure.LengthOf(ChestKind.Idle) + 0.1);
+        Assert.True(ChestKind.IsEager(figure.Current), figure.Current);
+    }
+
     // A due chest stops calling once tapped; the level chest of the last main level goes with its tap.
     [Theory]
     [InlineData(8, "star_chest", true)]

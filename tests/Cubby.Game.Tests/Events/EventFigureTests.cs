@@ -217,6 +217,7 @@ public sealed class EventFigureTests
     [InlineData(nameof(StarChestBtn), "labelStarCount")]
     [InlineData(nameof(MilestoneChestBtn), "labelLevel")]
     [InlineData(nameof(TicketMatchBtn), "passNode")]
+    [InlineData(nameof(TicketMatchBtn), "timeNode")]
     [InlineData(nameof(TicketMatchListItem), "dateText")]
     [InlineData(nameof(TicketMatchListItem), "emailText")]
     [InlineData(nameof(MonthActivityCell), "lockObj")]
@@ -287,12 +288,12 @@ public sealed class EventFigureTests
     [InlineData(
         typeof(TicketMatchRewardWindow),
         "ticket_reward",
-        "rewardText curTicketsText joinCount completeCount collectNode"
+        "rewardText curTicketsText joinCount completeCount collectNode endPos"
     )]
     [InlineData(
         typeof(TicketMatchExchangeWindow),
         "ticket_cash",
-        "emailNode btnGrayNode selectTicketsTex selectQqqText toggleMarks"
+        "emailNode/input btnGrayNode selectTicketsTex selectQqqText toggleMarks"
     )]
     [InlineData(typeof(TicketMatchConfirmWindow), "ticket_cash_confirm", "wordText")]
     [InlineData(typeof(TicketMatchListWindow), "ticket_list")]

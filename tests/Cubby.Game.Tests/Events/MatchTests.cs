@@ -211,8 +211,57 @@ public sealed class MatchTests
         var finished = button.Node.FindDeep("blueNode")!;
         Assert.False(finished.ActiveSelf);
         button.Node.GetAllInChildren<CountDownTimer>().Single().RunTo(CountDownTimer.CurrentTimeMillis() + 1500);
+        var ani = button.Node.FindDeep("icon")!.Get<ClipPlayer>()!;
         Assert.False(game.Wait(0.5).Stage.Root.FindDeep("blueNode")!.ActiveSelf);
+        Assert.True(ani.IsPlaying);
         Assert.True(game.Wait(2.5).Stage.Root.FindDeep("blueNode")!.ActiveSelf);
+        Assert.False(ani.IsPlaying);
+    }
+
+    // The countdown's plate goes while no round runs, and comes back with the next report of one.
+    [Fact]
+    public void The_ticket_button_shows_its_countdown_only_while_a_round_runs()
+    {
+        using var game = TestGame.InLobby(46, options: Online).ComeBackAfter(TimeSpan.FromDays(2)).PassWindows();
+        var timeNode = game.Stage.Root.GetAllInChildren<TicketMatchBtn>().Single().Node.FindDeep("timeNode")!;
+        var ends = CountDownTimer.CurrentTimeMillis() / 1000 + 3600;
+        var shown = new[]
+        {
+            VkConst.TicketInfoStatus.have_match_after,
+            VkConst.TicketInfoStatus.rank,
+            VkConst.TicketInfoStatus.no_match_after,
+        }.Select(status =>
+        {
+            Tickets.UpdateData(
+                new()
+                {
+                    ["code"] = 0,
+                    ["status"] = status,
+                    ["match_end_time"] = ends,
+                }
+            );
+            return timeNode.ActiveSelf;
+        });
+        Assert.Equal([false, true, false], shown);
+    }
+
+    // Only the states that change the window's groups log its showing, and only when the opener names the state.
+    [Theory]
+    [InlineData(VkConst.TicketInfoStatus.have_match_after, "nexttime")]
+    [InlineData(VkConst.TicketInfoStatus.no_match_after, "ready")]
+    [InlineData(VkConst.TicketInfoStatus.rank, "passlevel")]
+    [InlineData(VkConst.TicketInfoStatus.reward, null)]
+    [InlineData(VkConst.TicketInfoStatus.success, null)]
+    public void The_ticket_window_logs_the_state_that_its_opener_names(int status, string? logged)
+    {
+        using var game = TestGame.InLobby(46, options: Online).ComeBackAfter(TimeSpan.FromDays(2)).PassWindows();
+        Tickets.UpdateData(new() { ["code"] = 0, ["status"] = VkConst.TicketInfoStatus.have_match_after });
+        var before = game.BiEvents(BiEventHall.BI_TICKET_MATCH_WINDOW_SHOW).Count;
+        game.Open<TicketMatchWindow>(status);
+        var shown = game.BiEvents(BiEventHall.BI_TICKET_MATCH_WINDOW_SHOW).Skip(before).ToList();
+        Assert.Equal(logged is null ? 0 : 1, shown.Count);
+        if (logged is not null)
+            Assert.Contains($"\"{logged}\"", shown[0].ToString());
     }
 
     [Fact]
@@ -273,6 +322,23 @@ public sealed class MatchTests
             ["+9", "+7", "+5", "+3"],
             Enumerable.Range(0, 4).Select(attempt => window.FindDeep($"scoreTexts[{attempt}]")!.Require<Label>().Text)
         );
+    }
+
+    // The medal match's small windows name the listed season in their logs; the locked one comes before any season.
+    [Theory]
+    [InlineData(typeof(MedalMatchBeforeWindow), "ok", "7")]
+    [InlineData(typeof(MedalMatchGradeUpWindow), "continue", "7")]
+    [InlineData(typeof(MedalMatchLockWindow), "ok", "")]
+    public void The_medal_windows_log_the_season_that_they_stand_for(Type window, string button, string sn)
+    {
+        using var game = TestGame.OnWallpaper().LoadModels();
+        ActivityInfoModel.Instance.Data[VkConst.ActivityKey.leagueMatch] = new() { ["sn"] = "7", ["status"] = 1 };
+        ViewFactory.Instance.PopupWindow(window);
+        game.Step().Tap(button);
+        var logs = game.BiEvents(BiEventHall.BI_MEDAL_MATCH_WINDOW_SHOW)
+            .Concat(game.BiEvents(BiEventHall.BI_MEDAL_MATCH_COMMON_BTN_CLICK))
+            .Select(log => log.GetString("param_0"));
+        Assert.Equal([sn, sn], logs);
     }
 
     // The offer's price groups its thousands, and pressing the offer one ticket short says that the tickets fall short.

@@ -29,7 +29,10 @@ public class QuizTests
         );
         Assert.Equal(1, Ticked(game.Tap("answer0").Tap("answer1")));
         Assert.Equal(2, Ticked(game.Tap("continue").Tap("answer0").Tap("answer1")));
-        game.Tap("continue").Tap("answer2").Tap("continue").Tap("continue");
+        game.Tap("continue").Tap("answer2").Tap("continue");
+        // A question answered in words is typed into the free-text node's field.
+        Assert.NotNull(game.NodesNamed("edit").Single().FindDeep("input")?.Get<TextField>());
+        game.Tap("continue");
         Assert.Empty(steps);
 
         game.Tap("claim").Wait(3);
@@ -79,6 +82,24 @@ public class QuizTests
         game.Tap("Quiz_start").Step();
         Assert.Equal(isOpened ? 1 : 0, game.OpenedPages.Count);
         Assert.Equal((isOpened, !isOpened), (game.IsOpen<HallQuizFinish>(), game.IsOpen<HallQuizAnswerWindow>()));
+    }
+
+    // A web quiz shows its thanks before it says that the player went on; a quiz without a reward shows and pays none.
+    [Fact]
+    public void A_web_quiz_thanks_first_and_a_quiz_without_coins_shows_plus_nothing()
+    {
+        using var game = TestGame.WithAds(Level);
+        (Rule["useWeb"], Rule["web_url"], Rule["coin_count"]) = (1, "https://example.org/quiz", 0);
+        QueueAfterQuiz();
+        game.ForgetLog();
+        game.Tap("Quiz_start").Step();
+        var finish = game.Stage.Find<HallQuizFinish>()!.Node;
+        Assert.Equal("+0", finish.FindDeep("countText")!.Require<Label>().Text);
+        var quizLogs = game.LogLines.Where(line => line.Contains("204681197:") || line.Contains("204681198:"));
+        Assert.Equal(
+            ["HallQuizFinish", "HallQuizStart"],
+            quizLogs.Select(line => Json.Parse(line[(line.IndexOf('{'))..]).GetString("param_0"))
+        );
     }
 
     static Rect Area(Node node) => node.Rect.Transform(node.LocalToWorld);

@@ -10,12 +10,20 @@ abstract class ChestButton(VkConst.PROP_FROM source) : ViewComponent
     protected abstract bool IsThere { get; }
     protected abstract bool IsDue { get; }
 
+    /// <summary>A due chest's hop waits for the running animation to end, rather than cutting it short.</summary>
+    protected virtual bool WaitsToHop => false;
+
     public virtual void SetShowData()
     {
         Node.SetActive(IsThere);
         nodeAnim.SetActive(IsDue);
         nodeData.SetActive(!IsDue);
-        ske.Play(IsDue ? ChestKind.Eager : ChestKind.Idle);
+        if (!IsDue)
+            ske.Play(ChestKind.Idle);
+        else if (!WaitsToHop)
+            ske.Play(ChestKind.Eager, loop: true);
+        else if (!ChestKind.IsEager(ske.Current))
+            ske.Queue(ChestKind.Eager, loop: true);
     }
 
     /// <summary>What stands under the chest until it is due.</summary>

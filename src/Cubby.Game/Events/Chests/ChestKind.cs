@@ -46,6 +46,8 @@ sealed record ChestKind(string Title, string Skin, string EconomyName, ChestArri
     /// <summary>One of the animations of a chest that wants to be opened.</summary>
     public static string Eager => Rng.Cosmetic.Pick(EagerLoops);
 
+    public static bool IsEager(string? animation) => EagerLoops.Contains(animation);
+
     public static ChestKind Of(PROP_FROM source) => Kinds[source];
 
     public static Node Figure(PROP_FROM source, float height) => Figure(source, height, out _);

@@ -7,6 +7,7 @@ sealed class StarChestBtn() : ChestButton(VkConst.PROP_FROM.STAR_CHEST)
 
     protected override bool IsThere => ChestGoals.HasStarChest;
     protected override bool IsDue => ChestGoals.IsStarChestDue;
+    protected override bool WaitsToHop => true;
 
     /// <summary>Shows the fill as the start window opens over it.</summary>
     public void UpdateStarUi(bool flag) => SetShowData();

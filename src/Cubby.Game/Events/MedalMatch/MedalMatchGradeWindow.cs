@@ -21,8 +21,11 @@ abstract class MedalMatchGradeWindow(string outcome, int step, string windowName
     );
 
     public string Outcome => outcome;
-    public int To { get; } = Math.Clamp(MedalSeason.Grade + step, 1, MedalSeason.TopGrade);
-    public int From => To - step;
+
+    // A grade can rise only from below the top and fall only from above the bottom.
+    public int From { get; } =
+        Math.Clamp(MedalSeason.Grade, step < 0 ? 2 : 1, step > 0 ? MedalSeason.TopGrade - 1 : MedalSeason.TopGrade);
+    public int To => From + step;
 
     protected override Node Layout() =>
         Kit.Dialog(

@@ -13,13 +13,16 @@ abstract class MedalMatchSideWindow : BaseWindow
         ViewName = viewName;
     }
 
-    protected override void OnShow(object?[] args) => MedalSeason.ReportShown(windowName, isAuto: args.At<bool>(0));
+    /// <summary>The season that its business logs name.</summary>
+    protected virtual string Sn => MedalSeason.Sn;
+
+    protected override void OnShow(object?[] args) => MedalSeason.ReportShown(windowName, isAuto: args.At<bool>(0), Sn);
 
     protected void OnClickCloseBtn() => Leave("close");
 
     protected void Leave(string button)
     {
-        MedalSeason.ReportButton(windowName, button);
+        MedalSeason.ReportButton(windowName, button, Sn);
         Close();
     }
 
@@ -27,7 +30,7 @@ abstract class MedalMatchSideWindow : BaseWindow
         where T : BaseWindow, new() =>
         () =>
         {
-            MedalSeason.ReportButton(windowName, button);
+            MedalSeason.ReportButton(windowName, button, Sn);
             ViewFactory.Instance.PopupWindow<T>();
         };
 
@@ -82,6 +85,9 @@ sealed class MedalMatchBeforeWindow() : MedalMatchSideWindow("mc_before_window",
 /// <summary>Tells a player who is not yet far enough when the medal match opens.</summary>
 sealed class MedalMatchLockWindow() : MedalMatchSideWindow("mc_lock_window", "activity_medalcompetition_lock")
 {
+    // No season has begun for a player who is not yet far enough.
+    protected override string Sn => "";
+
     protected override Node Layout() =>
         Kit.Dialog(
             "mc_title",

@@ -47,9 +47,11 @@ static class MedalSeason
     public static void Report(int eventId, params IEnumerable<object?> more) =>
         BIClientLog.BI_COMMON(eventId, [Sn, NameOf(Grade), Record.GetString("group_id"), .. more]);
 
-    public static void ReportShown(string window, bool isAuto = false) =>
-        BIClientLog.BI_COMMON(BiEventHall.BI_MEDAL_MATCH_WINDOW_SHOW, Sn, window, isAuto ? "auto" : "click");
+    /// <param name="sn">The season to name; the one listed when not given.</param>
+    public static void ReportShown(string window, bool isAuto = false, string? sn = null) =>
+        BIClientLog.BI_COMMON(BiEventHall.BI_MEDAL_MATCH_WINDOW_SHOW, sn ?? Sn, window, isAuto ? "auto" : "click");
 
-    public static void ReportButton(string window, string button) =>
-        BIClientLog.BI_COMMON(BiEventHall.BI_MEDAL_MATCH_COMMON_BTN_CLICK, Sn, window, button);
+    /// <param name="sn">The season to name; the one listed when not given.</param>
+    public static void ReportButton(string window, string button, string? sn = null) =>
+        BIClientLog.BI_COMMON(BiEventHall.BI_MEDAL_MATCH_COMMON_BTN_CLICK, sn ?? Sn, window, button);
 }

@@ -84,7 +84,7 @@ sealed class HallQuizAnswerWindow : BaseWindow
     static Node Option(Json text, int place)
     {
         var option = Kit.View<HallQuizItem>(out var item).Named($"answer{place}");
-        item.Init(QuizRule.TextOf(text));
+        item.Reload(QuizRule.TextOf(text));
         return option;
     }
 
@@ -114,7 +114,9 @@ sealed class HallQuizAnswerWindow : BaseWindow
         answers.DestroyChildren();
         answers.Add(
             type == FreeText
-                ? Kit.Field("Quiz_placeholder", LongestAnswer, height: room, wraps: true).Named("input")
+                ? Kit.Area(Kit.ContentWidth, room)
+                    .Named("edit")
+                    .With(Kit.Field("Quiz_placeholder", LongestAnswer, height: room, wraps: true).Named("input"))
                 : Options(question, room)
         );
     }

@@ -23,11 +23,13 @@ sealed class HallQuizFinish : BaseWindow
             Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn)
         );
 
-    // The coins' own count reads "+" and the reward.
+    // The coins' own count reads "+" and the reward, none included.
     Node Reward()
     {
         var coins = Kit.Reward(VkConst.PROP_ID.COIN, rewardCount, 190);
-        coins.Require<PropControl>().LabelCount.Node.Named("countText");
+        var countText = coins.Require<PropControl>().LabelCount;
+        countText.Node.Named("countText");
+        countText.Text = $"+{rewardCount}";
         return coins;
     }
 

@@ -12,9 +12,9 @@ sealed class HallQuizItem : ViewComponent
     public Toggle Toggle { get; private set; } = null!;
 
     /// <summary>Shows the answer unchosen, in no group.</summary>
-    public void Init(string option)
+    public void Reload(string answer)
     {
-        text.Text = option;
+        text.Text = answer;
         (Toggle.Group, Toggle.IsOn) = (null, false);
     }
 

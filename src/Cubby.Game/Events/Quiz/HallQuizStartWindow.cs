@@ -33,12 +33,19 @@ sealed class HallQuizStartWindow : BaseWindow
     // The window that follows moves the lobby's queue on.
     protected override void OnClose()
     {
-        QuizRule.LogClick([LogName, wayOut]);
-        if (wayOut != Continue)
+        if (wayOut == Continue)
         {
-            HallFacade.Instance.DoNextTask();
+            OpenQuiz();
+            QuizRule.LogClick([LogName, wayOut]);
+            return;
         }
-        else if (QuizRule.WebPage is { } page)
+        QuizRule.LogClick([LogName, wayOut]);
+        HallFacade.Instance.DoNextTask();
+    }
+
+    static void OpenQuiz()
+    {
+        if (QuizRule.WebPage is { } page)
         {
             ViewFactory.Instance.PopupWindow<HallQuizFinish>();
             PlatformHelper.OpenUrl(page.AbsoluteUri);

@@ -7,7 +7,15 @@ namespace Cubby.Events;
 sealed class TicketMatchBtn : HallEntryButton
 {
     const float PatienceSeconds = 1;
+    const string IdleClip = "ticket_idle";
 
+    // The ticket sways gently while a round runs.
+    static readonly Clip Idle = new Clip(IdleClip, 1.6f, loops: true)
+        .Track("", ClipChannel.Turn, Ease.InOutSine, (0, 0), (0.4f, 5), (1.2f, -5), (1.6f, 0))
+        .Track("", ClipChannel.Scale, (0, 1), (0.8f, 1.04f), (1.6f, 1));
+
+    readonly ClipPlayer ani = new(Idle);
+    Node timeNode = null!;
     CountDownTimer countDown = null!;
     Node blueNode = null!;
     Node passNode = null!;
@@ -45,6 +53,8 @@ sealed class TicketMatchBtn : HallEntryButton
         countDown = caption.Node.Add(
             new CountDownTimer { FinishShowText = "Finished", FinishCallback = OnCountDownFinish }
         );
+        timeNode = caption.Node.Parent!.Named("timeNode");
+        face.FindDeep("icon")!.Add(ani);
         return face.With(
             Kit.Picture("kit/badge:blue", 124, 36)
                 .At(0, -48)
@@ -56,7 +66,19 @@ sealed class TicketMatchBtn : HallEntryButton
         );
     }
 
-    void OnCountDownFinish() => blueNode.SetActive(true);
+    void OnCountDownFinish()
+    {
+        blueNode.SetActive(true);
+        SwitchAni(false);
+    }
+
+    void SwitchAni(bool isOn)
+    {
+        if (isOn && ani.Current is null)
+            ani.Play(IdleClip);
+        else if (!isOn)
+            ani.Clear();
+    }
 
     static void Open(int status)
     {
@@ -70,18 +92,23 @@ sealed class TicketMatchBtn : HallEntryButton
 
     void SetShowData()
     {
+        // The rules, the event list and the round's state may come after the lobby has drawn, so the button and its
+        // plate follow them both ways.
         var rule = LayerConfigModel.Instance.TicketMatch;
         Node.SetActive(rule.GetBool("is_open") && UserInfoModel.Instance.CurrentLevel >= rule.GetInt("start_level"));
-        passNode.SetActive(Model.Status is Status.pass or Status.success);
-        var isOn =
-            ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.ticketMatch) is not null
-            && Model.Status is not (0 or Status.have_match_after or Status.no_match_after);
-        countDown.RunTo(Model.EndTime);
-        blueNode.SetActive(false);
-        if (isOn)
+        if (!Node.ActiveSelf)
             return;
-        countDown.Stop();
-        countDown.SetLabel(Word.GetWord("ticket_tickets"));
+        timeNode.SetActive(
+            ActivityInfoModel.Instance.GetData(VkConst.ActivityKey.ticketMatch) is not null
+                && Model.Status is not (Status.have_match_after or Status.no_match_after)
+        );
+        countDown.ShowFormat = CountDownTimer.FormatFor(Model.EndTime);
+        countDown.SetEndTime(Model.EndTime);
+        // A countdown that runs again is no longer finished.
+        if (countDown.RemainTime > 0)
+            blueNode.SetActive(false);
+        SwitchAni(true);
+        passNode.SetActive(Model.Status is Status.pass or Status.success);
     }
 
     void OnClickBtn()

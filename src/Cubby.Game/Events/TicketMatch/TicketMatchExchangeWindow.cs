@@ -17,6 +17,7 @@ sealed partial class TicketMatchExchangeWindow : TicketWindow
     Label grayText = null!;
     Node exchangeBtn = null!;
     Node btnGrayNode = null!;
+    Node emailNode = null!;
 
     static Json? Offer => Model.ExchangeConfig?[0];
     static bool HasEnough => Offer is { } offer && Model.CurrentTickets >= offer.GetInt("ticket_num");
@@ -29,11 +30,20 @@ sealed partial class TicketMatchExchangeWindow : TicketWindow
             OnClickCloseBtn,
             Tickets(44, "curTicketsText", out curTicketsText),
             Kit.View(out step),
-            Kit.Field("ticket_email", LongestAddress).Named("emailNode").Bind(out input),
+            EmailNode(),
             Kit.Note("ticket_records_only"),
             ExchangeButtons(),
             Kit.Button("ticket_records", ButtonColour.Blue, OnClickRecordBtn, 320, 80)
         );
+
+    // The address is typed into "input", in a group that goes while the tickets fall short.
+    Node EmailNode()
+    {
+        var field = Kit.Field("ticket_email", LongestAddress).Named("input").Bind(out input);
+        return new Node("emailNode") { Size = field.Size }
+            .With(field)
+            .Bind(out emailNode);
+    }
 
     // The grey button lies over the green one while the tickets fall short, and says so when it is pressed.
     Node ExchangeButtons()
@@ -63,7 +73,7 @@ sealed partial class TicketMatchExchangeWindow : TicketWindow
         btnText.Text = grayText.Text = Word.Format("Ticket_btn6", Offer.GetString("qqq"));
         exchangeBtn.SetActive(Offer is not null);
         btnGrayNode.SetActive(!HasEnough);
-        input.Node.SetActive(HasEnough);
+        emailNode.SetActive(HasEnough);
     }
 
     protected override void OnClickCloseBtn()

@@ -12,13 +12,14 @@ sealed class TicketMatchRewardWindow : TicketWindow
     Label joinCount = null!;
     Label completeCount = null!;
     Node collectNode = null!;
+    Node endPos = null!;
     bool isClaimed;
 
     protected override Node Layout() =>
         Kit.Dialog(
             "ticket_won_title",
             OnClickCloseBtn,
-            Wallet(out curTicketsText, () => OpenExchange("receive")),
+            OwnTickets(),
             Kit.Well(Kit.ContentWidth, 300)
                 .With(
                     Kit.Rays(300),
@@ -32,6 +33,14 @@ sealed class TicketMatchRewardWindow : TicketWindow
             ),
             Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn)
         );
+
+    // The share flies onto the player's own count.
+    Node OwnTickets()
+    {
+        var wallet = Wallet(out curTicketsText, () => OpenExchange("receive"));
+        endPos = curTicketsText.Node.Add(new Node("endPos"));
+        return wallet;
+    }
 
     protected override void OnShow(object?[] args)
     {
@@ -104,7 +113,7 @@ sealed class TicketMatchRewardWindow : TicketWindow
     void PlayCollectAni() =>
         Tween
             .Sequence(Node)
-            .Append(collectNode.MoveWorldTo(curTicketsText.Node.WorldPosition, FlySeconds).SetEase(Ease.InBack))
+            .Append(collectNode.MoveWorldTo(endPos.WorldPosition, FlySeconds).SetEase(Ease.InBack))
             .Join(collectNode.ScaleTo(0.3f, FlySeconds))
             .AppendCallback(() => collectNode.SetActive(false))
             .Append(

@@ -103,12 +103,27 @@ sealed class TicketMatchWindow : TicketWindow
         if (args is not [int status, ..])
             return;
         SetNodeStatus(status);
-        if (status == Status.pass)
-            Model.Report(BiEventHall.BI_TICKET_MATCH_COMPLETE);
-        else if (status == Status.fail)
-            Model.Report(BiEventHall.BI_TICKET_MATCH_FAIL, Model.HasPassLevel);
-        else if (windowName != "")
-            Model.ReportShown(status <= Status.rank ? "passlevel" : windowName);
+        ReportShown(status);
+    }
+
+    // A state given by the opener is logged once; the states that change no group log nothing.
+    void ReportShown(int status)
+    {
+        switch (status)
+        {
+            case Status.noJoin or Status.rank:
+                Model.ReportShown("passlevel");
+                break;
+            case Status.have_match_after or Status.no_match_after:
+                Model.ReportShown(windowName);
+                break;
+            case Status.pass:
+                Model.Report(BiEventHall.BI_TICKET_MATCH_COMPLETE);
+                break;
+            case Status.fail:
+                Model.Report(BiEventHall.BI_TICKET_MATCH_FAIL, Model.HasPassLevel);
+                break;
+        }
     }
 
     protected override void UpdateUI()
