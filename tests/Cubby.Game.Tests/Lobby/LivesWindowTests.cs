@@ -88,6 +88,23 @@ public class LivesWindowTests
         Assert.Equal((10, 1), (Player.Lives, Player.LiveList.Count));
     }
 
+    // Every inbox indicator shows the inbox's count and its full icon, or no count and the empty icon.
+    [Theory]
+    [InlineData(0, "", "kit/mail:steel")]
+    [InlineData(3, "3", "kit/mail:white")]
+    public void The_inbox_indicators_show_what_the_inbox_holds(int inbox, string count, string icon)
+    {
+        using var game = TestGame.InLobby(lives: 0);
+        PropHelper.ChangePropCountNoNotice(Id.HEART, inbox);
+        game.Open<HallOutOfLivesWindow>(Opener);
+        for (var index = 0; index < 2; index++)
+        {
+            var indicator = game.Stage.Root.FindDeep($"liveIconImages[{index}]")!;
+            Assert.Same(Pictures.Get(icon), indicator.Require<Image>().Picture);
+            Assert.Equal(count, game.Stage.Root.FindDeep($"liveCountTexts[{index}]")!.Require<Label>().Text);
+        }
+    }
+
     // In a level an empty inbox shows the greyed button, which only says so; the lobby's button opens the inbox.
     [Theory]
     [InlineData(true, 0, "freeLivesGray_nocoin")]

@@ -167,6 +167,8 @@ public class LobbyPartNameTests
             { nameof(HallOutOfLivesWindow), "mainAdObj" },
             { nameof(HallOutOfLivesWindow), "mainAdObj/adLabel1" },
             { nameof(HallOutOfLivesWindow), "freeLivesobj_nocoin/freeLives_nocoin" },
+            { nameof(HallOutOfLivesWindow), "freeLivesobj_nocoin/liveIconImages[0]" },
+            { nameof(HallOutOfLivesWindow), "freeLivesGray_nocoin/liveIconImages[1]" },
             { "the coins' out-of-lives window", "node_hascoin" },
             { "the coins' out-of-lives window", "heartLabel2" },
             { "the coins' out-of-lives window", "nextLifeLabel2" },

@@ -16,7 +16,13 @@ sealed partial class HallOutOfLivesWindow
     CountDownTimer nextLife = null!;
     Node freeLives = null!;
     Node freeLivesGray = null!;
-    Badge[] inboxBadges = [];
+
+    // The inbox indicators, one on each free-lives button: element i of both belong together.
+    readonly Image[] liveIconImages = new Image[2];
+    readonly Label[] liveCountTexts = new Label[2];
+
+    // The inbox icon when it holds lives, and when it is empty.
+    static readonly string[] liveSprites = ["kit/mail:white", "kit/mail:steel"];
     Node mainAdObj = null!;
 
     static bool HasCoin => LayerConfigModel.Instance.OutOfLivesHasCoin;
@@ -29,12 +35,11 @@ sealed partial class HallOutOfLivesWindow
     {
         var refill = Kit.PriceButton("lives_refill", out var price, OnClickRefillBtn, ButtonWidth);
         price.Text = $"{RefillPrice}";
-        freeLives = FreeLivesButton(ButtonColour.Blue, OnClickFreeLivesBtn)
+        freeLives = FreeLivesButton(ButtonColour.Blue, OnClickFreeLivesBtn, 0)
             .Named(HasCoin ? "freeLivesobj_hascoin" : "freeLivesobj_nocoin");
-        freeLivesGray = FreeLivesButton(ButtonColour.Grey, OnClickFreeLivesGrayBtn)
+        freeLivesGray = FreeLivesButton(ButtonColour.Grey, OnClickFreeLivesGrayBtn, 1)
             .Named(HasCoin ? "freeLivesGray_hascoin" : "freeLivesGray_nocoin");
         freeLives.Require<Label>().Node.Named(HasCoin ? "freeLives_hascoin" : "freeLives_nocoin");
-        inboxBadges = [.. new[] { freeLives, freeLivesGray }.Select(button => button.GetInChildren<Badge>()!)];
         mainAdObj = Kit.AdButton("free", OnClickAdsBtn, ButtonWidth)
             .Named(OfLayout("mainAdObj", "mainAdObj2"))
             .With(new Node("heartImg").At(Anchor.Left, AdIconX, 0));
@@ -51,15 +56,32 @@ sealed partial class HallOutOfLivesWindow
         );
     }
 
-    Node FreeLivesButton(ButtonColour colour, Action action) =>
-        Kit.IconButton(
-                IsInLevel ? "OutLives_btn_inbox" : "OutLives_btn_free",
-                "kit/mail:white",
-                colour,
-                action,
-                ButtonWidth
-            )
-            .With(Kit.Badge(52).At(Anchor.TopRight, -14, -10));
+    Node FreeLivesButton(ButtonColour colour, Action action, int index)
+    {
+        var button = Kit.IconButton(
+            IsInLevel ? "OutLives_btn_inbox" : "OutLives_btn_free",
+            liveSprites[0],
+            colour,
+            action,
+            ButtonWidth
+        );
+        var icon = button.FindDeep(liveSprites[0])!.Named($"liveIconImages[{index}]");
+        liveIconImages[index] = icon.Require<Image>();
+        var badge = Kit.Badge(52).At(Anchor.TopRight, -14, -10);
+        button.Add(badge);
+        liveCountTexts[index] = badge.Require<Label>();
+        liveCountTexts[index].Node.Named($"liveCountTexts[{index}]");
+        return button;
+    }
+
+    // With lives in the inbox, every count shows how many and every icon the full one; else the counts are empty.
+    void ShowInbox(int count)
+    {
+        foreach (var text in liveCountTexts)
+            text.Node.Parent!.Require<Badge>().ShowCount(count);
+        foreach (var image in liveIconImages)
+            image.Picture = Pictures.Get(liveSprites[count > 0 ? 0 : 1]);
+    }
 
     static Node Balance() =>
         Kit.Row(

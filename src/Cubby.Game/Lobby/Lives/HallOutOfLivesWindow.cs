@@ -26,8 +26,7 @@ sealed partial class HallOutOfLivesWindow : BaseWindow
         callbackData = args.At<CallbackData>(0);
         livesInFlight = 0;
         title.Text = Word.GetWord(Player.Lives == 0 ? "OutLives_title" : "OutLives_title1");
-        foreach (var badge in inboxBadges)
-            badge.ShowCount(Player.LiveList.Count);
+        ShowInbox(Player.LiveList.Count);
         var isGrey = IsInLevel && Player.LiveList.Count == 0;
         freeLives.SetActive(!isGrey);
         freeLivesGray.SetActive(isGrey);
