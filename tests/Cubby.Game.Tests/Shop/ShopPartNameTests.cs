@@ -70,7 +70,7 @@ public sealed class ShopPartNameTests
             { nameof(HallShopView), "ShopCells[0]/RockImages[0]" },
             { nameof(HallShopView), "ShopCells[7]/DiscoImages[6]" },
             { "the shop without products", "noShop/CoinAdBtn_free" },
-            { "the shop without products", "noShop/CoinAdBtn_time" },
+            { "the shop without products", "noShop/CoinAdBtn_time/CoinAdBtnTimer" },
             { "the shop without products", "noShop/noAdBtn" },
             { "the shop without products", "noShop/coinText" },
             { nameof(HallShopBuySuccess), "successNode" },
