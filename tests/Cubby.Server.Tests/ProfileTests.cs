@@ -18,6 +18,26 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public async Task A_paid_order_is_listed_with_its_product_its_charge_and_its_number_in_that_order()
+    {
+        var client = await server.Guest();
+        var sn = (string)(await client.Call("shop_make_order", new { type = "manual" }).At("order_sn"))!;
+        server.Server.Run(db =>
+        {
+            server.Server.Get<Orders>().Pay(db, client.UserId, sn, "VK20468C000001");
+            return sn;
+        });
+
+        var order = (await client.Call("profile_fetch_product").At("list/0")).AsObject();
+
+        Assert.Equal(["product_id", "charge", "sn"], order.Select(pair => pair.Key));
+        Assert.Equal(
+            ("VK20468C000001", 1.99, sn),
+            ((string?)order["product_id"], (double?)order["charge"], (string?)order["sn"])
+        );
+    }
+
+    [Fact]
     public async Task A_win_counts_once_whether_it_is_reported_or_only_synced()
     {
         var client = await server.Guest();

@@ -32,12 +32,12 @@ static partial class Kit
 
     public static Node Title(string word) => Text(word, Styles.Title, TitleWidth, TitleHeight);
 
-    /// <summary>Titles in one place, of which a window shows one; each is named "title" and its place.</summary>
+    /// <summary>Titles in one place, of which a window shows one; each is named "titleObjs" and its place, as "titleObjs[1]".</summary>
     public static Node Titles(Node[] titles, params string[] words)
     {
         var node = new Node("titleObjs");
         foreach (var (index, word) in words.Index())
-            node.With(Title(word).Named("title" + index).Bind(out titles[index]));
+            node.With(Title(word).Named($"titleObjs[{index}]").Bind(out titles[index]));
         return node;
     }
 

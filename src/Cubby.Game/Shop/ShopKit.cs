@@ -85,12 +85,16 @@ static class ShopKit
     }
 
     /// <summary>What a product grants besides its coins, in rows of four.</summary>
-    public static Node Extras(Product product, float size)
+    /// <param name="nameOf">The name of a reward's node, where the window gives it one.</param>
+    public static Node Extras(Product product, float size, Func<PropInfo, string?>? nameOf = null)
     {
         var extras = product.RewardInfos().FindAll(reward => reward.PropId != VkConst.PROP_ID.COIN);
         return extras is [var only]
-            ? Kit.Reward(only, size * 1.7f)
-            : Kit.Grid(4, 4, extras.Select(reward => Kit.Reward(reward, size)));
+            ? Reward(only, size * 1.7f)
+            : Kit.Grid(4, 4, extras.Select(each => Reward(each, size)));
+
+        Node Reward(PropInfo reward, float side) =>
+            nameOf?.Invoke(reward) is { } name ? Kit.Reward(reward, side).Named(name) : Kit.Reward(reward, side);
     }
 
     public static Node CoinAmount(int coins, float size) =>

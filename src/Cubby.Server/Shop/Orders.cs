@@ -98,12 +98,12 @@ sealed class Orders(Catalogue catalogue, IPushes pushes) : IBindListener
             }
         );
 
-    /// <summary>An order as the game is sent it, each property a key of the reply.</summary>
+    /// <summary>An order as the game is sent it, each property a key of the reply, in the order of the game's record.</summary>
     sealed record Order
     {
-        public string Sn { get; init; } = "";
         public string? ProductId { get; init; }
         public double? Charge { get; init; }
+        public string Sn { get; init; } = "";
 
         [JsonIgnore]
         public long CreatedAt { get; init; }

@@ -40,11 +40,11 @@ public sealed class OverlapTests
         game.Open<HallShopView>();
         game.Wait(1);
         var sale = ChargeHelper.ShopSaleId[0];
-        var card = game.NodesNamed(sale).Single().Children[0];
+        var card = game.NodesNamed(sale).Single();
         var tab = ScreenBox(card.GetInChildren<CountDownTimer>()!.Node.Parent!);
         Assert.Equal(tab, tab.Intersect(ScreenBox(card)));
         var goods = card.GetAllInChildren<Image>()
-            .Where(image => image.Node.Name.StartsWith("props/") || image.Node.Name == ShopKit.PictureOf(sale))
+            .Where(image => image.Node.Name.StartsWith("props/") || image.Node.Name == "shopImages[0]")
             .Select(image => ScreenBox(image.Node))
             .ToList();
         Assert.True(goods.Count > 2);
@@ -60,7 +60,7 @@ public sealed class OverlapTests
         using var game = TestGame.WithAds(level: 24, options: new() { WindowSize = new(width, height) });
         game.Open<HallShopView>();
         game.Wait(1);
-        var offer = ScreenBox(game.NodesNamed(ChargeHelper.ShopSaleId[0]).Single().Children[0]);
+        var offer = ScreenBox(game.NodesNamed(ChargeHelper.ShopSaleId[0]).Single());
         var awning = game.NodesNamed("screens/awning").Select(ScreenBox).ToList();
         Assert.NotEmpty(awning);
         Assert.All(awning, box => Assert.True(box.Intersect(offer).IsEmpty, $"{box} covers {offer}"));

@@ -101,7 +101,7 @@ public sealed class AdPlacementTests
         {
             InLevel(game);
             ADPlaneBtn.Instance?.Init(levelCount: 1);
-            game.Tap("plane_banner");
+            game.Tap("realbtn");
             return ("watch_ad", () => game.BoardText().Any("HV*@".Contains));
         },
         ["chest doubling"] = game =>

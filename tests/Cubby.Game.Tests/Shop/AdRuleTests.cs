@@ -234,4 +234,40 @@ public sealed class AdRuleTests
             (Config.GetAdStartLevel(MainFirstMove), Config.MainDailyGiftCoin, Config.SurprisedBox.GetInt("count"))
         );
     }
+
+    // Each writes its whole tree as indented text.
+    [Theory]
+    [InlineData("ads_config")]
+    [InlineData("insertAd_config")]
+    [InlineData("red_paper")]
+    public void A_model_of_the_ads_stores_its_tree_as_indented_text(string key)
+    {
+        using var game = TestGame.Blank();
+        game.LoadModels();
+        RedPaperConfigModel.Instance.Init();
+        var stored = Json.Parse(Prefs.GetString(key));
+        Assert.True(stored.Count > 0);
+        Assert.Equal(stored.ToJson(indented: true), Prefs.GetString(key));
+    }
+
+    // A rule stored before levels could be spared gets an empty list of them, and one that has a list keeps it.
+    [Fact]
+    public void An_old_interstitial_tree_gets_the_lists_of_spared_levels_that_it_lacks()
+    {
+        using var game = TestGame.Blank();
+        Prefs.SetString(
+            "insertAd_config",
+            """{"SuccessInsert": {"LevelConfig": {"is_open": true}, "SecondConfig": {}}, "FailInsert": {"LevelConfig": {"notInsertLevel": [5]}}}"""
+        );
+        game.LoadModels();
+        var stored = Json.Parse(Prefs.GetString("insertAd_config"));
+        Assert.Equal(
+            ("[]", "[]", "[5]"),
+            (
+                stored.Get("SuccessInsert", "LevelConfig", "notInsertLevel")?.ToJson(),
+                stored.Get("SuccessInsert", "SecondConfig", "notInsertLevel")?.ToJson(),
+                stored.Get("FailInsert", "LevelConfig", "notInsertLevel")?.ToJson()
+            )
+        );
+    }
 }

@@ -20,8 +20,10 @@ public sealed class AdWindowTests
             .Select(pair => pair.Split(':'))
             .ToDictionary(pair => int.Parse(pair[0]), pair => int.Parse(pair[1]));
         var window = game.Open<ADPlaneWindow>(map);
-        var nodes = Enumerable.Range(0, 3).Select(index => window.Node.FindDeep("rewardNode" + index)!).ToList();
-        var texts = nodes.Select(node => node.ActiveSelf ? node.FindDeep("itemCount")!.Require<Label>().Text : "-");
+        var nodes = Enumerable.Range(0, 3).Select(index => window.Node.FindDeep($"rewardNodes[{index}]")!).ToList();
+        var texts = nodes.Select(
+            (node, index) => node.ActiveSelf ? node.FindDeep($"itemCounts[{index}]")!.Require<Label>().Text : "-"
+        );
         Assert.Equal(shown, string.Join(' ', texts));
         Assert.All(nodes, node => Assert.Equal(new Vector2(side), node.Size));
     }
@@ -40,7 +42,7 @@ public sealed class AdWindowTests
     {
         using var game = TestGame.InLevel(SceneTestEx.Endless + Blue);
         var node = TitledWindows[window](game).Node;
-        var titles = new[] { "title0", "title1" }.Select(name => node.FindDeep(name)!.ActiveSelf);
+        var titles = new[] { "titleObjs[0]", "titleObjs[1]" }.Select(name => node.FindDeep(name)!.ActiveSelf);
         Assert.Equal([false, true], titles);
     }
 

@@ -364,6 +364,8 @@ public sealed class OfferTests
 
         game.Tap("CoinAdBtn_free").WatchAd().Wait(30).Tap("CoinAdBtn_time").Step();
         Assert.Contains("More free coins in 2 min.", game.Texts());
+        // The record has always held the end as a floating-point number.
+        Assert.True(UserInfoModel.Instance.Game["dailyCoinAdEndTime"]?.IsDouble);
         Assert.False(game.Shows("CoinAdBtn_free"));
         Assert.True(game.Wait(92).CanTap("CoinAdBtn_free"));
     }

@@ -317,7 +317,10 @@ public sealed class PurchaseTests
         string Shown(string box) =>
             string.Join(
                 ' ',
-                game.NodesNamed(box).Single().Children.Where(cell => cell.ActiveSelf).Select(cell => cell.Name)
+                game.NodesNamed(box)
+                    .Single()
+                    .Children.Where(cell => cell.ActiveSelf)
+                    .Select(cell => cell.Name == "moreOfferNode" ? cell.Name : cell.Children[0].Name)
             );
         Assert.Equal("VK20468P000004", Shown("saleBox"));
         Assert.Equal("VK20468P000002", Shown("normalBox"));

@@ -42,6 +42,18 @@ public sealed class ShopPartNameTests
             RedPaper.Init();
             return game.Open<RedPaperHwWithdrawWindow>();
         },
+        [nameof(ADPlaneWindow)] = game =>
+            game.Open<ADPlaneWindow>(new Dictionary<int, int> { [VkConst.PROP_ID.ROCKET] = 1 }),
+    };
+
+    // Parts that live on the level's screen rather than in a window.
+    static readonly Dictionary<string, Func<TestGame, Node>> Views = new()
+    {
+        [nameof(ADPlaneBtn)] = game =>
+        {
+            game.EnterLevel(SceneTestEx.Endless + "| r g; | g r", 30).PassBanner();
+            return ADPlaneBtn.Instance!.Node;
+        },
     };
 
     public static TheoryData<string, string> Parts =>
@@ -50,8 +62,15 @@ public sealed class ShopPartNameTests
             { nameof(HallShopView), "haveShop/saleBox" },
             { nameof(HallShopView), "haveShop/coinBox/moreOfferNode" },
             { nameof(HallShopView), "pearlCountText" },
+            { nameof(HallShopView), "ShopCells[0]/VK20468P000007/shopCost[0]" },
+            { nameof(HallShopView), "ShopCells[1]/VK20468P000001/shopImages[2]" },
+            { nameof(HallShopView), "ShopCells[2]/discountCost[1]" },
+            { nameof(HallShopView), "ShopCells[13]/shopCost[13]" },
+            { nameof(HallShopView), "ShopCells[0]/discountCost[0]" },
+            { nameof(HallShopView), "ShopCells[0]/RockImages[0]" },
+            { nameof(HallShopView), "ShopCells[7]/DiscoImages[6]" },
             { "the shop without products", "noShop/CoinAdBtn_free" },
-            { "the shop without products", "noShop/CoinAdBtn_time" },
+            { "the shop without products", "noShop/CoinAdBtn_time/CoinAdBtnTimer" },
             { "the shop without products", "noShop/noAdBtn" },
             { "the shop without products", "noShop/coinText" },
             { nameof(HallShopBuySuccess), "successNode" },
@@ -59,12 +78,19 @@ public sealed class ShopPartNameTests
             { nameof(HallSaleActivityWindow), "countDown" },
             { nameof(HallSaleActivityWindow), "buy/price" },
             { nameof(HallSaleActivityWindow), "discountPrice" },
+            { nameof(HallSaleActivityWindow), "boosterImages[0]" },
+            { nameof(HallSaleActivityWindow), "boosterImages[2]" },
             { nameof(DailyAdRewardWindow), "btns[0]/claim" },
             { nameof(DailyAdRewardWindow), "btns[1]" },
             { nameof(DailyAdRewardWindow), "btns[2]/adPlusText" },
             { nameof(ADDailyCoinWindow), "coinText" },
             { nameof(ADRewardCoinWindow), "con" },
             { nameof(ADRewardCoinWindow), "coin/coinText" },
+            { nameof(ADRewardCoinWindow), "titleObjs/titleObjs[1]" },
+            { nameof(ADPlaneWindow), "rewardNodes[2]/boosterImages[2]" },
+            { nameof(ADPlaneWindow), "rewardNodes[0]/itemCounts[0]" },
+            { nameof(ADPlaneBtn), "planeBtn/node/ske" },
+            { nameof(ADPlaneBtn), "node/realbtn" },
             { nameof(ADSurprisedBoxGameOverWindow), "patrnt" },
             { nameof(ADSurprisedBoxGameOverWindow), "adRewardBtn" },
             { nameof(ADSurprisedBoxGameOverWindow), "RewardBtn/claim" },
@@ -80,6 +106,8 @@ public sealed class ShopPartNameTests
             { nameof(RedPaperHwWithdrawWindow), "amountTotalText" },
             { nameof(RedPaperHwWithdrawWindow), "amountTargetText" },
             { nameof(RedPaperHwWithdrawWindow), "input" },
+            { nameof(RedPaperHwWithdrawWindow), "platformBtnBg[0]" },
+            { nameof(RedPaperHwWithdrawWindow), "platformBtnBg[1]" },
         };
 
     [Theory]
@@ -87,7 +115,7 @@ public sealed class ShopPartNameTests
     public void A_window_names_its_part(string window, string part)
     {
         using var game = TestGame.InLobby(level: 30).CloseWindows();
-        var found = Openers[window](game).Node;
+        var found = Views.TryGetValue(window, out var view) ? view(game) : Openers[window](game).Node;
         foreach (var step in part.Split('/'))
             found = found.FindDeep(step) ?? throw new Xunit.Sdk.XunitException($"No {step} in {found.Name}");
     }

@@ -52,7 +52,8 @@ sealed partial class AdsConfigModel() : BaseModel<AdsConfigModel>("ads_config", 
         bus.RegisterListener<Json?>(ProtocolConfig.NoticeOf("profile_rule"), OnConfigDataBack, this);
     }
 
-    public void Save() => Store();
+    /// <summary>Writes the tree as indented text.</summary>
+    public void Save() => Prefs.SetString(PrefsKey, Data.ToJson(indented: true));
 
     public int PlaysToday(string placement) => GetInt("hasPlayTimes", placement);
 

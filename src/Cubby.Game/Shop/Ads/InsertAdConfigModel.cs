@@ -29,12 +29,24 @@ sealed class InsertAdConfigModel() : BaseModel<InsertAdConfigModel>("insertAd_co
     public override void Init()
     {
         base.Init();
+        if (Saved.Tree is { IsObject: true })
+            GiveRulesTheirExceptions();
         Save();
         EventManager.Instance.RegisterListener(VkConst.Event.NOTICE_BACK_TO_HALL, RequestProfileRule, this);
         EventManager.Instance.RegisterListener<Json?>(ProtocolConfig.NoticeOf("profile_rule"), GetServeConfig, this);
     }
 
-    public void Save() => Store();
+    /// <summary>Writes the tree as indented text.</summary>
+    public void Save() => Prefs.SetString(PrefsKey, Data.ToJson(indented: true));
+
+    // A stored tree from before levels could be spared gets an empty list of them in each rule.
+    void GiveRulesTheirExceptions()
+    {
+        foreach (var block in new[] { Data["SuccessInsert"], Data["FailInsert"] })
+        foreach (var rule in new[] { block?[LevelRule], block?[TimeRule] })
+            if (rule is { IsObject: true } && !rule.ContainsKey("notInsertLevel"))
+                rule.EnsureArray("notInsertLevel");
+    }
 
     public void SetData() => (successConfig, failConfig) = (Data["SuccessInsert"], Data["FailInsert"]);
 

@@ -74,7 +74,8 @@ sealed partial class HallShopView
     Node Cell(string productId)
     {
         productDic[productId] = new(Products.Get(productId), () => OnClickBuyGoldBtn(productId));
-        return new Node(productId).With(productDic[productId]);
+        var index = ChargeHelper.ShopProductsId.ToList().IndexOf(productId);
+        return new Node($"ShopCells[{index}]").With(productDic[productId]);
     }
 
     // The segment's own order moves each cell it names to its place in the box of its slot.

@@ -30,7 +30,7 @@ sealed class FreeCoinPage : ViewComponent
 
     protected override Node Layout()
     {
-        var clock = Kit.Countdown(260, 56).Bind(out CoinAdBtnTimer);
+        var clock = Kit.Countdown(260, 56).Named("CoinAdBtnTimer").Bind(out CoinAdBtnTimer);
         CoinAdBtnTimer.FinishCallback = InitCoinAdBtn;
         return Kit.Dialog(
             "free_coins",
@@ -105,7 +105,8 @@ sealed class FreeCoinPage : ViewComponent
         if (FreeCoins.CanOffer)
         {
             var wait = LayerConfigModel.Instance.ShopRetimeMinutes * TimeSpan.MillisecondsPerMinute;
-            Player.Game[EndTimeKey] = GlobalFuncTime.CurrentTimeMillis() + wait;
+            // Kept as a floating-point number, as the record has always held it.
+            Player.Game[EndTimeKey] = (double)(GlobalFuncTime.CurrentTimeMillis() + wait);
             Player.Save();
         }
         InitCoinAdBtn();

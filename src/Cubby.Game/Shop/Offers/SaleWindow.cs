@@ -33,11 +33,14 @@ abstract class SaleWindow(string productId, string windowName, int formerCurrenc
                     ShopKit.CoinAmount(product.Coins, 64).At(0, -116),
                     ShopKit.Rosette(product.PercentOff, 150).At(196, 76).Pulsing()
                 ),
-            Kit.Well(ShopKit.Extras(product, 108)),
+            Kit.Well(ShopKit.Extras(product, 108, BoosterImageName)),
             clock,
             Kit.Row(10, ShopKit.FormerPrice(out discountPrice), ShopKit.BuyButton(OnClickBuyGoldBtn, out price))
         );
     }
+
+    /// <summary>The name of the picture of one of the boosters among the goods, if the window names them.</summary>
+    protected virtual string? BoosterImageName(PropInfo reward) => null;
 
     protected override void OnShow(object?[] args)
     {
@@ -69,11 +72,14 @@ abstract class SaleWindow(string productId, string windowName, int formerCurrenc
     }
 }
 
-/// <summary>The sale of the Journey's Bundle.</summary>
+/// <summary>The sale of the Journey's Bundle, whose boosters are named by their place among the pre-level boosters.</summary>
 sealed class HallSaleActivityWindow : SaleWindow
 {
     public HallSaleActivityWindow()
         : base(ChargeHelper.HallSaleProductsID[0], "pupop_breakingice1", 36) => ViewName = "pupop_sale";
+
+    protected override string? BoosterImageName(PropInfo reward) =>
+        PropHelper.BoosterId.ToList().IndexOf(reward.PropId) is >= 0 and var index ? $"boosterImages[{index}]" : null;
 }
 
 /// <summary>The sale of the New Friend Package.</summary>

@@ -75,7 +75,7 @@ sealed partial class RedPaperConfigModel() : BaseModel<RedPaperConfigModel>("red
     {
         if (Data.Count == 0)
             return;
-        Store();
+        Prefs.SetString(PrefsKey, Data.ToJson(indented: true));
         Prefs.Flush();
     }
 

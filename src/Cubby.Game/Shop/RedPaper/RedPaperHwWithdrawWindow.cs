@@ -48,7 +48,7 @@ sealed class RedPaperHwWithdrawWindow : BaseWindow
                 Kit.Label(Styles.Cheer.Sized(64), 400, 84).Named("amountTargetText").Bind(out amountTargetText),
                 Kit.Label(Styles.Heading, 480, 48).Named("amountTotalText").Bind(out amountTotalText)
             ),
-            Kit.Tabs(Kit.ContentWidth, OnClickPlatformSelectBtn, "RB_paypal", "RB_amazon"),
+            PlatformTabs(),
             Kit.Field("RBC_email", LongestEmail).Named("input").Bind(out input),
             Kit.Row(
                 16,
@@ -65,6 +65,15 @@ sealed class RedPaperHwWithdrawWindow : BaseWindow
             ),
             EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<RedPaperHwHelpWindow>())
         );
+
+    // Each tab's highlight is named by its place, PayPal's first.
+    Node PlatformTabs()
+    {
+        var tabs = Kit.Tabs(Kit.ContentWidth, OnClickPlatformSelectBtn, "RB_paypal", "RB_amazon");
+        foreach (var (index, tab) in tabs.GetAllInChildren<Toggle>().Index())
+            tab.OnLook?.Named($"platformBtnBg[{index}]");
+        return tabs;
+    }
 
     protected override void OnShow(object?[] args)
     {

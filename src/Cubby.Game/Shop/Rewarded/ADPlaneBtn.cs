@@ -48,15 +48,19 @@ sealed class ADPlaneBtn : ViewComponent
 
     public void StopSound() => Audio.Stop(ClipName);
 
+    // The button stays where the plane crosses; the node within it flies, and shows only while the plane is out.
     protected override Node Layout() =>
-        new Node("ad_plane")
+        new Node("planeBtn")
             .At(Anchor.Top, 0, -300)
             .With(
-                Skeleton.Create("ad_plane").Bind(out ske),
-                Kit.Area(460, 130).Named("plane_banner").OnTap(OnClickBtn).Bind(out realbtn)
-            )
-            .Hidden()
-            .Bind(out plane);
+                new Node("node")
+                    .With(
+                        Skeleton.Create("ad_plane").Named("ske").Bind(out ske),
+                        Kit.Area(460, 130).Named("realbtn").OnTap(OnClickBtn).Bind(out realbtn)
+                    )
+                    .Hidden()
+                    .Bind(out plane)
+            );
 
     protected override void OnCreate()
     {

@@ -36,12 +36,12 @@ sealed class ADPlaneWindow : BaseWindow
     {
         var side = CellSide(1);
         return Kit.Area(side, side)
-            .Named("rewardNode" + index)
+            .Named($"rewardNodes[{index}]")
             .Bind(out rewardNodes[index])
             .With(
-                Kit.Picture("props/rocket").Stretched().Named("boosterImage").Bind(out boosterImages[index]),
+                Kit.Picture("props/rocket").Stretched().Named($"boosterImages[{index}]").Bind(out boosterImages[index]),
                 Kit.Label(Styles.Number.Sized(32), side, 44)
-                    .Named("itemCount")
+                    .Named($"itemCounts[{index}]")
                     .At(0, -side * CountDrop)
                     .Bind(out itemCounts[index])
             );

@@ -20,7 +20,7 @@ sealed class AdsPage : IGalleryPage
         HallFacade.BeforeData = null;
         game.EnterLevel(Board, Level).PassBanner().Settle().Open<ADSurBoxWindow>();
         ADPlaneBtn.Instance?.Init(levelCount: 1);
-        var plane = game.NodesNamed("plane_banner").Single();
+        var plane = game.NodesNamed("realbtn").Single();
         gallery.Shot(
             game.Wait(2).RunUntil(() => MathF.Abs(plane.ScreenPosition.X - Screen.Width / 2f) < 20),
             "box-and-plane"
