@@ -22,8 +22,8 @@ sealed partial class TestGame
     /// <summary>Taps a position's marker, and drags the build icon onto it.</summary>
     public TestGame DragToolTo(int position)
     {
-        Tap($"build_{position}").RunUntil(() => CanTap("build_icon")).Wait(0.6);
-        return Drag(NodesNamed("build_icon").Single().ScreenPosition, NodesNamed("drop_place").Single().ScreenPosition);
+        Tap($"build_{position}").RunUntil(() => CanTap("Body")).Wait(0.6);
+        return Drag(NodesNamed("Body").Single().ScreenPosition, NodesNamed("drop_place").Single().ScreenPosition);
     }
 
     /// <summary>

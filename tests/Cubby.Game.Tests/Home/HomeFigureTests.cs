@@ -136,13 +136,17 @@ public sealed class HomeFigureTests
         Assert.All(
             layout.Values,
             position =>
+            {
+                var click = clicks.Find($"{position.Index}")!;
                 Assert.Equal(
-                    (position.ClickPos, true),
+                    (Vector2.Zero, position.ClickPos, position.ClickPos),
                     (
-                        clicks.Find($"{position.Index}")!.Position,
-                        clicks.Find($"{position.Index}")!.Find($"change_{position.Index}") is not null
+                        click.Position,
+                        click.Find($"build_{position.Index}")?.Position ?? position.ClickPos,
+                        click.Find($"change_{position.Index}")!.Position
                     )
-                )
+                );
+            }
         );
     }
 

@@ -58,8 +58,8 @@ public sealed class HomeJourneyTests
     public void The_guides_hand_leaves_the_price_of_the_first_tool_in_sight()
     {
         using var game = TestGame.Start().PassStartUp();
-        game.HearOut().HearOut().Tap("home_accept").Tap("build_0").RunUntil(() => game.CanTap("build_icon"));
-        var (hand, price) = (Picture("drag_hand"), Picture("price"));
+        game.HearOut().HearOut().Tap("home_accept").Tap("build_0").RunUntil(() => game.CanTap("Body"));
+        var (hand, price) = (Picture("_handAni"), Picture("price"));
         // Through a whole swing, from the tool to its place.
         for (var moment = 0; moment < 18; moment++)
         {
@@ -97,11 +97,11 @@ public sealed class HomeJourneyTests
     public void Only_the_first_room_shows_how_to_drag_the_tool(bool inCabin)
     {
         using var game = inCabin ? InCabin(online: false) : Rich();
-        game.Tap("build_1").RunUntil(() => game.CanTap("build_icon")).Wait(0.6);
-        Assert.Equal(!inCabin, game.Shows("drag_hand"));
-        game.Tap("build_icon").Wait(0.3);
-        Assert.Equal(!inCabin, game.Shows("drag_hand"));
-        game.Drag(At(game, "build_icon"), At(game, "drop_place")).WaitFor<HouseChooseWindow>();
+        game.Tap("build_1").RunUntil(() => game.CanTap("Body")).Wait(0.6);
+        Assert.Equal(!inCabin, game.Shows("_handAni"));
+        game.Tap("Body").Wait(0.3);
+        Assert.Equal(!inCabin, game.Shows("_handAni"));
+        game.Drag(At(game, "Body"), At(game, "drop_place")).WaitFor<HouseChooseWindow>();
     }
 
     [Theory]
@@ -125,9 +125,9 @@ public sealed class HomeJourneyTests
         game.RunUntil(() => game.CanTap("build_0"));
         Layer? LayerOfPiece() => RoomNodes.Piece(game, 0).Children[0].Layer;
 
-        game.Tap("build_0").RunUntil(() => game.CanTap("build_icon")).Wait(0.6);
+        game.Tap("build_0").RunUntil(() => game.CanTap("Body")).Wait(0.6);
         Assert.Null(LayerOfPiece());
-        game.Drag(At(game, "build_icon"), At(game, "drop_place")).WaitFor<HouseChooseWindow>().Wait(0.5);
+        game.Drag(At(game, "Body"), At(game, "drop_place")).WaitFor<HouseChooseWindow>().Wait(0.5);
         Assert.Equal(Layers.UI, LayerOfPiece());
         game.Tap("style_1").Tap("confirm");
         Assert.Null(LayerOfPiece());
@@ -499,8 +499,8 @@ public sealed class HomeJourneyTests
     // The way from the last position of the first room into the next, step by step.
     static readonly (string Name, Action<TestGame> Take)[] LastSteps =
     [
-        ("tap", game => game.Tap($"build_{LastPosition}").RunUntil(() => game.CanTap("build_icon")).Wait(0.6)),
-        ("drag", game => game.Drag(At(game, "build_icon"), At(game, "drop_place")).WaitFor<HouseChooseWindow>()),
+        ("tap", game => game.Tap($"build_{LastPosition}").RunUntil(() => game.CanTap("Body")).Wait(0.6)),
+        ("drag", game => game.Drag(At(game, "Body"), At(game, "drop_place")).WaitFor<HouseChooseWindow>()),
         ("choose", game => game.Tap("style_2").Wait(0.5)),
         ("confirm", game => game.Tap("confirm")),
         ("talk", game => game.WaitFor<HouseTalkWindow>()),

@@ -64,9 +64,9 @@ static class KillVictim
         var controls = game.Wait(0.5).Controls().ToList();
         if (IsOnBoard)
             new LevelBot(game).PlayOn(seed: turn);
-        else if (game.CanTap("build_icon"))
+        else if (game.CanTap("Body"))
             game.Drag(
-                game.NodesNamed("build_icon").First().ScreenPosition,
+                game.NodesNamed("Body").First().ScreenPosition,
                 game.NodesNamed("drop_place").First().ScreenPosition
             );
         else if (game.CanTap("style_1"))

@@ -8,6 +8,7 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
 {
     const float RightFrom = 60;
     const float HighFrom = 120;
+    const float TrailShare = 0.5f;
 
     // Above the tool: the guide's hand hangs down from its fingertip, and would hide a price below.
     const float PriceAbove = 96;
@@ -19,6 +20,7 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
     Node hand = null!;
     Vector2 startPosition;
     Vector2 offset;
+    Vector2 targetPosition;
 
     static GameHouseModel Home => GameHouseModel.Instance;
 
@@ -39,18 +41,19 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
     bool IsFirstRoom => room == Home.GetRealRoomId(0);
     int Cost => GameHouseModel.ConfigOf(room).CostOf(position.Index);
 
-    // The icon keeps the point at which it was grabbed under the finger, from the press on, not from where the drag
-    // was recognised.
     public void OnBeginDrag(PointerEvent pointer)
     {
         Log.Info("OnBeginDrag");
-        offset = startPosition - Node.ScreenToLocal(pointer.PressPosition);
+        offset = body.Position - Node.ScreenToLocal(pointer.Position);
     }
 
+    // The icon trails the finger, closing half the way on each move.
     public void OnDrag(PointerEvent pointer)
     {
-        if (IsRunning)
-            body.Position = Node.ScreenToLocal(pointer.Position) + offset;
+        if (!IsRunning)
+            return;
+        targetPosition = Node.ScreenToLocal(pointer.Position) + offset;
+        body.Position += (targetPosition - body.Position) * TrailShare;
     }
 
     // An icon being put away takes no drop, though the finger that held it is still down.
@@ -83,20 +86,20 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
             .With(
                 Kit.Row(
                     6,
-                    Kit.Picture("props/diamond", 44, 44).Bind(out coinIcon),
+                    Kit.Picture("props/diamond", 44, 44).Named("_coinSpriteRenderer").Bind(out coinIcon),
                     Kit.Label(Styles.Strong, text: $"{Cost}").Named("diamondCost")
                 )
             );
         Node.With(
             Kit.Picture("fx/ring:gold", 130).Named("drop_place").Pulsing(1.2f),
             Kit.Orb("home/duster", 150)
-                .Named("build_icon")
+                .Named("Body")
                 .At(startPosition)
                 .With(new HitArea { Padding = 20 })
                 .With(price.At(0, PriceAbove))
                 .Bind(out body),
             Kit.Picture("kit/hand")
-                .Named("drag_hand")
+                .Named("_handAni")
                 .Pivoted(new(0.24f, 0.92f))
                 .At(startPosition)
                 .Looping(self => self.MoveTo(default, 1.2f).SetEase(Ease.InOutQuad).SetLoops(Tween.Forever))

@@ -124,7 +124,7 @@ sealed class TaskListWindow : BaseWindow
     {
         if (Home.IsFinishRoomListGuide || Node.FindDeep("close") is not { } button)
             return;
-        HouseGuideMaskWindow.Open(new(button, HouseGuideMaskWindow.RoomListBack, Text: "1111111"));
+        HouseGuideMaskWindow.Open(new(false, button, "1111111", HouseGuideMaskWindow.RoomListBack));
         After(GuideSeconds, HouseGuideMaskWindow.Dismiss);
         HouseLog.GuideShown("back_room");
     }

@@ -129,7 +129,7 @@ sealed class HouseChooseWindow : BaseWindow
             isShowArrow = true;
             EndPointing();
             HouseGuideMaskWindow.Open(
-                new(affirmBtn, HouseGuideMaskWindow.ChooseWindow, Text: Word.GetWord("choose_window_guide"))
+                new(false, affirmBtn, Word.GetWord("choose_window_guide"), HouseGuideMaskWindow.ChooseWindow)
             );
         }
         Select(style);
@@ -191,7 +191,9 @@ sealed class HouseChooseWindow : BaseWindow
                 if (IsShow)
                     HouseGuideMaskWindow.Open(
                         new(
+                            false,
                             buttons[Math.Min(1, styleCount - 1)].Node.Find("frame")!,
+                            null,
                             HouseGuideMaskWindow.ChooseWindowShow,
                             StyleBtnTrans: [.. buttons.Take(styleCount).Select(button => button.Node)]
                         )

@@ -68,8 +68,8 @@ sealed class HomePage : IGalleryPage
         gallery.Shot(game.HearOut().WaitFor<HouseTalkWindow>().Wait(1), "envelope");
         gallery.Shot(game.HearOut().Wait(1), "letter");
         gallery.Shot(game.Tap("home_accept").Wait(3), "tap");
-        gallery.Shot(game.Tap("build_0").RunUntil(() => game.CanTap("build_icon")).Wait(1), "drag");
-        var (icon, place) = (game.NodesNamed("build_icon").Single(), game.NodesNamed("drop_place").Single());
+        gallery.Shot(game.Tap("build_0").RunUntil(() => game.CanTap("Body")).Wait(1), "drag");
+        var (icon, place) = (game.NodesNamed("Body").Single(), game.NodesNamed("drop_place").Single());
         gallery.Shot(game.Drag(icon.ScreenPosition, place.ScreenPosition).Wait(1), "choose");
         gallery.Shot(game.Tap("confirm").HearOut().Wait(2), "play");
     }
