@@ -67,6 +67,29 @@ public sealed class BuildIconTests
         Assert.Equal((1, false), (Home.GetSkin(Home.CurrentRoom!, 0), game.Shows("build_0")));
     }
 
+    // A position's build icon stands with its markers, is put away hidden and comes back as itself; the guide camera
+    // stands over the lobby only while it is up; a bought position's marker is put out of sight, not thrown away.
+    [Fact]
+    public void A_position_keeps_its_build_icon_and_its_marker_beside_each_other_for_the_rooms_life()
+    {
+        using var game = InRoom();
+        var camera = HouseFacade.Instance.HosueRoot!.GuideCamera;
+        game.Tap("build_0").RunUntil(() => game.CanTap("Body")).Wait(0.6);
+        var icon = game.NodesNamed("Body").Single().Parent!;
+        Assert.Equal(("0", "_posClickTransRoot"), (icon.Parent!.Name, icon.Parent.Parent!.Name));
+        Assert.Equal(GuideCamera.OverLobby, camera.Depth);
+
+        game.Tap("blank_btn").Wait(0.5);
+        Assert.Equal((false, false, GuideCamera.WithRoom), (icon.IsActive, icon.IsDestroyed, camera.Depth));
+        game.Tap("build_0").RunUntil(() => game.CanTap("Body")).Wait(0.6);
+        Assert.Same(icon, game.NodesNamed("Body").Single().Parent);
+
+        game.Tap("blank_btn").Wait(0.5);
+        game.Furnish(0).Wait(2);
+        var marker = icon.Parent.Find("build_0")!;
+        Assert.Equal((false, false), (marker.IsActive, marker.IsDestroyed));
+    }
+
     // A room whose position numbers skip 2.
     [Theory]
     [InlineData(0, 2)]

@@ -132,6 +132,13 @@ public sealed class HomeFigureTests
                     root.Find($"{position.Index}")!.Children.Select(node => node.Name)
                 )
         );
+        var background = root.Parent!.Find("_bgImage")!;
+        Assert.Equal((Layers.Background, true), (background.Layer, background.Get<Image>()?.Picture is not null));
+        var blank = root.Parent.Parent!.Find("blank_btn")!;
+        Assert.Equal(
+            (HouseClickPoint.NoPosition, true),
+            (blank.Get<HouseClickPoint>()!.Pos, blank.Get<BoxCollider>() is not null)
+        );
         var clicks = game.Stage.Root.FindDeep("_posClickTransRoot")!;
         Assert.All(
             layout.Values,

@@ -125,12 +125,7 @@ sealed partial class HomePageRoot_2D
         OnPlayItemEffect(position, play: true);
         CatchBlankTaps(overLobby: false);
         ViewFactory.Instance.PopupWindow<HouseChooseWindow>(
-            new HouseChooseWindowData(
-                position,
-                GameHouseModel.FjId(room),
-                Home.GetSkin(room, position),
-                IsInPreview: isInPreview
-            )
+            new HouseChooseWindowData(position, _curFjId, Home.GetSkin(room, position), IsInPreview: isInPreview)
         );
     }
 
@@ -220,7 +215,7 @@ sealed partial class HomePageRoot_2D
         var then = Home.IsFinishEnterLevelGuide
             ? action
             : () => After(GuideStepDelay, () => HouseFacade.Instance.DoNextTask());
-        HouseTalkWindow.Play(talk, "chat", $"{GameHouseModel.FjId(room)}_{position}", then);
+        HouseTalkWindow.Play(talk, "chat", $"{_curFjId}_{position}", then);
     }
 
     /// <summary>The purchase's stars over each image of a position.</summary>
@@ -249,13 +244,5 @@ sealed partial class HomePageRoot_2D
     }
 
     void ReportClick(int position, int cost, string result) =>
-        HouseLog.Click(
-            GameHouseModel.FjId(room),
-            position,
-            "click",
-            cost,
-            result,
-            Home.GetBiRoomFinishType(room),
-            isInPreview
-        );
+        HouseLog.Click(_curFjId, position, "click", cost, result, Home.GetBiRoomFinishType(room), isInPreview);
 }

@@ -51,16 +51,20 @@ sealed class HouseRoot_2D : Component
     {
         CurHomePageRoot?.RemoveAllLister();
         Node.DestroyChildren();
-        CurHomePageRoot = Node.Add(new Node(GameHouseModel.FjId(room))).Add(new HomePageRoot_2D(room, _guideCamera));
-        CurHomePageRoot.Load(isBuilt =>
-        {
-            if (!isBuilt && room != FallbackRoom)
+        var fjId = GameHouseModel.FjId(room);
+        CurHomePageRoot = Node.Add(new Node(fjId)).Add(new HomePageRoot_2D(_guideCamera));
+        CurHomePageRoot.Init(
+            fjId,
+            isBuilt =>
             {
-                Show(FallbackRoom, loaded);
-                return;
+                if (!isBuilt && room != FallbackRoom)
+                {
+                    Show(FallbackRoom, loaded);
+                    return;
+                }
+                Stage.Guard(loaded);
+                EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_FINISH_LOGIN_LOAD_PROGRESS);
             }
-            Stage.Guard(loaded);
-            EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_FINISH_LOGIN_LOAD_PROGRESS);
-        });
+        );
     }
 }
