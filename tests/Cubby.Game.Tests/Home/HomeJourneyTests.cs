@@ -352,7 +352,7 @@ public sealed class HomeJourneyTests
         var coins = UserInfoModel.Instance.Coins;
         for (var rating = 0; rating < 2; rating++)
         {
-            game.Tap("home_rate").Tap("HouseCommentWindow/like").Tap("home_submit").Wait(1);
+            game.Tap("home_rate").Tap("HouseCommentWindow/_likeToogle").Tap("home_submit").Wait(1);
             if (game.IsOpen<ClaimRewardWindow>())
                 game.Tap("claim").Wait(2);
         }
@@ -416,7 +416,7 @@ public sealed class HomeJourneyTests
         using var game = Rich();
         game.TakeSounds();
         LetterWithoutTalk(game, 0);
-        var cover = ViewFactory.Instance.GetWindow<HouseLetterWindow>()!.Node.FindDeep("cover")!;
+        var cover = ViewFactory.Instance.GetWindow<HouseLetterWindow>()!.Node.FindDeep("_letterSgh")!;
         Assert.False(cover.IsActive);
         Assert.DoesNotContain(game.TakeSounds(), sound => sound.EndsWith(" home_letter"));
     }
@@ -431,7 +431,7 @@ public sealed class HomeJourneyTests
         HearOutUntil(game, () => game.CanTap("continue"));
         var gift = ViewFactory.Instance.GetWindow<HouseFinishWindow>()!.Node.FindDeep("kit/gift")!;
 
-        game.Tap("home_rate").Tap("HouseCommentWindow/like").Tap("home_submit").WaitFor<ClaimRewardWindow>();
+        game.Tap("home_rate").Tap("HouseCommentWindow/_likeToogle").Tap("home_submit").WaitFor<ClaimRewardWindow>();
         Assert.True(gift.IsActive);
         game.Tap("claim").Wait(2);
         Assert.False(gift.IsActive);
@@ -445,7 +445,7 @@ public sealed class HomeJourneyTests
         FurnishFrom(game, 1);
         HearOutUntil(game, () => game.CanTap("continue"));
         var normal = Home.GetRealRoomId(Home.RoomID) ?? "";
-        game.Tap("home_rate").Tap("HouseCommentWindow/unlike").Tap("home_submit").Wait(2);
+        game.Tap("home_rate").Tap("HouseCommentWindow/_unlikeToogle").Tap("home_submit").Wait(2);
 
         var (room, info) = game.Server.Run(db => db.One<(long, string)>("SELECT room, json FROM room_suggestions"));
         Assert.Equal(

@@ -40,7 +40,7 @@ sealed class HomePage : IGalleryPage
         EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_HOUSE_FINISH_CUR_ROOM, 2);
         gallery.Shot(game.Wait(4.3), "show");
         gallery.Shot(game.HearOut().Wait(1), "finish");
-        gallery.Shot(game.Tap("home_rate").Tap("like").Wait(1), "comment");
+        gallery.Shot(game.Tap("home_rate").Tap("_likeToogle").Wait(1), "comment");
         ViewFactory.Instance.GetWindow<HouseCommentWindow>()?.Abandon();
         ViewFactory.Instance.GetWindow<HouseFinishWindow>()?.Abandon();
         gallery.Shot(game.ClearLobby().Wait(1), "finished");
