@@ -112,20 +112,21 @@ sealed partial class HomePageRoot_2D
         ReportClick(position, 0, "");
     }
 
+    // A change marker is a tool of the preview, and says so to the choice, even when the camera showed it outside.
     void ChangeClickPostion(int position)
     {
-        Restyle(position);
+        Restyle(position, fromChangeMarker: true);
         markers.ShowAll(false);
-        ReportClick(position, 0, "change");
+        ReportClick(position, 0, "change", inPreview: true);
     }
 
-    void Restyle(int position)
+    void Restyle(int position, bool fromChangeMarker = false)
     {
         lastClickPos = position;
         OnPlayItemEffect(position, play: true);
         CatchBlankTaps(overLobby: false);
         ViewFactory.Instance.PopupWindow<HouseChooseWindow>(
-            new HouseChooseWindowData(position, _curFjId, Home.GetSkin(room, position), IsInPreview: isInPreview)
+            new HouseChooseWindowData(position, _curFjId, Home.GetSkin(room, position), IsInPreview: fromChangeMarker)
         );
     }
 
@@ -243,6 +244,14 @@ sealed partial class HomePageRoot_2D
         }
     }
 
-    void ReportClick(int position, int cost, string result) =>
-        HouseLog.Click(_curFjId, position, "click", cost, result, Home.GetBiRoomFinishType(room), isInPreview);
+    void ReportClick(int position, int cost, string result, bool? inPreview = null) =>
+        HouseLog.Click(
+            _curFjId,
+            position,
+            "click",
+            cost,
+            result,
+            Home.GetBiRoomFinishType(room),
+            inPreview ?? isInPreview
+        );
 }
