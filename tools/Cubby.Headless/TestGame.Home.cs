@@ -35,9 +35,9 @@ sealed partial class TestGame
         DragToolTo(position);
         var styles = Controls().Count(control => control.Name.StartsWith("style_"));
         if (style is { } chosen)
-            Tap($"style_{chosen}").Tap("confirm");
+            Tap($"style_{chosen}").Tap("_afrrimTrans");
         else
-            TapWhenStill($"style_{1 + position % Math.Max(1, styles)}").TapWhenStill("confirm");
+            TapWhenStill($"style_{1 + position % Math.Max(1, styles)}").TapWhenStill("_afrrimTrans");
         return GameHouseModel.ChatOf(GameHouseModel.Instance.CurrentRoom ?? "", $"{position}") is null
             ? this
             : HearOut();

@@ -76,7 +76,7 @@ public sealed class HomeEffectTests
         game.Wait(UIAdditive.Length + 0.05);
         Assert.All(images, image => Assert.False(image.Node.Require<UIAdditive>().Enabled));
 
-        game.Tap("style_1").Tap("confirm").Wait(0.1);
+        game.Tap("style_1").Tap("_afrrimTrans").Wait(0.1);
         foreach (var image in ImagesOf(game, 0))
         {
             var stars = image.Node.Find(HousePlayEffect.effectPath)!.Require<HousePlayEffect>();

@@ -129,7 +129,7 @@ public sealed class HomeJourneyTests
         Assert.Null(LayerOfPiece());
         game.Drag(At(game, "Body"), At(game, "drop_place")).WaitFor<HouseChooseWindow>().Wait(0.5);
         Assert.Equal(Layers.UI, LayerOfPiece());
-        game.Tap("style_1").Tap("confirm");
+        game.Tap("style_1").Tap("_afrrimTrans");
         Assert.Null(LayerOfPiece());
     }
 
@@ -190,7 +190,7 @@ public sealed class HomeJourneyTests
         game.DragToolTo(0).WaitFor<HouseChooseWindow>();
         EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_SHOW_HOUSE_GUIDE, HouseGuideController.ChooseStep);
         Assert.False(game.Wait(0.5).Shows("HouseChooseWindow/close"));
-        game.Tap("style_2").Tap("confirm").HearOut();
+        game.Tap("style_2").Tap("_afrrimTrans").HearOut();
         HouseGuideMaskWindow.Dismiss();
         game.Wait(1).DragToolTo(1).WaitFor<HouseChooseWindow>().Wait(0.5);
         Assert.True(game.CanTap("HouseChooseWindow/close"));
@@ -290,7 +290,7 @@ public sealed class HomeJourneyTests
         game.DragToolTo(0).Tap("HouseChooseWindow/close");
         Assert.Equal((150, 0), (Home.DiamondCount, Home.GetSkin("0", 0)));
 
-        game.Furnish(0, style: 2).Wait(1).Tap(RoomNodes.Piece(game, 0)).Tap("style_3").Tap("confirm");
+        game.Furnish(0, style: 2).Wait(1).Tap(RoomNodes.Piece(game, 0)).Tap("style_3").Tap("_afrrimTrans");
         Assert.Equal((50, 3), (Home.DiamondCount, Home.GetSkin("0", 0)));
 
         game.DragToolTo(1).Wait(2);
@@ -502,7 +502,7 @@ public sealed class HomeJourneyTests
         ("tap", game => game.Tap($"build_{LastPosition}").RunUntil(() => game.CanTap("Body")).Wait(0.6)),
         ("drag", game => game.Drag(At(game, "Body"), At(game, "drop_place")).WaitFor<HouseChooseWindow>()),
         ("choose", game => game.Tap("style_2").Wait(0.5)),
-        ("confirm", game => game.Tap("confirm")),
+        ("confirm", game => game.Tap("_afrrimTrans")),
         ("talk", game => game.WaitFor<HouseTalkWindow>()),
         ("show begins", game => game.HearOut().Wait(1)),
         ("show zooms", game => game.Wait(3)),

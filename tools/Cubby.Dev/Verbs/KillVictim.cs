@@ -70,7 +70,7 @@ static class KillVictim
                 game.NodesNamed("drop_place").First().ScreenPosition
             );
         else if (game.CanTap("style_1"))
-            game.Tap("style_1").Tap("confirm");
+            game.Tap("style_1").Tap("_afrrimTrans");
         // Now and then it tries to furnish; a purchase that it can't afford is refused, and it plays on.
         else if (turn % 4 == 0 && controls.Find(control => control.Name.StartsWith("build_")) is { } marker)
             game.Tap(marker);

@@ -55,9 +55,9 @@ sealed class HouseChooseWindow : BaseWindow
             .Docked(Anchor.Bottom, 0, 20)
             .With(new HitArea())
             .With(
-                Kit.Row(10).At(-62, -2).Bind(out buttonParent),
+                Kit.Row(10).Named("_buttonParentTrans").At(-62, -2).Bind(out buttonParent),
                 Kit.RoundButton("check", ButtonColour.Green, OnClickAffirmBtn, 108)
-                    .Named("confirm")
+                    .Named("_afrrimTrans")
                     .At(266, 2)
                     .Bind(out affirmBtn),
                 Kit.CloseButton(OnClickCloseBtn).At(Anchor.TopRight, -36, 4).Bind(out closeBtn)

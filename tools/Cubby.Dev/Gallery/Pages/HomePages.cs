@@ -71,7 +71,7 @@ sealed class HomePage : IGalleryPage
         gallery.Shot(game.Tap("build_0").RunUntil(() => game.CanTap("Body")).Wait(1), "drag");
         var (icon, place) = (game.NodesNamed("Body").Single(), game.NodesNamed("drop_place").Single());
         gallery.Shot(game.Drag(icon.ScreenPosition, place.ScreenPosition).Wait(1), "choose");
-        gallery.Shot(game.Tap("confirm").HearOut().Wait(2), "play");
+        gallery.Shot(game.Tap("_afrrimTrans").HearOut().Wait(2), "play");
     }
 
     // The cabin, as the server offers it at level 45, with two pieces bought.
