@@ -142,7 +142,7 @@ public sealed class HouseGuidePointerTests
         var window = HouseFacade.Instance.ShowHouseGuideWindow(HouseGuideWindow.DragStep, start, drop);
         game.Wait(1.45);
         Assert.Contains(Word.GetWord("House_Guide2"), game.Texts());
-        var hand = window.Node.FindDeep("drag")!.Find("handIcon")!;
+        var hand = window.Node.FindDeep("_dragTrans")!.Find("_handIcon")!;
         Assert.True(Vector2.Distance(drop.WorldPosition - new Vector2(0.3f, 0), hand.WorldPosition) < 0.01f);
     }
 
@@ -155,8 +155,8 @@ public sealed class HouseGuidePointerTests
         var window = HouseFacade.Instance.ShowHouseGuideWindow(HouseGuideWindow.ItemStep);
         game.Wait(0.5);
         Assert.Contains(Word.GetWord("House_Guide4"), game.Texts());
-        game.Tap("okBtnClickPoint").Wait(0.5);
+        game.Tap("_okBtnClickPoint").Wait(0.5);
         Assert.Equal(1, ran);
-        Assert.False(window.Node.FindDeep("item")!.ActiveSelf);
+        Assert.False(window.Node.FindDeep("_itemObj")!.ActiveSelf);
     }
 }
