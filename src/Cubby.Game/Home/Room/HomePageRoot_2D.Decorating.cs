@@ -64,7 +64,7 @@ sealed partial class HomePageRoot_2D
                     .OnLayer(Layers.Guide)
                     .Hidden()
             )
-            .Add(new HouseDragBtn(room, place, drawing[position]));
+            .Add(new HouseDragBtn(_curFjId, place, drawing[position]));
         return _curHomeDragIconDict[position] = icon;
     }
 

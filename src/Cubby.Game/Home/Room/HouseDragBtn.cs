@@ -4,7 +4,8 @@ namespace Cubby.Home;
 /// The build icon: a tool with a price beside a position, which the player drags onto the furniture. In the first room a
 /// hand shows the way.
 /// </summary>
-sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Image> targets) : Component, IDragHandler
+/// <param name="fjID">The room's file name, "fj" and its number.</param>
+sealed class HouseDragBtn(string fjID, RoomPosition position, IReadOnlyList<Image> targets) : Component, IDragHandler
 {
     const float RightFrom = 60;
     const float HighFrom = 120;
@@ -24,6 +25,8 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
 
     static GameHouseModel Home => GameHouseModel.Instance;
 
+    readonly string room = fjID.Replace("fj", "", StringComparison.Ordinal);
+
     /// <summary>The build icon's look for a position on the right, high up, both or neither: it stands toward the middle.</summary>
     public static string TemplateOf(Vector2 clickPos) =>
         (clickPos.X >= RightFrom, clickPos.Y >= HighFrom) switch
@@ -38,7 +41,7 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
     public static bool IsBoundsormOverlap(Rect a, Rect b) =>
         b.Min.X < a.Max.X && a.Min.X < b.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
-    bool IsFirstRoom => room == Home.GetRealRoomId(0);
+    bool IsFirstRoom => fjID == $"fj{Home.GetRealRoomId(0)}";
     int Cost => GameHouseModel.ConfigOf(room).CostOf(position.Index);
 
     public void OnBeginDrag(PointerEvent pointer)
@@ -121,7 +124,7 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
     {
         Report("success");
         ViewFactory.Instance.PopupWindow<HouseChooseWindow>(
-            new HouseChooseWindowData(position.Index, GameHouseModel.FjId(room), Cost: Cost)
+            new HouseChooseWindowData(position.Index, fjID, Cost: Cost)
         );
         var facade = HouseFacade.Instance;
         if (ViewFactory.Instance.IsWindowOpen<HallGuideWindow>())
@@ -145,6 +148,5 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
         Report("lowcoin");
     }
 
-    void Report(string result) =>
-        HouseLog.Click(GameHouseModel.FjId(room), position.Index, "drag", Cost, result, "ongoing");
+    void Report(string result) => HouseLog.Click(fjID, position.Index, "drag", Cost, result, "ongoing");
 }
