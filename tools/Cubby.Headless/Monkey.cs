@@ -161,11 +161,11 @@ sealed class Monkey(TestGame game, long seed)
 
     void TapControl()
     {
-        if (game.CanTap("build_icon"))
+        if (game.CanTap("Body"))
         {
             Note("furnish")
                 .Drag(
-                    game.NodesNamed("build_icon").First().ScreenPosition,
+                    game.NodesNamed("Body").First().ScreenPosition,
                     game.NodesNamed("drop_place").First().ScreenPosition
                 );
             return;
@@ -187,7 +187,7 @@ sealed class Monkey(TestGame game, long seed)
             if (
                 game.Controls().ToList() is var controls
                     && (controls.Count > 0 || GameFacade.InstanceScene is not null && IsOnBoard)
-                || game.CanTap("build_icon")
+                || game.CanTap("Body")
             )
                 return controls;
             // A tutorial's only way on may be a cell.

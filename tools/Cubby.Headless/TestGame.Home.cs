@@ -22,8 +22,8 @@ sealed partial class TestGame
     /// <summary>Taps a position's marker, and drags the build icon onto it.</summary>
     public TestGame DragToolTo(int position)
     {
-        Tap($"build_{position}").RunUntil(() => CanTap("build_icon")).Wait(0.6);
-        return Drag(NodesNamed("build_icon").Single().ScreenPosition, NodesNamed("drop_place").Single().ScreenPosition);
+        Tap($"build_{position}").RunUntil(() => CanTap("Body")).Wait(0.6);
+        return Drag(NodesNamed("Body").Single().ScreenPosition, NodesNamed("drop_place").Single().ScreenPosition);
     }
 
     /// <summary>
@@ -35,9 +35,9 @@ sealed partial class TestGame
         DragToolTo(position);
         var styles = Controls().Count(control => control.Name.StartsWith("style_"));
         if (style is { } chosen)
-            Tap($"style_{chosen}").Tap("confirm");
+            Tap($"style_{chosen}").Tap("_afrrimTrans");
         else
-            TapWhenStill($"style_{1 + position % Math.Max(1, styles)}").TapWhenStill("confirm");
+            TapWhenStill($"style_{1 + position % Math.Max(1, styles)}").TapWhenStill("_afrrimTrans");
         return GameHouseModel.ChatOf(GameHouseModel.Instance.CurrentRoom ?? "", $"{position}") is null
             ? this
             : HearOut();

@@ -92,7 +92,7 @@ sealed partial class TestGame
             IsBackHome() && CanTap("play_level") && !(furnishes && IsInvited) && AffordableMarker() is null;
 
         // A letter or a room's report can be read once its envelope has gone, after the client's talk.
-        bool IsUnderCover() => furnishes && Shows("cover") && !IsOpen<HouseTalkWindow>();
+        bool IsUnderCover() => furnishes && (Shows("_letterSgh") || Shows("_coverSkg")) && !IsOpen<HouseTalkWindow>();
 
         (int, int, string?, int) Step() =>
             (player.CurrentLevel, home.RoomID, home.CurrentRoom, home.GetProgress(home.CurrentRoom).Done);

@@ -49,7 +49,7 @@ sealed partial class HallHouseControls
         if (isInHousePreview)
             SetInPreview(false);
         HouseLog.GuideShown(step);
-        HouseGuideMaskWindow.Open(new(button, type, IsForce: true, SomeTip));
+        HouseGuideMaskWindow.Open(new(true, button, SomeTip, type));
     }
 
     // Over the whole page, whatever the screen's shape.

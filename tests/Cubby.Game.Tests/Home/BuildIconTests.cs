@@ -9,25 +9,34 @@ public sealed class BuildIconTests
 
     static TestGame InRoom() => TestGame.InLobby(level: Level, arrange: () => Home.DiamondCount = 9000).Wait(2);
 
-    // Where the icon is grabbed stays under the finger, from a fast first move on.
+    // The icon keeps where it was grabbed as the drag begins, and trails the finger, closing half the way on each move.
     [Fact]
-    public void The_icon_keeps_its_grab_under_the_finger_on_every_move()
+    public void The_icon_closes_half_the_way_to_the_finger_on_each_move()
     {
         using var game = InRoom();
-        game.Tap("build_0").RunUntil(() => game.CanTap("build_icon")).Wait(0.6);
-        var icon = game.NodesNamed("build_icon").Single();
-        var (start, grab) = (icon.ScreenPosition, new Vector2(24, -18));
+        game.Tap("build_0").RunUntil(() => game.CanTap("Body")).Wait(0.6);
+        var icon = game.NodesNamed("Body").Single();
+        var start = icon.ScreenPosition;
+        var (press, begin, to) = (
+            start + new Vector2(24, -18),
+            start + new Vector2(84, -18),
+            start + new Vector2(244, 72)
+        );
         var input = game.Stage.Input;
 
-        input.FeedPress(start + grab);
+        input.FeedPress(press);
         game.Step();
-        foreach (var move in new Vector2[] { new(140, 0), new(150, 60), new(0, 90) })
+        input.FeedMove(begin);
+        game.Step();
+        Assert.True(Vector2.Distance(start, icon.ScreenPosition) < 0.5f, $"grabbed: {icon.ScreenPosition}");
+        foreach (var share in new[] { 0.5f, 0.75f, 0.875f })
         {
-            input.FeedMove(start + grab + move);
+            input.FeedMove(to);
             game.Step();
-            Assert.True(Vector2.Distance(start + move, icon.ScreenPosition) < 0.5f, $"{move}: {icon.ScreenPosition}");
+            var expected = start + (to - begin) * share;
+            Assert.True(Vector2.Distance(expected, icon.ScreenPosition) < 0.5f, $"{share}: {icon.ScreenPosition}");
         }
-        input.FeedRelease(start + grab);
+        input.FeedRelease(to);
         game.Step(2);
     }
 
@@ -38,8 +47,8 @@ public sealed class BuildIconTests
     {
         using var game = InRoom();
         var diamonds = Home.DiamondCount;
-        game.Tap("build_0").RunUntil(() => game.CanTap("build_icon")).Wait(0.6);
-        var (from, to) = (game.PointOf("build_icon"), game.NodesNamed("drop_place").Single().ScreenPosition);
+        game.Tap("build_0").RunUntil(() => game.CanTap("Body")).Wait(0.6);
+        var (from, to) = (game.PointOf("Body"), game.NodesNamed("drop_place").Single().ScreenPosition);
         var input = game.Stage.Input;
 
         game.Tap("blank_btn");
@@ -56,6 +65,29 @@ public sealed class BuildIconTests
         Assert.Equal(diamonds, Home.DiamondCount);
         game.Furnish(0).Wait(2);
         Assert.Equal((1, false), (Home.GetSkin(Home.CurrentRoom!, 0), game.Shows("build_0")));
+    }
+
+    // A position's build icon stands with its markers, is put away hidden and comes back as itself; the guide camera
+    // stands over the lobby only while it is up; a bought position's marker is put out of sight, not thrown away.
+    [Fact]
+    public void A_position_keeps_its_build_icon_and_its_marker_beside_each_other_for_the_rooms_life()
+    {
+        using var game = InRoom();
+        var camera = HouseFacade.Instance.HosueRoot!.GuideCamera;
+        game.Tap("build_0").RunUntil(() => game.CanTap("Body")).Wait(0.6);
+        var icon = game.NodesNamed("Body").Single().Parent!;
+        Assert.Equal(("0", "_posClickTransRoot"), (icon.Parent!.Name, icon.Parent.Parent!.Name));
+        Assert.Equal(GuideCamera.OverLobby, camera.Depth);
+
+        game.Tap("blank_btn").Wait(0.5);
+        Assert.Equal((false, false, GuideCamera.WithRoom), (icon.IsActive, icon.IsDestroyed, camera.Depth));
+        game.Tap("build_0").RunUntil(() => game.CanTap("Body")).Wait(0.6);
+        Assert.Same(icon, game.NodesNamed("Body").Single().Parent);
+
+        game.Tap("blank_btn").Wait(0.5);
+        game.Furnish(0).Wait(2);
+        var marker = icon.Parent.Find("build_0")!;
+        Assert.Equal((false, false), (marker.IsActive, marker.IsDestroyed));
     }
 
     // A room whose position numbers skip 2.

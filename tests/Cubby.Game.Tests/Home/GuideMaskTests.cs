@@ -19,17 +19,17 @@ public sealed class GuideMaskTests
     {
         using var game = TestGame.InLobby(level: 12);
         var target = game.NodesNamed("room_list").Single();
-        HouseGuideMaskWindow.Open(new(target, type, IsForce: true, "1111111"));
+        HouseGuideMaskWindow.Open(new(true, target, "1111111", type));
         game.Wait(1);
         var window = ViewFactory.Instance.GetWindow<HouseGuideMaskWindow>()!;
-        var arrow = window.Node.FindDeep("arrow")!;
+        var arrow = window.Node.FindDeep("_arrowTrans")!;
         var middle = target.Rect.Transform(target.LocalToScreen).Center - Screen.Size / 2;
         Assert.True(Vector2.Distance(middle + new Vector2(0, arrowUp), arrow.Position) < 0.01f);
         Assert.Equal(rotation, arrow.Rotation);
-        Assert.Equal(hasTip, window.Node.FindDeep("tip")!.ActiveSelf);
+        Assert.Equal(hasTip, window.Node.FindDeep("_tipTrans")!.ActiveSelf);
         if (type == HouseGuideMaskWindow.Level)
             Assert.Contains(Word.GetWord("House_Level_Guide"), game.Texts());
-        var hole = window.Node.FindDeep("mask")!.Get<Box>()!.Holes.Single();
+        var hole = window.Node.FindDeep("_maskImg")!.Get<Box>()!.Holes.Single();
         Assert.Equal(200f, hole.Radius);
         Assert.True(Vector2.Distance(middle, hole.Area.Center) < 0.01f);
         var center = window.Material.GetVector("_Center");
@@ -42,9 +42,7 @@ public sealed class GuideMaskTests
     public void The_masks_hole_narrows_from_500_to_200_in_half_a_second()
     {
         using var game = TestGame.InLobby(level: 12);
-        HouseGuideMaskWindow.Open(
-            new(game.NodesNamed("room_list").Single(), HouseGuideMaskWindow.Letter, IsForce: true)
-        );
+        HouseGuideMaskWindow.Open(new(true, game.NodesNamed("room_list").Single(), null, HouseGuideMaskWindow.Letter));
         var material = ViewFactory.Instance.GetWindow<HouseGuideMaskWindow>()!.Material;
         var radii = new List<int>();
         for (var frame = 0; frame < 40; frame++)
@@ -59,15 +57,17 @@ public sealed class GuideMaskTests
         Assert.Throws<ArgumentException>(() => material.GetInt("_Color0"));
     }
 
+    // Each style button gets a copy of the guide's arrow, pointing up until it is turned, with a quarter turn.
     [Fact]
-    public void The_style_guide_points_an_arrow_down_at_each_style()
+    public void The_style_guide_stands_a_copy_of_its_arrow_turned_a_quarter_over_each_style()
     {
         using var game = TestGame.InLobby(level: 12);
         var styles = new[] { "room_list", "play_level" }.Select(name => game.NodesNamed(name).Single()).ToList();
-        HouseGuideMaskWindow.Open(new(styles[1], HouseGuideMaskWindow.ChooseWindowShow, StyleBtnTrans: styles));
+        HouseGuideMaskWindow.Open(new(false, styles[1], null, HouseGuideMaskWindow.ChooseWindowShow, styles));
         game.Wait(1);
         var window = ViewFactory.Instance.GetWindow<HouseGuideMaskWindow>()!.Node;
-        Assert.False(window.FindDeep("arrow")!.ActiveSelf);
+        var own = window.FindDeep("_arrowTrans")!;
+        Assert.False(own.ActiveSelf);
         var arrows = window.FindDeep("style_arrows")!.Children;
         Assert.Equal(styles.Count, arrows.Count);
         foreach (var (style, arrow) in styles.Zip(arrows))
@@ -75,9 +75,13 @@ public sealed class GuideMaskTests
             var middle = style.Rect.Transform(style.LocalToScreen).Center - Screen.Size / 2;
             Assert.True(Vector2.Distance(middle + new Vector2(0, 125), arrow.Position) < 0.01f);
             Assert.Equal(-90, arrow.Rotation);
-            // The kit's own art points down, so down it stays when the turns add up to none.
-            var art = arrow.Children.Single().Children.Single();
-            Assert.Equal(0, art.WorldRotation - window.WorldRotation, 0.01f);
+            var (art, ownArt) = (arrow.Children.Single().Children.Single(), own.Children.Single().Children.Single());
+            Assert.Equal(ownArt.Require<Image>().Picture, art.Require<Image>().Picture);
+            Assert.Equal(
+                ownArt.WorldRotation - own.WorldRotation - 90,
+                art.WorldRotation - window.WorldRotation,
+                0.01f
+            );
         }
     }
 }
@@ -121,7 +125,7 @@ public sealed class GuideMaskTapTests
     {
         using var game = TestGame.InLobby(level: 12);
         var target = game.NodesNamed("room_list").Single();
-        HouseGuideMaskWindow.Open(new(target, HouseGuideMaskWindow.RoomList, isForce, "1111111"));
+        HouseGuideMaskWindow.Open(new(isForce, target, "1111111", HouseGuideMaskWindow.RoomList));
         game.Wait(1).Tap(new Vector2(Screen.Width / 2, 620)).Wait(0.5);
         Assert.Equal(staysOpen, game.IsOpen<HouseGuideMaskWindow>());
     }
@@ -138,7 +142,7 @@ public sealed class HouseGuidePointerTests
         var window = HouseFacade.Instance.ShowHouseGuideWindow(HouseGuideWindow.DragStep, start, drop);
         game.Wait(1.45);
         Assert.Contains(Word.GetWord("House_Guide2"), game.Texts());
-        var hand = window.Node.FindDeep("drag")!.Find("handIcon")!;
+        var hand = window.Node.FindDeep("_dragTrans")!.Find("_handIcon")!;
         Assert.True(Vector2.Distance(drop.WorldPosition - new Vector2(0.3f, 0), hand.WorldPosition) < 0.01f);
     }
 
@@ -151,8 +155,8 @@ public sealed class HouseGuidePointerTests
         var window = HouseFacade.Instance.ShowHouseGuideWindow(HouseGuideWindow.ItemStep);
         game.Wait(0.5);
         Assert.Contains(Word.GetWord("House_Guide4"), game.Texts());
-        game.Tap("okBtnClickPoint").Wait(0.5);
+        game.Tap("_okBtnClickPoint").Wait(0.5);
         Assert.Equal(1, ran);
-        Assert.False(window.Node.FindDeep("item")!.ActiveSelf);
+        Assert.False(window.Node.FindDeep("_itemObj")!.ActiveSelf);
     }
 }

@@ -65,6 +65,23 @@ public sealed class HomeEffectTests
         Assert.Contains(images, image => image.Outline.Width > 0);
     }
 
+    // The flash drives its shared material's "_Color0" from key to key, and ends on black, which adds nothing.
+    [Fact]
+    public void A_flash_tweens_the_light_of_its_material_by_its_name()
+    {
+        using var game = Rich().Wait(1);
+        var flash = ImagesOf(game, 0)[0].Node.Require<UIAdditive>();
+        var material = UIAdditive.defaultMaterial!;
+
+        flash.Play();
+        game.Wait(0.05);
+        var first = material.GetColor(SpriteMaterial.Color0Property);
+        Assert.True(first.R > 0.3f && first.R > first.B, $"{first}");
+        game.Wait(UIAdditive.Length);
+        Assert.Equal(Colour.Black, material.GetColor("_Color0"));
+        Assert.Throws<ArgumentException>(() => material.GetColor("_Color"));
+    }
+
     [Fact]
     public void A_purchase_flashes_its_furniture_and_scatters_stars_over_each_of_its_pictures()
     {
@@ -76,7 +93,7 @@ public sealed class HomeEffectTests
         game.Wait(UIAdditive.Length + 0.05);
         Assert.All(images, image => Assert.False(image.Node.Require<UIAdditive>().Enabled));
 
-        game.Tap("style_1").Tap("confirm").Wait(0.1);
+        game.Tap("style_1").Tap("_afrrimTrans").Wait(0.1);
         foreach (var image in ImagesOf(game, 0))
         {
             var stars = image.Node.Find(HousePlayEffect.effectPath)!.Require<HousePlayEffect>();

@@ -132,17 +132,28 @@ public sealed class HomeFigureTests
                     root.Find($"{position.Index}")!.Children.Select(node => node.Name)
                 )
         );
+        var background = root.Parent!.Find("_bgImage")!;
+        Assert.Equal((Layers.Background, true), (background.Layer, background.Get<Image>()?.Picture is not null));
+        var blank = root.Parent.Parent!.Find("blank_btn")!;
+        Assert.Equal(
+            (HouseClickPoint.NoPosition, true),
+            (blank.Get<HouseClickPoint>()!.Pos, blank.Get<BoxCollider>() is not null)
+        );
         var clicks = game.Stage.Root.FindDeep("_posClickTransRoot")!;
         Assert.All(
             layout.Values,
             position =>
+            {
+                var click = clicks.Find($"{position.Index}")!;
                 Assert.Equal(
-                    (position.ClickPos, true),
+                    (Vector2.Zero, position.ClickPos, position.ClickPos),
                     (
-                        clicks.Find($"{position.Index}")!.Position,
-                        clicks.Find($"{position.Index}")!.Find($"change_{position.Index}") is not null
+                        click.Position,
+                        click.Find($"build_{position.Index}")?.Position ?? position.ClickPos,
+                        click.Find($"change_{position.Index}")!.Position
                     )
-                )
+                );
+            }
         );
     }
 

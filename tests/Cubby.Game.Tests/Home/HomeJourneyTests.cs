@@ -58,8 +58,8 @@ public sealed class HomeJourneyTests
     public void The_guides_hand_leaves_the_price_of_the_first_tool_in_sight()
     {
         using var game = TestGame.Start().PassStartUp();
-        game.HearOut().HearOut().Tap("home_accept").Tap("build_0").RunUntil(() => game.CanTap("build_icon"));
-        var (hand, price) = (Picture("drag_hand"), Picture("price"));
+        game.HearOut().HearOut().Tap("home_accept").Tap("build_0").RunUntil(() => game.CanTap("Body"));
+        var (hand, price) = (Picture("_handAni"), Picture("price"));
         // Through a whole swing, from the tool to its place.
         for (var moment = 0; moment < 18; moment++)
         {
@@ -97,11 +97,11 @@ public sealed class HomeJourneyTests
     public void Only_the_first_room_shows_how_to_drag_the_tool(bool inCabin)
     {
         using var game = inCabin ? InCabin(online: false) : Rich();
-        game.Tap("build_1").RunUntil(() => game.CanTap("build_icon")).Wait(0.6);
-        Assert.Equal(!inCabin, game.Shows("drag_hand"));
-        game.Tap("build_icon").Wait(0.3);
-        Assert.Equal(!inCabin, game.Shows("drag_hand"));
-        game.Drag(At(game, "build_icon"), At(game, "drop_place")).WaitFor<HouseChooseWindow>();
+        game.Tap("build_1").RunUntil(() => game.CanTap("Body")).Wait(0.6);
+        Assert.Equal(!inCabin, game.Shows("_handAni"));
+        game.Tap("Body").Wait(0.3);
+        Assert.Equal(!inCabin, game.Shows("_handAni"));
+        game.Drag(At(game, "Body"), At(game, "drop_place")).WaitFor<HouseChooseWindow>();
     }
 
     [Theory]
@@ -125,11 +125,11 @@ public sealed class HomeJourneyTests
         game.RunUntil(() => game.CanTap("build_0"));
         Layer? LayerOfPiece() => RoomNodes.Piece(game, 0).Children[0].Layer;
 
-        game.Tap("build_0").RunUntil(() => game.CanTap("build_icon")).Wait(0.6);
+        game.Tap("build_0").RunUntil(() => game.CanTap("Body")).Wait(0.6);
         Assert.Null(LayerOfPiece());
-        game.Drag(At(game, "build_icon"), At(game, "drop_place")).WaitFor<HouseChooseWindow>().Wait(0.5);
+        game.Drag(At(game, "Body"), At(game, "drop_place")).WaitFor<HouseChooseWindow>().Wait(0.5);
         Assert.Equal(Layers.UI, LayerOfPiece());
-        game.Tap("style_1").Tap("confirm");
+        game.Tap("style_1").Tap("_afrrimTrans");
         Assert.Null(LayerOfPiece());
     }
 
@@ -190,7 +190,7 @@ public sealed class HomeJourneyTests
         game.DragToolTo(0).WaitFor<HouseChooseWindow>();
         EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_SHOW_HOUSE_GUIDE, HouseGuideController.ChooseStep);
         Assert.False(game.Wait(0.5).Shows("HouseChooseWindow/close"));
-        game.Tap("style_2").Tap("confirm").HearOut();
+        game.Tap("style_2").Tap("_afrrimTrans").HearOut();
         HouseGuideMaskWindow.Dismiss();
         game.Wait(1).DragToolTo(1).WaitFor<HouseChooseWindow>().Wait(0.5);
         Assert.True(game.CanTap("HouseChooseWindow/close"));
@@ -290,7 +290,7 @@ public sealed class HomeJourneyTests
         game.DragToolTo(0).Tap("HouseChooseWindow/close");
         Assert.Equal((150, 0), (Home.DiamondCount, Home.GetSkin("0", 0)));
 
-        game.Furnish(0, style: 2).Wait(1).Tap(RoomNodes.Piece(game, 0)).Tap("style_3").Tap("confirm");
+        game.Furnish(0, style: 2).Wait(1).Tap(RoomNodes.Piece(game, 0)).Tap("style_3").Tap("_afrrimTrans");
         Assert.Equal((50, 3), (Home.DiamondCount, Home.GetSkin("0", 0)));
 
         game.DragToolTo(1).Wait(2);
@@ -352,7 +352,7 @@ public sealed class HomeJourneyTests
         var coins = UserInfoModel.Instance.Coins;
         for (var rating = 0; rating < 2; rating++)
         {
-            game.Tap("home_rate").Tap("HouseCommentWindow/like").Tap("home_submit").Wait(1);
+            game.Tap("home_rate").Tap("HouseCommentWindow/_likeToogle").Tap("home_submit").Wait(1);
             if (game.IsOpen<ClaimRewardWindow>())
                 game.Tap("claim").Wait(2);
         }
@@ -416,7 +416,7 @@ public sealed class HomeJourneyTests
         using var game = Rich();
         game.TakeSounds();
         LetterWithoutTalk(game, 0);
-        var cover = ViewFactory.Instance.GetWindow<HouseLetterWindow>()!.Node.FindDeep("cover")!;
+        var cover = ViewFactory.Instance.GetWindow<HouseLetterWindow>()!.Node.FindDeep("_letterSgh")!;
         Assert.False(cover.IsActive);
         Assert.DoesNotContain(game.TakeSounds(), sound => sound.EndsWith(" home_letter"));
     }
@@ -431,7 +431,7 @@ public sealed class HomeJourneyTests
         HearOutUntil(game, () => game.CanTap("continue"));
         var gift = ViewFactory.Instance.GetWindow<HouseFinishWindow>()!.Node.FindDeep("kit/gift")!;
 
-        game.Tap("home_rate").Tap("HouseCommentWindow/like").Tap("home_submit").WaitFor<ClaimRewardWindow>();
+        game.Tap("home_rate").Tap("HouseCommentWindow/_likeToogle").Tap("home_submit").WaitFor<ClaimRewardWindow>();
         Assert.True(gift.IsActive);
         game.Tap("claim").Wait(2);
         Assert.False(gift.IsActive);
@@ -445,7 +445,7 @@ public sealed class HomeJourneyTests
         FurnishFrom(game, 1);
         HearOutUntil(game, () => game.CanTap("continue"));
         var normal = Home.GetRealRoomId(Home.RoomID) ?? "";
-        game.Tap("home_rate").Tap("HouseCommentWindow/unlike").Tap("home_submit").Wait(2);
+        game.Tap("home_rate").Tap("HouseCommentWindow/_unlikeToogle").Tap("home_submit").Wait(2);
 
         var (room, info) = game.Server.Run(db => db.One<(long, string)>("SELECT room, json FROM room_suggestions"));
         Assert.Equal(
@@ -499,10 +499,10 @@ public sealed class HomeJourneyTests
     // The way from the last position of the first room into the next, step by step.
     static readonly (string Name, Action<TestGame> Take)[] LastSteps =
     [
-        ("tap", game => game.Tap($"build_{LastPosition}").RunUntil(() => game.CanTap("build_icon")).Wait(0.6)),
-        ("drag", game => game.Drag(At(game, "build_icon"), At(game, "drop_place")).WaitFor<HouseChooseWindow>()),
+        ("tap", game => game.Tap($"build_{LastPosition}").RunUntil(() => game.CanTap("Body")).Wait(0.6)),
+        ("drag", game => game.Drag(At(game, "Body"), At(game, "drop_place")).WaitFor<HouseChooseWindow>()),
         ("choose", game => game.Tap("style_2").Wait(0.5)),
-        ("confirm", game => game.Tap("confirm")),
+        ("confirm", game => game.Tap("_afrrimTrans")),
         ("talk", game => game.WaitFor<HouseTalkWindow>()),
         ("show begins", game => game.HearOut().Wait(1)),
         ("show zooms", game => game.Wait(3)),

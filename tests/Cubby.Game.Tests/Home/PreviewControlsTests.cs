@@ -60,6 +60,30 @@ public sealed class PreviewControlsTests
         );
     }
 
+    // The camera shows the change markers outside the preview too; a choice opened from one is still the preview's, and
+    // leaves the room's progress button where it stands.
+    [Fact]
+    public void A_change_marker_opens_its_choice_as_the_previews_even_after_the_camera_outside_it()
+    {
+        using var game = TestGame
+            .InLobby(level: 3, arrange: () => GameHouseModel.Instance.DiamondCount = 9000)
+            .Wait(2)
+            .Furnish(0)
+            .Wait(2);
+        EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_ENTER_CAMERA);
+        game.Wait(1).Tap("blank_btn").Wait(1);
+        var moves = new List<bool>();
+        EventManager.Instance.RegisterListener<bool>(VkConst.Event.NOTICE_MOVE_HOUSE_PREVIEW, moves.Add, moves);
+        var change = game
+            .Stage.Root.SelfAndDescendants()
+            .First(node => node.Name.StartsWith("change_", StringComparison.Ordinal) && node.IsActive);
+
+        game.Tap(change.Name).WaitFor<HouseChooseWindow>().Wait(0.5);
+
+        Assert.DoesNotContain(true, moves);
+        EventManager.Instance.RemoveListener(moves);
+    }
+
     // A drag that the diamonds can't pay for takes the play button's arrow away at once; the tip's own arrow comes
     // half a second later and stays, while its bubble shows for a while and goes.
     [Fact]

@@ -72,7 +72,7 @@ public sealed class RoomCardTests
                     GameHouseModel.Instance.Data.SideEndTimeDict!["21"] = 1;
             }
         );
-        game.CloseWindows().Tap("room_list").Wait(1).Tap("home_tab_side").Wait(1);
+        game.CloseWindows().Tap("room_list").Wait(1).Tap("_sideToggle").Wait(1);
         string[] marks = ["_timerObj", "_completeObj", "_expiredObj"];
         Assert.Equal(shown, string.Join(" ", marks.Where(game.Shows)));
     }

@@ -70,12 +70,12 @@ public sealed class RoomListTabTests
             }
         );
         game.CloseWindows().Tap("room_list").Wait(1);
-        Assert.Equal((10f, 1), RiseOf(game, "home_tab_normal", "home_tab_side"));
+        Assert.Equal((10f, 1), RiseOf(game, "_normalToggle", "_sideToggle"));
 
-        game.Tap("home_tab_side").Wait(1);
+        game.Tap("_sideToggle").Wait(1);
         Assert.Equal(
             ((10f, 1), (0f, 0)),
-            (RiseOf(game, "home_tab_side", "home_tab_normal"), RiseOf(game, "home_tab_normal", "home_tab_side"))
+            (RiseOf(game, "_sideToggle", "_normalToggle"), RiseOf(game, "_normalToggle", "_sideToggle"))
         );
     }
 }

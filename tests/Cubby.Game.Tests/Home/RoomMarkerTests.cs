@@ -79,7 +79,7 @@ public sealed class RoomMarkerTests
         Assert.Equal(["home/roller"], Looks());
 
         IEnumerable<string> Looks() =>
-            markers.Select(marker => marker.Node.FindDeep("icon")!.Require<Image>().Picture!.Name).Distinct();
+            markers.Select(marker => marker.Node.FindDeep("_clickSprite")!.Require<Image>().Picture!.Name).Distinct();
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class RoomMarkerTests
         var marker = game.NodesNamed("build_0").Single().Require<HouseClickPoint>();
         marker.Clear();
         game.Tap("build_0").Wait(0.6);
-        Assert.False(game.CanTap("build_icon"));
+        Assert.False(game.CanTap("Body"));
 
         marker.Node.Sized(40, 40);
         var tapped = new List<int>();

@@ -96,7 +96,7 @@ public sealed class OverlapTests
         game.Wait(1);
         Assert.Contains(Word.GetWord("House_Level_Guide"), game.Texts());
         var guide = ViewFactory.Instance.GetWindow<HouseGuideMaskWindow>()!.Node;
-        var tip = ScreenBox(guide.FindDeep("tip")!.Children.Single());
+        var tip = ScreenBox(guide.FindDeep("_tipTrans")!.Children.Single());
         var markers = game
             .Stage.Root.SelfAndDescendants()
             .Where(node => node.Name.StartsWith("build_") && node.IsActive)

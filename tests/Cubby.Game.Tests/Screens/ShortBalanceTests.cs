@@ -60,7 +60,7 @@ public sealed class ShortBalanceTests
         {
             game.DragToolTo(0).WaitFor<HouseChooseWindow>();
             Home.DiamondCount = 10;
-            game.Tap("style_2").Tap("confirm");
+            game.Tap("style_2").Tap("_afrrimTrans");
             return () =>
             {
                 Assert.True(Home.IsSkinLock(Home.CurrentRoom!, 0), "The position was bought.");

@@ -64,13 +64,13 @@ static class KillVictim
         var controls = game.Wait(0.5).Controls().ToList();
         if (IsOnBoard)
             new LevelBot(game).PlayOn(seed: turn);
-        else if (game.CanTap("build_icon"))
+        else if (game.CanTap("Body"))
             game.Drag(
-                game.NodesNamed("build_icon").First().ScreenPosition,
+                game.NodesNamed("Body").First().ScreenPosition,
                 game.NodesNamed("drop_place").First().ScreenPosition
             );
         else if (game.CanTap("style_1"))
-            game.Tap("style_1").Tap("confirm");
+            game.Tap("style_1").Tap("_afrrimTrans");
         // Now and then it tries to furnish; a purchase that it can't afford is refused, and it plays on.
         else if (turn % 4 == 0 && controls.Find(control => control.Name.StartsWith("build_")) is { } marker)
             game.Tap(marker);

@@ -10,6 +10,9 @@ sealed class SpriteMaterial
 {
     public const string Folder = "common/material/";
 
+    /// <summary>The name of the light's property, which the flash tweens.</summary>
+    public const string Color0Property = "_Color0";
+
     // A wall or floor has its edges off the screen, so only its light shows.
     const float OutlineWidth = 5;
 
@@ -38,6 +41,13 @@ sealed class SpriteMaterial
                 image.Flash = value;
         }
     }
+
+    /// <summary>A colour property by its name; the material has only "_Color0".</summary>
+    public void SetColor(string name, Colour value) => Color0 = name == Color0Property ? value : throw Unknown(name);
+
+    public Colour GetColor(string name) => name == Color0Property ? Color0 : throw Unknown(name);
+
+    static ArgumentException Unknown(string name) => new($"The material has no colour property {name}.");
 
     /// <summary>A built-in material by its path, or null (logged) when there is none.</summary>
     public static SpriteMaterial? Load(string path)

@@ -67,12 +67,16 @@ sealed class UIAdditive : Component
     // Each key is reached from the one before it, the first from the material's colour.
     static Sequence BuildSequence(SpriteMaterial material)
     {
-        var (sequence, from) = (Tween.Sequence().SetKept(), material.Color0);
+        const string light = SpriteMaterial.Color0Property;
+        var (sequence, from) = (Tween.Sequence().SetKept(), material.GetColor(light));
         foreach (var (colour, seconds) in _colors.Zip(_times))
         {
             var start = from;
             sequence.Append(
-                Tween.Progress(seconds, share => material.Color0 = Colour.Lerp(start, colour, share).WithAlpha(1))
+                Tween.Progress(
+                    seconds,
+                    share => material.SetColor(light, Colour.Lerp(start, colour, share).WithAlpha(1))
+                )
             );
             from = colour;
         }

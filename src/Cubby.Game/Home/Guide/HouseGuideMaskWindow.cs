@@ -5,10 +5,10 @@ namespace Cubby.Home;
 /// <param name="Text">A tip to show beside it; none hides the tip.</param>
 /// <param name="StyleBtnTrans">The style buttons, which a "choose_window_show" guide points at each.</param>
 sealed record HouseGuideMaskWindowData(
+    bool IsForce,
     Node TargetTrans,
+    string? Text,
     string Type,
-    bool IsForce = false,
-    string? Text = null,
     IReadOnlyList<Node>? StyleBtnTrans = null
 );
 
@@ -28,6 +28,7 @@ sealed class HouseGuideMaskWindow : BaseWindow
     const float HoleTo = 200;
     const float HoleSeconds = 0.5f;
     const float StyleArrowUp = 125;
+    const float StyleArrowTurn = -90;
     const float TipWidth = 520;
     const float ScreenMargin = 16;
     const float MarkerMargin = 12;
@@ -76,7 +77,7 @@ sealed class HouseGuideMaskWindow : BaseWindow
         new Node()
             .Stretched()
             .With(
-                new Node("mask")
+                new Node("_maskImg")
                     .Stretched()
                     .With(maskImg = new(Colour.Hex(0x1c1230, 0.62f)))
                     .With(
@@ -85,21 +86,15 @@ sealed class HouseGuideMaskWindow : BaseWindow
                             .With(new Button(OnClickMaskBtn) { PressedScale = 1 })
                             .Bind(out maskBtn),
                         new Node("pointers").With(
-                            new Node("arrow").With(UpArrow()).Bind(out arrowTrans),
+                            new Node("_arrowTrans").With(UpArrow()).Bind(out arrowTrans),
                             new Node("style_arrows").Bind(out styleArrows),
-                            new Node("tip").Bind(out tipTrans)
+                            new Node("_tipTrans").Bind(out tipTrans)
                         )
                     )
             );
 
-    // The kit's arrow points down. The guide's arrow points up until it is turned; a style's arrow points right, so
-    // that its quarter turn clockwise points it down at its style.
-    static Node UpArrow() => KitArrow("up", 180);
-
-    static Node RightArrow() => KitArrow("right", 90);
-
-    static Node KitArrow(string name, float turn) =>
-        new Node(name).Rotated(turn).With(Kit.Picture("kit/arrow", 72).Bobbing(18));
+    // The kit's arrow points down; the guide's arrow points up until it is turned.
+    static Node UpArrow() => new Node("up").Rotated(180).With(Kit.Picture("kit/arrow", 72).Bobbing(18));
 
     protected override void OnCreate()
     {
@@ -131,7 +126,7 @@ sealed class HouseGuideMaskWindow : BaseWindow
             var text = placement.Word is { } word ? Word.GetWord(word) : data.Text!;
             // The tip rises from its place, away from the target below it.
             tipTrans.Add(
-                Kit.Bubble(TipWidth, tailX: null, Kit.Label(Styles.Body, TipWidth - 60, text: text))
+                Kit.Bubble(TipWidth, tailX: null, Kit.Label(Styles.Body, TipWidth - 60, text: text).Named("_tipText"))
                     .Pivoted(Anchor.Bottom)
             );
         }
@@ -139,7 +134,9 @@ sealed class HouseGuideMaskWindow : BaseWindow
         arrowTrans.SetActive(!isShow);
         styleArrows.DestroyChildren();
         if (isShow)
-            styleArrows.With((data.StyleBtnTrans ?? []).Select(_ => new Node("arrow").Rotated(-90).With(RightArrow())));
+            styleArrows.With(
+                (data.StyleBtnTrans ?? []).Select(_ => new Node("arrow").Rotated(StyleArrowTurn).With(UpArrow()))
+            );
         arrowTrans.Rotation = placement.IsTurned ? -180 : 0;
     }
 

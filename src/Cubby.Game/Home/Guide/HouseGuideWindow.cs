@@ -109,11 +109,11 @@ sealed class HouseGuideWindow : ViewComponent
                 new Node("parts")
                     .OnLayer(Layers.Guide, 1)
                     .With(
-                        Kit.Bubble(560, tailX: null, Kit.Body("House_Guide1", 500).Named("tipText"))
-                            .Named("normalObj")
+                        Kit.Bubble(560, tailX: null, Kit.Body("House_Guide1", 500).Named("_tipText"))
+                            .Named("_normalObj")
                             .Bind(out normalObj),
-                        Kit.Bubble(560, tailX: null, Kit.Body("House_Guide1", 500).Named("tipUpText"))
-                            .Named("normalUpObj")
+                        Kit.Bubble(560, tailX: null, Kit.Body("House_Guide1", 500).Named("_tipUpText"))
+                            .Named("_normalUpObj")
                             .Hidden()
                             .Bind(out normalUpObj),
                         Kit.PointingHand().Bind(out hand)
@@ -122,22 +122,22 @@ sealed class HouseGuideWindow : ViewComponent
                 new Node("steps")
                     .OnLayer(Layers.Guide, 1)
                     .With(
-                        new Node("drag")
+                        new Node("_dragTrans")
                             .With(
-                                Kit.Bubble(560, tailX: null, Kit.Body("House_Guide2", 500).Named("dragTipText"))
+                                Kit.Bubble(560, tailX: null, Kit.Body("House_Guide2", 500).Named("_dragTipText"))
                                     .At(0, -BubbleDistance),
-                                Kit.Picture("fx/ring:gold", 130).Named("circleTrans").Bind(out circleTrans),
-                                Kit.PointingHand().Named("handIcon").Bind(out handIcon)
+                                Kit.Picture("fx/ring:gold", 130).Named("_circleTrans").Bind(out circleTrans),
+                                Kit.PointingHand().Named("_handIcon").Bind(out handIcon)
                             )
                             .Hidden()
                             .Bind(out dragTrans),
-                        new Node("item")
+                        new Node("_itemObj")
                             .With(
-                                Kit.Area(Screen.Width, Screen.Height).Named("maskClickPoint").Bind(out maskClickPoint),
-                                Kit.Bubble(560, tailX: null, Kit.Body("House_Guide4", 500).Named("itemGuideText")),
+                                Kit.Area(Screen.Width, Screen.Height).Named("_maskClickPoint").Bind(out maskClickPoint),
+                                Kit.Bubble(560, tailX: null, Kit.Body("House_Guide4", 500).Named("_itemGuideText")),
                                 Kit.Button("ok", ButtonColour.Green, () => OnClickOkBtn(HouseClickPoint.NoPosition))
                                     .At(0, -120)
-                                    .Named("okBtnClickPoint")
+                                    .Named("_okBtnClickPoint")
                             )
                             .Hidden()
                             .Bind(out itemObj)

@@ -9,7 +9,7 @@ sealed partial class HomePageRoot_2D
 
     readonly List<HousePlayEffect> _effectDict = [];
     readonly List<HousePlayEffect> _itemEffectDict = [];
-    Node? dragBtn;
+    readonly Dictionary<int, HouseDragBtn> _curHomeDragIconDict = [];
 
     static HouseChooseWindow? OpenChoice =>
         ViewFactory.Instance.GetWindow<HouseChooseWindow>() is { IsShow: true } window ? window : null;
@@ -40,30 +40,46 @@ sealed partial class HomePageRoot_2D
 
     void ShowDragBtn(int position)
     {
-        dragBtn?.KillTweens();
-        dragBtn?.Destroy();
-        if (drawing.PositionOf(position) is not { } place)
+        if (RefreshOneDrag(position) is not { } icon)
             return;
-        dragBtn = Node.Add(
-            new Node(HouseDragBtn.TemplateOf(place.ClickPos))
-                .At(place.ClickPos)
-                .OnLayer(Layers.Guide)
-                .With(new HouseDragBtn(room, place, drawing[position]))
-        );
-        dragBtn.Scaled(0).ScaleTo(DragIconScale, 0.5f).SetEase(Ease.InOutQuint);
+        icon.Node.KillTweens();
+        icon.Enabled = true;
+        icon.Node.SetActive(true);
+        icon.Node.Scaled(0).ScaleTo(DragIconScale, 0.5f).SetEase(Ease.InOutQuint);
+    }
+
+    // Each position keeps its build icon, beside its markers, from the first time it is shown.
+    HouseDragBtn? RefreshOneDrag(int position)
+    {
+        if (_curHomeDragIconDict.TryGetValue(position, out var icon))
+            return icon;
+        if (drawing.PositionOf(position) is not { } place)
+            return null;
+        icon = markers
+            .ClickNodeOf(place)
+            .Add(
+                new Node(HouseDragBtn.TemplateOf(place.ClickPos))
+                    .At(place.ClickPos)
+                    .Scaled(DragIconScale)
+                    .OnLayer(Layers.Guide)
+                    .Hidden()
+            )
+            .Add(new HouseDragBtn(_curFjId, place, drawing[position]));
+        return _curHomeDragIconDict[position] = icon;
     }
 
     void HideDragBtn()
     {
         CloseImageOutLine();
         SendNotification(VkConst.Event.NOTICE_HALL_UI_EXIT_OR_SHOW, false);
-        dragBtn?.KillTweens();
-        dragBtn?.Get<HouseDragBtn>()?.Enabled = false;
-        dragBtn
-            ?.ScaleTo(0, 0.3f)
+        if (!_curHomeDragIconDict.TryGetValue(lastClickPos, out var icon))
+            return;
+        icon.Node.KillTweens();
+        icon.Enabled = false;
+        icon.Node.ScaleTo(0, 0.3f)
             .OnComplete(() =>
             {
-                dragBtn.SetActive(false);
+                icon.Node.SetActive(false);
                 if (OpenChoice is not null || isInPreview)
                     return;
                 ShowClickBtn(true);
@@ -96,30 +112,27 @@ sealed partial class HomePageRoot_2D
         ReportClick(position, 0, "");
     }
 
+    // A change marker is a tool of the preview, and says so to the choice, even when the camera showed it outside.
     void ChangeClickPostion(int position)
     {
-        Restyle(position);
+        Restyle(position, fromChangeMarker: true);
         markers.ShowAll(false);
-        ReportClick(position, 0, "change");
+        ReportClick(position, 0, "change", inPreview: true);
     }
 
-    void Restyle(int position)
+    void Restyle(int position, bool fromChangeMarker = false)
     {
         lastClickPos = position;
         OnPlayItemEffect(position, play: true);
         CatchBlankTaps(overLobby: false);
         ViewFactory.Instance.PopupWindow<HouseChooseWindow>(
-            new HouseChooseWindowData(
-                position,
-                GameHouseModel.FjId(room),
-                Home.GetSkin(room, position),
-                IsInPreview: isInPreview
-            )
+            new HouseChooseWindowData(position, _curFjId, Home.GetSkin(room, position), IsInPreview: fromChangeMarker)
         );
     }
 
     void OnClickBlank()
     {
+        _guideCamera.Depth = GuideCamera.WithRoom;
         blankBtn.SetActive(false);
         if (!Home.IsFinishHouseGuide && HouseFacade.Instance.HouseGuideWindow is not null)
             return;
@@ -141,6 +154,7 @@ sealed partial class HomePageRoot_2D
     {
         blankBtn.SetActive(false);
         LayerConfigModel.Instance.SetHouseTime(false);
+        _guideCamera.Depth = GuideCamera.WithRoom;
         OnPlayItemEffect(lastClickPos, play: false);
         drawing.ResfreshOnePoint(lastClickPos);
         if (isBought is not null)
@@ -159,18 +173,19 @@ sealed partial class HomePageRoot_2D
 
     void GoOnAfterPurchase(int position)
     {
-        var talk = GetShowTalkData(position);
         isFinishing = markers.ShowList.Count == 0;
         if (isFinishing)
         {
             Home.EndCountdownOfFinishedRoom();
             RoomGift.Owe(room);
+            After(TalkDelay, () => TryShowTalk(position, ShowFinishAni));
         }
-        if (isFinishing || talk is not null)
-            After(TalkDelay, () => TryShowTalk(talk, position, isFinishing ? ShowFinishAni : null));
+        else if (GetShowTalkData(position) is not null)
+            After(TalkDelay, () => TryShowTalk(position, () => ShowUi(true)));
         else
         {
-            ResumeGuide();
+            if (Home is { IsFinishEnterLevelGuide: false, IsInSide: false })
+                After(GuideStepDelay, () => HouseFacade.Instance.DoNextTask());
             ShowUi(true);
         }
 
@@ -188,14 +203,20 @@ sealed partial class HomePageRoot_2D
 
     Dialogue? GetShowTalkData(int position) => GameHouseModel.ChatOf(room, $"{position}");
 
-    // The talk window brings the lobby's controls back as it closes.
-    void TryShowTalk(Dialogue? talk, int position, Action? then) =>
-        HouseTalkWindow.Play(talk, "chat", $"{GameHouseModel.FjId(room)}_{position}", then ?? ResumeGuide);
-
-    void ResumeGuide()
+    // The talk window also brings the lobby's controls back as it closes. Until the guide has led into the first level,
+    // a talk hands on to the guide's next step instead.
+    void TryShowTalk(int position, Action action)
     {
-        if (Home is { IsFinishEnterLevelGuide: false, IsInSide: false })
-            After(GuideStepDelay, () => HouseFacade.Instance.DoNextTask());
+        if (GetShowTalkData(position) is not { } talk)
+        {
+            Log.Info($"Position {position} of room {room} has no talk.");
+            action();
+            return;
+        }
+        var then = Home.IsFinishEnterLevelGuide
+            ? action
+            : () => After(GuideStepDelay, () => HouseFacade.Instance.DoNextTask());
+        HouseTalkWindow.Play(talk, "chat", $"{_curFjId}_{position}", then);
     }
 
     /// <summary>The purchase's stars over each image of a position.</summary>
@@ -223,14 +244,14 @@ sealed partial class HomePageRoot_2D
         }
     }
 
-    void ReportClick(int position, int cost, string result) =>
+    void ReportClick(int position, int cost, string result, bool? inPreview = null) =>
         HouseLog.Click(
-            GameHouseModel.FjId(room),
+            _curFjId,
             position,
             "click",
             cost,
             result,
             Home.GetBiRoomFinishType(room),
-            isInPreview
+            inPreview ?? isInPreview
         );
 }

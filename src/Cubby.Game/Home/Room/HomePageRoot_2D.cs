@@ -1,7 +1,7 @@
 namespace Cubby.Home;
 
 /// <summary>The room behind the lobby, in which the player furnishes. This file builds it, and has its two viewing modes.</summary>
-sealed partial class HomePageRoot_2D(string room, GuideCamera _guideCamera) : ViewComponent
+sealed partial class HomePageRoot_2D(GuideCamera _guideCamera) : ViewComponent
 {
     const int NoPosition = -1;
 
@@ -13,6 +13,10 @@ sealed partial class HomePageRoot_2D(string room, GuideCamera _guideCamera) : Vi
     RoomDrawing drawing = null!;
     RoomMarkers markers = null!;
     Node blankBtn = null!;
+    string _curFjId = "";
+
+    // The room's number, which its file name carries after "fj".
+    string room = "";
     int lastClickPos = NoPosition;
     bool isInPreview;
     bool isInCamera;
@@ -24,10 +28,13 @@ sealed partial class HomePageRoot_2D(string room, GuideCamera _guideCamera) : Vi
     public IEnumerable<Node> ShownMarkers =>
         markers?.ShowList.Select(marker => marker.Node).Where(node => node.IsActive) ?? [];
 
-    /// <summary>Loads and builds the room, and answers whether that worked.</summary>
-    public void Load(Action<bool> done) =>
+    /// <summary>Loads and builds a room, and answers whether that worked.</summary>
+    /// <param name="fjID">The room's file name, "fj" and its number, which also names its bundle.</param>
+    public void Init(string fjID, Action<bool> done)
+    {
+        (_curFjId, room) = (fjID, fjID.Replace("fj", "", StringComparison.Ordinal));
         bundlePreload.LoadBundle(
-            GameHouseModel.FjId(room),
+            fjID,
             isLoaded =>
             {
                 var built = isLoaded ? RoomDrawing.Of(room, needClick: true) : null;
@@ -36,6 +43,7 @@ sealed partial class HomePageRoot_2D(string room, GuideCamera _guideCamera) : Vi
                 done(built is not null);
             }
         );
+    }
 
     protected override void OnDestroy()
     {
@@ -81,8 +89,8 @@ sealed partial class HomePageRoot_2D(string room, GuideCamera _guideCamera) : Vi
         blankBtn = new Node("blank_btn")
             .Scaled(BlankScale.X, BlankScale.Y)
             .With(new BoxCollider(BlankSize * Screen.PixelsPerUnit))
-            .With(new Tapped(OnClickBlank))
             .Hidden();
+        blankBtn.Add<HouseClickPoint>().Init(HouseClickPoint.NoPosition, _ => OnClickBlank());
         _guideCamera.LookAt(blankBtn);
         return blankBtn;
     }

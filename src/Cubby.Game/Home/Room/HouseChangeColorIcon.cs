@@ -18,10 +18,10 @@ sealed class HouseChangeColorIcon(string clickSprite, string changeSprite = Hous
     public Component _clickAni { get; private set; } = null!;
 
     /// <summary>The look on a position still to decorate.</summary>
-    public string ClickSprite => clickSprite;
+    public string clickSprite { get; } = clickSprite;
 
     /// <summary>The look on a position that is bought and can be restyled.</summary>
-    public string ChangeSprite => changeSprite;
+    public string changeSprite { get; } = changeSprite;
 
     /// <summary>The icon: a picture's name.</summary>
     public void SetLook(string picture) => _clickSprite.Show(picture);
@@ -33,7 +33,7 @@ sealed class HouseChangeColorIcon(string clickSprite, string changeSprite = Hous
             .Looping(self =>
                 self.MoveYTo(BobHeight, BobSeconds).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, LoopType.Yoyo)
             );
-        _clickSprite = body.Children[0].Require<Image>();
+        _clickSprite = body.Children[0].Named("_clickSprite").Require<Image>();
         _clickAni = body.Get<Kit.Loop>()!;
         _clickAni.Enabled = false;
         Node.With(body, Effect.Create("glitter").Scaled(Screen.PixelsPerUnit).Hidden());

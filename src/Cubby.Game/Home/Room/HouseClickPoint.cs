@@ -9,8 +9,9 @@ sealed class HouseClickPoint : Component
     const float MarkerSide = 100;
 
     Action<int>? clickCall;
-    HitArea? _collider2D;
+    Collider? _collider2D;
     Effect[] particles = [];
+    Button button = null!;
 
     public int Pos { get; private set; } = NoPosition;
 
@@ -32,9 +33,12 @@ sealed class HouseClickPoint : Component
     public HouseClickPoint Init(int pos, Action<int> call)
     {
         (Pos, clickCall) = (pos, call);
+        // A point without a position has no picture to press, only an area.
+        if (pos == NoPosition)
+            button.PressedScale = 1;
         if (_collider2D is null)
         {
-            _collider2D = Node.Get<HitArea>() ?? Node.Add<HitArea>();
+            _collider2D = Node.Get<Collider>() ?? Node.Add<HitArea>();
             if (pos != NoPosition)
                 Node.Sized(MarkerSide, MarkerSide);
         }
@@ -44,5 +48,5 @@ sealed class HouseClickPoint : Component
     /// <summary>Detaches it from its position: a tap then does nothing.</summary>
     public void Clear() => (Pos, clickCall) = (NoPosition, null);
 
-    protected override void OnAttach() => Node.With(ClickSounds.Add(new Button(() => clickCall?.Invoke(Pos))));
+    protected override void OnAttach() => Node.With(button = ClickSounds.Add(new Button(() => clickCall?.Invoke(Pos))));
 }

@@ -4,10 +4,12 @@ namespace Cubby.Home;
 /// The build icon: a tool with a price beside a position, which the player drags onto the furniture. In the first room a
 /// hand shows the way.
 /// </summary>
-sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Image> targets) : Component, IDragHandler
+/// <param name="fjID">The room's file name, "fj" and its number.</param>
+sealed class HouseDragBtn(string fjID, RoomPosition position, IReadOnlyList<Image> targets) : Component, IDragHandler
 {
     const float RightFrom = 60;
     const float HighFrom = 120;
+    const float TrailShare = 0.5f;
 
     // Above the tool: the guide's hand hangs down from its fingertip, and would hide a price below.
     const float PriceAbove = 96;
@@ -19,8 +21,11 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
     Node hand = null!;
     Vector2 startPosition;
     Vector2 offset;
+    Vector2 targetPosition;
 
     static GameHouseModel Home => GameHouseModel.Instance;
+
+    readonly string room = fjID.Replace("fj", "", StringComparison.Ordinal);
 
     /// <summary>The build icon's look for a position on the right, high up, both or neither: it stands toward the middle.</summary>
     public static string TemplateOf(Vector2 clickPos) =>
@@ -36,21 +41,22 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
     public static bool IsBoundsormOverlap(Rect a, Rect b) =>
         b.Min.X < a.Max.X && a.Min.X < b.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
-    bool IsFirstRoom => room == Home.GetRealRoomId(0);
+    bool IsFirstRoom => fjID == $"fj{Home.GetRealRoomId(0)}";
     int Cost => GameHouseModel.ConfigOf(room).CostOf(position.Index);
 
-    // The icon keeps the point at which it was grabbed under the finger, from the press on, not from where the drag
-    // was recognised.
     public void OnBeginDrag(PointerEvent pointer)
     {
         Log.Info("OnBeginDrag");
-        offset = startPosition - Node.ScreenToLocal(pointer.PressPosition);
+        offset = body.Position - Node.ScreenToLocal(pointer.Position);
     }
 
+    // The icon trails the finger, closing half the way on each move.
     public void OnDrag(PointerEvent pointer)
     {
-        if (IsRunning)
-            body.Position = Node.ScreenToLocal(pointer.Position) + offset;
+        if (!IsRunning)
+            return;
+        targetPosition = Node.ScreenToLocal(pointer.Position) + offset;
+        body.Position += (targetPosition - body.Position) * TrailShare;
     }
 
     // An icon being put away takes no drop, though the finger that held it is still down.
@@ -83,20 +89,20 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
             .With(
                 Kit.Row(
                     6,
-                    Kit.Picture("props/diamond", 44, 44).Bind(out coinIcon),
+                    Kit.Picture("props/diamond", 44, 44).Named("_coinSpriteRenderer").Bind(out coinIcon),
                     Kit.Label(Styles.Strong, text: $"{Cost}").Named("diamondCost")
                 )
             );
         Node.With(
             Kit.Picture("fx/ring:gold", 130).Named("drop_place").Pulsing(1.2f),
             Kit.Orb("home/duster", 150)
-                .Named("build_icon")
+                .Named("Body")
                 .At(startPosition)
                 .With(new HitArea { Padding = 20 })
                 .With(price.At(0, PriceAbove))
                 .Bind(out body),
             Kit.Picture("kit/hand")
-                .Named("drag_hand")
+                .Named("_handAni")
                 .Pivoted(new(0.24f, 0.92f))
                 .At(startPosition)
                 .Looping(self => self.MoveTo(default, 1.2f).SetEase(Ease.InOutQuad).SetLoops(Tween.Forever))
@@ -118,7 +124,7 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
     {
         Report("success");
         ViewFactory.Instance.PopupWindow<HouseChooseWindow>(
-            new HouseChooseWindowData(position.Index, GameHouseModel.FjId(room), Cost: Cost)
+            new HouseChooseWindowData(position.Index, fjID, Cost: Cost)
         );
         var facade = HouseFacade.Instance;
         if (ViewFactory.Instance.IsWindowOpen<HallGuideWindow>())
@@ -142,6 +148,5 @@ sealed class HouseDragBtn(string room, RoomPosition position, IReadOnlyList<Imag
         Report("lowcoin");
     }
 
-    void Report(string result) =>
-        HouseLog.Click(GameHouseModel.FjId(room), position.Index, "drag", Cost, result, "ongoing");
+    void Report(string result) => HouseLog.Click(fjID, position.Index, "drag", Cost, result, "ongoing");
 }

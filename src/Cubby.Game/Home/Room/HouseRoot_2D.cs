@@ -7,6 +7,7 @@ sealed class HouseRoot_2D : Component
     public const string FallbackRoom = "0";
 
     readonly GuideCamera _guideCamera = new();
+    Node _allRoot = null!;
 
     public HomePageRoot_2D? CurHomePageRoot { get; private set; }
 
@@ -39,7 +40,11 @@ sealed class HouseRoot_2D : Component
 
     static string RoomOf(string fjId) => fjId.StartsWith("fj", StringComparison.Ordinal) ? fjId[2..] : fjId;
 
-    protected override void OnAttach() => Node.SetScale(1 / Screen.PixelsPerUnit);
+    protected override void OnAttach()
+    {
+        Node.SetScale(1 / Screen.PixelsPerUnit);
+        _allRoot = Node.Add(new Node("_allRoot"));
+    }
 
     static void TryShowRoomListGuide()
     {
@@ -50,17 +55,21 @@ sealed class HouseRoot_2D : Component
     void Show(string room, Action loaded)
     {
         CurHomePageRoot?.RemoveAllLister();
-        Node.DestroyChildren();
-        CurHomePageRoot = Node.Add(new Node(GameHouseModel.FjId(room))).Add(new HomePageRoot_2D(room, _guideCamera));
-        CurHomePageRoot.Load(isBuilt =>
-        {
-            if (!isBuilt && room != FallbackRoom)
+        _allRoot.DestroyChildren();
+        var fjId = GameHouseModel.FjId(room);
+        CurHomePageRoot = _allRoot.Add(new Node(fjId)).Add(new HomePageRoot_2D(_guideCamera));
+        CurHomePageRoot.Init(
+            fjId,
+            isBuilt =>
             {
-                Show(FallbackRoom, loaded);
-                return;
+                if (!isBuilt && room != FallbackRoom)
+                {
+                    Show(FallbackRoom, loaded);
+                    return;
+                }
+                Stage.Guard(loaded);
+                EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_FINISH_LOGIN_LOAD_PROGRESS);
             }
-            Stage.Guard(loaded);
-            EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_FINISH_LOGIN_LOAD_PROGRESS);
-        });
+        );
     }
 }

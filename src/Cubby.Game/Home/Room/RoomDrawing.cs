@@ -17,7 +17,8 @@ sealed class RoomDrawing
     {
         (this.room, layout) = (room, positions);
         Positions = [.. positions.Values.OrderBy(position => position.Index)];
-        Node.Add(new Image { Picture = ResourceManager02.Instance.LoadSprite(RoomPictures.Background(room)) });
+        Node.Add(new Node("_bgImage").Stretched().OnLayer(Layers.Background))
+            .Add(new Image { Picture = ResourceManager02.Instance.LoadSprite(RoomPictures.Background(room)) });
         var posTransRoot = Node.Add(new Node("_posTransRoot"));
         foreach (var position in Positions.OrderBy(position => position.Depth))
         {

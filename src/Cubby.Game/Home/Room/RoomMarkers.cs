@@ -21,10 +21,10 @@ sealed class RoomMarkers
         showList = [.. unbought.Select(position => Add("build", position, build))];
         changeMarkers = [.. positions.Select(position => Add("change", position, change))];
         foreach (var marker in changeMarkers)
-            IconOf(marker).SetLook(IconOf(marker).ChangeSprite);
+            IconOf(marker).SetLook(IconOf(marker).changeSprite);
     }
 
-    /// <summary>Holds a node for each position, named by its number and standing at its tap point, with its two markers.</summary>
+    /// <summary>Holds a node for each position, named by its number, with its two markers at its tap point.</summary>
     public Node Node { get; } = new Node("_posClickTransRoot").OnLayer(Layers.HomeMarkers);
 
     /// <summary>The build markers of the positions still to buy, in the order in which they are offered.</summary>
@@ -36,9 +36,14 @@ sealed class RoomMarkers
     public static string ToolOf(RoomConfig config, int position) =>
         config.IsPainted(position) ? ClickBrushSprite : ClickClothSprite;
 
+    /// <summary>Takes a bought position's build marker off the list, and out of sight.</summary>
     public void Remove(int position)
     {
-        showList.Find(marker => marker.Pos == position)?.Node.Destroy();
+        foreach (var marker in showList.Where(marker => marker.Pos == position))
+        {
+            marker.Node.KillTweens();
+            marker.Node.SetActive(false);
+        }
         showList.RemoveAll(marker => marker.Pos == position);
     }
 
@@ -107,12 +112,14 @@ sealed class RoomMarkers
         ClickNodeOf(position)
             .Add(
                 new Node($"{kind}_{position.Index}")
+                    .At(position.ClickPos)
                     .Hidden()
                     .With(new HouseChangeColorIcon(ToolOf(Config, position.Index)))
             )
             .Add<HouseClickPoint>()
             .Init(position.Index, tapped);
 
-    Node ClickNodeOf(RoomPosition position) =>
-        Node.Find($"{position.Index}") ?? Node.Add(new Node($"{position.Index}").At(position.ClickPos));
+    /// <summary>The node of a position's markers and its build icon.</summary>
+    public Node ClickNodeOf(RoomPosition position) =>
+        Node.Find($"{position.Index}") ?? Node.Add(new Node($"{position.Index}"));
 }

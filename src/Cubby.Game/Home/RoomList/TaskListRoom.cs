@@ -35,7 +35,7 @@ class TaskListRoom : ListCell
 
     protected override void OnAttach()
     {
-        content = new Node("content").With(
+        content = new Node("_content").With(
             HomePageRoot
                 .Create(450, 520, out picture)
                 .At(0, 150)
@@ -55,7 +55,8 @@ class TaskListRoom : ListCell
             Kit.Button("home_enter", ButtonColour.Green, OnClickEnterBtn, 300).At(0, -324).Bind(out enter)
         );
         (Progress, Status) = (progress, status);
-        end = Kit.Column(30, Kit.Picture("images/House/person/cubby", height: 320), Kit.Body("home_more_rooms", 400));
+        end = Kit.Column(30, Kit.Picture("images/House/person/cubby", height: 320), Kit.Body("home_more_rooms", 400))
+            .Named("_end");
         card = Node.Add(
             Kit.Panel(500, 870)
                 .With(ClickSounds.Add(new Button(OnClickSelfBtn) { PressedScale = 1 }))

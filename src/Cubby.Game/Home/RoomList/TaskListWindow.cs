@@ -34,7 +34,7 @@ sealed class TaskListWindow : BaseWindow
             "home_rooms",
             onClose: OnClickCloseBtn,
             Kit.Tabs(560, OnClickToggle, "home_tab_normal", "home_tab_side")
-                .Named("toggleObj")
+                .Named("_toggleObj")
                 .At(Anchor.Top, 0, -70)
                 .Bind(out tabs),
             ListArea().With(view),
@@ -46,6 +46,8 @@ sealed class TaskListWindow : BaseWindow
 
     protected override void OnCreate()
     {
+        tabs.Toggles[0].Node.Named("_normalToggle");
+        tabs.Toggles[1].Node.Named("_sideToggle");
         Listen(VkConst.Event.NOTCE_CLOSE_TASK_LIST, Close);
         Listen(VkConst.Event.NOTICE_CHANGE_HOUSE, Close);
     }
@@ -124,7 +126,7 @@ sealed class TaskListWindow : BaseWindow
     {
         if (Home.IsFinishRoomListGuide || Node.FindDeep("close") is not { } button)
             return;
-        HouseGuideMaskWindow.Open(new(button, HouseGuideMaskWindow.RoomListBack, Text: "1111111"));
+        HouseGuideMaskWindow.Open(new(false, button, "1111111", HouseGuideMaskWindow.RoomListBack));
         After(GuideSeconds, HouseGuideMaskWindow.Dismiss);
         HouseLog.GuideShown("back_room");
     }

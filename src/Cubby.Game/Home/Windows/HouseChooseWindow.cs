@@ -55,9 +55,9 @@ sealed class HouseChooseWindow : BaseWindow
             .Docked(Anchor.Bottom, 0, 20)
             .With(new HitArea())
             .With(
-                Kit.Row(10).At(-62, -2).Bind(out buttonParent),
+                Kit.Row(10).Named("_buttonParentTrans").At(-62, -2).Bind(out buttonParent),
                 Kit.RoundButton("check", ButtonColour.Green, OnClickAffirmBtn, 108)
-                    .Named("confirm")
+                    .Named("_afrrimTrans")
                     .At(266, 2)
                     .Bind(out affirmBtn),
                 Kit.CloseButton(OnClickCloseBtn).At(Anchor.TopRight, -36, 4).Bind(out closeBtn)
@@ -129,7 +129,7 @@ sealed class HouseChooseWindow : BaseWindow
             isShowArrow = true;
             EndPointing();
             HouseGuideMaskWindow.Open(
-                new(affirmBtn, HouseGuideMaskWindow.ChooseWindow, Text: Word.GetWord("choose_window_guide"))
+                new(false, affirmBtn, Word.GetWord("choose_window_guide"), HouseGuideMaskWindow.ChooseWindow)
             );
         }
         Select(style);
@@ -191,7 +191,9 @@ sealed class HouseChooseWindow : BaseWindow
                 if (IsShow)
                     HouseGuideMaskWindow.Open(
                         new(
+                            false,
                             buttons[Math.Min(1, styleCount - 1)].Node.Find("frame")!,
+                            null,
                             HouseGuideMaskWindow.ChooseWindowShow,
                             StyleBtnTrans: [.. buttons.Take(styleCount).Select(button => button.Node)]
                         )

@@ -19,14 +19,18 @@ sealed class HouseCommentWindow : BaseWindow
     RoomReport report = null!;
 
     static GameHouseModel Home => GameHouseModel.Instance;
-    string? Rating => thumbs.Selected?.Node.Name;
+
+    // Each thumb's node, and the rating that it gives.
+    static readonly (string Node, string Rating)[] Ratings = [("_likeToogle", "like"), ("_unlikeToogle", "unlike")];
+
+    string? Rating => Array.Find(Ratings, thumb => thumb.Node == thumbs.Selected?.Node.Name).Rating;
 
     protected override Node Layout() =>
         Kit.Dialog(
             "home_rate",
             onClose: OnClickCloseBtn,
             Kit.Body("home_rate_question"),
-            Kit.Row(40, Thumb("like", "green", turn: 0), Thumb("unlike", "red", turn: 180)),
+            Kit.Row(40, Thumb(Ratings[0].Node, "green", turn: 0), Thumb(Ratings[1].Node, "red", turn: 180)),
             Kit.Field("home_comment_hint", MaxCommentLength, height: 170, wraps: true).Bind(out comment),
             Kit.Button("home_submit", ButtonColour.Green, OnClickSubmitBtn)
                 .With(Kit.Picture("kit/gift", 60).At(150, 46).Bind(out giftIcon))
@@ -41,9 +45,9 @@ sealed class HouseCommentWindow : BaseWindow
         report.Shown(LogName, Home.GetBiFjId());
     }
 
-    Node Thumb(string rating, string tone, float turn)
+    Node Thumb(string name, string tone, float turn)
     {
-        var node = Kit.Toggle(Kit.Area(150, 150).Named(rating), isOn: false, OnToggleChange, Look(tone), Look("grey"));
+        var node = Kit.Toggle(Kit.Area(150, 150).Named(name), isOn: false, OnToggleChange, Look(tone), Look("grey"));
         node.Require<Toggle>().Group = thumbs;
         return node;
 

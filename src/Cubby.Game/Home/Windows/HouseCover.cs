@@ -17,9 +17,10 @@ sealed class HouseCover : Component
     /// <summary>The clip that opens an envelope of a colour.</summary>
     public static string AnimationOf(string skin) => skin == Purple ? "animation_purple" : "animation_blue";
 
-    public static Node Create(out HouseCover cover) =>
+    /// <param name="name">The cover's own name in its window.</param>
+    public static Node Create(string name, out HouseCover cover) =>
         Kit.Picture("home/envelope", 700)
-            .Named("cover")
+            .Named(name)
             .Floating()
             .With(new HitArea())
             .With(new ClipPlayer(OpenClip(Blue), OpenClip(Purple)))

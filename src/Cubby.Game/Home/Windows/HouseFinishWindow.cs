@@ -55,7 +55,7 @@ sealed class HouseFinishWindow : BaseWindow
                     Kit.Button("continue", ButtonColour.Green, OnClickBackBtn, 260)
                 )
             )
-            .With(HouseCover.Create(out cover));
+            .With(HouseCover.Create("_coverSkg", out cover));
 
     protected override void OnCreate()
     {

@@ -67,7 +67,7 @@ sealed partial class HouseLetterWindow
                 Corners("_normalCorner", "teal").Bind(out normalCorner),
                 Corners("_sideCorner", "purple").Bind(out sideCorner)
             )
-            .With(HouseCover.Create(out cover))
+            .With(HouseCover.Create("_letterSgh", out cover))
             .Bind(out dialog);
 
     // The letter's lower corners curl in the colour of its room's kind.

@@ -113,8 +113,7 @@ sealed partial class HouseLetterWindow : BaseWindow
     }
 
     /// <summary>Points at the accept button over a dark mask; nothing asks for it yet.</summary>
-    public void AddGuideHighLightMask() =>
-        HouseGuideMaskWindow.Open(new(acceptBtnTrans, "letter", IsForce: true, Text: "1111111"));
+    public void AddGuideHighLightMask() => HouseGuideMaskWindow.Open(new(true, acceptBtnTrans, "1111111", "letter"));
 
     void MarkLikeOffer()
     {

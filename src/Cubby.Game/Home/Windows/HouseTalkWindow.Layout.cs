@@ -30,7 +30,7 @@ sealed partial class HouseTalkWindow
                     .Named("_textTrans")
                     .Bind(out textBox),
                 Kit.RoundButton("left", ButtonColour.Blue, OnClickBackBtn, 84)
-                    .Named("back")
+                    .Named("_backBtnObj")
                     .At(Anchor.TopLeft, 66, -66)
                     .Bind(out backBtn)
             );

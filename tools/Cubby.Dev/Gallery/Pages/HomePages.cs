@@ -40,7 +40,7 @@ sealed class HomePage : IGalleryPage
         EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_HOUSE_FINISH_CUR_ROOM, 2);
         gallery.Shot(game.Wait(4.3), "show");
         gallery.Shot(game.HearOut().Wait(1), "finish");
-        gallery.Shot(game.Tap("home_rate").Tap("like").Wait(1), "comment");
+        gallery.Shot(game.Tap("home_rate").Tap("_likeToogle").Wait(1), "comment");
         ViewFactory.Instance.GetWindow<HouseCommentWindow>()?.Abandon();
         ViewFactory.Instance.GetWindow<HouseFinishWindow>()?.Abandon();
         gallery.Shot(game.ClearLobby().Wait(1), "finished");
@@ -68,10 +68,10 @@ sealed class HomePage : IGalleryPage
         gallery.Shot(game.HearOut().WaitFor<HouseTalkWindow>().Wait(1), "envelope");
         gallery.Shot(game.HearOut().Wait(1), "letter");
         gallery.Shot(game.Tap("home_accept").Wait(3), "tap");
-        gallery.Shot(game.Tap("build_0").RunUntil(() => game.CanTap("build_icon")).Wait(1), "drag");
-        var (icon, place) = (game.NodesNamed("build_icon").Single(), game.NodesNamed("drop_place").Single());
+        gallery.Shot(game.Tap("build_0").RunUntil(() => game.CanTap("Body")).Wait(1), "drag");
+        var (icon, place) = (game.NodesNamed("Body").Single(), game.NodesNamed("drop_place").Single());
         gallery.Shot(game.Drag(icon.ScreenPosition, place.ScreenPosition).Wait(1), "choose");
-        gallery.Shot(game.Tap("confirm").HearOut().Wait(2), "play");
+        gallery.Shot(game.Tap("_afrrimTrans").HearOut().Wait(2), "play");
     }
 
     // The cabin, as the server offers it at level 45, with two pieces bought.
