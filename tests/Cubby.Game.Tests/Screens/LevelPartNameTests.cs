@@ -220,11 +220,15 @@ public sealed class LevelPartNameTests
         bool HasLanded(FlyPlaneAni flier) => flier.Node.FindDeep("realRocketTran")!.Scale == Vector2.Zero;
         game.RunUntil(() => Fliers(game).Any(HasLanded));
         var flier = Fliers(game).First(HasLanded);
+        var pool = game.Stage.Root.Find(FlyPlaneAni.FireworkTrail)!;
 
         game.Wait(0.9);
         Assert.True(flier.Node.IsActive);
         game.Wait(0.2);
-        Assert.False(flier.Node.IsActive);
+        Assert.Equal(
+            (FlyPlaneAni.FireworkTrail, false, pool),
+            (flier.Node.Name, flier.Node.IsActive, flier.Node.Parent)
+        );
     }
 
     static IEnumerable<FlyPlaneAni> Fliers(TestGame game) =>

@@ -56,7 +56,11 @@ abstract class VolleyUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tap
             FlyPlaneAni.AddCurrentCount(-1);
             return;
         }
-        var flight = FlyPlaneAni.Spawn(Picture, "effect_firework", Scene.InfoView.Fireworks.endPosObj.WorldPosition);
+        var flight = FlyPlaneAni.Spawn(
+            Picture,
+            FlyPlaneAni.FireworkTrail,
+            Scene.InfoView.Fireworks.endPosObj.WorldPosition
+        );
         flight.Node.Scaled(LaunchScale).ScaleTo(1, GrowSeconds);
         flight.SetTargetItem(target, FlyPlaneAni.AniType.Fireworks);
         flight.SetConpleted(() => Land(flight, target, item));
