@@ -162,6 +162,21 @@ public sealed class LevelWindowPartsTests
             },
             ((true, false), 1f, "UIeffect_hand_click_2", true)
         ),
+        ["tutorial: a step on the shuffle button lights maskBg's fourth frame round it, and the glove's stays dark"] = (
+            () => Guided("guide guide_hammer type=prop prop=shuffle", level: 24),
+            game =>
+            {
+                var frames = game.NodesNamed("maskBg").Single().Children;
+                var lit = frames.Where(frame => frame.ActiveSelf).ToList();
+                return (
+                    string.Join(" ", frames.Select(frame => frame.Name)),
+                    string.Join(" ", lit.Select(frame => frames.ToList().IndexOf(frame))),
+                    Vector2.Distance(lit[0].WorldPosition, game.NodesNamed("booster/shuffle").Single().WorldPosition)
+                        < 0.01f
+                );
+            },
+            ("hammerFrame gloveFrame anvilFrame shuffleFrame", "3", true)
+        ),
         ["tutorial: a language's own tips table holds its tips, and no other word of the game"] = (
             () => InLevel(_ => Guide.ChangeLanguage("German")),
             _ =>
@@ -219,9 +234,9 @@ public sealed class LevelWindowPartsTests
 
     static TestGame OutOfMoves(int index) => InLevel(game => game.Open<GameNoMovesWindow>(index), seconds: 2);
 
-    static TestGame Guided(string steps)
+    static TestGame Guided(string steps, int level = 5)
     {
-        var game = TestGame.InLevel("colours orange; goals red 99; | g g y; | b b y; | r r 1; " + steps, 5);
+        var game = TestGame.InLevel("colours orange; goals red 99; | g g y; | b b y; | r r 1; " + steps, level);
         return game.RunUntil(() => game.Shows("guide_overlay")).Wait(0.5);
     }
 
