@@ -116,13 +116,17 @@ public sealed class LevelWindowPartsTests
                 ),
             (true, false, 4, false, 0, true)
         ),
-        ["hint: the text panel tipTrans says the hint's word in tipText"] = (
+        ["hint: the text panel tipTrans says the hint's word in tipText, and the goal hint lifts the goal panel"] = (
             () =>
                 InLevel(game =>
                     game.Open<TipGuideWindow>(new TipGoal(), new List<Slot> { LevelManager.GetSlot(0, 0)! }, null)
                 ),
-            game => Text(game, "tipTrans/tipText") == Word.GetWord(new TipGoal().GuideWord),
-            true
+            game =>
+                (
+                    Text(game, "tipTrans/tipText") == Word.GetWord(new TipGoal().GuideWord),
+                    game.Scene.InfoView.Goal.Layer?.Name
+                ),
+            (true, "render_ui_group")
         ),
         ["tutorial: a step that any tap ends bobs its smallArrows beside tip_btn_lab"] = (
             () => Guided("guide guide_goals"),
