@@ -60,7 +60,7 @@ sealed class FlyPlaneAni : Component
     public static FlyPlaneAni Spawn(string picture, string trail, Vector2 worldPosition)
     {
         if (!PathPool.Instance.ContainPath(trail))
-            PathPool.Instance.AddObjectPoolEx(trail, () => Template(trail), 1);
+            PathPool.Instance.AddObjectPoolEx(trail, () => Template(trail), ResourceManager.PreloadCountOf(trail));
         var flier = (PathPool.Instance.Spawn(trail) ?? Template(trail)).At(worldPosition).Require<FlyPlaneAni>();
         var model = flier.RealRocket.Require<Sprite>();
         if (model.Picture?.Name != picture)
