@@ -274,8 +274,10 @@ static partial class ResourceManager
         }
     }
 
-    // The effects that are more than particles: the props' figures, and the fliers that carry a trail.
-    static Func<Node>? FigureTemplateOf(string key) => PropFigures.TemplateOf(key) ?? FlyPlaneAni.TemplateOf(key);
+    // The effects that are more than particles: the props' figures, the fliers that carry a trail and the fireworks'
+    // balls of energy.
+    static Func<Node>? FigureTemplateOf(string key) =>
+        PropFigures.TemplateOf(key) ?? FlyPlaneAni.TemplateOf(key) ?? FireworksCollectAni.TemplateOf(key);
 
     /// <summary>Readies one kind of item, with the effects that it plays and the kinds that it brings.</summary>
     public static void PreloadItem(int bit)
