@@ -67,6 +67,30 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void Touching_boosters_glow_in_front_of_the_board_until_they_are_parted_and_again_when_they_meet()
+    {
+        using var board = Start("", (3, 4, Row), (4, 4, ITEM_BOMB), (7, 7, Column));
+        var (bomb, lone) = (board[4, 4].Shape!, board[7, 7].Shape!);
+        LevelManager.UpdateGroups(true);
+        var met = (Glows(board[3, 4].Shape!), Glows(bomb), Glows(lone), bomb.Node.Order);
+
+        board[3, 4].ReplaceShape(BALL_YELLOW);
+        LevelManager.UpdateGroups(true);
+        var parted = Glows(bomb);
+
+        // The booster that comes is a pooled one, maybe the very rocket that glowed before.
+        board[5, 4].ReplaceShape(Row);
+        LevelManager.UpdateGroups(true);
+        LevelManager.UpdateGroups(true);
+        Assert.Equal(
+            ((true, true, false, 200), false, (true, true)),
+            (met, parted, (Glows(bomb), Glows(board[5, 4].Shape!)))
+        );
+
+        static bool Glows(Shape booster) => booster.Node.FindDeep("effectNode") is { IsActive: true };
+    }
+
+    [Fact]
     public void The_second_set_never_combines_but_its_blasts_chain()
     {
         using var board = Start("plan_booster_way=2", (4, 4, ITEM_EASTBOMB), (5, 4, ITEM_EASTBOMB));

@@ -75,6 +75,29 @@ public sealed class LevelPartNameTests
                 ),
             ""
         ),
+        ["pools: the fireworks' balls and fliers and the props' figures are readied, one copy each, as what they are"] =
+            (
+                game =>
+                {
+                    var pools = new Dictionary<string, Func<Node, bool>>
+                    {
+                        [FireworksCollectAni.EffectName] = copy => copy.Get<FireworksCollectAni>() is not null,
+                        [FlyPlaneAni.FireworkTrail] = copy => copy.Get<FlyPlaneAni>() is not null,
+                        [LevelProp.Hammer.Effect] = copy => copy.FindDeep(PropFigures.Sparks) is not null,
+                        [LevelProp.Glove.Effect] = copy => copy.Get<PropGlove>() is not null,
+                        [LevelProp.Anvil.Effect] = copy => copy.GetInChildren<Skeleton>() is not null,
+                    };
+                    return string.Join(
+                        " ",
+                        pools
+                            .Where(pool =>
+                                game.Stage.Root.Find(pool.Key)?.Children is not [var copy] || !pool.Value(copy)
+                            )
+                            .Select(pool => pool.Key)
+                    );
+                },
+                ""
+            ),
         ["lost main level: the report's fields in the order the server reads them"] = (
             _ => string.Join(" ", LevelLoss.MainLevelResult().Keys),
             "level lives star score pass crown"
@@ -220,11 +243,15 @@ public sealed class LevelPartNameTests
         bool HasLanded(FlyPlaneAni flier) => flier.Node.FindDeep("realRocketTran")!.Scale == Vector2.Zero;
         game.RunUntil(() => Fliers(game).Any(HasLanded));
         var flier = Fliers(game).First(HasLanded);
+        var pool = game.Stage.Root.Find(FlyPlaneAni.FireworkTrail)!;
 
         game.Wait(0.9);
         Assert.True(flier.Node.IsActive);
         game.Wait(0.2);
-        Assert.False(flier.Node.IsActive);
+        Assert.Equal(
+            (FlyPlaneAni.FireworkTrail, false, pool),
+            (flier.Node.Name, flier.Node.IsActive, flier.Node.Parent)
+        );
     }
 
     static IEnumerable<FlyPlaneAni> Fliers(TestGame game) =>

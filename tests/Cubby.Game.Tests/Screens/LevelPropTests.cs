@@ -39,9 +39,46 @@ public class LevelPropTests
         game.Wait(3.5).Settle();
         Assert.Equal((after, 20), (game.BoardText(), game.Scene.MoveCount));
         Assert.True(game.CanTap("settings"));
-        Assert.False(game.Shows("prop_effect"));
+        Assert.DoesNotContain(game.NodesNamed(LevelProp.All.Single(prop => prop.Name == name).Effect), IsFigure);
         Assert.Equal((Vector2.Zero, Vector2.Zero), (Camera.Main.Shake, game.Scene.Bottom.Position));
     }
+
+    // A prop's figure is taken from the pool of its effect, and goes back to it, inactive, when its life is over: the
+    // hammer when it has gone back off the screen.
+    [Theory]
+    [InlineData("hammer", 3.4)]
+    [InlineData("glove", 3.367)]
+    [InlineData("anvil", 3)]
+    public void A_props_figure_comes_from_its_pool_and_goes_back_after_its_life(string name, double life)
+    {
+        using var game = TestGame.InLevel(Board, AllUnlocked);
+        var pool = game.Stage.Root.Find(LevelProp.All.Single(prop => prop.Name == name).Effect)!;
+        var figure = pool.Children.Single();
+
+        game.Tap(name).TapCell(1, 1);
+        Assert.True(figure.IsActive && IsFigure(figure));
+        game.Wait(life - 0.1);
+        Assert.True(figure.IsActive);
+        game.Wait(0.2);
+        Assert.Equal((false, pool), (figure.IsActive, figure.Parent));
+    }
+
+    [Fact]
+    public void The_glove_winds_up_above_everything_and_punches_along_the_row_among_the_items()
+    {
+        using var game = TestGame.InLevel(Board, AllUnlocked);
+        game.Tap("glove").TapCell(1, 1);
+        var figure = game.NodesNamed(LevelProp.Glove.Effect).Single(IsFigure);
+        var skeleton = figure.Require<Skeleton>();
+        var windUp = (skeleton.Current, skeleton.Node.EffectiveLayer.Name, figure.Get<PropGlove>() is not null);
+        game.Wait(1.1);
+        Assert.Equal(
+            (("effect_chidouren_start", "render_max_group", true), ("effect_chidouren", "render_item_group")),
+            (windUp, (skeleton.Current, skeleton.Node.EffectiveLayer.Name))
+        );
+    }
+
+    static bool IsFigure(Node node) => node.Children.Any(part => part.Get<Skeleton>() is not null);
 
     [Fact]
     public void The_dice_wait_for_a_cube_and_then_mix_the_board()

@@ -247,7 +247,7 @@ public sealed class LevelScreenFigureTests
         ["props: the figures and effects of their uses"] = (
             _ =>
                 string.Join(" ", LevelProp.All.Select(prop => prop.Effect))
-                + $" {LevelProp.All.Take(3).All(prop => Effect.Exists(prop.Effect) && Skeleton.Names.Contains(prop.Effect))}",
+                + $" {LevelProp.All.Take(3).All(prop => PropFigures.TemplateOf(prop.Effect) is not null && Skeleton.Names.Contains(prop.Effect))}",
             "daojv_chuizi daojv_quanji daojv_tiezhan daojv_xuanzhong True"
         ),
         ["banner: the goals are not ticked while it shows"] = (
@@ -542,7 +542,9 @@ public sealed class LevelScreenFigureTests
             game =>
             {
                 game.EnterLevel(Board, 24).PassBanner().Settle().Tap("anvil").TapCell(1, 1);
-                var start = game.Node("prop_effect").Y;
+                var start = game.NodesNamed(LevelProp.Anvil.Effect)
+                    .Single(node => node.Children.Any(part => part.Get<Skeleton>() is not null))
+                    .Y;
                 var burst = game.Wait(1.45).Node("daojv_tiezhan_baozha").WorldPosition.Y;
                 return (start, MathF.Round(burst - Camera.Main.VisibleWorld.Min.Y, 3));
             },

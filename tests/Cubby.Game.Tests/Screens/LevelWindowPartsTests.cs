@@ -116,13 +116,17 @@ public sealed class LevelWindowPartsTests
                 ),
             (true, false, 4, false, 0, true)
         ),
-        ["hint: the text panel tipTrans says the hint's word in tipText"] = (
+        ["hint: the text panel tipTrans says the hint's word in tipText, and the goal hint lifts the goal panel"] = (
             () =>
                 InLevel(game =>
                     game.Open<TipGuideWindow>(new TipGoal(), new List<Slot> { LevelManager.GetSlot(0, 0)! }, null)
                 ),
-            game => Text(game, "tipTrans/tipText") == Word.GetWord(new TipGoal().GuideWord),
-            true
+            game =>
+                (
+                    Text(game, "tipTrans/tipText") == Word.GetWord(new TipGoal().GuideWord),
+                    game.Scene.InfoView.Goal.Layer?.Name
+                ),
+            (true, "render_ui_group")
         ),
         ["tutorial: a step that any tap ends bobs its smallArrows beside tip_btn_lab"] = (
             () => Guided("guide guide_goals"),
@@ -161,6 +165,21 @@ public sealed class LevelWindowPartsTests
                 return (growing, hand.Parent.Scale.X, skeleton.Current, skeleton.IsPlaying);
             },
             ((true, false), 1f, "UIeffect_hand_click_2", true)
+        ),
+        ["tutorial: a step on the shuffle button lights maskBg's fourth frame round it, and the glove's stays dark"] = (
+            () => Guided("guide guide_hammer type=prop prop=shuffle", level: 24),
+            game =>
+            {
+                var frames = game.NodesNamed("maskBg").Single().Children;
+                var lit = frames.Where(frame => frame.ActiveSelf).ToList();
+                return (
+                    string.Join(" ", frames.Select(frame => frame.Name)),
+                    string.Join(" ", lit.Select(frame => frames.ToList().IndexOf(frame))),
+                    Vector2.Distance(lit[0].WorldPosition, game.NodesNamed("booster/shuffle").Single().WorldPosition)
+                        < 0.01f
+                );
+            },
+            ("hammerFrame gloveFrame anvilFrame shuffleFrame", "3", true)
         ),
         ["tutorial: a language's own tips table holds its tips, and no other word of the game"] = (
             () => InLevel(_ => Guide.ChangeLanguage("German")),
@@ -219,9 +238,9 @@ public sealed class LevelWindowPartsTests
 
     static TestGame OutOfMoves(int index) => InLevel(game => game.Open<GameNoMovesWindow>(index), seconds: 2);
 
-    static TestGame Guided(string steps)
+    static TestGame Guided(string steps, int level = 5)
     {
-        var game = TestGame.InLevel("colours orange; goals red 99; | g g y; | b b y; | r r 1; " + steps, 5);
+        var game = TestGame.InLevel("colours orange; goals red 99; | g g y; | b b y; | r r 1; " + steps, level);
         return game.RunUntil(() => game.Shows("guide_overlay")).Wait(0.5);
     }
 

@@ -60,13 +60,17 @@ abstract class ComboItem : Shape
     {
         if (LevelManager.IsGuide && LevelManager.CurrentLevel?.GetLevelIndex() > LastGuideWithGlow)
             return;
+        // The groups are rebuilt over and over while the board rests: only a change of group is worth any work.
+        var glows = groupType != Const.GROUP_TYPE.NONE;
+        if (groupType == GroupType && glows == (glow?.ActiveSelf ?? glows))
+            return;
         if (groupType is not (Const.GROUP_TYPE.NONE or Const.GROUP_TYPE.ITEM))
             Log.Error($"setGroupType must be item => bit= {Bit} {MainPicture?.Name}");
         GroupType = groupType;
-        if (groupType == Const.GROUP_TYPE.NONE)
-            glow?.SetActive(false);
-        else
+        if (glows)
             ShowGlow();
+        else
+            glow?.SetActive(false);
     }
 
     public override void UpdateSortingOrder()

@@ -44,15 +44,28 @@ sealed class FlyPlaneAni : Component
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_CHANGE_SWALLOW, false);
     }
 
-    /// <summary>Puts a flier over the board, ready for <see cref="SetTargetItem"/>.</summary>
+    /// <summary>The props' fireworks and planes, pooled under the name of the trail that they carry.</summary>
+    public const string FireworkTrail = "effect_firework";
+
+    /// <summary>The items' paper planes, pooled likewise.</summary>
+    public const string PaperPlaneTrail = "UIeffect_paperplane_fly";
+
+    /// <summary>The template of the fliers' pool of that name; null for another.</summary>
+    public static Func<Node>? TemplateOf(string key) =>
+        key is FireworkTrail or PaperPlaneTrail ? () => Template(key) : null;
+
+    /// <summary>Puts a flier from the pool of its trail over the board, ready for <see cref="SetTargetItem"/>.</summary>
     /// <param name="picture">Drawn with its nose up.</param>
-    /// <param name="trail">The effect that follows it.</param>
+    /// <param name="trail">The effect that follows it, which names its pool.</param>
     public static FlyPlaneAni Spawn(string picture, string trail, Vector2 worldPosition)
     {
-        var key = $"{nameof(FlyPlaneAni)}/{picture}";
-        if (!PathPool.Instance.ContainPath(key))
-            PathPool.Instance.AddObjectPoolEx(key, () => Template(picture, trail), 1);
-        return (PathPool.Instance.Spawn(key) ?? Template(picture, trail)).At(worldPosition).Require<FlyPlaneAni>();
+        if (!PathPool.Instance.ContainPath(trail))
+            PathPool.Instance.AddObjectPoolEx(trail, () => Template(trail), ResourceManager.PreloadCountOf(trail));
+        var flier = (PathPool.Instance.Spawn(trail) ?? Template(trail)).At(worldPosition).Require<FlyPlaneAni>();
+        var model = flier.RealRocket.Require<Sprite>();
+        if (model.Picture?.Name != picture)
+            model.Show(picture);
+        return flier;
     }
 
     /// <summary>Sets off for a cell, whose choose count the launcher's search has raised.</summary>
@@ -88,10 +101,10 @@ sealed class FlyPlaneAni : Component
 
     protected override void OnDestroy() => Node.KillTweens();
 
-    static Node Template(string picture, string trail)
+    static Node Template(string trail)
     {
-        var flier = new Node(picture).OnLayer(Layers.Top).With(Effect.Create(trail)).Add<FlyPlaneAni>();
-        flier.RealRocket.Add(Sprite.Create(picture));
+        var flier = new Node(trail).OnLayer(Layers.Top).With(Effect.Create(trail)).Add<FlyPlaneAni>();
+        flier.RealRocket.Add(Sprite.Create());
         return flier.Node;
     }
 

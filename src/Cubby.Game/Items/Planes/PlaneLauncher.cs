@@ -102,7 +102,7 @@ abstract class PlaneLauncher : Shape
         }
         ShapeMusicManager.PlayEffect(FlySound);
 
-        var plane = FlyPlaneAni.Spawn("items/paper_plane", "UIeffect_paperplane_fly", TakeOffPos.WorldPosition);
+        var plane = FlyPlaneAni.Spawn("items/paper_plane", FlyPlaneAni.PaperPlaneTrail, TakeOffPos.WorldPosition);
         plane.SetTargetItem(target, FlyPlaneAni.AniType.Normal);
         plane.SetConpleted(() =>
         {

@@ -259,6 +259,11 @@ static partial class ResourceManager
                 Log.Info("preload prefab:: " + key);
                 PathPool.Instance.AddObjectPoolEx(key, template, PreloadCountOf(key));
             }
+            else if (path.StartsWith(Effects, StringComparison.Ordinal) && FigureTemplateOf(key) is { } figure)
+            {
+                Log.Info("preload prefab:: " + key);
+                PathPool.Instance.AddObjectPoolEx(key, figure, PreloadCountOf(key));
+            }
             else if (path.Contains("prefabs", StringComparison.Ordinal) && Effect.Exists(key))
             {
                 Log.Info("preload prefab:: " + key);
@@ -268,6 +273,11 @@ static partial class ResourceManager
                 Log.Error("Resources Load Error::" + skinPath + path);
         }
     }
+
+    // The effects that are more than particles: the props' figures, the fliers that carry a trail and the fireworks'
+    // balls of energy.
+    static Func<Node>? FigureTemplateOf(string key) =>
+        PropFigures.TemplateOf(key) ?? FlyPlaneAni.TemplateOf(key) ?? FireworksCollectAni.TemplateOf(key);
 
     /// <summary>Readies one kind of item, with the effects that it plays and the kinds that it brings.</summary>
     public static void PreloadItem(int bit)
@@ -327,7 +337,7 @@ static partial class ResourceManager
     static void AddEffectPool(string name)
     {
         var key = EffectPoolKey(name);
-        if (!PathPool.Instance.ContainPath(key) && EffectTemplate(key) is { } template)
+        if (!PathPool.Instance.ContainPath(key) && (FigureTemplateOf(key) ?? EffectTemplate(key)) is { } template)
             PathPool.Instance.AddObjectPoolEx(key, template, PreloadCountOf(key));
     }
 

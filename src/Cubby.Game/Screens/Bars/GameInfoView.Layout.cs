@@ -33,8 +33,21 @@ sealed partial class GameInfoView
     /// <summary>The counter of the home's coins, to which they fly.</summary>
     public Node HouseCoinTrans { get; } = Kit.Picture("kit/pill", 112, 40).Named("houseCoinTrans");
 
-    /// <summary>Dims the screen, all but what a tutorial lifts above it.</summary>
-    public Node MaskBg { get; } = new Node("maskBg").Stretched().With(new Box(Colour.Hex(0x1c1230, 0.62f))).Hidden();
+    // A frame glows this far round a prop's button.
+    const float PropFrameSide = 184;
+
+    /// <summary>
+    /// Dims the screen, all but what a tutorial lifts above it. Its children, in the order of the bottom bar's props, are
+    /// the frames that a tutorial lights round the button of the prop that it teaches.
+    /// </summary>
+    public Node MaskBg { get; } =
+        new Node("maskBg")
+            .Stretched()
+            .With(new Box(Colour.Hex(0x1c1230, 0.62f)))
+            .With(
+                LevelProp.All.Select(prop => Kit.Picture("kit/glow", PropFrameSide).Named(prop.Name + "Frame").Hidden())
+            )
+            .Hidden();
 
     /// <summary>New items start to fall from behind the awning, just above this.</summary>
     public Node FallStartPosTrans { get; } = new Node("fallStartPosTrans").At(Anchor.Top, 0, -150);

@@ -15,7 +15,7 @@ sealed partial class GameInfoView : ViewComponent
         info.Y = hasFireworks ? 0 : -FireworksRoom;
         HouseCoinTrans.SetActive(GameHouseModel.Instance.IsNeedSideCoin());
         ShowHouseCoins();
-        Listen<Const.TipGuideType>(Const.Event.NOTICE_TIP_GUIDE_WINDOW_OPEN, OnGoalCanvasChange);
+        Listen<int>(Const.Event.NOTICE_TIP_GUIDE_WINDOW_OPEN, OnGoalCanvasChange);
         Listen(Const.Event.NOTICE_TIP_GUIDE_WINDOW_CLOSE, () => Goal.Layer = null);
         Listen(Const.Event.NOTICE_GAME_HOUSE_COIN_COLLECT_FINISH, HouseCoinCollectFinish);
     }
@@ -70,8 +70,8 @@ sealed partial class GameInfoView : ViewComponent
             scene.PropView.Arm(data);
     }
 
-    void OnGoalCanvasChange(Const.TipGuideType hint) =>
-        Goal.Layer = hint == Const.TipGuideType.TipGoal ? Layers.Lifted : null;
+    // The body is the kind of the hint, as its number.
+    void OnGoalCanvasChange(int hint) => Goal.Layer = hint == (int)Const.TipGuideType.TipGoal ? Layers.Lifted : null;
 
     void HouseCoinCollectFinish()
     {

@@ -20,6 +20,12 @@ sealed class FireworksCollectAni : Component
     Node ball = null!;
     Action? arrived;
 
+    /// <summary>The template of the balls' pool: the effect that draws the trail, carrying the ball.</summary>
+    public static Func<Node>? TemplateOf(string key) =>
+        key == EffectName
+            ? () => Effect.Create(EffectName).Ordered(Const.ZORDER.EFFECT).With(new FireworksCollectAni())
+            : null;
+
     /// <summary>A ball at a booster's place, from its pool; null when the level readied none, which the log says.</summary>
     public static FireworksCollectAni? Spawn(Vector2 at)
     {
@@ -27,10 +33,8 @@ sealed class FireworksCollectAni : Component
             return null;
         // The copy's own effect draws the trail for as long as the ball flies, and the ball decides when it is done.
         effect.Require<Effect>().EndsItself = false;
-        var ani =
-            effect.Get<FireworksCollectAni>() ?? effect.With(new FireworksCollectAni()).Require<FireworksCollectAni>();
         effect.At(at).OnLayer(Layers.Max);
-        return ani;
+        return effect.Get<FireworksCollectAni>();
     }
 
     /// <summary>Starts the flight toward the end of the bar, a world point, and calls back when the ball arrives.</summary>

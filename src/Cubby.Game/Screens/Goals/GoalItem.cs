@@ -18,6 +18,8 @@ sealed class GoalItem : ViewComponent
     static readonly Colour StartWindowInk = Colour.Bytes(53, 105, 159);
     static readonly Colour MasterStartWindowInk = Colour.Bytes(124, 77, 173);
 
+    // The jolts of the running shake, drawn anew at each hit into the same array: a blast lands many pieces at once.
+    readonly Vector2[] jolts = new Vector2[HitVibrato + 1];
     Image goalSpr = null!;
     Label numLabel = null!;
     Node tick = null!;
@@ -120,7 +122,7 @@ sealed class GoalItem : ViewComponent
         var picture = goalSpr.Node;
         picture.KillTweens();
         picture.SetScale(1);
-        var jolts = HitJolts();
+        DrawJolts();
         Tween
             .Progress(
                 HitSeconds,
@@ -141,9 +143,8 @@ sealed class GoalItem : ViewComponent
 
     // The scale's shake: from rest, ten jolts that weaken to nothing, each turned back from the one before by half a turn
     // give or take up to 90 degrees, and at rest again.
-    static Vector2[] HitJolts()
+    void DrawJolts()
     {
-        var jolts = new Vector2[HitVibrato + 1];
         var angle = Rng.Cosmetic.Range(0f, 360);
         for (var jolt = 1; jolt < HitVibrato; jolt++)
         {
@@ -151,7 +152,6 @@ sealed class GoalItem : ViewComponent
             var (sin, cos) = MathF.SinCos(angle * MathF.PI / 180);
             jolts[jolt] = HitStrength * (1 - (float)jolt / HitVibrato) * new Vector2(cos, sin);
         }
-        return jolts;
     }
 
     // The icon keeps its side however wide its cell is.

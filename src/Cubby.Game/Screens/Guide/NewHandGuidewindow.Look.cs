@@ -83,6 +83,9 @@ sealed partial class NewHandGuidewindow
             return;
         }
         scene.BottomView.Lift(prop, Layers.Guide);
+        var frame = scene.InfoView.MaskBg.Children[prop];
+        frame.SetActive(true);
+        frame.WorldPosition = ButtonOf(prop).WorldPosition;
         SendNotification(Const.Event.NOTICE_INFINITE_SET_STATE, true);
     }
 
@@ -165,6 +168,8 @@ sealed partial class NewHandGuidewindow
             slot.LockNode?.SetMaskNodeActive(false);
         }
         scene.InfoView.MaskBg.SetActive(false);
+        foreach (var frame in scene.InfoView.MaskBg.Children)
+            frame.SetActive(false);
         scene.InfoView.Goal.Layer = scene.InfoView.Step.Layer = null;
         if (scene.IsInPropMode)
             return;

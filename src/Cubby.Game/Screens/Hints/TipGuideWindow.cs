@@ -37,14 +37,15 @@ sealed class TipGuideWindow : BaseWindow
         tip.Node.WorldPosition = new(0, point.Y + (point.Y > BoardMiddle ? -TipDistance : TipDistance));
         tip.Node.PopIn();
         PutGroupOn(Layers.Lifted);
+        canClose = false;
         After(ReadingSeconds, () => canClose = true);
-        SendNotification(Const.Event.NOTICE_TIP_GUIDE_WINDOW_OPEN, tipType);
+        SendNotification(Const.Event.NOTICE_TIP_GUIDE_WINDOW_OPEN, (int)tipType);
     }
 
     protected override void OnClose()
     {
         PutGroupOn(null);
-        SendNotification(Const.Event.NOTICE_TIP_GUIDE_WINDOW_CLOSE, tipType);
+        SendNotification(Const.Event.NOTICE_TIP_GUIDE_WINDOW_CLOSE, (int)tipType);
     }
 
     void PutGroupOn(Layer? layer) => highGroup.ForEach(slot => slot.Shape?.SetAllChildLayer(layer));

@@ -55,7 +55,12 @@ partial class HallGameTipWindow
         new Node("marks_row")
             .Sized(Kit.ContentWidth, MarkHeight * MarkScale)
             .With(
-                Kit.Row(24, Kit.View(out starChest), Kit.View(out milestoneChest), Kit.View(out crownIcon))
+                Kit.Row(
+                        24,
+                        Kit.View(out starChest).Named("starChest"),
+                        Kit.View(out milestoneChest).Named("milestoneChest"),
+                        Kit.View(out crownIcon).Named("CrownIcon")
+                    )
                     .Named("sidebarObj")
                     .Bind(out sidebarObj)
                     .Scaled(MarkScale)

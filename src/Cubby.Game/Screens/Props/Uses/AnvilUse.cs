@@ -10,6 +10,7 @@ sealed class AnvilUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tapped
     const float LandsAt = 1.4f;
     const float RestSeconds = 0.7f;
     const float FadeSeconds = 0.3f;
+    const float LifeSeconds = 3;
 
     // It comes to rest standing on the bottom of the screen, where its crash bursts.
     const float StandingHeight = 0.5f;
@@ -24,7 +25,8 @@ sealed class AnvilUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tapped
         Scene.PropView.UseStart();
         HoldBoard();
         var x = Tapped.WorldPosition.X;
-        var anvil = Spawn(Skeleton.Create(LevelProp.Anvil.Effect, "drop"), new(x, HangingHeight));
+        var anvil = SpawnFigure(LevelProp.Anvil, LifeSeconds, new(x, HangingHeight));
+        anvil.GetInChildren<Skeleton>()?.Play("drop");
         GameSetting.PlayEffect("booster_anvil");
         Scene.Shaker.Shake(Const.ShakeType.Anvil);
 
@@ -42,8 +44,7 @@ sealed class AnvilUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tapped
                     .OnLayer(Layers.Max)
             )
             .AppendInterval(RestSeconds)
-            .Append(anvil.FadeTo(0, FadeSeconds))
-            .OnComplete(anvil.Destroy);
+            .Append(anvil.FadeTo(0, FadeSeconds));
 
         Sequence FallTo(float y, float arrival)
         {

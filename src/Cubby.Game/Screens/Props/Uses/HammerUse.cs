@@ -5,6 +5,7 @@ sealed class HammerUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tappe
 {
     const float SwingSeconds = 0.55f;
     const float LeavesAt = 2.5f;
+    const float LifeSeconds = 4;
 
     static readonly Vector2 Offstage = new(-5, -15);
     static readonly Vector2 Hover = new(0.2f, 0.6f);
@@ -15,7 +16,8 @@ sealed class HammerUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tappe
     {
         Scene.PropView.UseStart();
         var target = Tapped.Shape?.GetPosition() ?? Tapped.WorldPosition;
-        var hammer = Spawn(Skeleton.Create(LevelProp.Hammer.Effect).Bind(out Skeleton figure), target + Offstage);
+        var hammer = SpawnFigure(LevelProp.Hammer, LifeSeconds, target + Offstage);
+        hammer.Find(PropFigures.Sparks)?.SetActive(false);
 
         // Its handle points to the middle of the screen.
         hammer.Scaled(target.X > 0 ? -1 : 1, 1);
@@ -25,29 +27,30 @@ sealed class HammerUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tappe
             .Sequence(hammer)
             .Append(hammer.MoveTo(target + Hover, 0.9f))
             .Append(hammer.MoveTo(target, 0.15f))
-            .AppendCallback(() => Swing(figure))
+            .AppendCallback(() => Swing(hammer))
             .AppendInterval(SwingSeconds)
-            .AppendCallback(() => Strike(target));
+            .AppendCallback(Strike);
         Tween
             .Sequence(hammer)
             .AppendInterval(LeavesAt)
             .AppendCallback(() => GameSetting.PlayEffect("booster_hammer_exit"))
             .Append(hammer.MoveTo(target + Hover, 0.2f))
             .Append(hammer.MoveTo(target + Offstage, 0.7f))
-            .AppendCallback(hammer.Destroy)
+            .AppendCallback(() => ResourceManager.Recycle(hammer))
             .AppendCallback(Scene.PropView.UseEnd);
     }
 
-    void Swing(Skeleton figure)
+    // The figure swings its head and bursts its sparks as it strikes; the cell takes the blow a moment later.
+    void Swing(Node hammer)
     {
         GameSetting.PlayEffect("booster_hammer_use");
-        figure.Play(LevelProp.Hammer.Effect);
+        hammer.GetInChildren<Skeleton>()?.Play(LevelProp.Hammer.Effect);
+        hammer.Find(PropFigures.Sparks)?.SetActive(true);
         FallManager.CollectTouchedCube(this, Touched.Prop);
     }
 
-    void Strike(Vector2 target)
+    void Strike()
     {
-        ResourceManager.CreateEffect(LevelProp.Hammer.Effect)?.At(target);
         Hit(Tapped);
         FallManager.RemoveTouchedCube(this, Touched.Prop);
     }

@@ -23,11 +23,24 @@ abstract class PropUse(GameLevelScene scene, Slot tapped)
             _ => (slot.Shape?.Whole ?? slot.Shape) is { CUProp: true },
         };
 
-    /// <summary>Puts a skeleton over the board. The node that is returned is in the board's units.</summary>
-    protected Node Spawn(Node skeleton, Vector2 place) =>
-        scene.Node.Add(
-            new Node("prop_effect").At(place).OnLayer(Layers.Max).With(skeleton.Scaled(1 / Screen.PixelsPerUnit))
-        );
+    /// <summary>
+    /// Takes the prop's figure from its pool and puts it over the board, in the board's units, until it goes back after
+    /// its life. Should the level have no pool of it, which the log reports, the use plays on without a figure.
+    /// </summary>
+    protected Node SpawnFigure(LevelProp prop, float life, Vector2 place)
+    {
+        var figure = ResourceManager.CreateEffect(prop.Effect, life) ?? StandIn(prop, life);
+        // A copy's last use may have left a tween on it that is not yet over.
+        figure.KillTweens();
+        return figure.At(place);
+    }
+
+    Node StandIn(LevelProp prop, float life)
+    {
+        var node = scene.Node.Add(new Node(prop.Effect));
+        Timer.RegisterOnComplete(life, node.Destroy);
+        return node;
+    }
 
     protected void Hit(Slot slot) => LevelManager.TryUseShape(slot, Const.USE_TYPE.PROP, tapped.Bit, tapped);
 

@@ -8,6 +8,8 @@ abstract class VolleyUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tap
     const float LaunchScale = 0.2f;
     const float GrowSeconds = 0.5f;
     const float ReturnSeconds = 1;
+    const string StrikeEffect = "UIeffect_skill_firework_strike_target";
+    const float StrikeSeconds = 5;
 
     int outstanding;
 
@@ -52,11 +54,17 @@ abstract class VolleyUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tap
     {
         if (target.IsUsing)
         {
-            Arrive(target, item);
+            Unhighlight(item);
+            Release(target);
+            Arrive();
             FlyPlaneAni.AddCurrentCount(-1);
             return;
         }
-        var flight = FlyPlaneAni.Spawn(Picture, "effect_firework", Scene.InfoView.Fireworks.endPosObj.WorldPosition);
+        var flight = FlyPlaneAni.Spawn(
+            Picture,
+            FlyPlaneAni.FireworkTrail,
+            Scene.InfoView.Fireworks.endPosObj.WorldPosition
+        );
         flight.Node.Scaled(LaunchScale).ScaleTo(1, GrowSeconds);
         flight.SetTargetItem(target, FlyPlaneAni.AniType.Fireworks);
         flight.SetConpleted(() => Land(flight, target, item));
@@ -68,18 +76,17 @@ abstract class VolleyUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tap
     {
         flight.Node.FindDeep("realRocketTran")?.SetScale(0);
         Scene.After(ReturnSeconds, () => ResourceManager.Recycle(flight.Node));
-        ResourceManager.CreateEffect("UIeffect_skill_firework_strike_target")?.At(target.WorldPosition);
-        ShapeMusicManager.PlayEffect("firework_burst");
-        Unhighlight(item);
-        if (!target.IsEmpty)
-            Strike(target);
-        Arrive(target, item);
-    }
-
-    void Arrive(Slot target, Shape? item)
-    {
         Unhighlight(item);
         Release(target);
+        ResourceManager.CreateEffect(StrikeEffect, StrikeSeconds)?.At(target.WorldPosition);
+        ShapeMusicManager.PlayEffect("firework_burst");
+        if (!target.IsEmpty)
+            Strike(target);
+        Arrive();
+    }
+
+    void Arrive()
+    {
         if (--outstanding == 0)
             End();
     }
