@@ -331,10 +331,10 @@ public sealed class EventFigureTests
     [InlineData(
         typeof(JigsawPuzzleWindow),
         "activity_jigsaw",
-        "Puzzles finishPuzzleImage ClickTipObj ClickTipImageObj dailyCollectObj passLevelObjGreen passLevelObjGrey sliderProgressText passLevelGreenText passLeveGreylText progressBar sliderAni swallowMask"
+        "Puzzles finishPuzzleImage ClickTipObj ClickTipImageObj dailyCollectObj passLevelObjGreen passLevelObjGrey sliderProgressText passLevelGreenText passLeveGreylText progressBar sliderAni swallowMask puzzleTran puzzleObjImage puzzleObjAni passLevelCanvas"
     )]
-    [InlineData(typeof(JigsawRewardWindow), "activity_jigsaw_reward", "rewardPuzzleObj rewardBrushObj")]
-    [InlineData(typeof(JigsawSurpriseAdWindow), "activity_jigsaw_ad")]
+    [InlineData(typeof(JigsawRewardWindow), "activity_jigsaw_reward", "rewardPuzzleObj rewardBrushObj propObj")]
+    [InlineData(typeof(JigsawSurpriseAdWindow), "activity_jigsaw_ad", "MultipleText wordTip")]
     [InlineData(typeof(JigsawHelpWindow), "jigsaw_help")]
     [InlineData(typeof(TreasurehuntHelpWindow), "Treasurehunt_help")]
     [InlineData(typeof(HallTreasureHuntWindow), "activity_Treasurehunt")]
