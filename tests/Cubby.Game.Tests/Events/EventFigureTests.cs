@@ -347,7 +347,11 @@ public sealed class EventFigureTests
     [InlineData(typeof(HallCrownActivityLockWindow), "activity_Crown_Lock", "lockText normalBoosterObj threeBombObj")]
     [InlineData(typeof(CrownHelpWindow), "crown_help")]
     [InlineData(typeof(LoseMedalWindow), "pupop_lose_medal", "listNodes")]
-    [InlineData(typeof(HallQuizAnswerWindow), "pupop_quizanswer", "scrollNode title number")]
+    [InlineData(
+        typeof(HallQuizAnswerWindow),
+        "pupop_quizanswer",
+        "scrollNode title number InfinityView content edit input"
+    )]
     [InlineData(typeof(HallShopView), "page_shop")]
     [InlineData(typeof(HallShopBuySuccess), "pupop_shop")]
     [InlineData(typeof(HallPayment), "pupop_payment")]
