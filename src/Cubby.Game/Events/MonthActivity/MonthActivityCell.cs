@@ -71,7 +71,7 @@ sealed class MonthActivityCell(int day) : ViewComponent
             LogClick("finished");
             return;
         }
-        if (MonthActivityHelper.HasKey(index) && index <= today && !MonthActivityHelper.IsGm)
+        if (MonthActivityHelper.HasKey(index) && index <= today && !MonthActivityHelper.isGm)
         {
             HallTipWindow.ShowWord("SQ30day_key");
             return;
