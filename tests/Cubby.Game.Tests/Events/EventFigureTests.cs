@@ -183,6 +183,8 @@ public sealed class EventFigureTests
     [InlineData(nameof(MonthActivityWindow), "targetText[2]")]
     [InlineData(nameof(MonthActivityWindow), "chestBtns[2]")]
     [InlineData(nameof(MonthActivityWindow), "chests[0]")]
+    [InlineData(nameof(MonthActivityWindow), "keyAni")]
+    [InlineData(nameof(MonthActivityWindow), "tailEfx")]
     [InlineData(nameof(HallDailyCollectWindow), "slider")]
     [InlineData(nameof(HallDailyCollectWindow), "sliderIcon")]
     [InlineData(nameof(HallDailyCollectWindow), "collect_number")]
@@ -402,7 +404,11 @@ public sealed class EventFigureTests
         var glow = window.FindDeep("keyAniBottom")!.GetAllInChildren<Effect>().SingleOrDefault();
         Assert.Equal(
             (keyScale, hasLanded, hasLanded ? 0.1f : 0),
-            (key?.Scale.X ?? 0, window.FindDeep("keyAniBottom")!.ActiveSelf, glow?.From ?? 0)
+            (
+                key is { ActiveSelf: true } ? key.Scale.X : 0,
+                window.FindDeep("keyAniBottom")!.ActiveSelf,
+                glow?.From ?? 0
+            )
         );
     }
 
