@@ -345,7 +345,11 @@ public sealed class EventFigureTests
     [InlineData(typeof(MonthActivityHelpWindow), "monthactivity_help")]
     [InlineData(typeof(PiggyBankHelpWindow), "LuckPiggyBank_help")]
     [InlineData(typeof(HallPiggyBankWindow), "activity_PiggyBank")]
-    [InlineData(typeof(HallCrownActivityWindow), "activity_Crown", "nodeListCrown nodelight nodeBg bigArrow barGreen")]
+    [InlineData(
+        typeof(HallCrownActivityWindow),
+        "activity_Crown",
+        "nodeListCrown nodelight nodeBg bigArrow barGreen rockets bombs"
+    )]
     [InlineData(typeof(HallCrownActivityLockWindow), "activity_Crown_Lock", "lockText normalBoosterObj threeBombObj")]
     [InlineData(typeof(CrownHelpWindow), "crown_help")]
     [InlineData(typeof(LoseMedalWindow), "pupop_lose_medal", "listNodes")]

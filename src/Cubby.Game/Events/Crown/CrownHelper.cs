@@ -54,7 +54,7 @@ static class CrownHelper
     }
 
     static Node BoosterRow(float size, string name, int rocket, int bomb) =>
-        Kit.Row(-size * 0.15f, from booster in (int[])[rocket, bomb] select Framed(booster, size)).Named(name);
+        Kit.Row(-size * 0.15f, Framed(rocket, size).Named("rockets"), Framed(bomb, size).Named("bombs")).Named(name);
 
     static Node Framed(int booster, float size)
     {
