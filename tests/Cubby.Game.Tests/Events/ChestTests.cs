@@ -204,6 +204,35 @@ public class ChestTests
         Assert.Contains(game.Texts(), text => text.Contains("level 60"));
     }
 
+    // Coins are logged first, then lives, then the timed boosters summed, then other props, whatever the cards' order.
+    [Fact]
+    public void A_chest_logs_its_economy_coins_lives_timed_boosters_then_the_rest()
+    {
+        using var game = TestGame.WithEvents(level: 57);
+        Prefs.SetString(
+            "ChestHelperData",
+            """
+            {"LEVEL_CHEST":[{"99999":[{"id":4,"count":1,"weight":1}]},{"99999":[{"id":14,"count":1,"seconds":900,"weight":1}]},
+                            {"99999":[{"id":2,"count":2,"weight":1}]},{"99999":[{"id":14,"count":1,"seconds":900,"weight":1}]},
+                            {"99999":[{"id":1,"count":50,"weight":1}]}]}
+            """
+        );
+        Player.LevelChestLevel = 40;
+        game.Tap("play_level").Tap("level_chest").Tap("btnOpen").Wait(3).Tap("claimWordBtn").Wait(3);
+        var logs = game.BiEvents(204681103)
+            .Where(log => log.GetString("window_name").StartsWith("level_chest", StringComparison.Ordinal))
+            .Select(log => $"{log.GetString("economy_type")} {log.GetString("window_name")} {log.GetInt("count")}");
+        Assert.Equal(
+            [
+                "pro_coins level_chest 50",
+                "pro_hearts level_chest 2",
+                "pro_prop level_chest_14 2",
+                "pro_prop level_chest_4 1",
+            ],
+            logs
+        );
+    }
+
     [Fact]
     public void Short_tables_and_a_goal_of_nothing_leave_the_chests_a_goal()
     {

@@ -4,6 +4,30 @@ namespace Cubby.Game.Tests;
 
 public class CrownTests
 {
+    // The crown's boosters are framed in the player's set, refreshed with the button; the lock window shows the row of
+    // the set of three bombs only in that set.
+    [Theory]
+    [InlineData("1", VkConst.PROP_ID.ROCKET, VkConst.PROP_ID.BOMB, "normalBoosterObj")]
+    [InlineData("2", VkConst.PROP_ID.EASYBOMB, VkConst.PROP_ID.C4, "threeBombObj")]
+    public void The_crown_shows_the_boosters_of_the_player_s_set(string set, int rocket, int bomb, string row)
+    {
+        using var game = TestGame.WithEvents(level: 53);
+        var button = new HallCrownActivityBtn();
+        _ = new Node("crown").With(button);
+        LayerConfigModel.Instance.SetServerNewItemConfig(new() { ["plan_booster_way"] = set });
+        LayerConfigModel.Instance.SetBoosterType();
+        button.SetShowData();
+        var pictures = button.Node.GetAllInChildren<Image>().Where(image => image.Node.Name == "boosterImages");
+        Assert.Equal([PropHelper.GetPropFrame(rocket), PropHelper.GetPropFrame(bomb)], pictures.Select(i => i.Picture));
+
+        var window = game.Open<HallCrownActivityLockWindow>().Node;
+        var shown = window.SelfAndDescendants().Where(node => node.Name.EndsWith("Obj") && node.ActiveSelf);
+        Assert.Equal(
+            [row],
+            shown.Select(node => node.Name).Where(name => name.Contains("Booster") || name.Contains("Bomb")).Distinct()
+        );
+    }
+
     [Fact]
     public void Wins_in_a_row_raise_the_crown_which_is_out_of_the_record_during_a_level()
     {

@@ -183,6 +183,8 @@ public sealed class EventFigureTests
     [InlineData(nameof(MonthActivityWindow), "targetText[2]")]
     [InlineData(nameof(MonthActivityWindow), "chestBtns[2]")]
     [InlineData(nameof(MonthActivityWindow), "chests[0]")]
+    [InlineData(nameof(MonthActivityWindow), "keyAni")]
+    [InlineData(nameof(MonthActivityWindow), "tailEfx")]
     [InlineData(nameof(HallDailyCollectWindow), "slider")]
     [InlineData(nameof(HallDailyCollectWindow), "sliderIcon")]
     [InlineData(nameof(HallDailyCollectWindow), "collect_number")]
@@ -212,6 +214,7 @@ public sealed class EventFigureTests
     [InlineData(nameof(HallCrownActivityBtn), "propObj")]
     [InlineData(nameof(HallCrownActivityBtn), "propCount")]
     [InlineData(nameof(HallCrownActivityBtn), "lockText")]
+    [InlineData(nameof(HallCrownActivityBtn), "boosterImages")]
     [InlineData(nameof(StarChestBtn), "nodeAnim")]
     [InlineData(nameof(StarChestBtn), "nodeData")]
     [InlineData(nameof(StarChestBtn), "labelStarCount")]
@@ -332,10 +335,10 @@ public sealed class EventFigureTests
     [InlineData(
         typeof(JigsawPuzzleWindow),
         "activity_jigsaw",
-        "Puzzles finishPuzzleImage ClickTipObj ClickTipImageObj dailyCollectObj passLevelObjGreen passLevelObjGrey sliderProgressText passLevelGreenText passLeveGreylText progressBar sliderAni swallowMask"
+        "Puzzles finishPuzzleImage ClickTipObj ClickTipImageObj dailyCollectObj passLevelObjGreen passLevelObjGrey sliderProgressText passLevelGreenText passLeveGreylText progressBar sliderAni swallowMask puzzleTran puzzleObjImage puzzleObjAni passLevelCanvas"
     )]
-    [InlineData(typeof(JigsawRewardWindow), "activity_jigsaw_reward", "rewardPuzzleObj rewardBrushObj")]
-    [InlineData(typeof(JigsawSurpriseAdWindow), "activity_jigsaw_ad")]
+    [InlineData(typeof(JigsawRewardWindow), "activity_jigsaw_reward", "rewardPuzzleObj rewardBrushObj propObj")]
+    [InlineData(typeof(JigsawSurpriseAdWindow), "activity_jigsaw_ad", "MultipleText wordTip")]
     [InlineData(typeof(JigsawHelpWindow), "jigsaw_help")]
     [InlineData(typeof(TreasurehuntHelpWindow), "Treasurehunt_help")]
     [InlineData(typeof(HallTreasureHuntWindow), "activity_Treasurehunt")]
@@ -343,11 +346,19 @@ public sealed class EventFigureTests
     [InlineData(typeof(MonthActivityHelpWindow), "monthactivity_help")]
     [InlineData(typeof(PiggyBankHelpWindow), "LuckPiggyBank_help")]
     [InlineData(typeof(HallPiggyBankWindow), "activity_PiggyBank")]
-    [InlineData(typeof(HallCrownActivityWindow), "activity_Crown", "nodeListCrown nodelight nodeBg bigArrow barGreen")]
-    [InlineData(typeof(HallCrownActivityLockWindow), "activity_Crown_Lock", "lockText normalBoosterObj")]
+    [InlineData(
+        typeof(HallCrownActivityWindow),
+        "activity_Crown",
+        "nodeListCrown nodelight nodeBg bigArrow barGreen rockets bombs"
+    )]
+    [InlineData(typeof(HallCrownActivityLockWindow), "activity_Crown_Lock", "lockText normalBoosterObj threeBombObj")]
     [InlineData(typeof(CrownHelpWindow), "crown_help")]
     [InlineData(typeof(LoseMedalWindow), "pupop_lose_medal", "listNodes")]
-    [InlineData(typeof(HallQuizAnswerWindow), "pupop_quizanswer", "scrollNode title number")]
+    [InlineData(
+        typeof(HallQuizAnswerWindow),
+        "pupop_quizanswer",
+        "scrollNode title number InfinityView content edit input"
+    )]
     [InlineData(typeof(HallShopView), "page_shop")]
     [InlineData(typeof(HallShopBuySuccess), "pupop_shop")]
     [InlineData(typeof(HallPayment), "pupop_payment")]
@@ -398,7 +409,11 @@ public sealed class EventFigureTests
         var glow = window.FindDeep("keyAniBottom")!.GetAllInChildren<Effect>().SingleOrDefault();
         Assert.Equal(
             (keyScale, hasLanded, hasLanded ? 0.1f : 0),
-            (key?.Scale.X ?? 0, window.FindDeep("keyAniBottom")!.ActiveSelf, glow?.From ?? 0)
+            (
+                key is { ActiveSelf: true } ? key.Scale.X : 0,
+                window.FindDeep("keyAniBottom")!.ActiveSelf,
+                glow?.From ?? 0
+            )
         );
     }
 

@@ -47,7 +47,6 @@ public class JigsawTests
         );
         game.Wait(3).Tap("claim").Tap("continue");
         Assert.Empty(steps);
-        Assert.Contains("stg_celebration", Audio.Heard);
 
         game.WaitFor<ChapterWindow>().Back().Wait(1);
         Assert.Equal([1], steps);
@@ -318,6 +317,37 @@ public class JigsawTests
             GmJigsawCommands.Table()["JigsawResetAll"](new GmArgs([]));
         ViewComponent.SendNotification(VkConst.Event.NOTICE_TRY_SHOW_JIGSAW_WINDOW);
         Assert.False(game.Wait(1).IsOpen<JigsawPuzzleWindow>());
+    }
+
+    // The window's one flying piece takes the picture and size of the slot it goes to, and the light named for it; it
+    // is hidden again when it lands. The bar's glow stands 15 behind the bar's tip.
+    [Fact]
+    public void A_piece_flies_in_the_window_s_own_piece_dressed_as_its_slot_and_the_glow_trails_the_bar()
+    {
+        using var game = TestGame.WithEvents(Level);
+        (Jigsaw.BrushCount, Jigsaw.BrushCountLast) = (1, 1);
+        var window = game.Open<JigsawPuzzleWindow>().Node;
+        var glow = window.FindDeep("sliderAni")!;
+        Assert.Equal(400f / Jigsaw.BrushCountMax - 200 - 15, glow.X, 2);
+
+        Jigsaw.BrushCount = Jigsaw.BrushCountMax;
+        var before = Jigsaw.PuzzleState;
+        ViewComponent.SendNotification(JigsawPuzzleWindow.NOTICE_COLLECT_PUZZLE);
+        game.Step();
+        var slot = Enumerable.Range(0, 9).Single(index => Jigsaw.PuzzleState[index] != before[index]);
+        var (piece, target) = (window.FindDeep("puzzleTran")!, window.FindDeep("Puzzles")!.Children[slot]);
+        var image = piece.Find("puzzleObjImage")!;
+        Assert.Equal(
+            (true, target.Size, target.Require<Image>().Picture, $"UIeffect_jigsaw_piclight_light_0{slot + 1}"),
+            (
+                piece.ActiveSelf,
+                image.Size,
+                image.Require<Image>().Picture,
+                piece.Find("puzzleObjAni")!.Require<ClipPlayer>().Current
+            )
+        );
+        game.Wait(2);
+        Assert.Equal((false, true, piece), (piece.ActiveSelf, target.ActiveSelf, window.FindDeep("puzzleTran")));
     }
 
     // The jigsaw's two steps, then two that only note that their turn has come.

@@ -90,7 +90,7 @@ public class LuckySpinTests
         for (; Spin.CheckCanShowBtnByTimes(kind) && spins < 20; spins++)
         {
             Spin.AddUseTimes(kind);
-            (Spin.HasShowAd, Spin.HasShowCoin) = (false, false);
+
             ViewComponent.SendNotification(Const.Event.NOTICE_GAME_WIN, Level + 1);
         }
         Assert.Equal(kind == Kind.ad ? 5 : 10, spins);
@@ -137,7 +137,7 @@ public class LuckySpinTests
         Assert.DoesNotContain(slots, slot => slot is { PropId: COIN, Count: 0 });
 
         Spin.AddUseTimes(Kind.ad);
-        Spin.HasShowAd = false;
+
         Assert.False(Spin.CheckCanShowBtnByTimes(Kind.ad));
         ViewComponent.SendNotification(VkConst.Event.NOTICE_TODAY_TIME_CHANGE);
         Assert.True(Spin.CheckCanShowBtnByTimes(Kind.ad));
@@ -175,12 +175,39 @@ public class LuckySpinTests
         {
             Assert.True(Spin.CheckCanShowBtnByTimes(Kind.ad), $"spin {spin + 1} was refused");
             Spin.AddUseTimes(Kind.ad);
-            Spin.HasShowAd = false;
         }
         Assert.False(Spin.CheckCanShowBtnByTimes(Kind.ad));
         // A retry of the same level sets its scene up again.
         ViewComponent.SendNotification(Const.Event.NOTICE_GAMESCENE_INIT_FINISH);
         Assert.False(Spin.CheckCanShowBtnByTimes(Kind.ad));
+    }
+
+    // A first run keeps the shipped tunings under their keys; a day or a win resets as "0" only the kinds that have
+    // counted; a setting that no longer has sure rewards withdraws them.
+    [Fact]
+    public void The_spin_s_record_keeps_its_tables_counts_and_versions_as_it_should()
+    {
+        using var game = TestGame.WithModels();
+        Assert.Equal(ResourceManager.LoadText("Configs/luckySpinMovesCoin"), Prefs.GetString("KEY_MOVES_CONFIG_COIN"));
+        var used = Spin.Data["user_data"]!;
+        used.Remove("coin");
+        used["ad"]!["reward_local_version"] = "4";
+        Prefs.SetString("KEY_MOVES_REWARD_AD", """{"30": {"1": {"8": 5}}}""");
+
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_TODAY_TIME_CHANGE);
+        ViewComponent.SendNotification(
+            VkConst.Event.NOTICE_MOVES_LUCKYSPIN_CONFIG_BACK,
+            new Json { ["ad"] = new Json { ["version"] = "" } }
+        );
+        Assert.Equal(
+            (true, false, "", ""),
+            (
+                used["ad"]!["day_has_times"] is { IsString: true } reset && reset.GetString() == "0",
+                used["coin"] is not null,
+                used["ad"]!["reward_local_version"]!.GetString(),
+                Prefs.GetString("KEY_MOVES_REWARD_AD", "missing")
+            )
+        );
     }
 
     static void Tune(Kind kind, string entry) =>

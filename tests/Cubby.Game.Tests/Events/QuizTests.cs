@@ -102,6 +102,37 @@ public class QuizTests
         );
     }
 
+    // The options are rows of a list that reuses them: a choice made out of sight still counts, and a single choice
+    // keeps one wherever the rows have gone. A free text is typed in the one box, empty on each page.
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, 1)]
+    public void Choices_outlast_the_rows_that_showed_them(int type, int tickedAtTop)
+    {
+        using var game = TestGame.WithAds(Level);
+        var options = string.Join(',', Enumerable.Range(0, 12).Select(n => $"\"option {n}\""));
+        LayerConfigModel.Instance.QuizConfig["quiz"] =
+            $$"""[{"type": 2, "title": "a"}, {"type": {{type}}, "title": "b", "content": [{{options}}]}]""";
+        var window = game.Open<HallQuizAnswerWindow>().Node;
+        Assert.Equal((true, false), (game.Shows("edit"), game.Shows("scrollNode")));
+        var input = window.FindDeep("input")!.Require<TextField>();
+        input.Text = "hello";
+        game.Tap("continue");
+        var list = window.FindDeep("InfinityView")!.Require<RecyclingList>();
+        Assert.Equal(("", "2/2", 12), (input.Text, game.Node("number").Require<Label>().Text, list.TotalCount));
+        Assert.True(list.VisibleRows.Count < 12, "The list made a row for every option.");
+
+        game.Tap("answer0");
+        list.ScrollToCell(11);
+        game.Step().Step().Tap("answer11");
+        list.ScrollToCell(0);
+        game.Step().Step();
+        var ticked = window.GetAllInChildren<Toggle>().Count(option => option.IsOn && option.Node.IsActive);
+        Assert.Equal(tickedAtTop, ticked);
+        game.Tap("continue");
+        Assert.True(game.IsOpen<HallQuizFinish>());
+    }
+
     static Rect Area(Node node) => node.Rect.Transform(node.LocalToWorld);
 
     static int Ticked(TestGame game) =>

@@ -17,6 +17,9 @@ public class TreasureHuntTests
         Player.HallHuntData["huntCount"] = 9;
         game.PassWindows().WinMainLevel().PassWindows();
         Assert.Equal(TreasureHunt.Stage.ChestReady, TreasureHunt.Status);
+        // Each flight flies the one map piece, which waits hidden for the next.
+        var pieces = game.Stage.Root.SelfAndDescendants().Where(node => node.Name == "_aniHunt").ToList();
+        Assert.False(Assert.Single(pieces).ActiveSelf);
         var button = game.NodesNamed("treasure_hunt").Single();
         Assert.Equal(HallTreasureHuntBtn.SparkleClip, button.Require<ClipPlayer>().Current);
         var coins = Player.Coins;

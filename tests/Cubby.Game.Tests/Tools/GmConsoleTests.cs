@@ -125,7 +125,7 @@ public sealed class GmConsoleTests
                 () => { },
                 () => Player.Server.GetInt("dailyCollectData", "maxCollectNum") == 9
             ),
-            ("play_side_level", () => { }, () => MonthActivityHelper.IsGm),
+            ("play_side_level", () => { }, () => MonthActivityHelper.isGm),
             ("addJigsawBrush 3", () => { }, () => Jigsaw.BrushCount == brushes + 3),
             ("addJigsawPuzzle 2", () => { }, () => Jigsaw.IsPlaced(1) && !Jigsaw.IsPlaced(2)),
             (

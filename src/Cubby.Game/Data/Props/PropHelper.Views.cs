@@ -62,6 +62,17 @@ static partial class PropHelper
             ? ResourceManager.LoadSprite(ResourceManager.BaseSkin + name) ?? Pictures.Get(name)
             : Pictures.Get(PropPictures.Of(shown));
 
+    /// <summary>Each picture shows the framed booster at its place in <see cref="BoosterId"/>, in the player's set.</summary>
+    public static void SetBoosterImages(IReadOnlyList<Image> images)
+    {
+        for (var index = 0; index < images.Count; index++)
+            images[index].Picture = GetPropFrame(BoosterId[index]);
+    }
+
+    /// <summary>A booster's place in a row of them, which <see cref="SetBoosterImages"/> fills.</summary>
+    public static Node BoosterImage(float side, out Image image) =>
+        Kit.Picture(PropPictures.Of(VkConst.PROP_ID.ROCKET), side, side).Named("boosterImages").Bind(out image);
+
     /// <summary>The world point to which a granted prop flies in the lobby; the screen's middle elsewhere.</summary>
     public static Vector2 GetPropAniTargetTrans(int propId) =>
         HallFacade.Instance.InstanceScene?.FlyTargetOf(propId)?.WorldPosition ?? Camera.Main.Position;

@@ -127,12 +127,24 @@ sealed class ChestClaim
         Unlist(ActivityKey.teamChest);
     }
 
+    // Coins come first in the logs, then lives, then the timed boosters, then every other prop.
+    static int LogOrder(int propId) =>
+        propId switch
+        {
+            PROP_ID.COIN => 0,
+            PROP_ID.HEART => 1,
+            _ when PropHelper.IsFreeItem(propId) => 2,
+            _ => 3,
+        };
+
     void LogEconomy()
     {
         var name = ChestKind.Of(source).EconomyName;
-        foreach (
-            var same in Rewards.Where(reward => reward.PropId != PROP_ID.HEART_TIME).GroupBy(reward => reward.PropId)
-        )
+        var logged = Rewards
+            .Where(reward => reward.PropId != PROP_ID.HEART_TIME)
+            .GroupBy(reward => reward.PropId)
+            .OrderBy(same => LogOrder(same.Key));
+        foreach (var same in logged)
         {
             var count = PropHelper.IsFreeItem(same.Key) ? same.Sum(reward => reward.Count) : same.Last().Count;
             var (economy, window) = same.Key switch

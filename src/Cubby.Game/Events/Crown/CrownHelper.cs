@@ -26,17 +26,42 @@ static class CrownHelper
         return $"hall/crown:{Tones[shown]}:{Math.Max(shown, 1)}";
     }
 
+    /// <summary>What each level of the crown gives: a rocket and a bomb.</summary>
+    public const int BoostersOfALevel = 2;
+
     /// <summary>
-    /// The rocket and the bomb that each level of the crown gives, in the player's booster set: "threeBombObj" in the
-    /// set of three bombs, "normalBoosterObj" in the usual one.
+    /// The rocket and the bomb that each level of the crown gives, in both booster sets: "normalBoosterObj" for the
+    /// usual one and "threeBombObj" for the set of three bombs, of which <see cref="SetBoosterImages"/> shows the
+    /// player's.
     /// </summary>
-    public static Node Boosters(float size) =>
-        Kit.Row(
-                -size * 0.15f,
-                from booster in (int[])[VkConst.PROP_ID.ROCKET, VkConst.PROP_ID.BOMB]
-                select PropHelper.GetPropPrefab(booster, size)
-            )
-            .Named(LayerConfigModel.Instance.UsesAlternativeBoosters ? "threeBombObj" : "normalBoosterObj");
+    public static Node Boosters(float size)
+    {
+        var sets = new Node("boosters").With(
+            BoosterRow(size, "normalBoosterObj", VkConst.PROP_ID.ROCKET, VkConst.PROP_ID.BOMB),
+            BoosterRow(size, "threeBombObj", VkConst.PROP_ID.EASYBOMB, VkConst.PROP_ID.C4)
+        );
+        SetBoosterImages(sets);
+        return sets;
+    }
+
+    /// <summary>Shows, in every row of <see cref="Boosters"/> below a node, the player's booster set.</summary>
+    public static void SetBoosterImages(Node root)
+    {
+        var isThreeBombs = LayerConfigModel.Instance.UsesAlternativeBoosters;
+        foreach (var row in root.SelfAndDescendants())
+            if (row.Name is "normalBoosterObj" or "threeBombObj")
+                row.SetActive((row.Name == "threeBombObj") == isThreeBombs);
+    }
+
+    static Node BoosterRow(float size, string name, int rocket, int bomb) =>
+        Kit.Row(-size * 0.15f, Framed(rocket, size).Named("rockets"), Framed(bomb, size).Named("bombs")).Named(name);
+
+    static Node Framed(int booster, float size)
+    {
+        var icon = Kit.Picture(PropPictures.Of(booster), size, size);
+        icon.Require<Image>().Picture = PropHelper.GetPropFrame(booster);
+        return icon;
+    }
 
     public static void CrownLevelClear()
     {

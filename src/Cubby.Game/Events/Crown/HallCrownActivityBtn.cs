@@ -9,6 +9,7 @@ sealed class HallCrownActivityBtn : ViewComponent
     Label caption = null!;
     Node propObj = null!;
     Label propCount = null!;
+    readonly Image[] boosterImages = new Image[CrownHelper.BoostersOfALevel];
     bool isLock;
 
     public void SetShowData()
@@ -29,7 +30,10 @@ sealed class HallCrownActivityBtn : ViewComponent
             isLock ? Word.Format("H_start_level", CrownHelper.StartLevel)
             : streak > 0 ? ""
             : Word.GetWord("crown_short");
+        SetBoosterImages();
     }
+
+    public void SetBoosterImages() => PropHelper.SetBoosterImages(boosterImages);
 
     protected override Node Layout() =>
         Kit.Area(140, 150)
@@ -43,7 +47,12 @@ sealed class HallCrownActivityBtn : ViewComponent
                     .With(
                         Kit.Row(
                                 2,
-                                CrownHelper.Boosters(42),
+                                Kit.Row(
+                                    -42 * 0.15f,
+                                    boosterImages.Select(
+                                        (_, index) => PropHelper.BoosterImage(42, out boosterImages[index])
+                                    )
+                                ),
                                 Kit.Label(Styles.Rimmed("teal", 25), 40, 34).Named("propCount").Bind(out propCount)
                             )
                             .At(0, EventKit.PlateY)

@@ -16,6 +16,11 @@ sealed class HallCrownActivityLockWindow : BaseWindow
             EventKit.HelpButton(OnCrownLockHelpClick)
         );
 
+    protected override void OnShow(object?[] args) => SetBoosterImages();
+
+    // The crowns give the boosters of the player's set.
+    void SetBoosterImages() => CrownHelper.SetBoosterImages(Node);
+
     public void OnCrownLockHelpClick() => ViewFactory.Instance.PopupWindow<CrownHelpWindow>();
 
     protected override void OnClose()

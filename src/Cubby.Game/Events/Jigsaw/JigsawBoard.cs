@@ -24,7 +24,8 @@ sealed class JigsawBoard : ViewComponent
         Kit.Panel(side + Frame, side + Frame + 8)
             .With(Whole(JigsawModel.Instance.Picture, side).Named("picture").At(0, 4));
 
-    public Vector2 PlaceOf(int slot) => pieces[slot].WorldPosition;
+    /// <summary>The image of a slot, shown once its piece is placed.</summary>
+    public Node SlotOf(int slot) => pieces[slot];
 
     public void Show(JigsawModel jigsaw)
     {

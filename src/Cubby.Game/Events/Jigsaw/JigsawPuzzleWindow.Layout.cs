@@ -13,6 +13,7 @@ sealed partial class JigsawPuzzleWindow
     JigsawBoard board = null!;
     const float BarWidth = 400;
     const float GlowFrom = 0.05f;
+    const float GlowBehindTip = 15;
 
     ProgressBar progressBar = null!;
     Node sliderAni = null!;
@@ -25,6 +26,10 @@ sealed partial class JigsawPuzzleWindow
     Node dailyBtn = null!;
     Node clickTip = null!;
     Node swallowMask = null!;
+    Node passLevelCanvas = null!;
+    Node puzzleTran = null!;
+    Image puzzleObjImage = null!;
+    ClipPlayer puzzleObjAni = null!;
     Tween? progress;
 
     protected override Node Layout() =>
@@ -92,6 +97,8 @@ sealed partial class JigsawPuzzleWindow
                         .Bind(out dailyBtn),
                     // The play button in its two looks: it plays, or it says why it can't.
                     Kit.Area(ButtonWidth, ButtonHeight)
+                        .Named("passLevelCanvas")
+                        .Bind(out passLevelCanvas)
                         .With(
                             PlayButton(ButtonColour.Green, canPlay: true, "passLevelGreenText")
                                 .Named("passLevelObjGreen")
@@ -108,6 +115,7 @@ sealed partial class JigsawPuzzleWindow
                     .Named("help")
                     .At(Anchor.TopLeft, 30, -30)
                     .Floating(),
+                FlyingPiece(),
                 Kit.Area(2 * Screen.Width, 2 * Screen.Height)
                     .With(new HitArea())
                     .Hidden()
@@ -130,7 +138,7 @@ sealed partial class JigsawPuzzleWindow
     {
         var goal = Model.BrushCountMax;
         progressBar.Value = Model.IsComplete ? 1 : brushes / goal;
-        sliderAni.X = (progressBar.Value - 0.5f) * BarWidth;
+        sliderAni.X = progressBar.Value * BarWidth - 0.5f * BarWidth - GlowBehindTip;
         progressBar.Text = Model.IsComplete ? "" : $"{MathF.Round(progressBar.Value * goal)} / {goal}";
     }
 
@@ -168,16 +176,31 @@ sealed partial class JigsawPuzzleWindow
             BIClientLog.REWARD_WINDOW_SHOW("jigsaw_free");
     }
 
-    // The light that a flying piece carries, named for its place in the picture: the first is
-    // "UIeffect_jigsaw_piclight_light_01".
+    // The piece that flies into its slot: its picture and, over it, the light named for the slot it goes to.
+    Node FlyingPiece() =>
+        new Node("puzzleTran")
+            .With(
+                Kit.Picture(JigsawBoard.WholePicture).Named("puzzleObjImage").Bind(out puzzleObjImage),
+                new Node("puzzleObjAni")
+                    .With(Kit.Rays(220).Named("light").Faded(0), Effect.Create("glitter"))
+                    .With(new ClipPlayer(Enumerable.Range(0, JigsawModel.PUZZLEMAXCOUNT).Select(PieceLight)))
+                    .Bind(out puzzleObjAni)
+            )
+            .Hidden()
+            .Floating()
+            .Bind(out puzzleTran);
+
+    // The first is "UIeffect_jigsaw_piclight_light_01".
     static Clip PieceLight(int slot) =>
-        new Clip($"UIeffect_jigsaw_piclight_light_0{slot + 1}", 0.8f, loops: true).Track(
+        new Clip(PieceLightName(slot), 0.8f, loops: true).Track(
             "glitter",
             ClipChannel.Alpha,
             (0, 0.4f),
             (0.4f, 1),
             (0.8f, 0.4f)
         );
+
+    static string PieceLightName(int slot) => $"UIeffect_jigsaw_piclight_light_0{slot + 1}";
 
     /// <summary>Shows the finished picture's tap hint once the delay is over, and offers the picture.</summary>
     void SetFinishState(float delay) =>
@@ -196,29 +219,25 @@ sealed partial class JigsawPuzzleWindow
     void FlyPiece(int slot, Action landed)
     {
         GameSetting.PlayEffect("UI_booster_appear");
-        var light = PieceLight(slot);
-        var piece = Node.Add(
-            JigsawBoard
-                .Piece(slot)
-                .Named("puzzleTran")
-                .With(Kit.Rays(220).Named("light").Faded(0), Effect.Create("glitter"))
-        );
-        piece.With(new ClipPlayer(light)).Require<ClipPlayer>().Play(light.Name, loop: true);
-        piece.WorldPosition = pieceReady.WorldPosition;
+        var target = board.SlotOf(slot);
+        puzzleTran.SetActive(true);
+        puzzleTran.WorldPosition = pieceReady.WorldPosition;
+        puzzleObjAni.Play(PieceLightName(slot), loop: true);
+        puzzleObjImage.Node.Size = target.Size;
+        puzzleObjImage.Picture = target.Require<Image>().Picture;
         Tween
-            .Sequence(piece)
-            .Append(piece.PopIn(1))
-            .Join(piece.MoveTo(ShowOffPlace, 0.3f).SetEase(Ease.OutBack))
+            .Sequence(puzzleTran)
+            .Append(puzzleTran.PopIn(1))
+            .Join(puzzleTran.MoveTo(ShowOffPlace, 0.3f).SetEase(Ease.OutBack))
             .AppendInterval(0.3f)
-            .Append(piece.MoveWorldTo(board.PlaceOf(slot), 0.3f))
-            .AppendCallback(Click)
+            .Append(puzzleTran.MoveWorldTo(target.WorldPosition, 0.3f))
+            .AppendCallback(Land)
             .OnComplete(landed);
 
-        void Click()
+        void Land()
         {
             GameSetting.PlayEffect("UI_booster_collect");
-            Effect.PlayOnce("twinkles", Node, piece.WorldPosition);
-            piece.Destroy();
+            puzzleTran.SetActive(false);
         }
     }
 }

@@ -30,17 +30,16 @@ sealed partial class JigsawPuzzleWindow : BaseWindow
     protected override void OnShow(object?[] args)
     {
         var isAuto = args.At<bool>(1);
+        if (args.At<bool>(0))
+            ShowGuide();
+        swallowMask.SetActive(false);
+        puzzleTran.SetActive(false);
         board.Show(Model);
         ShowCompleteness();
         ShowBrushes(Model.BrushCountLast);
         SetCollectBtnState();
         Listen(NOTICE_COLLECT_PUZZLE, AddPuzzle);
         BIClientLog.BI_COMMON(ShownEvent, isAuto ? "auto" : "click");
-        if (args.At<bool>(0))
-            Views.PopupWindow<HallGuideWindow>(
-                HallGuideWindow.Jigsaw,
-                dailyBtn.ActiveSelf ? dailyBtn : passLevelObjGreen
-            );
 
         if (Model.IsComplete)
             SetFinishState(0);
@@ -59,6 +58,9 @@ sealed partial class JigsawPuzzleWindow : BaseWindow
         if (!isHandedOver)
             HallFacade.Instance.DoNextTask();
     }
+
+    // The guide points at the play button, which stands above its dimming.
+    void ShowGuide() => Views.PopupWindow<HallGuideWindow>(HallGuideWindow.Jigsaw, passLevelCanvas);
 
     static void OnClickHelpBtn()
     {
@@ -116,9 +118,6 @@ sealed partial class JigsawPuzzleWindow : BaseWindow
         if (Model.IsComplete)
         {
             ShowCompleteness();
-            // A finished picture is cheered as a finished room is.
-            Effect.PlayOnce("confetti", board.Node);
-            GameSetting.PlayEffect("stg_celebration");
             SetFinishState(AdmireSeconds);
         }
         OfferPiece();

@@ -6,10 +6,16 @@ sealed class JigsawRewardWindow : BaseWindow
     public JigsawRewardWindow() => ViewName = "activity_jigsaw_reward";
 
     const int CollectEvent = 204681120;
+    const float CardSide = 100;
+    const float CardGap = 16;
+
+    // A prize fits a card's inner square, its count at the lower right.
+    static readonly Vector2 PropSize = new(80, 80);
 
     Node rewardPuzzleObj = null!;
     Node rewardBrushObj = null!;
-    RewardStrip props = null!;
+    Node propObj = null!;
+    readonly List<Node> propList = [];
 
     static JigsawModel Model => JigsawModel.Instance;
 
@@ -24,7 +30,7 @@ sealed class JigsawRewardWindow : BaseWindow
                     16,
                     Kit.Area(Kit.ContentWidth, 210).With(Kit.Rays(300), Kit.Picture("events/jigsaw", 180).Bobbing(6)),
                     Kit.Body("Jigsaw_reward_piece"),
-                    Kit.Well(Kit.RewardStrip().Bind(out props))
+                    Kit.Well(Kit.Row(CardGap, PropCard().Hidden().Bind(out propObj)))
                 )
                 .Named("rewardBrushObj")
                 .Bind(out rewardBrushObj),
@@ -34,13 +40,34 @@ sealed class JigsawRewardWindow : BaseWindow
     // Closing collects, so the close control and the back key collect too.
     public void OnClickCollectBtn() => Close();
 
+    // One prize's card; the hidden first is the pattern of the others.
+    static Node PropCard() => Kit.Picture("kit/card", CardSide, CardSide).Named("propObj");
+
     protected override void OnShow(object?[] args)
     {
         var isPicture = args.At<bool>(0);
         rewardPuzzleObj.SetActive(isPicture);
         rewardBrushObj.SetActive(!isPicture);
         if (!isPicture)
-            props.Show(Model.GetReward());
+            ShowProps(Model.GetReward());
+    }
+
+    void ShowProps(List<PropInfo> rewards)
+    {
+        foreach (var reward in rewards)
+        {
+            var card = propObj.Parent!.Add(PropCard());
+            PropHelper.AddPropToBlockNode(
+                card,
+                reward.PropId,
+                reward.Count,
+                reward.Seconds,
+                reward.ImgId,
+                alignment: Anchor.BottomRight,
+                size: PropSize
+            );
+            propList.Add(card);
+        }
     }
 
     protected override void OnClose()

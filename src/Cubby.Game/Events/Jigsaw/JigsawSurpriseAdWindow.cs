@@ -51,6 +51,7 @@ sealed class JigsawSurpriseAdWindow : BaseWindow
 
     static void OnPlayJigsawAdFail()
     {
+        Log.Info("观看广告失败");
         WindowAds.ShowFailure();
         BIClientLog.PLAY_AD_FAIL(Placement);
     }

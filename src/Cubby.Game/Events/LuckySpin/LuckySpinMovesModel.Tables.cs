@@ -24,26 +24,50 @@ sealed partial class LuckySpinMovesModel
         [Kind.coin] = "KEY_MOVES_REWARD_COIN",
     };
 
+    // The tunings that the game ships with, until the server sends its own.
+    static readonly Dictionary<Kind, string> packagedTuning = new()
+    {
+        [Kind.ad] = "Configs/luckySpinMovesAd",
+        [Kind.coin] = "Configs/luckySpinMovesCoin",
+    };
+
     static string ConfigKey(Kind kind) => config_key[kind];
 
     static string RewardKey(Kind kind) => reward_key[kind];
 
-    static void UpdateLevelConfig(SpinLevelConfig config, int level)
+    static void StorePackagedTunings()
     {
-        var tuning = Prefs.GetString(ConfigKey(config.type)) is { Length: > 0 } stored
-            ? stored
-            : ResourceManager.LoadText($"Configs/luckySpinMoves{config.type}");
+        var stored = false;
+        foreach (var kind in Kinds)
+        {
+            if (
+                Prefs.GetString(ConfigKey(kind)) != ""
+                || ResourceManager.LoadText(packagedTuning[kind]) is not { Length: > 0 } packaged
+            )
+                continue;
+            Prefs.SetString(ConfigKey(kind), packaged);
+            stored = true;
+        }
+        if (stored)
+            Prefs.Flush();
+    }
+
+    static void UpdateLevelConfig(SpinLevelConfig config, int level) =>
         config.Fill(
-            Json.TryParse(tuning).Get("levels_config").ForLevel(level),
+            Json.TryParse(Prefs.GetString(ConfigKey(config.type))).Get("levels_config").ForLevel(level),
             Json.TryParse(Prefs.GetString(RewardKey(config.type))).ForLevel(level)
         );
-    }
 
     SpinLevelConfig TuningOf(Kind kind) => levelConfigDic[kind];
 
     void OnGameInitFinish()
     {
-        DefaultRewardDic.Clear();
+        defaultRewardDic.Clear();
+        CheckAndUpdateLevelConfig();
+    }
+
+    void CheckAndUpdateLevelConfig()
+    {
         var level = UserInfoModel.Instance.CurrentLevel;
         if (SpinLevelConfig.nowLevel == level)
             return;
@@ -52,24 +76,39 @@ sealed partial class LuckySpinMovesModel
         SpinLevelConfig.nowLevel = level;
     }
 
+    // The server's setting is kept with the next save.
     void OnLayerDataBack(Json? setting)
     {
         Data["common_config"] = setting;
         foreach (var kind in Kinds)
+            CheckAndDownLevelConfig(kind);
+        foreach (var kind in Kinds)
+            CheckAndDownRewardConfig(kind);
+    }
+
+    void CheckAndDownLevelConfig(Kind kind)
+    {
+        var rule = Rule(kind);
+        Fetch(kind, rule.GetString("version"), rule.GetString("url"), "local_version", ConfigKey(kind));
+    }
+
+    // A setting without a version of the sure rewards withdraws them.
+    void CheckAndDownRewardConfig(Kind kind)
+    {
+        var version = Rule(kind).GetString("reward_version");
+        if (version == "" && Used(kind).GetString(RewardVersion) != "")
         {
-            var rule = Rule(kind);
-            Fetch(kind, rule.GetString("version"), rule.GetString("url"), "local_version", ConfigKey(kind));
-            if (rule.GetString("reward_version") is { Length: > 0 } version)
-                Fetch(kind, version, rule.GetString("reward_url"), RewardVersion, RewardKey(kind));
-            else
-                Keep(kind, RewardVersion, version: "", RewardKey(kind), text: "");
+            UserData(kind)[RewardVersion] = "";
+            Prefs.SetString(RewardKey(kind), "");
+            Prefs.Flush();
+            return;
         }
-        Save();
+        Fetch(kind, version, Rule(kind).GetString("reward_url"), RewardVersion, RewardKey(kind));
     }
 
     void Fetch(Kind kind, string version, string url, string versionKey, string textKey)
     {
-        if (version == "" || version == UserData(kind).GetString(versionKey))
+        if (version == "" || version == Used(kind).GetString(versionKey))
             return;
         Util_DownloadZip.Instance.DownConfigData(
             url,
@@ -77,15 +116,12 @@ sealed partial class LuckySpinMovesModel
             {
                 // Throws for what is no JSON, so that the old table stays.
                 _ = Json.Parse(text);
-                Keep(kind, versionKey, version, textKey, text);
+                Log.Info($"Lucky spin {NameOf(kind)} table {versionKey} {version} downloaded");
+                UserData(kind)[versionKey] = version;
+                Save();
+                Prefs.SetString(textKey, text);
+                Prefs.Flush();
             }
         );
-    }
-
-    void Keep(Kind kind, string versionKey, string version, string textKey, string text)
-    {
-        UserData(kind)[versionKey] = version;
-        Prefs.SetString(textKey, text);
-        Save();
     }
 }

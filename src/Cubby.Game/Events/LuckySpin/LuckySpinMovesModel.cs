@@ -17,12 +17,12 @@ sealed partial class LuckySpinMovesModel() : BaseModel<LuckySpinMovesModel>("spi
     int? coinCost;
     int? spinCount;
 
-    /// <summary>The sure rewards of this attempt's spins, by prop, until the level has placed them.</summary>
-    public Dictionary<int, int> DefaultRewardDic { get; } = [];
+    /// <summary>That kind of spin has been had since the moves ran out; the spin and its offer keep these.</summary>
+    public bool hasShowAd;
+    public bool hasShowCoin;
 
-    /// <summary>That kind of spin has been had since the moves ran out.</summary>
-    public bool HasShowAd { get; set; }
-    public bool HasShowCoin { get; set; }
+    /// <summary>The sure rewards of this attempt's spins, by prop, until the level has placed them.</summary>
+    public readonly Dictionary<int, int> defaultRewardDic = [];
 
     /// <summary>The four counts of the last sure reward, as the business log wants them.</summary>
     public string BIRewardLog { get; private set; } = "0000";
@@ -39,22 +39,28 @@ sealed partial class LuckySpinMovesModel() : BaseModel<LuckySpinMovesModel>("spi
     public override void Init()
     {
         base.Init();
-        Save();
+        if (Saved.Tree is not { IsObject: true })
+            Save();
+        StorePackagedTunings();
         var bus = EventManager.Instance;
         bus.RegisterListener(Const.Event.NOTICE_GAMESCENE_INIT_FINISH, OnGameInitFinish, this);
         bus.RegisterListener<Json?>(VkConst.Event.NOTICE_MOVES_LUCKYSPIN_CONFIG_BACK, OnLayerDataBack, this);
-        bus.RegisterListener(VkConst.Event.NOTICE_TODAY_TIME_CHANGE, () => ResetCounts(DayTimes), this);
-        bus.RegisterListener(Const.Event.NOTICE_GAME_WIN, () => ResetCounts(LevelTimes), this);
+        bus.RegisterListener(VkConst.Event.NOTICE_TODAY_TIME_CHANGE, OnChangeDay, this);
+        bus.RegisterListener(Const.Event.NOTICE_GAME_WIN, OnGameWin, this);
     }
 
-    public void Save() => Store();
+    public void Save()
+    {
+        Store();
+        Prefs.Flush();
+    }
 
     public bool CheckCanShowBtnByTimes(Kind kind) =>
         GetInt("common_config", "switch") == 1
         && UserInfoModel.Instance.CurrentLevel >= GetInt("common_config", "start_level")
-        && UserData(kind).GetInt(DayTimes) < Rule(kind).GetInt("day_times")
-        && UserData(kind).GetInt(LevelTimes) < TuningOf(kind).maxTimes
-        && !(kind == Kind.ad ? HasShowAd : HasShowCoin);
+        && Used(kind).GetInt(DayTimes) < Rule(kind).GetInt("day_times")
+        && Used(kind).GetInt(LevelTimes) < TuningOf(kind).maxTimes
+        && !(kind == Kind.ad ? hasShowAd : hasShowCoin);
 
     /// <summary>The wheel's slots in their order. The first is the one that wins.</summary>
     public List<PropInfo> GetRewardList(Kind kind, int revives)
@@ -105,15 +111,13 @@ sealed partial class LuckySpinMovesModel() : BaseModel<LuckySpinMovesModel>("spi
     public void AddDefaultReward(Kind kind, int revives)
     {
         foreach (var reward in GetDefaultReward(kind, revives))
-            DefaultRewardDic[reward.PropId] = DefaultRewardDic.GetValueOrDefault(reward.PropId) + reward.Count;
+            defaultRewardDic[reward.PropId] = defaultRewardDic.GetValueOrDefault(reward.PropId) + reward.Count;
     }
 
     public void AddUseTimes(Kind kind)
     {
         var used = UserData(kind);
         (used[DayTimes], used[LevelTimes]) = (used.GetInt(DayTimes) + 1, used.GetInt(LevelTimes) + 1);
-        HasShowAd |= kind == Kind.ad;
-        HasShowCoin |= kind == Kind.coin;
         Save();
     }
 
@@ -121,12 +125,21 @@ sealed partial class LuckySpinMovesModel() : BaseModel<LuckySpinMovesModel>("spi
 
     Json? Rule(Kind kind) => GetValue("common_config", NameOf(kind));
 
+    Json? Used(Kind kind) => GetValue("user_data", NameOf(kind));
+
     Json UserData(Kind kind) => Data.EnsureObject("user_data").EnsureObject(NameOf(kind));
 
+    void OnChangeDay() => ResetCounts(DayTimes);
+
+    // Failed attempts and retries of a level go on counting toward its most.
+    void OnGameWin() => ResetCounts(LevelTimes);
+
+    // Only a kind that has counted before is reset, as the text "0".
     void ResetCounts(string counter)
     {
         foreach (var kind in Kinds)
-            UserData(kind)[counter] = "0";
+            if (Used(kind) is { IsObject: true } used)
+                used[counter] = "0";
         Save();
     }
 }

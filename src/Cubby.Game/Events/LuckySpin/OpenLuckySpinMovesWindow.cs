@@ -200,6 +200,10 @@ sealed partial class OpenLuckySpinMovesWindow : BaseWindow
         if (phase != Phase.Won || targetProp is not { } prize)
             return;
         Grant(prize);
+        if (type == Kind.ad)
+            Model.hasShowAd = true;
+        else
+            Model.hasShowCoin = true;
         Model.AddUseTimes(type);
         Model.AddDefaultReward(type, Revives);
         if (type == Kind.ad)
@@ -208,7 +212,7 @@ sealed partial class OpenLuckySpinMovesWindow : BaseWindow
             BIClientLog.BI_COMMON(CoinClaimedEvent, RewardLog);
 
         var wonMoves = prize.PropId == VkConst.PROP_ID.MOVES ? prize.Count : 0;
-        var moves = wonMoves + Model.DefaultRewardDic.GetValueOrDefault(VkConst.PROP_ID.MOVES);
+        var moves = wonMoves + Model.defaultRewardDic.GetValueOrDefault(VkConst.PROP_ID.MOVES);
         SlideOut(moves > 0 ? () => Revive(moves) : GoBack);
     }
 
@@ -244,7 +248,7 @@ sealed partial class OpenLuckySpinMovesWindow : BaseWindow
 
     void Revive(int moves)
     {
-        Model.HasShowAd = Model.HasShowCoin = false;
+        Model.hasShowAd = Model.hasShowCoin = false;
         GameAddMovesAniWindow.PlayAcceptedSounds();
         ViewFactory.Instance.PopupWindow<GameAddMovesAniWindow>(moves, false)?.SetAddBoosterState(true, addSpin: true);
         Close();

@@ -71,7 +71,7 @@ sealed class MonthActivityCell(int day) : ViewComponent
             LogClick("finished");
             return;
         }
-        if (KeyObj.ActiveSelf && !MonthActivityHelper.IsGm)
+        if (KeyObj.ActiveSelf && !MonthActivityHelper.isGm)
         {
             HallTipWindow.ShowWord("SQ30day_key");
             return;

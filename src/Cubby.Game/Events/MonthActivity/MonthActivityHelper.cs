@@ -19,7 +19,7 @@ static class MonthActivityHelper
     public static int SideLevelIndex => VkConst.sideLevelIndex;
 
     /// <summary>For testers: every day is open, and can be played again.</summary>
-    public static bool IsGm { get; set; }
+    public static bool isGm { get; set; }
 
     public static bool IsOn =>
         Event is not null

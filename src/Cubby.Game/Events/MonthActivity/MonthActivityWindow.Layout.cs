@@ -26,6 +26,8 @@ sealed partial class MonthActivityWindow
     ProgressBar slider = null!;
     Node endTrans = null!;
     Node keyAniBottom = null!;
+    Node keyAni = null!;
+    Node tailEfx = null!;
     Sequence? keyFlight;
 
     protected override Node Layout()
@@ -33,31 +35,41 @@ sealed partial class MonthActivityWindow
         var bar = Kit.ProgressBar(BarWidth, tone: "yellow").Named("slider");
         bar.GetInChildren<Label>()!.Node.Named("keyCountText");
         return Kit.Dialog(
-            Kit.Title().Bind(out title),
-            OnClickCloseBtn,
-            Kit.Body("month_text"),
-            Kit.Grid(6, 5, cells.Select(cell => new Node("cell").With(cell))),
-            Kit.Area(Kit.ContentWidth, 200)
-                .With(
-                    bar.At(-6, -70)
-                        .Bind(out slider)
-                        .With(Enumerable.Range(0, Chests).Select(Chest))
-                        .With(
-                            Kit.Picture("kit/key", 76)
-                                .At(Anchor.Left, -4, 2)
-                                .Named("keyBottomImage")
-                                .Bind(out endTrans),
-                            Kit.Picture("kit/key", 76)
-                                .At(Anchor.Left, -4, 2)
-                                .Named("keyAniBottom")
-                                .Hidden()
-                                .Bind(out keyAniBottom)
-                        )
-                ),
-            Kit.Countdown(format: ShowFormat.dh_m, finishWord: "Finished").Bind(out countDown),
-            EventKit.HelpButton(OnClickHelpBtn)
-        );
+                Kit.Title().Bind(out title),
+                OnClickCloseBtn,
+                Kit.Body("month_text"),
+                Kit.Grid(6, 5, cells.Select(cell => new Node("cell").With(cell))),
+                Kit.Area(Kit.ContentWidth, 200)
+                    .With(
+                        bar.At(-6, -70)
+                            .Bind(out slider)
+                            .With(Enumerable.Range(0, Chests).Select(Chest))
+                            .With(
+                                Kit.Picture("kit/key", 76)
+                                    .At(Anchor.Left, -4, 2)
+                                    .Named("keyBottomImage")
+                                    .Bind(out endTrans),
+                                Kit.Picture("kit/key", 76)
+                                    .At(Anchor.Left, -4, 2)
+                                    .Named("keyAniBottom")
+                                    .Hidden()
+                                    .Bind(out keyAniBottom)
+                            )
+                    ),
+                Kit.Countdown(format: ShowFormat.dh_m, finishWord: "Finished").Bind(out countDown),
+                EventKit.HelpButton(OnClickHelpBtn)
+            )
+            .With(FlyingKey());
     }
+
+    // The key that flies from its day into the bar, with its trail; both wait hidden between flights.
+    Node FlyingKey() =>
+        Kit.Picture("kit/key", 76)
+            .Named("keyAni")
+            .With(Effect.Create("streak").Named("tailEfx").Hidden().Bind(out tailEfx))
+            .Hidden()
+            .Floating()
+            .Bind(out keyAni);
 
     // The chest's button holds its figure and the keys that open it.
     Node Chest(int index)
@@ -89,7 +101,8 @@ sealed partial class MonthActivityWindow
 
     Sequence KeyFlight(MonthActivityCell cell)
     {
-        var key = Node.Add(Kit.Picture("kit/key", 76).Named("keyAni"));
+        var key = keyAni.Hidden(false).Scaled(1);
+        tailEfx.SetActive(false);
         key.WorldPosition = cell.KeyObj.WorldPosition;
         var end = endTrans.WorldPosition;
         Effect.PlayOnce(KeyEffect, key);
@@ -106,12 +119,12 @@ sealed partial class MonthActivityWindow
         void SetOff()
         {
             cell.ShowKey(true);
-            key.Add(Effect.Create("streak").Named("tailEfx"));
+            tailEfx.SetActive(true);
         }
 
         void Land()
         {
-            key.Destroy();
+            key.SetActive(false);
             // The key at the bar's end takes the landing for a moment, then the still one is back.
             ShowLandedKey(true);
             Effect.PlayOnce(KeyEffect, keyAniBottom, from: LandedEffectFrom);

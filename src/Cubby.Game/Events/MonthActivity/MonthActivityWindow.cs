@@ -17,7 +17,7 @@ sealed partial class MonthActivityWindow : BaseWindow
 
     protected override void OnShow(object?[] args)
     {
-        today = IsGm ? Days : GetTodayIndex();
+        today = isGm ? Days : GetTodayIndex();
         var newKey = TakeNewKey();
         foreach (var (index, cell) in cells.Index())
         {

@@ -16,17 +16,32 @@ sealed class HallQuizAnswerWindow : BaseWindow
 
     Label title = null!;
     Label hint = null!;
-    ProgressBar number = null!;
-    Node answers = null!;
+    ProgressBar progress = null!;
+    Label number = null!;
+    Node scrollNode = null!;
+    RecyclingList InfinityView = null!;
+    ToggleGroup content = null!;
+    Node edit = null!;
+    TextField input = null!;
     List<Json> topList = [];
+    List<string> options = [];
+
+    // The options chosen on this page, by their place; the list's rows come and go as it scrolls.
+    readonly SortedSet<int> chosen = [];
+    bool isSingleChoice;
+    int totalIndex;
     int index;
     bool isAnswered;
 
-    protected override Node Layout() =>
-        Kit.Dialog(
+    protected override Node Layout()
+    {
+        var bar = Kit.ProgressBar(360, 38, "teal").Bind(out progress);
+        number = bar.GetInChildren<Label>()!;
+        number.Node.Named("number");
+        return Kit.Dialog(
             "Quiz_title",
             Close,
-            Kit.ProgressBar(360, 38, "teal").Named("number").Bind(out number),
+            bar,
             Kit.Label(Styles.Note, Kit.ContentWidth, 34).Bind(out hint),
             Kit.Area(Kit.ContentWidth, FreeTextRoom)
                 .With(
@@ -39,21 +54,44 @@ sealed class HallQuizAnswerWindow : BaseWindow
                         .Named("scrollNode")
                         .Pivoted(Anchor.Top)
                         .At(Anchor.Top, 0, 0)
-                        .Bind(out answers)
+                        .With(
+                            Kit.List(Kit.ContentWidth, OptionsRoom, OptionCell, HallQuizItem.Spacing)
+                                .Named("InfinityView")
+                                .Stretched()
+                                .Bind(out InfinityView)
+                        )
+                        .Bind(out scrollNode),
+                    Kit.Area(Kit.ContentWidth, FreeTextRoom)
+                        .Named("edit")
+                        .Pivoted(Anchor.Top)
+                        .At(Anchor.Top, 0, 0)
+                        .With(
+                            Kit.Field("Quiz_placeholder", LongestAnswer, height: FreeTextRoom, wraps: true)
+                                .Named("input")
+                                .Bind(out input)
+                        )
+                        .Bind(out edit),
+                    new Node("content").With(new ToggleGroup { AllowSwitchOff = true }).Bind(out content)
                 ),
             Kit.Button("continue", ButtonColour.Green, OnClickContinue)
         );
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        InfinityView.Fill = FillOption;
+    }
 
     protected override void OnShow(object?[] args)
     {
         if (QuizRule.Questions is not { } questions)
         {
-            HallTipWindow.ShowWord("Quiz_missing");
             Close();
             return;
         }
-        topList = questions;
-        NextPage();
+        index = 0;
+        GetQuizList(questions);
     }
 
     protected override void OnClose()
@@ -64,44 +102,57 @@ sealed class HallQuizAnswerWindow : BaseWindow
             HallFacade.Instance.DoNextTask();
     }
 
-    static Node Options(Json question, float height)
+    void GetQuizList(List<Json> questions)
     {
-        var list = Kit.Scroll(
-                Kit.ContentWidth,
-                height,
-                HallQuizItem.Spacing,
-                question.GetList("content").Select(Option)
-            )
-            .Named("InfinityView");
-        if (question.GetInt("type") != SingleChoice)
-            return list;
-        var group = list.Add(new ToggleGroup { AllowSwitchOff = true });
-        foreach (var option in list.GetAllInChildren<Toggle>())
-            option.Group = group;
-        return list;
+        (topList, totalIndex) = (questions, questions.Count);
+        NextPage(index);
     }
 
-    static Node Option(Json text, int place)
+    static Node OptionCell() => Kit.View<HallQuizItem>(out _);
+
+    // A row takes its option's text and whether it is chosen; in a single choice it joins the one group.
+    void FillOption(Node row, int place)
     {
-        var option = Kit.View<HallQuizItem>(out var item).Named($"answer{place}");
-        item.Reload(QuizRule.TextOf(text));
-        return option;
+        var toggle = row.Require<HallQuizItem>().Toggle;
+        toggle.Handler = null;
+        row.Name = $"answer{place}";
+        row.Require<HallQuizItem>().Reload(options[place]);
+        toggle.SetWithoutNotify(chosen.Contains(place));
+        if (isSingleChoice)
+            toggle.Group = content;
+        toggle.Handler = isOn => OnOptionChanged(place, isOn);
     }
 
-    void NextPage()
+    void OnOptionChanged(int place, bool isOn)
     {
-        isAnswered = index >= topList.Count;
+        if (!isOn)
+            chosen.Remove(place);
+        else if (chosen.Add(place) && isSingleChoice)
+            chosen.RemoveWhere(other => other != place);
+    }
+
+    void NextPage(int page)
+    {
+        ClearOptions();
+        input.Text = "";
+        InfinityView.Setup(0);
+        isAnswered = totalIndex < 1;
         if (isAnswered)
         {
             Close();
             return;
         }
-        var question = topList[index];
+        totalIndex--;
+        var question = topList[page];
         var type = question.GetInt("type");
+        scrollNode.SetActive(type != FreeText);
+        edit.SetActive(type == FreeText);
         title.Text = $"{index + 1}.{QuizRule.TextOf(question["title"])}";
         var titleHeight = Label.Measure(title.Text, TitleStyle, Kit.ContentWidth).Y;
-        var room = (type == FreeText ? FreeTextRoom : OptionsRoom) - titleHeight;
-        answers.Sized(Kit.ContentWidth, room).At(Anchor.Top, 0, -titleHeight);
+        edit.Sized(Kit.ContentWidth, FreeTextRoom - titleHeight).At(Anchor.Top, 0, -titleHeight);
+        input.Node.Sized(Kit.ContentWidth, FreeTextRoom - titleHeight);
+        number.Text = $"{index + 1}/{topList.Count}";
+        progress.Value = (index + 1f) / topList.Count;
         hint.Text = Word.GetWord(
             type switch
             {
@@ -110,23 +161,37 @@ sealed class HallQuizAnswerWindow : BaseWindow
                 _ => "Quiz_multiple",
             }
         );
-        number.Show(index + 1, topList.Count);
-        answers.DestroyChildren();
-        answers.Add(
-            type == FreeText
-                ? Kit.Area(Kit.ContentWidth, room)
-                    .Named("edit")
-                    .With(Kit.Field("Quiz_placeholder", LongestAnswer, height: room, wraps: true).Named("input"))
-                : Options(question, room)
-        );
+        if (type == FreeText)
+            return;
+        scrollNode.Sized(Kit.ContentWidth, OptionsRoom - titleHeight).At(Anchor.Top, 0, -titleHeight);
+        SetRankList(question);
+    }
+
+    void SetRankList(Json question)
+    {
+        isSingleChoice = question.GetInt("type") == SingleChoice;
+        options = [.. question.GetList("content").Select(QuizRule.TextOf)];
+        InfinityView.Setup(options);
+    }
+
+    // Every row is unchosen and leaves the group, also those that the list keeps aside.
+    void ClearOptions()
+    {
+        chosen.Clear();
+        foreach (var toggle in scrollNode.GetAllInChildren<Toggle>())
+        {
+            toggle.Handler = null;
+            toggle.SetWithoutNotify(false);
+            toggle.Group = null;
+        }
     }
 
     void OnClickContinue()
     {
-        List<Toggle> options = [.. answers.GetAllInChildren<Toggle>().Where(option => option.IsRunning)];
-        if (options.Count > 0 && !options.Exists(option => option.IsOn))
+        if (scrollNode.ActiveSelf && chosen.Count == 0)
             return;
+        ClearOptions();
         index++;
-        NextPage();
+        NextPage(index);
     }
 }

@@ -41,6 +41,9 @@ sealed class HallTreasureHuntBtn : EventButton
     bool enableLoopAni;
     bool hasPieceLanded;
 
+    // The map piece that flies in, kept hidden between flights.
+    Node? _aniHunt;
+
     /// <summary>The record holds a piece that the last level earned, and that the bar is yet to get.</summary>
     bool IsPieceDue =>
         !hasPieceLanded
@@ -115,7 +118,9 @@ sealed class HallTreasureHuntBtn : EventButton
             Advance();
             return;
         }
-        var piece = Launch(Kit.Picture("events/map_piece", 130).Named("_aniHunt")).Scaled(0);
+        if (_aniHunt is not { IsDestroyed: false })
+            _aniHunt = Kit.Picture("events/map_piece", 130).Named("_aniHunt");
+        var piece = Launch(_aniHunt).Hidden(false).Scaled(0);
         Tween
             .Sequence(piece)
             .Append(piece.ScaleTo(1, Step1Time).SetEase(Ease.InSine))
@@ -127,7 +132,7 @@ sealed class HallTreasureHuntBtn : EventButton
 
     void Land(Node piece)
     {
-        piece.Destroy();
+        piece.SetActive(false);
         hasPieceLanded = true;
         if (TreasureHunt.IsChestReady)
         {
@@ -139,6 +144,13 @@ sealed class HallTreasureHuntBtn : EventButton
         aniEffect.Play(clip, loop: false);
         Sparkle(clip);
         Advance();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_aniHunt is { IsDestroyed: false })
+            _aniHunt.Destroy();
     }
 
     void OnClickBtn()

@@ -11,6 +11,7 @@ sealed class GameFailedMedalBtn(Action watchAd) : ViewComponent
     Node failMedalObj = null!;
     Node protectMedalObj = null!;
     Label propCount = null!;
+    readonly Image[] boosterImages = new Image[3];
 
     public void SetShowData()
     {
@@ -24,7 +25,10 @@ sealed class GameFailedMedalBtn(Action watchAd) : ViewComponent
         propCount.Text = $"X{level}";
         if (!isSaved)
             BIClientLog.REWARD_AD_BUTTON_SHOW(AdName);
+        SetBoosterImages();
     }
+
+    public void SetBoosterImages() => PropHelper.SetBoosterImages(boosterImages);
 
     protected override Node Layout() =>
         Kit.Card(Kit.ContentWidth, 176)
@@ -48,7 +52,7 @@ sealed class GameFailedMedalBtn(Action watchAd) : ViewComponent
         Kit.Row(
             6,
             [
-                .. PropHelper.BoosterId.Take(3).Select(id => PropHelper.GetPropPrefab(id, 76).Named("boosterImages")),
+                .. boosterImages.Select((_, index) => PropHelper.BoosterImage(76, out boosterImages[index])),
                 Kit.Label(Styles.Number, 70, 60).Named("propCount").Bind(out propCount),
             ]
         );

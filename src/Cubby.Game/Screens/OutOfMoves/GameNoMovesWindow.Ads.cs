@@ -16,7 +16,7 @@ sealed partial class GameNoMovesWindow
 
     string SpinKindName => LuckySpinMovesModel.NameOf(spinKind);
 
-    static void ForgetSpinOffers() => Spin.HasShowAd = Spin.HasShowCoin = false;
+    static void ForgetSpinOffers() => Spin.hasShowAd = Spin.hasShowCoin = false;
 
     static GameAddMovesAniWindow? ContinueWithAdMoves()
     {

@@ -15,6 +15,7 @@ sealed class GameSaleMovesWindow : OutOfMovesOffer
 
     bool isOffer;
     Node pinkBg = null!;
+    Image[] boosterImages = [];
 
     public GameSaleMovesWindow() => (BackKeyButton, ViewName) = ((BackKeyOrder.NoMoves, OnClickCloseBtn), WindowName);
 
@@ -49,7 +50,10 @@ sealed class GameSaleMovesWindow : OutOfMovesOffer
         base.OnShow(args);
         pinkBg.KillTweens();
         pinkBg.At(0, PinkBgHiddenY);
+        SetBoosterImages();
     }
+
+    void SetBoosterImages() => PropHelper.SetBoosterImages(boosterImages);
 
     // The clip's top is the goals' top, so that the panel comes to rest over them.
     protected override Node Head(Node goals, Node warning) =>
@@ -102,7 +106,9 @@ sealed class GameSaleMovesWindow : OutOfMovesOffer
         var former = ShopKit.FormerPrice(out var formerPrice, 170, 32);
         formerPrice.Text = Store.GetProductDiscountCost(Product, CurrencySize) ?? "";
         formerPrice.Node.Name = "priceText1";
-        var goods = Kit.Row(10, [MovesBadge(130), .. PropHelper.BoosterId.Take(3).Select(id => BoosterIcon(id, 104))]);
+        Node[] boosters = [.. PropHelper.BoosterId.Take(3).Select(id => BoosterIcon(id, 104))];
+        boosterImages = [.. boosters.Select(icon => icon.Require<Image>())];
+        var goods = Kit.Row(10, [MovesBadge(130), .. boosters]);
         return Kit.Card(Kit.ContentWidth, 370, "yellow")
             .With(
                 Kit.Rays(340, "white").At(0, 20),

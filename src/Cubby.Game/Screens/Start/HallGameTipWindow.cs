@@ -134,7 +134,7 @@ partial class HallGameTipWindow : BaseWindow
     {
         var isReplay =
             IsSideLevel
-            && !MonthActivityHelper.IsGm
+            && !MonthActivityHelper.isGm
             && MonthActivityHelper.SideLevelIndex < MonthActivityHelper.GetTodayIndex();
         commonBtn.SetActive(!isReplay);
         coinBtn.SetActive(isReplay);

@@ -21,7 +21,7 @@ static class GmPlayerCommands
             ["AddCoinToPiggyBank"] = args => SendNotification(NOTICE_HALL_PIG_GAIN_COIN, args.Int(0)),
             ["closeDaily_challenge"] = args => SendNotification(NOTICE_GM_CLOSE_DAILY_COLLECT, args.IntOrNought(0)),
             ["resetDaily_challenge"] = ResetDailyChallenge,
-            ["play_side_level"] = _ => MonthActivityHelper.IsGm = true,
+            ["play_side_level"] = _ => MonthActivityHelper.isGm = true,
         };
 
     /// <summary>Draws chests without granting them, and sums up what each of their slots gave.</summary>

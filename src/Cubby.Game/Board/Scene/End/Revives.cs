@@ -92,7 +92,7 @@ sealed class Revives(GameLevelScene scene)
     {
         if (RobotHelper.IsInRobotState)
             return;
-        var spun = LuckySpinMovesModel.Instance.DefaultRewardDic;
+        var spun = LuckySpinMovesModel.Instance.defaultRewardDic;
         List<int> boosters = [.. BoostersOf(tier).Select(BoosterDrop.InPlayersSet), .. BoosterDrop.Among(spun)];
         spun.Clear();
         if (boosters.Count > 0)
