@@ -176,7 +176,7 @@ public sealed class TeamReplyTests
         var tip = Word.GetWord("Enter_name_invild");
         (string Tab, string Field, string Send)[] forms =
         [
-            ("Team_tab_search", "search_word", "search"),
+            ("Team_tab_search", "edit", "btnSearch"),
             ("Team_tab_create", "teamName", "canCreateBtn"),
         ];
         foreach (var (tab, field, send) in forms)
@@ -213,7 +213,7 @@ public sealed class TeamReplyTests
             .Where(cell => cell.Node.IsActive)
             .ToDictionary(
                 cell => cell.Node.GetAllInChildren<Label>().First(label => label.Text.Length > 0).Text,
-                cell => (cell.Node.FindDeep("Team_view")!.ActiveSelf, cell.Node.FindDeep("Team_pending")!.ActiveSelf)
+                cell => (cell.Node.FindDeep("btn")!.ActiveSelf, cell.Node.FindDeep("peddingBtn")!.ActiveSelf)
             );
         Assert.Equal(
             [(false, true), (true, false), (false, true), (false, false)],
@@ -352,7 +352,7 @@ public sealed class TeamReplyTests
     /// <summary>Presses the claim, and stops once it has been sent, before any answer has been read.</summary>
     static void SendClaim(TestGame game)
     {
-        var point = game.PointOf("claim");
+        var point = game.PointOf("ClaimBtn");
         game.Stage.Input.FeedPress(point);
         game.Step();
         game.Stage.Input.FeedRelease(point);

@@ -27,6 +27,7 @@ sealed class HallTeamChestBtn : EventButton
     protected override Node Layout()
     {
         var button = EventKit.TimedButton(TeamChestRecord.Picture, OnClickBtn, out countDown).Named("team_chest");
+        countDown.Node.Named("countDown");
         var look = EventKit.ReadyLook(
             button,
             "normalNode",

@@ -11,6 +11,7 @@ sealed class HallTeamRankingWindow : BaseWindow
     HallTeamView hallTeamView = null!;
     HallLeaderBoardView hallLeaderBoardView = null!;
     ToggleGroup tabs = null!;
+    Node? teamTitle;
 
     const string Title = "team_tab";
 
@@ -26,6 +27,7 @@ sealed class HallTeamRankingWindow : BaseWindow
     protected override void OnCreate()
     {
         base.OnCreate();
+        teamTitle = Node.FindDeep(Title)?.Named("teamTitle");
         Listen(VkConst.Event.NOTICE_TEAM_INFO_CHANGED, OnTeamChange);
         OnTeamChange();
     }
@@ -63,7 +65,7 @@ sealed class HallTeamRankingWindow : BaseWindow
 
     void OnTeamChange()
     {
-        if (Node.FindDeep(Title) is { } teamTitle)
+        if (teamTitle is not null)
             teamTitle.Y = TeamRecord.Own is null ? 0 : TitleYWithTeam;
     }
 

@@ -97,7 +97,7 @@ sealed class HallTeamView : ViewComponent
     {
         stateLayers =
         [
-            Notice("kit/lock", Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out joinLabel)),
+            Notice("kit/lock", Kit.Label(Styles.Body, Kit.ContentWidth).Named("joinLabel").Bind(out joinLabel)),
             Notice("teams/offline", Kit.Body("Team_nocnt_stn_big")),
             Kit.View<NoTeamView>(),
             Kit.View(out myTeamView),
