@@ -305,6 +305,11 @@ public sealed class TeamFigureTests
             game => Shown(game.Tap("infoBtn").Wait(1), "commonBtnNode/Team_leave", "leaderBtnNode", "Team_edit"),
             "True False False"
         ),
+        ["bubble: each mode has its own content, hanging down above the middle and standing up below it"] = (
+            Start.Offline,
+            game => $"{Bubble(game, 300, HallOneUserBtn.Kick)} / {Bubble(game, -300, HallOneUserBtn.Report)}",
+            "content[2] down / content[0] up"
+        ),
         ["badges: sixty, each with its picture named badge"] = (
             Start.Offline,
             game => game.Open<HallTeamSelectBadgeWindow>() is null ? 0 : game.Wait(1).NodesNamed("badge").Count(),
@@ -705,6 +710,18 @@ public sealed class TeamFigureTests
             .Where(part => part.Name.StartsWith("rankNum") || part.Name is "textPkFinish" or "logo")
             .Where(part => Ancestry(part, node).All(each => each.ActiveSelf))
             .Select(part => part.Name == "textPkFinish" ? $"{part.Name} {part.Require<Label>().Text}" : part.Name);
+        return string.Join(" ", shown);
+    }
+
+    // Which content and which look of the action bubble show, opened at a height over the screen's middle.
+    static string Bubble(TestGame game, float y, string mode)
+    {
+        game.CloseWindows().Open<HallOneUserBtn>(new Vector2(0, y), mode, 1);
+        var window = game.Wait(1).Stage.Root.GetAllInChildren<HallOneUserBtn>().Single().Node;
+        var shown = window
+            .SelfAndDescendants()
+            .Where(node => node.IsActive && (node.Name.StartsWith("content[") || node.Name is "up" or "down"))
+            .Select(node => node.Name);
         return string.Join(" ", shown);
     }
 
