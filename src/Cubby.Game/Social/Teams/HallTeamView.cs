@@ -115,7 +115,7 @@ sealed class HallTeamView : ViewComponent
                     .Bind(out noTeamLabel)
             )
             .With(stateLayers.Select(layer => layer.Hidden()))
-            .With(new Node("mask").Stretched().With(new HitArea()).Hidden().Bind(out maskNode));
+            .With(new Node("maskNode").Stretched().With(new HitArea()).Hidden().Bind(out maskNode));
     }
 
     protected override void OnCreate()
