@@ -16,6 +16,7 @@ sealed class TeamMatchPodium : ViewComponent
     Node nodePkFinish = null!;
     Node rankingObj = null!;
     Node rewardObj = null!;
+    Node nodeReward = null!;
     Sequence? seq;
 
     /// <param name="rank">From 1; 0 for a team without one.</param>
@@ -24,7 +25,8 @@ sealed class TeamMatchPodium : ViewComponent
         seq?.Kill();
         textPkFinish.Node.SetActive(false);
         rankingObj.Scaled(0);
-        rewardObj.Scaled(0).DestroyChildren();
+        rewardObj.Scaled(0);
+        nodeReward.DestroyChildren();
         nodePkFinish.SetActive(true);
         foreach (var badge in rankNum)
             badge.SetActive(false);
@@ -40,7 +42,7 @@ sealed class TeamMatchPodium : ViewComponent
         seq = Tween.Sequence(Node).AppendInterval(0.1f).Append(rankingObj.ScaleTo(ShownScale, 0.3f));
         if (TeamMatchCell.PrizeIcon(prizes, Side, FreeItemScale) is not { } prize)
             return;
-        rewardObj.With(prize);
+        nodeReward.With(prize);
         seq.AppendInterval(0.4f)
             .Append(rankingObj.ScaleTo(0, 0.2f).SetEase(Ease.InExpo))
             .Append(rewardObj.ScaleTo(ShownScale, 0.4f).SetEase(Ease.OutBack));
@@ -52,7 +54,10 @@ sealed class TeamMatchPodium : ViewComponent
                 Kit.Rays(230).Named("nodePkFinish").Hidden().Bind(out nodePkFinish),
                 Kit.Picture(HallTeamMatchBtn.Picture, Side).Named("logo").Bind(out logo),
                 Kit.Area().Named("rankingObj").With(Enumerable.Range(0, Badges).Select(RankBadge)).Bind(out rankingObj),
-                Kit.Area().Named("rewardObj").Bind(out rewardObj)
+                Kit.Area()
+                    .Named("rewardObj")
+                    .With(Kit.Area().Named("nodeReward").Bind(out nodeReward))
+                    .Bind(out rewardObj)
             );
 
     Node RankBadge(int index)
