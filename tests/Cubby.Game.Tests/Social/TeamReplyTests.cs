@@ -221,7 +221,8 @@ public sealed class TeamReplyTests
         );
     }
 
-    // Support lists its conversation newest first, and marks the player's own messages with a type 1, or its text.
+    // Support lists its conversation newest first, and marks the player's own messages with a type 1, or its text; any
+    // other text is support's.
     [Fact]
     public void A_support_conversation_runs_oldest_first_with_the_players_own_messages_told_by_their_type()
     {
@@ -233,6 +234,7 @@ public sealed class TeamReplyTests
             Json.Parse(
                 """
                 { "message_list": [
+                  { "message_id": 4, "type": "01", "content": "Anything else?", "add_time": 400, "user_info": { "name": "Support" } },
                   { "message_id": 3, "type": 2, "content": "Glad to help.", "add_time": 300, "user_info": { "name": "Support" } },
                   { "message_id": 2, "type": "1", "content": "Thank you!", "add_time": 200, "user_info": { "name": "Me" } },
                   { "message_id": 1, "type": 1, "content": "My sofa flew off.", "add_time": 100, "user_info": { "name": "Me" } } ] }
@@ -242,11 +244,11 @@ public sealed class TeamReplyTests
         game.Wait(0.5);
 
         Assert.Equal(
-            ["My sofa flew off.", "Thank you!", "Glad to help."],
+            ["My sofa flew off.", "Thank you!", "Glad to help.", "Anything else?"],
             GmChatModel.Instance.list_chatview.Select(message => message.Content)
         );
         Assert.Equal(
-            (2, 1),
+            (2, 2),
             (
                 game.NodesNamed("OwnChat").Count(node => node.IsActive),
                 game.NodesNamed("OtherChat").Count(node => node.IsActive)
