@@ -455,17 +455,18 @@ public sealed class TeamFigureTests
             game => ChestLook(game, stars: 200),
             "nodeReward frame_reward, stars shown: True"
         ),
-        ["chest: the lobby button wears its normal look, and the open chest in its place once ready"] = (
+        ["chest: the lobby button wears its normal look, and the open chest with its aniEffect once ready"] = (
             Start.InTeamWithChest,
             game =>
-                Shown(game, "team_chest/normalNode", "team_chest/openNode")
+                Shown(game, "team_chest/normalNode", "team_chest/openNode", "team_chest/aniEffect")
                 + " / "
                 + Shown(
                     game.BringStars(VkConst.ActivityKey.teamChest, 200).Wait(1),
                     "team_chest/normalNode",
-                    "team_chest/openNode"
+                    "team_chest/openNode",
+                    "team_chest/aniEffect"
                 ),
-            "True False / False True"
+            "True False False / False True True"
         ),
         ["star match: a final rank shows its own badge of rankNum, and from 4 on the fourth with textPkFinish"] = (
             Start.Offline,

@@ -34,7 +34,7 @@ sealed class HallTeamChestBtn : EventButton
             TeamChestRecord.OpenPicture,
             out normalNode,
             out openChest,
-            behind: Effect.Create("UIeffect_teamchest_open")
+            behind: Effect.Create("UIeffect_teamchest_open").Named("aniEffect")
         );
         return button.With(look.Bind(out openNode));
     }
