@@ -113,6 +113,12 @@ public sealed class TeamFigureTests
                 Shown(Leaders(game, "Top_friends"), "friendFKScroll/friend_fb_head", "friendFKScroll/friend_fb_frame"),
             "True True"
         ),
+        ["tabs: the team window's toggles lie over its functions, and the team page's over its pages"] = (
+            Start.InTeam,
+            game =>
+                Shown(game, "toggles/Team_tab_team", "functions/toggles/Team_tab_chat", "functions/pages/chatCells"),
+            "True True True"
+        ),
         ["tabs: only the tabs not chosen show their backgrounds"] = (
             Start.InTeam,
             game =>

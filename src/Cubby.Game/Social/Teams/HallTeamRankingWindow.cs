@@ -28,6 +28,8 @@ sealed class HallTeamRankingWindow : BaseWindow
     {
         base.OnCreate();
         teamTitle = Node.FindDeep(Title)?.Named("teamTitle");
+        // The window's pages are its functions, one a tab.
+        tabs.Node.Parent?.Children[1].Named("functions");
         Listen(VkConst.Event.NOTICE_TEAM_INFO_CHANGED, OnTeamChange);
         OnTeamChange();
     }
