@@ -22,6 +22,10 @@ public sealed class TeamEventTests : IDisposable
         var result = await winner.Call("match_get_result_team_star", claim);
         Assert.Equal(3, (int?)result["top_list"]?[0]?["star"]);
         Assert.Equal(watcher.UserId, (long?)result["watcher_list"]?[0]?["user_id"]);
+        Assert.Equal(
+            "user_info user_id ranking star team_info",
+            string.Join(' ', result["user_list"]?[0]?.AsObject().Select(field => field.Key) ?? [])
+        );
         Assert.Equal(403, (int?)(await winner.Call("match_receive_prize", claim))["code"]);
 
         server.Time.Advance(TimeSpan.FromDays(3));

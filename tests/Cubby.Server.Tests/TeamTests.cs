@@ -135,6 +135,63 @@ public sealed class TeamTests : IDisposable
         Assert.Equal(names.Count, names.Distinct().Count());
     }
 
+    [Fact]
+    public async Task The_records_the_game_keeps_list_their_fields_in_its_order()
+    {
+        var (leader, member) = (await server.Guest(), await server.Guest());
+        var team_id = await Found(leader);
+        await member.Call("team_join", new { team_id });
+        await leader.Call("chat_add_team_message", new { team_id, content = "Hello" });
+        await member.Call("team_request_lives", new { team_id });
+        await leader.Call("gmcs_add_message", new { content = "Hello" });
+        var messages = await Chat(leader);
+
+        (string Record, JsonNode? Tree, string Keys)[] records =
+        [
+            (
+                "team",
+                (await leader.Call("team_get_join_team"))["team_info"],
+                "id name badge member_number online summary score helps_number level_limit join_type leader_id members"
+            ),
+            (
+                "member",
+                (await leader.Call("team_detail", new { team_id }))["team_info"]?["members"]?[0],
+                "user_id nickname ranking helps level cups"
+            ),
+            (
+                "list entry",
+                (await leader.Call("team_search", new { word = "Hedgehogs" }))["team_list"]?[0],
+                "id name member_number badge waiting"
+            ),
+            ("text message", messages[0], "type add_time user_info message_id content"),
+            ("request for lives", messages[1], "type add_time user_info message_id help_info"),
+            ("help", messages[1]?["help_info"], "id help_num have_help"),
+            ("author", messages[0]?["user_info"], "user_id name avatar_index avatar_frame_index"),
+            (
+                "support message",
+                (await leader.Call("gmcs_get_message"))["message_list"]?[0],
+                "type content add_time message_id user_info"
+            ),
+            (
+                "status",
+                await leader.Call("profile_status"),
+                "can_help_num can_request_help next_request_help_time first_join_team have_new_cs_message"
+            ),
+            (
+                "player on a board",
+                (await leader.Call("top_user_all"))["list"]?[0],
+                "user_id nickname avatar_index avatar_frame_index level ranking cups team_info"
+            ),
+            ("team on a board", (await leader.Call("top_team_all"))["list"]?[0], "id name score ranking badge"),
+        ];
+        foreach (var (record, tree, keys) in records)
+        {
+            var expected = keys.Split(' ');
+            var given = tree?.AsObject().Select(field => field.Key).Where(expected.Contains) ?? [];
+            Assert.Equal((record, keys), (record, string.Join(' ', given)));
+        }
+    }
+
     static object Settings(string name = "Hedgehogs", string badge = "Leaf", string type = Team.Free, int limit = 0) =>
         new
         {

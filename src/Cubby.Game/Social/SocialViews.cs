@@ -75,13 +75,15 @@ static class SocialViews
         return tabs;
     }
 
+    // The tabs are the view's toggles, and what they show its pages.
     static Node TabbedPages(float width, Action<int>? chosen, bool pulses, (string Word, Node Page)[] tabs)
     {
         Node row = null!;
-        row = Kit.Tabs(width, Show, [.. tabs.Select(tab => tab.Word)]);
+        row = Kit.Tabs(width, Show, [.. tabs.Select(tab => tab.Word)]).Named("toggles");
         if (pulses)
             NameTabBackgrounds(row);
         var pages = Kit.Area(width, tabs.Max(tab => tab.Page.Height))
+            .Named("pages")
             .With(tabs.Select((tab, index) => tab.Page.Hidden(index > 0)));
         return Kit.Column(8, row, pages);
 

@@ -44,10 +44,10 @@ sealed class SupportChat(IPushes pushes) : IOperatorVerb
         var records = Conversation(call.Db, call.UserId)
             .Select(message => new JsonObject
             {
-                ["message_id"] = message.Id,
                 ["type"] = message.Type,
                 ["content"] = message.Content,
                 ["add_time"] = message.AddedAt,
+                ["message_id"] = message.Id,
                 ["user_info"] = (message.Type == FromPlayer ? player : new User { Name = "Support" }).Info(),
             });
         return new() { ["message_list"] = new JsonArray([.. records]) };

@@ -60,12 +60,19 @@ sealed class Leaderboards(IPushes pushes, ComputerTeams computerTeams) : IServic
     JsonObject BestTeams(Call call) =>
         Answer(call, "team_location", TeamBoard, Teams.Of(call.Db, call.UserId)?.Id, TeamEntry);
 
+    // The ranking is held in its place until the entry's rank is known.
     static JsonObject PlayerEntry(Row row)
     {
-        var entry = row.Info();
-        entry["nickname"] = row.Name;
-        entry["level"] = row.Level;
-        entry["cups"] = row.Cups;
+        var entry = new JsonObject
+        {
+            ["user_id"] = row.Id,
+            ["nickname"] = row.Name,
+            ["avatar_index"] = row.AvatarIndex,
+            ["avatar_frame_index"] = row.AvatarFrameIndex,
+            ["level"] = row.Level,
+            ["ranking"] = 0,
+            ["cups"] = row.Cups,
+        };
         var team = row.TeamId is { } teamId
             ? new Team
             {
@@ -76,22 +83,21 @@ sealed class Leaderboards(IPushes pushes, ComputerTeams computerTeams) : IServic
             }
             : null;
         entry["team_info"] = team?.Entry();
+        entry["name"] = row.Name;
+        entry["location_name"] = row.Location;
         return entry;
     }
 
-    static JsonObject TeamEntry(Row row)
-    {
-        var team = new Team
+    static JsonObject TeamEntry(Row row) =>
+        new()
         {
-            Id = row.Id,
-            Name = row.Name,
-            Badge = row.Badge,
-            MemberNumber = row.MemberNumber,
+            ["id"] = row.Id,
+            ["name"] = row.Name,
+            ["score"] = row.Score,
+            ["ranking"] = 0,
+            ["badge"] = row.Badge,
+            ["member_number"] = row.MemberNumber,
         };
-        var entry = team.Entry();
-        entry["score"] = row.Score;
-        return entry;
-    }
 
     /// <summary>Answers with the world's list, and pushes the location's: the game asks for both with one command.</summary>
     JsonObject Answer(Call call, string locationScope, Board board, long? ownId, Func<Row, JsonObject> entry)
@@ -185,15 +191,5 @@ sealed class Leaderboards(IPushes pushes, ComputerTeams computerTeams) : IServic
         public string Badge { get; init; } = "";
         public int MemberNumber { get; init; }
         public long Score { get; init; }
-
-        public JsonObject Info() =>
-            new User
-            {
-                Id = Id,
-                Name = Name,
-                AvatarIndex = AvatarIndex,
-                AvatarFrameIndex = AvatarFrameIndex,
-                Location = Location,
-            }.Info();
     }
 }

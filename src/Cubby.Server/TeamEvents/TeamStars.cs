@@ -51,11 +51,11 @@ sealed class TeamStars(Calendar calendar) : ILevelListener
         JsonObject Entry(TeamMember member, int index) =>
             new()
             {
-                ["user_id"] = member.UserId,
                 ["user_info"] = new JsonObject { ["name"] = member.Name },
-                ["team_info"] = team.Entry(),
+                ["user_id"] = member.UserId,
                 ["ranking"] = index + 1,
                 ["star"] = stars.GetValueOrDefault(member.UserId),
+                ["team_info"] = team.Entry(),
             };
     }
 

@@ -57,9 +57,9 @@ sealed class TeamChat(
         JsonObject record = new()
         {
             ["type"] = message.Type,
-            ["message_id"] = message.Id,
             ["add_time"] = message.AddedAt,
             ["user_info"] = Users.Get(call.Db, message.UserId).Info(),
+            ["message_id"] = message.Id,
         };
         if (message.Type == TeamMessage.Text)
             record["content"] = message.Content;

@@ -104,12 +104,15 @@ sealed class TeamCommands(
         var awaited = TeamMessages.AwaitedTeams(call.Db, call.UserId);
         return new() { ["team_list"] = new JsonArray([.. teams.Select(EntryOf)]) };
 
-        JsonObject EntryOf(Team team)
-        {
-            var entry = team.Entry();
-            entry["waiting"] = awaited.Contains(team.Id);
-            return entry;
-        }
+        JsonObject EntryOf(Team team) =>
+            new()
+            {
+                ["id"] = team.Id,
+                ["name"] = team.Name,
+                ["member_number"] = team.MemberNumber,
+                ["badge"] = team.Badge,
+                ["waiting"] = awaited.Contains(team.Id),
+            };
     }
 
     // Shuffled differently for each user and day, but steady meanwhile, so that a list doesn't jump when it is fetched again:

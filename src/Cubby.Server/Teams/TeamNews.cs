@@ -140,16 +140,17 @@ sealed class TeamNews(IPushes pushes, Database database, TimeProvider time, Serv
             pushes.Push(db, userId, NewsPush, news);
     }
 
+    // In the order in which the game keeps its own team.
     JsonObject Figures(Team team, List<TeamMember> members)
     {
         var record = team.Entry();
-        record["summary"] = team.Summary;
-        record["join_type"] = team.JoinType;
-        record["level_limit"] = team.LevelLimit;
-        record["leader_id"] = team.LeaderId;
         record["online"] = members.Count(member => pushes.IsOnline(member.UserId));
+        record["summary"] = team.Summary;
         record["score"] = members.Sum(member => (long)member.Level);
         record["helps_number"] = members.Sum(member => member.Helps);
+        record["level_limit"] = team.LevelLimit;
+        record["join_type"] = team.JoinType;
+        record["leader_id"] = team.LeaderId;
         return record;
     }
 

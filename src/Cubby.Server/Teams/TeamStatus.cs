@@ -18,26 +18,24 @@ sealed class TeamStatus(ComputerTeams computers) : IBindListener
 
     // Only the lobby pays for a first join, and only the lobby asks.
     [Command(Key)]
-    JsonObject Ask(Call call)
-    {
-        var status = Status(call);
-        status["first_join_team"] = Membership.TakeFirstJoin(call.Db, call.UserId);
-        return status;
-    }
+    JsonObject Ask(Call call) => Status(call, firstJoin: Membership.TakeFirstJoin(call.Db, call.UserId));
 
-    JsonObject Status(Call call)
+    JsonObject Status(Call call, bool? firstJoin = null)
     {
         var (db, team) = (call.Db, Teams.Of(call.Db, call.UserId));
         if (team is not null)
             computers.CatchUp(db, team);
         var requests = team is null ? [] : TeamMessages.Open(db, team.Id, TeamMessage.Help);
         var nextRequest = LifeRequests.NextRequestTime(db, call.UserId);
-        return new()
+        var status = new JsonObject
         {
             ["can_help_num"] = requests.Count(request => LifeRequests.CanHelp(db, request, call.UserId)),
             ["can_request_help"] = team is not null && nextRequest <= db.Seconds,
             ["next_request_help_time"] = nextRequest,
-            ["have_new_cs_message"] = SupportChat.HasUnread(db, call.UserId),
         };
+        if (firstJoin is { } isFirst)
+            status["first_join_team"] = isFirst;
+        status["have_new_cs_message"] = SupportChat.HasUnread(db, call.UserId);
+        return status;
     }
 }

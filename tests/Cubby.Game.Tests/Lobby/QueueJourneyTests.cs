@@ -211,7 +211,7 @@ public class QueueJourneyTests
     {
         Prefs.SetString("ChestHelperData", """{"TEAM_CHEST":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");
         game.BringStars(VkConst.ActivityKey.teamChest, 200).Tap("team_chest").Wait(1);
-        game.TapAndLoseTheAnswer("claim", () => game.ClaimsOnServer(VkConst.ActivityKey.teamChest) == 1);
+        game.TapAndLoseTheAnswer("ClaimBtn", () => game.ClaimsOnServer(VkConst.ActivityKey.teamChest) == 1);
     }
 
     static TestGame EveryEvent() => EveryEvent(out _);

@@ -28,7 +28,7 @@ public sealed class LiveTeamTests : IDisposable
 
         using var ben = new Peer(server.Address, Path.Combine(folder, "ben"));
         ben.Run(
-            "close; tap team_tab; wait 1; tap Team_tab_search; tap search_word; type hedge; tap search; tap Team_view",
+            "close; tap team_tab; wait 1; tap Team_tab_search; tap edit; type hedge; tap btnSearch; tap btn",
             "wait 1; tap HallTeamInfoJoinWindow/Team_join; wait 2"
         );
         ann.RunUntil(() => ann.CanTap("accept")).Tap("accept").RunUntil(() => TeamRecord.Own?.MemberNumber == 2);

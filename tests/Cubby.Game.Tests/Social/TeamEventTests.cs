@@ -20,7 +20,7 @@ public sealed class TeamEventTests
         Assert.Contains(Word.GetWord("Tchest_joining"), game.Texts());
         Assert.DoesNotContain(Word.GetWord("claim"), game.Texts());
 
-        game.Back().Wait(1).BringStars(ActivityKey.teamChest, 200).Tap("team_chest").Wait(1).Tap("claim");
+        game.Back().Wait(1).BringStars(ActivityKey.teamChest, 200).Tap("team_chest").Wait(1).Tap("ClaimBtn");
         game.RunUntil(game.IsOpen<OpenChestWindow>).RelistEvents();
         Assert.False(game.IsOpen<HallTeamChestRankWindow>());
         Assert.Null(TeamChestRecord.Current);
@@ -76,7 +76,7 @@ public sealed class TeamEventTests
         var steps = 0;
         HallFacade.Instance.AddTask(() => steps++);
 
-        game.Tap("claim").RunUntil(game.IsOpen<OpenChestWindow>).Wait(2);
+        game.Tap("ClaimBtn").RunUntil(game.IsOpen<OpenChestWindow>).Wait(2);
         Assert.Equal((true, 0), (game.IsOpen<OpenChestWindow>(), steps));
 
         game.CloseWindows();
@@ -121,9 +121,9 @@ public sealed class TeamEventTests
         var sn = TeamChestRecord.Current?.Sn ?? "";
 
         if (isLost)
-            game.TapAndLoseTheAnswer("claim", () => game.ClaimsOnServer(ActivityKey.teamChest) == 1).Reconnect();
+            game.TapAndLoseTheAnswer("ClaimBtn", () => game.ClaimsOnServer(ActivityKey.teamChest) == 1).Reconnect();
         else
-            game.TapAndCloseBeforeTheAnswer<HallTeamChestRankWindow>("claim");
+            game.TapAndCloseBeforeTheAnswer<HallTeamChestRankWindow>("ClaimBtn");
         game.RunUntil(game.IsOpen<OpenChestWindow>).PassWindows().RelistEvents();
         Assert.Null(TeamChestRecord.Current);
 
@@ -148,7 +148,7 @@ public sealed class TeamEventTests
         var advances = EventPlay.CountAdvances();
         if (when == "after a restart")
         {
-            game.TapAndLoseTheAnswer("claim", () => game.ClaimsOnServer(ActivityKey.teamChest) == 1);
+            game.TapAndLoseTheAnswer("ClaimBtn", () => game.ClaimsOnServer(ActivityKey.teamChest) == 1);
             game.StopServer().Restart().WaitForLobby().PassWindows();
             coins = UserInfoModel.Instance.Coins;
             HallFacade.Instance.AddTodoTask(() => ViewFactory.Instance.PopupWindow<HallStarChestWindow>());
@@ -156,7 +156,7 @@ public sealed class TeamEventTests
             game.StartServer().Reconnect();
         }
         else
-            game.TapAndCloseBeforeTheAnswer<HallTeamChestRankWindow>("claim");
+            game.TapAndCloseBeforeTheAnswer<HallTeamChestRankWindow>("ClaimBtn");
 
         game.RunUntil(() => PrizeClaims.IsOwed(PrizeClaims.ChestOf(VkConst.PROP_FROM.TEAM_CHEST))).Wait(3);
         Assert.Equal((false, true), (game.IsOpen<OpenChestWindow>(), game.IsOpen<HallStarChestWindow>()));
@@ -173,7 +173,7 @@ public sealed class TeamEventTests
     {
         using var game = TestGame.WithEvents(level: 40, Tuesday).JoinComputerTeam().PassWindows();
         Prefs.SetString("ChestHelperData", """{"TEAM_CHEST":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");
-        game.BringStars(ActivityKey.teamChest, 200).Tap("team_chest").Wait(1).Tap("claim");
+        game.BringStars(ActivityKey.teamChest, 200).Tap("team_chest").Wait(1).Tap("ClaimBtn");
         game.RunUntil(game.IsOpen<OpenChestWindow>);
         var coins = UserInfoModel.Instance.Coins;
 

@@ -5,8 +5,9 @@ public sealed class TeamFigureTests
 {
     const int Level = 30;
 
-    // A day of the week on which the team chest runs.
+    // A day of the week on which the team chest runs, and one two days before the star match is ranked.
     const int ChestDay = 1;
+    const int StarMatchDay = 3;
 
     enum Start
     {
@@ -14,6 +15,7 @@ public sealed class TeamFigureTests
         WithoutTeam,
         InTeam,
         InTeamWithChest,
+        AtStarMatch,
     }
 
     static readonly Json FreeHammer = Json.Parse("""[{ "id": 12, "num": 1, "seconds": 3600, "imgId": 0 }]""");
@@ -110,6 +112,12 @@ public sealed class TeamFigureTests
             game =>
                 Shown(Leaders(game, "Top_friends"), "friendFKScroll/friend_fb_head", "friendFKScroll/friend_fb_frame"),
             "True True"
+        ),
+        ["tabs: the team window's toggles lie over its functions, and the team page's over its pages"] = (
+            Start.InTeam,
+            game =>
+                Shown(game, "toggles/Team_tab_team", "functions/toggles/Team_tab_chat", "functions/pages/chatCells"),
+            "True True True"
         ),
         ["tabs: only the tabs not chosen show their backgrounds"] = (
             Start.InTeam,
@@ -303,6 +311,11 @@ public sealed class TeamFigureTests
             game => Shown(game.Tap("infoBtn").Wait(1), "commonBtnNode/Team_leave", "leaderBtnNode", "Team_edit"),
             "True False False"
         ),
+        ["bubble: each mode has its own content, hanging down above the middle and standing up below it"] = (
+            Start.Offline,
+            game => $"{Bubble(game, 300, HallOneUserBtn.Kick)} / {Bubble(game, -300, HallOneUserBtn.Report)}",
+            "content[2] down / content[0] up"
+        ),
         ["badges: sixty, each with its picture named badge"] = (
             Start.Offline,
             game => game.Open<HallTeamSelectBadgeWindow>() is null ? 0 : game.Wait(1).NodesNamed("badge").Count(),
@@ -425,9 +438,9 @@ public sealed class TeamFigureTests
             Start.WithoutTeam,
             game =>
                 game.Tap("Team_tab_search")
-                    .Tap("search_word")
+                    .Tap("edit")
                     .Type("ab")
-                    .Tap("search")
+                    .Tap("btnSearch")
                     .Step(2)
                     .Texts()
                     .Contains(Word.GetWord("Tips_search_3limit")),
@@ -448,17 +461,73 @@ public sealed class TeamFigureTests
             game => ChestLook(game, stars: 200),
             "nodeReward frame_reward, stars shown: True"
         ),
-        ["chest: the lobby button wears its normal look, and the open chest in its place once ready"] = (
+        ["chest: the lobby button wears its normal look, and the open chest with its aniEffect once ready"] = (
             Start.InTeamWithChest,
             game =>
-                Shown(game, "team_chest/normalNode", "team_chest/openNode")
+                Shown(game, "team_chest/normalNode", "team_chest/openNode", "team_chest/aniEffect")
                 + " / "
                 + Shown(
                     game.BringStars(VkConst.ActivityKey.teamChest, 200).Wait(1),
                     "team_chest/normalNode",
-                    "team_chest/openNode"
+                    "team_chest/openNode",
+                    "team_chest/aniEffect"
                 ),
-            "True False / False True"
+            "True False False / False True True"
+        ),
+        ["star match: a final rank shows its own badge of rankNum, and from 4 on the fourth with textPkFinish"] = (
+            Start.Offline,
+            _ => $"{PodiumAt(2)} / {PodiumAt(5)} / {PodiumAt(0)}",
+            "rankNum[1] / rankNum[3] textPkFinish 5 / logo"
+        ),
+        ["star match: a member's row shows the member's name in labelName"] = (
+            Start.AtStarMatch,
+            game =>
+                game.Tap("TT_tab_members")
+                    .Wait(1)
+                    .NodesNamed("scrollMember/labelName")
+                    .Select(label => label.Require<Label>().Text)
+                    .ToList()
+                    is { Count: > 0 } names
+                && names.All(name => name.Length > 0),
+            true
+        ),
+        ["star match: the lobby button's countDown runs to the end of the match"] = (
+            Start.AtStarMatch,
+            game => game.CloseWindows().Shows("team_match/countDown"),
+            true
+        ),
+        ["chest: the progress window names its team, text, bar, list, mask and claim button"] = (
+            Start.InTeamWithChest,
+            game =>
+                Shown(
+                    game.BringStars(VkConst.ActivityKey.teamChest, 200).Tap("team_chest").Wait(1),
+                    "teamSign",
+                    "teamName",
+                    "content",
+                    "progressBar",
+                    "listView",
+                    "ClaimBtn",
+                    "openMask"
+                ),
+            "True True True True True True False"
+        ),
+        ["search: the search view's field, button, list and empty result carry their names"] = (
+            Start.WithoutTeam,
+            game => Shown(game.Tap("Team_tab_search").Wait(0.5), "edit", "btnSearch", "scroll", "noResult"),
+            "True True True False"
+        ),
+        ["team page: the unlock hint is joinLabel, and the window's title teamTitle"] = (
+            Start.Offline,
+            game =>
+                game.Open<HallTeamRankingWindow>()?.Node is not { } window
+                    ? ""
+                    : Shown(game.Wait(1), "teamTitle")
+                        + " "
+                        + (
+                            window.FindDeep("joinLabel")?.Require<Label>().Text
+                            == Word.Format("Team_low_stn_big", TeamModel.LastLockedLevel)
+                        ),
+            "True True"
         ),
         ["star match: a free item's prize on the podium is 0.8 as large and 15 lower"] = (
             Start.Offline,
@@ -489,6 +558,13 @@ public sealed class TeamFigureTests
             return TestGame.InLobby(Level).CloseWindows();
         if (start == Start.InTeamWithChest)
             return TestGame.WithEvents(level: 40, ChestDay).JoinComputerTeam().PassWindows();
+        if (start == Start.AtStarMatch)
+        {
+            var match = TestGame.WithEvents(level: 40, StarMatchDay).JoinComputerTeam().PassWindows();
+            match.RelistEvents(daysLater: 2).PassWindows().BringStars(VkConst.ActivityKey.teamMatch, 30);
+            match.Open<HallTeamMatchRankWindow>();
+            return match.Wait(1);
+        }
         var game = TestGame.InLobby(Level, coins: 500, options: new() { Online = true }).CloseWindows();
         if (start == Start.InTeam)
             game.JoinComputerTeam();
@@ -629,7 +705,37 @@ public sealed class TeamFigureTests
             ViewComponent.SendNotification(VkConst.Event.NOTICE_TEAM_INFO_CHANGED);
         }
         var window = ViewFactory.Instance.OpenWindows.OfType<HallTeamRankingWindow>().Single();
-        return window.Node.FindDeep("team_tab")?.Y ?? float.NaN;
+        return window.Node.FindDeep("teamTitle")?.Y ?? float.NaN;
+    }
+
+    // Which of the podium's badges, rank text and emblem a final rank shows.
+    static string PodiumAt(int rank)
+    {
+        var node = new Node("podium").With(new TeamMatchPodium());
+        node.Require<TeamMatchPodium>().ShowFinish(rank, []);
+        var shown = node.SelfAndDescendants()
+            .Where(part => part.Name.StartsWith("rankNum") || part.Name is "textPkFinish" or "logo")
+            .Where(part => Ancestry(part, node).All(each => each.ActiveSelf))
+            .Select(part => part.Name == "textPkFinish" ? $"{part.Name} {part.Require<Label>().Text}" : part.Name);
+        return string.Join(" ", shown);
+    }
+
+    // Which content and which look of the action bubble show, opened at a height over the screen's middle.
+    static string Bubble(TestGame game, float y, string mode)
+    {
+        game.CloseWindows().Open<HallOneUserBtn>(new Vector2(0, y), mode, 1);
+        var window = game.Wait(1).Stage.Root.GetAllInChildren<HallOneUserBtn>().Single().Node;
+        var shown = window
+            .SelfAndDescendants()
+            .Where(node => node.IsActive && (node.Name.StartsWith("content[") || node.Name is "up" or "down"))
+            .Select(node => node.Name);
+        return string.Join(" ", shown);
+    }
+
+    static IEnumerable<Node> Ancestry(Node node, Node root)
+    {
+        for (var each = node; each is not null && each != root; each = each.Parent)
+            yield return each;
     }
 
     static string PlaceOfPrize(float scale)

@@ -54,8 +54,8 @@ public sealed class TeamJourneyTests
             "ben",
             game =>
             {
-                game.Tap("Team_tab_search").Tap("search_word").Type("hedge").Tap("search").Tap("Team_view").Wait(1);
-                game.Tap("HallTeamInfoJoinWindow/Team_join").RunUntil(() => game.Shows("Team_pending"));
+                game.Tap("Team_tab_search").Tap("edit").Type("hedge").Tap("btnSearch").Tap("btn").Wait(1);
+                game.Tap("HallTeamInfoJoinWindow/Team_join").RunUntil(() => game.Shows("peddingBtn"));
                 Assert.False(game.Wait(1).IsOpen<HallTeamInfoJoinWindow>());
             }
         );
@@ -116,9 +116,9 @@ public sealed class TeamJourneyTests
             "ben",
             game =>
             {
-                game.Tap("Team_tab_search").Tap("search_word").Type("hedge").Tap("search").Tap("Team_view").Wait(1);
+                game.Tap("Team_tab_search").Tap("edit").Type("hedge").Tap("btnSearch").Tap("btn").Wait(1);
                 game.Tap("HallTeamInfoJoinWindow/Team_join").RunUntil(() => TeamRecord.Own?.MemberNumber == 2);
-                Assert.False(game.Shows("Team_pending"));
+                Assert.False(game.Shows("peddingBtn"));
             }
         );
         var stars = new List<int>();
@@ -165,11 +165,11 @@ public sealed class TeamJourneyTests
 
         var otherId = TeamRecord.Own?.Id == 1 ? 2 : 1;
         game.CloseWindows().Open<HallTeamInfoJoinWindow>(new Json { ["id"] = otherId, ["badge"] = "../../kit/close" });
-        game.Wait(1).Tap("HallTeamInfoJoinWindow/Team_join").Tap("yes").Wait(2);
+        game.Wait(1).Tap("HallTeamInfoJoinWindow/Team_join").Tap("btnYes").Wait(2);
         Assert.Equal((otherId, coins + 100), (TeamRecord.Own?.Id, Player.Coins));
         Assert.IsType<HallTeamRankingWindow>(Assert.Single(ViewFactory.Instance.OpenWindows));
 
-        game.Tap("infoBtn").Tap("Team_leave").Tap("btnNormal").RunUntil(() => game.CanTap("Team_view"));
+        game.Tap("infoBtn").Tap("Team_leave").Tap("btnNormal").RunUntil(() => game.CanTap("btn"));
         Assert.True(TeamInviteGuide.IsEnabled);
     }
 
@@ -258,7 +258,7 @@ public sealed class TeamJourneyTests
     {
         using var game = Online();
         game.Tap("team_tab").Wait(1).StopServer().RunUntil(() => game.Shows("Team_nocnt_stn_big"));
-        game.StartServer().Wait(60).Back().Tap("team_tab").RunUntil(() => game.CanTap("Team_view"));
+        game.StartServer().Wait(60).Back().Tap("team_tab").RunUntil(() => game.CanTap("btn"));
     }
 
     [Fact]

@@ -176,7 +176,7 @@ public sealed class TeamReplyTests
         var tip = Word.GetWord("Enter_name_invild");
         (string Tab, string Field, string Send)[] forms =
         [
-            ("Team_tab_search", "search_word", "search"),
+            ("Team_tab_search", "edit", "btnSearch"),
             ("Team_tab_create", "teamName", "canCreateBtn"),
         ];
         foreach (var (tab, field, send) in forms)
@@ -213,7 +213,7 @@ public sealed class TeamReplyTests
             .Where(cell => cell.Node.IsActive)
             .ToDictionary(
                 cell => cell.Node.GetAllInChildren<Label>().First(label => label.Text.Length > 0).Text,
-                cell => (cell.Node.FindDeep("Team_view")!.ActiveSelf, cell.Node.FindDeep("Team_pending")!.ActiveSelf)
+                cell => (cell.Node.FindDeep("btn")!.ActiveSelf, cell.Node.FindDeep("peddingBtn")!.ActiveSelf)
             );
         Assert.Equal(
             [(false, true), (true, false), (false, true), (false, false)],
@@ -221,7 +221,8 @@ public sealed class TeamReplyTests
         );
     }
 
-    // Support lists its conversation newest first, and marks the player's own messages with a type 1, or its text.
+    // Support lists its conversation newest first, and marks the player's own messages with a type 1, or its text; any
+    // other text is support's.
     [Fact]
     public void A_support_conversation_runs_oldest_first_with_the_players_own_messages_told_by_their_type()
     {
@@ -233,6 +234,7 @@ public sealed class TeamReplyTests
             Json.Parse(
                 """
                 { "message_list": [
+                  { "message_id": 4, "type": "01", "content": "Anything else?", "add_time": 400, "user_info": { "name": "Support" } },
                   { "message_id": 3, "type": 2, "content": "Glad to help.", "add_time": 300, "user_info": { "name": "Support" } },
                   { "message_id": 2, "type": "1", "content": "Thank you!", "add_time": 200, "user_info": { "name": "Me" } },
                   { "message_id": 1, "type": 1, "content": "My sofa flew off.", "add_time": 100, "user_info": { "name": "Me" } } ] }
@@ -242,11 +244,11 @@ public sealed class TeamReplyTests
         game.Wait(0.5);
 
         Assert.Equal(
-            ["My sofa flew off.", "Thank you!", "Glad to help."],
+            ["My sofa flew off.", "Thank you!", "Glad to help.", "Anything else?"],
             GmChatModel.Instance.list_chatview.Select(message => message.Content)
         );
         Assert.Equal(
-            (2, 1),
+            (2, 2),
             (
                 game.NodesNamed("OwnChat").Count(node => node.IsActive),
                 game.NodesNamed("OtherChat").Count(node => node.IsActive)
@@ -352,7 +354,7 @@ public sealed class TeamReplyTests
     /// <summary>Presses the claim, and stops once it has been sent, before any answer has been read.</summary>
     static void SendClaim(TestGame game)
     {
-        var point = game.PointOf("claim");
+        var point = game.PointOf("ClaimBtn");
         game.Stage.Input.FeedPress(point);
         game.Step();
         game.Stage.Input.FeedRelease(point);

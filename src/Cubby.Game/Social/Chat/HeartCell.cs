@@ -16,7 +16,12 @@ abstract class HeartCell(bool isOwn) : ChatCellBase
 
     protected override Node Layout()
     {
-        heart = [.. Enumerable.Range(0, LivesInRequest).Select(_ => Kit.Picture("props/heart", 50, 50))];
+        heart =
+        [
+            .. Enumerable
+                .Range(0, LivesInRequest)
+                .Select(index => Kit.Picture("props/heart", 50, 50).Named($"heart[{index}]")),
+        ];
         return Kit.Card(SocialViews.PageWidth, Height, isOwn ? "mint" : "paper")
             .With(
                 Head(isOwn, out portrait).Docked(Anchor.Left, 18, 3),

@@ -18,7 +18,9 @@ sealed class RequireJoinTeamCell : ChatCellBase
                         Head(isOwn: false, out portrait),
                         Kit.Column(
                             0,
-                            Kit.PlayerText(Styles.Strong.Sized(28).Left(), TextWidth, 38).Bind(out nickName),
+                            Kit.PlayerText(Styles.Strong.Sized(28).Left(), TextWidth, 38)
+                                .Named("nickName")
+                                .Bind(out nickName),
                             Kit.Text("Team_chat_wants_in", Styles.Body.Sized(24).Left(), TextWidth, 34)
                         ),
                         Answer("cross", ButtonColour.Red, "refuse"),

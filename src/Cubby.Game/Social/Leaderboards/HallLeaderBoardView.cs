@@ -80,6 +80,7 @@ sealed class HallLeaderBoardView : ViewComponent
                             "Top_friends"
                         )
                     )
+                    .Named("toggles")
                     .Docked(Anchor.Top, 0, -40)
                     .Bind(out toggles),
                 Kit.Tabs(AreaWidth, area => OnChangeArea(area == 0), "Top_world", "Top_local")

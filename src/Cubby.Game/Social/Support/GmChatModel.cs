@@ -28,7 +28,8 @@ sealed class GmChatModel() : BaseModel<GmChatModel>("gm_chat")
         }
     }
 
-    public static bool IsFromPlayer(ChatRecord message) => message.Tree.GetInt("type") == FromPlayer;
+    /// <summary>The type is read as its text, so that a number and its text are alike.</summary>
+    public static bool IsFromPlayer(ChatRecord message) => message.Tree.GetString("type") == $"{FromPlayer}";
 
     public static void Fetch() => NetworkManager.Instance.Request("gmcs_get_message");
 

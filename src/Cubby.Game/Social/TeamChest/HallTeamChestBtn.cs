@@ -27,13 +27,14 @@ sealed class HallTeamChestBtn : EventButton
     protected override Node Layout()
     {
         var button = EventKit.TimedButton(TeamChestRecord.Picture, OnClickBtn, out countDown).Named("team_chest");
+        countDown.Node.Named("countDown");
         var look = EventKit.ReadyLook(
             button,
             "normalNode",
             TeamChestRecord.OpenPicture,
             out normalNode,
             out openChest,
-            behind: Effect.Create("UIeffect_teamchest_open")
+            behind: Effect.Create("UIeffect_teamchest_open").Named("aniEffect")
         );
         return button.With(look.Bind(out openNode));
     }

@@ -45,6 +45,7 @@ sealed class HallTeamChestRankWindow : BaseWindow
     public override void Init(params object?[] args)
     {
         base.Init(args);
+        progressBar.Node.Named("progressBar");
         this.Hear(DetailKey, ChangeMatchInfo);
         this.OnLinkLost(HideLoading);
     }
@@ -62,8 +63,8 @@ sealed class HallTeamChestRankWindow : BaseWindow
             // The countdown's clock hangs out to the left of its pill, so the name leaves it room.
             Kit.Row(
                 16,
-                TeamBadges.Create(60, out teamSign),
-                Kit.PlayerText(Styles.Strong.Sized(28).Left(), 208, 40).Bind(out teamName),
+                TeamBadges.Create(60, out teamSign).Named("teamSign"),
+                Kit.PlayerText(Styles.Strong.Sized(28).Left(), 208, 40).Named("teamName").Bind(out teamName),
                 TeamEvents.Countdown(out countDown)
             ),
             Kit.Area(Kit.ContentWidth, FrameHeight)
@@ -83,7 +84,7 @@ sealed class HallTeamChestRankWindow : BaseWindow
                     ),
                     Kit.Label(StarCountStyle, 300, 40).Named("labelStarCount").Bind(out labelStarCount)
                 ),
-            Kit.Label(Styles.Body.Sized(28), Kit.ContentWidth, 80).Bind(out content),
+            Kit.Label(Styles.Body.Sized(28), Kit.ContentWidth, 80).Named("content").Bind(out content),
             Kit.Picture(ScrollBgSprite[0], Kit.ContentWidth, ListHeight + 2 * ScrollRim)
                 .Named("ScrollBg")
                 .Bind(out scrollBg)
@@ -91,11 +92,12 @@ sealed class HallTeamChestRankWindow : BaseWindow
                     Kit.Picture(ScrollBgSprite[0]).Named("viewportImg").Stretched(ScrollRim / 2).Bind(out viewportImg),
                     RankCell
                         .CreateList<TeamChestCell>(Kit.ContentWidth - 2 * ScrollRim, ListHeight, out listView)
+                        .Named("listView")
                         .WithWaitPlace(out waittingPos)
                 ),
-            Kit.Button("claim", ButtonColour.Green, OnReward).Bind(out claimBtn),
+            Kit.Button("claim", ButtonColour.Green, OnReward).Named("ClaimBtn").Bind(out claimBtn),
             EventKit.HelpButton(OnTeamchest2Click),
-            new Node("open_mask").Stretched().Floating().OnTap(null).Hidden().Bind(out openMask)
+            new Node("openMask").Stretched().Floating().OnTap(null).Hidden().Bind(out openMask)
         );
 
     protected override void OnShow(object?[] args)

@@ -29,7 +29,12 @@ sealed class HallTeamMatchBtn : EventButton
         SetShowData();
     }
 
-    protected override Node Layout() => EventKit.TimedButton(Picture, OnClick, out countDown).Named("team_match");
+    protected override Node Layout()
+    {
+        var button = EventKit.TimedButton(Picture, OnClick, out countDown).Named("team_match");
+        countDown.Node.Named("countDown");
+        return button;
+    }
 
     static void AutoShowWindow()
     {

@@ -28,6 +28,7 @@ sealed class HallTeamMatchRankWindow : BaseWindow
     {
         base.Init(args);
         continueLabel = btnDrawReward.FindDeep(ClaimWord)!.Named("continueLabel").Require<Label>();
+        Node.FindDeep("nodePkRank")?.Find("toggles")?.Named("toggle");
         this.Hear(ResultKey, ChangeMatchInfo);
         this.OnLinkLost(OnLinkLost);
     }

@@ -57,7 +57,7 @@ sealed class TeamMatchCell : StripRankCell
                 .Named("labelName")
                 .Docked(Anchor.Left, ContentLeft + BadgeRoom + 4, 3)
                 .Bind(out labelName),
-            NameLabel(290, out memberName).Docked(Anchor.Left, ContentLeft + 8, 3),
+            NameLabel(290, out memberName).Named("labelName").Docked(Anchor.Left, ContentLeft + 8, 3),
             Kit.Area(PrizeSide, PrizeSide).Named("nodeReward").Docked(Anchor.Right, -152, 4).Bind(out nodeReward),
             Figure("kit/star", "starCount", out starCount).Docked(Anchor.Right, -14, 2),
             Kit.Text("TT_watchers", Styles.Heading.Sized(28), Node.Width - 40, 60).Named("dividePre").Bind(out divider),
@@ -76,9 +76,12 @@ sealed class TeamMatchCell : StripRankCell
 
     protected override void Reload(Json entry)
     {
+        // A member's name has the room of the badge that only a team's row shows.
         var isMember = entry.ContainsKey("user_info");
         teamIcon.Node.SetActive(!isMember);
         teamIcon.ShowBadge(entry.GetString("team_info", "badge"));
+        labelName.Node.SetActive(!isMember);
+        memberName.Node.SetActive(isMember);
         labelName.Text = isMember ? "" : entry.GetString("team_info", "name");
         memberName.Text = isMember ? PlayerName(entry.GetString("user_info", "name")) : "";
         starCount.Text = $"{entry.GetInt("star")}";

@@ -7,27 +7,42 @@ sealed class TeamMatchPodium : ViewComponent
     const float ShownScale = 0.9f;
     const float FreeItemScale = 0.8f;
 
+    // The medals of the first three, and the badge that carries any later rank as a number.
+    const int Badges = 4;
+
+    readonly Node[] rankNum = new Node[Badges];
+    Label textPkFinish = null!;
     Node logo = null!;
     Node nodePkFinish = null!;
     Node rankingObj = null!;
     Node rewardObj = null!;
+    Node nodeReward = null!;
     Sequence? seq;
 
     /// <param name="rank">From 1; 0 for a team without one.</param>
     public void ShowFinish(int rank, List<Json> prizes)
     {
         seq?.Kill();
+        textPkFinish.Node.SetActive(false);
+        rankingObj.Scaled(0);
+        rewardObj.Scaled(0);
+        nodeReward.DestroyChildren();
         nodePkFinish.SetActive(true);
+        foreach (var badge in rankNum)
+            badge.SetActive(false);
         logo.SetActive(rank == 0);
-        rankingObj.Scaled(0).DestroyChildren();
-        rewardObj.Scaled(0).DestroyChildren();
         if (rank == 0)
             return;
-        rankingObj.With(RankBadge(rank));
+        rankNum[Math.Min(rank, Badges) - 1].SetActive(true);
+        if (rank >= Badges)
+        {
+            textPkFinish.Text = $"{rank}";
+            textPkFinish.Node.SetActive(true);
+        }
         seq = Tween.Sequence(Node).AppendInterval(0.1f).Append(rankingObj.ScaleTo(ShownScale, 0.3f));
         if (TeamMatchCell.PrizeIcon(prizes, Side, FreeItemScale) is not { } prize)
             return;
-        rewardObj.With(prize);
+        nodeReward.With(prize);
         seq.AppendInterval(0.4f)
             .Append(rankingObj.ScaleTo(0, 0.2f).SetEase(Ease.InExpo))
             .Append(rewardObj.ScaleTo(ShownScale, 0.4f).SetEase(Ease.OutBack));
@@ -36,15 +51,21 @@ sealed class TeamMatchPodium : ViewComponent
     protected override Node Layout() =>
         Kit.Area(Side, Side)
             .With(
-                Kit.Rays(230).Hidden().Bind(out nodePkFinish),
-                Kit.Picture(HallTeamMatchBtn.Picture, Side).Bind(out logo),
-                Kit.Area().Bind(out rankingObj),
-                Kit.Area().Bind(out rewardObj)
+                Kit.Rays(230).Named("nodePkFinish").Hidden().Bind(out nodePkFinish),
+                Kit.Picture(HallTeamMatchBtn.Picture, Side).Named("logo").Bind(out logo),
+                Kit.Area().Named("rankingObj").With(Enumerable.Range(0, Badges).Select(RankBadge)).Bind(out rankingObj),
+                Kit.Area()
+                    .Named("rewardObj")
+                    .With(Kit.Area().Named("nodeReward").Bind(out nodeReward))
+                    .Bind(out rewardObj)
             );
 
-    static Node RankBadge(int rank) =>
-        VkConst.RANK_ICON.TryGetValue(rank, out var medal)
+    Node RankBadge(int index)
+    {
+        var badge = VkConst.RANK_ICON.TryGetValue(index + 1, out var medal)
             ? Kit.Picture(medal, height: Side)
             : Kit.Picture("kit/badge:blue", 140, 140)
-                .With(Kit.Label(Styles.Rimmed("blue", 72), 110, 100, $"{rank}").Named("textPkFinish"));
+                .With(Kit.Label(Styles.Rimmed("blue", 72), 110, 100).Named("textPkFinish").Bind(out textPkFinish));
+        return rankNum[index] = badge.Named($"rankNum[{index}]").Hidden();
+    }
 }

@@ -11,6 +11,7 @@ sealed class HallTeamRankingWindow : BaseWindow
     HallTeamView hallTeamView = null!;
     HallLeaderBoardView hallLeaderBoardView = null!;
     ToggleGroup tabs = null!;
+    Node? teamTitle;
 
     const string Title = "team_tab";
 
@@ -26,6 +27,9 @@ sealed class HallTeamRankingWindow : BaseWindow
     protected override void OnCreate()
     {
         base.OnCreate();
+        teamTitle = Node.FindDeep(Title)?.Named("teamTitle");
+        // The window's pages are its functions, one a tab.
+        tabs.Node.Parent?.Children[1].Named("functions");
         Listen(VkConst.Event.NOTICE_TEAM_INFO_CHANGED, OnTeamChange);
         OnTeamChange();
     }
@@ -63,7 +67,7 @@ sealed class HallTeamRankingWindow : BaseWindow
 
     void OnTeamChange()
     {
-        if (Node.FindDeep(Title) is { } teamTitle)
+        if (teamTitle is not null)
             teamTitle.Y = TeamRecord.Own is null ? 0 : TitleYWithTeam;
     }
 

@@ -97,7 +97,7 @@ sealed class HallTeamView : ViewComponent
     {
         stateLayers =
         [
-            Notice("kit/lock", Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out joinLabel)),
+            Notice("kit/lock", Kit.Label(Styles.Body, Kit.ContentWidth).Named("joinLabel").Bind(out joinLabel)),
             Notice("teams/offline", Kit.Body("Team_nocnt_stn_big")),
             Kit.View<NoTeamView>(),
             Kit.View(out myTeamView),
@@ -115,7 +115,7 @@ sealed class HallTeamView : ViewComponent
                     .Bind(out noTeamLabel)
             )
             .With(stateLayers.Select(layer => layer.Hidden()))
-            .With(new Node("mask").Stretched().With(new HitArea()).Hidden().Bind(out maskNode));
+            .With(new Node("maskNode").Stretched().With(new HitArea()).Hidden().Bind(out maskNode));
     }
 
     protected override void OnCreate()

@@ -40,8 +40,8 @@ sealed class TeamsPage : IGalleryPage
     {
         game.Open<HallTeamRankingWindow>();
         gallery.Shot(game.Wait(1), "proposals");
-        gallery.Shot(game.Tap("Team_view").Wait(1), "info");
-        game.Back().Tap("Team_tab_search").Tap("search_word").Type("Clover").Tap("search");
+        gallery.Shot(game.Tap("btn").Wait(1), "info");
+        game.Back().Tap("Team_tab_search").Tap("edit").Type("Clover").Tap("btnSearch");
         gallery.Shot(game.Wait(1), "search");
         gallery.Shot(game.Tap("Team_tab_create").Tap("Team_browse").Wait(1), "badges");
         game.Tap("Crown").Tap("teamName").Type("Hedge Fund").Tap("Description").Type("Friendly, and here every day.");

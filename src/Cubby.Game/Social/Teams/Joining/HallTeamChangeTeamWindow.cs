@@ -33,8 +33,8 @@ sealed class HallTeamChangeTeamWindow : BaseWindow
             Kit.Body("Team_change_stn"),
             Kit.Row(
                 20,
-                Kit.Button("no", ButtonColour.Blue, Close, 260).Bind(out btnNo),
-                Kit.Button("yes", ButtonColour.Green, OnClickYesBtn, 260).Bind(out btnYes)
+                Kit.Button("no", ButtonColour.Blue, Close, 260).Named("btnNo").Bind(out btnNo),
+                Kit.Button("yes", ButtonColour.Green, OnClickYesBtn, 260).Named("btnYes").Bind(out btnYes)
             )
         );
         currentHeader.NameParts("currentTeamSign", "currentTeamName");

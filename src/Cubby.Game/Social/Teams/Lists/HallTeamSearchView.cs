@@ -20,13 +20,18 @@ sealed class HallTeamSearchView : ViewComponent
             .With(
                 Kit.Row(
                         12,
-                        field.Named("search_word").With(new InputRegex(edit)),
+                        field.Named("edit").With(new InputRegex(edit)),
                         Kit.RoundButton("cross", ButtonColour.Grey, Reset),
-                        Kit.RoundButton("search", ButtonColour.Green, OnClickSearchBtn, 76).Bind(out btnSearch)
+                        Kit.RoundButton("search", ButtonColour.Green, OnClickSearchBtn, 76)
+                            .Named("btnSearch")
+                            .Bind(out btnSearch)
                     )
                     .Docked(Anchor.Top, 0, -8),
-                TeamJoinCell.CreateList(NoTeamView.PageHeight - BarHeight, out scroll).Docked(Anchor.Bottom),
-                Kit.Body("Team_search_none").At(0, 120).Bind(out noResult)
+                TeamJoinCell
+                    .CreateList(NoTeamView.PageHeight - BarHeight, out scroll)
+                    .Named("scroll")
+                    .Docked(Anchor.Bottom),
+                Kit.Body("Team_search_none").At(0, 120).Named("noResult").Bind(out noResult)
             );
     }
 

@@ -46,7 +46,7 @@ sealed class MyTeamCell : ListCell
     /// <summary>A list to be set up with a team's members, and the team as the shared data.</summary>
     public static Node CreateList(float width, float height, out TableShowSelfView list) =>
         Kit.Area(width, height)
-            .Named("members")
+            .Named("scrollView")
             .With(list = new(() => Kit.Area(width, Height).With(new MyTeamCell())) { Spacing = 6 });
 
     protected override void OnAttach()

@@ -11,7 +11,7 @@ sealed class NoTeamView : ViewComponent
         SocialViews.PulsingPages(
             SocialViews.PageWidth,
             OnClickChangePage,
-            ("Team_tab_join", TeamJoinCell.CreateList(PageHeight, out scroll)),
+            ("Team_tab_join", TeamJoinCell.CreateList(PageHeight, out scroll).Named("scroll")),
             ("Team_tab_search", Kit.View<HallTeamSearchView>()),
             ("Team_tab_create", Kit.View<HallTeamCreateView>())
         );

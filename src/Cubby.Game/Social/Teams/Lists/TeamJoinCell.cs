@@ -24,9 +24,11 @@ sealed class TeamJoinCell : ListCell
             TeamHeader.Create(Node.Width - ButtonWidth - 44, out header).Docked(Anchor.Left, 16, 3),
             Kit.Button("Team_view", ButtonColour.Green, OnClickJoinBtn, ButtonWidth, 76)
                 .Docked(Anchor.Right, -18, 2)
+                .Named("btn")
                 .Bind(out btn),
             Kit.Text("Team_pending", Styles.Heading.Sized(28), ButtonWidth, 60)
                 .Docked(Anchor.Right, -18, 2)
+                .Named("peddingBtn")
                 .Bind(out peddingBtn)
         );
 
