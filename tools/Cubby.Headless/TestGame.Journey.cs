@@ -15,6 +15,7 @@ sealed partial class TestGame
     [
         "next",
         "claim",
+        "ClaimBtn",
         "claimCommonBtn",
         "claimWordBtn",
         "OCW_btn_claim",

@@ -427,7 +427,7 @@ public class ChestTests
             {
                 game.JoinComputerTeam().PassWindows();
                 game.BringStars(ActivityKey.teamChest, 200).Tap("team_chest").Wait(1);
-                game.Tap("claim").RunUntil(game.IsOpen<OpenChestWindow>);
+                game.Tap("ClaimBtn").RunUntil(game.IsOpen<OpenChestWindow>);
             },
             () => PrizeClaims.IsOwed(PrizeClaims.ChestOf(PROP_FROM.TEAM_CHEST)),
             null

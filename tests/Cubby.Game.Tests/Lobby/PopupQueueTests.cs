@@ -233,7 +233,7 @@ public class PopupQueueTests
 
         game.Tap("team_chest")
             .Wait(1)
-            .Tap("claim")
+            .Tap("ClaimBtn")
             .RunUntil(game.IsOpen<OpenChestWindow>)
             .Wait(3)
             .Tap("claimCommonBtn");

@@ -43,7 +43,7 @@ public sealed partial class HostileReplyTests
                     .BringStars(VkConst.ActivityKey.teamChest, 200)
                     .Tap("team_chest")
                     .Wait(1),
-            game => game.CanTap("claim"),
+            game => game.CanTap("ClaimBtn"),
             OpenTheChest,
             PrizeClaims.TeamChest
         ),
@@ -91,7 +91,7 @@ public sealed partial class HostileReplyTests
     // The chest that the answer opens is opened and its cards taken, whatever they hold.
     static void OpenTheChest(TestGame game)
     {
-        game.Tap("claim").Wait(3);
+        game.Tap("ClaimBtn").Wait(3);
         if (!game.IsOpen<OpenChestWindow>())
             return;
         game.RunUntil(() => game.CanTap("claimCommonBtn"), limitSeconds: 10).Tap("claimCommonBtn").Wait(3);

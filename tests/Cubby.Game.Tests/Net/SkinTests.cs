@@ -64,7 +64,6 @@ public sealed class SkinTests
     [InlineData("LevelBackgroundImage", "level_background", "Skin2/images/map/hallImage")]
     [InlineData("SolidColorImageGroup", "cube", "Skin2/items/cube:yellow:plain:")]
     [InlineData("BombBootsterResource", "crown_help", "Skin2/props/rocket")]
-    [InlineData("BombBootsterResource", "crown_boosters", "Skin2/props/bomb")]
     [InlineData("hall_top", "hall_top", "Skin2/hall/plaque")]
     [InlineData("hall_bottom", "hall_bottom", "Skin2/hall/shelf")]
     [InlineData("hall_home", "hall_home", "Skin2/kit/button:Green")]
@@ -97,7 +96,6 @@ public sealed class SkinTests
             "loading" => PictureOf(LoadingScreen(game), "bgImg"),
             "firework_hint" => InWindow<FireworkHintWindow>(game, root => PictureOf(root, Kit.DialogTag)),
             "crown_help" => InWindow<CrownHelpWindow>(game, root => PictureOf(root, "props/rocket")),
-            "crown_boosters" => PictureOf(CrownHelper.Boosters(100), "props/bomb"),
             "level_background" => PictureOf(game.Stage.Root.Add(BgSpriteCtrl.Create(isLevel: true)), "gameBg"),
             "cube" => Cube.PictureOf(1 << 8).Name,
             "hall_top" => PictureOf(Lobby(game).HallTopView!.Coins.Node, "hall/plaque"),

@@ -14,6 +14,7 @@ static class KillVictim
         "next",
         "home_accept",
         "claim",
+        "ClaimBtn",
         "claimCommonBtn",
         "claimWordBtn",
         "continue",
