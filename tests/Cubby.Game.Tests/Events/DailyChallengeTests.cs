@@ -32,6 +32,25 @@ public class DailyChallengeTests
         Assert.Equal(words, DailyChallenge.WordName(kind));
     }
 
+    // An icon rises three and a half cells above where it starts in 0.8 s, fading, and half a second later it is back
+    // in its pool, inactive, for the next to use.
+    [Fact]
+    public void A_rising_icon_climbs_and_then_goes_back_to_its_pool()
+    {
+        using var game = TestGame.InLevel(5);
+        var manager = DailyCollectManager.Instance;
+        var cell = manager.CreateOneCell()!;
+        var start = cell.Node.Parent!.ToWorld(Vector2.Zero) + new Vector2(1, 2);
+        cell.PlayCollectAni(start);
+        game.Wait(0.8);
+        Assert.Equal(start.Y + 4, cell.Node.WorldPosition.Y, 2);
+        Assert.Equal(0, cell.Node.Alpha, 2);
+        Assert.True(cell.Node.ActiveSelf);
+        game.Wait(0.55);
+        Assert.False(cell.Node.ActiveSelf);
+        Assert.Same(cell, manager.CreateOneCell());
+    }
+
     // The lobby's button gives a record each key that it lacks, as a challenge never taken, and keeps what it holds.
     [Fact]
     public void The_lobby_s_button_fills_the_record_of_a_challenge_never_taken()

@@ -137,7 +137,7 @@ public sealed class MatchTests
         var (coins, sn) = (Player.Coins, Master.Sn);
         game.Tap("play_level").Wait(1);
         Assert.Equal("1", game.Node("labelStarCountEnd").Require<Label>().Text);
-        game.Tap("MasterMatchWindow/claim").Wait(3);
+        game.Tap("MasterMatchWindow/btnDrawReward").Wait(3);
         Assert.Equal(coins + 1500, Player.Coins);
         Assert.Null(ClaimAgain(game, "master", sn));
         Assert.Equal((1, VkConst.MatchStatus.noJoin), (Master.Stage, Master.MatchStatus));

@@ -30,6 +30,14 @@ sealed partial class OpenChestWindow
 
     static readonly Vector2 ChestPlace = new(0, -210);
 
+    // A milestone chest flies in from above its button's side of the screen, [0] the level chest's and [1] the star
+    // chest's, through the way points of its path to its place; the first way point is where the path would begin.
+    static readonly Vector2[] MilestoneStarPlaces = [new(90, 400), new(-90, 400)];
+    static readonly Vector2[] PathPlaces = [new(0, 400), new(160, 250), new(110, 40), new(40, -150), ChestPlace];
+    const float FlightStartScale = 0.3f;
+    const float FlightScale = 0.6f;
+    const float FlightSeconds = 1.5f;
+
     // The folder of the pictures that a chest is drawn from, and which pictures, in order, make the hunt's chest: its
     // shadow, lock, body, the lid thrown back, the closed lid and the hoard inside, which show only in an open chest.
     const string dir = "Skin1/images/ui/activity/";
@@ -91,6 +99,8 @@ sealed partial class OpenChestWindow
     Node btnSpeedUp = null!;
     Node nodeMask = null!;
     Node openChestBg = null!;
+    readonly Node[] MilestoneStarPos = new Node[MilestoneStarPlaces.Length];
+    readonly Node[] path_pos = new Node[PathPlaces.Length];
     Sequence? seq;
 
     // The mask holds back taps on the stage while the cards fly; the speed-up lies above it. On a screen shorter than
@@ -107,7 +117,12 @@ sealed partial class OpenChestWindow
                 new Node("chestLayer")
                     .FittedOver()
                     .With(
-                        new Node("stage").Stretched().OnTap(OnClickStage).Bind(out stage),
+                        new Node("stage")
+                            .Stretched()
+                            .OnTap(OnClickStage)
+                            .Bind(out stage)
+                            .With(WayPoints("MilestoneStarPos", MilestoneStarPlaces, MilestoneStarPos))
+                            .With(WayPoints("path_pos", PathPlaces, path_pos)),
                         new Node("nodeMask").Stretched().With(new HitArea()).Hidden().Bind(out nodeMask),
                         Kit.Ribbon(Kit.Title().Named("titleText").Bind(out titleText))
                             .Named("titleImg")
@@ -130,6 +145,12 @@ sealed partial class OpenChestWindow
             )
             .Named("open_chest_window");
 
+    static IEnumerable<Node> WayPoints(string name, Vector2[] places, Node[] nodes)
+    {
+        foreach (var (index, place) in places.Index())
+            yield return nodes[index] = new Node($"{name}[{index}]").At(place);
+    }
+
     static Vector2[] Three(float y) => [new(230, y), new(0, y), new(-230, y)];
 
     static Vector2[] Pair(float y) => [new(140, y), new(-140, y)];
@@ -148,6 +169,7 @@ sealed partial class OpenChestWindow
         rewardLight = stage.Add(Kit.Rays(760).Named("rewardLight").At(ChestPlace).Hidden());
         chest = stage.Add(
             (type == VkConst.PROP_FROM.TREARSURE_HUNT ? ImageChest() : ChestKind.Figure(type, ChestHeight, out ske))
+                .Named("chest")
                 .At(ChestPlace)
                 .Scaled(ChestScale)
         );
@@ -205,15 +227,17 @@ sealed partial class OpenChestWindow
         seq = FlyIn();
     }
 
+    // The chest sets off from its start, and goes through the path's nodes from the second on.
     Sequence FlyIn()
     {
-        var side = type == VkConst.PROP_FROM.STAR_CHEST ? -1 : 1;
-        Vector2[] path = [new(side * 200, 250), new(side * 150, 40), new(side * 50, -150), ChestPlace];
-        chest.At(side * 90, 400).Scaled(0.3f);
+        var chestId = type == VkConst.PROP_FROM.STAR_CHEST ? 1 : 0;
+        chest.LocalPosition = MilestoneStarPos[chestId].LocalPosition;
+        chest.Scaled(FlightStartScale);
+        var path = path_pos.Skip(1).Select(node => node.WorldPosition).ToList();
         return Tween
             .Sequence(chest)
-            .Append(chest.ScaleTo(0.6f, 0.1f))
-            .Append(chest.MoveAlong([.. path.Select(stage.ToWorld)], 1.5f).SetEase(Ease.OutBack))
+            .Append(chest.ScaleTo(FlightScale, 0.1f))
+            .Append(chest.MoveAlong(path, FlightSeconds).SetEase(Ease.OutBack))
             .Insert(0.1f, chest.ScaleTo(ChestScale, 0.5f))
             .InsertCallback(0.6f, () => WaitForTap(0.2f));
     }
