@@ -151,6 +151,20 @@ public sealed class EventFigureTests
         );
     }
 
+    // The grades' help lights the player's own cup: the sixth for grade 6, the first for a record without a grade.
+    [Theory]
+    [InlineData(6, 5)]
+    [InlineData(0, 0)]
+    public void The_grades_help_lights_the_own_grade_s_cup(int grade, int cup)
+    {
+        using var game = TestGame.OnWallpaper();
+        ActivityInfoModel.Instance.Data[VkConst.ActivityKey.leagueMatch] =
+            grade > 0 ? new() { ["grade"] = grade } : new();
+        var window = game.Open<MedalMatchHelp2Window>().Node;
+        game.Step();
+        Assert.Equal(window.FindDeep($"cups[{cup}]")!.WorldPosition, window.FindDeep("effect")!.WorldPosition);
+    }
+
     // A milestone chest sets off from its own start, and goes along the path that both share to its last node.
     [Theory]
     [InlineData((int)VkConst.PROP_FROM.STAR_CHEST, 1)]
@@ -428,7 +442,7 @@ public sealed class EventFigureTests
     )]
     [InlineData(typeof(MedalMatchGiftWindow), "activity_medalcompetition_gift", "bgMask giftPackages giftObj")]
     [InlineData(typeof(MedalMatchHelp1Window), "mc_help1", "scoreTexts[0] scoreTexts[3]")]
-    [InlineData(typeof(MedalMatchHelp2Window), "mc_help2")]
+    [InlineData(typeof(MedalMatchHelp2Window), "mc_help2", "cups[0] cups[5] effect")]
     [InlineData(
         typeof(MasterMatchWindow),
         "masterActivity",

@@ -270,7 +270,7 @@ public sealed class MatchTests
         );
         var window = game.Open<MedalMatchHelp1Window>().Node;
         Assert.Equal(
-            ["+9", "+7", "+5", "+3"],
+            ["9", "7", "5", "3"],
             Enumerable.Range(0, 4).Select(attempt => window.FindDeep($"scoreTexts[{attempt}]")!.Require<Label>().Text)
         );
     }

@@ -21,7 +21,7 @@ sealed class MasterMatchBtn : HallEntryButton
     {
         var face = Kit.SideButton("matches/master", OnClick, out var caption).Named("master_match");
         countDown = caption.Node.Add(new CountDownTimer { FinishShowText = "Finished" });
-        return face.With(Kit.Badge(40, "teal").At(42, 48).Bind(out rank));
+        return face.With(Kit.Badge(40, "teal").Named("textRank").At(42, 48).Bind(out rank));
     }
 
     void ChangeBtnStatus()
