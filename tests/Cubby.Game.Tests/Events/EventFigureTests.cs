@@ -165,6 +165,24 @@ public sealed class EventFigureTests
         Assert.Equal(window.FindDeep($"cups[{cup}]")!.WorldPosition, window.FindDeep("effect")!.WorldPosition);
     }
 
+    // A month chest is the one of the three that its source names; it stands by, and then opens.
+    [Theory]
+    [InlineData((int)VkConst.PROP_FROM.Month_chest1, 0)]
+    [InlineData((int)VkConst.PROP_FROM.Month_chest3, 2)]
+    public void A_month_chest_is_its_own_of_the_three_and_opens(int from, int shown)
+    {
+        var source = (VkConst.PROP_FROM)from;
+        using var game = TestGame.WithEvents(level: 60);
+        Prefs.SetString("ChestHelperData", $$"""{"{{source}}":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");
+        var window = game.PassWindows().Open<OpenChestWindow>(source).Node;
+        var views = Enumerable.Range(0, 3).Select(index => window.FindDeep($"Month_chests[{index}]")!).ToList();
+        Assert.Equal(Enumerable.Range(0, 3).Select(index => index == shown), views.Select(view => view.ActiveSelf));
+        var skeleton = views[shown].GetAllInChildren<Skeleton>().Single();
+        Assert.Equal(ChestKind.MonthStandby, skeleton.Current);
+        game.Wait(2);
+        Assert.Equal(ChestKind.MonthOpening, skeleton.Current);
+    }
+
     // A milestone chest sets off from its own start, and goes along the path that both share to its last node.
     [Theory]
     [InlineData((int)VkConst.PROP_FROM.STAR_CHEST, 1)]

@@ -84,15 +84,14 @@ sealed partial class OpenChestWindow
     readonly Image[] images = new Image[6];
 
     // The milestone and month chests play an opening of their own; the others only deal their cards.
-    bool isNewOpen =>
-        Kind.Arrival == ChestArrival.Flies
-        || type is >= VkConst.PROP_FROM.Month_chest1 and <= VkConst.PROP_FROM.Month_chest3;
+    bool isNewOpen => Kind.Arrival == ChestArrival.Flies || IsMonthChest;
     Node stage = null!;
     Node title = null!;
     Label titleText = null!;
     Node rewardLight = null!;
     Node chest = null!;
     Skeleton ske = null!;
+    readonly Node[] Month_chests = new Node[3];
     Node btnOpen = null!;
     Node btnClaimNode = null!;
     Node closeObj = null!;
@@ -167,18 +166,41 @@ sealed partial class OpenChestWindow
         stage.Require<Button>().PressedScale = 1;
         titleText.Text = Word.GetWord(Kind.Title);
         rewardLight = stage.Add(Kit.Rays(760).Named("rewardLight").At(ChestPlace).Hidden());
-        chest = stage.Add(
-            (type == VkConst.PROP_FROM.TREARSURE_HUNT ? ImageChest() : ChestKind.Figure(type, ChestHeight, out ske))
-                .Named("chest")
-                .At(ChestPlace)
-                .Scaled(ChestScale)
-        );
+        chest = IsMonthChest
+            ? AddMonthChests()
+            : stage.Add(ChestFigure().Named("chest").At(ChestPlace).Scaled(ChestScale));
         foreach (var reward in claim.Rewards)
         {
             stage.Add(Kit.View<ChestPropTipCell>(out var card).At(ChestPlace).Scaled(0));
             card.SetProp(reward);
             propList.Add(card);
         }
+    }
+
+    Node ChestFigure() =>
+        type == VkConst.PROP_FROM.TREARSURE_HUNT ? ImageChest() : ChestKind.Figure(type, ChestHeight, out ske);
+
+    bool IsMonthChest => type is >= VkConst.PROP_FROM.Month_chest1 and <= VkConst.PROP_FROM.Month_chest3;
+
+    // The three month chests stand in one place, and the source's own is the one shown.
+    Node AddMonthChests()
+    {
+        var shown = type - VkConst.PROP_FROM.Month_chest1;
+        foreach (var index in Enumerable.Range(0, Month_chests.Length))
+        {
+            var source = VkConst.PROP_FROM.Month_chest1 + index;
+            Month_chests[index] = stage.Add(
+                ChestKind
+                    .Figure(source, ChestHeight, out var skeleton)
+                    .Named($"Month_chests[{index}]")
+                    .At(ChestPlace)
+                    .Scaled(ChestScale)
+                    .Hidden(index != shown)
+            );
+            if (index == shown)
+                ske = skeleton;
+        }
+        return Month_chests[shown];
     }
 
     // The hunt's chest is still pictures, laid over each other; their pictures come when it arrives.
@@ -278,7 +300,7 @@ sealed partial class OpenChestWindow
     // The chest's own opening, under the cards that it deals.
     void StartToOpenChest()
     {
-        if (type is >= VkConst.PROP_FROM.Month_chest1 and <= VkConst.PROP_FROM.Month_chest3)
+        if (IsMonthChest)
         {
             // A month chest stands by for a moment, grows, and then opens.
             ske.Play(ChestKind.MonthStandby, loop: false);
