@@ -48,7 +48,7 @@ sealed class MasterMatchBtn : HallEntryButton
         BIClientLog.HALL_BTN_CLICK("MasterMathBtn");
         if (!TCP.IsConnectedOrReload())
             HallTipWindow.ShowWord("Tips_wrongcnt");
-        else if (Match.GetStatus() > VkConst.MatchStatus.noJoin)
+        else if (Match.GetStatus() > MasterMatchStatus.noJoin)
             ViewFactory.Instance.PopupWindow<MasterMatchWindow>();
         else
             ViewFactory.Instance.PopupWindow<MasterNoMatchWindow>();

@@ -1,4 +1,4 @@
-using Status = Cubby.Frame.VkConst.MatchStatus;
+using Status = Cubby.Events.MasterMatchStatus;
 
 namespace Cubby.Events;
 
@@ -139,17 +139,17 @@ sealed class MasterMatchWindow : BaseWindow
         );
         SwitchState();
         labelStarCountEnd.Text = $"{own}";
-        if (Match.MatchStatus > Status.rank && own >= 1)
+        if (Match.MatchStatus > Status.joinned && own >= 1)
             Reveal(own, MatchPrize.Read(rows.ElementAtOrDefault(own - 1)?["prize_list"]).FirstOrDefault());
     }
 
     void SwitchState()
     {
-        var isOver = Match.MatchStatus > Status.rank;
+        var isOver = Match.MatchStatus > Status.joinned;
         nodeEnd.SetActive(isOver);
         nodeMatching.SetActive(!isOver);
         bottomLabel.SetActive(!isOver);
-        btnDrawReward.SetActive(Match.MatchStatus == Status.end);
+        btnDrawReward.SetActive(Match.MatchStatus == Status.finished);
         countDown.RunTo(isOver ? 0 : Match.EndTime);
     }
 
@@ -201,7 +201,7 @@ sealed class MasterMatchWindow : BaseWindow
         if (reply is not null)
         {
             MatchPrize.Read(reply["prize_list"]).ForEach(Grant);
-            Match.MatchStatus = Status.receive;
+            Match.MatchStatus = VkConst.MatchStatus.receive;
         }
         // Also after a refusal: the prize may have been claimed with an answer that was lost.
         ActivityInfoModel.Instance.ReqNewEvent();
