@@ -309,6 +309,8 @@ public sealed class EventFigureTests
         [nameof(TicketMatchListItem)] = _ => new Node("record").With(new TicketMatchListItem()),
         [nameof(MonthActivityCell)] = _ => new Node("day").With(new MonthActivityCell(3)),
         [nameof(MasterMatchCell)] = _ => MasterMatchCell.Create(),
+        [nameof(HallDailyCollectBtn)] = game =>
+            game.Stage.Root.SelfAndDescendants().Single(node => node.Get<HallDailyCollectBtn>() is not null),
     };
 
     [Theory]
@@ -363,6 +365,11 @@ public sealed class EventFigureTests
     [InlineData(nameof(MonthActivityCell), "lockObj")]
     [InlineData(nameof(MonthActivityCell), "unlockObj")]
     [InlineData(nameof(MonthActivityCell), "todayObj")]
+    [InlineData(nameof(HallDailyCollectBtn), "slider")]
+    [InlineData(nameof(HallDailyCollectBtn), "icon")]
+    [InlineData(nameof(HallDailyCollectBtn), "startTrans")]
+    [InlineData(nameof(HallDailyCollectBtn), "midTrans")]
+    [InlineData(nameof(HallDailyCollectBtn), "endTrans")]
     [InlineData(nameof(MasterMatchCell), "name")]
     [InlineData(nameof(MasterMatchCell), "roleName")]
     [InlineData(nameof(MasterMatchCell), "personalname")]
