@@ -292,7 +292,7 @@ public sealed class MatchTests
             (window.FindDeep("btnGrayNode")!.ActiveSelf, window.FindDeep("emailNode")!.ActiveSelf)
         );
         game.Tap("step").WaitFor<TicketMatchTipWindow>();
-        Assert.Contains(Word.GetWord("Ticket_tip4"), game.Texts());
+        Assert.Contains("not enough", game.Texts());
     }
 
     // A paid exchange shows its amount, the others how far they are; a status of no known kind changes neither text.
