@@ -183,6 +183,26 @@ public sealed class EventFigureTests
         Assert.Equal(ChestKind.MonthOpening, skeleton.Current);
     }
 
+    // A master row shows the first prize of its rank, a timed free item lower and smaller than any other.
+    [Theory]
+    [InlineData(1, 0f, 0.8f)]
+    [InlineData(14, -15f, 0.5f)]
+    public void A_master_row_shows_its_first_prize_a_free_item_lower_and_smaller(int prop, float y, float factor)
+    {
+        using var game = TestGame.OnWallpaper();
+        var window = game.Open<MasterMatchWindow>();
+        window.ChangeMatchInfo(
+            Json.Parse(
+                $$"""{"code": 0, "match_info": {"status": 2}, "ranking": 2, "top_list": [{"ranking": 1, "cups": "9", "prize_list": [{"id": {{prop}}, "num": 2, "seconds": 900}, {"id": 1, "num": 5}]}]}"""
+            )
+        );
+        game.Step();
+        var holder = game.NodesNamed("rewardNode").First();
+        var icon = holder.Children.Single();
+        var fitted = PropHelper.GetSuitScale(icon.Height, icon.Width, holder.Height, holder.Width);
+        Assert.Equal((y, fitted * factor), (icon.Y, icon.Scale.X));
+    }
+
     // A milestone chest sets off from its own start, and goes along the path that both share to its last node.
     [Theory]
     [InlineData((int)VkConst.PROP_FROM.STAR_CHEST, 1)]

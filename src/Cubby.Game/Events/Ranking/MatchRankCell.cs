@@ -66,6 +66,9 @@ abstract class MatchRankCell(RankCellNames names, string scoreIcon, bool showsGi
 
     // The prize is drawn small, so its count is drawn large for it.
     const float PrizeFontSize = 44;
+    const float PrizeFactor = 0.8f;
+    const float FreeItemFactor = 0.5f;
+    const float FreeItemDrop = -15;
 
     // A gift's prizes are shown this far to the right of it, in world units.
     const float GiftPreviewOffset = 1.5f;
@@ -179,7 +182,16 @@ abstract class MatchRankCell(RankCellNames names, string scoreIcon, bool showsGi
         prizeList = MatchPrize.Read(row.Entry["prize_list"]);
         prize.SetActive(prizeList.Count > 0);
         if (!showsGift && prizeList is [var first, ..])
-            PropHelper.AddPropToBlockNode(prize, first.PropId, first.Count, first.Seconds, fontSize: PrizeFontSize);
+            ShowPrize(first);
+    }
+
+    // A timed free item is drawn smaller and lower than other prizes.
+    void ShowPrize(PropInfo first)
+    {
+        PropHelper.AddPropToBlockNode(prize, first.PropId, first.Count, first.Seconds, fontSize: PrizeFontSize);
+        var (factor, offset) = PropHelper.IsFreeItem(first.PropId) ? (FreeItemFactor, FreeItemDrop) : (PrizeFactor, 0);
+        var icon = prize.Children[^1];
+        icon.Scaled(icon.Scale.X * factor).Y = offset;
     }
 
     void OnClickGiftBtn() =>
