@@ -167,7 +167,7 @@ sealed class MedalMatchHelp2Window : MedalMatchSideWindow
                 3,
                 10,
                 [
-                    Kit.Rays(CupHeight + 40).Named("effect").Floating().Bind(out effect),
+                    Kit.Rays(CupHeight + 100).Named("effect").Floating().Bind(out effect),
                     .. Enumerable.Range(1, MedalSeason.TopGrade).Select(Cup),
                 ]
             ),
