@@ -483,7 +483,7 @@ public sealed class EventFigureTests
     [InlineData(
         typeof(MedalMatchRankWindow),
         "activity_medalcompetition",
-        "listScroll cup titleIcon giftTrans progress progressAni progressText titleText giftsScoreText waittingPos"
+        "listScroll cup titleIcon giftTrans progress progressAni progressText titleText giftsScoreText waittingPos countDown"
     )]
     [InlineData(typeof(MedalMatchGiftWindow), "activity_medalcompetition_gift", "bgMask giftPackages giftObj")]
     [InlineData(typeof(MedalMatchHelp1Window), "mc_help1", "scoreTexts[0] scoreTexts[3]")]
@@ -491,7 +491,7 @@ public sealed class EventFigureTests
     [InlineData(
         typeof(MasterMatchWindow),
         "masterActivity",
-        "bottom_label nodeEnd otherRank nodeMatching rankNum[0] rankNum[3] rank reward coinPos sortWithEff nodeReward btnDrawReward waittingPos labelStarCountEnd effectLight"
+        "bottom_label nodeEnd otherRank nodeMatching rankNum[0] rankNum[3] rank reward coinPos sortWithEff nodeReward btnDrawReward waittingPos labelStarCountEnd effectLight countDown"
     )]
     [InlineData(typeof(MasterNoMatchWindow), "masterBeforeActivity")]
     [InlineData(typeof(MasterStartWindow), "masterStart")]

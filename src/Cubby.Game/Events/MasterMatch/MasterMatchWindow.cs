@@ -74,7 +74,7 @@ sealed class MasterMatchWindow : BaseWindow
                         .Named("nodeEnd")
                         .Bind(out nodeEnd),
                     Kit.Text("master_text", Styles.Body.Sized(28), 340, 120).At(76, 44),
-                    Kit.Countdown(finishWord: "Finished").At(76, -62).Bind(out countDown),
+                    Kit.Countdown(finishWord: "Finished").Named("countDown").At(76, -62).Bind(out countDown),
                     Kit.RoundButton("info", ButtonColour.Blue, OnMasterActiveClick).At(276, -66)
                 ),
             Kit.Area(MatchRankCell.Width, 0)

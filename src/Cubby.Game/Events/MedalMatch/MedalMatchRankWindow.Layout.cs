@@ -67,7 +67,7 @@ sealed partial class MedalMatchRankWindow
                         .OnTap(OnClickCupBtn)
                         .With(Kit.Picture(MedalSeason.IconOf(1), 150, 150).Named("titleIcon").Bind(out titleIcon)),
                     Kit.Label(Styles.Strong.Sized(42), 360, 60).At(50, 136).Named("titleText").Bind(out titleText),
-                    Kit.Countdown(finishWord: "Finished").At(50, 72).Bind(out countDown),
+                    Kit.Countdown(finishWord: "Finished").Named("countDown").At(50, 72).Bind(out countDown),
                     Kit.RoundButton("info", ButtonColour.Blue, () => Open<MedalMatchHelp1Window>("help")).At(276, 140),
                     Kit.ProgressBar(BarWidth, 36, "gold")
                         .At(-10, -88)
