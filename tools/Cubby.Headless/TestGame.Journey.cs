@@ -26,6 +26,7 @@ sealed partial class TestGame
         "ad_close",
         "crown_give_up",
         "close",
+        "closeBtn",
         "skip",
     ];
 

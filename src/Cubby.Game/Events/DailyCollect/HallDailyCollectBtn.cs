@@ -161,13 +161,13 @@ sealed class HallDailyCollectBtn : EventButton
             return;
         }
         BIClientLog.BI_HALL_DAILYCHALLENGE_SUCCESS(DailyChallenge.Kind, DailyChallenge.Target, DailyChallenge.Sn);
-        ViewFactory.Instance.PopupWindow<HallDailyCollectWindow>();
+        OpenClaimWindow();
     }
 
     void OnClickBtn()
     {
         SendNotification(Const.Event.NOTICE_GUIDE_FINISH);
-        ViewFactory.Instance.PopupWindow<HallDailyCollectWindow>();
+        OpenClaimWindow();
         BIClientLog.HALL_BTN_CLICK(nameof(HallDailyCollectBtn));
         BIClientLog.BI_HALL_DAILYCHALLENGE_BTN_CLICK(
             DailyChallenge.Kind,
@@ -175,6 +175,16 @@ sealed class HallDailyCollectBtn : EventButton
             DailyChallenge.Sn
         );
     }
+
+    // The window shows what the button shows.
+    static void OpenClaimWindow() =>
+        ViewFactory.Instance.PopupWindow<HallDailyCollectWindow>(
+            HasCollectNum,
+            DailyChallenge.Target,
+            LastCollectNum,
+            DailyChallenge.Kind,
+            DailyChallenge.EndTime
+        );
 
     // Kept uncapped, so that a count that went past the target is not flown in again.
     static void Land() => Running.LastHallData.HallDailyCollectData = LeftWith + LastCollectNum;
