@@ -27,6 +27,7 @@ sealed partial class TestGame
         "ad_close",
         "crown_give_up",
         "close",
+        "closeBtn",
         "skip",
     ];
 

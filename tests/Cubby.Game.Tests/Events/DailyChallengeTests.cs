@@ -32,6 +32,55 @@ public class DailyChallengeTests
         Assert.Equal(words, DailyChallenge.WordName(kind));
     }
 
+    // An icon rises three and a half cells above where it starts in 0.8 s, fading, and half a second later it is back
+    // in its pool, inactive, for the next to use.
+    [Fact]
+    public void A_rising_icon_climbs_and_then_goes_back_to_its_pool()
+    {
+        using var game = TestGame.InLevel(5);
+        var manager = DailyCollectManager.Instance;
+        var cell = manager.CreateOneCell()!;
+        var start = cell.Node.Parent!.ToWorld(Vector2.Zero) + new Vector2(1, 2);
+        cell.PlayCollectAni(start);
+        game.Wait(0.8);
+        Assert.Equal(start.Y + 4, cell.Node.WorldPosition.Y, 2);
+        Assert.Equal(0, cell.Node.Alpha, 2);
+        Assert.True(cell.Node.ActiveSelf);
+        game.Wait(0.55);
+        Assert.False(cell.Node.ActiveSelf);
+        Assert.Same(cell, manager.CreateOneCell());
+    }
+
+    // The claim window shows the progress, target, kind and end time that it is given: short of the target it leads to
+    // a level and can be closed; at the target it can only be claimed, with no time left to show.
+    [Theory]
+    [InlineData(3, 10, 2, "3/10", "AST_un_btn1", true)]
+    [InlineData(10, 10, 5, "10/10", "OCW_btn_claim", false)]
+    public void The_claim_window_shows_what_it_is_given(
+        int progress,
+        int target,
+        int kind,
+        string count,
+        string caption,
+        bool isOpen
+    )
+    {
+        using var game = TestGame.WithEvents(level: 44);
+        var end = (long)GlobalFuncTime.CurrentTimeMillis() + 3_600_000;
+        var window = game.Open<HallDailyCollectWindow>(progress, target, 0, kind, end).Node;
+        Assert.Equal(
+            (count, Word.GetWord(caption), isOpen, isOpen),
+            (
+                window.FindDeep("collect_number")!.Require<Label>().Text,
+                window.FindDeep("btnText")!.Require<Label>().Text,
+                window.FindDeep("closeBtn")!.ActiveSelf,
+                window.FindDeep("countDown")!.ActiveSelf
+            )
+        );
+        Assert.Contains(DailyChallenge.WordName(kind), window.FindDeep("wordText")!.Require<Label>().Text);
+        Assert.Equal(DailyChallenge.PictureOf(kind), window.FindDeep("sliderIcon")!.Require<Image>().Picture?.Name);
+    }
+
     // The lobby's button gives a record each key that it lacks, as a challenge never taken, and keeps what it holds.
     [Fact]
     public void The_lobby_s_button_fills_the_record_of_a_challenge_never_taken()

@@ -63,6 +63,166 @@ public sealed class EventFigureTests
         Assert.Equal([("0", false), ("1", false), ("2", true), ("3", false), ("4", false)], rows);
     }
 
+    // Every row shows its rank's number, the first three under a medal in place of the plate; the own row shows its name
+    // and points in texts of their own.
+    [Theory]
+    [InlineData(0, "1 imgRank otherName starCount_other")]
+    [InlineData(2, "3 imgRank otherName starCount_other")]
+    [InlineData(3, "4 rankBg selfBg selfName starCount_self")]
+    [InlineData(4, "5 rankBg otherName starCount_other")]
+    public void A_medal_ranking_row_shows_its_rank_and_whose_it_is(int index, string shown)
+    {
+        using var game = TestGame.OnWallpaper();
+        var row = ShowRanking(game, ranking: 4, up: 2, hold: 2, down: 1).CellAt(index)!;
+        string[] parts = ["imgRank", "rankBg", "selfBg", "selfName", "otherName", "starCount_self", "starCount_other"];
+        var showing = parts.Where(part => row.FindDeep(part)!.ActiveSelf);
+        Assert.Equal(shown, string.Join(' ', [row.FindDeep("labelRank")!.Require<Label>().Text, .. showing]));
+        Assert.Equal(
+            ["5", "5"],
+            new[] { "starCount_self", "starCount_other" }.Select(part => row.FindDeep(part)!.Require<Label>().Text)
+        );
+        Assert.All(["personalHead", "personalFrame"], part => Assert.NotNull(row.FindDeep(part)));
+    }
+
+    // The first two boxes stand at their threshold's share of the last one along the bar, the last at the bar's end.
+    [Fact]
+    public void The_medal_ranking_s_first_boxes_stand_at_their_share_of_the_bar()
+    {
+        using var game = TestGame.OnWallpaper().LoadModels();
+        var gifts = MedalMatchConfigModel02.Instance.data.giftArr;
+        ActivityInfoModel.Instance.Data[VkConst.ActivityKey.leagueMatch] = new() { ["sn"] = "7", ["status"] = 2 };
+        var window = game.Open<MedalMatchRankWindow>().Node;
+        var bar = window.FindDeep("progress")!;
+        var places = window
+            .SelfAndDescendants()
+            .Where(node => node.Name == "giftTrans")
+            .Select(node => (node.LocalPosition.X + bar.Width / 2) / bar.Width)
+            .ToList();
+        Assert.Equal((float)gifts[0] / gifts[2], places[0], 3);
+        Assert.Equal((float)gifts[1] / gifts[2], places[1], 3);
+        Assert.True(places[2] is > 0.95f and <= 1);
+    }
+
+    // An ended master match shows the own place: a medal for the first three with a prize, else the badge with its number;
+    // a prize is revealed after the place, and without one the place stays.
+    [Theory]
+    [InlineData(2, true, "rankNum[1]", "ATT_ed_btn_claim")]
+    [InlineData(7, true, "rankNum[3]", "ATT_ed_btn_claim")]
+    [InlineData(5, false, "rankNum[3]", "AST_ed_btn")]
+    [InlineData(1, false, "rankNum[3]", "AST_ed_btn")]
+    public void An_ended_master_match_shows_the_own_place_and_then_its_prize(
+        int ranking,
+        bool hasPrize,
+        string badge,
+        string caption
+    )
+    {
+        using var game = TestGame.OnWallpaper();
+        var window = game.Open<MasterMatchWindow>();
+        var rows = Enumerable
+            .Range(1, 8)
+            .Select(place =>
+                $$"""{"ranking": {{place}}, "cups": "{{100 - place}}", "user_info": {"name": "Ann"}, "prize_list": {{(
+                    hasPrize ? """[{"id": 1, "num": 300}]""" : "[]"
+                )}}}"""
+            );
+        window.ChangeMatchInfo(
+            Json.Parse(
+                $$"""{"code": 0, "match_info": {"status": 3}, "ranking": {{ranking}}, "top_list": [{{string.Join(',', rows)}}]}"""
+            )
+        );
+        var node = window.Node;
+        var shown = Enumerable
+            .Range(0, 4)
+            .Select(index => $"rankNum[{index}]")
+            .Where(name => node.FindDeep(name)!.ActiveSelf);
+        Assert.Equal([badge], shown);
+        Assert.Equal($"{ranking}", node.FindDeep("otherRank")!.Require<Label>().Text);
+        Assert.Equal(Word.GetWord(caption), node.FindDeep("btnDrawReward")!.GetAllInChildren<Label>().First().Text);
+        game.Wait(2);
+        Assert.Equal(
+            (hasPrize, !hasPrize, hasPrize, hasPrize ? 1 : 0),
+            (
+                node.FindDeep("reward")!.ActiveSelf,
+                node.FindDeep("rank")!.ActiveSelf,
+                node.FindDeep("effectLight")!.ActiveSelf,
+                node.FindDeep("sortWithEff")!.Children.Count
+            )
+        );
+    }
+
+    // The grades' help lights the player's own cup: the sixth for grade 6, the first for a record without a grade.
+    [Theory]
+    [InlineData(6, 5)]
+    [InlineData(0, 0)]
+    public void The_grades_help_lights_the_own_grade_s_cup(int grade, int cup)
+    {
+        using var game = TestGame.OnWallpaper();
+        ActivityInfoModel.Instance.Data[VkConst.ActivityKey.leagueMatch] =
+            grade > 0 ? new() { ["grade"] = grade } : new();
+        var window = game.Open<MedalMatchHelp2Window>().Node;
+        game.Step();
+        Assert.Equal(window.FindDeep($"cups[{cup}]")!.WorldPosition, window.FindDeep("effect")!.WorldPosition);
+    }
+
+    // A month chest is the one of the three that its source names; it stands by, and then opens.
+    [Theory]
+    [InlineData((int)VkConst.PROP_FROM.Month_chest1, 0)]
+    [InlineData((int)VkConst.PROP_FROM.Month_chest3, 2)]
+    public void A_month_chest_is_its_own_of_the_three_and_opens(int from, int shown)
+    {
+        var source = (VkConst.PROP_FROM)from;
+        using var game = TestGame.WithEvents(level: 60);
+        Prefs.SetString("ChestHelperData", $$"""{"{{source}}":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");
+        var window = game.PassWindows().Open<OpenChestWindow>(source).Node;
+        var views = Enumerable.Range(0, 3).Select(index => window.FindDeep($"Month_chests[{index}]")!).ToList();
+        Assert.Equal(Enumerable.Range(0, 3).Select(index => index == shown), views.Select(view => view.ActiveSelf));
+        var skeleton = views[shown].GetAllInChildren<Skeleton>().Single();
+        Assert.Equal(ChestKind.MonthStandby, skeleton.Current);
+        game.Wait(2);
+        Assert.Equal(ChestKind.MonthOpening, skeleton.Current);
+    }
+
+    // A master row shows the first prize of its rank, a timed free item lower and smaller than any other.
+    [Theory]
+    [InlineData(1, 0f, 0.8f)]
+    [InlineData(14, -15f, 0.5f)]
+    public void A_master_row_shows_its_first_prize_a_free_item_lower_and_smaller(int prop, float y, float factor)
+    {
+        using var game = TestGame.OnWallpaper();
+        var window = game.Open<MasterMatchWindow>();
+        window.ChangeMatchInfo(
+            Json.Parse(
+                $$"""{"code": 0, "match_info": {"status": 2}, "ranking": 2, "top_list": [{"ranking": 1, "cups": "9", "prize_list": [{"id": {{prop}}, "num": 2, "seconds": 900}, {"id": 1, "num": 5}]}]}"""
+            )
+        );
+        game.Step();
+        var holder = game.NodesNamed("rewardNode").First();
+        var icon = holder.Children.Single();
+        var fitted = PropHelper.GetSuitScale(icon.Height, icon.Width, holder.Height, holder.Width);
+        Assert.Equal((y, fitted * factor), (icon.Y, icon.Scale.X));
+    }
+
+    // A milestone chest sets off from its own start, and goes along the path that both share to its last node.
+    [Theory]
+    [InlineData((int)VkConst.PROP_FROM.STAR_CHEST, 1)]
+    [InlineData((int)VkConst.PROP_FROM.LEVEL_CHEST, 0)]
+    public void A_milestone_chest_flies_from_its_start_along_the_path_to_its_place(int from, int start)
+    {
+        var source = (VkConst.PROP_FROM)from;
+        using var game = TestGame.WithEvents(level: 60);
+        Prefs.SetString("ChestHelperData", $$"""{"{{source}}":[{"99999":[{"id":1,"count":50,"weight":1}]}]}""");
+        var window = game.PassWindows().Open<OpenChestWindow>(source).Node;
+        var chest = window.FindDeep("chest")!;
+        var near = (string place) =>
+            Vector2.Distance(window.FindDeep(place)!.WorldPosition, chest.WorldPosition) < 0.5f;
+        Assert.True(near($"MilestoneStarPos[{start}]"));
+        game.Wait(0.3);
+        Assert.False(near("path_pos[4]"));
+        game.Wait(1.5);
+        Assert.True(near("path_pos[4]"));
+    }
+
     // A gift's preview hangs from its top right 1.2 right of and 0.8 under a box, 1.8 further for the last, which the
     // screen's edge holds in; for a row's gift 1.5 right of it and 0.5 under the row; 80 wide for each reward.
     [Theory]
@@ -168,6 +328,9 @@ public sealed class EventFigureTests
         [nameof(TicketMatchBtn)] = _ => new Node("ticket").With(new TicketMatchBtn()),
         [nameof(TicketMatchListItem)] = _ => new Node("record").With(new TicketMatchListItem()),
         [nameof(MonthActivityCell)] = _ => new Node("day").With(new MonthActivityCell(3)),
+        [nameof(MasterMatchCell)] = _ => MasterMatchCell.Create(),
+        [nameof(HallDailyCollectBtn)] = game =>
+            game.Stage.Root.SelfAndDescendants().Single(node => node.Get<HallDailyCollectBtn>() is not null),
     };
 
     [Theory]
@@ -226,6 +389,17 @@ public sealed class EventFigureTests
     [InlineData(nameof(MonthActivityCell), "lockObj")]
     [InlineData(nameof(MonthActivityCell), "unlockObj")]
     [InlineData(nameof(MonthActivityCell), "todayObj")]
+    [InlineData(nameof(HallDailyCollectBtn), "slider")]
+    [InlineData(nameof(HallDailyCollectBtn), "icon")]
+    [InlineData(nameof(HallDailyCollectBtn), "startTrans")]
+    [InlineData(nameof(HallDailyCollectBtn), "midTrans")]
+    [InlineData(nameof(HallDailyCollectBtn), "endTrans")]
+    [InlineData(nameof(MasterMatchCell), "name")]
+    [InlineData(nameof(MasterMatchCell), "roleName")]
+    [InlineData(nameof(MasterMatchCell), "personalname")]
+    [InlineData(nameof(MasterMatchCell), "bottomImg")]
+    [InlineData(nameof(MasterMatchCell), "left_line")]
+    [InlineData(nameof(MasterMatchCell), "ranking4")]
     public void The_event_views_name_their_parts(string view, string part)
     {
         using var game = TestGame.WithEvents(level: 60);
@@ -313,12 +487,16 @@ public sealed class EventFigureTests
     [InlineData(
         typeof(MedalMatchRankWindow),
         "activity_medalcompetition",
-        "listScroll cup giftTrans progress progressAni progressText titleText giftsScoreText"
+        "listScroll cup titleIcon giftTrans progress progressAni progressText titleText giftsScoreText waittingPos countDown"
     )]
-    [InlineData(typeof(MedalMatchGiftWindow), "activity_medalcompetition_gift")]
+    [InlineData(typeof(MedalMatchGiftWindow), "activity_medalcompetition_gift", "bgMask giftPackages giftObj")]
     [InlineData(typeof(MedalMatchHelp1Window), "mc_help1", "scoreTexts[0] scoreTexts[3]")]
-    [InlineData(typeof(MedalMatchHelp2Window), "mc_help2")]
-    [InlineData(typeof(MasterMatchWindow), "masterActivity", "bottom_label nodeEnd otherRank nodeMatching")]
+    [InlineData(typeof(MedalMatchHelp2Window), "mc_help2", "cups[0] cups[5] effect")]
+    [InlineData(
+        typeof(MasterMatchWindow),
+        "masterActivity",
+        "bottom_label nodeEnd otherRank nodeMatching rankNum[0] rankNum[3] rank reward coinPos sortWithEff nodeReward btnDrawReward waittingPos labelStarCountEnd effectLight countDown"
+    )]
     [InlineData(typeof(MasterNoMatchWindow), "masterBeforeActivity")]
     [InlineData(typeof(MasterStartWindow), "masterStart")]
     [InlineData(typeof(HallDailyCollectWindow), "activity_DailyChallenge")]
@@ -328,7 +506,7 @@ public sealed class EventFigureTests
     [InlineData(
         typeof(OpenChestWindow),
         "open_chest_window",
-        "btnClaimNode titleImg titleText btnOpen btnSpeedUp nodeMask"
+        "btnClaimNode titleImg titleText btnOpen btnSpeedUp nodeMask MilestoneStarPos[1] path_pos[0] path_pos[4]"
     )]
     [InlineData(typeof(StarchestHelpWindow), "starchest_help", "text")]
     [InlineData(typeof(MilestonechestHelpWindow), "milestonechest_help", "text")]

@@ -137,7 +137,7 @@ public sealed class MatchTests
         var (coins, sn) = (Player.Coins, Master.Sn);
         game.Tap("play_level").Wait(1);
         Assert.Equal("1", game.Node("labelStarCountEnd").Require<Label>().Text);
-        game.Tap("MasterMatchWindow/claim").Wait(3);
+        game.Tap("MasterMatchWindow/btnDrawReward").Wait(3);
         Assert.Equal(coins + 1500, Player.Coins);
         Assert.Null(ClaimAgain(game, "master", sn));
         Assert.Equal((1, VkConst.MatchStatus.noJoin), (Master.Stage, Master.MatchStatus));
@@ -319,7 +319,7 @@ public sealed class MatchTests
         );
         var window = game.Open<MedalMatchHelp1Window>().Node;
         Assert.Equal(
-            ["+9", "+7", "+5", "+3"],
+            ["9", "7", "5", "3"],
             Enumerable.Range(0, 4).Select(attempt => window.FindDeep($"scoreTexts[{attempt}]")!.Require<Label>().Text)
         );
     }
@@ -358,7 +358,7 @@ public sealed class MatchTests
             (window.FindDeep("btnGrayNode")!.ActiveSelf, window.FindDeep("emailNode")!.ActiveSelf)
         );
         game.Tap("step").WaitFor<TicketMatchTipWindow>();
-        Assert.Contains(Word.GetWord("Ticket_tip4"), game.Texts());
+        Assert.Contains("not enough", game.Texts());
     }
 
     // A paid exchange shows its amount, the others how far they are; a status of no known kind changes neither text.

@@ -28,6 +28,7 @@ public class QueueJourneyTests
         [nameof(HallNewDailyRewardWindow)] = "claim",
         [nameof(HallGuideRateWindow)] = "rate_complain",
         [nameof(HallGuideComplainWindow)] = "complain_send",
+        [nameof(HallDailyCollectWindow)] = "closeBtn",
     };
 
     // What opens on each way back, from the level's own windows on.

@@ -26,7 +26,7 @@ public sealed class QuitWarningTests
         if (pieces)
         {
             var daily = DailyCollectManager.Instance;
-            (daily.CollectType, daily.CollectNum, daily.EndTime) = (VkConst.DailyCollectType.rocket, 3, long.MaxValue);
+            (daily.collectType, daily.collectNum, daily.endTime) = (VkConst.DailyCollectType.rocket, 3, long.MaxValue);
         }
         if (unlimited)
             HeartHelper.AddFullHeart(TimeSpan.FromHours(1).TotalMilliseconds);

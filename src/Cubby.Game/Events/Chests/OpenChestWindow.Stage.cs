@@ -30,6 +30,14 @@ sealed partial class OpenChestWindow
 
     static readonly Vector2 ChestPlace = new(0, -210);
 
+    // A milestone chest flies in from above its button's side of the screen, [0] the level chest's and [1] the star
+    // chest's, through the way points of its path to its place; the first way point is where the path would begin.
+    static readonly Vector2[] MilestoneStarPlaces = [new(90, 400), new(-90, 400)];
+    static readonly Vector2[] PathPlaces = [new(0, 400), new(160, 250), new(110, 40), new(40, -150), ChestPlace];
+    const float FlightStartScale = 0.3f;
+    const float FlightScale = 0.6f;
+    const float FlightSeconds = 1.5f;
+
     // The folder of the pictures that a chest is drawn from, and which pictures, in order, make the hunt's chest: its
     // shadow, lock, body, the lid thrown back, the closed lid and the hoard inside, which show only in an open chest.
     const string dir = "Skin1/images/ui/activity/";
@@ -76,21 +84,22 @@ sealed partial class OpenChestWindow
     readonly Image[] images = new Image[6];
 
     // The milestone and month chests play an opening of their own; the others only deal their cards.
-    bool isNewOpen =>
-        Kind.Arrival == ChestArrival.Flies
-        || type is >= VkConst.PROP_FROM.Month_chest1 and <= VkConst.PROP_FROM.Month_chest3;
+    bool isNewOpen => Kind.Arrival == ChestArrival.Flies || IsMonthChest;
     Node stage = null!;
     Node title = null!;
     Label titleText = null!;
     Node rewardLight = null!;
     Node chest = null!;
     Skeleton ske = null!;
+    readonly Node[] Month_chests = new Node[3];
     Node btnOpen = null!;
     Node btnClaimNode = null!;
     Node closeObj = null!;
     Node btnSpeedUp = null!;
     Node nodeMask = null!;
     Node openChestBg = null!;
+    readonly Node[] MilestoneStarPos = new Node[MilestoneStarPlaces.Length];
+    readonly Node[] path_pos = new Node[PathPlaces.Length];
     Sequence? seq;
 
     // The mask holds back taps on the stage while the cards fly; the speed-up lies above it. On a screen shorter than
@@ -107,7 +116,12 @@ sealed partial class OpenChestWindow
                 new Node("chestLayer")
                     .FittedOver()
                     .With(
-                        new Node("stage").Stretched().OnTap(OnClickStage).Bind(out stage),
+                        new Node("stage")
+                            .Stretched()
+                            .OnTap(OnClickStage)
+                            .Bind(out stage)
+                            .With(WayPoints("MilestoneStarPos", MilestoneStarPlaces, MilestoneStarPos))
+                            .With(WayPoints("path_pos", PathPlaces, path_pos)),
                         new Node("nodeMask").Stretched().With(new HitArea()).Hidden().Bind(out nodeMask),
                         Kit.Ribbon(Kit.Title().Named("titleText").Bind(out titleText))
                             .Named("titleImg")
@@ -130,6 +144,12 @@ sealed partial class OpenChestWindow
             )
             .Named("open_chest_window");
 
+    static IEnumerable<Node> WayPoints(string name, Vector2[] places, Node[] nodes)
+    {
+        foreach (var (index, place) in places.Index())
+            yield return nodes[index] = new Node($"{name}[{index}]").At(place);
+    }
+
     static Vector2[] Three(float y) => [new(230, y), new(0, y), new(-230, y)];
 
     static Vector2[] Pair(float y) => [new(140, y), new(-140, y)];
@@ -146,17 +166,41 @@ sealed partial class OpenChestWindow
         stage.Require<Button>().PressedScale = 1;
         titleText.Text = Word.GetWord(Kind.Title);
         rewardLight = stage.Add(Kit.Rays(760).Named("rewardLight").At(ChestPlace).Hidden());
-        chest = stage.Add(
-            (type == VkConst.PROP_FROM.TREARSURE_HUNT ? ImageChest() : ChestKind.Figure(type, ChestHeight, out ske))
-                .At(ChestPlace)
-                .Scaled(ChestScale)
-        );
+        chest = IsMonthChest
+            ? AddMonthChests()
+            : stage.Add(ChestFigure().Named("chest").At(ChestPlace).Scaled(ChestScale));
         foreach (var reward in claim.Rewards)
         {
             stage.Add(Kit.View<ChestPropTipCell>(out var card).At(ChestPlace).Scaled(0));
             card.SetProp(reward);
             propList.Add(card);
         }
+    }
+
+    Node ChestFigure() =>
+        type == VkConst.PROP_FROM.TREARSURE_HUNT ? ImageChest() : ChestKind.Figure(type, ChestHeight, out ske);
+
+    bool IsMonthChest => type is >= VkConst.PROP_FROM.Month_chest1 and <= VkConst.PROP_FROM.Month_chest3;
+
+    // The three month chests stand in one place, and the source's own is the one shown.
+    Node AddMonthChests()
+    {
+        var shown = type - VkConst.PROP_FROM.Month_chest1;
+        foreach (var index in Enumerable.Range(0, Month_chests.Length))
+        {
+            var source = VkConst.PROP_FROM.Month_chest1 + index;
+            Month_chests[index] = stage.Add(
+                ChestKind
+                    .Figure(source, ChestHeight, out var skeleton)
+                    .Named($"Month_chests[{index}]")
+                    .At(ChestPlace)
+                    .Scaled(ChestScale)
+                    .Hidden(index != shown)
+            );
+            if (index == shown)
+                ske = skeleton;
+        }
+        return Month_chests[shown];
     }
 
     // The hunt's chest is still pictures, laid over each other; their pictures come when it arrives.
@@ -205,15 +249,17 @@ sealed partial class OpenChestWindow
         seq = FlyIn();
     }
 
+    // The chest sets off from its start, and goes through the path's nodes from the second on.
     Sequence FlyIn()
     {
-        var side = type == VkConst.PROP_FROM.STAR_CHEST ? -1 : 1;
-        Vector2[] path = [new(side * 200, 250), new(side * 150, 40), new(side * 50, -150), ChestPlace];
-        chest.At(side * 90, 400).Scaled(0.3f);
+        var chestId = type == VkConst.PROP_FROM.STAR_CHEST ? 1 : 0;
+        chest.LocalPosition = MilestoneStarPos[chestId].LocalPosition;
+        chest.Scaled(FlightStartScale);
+        var path = path_pos.Skip(1).Select(node => node.WorldPosition).ToList();
         return Tween
             .Sequence(chest)
-            .Append(chest.ScaleTo(0.6f, 0.1f))
-            .Append(chest.MoveAlong([.. path.Select(stage.ToWorld)], 1.5f).SetEase(Ease.OutBack))
+            .Append(chest.ScaleTo(FlightScale, 0.1f))
+            .Append(chest.MoveAlong(path, FlightSeconds).SetEase(Ease.OutBack))
             .Insert(0.1f, chest.ScaleTo(ChestScale, 0.5f))
             .InsertCallback(0.6f, () => WaitForTap(0.2f));
     }
@@ -254,7 +300,7 @@ sealed partial class OpenChestWindow
     // The chest's own opening, under the cards that it deals.
     void StartToOpenChest()
     {
-        if (type is >= VkConst.PROP_FROM.Month_chest1 and <= VkConst.PROP_FROM.Month_chest3)
+        if (IsMonthChest)
         {
             // A month chest stands by for a moment, grows, and then opens.
             ske.Play(ChestKind.MonthStandby, loop: false);

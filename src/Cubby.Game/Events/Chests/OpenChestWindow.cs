@@ -21,6 +21,9 @@ sealed partial class OpenChestWindow : BaseWindow
     Phase phase;
     int plus = 1;
 
+    // The ad may double the rewards; it is offered when its table gives a factor above one.
+    bool _canClaimWithAD;
+
     // The rate prompt that follows a level chest in the lobby advances the queue in this one's place.
     bool hasPassedTurn;
 
@@ -135,11 +138,13 @@ sealed partial class OpenChestWindow : BaseWindow
         if (Kind.CanDouble)
         {
             After(CloseButtonDelay, ShowCloseButton);
-            if (MoxelController.Instance.CheckCanShowAD(ADBtnPos.MainChestDouble, AdType.Incentive))
-                plus = AdFactor();
+            _canClaimWithAD = MoxelController.Instance.CheckCanShowAD(ADBtnPos.MainChestDouble, AdType.Incentive);
         }
-        if (plus > 1)
+        if (_canClaimWithAD)
+        {
             BIClientLog.REWARD_AD_BUTTON_SHOW(Placement);
+            plus = AdFactor();
+        }
         OnChangeAdState();
     }
 

@@ -5,17 +5,26 @@ sealed class DailyCollectCell : Component
 {
     // In cells.
     const float Side = 1.7f;
-    const float StartY = 0.5f;
-    const float EndY = 2.5f;
-    const float GoEndSeconds = 0.4f;
-    const float RestSeconds = 0.5f;
 
-    static readonly (float Rise, float Scale, float Seconds)[] Bounces =
-    [
-        (0.5f, 0.5f, 0.2f),
-        (0.25f, 0.25f, 0.1f),
-        (0.25f, 0.5f, 0.1f),
-    ];
+    // How it rises, in cells and seconds: three bounces, each a rise while it scales, then the way to its end, fading
+    // over the last share of it. It goes back to the pool a while after.
+    public float startY = 0.5f;
+    public float scaleMaxY_1 = 0.5f;
+    public float maxScale_1 = 0.5f;
+    public float maxScale_Time_1 = 0.2f;
+    public float scaleMinY = 0.25f;
+    public float minScale = 0.25f;
+    public float minScale_Time = 0.1f;
+    public float scaleMaxY_2 = 0.25f;
+    public float maxScale_2 = 0.5f;
+    public float maxScale_Time_2 = 0.1f;
+    public float endY = 2.5f;
+    public float goEnd_time = 0.4f;
+    public float disappear = 0.5f;
+
+    // It grows from nothing at its start.
+    public float startScale;
+    const float RestSeconds = 0.5f;
 
     // The levels' pictures of the kinds, each on its target; moves left over have none of their own.
     static readonly Dictionary<int, string> imageRes = new()
@@ -43,15 +52,21 @@ sealed class DailyCollectCell : Component
 
     public void PlayCollectAni(Vector2 position)
     {
-        Node.Faded(1).Scaled(0).WorldPosition = position + new Vector2(0, StartY);
+        Node.Faded(1).Scaled(startScale).WorldPosition = position + new Vector2(0, startY);
+        (float Rise, float Scale, float Seconds)[] bounces =
+        [
+            (scaleMaxY_1, maxScale_1, maxScale_Time_1),
+            (scaleMinY, minScale, minScale_Time),
+            (scaleMaxY_2, maxScale_2, maxScale_Time_2),
+        ];
         var rising = Tween.Sequence(Node);
-        foreach (var (rise, scale, seconds) in Bounces)
+        foreach (var (rise, scale, seconds) in bounces)
             rising.Append(Node.MoveBy(new(0, rise), seconds)).Join(Node.ScaleTo(scale, seconds));
         rising
-            .Append(Node.MoveBy(new(0, EndY / 2), GoEndSeconds / 2))
-            .Append(Node.MoveBy(new(0, EndY / 2), GoEndSeconds / 2))
-            .Join(Node.FadeTo(0, GoEndSeconds / 2))
+            .Append(Node.MoveBy(new(0, endY * (1 - disappear)), goEnd_time * (1 - disappear)))
+            .Append(Node.MoveBy(new(0, endY * disappear), goEnd_time * disappear))
+            .Join(Node.FadeTo(0, goEnd_time * disappear))
             .AppendInterval(RestSeconds)
-            .OnComplete(() => Pool.Despawn(Node));
+            .OnComplete(() => DailyCollectManager.RemoveOneCell(this));
     }
 }

@@ -7,19 +7,27 @@ sealed class DailyCollectManager : Singleton<DailyCollectManager>
     bool isOpen;
 
     /// <summary>The kind that counts today; a booster's is its cell bit shifted right by 12.</summary>
-    public int CollectType { get; set; }
-    public int CollectNum { get; set; }
-    public double EndTime { get; set; }
+    public int collectType { get; set; }
+    public int collectNum { get; set; }
+
+    /// <summary>The day's end, in milliseconds since 1970.</summary>
+    public long endTime { get; set; }
 
     /// <summary>Begins a level. A day that ends during it still counts to the level's end.</summary>
     public void Init(Node scene)
     {
-        (CollectType, CollectNum, EndTime) = (DailyChallenge.Kind, 0, DailyChallenge.EndTime);
+        (collectType, collectNum, endTime) = (DailyChallenge.Kind, 0, DailyChallenge.EndTime);
         isOpen = DailyChallenge.IsListed && !DailyChallenge.HasEnded && !MonthActivityHelper.IsInSideLevel;
         cellPool = scene
-            .Add(new Node("daily_collect").OnLayer(Layers.Top))
-            .Add(new Pool(() => DailyCollectCell.Create(CollectType)));
+            .Add(new Node("cellPool").OnLayer(Layers.Top))
+            .Add(new Pool(() => DailyCollectCell.Create(collectType)));
     }
+
+    /// <summary>A rising icon from the pool, active, under the manager's node.</summary>
+    public DailyCollectCell? CreateOneCell() => cellPool?.Spawn(cellPool.Node).Require<DailyCollectCell>();
+
+    /// <summary>Hands an icon back to the pool, inactive.</summary>
+    public static void RemoveOneCell(DailyCollectCell cell) => Pool.Despawn(cell.Node);
 
     public bool CanCollect() => isOpen;
 
@@ -33,12 +41,12 @@ sealed class DailyCollectManager : Singleton<DailyCollectManager>
             return;
         if (type == VkConst.DailyCollectType.moveCount)
         {
-            CollectNum = LevelManager.CurrentLevel?.CurrentMoves ?? 0;
+            collectNum = LevelManager.CurrentLevel?.CurrentMoves ?? 0;
             return;
         }
-        CollectNum++;
+        collectNum++;
         if (needAni)
-            cellPool?.Spawn(cellPool.Node).Require<DailyCollectCell>().PlayCollectAni(position);
+            CreateOneCell()?.PlayCollectAni(position);
     }
 
     /// <summary>At a win, before the moves left turn into boosters.</summary>

@@ -19,6 +19,13 @@ sealed class HallDailyCollectBtn : EventButton
 
     ProgressBar slider = null!;
 
+    // Where the count starts over the level button, the point its curve bends toward, and where it lands.
+    Node startTrans = null!;
+    Node midTrans = null!;
+    Node endTrans = null!;
+    const float ControlRise = 160;
+    const float ControlShare = 0.25f;
+
     static GameRunningData Running => GameRunningData.Instance;
     static bool WonLast => Running.LastGameData.WinFlag;
 
@@ -63,7 +70,12 @@ sealed class HallDailyCollectBtn : EventButton
         EventKit
             .TimedButton("events/target", OnClickBtn, out countDown)
             .Named("daily_challenge")
-            .With(EventKit.ButtonBar(out slider));
+            .With(
+                EventKit.ButtonBar(out slider).Named("slider"),
+                new Node("startTrans").Bind(out startTrans),
+                new Node("midTrans").Bind(out midTrans),
+                new Node("endTrans").Bind(out endTrans)
+            );
 
     void SetShowData()
     {
@@ -90,12 +102,37 @@ sealed class HallDailyCollectBtn : EventButton
 
     void PlayCollectAni()
     {
-        var flyer = Launch(Kit.Picture(DailyChallenge.PictureOf(DailyChallenge.Kind), 110, 110).Named("collect_node"));
-        flyer.Add(Kit.Label(Styles.Number.Sized(48), text: $"+{LastCollectNum}").Docked(Anchor.Right, 90));
-        var start = flyer.Position + new Vector2(0, Flight.start_Y_offset * Screen.PixelsPerUnit);
-        var end = flyer.Parent!.ToLocal(Emblem.WorldPosition);
-        var control = new Vector2(float.Lerp(start.X, end.X, 0.25f), Math.Max(start.Y, end.Y) + 160);
-        Flight.Play(flyer, [flyer], start, control, end).OnComplete(() => MoveComplete(flyer));
+        var collect_node = Launch(
+            new Node("collect_node").With(
+                Kit.Picture(DailyChallenge.PictureOf(DailyChallenge.Kind), 110, 110).Named("collect_icon"),
+                Kit.Label(Styles.Number.Sized(48), text: $"+{LastCollectNum}")
+                    .Named("collect_text")
+                    .Docked(Anchor.Right, 90)
+            )
+        );
+        PlaceAnchors(collect_node);
+        var local = collect_node.Parent!;
+        Flight
+            .Play(
+                collect_node,
+                collect_node.Children,
+                local.ToLocal(startTrans.WorldPosition),
+                local.ToLocal(midTrans.WorldPosition),
+                local.ToLocal(endTrans.WorldPosition)
+            )
+            .OnComplete(() => MoveComplete(collect_node));
+    }
+
+    // The count starts over the level button, wherever the lobby has put it, and lands on the emblem.
+    void PlaceAnchors(Node launched)
+    {
+        var local = launched.Parent!;
+        var start = launched.Position + new Vector2(0, Flight.start_Y_offset * Screen.PixelsPerUnit);
+        var end = local.ToLocal(Emblem.WorldPosition);
+        var control = new Vector2(float.Lerp(start.X, end.X, ControlShare), Math.Max(start.Y, end.Y) + ControlRise);
+        startTrans.WorldPosition = local.ToWorld(start);
+        midTrans.WorldPosition = local.ToWorld(control);
+        endTrans.WorldPosition = local.ToWorld(end);
     }
 
     void MoveComplete(Node flyer)
@@ -124,13 +161,13 @@ sealed class HallDailyCollectBtn : EventButton
             return;
         }
         BIClientLog.BI_HALL_DAILYCHALLENGE_SUCCESS(DailyChallenge.Kind, DailyChallenge.Target, DailyChallenge.Sn);
-        ViewFactory.Instance.PopupWindow<HallDailyCollectWindow>();
+        OpenClaimWindow();
     }
 
     void OnClickBtn()
     {
         SendNotification(Const.Event.NOTICE_GUIDE_FINISH);
-        ViewFactory.Instance.PopupWindow<HallDailyCollectWindow>();
+        OpenClaimWindow();
         BIClientLog.HALL_BTN_CLICK(nameof(HallDailyCollectBtn));
         BIClientLog.BI_HALL_DAILYCHALLENGE_BTN_CLICK(
             DailyChallenge.Kind,
@@ -138,6 +175,16 @@ sealed class HallDailyCollectBtn : EventButton
             DailyChallenge.Sn
         );
     }
+
+    // The window shows what the button shows.
+    static void OpenClaimWindow() =>
+        ViewFactory.Instance.PopupWindow<HallDailyCollectWindow>(
+            HasCollectNum,
+            DailyChallenge.Target,
+            LastCollectNum,
+            DailyChallenge.Kind,
+            DailyChallenge.EndTime
+        );
 
     // Kept uncapped, so that a count that went past the target is not flown in again.
     static void Land() => Running.LastHallData.HallDailyCollectData = LeftWith + LastCollectNum;

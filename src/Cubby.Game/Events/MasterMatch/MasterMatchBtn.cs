@@ -21,7 +21,7 @@ sealed class MasterMatchBtn : HallEntryButton
     {
         var face = Kit.SideButton("matches/master", OnClick, out var caption).Named("master_match");
         countDown = caption.Node.Add(new CountDownTimer { FinishShowText = "Finished" });
-        return face.With(Kit.Badge(40, "teal").At(42, 48).Bind(out rank));
+        return face.With(Kit.Badge(40, "teal").Named("textRank").At(42, 48).Bind(out rank));
     }
 
     void ChangeBtnStatus()
@@ -48,7 +48,7 @@ sealed class MasterMatchBtn : HallEntryButton
         BIClientLog.HALL_BTN_CLICK("MasterMathBtn");
         if (!TCP.IsConnectedOrReload())
             HallTipWindow.ShowWord("Tips_wrongcnt");
-        else if (Match.GetStatus() > VkConst.MatchStatus.noJoin)
+        else if (Match.GetStatus() > MasterMatchStatus.noJoin)
             ViewFactory.Instance.PopupWindow<MasterMatchWindow>();
         else
             ViewFactory.Instance.PopupWindow<MasterNoMatchWindow>();

@@ -1,4 +1,4 @@
-using Status = Cubby.Frame.VkConst.MatchStatus;
+using Status = Cubby.Events.MasterMatchStatus;
 
 namespace Cubby.Events;
 
@@ -20,21 +20,30 @@ static class MasterMatchHelper
     /// <summary>The same, but it does not open the match's own windows.</summary>
     public static bool CheckCanPlayLevelNoMatchView() => Gate(opensMatch: false);
 
-    /// <param name="inLobby">The lobby's own captions never name a side level.</param>
-    public static void ChangeLevelText(Label label, bool inLobby = true, int? level = null) =>
+    /// <summary>Writes the caption of a level, or in master mode of a stage.</summary>
+    public static void ChangeLevelText(Label label, int level) => ChangeLevelText(label, level, isHallHome: true);
+
+    /// <param name="isHallHome">The lobby's own captions never name a side level.</param>
+    public static void ChangeLevelText(Label label, int level, bool isHallHome) =>
         label.Text =
-            MonthActivityHelper.IsInSideLevel && !inLobby
+            MonthActivityHelper.IsInSideLevel && !isHallHome
                 ? Word.Format("SQ30day_ads_tit", MonthActivityHelper.SideLevelIndex)
-                : Word.Format(IsPlayMaster ? "H_Cham_start_stage" : "H_start_level", level ?? Match.GetShowLevel());
+                : Word.Format(IsPlayMaster ? "H_Cham_start_stage" : "H_start_level", level);
+
+    /// <summary>The caption of the level that is shown everywhere.</summary>
+    public static void ChangeLevelText(Label label) => ChangeLevelText(label, Match.GetShowLevel());
+
+    public static void ChangeLevelText(Label label, bool isHallHome) =>
+        ChangeLevelText(label, Match.GetShowLevel(), isHallHome);
 
     static bool Gate(bool opensMatch)
     {
         var status = Match.GetStatus();
         var hasLevel =
             UserInfoModel.Instance.CurrentLevel <= ReachLevel
-            || status == Status.rank
+            || status == Status.joinned
             || (status == Status.noJoin && Match.IsEnter);
-        var hasRunOut = status == Status.rank && GlobalFuncTime.CurrentTimeMillis() > Match.EndTime;
+        var hasRunOut = status == Status.joinned && GlobalFuncTime.CurrentTimeMillis() > Match.EndTime;
         if (hasLevel && !hasRunOut)
         {
             HallFacade.Instance.DoNextTask();
@@ -46,7 +55,7 @@ static class MasterMatchHelper
             HallTipWindow.ShowWord("Tips_wrongcnt");
             ShellFacade.Instance.Login(needTimer: false);
         }
-        else if (!hasRunOut && status is not (Status.noJoin or Status.end))
+        else if (!hasRunOut && status is not (Status.noJoin or Status.finished))
             ViewFactory.Instance.PopupWindow<ForceUpdateWindow>();
         else if (opensMatch && status == Status.noJoin)
             ViewFactory.Instance.PopupWindow<MasterStartWindow>();

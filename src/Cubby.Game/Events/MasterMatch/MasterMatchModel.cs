@@ -1,5 +1,5 @@
 using static Cubby.Frame.VkConst.Event;
-using Status = Cubby.Frame.VkConst.MatchStatus;
+using Status = Cubby.Events.MasterMatchStatus;
 
 namespace Cubby.Events;
 
@@ -57,7 +57,7 @@ sealed class MasterMatchModel : Singleton<MasterMatchModel>, IModel
         bus.RegisterListener(NOTICE_CHANGE_USER, OnUserChange, this);
     }
 
-    public bool GetIsMasterModel() => IsEnter || MatchStatus is Status.rank or Status.end;
+    public bool GetIsMasterModel() => IsEnter || MatchStatus is Status.joinned or Status.finished;
 
     /// <summary>The number that is shown as the level everywhere.</summary>
     public int GetShowLevel() => GetIsMasterModel() ? Stage : UserInfoModel.Instance.CurrentLevel;
@@ -78,7 +78,7 @@ sealed class MasterMatchModel : Singleton<MasterMatchModel>, IModel
             data["sn"] = entry.GetString("sn");
             data["stage"] = Math.Max(Stage, entry.GetInt("master_level"));
             MatchStatus = entry.GetInt("status");
-            data["isEnter"] = IsEnter || MatchStatus >= Status.rank;
+            data["isEnter"] = IsEnter || MatchStatus >= Status.joinned;
             (data["end_time"], data["ranking"]) = ((long)entry.GetDouble("end_time"), entry.GetInt("ranking"));
         }
         Announce();

@@ -1,4 +1,4 @@
-using Status = Cubby.Frame.VkConst.MatchStatus;
+using Status = Cubby.Events.MasterMatchStatus;
 
 namespace Cubby.Events;
 
@@ -12,6 +12,10 @@ sealed class MasterMatchWindow : BaseWindow
     const float HeaderHeight = 280;
     const float ListGap = 14;
     const float ListBottom = 146;
+    const float PrizeSide = 170;
+
+    // The badge that shows a place by its number.
+    const int OtherPlace = 3;
 
     TableShowSelfView listView = null!;
     CountDownTimer countDown = null!;
@@ -21,6 +25,11 @@ sealed class MasterMatchWindow : BaseWindow
     Node bottomLabel = null!;
     Node rank = null!;
     Node reward = null!;
+    Node nodeReward = null!;
+    Node sortWithEff = null!;
+    Node coinPos = null!;
+    Node waittingPos = null!;
+    readonly List<Node> rankNum = [];
     Node effectLight = null!;
     Label otherRank = null!;
     Label labelForBtn = null!;
@@ -43,18 +52,17 @@ sealed class MasterMatchWindow : BaseWindow
                         .At(-200, 8)
                         .With(
                             Kit.Rays(260).Named("effectLight").Hidden().Bind(out effectLight),
-                            Kit.Picture("kit/medal:teal", 150, 180)
-                                .Named("rankNum")
+                            new Node("rank").Hidden().Bind(out rank).With(RankBadges()),
+                            // The prize is revealed over the light, where it is moved once it has been built.
+                            Kit.Area(PrizeSide, PrizeSide)
+                                .Named("reward")
                                 .Hidden()
-                                .Bind(out rank)
+                                .Bind(out reward)
                                 .With(
-                                    Kit.Label(Styles.Number.Sized(52), 90, 70)
-                                        .At(0, 22)
-                                        .Named("otherRank")
-                                        .Bind(out otherRank)
+                                    Kit.Area(0, 0).Named("coinPos").Bind(out coinPos),
+                                    Kit.Area(PrizeSide, PrizeSide).Named("sortWithEff").Bind(out sortWithEff)
                                 ),
-                            // The prize is revealed over the light.
-                            Kit.Area(170, 170).Named("sortWithEff").Hidden().Bind(out reward),
+                            Kit.Area(PrizeSide, PrizeSide).Named("nodeReward").Hidden().Bind(out nodeReward),
                             Kit.Picture("kit/badge:teal", 110, 40)
                                 .At(0, -112)
                                 .With(
@@ -66,7 +74,7 @@ sealed class MasterMatchWindow : BaseWindow
                         .Named("nodeEnd")
                         .Bind(out nodeEnd),
                     Kit.Text("master_text", Styles.Body.Sized(28), 340, 120).At(76, 44),
-                    Kit.Countdown(finishWord: "Finished").At(76, -62).Bind(out countDown),
+                    Kit.Countdown(finishWord: "Finished").Named("countDown").At(76, -62).Bind(out countDown),
                     Kit.RoundButton("info", ButtonColour.Blue, OnMasterActiveClick).At(276, -66)
                 ),
             Kit.Area(MatchRankCell.Width, 0)
@@ -77,11 +85,26 @@ sealed class MasterMatchWindow : BaseWindow
                 .At(Anchor.Bottom, 0, 76)
                 .Bind(out bottomLabel),
             Kit.Button("ATT_ed_btn_claim", ButtonColour.Green, OnDrawReward)
-                .Named("claim")
+                .Named("btnDrawReward")
                 .At(Anchor.Bottom, 0, 76)
                 .Bind(out btnDrawReward)
-                .Bind(out labelForBtn)
+                .Bind(out labelForBtn),
+            new Node("waittingPos").StretchedTall(HeaderTop + HeaderHeight + ListGap, ListBottom).Bind(out waittingPos)
         );
+
+    // The first three places have medals of their own; any other place is the plain badge with its number.
+    Node[] RankBadges()
+    {
+        foreach (var place in VkConst.RANK_ICON.Keys.Order())
+            rankNum.Add(Kit.Picture(VkConst.RANK_ICON[place], 150, 180));
+        rankNum.Add(
+            Kit.Picture("kit/medal:teal", 150, 180)
+                .With(Kit.Label(Styles.Number.Sized(52), 90, 70).At(0, 22).Named("otherRank").Bind(out otherRank))
+        );
+        foreach (var (index, badge) in rankNum.Index())
+            badge.Named($"rankNum[{index}]").Hidden();
+        return [.. rankNum];
+    }
 
     public void OnMasterActiveClick() => ViewFactory.Instance.PopupWindow<MasterActivityHelpWindow>();
 
@@ -89,7 +112,7 @@ sealed class MasterMatchWindow : BaseWindow
     {
         Listen<Json?>(ProtocolConfig.NoticeOf("match_get_result_master"), ChangeMatchInfo);
         NetworkManager.Instance.Request("match_get_result_master", new() { ["sn"] = Match.Sn });
-        ShowLoading();
+        ShowLoading(worldPosition: waittingPos.WorldPosition);
         SwitchState();
     }
 
@@ -101,7 +124,7 @@ sealed class MasterMatchWindow : BaseWindow
             HallFacade.Instance.DoNextTask();
     }
 
-    void ChangeMatchInfo(Json? result)
+    internal void ChangeMatchInfo(Json? result)
     {
         HideLoading();
         if (!result.IsOk())
@@ -116,46 +139,58 @@ sealed class MasterMatchWindow : BaseWindow
         );
         SwitchState();
         labelStarCountEnd.Text = $"{own}";
-        if (Match.MatchStatus > Status.rank && own >= 1)
+        if (Match.MatchStatus > Status.joinned && own >= 1)
             Reveal(own, MatchPrize.Read(rows.ElementAtOrDefault(own - 1)?["prize_list"]).FirstOrDefault());
     }
 
     void SwitchState()
     {
-        var isOver = Match.MatchStatus > Status.rank;
+        var isOver = Match.MatchStatus > Status.joinned;
         nodeEnd.SetActive(isOver);
         nodeMatching.SetActive(!isOver);
         bottomLabel.SetActive(!isOver);
-        btnDrawReward.SetActive(Match.MatchStatus == Status.end);
+        btnDrawReward.SetActive(Match.MatchStatus == Status.finished);
         countDown.RunTo(isOver ? 0 : Match.EndTime);
     }
 
     void Reveal(int place, PropInfo? prize)
     {
-        var medal = prize is null ? null : VkConst.RANK_ICON.GetValueOrDefault(place);
-        rank.Require<Image>().Show(medal ?? "kit/medal:teal");
-        otherRank.Text = medal is null ? $"{place}" : "";
-        labelForBtn.Text = Word.GetWord(prize is null ? "AST_ed_btn" : "ATT_ed_btn_claim");
-        effectLight.SetActive(prize is not null);
-        rank.Hidden(false).Scaled(0);
+        labelForBtn.Text = Word.GetWord("AST_ed_btn");
+        rankNum.ForEach(badge => badge.SetActive(false));
+        effectLight.SetActive(false);
+        var shown = prize is not null && place <= VkConst.RANK_ICON.Count ? place - 1 : OtherPlace;
+        rankNum[shown].SetActive(true);
+        otherRank.Text = $"{place}";
         if (prize is null)
         {
-            rank.PopIn(1);
+            reward.SetActive(false);
+            rank.Hidden(false).Scaled(0).PopIn(1);
             return;
         }
-        PropHelper.AddPropToBlockNode(
-            reward.Hidden(false).Scaled(0),
-            prize.PropId,
-            prize.Count,
-            prize.Seconds,
-            prize.ImgId
-        );
+        labelForBtn.Text = Word.GetWord("ATT_ed_btn_claim");
+        var (scale, offset) = PropHelper.IsFreeItem(prize.PropId) ? (0.6f, -15f) : (0.8f, 0f);
+        var icon =
+            GlobalFunc.GetProp(prize.PropId, prize.Count, prize.Seconds, prize.ImgId)
+            ?? Kit.Reward(prize.PropId, prize.Count, seconds: prize.Seconds, imgId: prize.ImgId);
+        sortWithEff.DestroyChildren();
+        PropHelper.AddObjectToNode(nodeReward, icon, scale, offset);
+        icon.SetParent(sortWithEff);
+        icon.Scaled(1).LocalPosition = coinPos.LocalPosition;
+        reward.SetActive(false);
+        rank.SetActive(false);
+        effectLight.SetActive(true);
         Tween
             .Sequence(rank)
             .AppendInterval(0.15f)
+            .AppendCallback(() => rank.Scaled(0).SetActive(true))
             .Append(rank.ScaleTo(1, 0.3f).SetEase(Ease.OutBack))
             .AppendInterval(0.4f)
             .Append(rank.ScaleTo(0, 0.2f).SetEase(Ease.InExpo))
+            .AppendCallback(() =>
+            {
+                rank.SetActive(false);
+                reward.Scaled(0).SetActive(true);
+            })
             .Append(reward.ScaleTo(1, 0.4f).SetEase(Ease.OutBack));
     }
 
@@ -166,7 +201,7 @@ sealed class MasterMatchWindow : BaseWindow
         if (reply is not null)
         {
             MatchPrize.Read(reply["prize_list"]).ForEach(Grant);
-            Match.MatchStatus = Status.receive;
+            Match.MatchStatus = VkConst.MatchStatus.receive;
         }
         // Also after a refusal: the prize may have been claimed with an answer that was lost.
         ActivityInfoModel.Instance.ReqNewEvent();

@@ -2,7 +2,7 @@ namespace Cubby.Events;
 
 /// <summary>
 /// Opens a gift box of the medal match. Its parameters are the box's index, the world point that it comes from and its
-/// rewards; and for the season's prize, which the server has to grant, what to do on the claim.
+/// rewards. The season's prize the server has to grant: the ranking window grants it when the answer comes.
 /// </summary>
 sealed class MedalMatchGiftWindow : BaseWindow
 {
@@ -12,6 +12,8 @@ sealed class MedalMatchGiftWindow : BaseWindow
     const int ClaimedEvent = 204681148;
     const float FlySeconds = 0.5f;
     const float BoxScale = 0.7f;
+    const float MaskAlpha = 0.8f;
+    const float MaskSide = 4096;
     const float BoxSide = 360;
     const float SkeletonSide = 120;
     const float StandbySpeed = 20;
@@ -24,17 +26,16 @@ sealed class MedalMatchGiftWindow : BaseWindow
     readonly Node[] giftPackages = new Node[3];
     readonly Skeleton[] skeletons = new Skeleton[3];
     Node giftPackage = null!;
+    Node bgMask = null!;
     Node claimObj = null!;
     Node rays = null!;
     RewardStrip strip = null!;
     List<PropInfo> reward = [];
-    Action? claimSeason;
     int giftIndex;
 
     public MedalMatchGiftWindow() =>
-        (Mask, MaskAniTime, WindowAnimation, CanCloseBySys, ViewName) = (
-            0.8f,
-            FlySeconds,
+        (Mask, WindowAnimation, CanCloseBySys, ViewName) = (
+            0,
             WindowAnimation.None,
             false,
             "activity_medalcompetition_gift"
@@ -46,6 +47,10 @@ sealed class MedalMatchGiftWindow : BaseWindow
 
     protected override Node Layout() =>
         new Node("gift").With(
+            new Node("bgMask") { Size = new(MaskSide) }
+                .With(new Box(Colour.Black))
+                .Faded(0)
+                .Bind(out bgMask),
             Kit.Rays(700).At(0, 60).Hidden().Bind(out rays),
             new Node("giftPackages").With(Enumerable.Range(0, giftPackages.Length).Select(GiftPackage)),
             Kit.RewardStrip(width: 500, height: 150).Named("giftObj").At(0, -100).Bind(out strip),
@@ -72,11 +77,7 @@ sealed class MedalMatchGiftWindow : BaseWindow
 
     protected override void OnShow(object?[] args)
     {
-        (giftIndex, reward, claimSeason) = (
-            args.Required<int>(0),
-            args.Required<List<PropInfo>>(2),
-            args.At<Action>(3)
-        );
+        (giftIndex, reward) = (args.Required<int>(0), args.Required<List<PropInfo>>(2));
         foreach (var (index, package) in giftPackages.Index())
             package.SetActive(index == BoxIndex);
         giftPackage = giftPackages[BoxIndex];
@@ -84,6 +85,7 @@ sealed class MedalMatchGiftWindow : BaseWindow
         giftPackage.WorldPosition = args.Required<Vector2>(1);
         giftPackage.MoveTo(BoxPlace, FlySeconds).SetEase(Ease.OutBack);
         giftPackage.PopIn(FlySeconds, BoxScale).OnComplete(OpenBox);
+        bgMask.Faded(0).FadeTo(MaskAlpha, FlySeconds);
         claimObj.Scaled(0.3f);
         GameSetting.PlayEffect("chest_card_fly");
     }
@@ -107,10 +109,28 @@ sealed class MedalMatchGiftWindow : BaseWindow
         if (!claimObj.ActiveSelf || !TryLeave())
             return;
         if (giftIndex == SeasonPrize)
-            claimSeason?.Invoke();
+            ClaimSeason();
         else
             ClaimBox();
         Close();
+    }
+
+    // The ranking window waits for the answer, to grant the prize and show the new grade; without it the prize is
+    // granted as it comes.
+    static void ClaimSeason()
+    {
+        if (ViewFactory.Instance.GetWindow<MedalMatchRankWindow>() is { } ranking)
+            ranking.ClaimSeason();
+        else
+            MatchPrize.Claim(
+                VkConst.ActivityKey.leagueMatch,
+                MedalSeason.Sn,
+                reply =>
+                {
+                    if (reply is not null)
+                        MatchPrize.GrantLate(reply);
+                }
+            );
     }
 
     void ClaimBox()

@@ -16,6 +16,9 @@ sealed partial class MedalMatchRankWindow
 
     const float BoxSize = 78;
 
+    // The last box keeps its place at the bar's end, a little in from it.
+    const float LastBoxInset = 14;
+
     // The list fills what the header leaves of the page, so a taller window shows more rows, not a gap.
     const float HeaderTop = 10;
     const float HeaderHeight = 400;
@@ -45,6 +48,7 @@ sealed partial class MedalMatchRankWindow
     Label progressText = null!;
     Node maskNode = null!;
     Node giftDetail = null!;
+    Node waittingPos = null!;
     bool hasPlaySliderAni;
 
     // A configuration without three thresholds keeps these.
@@ -57,13 +61,13 @@ sealed partial class MedalMatchRankWindow
             Kit.Panel(680, HeaderHeight)
                 .Docked(Anchor.Top, 0, -HeaderTop)
                 .With(
-                    Kit.Picture(MedalSeason.IconOf(1), 150, 150)
+                    Kit.Area(150, 150)
                         .Named("cup")
                         .At(-226, 98)
                         .OnTap(OnClickCupBtn)
-                        .Bind(out titleIcon),
+                        .With(Kit.Picture(MedalSeason.IconOf(1), 150, 150).Named("titleIcon").Bind(out titleIcon)),
                     Kit.Label(Styles.Strong.Sized(42), 360, 60).At(50, 136).Named("titleText").Bind(out titleText),
-                    Kit.Countdown(finishWord: "Finished").At(50, 72).Bind(out countDown),
+                    Kit.Countdown(finishWord: "Finished").Named("countDown").At(50, 72).Bind(out countDown),
                     Kit.RoundButton("info", ButtonColour.Blue, () => Open<MedalMatchHelp1Window>("help")).At(276, 140),
                     Kit.ProgressBar(BarWidth, 36, "gold")
                         .At(-10, -88)
@@ -77,6 +81,7 @@ sealed partial class MedalMatchRankWindow
                         .Named("progressText")
                         .Bind(out progressText)
                 ),
+            new Node("waittingPos").StretchedTall(HeaderTop + HeaderHeight + ListGap, ListGap).Bind(out waittingPos),
             MedalMatchScrollView
                 .Create(0)
                 .Named("listScroll")
@@ -111,7 +116,8 @@ sealed partial class MedalMatchRankWindow
             Kit.Label(Styles.Number.Sized(26), 60, 36).Named("giftsScoreText").Bind(out Label threshold)
         );
         giftsScoreText.Add(threshold);
-        return trans.At(BarWidth * ((float)Thresholds[index] / Thresholds[2] - 0.5f) - 14, 0);
+        var x = index == 2 ? BarWidth / 2 - LastBoxInset : BarWidth * ((float)Thresholds[index] / Thresholds[2] - 0.5f);
+        return trans.At(x, 0);
     }
 
     void UpdateSlider()
@@ -137,11 +143,10 @@ sealed partial class MedalMatchRankWindow
         progressAni.SetActive(true);
         progress.FillTo((float)gold / most, FillSeconds).OnComplete(() => UpdateGift(gold, isAnimated: true));
         // The glow rides the bar's head as it fills.
-        Tween
-            .Progress(FillSeconds, _ => progressAni.X = progress.Value * BarWidth - BarWidth / 2 - GlowBehindHead)
-            .SetEase(Ease.Linear)
-            .SetTarget(progressAni);
+        Tween.Progress(FillSeconds, _ => PlaceGlow()).SetEase(Ease.Linear).SetTarget(progressAni);
     }
+
+    void PlaceGlow() => progressAni.X = progress.Value * BarWidth - BarWidth / 2 - GlowBehindHead;
 
     void UpdateGift(int gold, bool isAnimated)
     {

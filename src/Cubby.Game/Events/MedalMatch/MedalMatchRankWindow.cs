@@ -38,7 +38,9 @@ sealed partial class MedalMatchRankWindow : BaseWindow
         NetworkManager.Instance.Request("match_get_result_league", new() { ["sn"] = MedalSeason.Sn });
         MedalSeason.ReportShown(WindowName, isAuto: args.At<bool>(0));
         listView.Node.SetActive(false);
-        ShowLoading();
+        ShowLoading(worldPosition: waittingPos.WorldPosition);
+        PlaceGlow();
+        progressAni.SetActive(false);
         UpdateSlider();
         Listen(NOTICE_MEDAL_MATCH_UPDATE_GIFT, () => ShowBoxes([]));
         Listen<Json>(NOTICE_MEDAL_MATCH_CLICK_CELL_GIFT, ShowCellGiftDetail);
@@ -82,13 +84,12 @@ sealed partial class MedalMatchRankWindow : BaseWindow
         ViewFactory.Instance.PopupWindow<MedalMatchGiftWindow>(
             MedalMatchGiftWindow.SeasonPrize,
             boxes[0].WorldPosition,
-            selfRewardList,
-            (Action)ClaimSeason
+            selfRewardList
         );
         ReportPrize(OfferedEvent);
     }
 
-    void ClaimSeason() => MatchPrize.Claim(VkConst.ActivityKey.leagueMatch, MedalSeason.Sn, ReceiveReward);
+    internal void ClaimSeason() => MatchPrize.Claim(VkConst.ActivityKey.leagueMatch, MedalSeason.Sn, ReceiveReward);
 
     void ReceiveReward(Json? reply)
     {

@@ -138,7 +138,7 @@ sealed class MedalMatchHelp1Window : MedalMatchSideWindow
         base.OnShow(args);
         if (MedalSeason.Config.scoreArr is { Length: >= Attempts } points)
             foreach (var (index, text) in scoreTexts.Index())
-                text.Text = $"+{points[index]}";
+                text.Text = $"{points[index]}";
     }
 
     Node Line(int attempt) =>
@@ -156,6 +156,12 @@ sealed class MedalMatchHelp1Window : MedalMatchSideWindow
 /// <summary>The ladder of grades, with the player's own lit up.</summary>
 sealed class MedalMatchHelp2Window : MedalMatchSideWindow
 {
+    const float CupWidth = 172;
+    const float CupHeight = 200;
+
+    readonly List<Node> cups = [];
+    Node effect = null!;
+
     public MedalMatchHelp2Window()
         : base("mc_help2_window", "mc_help2") { }
 
@@ -163,14 +169,32 @@ sealed class MedalMatchHelp2Window : MedalMatchSideWindow
         Kit.Dialog(
             "mc_leagues",
             OnClickCloseBtn,
-            Kit.Grid(3, 10, Enumerable.Range(1, MedalSeason.TopGrade).Select(Cup)),
+            Kit.Grid(
+                3,
+                10,
+                [
+                    Kit.Rays(CupHeight + 100).Named("effect").Floating().Bind(out effect),
+                    .. Enumerable.Range(1, MedalSeason.TopGrade).Select(Cup),
+                ]
+            ),
             Kit.Body("mc_help_grades")
         );
 
-    static Node Cup(int grade) =>
-        Kit.Card(172, 200, grade == MedalSeason.Grade ? "yellow" : "paper")
+    protected override void OnShow(object?[] args)
+    {
+        base.OnShow(args);
+        effect.LocalPosition = cups[MedalSeason.Grade - 1].LocalPosition;
+    }
+
+    Node Cup(int grade)
+    {
+        var cup = Kit.Card(CupWidth, CupHeight, grade == MedalSeason.Grade ? "yellow" : "paper")
+            .Named($"cups[{grade - 1}]")
             .With(
                 Kit.Picture(MedalSeason.IconOf(grade), 130, 130).At(0, 24),
                 Kit.Text($"league_{MedalSeason.NameOf(grade)}2", Styles.Strong.Sized(26), 150, 38).At(0, -64)
             );
+        cups.Add(cup);
+        return cup;
+    }
 }

@@ -150,6 +150,6 @@ sealed class TicketMatchExchangeCell : ViewComponent
         if (canClick)
             toggleMarks.SetActive(false);
         else
-            ViewFactory.Instance.PopupWindow<TicketMatchTipWindow>(Word.GetWord("Ticket_tip4"));
+            ViewFactory.Instance.PopupWindow<TicketMatchTipWindow>(Word.GetWord("ticket_not_enough"));
     }
 }

@@ -11,7 +11,7 @@ static class DailyBoosters
 
     public static void Count(int type, Slot at)
     {
-        if (DailyCollectManager.Instance.CollectType == type)
+        if (DailyCollectManager.Instance.collectType == type)
             DailyCollectManager.Instance.Collect(type, at.WorldPosition, needAni: true);
     }
 }

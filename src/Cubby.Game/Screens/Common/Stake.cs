@@ -27,13 +27,13 @@ sealed record Stake(
     public static Stake? Challenge(StakeNames names)
     {
         var daily = DailyCollectManager.Instance;
-        var isCounting = daily.CollectNum > 0 && GlobalFuncTime.CurrentTimeMillis() < daily.EndTime;
-        return isCounting && daily.CollectType is not (0 or VkConst.DailyCollectType.moveCount)
+        var isCounting = daily.collectNum > 0 && GlobalFuncTime.CurrentTimeMillis() < daily.endTime;
+        return isCounting && daily.collectType is not (0 or VkConst.DailyCollectType.moveCount)
             ? new(
-                DailyChallenge.PictureOf(daily.CollectType),
-                $"+{daily.CollectNum}",
+                DailyChallenge.PictureOf(daily.collectType),
+                $"+{daily.collectNum}",
                 Tip: names.Collect,
-                IconName: $"{names.CollectNodes}[{daily.CollectType - 1}]",
+                IconName: $"{names.CollectNodes}[{daily.collectType - 1}]",
                 CountName: names.CollectCount
             )
             : null;

@@ -126,7 +126,7 @@ partial class HallGameTipWindow : BaseWindow
     {
         slots.ForEach(slot => slot.Refresh());
         SetBoosterImage();
-        MasterMatchHelper.ChangeLevelText(nowLevelLabel, inLobby: false);
+        MasterMatchHelper.ChangeLevelText(nowLevelLabel, isHallHome: false);
     }
 
     // Today's side level is free. That of a past day costs coins or an ad.

@@ -59,7 +59,7 @@ sealed class LevelWindowsPage : IGalleryPage
         gallery.Shot(game.Tap("quit_stay").Tap("exit").Wait(0.5), "quit-stakes");
         HeartHelper.AddFullHeart(TimeSpan.FromHours(1).TotalMilliseconds);
         gallery.Shot(game.Tap("quit_stay").Tap("exit").Wait(0.5), "quit-stakes-unlimited");
-        GameRunningData.Instance.LastGameData.CrownLevel = DailyCollectManager.Instance.CollectNum = 0;
+        GameRunningData.Instance.LastGameData.CrownLevel = DailyCollectManager.Instance.collectNum = 0;
         gallery.Shot(game.Tap("quit_stay").Tap("exit").Wait(0.5), "quit-unlimited");
         game.Tap("quit_stay").Tap("close").Wait(0.5);
 
@@ -165,6 +165,6 @@ sealed class LevelWindowsPage : IGalleryPage
     {
         GameRunningData.Instance.LastGameData.CrownLevel = 2;
         var daily = DailyCollectManager.Instance;
-        (daily.CollectType, daily.CollectNum, daily.EndTime) = (VkConst.DailyCollectType.rocket, 3, long.MaxValue);
+        (daily.collectType, daily.collectNum, daily.endTime) = (VkConst.DailyCollectType.rocket, 3, long.MaxValue);
     }
 }

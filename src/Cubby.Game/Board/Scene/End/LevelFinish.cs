@@ -97,7 +97,7 @@ sealed class LevelFinish(GameLevelScene scene)
             Score = scene.CurrentScore,
             Star = scene.StarCount,
             CrownLevel = GameRunningData.Instance.LastGameData.CrownLevel,
-            DailyCollectNum = DailyCollectManager.Instance.CollectNum,
+            DailyCollectNum = DailyCollectManager.Instance.collectNum,
         };
 
     void HandToLobby(LastGameData result)

@@ -36,7 +36,7 @@ sealed class LevelVerdict(GameLevelScene scene)
         }
         var won = MasterMatchHelper.IsPlayMaster ? MasterMatchModel.Instance.Stage : scene.CurrentLevel;
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_GAME_WIN, won + 1);
-        if (DailyCollectManager.Instance.CollectType == VkConst.DailyCollectType.moveCount)
+        if (DailyCollectManager.Instance.collectType == VkConst.DailyCollectType.moveCount)
             DailyCollectManager.Instance.CollectMoveCount();
         DifficultyScoreHelper.OnGameSuccess();
         scene.Report.Passed();

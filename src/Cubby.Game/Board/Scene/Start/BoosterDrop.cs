@@ -75,8 +75,8 @@ static class BoosterDrop
     public static void CountForChallenge(int booster, Slot slot)
     {
         var daily = DailyCollectManager.Instance;
-        if (booster >> 12 == daily.CollectType)
-            daily.Collect(daily.CollectType, slot.WorldPosition, needAni: true);
+        if (booster >> 12 == daily.collectType)
+            daily.Collect(daily.collectType, slot.WorldPosition, needAni: true);
     }
 
     public static void PlayLanding(Slot slot)
