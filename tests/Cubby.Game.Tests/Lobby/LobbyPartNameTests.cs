@@ -49,6 +49,8 @@ public class LobbyPartNameTests
     [InlineData("coins/addCoinObj")]
     [InlineData("coins/coinParticleTrans")]
     [InlineData("coins/gold")]
+    [InlineData("coins/contentActionTrans")]
+    [InlineData("task_tab/taskNoticeObj")]
     [InlineData("lives/heartContentActionTrans")]
     [InlineData("diamonds/diamondTargetTrans")]
     [InlineData("diamonds/diamondCount")]
@@ -156,6 +158,12 @@ public class LobbyPartNameTests
             { nameof(PersonalInfoWindow), "head0/isnewImg" },
             { nameof(PersonalInfoWindow), "frameObj_frame" },
             { nameof(PersonalInfoWindow), "frameObj_head" },
+            { nameof(PersonalInfoWindow), "myNameLabel" },
+            { nameof(PersonalInfoWindow), "headScrollbar/headContent" },
+            { nameof(PersonalInfoWindow), "leftArrow" },
+            { nameof(PersonalInfoWindow), "rightArrow" },
+            { nameof(PersonalInfoWindow), "changeFrameObj/frameContent" },
+            { nameof(PersonalInfoWindow), "changeNameObj/changeName_input" },
             { nameof(HallOutOfLivesWindow), "outofOrMoreLiveLabel" },
             { nameof(HallOutOfLivesWindow), "node_nocoin" },
             { nameof(HallOutOfLivesWindow), "freeLivesobj_nocoin" },
@@ -186,6 +194,36 @@ public class LobbyPartNameTests
             { nameof(HallNewDailyRewardWindow), "days_label" },
             { nameof(HallNewDailyRewardWindow), "nodeProp" },
         };
+
+    // A gain's pieces, labels and particles come from the bars' pools of their names and go back to them unseen.
+    [Theory]
+    [InlineData("coins", "aniGold", 5)]
+    [InlineData("diamonds", "diamondAni", 8)]
+    [InlineData("lives", "aniHeart", 3)]
+    [InlineData("lives", "textGainHeart", 1)]
+    public void A_gain_flies_from_its_named_pool_and_goes_back(string gain, string piece, int count)
+    {
+        using var game = TestGame.InLobby(level: 30).CloseWindows();
+        switch (gain)
+        {
+            case "coins":
+                PropHelper.ChangePropCount(VkConst.PROP_ID.COIN, 600);
+                break;
+            case "diamonds":
+                PropHelper.ChangePropCountNoNotice(VkConst.PROP_ID.PEARL, 400);
+                ViewComponent.SendNotification(VkConst.Event.NOTICE_REFRESH_HALL);
+                break;
+            default:
+                PropHelper.ChangePropCount(VkConst.PROP_ID.HEART, 3);
+                break;
+        }
+        game.Wait(0.6);
+        Assert.Equal(count, game.NodesNamed(piece).Count());
+        game.Wait(5);
+        var pooled = game.Stage.Root.SelfAndDescendants().Where(node => node.Name == piece).ToList();
+        Assert.Equal((count, 0), (pooled.Count, pooled.Count(node => node.ActiveSelf)));
+        Assert.Contains(game.Stage.Root.SelfAndDescendants(), node => node.Name == "particle");
+    }
 
     // The task rows are drawn on the picture of their path, whatever state they are in.
     [Fact]

@@ -36,15 +36,15 @@ public class ProfileWindowTests
     public void The_arrows_step_the_avatars_a_fifth_at_once_and_hide_at_the_ends()
     {
         using var game = InProfile();
-        var right = game.NodesNamed("right").Single();
+        var right = game.NodesNamed("rightArrow").Single();
         var list = right.Parent!.GetAllInChildren<ScrollView>().Single();
         Assert.True(list.MaxOffset > 0);
-        game.Tap("right");
-        Assert.Equal((0.2f, true), (MathF.Round(list.Progress, 3), game.NodesNamed("left").Single().ActiveSelf));
+        game.Tap("rightArrow");
+        Assert.Equal((0.2f, true), (MathF.Round(list.Progress, 3), game.NodesNamed("leftArrow").Single().ActiveSelf));
         for (var tap = 0; tap < 4; tap++)
-            game.Tap("right");
+            game.Tap("rightArrow");
         Assert.Equal((1f, false), (MathF.Round(list.Progress, 3), right.ActiveSelf));
-        game.Tap("left");
+        game.Tap("leftArrow");
         Assert.Equal((0.8f, true), (MathF.Round(list.Progress, 3), right.ActiveSelf));
     }
 

@@ -14,7 +14,7 @@ sealed class FlightLayer : Component
 
     public Sequence Begin() => Tween.Sequence(this);
 
-    /// <summary>A copy of a template at the origin. Hand it back with <see cref="Pool.Despawn"/>.</summary>
+    /// <summary>A copy of a template at the origin, from the pool of its name. Hand it back with <see cref="Pool.Despawn"/>.</summary>
     public Node Spawn(string kind, Func<Node> template)
     {
         if (!pools.TryGetValue(kind, out var pool))
@@ -22,12 +22,12 @@ sealed class FlightLayer : Component
         return pool.Spawn(Node);
     }
 
-    /// <summary>A picture with a trail, still unseen.</summary>
-    public Node SpawnPiece(string picture) =>
+    /// <summary>A picture with a trail, still unseen, from the pool of its name.</summary>
+    public Node SpawnPiece(string name, string picture) =>
         Spawn(
-                picture,
+                name,
                 () =>
-                    new Node("piece").With(
+                    new Node(name).With(
                         Effect.Create("hall_gain_trail").With(new ChangeEffectSpeed()),
                         Kit.Picture(picture, PieceSide, PieceSide)
                     )
@@ -35,12 +35,14 @@ sealed class FlightLayer : Component
             .Scaled(0)
             .Faded(0);
 
-    public void Burst() => PlayEffect("hall_gain_burst", Node);
+    public void Burst() => PlayEffect("appearBoom", "hall_gain_burst", Node);
 
-    public void Sparkle(Node at) => PlayEffect("hall_gain_land", at);
+    /// <summary>The particle that plays where a piece lands.</summary>
+    public void Sparkle(Node at) => PlayEffect("particle", "hall_gain_land", at);
 
     protected override void OnDestroy() => Tween.KillOf(this);
 
-    void PlayEffect(string name, Node at) =>
-        Spawn(name, () => new Node(name).With(new Effect(name) { EndsItself = true })).WorldPosition = at.WorldPosition;
+    void PlayEffect(string name, string effect, Node at) =>
+        Spawn(name, () => new Node(name).With(new Effect(effect) { EndsItself = true })).WorldPosition =
+            at.WorldPosition;
 }

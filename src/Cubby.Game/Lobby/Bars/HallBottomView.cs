@@ -60,7 +60,7 @@ sealed class HallBottomView : ViewComponent
                     .Bind(out teamTab),
                 Tab("task_tab", "hall/tasks", TaskTab)
                     .At(Anchor.BottomRight, -92, 86)
-                    .With(Kit.RedDot(40).At(44, 44).Bind(out taskNoticeObj))
+                    .With(Kit.RedDot(40).Named("taskNoticeObj").At(44, 44).Bind(out taskNoticeObj))
                     .Bind(out taskTab),
                 flights.Place
             );

@@ -33,6 +33,9 @@ sealed partial class HallTopView
             "diamondCount",
             "sideText"
         );
+        // A heart presses the heart in, coins the coins' plaque, side coins their whole display.
+        (Lives.Bumped, SideCoins.Bumped) = (Lives.Icon, SideCoins.Node);
+        Coins.Bumped.Name = "contentActionTrans";
         Lives.Icon.With(
             Kit.Label(Styles.Rimmed("red", 32), 58, 44).Named("count").At(0, 4).Bind(out nowLiveLabel),
             Kit.Picture("props/endless", 48).At(0, 3).Hidden().Bind(out nowLiveInfitObj)

@@ -56,7 +56,7 @@ sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultTran
         var landed = 0;
         for (var i = 0; i < hearts; i++)
         {
-            var heart = layer.SpawnPiece("props/heart");
+            var heart = layer.SpawnPiece("aniHeart", "props/heart");
             heart.WorldPosition = GetetRandomPos(start, hearts);
             Appear(heart, delay: HeartGap * i)
                 .Append(heart.MoveWorldTo(end.WorldPosition, HeartFlySeconds).SetEase(Ease.InBack))
@@ -87,7 +87,10 @@ sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultTran
 
     void GainHeartLabelAction(int count, Vector2 start)
     {
-        var label = layer.Spawn("label", () => Kit.Label(Styles.Rimmed("red", 44)).Ordered(1)).Scaled(0).Faded(0);
+        var label = layer
+            .Spawn("textGainHeart", () => Kit.Label(Styles.Rimmed("red", 44)).Named("textGainHeart").Ordered(1))
+            .Scaled(0)
+            .Faded(0);
         label.WorldPosition = start;
         label.Require<Label>().Text = $"+{count}";
         layer

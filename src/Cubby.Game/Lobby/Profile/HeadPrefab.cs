@@ -81,7 +81,9 @@ sealed class HeadPrefab(int index, bool isFrame, Action<int> picked) : ViewCompo
         {
             entry["isNew"] = false;
             isNewImg.SetActive(false);
-            Catalogue.Save();
+            // A frame's mark is cleared for good at once; a photo's goes with the catalogue's next save.
+            if (isFrame)
+                Catalogue.Save();
         }
         picked(index);
     }

@@ -44,6 +44,8 @@ sealed partial class PersonalInfoWindow : BaseWindow
         ShowChoice();
         Listen<Json>("Notice_profile_change_name", ChangeNameSuccess);
         Listen<Json>("Notice_profile_change_avatar", ChangeHeadAndFrameSuccess);
+        heads.JumpTo(0);
+        CheckScrollbarValue();
         BIClientLog.BI_COMMON(ShownEvent);
     }
 
@@ -101,7 +103,8 @@ sealed partial class PersonalInfoWindow : BaseWindow
     void OnClickChangeNameYesBtn()
     {
         Clicked("ChangeName_Yes_Btn");
-        var name = nameInput.Text.Trim();
+        // Measured in UTF-16 units, as the server counts them, and taken as typed.
+        var name = nameInput.Text;
         if (name.Length is < ShortestName or > LongestName)
         {
             HallTipWindow.ShowWord("Enter_name_invild");
