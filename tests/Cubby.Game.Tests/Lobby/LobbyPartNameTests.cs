@@ -154,6 +154,7 @@ public class LobbyPartNameTests
             { nameof(PersonalInfoWindow), "changeName_input" },
             { nameof(PersonalInfoWindow), "head0/image" },
             { nameof(PersonalInfoWindow), "head0/lockObj" },
+            { nameof(PersonalInfoWindow), "head0/lockObj/lockImage" },
             { nameof(PersonalInfoWindow), "head0/tickObj" },
             { nameof(PersonalInfoWindow), "head0/isnewImg" },
             { nameof(PersonalInfoWindow), "frameObj_frame" },

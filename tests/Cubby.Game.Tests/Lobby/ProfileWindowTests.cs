@@ -31,6 +31,31 @@ public class ProfileWindowTests
         );
     }
 
+    // The frames' list waits for the picker. A frame's new mark is cleared for good at once; a photo's only with the
+    // catalogue's next save, so a restart brings it back.
+    [Fact]
+    public void The_frames_are_listed_when_the_picker_opens_and_only_a_frame_s_new_mark_is_stored_at_once()
+    {
+        using var game = TestGame.InLobby(options: new() { Online = true });
+        PersonalInfoModel.Instance.Grant(2, isFrame: false);
+        PersonalInfoModel.Instance.Grant(1, isFrame: true);
+        game.Open<HallSettingsWindow>();
+        game.Tap("profile");
+        Assert.Empty(game.Stage.Root.FindDeep("frameContent")!.Children);
+        game.Tap("profile_frame").Tap("frame1").Tap("continue").Tap("head2");
+        Assert.False(PersonalInfoModel.Instance.Entries(isFrame: false)["2"].GetBool("isNew"));
+
+        game.Restart(killed: true).WaitForLobby();
+        var catalogue = PersonalInfoModel.Instance;
+        Assert.Equal(
+            (true, false),
+            (
+                catalogue.Entries(isFrame: false)["2"].GetBool("isNew"),
+                catalogue.Entries(isFrame: true)["1"].GetBool("isNew")
+            )
+        );
+    }
+
     // An arrow moves the avatars at once, by a fifth of the way, and the arrow towards an end hides there.
     [Fact]
     public void The_arrows_step_the_avatars_a_fifth_at_once_and_hide_at_the_ends()

@@ -9,6 +9,7 @@ sealed partial class PersonalInfoWindow
     Node mainObj = null!;
     Node changeFrameObj = null!;
     Node changeNameObj = null!;
+    Node frameContent = null!;
     Portrait portrait = null!;
     Portrait framePreview = null!;
     Label myNameLabel = null!;
@@ -114,7 +115,8 @@ sealed partial class PersonalInfoWindow
                         520,
                         300,
                         20,
-                        Kit.Grid(3, 28, HeadPrefab.CreateAll(isFrame: true, CheckFrame)).Named("frameContent")
+                        // Filled when the picker first opens.
+                        Kit.Grid(3, 28).Named("frameContent").Bind(out frameContent)
                     )
                 ),
             Kit.Button("continue", ButtonColour.Green, () => OnClickChangeFrameObjBtn(isClose: false))

@@ -26,6 +26,9 @@ sealed partial class PersonalInfoWindow : BaseWindow
     // The frame under the picker's tick, until that is confirmed.
     int pickedFrame;
 
+    // The frames' list is built when the picker first opens, and kept while the window lives.
+    bool isOpenChangeFrameObj;
+
     // Whether a name or an avatar was ever sent from this window, and when the last reply of each came, in game time.
     bool isChangeName;
     bool isChangehead;
@@ -78,6 +81,9 @@ sealed partial class PersonalInfoWindow : BaseWindow
 
     void OnClickChangeFrameBtn()
     {
+        if (!isOpenChangeFrameObj)
+            frameContent.With(HeadPrefab.CreateAll(isFrame: true, CheckFrame));
+        isOpenChangeFrameObj = true;
         ShowPanel(changeFrameObj);
         PreviewFrame(nowFrameIndex);
         Clicked("ChangeFrameBtn");
