@@ -16,11 +16,11 @@ sealed partial class HallTopView
     public HallCounter Coins { get; } =
         HallCounter.Create("coins", "props/coin", 190, "coinParticleTrans", OnClickShopOnBtn, "addCoinObj");
     public HallCounter Diamonds { get; } =
-        HallCounter.Create("diamonds", "props/diamond", 172, "diamondTargetTrans", OnClickDiamondAddBtn);
+        HallCounter.Create("diamond", "props/diamond", 172, "diamondTargetTrans", OnClickDiamondAddBtn);
 
     /// <summary>The home view shows it while there is a side room.</summary>
     public HallCounter SideCoins { get; } =
-        HallCounter.Create("side_coins", "props/side_coin", 150, "sideCoinTargetTrans");
+        HallCounter.Create("sideCoinObj", "props/side_coin", 150, "sideCoinTargetTrans");
 
     /// <summary>Where gained props that have no counter of their own may land.</summary>
     public Node CollectTrans { get; } = new("collect");
