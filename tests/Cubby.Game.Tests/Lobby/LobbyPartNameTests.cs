@@ -226,6 +226,18 @@ public class LobbyPartNameTests
         Assert.Contains(game.Stage.Root.SelfAndDescendants(), node => node.Name == "particle");
     }
 
+    // A coin flight lands 1.2 s after it starts; its burst goes back to its pool a second after that, once.
+    [Fact]
+    public void A_flight_s_burst_stays_a_second_after_its_pieces_land()
+    {
+        using var game = TestGame.InLobby(level: 30).CloseWindows();
+        PropHelper.ChangePropCount(VkConst.PROP_ID.COIN, 600);
+        game.Wait(2.0);
+        Assert.Single(game.NodesNamed("appearBoom"));
+        game.Wait(0.5);
+        Assert.Empty(game.NodesNamed("appearBoom"));
+    }
+
     // The task rows are drawn on the picture of their path, whatever state they are in.
     [Fact]
     public void The_task_rows_are_drawn_on_their_named_card()

@@ -4,6 +4,7 @@ namespace Cubby.Lobby;
 sealed class FlightLayer : Component
 {
     const float PieceSide = 72;
+    const float ParticleSeconds = 1;
 
     readonly Dictionary<string, Pool> pools = [];
 
@@ -35,14 +36,33 @@ sealed class FlightLayer : Component
             .Scaled(0)
             .Faded(0);
 
-    public void Burst() => PlayEffect("appearBoom", "hall_gain_burst", Node);
+    /// <summary>The burst at the origin. It stays until it is handed back.</summary>
+    public Node Burst() => PlayEffect("appearBoom", "hall_gain_burst", Node);
 
-    /// <summary>The particle that plays where a piece lands.</summary>
-    public void Sparkle(Node at) => PlayEffect("particle", "hall_gain_land", at);
+    /// <summary>The particle that plays where a piece lands. It goes back to its pool a second later.</summary>
+    public void Sparkle(Node at) => ReturnLater(PlayEffect("particle", "hall_gain_land", at), ParticleSeconds);
+
+    /// <summary>Hands a copy back after some seconds, unless it has been handed back and taken out again since.</summary>
+    public void ReturnLater(Node copy, float seconds)
+    {
+        var use = Pool.UseOf(copy);
+        Timer.RegisterOnComplete(
+            seconds,
+            () =>
+            {
+                if (!copy.IsDestroyed && Pool.UseOf(copy) == use)
+                    Pool.Despawn(copy);
+            },
+            this
+        );
+    }
 
     protected override void OnDestroy() => Tween.KillOf(this);
 
-    void PlayEffect(string name, string effect, Node at) =>
-        Spawn(name, () => new Node(name).With(new Effect(effect) { EndsItself = true })).WorldPosition =
-            at.WorldPosition;
+    Node PlayEffect(string name, string effect, Node at)
+    {
+        var copy = Spawn(name, () => new Node(name).With(new Effect(effect)));
+        copy.WorldPosition = at.WorldPosition;
+        return copy;
+    }
 }

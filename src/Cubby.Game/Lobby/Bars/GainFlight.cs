@@ -38,6 +38,9 @@ sealed record GainFlight(string Name, string Picture, string Style, float TipX, 
     const float FlySeconds = 0.4f;
     const float TrailSpeedStep = 0.1f;
 
+    // How long the burst stays once the pieces have landed.
+    const float BurstAfterSeconds = 1;
+
     int Scatter { get; init; } = 80;
 
     // With none, the pieces appear where they are scattered to.
@@ -48,11 +51,12 @@ sealed record GainFlight(string Name, string Picture, string Style, float TipX, 
 
     public void Start(FlightLayer layer, int gain, Node target, Action landed)
     {
-        layer.Burst();
+        var burst = layer.Burst();
         GameSetting.PlayEffect("UI_coin_gather");
         var pieces = PiecesFor(gain);
         for (var i = 0; i < pieces; i++)
-            Fly(layer, TrailSpeed + TrailSpeedStep * i, target).OnComplete(i == pieces - 1 ? landed : null);
+            Fly(layer, TrailSpeed + TrailSpeedStep * i, target)
+                .OnComplete(i == pieces - 1 ? landed + (() => layer.ReturnLater(burst, BurstAfterSeconds)) : null);
     }
 
     public void ShowGainCoinTip(int gain) =>
