@@ -30,7 +30,7 @@ sealed class HallBottomView : ViewComponent
         inboxBadge.Node.Require<Label>().Node.Named("teamNotificationCountRedLabel");
         helpBadge.Node.Require<Label>().Node.Named("teamNotificationCountLabel");
         SetBtnState();
-        Node.Add(new HeartFlights(flights, scene.HallTopView!.Lives, scene.DefaultFlyTrans));
+        Node.Add(new HeartFlights(flights, scene.HallTopView!, scene.DefaultFlyTrans));
         Listen(NOTICE_TASK_CHANGE, SetTaskNotice);
         Listen(NOTICE_TEAM_RED_CHANGE, UpdateTeamRed);
         Listen(NOTICE_CHANGE_USER, UpdateTeamRed);

@@ -7,6 +7,9 @@ sealed partial class HallTopView
 
     readonly FlightLayer flights = new();
     Label nowLiveLabel = null!;
+
+    /// <summary>The number of lives, where the hearts that are already in the record land.</summary>
+    public Node NowLiveLabel => nowLiveLabel.Node;
     Node nowLiveInfitObj = null!;
     Node settingRedNode = null!;
     CountDownTimer nextLiveTime = null!;
