@@ -25,10 +25,10 @@ public class BarTests
         game.Wait(0.5);
         ViewComponent.SendNotification(NOTICE_CHANGE_COIN);
         game.Wait(0.6);
-        Assert.Equal(("750", 5, 0), (Top.Coins.Label.Text, game.NodesNamed("piece").Count(), landings));
+        Assert.Equal(("750", 5, 0), (Top.Coins.Label.Text, game.NodesNamed("aniGold").Count(), landings));
 
         game.Wait(0.2);
-        Assert.Equal(("1350", 0, 1), (Top.Coins.Label.Text, game.NodesNamed("piece").Count(), landings));
+        Assert.Equal(("1350", 0, 1), (Top.Coins.Label.Text, game.NodesNamed("aniGold").Count(), landings));
         Assert.Contains("+600", game.Texts());
     }
 
@@ -47,7 +47,7 @@ public class BarTests
             }
         );
         game.Wait(0.5);
-        Assert.Equal(("500", 5), (Top.Coins.Label.Text, game.NodesNamed("piece").Count()));
+        Assert.Equal(("500", 5), (Top.Coins.Label.Text, game.NodesNamed("aniGold").Count()));
         game.Wait(1);
         Assert.Equal("600", Top.Coins.Label.Text);
         ViewComponent.SendNotification(NOTICE_CHANGE_COIN);
@@ -66,7 +66,7 @@ public class BarTests
 
         ViewComponent.SendNotification(NOTICE_REFRESH_HALL);
         game.Wait(0.9);
-        Assert.Equal(($"{before}", 8), (Top.Diamonds.Label.Text, game.NodesNamed("piece").Count()));
+        Assert.Equal(($"{before}", 8), (Top.Diamonds.Label.Text, game.NodesNamed("diamondAni").Count()));
         game.Wait(0.2);
         Assert.Equal($"{before + 400}", Top.Diamonds.Label.Text);
         Assert.Contains("+400", game.Texts());

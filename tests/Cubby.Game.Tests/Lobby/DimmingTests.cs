@@ -18,7 +18,7 @@ public sealed class DimmingTests
         var guide = game.Open<HallGuideWindow>(HallGuideWindow.Milestone, game.NodesNamed(target).First());
         game.Wait(1);
 
-        var above = DrawnAbove(game, game.NodesNamed("guide_mask").Single());
+        var above = DrawnAbove(game, game.NodesNamed("maskNode").Single());
         Assert.Contains(above, node => node.IsWithin(guide.Target!));
         Assert.All(
             above,

@@ -253,7 +253,7 @@ public class HallGuideTests
     // The hand stands its kind's distance below the focus, which is on the target, and its fingertip reaches up.
     static void AssertStandsBelow(TestGame game, Node hand)
     {
-        var focus = hand.Parent!.Parent!.FindDeep("guide_mask")!;
+        var focus = hand.Parent!.Parent!.FindDeep("maskNode")!;
         Assert.Equal(Target(game).WorldPosition, focus.WorldPosition, Near);
         var below = focus.Position - hand.Position;
         Assert.Equal(0, below.X, 0.5f);

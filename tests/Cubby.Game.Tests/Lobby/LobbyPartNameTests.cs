@@ -49,10 +49,12 @@ public class LobbyPartNameTests
     [InlineData("coins/addCoinObj")]
     [InlineData("coins/coinParticleTrans")]
     [InlineData("coins/gold")]
+    [InlineData("coins/contentActionTrans")]
+    [InlineData("task_tab/taskNoticeObj")]
     [InlineData("lives/heartContentActionTrans")]
-    [InlineData("diamonds/diamondTargetTrans")]
-    [InlineData("diamonds/diamondCount")]
-    [InlineData("side_coins/sideText")]
+    [InlineData("diamond/diamondTargetTrans")]
+    [InlineData("diamond/diamondCount")]
+    [InlineData("sideCoinObj/sideText")]
     [InlineData("team_tab/teamCountNode/redNode")]
     [InlineData("team_tab/teamCountNode/greenNode")]
     [InlineData("team_tab/teamCountNode/redNode/teamNotificationCountRedLabel")]
@@ -152,10 +154,17 @@ public class LobbyPartNameTests
             { nameof(PersonalInfoWindow), "changeName_input" },
             { nameof(PersonalInfoWindow), "head0/image" },
             { nameof(PersonalInfoWindow), "head0/lockObj" },
+            { nameof(PersonalInfoWindow), "head0/lockObj/lockImage" },
             { nameof(PersonalInfoWindow), "head0/tickObj" },
             { nameof(PersonalInfoWindow), "head0/isnewImg" },
             { nameof(PersonalInfoWindow), "frameObj_frame" },
             { nameof(PersonalInfoWindow), "frameObj_head" },
+            { nameof(PersonalInfoWindow), "myNameLabel" },
+            { nameof(PersonalInfoWindow), "headScrollbar/headContent" },
+            { nameof(PersonalInfoWindow), "leftArrow" },
+            { nameof(PersonalInfoWindow), "rightArrow" },
+            { nameof(PersonalInfoWindow), "changeFrameObj/frameContent" },
+            { nameof(PersonalInfoWindow), "changeNameObj/changeName_input" },
             { nameof(HallOutOfLivesWindow), "outofOrMoreLiveLabel" },
             { nameof(HallOutOfLivesWindow), "node_nocoin" },
             { nameof(HallOutOfLivesWindow), "freeLivesobj_nocoin" },
@@ -186,6 +195,48 @@ public class LobbyPartNameTests
             { nameof(HallNewDailyRewardWindow), "days_label" },
             { nameof(HallNewDailyRewardWindow), "nodeProp" },
         };
+
+    // A gain's pieces, labels and particles come from the bars' pools of their names and go back to them unseen.
+    [Theory]
+    [InlineData("coins", "aniGold", 5)]
+    [InlineData("diamonds", "diamondAni", 8)]
+    [InlineData("lives", "aniHeart", 3)]
+    [InlineData("lives", "textGainHeart", 1)]
+    public void A_gain_flies_from_its_named_pool_and_goes_back(string gain, string piece, int count)
+    {
+        using var game = TestGame.InLobby(level: 30).CloseWindows();
+        switch (gain)
+        {
+            case "coins":
+                PropHelper.ChangePropCount(VkConst.PROP_ID.COIN, 600);
+                break;
+            case "diamonds":
+                PropHelper.ChangePropCountNoNotice(VkConst.PROP_ID.PEARL, 400);
+                ViewComponent.SendNotification(VkConst.Event.NOTICE_REFRESH_HALL);
+                break;
+            default:
+                PropHelper.ChangePropCount(VkConst.PROP_ID.HEART, 3);
+                break;
+        }
+        game.Wait(0.6);
+        Assert.Equal(count, game.NodesNamed(piece).Count());
+        game.Wait(5);
+        var pooled = game.Stage.Root.SelfAndDescendants().Where(node => node.Name == piece).ToList();
+        Assert.Equal((count, 0), (pooled.Count, pooled.Count(node => node.ActiveSelf)));
+        Assert.Contains(game.Stage.Root.SelfAndDescendants(), node => node.Name == "particle");
+    }
+
+    // A coin flight lands 1.2 s after it starts; its burst goes back to its pool a second after that, once.
+    [Fact]
+    public void A_flight_s_burst_stays_a_second_after_its_pieces_land()
+    {
+        using var game = TestGame.InLobby(level: 30).CloseWindows();
+        PropHelper.ChangePropCount(VkConst.PROP_ID.COIN, 600);
+        game.Wait(2.0);
+        Assert.Single(game.NodesNamed("appearBoom"));
+        game.Wait(0.5);
+        Assert.Empty(game.NodesNamed("appearBoom"));
+    }
 
     // The task rows are drawn on the picture of their path, whatever state they are in.
     [Fact]

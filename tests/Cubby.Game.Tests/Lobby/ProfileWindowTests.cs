@@ -31,20 +31,45 @@ public class ProfileWindowTests
         );
     }
 
+    // The frames' list waits for the picker. A frame's new mark is cleared for good at once; a photo's only with the
+    // catalogue's next save, so a restart brings it back.
+    [Fact]
+    public void The_frames_are_listed_when_the_picker_opens_and_only_a_frame_s_new_mark_is_stored_at_once()
+    {
+        using var game = TestGame.InLobby(options: new() { Online = true });
+        PersonalInfoModel.Instance.Grant(2, isFrame: false);
+        PersonalInfoModel.Instance.Grant(1, isFrame: true);
+        game.Open<HallSettingsWindow>();
+        game.Tap("profile");
+        Assert.Empty(game.Stage.Root.FindDeep("frameContent")!.Children);
+        game.Tap("profile_frame").Tap("frame1").Tap("continue").Tap("head2");
+        Assert.False(PersonalInfoModel.Instance.Entries(isFrame: false)["2"].GetBool("isNew"));
+
+        game.Restart(killed: true).WaitForLobby();
+        var catalogue = PersonalInfoModel.Instance;
+        Assert.Equal(
+            (true, false),
+            (
+                catalogue.Entries(isFrame: false)["2"].GetBool("isNew"),
+                catalogue.Entries(isFrame: true)["1"].GetBool("isNew")
+            )
+        );
+    }
+
     // An arrow moves the avatars at once, by a fifth of the way, and the arrow towards an end hides there.
     [Fact]
     public void The_arrows_step_the_avatars_a_fifth_at_once_and_hide_at_the_ends()
     {
         using var game = InProfile();
-        var right = game.NodesNamed("right").Single();
+        var right = game.NodesNamed("rightArrow").Single();
         var list = right.Parent!.GetAllInChildren<ScrollView>().Single();
         Assert.True(list.MaxOffset > 0);
-        game.Tap("right");
-        Assert.Equal((0.2f, true), (MathF.Round(list.Progress, 3), game.NodesNamed("left").Single().ActiveSelf));
+        game.Tap("rightArrow");
+        Assert.Equal((0.2f, true), (MathF.Round(list.Progress, 3), game.NodesNamed("leftArrow").Single().ActiveSelf));
         for (var tap = 0; tap < 4; tap++)
-            game.Tap("right");
+            game.Tap("rightArrow");
         Assert.Equal((1f, false), (MathF.Round(list.Progress, 3), right.ActiveSelf));
-        game.Tap("left");
+        game.Tap("leftArrow");
         Assert.Equal((0.8f, true), (MathF.Round(list.Progress, 3), right.ActiveSelf));
     }
 

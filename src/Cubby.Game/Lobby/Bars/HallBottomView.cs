@@ -23,13 +23,14 @@ sealed class HallBottomView : ViewComponent
     static HallTaskModel Tasks => HallTaskModel.Instance;
     static bool AreTasksOpen => Player.CurrentLevel >= Tasks.StartLevel || Tasks.IsOpen;
 
-    /// <summary>Its parameters are the top bar, and the node from which hearts start when nobody says.</summary>
+    /// <summary>Takes the top bar, and the point from which hearts start when nobody says, from the lobby's scene.</summary>
     public override void Init(params object?[] args)
     {
+        var scene = HallFacade.Instance.InstanceScene ?? throw new InvalidOperationException("No lobby scene.");
         inboxBadge.Node.Require<Label>().Node.Named("teamNotificationCountRedLabel");
         helpBadge.Node.Require<Label>().Node.Named("teamNotificationCountLabel");
         SetBtnState();
-        Node.Add(new HeartFlights(flights, args.Required<HallTopView>(0).Lives, args.Required<Node>(1)));
+        Node.Add(new HeartFlights(flights, scene.HallTopView!, scene.DefaultFlyTrans));
         Listen(NOTICE_TASK_CHANGE, SetTaskNotice);
         Listen(NOTICE_TEAM_RED_CHANGE, UpdateTeamRed);
         Listen(NOTICE_CHANGE_USER, UpdateTeamRed);
@@ -60,7 +61,7 @@ sealed class HallBottomView : ViewComponent
                     .Bind(out teamTab),
                 Tab("task_tab", "hall/tasks", TaskTab)
                     .At(Anchor.BottomRight, -92, 86)
-                    .With(Kit.RedDot(40).At(44, 44).Bind(out taskNoticeObj))
+                    .With(Kit.RedDot(40).Named("taskNoticeObj").At(44, 44).Bind(out taskNoticeObj))
                     .Bind(out taskTab),
                 flights.Place
             );

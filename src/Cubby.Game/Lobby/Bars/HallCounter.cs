@@ -30,12 +30,16 @@ sealed class HallCounter : Component
                 Plus
             );
         Label = label;
+        Bumped = body;
     }
 
     /// <summary>Where gains land.</summary>
     public Node Icon { get; }
     public Node Plus { get; }
     public Label Label { get; }
+
+    /// <summary>What presses in when something lands: the plaque unless the bar names another part.</summary>
+    public Node Bumped { get; set; }
 
     /// <param name="landing">What its icon, where gains land, is found by.</param>
     /// <param name="plusName">What its plus is found by.</param>
@@ -78,7 +82,7 @@ sealed class HallCounter : Component
     public Tween Bump()
     {
         bump?.Kill();
-        return bump = ContentAction(body);
+        return bump = ContentAction(Bumped);
     }
 
     protected override void OnDestroy() => bump?.Kill();

@@ -129,21 +129,21 @@ sealed partial class HallTopView
         {
             case Id.HEART or Id.HEART_TIME:
                 Lives.Bump();
-                Settle(Lives);
+                Settle(Lives, NowLiveLabel);
                 break;
             case Id.COIN:
                 LandCoins(reward.Count);
-                Settle(Coins);
+                Settle(Coins, Coins.Icon);
                 break;
             case Id.PEARL:
                 LandDiamonds(reward.Count);
-                Settle(Diamonds);
+                Settle(Diamonds, Diamonds.Icon);
                 break;
         }
 
-        void Settle(HallCounter counter)
+        void Settle(HallCounter counter, Node landing)
         {
-            flights.Sparkle(counter.Icon);
+            flights.Sparkle(landing);
             counter.Raise(false);
         }
     }

@@ -7,6 +7,9 @@ sealed partial class HallTopView
 
     readonly FlightLayer flights = new();
     Label nowLiveLabel = null!;
+
+    /// <summary>The number of lives, where the hearts that are already in the record land.</summary>
+    public Node NowLiveLabel => nowLiveLabel.Node;
     Node nowLiveInfitObj = null!;
     Node settingRedNode = null!;
     CountDownTimer nextLiveTime = null!;
@@ -16,11 +19,11 @@ sealed partial class HallTopView
     public HallCounter Coins { get; } =
         HallCounter.Create("coins", "props/coin", 190, "coinParticleTrans", OnClickShopOnBtn, "addCoinObj");
     public HallCounter Diamonds { get; } =
-        HallCounter.Create("diamonds", "props/diamond", 172, "diamondTargetTrans", OnClickDiamondAddBtn);
+        HallCounter.Create("diamond", "props/diamond", 172, "diamondTargetTrans", OnClickDiamondAddBtn);
 
     /// <summary>The home view shows it while there is a side room.</summary>
     public HallCounter SideCoins { get; } =
-        HallCounter.Create("side_coins", "props/side_coin", 150, "sideCoinTargetTrans");
+        HallCounter.Create("sideCoinObj", "props/side_coin", 150, "sideCoinTargetTrans");
 
     /// <summary>Where gained props that have no counter of their own may land.</summary>
     public Node CollectTrans { get; } = new("collect");
@@ -33,6 +36,9 @@ sealed partial class HallTopView
             "diamondCount",
             "sideText"
         );
+        // A heart presses the heart in, coins the coins' plaque, side coins their whole display.
+        (Lives.Bumped, SideCoins.Bumped) = (Lives.Icon, SideCoins.Node);
+        Coins.Bumped.Name = "contentActionTrans";
         Lives.Icon.With(
             Kit.Label(Styles.Rimmed("red", 32), 58, 44).Named("count").At(0, 4).Bind(out nowLiveLabel),
             Kit.Picture("props/endless", 48).At(0, 3).Hidden().Bind(out nowLiveInfitObj)

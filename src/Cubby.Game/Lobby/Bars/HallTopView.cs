@@ -95,7 +95,7 @@ sealed partial class HallTopView : ViewComponent
         if (shownLives == max && !HeartHelper.IsInfiniteStrength())
             ShowFull();
         Lives.Bump().OnComplete(() => SendNotification(NOTICE_GET_HEART_ANI_END));
-        flights.Sparkle(Lives.Icon);
+        flights.Sparkle(NowLiveLabel);
     }
 
     void SetSupportRedActive()

@@ -4,7 +4,7 @@ using Id = Cubby.Frame.VkConst.PROP_ID;
 namespace Cubby.Lobby;
 
 /// <summary>Flies the lives that are gained in the lobby, and the badge of unlimited lives, to the top bar.</summary>
-sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultTrans) : ViewComponent
+sealed class HeartFlights(FlightLayer layer, HallTopView top, Node defaultTrans) : ViewComponent
 {
     const float HeartGap = 0.1f;
     const float AppearSeconds = 0.5f;
@@ -16,6 +16,7 @@ sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultTran
     const float BesideCoins = 0.8f;
 
     readonly Queue<Vector2> aniTempPos = new();
+    readonly HallCounter lives = top.Lives;
     Tween? contentSequence;
 
     protected override void OnCreate()
@@ -51,12 +52,12 @@ sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultTran
     void StartGetHeartAni(int count, Vector2 start)
     {
         var hearts = Math.Max(1, Math.Abs(count));
-        var end = count > 0 ? lives.Plus : lives.Icon;
+        var end = count > 0 ? lives.Plus : top.NowLiveLabel;
         GainHeartLabelAction(Math.Abs(count), start);
         var landed = 0;
         for (var i = 0; i < hearts; i++)
         {
-            var heart = layer.SpawnPiece("props/heart");
+            var heart = layer.SpawnPiece("aniHeart", "props/heart");
             heart.WorldPosition = GetetRandomPos(start, hearts);
             Appear(heart, delay: HeartGap * i)
                 .Append(heart.MoveWorldTo(end.WorldPosition, HeartFlySeconds).SetEase(Ease.InBack))
@@ -87,7 +88,10 @@ sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultTran
 
     void GainHeartLabelAction(int count, Vector2 start)
     {
-        var label = layer.Spawn("label", () => Kit.Label(Styles.Rimmed("red", 44)).Ordered(1)).Scaled(0).Faded(0);
+        var label = layer
+            .Spawn("textGainHeart", () => Kit.Label(Styles.Rimmed("red", 44)).Named("textGainHeart").Ordered(1))
+            .Scaled(0)
+            .Faded(0);
         label.WorldPosition = start;
         label.Require<Label>().Text = $"+{count}";
         layer
@@ -110,7 +114,7 @@ sealed class HeartFlights(FlightLayer layer, HallCounter lives, Node defaultTran
         badge.WorldPosition = Vector2.Zero;
         Appear(badge, delay: 0)
             .AppendInterval(BadgeRestSeconds)
-            .Append(badge.MoveWorldTo(lives.Icon.WorldPosition, BadgeFlySeconds).SetEase(Ease.InBack))
+            .Append(badge.MoveWorldTo(top.NowLiveLabel.WorldPosition, BadgeFlySeconds).SetEase(Ease.InBack))
             .Join(badge.ScaleTo(0.8f, BadgeFlySeconds))
             .AppendCallback(() =>
             {

@@ -50,7 +50,7 @@ sealed partial class HallGuideWindow
         new Node("guide")
             .Stretched()
             .With(
-                new Node("guide_mask") { Size = Screen.Size * 3 }
+                new Node("maskNode") { Size = Screen.Size * 3 }
                     .With(new Box(Colour.Hex(0x1c1230, 0.7f)))
                     .With(maskBtn = new(OnClickMask) { PressedScale = 1, GreysWhenOff = false })
                     .With(Kit.Picture("kit/glow", 300).Faded(0.7f))

@@ -43,24 +43,24 @@ sealed class HeadPrefab(int index, bool isFrame, Action<int> picked) : ViewCompo
             tickObj.SetActive(state);
     }
 
-    /// <summary>Shows the lock, and the picture greyed under it, or the picture alone.</summary>
+    /// <summary>Shows the lock over the greyed copy of the picture, or the picture itself.</summary>
     public void SetLock(bool state)
     {
         isLock = state;
         lockObj.SetActive(state);
-        image.IsGrey = state;
-        image.Faded(IsLoading || state ? 0.5f : 1);
+        image.SetActive(!state);
     }
 
     protected override Node Layout() =>
         Kit.Area(Side, Side)
             .With(
-                new Node("image")
-                    .Stretched()
-                    .With(new Image { Picture = Catalogue.SetSprites(index, isFrame) })
-                    .Bind(out image),
+                Picture("image").Faded(IsLoading ? 0.5f : 1).Bind(out image),
                 IsLoading ? Kit.Spinner(56).Named("loadingText") : null,
-                Kit.Picture("kit/lock", 48).Named("lockObj").At(34, -32).Hidden().Bind(out lockObj),
+                new Node("lockObj")
+                    .Stretched()
+                    .With(LockImage(), Kit.Picture("kit/lock", 48).At(34, -32))
+                    .Hidden()
+                    .Bind(out lockObj),
                 Kit.RedDot(34).Named("isnewImg").At(42, 42).Hidden(!Entry.GetBool("isNew")).Bind(out isNewImg),
                 Kit.Picture("kit/knob:paper", 48)
                     .Named("tickObj")
@@ -69,6 +69,17 @@ sealed class HeadPrefab(int index, bool isFrame, Action<int> picked) : ViewCompo
                     .Bind(out tickObj)
             )
             .OnTap(OnClick);
+
+    Node Picture(string name) =>
+        new Node(name).Stretched().With(new Image { Picture = Catalogue.SetSprites(index, isFrame) });
+
+    // What stands for the picture while it is locked: a greyed, faded copy.
+    Node LockImage()
+    {
+        var copy = Picture("lockImage").Faded(0.5f);
+        copy.IsGrey = true;
+        return copy;
+    }
 
     void OnClick()
     {
@@ -81,7 +92,9 @@ sealed class HeadPrefab(int index, bool isFrame, Action<int> picked) : ViewCompo
         {
             entry["isNew"] = false;
             isNewImg.SetActive(false);
-            Catalogue.Save();
+            // A frame's mark is cleared for good at once; a photo's goes with the catalogue's next save.
+            if (isFrame)
+                Catalogue.Save();
         }
         picked(index);
     }

@@ -9,6 +9,7 @@ sealed partial class PersonalInfoWindow
     Node mainObj = null!;
     Node changeFrameObj = null!;
     Node changeNameObj = null!;
+    Node frameContent = null!;
     Portrait portrait = null!;
     Portrait framePreview = null!;
     Label myNameLabel = null!;
@@ -21,8 +22,8 @@ sealed partial class PersonalInfoWindow
         Kit.Area()
             .With(
                 MainPanel().Bind(out mainObj),
-                FramePanel().Hidden().Bind(out changeFrameObj),
-                NamePanel().Hidden().Bind(out changeNameObj)
+                FramePanel().Named("changeFrameObj").Hidden().Bind(out changeFrameObj),
+                NamePanel().Named("changeNameObj").Hidden().Bind(out changeNameObj)
             );
 
     void ShowPanel(Node shown)
@@ -43,7 +44,10 @@ sealed partial class PersonalInfoWindow
                     Kit.Picture("kit/field", 330, 76)
                         .Named("change_name")
                         .With(
-                            Kit.PlayerText(Styles.Strong, 240, 56).At(-28, 0).Bind(out myNameLabel),
+                            Kit.PlayerText(Styles.Strong, 240, 56)
+                                .Named("myNameLabel")
+                                .At(-28, 0)
+                                .Bind(out myNameLabel),
                             Kit.Picture("kit/pencil:teal", 40).At(Anchor.Right, -36, 0)
                         )
                         .OnTap(OnClickChangeNameBtn),
@@ -57,7 +61,8 @@ sealed partial class PersonalInfoWindow
 
     Node HeadStrip()
     {
-        var view = Kit.Area(Kit.ContentWidth - 24, 150).With(heads);
+        // The list keeps its own scroll value, from 0 at the start to 1 at the end.
+        var view = Kit.Area(Kit.ContentWidth - 24, 150).Named("headScrollbar").With(heads);
         heads
             .Content.Named("headContent")
             .With(HeadPrefab.CreateAll(isFrame: false, CheckHead))
@@ -74,10 +79,12 @@ sealed partial class PersonalInfoWindow
             .With(
                 view,
                 Kit.RoundButton("left", ButtonColour.Teal, () => OnClickArrow(0))
+                    .Named("leftArrow")
                     .At(Anchor.Left, -8, 0)
                     .Hidden()
                     .Bind(out leftArrow),
                 Kit.RoundButton("right", ButtonColour.Teal, () => OnClickArrow(1))
+                    .Named("rightArrow")
                     .At(Anchor.Right, 8, 0)
                     .Bind(out rightArrow)
             );
@@ -108,7 +115,8 @@ sealed partial class PersonalInfoWindow
                         520,
                         300,
                         20,
-                        Kit.Grid(3, 28, HeadPrefab.CreateAll(isFrame: true, CheckFrame)).Named("frameContent")
+                        // Filled when the picker first opens.
+                        Kit.Grid(3, 28).Named("frameContent").Bind(out frameContent)
                     )
                 ),
             Kit.Button("continue", ButtonColour.Green, () => OnClickChangeFrameObjBtn(isClose: false))

@@ -26,6 +26,9 @@ sealed partial class PersonalInfoWindow : BaseWindow
     // The frame under the picker's tick, until that is confirmed.
     int pickedFrame;
 
+    // The frames' list is built when the picker first opens, and kept while the window lives.
+    bool isOpenChangeFrameObj;
+
     // Whether a name or an avatar was ever sent from this window, and when the last reply of each came, in game time.
     bool isChangeName;
     bool isChangehead;
@@ -44,6 +47,8 @@ sealed partial class PersonalInfoWindow : BaseWindow
         ShowChoice();
         Listen<Json>("Notice_profile_change_name", ChangeNameSuccess);
         Listen<Json>("Notice_profile_change_avatar", ChangeHeadAndFrameSuccess);
+        heads.JumpTo(0);
+        CheckScrollbarValue();
         BIClientLog.BI_COMMON(ShownEvent);
     }
 
@@ -76,6 +81,9 @@ sealed partial class PersonalInfoWindow : BaseWindow
 
     void OnClickChangeFrameBtn()
     {
+        if (!isOpenChangeFrameObj)
+            frameContent.With(HeadPrefab.CreateAll(isFrame: true, CheckFrame));
+        isOpenChangeFrameObj = true;
         ShowPanel(changeFrameObj);
         PreviewFrame(nowFrameIndex);
         Clicked("ChangeFrameBtn");
@@ -101,7 +109,8 @@ sealed partial class PersonalInfoWindow : BaseWindow
     void OnClickChangeNameYesBtn()
     {
         Clicked("ChangeName_Yes_Btn");
-        var name = nameInput.Text.Trim();
+        // Measured in UTF-16 units, as the server counts them, and taken as typed.
+        var name = nameInput.Text;
         if (name.Length is < ShortestName or > LongestName)
         {
             HallTipWindow.ShowWord("Enter_name_invild");

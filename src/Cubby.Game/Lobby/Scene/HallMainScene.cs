@@ -39,7 +39,7 @@ sealed class HallMainScene : ViewComponent, IBackKeyScene
         yield return Wait.NextFrame;
 
         var bottom = HallBottomView = Attach<HallBottomView>();
-        bottom.Init(top, DefaultFlyTrans);
+        bottom.Init();
         yield return Wait.NextFrame;
 
         HallHomeView = Attach<HallHomeView>();
