@@ -191,6 +191,8 @@ public class LobbyPartNameTests
             { nameof(HallNewDailyRewardWindow), "blue_box" },
             { nameof(HallNewDailyRewardWindow), "days_label" },
             { nameof(HallNewDailyRewardWindow), "nodeProp" },
+            { nameof(HallNewDailyRewardWindow), "content" },
+            { nameof(HallNewDailyRewardWindow), "claimObj/mascot_nodeProp_ani[1]/mascot_nodeProp[1]" },
         };
 
     // The task rows are drawn on the picture of their path, whatever state they are in.
