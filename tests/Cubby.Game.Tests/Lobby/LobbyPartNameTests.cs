@@ -23,6 +23,8 @@ public class LobbyPartNameTests
             return game.Open<HallLivesWindow>(VkConst.LiveWindowFrom.AddLiveWindow);
         },
         [nameof(HallGuideRateWindow)] = game => game.Open<HallGuideRateWindow>(),
+        [nameof(FKLikeWindow)] = game => game.Open<FKLikeWindow>(0, "show_window"),
+        [nameof(HallNewPackageWindow)] = game => game.Open<HallNewPackageWindow>(true),
         [nameof(HallGuideComplainWindow)] = game => game.Open<HallGuideComplainWindow>(),
         [nameof(TopTipWindow)] = game =>
             game.Open<TopTipWindow>(TopTipWindow.TaskFinish, VkConst.HallTaskType.UseCoins),
@@ -130,6 +132,11 @@ public class LobbyPartNameTests
             { nameof(HallLivesWindow), "scroll/message" },
             { nameof(HallLivesWindow), "noLivesLayer" },
             { nameof(HallGuideRateWindow), "label" },
+            { nameof(FKLikeWindow), "content/windowText" },
+            { nameof(FKLikeWindow), "content/rewardIcon" },
+            { nameof(FKLikeWindow), "rewardObj/par" },
+            { nameof(HallNewPackageWindow), "img" },
+            { nameof(HallNewPackageWindow), "label" },
             { nameof(HallGuideComplainWindow), "txtContent" },
             { nameof(HallUpdateRewardWindow), "updateText" },
             { nameof(HallUpdateRewardWindow), "rewards/propObj" },
