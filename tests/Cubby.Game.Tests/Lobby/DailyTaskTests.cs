@@ -47,9 +47,9 @@ public class DailyTaskTests
         PropHelper.ChangePropCount(Id.COIN, -150);
         game.Tap("task_tab").Wait(1);
         Assert.Equal("150/100", ShownProgress(game, Spend));
-        var claim = game.Stage.Root.FindDeep(Spend)!.FindDeep("claim")!;
+        var claim = game.Stage.Root.FindDeep(Spend)!.FindDeep("btnObj")!;
         Assert.False(claim.IsGrey);
-        game.Tap("UseCoin/claim").Wait(0.4);
+        game.Tap("UseCoin/btnObj").Wait(0.4);
         // The next stage slides in on the other face, its button greyed while the count is under way.
         Assert.True(game.Stage.Root.FindDeep(Spend)!.FindDeep("preObj")!.FindDeep("btnBg")!.IsGrey);
         game.Wait(1.6);
@@ -84,9 +84,9 @@ public class DailyTaskTests
     public static TheoryData<string, float, float, float> ChestWindowRest =>
         new()
         {
-            { "giftPackage", 0, -160, 0.7f },
+            { "giftPackages[0]", 0, -160, 0.7f },
             { "giftObj", 0, 180, 1.2f },
-            { "claim", 0, -400, 1 },
+            { "claimObj", 0, -400, 1 },
         };
 
     [Theory]
@@ -95,7 +95,7 @@ public class DailyTaskTests
     {
         using var game = WithSpendingTask();
         PropHelper.ChangePropCount(Id.COIN, -300);
-        game.Tap("task_tab").Tap("UseCoin/claim").WaitFor<HallTaskGiftWindow>().Wait(2);
+        game.Tap("task_tab").Tap("UseCoin/btnObj").WaitFor<HallTaskGiftWindow>().Wait(2);
         var window = ViewFactory.Instance.GetWindow<HallTaskGiftWindow>()!;
         var part = window.Node.FindDeep(name)!;
         Assert.Equal((x, y, scale), (part.X, MathF.Round(part.Y), MathF.Round(part.Scale.X, 3)));
@@ -110,14 +110,14 @@ public class DailyTaskTests
     {
         using var game = WithSpendingTask();
         PropHelper.ChangePropCount(Id.COIN, -300);
-        game.Tap("task_tab").Tap("UseCoin/claim").Tap("HallTaskGiftWindow/claim");
+        game.Tap("task_tab").Tap("UseCoin/btnObj").Tap("HallTaskGiftWindow/claimObj");
         // The page goes at once as its chest pays, and leaves the flights to the lobby.
         Assert.False(ViewFactory.Instance.GetWindow<HallTaskView>()?.Node.ActiveSelf ?? false);
         game.Wait(2);
         Assert.Equal(720, UserInfoModel.Instance.Coins);
 
-        game.Tap("task_tab").Tap("UseCoin/claim").Back().Wait(3);
-        game.Tap("task_tab").Tap("chest1").Tap("HallTaskGiftWindow/claim").Wait(2);
+        game.Tap("task_tab").Tap("UseCoin/btnObj").Back().Wait(3);
+        game.Tap("task_tab").Tap("chest1").Tap("HallTaskGiftWindow/claimObj").Wait(2);
         game.Tap("task_tab").Tap("chest1").Wait(0.5);
         Assert.Contains(Word.GetWord("Task_tip2"), game.Texts());
         Assert.Equal(750, UserInfoModel.Instance.Coins);
@@ -300,7 +300,7 @@ public sealed class TaskTrackTests
     public void The_chests_stand_by_their_thresholds_along_a_track_736_wide()
     {
         using var game = TestGame.InLobby(level: 15).Tap("task_tab").Wait(1);
-        var stops = game.NodesNamed("stop").ToList();
+        var stops = Enumerable.Range(0, 3).Select(chest => game.NodesNamed($"giftPos[{chest}]").Single()).ToList();
         var expected = Enumerable
             .Range(0, stops.Count)
             .Select(chest =>
@@ -321,7 +321,7 @@ public sealed class TaskTrackTests
             )
         );
         PropHelper.ChangePropCount(VkConst.PROP_ID.COIN, -100);
-        game.Tap("task_tab").Wait(1).Tap("UseCoin/claim");
+        game.Tap("task_tab").Wait(1).Tap("UseCoin/btnObj");
         var flash = ViewFactory.Instance.GetWindow<HallTaskView>()!.Node.FindDeep("flashAni")!;
         var bar = flash.Parent!.Parent!.GetInChildren<ProgressBar>()!;
         var chest = game.NodesNamed("chest1").Single().GetInChildren<ClipPlayer>()!;
@@ -346,10 +346,10 @@ public sealed class TaskTrackTests
             )
         );
         PropHelper.ChangePropCount(VkConst.PROP_ID.COIN, -300);
-        game.Tap("task_tab").Wait(1).Tap("UseCoin/claim").Wait(0.5);
+        game.Tap("task_tab").Wait(1).Tap("UseCoin/btnObj").Wait(0.5);
         var stack = game.Stage.Root.FindDeep("lightningStack")!;
         Assert.Single(game.NodesNamed("bolt"), bolt => bolt.IsActive);
-        game.Wait(2.5).Tap("UseCoin/claim").Wait(2.5);
+        game.Wait(2.5).Tap("UseCoin/btnObj").Wait(2.5);
         Assert.Equal([false], stack.Children.Select(bolt => bolt.ActiveSelf));
     }
 

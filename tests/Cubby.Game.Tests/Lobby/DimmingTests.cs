@@ -47,10 +47,10 @@ public sealed class DimmingTests
             Json.Parse("""{"task":{"UseCoin":[100]},"task_active":{"UseCoin":[30]}}""")
         );
         PropHelper.ChangePropCount(VkConst.PROP_ID.COIN, -300);
-        game.Tap("task_tab").Tap("UseCoin/claim").WaitFor<HallTaskGiftWindow>().Wait(2);
+        game.Tap("task_tab").Tap("UseCoin/btnObj").WaitFor<HallTaskGiftWindow>().Wait(2);
         var chest = ViewFactory.Instance.GetWindow<HallTaskGiftWindow>()!;
 
-        var above = DrawnAbove(game, chest.Node.Find("windowMask")!);
+        var above = DrawnAbove(game, chest.Node.Find("bgMask")!);
         Assert.Contains(above, node => node.Name.StartsWith("kit/rays", StringComparison.Ordinal));
         Assert.Contains(Renderer.DrawOrder(game.Stage), graphic => IsOfPage(graphic.Node));
         Assert.DoesNotContain(above, IsOfPage);

@@ -59,6 +59,35 @@ public class GiftTests
         Assert.False(game.IsOpen<HallNewDailyRewardWindow>());
     }
 
+    // The claim view brings today's prize in by its first animator; the red packet's area stays shut, and pays nothing.
+    [Fact]
+    public void The_daily_claim_shows_todays_prize_in_its_first_prize_area_only()
+    {
+        using var game = TestGame.InLobby(level: 27, coins: 0).CloseWindows();
+        ActivityInfoModel.Instance.Data[VkConst.ActivityKey.dailyReward] = Json.Parse(
+            """{"sn":"d1","canDraw":true,"consecutive_days":1,"reward":{"id":1,"num":50}}"""
+        );
+        var window = game.Open<HallNewDailyRewardWindow>();
+        game.Tap("claim").Wait(1);
+        var (first, packet) = (
+            window.Node.FindDeep("mascot_nodeProp_ani[0]")!,
+            window.Node.FindDeep("mascot_nodeProp_ani[1]")!
+        );
+        Assert.Equal(
+            (false, true, true, false),
+            (
+                window.Node.FindDeep("content")!.ActiveSelf,
+                window.Node.FindDeep("claimObj")!.ActiveSelf,
+                first.ActiveSelf,
+                packet.ActiveSelf
+            )
+        );
+        Assert.NotEmpty(first.FindDeep("mascot_nodeProp[0]")!.Children);
+        Assert.Empty(packet.FindDeep("mascot_nodeProp[1]")!.Children);
+        game.Wait(4);
+        Assert.Equal((50, 0), (Player.Coins, PropHelper.GetPropCount(VkConst.PROP_ID.PROP_REDBAG)));
+    }
+
     // The server hears of the draw only once the record holds its prize, or it would offer it no more.
     [Fact]
     public void A_kill_between_drawing_the_daily_reward_and_writing_it_leaves_it_to_be_drawn_again()

@@ -27,7 +27,7 @@ public sealed class OverlapTests
     {
         using var game = TestGame.InLobby(level: 24);
         game.Tap("task_tab").Wait(1).Tap($"chest{chest}").Wait(0.5);
-        var bubble = ScreenBox(game.NodesNamed("gift_detail").Single().Children[0]);
+        var bubble = ScreenBox(game.NodesNamed("giftDetail").Single().Children[0]);
         var renew = ScreenBox(game.NodesNamed("renew").Single());
         Assert.True(bubble.Intersect(renew).IsEmpty, $"{bubble} covers {renew}");
         Assert.Equal(bubble, bubble.Intersect(Whole));

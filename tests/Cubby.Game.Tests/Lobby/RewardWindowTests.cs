@@ -31,6 +31,27 @@ public class RewardWindowTests
     }
 
     [Theory]
+    [InlineData("reward", "_congratulationTitleImage", "_buySuccessTitleImage")]
+    [InlineData("shop", "_buySuccessTitleImage", "_congratulationTitleImage")]
+    public void A_reward_window_shows_the_title_of_its_kind_and_dims_behind_its_mask(
+        string title,
+        string shown,
+        string hidden
+    )
+    {
+        using var game = TestGame.InLobby();
+        var window = PropHelper.ShowRewardWindow(SomeCoins, titleType: title)!;
+        Assert.Equal(
+            (true, false, true),
+            (
+                window.Node.FindDeep(shown)!.ActiveSelf,
+                window.Node.FindDeep(hidden)!.ActiveSelf,
+                window.Node.Find("_maskImage")!.ActiveSelf
+            )
+        );
+    }
+
+    [Theory]
     [InlineData(1, 2f, false)]
     [InlineData(8, 1.125f, false)]
     [InlineData(9, 1f, true)]
@@ -69,6 +90,29 @@ public class RewardWindowTests
         }
         game.Wait(2);
         Assert.Equal(["empty", "first", "second"], ran);
+    }
+
+    // The flying icons come from the window's pool and go back to it hidden; the window stays for the next claim.
+    [Fact]
+    public void Flying_icons_go_back_to_their_pool_and_serve_the_next_claim()
+    {
+        using var game = TestGame.InLobby();
+        Dictionary<PropInfo, Node> Two() =>
+            new()
+            {
+                [PropHelper.CreatePropInfo(Id.COIN, 5)] = game.Stage.Root,
+                [PropHelper.CreatePropInfo(Id.ROCKET, 1)] = game.Stage.Root,
+            };
+        PropHelper.ShowCliamRewardAni(Two());
+        var window = ViewFactory.Instance.GetWindow<ClaimRewardAni>()!;
+        var pool = window.Node.FindDeep("_propParentRect")!;
+        Assert.Equal(2, pool.Children.Count(icon => icon is { Name: "prop", ActiveSelf: true }));
+        game.Wait(3);
+        Assert.All(pool.Children, icon => Assert.False(icon.ActiveSelf));
+        PropHelper.ShowCliamRewardAni(Two());
+        game.Wait(3);
+        Assert.Equal(2, pool.Children.Count);
+        Assert.Same(window, ViewFactory.Instance.GetWindow<ClaimRewardAni>());
     }
 
     [Theory]

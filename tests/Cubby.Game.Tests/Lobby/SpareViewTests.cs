@@ -110,6 +110,23 @@ public class SpareViewTests
         Assert.Contains("50", string.Join(" ", game.Texts()));
     }
 
+    // A chest's card turns over on its animator: its back until half-way, and it lands with a sound and its sparkle.
+    [Fact]
+    public void A_chest_card_turns_on_its_animator_and_lands_with_its_sound_and_sparkle()
+    {
+        using var game = TestGame.InLobby();
+        var card = Mount(new ChestPropTipCell());
+        card.SetProp(PropHelper.CreatePropInfo(VkConst.PROP_ID.COIN, 50));
+        game.TakeSounds();
+        card.Turn();
+        var (front, particle) = (card.Node.FindDeep("nodeFront")!, card.Node.FindDeep("particle")!);
+        Assert.Equal((true, false), (front.ActiveSelf, particle.ActiveSelf));
+        Assert.Equal("card_turn", card.Node.FindDeep("aniTurn")!.Require<ClipPlayer>().Current);
+        game.Wait(0.5);
+        Assert.Equal((false, true), (front.ActiveSelf, particle.ActiveSelf));
+        Assert.Contains(game.TakeSounds(), sound => sound.EndsWith(" daily_bonus_card_land", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_master_look_shows_in_the_entered_match_but_not_in_a_side_level()
     {

@@ -340,7 +340,7 @@ sealed partial class OpenChestWindow
         static void Deal(ChestPropTipCell card)
         {
             GameSetting.PlayEffect("chest_card_fly");
-            card.PlayAniTurn();
+            card.Turn();
         }
 
         static void Land()

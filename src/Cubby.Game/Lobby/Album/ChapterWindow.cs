@@ -21,6 +21,7 @@ sealed class ChapterWindow : BaseWindow
                     () => ChapterActiveWindow.Create(Close),
                     spacing: 24
                 )
+                .Named("infinityScrollView")
                 .Bind(out chapters)
         );
 

@@ -30,7 +30,7 @@ sealed class DailyCardCell : ViewComponent
         Stand,
     ];
 
-    readonly RewardCard card = new();
+    readonly RewardCard card = new("nodeBgFront");
     ClipPlayer aniCard = null!;
     Timer? timer;
 
@@ -99,11 +99,13 @@ sealed class DailyCardCell : ViewComponent
 
     void ShowFace(string flip) => card.ShowFace();
 
-    // Each round it tips towards one corner, a chance in forty for each, and else stands still.
+    // Each round it tips towards one corner, a chance in forty for each, and else stands still with its front shown.
     void LoopShake()
     {
         var draw = Rng.Cosmetic.Range(0, ShakeDraws);
         var clip = draw < 4 ? AniShakeName[draw] : Stand;
+        if (draw >= 4)
+            card.ShowBack();
         timer = GlobalFunc.PlayAnimtorClip(aniCard, clip, LoopShake, this);
     }
 }

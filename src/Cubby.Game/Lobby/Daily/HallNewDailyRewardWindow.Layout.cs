@@ -10,6 +10,12 @@ sealed partial class HallNewDailyRewardWindow
     const float PrizeY = 150;
     const float MaskAlpha = 0.35f;
 
+    // The second prize stands beside the first, for the red packet that some builds show with it.
+    const float PacketX = 220;
+    const float PacketSide = 160;
+
+    readonly Node[] mascot_nodeProp = new Node[2];
+    readonly Node[] mascot_nodeProp_ani = new Node[2];
     Node content = null!;
     Node streak = null!;
     Node claimObj = null!;
@@ -26,9 +32,15 @@ sealed partial class HallNewDailyRewardWindow
                         // In the corner where every other window keeps its help, though this one has no close.
                         EventKit.HelpButton(OnClickDailyHelp)
                     )
+                    .Named("content")
                     .Bind(out content),
-                new Node("prize")
-                    .With(Kit.Rays(760).At(0, PrizeY), Skeleton.Create("mascot", "cheer_up_tian").At(0, -380))
+                new Node("claimObj")
+                    .With(
+                        Kit.Rays(760).At(0, PrizeY),
+                        Skeleton.Create("mascot", "cheer_up_tian").At(0, -380),
+                        PrizeArea(0, new(0, PrizeY)),
+                        PrizeArea(1, new(PacketX, PrizeY - PrizeSide / 2 + PacketSide / 2))
+                    )
                     .Hidden()
                     .Bind(out claimObj)
             );
@@ -55,6 +67,19 @@ sealed partial class HallNewDailyRewardWindow
                 Box(isLast, isToday: false).Named("unknownBoxs").Hidden(isToday || isReceived),
                 Kit.Label(Styles.Strong.Sized(26), 150, 36, caption).Named("days_label").At(0, 58)
             );
+    }
+
+    // Each prize of the claim comes in by its own animator, which pops it in once it is enabled.
+    Node PrizeArea(int index, Vector2 at) =>
+        mascot_nodeProp_ani[index] = new Node($"mascot_nodeProp_ani[{index}]")
+            .At(at)
+            .With(mascot_nodeProp[index] = new Node($"mascot_nodeProp[{index}]"))
+            .Hidden();
+
+    void EnableAnimator(int index)
+    {
+        mascot_nodeProp_ani[index].SetActive(true);
+        mascot_nodeProp_ani[index].PopIn(seconds: 0.5f);
     }
 
     static Node? ReceivedPrize(Json? entry) => entry is null ? null : PropHelper.GetPropPrefab(entry.GetInt("id"), 96);

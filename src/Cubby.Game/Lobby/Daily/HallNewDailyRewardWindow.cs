@@ -10,6 +10,10 @@ sealed partial class HallNewDailyRewardWindow : BaseWindow
     const float PrizeSeconds = 2;
     const string Source = "daily_bonus";
 
+    // Whether the build shows a red packet beside the prize, which is shown only and never paid.
+    readonly bool isOpen = false;
+    readonly bool isMascotprop = false;
+
     PropInfo prize = new();
     int days;
 
@@ -52,9 +56,13 @@ sealed partial class HallNewDailyRewardWindow : BaseWindow
             return;
         content.SetActive(false);
         claimObj.SetActive(true);
-        var shown = Kit.Reward(prize, PrizeSide);
-        claimObj.Add(new Node("mascot_nodeProp").At(0, PrizeY).With(shown));
-        shown.PopIn(seconds: 0.5f);
+        EnableAnimator(0);
+        var shown = mascot_nodeProp[0].Add(Kit.Reward(prize, PrizeSide));
+        if (isOpen && isMascotprop)
+        {
+            EnableAnimator(1);
+            mascot_nodeProp[1].Add(Kit.Reward(VkConst.PROP_ID.PROP_REDBAG, 1, PacketSide));
+        }
         Effect.PlayOnce("reward_burst", shown);
         GameSetting.PlayEffect("ui_adreward");
         After(PrizeSeconds, () => GetReward(shown));

@@ -37,7 +37,7 @@ sealed class HallUpdateRewardWindow : GiftWindow
         cells.DestroyChildren();
         foreach (var reward in rewards)
         {
-            var cell = cells.Add(new Node("cell").Sized(CellSide, CellSide));
+            var cell = cells.Add(new Node("propObj").Sized(CellSide, CellSide));
             PropHelper
                 .AddPropToBlockNode(
                     cell,

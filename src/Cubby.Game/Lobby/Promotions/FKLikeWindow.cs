@@ -40,9 +40,10 @@ sealed class FKLikeWindow : BaseWindow
                                 Kit.Picture("kit/gift", 140).Named("rewardIcon").Bind(out rewardIcon)
                             )
                         ),
-                        Kit.Label(Styles.Body, Kit.ContentWidth).Bind(out windowText),
+                        Kit.Label(Styles.Body, Kit.ContentWidth).Named("windowText").Bind(out windowText),
                         Kit.Button("like_us", ButtonColour.Blue, OnClickLikeBtn, 400)
                     )
+                    .Named("content")
                     .Bind(out content),
                 Kit.Dialog(
                         "like_thanks",
@@ -50,6 +51,7 @@ sealed class FKLikeWindow : BaseWindow
                         Kit.Well(RewardCells.Grid(500, 2 * CellSide + 20, CellSide).Named("par").Bind(out par)),
                         Kit.Button("claim", ButtonColour.Green, OnClaimRewardBtn)
                     )
+                    .Named("rewardObj")
                     .Hidden()
                     .Bind(out rewardObj)
             );

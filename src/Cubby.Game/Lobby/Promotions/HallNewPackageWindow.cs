@@ -32,8 +32,8 @@ sealed class HallNewPackageWindow : BaseWindow
         Kit.Dialog(
             "new_game_title",
             onClose: OnClickReturnBtn,
-            Kit.Well(Kit.Picture("app/icon", PictureWidth, PictureWidth * PictureShape).Bind(out img)),
-            Kit.PlayerText(Styles.Body, Kit.ContentWidth, 130).Bind(out label),
+            Kit.Well(Kit.Picture("app/icon", PictureWidth, PictureWidth * PictureShape).Named("img").Bind(out img)),
+            Kit.PlayerText(Styles.Body, Kit.ContentWidth, 130).Named("label").Bind(out label),
             Kit.Button("play", ButtonColour.Green, OnClickPlayBtn)
         );
 

@@ -1,9 +1,18 @@
 namespace Cubby.Lobby;
 
-/// <summary>Flies claimed rewards to their counters. Its parameter is a <see cref="CliamRewardAniData"/>.</summary>
+/// <summary>
+/// Flies claimed rewards to their counters. Its parameter is a <see cref="CliamRewardAniData"/>. It stays when it
+/// closes, with its flying icons, for the next claim.
+/// </summary>
 sealed class ClaimRewardAni : FlightWindow
 {
-    public ClaimRewardAni() => ViewName = "claim_reward_ani";
+    Pool propParentRect = null!;
+
+    public ClaimRewardAni()
+    {
+        ViewName = "claim_reward_ani";
+        AutoRelease = false;
+    }
 
     const float MoveTime = 0.7f;
     const float SecondsPerUnit = 0.02f;
@@ -24,14 +33,28 @@ sealed class ClaimRewardAni : FlightWindow
         RunFor(longest + Clock.FrameSeconds, action);
     }
 
+    protected override Node Layout() =>
+        base.Layout().With(new Node("_propParentRect").With(new Pool(PropObj)).Bind(out propParentRect));
+
+    // A flying icon: a prop widget without its count.
+    static Node PropObj()
+    {
+        var icon = Kit.Area(PropControl.Side, PropControl.Side).Named("prop");
+        PropHelper.AddPropToBlockNodeAni(icon);
+        return icon;
+    }
+
     /// <summary>Starts one reward on its way, and gives the seconds that it will take.</summary>
     float Fly(PropInfo reward, Node start)
     {
         var side = start.Height > 0 ? start.Height : PropControl.Side;
         var shownSide = side * start.WorldScale.Y / Sky.WorldScale.Y;
-        var icon = Sky.Add(Kit.Area(shownSide, shownSide).Named("reward"));
-        var widget = PropHelper.AddPropToBlockNodeAni(icon);
-        widget.SetProp(PropPictures.Styled(reward.PropId), reward.Count, reward.Seconds, reward.ImgId);
+        var icon = propParentRect.Spawn(propParentRect.Node);
+        var scale = shownSide / PropControl.Side;
+        icon.Scale = new(scale);
+        var widget = icon.GetInChildren<PropControl>()!;
+        var shownId = PropPictures.Styled(reward.PropId);
+        widget.SetProp(shownId, reward.Count, reward.Seconds, reward.ImgId);
         widget.LabelCount.Node.SetActive(false);
         icon.WorldPosition = start.WorldPosition;
 
@@ -42,12 +65,13 @@ sealed class ClaimRewardAni : FlightWindow
             SendNotification(VkConst.Event.NOTICE_CHANGE_PIGGY_COIN, reward);
         Tween
             .Sequence(icon)
-            .Append(icon.ScaleTo(1.2f, seconds * SwellShare))
-            .Append(icon.ScaleTo(0.5f, seconds * (1 - SwellShare)))
+            .Append(icon.ScaleTo(1.2f * scale, seconds * SwellShare))
+            .Append(icon.ScaleTo(0.5f * scale, seconds * (1 - SwellShare)))
             .Insert(0, icon.MoveWorldTo(target, seconds).SetEase(Ease.InBack))
             .OnComplete(() =>
             {
-                icon.Destroy();
+                widget.HideProp(shownId);
+                Pool.Despawn(icon);
                 SendNotification(VkConst.Event.NOTICE_CLAIM_REWARD_ANI_FINISH, reward);
             });
         return seconds;

@@ -25,6 +25,8 @@ sealed class ClaimRewardWindow : BaseWindow
     Node propGroup = null!;
     GridLayout layout = null!;
     Node propCoin = null!;
+    Label congratulationTitle = null!;
+    Label buySuccessTitle = null!;
     Label title = null!;
     Node rays = null!;
     Node acceptBtn = null!;
@@ -32,7 +34,7 @@ sealed class ClaimRewardWindow : BaseWindow
     public ClaimRewardWindow()
     {
         ViewName = "common_reward";
-        (Mask, CanCloseBySys) = (0.78f, false);
+        (Mask, CanCloseBySys, MaskName) = (0.78f, false, "_maskImage");
     }
 
     public override void OnClickReturnBtn()
@@ -44,18 +46,25 @@ sealed class ClaimRewardWindow : BaseWindow
     protected override Node Layout() =>
         Kit.Area()
             .With(
-                Kit.Rays(820).At(0, 30).Bind(out rays),
-                Kit.Label(Styles.Cheer, 660, 110).At(0, 400).Bind(out title),
+                Kit.Rays(820).Named("_effectObj").At(0, 30).Bind(out rays),
+                Title("_congratulationTitleImage", "reward_title").Bind(out congratulationTitle),
+                Title("_buySuccessTitleImage", "reward_bought").Bind(out buySuccessTitle),
                 new Node("rewards").Sized(GroupWidth, 0).At(0, 30).With(layout = new GridLayout()).Bind(out propGroup),
                 Kit.Area(GroupWidth, PropControl.Side).Named("coin_row").At(0, 230).Hidden().Bind(out propCoin),
                 Kit.Button("claim", ButtonColour.Green, OnClickNormalClaimBtn).At(0, -350).Bind(out acceptBtn)
             );
 
+    static Node Title(string name, string word) =>
+        Kit.Label(Styles.Cheer, 660, 110, Word.GetWord(word)).Named(name).At(0, 400).Hidden();
+
     protected override void OnShow(object?[] args)
     {
         var reward = args.Required<RewardData>(0);
         rewards.Add(reward);
-        title.Text = Word.GetWord(reward.Title == ShopTitle ? "reward_bought" : "reward_title");
+        var isShop = reward.Title == ShopTitle;
+        congratulationTitle.Node.SetActive(!isShop);
+        buySuccessTitle.Node.SetActive(isShop);
+        title = isShop ? buySuccessTitle : congratulationTitle;
         GameSetting.PlayEffect("ui_adreward");
         if (reward.Title != ShopTitle)
             reward.PropInfos.ForEach(prop => PropHelper.Grant(prop));

@@ -1,13 +1,15 @@
 namespace Cubby.Lobby;
 
-/// <summary>A card with a patterned back, and a reward on its face.</summary>
-sealed class RewardCard : ViewComponent
+/// <summary>A card with a patterned back, and a reward on its face. Its back is named as its holder names it.</summary>
+sealed class RewardCard(string frontName = "nodeFront") : ViewComponent
 {
     const float Width = 160;
     const float Height = 200;
 
     // The face that the card shows until it has its reward.
-    readonly Node back = Kit.Picture("hall/card_back", Width, Height).Named("nodeFront");
+    readonly Node back = Kit.Picture("hall/card_back", Width, Height).Named(frontName);
+
+    readonly Node particle = Effect.Create("UIeffect_booster_collect").Named("particle").Hidden();
 
     public Node NodeProp { get; } = Kit.Area(128, 128).Named("nodeProp");
 
@@ -16,18 +18,13 @@ sealed class RewardCard : ViewComponent
 
     public void ShowFace() => back.SetActive(false);
 
-    public void ShowParticle() => Effect.PlayOnce("UIeffect_booster_collect", Node);
+    public void ShowBack() => back.SetActive(true);
 
-    /// <summary>Turns it from its back to its face.</summary>
-    public Sequence Turn(float seconds)
+    public void ShowParticle()
     {
-        back.SetActive(true);
-        return Tween
-            .Sequence(Node)
-            .Append(Node.ScaleXTo(0, seconds / 2).SetEase(Ease.InQuad))
-            .AppendCallback(ShowFace)
-            .Append(Node.ScaleXTo(1, seconds / 2));
+        particle.SetActive(true);
+        particle.Require<Effect>().Restart();
     }
 
-    protected override Node Layout() => Kit.Card(Width, Height).With(NodeProp, back);
+    protected override Node Layout() => Kit.Card(Width, Height).With(NodeProp, back, particle);
 }

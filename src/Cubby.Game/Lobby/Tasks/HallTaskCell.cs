@@ -139,7 +139,7 @@ sealed class HallTaskCell : ListCell
                         .At(91, -28)
                         .Bind(out progress),
                     ButtonBg = Kit.Button(ButtonColour.Green, claim, 150, 84, Bolt(), Points())
-                        .Named(claim is null ? "btnBg" : "claim")
+                        .Named(claim is null ? "btnBg" : "btnObj")
                         .At(242, 2)
                 );
 

@@ -21,6 +21,8 @@ sealed class HallTaskGiftWindow : BaseWindow
     // It hops once, so fast that it seems to come shut.
     const float StandbySpeed = 20;
 
+    readonly TaskChest[] chests = [.. Enumerable.Range(0, HallTaskModel.Chests).Select(index => new TaskChest(index))];
+    readonly Node[] giftPackages = new Node[HallTaskModel.Chests];
     Dictionary<PropInfo, Node> propAniData = [];
     Node giftObj = null!;
     Node rays = null!;
@@ -32,6 +34,7 @@ sealed class HallTaskGiftWindow : BaseWindow
     {
         ViewName = "task_gift";
         (Mask, MaskAniTime, WindowAnimation, CanCloseBySys) = (0.8f, FlySeconds, WindowAnimation.None, false);
+        MaskName = "bgMask";
     }
 
     public override void OnClickReturnBtn()
@@ -44,6 +47,7 @@ sealed class HallTaskGiftWindow : BaseWindow
         Kit.Area()
             .With(
                 Kit.Rays(860).At(0, 60).Hidden().Bind(out rays),
+                new Node("giftPackages").With(chests.Select(GiftPackage)),
                 RewardCells
                     .Grid(GiftsWidth, 0, CellSide)
                     .Named("giftObj")
@@ -52,22 +56,32 @@ sealed class HallTaskGiftWindow : BaseWindow
                     .Ordered(1)
                     .Bind(out giftObj),
                 Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn)
+                    .Named("claimObj")
                     .At(0, -400)
                     .Scaled(ClaimStartScale)
                     .Hidden()
                     .Bind(out claimObj)
             );
 
+    Node GiftPackage(TaskChest chest, int index) =>
+        giftPackages[index] = new Node($"giftPackages[{index}]")
+            .Scaled(0)
+            .With(new Node().Scaled(ChestArtScale).With(chest))
+            .Hidden();
+
     protected override void OnShow(object?[] args)
     {
         giftIndex = args.Required<int>(0);
-        var chest = new TaskChest(giftIndex);
-        var node = Node.Add(new Node("giftPackage").Scaled(0).With(new Node().Scaled(ChestArtScale).With(chest)));
+        var chest = chests[giftIndex];
+        foreach (var package in giftPackages)
+            package.Hidden().Scaled(0);
+        var giftPackage = giftPackages[giftIndex].Hidden(false);
         chest.Play(0, speed: StandbySpeed);
-        node.WorldPosition = args.Required<Vector2>(1);
+        giftPackage.WorldPosition = args.Required<Vector2>(1);
         GameSetting.PlayEffect("chest_card_fly");
-        node.MoveTo(new(0, ChestY), FlySeconds).SetEase(Ease.OutBack);
-        node.ScaleTo(ChestScale, FlySeconds)
+        giftPackage.MoveTo(new(0, ChestY), FlySeconds).SetEase(Ease.OutBack);
+        giftPackage
+            .ScaleTo(ChestScale, FlySeconds)
             .SetEase(Ease.OutBack)
             .OnComplete(() => Land(chest, args.Required<string>(2)));
     }

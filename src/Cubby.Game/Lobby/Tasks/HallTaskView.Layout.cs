@@ -43,13 +43,16 @@ sealed partial class HallTaskView
         Kit.Page(
                 "tasks_title",
                 onClose: Close,
-                Kit.List(Screen.Width, 0, HallTaskCell.Create).Stretched(0, ListTop, 0, 0).Bind(out taskList),
+                Kit.List(Screen.Width, 0, HallTaskCell.Create)
+                    .Named("ScrollView")
+                    .Stretched(0, ListTop, 0, 0)
+                    .Bind(out taskList),
                 PointsPanel().Docked(Anchor.Top, 0, -12),
                 // The countdown's clock stands out past its pill's left end, so the gap allows for it.
                 Kit.Row(
                         30,
                         Kit.Text("tasks_renew", Styles.Rimmed("teal", 28)),
-                        Kit.Countdown().Bind(out countDownTimer)
+                        Kit.Countdown().Named("countDownTimer").Bind(out countDownTimer)
                     )
                     .Named("renew")
                     .At(Anchor.Top, 0, -322)
@@ -71,7 +74,7 @@ sealed partial class HallTaskView
     Node PointsPanel() =>
         Kit.Panel(690, 270)
             .With(
-                Kit.ProgressBar(BarWidth, 40, "yellow").At(BarX, BarY).Bind(out activeSlider),
+                Kit.ProgressBar(BarWidth, 40, "yellow").Named("ActiveSlider").At(BarX, BarY).Bind(out activeSlider),
                 Squeezed(new Node("flash").At(BarX - BarWidth / 2, BarY), FlashSqueeze)
                     .With(
                         Squeezed(Effect.Create("UIeffect_PiggyBank_ProgressBar").Named("flashAni"), 1 / FlashSqueeze)
@@ -79,11 +82,15 @@ sealed partial class HallTaskView
                             .Bind(out flashAni)
                     ),
                 Kit.Picture("hall/bolt", height: 104 / BoltScale)
+                    .Named("lightning")
                     .At(-276, 6)
                     .Scaled(BoltScale)
                     .With(new ImageFlowLight())
                     .Bind(out lightning),
-                Kit.Label(Styles.Strong.Sized(26), 110, 36).At(-274, -84).Bind(out activeCurrentText)
+                Kit.Label(Styles.Strong.Sized(26), 110, 36)
+                    .Named("ActiveCurrentText")
+                    .At(-274, -84)
+                    .Bind(out activeCurrentText)
             )
             .With(Squeezed(new Node("track").At(BarX, 0).With(chests.Select(ChestStop)), TrackSqueeze));
 
@@ -94,7 +101,7 @@ sealed partial class HallTaskView
     }
 
     Node ChestStop(TaskChest chest, int index) =>
-        new Node("stop")
+        new Node($"giftPos[{index}]")
             .At(PlaceOf(index), 0)
             .With(
                 Squeezed(new Node("unsqueezed"), 1 / TrackSqueeze)
@@ -110,12 +117,12 @@ sealed partial class HallTaskView
                         Kit.Area(120, 116)
                             .Named($"chest{index}")
                             .At(0, 42)
-                            .With(new Node().Scaled(0.76f).With(chest))
+                            .With(new Node($"giftPackages[{index}]").Scaled(0.76f).With(chest))
                             .OnTap(() => OnClickGiftBtn(index))
                     )
             );
 
-    void HideGiftDetail() => Node.FindDeep("gift_detail")?.Destroy();
+    void HideGiftDetail() => Node.FindDeep("giftDetail")?.Destroy();
 
     /// <summary>Shows what is in a chest, until the next tap anywhere.</summary>
     void ShowGiftDetail(int index)
@@ -124,7 +131,7 @@ sealed partial class HallTaskView
         var width = DetailPitch * rewards.Count + 20;
         var room = (Screen.Width - width) / 2 - 10;
         var bubble = Kit.Bubble(width, tailX: null, Kit.RewardStrip(rewards, width - 40, DetailSide));
-        var detail = Node.Add(new Node("gift_detail").Stretched().With(bubble));
+        var detail = Node.Add(new Node("giftDetail").Stretched().With(bubble));
         var chest = detail.ToLocal(Node.FindDeep($"chest{index}")!.WorldPosition);
         var drop = ChestHalfHeight + DetailGap + (DetailSide + BubblePaper) / 2;
         // Kept on the screen, where the last chest's bubble would otherwise run off.

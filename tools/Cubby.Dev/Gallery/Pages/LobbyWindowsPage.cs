@@ -115,9 +115,9 @@ sealed class LobbyWindowsPage : IGalleryPage
         game.Wait(30).Tap("task_tab");
         gallery.Shot(game.Wait(1), "tasks");
         gallery.Shot(game.Tap("chest2").Wait(0.5), "task-detail");
-        gallery.Window<HallTaskHelpWindow>(game.Tap("gift_detail"), "task-help");
+        gallery.Window<HallTaskHelpWindow>(game.Tap("giftDetail"), "task-help");
         gallery.Shot(game.Tap("chest0").Wait(1.6), "task-chest");
-        game.Tap("claim").Wait(4);
+        game.Tap("claimObj").Wait(4);
     }
 
     static void Settings(Gallery gallery, TestGame game)

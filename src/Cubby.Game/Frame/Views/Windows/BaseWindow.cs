@@ -92,6 +92,9 @@ abstract class BaseWindow : ViewComponent
         set => mask = value;
     }
 
+    /// <summary>The name of the dim mask's node, for a window whose view names its background.</summary>
+    protected string MaskName { get; set; } = "windowMask";
+
     /// <summary>How long the dim mask takes to fade in; at 0 it dims at once.</summary>
     protected float MaskAniTime
     {
@@ -200,7 +203,7 @@ abstract class BaseWindow : ViewComponent
     {
         Mask = alpha;
         if (alpha > 0)
-            windowMask ??= AddBehind(new Node("windowMask") { Size = Vector2.Max(new(DimMaskSide), Screen.Size) })
+            windowMask ??= AddBehind(new Node(MaskName) { Size = Vector2.Max(new(DimMaskSide), Screen.Size) })
                 .Add(new Box(Colour.Black.WithAlpha(0)));
         if (alpha <= 0 || MaskAniTime <= 0)
             windowMask?.Colour = windowMask.Colour.WithAlpha(Math.Max(0, alpha));
