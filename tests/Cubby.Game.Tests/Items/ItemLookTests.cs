@@ -237,6 +237,7 @@ public sealed class ItemLookTests
             { "HanoiItem", 3, "effect_bookshelf_03", None },
             { "vase:orange", 1, "effect_bucket_blast_orenge", None },
             { "BirdHouse", 1, "effect_breadmaker_fly", None },
+            { "BalloonGenerator1; goals balloon 3", 1, "effect_donutmaker_N", "X.r" },
             { "Dolls hinder=Bomb thick=4", 1, "effect_GashaponMachine_01", None },
             { "Dolls hinder=Bomb thick=2", 1, "effect_GashaponMachine_03", None },
             { "Dolls hinder=Bomb thick=1", 1, "effect_GashaponMachine_04", None },
