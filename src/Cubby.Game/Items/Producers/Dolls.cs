@@ -120,8 +120,15 @@ sealed class Dolls : Shape
     /// <summary>Up to four stages, it holds the first frame of the clip that takes its next stage, until it is hit.</summary>
     void HoldNextStage()
     {
-        if (ani is null || Thick > PicturedStages)
+        if (ani is null)
             return;
+        // A machine taken again from its pool may still hold a clip of its last use.
+        if (Thick > PicturedStages)
+        {
+            ani.Clear();
+            ani.Speed = 1;
+            return;
+        }
         ani.Play(RibbonEffect + (PicturedStages + 1 - Thick));
         ani.Speed = 0;
     }
