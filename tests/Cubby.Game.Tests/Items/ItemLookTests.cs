@@ -354,6 +354,25 @@ public sealed class ItemLookTests
     }
 
     [Fact]
+    public void A_bucket_emptied_and_broken_at_once_comes_back_from_its_pool_at_rest()
+    {
+        using var board = TestBoard.Of("r");
+        board.Load("X", "colours red blue green; cell X vase:blue").Game.Step();
+        var vase = board[0, 0].Shape!;
+        var player = vase.Node.GetAllInChildren<ClipPlayer>().Single();
+        LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
+        LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
+        Assert.True(player.IsPlaying);
+
+        var again = board[0, 0].ReplaceShape(ITEM_VASE | BALL_BLUE);
+        board.Game.Step();
+
+        Assert.Same(vase, again);
+        Assert.False(player.IsPlaying);
+        Assert.Equal(Vector2.One, vase.Body.Find("sprite")!.Scale);
+    }
+
+    [Fact]
     public void A_full_firecracker_plays_its_preparation_before_it_blows()
     {
         using var board = TestBoard.Of("W#/rr", "cell W blue wall=a capacity=2 matchType=red");
