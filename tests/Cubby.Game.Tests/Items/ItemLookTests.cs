@@ -353,23 +353,35 @@ public sealed class ItemLookTests
         Assert.False(block.Find(bottle)!.IsActive);
     }
 
-    [Fact]
-    public void A_bucket_emptied_and_broken_at_once_comes_back_from_its_pool_at_rest()
+    /// <summary>
+    /// A pooled item broken by hits in one frame, so that its last clip has not played out; the bit that takes it from its
+    /// pool again.
+    /// </summary>
+    [Theory]
+    [InlineData("vase:blue", 2, ITEM_VASE | BALL_BLUE)]
+    [InlineData("Coco", 2, ITEM_CRYSTALBALL)]
+    [InlineData("PenguinItem", 4, ITEM_PENGUIN)]
+    [InlineData("HanoiItem", 4, ITEM_BOOKSHELF)]
+    [InlineData("DiyBalloon thick=2", 2, ITEM_DIY_BALLOON)]
+    public void An_item_broken_mid_clip_comes_back_from_its_pool_at_rest(string cell, int hits, int bit)
     {
         using var board = TestBoard.Of("r");
-        board.Load("X", "colours red blue green; cell X vase:blue").Game.Step();
-        var vase = board[0, 0].Shape!;
-        var player = vase.Node.GetAllInChildren<ClipPlayer>().Single();
-        LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
-        LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
-        Assert.True(player.IsPlaying);
+        board.Load("X", $"colours red blue green; cell X {cell}").Game.Step();
+        var item = board[0, 0].Shape!;
+        for (var hit = 0; hit < hits; hit++)
+            LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
+        var players = item.Node.GetAllInChildren<ClipPlayer>().ToList();
+        Assert.Contains(players, player => player.IsPlaying);
 
-        var again = board[0, 0].ReplaceShape(ITEM_VASE | BALL_BLUE);
+        var again = board[0, 0].ReplaceShape(bit);
         board.Game.Step();
 
-        Assert.Same(vase, again);
-        Assert.False(player.IsPlaying);
-        Assert.Equal(Vector2.One, vase.Body.Find("sprite")!.Scale);
+        Assert.Same(item, again);
+        Assert.DoesNotContain(players, player => player.IsPlaying);
+        Assert.All(
+            item.Body.GetAllInChildren<Sprite>().Select(sprite => sprite.Node).Append(item.Body),
+            node => Assert.Equal((Vector2.One, 0f), (node.Scale, node.Rotation))
+        );
     }
 
     [Fact]
