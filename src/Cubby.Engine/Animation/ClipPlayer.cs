@@ -56,7 +56,8 @@ public class ClipPlayer(params IEnumerable<Clip> clips) : Component
 
     protected internal override void OnUpdate()
     {
-        if (!IsPlaying || clip is not { } playing)
+        // A player held at speed 0 shows its frame and has nothing to do until it runs again.
+        if (!IsPlaying || Speed == 0 || clip is not { } playing)
             return;
         var play = plays;
         Time = MathF.Min(Time + Clock.Delta * Speed, playing.Length);

@@ -16,24 +16,21 @@ static class ItemClips
         return player;
     }
 
-    /// <summary>A squash and a springy stretch back, as of something that took a knock.</summary>
-    public static Clip Jolt(string name, string node = "", float depth = 0.14f) =>
-        new Clip(name, JoltSeconds)
+    /// <summary>
+    /// A squash and a springy stretch back, as of something that took a knock. With a lead, it first stands at rest for
+    /// that long, so that its first frame, held still, is the item as it stands.
+    /// </summary>
+    public static Clip Jolt(string name, string node = "", float depth = 0.14f, float lead = 0) =>
+        new Clip(name, lead + JoltSeconds)
             .Track(
                 node,
                 ClipChannel.ScaleX,
-                (0, 1 + depth),
-                (0.12f, 1 - depth / 2),
-                (0.25f, 1 + depth / 4),
-                (JoltSeconds, 1)
+                Led(lead, (0, 1 + depth), (0.12f, 1 - depth / 2), (0.25f, 1 + depth / 4), (JoltSeconds, 1))
             )
             .Track(
                 node,
                 ClipChannel.ScaleY,
-                (0, 1 - depth),
-                (0.12f, 1 + depth / 2),
-                (0.25f, 1 - depth / 4),
-                (JoltSeconds, 1)
+                Led(lead, (0, 1 - depth), (0.12f, 1 + depth / 2), (0.25f, 1 - depth / 4), (JoltSeconds, 1))
             );
 
     /// <summary>Rocks to and fro, each swing smaller than the last.</summary>
@@ -69,4 +66,7 @@ static class ItemClips
                 (seconds, 0)
             )
             .Track(node, ClipChannel.ScaleY, (0, 0.88f), (seconds * 0.3f, 1.08f), (seconds * 0.8f, 0.9f), (seconds, 1));
+
+    static (float Time, float Value)[] Led(float lead, params (float Time, float Value)[] keys) =>
+        lead == 0 ? keys : [(0, 1), .. keys.Select(key => (key.Time + lead, key.Value))];
 }

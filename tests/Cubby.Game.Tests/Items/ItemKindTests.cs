@@ -162,6 +162,10 @@ public sealed class ItemKindTests
     [InlineData("Soap", "", false)]
     [InlineData("potion:red", "", false)]
     [InlineData("PenguinItem", "", false)]
+    [InlineData("Crate", "", true)]
+    [InlineData("DiyCrate thick=2", "", true)]
+    [InlineData("Dolls hinder=Bomb thick=1", "", false)]
+    [InlineData("HanoiItem", "", false)]
     public void An_item_that_leaves_the_board_is_destroyed_or_pooled_by_its_kind(
         string cell,
         string rows,

@@ -152,7 +152,7 @@ public sealed class ItemLookTests
     [InlineData("disco", 1, "effect_star_reach", None, None, true)]
     [InlineData("discos", 1, "effect_bomb_3baozha_R_c_xg", "render_item_group", None, null)]
     [InlineData("birdhouse", 0.1, "effect_breadmaker_fly", "render_top_group", None, null)]
-    [InlineData("birdhouse", 0.1, "effect_breadmaker_baozha", "render_top_group", None, null)]
+    [InlineData("birdhouse", 0.1, "effect_breadmaker_baozha", "render_top_group", None, true)]
     [InlineData("tube", 0.1, "effect_chandelier_blast_red", "render_chip_group", None, null)]
     [InlineData("diycage", 0.1, "effect_IronCage_blast_03", None, None, true)]
     public void Spawns_each_effect_on_its_layer_and_order_for_its_time(
@@ -237,6 +237,7 @@ public sealed class ItemLookTests
             { "HanoiItem", 3, "effect_bookshelf_03", None },
             { "vase:orange", 1, "effect_bucket_blast_orenge", None },
             { "BirdHouse", 1, "effect_breadmaker_fly", None },
+            { "BalloonGenerator1; goals balloon 3", 1, "effect_donutmaker_N", "X.r" },
             { "Dolls hinder=Bomb thick=4", 1, "effect_GashaponMachine_01", None },
             { "Dolls hinder=Bomb thick=2", 1, "effect_GashaponMachine_03", None },
             { "Dolls hinder=Bomb thick=1", 1, "effect_GashaponMachine_04", None },
@@ -261,6 +262,34 @@ public sealed class ItemLookTests
 
         var playing = item.Node.GetAllInChildren<ClipPlayer>().Where(player => player.IsPlaying).ToList();
         Assert.Contains(playing, player => Regex.IsMatch(player.Current!, $"^{clip}$"));
+    }
+
+    /// <summary>
+    /// A machine of some stages: the clip whose first frame it holds still while it waits (None: none), and that it plays
+    /// once it has been hit.
+    /// </summary>
+    [Theory]
+    [InlineData("Dolls hinder=Bomb thick=4", "effect_GashaponMachine_01", "effect_GashaponMachine_01")]
+    [InlineData("Dolls hinder=Bomb thick=2", "effect_GashaponMachine_03", "effect_GashaponMachine_03")]
+    [InlineData("Dolls hinder=Bomb thick=1", "effect_GashaponMachine_04", "effect_GashaponMachine_04")]
+    [InlineData("Dolls hinder=Bomb thick=6", None, "effect_GashaponMachine_01")]
+    public void Holds_the_first_frame_of_the_clip_that_takes_its_next_stage_until_hit(
+        string cell,
+        string held,
+        string played
+    )
+    {
+        using var board = TestBoard.Of("r");
+        board.Load(ItemKindTests.SquareOf(cell), $"colours red blue green; cell X {cell}").Game.Step(3);
+        var item = board[0, 0].Shape!;
+        var player = item.Node.GetAllInChildren<ClipPlayer>().Single();
+
+        Assert.Equal(held, player.IsPlaying && player.Speed == 0 ? player.Current : None);
+        Assert.Equal(Vector2.One, item.Body.Scale);
+
+        LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
+        board.Game.Step();
+        Assert.Equal((played, 1f, true), (player.Current, player.Speed, player.IsPlaying));
     }
 
     /// <summary>A board with a faller in its top row; the node that flies to its goal, and the effect that it plays.</summary>
@@ -322,6 +351,37 @@ public sealed class ItemLookTests
         board.Game.Step();
 
         Assert.False(block.Find(bottle)!.IsActive);
+    }
+
+    /// <summary>
+    /// A pooled item broken by hits in one frame, so that its last clip has not played out; the bit that takes it from its
+    /// pool again.
+    /// </summary>
+    [Theory]
+    [InlineData("vase:blue", 2, ITEM_VASE | BALL_BLUE)]
+    [InlineData("Coco", 2, ITEM_CRYSTALBALL)]
+    [InlineData("PenguinItem", 4, ITEM_PENGUIN)]
+    [InlineData("HanoiItem", 4, ITEM_BOOKSHELF)]
+    [InlineData("DiyBalloon thick=2", 2, ITEM_DIY_BALLOON)]
+    public void An_item_broken_mid_clip_comes_back_from_its_pool_at_rest(string cell, int hits, int bit)
+    {
+        using var board = TestBoard.Of("r");
+        board.Load("X", $"colours red blue green; cell X {cell}").Game.Step();
+        var item = board[0, 0].Shape!;
+        for (var hit = 0; hit < hits; hit++)
+            LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
+        var players = item.Node.GetAllInChildren<ClipPlayer>().ToList();
+        Assert.Contains(players, player => player.IsPlaying);
+
+        var again = board[0, 0].ReplaceShape(bit);
+        board.Game.Step();
+
+        Assert.Same(item, again);
+        Assert.DoesNotContain(players, player => player.IsPlaying);
+        Assert.All(
+            item.Body.GetAllInChildren<Sprite>().Select(sprite => sprite.Node).Append(item.Body),
+            node => Assert.Equal((Vector2.One, 0f), (node.Scale, node.Rotation))
+        );
     }
 
     [Fact]

@@ -146,6 +146,14 @@ public sealed class ProducerTests
         Assert.Equal(4, LevelManager.Slots.Count(slot => slot.Shape is Balloon));
         Assert.True(board[0, 0].Shape is DonutMaker { CUProp: false });
         Assert.True(board[7, 0].Shape is DonutMaker { CUProp: false });
+        Assert.All(
+            new[] { board[0, 0], board[7, 0] },
+            maker =>
+                Assert.Equal(
+                    "effect_donutmaker_close_N",
+                    maker.Shape!.Node.GetAllInChildren<ClipPlayer>().Single().Current
+                )
+        );
     }
 
     /// <summary>A sweep over a maker: the goal that it serves, and whether the maker is still there after.</summary>

@@ -32,6 +32,7 @@ sealed class BookShelf : Shape
         // Guides and logs know it by the penguin's bit.
         Bit = TypeBit = Const.ITEM_PENGUIN;
         ShowBooks();
+        ani?.Clear();
     }
 
     public override int GetGoalType() => GoalType.Hanoi;

@@ -39,6 +39,8 @@ abstract class LayeredCrate : Shape
         (Thick, ColorBit, Score) = (layers, colorBit, Const.SCORE_CONFIG[Kind]);
         Bit = TypeBit = Const.ITEM_CRATE;
         IsHinder = IsDock = true;
+        // A crate never comes back once it is broken: it is destroyed, not kept in its pool.
+        CanRecycle = false;
         InitWithBit(Bit);
     }
 

@@ -38,6 +38,8 @@ sealed class Vase : Shape
         (ColorBit, Thick, IsHinder, Score) = (setup.ColorBit, Full, true, Const.SCORE_CONFIG[Kind]);
         Bit |= ColorBit;
         InitWithBit(Bit);
+        // One taken again from its pool may have gone mid-spill.
+        ani?.Clear();
     }
 
     public override void InitWithBit(int bit) => Sprite.Show($"bucket_{ColorArray[ColorIndex - 1]}");

@@ -30,6 +30,7 @@ sealed class Penguin : Shape
         base.Init(setup);
         (Thick, Score, IsHinder) = (ShellLayers, Points, true);
         ShowShell();
+        shellAni?.Clear();
     }
 
     public override int GetGoalType() => GoalType.Penguin;

@@ -39,6 +39,7 @@ sealed class Washer : PileItem
         // Unlike the other large items, it goes back to its pool.
         (Thick, Order, CanRecycle) = (Stages, Const.ZORDER.ITEM, true);
         ShowStage();
+        ani?.Clear();
     }
 
     public override void UpdateSortingOrder() => SetZIndex(Order + OrdersInRow * (Slot?.Y ?? 0) + OverItsRows);

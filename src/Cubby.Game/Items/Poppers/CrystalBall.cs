@@ -23,6 +23,7 @@ sealed class CrystalBall : Shape
         base.Init(setup);
         (Thick, IsHinder, Score) = (Intact, true, Const.SCORE_CONFIG[Kind]);
         Sprite.Show("items/crystal_ball");
+        ani?.Clear();
     }
 
     public override int GetGoalType() => GoalType.Coconut;

@@ -25,6 +25,7 @@ sealed class DiyBalloon : Shape
         (ColorBit, IsHinder, Score) = (setup.ColorProperty, true, Const.SCORE_CONFIG[Kind]);
         Thick = thickIndex = Math.Max(setup.Number("thick") ?? 0, 1);
         InitWithBit(Bit);
+        ani?.Clear();
     }
 
     public override void InitWithBit(int bit) => ShowLayers();

@@ -78,7 +78,7 @@ sealed class BirdHouse : Shape
         if (!hasPlayAudio)
             ShapeMusicManager.PlayEffect(BurstSound);
         hasPlayAudio = true;
-        SpawnEffect(BurstEffect)?.OnLayer(Layers.Top);
+        SpawnEffect(BurstEffect, ResourceManager.Forever)?.OnLayer(Layers.Top);
         Remove();
     }
 }

@@ -26,13 +26,18 @@ sealed class Dolls : Shape
     const float RattleDegrees = 14;
     const float RattleScale = 1.2f;
 
+    // Each ribbon's shake waits a moment at rest, so that the still first frame shows the machine as it stands.
+    const float StillLead = 0.04f;
+
     // As "hinder", this is a rocket of either direction and no tile.
     const int AnyRocket = 300;
 
     // It shakes at each ribbon that it loses, and rattles, swelling, before it opens.
     static readonly Clip[] StageClips =
     [
-        .. Enumerable.Range(1, PicturedStages - 1).Select(stage => ItemClips.Jolt(RibbonEffect + stage, depth: 0.1f)),
+        .. Enumerable
+            .Range(1, PicturedStages - 1)
+            .Select(stage => ItemClips.Jolt(RibbonEffect + stage, depth: 0.1f, lead: StillLead)),
         ItemClips
             .Rock(OpenEffect, RattleSeconds, RattleDegrees, swings: 6)
             .Track("", ClipChannel.Scale, Ease.Linear, (0, 1), (RattleSeconds, RattleScale)),
@@ -58,6 +63,7 @@ sealed class Dolls : Shape
         SetHinderId(setup.Number("hinder") ?? 0);
         ResourceManager.PreloadItem(prizeBit);
         ShowStage();
+        HoldNextStage();
     }
 
     public override int GetGoalType() => GoalType.Dolls;
@@ -66,7 +72,10 @@ sealed class Dolls : Shape
 
     public override bool Use(Hit hit)
     {
-        if (isOpening || !PassMoveGate(hit))
+        if (isOpening)
+            return false;
+        ani?.Speed = 1;
+        if (!PassMoveGate(hit))
             return false;
         // Past four stages, the first stage's effect stands for those above.
         var stage = RibbonEffect + Math.Max(PicturedStages + 1 - Thick, 1);
@@ -106,6 +115,22 @@ sealed class Dolls : Shape
     {
         var bit = id == AnyRocket ? Const.ITEM_ROCKET : LevelManager.CurrentLevel?.CellId2Bit(id) ?? 0;
         prizeBit = bit == (Const.ITEM_DISCO | Const.BALL_YELLOW) ? Const.ITEM_DISCO : bit;
+    }
+
+    /// <summary>Up to four stages, it holds the first frame of the clip that takes its next stage, until it is hit.</summary>
+    void HoldNextStage()
+    {
+        if (ani is null)
+            return;
+        // A machine taken again from its pool may still hold a clip of its last use.
+        if (Thick > PicturedStages)
+        {
+            ani.Clear();
+            ani.Speed = 1;
+            return;
+        }
+        ani.Play(RibbonEffect + (PicturedStages + 1 - Thick));
+        ani.Speed = 0;
     }
 
     void ShowStage()

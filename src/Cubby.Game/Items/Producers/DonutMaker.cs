@@ -33,7 +33,16 @@ sealed class DonutMaker : Producer
     const float PuffStep = 0.1f;
     static readonly Vector2[] PuffUp = [new(0.9f), new(1.1f), new(0.9f)];
 
+    // It heaves as it tosses a donut, and gives a smaller start as it shuts.
+    static readonly Clip[] MakerClips =
+    [
+        ItemClips.Jolt(MakeEffect, "sprite", 0.12f),
+        ItemClips.Jolt(CloseEffect, "sprite", 0.06f),
+    ];
+
     static int residueTimes;
+
+    ClipPlayer? makerAni;
 
     protected override int ResidueTimes
     {
@@ -47,13 +56,18 @@ sealed class DonutMaker : Producer
 
     public override int GetCreateGoalType() => GoalType.Balloon;
 
-    protected override void Build() => Sprite.Show("items/donut_maker");
+    protected override void Build()
+    {
+        Sprite.Show("items/donut_maker");
+        makerAni = ItemClips.On(Body, MakerClips);
+    }
 
     protected override Slot? ReserveTarget() => LevelManager.GetRandomBalloonPosInMap();
 
     protected override float Throw(Slot target)
     {
         target.RejectsFallInside();
+        makerAni?.Play(MakeEffect);
         SpawnEffect(MakeEffect);
         ShapeMusicManager.PlayEffect(ThrowSound);
 
@@ -94,6 +108,7 @@ sealed class DonutMaker : Producer
     protected override void Close()
     {
         Sprite.Show("items/donut_maker:closed");
+        makerAni?.Play(CloseEffect);
         SpawnEffect(CloseEffect);
         After(CloseSoundDelay, () => ShapeMusicManager.PlayEffect(CloseSound));
     }
