@@ -16,6 +16,7 @@ sealed partial class TestGame
         "next",
         "claim",
         "ClaimBtn",
+        "btnDrawReward",
         "claimCommonBtn",
         "claimWordBtn",
         "OCW_btn_claim",

@@ -15,6 +15,7 @@ static class KillVictim
         "home_accept",
         "claim",
         "ClaimBtn",
+        "btnDrawReward",
         "claimCommonBtn",
         "claimWordBtn",
         "continue",
@@ -22,6 +23,7 @@ static class KillVictim
         "play",
         "play_level",
         "close",
+        "closeBtn",
         "skip",
     ];
 
