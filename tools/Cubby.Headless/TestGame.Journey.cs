@@ -62,7 +62,10 @@ sealed partial class TestGame
     {
         var (player, home) = (UserInfoModel.Instance, GameHouseModel.Instance);
         const int mostTurns = (int)(MostSecondsAStep / TurnSeconds);
-        string[] ways = furnishes ? [.. WaysOn.Take(WaysOn.Length - 2), "home_accept", .. WaysOn.TakeLast(2)] : WaysOn;
+        // A player who furnishes accepts a room's letter rather than close it.
+        string[] ways = furnishes
+            ? [.. WaysOn.TakeWhile(way => way != "close"), "home_accept", .. WaysOn.SkipWhile(way => way != "close")]
+            : WaysOn;
         // A rich player may furnish whole rooms, shows and all, between two levels.
         var step = Step();
         for (var (turn, stillTurns) = (0, 0); !IsDone(); turn++, stillTurns++)

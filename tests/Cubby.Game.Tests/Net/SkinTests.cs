@@ -98,7 +98,7 @@ public sealed class SkinTests
             "crown_help" => InWindow<CrownHelpWindow>(game, root => PictureOf(root, "props/rocket")),
             "level_background" => PictureOf(game.Stage.Root.Add(BgSpriteCtrl.Create(isLevel: true)), "gameBg"),
             "cube" => Cube.PictureOf(1 << 8).Name,
-            "hall_top" => PictureOf(Lobby(game).HallTopView!.Coins.Node, "hall/plaque"),
+            "hall_top" => PictureOf(Lobby(game).HallTopView!.Coins.Node, "contentActionTrans"),
             "hall_bottom" => PictureOf(Lobby(game).HallBottomView!.Node, "hall/shelf"),
             "hall_home" => PictureOf(Lobby(game).HallHomeView!.LevelButton.Node, "kit/button:Green"),
             "info" => PictureOf(Level(game).Info, "screens/awning"),
