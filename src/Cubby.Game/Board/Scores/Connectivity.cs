@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Cell = (int X, int Y);
 
 namespace Cubby.Boards;
@@ -139,6 +140,9 @@ sealed class Connectivity : Singleton<Connectivity>
             ? covered.Sum(slot => GetOnePositionScore(slot.Index, slots)) + GetOnePositionScore(item.Index, slots)
             : MissingOwnerScore;
 
+    // Every move scores every cell through this and the two below: they are compiled for speed at once, with the cube
+    // test laid into the placement test, rather than warming up through the slower tiers while the first levels are played.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     float GetOnePositionScore(int index, IReadOnlyList<Slot> slots)
     {
         if (height == 0)
@@ -152,6 +156,7 @@ sealed class Connectivity : Singleton<Connectivity>
     }
 
     // Every cell of the placement but the slot itself holds a plain cube.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static bool IsFilled(int[] offsets, int index, IReadOnlyList<Slot> slots)
     {
         foreach (var offset in offsets)
@@ -161,6 +166,7 @@ sealed class Connectivity : Singleton<Connectivity>
     }
 
     // Offsets go by index alone, so a figure that leaves the top of a column goes on at the bottom of the next.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool isCube(int index, IReadOnlyList<Slot> slots) =>
         index >= 0
         && index < slots.Count
