@@ -158,6 +158,6 @@ sealed class TestBoard : IDisposable
 
     sealed class GroupRefresh : Component
     {
-        protected override void OnLateUpdate() => LevelManager.UpdateGroups();
+        protected override void OnLateUpdate() => LevelManager.UpdateGroups(true);
     }
 }

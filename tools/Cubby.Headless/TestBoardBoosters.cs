@@ -29,7 +29,7 @@ static class TestBoardBoosters
     {
         var slot = board[column, row];
         board.SpendMove();
-        LevelManager.UpdateGroups();
+        LevelManager.UpdateGroups(true);
         if (slot.Shape is { GroupType: Const.GROUP_TYPE.ITEM })
             Merges.MixItem(slot, LevelManager.GetGroupBySlot(slot));
         else

@@ -53,7 +53,7 @@ sealed class Playfield : Component
             if (FillColumn(level, column) is { } spawner)
                 spawner.Entry = AddEntry(spawner);
         FallManager.Init(level, LevelManager.Slots, fallStartY);
-        LevelManager.UpdateGroups();
+        LevelManager.UpdateGroups(true);
     }
 
     /// <summary>Puts the whole board on a layer, with whatever a guide had lifted out of it.</summary>

@@ -44,8 +44,10 @@ public class BoardTableTests
     [InlineData(0x400, 128)]
     [InlineData(0x500, 256)]
     [InlineData(0x600, 512)]
+    [InlineData(0x700, 0)]
+    [InlineData(0x180, 0)]
     public void A_colour_field_is_one_flag_of_an_items_state(int colorBit, int flag) =>
-        Assert.Equal(flag, Shape.colorsBit[colorBit]);
+        Assert.Equal((flag, flag), (Shape.colorsBit.GetValueOrDefault(colorBit), Dummy.FlagOf(colorBit)));
 
     [Theory]
     [InlineData("", "items/cube_mask:")]
@@ -185,5 +187,19 @@ public class BoardTableTests
             flying.Concat(glows).OrderBy(node => node.SiblingIndex),
             items.Children.TakeLast(flying.Length + glows.Length)
         );
+    }
+
+    [Fact]
+    public void A_group_rebuild_or_a_shuffle_asked_without_its_yes_leaves_the_board_alone()
+    {
+        using var board = TestBoard.Of("rb/yr");
+        var refreshes = board.Record(Const.Event.NOTICE_OPEN_UPDATEGROUPS);
+
+        Assert.False(LevelManager.UpdateGroups());
+        LevelManager.ShuffleAllCubes();
+        board.Game.Wait(2);
+
+        Assert.Equal(("rb/yr", 0), (board.Rows, refreshes.Count));
+        Assert.True(LevelManager.UpdateGroups(true));
     }
 }

@@ -33,6 +33,9 @@ sealed class Dummy : Shape
 
     public override int GetGoalType() => Goal;
 
+    /// <summary>The flag that the kinds put into their state for a colour field.</summary>
+    public static int FlagOf(int colorBit) => ColorFlag(colorBit);
+
     public override Node? GetGoalNode() => null;
 
     public override bool Use(Hit hit)

@@ -13,7 +13,7 @@ public class GroupTests
     {
         using var board = TestBoard.Of(rows);
         Assert.Equal(hints, board.Map(HintOf));
-        Assert.Equal(!hints.Any(char.IsLetterOrDigit), LevelManager.UpdateGroups());
+        Assert.Equal(!hints.Any(char.IsLetterOrDigit), LevelManager.UpdateGroups(true));
     }
 
     [Fact]
@@ -36,7 +36,7 @@ public class GroupTests
         new Dummy().In(board[1, 0], Const.ITEM_DISCO);
         new Dummy().In(board[1, 1], Const.LOCK_FRAME);
 
-        Assert.True(LevelManager.UpdateGroups());
+        Assert.True(LevelManager.UpdateGroups(true));
         Assert.Equal([board[1, 0], board[0, 0]], LevelManager.GetGroupBySlot(board[1, 0]));
         Assert.Empty(LevelManager.GetGroupBySlot(board[0, 1]));
     }

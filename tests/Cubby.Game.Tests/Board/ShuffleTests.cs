@@ -12,9 +12,9 @@ public class ShuffleTests
             new Dummy().In(board[2, 0], Const.LOCK_FRAME);
             var swallows = board.Record(Const.Event.NOTICE_CHANGE_SWALLOW);
 
-            LevelManager.ShuffleAllCubes();
+            LevelManager.ShuffleAllCubes(true);
             var shuffled = board.Rows;
-            LevelManager.ShuffleAllCubes();
+            LevelManager.ShuffleAllCubes(true);
             board.Game.Wait(1.4);
             Assert.Equal([true], swallows);
             board.Game.Wait(0.2);
@@ -22,7 +22,7 @@ public class ShuffleTests
             Assert.Equal([true, false], swallows);
             Assert.Equal(shuffled, board.Rows);
             Assert.Equal("rbg/p#o/yrb".Order(), shuffled.Order());
-            Assert.False(LevelManager.UpdateGroups());
+            Assert.False(LevelManager.UpdateGroups(true));
             Assert.Same(caged, board[2, 0].Shape);
             Assert.All(LevelManager.Slots, slot => Assert.Equal(slot.WorldPosition, slot.Shape?.Node.WorldPosition));
         }
@@ -38,7 +38,7 @@ public class ShuffleTests
         var refreshes = board.Record(Const.Event.NOTICE_OPEN_UPDATEGROUPS);
         var swallows = board.Record(Const.Event.NOTICE_CHANGE_SWALLOW);
 
-        LevelManager.ShuffleAllCubes();
+        LevelManager.ShuffleAllCubes(true);
         board.Game.Wait(1);
 
         Assert.Equal(after, board.Rows);

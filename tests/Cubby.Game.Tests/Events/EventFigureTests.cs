@@ -196,6 +196,11 @@ public sealed class EventFigureTests
     [InlineData(nameof(MedalMatchBtn), "lockNode")]
     [InlineData(nameof(MedalMatchBtn), "noLockNode")]
     [InlineData(nameof(MedalMatchBtn), "lockLevel")]
+    [InlineData(nameof(MedalMatchBtn), "effect")]
+    [InlineData(nameof(MedalMatchBtn), "part")]
+    [InlineData(nameof(MedalMatchBtn), "collect_icon")]
+    [InlineData(nameof(MedalMatchBtn), "collect_text")]
+    [InlineData(nameof(MedalMatchBtn), "midTrans")]
     [InlineData(nameof(HallTreasureHuntBtn), "nomalNode")]
     [InlineData(nameof(HallTreasureHuntBtn), "openNode")]
     [InlineData(nameof(MasterMatchWindow), "bottom_label")]
@@ -205,6 +210,8 @@ public sealed class EventFigureTests
     [InlineData(nameof(HallPiggyBankBtn), "teamchest")]
     [InlineData(nameof(HallPiggyBankBtn), "gold")]
     [InlineData(nameof(HallCrownActivityBtn), "propObj")]
+    [InlineData(nameof(HallCrownActivityBtn), "propCount")]
+    [InlineData(nameof(HallCrownActivityBtn), "lockText")]
     [InlineData(nameof(StarChestBtn), "nodeAnim")]
     [InlineData(nameof(StarChestBtn), "nodeData")]
     [InlineData(nameof(StarChestBtn), "labelStarCount")]
@@ -270,11 +277,11 @@ public sealed class EventFigureTests
     [InlineData(typeof(Teamchest1HelpWindow), "Teamchest_help")]
     [InlineData(typeof(HallStarChestWindow), "pupop_starchest")]
     [InlineData(typeof(JigsawResultWindow), "activity_jigsaw_result")]
-    [InlineData(typeof(UnlockAniWindow), "episode_unclock", "title_lable/textTitle finish_image big_title")]
+    [InlineData(typeof(UnlockAniWindow), "episode_unclock", "title_lable/textTitle content/finish_image big_title")]
     [InlineData(
         typeof(TicketMatchWindow),
         "ticket_main",
-        "goingText failText nextMatchCountDown curTicketsText poolTicketsText joinCountText completeCountText rewardText"
+        "goingText failText countDown nextMatchCountDown curTicketsText poolTicketsText joinCountText completeCountText rewardText"
     )]
     [InlineData(typeof(TicketMatchJoinWindow), "ticket_enter", "wordText")]
     [InlineData(
@@ -290,15 +297,15 @@ public sealed class EventFigureTests
     [InlineData(typeof(TicketMatchConfirmWindow), "ticket_cash_confirm", "wordText")]
     [InlineData(typeof(TicketMatchListWindow), "ticket_list")]
     [InlineData(typeof(TicketMatchHelpWindow), "ticket_help")]
-    [InlineData(typeof(HallQuizStartWindow), "pupop_quiz")]
-    [InlineData(typeof(HallQuizFinish), "pupop_quizfinish")]
+    [InlineData(typeof(HallQuizStartWindow), "pupop_quiz", "countText")]
+    [InlineData(typeof(HallQuizFinish), "pupop_quizfinish", "countText")]
     [InlineData(typeof(MasterActivityHelpWindow), "masteractivity_help")]
     [InlineData(typeof(MedalMatchWinGameWindow), "mc_medaltip", "medalWinIcon medalWinText medalWinScore")]
-    [InlineData(typeof(MedalMatchBeforeWindow), "activity_medalcompetition_before")]
+    [InlineData(typeof(MedalMatchBeforeWindow), "activity_medalcompetition_before", "countDown propObj timeText")]
     [InlineData(typeof(MedalMatchLockWindow), "activity_medalcompetition_lock", "lockLevelText bottomText")]
     [InlineData(typeof(MedalMatchGradeUpWindow), "activity_medalcompetition_upgrade", "leagueText")]
-    [InlineData(typeof(MedalMatchGradeMidWindow), "activity_medalcompetition_midgrade")]
-    [InlineData(typeof(MedalMatchGradeDownWindow), "activity_medalcompetition_downgrade")]
+    [InlineData(typeof(MedalMatchGradeMidWindow), "activity_medalcompetition_midgrade", "gradeIcon leagueText")]
+    [InlineData(typeof(MedalMatchGradeDownWindow), "activity_medalcompetition_downgrade", "gradeIcon leagueText")]
     [InlineData(
         typeof(MedalMatchRankWindow),
         "activity_medalcompetition",
@@ -319,8 +326,8 @@ public sealed class EventFigureTests
         "open_chest_window",
         "btnClaimNode titleImg titleText btnOpen btnSpeedUp nodeMask"
     )]
-    [InlineData(typeof(StarchestHelpWindow), "starchest_help")]
-    [InlineData(typeof(MilestonechestHelpWindow), "milestonechest_help")]
+    [InlineData(typeof(StarchestHelpWindow), "starchest_help", "text")]
+    [InlineData(typeof(MilestonechestHelpWindow), "milestonechest_help", "text")]
     [InlineData(
         typeof(JigsawPuzzleWindow),
         "activity_jigsaw",
@@ -339,7 +346,7 @@ public sealed class EventFigureTests
     [InlineData(typeof(HallCrownActivityLockWindow), "activity_Crown_Lock", "lockText normalBoosterObj")]
     [InlineData(typeof(CrownHelpWindow), "crown_help")]
     [InlineData(typeof(LoseMedalWindow), "pupop_lose_medal", "listNodes")]
-    [InlineData(typeof(HallQuizAnswerWindow), "pupop_quizanswer", "scrollNode")]
+    [InlineData(typeof(HallQuizAnswerWindow), "pupop_quizanswer", "scrollNode title number")]
     [InlineData(typeof(HallShopView), "page_shop")]
     [InlineData(typeof(HallShopBuySuccess), "pupop_shop")]
     [InlineData(typeof(HallPayment), "pupop_payment")]

@@ -236,7 +236,7 @@ public class JigsawTests
     // When each part of the chapter's show has grown or been switched on, in seconds, and the title's height.
     [Theory]
     [InlineData("big_title", 0.4)]
-    [InlineData("finish_image", 0.4)]
+    [InlineData("content", 0.4)]
     [InlineData("ButtonShowAni", 0.8)]
     [InlineData("title_lable", 0.9)]
     [InlineData("titleAni", 0.4)]

@@ -46,9 +46,9 @@ public class MonthActivityTests
     public void A_day_shows_one_face_for_the_month_s_day(int today, int index, string face)
     {
         using var game = TestGame.OnWallpaper();
-        var cell = new MonthActivityCell(index);
+        var cell = new MonthActivityCell(1);
         game.Stage.Root.Add(new Node("cell").With(cell));
-        cell.Show(today);
+        cell.Init(index, today);
         var day = cell.Node.FindDeep($"day{index}")!;
         var shown = day.Children.Where(child => child.ActiveSelf && child != cell.KeyObj).ToList();
         Assert.Single(shown);

@@ -17,6 +17,8 @@ public class TreasureHuntTests
         Player.HallHuntData["huntCount"] = 9;
         game.PassWindows().WinMainLevel().PassWindows();
         Assert.Equal(TreasureHunt.Stage.ChestReady, TreasureHunt.Status);
+        var button = game.NodesNamed("treasure_hunt").Single();
+        Assert.Equal(HallTreasureHuntBtn.SparkleClip, button.Require<ClipPlayer>().Current);
         var coins = Player.Coins;
         game.Tap("treasure_hunt").Tap("btnOpen").Tap("claimCommonBtn").Wait(3).RelistEvents();
         Assert.True(Player.Coins > coins);

@@ -39,7 +39,7 @@ public class RobotTesterTests
     {
         // Two red pairs side by side, whose cells alternate in reading order, and a rocket.
         using var game = TestGame.InLevel("moves 3; goals red 500; | rbr; | rbr; | bHb", number: 30);
-        LevelManager.UpdateGroups();
+        LevelManager.UpdateGroups(true);
 
         var targets = RegularRobotTester.Targets();
         var groups = targets[..^1].Select(slot => LevelManager.GetGroupBySlot(slot).Min(cell => cell.Index)).ToList();

@@ -166,16 +166,19 @@ public sealed class LevelPartNameTests
         ),
         ["failed window: the crown area's two states, the boosters' count and the diamond badge's parts"] = (
             game =>
-                Lacking(
-                    game.Open<GameFailedWindow>().Node,
-                    "failMedalObj",
-                    "protectMedalObj",
-                    "propCount",
-                    "diamond_icon",
-                    "dropImg",
-                    "diamondCount",
-                    "failObj"
-                ),
+            {
+                // The crown streak's own button in the side bar counts its boosters under the same name.
+                var window = game.Open<GameFailedWindow>().Node;
+                return Lacking(
+                        window,
+                        "failMedalObj",
+                        "protectMedalObj",
+                        "diamond_icon",
+                        "dropImg",
+                        "diamondCount",
+                        "failObj"
+                    ) + Lacking(window.FindDeep("protectMedalObj")!, "propCount");
+            },
             ""
         ),
     };

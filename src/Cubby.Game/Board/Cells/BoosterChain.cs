@@ -9,6 +9,8 @@ sealed class BoosterChain(Slot origin) : Component
     const float RetrySeconds = 0.02f;
     const float SameRow = 0.01f;
 
+    static readonly Comparer<Shape> InReadingOrder = Comparer<Shape>.Create(ReadingOrder);
+
     readonly Queue<ShapeHandle> waiting = new();
     ShapeHandle[] unsorted = [];
     float interval;
@@ -44,12 +46,12 @@ sealed class BoosterChain(Slot origin) : Component
             Finish();
     }
 
+    // Only a start hands over boosters to sort; the steps after it fire from the queue as it stands.
     void QueueInReadingOrder()
     {
-        var sorted = unsorted
-            .Select(handle => handle.Shape)
-            .OfType<Shape>()
-            .Order(Comparer<Shape>.Create(ReadingOrder));
+        if (unsorted.Length == 0)
+            return;
+        var sorted = unsorted.Select(handle => handle.Shape).OfType<Shape>().Order(InReadingOrder);
         foreach (var booster in sorted)
             if (!waiting.Contains(booster.Handle))
                 waiting.Enqueue(booster.Handle);

@@ -32,14 +32,19 @@ sealed class Refill(Level level)
     /// <summary>A cube's bit, where each neighbour passes its own colour on with a given chance.</summary>
     public int? DrawColour(Slot spawner, float repeatChance)
     {
-        var below = LevelManager.GetRun(spawner, Direction.Down).Find(slot => !slot.IsEmpty);
+        // Runs for every item that drops in: nothing is allocated. The total is summed in double, then rounded once.
+        var below = FirstItemBelow(spawner);
         var left = LevelManager.GetSlotWithDirection(spawner, Direction.Left);
         var right = LevelManager.GetSlotWithDirection(spawner, Direction.Right);
 
-        var lot = Rng.Game.Range(0f, Colours.Sum(Weight));
-        foreach (var colour in Colours)
-            if ((lot -= Weight(colour)) < 0)
-                return colour == 0 ? null : colour << 8;
+        var colours = Colours;
+        var total = 0d;
+        for (var i = 0; i < colours.Count; i++)
+            total += Weight(colours[i]);
+        var lot = Rng.Game.Range(0f, (float)total);
+        for (var i = 0; i < colours.Count; i++)
+            if ((lot -= Weight(colours[i])) < 0)
+                return colours[i] == 0 ? null : colours[i] << 8;
         return null;
 
         float Weight(int colour) =>
@@ -52,5 +57,13 @@ sealed class Refill(Level level)
                 Cube => (1 - repeatChance) / (Colours.Count - 1),
                 _ => 1f / Colours.Count,
             };
+    }
+
+    static Slot? FirstItemBelow(Slot spawner)
+    {
+        for (var cell = spawner; LevelManager.GetSlotWithDirection(cell, Direction.Down) is { } next; cell = next)
+            if (!next.IsEmpty)
+                return next;
+        return null;
     }
 }

@@ -103,17 +103,21 @@ static partial class LevelManager
     static bool CanTakeJelly(Slot slot) =>
         !slot.IsDock && slot.Shape is not { CanBeCapturedByJelly: false } && slot.LockNode is not { IsDock: true };
 
+    // Walks only the square, column by column from the left and each column from the bottom, as the cells are listed.
     static List<Slot> GetArea(Slot centre, int radius, int topRightExpand, bool isLock, Func<int, int, bool> covers)
     {
-        var area = Cells.FindAll(cell =>
+        List<Slot> area = [];
+        var right = Math.Min(centre.X + radius + topRightExpand, GridWidth - 1);
+        var top = Math.Min(centre.Y + radius + topRightExpand, GridHeight - 1);
+        for (var x = Math.Max(centre.X - radius, 0); x <= right; x++)
+        for (var y = Math.Max(centre.Y - radius, 0); y <= top; y++)
         {
-            var (dx, dy) = (cell.X - centre.X, cell.Y - centre.Y);
-            return InReach(dx) && InReach(dy) && !cell.IsWall && covers(Math.Abs(dx), Math.Abs(dy));
-        });
-        if (isLock)
-            area.ForEach(cell => cell.SetUsing());
+            if (GetSlot(x, y) is not { IsWall: false } cell || !covers(Math.Abs(x - centre.X), Math.Abs(y - centre.Y)))
+                continue;
+            if (isLock)
+                cell.SetUsing();
+            area.Add(cell);
+        }
         return area;
-
-        bool InReach(int offset) => offset >= -radius && offset <= radius + topRightExpand;
     }
 }

@@ -6,7 +6,7 @@ static partial class LevelManager
     static TapGroups Groups => Stage.Current.Service<TapGroups>();
 
     /// <summary>Finds all groups anew and shows their hints. True when no cubes can be tapped.</summary>
-    public static bool UpdateGroups(bool isDo = true)
+    public static bool UpdateGroups(bool isDo = false)
     {
         if (!isDo)
             return false;
@@ -24,9 +24,10 @@ static partial class LevelManager
     public static List<List<Slot>> GetColourGroups(int colour)
     {
         List<List<Slot>> found = [];
-        for (var i = 0; i < Groups.Count; i++)
-            if (Groups[i][0].Shape is { IsSolidColorItem: true } cube && cube.ColorBit >> 8 == colour)
-                found.Add([.. Groups[i]]);
+        var groups = Groups;
+        for (var i = 0; i < groups.Count; i++)
+            if (groups[i][0].Shape is { IsSolidColorItem: true } cube && cube.ColorBit >> 8 == colour)
+                found.Add([.. groups[i]]);
         return found;
     }
 
@@ -38,32 +39,38 @@ static partial class LevelManager
             slot.Shape?.SetGroupType(Const.GROUP_TYPE.NONE, 0);
     }
 
+    // Runs in every frame: the groups and the booster set are looked up once for the whole pass.
     static bool UpdateSlotGroupType()
     {
+        var groups = Groups;
+        var isAlternative = UsesAlternativeBoosters;
         var hasCubeGroup = false;
         var isBoardSettling = FallManager.IsBusy() && !FallManager.IsUsingItem();
-        for (var i = 0; i < Groups.Count; i++)
+        for (var i = 0; i < groups.Count; i++)
         {
-            var group = Groups[i];
+            var group = groups[i];
             var isBoosters = group[0].IsNormalItem;
             if (IsFalling(group) || (isBoardSettling && !isBoosters))
                 continue;
-            ShowHint(group, isBoosters ? BoosterClusterType : CubeGroupType(group.Length));
+            ShowHint(
+                group,
+                isBoosters ? BoosterClusterType(isAlternative) : CubeGroupType(group.Length, isAlternative)
+            );
             hasCubeGroup |= !isBoosters;
         }
         return !hasCubeGroup;
     }
 
-    static int BoosterClusterType => UsesAlternativeBoosters ? Const.GROUP_TYPE.NONE : Const.GROUP_TYPE.ITEM;
+    static int BoosterClusterType(bool isAlternative) => isAlternative ? Const.GROUP_TYPE.NONE : Const.GROUP_TYPE.ITEM;
 
-    static int CubeGroupType(int size)
+    static int CubeGroupType(int size, bool isAlternative)
     {
         if (size >= Const.ITEM_NEED_NUM.DISCO)
-            return UsesAlternativeBoosters ? Const.GROUP_TYPE.TNT : Const.GROUP_TYPE.DISCO;
+            return isAlternative ? Const.GROUP_TYPE.TNT : Const.GROUP_TYPE.DISCO;
         if (size >= Const.ITEM_NEED_NUM.BOMB)
-            return UsesAlternativeBoosters ? Const.GROUP_TYPE.C4 : Const.GROUP_TYPE.BOMB;
+            return isAlternative ? Const.GROUP_TYPE.C4 : Const.GROUP_TYPE.BOMB;
         if (size >= Const.ITEM_NEED_NUM.ROCKET)
-            return UsesAlternativeBoosters ? Const.GROUP_TYPE.EASYBOMB : Const.GROUP_TYPE.ROCKET;
+            return isAlternative ? Const.GROUP_TYPE.EASYBOMB : Const.GROUP_TYPE.ROCKET;
         return Const.GROUP_TYPE.NONE;
     }
 

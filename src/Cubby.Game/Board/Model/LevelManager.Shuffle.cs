@@ -8,7 +8,7 @@ static partial class LevelManager
     public static bool IsInShuffle { get; private set; }
 
     /// <summary>Rearranges the free cubes so that at least two of one colour touch.</summary>
-    public static void ShuffleAllCubes(bool isDo = true)
+    public static void ShuffleAllCubes(bool isDo = false)
     {
         if (!isDo)
             return;

@@ -75,12 +75,24 @@ static partial class LevelManager
     /// <summary>Hits what stands beside a cleared group, once for each of the group's cells that it touches.</summary>
     public static void BreakAround(IReadOnlyList<Slot> groupSlots)
     {
-        foreach (var neighbour in groupSlots.SelectMany(GetNeighborSlots))
+        // Runs on every tap: plain loops, and nothing allocated.
+        for (var i = 0; i < groupSlots.Count; i++)
         {
-            var isFreeBooster = neighbour.IsNormalItem && !neighbour.IsDock;
-            if (!isFreeBooster && !groupSlots.Contains(neighbour))
-                TryUseShape(neighbour, Const.USE_TYPE.BE_HIT, groupSlots[0].ShapeBit);
+            foreach (var neighbour in groupSlots[i].Neighbours)
+            {
+                var isFreeBooster = neighbour.IsNormalItem && !neighbour.IsDock;
+                if (!isFreeBooster && !IsMember(groupSlots, neighbour))
+                    TryUseShape(neighbour, Const.USE_TYPE.BE_HIT, groupSlots[0].ShapeBit);
+            }
         }
+    }
+
+    static bool IsMember(IReadOnlyList<Slot> group, Slot slot)
+    {
+        for (var i = 0; i < group.Count; i++)
+            if (group[i] == slot)
+                return true;
+        return false;
     }
 
     public static void BreakAround(Slot groupSlot) => BreakAround([groupSlot]);

@@ -5,6 +5,11 @@ sealed partial class GameLevelScene
 {
     const float PropOverlaySeconds = 0.2f;
 
+    /// <summary>The state that <see cref="SetPropState"/> takes to enter prop mode; any other leaves it.</summary>
+    public const int PropArmed = 1;
+
+    public const int PropPutAway = 0;
+
     /// <summary>The testers' panel is open. It stays so from level to level.</summary>
     public static bool DebugEnabled { get; set; }
 
@@ -70,10 +75,10 @@ sealed partial class GameLevelScene
         Refresh.Resume();
     }
 
-    /// <summary>Enters prop mode, unless the board is moving; or leaves it.</summary>
-    public void SetPropState(bool isArmed)
+    /// <summary>With 1 enters prop mode, unless the board is moving; with any other state leaves it.</summary>
+    public void SetPropState(int state)
     {
-        if (!isArmed || FallManager.IsBusy())
+        if (state != PropArmed || FallManager.IsBusy())
         {
             Level.SetLevelState(Const.LEVEL_STATE.NORMAL);
             After(PropOverlaySeconds, HidePropOverlay);

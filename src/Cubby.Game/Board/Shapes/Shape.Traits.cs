@@ -73,6 +73,10 @@ abstract partial class Shape
         [0x600] = 512,
     };
 
-    /// <summary>A colour field's flag in <see cref="colorsBit"/>; a field that is no colour has none.</summary>
-    protected static int ColorFlag(int colorBit) => colorsBit.GetValueOrDefault(colorBit);
+    /// <summary>
+    /// A colour field's flag in <see cref="colorsBit"/>, worked out rather than looked up; a field that is no colour has
+    /// none.
+    /// </summary>
+    protected static int ColorFlag(int colorBit) =>
+        colorBit is >= Const.BALL_YELLOW and <= Const.BALL_ORANGE && (colorBit & 0xFF) == 0 ? 8 << (colorBit >> 8) : 0;
 }

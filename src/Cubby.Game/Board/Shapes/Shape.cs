@@ -73,7 +73,6 @@ abstract partial class Shape : Component
 
     public ShapeHandle Handle => new(this);
 
-    /// <summary>False for a kind that is not worth putting back to new: it is destroyed instead of pooled.</summary>
     /// <summary>It goes back to its pool when it leaves; otherwise it is destroyed.</summary>
     public bool CanRecycle { get; protected set; } = true;
 

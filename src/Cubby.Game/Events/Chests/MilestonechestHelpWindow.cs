@@ -9,7 +9,12 @@ sealed class MilestonechestHelpWindow : BaseWindow
         EventKit.Help(
             "rules_title",
             Close,
-            EventKit.Rule(VkConst.PROP_FROM.LEVEL_CHEST, "Infor_PCB1", LayerConfigModel.Instance.LevelChestGoal),
+            EventKit.Rule(
+                VkConst.PROP_FROM.LEVEL_CHEST,
+                "Infor_PCB1",
+                LayerConfigModel.Instance.LevelChestGoal,
+                "text"
+            ),
             EventKit.Rule("kit/gift", "chest_help_prizes")
         );
 }

@@ -10,7 +10,7 @@ sealed class StarchestHelpWindow : BaseWindow
             "rules_title",
             Close,
             EventKit.Rule("kit/star", "star_chest_help"),
-            EventKit.Rule(VkConst.PROP_FROM.STAR_CHEST, "Infor_SCB1", LayerConfigModel.Instance.StarChestGoal),
+            EventKit.Rule(VkConst.PROP_FROM.STAR_CHEST, "Infor_SCB1", LayerConfigModel.Instance.StarChestGoal, "text"),
             EventKit.Rule("kit/gift", "chest_help_prizes")
         );
 }

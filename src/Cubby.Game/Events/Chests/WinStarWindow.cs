@@ -69,9 +69,14 @@ sealed class WinStarWindow : BaseWindow
     {
         var flights = SlotsByCount[count].Select(slot => Fly(slot, start, end)).ToList();
         if (flights is [.., var last])
+        {
             last.OnComplete(Finish);
-        else
-            Finish();
+            return;
+        }
+        // With no star to fly the queue moves on even under the lobby guide, which waits for none.
+        SendNotification(VkConst.Event.NOTICE_STAR_ALL_REACH);
+        HallFacade.Instance.DoNextTask();
+        Close();
     }
 
     /// <summary>Where a slot's star pauses before it swings away from the chest.</summary>

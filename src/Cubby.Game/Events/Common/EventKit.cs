@@ -17,8 +17,9 @@ static class EventKit
     public static Node Rule(int propId, string word) =>
         RuleRow(PropHelper.GetPropPrefab(propId, RulePicture), Word.GetWord(word));
 
-    public static Node Rule(VkConst.PROP_FROM chest, string word, int figure = 0) =>
-        RuleRow(ChestKind.Figure(chest, RulePicture), Word.Format(word, figure));
+    /// <summary>A rule beside a chest; a help window whose text other code finds names it.</summary>
+    public static Node Rule(VkConst.PROP_FROM chest, string word, int figure = 0, string? textName = null) =>
+        RuleRow(ChestKind.Figure(chest, RulePicture), Word.Format(word, figure), textName);
 
     /// <summary>Running text that has been put together already.</summary>
     public static Node Body(string text) => Kit.Label(Styles.Body, Kit.ContentWidth, text: text);
@@ -96,10 +97,10 @@ static class EventKit
         countDown.SetLabel(Word.GetWord("Finished"));
     }
 
-    static Node RuleRow(Node picture, string text) =>
-        Kit.Well(Kit.ContentWidth, 148)
-            .With(
-                picture.At(Anchor.Left, 72, 0),
-                Kit.Label(Styles.Body.Sized(28).Left(), 380, 128, text).Docked(Anchor.Right, -18)
-            );
+    static Node RuleRow(Node picture, string text, string? textName = null)
+    {
+        var label = Kit.Label(Styles.Body.Sized(28).Left(), 380, 128, text).Docked(Anchor.Right, -18);
+        return Kit.Well(Kit.ContentWidth, 148)
+            .With(picture.At(Anchor.Left, 72, 0), textName is null ? label : label.Named(textName));
+    }
 }

@@ -38,13 +38,13 @@ sealed class HallCrownActivityBtn : ViewComponent
             .With(
                 Kit.Area(116, 116).At(0, 16).With(levelNodes.Select((_, level) => LevelNode(level))),
                 Kit.Picture("kit/lock", 52).Named("lockNode").At(42, -8).Bind(out lockNode),
-                EventKit.Plate("teal", "", out caption),
+                Plate(),
                 new Node("unLockNode")
                     .With(
                         Kit.Row(
                                 2,
                                 CrownHelper.Boosters(42),
-                                Kit.Label(Styles.Rimmed("teal", 25), 40, 34).Bind(out propCount)
+                                Kit.Label(Styles.Rimmed("teal", 25), 40, 34).Named("propCount").Bind(out propCount)
                             )
                             .At(0, EventKit.PlateY)
                             .Named("propObj")
@@ -52,6 +52,14 @@ sealed class HallCrownActivityBtn : ViewComponent
                     )
                     .Bind(out unLockNode)
             );
+
+    // The plate names the start level while the crown is locked.
+    Node Plate()
+    {
+        var plate = EventKit.Plate("teal", "", out caption);
+        caption.Node.Named("lockText");
+        return plate;
+    }
 
     // The crown of each streak, of which the one of the player's streak shows.
     Node LevelNode(int level) =>

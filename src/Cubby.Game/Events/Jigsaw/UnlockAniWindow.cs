@@ -10,6 +10,7 @@ sealed class UnlockAniWindow : BaseWindow
 
     Node big_title = null!;
     Node content = null!;
+    Image finish_image = null!;
     Node title_lable = null!;
     Label textTitle = null!;
     Node ButtonShowAni = null!;
@@ -26,9 +27,7 @@ sealed class UnlockAniWindow : BaseWindow
             .Stretched()
             .With(
                 Kit.Rays(900).At(0, -10).Named("titleAni").Hidden().Bind(out titleAni),
-                JigsawBoard
-                    .Framed(462)
-                    .Named("finish_image")
+                Content()
                     .At(0, -10)
                     .Rotated(-3)
                     .Scaled(0)
@@ -57,12 +56,20 @@ sealed class UnlockAniWindow : BaseWindow
             )
             .Named("episode_unclock");
 
+    // The framed picture grows in as one; the chapter's own picture goes into its frame.
+    Node Content()
+    {
+        var frame = JigsawBoard.Framed(462).Named("content");
+        finish_image = frame.Find("picture")!.Named("finish_image").Require<Image>();
+        return frame;
+    }
+
     protected override void OnShow(object?[] args)
     {
         if (UserInfoModel.Instance.ChapterData[args.At<string>(0) ?? ""] is { } chapter)
         {
             textTitle.Text = Word.Find(chapter.GetString("title")) ?? chapter.GetString("title");
-            content.Find("picture")?.Require<Image>().Picture = ResourceManager.LoadSprite(chapter.GetString("image"));
+            finish_image.Picture = ResourceManager.LoadSprite(chapter.GetString("image"));
         }
         GameSetting.PlayEffect("stg_photo_unlocked");
         seq = Tween

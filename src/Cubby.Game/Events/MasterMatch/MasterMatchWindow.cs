@@ -71,7 +71,7 @@ sealed class MasterMatchWindow : BaseWindow
                 ),
             Kit.Area(MatchRankCell.Width, 0)
                 .StretchedTall(HeaderTop + HeaderHeight + ListGap, ListBottom)
-                .With(listView = new(() => MatchRankCell.Create(RankCellNames.Master, "kit/trophy")) { Spacing = 6 }),
+                .With(listView = new(MasterMatchCell.Create) { Spacing = 6 }),
             Kit.Text("master_hint", Styles.Rimmed("teal", 30), 640, 50)
                 .Named("bottom_label")
                 .At(Anchor.Bottom, 0, 76)

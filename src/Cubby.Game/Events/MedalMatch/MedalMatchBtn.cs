@@ -19,6 +19,13 @@ sealed class MedalMatchBtn : HallEntryButton
     Node noLockNode = null!;
     Label lockLevel = null!;
     Node effect = null!;
+    Node part = null!;
+    Node collect_node = null!;
+    Image collect_icon = null!;
+    Label collect_text = null!;
+    Node startTrans = null!;
+    Node midTrans = null!;
+    Node endTrans = null!;
     Image icon = null!;
     Label caption = null!;
     Badge rank = null!;
@@ -43,7 +50,7 @@ sealed class MedalMatchBtn : HallEntryButton
         return face.With(
             new Node("noLockNode")
                 .With(
-                    Effect.Create("league_glow").At(0, 12).Bind(out effect),
+                    Effect.Create("league_glow").Named("effect").At(0, 12).Bind(out effect),
                     Kit.Badge(40, "teal").Named("rankText").At(42, 48).Bind(out rank)
                 )
                 .Bind(out noLockNode),
@@ -52,7 +59,19 @@ sealed class MedalMatchBtn : HallEntryButton
                     Kit.Picture("kit/lock", 46).At(36, -4),
                     Kit.Label(Styles.Rimmed("teal", 21), 108, 30).Named("lockLevel").At(0, -48).Bind(out lockLevel)
                 )
-                .Bind(out lockNode)
+                .Bind(out lockNode),
+            Effect.Create("hall_gain_land").Named("part").Hidden().Bind(out part),
+            new Node("startTrans").At(170, 0).Bind(out startTrans),
+            new Node("midTrans").At(90, 130).Bind(out midTrans),
+            new Node("endTrans").At(0, 10).Bind(out endTrans),
+            new Node("collect_node")
+                .OnLayer(Layers.Max)
+                .With(
+                    Kit.Picture(MedalSeason.MedalOf(1), 72).Named("collect_icon").Bind(out collect_icon),
+                    Kit.Label(Styles.Number).Named("collect_text").Docked(Anchor.Right, 64).Bind(out collect_text)
+                )
+                .Hidden()
+                .Bind(out collect_node)
         );
     }
 
@@ -138,16 +157,26 @@ sealed class MedalMatchBtn : HallEntryButton
         var points = MedalSeason.PointsOf(attempts);
         MedalSeason.Report(PointsEvent, points, League.GetString("point"));
 
-        var badge = Node.Add(Kit.Picture(MedalSeason.MedalOf(attempts), 72).Named("collect_node").OnLayer(Layers.Max));
-        badge.Add(Kit.Label(Styles.Number, text: $"+{points}").Docked(Anchor.Right, 64));
-        Flight.Play(badge, [badge], new(170, 0), new(90, 130), new(0, 10)).OnComplete(() => MoveComplete(badge));
+        collect_icon.Show(MedalSeason.MedalOf(attempts));
+        collect_text.Text = $"+{points}";
+        Flight
+            .Play(
+                collect_node,
+                [collect_icon.Node, collect_text.Node],
+                startTrans.Position,
+                midTrans.Position,
+                endTrans.Position
+            )
+            .OnComplete(MoveComplete);
     }
 
-    void MoveComplete(Node badge)
+    void MoveComplete()
     {
-        badge.Destroy();
+        collect_node.SetActive(false);
         GlobalFunc.PlayHallBtnAni(face);
-        Effect.PlayOnce("hall_gain_land", Node);
+        // The sparkle starts anew each time it is switched on.
+        part.SetActive(false);
+        part.SetActive(true);
         PlayLanding();
         HallFacade.Instance.DoNextTask();
     }

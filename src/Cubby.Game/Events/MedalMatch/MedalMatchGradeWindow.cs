@@ -15,9 +15,9 @@ abstract class MedalMatchGradeWindow(string outcome, int step, string windowName
     // The grade's fall: it sinks, shaken, as its picture changes to the lower one.
     readonly ClipPlayer ani = new(
         new Clip(LeagueDown, 0.9f)
-            .Track("grade", ClipChannel.Y, (0, 0), (0.3f, -36), (0.9f, 0))
-            .Track("grade", ClipChannel.Turn, (0, 0), (0.3f, 0), (0.45f, 10), (0.6f, -8), (0.75f, 4), (0.9f, 0))
-            .Track("grade", ClipChannel.Scale, (0, 1), (0.3f, 0.86f), (0.9f, 1))
+            .Track("gradeIcon", ClipChannel.Y, (0, 0), (0.3f, -36), (0.9f, 0))
+            .Track("gradeIcon", ClipChannel.Turn, (0, 0), (0.3f, 0), (0.45f, 10), (0.6f, -8), (0.75f, 4), (0.9f, 0))
+            .Track("gradeIcon", ClipChannel.Scale, (0, 1), (0.3f, 0.86f), (0.9f, 1))
     );
 
     public string Outcome => outcome;
@@ -30,8 +30,8 @@ abstract class MedalMatchGradeWindow(string outcome, int step, string windowName
             OnClickCloseBtn,
             Kit.Well(Kit.ContentWidth, 340)
                 .With(
-                    step >= 0 && To > 1 ? Kit.Rays(340) : null,
-                    Kit.Picture(MedalSeason.IconOf(From), 260, 260).Named("grade").Bind(out gradeIcon)
+                    step >= 0 && To > 1 ? Kit.Rays(340).Named("effect") : null,
+                    Kit.Picture(MedalSeason.IconOf(From), 260, 260).Named("gradeIcon").Bind(out gradeIcon)
                 )
                 .With(ani),
             Kit.Text($"league_{MedalSeason.NameOf(To)}2", Styles.Strong.Sized(48), Kit.ContentWidth, 64)

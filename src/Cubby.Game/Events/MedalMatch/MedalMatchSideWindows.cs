@@ -52,14 +52,8 @@ sealed class MedalMatchBeforeWindow() : MedalMatchSideWindow("mc_before_window",
                     HelpButton<MedalMatchHelp1Window>()
                 ),
             Kit.Body("mc_before"),
-            MedalSeason.Config.heartTime > 0
-                ? Kit.Row(
-                    12,
-                    Kit.Reward(VkConst.PROP_ID.HEART_TIME, MedalSeason.Config.heartTime),
-                    Kit.Text("mc_before_lives", Styles.Body.Sized(28).Left(), 340)
-                )
-                : null,
-            Kit.Countdown().Bind(out countDown),
+            UnlimitedLives(),
+            Kit.Countdown().Named("countDown").Bind(out countDown),
             Kit.Button("ok", ButtonColour.Green, OnClickCloseBtn)
         );
 
@@ -70,6 +64,17 @@ sealed class MedalMatchBeforeWindow() : MedalMatchSideWindow("mc_before_window",
     }
 
     protected override void OnClose() => HallFacade.Instance.DoNextTask();
+
+    // The lives that the season's start gives, their time in days, hours and minutes; none when it gives none.
+    static Node UnlimitedLives()
+    {
+        var seconds = MedalSeason.Config.heartTime;
+        var lives = Kit.Reward(VkConst.PROP_ID.HEART_TIME, seconds);
+        lives.Require<PropControl>().TimeText.Node.Named("timeText");
+        return Kit.Row(12, lives, Kit.Text("mc_before_lives", Styles.Body.Sized(28).Left(), 340))
+            .Named("propObj")
+            .Hidden(seconds <= 0);
+    }
 
     void OnClickCupBtn() => Opening<MedalMatchHelp2Window>("cup")();
 }

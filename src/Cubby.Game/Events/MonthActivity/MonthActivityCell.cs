@@ -1,7 +1,7 @@
 namespace Cubby.Events;
 
 /// <summary>One day of the month activity, which leads to its side level.</summary>
-sealed class MonthActivityCell(int index) : ViewComponent
+sealed class MonthActivityCell(int day) : ViewComponent
 {
     const float Side = 86;
 
@@ -15,6 +15,8 @@ sealed class MonthActivityCell(int index) : ViewComponent
 
     readonly List<Node> numbers = [];
 
+    int index = day;
+    Node area = null!;
     Node lockObj = null!;
     Node unlockObj = null!;
     Node todayObj = null!;
@@ -22,9 +24,13 @@ sealed class MonthActivityCell(int index) : ViewComponent
 
     public Node KeyObj { get; } = Kit.Picture("kit/key", KeySize).Named("keyObj").Scaled(KeyScale).At(24, -26).Hidden();
 
-    public void Show(int todayIndex)
+    /// <summary>Shows the cell as a day of the month, 1 to 30, on the month's day: 0 before it, 31 after it.</summary>
+    public void Init(int index, int today)
     {
-        today = todayIndex;
+        (this.index, this.today) = (index, today);
+        area.Name = $"day{index}";
+        foreach (var number in numbers)
+            number.Require<Label>().Text = $"{index}";
         lockObj.SetActive(today < index);
         todayObj.SetActive(today == index);
         unlockObj.SetActive(today > index);
@@ -40,6 +46,7 @@ sealed class MonthActivityCell(int index) : ViewComponent
     protected override Node Layout() =>
         Kit.Area(Side, Side)
             .Named($"day{index}")
+            .Bind(out area)
             .OnTap(OnClickBtn)
             .With(
                 Kit.Well(Side, Side).With(Kit.Picture("kit/lock", 42).Faded(0.55f)).Named("lockObj").Bind(out lockObj),

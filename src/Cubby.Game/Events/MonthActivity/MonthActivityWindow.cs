@@ -22,7 +22,7 @@ sealed partial class MonthActivityWindow : BaseWindow
         foreach (var (index, cell) in cells.Index())
         {
             var day = index + 1;
-            cell.Show(today);
+            cell.Init(day, today);
             cell.ShowKey(HasKey(day) && day <= today && day != newKey);
         }
         keyCount = cells.Count(cell => cell.KeyObj.ActiveSelf);

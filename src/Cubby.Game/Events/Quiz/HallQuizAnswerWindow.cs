@@ -26,11 +26,15 @@ sealed class HallQuizAnswerWindow : BaseWindow
         Kit.Dialog(
             "Quiz_title",
             Close,
-            Kit.ProgressBar(360, 38, "teal").Bind(out number),
+            Kit.ProgressBar(360, 38, "teal").Named("number").Bind(out number),
             Kit.Label(Styles.Note, Kit.ContentWidth, 34).Bind(out hint),
             Kit.Area(Kit.ContentWidth, FreeTextRoom)
                 .With(
-                    Kit.Label(TitleStyle, Kit.ContentWidth).Pivoted(Anchor.Top).At(Anchor.Top, 0, 0).Bind(out title),
+                    Kit.Label(TitleStyle, Kit.ContentWidth)
+                        .Named("title")
+                        .Pivoted(Anchor.Top)
+                        .At(Anchor.Top, 0, 0)
+                        .Bind(out title),
                     Kit.Area(Kit.ContentWidth, OptionsRoom)
                         .Named("scrollNode")
                         .Pivoted(Anchor.Top)
@@ -63,11 +67,12 @@ sealed class HallQuizAnswerWindow : BaseWindow
     static Node Options(Json question, float height)
     {
         var list = Kit.Scroll(
-            Kit.ContentWidth,
-            height,
-            HallQuizItem.Spacing,
-            question.GetList("content").Select(Option)
-        );
+                Kit.ContentWidth,
+                height,
+                HallQuizItem.Spacing,
+                question.GetList("content").Select(Option)
+            )
+            .Named("InfinityView");
         if (question.GetInt("type") != SingleChoice)
             return list;
         var group = list.Add(new ToggleGroup { AllowSwitchOff = true });
@@ -109,7 +114,7 @@ sealed class HallQuizAnswerWindow : BaseWindow
         answers.DestroyChildren();
         answers.Add(
             type == FreeText
-                ? Kit.Field("Quiz_placeholder", LongestAnswer, height: room, wraps: true).Named("answer")
+                ? Kit.Field("Quiz_placeholder", LongestAnswer, height: room, wraps: true).Named("input")
                 : Options(question, room)
         );
     }

@@ -16,12 +16,20 @@ sealed class HallQuizFinish : BaseWindow
             Kit.Well(Kit.ContentWidth, 300)
                 .With(
                     Kit.Rays(280).At(120, 0),
-                    Kit.Reward(VkConst.PROP_ID.COIN, rewardCount, 190).At(120, 0),
+                    Reward().At(120, 0),
                     Skeleton.Create("mascot", "chui_idle").Scaled(0.8f).At(-120, -132)
                 ),
             Kit.Body("Quiz_finish_para"),
             Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn)
         );
+
+    // The coins' own count reads "+" and the reward.
+    Node Reward()
+    {
+        var coins = Kit.Reward(VkConst.PROP_ID.COIN, rewardCount, 190);
+        coins.Require<PropControl>().LabelCount.Node.Named("countText");
+        return coins;
+    }
 
     protected override void OnShow(object?[] args) => QuizRule.LogShown(LogName, rewardCount);
 

@@ -28,7 +28,7 @@ sealed class HallQuizItem : ViewComponent
                     .With(TickBox().With(Kit.Picture("kit/check", 44).Named("toggleTarget").At(4, 4))),
                 offLook: TickBox()
             )
-            .With(Kit.Label(Styles.Body.Sized(30).Left(), 420, Height - 8).At(40, 3).Bind(out text));
+            .With(Kit.Label(Styles.Body.Sized(30).Left(), 420, Height - 8).At(40, 3).Named("content").Bind(out text));
         Toggle = item.Require<Toggle>();
         return item;
     }

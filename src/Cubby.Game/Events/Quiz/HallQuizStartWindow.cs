@@ -19,7 +19,8 @@ sealed class HallQuizStartWindow : BaseWindow
                     Kit.Picture("events/quiz", 200).At(120, 6).Bobbing(6),
                     Skeleton.Create("mascot", "greet").Scaled(0.88f).At(-120, -132)
                 ),
-            Kit.Label(Styles.Body, Kit.ContentWidth, text: Word.Format("Quiz_start_para", QuizRule.CoinCount)),
+            Kit.Label(Styles.Body, Kit.ContentWidth, text: Word.Format("Quiz_start_para", QuizRule.CoinCount))
+                .Named("countText"),
             Kit.Row(
                 16,
                 Kit.Button("later", ButtonColour.Blue, () => Leave("refuse"), 240),

@@ -42,7 +42,7 @@ sealed record RankCellNames(
 /// <param name="showsGift">A row's prizes are behind a gift, which tells its window where to show them; otherwise the first
 /// prize stands in the row itself.</param>
 /// <param name="cardHeight">How high the row's card is drawn, within the row.</param>
-class MatchRankCell(RankCellNames names, string scoreIcon, bool showsGift, float cardHeight) : ListCell
+abstract class MatchRankCell(RankCellNames names, string scoreIcon, bool showsGift, float cardHeight) : ListCell
 {
     public const float Width = 640;
     public const float Height = 88;
@@ -67,13 +67,6 @@ class MatchRankCell(RankCellNames names, string scoreIcon, bool showsGift, float
     List<PropInfo> prizeList = [];
     RankRow? shown;
 
-    public static Node Create(
-        RankCellNames names,
-        string scoreIcon,
-        bool showsGift = false,
-        float cardHeight = Height
-    ) => Kit.Area(Width, Height).With(new MatchRankCell(names, scoreIcon, showsGift, cardHeight));
-
     protected override void OnAttach()
     {
         Node.With(
@@ -81,12 +74,12 @@ class MatchRankCell(RankCellNames names, string scoreIcon, bool showsGift, float
             Kit.Card(Width, cardHeight, "yellow").Named(names.OwnBg).Bind(out ownBg),
             Kit.Picture("kit/up", 26).At(-298, 3).Bind(out zone),
             Kit.Picture("kit/badge:blue", 54).Named(names.RankBg).At(-250, 3).Bind(out rankBg),
-            Kit.Label(Styles.Heading, 60, 50).At(-250, 3).Bind(out labelRank),
-            Kit.Picture("kit/medal", 60, 70).At(-250, 2).Bind(out imgRank),
+            Kit.Label(Styles.Heading, 60, 50).Named("labelRank").At(-250, 3).Bind(out labelRank),
+            Kit.Picture("kit/medal", 60, 70).Named("imgRank").At(-250, 2).Bind(out imgRank),
             Portrait.Create(68, out portrait).At(-176, 3),
             NameText(names.FirstName).Bind(out firstName),
             NameText(names.SecondName).Bind(out secondName),
-            Kit.Picture("hall/team", 36, 36).At(-146, -18).Bind(out teamIcon),
+            Kit.Picture("hall/team", 36, 36).Named("teamIcon").At(-146, -18).Bind(out teamIcon),
             Kit.Area(70, 70).Named("rewardNode").At(132, 3).Bind(out prize),
             Kit.Picture("kit/pill", 124, 44)
                 .At(246, 3)

@@ -46,7 +46,7 @@ sealed class TicketMatchWindow : TicketWindow
                         Figure("ticket_share", "rewardText", out rewardText)
                     ),
                     Kit.ProgressBar().Named("levelText").Bind(out levelText),
-                    Kit.Countdown(finishWord: "Finished").Named("time").Bind(out countDown),
+                    Kit.Countdown(finishWord: "Finished").Named("countDown").Bind(out countDown),
                     State(
                             Kit.Label(Styles.Body, Kit.ContentWidth).Named("goingText").Bind(out goingText),
                             "play",

@@ -11,6 +11,27 @@ sealed class HallTreasureHuntBtn : EventButton
     const float Step1Time = 0.5f;
     const float Step2Time = 1;
 
+    public const string StandbyClip = "UIeffect_treasuremap_stangby";
+    public const string CollectClip = "UIeffect_treasuremap_collect";
+    public const string SparkleClip = "UIeffect_treasuremap_sparkle";
+
+    // The button's own moves: a sway now and then, a nod as a piece lands, and a shake as the chest comes due.
+    readonly ClipPlayer aniEffect = new(
+        new Clip(StandbyClip, 0.7f).Track(
+            "",
+            ClipChannel.Turn,
+            (0, 0),
+            (0.12f, 10),
+            (0.35f, -7),
+            (0.55f, 3),
+            (0.7f, 0)
+        ),
+        new Clip(CollectClip, 0.22f).Track("", ClipChannel.Scale, (0, 1), (0.08f, 1.12f), (0.22f, 1)),
+        new Clip(SparkleClip, 0.5f)
+            .Track("", ClipChannel.Scale, (0, 1), (0.12f, 1.18f), (0.5f, 1))
+            .Track("", ClipChannel.Turn, (0, 0), (0.1f, 8), (0.2f, -8), (0.3f, 5), (0.4f, -3), (0.5f, 0))
+    );
+
     CountDownTimer countDown = null!;
     ProgressBar barProgress = null!;
     Node lockNode = null!;
@@ -45,11 +66,15 @@ sealed class HallTreasureHuntBtn : EventButton
     protected override Node Layout()
     {
         var button = EventKit.TimedButton("events/map", OnClickBtn, out countDown).Named("treasure_hunt");
-        return button.With(
-            EventKit.ButtonBar(out barProgress),
-            Kit.Picture("kit/lock", 46).At(38, -8).Bind(out lockNode),
-            EventKit.ReadyLook(button, "nomalNode", "kit/chest:brown", out nomalNode, out openChest).Bind(out openNode)
-        );
+        return button
+            .With(aniEffect)
+            .With(
+                EventKit.ButtonBar(out barProgress),
+                Kit.Picture("kit/lock", 46).At(38, -8).Bind(out lockNode),
+                EventKit
+                    .ReadyLook(button, "nomalNode", "kit/chest:brown", out nomalNode, out openChest)
+                    .Bind(out openNode)
+            );
     }
 
     protected override Node Emblem => openNode.IsActive ? openChest : base.Emblem;
@@ -73,8 +98,8 @@ sealed class HallTreasureHuntBtn : EventButton
 
     protected override void Stir()
     {
-        base.Stir();
-        Effect.PlayOnce("UIeffect_treasuremap_stangby", Node);
+        aniEffect.Play(StandbyClip, loop: false);
+        Effect.PlayOnce(StandbyClip, Node);
     }
 
     void PlayLoopAni()
@@ -110,7 +135,9 @@ sealed class HallTreasureHuntBtn : EventButton
             BIClientLog.BI_HALL_TREASUREHUNT_SUCCESS(TreasureHunt.Sn, TreasureHunt.Count, $"{TreasureHunt.MillisLeft}");
         }
         SetShowData();
-        Sparkle(TreasureHunt.IsChestReady ? "UIeffect_treasuremap_sparkle" : "UIeffect_treasuremap_collect");
+        var clip = TreasureHunt.IsChestReady ? SparkleClip : CollectClip;
+        aniEffect.Play(clip, loop: false);
+        Sparkle(clip);
         Advance();
     }
 

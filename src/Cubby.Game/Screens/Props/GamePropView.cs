@@ -19,7 +19,7 @@ sealed partial class GamePropView(GameLevelScene scene) : ViewComponent
     public void Arm(int index)
     {
         SetNowProp(index);
-        scene.SetPropState(true);
+        scene.SetPropState(GameLevelScene.PropArmed);
         if (!scene.IsInPropMode)
             SendNotification(Const.Event.NOTICE_PROP_USE_FAIL, index);
         else if (scene.NextGuideEvent == GuideTwiceEvent.UseProp && scene.IsGuiding)
@@ -44,7 +44,7 @@ sealed partial class GamePropView(GameLevelScene scene) : ViewComponent
         if (!CheckCanUseProp(propId, slot) || !TryTakeProp())
             return;
         StartUse(propId, slot);
-        scene.SetPropState(false);
+        scene.SetPropState(GameLevelScene.PropPutAway);
         SendNotification(Const.Event.NOTICE_PROP_USE_SUCCESS, nowProp);
         BIClientLog.LIVE_COIN_DETAIL("cons_prop", $"prop_{VkConst.PROP_ID.HAMMER + nowProp}", 1);
     }
@@ -55,7 +55,7 @@ sealed partial class GamePropView(GameLevelScene scene) : ViewComponent
         if (!scene.IsInPropMode)
             return;
         BIClientLog.LEVEL_BOOSTER_BTN_CANCEL(nowProp);
-        scene.SetPropState(false);
+        scene.SetPropState(GameLevelScene.PropPutAway);
         SendNotification(Const.Event.NOTICE_PROP_USE_FAIL, nowProp);
     }
 

@@ -88,7 +88,7 @@ sealed class RegularRobotTester : SceneSingleton<RegularRobotTester>
 
     void TapAny(GameLevelScene scene)
     {
-        LevelManager.UpdateGroups();
+        LevelManager.UpdateGroups(true);
         var targets = Targets();
         if (targets.Count == 0)
             return;

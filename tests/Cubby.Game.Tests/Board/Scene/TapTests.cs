@@ -80,6 +80,19 @@ public class TapTests
         Assert.Equal(20, game.Scene.MoveCount);
     }
 
+    // Only state 1 arms a prop; every other state, as the bars and the prop controller send them, puts it away.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    public void Prop_mode_is_entered_with_state_one_and_left_with_any_other(int state, bool isArmed)
+    {
+        using var game = TestGame.InLevel(Endless + "| r r b", number: 30);
+        game.Scene.SetPropState(state);
+        game.Wait(0.5);
+        Assert.Equal((isArmed, isArmed), (game.Scene.IsInPropMode, game.Scene.PropView.Overlay.ActiveSelf));
+    }
+
     [Fact]
     public void The_back_key_leaves_prop_mode_before_it_asks_to_quit()
     {

@@ -18,7 +18,7 @@ sealed class BoardPage : IGalleryPage
         gallery.Shot(board.Game.Step(10), "fall");
         gallery.Shot(board.Game.Step(12), "flight");
         board.Settle();
-        LevelManager.ShuffleAllCubes();
+        LevelManager.ShuffleAllCubes(true);
         gallery.Shot(board.Game.Wait(0.85), "shuffle");
     }
 }

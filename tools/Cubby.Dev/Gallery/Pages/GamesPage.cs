@@ -88,6 +88,6 @@ sealed class GamesPage : IGalleryPage
         gallery.Shot(game.RunOutOfMoves(Level, lastMoves).Wait(2), "spin-entry");
         gallery.Shot(game.Tap("lucky_spin").Wait(1.2), "spin-ad");
         gallery.Shot(game.Back().Wait(2.2), "spin-coin");
-        gallery.Shot(game.Tap("coin_btn").RunUntil(() => game.Shows("prize")).Wait(0.6), "spin-prize");
+        gallery.Shot(game.Tap("coin_btn").RunUntil(() => game.Shows("rewardNode")).Wait(0.6), "spin-prize");
     }
 }

@@ -95,7 +95,7 @@ sealed class LevelVerdict(GameLevelScene scene)
 
     void PlayOn()
     {
-        LevelManager.UpdateGroups();
+        LevelManager.UpdateGroups(true);
         scene.Refresh.Resume();
         scene.IsBusy = false;
         if (FallManager.GetCanSwallow())

@@ -55,9 +55,17 @@ sealed class BoardTaps(GameLevelScene scene)
     {
         if (lastTouchGroup.Count == 0)
             return false;
-        var (left, right) = (lastTouchGroup.Min(slot => slot.X), lastTouchGroup.Max(slot => slot.X));
-        var bottom = lastTouchGroup.Min(slot => slot.Y);
-        return group.Exists(slot => slot.X >= left && slot.X <= right && slot.Y > bottom);
+        var (left, right, bottom) = (int.MaxValue, int.MinValue, int.MaxValue);
+        foreach (var cleared in lastTouchGroup)
+        {
+            left = Math.Min(left, cleared.X);
+            right = Math.Max(right, cleared.X);
+            bottom = Math.Min(bottom, cleared.Y);
+        }
+        foreach (var slot in group)
+            if (slot.X >= left && slot.X <= right && slot.Y > bottom)
+                return true;
+        return false;
     }
 
     void Play(Slot slot, Shape shape, List<Slot> group)

@@ -21,7 +21,7 @@ sealed class GroupRefresh(GameLevelScene scene) : Component
     {
         if (!EnableForGroup || scene.Goals.GetCollectComplete())
             return;
-        var isStuck = LevelManager.UpdateGroups();
+        var isStuck = LevelManager.UpdateGroups(true);
         if (!isStuck || !MayShuffle)
             return;
         if (scene.HasBegun && !LevelManager.HasMoveLeft())
@@ -44,7 +44,7 @@ sealed class GroupRefresh(GameLevelScene scene) : Component
 
     void ConfirmDeadEnd()
     {
-        var isStill = LevelManager.UpdateGroups() && MayShuffle && !LevelManager.HasMoveLeft() && !HasPropToClear;
+        var isStill = LevelManager.UpdateGroups(true) && MayShuffle && !LevelManager.HasMoveLeft() && !HasPropToClear;
         if (isStill && !scene.IsFinish && !scene.Goals.GetCollectComplete())
             scene.Verdict.OnDeadEnd();
         else

@@ -41,7 +41,7 @@ abstract class PropUse(GameLevelScene scene, Slot tapped)
     {
         FallManager.CollectUseItem(tapped);
         FallManager.CollectTouchedCube(this, Touched.Prop);
-        LevelManager.UpdateGroups();
+        LevelManager.UpdateGroups(true);
     }
 
     /// <summary>Ends the use. The verdict is asked for even if nothing falls, as when only cages were broken.</summary>

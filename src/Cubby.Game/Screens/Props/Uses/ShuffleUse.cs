@@ -8,6 +8,6 @@ sealed class ShuffleUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tapp
     public override void Start()
     {
         Scene.DisableUpGroup();
-        LevelManager.ShuffleAllCubes();
+        LevelManager.ShuffleAllCubes(true);
     }
 }
