@@ -46,7 +46,7 @@ sealed partial class LayerConfigModel() : BaseModel<LayerConfigModel>("layer_inf
     }
 
     /// <summary>
-    /// The stored table of last-moves ads, by level. It runs to some hundred kilobytes and is read at every level start,
+    /// The stored table of last-moves ads, by level. It runs to about two hundred kilobytes and is read at every level start,
     /// so it is parsed once for each text that is stored; callers only read it. Null when the text is no JSON.
     /// </summary>
     public Json? NoMovesAdTable
