@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Cubby.Engine;
@@ -51,9 +50,6 @@ sealed class DisplayList<T>(bool skipTransparent, bool stopsAtBaked = false)
         keys.Sort();
     }
 
-    // Every frame's drawing and every tap walk the whole stage through here, from the first frame on: it is compiled
-    // for speed at once rather than warming up through the slower tiers.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Visit(Node node, Placement placement)
     {
         placement.Alpha *= node.Alpha;
@@ -87,7 +83,6 @@ sealed class DisplayList<T>(bool skipTransparent, bool stopsAtBaked = false)
             Visit(children[i], placement);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Take(Component component, ref Placement placement)
     {
         switch (component)

@@ -140,9 +140,6 @@ sealed class Connectivity : Singleton<Connectivity>
             ? covered.Sum(slot => GetOnePositionScore(slot.Index, slots)) + GetOnePositionScore(item.Index, slots)
             : MissingOwnerScore;
 
-    // Every move scores every cell through this and the two below: they are compiled for speed at once, with the cube
-    // test laid into the placement test, rather than warming up through the slower tiers while the first levels are played.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     float GetOnePositionScore(int index, IReadOnlyList<Slot> slots)
     {
         if (height == 0)
@@ -156,7 +153,6 @@ sealed class Connectivity : Singleton<Connectivity>
     }
 
     // Every cell of the placement but the slot itself holds a plain cube.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static bool IsFilled(int[] offsets, int index, IReadOnlyList<Slot> slots)
     {
         foreach (var offset in offsets)
