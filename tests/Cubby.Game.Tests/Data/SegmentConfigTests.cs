@@ -94,6 +94,17 @@ public class SegmentConfigTests
     }
 
     [Fact]
+    public void The_last_moves_ad_table_follows_the_stored_text()
+    {
+        using var game = TestGame.Blank().LoadModels();
+        Assert.Equal("2", Config.NoMovesAdTable.GetString("1200", "first", "reward_move"));
+        Prefs.SetString(LayerConfigModel.NoMovesAdTableKey, """{ "1200": { "first": { "reward_move": "5" } } }""");
+        Assert.Equal("5", Config.NoMovesAdTable.GetString("1200", "first", "reward_move"));
+        Prefs.SetString(LayerConfigModel.NoMovesAdTableKey, "not a table");
+        Assert.Null(Config.NoMovesAdTable);
+    }
+
+    [Fact]
     public void An_ad_is_offered_until_the_days_cap()
     {
         using var game = TestGame.Blank().LoadModels();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Cell = (int X, int Y);
 
 namespace Cubby.Boards;
@@ -161,6 +162,7 @@ sealed class Connectivity : Singleton<Connectivity>
     }
 
     // Offsets go by index alone, so a figure that leaves the top of a column goes on at the bottom of the next.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool isCube(int index, IReadOnlyList<Slot> slots) =>
         index >= 0
         && index < slots.Count

@@ -12,6 +12,8 @@ sealed partial class LayerConfigModel() : BaseModel<LayerConfigModel>("layer_inf
     JsonSource startGameAdDefaults = new();
     JsonSource noMovesAdDefaults = new();
     bool isInitialised;
+    string? noMovesAdText;
+    Json? noMovesAdTable;
 
     public override void LoadJsonStr()
     {
@@ -41,6 +43,21 @@ sealed partial class LayerConfigModel() : BaseModel<LayerConfigModel>("layer_inf
         InitLevel();
         ListenForRules();
         EventManager.Instance.RegisterListener(VkConst.Event.NOTICE_TODAY_TIME_CHANGE, OnChangeDay, this);
+    }
+
+    /// <summary>
+    /// The stored table of last-moves ads, by level. It runs to about two hundred kilobytes and is read at every level start,
+    /// so it is parsed once for each text that is stored; callers only read it. Null when the text is no JSON.
+    /// </summary>
+    public Json? NoMovesAdTable
+    {
+        get
+        {
+            var text = Prefs.GetString(NoMovesAdTableKey);
+            if (!ReferenceEquals(text, noMovesAdText))
+                (noMovesAdText, noMovesAdTable) = (text, Json.TryParse(text));
+            return noMovesAdTable;
+        }
     }
 
     public void Save()

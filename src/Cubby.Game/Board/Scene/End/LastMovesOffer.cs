@@ -25,7 +25,7 @@ sealed class LastMovesOffer(GameLevelScene scene)
         var firstKey = isFirst ? "first" : "no_first";
         var table = MasterMatchHelper.IsPlayMaster
             ? rule.Get("master", firstKey)
-            : Json.TryParse(Prefs.GetString("NoMovesAdConfig")).Get($"{scene.CurrentLevel}", firstKey);
+            : LayerConfigModel.Instance.NoMovesAdTable.Get($"{scene.CurrentLevel}", firstKey);
         var columns = Array.ConvertAll(Columns, column => Numbers(table.Get(column)));
         for (var row = 0; row < columns.Min(column => column.Length); row++)
             offers.Add(new(columns[0][row], columns[1][row], columns[2][row], columns[3][row]));

@@ -10,21 +10,24 @@ sealed class BoardPointer(GameLevelScene scene) : Component
 
     static bool IsDialogOpen => ViewFactory.Instance.OpenWindows.Any(window => window.WindowType == WindowType.Normal);
 
-    public static Slot? SlotUnderPointer() =>
-        Input.Current.HitTest(Input.Current.Position).Find(hit => hit is not HitArea)?.Node.Get<Slot>();
+    public static Slot? SlotUnderPointer() => SlotAmong(Input.Current.HitTest(Input.Current.Position));
 
+    static Slot? SlotAmong(List<Collider> hits) => hits.Find(hit => hit is not HitArea)?.Node.Get<Slot>();
+
+    // One walk of the stage serves both the view over the board and the cell under it: nothing moves between the two.
     protected override void OnUpdate()
     {
         var input = Input.Current;
         if (!input.WasPressed && !input.WasReleased)
             return;
-        var view = input.HitTest(input.Position).Find(hit => hit is HitArea);
+        var hits = input.HitTest(input.Position);
+        var view = hits.Find(hit => hit is HitArea);
         if (input.WasPressed)
             pressedView = view;
-        else if (view?.Node.Tag != GuideTag && ReachesBoard(view) && SlotUnderPointer() is { } slot)
+        else if (view?.Node.Tag != GuideTag && ReachesBoard(view) && SlotAmong(hits) is { } slot)
             scene.OnTouchEnd(Logged(slot));
         else if (view?.Node.Tag == GuideTag && view == pressedView)
-            scene.Guidewindow.OnTouchEnd(SlotUnderPointer() is { } guided ? Logged(guided) : null);
+            scene.Guidewindow.OnTouchEnd(SlotAmong(hits) is { } guided ? Logged(guided) : null);
     }
 
     static Slot Logged(Slot slot)
