@@ -152,6 +152,16 @@ public sealed class LevelPartNameTests
             },
             ("", "+3", true, true)
         ),
+        ["added moves: the window's image shows from the opening and goes at the arrival"] = (
+            game =>
+            {
+                var image = game.Open<GameAddMovesAniWindow>(3).Node.FindDeep("image")!;
+                var opened = image.ActiveSelf;
+                game.Wait(2.6);
+                return (opened, image.ActiveSelf);
+            },
+            (true, false)
+        ),
         ["won window: the figures, the story button, the rating's two states and the side coins' count"] = (
             game =>
             {
@@ -187,13 +197,17 @@ public sealed class LevelPartNameTests
             },
             true
         ),
-        ["failed window: the crown area's two states, the boosters' count and the diamond badge's parts"] = (
+        [
+            "failed window: medalObj with the crown area's two states, the boosters' count and the diamond badge's parts"
+        ] = (
             game =>
             {
                 // The crown streak's own button in the side bar counts its boosters under the same name.
                 var window = game.Open<GameFailedWindow>().Node;
-                return Lacking(
+                var lacking =
+                    Lacking(
                         window,
+                        "medalObj",
                         "failMedalObj",
                         "protectMedalObj",
                         "diamond_icon",
@@ -201,8 +215,10 @@ public sealed class LevelPartNameTests
                         "diamondCount",
                         "failObj"
                     ) + Lacking(window.FindDeep("protectMedalObj")!, "propCount");
+                // With no crown at stake the crown area's holder is away.
+                return (lacking, window.FindDeep("medalObj")!.ActiveSelf);
             },
-            ""
+            ("", false)
         ),
     };
 
