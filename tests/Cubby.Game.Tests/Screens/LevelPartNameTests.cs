@@ -175,6 +175,27 @@ public sealed class LevelPartNameTests
             },
             ("", "7")
         ),
+        ["won window with an ad: left and right mark the ad frame's corners, and closeBtntext counts down"] = (
+            game =>
+            {
+                var window = game.Open<GameSuccessAdWindow>(false).Node;
+                game.Wait(1);
+                static Vector2 OnScreen(Node node) => Vector2.Transform(Vector2.Zero, node.LocalToScreen);
+                var frame = window.FindDeep("adCenterPos")!;
+                var area = frame.Rect.Transform(frame.LocalToScreen);
+                var label = window.FindDeep("closeBtntext")!.Get<Label>()!;
+                var counting = label.Text == Word.Format("LvSuccess_btn_time", 2);
+                game.Wait(2.5);
+                return (
+                    Lacking(window, "left", "right", "closeBtntext"),
+                    Near(OnScreen(window.FindDeep("left")!), area.Min),
+                    Near(OnScreen(window.FindDeep("right")!), area.Max),
+                    counting,
+                    label.Text == Word.GetWord("LvSuccess_btn").ToUpperInvariant()
+                );
+            },
+            ("", true, true, true, true)
+        ),
         ["settings window: setBtn stands on the bar's button, and the off marks name their switches"] = (
             game =>
             {
