@@ -28,6 +28,10 @@ public sealed class LevelPartNameTests
                 ),
             ""
         ),
+        ["info bar: its content info sits 46 lower in a level before the fireworks bar's"] = (
+            game => game.Scene.Info.SelfAndDescendants().Skip(1).Single(node => node.Name == "info").Y,
+            -46f
+        ),
         ["fireworks bar: energy lands on endPosObj, in the middle of the icon fireworksTran that bumps"] = (
             game =>
             {
