@@ -202,6 +202,27 @@ public sealed class LevelWindowPartsTests
                     .Replace($"\"level\":{UserInfoModel.Instance.CurrentLevel},", "\"level\":L,"),
             """{"level":L,"lives":3,"star":0,"score":0,"pass":false,"crown":0}"""
         ),
+        ["bottom bar: a running free prop shows freeNodes, its count in freeBoostersCountLabel and its freeCountDown"] =
+            (
+                () =>
+                    InLevel(_ =>
+                    {
+                        PropHelper.AddFreeItem(HAMMER_FREE, seconds: 600, count: 2);
+                        ViewComponent.SendNotification(VkConst.Event.NOTICE_PROPS_CHANGE);
+                    }),
+                game =>
+                {
+                    var hammer = game.NodesNamed("booster").Single().FindDeep("hammer")!;
+                    Node Part(string name) => hammer.FindDeep(name)!;
+                    return (
+                        Part("freeNodes").ActiveSelf,
+                        Part("freeBoostersCountLabel").Get<Badge>()!.Text,
+                        Part("freeCountDown").ActiveSelf,
+                        Part("propsCountLabel").Get<Badge>()!.Text
+                    );
+                },
+                (true, "2", true, "")
+            ),
         ["fireworks hint: its three hints pop in 0.1 s apart, each in 0.2 s"] = (
             () => InLevel(game => game.Open<FireworkHintWindow>(), seconds: 0.05),
             game =>
