@@ -179,6 +179,35 @@ public sealed class LevelPartNameTests
             },
             ("", "7")
         ),
+        ["failed window: a crown at stake shows its cracked levelNodes, and once saved its whole one with propCount"] =
+            (
+                game =>
+                {
+                    var rule = LayerConfigModel.Instance.CrownAdConfig;
+                    (rule["switch"], rule["popup_count"], rule["popup_type"]) = (true, 1, Json.ArrayOf([2]));
+                    UserInfoModel.Instance.CrownLevel = 2;
+                    (bool, string, string) Crown()
+                    {
+                        // The streak's own button in the side bar has levelNodes of its own.
+                        var crown = game.Open<GameFailedWindow>().Node.FindDeep("medalObj")!;
+                        var shown = Enumerable
+                            .Range(0, 6)
+                            .Where(index => crown.FindDeep($"levelNodes[{index}]")!.ActiveSelf);
+                        var saved = crown.FindDeep("protectMedalObj")!;
+                        var read = (
+                            crown.ActiveSelf,
+                            string.Join(" ", shown),
+                            saved.ActiveSelf ? saved.FindDeep("propCount")!.Get<Label>()!.Text : ""
+                        );
+                        ViewFactory.Instance.GetWindow<GameFailedWindow>()!.Close();
+                        return read;
+                    }
+                    var atStake = Crown();
+                    GameRunningData.Instance.IsWatchCrownAd = true;
+                    return (atStake, Crown());
+                },
+                ((true, "1", ""), (true, "4", "X2"))
+            ),
         ["won window with an ad: left and right mark the ad frame's corners, and closeBtntext counts down"] = (
             game =>
             {
