@@ -18,7 +18,7 @@ sealed class GameFailedMedalBtn(Action watchAd) : ViewComponent
     public void SetShowData()
     {
         var (level, isSaved) = (UserInfoModel.Instance.CrownLevel, GameRunningData.Instance.IsWatchCrownAd);
-        var shown = (isSaved ? CrownLevels : 0) + level - 1;
+        var shown = level is >= 1 and <= CrownLevels ? (isSaved ? CrownLevels : 0) + level - 1 : -1;
         foreach (var (index, node) in levelNodes.Index())
             node.SetActive(index == shown);
         failMedalObj.SetActive(!isSaved);
