@@ -101,6 +101,22 @@ public sealed class LevelWindowPartsTests
                 game => (game.Shows("movesAdBtn/moves_ad"), game.Shows("luckySpinBtn"), game.Shows("PlayOnBtn")),
                 (true, false, true)
             ),
+        ["out of moves: the sale's crown tip holds a crownNodes icon for each level, and shows the streak's alone"] = (
+            () =>
+                InLevel(game =>
+                {
+                    GameRunningData.Instance.LastGameData.CrownLevel = 2;
+                    game.Open<GameSaleMovesWindow>();
+                }),
+            game =>
+            {
+                game.Wait(0.5).Tap("close").Wait(0.6);
+                var tip = game.NodesNamed("CrownObj").Single();
+                var icons = Enumerable.Range(0, 3).Select(level => tip.FindDeep($"crownNodes[{level}]")!);
+                return string.Join(" ", icons.Select(icon => icon.ActiveSelf));
+            },
+            "False True False"
+        ),
         ["lucky spin: the ad spin shows ad_btn, four piece stars and no rewardNode; coinBtnText holds the price"] = (
             () => InLevel(game => game.Open<OpenLuckySpinMovesWindow>(VkConst.LuckySpinType.ad)),
             game =>
