@@ -28,6 +28,10 @@ public sealed class LevelPartNameTests
                 ),
             ""
         ),
+        ["info bar: its content info sits 46 lower in a level before the fireworks bar's"] = (
+            game => game.Scene.Info.SelfAndDescendants().Skip(1).Single(node => node.Name == "info").Y,
+            -46f
+        ),
         ["fireworks bar: energy lands on endPosObj, in the middle of the icon fireworksTran that bumps"] = (
             game =>
             {
@@ -152,6 +156,16 @@ public sealed class LevelPartNameTests
             },
             ("", "+3", true, true)
         ),
+        ["added moves: the window's image shows from the opening and goes at the arrival"] = (
+            game =>
+            {
+                var image = game.Open<GameAddMovesAniWindow>(3).Node.FindDeep("image")!;
+                var opened = image.ActiveSelf;
+                game.Wait(2.6);
+                return (opened, image.ActiveSelf);
+            },
+            (true, false)
+        ),
         ["won window: the figures, the story button, the rating's two states and the side coins' count"] = (
             game =>
             {
@@ -164,6 +178,56 @@ public sealed class LevelPartNameTests
                 );
             },
             ("", "7")
+        ),
+        ["failed window: a crown at stake shows its cracked levelNodes, and once saved its whole one with propCount"] =
+            (
+                game =>
+                {
+                    var rule = LayerConfigModel.Instance.CrownAdConfig;
+                    (rule["switch"], rule["popup_count"], rule["popup_type"]) = (true, 1, Json.ArrayOf([2]));
+                    UserInfoModel.Instance.CrownLevel = 2;
+                    (bool, string, string) Crown()
+                    {
+                        // The streak's own button in the side bar has levelNodes of its own.
+                        var crown = game.Open<GameFailedWindow>().Node.FindDeep("medalObj")!;
+                        var shown = Enumerable
+                            .Range(0, 6)
+                            .Where(index => crown.FindDeep($"levelNodes[{index}]")!.ActiveSelf);
+                        var saved = crown.FindDeep("protectMedalObj")!;
+                        var read = (
+                            crown.ActiveSelf,
+                            string.Join(" ", shown),
+                            saved.ActiveSelf ? saved.FindDeep("propCount")!.Get<Label>()!.Text : ""
+                        );
+                        ViewFactory.Instance.GetWindow<GameFailedWindow>()!.Close();
+                        return read;
+                    }
+                    var atStake = Crown();
+                    GameRunningData.Instance.IsWatchCrownAd = true;
+                    return (atStake, Crown());
+                },
+                ((true, "1", ""), (true, "4", "X2"))
+            ),
+        ["won window with an ad: left and right mark the ad frame's corners, and closeBtntext counts down"] = (
+            game =>
+            {
+                var window = game.Open<GameSuccessAdWindow>(false).Node;
+                game.Wait(1);
+                static Vector2 OnScreen(Node node) => Vector2.Transform(Vector2.Zero, node.LocalToScreen);
+                var frame = window.FindDeep("adCenterPos")!;
+                var area = frame.Rect.Transform(frame.LocalToScreen);
+                var label = window.FindDeep("closeBtntext")!.Get<Label>()!;
+                var counting = label.Text == Word.Format("LvSuccess_btn_time", 2);
+                game.Wait(2.5);
+                return (
+                    Lacking(window, "left", "right", "closeBtntext"),
+                    Near(OnScreen(window.FindDeep("left")!), area.Min),
+                    Near(OnScreen(window.FindDeep("right")!), area.Max),
+                    counting,
+                    label.Text == Word.GetWord("LvSuccess_btn").ToUpperInvariant()
+                );
+            },
+            ("", true, true, true, true)
         ),
         ["settings window: setBtn stands on the bar's button, and the off marks name their switches"] = (
             game =>
@@ -187,13 +251,17 @@ public sealed class LevelPartNameTests
             },
             true
         ),
-        ["failed window: the crown area's two states, the boosters' count and the diamond badge's parts"] = (
+        [
+            "failed window: medalObj with the crown area's two states, the boosters' count and the diamond badge's parts"
+        ] = (
             game =>
             {
                 // The crown streak's own button in the side bar counts its boosters under the same name.
                 var window = game.Open<GameFailedWindow>().Node;
-                return Lacking(
+                var lacking =
+                    Lacking(
                         window,
+                        "medalObj",
                         "failMedalObj",
                         "protectMedalObj",
                         "diamond_icon",
@@ -201,8 +269,10 @@ public sealed class LevelPartNameTests
                         "diamondCount",
                         "failObj"
                     ) + Lacking(window.FindDeep("protectMedalObj")!, "propCount");
+                // With no crown at stake the crown area's holder is away.
+                return (lacking, window.FindDeep("medalObj")!.ActiveSelf);
             },
-            ""
+            ("", false)
         ),
     };
 

@@ -101,6 +101,22 @@ public sealed class LevelWindowPartsTests
                 game => (game.Shows("movesAdBtn/moves_ad"), game.Shows("luckySpinBtn"), game.Shows("PlayOnBtn")),
                 (true, false, true)
             ),
+        ["out of moves: the sale's crown tip holds a crownNodes icon for each level, and shows the streak's alone"] = (
+            () =>
+                InLevel(game =>
+                {
+                    GameRunningData.Instance.LastGameData.CrownLevel = 2;
+                    game.Open<GameSaleMovesWindow>();
+                }),
+            game =>
+            {
+                game.Wait(0.5).Tap("close").Wait(0.6);
+                var tip = game.NodesNamed("CrownObj").Single();
+                var icons = Enumerable.Range(0, 3).Select(level => tip.FindDeep($"crownNodes[{level}]")!);
+                return string.Join(" ", icons.Select(icon => icon.ActiveSelf));
+            },
+            "False True False"
+        ),
         ["lucky spin: the ad spin shows ad_btn, four piece stars and no rewardNode; coinBtnText holds the price"] = (
             () => InLevel(game => game.Open<OpenLuckySpinMovesWindow>(VkConst.LuckySpinType.ad)),
             game =>
@@ -202,6 +218,27 @@ public sealed class LevelWindowPartsTests
                     .Replace($"\"level\":{UserInfoModel.Instance.CurrentLevel},", "\"level\":L,"),
             """{"level":L,"lives":3,"star":0,"score":0,"pass":false,"crown":0}"""
         ),
+        ["bottom bar: a running free prop shows freeNodes, its count in freeBoostersCountLabel and its freeCountDown"] =
+            (
+                () =>
+                    InLevel(_ =>
+                    {
+                        PropHelper.AddFreeItem(HAMMER_FREE, seconds: 600, count: 2);
+                        ViewComponent.SendNotification(VkConst.Event.NOTICE_PROPS_CHANGE);
+                    }),
+                game =>
+                {
+                    var hammer = game.NodesNamed("booster").Single().FindDeep("hammer")!;
+                    Node Part(string name) => hammer.FindDeep(name)!;
+                    return (
+                        Part("freeNodes").ActiveSelf,
+                        Part("freeBoostersCountLabel").Get<Badge>()!.Text,
+                        Part("freeCountDown").ActiveSelf,
+                        Part("propsCountLabel").Get<Badge>()!.Text
+                    );
+                },
+                (true, "2", true, "")
+            ),
         ["fireworks hint: its three hints pop in 0.1 s apart, each in 0.2 s"] = (
             () => InLevel(game => game.Open<FireworkHintWindow>(), seconds: 0.05),
             game =>

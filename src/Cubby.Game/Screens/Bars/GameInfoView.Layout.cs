@@ -61,7 +61,7 @@ sealed partial class GameInfoView
                     .Docked(Anchor.Top),
                 FallStartPosTrans,
                 Kit.Area(Screen.Width, PanelHeight + 6)
-                    .Named("content")
+                    .Named("info")
                     .Docked(Anchor.Top)
                     .With(MascotCorner().At(-248, 0), GoalPanel().At(14, -3), MovesPanel().At(264, -3))
                     .With(new Node("fireworks").At(Anchor.Bottom, 0, -FireworksRoom / 2).With(Fireworks), HouseCoins())

@@ -91,8 +91,8 @@ sealed class PropButton(GameLevelScene scene, LevelProp prop) : ViewComponent
 
     Node FreeBadge() =>
         new Node("free").With(
-            Kit.Badge(40, "orange").At(Side * 0.36f, Side * 0.36f).Bind(out freeCount),
-            Kit.Countdown(124, 30).At(0, -Side * 0.44f).Bind(out freeCountDown)
+            Kit.Badge(40, "orange").Named("freeBoostersCountLabel").At(Side * 0.36f, Side * 0.36f).Bind(out freeCount),
+            Kit.Countdown(124, 30).Named("freeCountDown").At(0, -Side * 0.44f).Bind(out freeCountDown)
         );
 
     void SetFreeItem()

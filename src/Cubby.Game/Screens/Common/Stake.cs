@@ -15,13 +15,29 @@ sealed record Stake(
     // By the tries that the level has taken.
     static readonly string[] MedalTones = ["gold", "steel", "orange", "grey"];
 
+    const int CollectKinds = 6;
+    const int CrownLevels = 3;
+
+    /// <summary>
+    /// For a tip that holds one icon of each kind, named <see cref="IconName"/> with its index, and shows the one that is
+    /// at stake: all the icons' pictures in order. <see cref="Picture"/> is then unused.
+    /// </summary>
+    public IReadOnlyList<string>? Choices { get; init; }
+
+    /// <summary>The index of the icon among <see cref="Choices"/> that is shown; none when out of range.</summary>
+    public int Shown { get; init; } = -1;
+
     /// <summary>The streak that the level was entered with. A side level doesn't touch it.</summary>
     public static int CrownLevel =>
         MonthActivityHelper.IsInSideLevel ? 0 : GameRunningData.Instance.LastGameData.CrownLevel;
 
     public static Stake? Crown(StakeNames names) =>
         CrownLevel > 0
-            ? new($"screens/crown:{CrownLevel}", Tip: names.Crown, IconName: $"{names.CrownNodes}[{CrownLevel - 1}]")
+            ? new("", Tip: names.Crown, IconName: names.CrownNodes)
+            {
+                Choices = [.. Enumerable.Range(1, CrownLevels).Select(level => $"screens/crown:{level}")],
+                Shown = CrownLevel - 1,
+            }
             : null;
 
     public static Stake? Challenge(StakeNames names)
@@ -30,12 +46,16 @@ sealed record Stake(
         var isCounting = daily.collectNum > 0 && GlobalFuncTime.CurrentTimeMillis() < daily.endTime;
         return isCounting && daily.collectType is not (0 or VkConst.DailyCollectType.moveCount)
             ? new(
-                DailyChallenge.PictureOf(daily.collectType),
+                "",
                 $"+{daily.collectNum}",
                 Tip: names.Collect,
-                IconName: $"{names.CollectNodes}[{daily.collectType - 1}]",
+                IconName: names.CollectNodes,
                 CountName: names.CollectCount
             )
+            {
+                Choices = [.. Enumerable.Range(1, CollectKinds).Select(DailyChallenge.PictureOf)],
+                Shown = daily.collectType - 1,
+            }
             : null;
     }
 
@@ -56,9 +76,11 @@ sealed record Stake(
             if (MonthActivityHelper.IsInSideLevel || !MedalMatchConfigModel02.Instance.CheckIsInMatch())
                 return null;
             var medal = Math.Min(UserInfoModel.Instance.MedalMatch.GetInt("playTimes") - 1, MedalTones.Length - 1);
-            return medal < 0
-                ? new("", Tip: "medalObj")
-                : new($"kit/medal:{MedalTones[medal]}", Tip: "medalObj", IconName: $"medalImgs[{medal}]");
+            return new("", Tip: "medalObj", IconName: "medalImgs")
+            {
+                Choices = [.. MedalTones.Select(tone => $"kit/medal:{tone}")],
+                Shown = medal,
+            };
         }
     }
 
@@ -86,8 +108,8 @@ sealed record Stake(
     Node Icon(float size) =>
         Kit.Area(size, size)
             .Named(Tip ?? "stake")
+            .With(Pictures(size))
             .With(
-                Picture == "" ? null : Kit.Picture(Picture, size, size).Named(IconName ?? "icon"),
                 Kit.Label(Styles.Number.Sized(size * 0.34f).Right(), size, size * 0.45f, Count)
                     .Named(CountName ?? "count")
                     .Docked(Anchor.BottomRight, 4, -10),
@@ -95,6 +117,12 @@ sealed record Stake(
                     ? null
                     : Kit.Text(Note, Styles.Number.Sized(20), size + 16, 28).Named("firstTryObj").At(Anchor.Top, 0, -4)
             );
+
+    IEnumerable<Node> Pictures(float size) =>
+        Choices?.Select(
+            (picture, index) => Kit.Picture(picture, size, size).Named($"{IconName}[{index}]").Hidden(index != Shown)
+        )
+        ?? (Picture == "" ? [] : [Kit.Picture(Picture, size, size).Named(IconName ?? "icon")]);
 }
 
 /// <summary>What one window calls the tips of its warning that tell of the streak and the day's challenge.</summary>

@@ -6,8 +6,10 @@ sealed class GameFailedMedalBtn(Action watchAd) : ViewComponent
     public const string AdName = "AdHangLoseCrown";
 
     const float TextWidth = 350;
+    const int CrownLevels = 3;
 
-    Image crown = null!;
+    // Three crowns about to be lost, then the same three saved.
+    readonly Node[] levelNodes = new Node[6];
     Node failMedalObj = null!;
     Node protectMedalObj = null!;
     Label propCount = null!;
@@ -16,10 +18,9 @@ sealed class GameFailedMedalBtn(Action watchAd) : ViewComponent
     public void SetShowData()
     {
         var (level, isSaved) = (UserInfoModel.Instance.CrownLevel, GameRunningData.Instance.IsWatchCrownAd);
-        crown.Show($"screens/crown:{level}:{(isSaved ? "whole" : "cracked")}");
-
-        // Three crowns about to be lost, then the same three saved.
-        crown.Node.Name = $"levelNodes[{(isSaved ? 3 : 0) + level - 1}]";
+        var shown = level is >= 1 and <= CrownLevels ? (isSaved ? CrownLevels : 0) + level - 1 : -1;
+        foreach (var (index, node) in levelNodes.Index())
+            node.SetActive(index == shown);
         failMedalObj.SetActive(!isSaved);
         protectMedalObj.SetActive(isSaved);
         propCount.Text = $"X{level}";
@@ -33,7 +34,7 @@ sealed class GameFailedMedalBtn(Action watchAd) : ViewComponent
     protected override Node Layout() =>
         Kit.Card(Kit.ContentWidth, 176)
             .With(
-                Kit.Picture("screens/crown", 140).At(Anchor.Left, 90, 4).Bind(out crown),
+                new Node("crown").At(Anchor.Left, 90, 4).With(LevelNodes()),
                 Kit.Column(
                         4,
                         Kit.Text("crown_at_stake", Styles.Heading, TextWidth, 50),
@@ -47,6 +48,17 @@ sealed class GameFailedMedalBtn(Action watchAd) : ViewComponent
                     .At(80, 4)
                     .Bind(out protectMedalObj)
             );
+
+    IEnumerable<Node> LevelNodes() =>
+        levelNodes.Select(
+            (_, index) =>
+                levelNodes[index] = Kit.Picture(
+                        $"screens/crown:{index % CrownLevels + 1}:{(index < CrownLevels ? "cracked" : "whole")}",
+                        140
+                    )
+                    .Named($"levelNodes[{index}]")
+                    .Hidden()
+        );
 
     Node Boosters() =>
         Kit.Row(

@@ -10,6 +10,7 @@ sealed class GameFailedWindow : HallGameTipWindow
     static GameLevelScene? reportedScene;
 
     GameFailedMedalBtn medalBtn = null!;
+    Node medalObj = null!;
     Node sorry = null!;
 
     public GameFailedWindow() => BackKeyButton = (BackKeyOrder.Failed, OnClickExitBtn);
@@ -46,7 +47,7 @@ sealed class GameFailedWindow : HallGameTipWindow
                     )
                 )
                 .Bind(out sorry),
-            new Node("crown").With(medalBtn = new(OnClickMedalBtn))
+            new Node("medalObj").With(medalBtn = new(OnClickMedalBtn)).Bind(out medalObj)
         );
 
     protected override void OnShow(object?[] args)
@@ -146,7 +147,7 @@ sealed class GameFailedWindow : HallGameTipWindow
     void ShowCrown()
     {
         var isAtStake = Record.CrownLevel != 0 && (CanCrownAd || Running.IsWatchCrownAd);
-        medalBtn.Node.SetActive(isAtStake);
+        medalObj.SetActive(isAtStake);
         IsHideSider &= !isAtStake;
         ShowSidebar();
         sorry.SetActive(!isAtStake);

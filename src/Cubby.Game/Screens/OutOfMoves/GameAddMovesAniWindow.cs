@@ -23,6 +23,7 @@ sealed class GameAddMovesAniWindow : BaseWindow
     Node badge = null!;
     Node startTrans = null!;
     Node midTrans = null!;
+    Node image = null!;
     Label countText = null!;
     Tween? flight;
     Timer? closing;
@@ -64,6 +65,7 @@ sealed class GameAddMovesAniWindow : BaseWindow
                         Kit.Rays(340),
                         Kit.Picture("screens/moves_badge", 170)
                             .Named("image")
+                            .Bind(out image)
                             .With(
                                 Kit.Label(Styles.Rimmed("blue", 72), 130, 96)
                                     .Named("countText")
@@ -81,6 +83,7 @@ sealed class GameAddMovesAniWindow : BaseWindow
 
         grant = new(args.At(0, UsualMoves), CanRevert: args.At(1, true), IsOffer: args.At(2, false));
         countText.Text = $"+{grant.Count}";
+        image.SetActive(true);
         badge.Hidden(false).Scaled(AppearScale).WorldPosition = startTrans.WorldPosition;
         ChangeTouchMode(TouchMode.Screen);
         SendNotification(Const.Event.NOTICE_CHANGE_SWALLOW, true);
@@ -134,6 +137,7 @@ sealed class GameAddMovesAniWindow : BaseWindow
         grant.CountAd?.Invoke();
         grant.Announce();
         SendNotification(Const.Event.NOTICE_TRY_AGAIN);
+        image.SetActive(false);
         badge.SetActive(false);
         ChangeTouchMode(TouchMode.None);
         closing = After(CloseDelay, Close);

@@ -9,6 +9,8 @@ sealed class GameSuccessAdWindow : GameSuccessWindow
     const double NotShownYet = 1000000;
 
     Node adFrame = null!;
+    Node left = null!;
+    Node right = null!;
     Node mascot = null!;
     int secondsLeft = WaitSeconds;
 
@@ -34,11 +36,23 @@ sealed class GameSuccessAdWindow : GameSuccessWindow
             base.OnClickContinueBtn();
     }
 
+    // The frame marks its centre and two opposite corners, bottom left and top right.
     protected override Node Insert() =>
         Kit.Well(Kit.ContentWidth, 240)
             .Named("adCenterPos")
             .Bind(out adFrame)
-            .With(Skeleton.Create("mascot", "chui_idle").At(Anchor.Bottom, 0, 14).Scaled(0.7f).Bind(out mascot));
+            .With(
+                Skeleton.Create("mascot", "chui_idle").At(Anchor.Bottom, 0, 14).Scaled(0.7f).Bind(out mascot),
+                new Node("left").At(Anchor.BottomLeft, 0, 0).Bind(out left),
+                new Node("right").At(Anchor.TopRight, 0, 0).Bind(out right)
+            );
+
+    protected override Node Layout()
+    {
+        var root = base.Layout();
+        ContinueBtn.Require<Label>().Node.Name = "closeBtntext";
+        return root;
+    }
 
     protected override void StartShowContent(bool isFirstTry)
     {
@@ -59,9 +73,11 @@ sealed class GameSuccessAdWindow : GameSuccessWindow
     /// <summary>Asks for the ad again over its frame, as when a window that covered it has closed.</summary>
     public void SetupInfoAd()
     {
-        var frame = adFrame.Rect.Transform(adFrame.LocalToScreen);
-        var (centre, size) = (frame.Center / Screen.Size, frame.Size / Screen.Size);
-        MoxelController.Instance.LoadNativeFeedAd(centre.X, centre.Y, size.X, size.Y);
+        static Vector2 OnScreen(Node node) => Vector2.Transform(Vector2.Zero, node.LocalToScreen);
+        var (centre, corner, opposite) = (OnScreen(adFrame), OnScreen(left), OnScreen(right));
+        Log.Info($"ad frame {centre} {opposite} {corner}");
+        var size = (opposite - corner) / Screen.Size;
+        MoxelController.Instance.LoadNativeFeedAd(centre.X / Screen.Width, centre.Y / Screen.Height, size.X, size.Y);
     }
 
     /// <summary>Hides the ad of an open won window, which a window opened over it would lie beneath.</summary>
