@@ -30,7 +30,7 @@ public class LivesWindowTests
     }
 
     [Fact]
-    public void In_a_level_all_of_an_ads_lives_land_with_a_sound_before_the_window_leaves_once()
+    public void In_a_level_all_of_an_ads_lives_set_off_with_a_sound_and_land_before_the_window_leaves_once()
     {
         using var game = TestGame.InLevel("goals red 9; | r r b");
         (Player.Lives, Player.LastRecoveryTime) = (0, GlobalFuncTime.CurrentTimeMillis());
@@ -40,7 +40,14 @@ public class LivesWindowTests
         game.Wait(1.5).Back().Tap("close").Wait(4);
         Assert.Equal(["success"], answers);
         Assert.Equal((3, false), (Player.Lives, game.IsOpen<HallOutOfLivesWindow>()));
-        Assert.Equal(3, game.TakeSounds().Count(sound => sound.EndsWith(" ui_life_collect")));
+        var sounds = game.TakeSounds();
+        Assert.Equal(
+            (3, 0),
+            (
+                sounds.Count(sound => sound.EndsWith(" UI_booster_appear", StringComparison.Ordinal)),
+                sounds.Count(sound => sound.EndsWith(" ui_life_collect", StringComparison.Ordinal))
+            )
+        );
     }
 
     // After an ad the coins' layout takes its offer away once the lives were more than three; the plain one keeps it.

@@ -63,6 +63,7 @@ public class LobbyPartNameTests
     [InlineData("team_tab/teamCountNode/greenNode/teamNotificationCountLabel")]
     [InlineData("play_level/aniLevel/labelLevel")]
     [InlineData("play_level/aniLevel/labelMasterLevel")]
+    [InlineData("play_level/aniLevel/particle")]
     [InlineData("play_level/aniLevel/crownNode/crownIcons")]
     [InlineData("play_level/_levelBtnSideObj")]
     [InlineData("preview/_houseProgressBar/_previewText")]
@@ -80,6 +81,20 @@ public class LobbyPartNameTests
         var found = game.Stage.Root;
         foreach (var step in part.Split('/'))
             found = found.FindDeep(step) ?? throw new Xunit.Sdk.XunitException($"No {step} in {found.Name}");
+    }
+
+    // The level-up bursts from the play button's own particle, which stays there for the next; no effect is added.
+    [Fact]
+    public void The_level_up_plays_the_play_button_s_particle()
+    {
+        using var game = TestGame.InLobby(level: 30).CloseWindows();
+        var button = game.Stage.Root.FindDeep("play_level")!;
+        var particle = button.FindDeep("particle")!;
+        Assert.False(particle.ActiveSelf);
+        var before = button.SelfAndDescendants().Count();
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_PLAY_LEVEL);
+        game.Wait(1);
+        Assert.Equal((true, before), (particle.ActiveSelf, button.SelfAndDescendants().Count()));
     }
 
     // The tip keeps an icon for each currency and shows the one of its style.

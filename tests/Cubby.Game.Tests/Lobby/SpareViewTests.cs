@@ -41,6 +41,43 @@ public class SpareViewTests
         Assert.Equal((true, "Player"), (game.IsOpen<HallTipWindow>(), Player.Name));
     }
 
+    // A name the server refuses leaves the panel open for another, and nothing is said.
+    [Fact]
+    public void The_name_panel_stays_open_and_quiet_when_the_server_refuses_the_name()
+    {
+        using var game = TestGame.InLobby(options: new() { Online = true });
+        var protocol = ProtocolConfig.Instance.Protocols["profile_change_name"]!;
+        var (command, notice) = (protocol.GetString("cmd"), protocol.GetString("notice"));
+        var panel = Mount(new ChangeNameWindow());
+        panel.Show("Juniper");
+        protocol["cmd"] = "profile_lives_gift";
+        game.Tap("ok").Wait(0.5);
+        protocol["cmd"] = command;
+        SceneTestEx.Post(notice, new Json { ["code"] = 400101 });
+        Assert.Equal((true, false, "Player"), (panel.Node.ActiveSelf, game.IsOpen<HallTipWindow>(), Player.Name));
+    }
+
+    // A locked picture that is still loading says so; once it has come it says it is locked; an open one says nothing.
+    [Fact]
+    public void A_locked_cell_says_why_it_can_t_be_chosen()
+    {
+        using var game = TestGame.InLobby().CloseWindows();
+        var entry = PersonalInfoModel.Instance.Entries(isFrame: false)["1"]!;
+        var cell = Mount(new HeadPrefab(1, isFrame: false, _ => { }));
+        cell.SetLock(true);
+        string Says(bool isDownloaded)
+        {
+            game.CloseWindows();
+            entry["download"] = isDownloaded;
+            cell.OnClickLockState(1, isFrame: false);
+            return game.IsOpen<HallTipWindow>() ? string.Join(" ", game.Texts()) : "";
+        }
+        Assert.Contains(Word.GetWord("Pr_tip2"), Says(isDownloaded: false));
+        Assert.Contains(Word.GetWord("Pr_tip3"), Says(isDownloaded: true));
+        cell.SetLock(false);
+        Assert.Equal("", Says(isDownloaded: true));
+    }
+
     // The panel's labels hold the name to confirm and the changes left: two, or else one.
     [Theory]
     [InlineData(2, "TWO")]

@@ -118,7 +118,7 @@ sealed partial class HallHomeView : ViewComponent
     {
         LevelButton.SetShowLevel(MasterMatchModel.Instance.GetShowLevel());
         GameSetting.PlayEffect("ui_level_unlock");
-        Effect.PlayOnce("hall_level_up", LevelButton.Node);
+        LevelButton.PlayParticle();
         SetShowCrownIcon(isWin: false);
     }
 

@@ -27,15 +27,20 @@ sealed class HallHommeLeftBtn : Component
         localScale5 = new(scaleXY5, scaleXY5, 1);
     }
 
+    // Runs every frame, so it walks the children without allocating.
     protected override void OnUpdate()
     {
+        var children = Node.Children;
+        var shown = 0;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf)
+                shown++;
         var (top, spacing, scale) =
-            Node.Children.Count(child => child.ActiveSelf) >= CrowdedFrom
-                ? (top5, spacing5, localScale5)
-                : (top4, spacing4, localScale4);
+            shown >= CrowdedFrom ? (top5, spacing5, localScale5) : (top4, spacing4, localScale4);
         var column = Node.Require<ColumnLayout>();
         (column.Padding, column.Spacing) = (column.Padding with { Top = top }, spacing);
-        foreach (var child in Node.Children.Where(child => child.ActiveSelf))
-            child.Scale = new(scale.X, scale.Y);
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf)
+                children[i].Scale = new(scale.X, scale.Y);
     }
 }

@@ -30,6 +30,9 @@ sealed class HallLevelButton(Action onTap) : ViewComponent
 
     public AnimationEventCall EventCall { get; } = new();
 
+    /// <summary>The level-up's burst, kept on the button and played again at each level.</summary>
+    public Node Particle { get; } = Effect.Create("hall_level_up").Named("particle").Hidden();
+
     public Node CrownNode => crownNode;
 
     /// <summary>The badge that says that levels drop side coins now. It takes the crown's place.</summary>
@@ -41,6 +44,12 @@ sealed class HallLevelButton(Action onTap) : ViewComponent
         (isMaster ? labelMasterLevel : labelLevel).Text = $"{level}";
         masterFace.SetActive(isMaster);
         usualFace.SetActive(!isMaster);
+    }
+
+    public void PlayParticle()
+    {
+        Particle.SetActive(true);
+        Particle.Require<Effect>().Restart();
     }
 
     public void ShowCrown(int crownLevel)
@@ -75,7 +84,8 @@ sealed class HallLevelButton(Action onTap) : ViewComponent
                         ]
                     )
                     .Bind(out crownNode),
-                SideBadge.At(corner)
+                SideBadge.At(corner),
+                Particle
             )
             .With(AniLevel)
             .With(EventCall);

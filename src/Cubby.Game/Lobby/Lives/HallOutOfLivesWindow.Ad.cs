@@ -104,9 +104,6 @@ sealed partial class HallOutOfLivesWindow
     {
         livesInFlight = Math.Max(0, livesInFlight - 1);
         ShowLives();
-        heart.Bump();
-        // As a life taken from the inbox does.
-        GameSetting.PlayEffect("ui_life_collect");
         SendNotification(VkConst.Event.NOTICE_CHANGE_HEART);
         BIClientLog.PLAY_AD_SUCCESS(WindowName, reward: null);
         if (isLast && IsInLevel)

@@ -27,7 +27,7 @@ sealed class ChangeNameWindow : ViewComponent
     protected override Node Layout() =>
         Kit.Dialog(
             "profile_name",
-            () => Node.SetActive(false),
+            OnClickCloseBtn,
             Kit.Well(
                 Kit.PlayerText(Styles.Strong.Sized(44), 480, 64).Named("labelConfirmName").Bind(out labelConfirmName)
             ),
@@ -60,11 +60,9 @@ sealed class ChangeNameWindow : ViewComponent
             return;
         }
         timeOut.Cancel();
+        // A refused name leaves the panel open for another try.
         if (!reply.IsOk())
-        {
-            TextRefusals.Show(reply);
             return;
-        }
         var player = UserInfoModel.Instance;
         (player.Data["name"], player.Data["changeNameChance"]) = (
             labelConfirmName.Text,
@@ -73,6 +71,8 @@ sealed class ChangeNameWindow : ViewComponent
         player.Save(isNeedViewChange: true);
         Node.SetActive(false);
     }
+
+    void OnClickCloseBtn() => Node.SetActive(false);
 
     void GiveUp()
     {

@@ -85,7 +85,7 @@ sealed class HeadPrefab(int index, bool isFrame, Action<int> picked) : ViewCompo
     {
         if (isLock)
         {
-            OnClickLockState();
+            OnClickLockState(index, isFrame);
             return;
         }
         if (Entry is { } entry && entry.GetBool("isNew"))
@@ -99,11 +99,14 @@ sealed class HeadPrefab(int index, bool isFrame, Action<int> picked) : ViewCompo
         picked(index);
     }
 
-    void OnClickLockState()
+    /// <summary>Says why a locked cell can't be chosen: its jigsaw, or the picture of that number still loading.</summary>
+    public void OnClickLockState(int index, bool isFrame)
     {
         if (Entry.GetString("from") == VkConst.PersonHeadFrom.Puzzle)
             LockedChapter.OpenOrExplain(Entry.GetString("sn"));
-        else
-            HallTipWindow.ShowWord(Entry.GetBool("download") ? "Pr_tip3" : "Pr_tip2");
+        else if (!Catalogue.Entries(isFrame).GetBool($"{index}", "download"))
+            HallTipWindow.ShowWord("Pr_tip2");
+        else if (isLock)
+            HallTipWindow.ShowWord("Pr_tip3");
     }
 }
