@@ -53,8 +53,17 @@ public class StartTests
             "Guide",
             "BorderRoot",
         ];
-        Assert.All(names, name => Assert.Single(game.NodesNamed(name)));
+        // The top bar's content is named "info" too, inside the bar: the part is the outermost of the name.
+        Assert.All(names, name => Assert.Single(game.NodesNamed(name), node => !IsWithinNamed(node.Parent, name)));
         Assert.Equal("newGuide", game.Scene.NewGuide.Name);
+    }
+
+    static bool IsWithinNamed(Node? node, string name)
+    {
+        for (; node is not null; node = node.Parent)
+            if (node.Name == name)
+                return true;
+        return false;
     }
 
     [Theory]
