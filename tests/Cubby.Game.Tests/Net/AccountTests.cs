@@ -109,7 +109,7 @@ public sealed class AccountTests : IDisposable
 
         game.Platform.IsInFlightMode = true;
         game.Open<HallSettingSaveProgressWindow>();
-        game.Tap("account_logout").Tap("confirm_logout").ExpectAccountMessage(nointernet);
+        game.Tap("btn_fk_logout_setting").Tap("confirm_logout").ExpectAccountMessage(nointernet);
         Assert.True(UserInfoModel.HasAccount);
 
         // The push gets through, and the guest's login doesn't.
@@ -123,6 +123,7 @@ public sealed class AccountTests : IDisposable
     // Each status shows its own icon: 0 went wrong, 1 kept, 2 no link.
     [Theory]
     [InlineData("pupop_save_process", "btn_login")]
+    [InlineData("pupop_save_process", "btn_fk_connect_setting")]
     [InlineData("pupop_logoutAccount", "describe")]
     [InlineData("pupop_certification", "nameInputField")]
     [InlineData("pupop_certification2", "BtnCertification")]

@@ -6,10 +6,12 @@ static class LoginConnectBtn
     const int ClickEvent = 204681160;
 
     public static Node Connect(string type) =>
-        Kit.IconButton("account_connect", "kit/person:white", ButtonColour.Blue, () => OnCLickConnectBtn(type));
+        Kit.IconButton("account_connect", "kit/person:white", ButtonColour.Blue, () => OnCLickConnectBtn(type))
+            .Named("btn_fk_connect_setting");
 
     public static Node Logout(string type) =>
-        Kit.IconButton("account_logout", "kit/exit:white", ButtonColour.Orange, () => OnClickLogoutBtn(type));
+        Kit.IconButton("account_logout", "kit/exit:white", ButtonColour.Orange, () => OnClickLogoutBtn(type))
+            .Named("btn_fk_logout_setting");
 
     static void OnCLickConnectBtn(string type)
     {
