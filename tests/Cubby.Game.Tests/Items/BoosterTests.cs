@@ -188,7 +188,7 @@ public sealed class BoosterTests
 
         var lights = Stage
             .Current.Root.GetAllInChildren<Effect>()
-            .Where(effect => effect.Name == "effect_disco_light_R_c_xg" && effect.Node.IsActive)
+            .Where(effect => effect.Name.StartsWith("effect_disco_light_R_c_xg:") && effect.Node.IsActive)
             .ToList();
         Assert.Equal(shown, lights.Count);
         Assert.Equal(
