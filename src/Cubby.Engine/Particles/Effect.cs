@@ -233,11 +233,14 @@ public sealed class Effect : Graphic
         {
             var side = raster.TurnedSide;
             var drawnSide = extent.X * 2 * side / image.Width;
-            var every = turns == Turns.Kept && side > MaxSpinningSide / 2 ? CoarseSteps : 1;
+            // On a turned canvas, as a turned light's, the turn is the way that it points: it takes the fine steps,
+            // and a large one is turned as it is drawn.
+            var isTurnedCanvas = turn != 0;
+            var every = !isTurnedCanvas && turns == Turns.Kept && side > MaxSpinningSide / 2 ? CoarseSteps : 1;
             var canTurn = turns switch
             {
                 Turns.Spinning => side <= MaxSpinningSide && raster.RimError(every, drawnSide) <= MaxRimError,
-                Turns.Kept => side <= MaxTurnedSide,
+                Turns.Kept => side <= (isTurnedCanvas ? MaxSpinningSide : MaxTurnedSide),
                 _ => false,
             };
             if (
