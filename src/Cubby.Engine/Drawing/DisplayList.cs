@@ -56,7 +56,8 @@ sealed class DisplayList<T>(bool skipTransparent, bool stopsAtBaked = false)
         if (!node.IsActive || (skipTransparent && placement.Alpha <= 0))
             return;
 
-        placement.ToWorld = node.LocalToParent * placement.ToWorld;
+        var above = placement.ToWorld;
+        placement.ToWorld = node.LocalToParent * above;
         placement.Camera = node.Camera ?? placement.Camera;
         placement.Order += node.Order;
         placement.IsGrey |= node.IsGrey;
@@ -67,12 +68,12 @@ sealed class DisplayList<T>(bool skipTransparent, bool stopsAtBaked = false)
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is { IsRunning: true } and (Canvas or RectMask))
-                Take(components[i], ref placement);
+                Take(components[i], ref placement, node, above);
         var isBaked = false;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is { IsRunning: true } and not (Canvas or RectMask))
             {
-                Take(components[i], ref placement);
+                Take(components[i], ref placement, node, above);
                 isBaked |= stopsAtBaked && components[i] is Baked;
             }
         if (isBaked)
@@ -83,13 +84,23 @@ sealed class DisplayList<T>(bool skipTransparent, bool stopsAtBaked = false)
             Visit(children[i], placement);
     }
 
-    void Take(Component component, ref Placement placement)
+    void Take(Component component, ref Placement placement, Node node, in Matrix3x2 above)
     {
         switch (component)
         {
             case T wanted:
                 keys.Add((placement.Rank, placement.Order, found.Count));
-                found.Add(new(wanted, placement));
+                found.Add(
+                    new(
+                        wanted,
+                        wanted is Graphic { KeepsSize: true }
+                            ? placement with
+                            {
+                                ToWorld = node.UnscaledToParent * above,
+                            }
+                            : placement
+                    )
+                );
                 break;
             case Canvas:
                 placement.IsOnCanvas = true;

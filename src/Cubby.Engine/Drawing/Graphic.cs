@@ -8,6 +8,12 @@ public abstract class Graphic : Component
     /// <summary>Multiplied into what is drawn; its alpha is this graphic's own opacity.</summary>
     public Colour Colour { get; set; } = Colour.White;
 
+    /// <summary>
+    /// Drawn at its own size whatever its node's own scale, placed and turned with the node: the parts of a light that
+    /// a ray's scale squeezes to a line still show.
+    /// </summary>
+    public bool KeepsSize { get; set; }
+
     /// <summary>The box it covers, in its node's space.</summary>
     public virtual Rect Bounds => Node.Rect;
 

@@ -24,6 +24,9 @@ public sealed class Effect : Graphic
 
     Emitter[] emitters = [];
     Vector2[]? trail;
+
+    // The span of the node's latest run, in the effect's time, for a trail that marks only where it went.
+    (float From, float Until) run = (float.PositiveInfinity, float.NegativeInfinity);
     Vector2[]? shapePoints;
     int frames;
     uint seed;
@@ -118,6 +121,7 @@ public sealed class Effect : Graphic
     public void Restart()
     {
         (Time, frames, end, lastBirth) = (0, 0, 0, float.PositiveInfinity);
+        run = (float.PositiveInfinity, float.NegativeInfinity);
         seed = (uint)Rng.Cosmetic.Range(0, int.MaxValue);
         foreach (var emitter in emitters)
             end = MathF.Max(end, emitter.End);
@@ -137,9 +141,20 @@ public sealed class Effect : Graphic
     protected internal override void OnLateUpdate()
     {
         Time += Clock.Delta * Speed;
-        trail?[frames++ % TrailFrames] = Node.WorldPosition;
+        Follow();
         if (EndsItself && Time >= end)
             Pool.Despawn(Node);
+    }
+
+    // Keeps where the node has been, and when it last ran, for the trails.
+    void Follow()
+    {
+        if (trail is null)
+            return;
+        var place = Node.WorldPosition;
+        if (frames > 0 && place != trail[(frames - 1) % TrailFrames])
+            run = (Time - run.Until > Clock.Delta * Speed * 1.5f ? Time - Clock.Delta * Speed : run.From, Time);
+        trail[frames++ % TrailFrames] = place;
     }
 
     protected internal override void Draw(in DrawContext context)
@@ -170,6 +185,8 @@ public sealed class Effect : Graphic
             var birth = emitter.BirthOf(number);
             if (birth > MathF.Min(Time, lastBirth))
                 break;
+            if (emitter.IsOnTheWay && (birth < run.From || birth > run.Until))
+                continue;
             if (emitter.At(number, Time - birth, emitterSeed) is not { } particle)
                 continue;
 
@@ -207,29 +224,33 @@ public sealed class Effect : Graphic
     )
     {
         var matrix = context.Matrix;
-        if (matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 })
+        if (PixelsOf(matrix) is not var (pixels, turn))
             return false;
         var image = raster.Image;
-        var extent = new Vector2(half.X * matrix.ScaleX, half.Y * matrix.ScaleY);
-        if (particle.Rotation != 0 && !raster.IsRound)
+        var extent = half * pixels;
+        var clockwise = turn - particle.Rotation;
+        if (clockwise != 0 && !raster.IsRound)
         {
             var side = raster.TurnedSide;
             var drawnSide = extent.X * 2 * side / image.Width;
-            var every = turns == Turns.Kept && side > MaxSpinningSide / 2 ? CoarseSteps : 1;
+            // On a turned canvas, as a turned light's, the turn is the way that it points: it takes the fine steps,
+            // and a large one is turned as it is drawn.
+            var isTurnedCanvas = turn != 0;
+            var every = !isTurnedCanvas && turns == Turns.Kept && side > MaxSpinningSide / 2 ? CoarseSteps : 1;
             var canTurn = turns switch
             {
                 Turns.Spinning => side <= MaxSpinningSide && raster.RimError(every, drawnSide) <= MaxRimError,
-                Turns.Kept => side <= MaxTurnedSide,
+                Turns.Kept => side <= (isTurnedCanvas ? MaxSpinningSide : MaxTurnedSide),
                 _ => false,
             };
             if (
                 !canTurn
-                || MathF.Abs(matrix.ScaleX - matrix.ScaleY) > matrix.ScaleX * 1e-3f
+                || MathF.Abs(pixels.X - pixels.Y) > pixels.X * 1e-3f
                 || MathF.Abs(MathF.Abs(particle.Extent.X) - MathF.Abs(particle.Extent.Y))
                     > MathF.Abs(particle.Extent.X) * 5e-3f
             )
                 return false;
-            if (raster.StepOf(-particle.Rotation, every) is var step and not 0)
+            if (raster.StepOf(clockwise, every) is var step and not 0)
             {
                 if (raster.Turned(step) is not { } turned)
                     return false;
@@ -248,6 +269,18 @@ public sealed class Effect : Graphic
         return true;
     }
 
+    // Device pixels in a unit along x and y, and the clockwise degrees of the turn, of a canvas that is upright, or
+    // turned and scaled evenly as a turned light is; null for one stretched askew or mirrored.
+    static (Vector2 Pixels, float Turn)? PixelsOf(in SKMatrix m)
+    {
+        if (m is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 })
+            return (new(m.ScaleX, m.ScaleY), 0);
+        var side = MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY);
+        var isEven =
+            side > 0 && MathF.Abs(m.ScaleX - m.ScaleY) <= side * 1e-3f && MathF.Abs(m.SkewX + m.SkewY) <= side * 1e-3f;
+        return isEven ? (new(side), float.RadiansToDegrees(MathF.Atan2(m.SkewY, m.ScaleX))) : null;
+    }
+
     enum Turns
     {
         None,
@@ -263,7 +296,9 @@ public sealed class Effect : Graphic
         var oldest = Math.Min(frames, TrailFrames) - 1;
         var back = Math.Clamp(seconds / MathF.Max(Clock.Delta * Speed, float.Epsilon), 0, oldest);
         var (newer, older) = (frames - 1 - (int)back, frames - 1 - Math.Min((int)back + 1, oldest));
-        return Node.ToLocal(Vector2.Lerp(trail[newer % TrailFrames], trail[older % TrailFrames], back % 1));
+        var world = Vector2.Lerp(trail[newer % TrailFrames], trail[older % TrailFrames], back % 1);
+        var toWorld = KeepsSize ? Node.UnscaledToWorld : Node.LocalToWorld;
+        return Matrix3x2.Invert(toWorld, out var toLocal) ? Vector2.Transform(world, toLocal) : default;
     }
 
     Vector2 PointOfShape(int number)

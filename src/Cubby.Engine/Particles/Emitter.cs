@@ -42,6 +42,9 @@ sealed class Emitter
         var scale = line.Number("scale", 1);
         (Count, Start, Period) = ((int)line.Number("count", 1), line.Number("at"), line.Number("over"));
         (Loops, IsTrail, IsAdditive, isAimed) = (line.Has("loop"), line.Has("trail"), line.Has("add"), line.Has("aim"));
+        IsOnTheWay = line.Has("way");
+        if (IsOnTheWay && !IsTrail)
+            throw line.Error("'way' marks a trail's way");
         (life, speed, size, grow) = (
             line.Pair("life", 0.5f),
             line.Pair("speed") * scale,
@@ -80,6 +83,9 @@ sealed class Emitter
 
     public bool Loops { get; }
     public bool IsTrail { get; }
+
+    /// <summary>Whether it is a trail that bears only while its node moves, marking the way it went.</summary>
+    public bool IsOnTheWay { get; }
     public bool IsAdditive { get; }
     public float LongestLife => life.Y;
 

@@ -109,6 +109,19 @@ public sealed partial class Node
         }
     }
 
+    /// <summary>Its place and turn in its parent, without its own scale, for what keeps its size whatever that is.</summary>
+    internal Matrix3x2 UnscaledToParent
+    {
+        get
+        {
+            var (sin, cos) = Rotation == 0 ? (0, 1) : MathF.SinCos(float.DegreesToRadians(Rotation));
+            var origin = LocalPosition;
+            return new(cos, sin, -sin, cos, origin.X, origin.Y);
+        }
+    }
+
+    internal Matrix3x2 UnscaledToWorld => Parent is null ? UnscaledToParent : UnscaledToParent * Parent.LocalToWorld;
+
     Vector2 AnchorSpan => AnchorMin == AnchorMax || Parent is null ? default : Parent.Size * (AnchorMax - AnchorMin);
 
     Vector2 AnchorPoint

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Cubby.Levels.Const;
 
 namespace Cubby.Game.Tests;
@@ -188,13 +189,53 @@ public sealed class BoosterTests
 
         var lights = Stage
             .Current.Root.GetAllInChildren<Effect>()
-            .Where(effect => effect.Name == "effect_disco_light_R_c_xg" && effect.Node.IsActive)
+            .Where(effect => effect.Name.StartsWith("effect_disco_light_R_c_xg:") && effect.Node.IsActive)
             .ToList();
         Assert.Equal(shown, lights.Count);
         Assert.Equal(
             waiting,
             lights.Count(light => Vector2.Distance(light.Node.WorldPosition, ball + new Vector2(0, -0.1f)) < 1e-3f)
         );
+        board.Settle();
+    }
+
+    /// <summary>
+    /// A ray's light is turned from the ball towards its cube and squeezed to a line along that way, as its ray is; yet
+    /// its sparkle keeps its own size and shows on the cube.
+    /// </summary>
+    [Fact]
+    public void A_disco_balls_ray_lights_point_at_their_cubes_and_show_though_squeezed_to_a_line()
+    {
+        using var board = Start("", (4, 4, RedDisco));
+        var ball = board[4, 4].WorldPosition;
+
+        board.Fire(4, 4).Game.Wait(1.5);
+
+        var lights = Stage
+            .Current.Root.GetAllInChildren<Effect>()
+            .Where(effect => effect.Name.StartsWith("effect_disco_light_R_c_xg:") && effect.Node.IsActive)
+            .Select(effect => effect.Node)
+            .ToList();
+        Assert.Equal(16, lights.Count);
+        Assert.All(
+            lights,
+            light =>
+            {
+                var way = light.WorldPosition - ball;
+                Assert.Equal(new Vector2(0, 1), light.Scale);
+                Assert.Equal(float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)), light.Rotation, 0.01f);
+            }
+        );
+        using var shown = SKBitmap.FromImage(board.Game.Picture(0.5f));
+        lights.ForEach(light => light.SetActive(false));
+        using var hidden = SKBitmap.FromImage(board.Game.Picture(0.5f));
+        var changed = Enumerable
+            .Range(0, shown.Width * shown.Height)
+            .Count(i =>
+                shown.GetPixel(i % shown.Width, i / shown.Width) != hidden.GetPixel(i % shown.Width, i / shown.Width)
+            );
+        Assert.True(changed > lights.Count * 100, $"The lights change {changed} pixels");
+        lights.ForEach(light => light.SetActive(true));
         board.Settle();
     }
 

@@ -1,31 +1,30 @@
 namespace Cubby.Items;
 
-/// <summary>The look of one ray: a beam that grows from the disco ball to a cube behind a spark, and fades.</summary>
+/// <summary>
+/// The light of one ray. It stands turned towards its cube and squeezed to a line along its way, as the ray is, while
+/// its sparkle and the beam that it leaves behind keep their own size.
+/// </summary>
 static class DiscoBeam
 {
-    const float FadeSeconds = 0.45f;
+    const string Light = "effect_disco_light_R_c_xg";
 
-    /// <summary>The light of a ray, which waits at the ball for its throw, and lives until the rays' cubes burst.</summary>
-    public static Node? Light(Vector2 at, float seconds) =>
-        ResourceManager.CreateEffect("effect_disco_light_R_c_xg", seconds)?.At(at).Ordered(Const.ZORDER.EFFECT);
+    // It starts a little below the ball's middle.
+    static readonly Vector2 Below = new(0, -0.1f);
 
-    /// <summary>Throws a ray's light at its cube, with a beam that grows behind it.</summary>
-    public static void Shine(Node? light, Vector2 from, Vector2 to, string colour, float seconds)
+    /// <summary>The light of a ray in a colour, which waits at the ball for its throw and lives until the burst.</summary>
+    public static Node? Aimed(Vector2 ball, Vector2 target, string colour, float seconds)
     {
-        light?.MoveTo(to, seconds);
-        var way = to - from;
-        var beam = Sprite
-            .Create($"fx/beam:{colour}")
-            .Pivoted(Anchor.Left)
-            .At(from)
+        if (ResourceManager.CreateEffect($"{Light}:{colour}", seconds) is not { } light)
+            return null;
+        var way = target - ball;
+        light.Require<Effect>().KeepsSize = true;
+        return light
+            .At(ball + Below)
             .Rotated(float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)))
             .Scaled(0, 1)
-            .Ordered(Const.ZORDER.EFFECT - 1);
-        Stage.Current.Root.Add(beam);
-        Tween
-            .Sequence(beam)
-            .Append(beam.ScaleXTo(way.Length() / beam.Require<Sprite>().Bounds.Width, seconds))
-            .Append(beam.ScaleYTo(0, FadeSeconds).SetEase(Ease.InQuad))
-            .OnKill(beam.Destroy);
+            .Ordered(Const.ZORDER.EFFECT);
     }
+
+    /// <summary>Throws a ray's light at its cube; the beam that it draws behind it marks the way.</summary>
+    public static void Shine(Node? light, Vector2 to, float seconds) => light?.MoveTo(to, seconds);
 }

@@ -17,8 +17,6 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
     const float FizzleSeconds = 1.5f;
     const float PulseSeconds = 0.5f;
 
-    static readonly Vector2 RayStart = new(0, -0.1f);
-
     readonly List<Slot> heldCells = [];
 
     // The cubes that rays have reached, or the boosters made of them.
@@ -70,10 +68,10 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
         heldCells.Add(cell);
 
         var handle = cube.Handle;
-        var light = DiscoBeam.Light(centre + RayStart, BurstTime);
+        var light = DiscoBeam.Aimed(centre, cell.WorldPosition, colour, BurstTime);
         light?.SetActive(false);
         shot.After(shows, () => light?.SetActive(true));
-        shot.After(throws, () => DiscoBeam.Shine(light, centre, cell.WorldPosition, colour, LightTime));
+        shot.After(throws, () => DiscoBeam.Shine(light, cell.WorldPosition, LightTime));
         shot.After(throws + LightTime, () => Land(handle));
     }
 
