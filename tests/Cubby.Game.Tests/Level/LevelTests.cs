@@ -106,8 +106,12 @@ public sealed class LevelTests : IDisposable
     }
 
     // The weights of what falls are integers; those of a start group's tiles may be written as texts.
-    [Fact]
-    public void A_drop_weight_must_be_an_integer_while_a_start_weight_may_be_a_text()
+    [Theory]
+    [InlineData("item", "\"3\"")]
+    [InlineData("item", "1.5")]
+    [InlineData("group", "\"3\"")]
+    [InlineData("group", "2.5")]
+    public void A_drop_weight_must_be_an_integer_while_a_start_weight_may_be_a_text(string weighed, string ratio)
     {
         var tree = LevelSource.Of("colours red blue\ngroup 9 Crate*1 Balloon*3\n| r").Compile();
         var (drops, starts) = (tree["GroupList"]![0]!, tree["GroupList"]![1]!);
@@ -116,7 +120,7 @@ public sealed class LevelTests : IDisposable
         level.Load(tree);
         Assert.Equal([1, 3], level.File.Group("group9")!.ItemRatios);
 
-        drops["Items"]![0]!["Ratio"] = "3";
+        (weighed == "item" ? drops["Items"]![0]! : drops)["Ratio"] = Json.Parse(ratio);
         var error = Assert.Throws<InvalidDataException>(() => new Level(1).Load(tree));
         Assert.Equal("\"Ratio\" must hold an integer.", error.Message);
     }
