@@ -36,6 +36,21 @@ public sealed class LevelTests : IDisposable
     }
 
     [Theory]
+    [InlineData("blaster:blue:left capacity=9", true)]
+    [InlineData("red direction=column", true)]
+    [InlineData("orange diycage=3", true)]
+    [InlineData("red cage", false)]
+    [InlineData("Crate thick=4", false)]
+    public void A_property_that_the_item_is_given_must_be_written_with_its_value(string tile, bool isRefused)
+    {
+        var tree = LevelSource.Of($"cell x {tile}\n| x").Compile();
+        foreach (var property in tree["CellList"]![0]!["TiledObject"]!["Properties"]!.Items)
+            property.Remove("Value");
+        var load = Record.Exception(() => new Level(1).Load(tree));
+        Assert.Equal(isRefused ? "\"Value\" must hold a text." : null, load?.Message);
+    }
+
+    [Theory]
     [InlineData("| r", 0, new[] { 6, 7, 8, 3, 4, 5, 9, 1, 2 })]
     [InlineData("| # r", 0, new[] { -1, -1, 6, -1, -1, -1, -1, -1, 9 })]
     [InlineData("| # r", 1, new[] { -1, 7, 8, 3, 4, 5, -1, 1, 2 })]
