@@ -140,6 +140,31 @@ public sealed class LevelTests : IDisposable
         Assert.Equal("\"Ratio\" must hold an integer.", error.Message);
     }
 
+    [Theory]
+    [InlineData("PerBoosterShowByGuide", "2", "2")]
+    [InlineData("PerBoosterShowByGuide", "\"\"", "1")]
+    [InlineData("PerBoosterShowByStep", null, "1")]
+    [InlineData("Version", null, "null")]
+    [InlineData("Version", "\"1.2\"", "1.2")]
+    public void A_levels_options_are_read_as_texts_with_their_defaults(string key, string? written, string read)
+    {
+        var tree = LevelSource.Of("| r").Compile();
+        tree.Remove(key);
+        if (written is not null)
+            tree[key] = Json.Parse(written);
+        var level = new Level(1);
+        level.Load(tree);
+        Assert.Equal(
+            read,
+            key switch
+            {
+                "Version" => level.Version,
+                "PerBoosterShowByStep" => level.PerBoosterShowByStep,
+                _ => level.PerBoosterShowByGuide,
+            }
+        );
+    }
+
     [Fact]
     public void Potions_cycle_through_their_colours()
     {
