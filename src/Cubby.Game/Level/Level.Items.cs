@@ -42,7 +42,12 @@ sealed partial class Level
         var items = tiles
             .Distinct()
             .SelectMany(drops.PossibleBits)
-            .SelectMany(bit => LevelLink.GetLinkIDs(bit).Prepend(bit));
+            .SelectMany(bit =>
+            {
+                List<int> bits = [bit];
+                LevelLink.GetLinkIDs(bit, bits);
+                return bits;
+            });
         var locks = File.Cells.SelectMany(cell => cell.Covers.Take(1).Append(cell.BubbleBit)).Where(bit => bit != 0);
         return [.. items.Union(locks)];
     }

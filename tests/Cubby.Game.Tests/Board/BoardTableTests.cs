@@ -151,6 +151,20 @@ public class BoardTableTests
     public void What_the_player_does_with_boosters_is_told_by_number(string type, int id) =>
         Assert.Equal(id, (int)Enum.Parse<Const.PropType>(type));
 
+    [Theory]
+    [InlineData(0x9001, new[] { 0x10 })]
+    [InlineData(0xF000, new[] { 0x10 })]
+    [InlineData(0xD000, new[] { 0x5000 })]
+    [InlineData(0x100D000, new[] { 0x1005000 })]
+    [InlineData(0x200D000, new[] { 0x2005000 })]
+    [InlineData(0x5000, new int[0])]
+    public void An_item_brings_the_items_it_makes_onto_the_list_it_is_given(int bit, int[] linked)
+    {
+        List<int> bits = [7];
+        LevelLink.GetLinkIDs(bit, bits);
+        Assert.Equal([7, .. linked], bits);
+    }
+
     [Fact]
     public void A_broken_cage_leaves_its_cell_with_the_item_bit_alone()
     {

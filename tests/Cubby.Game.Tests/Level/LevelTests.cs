@@ -36,6 +36,21 @@ public sealed class LevelTests : IDisposable
     }
 
     [Theory]
+    [InlineData("blaster:blue:left capacity=9", true)]
+    [InlineData("red direction=column", true)]
+    [InlineData("orange diycage=3", true)]
+    [InlineData("red cage", false)]
+    [InlineData("Crate thick=4", false)]
+    public void A_property_that_the_item_is_given_must_be_written_with_its_value(string tile, bool isRefused)
+    {
+        var tree = LevelSource.Of($"cell x {tile}\n| x").Compile();
+        foreach (var property in tree["CellList"]![0]!["TiledObject"]!["Properties"]!.Items)
+            property.Remove("Value");
+        var load = Record.Exception(() => new Level(1).Load(tree));
+        Assert.Equal(isRefused ? "\"Value\" must hold a text." : null, load?.Message);
+    }
+
+    [Theory]
     [InlineData("| r", 0, new[] { 6, 7, 8, 3, 4, 5, 9, 1, 2 })]
     [InlineData("| # r", 0, new[] { -1, -1, 6, -1, -1, -1, -1, -1, 9 })]
     [InlineData("| # r", 1, new[] { -1, 7, 8, 3, 4, 5, -1, 1, 2 })]
@@ -106,8 +121,12 @@ public sealed class LevelTests : IDisposable
     }
 
     // The weights of what falls are integers; those of a start group's tiles may be written as texts.
-    [Fact]
-    public void A_drop_weight_must_be_an_integer_while_a_start_weight_may_be_a_text()
+    [Theory]
+    [InlineData("item", "\"3\"")]
+    [InlineData("item", "1.5")]
+    [InlineData("group", "\"3\"")]
+    [InlineData("group", "2.5")]
+    public void A_drop_weight_must_be_an_integer_while_a_start_weight_may_be_a_text(string weighed, string ratio)
     {
         var tree = LevelSource.Of("colours red blue\ngroup 9 Crate*1 Balloon*3\n| r").Compile();
         var (drops, starts) = (tree["GroupList"]![0]!, tree["GroupList"]![1]!);
@@ -116,9 +135,34 @@ public sealed class LevelTests : IDisposable
         level.Load(tree);
         Assert.Equal([1, 3], level.File.Group("group9")!.ItemRatios);
 
-        drops["Items"]![0]!["Ratio"] = "3";
+        (weighed == "item" ? drops["Items"]![0]! : drops)["Ratio"] = Json.Parse(ratio);
         var error = Assert.Throws<InvalidDataException>(() => new Level(1).Load(tree));
         Assert.Equal("\"Ratio\" must hold an integer.", error.Message);
+    }
+
+    [Theory]
+    [InlineData("PerBoosterShowByGuide", "2", "2")]
+    [InlineData("PerBoosterShowByGuide", "\"\"", "1")]
+    [InlineData("PerBoosterShowByStep", null, "1")]
+    [InlineData("Version", null, "null")]
+    [InlineData("Version", "\"1.2\"", "1.2")]
+    public void A_levels_options_are_read_as_texts_with_their_defaults(string key, string? written, string read)
+    {
+        var tree = LevelSource.Of("| r").Compile();
+        tree.Remove(key);
+        if (written is not null)
+            tree[key] = Json.Parse(written);
+        var level = new Level(1);
+        level.Load(tree);
+        Assert.Equal(
+            read,
+            key switch
+            {
+                "Version" => level.Version,
+                "PerBoosterShowByStep" => level.PerBoosterShowByStep,
+                _ => level.PerBoosterShowByGuide,
+            }
+        );
     }
 
     [Fact]

@@ -15,10 +15,12 @@ static class LevelLink
         [ThirdFamily | Const.ITEM_DONUTMAKER] = ThirdFamily | Const.ITEM_BALLOON,
     };
 
-    /// <summary>The cell bits that a cell bit brings, and those that they bring in turn.</summary>
-    public static IEnumerable<int> GetLinkIDs(int bit)
+    /// <summary>Appends the cell bits that a cell bit brings, then those that they bring in turn.</summary>
+    public static void GetLinkIDs(int id, List<int> linkIds)
     {
-        while (_linkBitMap.TryGetValue(bit, out bit))
-            yield return bit;
+        if (!_linkBitMap.TryGetValue(id, out var linked))
+            return;
+        linkIds.Add(linked);
+        GetLinkIDs(linked, linkIds);
     }
 }
