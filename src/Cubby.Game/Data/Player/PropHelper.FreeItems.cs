@@ -46,7 +46,8 @@ static partial class PropHelper
         var counts = FreeItemsOf(propId);
         if (counts.Count == 0)
             return;
-        var key = $"{GetRecentFreeItemEndTime(propId)}";
+        var end = GetRecentFreeItemEndTime(propId);
+        var key = $"{end}";
         if (!counts.ContainsKey(key))
         {
             Log.Error($"use free item failed + no freeItem in this endTime : propid:{propId}endtime:{key}");
@@ -54,7 +55,7 @@ static partial class PropHelper
         }
         var left = counts.Increase(key, -1);
         BIClientLog.LIVE_COIN_DETAIL("cons_prop", $"prop_{propId}", 1);
-        if (left < 1)
+        if (left < 1 || GlobalFuncTime.CurrentTimeMillis() > end)
             counts.Remove(key);
         User.Save();
     }

@@ -3,16 +3,22 @@ namespace Cubby.Data;
 /// <summary>Brings a record from an older version, or a server's copy, up to the shape of a new record.</summary>
 static class RecordRepair
 {
-    /// <summary>In order, since a step may work inside what an earlier one added.</summary>
+    /// <summary>
+    /// In order, since a step may work inside what an earlier one added, and what is added goes after what is there in
+    /// the order of these steps.
+    /// </summary>
     static readonly Step[] Steps =
     [
         new("", "returningGift customerServiceGift", Saves: true),
-        new("game", "teamInvite saleProductId guideRate lastMoveCount", Saves: true),
+        new("game", "teamInvite", Saves: true),
         new("game.teamInvite", "open", Saves: true),
-        new("server", "teamInviteGuide lives_list hallHuntData teamChest monthActivity", Saves: true),
+        new("server", "teamInviteGuide", Saves: true),
         new("server.teamInviteGuide", "level enable", Saves: true),
+        new("game", "saleProductId", Saves: true),
+        new("server", "lives_list hallHuntData", Saves: true),
         new("server.hallHuntData", "sn guide currentStatus", Saves: true),
-        new("game", "crownData mascotSkillHasShow"),
+        new("game", "crownData"),
+        new("server", "teamChest", Saves: true),
         new(
             "server",
             "currentPlotPart",
@@ -20,10 +26,10 @@ static class RecordRepair
             Notes: new("plot=====xiufu", "plot=====xiufuzhong:CurrentPlotPart=0", "plot=====xiufujieshu")
         ),
         new("server", "isCameraGuide", Notes: new("", "plot=====isCameraGuide:xiufu", "")),
+        new("game", "guideRate lastMoveCount", Saves: true),
         new("", "location_name userLayer userStartLayer changeLayerLevel userCategory", Saves: true),
-        new("", "difficultyData piggyData", Saves: true),
-        new("", "abilityGroup todayTime adConfig pupopNewPackageTimes"),
-        new("", "avatar_index", AlsoResets: "avatar_frame_index"),
+        new("", "abilityGroup"),
+        new("", "difficultyData", Saves: true),
         new(
             "difficultyData",
             "startScore dayIsOpen lastAddTime dayStartTime dayStartScore dayTime dayScore dayAddTimes"
@@ -32,12 +38,21 @@ static class RecordRepair
         new("difficultyData", "successTimes", Saves: true, AlsoResets: "failTimes lastFailLevel passLevelStatus"),
         new("difficultyData", "playFailTimes", Saves: true),
         new("difficultyData", "changeConfigLevel", AlsoResets: "abilityStatus"),
+        new("", "todayTime"),
+        new("", "piggyData", Saves: true),
         new("piggyData", "productId open_now receive_times", Saves: true),
-        new("server", "hasShowRedPaperGuide hasShowBuildBtnGuide freeItem chapterData propRedbagFrom"),
-        new("server", "vurizav jigsaw hall_task other_count medalMatch red_paper_config update_reward_config"),
+        new("server", "hasShowRedPaperGuide freeItem chapterData"),
+        new("game", "mascotSkillHasShow"),
+        new("server", "propRedbagFrom vurizav"),
+        new("server", "monthActivity", Saves: true),
         new("server.monthActivity", "endTime hasGuideBtn hasGuideWindow playAdsTimesEnter playAdsTimesRetry"),
         new("server.monthActivity", "today sn targetCount"),
+        new("", "adConfig"),
+        new("", "avatar_index", AlsoResets: "avatar_frame_index"),
+        new("server", "jigsaw hall_task other_count medalMatch"),
         new("server.medalMatch", "hasClaim"),
+        new("server", "hasShowBuildBtnGuide red_paper_config update_reward_config"),
+        new("", "pupopNewPackageTimes"),
         new("server", "currentLevel levels heart lastRecoveryTime infiniteStrengthEndTime items hallBoxData"),
     ];
 

@@ -70,12 +70,12 @@ sealed partial class UserInfoModel
             return;
         var medals = MedalMatch.Increase("goldCount");
         Save();
-        var lastGiftGoal = MedalMatchConfigModel02.Instance.data.giftArr.LastOrDefault();
+        var thirdGiftGoal = MedalMatchConfigModel02.Instance.data.giftArr.ElementAtOrDefault(2);
         BIClientLog.BI_COMMON(
             BiEventHall.BI_MEDAL_MATCH_FIRST_TRY_WIN,
             MedalMatch.GetString("sn"),
             medals,
-            lastGiftGoal
+            thirdGiftGoal
         );
     }
 

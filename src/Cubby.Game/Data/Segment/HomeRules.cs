@@ -3,14 +3,7 @@ namespace Cubby.Data;
 /// <summary>Applies the server's rules for the home, and fetches the tables that they point to.</summary>
 sealed class HomeRules(LayerConfigModel config)
 {
-    static readonly string[] NumberKeys =
-    [
-        "appear_level",
-        "start_level",
-        "diamond_count",
-        "coin_count",
-        "hall_arrow_open_level",
-    ];
+    static readonly string[] NumberKeys = ["appear_level", "start_level", "diamond_count", "coin_count"];
 
     static readonly string[] RewardKeys =
     [
@@ -78,11 +71,12 @@ sealed class HomeRules(LayerConfigModel config)
     static void CopySettings(Json house, Json block)
     {
         house["is_open"] = block.GetBool("isopen");
-        house["is_hall_arrow_open"] = block.GetBool("is_hall_arrow_open");
         foreach (var key in NumberKeys)
             house[key] = block.GetInt(key);
-        house.CopyFrom(block, RewardKeys);
         house.CopyPresentFrom(block, "step_reward");
+        house.CopyFrom(block, RewardKeys);
+        house["is_hall_arrow_open"] = block.GetBool("is_hall_arrow_open");
+        house["hall_arrow_open_level"] = block.GetInt("hall_arrow_open_level");
         if (block.ContainsKey("item_shader_type"))
             house["item_shader_type"] = block.GetString("item_shader_type");
     }

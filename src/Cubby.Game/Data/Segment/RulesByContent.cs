@@ -68,8 +68,9 @@ sealed class RulesByContent(LayerConfigModel config)
 
     static void SetAdSteps(Json placement, Json? offered)
     {
-        placement.CopyFrom(offered, "adConfig", "reward_config");
+        placement["adConfig"] = offered?["adConfig"];
         placement["popup_type"] = offered.GetInt("popup_type");
+        placement["reward_config"] = offered?["reward_config"];
         placement["movesFirst"] = offered.GetBool("movesFirst");
     }
 

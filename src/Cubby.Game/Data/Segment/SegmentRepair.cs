@@ -5,15 +5,15 @@ static class SegmentRepair
 {
     const int OutOfMovesAdsForOldPlayers = 3;
 
-    static readonly string[] Blocks =
+    /// <summary>The blocks that a tree gets when it lacks them, in the order in which they are added to it.</summary>
+    static readonly string[] EarlyBlocks = ["side_house_game_config", "crown_ad_config", "local_chest_config"];
+
+    static readonly string[] LateBlocks =
     [
-        "side_house_game_config",
-        "crown_ad_config",
-        "local_chest_config",
-        "activity",
         "OutOfMoveTimer",
         "ticket_match",
         "daily_ad_reward",
+        "StartGameAd_reward",
         "noMovesAd",
         "Fblike_layer",
         "StartPopAutoShowLevel",
@@ -26,11 +26,15 @@ static class SegmentRepair
         "quizConfig",
     ];
 
-    /// <summary>Values whose default is no segment's rule, with the group whose serial is therefore cleared.</summary>
-    static readonly (string Key, string Group)[] RuledValues =
+    /// <summary>
+    /// Values whose default is no segment's rule, with the group whose serial is therefore cleared; a group without a
+    /// value gets a serial when it has none.
+    /// </summary>
+    static readonly (string? Key, string Group)[] RuledValues =
     [
         ("Shop_Retime", "Shop_Retime"),
         ("outoflives_hascoin", "outoflives"),
+        (null, "outofmoves_luckyspin"),
         ("piggy_bank", "piggy_bank"),
     ];
 
@@ -70,18 +74,24 @@ static class SegmentRepair
     public static void FixDataForOldUser(Json tree, Json fresh)
     {
         AdaptToOldPlayers(fresh);
-        foreach (var key in Blocks)
-            tree.AddMissing(key, fresh[key]);
-        if (!tree.ContainsKey("StartGameAd_reward"))
-            tree.CopyFrom(fresh, "StartGameAd_reward", "FailGameAd_reward");
+        AddMissing(tree, fresh, EarlyBlocks);
         if (tree.EnsureObject("local_chest_config") is var chests && !chests.ContainsKey("levelchest_switch"))
             chests.CopyFrom(fresh["local_chest_config"], LaterChestKeys);
-        RepairSerials(tree, fresh);
-
-        // Every run starts with these two on, until the server says otherwise.
+        // Every run starts with the shop on, until the server says otherwise.
         tree["is_open_shop"] = true;
+        tree.AddMissing("activity", fresh["activity"]);
+        RepairSerials(tree, fresh);
+        AddMissing(tree, fresh, LateBlocks);
         if (tree["level_rate"] is { } rating && rating.ContainsKey("switch"))
             rating["switch"] = 1;
+    }
+
+    static void AddMissing(Json tree, Json fresh, string[] blocks)
+    {
+        foreach (var key in blocks)
+            // The ads after a failed level came with those before one.
+            if (tree.AddMissing(key, fresh[key]) && key == "StartGameAd_reward")
+                tree["FailGameAd_reward"] = fresh["FailGameAd_reward"];
     }
 
     static void AdaptToOldPlayers(Json fresh)
@@ -98,8 +108,7 @@ static class SegmentRepair
         foreach (var group in hadSerials ? [] : SerialGroups)
             serials[group] = "";
         foreach (var (key, group) in RuledValues)
-            if (tree.AddMissing(key, fresh[key]))
+            if (key is null ? !serials.ContainsKey(group) : tree.AddMissing(key, fresh[key]))
                 serials[group] = "";
-        serials.AddMissing("outofmoves_luckyspin", "");
     }
 }
