@@ -1,0 +1,74 @@
+using System.Reflection;
+
+namespace Cubby.Game.Tests;
+
+public sealed class HelperFigureTests
+{
+    // The notices that go on the bus under another text than their constant's name.
+    static readonly Dictionary<string, string> RenamedNotices = new()
+    {
+        [nameof(VkConst.Event.NOTICE_GET_GOLD_POS_CALLBACK)] = "NOTICE_GET_GOLD_POS",
+        [nameof(VkConst.Event.NOTICE_SELECT_BAGDE)] = "NOTICE_SELECT_BAGGE",
+        [nameof(VkConst.Event.NOTICE_SDK_WAITTING_BACK)] = "NOTICE_SDK_RESPONSE",
+        [nameof(VkConst.Event.NOTICE_MOXEL_REWARD_CLOSE)] = "NOTICE_MOXEL_REWARD_ClOSE",
+        [nameof(VkConst.Event.NOTICE_ENTER_CAMERA)] = "NOTICE_GO_TO_CAMERA",
+    };
+
+    static IEnumerable<(string Name, string Value)> TextsOf(Type group) =>
+        group
+            .GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(field => field.IsLiteral && field.FieldType == typeof(string))
+            .Select(field => (field.Name, (string)field.GetRawConstantValue()!));
+
+    // Stored keys and notices are spelled by their names: a slip in one loses what was kept under it, or a notice
+    // that a peer posts under the right text.
+    [Theory]
+    [InlineData(typeof(VkConst.Event), 175)]
+    [InlineData(typeof(VkConst.UpdateWindowKey), 3)]
+    [InlineData(typeof(VkConst.ABStrategyType), 10)]
+    [InlineData(typeof(VkConst.ADInsert), 2)]
+    [InlineData(typeof(VkConst.ADSwitch), 12)]
+    [InlineData(typeof(VkConst.HouseRoomType), 2)]
+    public void Keys_and_notices_are_their_own_names_but_for_five_notices(Type group, int count)
+    {
+        var texts = TextsOf(group).ToList();
+        Assert.Equal(count, texts.Count);
+        Assert.All(texts, text => Assert.Equal(RenamedNotices.GetValueOrDefault(text.Name, text.Name), text.Value));
+    }
+
+    [Fact]
+    public void The_preference_keys_are_their_own_names()
+    {
+        var keys = TextsOf(typeof(VkConst))
+            .Where(text => text.Name.StartsWith("KEY_") || text.Name.StartsWith("ANTIADDICTION_"))
+            .ToList();
+        Assert.Equal(11, keys.Count);
+        Assert.All(keys, key => Assert.Equal(key.Name, key.Value));
+    }
+
+    // A reward's photo or frame shows only once its picture has come; until then, and for one the list lacks, the first.
+    [Theory]
+    [InlineData(12, true, false)]
+    [InlineData(12, true, true)]
+    [InlineData(3, false, true)]
+    [InlineData(40, true, null)]
+    public void A_reward_s_photo_or_frame_shows_once_its_picture_has_come(int index, bool isFrame, bool? isDownloaded)
+    {
+        using var game = TestGame.Blank().LoadModels();
+        var model = PersonalInfoModel.Instance;
+        var first = model.SetSprites(0, isFrame);
+        var expected = first;
+        if (isDownloaded is { } downloaded)
+        {
+            model.Entries(isFrame)[$"{index}"] = new Json { ["path"] = "frames/candy", ["download"] = downloaded };
+            var own = model.SetSprites(index, isFrame);
+            Assert.NotEqual(first, own);
+            expected = downloaded ? own : first;
+        }
+        var image = new Image();
+        var icon = new PropHeadPrefab();
+        new Node("img").With(image).With(icon);
+        icon.SetInfo(index, isFrame);
+        Assert.Equal(expected, image.Picture);
+    }
+}
