@@ -71,4 +71,25 @@ public sealed class HelperFigureTests
         icon.SetInfo(index, isFrame);
         Assert.Equal(expected, image.Picture);
     }
+
+    // The pinned copy of the player's own row is found by its name and styled as the copy, with the own row's entry.
+    [Fact]
+    public void The_pinned_own_row_is_named_by_its_index_and_marked_as_the_copy()
+    {
+        using var stage = new Stage();
+        var list = new TableShowSelfView(() => new Node().Sized(400, 100).With(new Row()));
+        stage.Root.Add(Canvas.Create("ui", Layer.Default)).Add(new Node().With(list));
+        list.Setup(Enumerable.Range(0, 30), ownIndex: 8);
+        list.Node.Sized(400, 800);
+        stage.Step();
+        var copy = list.Node.Find("item_Self8")?.Get<Row>();
+        Assert.Equal((true, true, 8), (copy?.Node.ActiveSelf, copy?.IsTableShow, copy?.Shown));
+    }
+
+    sealed class Row : ListCell
+    {
+        public int Shown { get; private set; } = -1;
+
+        protected override void ScrollCell(int index) => Shown = index;
+    }
 }
