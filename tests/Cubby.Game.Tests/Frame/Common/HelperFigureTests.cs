@@ -92,4 +92,37 @@ public sealed class HelperFigureTests
 
         protected override void ScrollCell(int index) => Shown = index;
     }
+
+    // The ring snaps to the nearer whole step, easing out over a fifth of a second, and chooses the cell in the slot.
+    [Theory]
+    [InlineData(7, 0, 1)]
+    [InlineData(13, 20, 0)]
+    [InlineData(-3, 0, 1)]
+    public void A_ring_snaps_to_whole_steps_and_chooses_the_cell_in_the_slot(float offset, float front, int chosen)
+    {
+        using var stage = new Stage();
+        var node = stage.Root.Add(Canvas.Create("ui", Layer.Default)).Add(new Node().Sized(600, 600));
+        var ring = node.Add(
+            new LoopCircleScrollRect(node)
+            {
+                CellTemplate = () => new(),
+                AngleStep = 20,
+                EndAngle = 100,
+            }
+        );
+        for (var i = 0; i < 5; i++)
+            ring.AddCell<IRingCell>();
+        ring.SetOffset(offset);
+        var changes = 0;
+        ring.OnSelectChange = () => changes++;
+        ring.AlignGrid();
+        var first = ring.ForeachCell().First();
+        for (var frame = 0; frame < 6; frame++)
+            stage.Step();
+        Assert.Equal(offset + (front - offset) * 0.75f, first.Rotation, 0.01f);
+        for (var frame = 0; frame < 7; frame++)
+            stage.Step();
+        Assert.Equal(front, first.Rotation, 0.01f);
+        Assert.Equal((ring.ForeachCell().ElementAt(chosen), 1), (ring.SelectedCell, changes));
+    }
 }
