@@ -56,7 +56,10 @@ abstract class OutOfMovesOffer : BaseWindow
     /// <summary>Counts a way in which moves were bought, one of <see cref="VkConst.OtherCountType"/>.</summary>
     public static void AddOtherCount(string type)
     {
-        var name = type == VkConst.OtherCountType.BugMoveByCoin ? "ADD_STEP_COIN_" : "ADD_STEP_ADS_";
+        var name =
+            type == VkConst.OtherCountType.BugMoveByCoin
+                ? VkConst.BIOperatingRoot.ADD_STEP_COIN
+                : VkConst.BIOperatingRoot.ADD_STEP_ADS;
         BIClientLog.SendOperatingLog(name + UserInfoModel.Instance.AddOtherCount(type));
     }
 

@@ -98,7 +98,7 @@ sealed partial class AdsConfigModel() : BaseModel<AdsConfigModel>("ads_config", 
     }
 
     static Json? FirstGift(Json? rewards) =>
-        rewards.GetList(VkConst.ADBtnPos.MainDailyGift, "default").FirstOrDefault();
+        rewards.GetList(VkConst.ADBtnPos.MainDailyGift, VkConst.NORMALABSN).FirstOrDefault();
 
     static void SetConfigFromServer() => EventManager.Instance.DispatchNotice(NOTICE_REQUESR_PROFILE_RULE, Group);
 

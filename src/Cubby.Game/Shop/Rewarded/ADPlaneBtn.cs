@@ -78,7 +78,9 @@ sealed class ADPlaneBtn : ViewComponent
     }
 
     static Dictionary<int, int> ChooseReward() =>
-        GlobalFunc.SetADRewardInfoJson(AdsConfigModel.Instance.GetValue("mainADRewardConfig", Placement, "default"))
+        GlobalFunc.SetADRewardInfoJson(
+            AdsConfigModel.Instance.GetValue("mainADRewardConfig", Placement, VkConst.NORMALABSN)
+        )
             is { } entry
             ? Boosters.ToDictionary(id => id, id => Math.Max(0, entry.GetInt($"{id}")))
             : new() { [VkConst.PROP_ID.ROCKET] = 1 };

@@ -52,7 +52,7 @@ sealed partial class HallTeamChatView
     static void OnClickLivesBtn()
     {
         BIClientLog.BI_COMMON(InboxOpenedEvent, "TeamView", Player.LiveList.Count, Player.Lives);
-        ViewFactory.Instance.PopupWindow<HallLivesWindow>("TeamView");
+        ViewFactory.Instance.PopupWindow<HallLivesWindow>(VkConst.LiveWindowFrom.TeamView);
     }
 
     static void RewardGiver(Vector2 button)

@@ -15,6 +15,52 @@ sealed partial class LoopCircleScrollRect
 
     void StopAligning() => alignments.ForEach(routine => routine.Stop());
 
+    /// <summary>Snaps the ring to whole steps in a fifth of a second, easing out, and then chooses what stands in the slot.</summary>
+    public void AlignGrid() => Align(SnapToGrid());
+
+    /// <summary>
+    /// Chooses the cell that stands in the selection slot, the step above the start of the arc, or none; those who follow
+    /// the choice hear of a change.
+    /// </summary>
+    public void CheckSelect()
+    {
+        var slot = cells.FirstOrDefault(cell =>
+            ClampAngle(cell.Rotation + AngleStep / 2) is var middle
+            && middle > StartAngle + AngleStep
+            && middle < StartAngle + 2 * AngleStep
+        );
+        Highlight(slot);
+        if (slot == SelectedCell)
+            return;
+        SelectedCell = slot;
+        OnSelectChange?.Invoke();
+    }
+
+    IEnumerable<Wait> SnapToGrid()
+    {
+        const float Duration = 0.2f;
+        if (cells.Count == 0)
+            yield break;
+        var past = cells.Min(cell => ClampAngle(cell.Rotation)) - StartAngle;
+        if (past == 0)
+        {
+            CheckSelect();
+            yield return Wait.NextFrame;
+            yield break;
+        }
+        var turn = past > MathF.Abs(AngleStep / 2) ? AngleStep - past : -past;
+        var (start, target) = (FrontAngle, FrontAngle + turn);
+        for (var elapsed = 0f; elapsed < Duration; elapsed += Clock.Delta)
+        {
+            var late = elapsed / Duration - 1;
+            SetOffset(float.Lerp(start, target, 1 - late * late));
+            yield return Wait.NextFrame;
+        }
+        SetOffset(target);
+        CheckSelect();
+        yield return Wait.NextFrame;
+    }
+
     IEnumerable<Wait> AlignSelected()
     {
         if (SelectedCell is null)
