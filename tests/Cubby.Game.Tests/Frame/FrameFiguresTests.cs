@@ -173,6 +173,21 @@ public sealed class FrameFiguresTests
     }
 
     [Theory]
+    [InlineData("game_loading", typeof(GameLoadingScene))]
+    [InlineData("AppEventListener", typeof(AppListener))]
+    [InlineData("InputManager", typeof(InputManager))]
+    [InlineData("background_music", typeof(MusicSource))]
+    [InlineData("tcpManager", typeof(TCP))]
+    public void The_start_leaves_its_named_objects_on_the_stage_for_the_whole_run(string name, Type component)
+    {
+        using var game = TestGame.Start().PassStartUp();
+        var found = game.Stage.Root.Children.Where(node => node.Name == name).ToArray();
+        var node = Assert.Single(found);
+        Assert.True(node.IsPersistent);
+        Assert.Contains(node.Components, each => each.GetType() == component);
+    }
+
+    [Theory]
     [InlineData(VkConst.PROP_ID.ROCKET, "", "UI_Rocket")]
     [InlineData(VkConst.PROP_ID.BOMB, "", "UI_Bomb")]
     [InlineData(VkConst.PROP_ID.DISCO, "", "UI_Disco")]

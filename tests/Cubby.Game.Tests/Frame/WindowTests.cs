@@ -60,7 +60,7 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(["first", "again"], ((Kept)window).Shows);
 
         var empty = Assert.Throws<ArgumentException>(() => ViewFactory.Instance.GetWindow(""));
-        Assert.StartsWith("GetWindow windowType is null", empty.Message);
+        Assert.Equal("GetWindow windowType is null", empty.Message);
         game.ExpectError("CreateWindow Error!!::");
         Assert.Null(ViewFactory.Instance.PopupWindow(typeof(Node)));
     }
