@@ -225,6 +225,23 @@ public sealed class WindowTests : IDisposable
         Assert.Single(game.LogLines, line => line.Contains("倒计时结束"));
     }
 
+    // The daily challenge's button sets its countdown to the next day from the finish notice.
+    [Fact]
+    public void A_countdown_set_again_from_its_own_finish_notice_counts_on()
+    {
+        game.Stage.Root.Add(Kit.Countdown(finishWord: "finished").Bind(out CountDownTimer countdown));
+        EventManager.Instance.RegisterListener(
+            VkConst.Event.NOTICE_COUNT_DOWN_FINISH,
+            () => countdown.SetEndTime(CountDownTimer.CurrentTimeMillis() + 5000),
+            this,
+            isOnce: true
+        );
+        countdown.SetEndTime(CountDownTimer.CurrentTimeMillis() + 1500);
+        game.Wait(4);
+        Assert.True(countdown.Enabled);
+        Assert.Matches("^00:00:0[1-3]$", countdown.Node.Require<Label>().Text);
+    }
+
     [Fact]
     public void A_queue_runs_one_task_a_step_and_passes_over_one_that_fails()
     {
