@@ -453,7 +453,7 @@ public sealed class FrameFiguresTests
         Assert.DoesNotContain(chosen.Replace("Up", ""), shown);
     }
 
-    // 您 is in neither base face, and in both the Japanese and the wide face, so it shows whose face comes first.
+    // 您 is in neither base face, and in both the Japanese and the wide face, so it shows which face is the fallback.
     [Theory]
     [InlineData("English", 0, "", null)]
     [InlineData("German", 1, "Fonts/German/German", "Noto Sans SC")]
@@ -472,8 +472,9 @@ public sealed class FrameFiguresTests
         var table = Word.data!;
         Assert.Equal(WordTable.Rows.Count, table.Members.Count());
         Assert.All(WordTable.Rows.Values, row => Assert.Equal(row.Texts[column], table[row.Key]?.ToString()));
-        if (faceOfShared is not null)
-            Assert.Equal(faceOfShared, Fonts.FallbackFor('您', _ => null)?.FamilyName);
+        // English has no fallback: its lists are emptied, also after another language's face.
+        Assert.Equal(faceOfShared is null ? [] : [faceOfShared], Fonts.FallbackFamilies);
+        Assert.Equal(faceOfShared, Fonts.FallbackFor('您', _ => null)?.FamilyName);
     }
 
     // The identity check and the play limits speak Chinese whatever the language, and a clean machine has no system
@@ -485,6 +486,8 @@ public sealed class FrameFiguresTests
     public void The_fixed_chinese_texts_draw_from_packed_faces_in_every_language(string language)
     {
         using var game = TestGame.WithModels(new() { Language = language });
+        // As the start does, before any view is shown.
+        Word.Init();
         string[] texts =
         [
             "根据国家法规要求：为预防青少年过度游戏，未满18岁的用户和身份证信息不完整的用户将受到防沉迷系统的限制",
@@ -494,7 +497,7 @@ public sealed class FrameFiguresTests
         ];
         var missing = string.Concat(texts)
             .EnumerateRunes()
-            .Where(rune => rune.Value > 0x2e80 && Fonts.FallbackFor(rune.Value, _ => null) is null)
+            .Where(rune => rune.Value > 0x2e80 && Fonts.FallbackFor(rune.Value, Fonts.StandInFor) is null)
             .Select(rune => rune.ToString());
         Assert.Empty(missing);
     }
