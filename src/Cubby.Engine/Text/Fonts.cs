@@ -8,7 +8,8 @@ sealed record Glyph(SKTextBlob? Shape, float Advance);
 
 /// <summary>
 /// Finds each character in the game's typeface, else in the fallback faces that the game sets for its language, else in
-/// a system font. A character is looked up once until the fallback faces change.
+/// a system font: first the packed faces that stand in for the system's, then the machine's own. A character is looked
+/// up once until those faces change.
 /// </summary>
 public static class Fonts
 {
@@ -19,18 +20,30 @@ public static class Fonts
     static readonly ConcurrentDictionary<(int, FontWeight), Glyph> Glyphs = new();
     static readonly ConcurrentDictionary<string, SKTypeface?> Packed = new(StringComparer.OrdinalIgnoreCase);
     static SKTypeface[] fallbacks = [];
+    static SKTypeface[] standIns = [];
 
     /// <summary>
     /// The packed faces that both base faces fall back on, in order, named as content ("fonts/Japanese/Japanese.ttf").
     /// One that is not packed is passed over, as a typeface that could not be restored: the system's fonts serve.
     /// </summary>
-    public static void SetFallbacks(IEnumerable<string> names)
+    public static void SetFallbacks(IEnumerable<string> names) => Change(ref fallbacks, names);
+
+    /// <summary>
+    /// The packed faces that serve, after the fallbacks, before the machine's own fonts: a clean machine may have none for
+    /// a script that the game shows whatever its language.
+    /// </summary>
+    public static void SetSystemStandIns(IEnumerable<string> names) => Change(ref standIns, names);
+
+    /// <summary>The family names of the fallback faces, in order.</summary>
+    public static IEnumerable<string> FallbackFamilies => fallbacks.Select(face => face.FamilyName);
+
+    static void Change(ref SKTypeface[] list, IEnumerable<string> names)
     {
         SKTypeface[] faces = [.. names.Select(name => Packed.GetOrAdd(name, Open)).OfType<SKTypeface>()];
         // The language is decided again at every start and download, mostly to the same faces: keep what was found.
-        if (faces.SequenceEqual(fallbacks))
+        if (faces.SequenceEqual(list))
             return;
-        fallbacks = faces;
+        list = faces;
         Glyphs.Clear();
     }
 
@@ -74,6 +87,9 @@ public static class Fonts
     public static SKTypeface? FallbackFor(int codePoint, Func<int, SKTypeface?> systemFaceFor) =>
         Array.Find(fallbacks, face => Has(face, codePoint)) ?? systemFaceFor(codePoint);
 
+    /// <summary>The packed face that stands in for the system's for a character; null when none has it.</summary>
+    public static SKTypeface? StandInFor(int codePoint) => Array.Find(standIns, face => Has(face, codePoint));
+
     static SKTypeface? Open(string name) => Content.PathOf(name) is { } path ? SKTypeface.FromFile(path) : null;
 
     static bool Has(SKTypeface face, int codePoint)
@@ -83,7 +99,7 @@ public static class Fonts
     }
 
     static SKTypeface? SystemFaceFor(int codePoint) =>
-        SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, ["ja"], codePoint);
+        StandInFor(codePoint) ?? SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, ["ja"], codePoint);
 
     static SKTypeface Load(FontWeight weight)
     {

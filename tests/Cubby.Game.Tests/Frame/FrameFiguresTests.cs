@@ -173,6 +173,21 @@ public sealed class FrameFiguresTests
     }
 
     [Theory]
+    [InlineData("game_loading", typeof(GameLoadingScene))]
+    [InlineData("AppEventListener", typeof(AppListener))]
+    [InlineData("InputManager", typeof(InputManager))]
+    [InlineData("background_music", typeof(MusicSource))]
+    [InlineData("tcpManager", typeof(TCP))]
+    public void The_start_leaves_its_named_objects_on_the_stage_for_the_whole_run(string name, Type component)
+    {
+        using var game = TestGame.Start().PassStartUp();
+        var found = game.Stage.Root.Children.Where(node => node.Name == name).ToArray();
+        var node = Assert.Single(found);
+        Assert.True(node.IsPersistent);
+        Assert.Contains(node.Components, each => each.GetType() == component);
+    }
+
+    [Theory]
     [InlineData(VkConst.PROP_ID.ROCKET, "", "UI_Rocket")]
     [InlineData(VkConst.PROP_ID.BOMB, "", "UI_Bomb")]
     [InlineData(VkConst.PROP_ID.DISCO, "", "UI_Disco")]
@@ -438,7 +453,7 @@ public sealed class FrameFiguresTests
         Assert.DoesNotContain(chosen.Replace("Up", ""), shown);
     }
 
-    // 您 is in neither base face, and in both the Japanese and the wide face, so it shows whose face comes first.
+    // 您 is in neither base face, and in both the Japanese and the wide face, so it shows which face is the fallback.
     [Theory]
     [InlineData("English", 0, "", null)]
     [InlineData("German", 1, "Fonts/German/German", "Noto Sans SC")]
@@ -457,8 +472,9 @@ public sealed class FrameFiguresTests
         var table = Word.data!;
         Assert.Equal(WordTable.Rows.Count, table.Members.Count());
         Assert.All(WordTable.Rows.Values, row => Assert.Equal(row.Texts[column], table[row.Key]?.ToString()));
-        if (faceOfShared is not null)
-            Assert.Equal(faceOfShared, Fonts.FallbackFor('您', _ => null)?.FamilyName);
+        // English has no fallback: its lists are emptied, also after another language's face.
+        Assert.Equal(faceOfShared is null ? [] : [faceOfShared], Fonts.FallbackFamilies);
+        Assert.Equal(faceOfShared, Fonts.FallbackFor('您', _ => null)?.FamilyName);
     }
 
     // The identity check and the play limits speak Chinese whatever the language, and a clean machine has no system
@@ -470,6 +486,8 @@ public sealed class FrameFiguresTests
     public void The_fixed_chinese_texts_draw_from_packed_faces_in_every_language(string language)
     {
         using var game = TestGame.WithModels(new() { Language = language });
+        // As the start does, before any view is shown.
+        Word.Init();
         string[] texts =
         [
             "根据国家法规要求：为预防青少年过度游戏，未满18岁的用户和身份证信息不完整的用户将受到防沉迷系统的限制",
@@ -479,7 +497,7 @@ public sealed class FrameFiguresTests
         ];
         var missing = string.Concat(texts)
             .EnumerateRunes()
-            .Where(rune => rune.Value > 0x2e80 && Fonts.FallbackFor(rune.Value, _ => null) is null)
+            .Where(rune => rune.Value > 0x2e80 && Fonts.FallbackFor(rune.Value, Fonts.StandInFor) is null)
             .Select(rune => rune.ToString());
         Assert.Empty(missing);
     }

@@ -60,7 +60,7 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(["first", "again"], ((Kept)window).Shows);
 
         var empty = Assert.Throws<ArgumentException>(() => ViewFactory.Instance.GetWindow(""));
-        Assert.StartsWith("GetWindow windowType is null", empty.Message);
+        Assert.Equal("GetWindow windowType is null", empty.Message);
         game.ExpectError("CreateWindow Error!!::");
         Assert.Null(ViewFactory.Instance.PopupWindow(typeof(Node)));
     }
@@ -223,6 +223,23 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(["Finished"], game.Wait(6).Texts());
         Assert.Equal(1, finishes);
         Assert.Single(game.LogLines, line => line.Contains("倒计时结束"));
+    }
+
+    // The daily challenge's button sets its countdown to the next day from the finish notice.
+    [Fact]
+    public void A_countdown_set_again_from_its_own_finish_notice_counts_on()
+    {
+        game.Stage.Root.Add(Kit.Countdown(finishWord: "finished").Bind(out CountDownTimer countdown));
+        EventManager.Instance.RegisterListener(
+            VkConst.Event.NOTICE_COUNT_DOWN_FINISH,
+            () => countdown.SetEndTime(CountDownTimer.CurrentTimeMillis() + 5000),
+            this,
+            isOnce: true
+        );
+        countdown.SetEndTime(CountDownTimer.CurrentTimeMillis() + 1500);
+        game.Wait(4);
+        Assert.True(countdown.Enabled);
+        Assert.Matches("^00:00:0[1-3]$", countdown.Node.Require<Label>().Text);
     }
 
     [Fact]

@@ -2,9 +2,12 @@ namespace Cubby.Frame;
 
 /// <summary>A component with one instance: the one on the stage, or else a new one that outlives scene switches.</summary>
 abstract class SceneSingleton<T> : Component
-    where T : Component, new()
+    where T : SceneSingleton<T>, new()
 {
     static T? instance;
+
+    /// <summary>The name of the node that a new instance is made on.</summary>
+    protected virtual string ObjectName => $"(singleton) {typeof(T).FullName}";
 
     /// <exception cref="InvalidOperationException">The game has quit; see <see cref="InstanceUnlessQuitting"/>.</exception>
     public static T Instance =>
@@ -37,7 +40,7 @@ abstract class SceneSingleton<T> : Component
 
         // Known before it joins the stage, since its own hooks may ask for it.
         var made = instance = new T();
-        var node = new Node($"(singleton) {typeof(T).FullName}") { IsPersistent = true };
+        var node = new Node(made.ObjectName) { IsPersistent = true };
         node.Add(made);
         Stage.Current.Root.With(node);
         return made;

@@ -96,6 +96,7 @@ sealed class CountDownTimer : Component
         }
         SetLabel(FinishText);
         Log.Info("倒计时结束");
+        // Stopped before the notice, so that a listener that sets the next end keeps it counting.
         Stop();
         EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_COUNT_DOWN_FINISH);
         FinishCallback?.Invoke();

@@ -46,6 +46,8 @@ sealed class InputManager : SceneSingleton<InputManager>
         typeof(ADSurprisedBoxGameOverWindow),
     ];
 
+    protected override string ObjectName => nameof(InputManager);
+
     protected override void OnCreate()
     {
         base.OnCreate();

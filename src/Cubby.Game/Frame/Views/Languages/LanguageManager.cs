@@ -45,14 +45,15 @@ sealed class LanguageManager : Singleton<LanguageManager>
     }
 
     /// <summary>
-    /// Gives both base faces the current language's fallback, or none. The other languages' faces come after it, so
-    /// that a text in no language of the game, as the identity check's Chinese, still draws without system fonts.
+    /// Gives both base faces the current language's one fallback, or none. All the languages' faces stand in for the
+    /// system's fonts after it, so that a text in no language of the game, as the identity check's Chinese, still draws
+    /// on a machine without such fonts.
     /// </summary>
     public void SetTextFallbackFont()
     {
         address = FallbackFonts.GetValueOrDefault(language, "");
-        var others = FallbackFonts.Values.Where(face => face != address);
-        Fonts.SetFallbacks(from face in (string[])[address, .. others] where face != "" select face + ".ttf");
+        Fonts.SetFallbacks(address == "" ? [] : [address + ".ttf"]);
+        Fonts.SetSystemStandIns(FallbackFonts.Values.Select(face => face + ".ttf"));
     }
 
     /// <summary>A player's name as it is shown: the name that new accounts are given is translated.</summary>

@@ -31,7 +31,7 @@ abstract class ViewHelper<T> : Singleton<T>
     public BaseWindow? GetWindow(string windowType)
     {
         if (string.IsNullOrEmpty(windowType))
-            throw new ArgumentException("GetWindow windowType is null", nameof(windowType));
+            throw new ArgumentException("GetWindow windowType is null");
         return m_windowDict.GetValueOrDefault(windowType) is { IsDestroyed: false } window ? window : null;
     }
 
