@@ -28,11 +28,9 @@ public sealed class LevelDebugPanelTests
         using var game = InLevel(isDebug: true);
         game.Tap("debug_button").Step();
         Assert.True(game.CanTap("debug_load"));
-        foreach (var (row, field) in new[] { ("level_load", "LevelName"), ("itemNums", "rocket"), ("speed", "speed") })
-            Assert.Contains(
-                game.NodesNamed(row).First().SelfAndDescendants().Skip(1),
-                node => node.Name == field && node.Parent?.Name != "debug_node"
-            );
+        var panel = game.NodesNamed("debug_node").Single();
+        string[] fields = ["level_load/LevelName", "itemNums/rocket", "itemNums/bomb", "itemNums/disco", "speed/speed"];
+        Assert.DoesNotContain(fields, path => panel.Find(path)?.Get<TextField>() is null);
         game.Tap("debug_more").Step();
 
         var moves = Scene.MoveCount;

@@ -138,7 +138,7 @@ sealed partial class Slot(int index, int x, int y) : Component
     /// <summary>Puts in a part of a large item. What stood here vanishes without counting for anything.</summary>
     public void SetPlaceShape(Shape place)
     {
-        Shape?.Discard();
+        Shape?.Discard(toPool: false);
         SetShape(place);
     }
 

@@ -9,6 +9,11 @@ sealed class LevelDebugPanel(GameLevelScene scene) : ViewComponent
     const float FastAlready = 4.9f;
     const int MovesToSpend = 4;
     const float RowHeight = 64;
+    const float RowGap = 14;
+    const int RowCount = 4;
+    const float RowsHeight = RowCount * RowHeight + (RowCount - 1) * RowGap;
+    const float PanelWidth = 660;
+    const float PanelHeight = 400;
 
     Node panel = null!;
     Node leftDebug = null!;
@@ -27,10 +32,11 @@ sealed class LevelDebugPanel(GameLevelScene scene) : ViewComponent
                 Kit.RoundButton("list", ButtonColour.Grey, OnDebugButton, 52)
                     .Named("debug_button")
                     .At(Anchor.TopLeft, 32, -32),
-                Kit.Panel(660, 400)
+                Kit.Panel(PanelWidth, PanelHeight)
                     .Named("debug_node")
                     .At(0, 180)
                     .With(new HitArea())
+                    .With(new ColumnLayout { Spacing = RowGap, Padding = new(0, (PanelHeight - RowsHeight) / 2) })
                     .With(Rows())
                     .Hidden()
                     .Bind(out panel),
@@ -47,9 +53,9 @@ sealed class LevelDebugPanel(GameLevelScene scene) : ViewComponent
         : int.TryParse(field.Text, CultureInfo.InvariantCulture, out var number) ? number
         : 0;
 
-    Node Rows() =>
-        Kit.Column(
-            14,
+    // The rows lie straight under the panel, so that each field is found as "debug_node/<row>/<field>".
+    Node[] Rows() =>
+        [
             Kit.Row(
                     10,
                     Field("LevelName", out levelName),
@@ -66,8 +72,8 @@ sealed class LevelDebugPanel(GameLevelScene scene) : ViewComponent
                 )
                 .Named("itemNums"),
             Kit.Row(10, Field("speed", out speed), Button("debug_set_speed", OnClickChangeSpeedBtn)).Named("speed"),
-            Button("debug_more", OnClickSetLeftDebugBtn)
-        );
+            Button("debug_more", OnClickSetLeftDebugBtn),
+        ];
 
     Node ShortCuts() =>
         Kit.Column(

@@ -173,12 +173,15 @@ abstract partial class Shape : Component
     }
 
     /// <summary>Leaves the board without a sound, and counts for nothing.</summary>
-    public void Discard()
+    public void Discard() => Discard(toPool: true);
+
+    /// <param name="toPool">False destroys the view instead of handing it back to its pool.</param>
+    public void Discard(bool toPool)
     {
         if (IsGone)
             return;
         LeaveBoard();
-        Release();
+        Release(toPool);
     }
 
     protected virtual void OnUseFinish() { }
@@ -257,9 +260,9 @@ abstract partial class Shape : Component
         isListening = false;
     }
 
-    void Release()
+    void Release(bool toPool = true)
     {
-        if (CanRecycle)
+        if (toPool && CanRecycle)
             ResourceManager.Recycle(Node);
         else
             Node.Hidden().Destroy();
