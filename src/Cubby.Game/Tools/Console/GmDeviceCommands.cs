@@ -76,7 +76,7 @@ static class GmDeviceCommands
             HallTipWindow.ShowText("Url is Empty!!");
         else if (url == "del")
         {
-            SafeFiles.DeleteDir(VkConst.DebugServerLevelDataDir);
+            Util_DownloadZip.DeleteDir(VkConst.DebugServerLevelDataDir);
             HallTipWindow.ShowText("Debug level clear finish.");
         }
         else
