@@ -57,15 +57,20 @@ public sealed class ToolFigureTests
             ("", true, true)
         ),
         ["tuning: the rows stand 40 apart from 320 down"] = (RowsOfTuningTool, "320 280 240 200 160 120 80 40"),
-        ["tuning: the rows stand in content, each with its key and its value"] = (
+        ["tuning: the rows stand in content, each with its key, its value and its field"] = (
             () =>
             {
                 using var game = TestGame.OnWallpaper();
                 game.Open<AniAdjustTool>();
                 var row = game.Wait(1).NodesNamed("cell").First();
-                return (row.Parent?.Name, row.FindDeep("keyText") is not null, row.FindDeep("defaultText") is not null);
+                return (
+                    row.Parent?.Name,
+                    row.FindDeep("keyText") is not null,
+                    row.FindDeep("defaultText") is not null,
+                    row.FindDeep("inputText")?.Get<TextField>() is not null
+                );
             },
-            ("content", true, true)
+            ("content", true, true, true)
         ),
         ["robot: twenty games a level"] = (() => RegularRobotTester.GamesPerLevel, 20),
         ["robot: at fifty times the speed"] = (() => Clock.MaxTimeScale, 50f),
