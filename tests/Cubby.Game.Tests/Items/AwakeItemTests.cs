@@ -72,18 +72,18 @@ public sealed class AwakeItemTests
         LevelManager.TryUseShape(board[0, 0], Const.USE_TYPE.ITEM);
         LevelManager.TryUseShape(board[1, 0], Const.USE_TYPE.ITEM);
         board.Game.Wait(3);
-        var table = ResourceManager.LevelAudioResConfig;
-        var loaded = table[ResourceManager.SoundKeyByBit(Const.ITEM_SWITCH_ITEM)];
-        var itemSounds = table.Values.SelectMany(row => row).ToHashSet();
         string[] played =
         [
             .. board
                 .Game.TakeSounds()
                 .Select(sound => sound[(sound.IndexOf(' ') + 1)..])
-                .Where(itemSounds.Contains)
+                .Where(sound =>
+                    sound.StartsWith("item_", StringComparison.Ordinal) && !ResourceManager.IsCommonSound(sound)
+                )
                 .Distinct(),
         ];
-        Assert.Equal(loaded.Order(), played.Order());
+        Assert.Equal(["item_cdmachine1", "item_cdmachine2"], played.Order());
+        Assert.All(played, sound => Assert.Contains(sound, ResourceManager.LoadedAudioName));
     }
 
     [Fact]

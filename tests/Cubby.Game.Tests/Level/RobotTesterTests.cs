@@ -7,7 +7,7 @@ public class RobotTesterTests
     {
         using var game = TestGame.InLevel("moves 3; goals red 500; | . . . . .; | . . . . .; | . . . . .", number: 30);
 
-        RegularRobotTester.Instance.ChangeRobotStatus();
+        RegularRobotTester.ChangeRobotStatus();
         game.RunUntil(() => GameFacade.InstanceScene is { CurrentLevel: 31 }, limitSeconds: 120);
 
         var boards = File.ReadAllText(Path.Combine(RegularRobotTester.ResultsFolder, "30_results"))
@@ -26,7 +26,7 @@ public class RobotTesterTests
         // A file where the folder should be.
         File.WriteAllText(RegularRobotTester.ResultsFolder, "");
 
-        RegularRobotTester.Instance.ChangeRobotStatus();
+        RegularRobotTester.ChangeRobotStatus();
         game.RunUntil(() => game.LogLines.Any(line => line.Contains("results can't be written")), limitSeconds: 120);
         var last = GameFacade.InstanceScene;
         game.Wait(10);

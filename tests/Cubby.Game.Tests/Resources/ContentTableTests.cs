@@ -169,7 +169,7 @@ public class ContentTableTests
     [InlineData(0x9000, "item_fish")]
     [InlineData(0xA000, "item_honey_1 item_honey_2")]
     [InlineData(0xB000, "item_diamond_1 item_diamond_2")]
-    [InlineData(0x10000, "item_giant_duck item_bear")]
+    [InlineData(0x10000, "item_giant_duck")]
     [InlineData(0x20000, "item_ducktarget1 item_ducktarget2")]
     [InlineData(0x30000, "item_popcorn1 item_popcorn2")]
     [InlineData(0x40000, "item_cantoss_clear item_soda1")]
@@ -196,8 +196,8 @@ public class ContentTableTests
     [InlineData(0x21000, "item_ducktarget1 item_ducktarget2")]
     [InlineData(0x22000, "item_box1 item_box2")]
     [InlineData(0x24000, "item_pillow")]
-    [InlineData(0x25000, "item_cdmachine1 item_cdmachine2")]
-    [InlineData(0x26000, "item_telephone")]
+    [InlineData(0x25000, "item_ducktarget1 item_ducktarget2")]
+    [InlineData(0x26000, "item_ducktarget1 item_ducktarget2")]
     [InlineData(0x1004000, "item_crate1 item_crate23")]
     [InlineData(0x1005000, "item_balloon")]
     [InlineData(0x1008000, "item_metal_crate")]
@@ -206,8 +206,7 @@ public class ContentTableTests
     public void An_items_own_sounds_are_those_of_its_kind(int kind, string sounds)
     {
         Assert.Equal(sounds.Split(' ').Order(), ResourceManager.LevelAudioResConfig[kind].Order());
-        // Those rows and the gashapon's.
-        Assert.Equal(53, ResourceManager.LevelAudioResConfig.Count);
+        Assert.Equal(52, ResourceManager.LevelAudioResConfig.Count);
         Assert.All(
             ResourceManager.LevelAudioResConfig.Values.SelectMany(row => row),
             name => Assert.True(Audio.Exists(name), name)

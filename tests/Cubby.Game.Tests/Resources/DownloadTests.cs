@@ -196,4 +196,24 @@ public sealed class DownloadTests : IDisposable
         game.RunUntil(() => isLoaded is not null);
         Assert.True(isLoaded);
     }
+
+    [Fact]
+    public void Emptying_a_folder_keeps_its_folders_and_the_archive_at_its_top_only()
+    {
+        var folder = VkConst.DebugServerLevelDataDir;
+        string[] files = ["Leveldata.zip", "0012.txt", "b/Leveldata.zip", "b/c/0005.txt"];
+        foreach (var file in files)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(folder, file))!);
+            File.WriteAllText(Path.Combine(folder, file), file);
+        }
+        Util_DownloadZip.DeleteDir(folder);
+        Assert.Equal(
+            [true, false, false, false, true],
+            [
+                .. files.Select(file => File.Exists(Path.Combine(folder, file))),
+                Directory.Exists(Path.Combine(folder, "b/c")),
+            ]
+        );
+    }
 }

@@ -78,7 +78,7 @@ public sealed class GmConsoleTests
             (
                 "finish_house",
                 () => game.Tap("gm_show"),
-                () => Home.IsFinishRoom(Home.CurrentRoom) && !game.Shows("gm_line")
+                () => Home.IsFinishRoom(Home.CurrentRoom) && !game.Shows("edit")
             ),
             ("reset_house", () => { }, () => Home.RoomID == 0 && !Home.IsFinishRoom(Home.CurrentRoom)),
         ];
@@ -436,7 +436,8 @@ public sealed class GmConsoleTests
         using var game = TestGame.OnWallpaper();
         game.Open<AniAdjustTool>();
         game.Wait(1).NodesNamed("aniTypeSelect_1").Single().Require<DropDown>().Value = 1;
-        game.Tap("SPEED").Type(typed).Tap("gm_set").Wait(1);
+        var speedRow = game.NodesNamed("cell").Single(row => row.FindDeep("keyText")?.Require<Label>().Text == "SPEED");
+        game.Tap(speedRow.FindDeep("inputText")!).Type(typed).Tap("gm_set").Wait(1);
         Assert.Equal((speed, isOpen), (Const.CollectAniConfig.FALL_DOWN_CONFIG["SPEED"], game.IsOpen<AniAdjustTool>()));
     }
 

@@ -42,16 +42,35 @@ public sealed class ToolFigureTests
             "{\n  \"onlineTime\" : \"1853\",\n  \"chargeLimitCode\" : \"30300\",|  \"isLimited\" : \"false\",\n  "
                 + "\"responseCmd\" : \"antiaddiction_userinfo_change\",\n  \"isAdult\" : \"true\"\n}"
         ),
+        ["console: its parts go by the names of their jobs"] = (
+            () =>
+            {
+                using var game = TestGame.InLobby();
+                var console = Assert.IsType<GmTool>(Stage.Current.Find<GmTool>()).Node;
+                string[] parts = ["content", "edit", "lab", "cmdList", "otherShow", "otherText"];
+                return (
+                    string.Join(" ", parts.Where(part => console.FindDeep(part) is null)),
+                    console.FindDeep("otherShow")?.FindDeep("otherText") is not null,
+                    console.FindDeep("gm_row")?.FindDeep("labelShow") is not null
+                );
+            },
+            ("", true, true)
+        ),
         ["tuning: the rows stand 40 apart from 320 down"] = (RowsOfTuningTool, "320 280 240 200 160 120 80 40"),
-        ["tuning: the rows stand in content, each with its key and its value"] = (
+        ["tuning: the rows stand in content, each with its key, its value and its field"] = (
             () =>
             {
                 using var game = TestGame.OnWallpaper();
                 game.Open<AniAdjustTool>();
                 var row = game.Wait(1).NodesNamed("cell").First();
-                return (row.Parent?.Name, row.FindDeep("keyText") is not null, row.FindDeep("defaultText") is not null);
+                return (
+                    row.Parent?.Name,
+                    row.FindDeep("keyText") is not null,
+                    row.FindDeep("defaultText") is not null,
+                    row.FindDeep("inputText")?.Get<TextField>() is not null
+                );
             },
-            ("content", true, true)
+            ("content", true, true, true)
         ),
         ["robot: twenty games a level"] = (() => RegularRobotTester.GamesPerLevel, 20),
         ["robot: at fifty times the speed"] = (() => Clock.MaxTimeScale, 50f),

@@ -62,7 +62,7 @@ sealed partial class GameLevelScene
     public bool GetUpGroupFlag() => Refresh.EnableForGroup;
 
     /// <summary>Switches the robot tester on or off.</summary>
-    public static void StartRegularRobotTester() => RegularRobotTester.Instance.ChangeRobotStatus();
+    public static void StartRegularRobotTester() => RegularRobotTester.ChangeRobotStatus();
 
     public void EnableUpGroup() => Refresh.EnableForGroup = true;
 

@@ -85,7 +85,9 @@ static class SDKInterface
         Bridge.calSdkFunction_SurveyBean(idNumber, name);
     }
 
-    public static void ResetUserCertification() => Note("AntiAddiction resetUserCertification!");
+    /// <summary>Only notes the wish, without the number or the name, which are the player's own.</summary>
+    public static void ResetUserCertification(string idNumber, string name) =>
+        Note("AntiAddiction resetUserCertification!");
 
     public static void GetUserCertificationInfo() => Note("AntiAddiction getUserCertificationInfo!");
 

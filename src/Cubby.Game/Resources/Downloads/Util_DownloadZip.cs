@@ -174,6 +174,37 @@ sealed class Util_DownloadZip : Singleton<Util_DownloadZip>
         }
     }
 
+    /// <summary>
+    /// Empties a folder: its files go, but not the pack's own archive at its top, and its folders stay, emptied alike. A
+    /// failure stops the walk and is only logged.
+    /// </summary>
+    public static void DeleteDir(string folder)
+    {
+        try
+        {
+            if (!Directory.Exists(folder))
+                return;
+            File.SetAttributes(folder, FileAttributes.Normal);
+            var archive = Path.Combine(folder, DownloadFileName);
+            Empty(folder);
+
+            void Empty(string inner)
+            {
+                foreach (var directory in Directory.GetDirectories(inner))
+                    Empty(directory);
+                foreach (var file in Directory.GetFiles(inner).Where(file => file != archive))
+                {
+                    File.Delete(file);
+                    Log.Info(file);
+                }
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Info("delError: " + error.Message);
+        }
+    }
+
     /// <summary>Installs the level pack that the server named last, as the version it gave.</summary>
     /// <remarks>The set-up reply and the "package" rule may both announce the pack, moments apart: one fetch serves.</remarks>
     public void DownloadLevelData()

@@ -190,18 +190,58 @@ static partial class ResourceManager
     }
 
     /// <summary>
-    /// The sounds of each kind of item by the sound key of its cell bit: those that each item declares, and those of
-    /// the 0x1000000 family, whose items are those of the ordinary kinds but sound their own. The boosters' sounds are
-    /// all common, so they have no row.
+    /// The sounds that a level loads for each kind of item, by the sound key of its cell bit. The keys of the 0x1000000
+    /// family are reached only by the bits of that family. The boosters' sounds are all common, so they have no row.
     /// </summary>
-    public static readonly IReadOnlyDictionary<int, string[]> LevelAudioResConfig = new Dictionary<int, string[]>(
-        from kind in ItemKind.All
-        where kind.Row.Sounds.Length > 0 && !kind.Row.Sounds.All(IsCommonSound)
-        from bit in kind.Row.Kinds
-        group kind.Row.Sounds by SoundKeyByBit(bit) into row
-        select KeyValuePair.Create(row.Key, row.First())
-    )
+    public static readonly IReadOnlyDictionary<int, string[]> LevelAudioResConfig = new Dictionary<int, string[]>
     {
+        [0x10] = ["item_bubble"],
+        [0x20] = ["item_frame"],
+        [0x30] = ["item_wall_collect", "item_wall_explode"],
+        [0x60] = ["item_frame"],
+        [0x700] = ["item_breadmachine"],
+        [0x800] = ["item_bear"],
+        [0x900] = ["item_cdmachine1", "item_cdmachine2"],
+        [0xA00] = ["item_telephone"],
+        [0xB00] = ["item_ice_spread", "item_ice"],
+        [0xC00] = ["item_oyster_collect", "item_oyster_open"],
+        [0x4000] = ["item_box1", "item_box2"],
+        [0x5000] = ["item_pillow"],
+        [0x6000] = ["item_easter_egg_transform", "item_easter_egg_explode"],
+        [0x7000] = ["item_watermelon_1"],
+        [0x8000] = ["item_metal_crate"],
+        [0x9000] = ["item_fish"],
+        [0xA000] = ["item_honey_1", "item_honey_2"],
+        [0xB000] = ["item_diamond_1", "item_diamond_2"],
+        [0x10000] = ["item_giant_duck"],
+        [0x20000] = ["item_ducktarget1", "item_ducktarget2"],
+        [0x30000] = ["item_popcorn1", "item_popcorn2"],
+        [0x40000] = ["item_cantoss_clear", "item_soda1"],
+        [0xC000] = ["item_billboard1", "item_billboard2"],
+        [0xD000] = ["item_donutmaker", "item_donutmaker_close"],
+        [0xE000] = ["item_spacerocket_collect", "item_spacerocket_launch"],
+        [0xF000] = ["item_soap"],
+        [0x50000] = ["item_mole_blast", "item_mole_open"],
+        [0x60000] = ["item_penguin_blast", "item_penguin123"],
+        [0x70000] = ["item_breadmaker_throw", "item_breadmaker_explode"],
+        [0x80000] = ["item_bulb_transform", "item_bulb_explode"],
+        [0x90000] = ["item_giftbox_transform", "item_giftbox_explode"],
+        [0xB0000] = ["item_stone_transform1", "item_stone_transform2", "item_stone_explode"],
+        [0xC0000] = ["item_helicopter_swap", "item_helicopter_land", "item_helicopter_fly"],
+        [0xF0000] = ["Item_paperPlane_box", "Item_paperPlane_fly", "Item_paperPlane_hit"],
+        [0xD0000] = ["item_bookshelf_explode", "item_bookshelf_transform"],
+        [0xE0000] = ["item_ringbox_explode", "item_ringbox_transform"],
+        [0x100000] = ["item_crystalball_transform", "item_crystalball_explode"],
+        [0x200000] = ["item_bucket_shell", "item_bucket"],
+        [0x300000] = ["item_uboat1", "item_uboat2", "item_uboat3", "item_uboat4"],
+        [0x400000] = ["item_bulb_transform", "item_bulb_explode", "item_lightbox"],
+        [0x500000] = ["Item_paperPlane_box", "Item_paperPlane_hit", "Item_paperPlane_fly"],
+        [0xC00000] = ["item_cleaner_fly", "item_cleaner_collect"],
+        [0x21000] = ["item_ducktarget1", "item_ducktarget2"],
+        [0x22000] = ["item_box1", "item_box2"],
+        [0x24000] = ["item_pillow"],
+        [0x25000] = ["item_ducktarget1", "item_ducktarget2"],
+        [0x26000] = ["item_ducktarget1", "item_ducktarget2"],
         [0x1004000] = ["item_crate1", "item_crate23"],
         [0x1005000] = ["item_balloon"],
         [0x1008000] = ["item_metal_crate"],
@@ -209,12 +249,18 @@ static partial class ResourceManager
         [0x100D000] = ["item_donutmaker", "item_donutmaker_close"],
     };
 
-    /// <summary>Loads the sounds of the level's own items, which go when it ends; the common sounds stay loaded.</summary>
+    /// <summary>
+    /// Loads the sounds of the level's own items, which go when it ends; the common sounds stay loaded. With the rows of
+    /// the table come the sounds that each item declares it plays, which a row may not name: a sound loaded only as it
+    /// plays comes late.
+    /// </summary>
     public static void PreloadLevelSounds(Level level)
     {
         var sounds = level
             .GetCacheItemIDSet()
-            .SelectMany(bit => LevelAudioResConfig.GetValueOrDefault(SoundKeyByBit(bit), []));
+            .SelectMany(bit =>
+                LevelAudioResConfig.GetValueOrDefault(SoundKeyByBit(bit), []).Concat(ItemKind.Of(bit)?.Row.Sounds ?? [])
+            );
         foreach (var sound in sounds.Where(sound => !IsCommonSound(sound) && loadedAudioName.Add(sound)))
             AndroidAudioPlayer.LoadSound(sound);
     }

@@ -32,7 +32,7 @@ static class GmDeviceCommands
             ["hide_banner_ad"] = _ => Ads.HideBannerAd(),
             ["setUserCertification"] = args => Certify("setAntiAddiction", args, SDKInterface.SurveyBean),
             ["resetUserCertification"] = args =>
-                Certify("resetAntiAddiction", args, (_, _) => SDKInterface.ResetUserCertification()),
+                Certify("resetAntiAddiction", args, SDKInterface.ResetUserCertification),
             ["getUserCertification"] = _ => SDKInterface.GetUserCertificationInfo(),
             ["updateUserCertification"] = _ => SDKInterface.UpdateUserCertificationInfo(),
             ["testAntiAddiction"] = PostPlayTimeLimit,
@@ -76,7 +76,7 @@ static class GmDeviceCommands
             HallTipWindow.ShowText("Url is Empty!!");
         else if (url == "del")
         {
-            SafeFiles.DeleteDir(VkConst.DebugServerLevelDataDir);
+            Util_DownloadZip.DeleteDir(VkConst.DebugServerLevelDataDir);
             HallTipWindow.ShowText("Debug level clear finish.");
         }
         else

@@ -10,8 +10,8 @@ static class GmJigsawCommands
     public static Dictionary<string, Action<GmArgs>> Table() =>
         new()
         {
-            ["addJigsawBrush"] = args => Edit(() => Model.BrushCount += args.TryInt(0) ?? 0),
-            ["addJigsawPuzzle"] = args => Edit(() => AddPieces(args.TryInt(0) ?? 0)),
+            ["addJigsawBrush"] = args => EditWith(args, count => Model.BrushCount += count),
+            ["addJigsawPuzzle"] = args => EditWith(args, AddPieces),
             ["JigsawResetDaily"] = _ => Edit(() => Data["daily_login"] = true),
             ["JigsawResetAll"] = _ => Edit(ResetAll),
         };
@@ -23,10 +23,19 @@ static class GmJigsawCommands
         Player.SyncLocalDataToServer();
     }
 
+    // Without a count nothing is changed or saved; a word that is no count changes nothing, but the record is saved.
+    static void EditWith(GmArgs args, Action<int> change)
+    {
+        if (args.Count > 0)
+            Edit(() =>
+            {
+                if (args.TryInt(0) is { } count)
+                    change(count);
+            });
+    }
+
     static void AddPieces(int count)
     {
-        if (count == 0)
-            return;
         var slots = Enumerable.Range(0, JigsawModel.PUZZLEMAXCOUNT).ToList();
         var added = slots.Where(slot => !Model.IsPlaced(slot)).Take(count).ToList();
         Data["puzzle"] = Json.ArrayOf(slots.Select(slot => Model.IsPlaced(slot) || added.Contains(slot) ? 1 : 0));

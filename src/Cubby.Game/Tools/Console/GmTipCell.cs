@@ -13,7 +13,7 @@ sealed class GmTipCell(TextField input, float width) : ViewComponent
 
     protected override Node Layout() =>
         Kit.Card(width, 60)
-            .With(Kit.Label(Styles.Body.Sized(24).Left(), width - 36, 48).Bind(out labelShow))
+            .With(Kit.Label(Styles.Body.Sized(24).Left(), width - 36, 48).Named("labelShow").Bind(out labelShow))
             .OnTap(OnClick);
 
     void OnClick()

@@ -48,7 +48,7 @@ sealed class GmTool : ViewComponent
         Kit.Area()
             .Stretched()
             .With(
-                Panel().Hidden().Bind(out content),
+                Panel().Named("content").Hidden().Bind(out content),
                 Kit.RoundButton("list", ButtonColour.Grey, OnClickShowBtn, 52)
                     .Named("gm_show")
                     .At(Anchor.TopLeft, 166, -132)
@@ -81,17 +81,23 @@ sealed class GmTool : ViewComponent
                     12,
                     Kit.Row(
                         10,
-                        Kit.Field(null, limit: 400, Width - 160).Named("gm_line").Bind(out edit),
+                        Kit.Field(null, limit: 400, Width - 160).Named("edit").Bind(out edit),
                         Kit.Button("gm_send", ButtonColour.Green, OnClickSendBtn, 150, 72)
                     ),
                     Kit.Well(Width, 180)
-                        .With(Kit.Label(Styles.Body.Left() with { MinSize = 8 }, Width - 30, 164).Bind(out lab)),
+                        .With(
+                            Kit.Label(Styles.Body.Left() with { MinSize = 8 }, Width - 30, 164)
+                                .Named("lab")
+                                .Bind(out lab)
+                        ),
                     Kit.List(Width, 540, () => new Node("gm_row").With(new GmTipCell(edit, Width)), 6)
+                        .Named("cmdList")
                         .Bind(out cmdList),
                     Kit.Button("gm_editor", ButtonColour.Grey, OnClickSceneEdit, 260, 64)
                 ),
                 Kit.Card(Width, 300)
-                    .With(Kit.Label(Styles.Body, Width - 40, 260).Bind(out otherText))
+                    .With(Kit.Label(Styles.Body, Width - 40, 260).Named("otherText").Bind(out otherText))
+                    .Named("otherShow")
                     .Hidden()
                     .Bind(out otherShow)
             );

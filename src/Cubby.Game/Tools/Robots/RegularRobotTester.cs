@@ -27,7 +27,9 @@ sealed class RegularRobotTester : SceneSingleton<RegularRobotTester>
     public static string ResultsFolder => Path.Combine(GameSettings.Current.DataFolder, "regularRobotResult");
 
     /// <summary>Switches the robot on, which starts the level anew; or off, which leaves it to the player.</summary>
-    public void ChangeRobotStatus()
+    public static void ChangeRobotStatus() => Instance.Switch();
+
+    void Switch()
     {
         (IsOn, isPlaying) = (!IsOn, false);
         Clock.TimeScale = IsOn ? Clock.MaxTimeScale : 1;

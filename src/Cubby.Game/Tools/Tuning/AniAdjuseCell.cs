@@ -10,7 +10,6 @@ sealed class AniAdjuseCell : ViewComponent
     Label keyText = null!;
     Label defaultText = null!;
     TextField inputText = null!;
-    Node field = null!;
 
     public string DataKey { get; private set; } = "";
 
@@ -24,7 +23,6 @@ sealed class AniAdjuseCell : ViewComponent
         keyText.Text = key;
         defaultText.Text = value.ToString(CultureInfo.InvariantCulture);
         inputText.Text = "";
-        field.Name = key;
     }
 
     public string GetDataNewValue() => NewValue = inputText.Text;
@@ -36,6 +34,6 @@ sealed class AniAdjuseCell : ViewComponent
                 .Named("keyText")
                 .Bind(out keyText),
             Kit.Label(Styles.Note, 80, Height).Named("defaultText").Bind(out defaultText),
-            Kit.Field(null, limit: 8, 120, Height).Bind(out inputText).Bind(out field)
+            Kit.Field(null, limit: 8, 120, Height).Named("inputText").Bind(out inputText)
         );
 }
