@@ -152,7 +152,10 @@ sealed class Connectivity : Singleton<Connectivity>
         return (float)Math.Round((double)weighed, 2, MidpointRounding.ToEven);
     }
 
-    // Every cell of the placement but the slot itself holds a plain cube.
+    // Every cell of the placement but the slot itself holds a plain cube. A level's score runs it for every figure
+    // around every cell at each tap, from the first tap on: compiled for speed at once, with the cube test inside it,
+    // rather than profiled through the slower tiers as a call a cell.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static bool IsFilled(int[] offsets, int index, IReadOnlyList<Slot> slots)
     {
         foreach (var offset in offsets)
@@ -164,7 +167,8 @@ sealed class Connectivity : Singleton<Connectivity>
     // Offsets go by index alone, so a figure that leaves the top of a column goes on at the bottom of the next.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool isCube(int index, IReadOnlyList<Slot> slots) =>
-        index >= 0
-        && index < slots.Count
-        && slots[index].Shape?.Bit is 0x100 or 0x200 or 0x300 or 0x400 or 0x500 or 0x600;
+        (uint)index < (uint)slots.Count && slots[index].Shape is { } shape && IsPlainCubeBit(shape.Bit);
+
+    // 0x100 to 0x600: a colour and nothing else.
+    static bool IsPlainCubeBit(int bit) => (bit & ~0xF00) == 0 && bit is >= 0x100 and <= 0x600;
 }
