@@ -119,6 +119,9 @@ public sealed partial class Json
             case { IsInt: true } or { IsLong: true }:
                 writer.WriteNumberValue(node.integer);
                 break;
+            case { IsDouble: true, text: { } fixedDigits } when double.IsFinite(node.real):
+                writer.WriteRawValue(fixedDigits);
+                break;
             case { IsDouble: true } when double.IsFinite(node.real):
                 // A whole double keeps its point, so that it is still a double when read back.
                 var digits = node.real.ToString("R", CultureInfo.InvariantCulture);

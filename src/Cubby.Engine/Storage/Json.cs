@@ -87,6 +87,10 @@ public sealed partial class Json
 
     public static Json ArrayOf(IEnumerable<string> texts) => Array(texts.Select(text => (Json)text));
 
+    /// <summary>A double written with a fixed number of decimals (4.00 rather than 4.0), as money tables are.</summary>
+    public static Json Fixed(double value, int decimals) =>
+        new(JsonKind.Double, real: value, text: value.ToString($"F{decimals}", CultureInfo.InvariantCulture));
+
     public static implicit operator Json(int value) => new(JsonKind.Int, value);
 
     public static implicit operator Json(long value) => new(JsonKind.Long, value);
@@ -149,7 +153,7 @@ public sealed partial class Json
         Kind switch
         {
             JsonKind.String => text ?? "",
-            JsonKind.Double => real.ToString(CultureInfo.InvariantCulture),
+            JsonKind.Double => text ?? real.ToString(CultureInfo.InvariantCulture),
             _ => ToJson(),
         };
 

@@ -8,7 +8,9 @@ static partial class BIClientLog
     public static void HALL_STAR_CHEST_GET_REWARD(Counts? reward, int goal) =>
         Send(204681021, [.. Each("reward", reward), ("open_chest_goal", goal)]);
 
-    public static void HALL_MILESTONE_CHEST_GET_REWARD(Counts? reward) => Send(204681023, [.. Each("reward", reward)]);
+    /// <summary>The level chest's rewards; its level is given, but the log server takes no goal for this event.</summary>
+    public static void HALL_MILESTONE_CHEST_GET_REWARD(Counts? reward, int goal) =>
+        Send(204681023, [.. Each("reward", reward)]);
 
     public static void BI_HALL_DAILYCHALLENGE_JOIN(int propID, int propCount, string? sn) =>
         Send(204681041, ("dailyCollect_sn", sn), ("propID", propID), ("propCount", propCount));

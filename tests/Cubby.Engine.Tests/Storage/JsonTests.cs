@@ -18,6 +18,14 @@ public sealed class JsonTests
     }
 
     [Fact]
+    public void A_fixed_number_keeps_its_decimals_and_reads_back_as_a_double()
+    {
+        var tree = Json.Array(Json.Fixed(4, 2), Json.Fixed(0.9, 2));
+        Assert.Equal("[4.00,0.90]", tree.ToJson());
+        Assert.Equal([4.0, 0.9], Json.Parse(tree.ToJson()).Items.Select(item => (double)item));
+    }
+
+    [Fact]
     public void A_node_under_two_parents_is_one_node_until_it_is_cloned()
     {
         var shared = new Json();

@@ -127,7 +127,7 @@ public sealed class LogFigureTests
         ["TEAM_INVITE_GUIDE_JOIN_SUCCESS/1"] = (204681089, "teamNameAndID"),
         ["HALL_TEAM_CREATE_SUCCESS/3"] = (204681101, "heart_count coin_count team_name"),
         ["HALL_STAR_CHEST_GET_REWARD/2"] = (204681021, "reward11 open_chest_goal"),
-        ["HALL_MILESTONE_CHEST_GET_REWARD/1"] = (204681023, "reward11"),
+        ["HALL_MILESTONE_CHEST_GET_REWARD/2"] = (204681023, "reward11"),
         ["BI_HALL_DAILYCHALLENGE_JOIN/3"] = (204681041, "dailyCollect_sn propID propCount"),
         ["BI_HALL_DAILYCHALLENGE_SUCCESS/3"] = (204681042, "dailyCollect_sn propID propCount"),
         ["BI_HALL_DAILYCHALLENGE_FAIL/4"] = (204681043, "dailyCollect_sn propID propCount hasCollectCount"),

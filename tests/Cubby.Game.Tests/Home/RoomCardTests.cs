@@ -52,11 +52,13 @@ public sealed class RoomCardTests
         Assert.Equal(3, GameHouseModel.Instance.GetSkin(room, 2));
     }
 
-    // A side room's card shows its countdown while it runs, and its expired mark once it has run out unfinished.
+    // A side room's card shows its countdown and enter button while it runs, its expired mark and the greyed button once
+    // it has run out unfinished, and the level it opens at beside the greyed button before it has begun.
     [Theory]
-    [InlineData(false, "_timerObj")]
-    [InlineData(true, "_expiredObj")]
-    public void A_side_rooms_card_shows_the_mark_of_its_countdown(bool hasRunOut, string shown)
+    [InlineData(false, "_timerObj _btn")]
+    [InlineData(true, "_expiredObj gray_btn")]
+    [InlineData(null, "_roomDesText gray_btn")]
+    public void A_side_rooms_card_shows_the_mark_of_its_countdown(bool? hasRunOut, string shown)
     {
         using var game = TestGame.InLobby(
             level: 12,
@@ -67,13 +69,15 @@ public sealed class RoomCardTests
                 side["side_room_id_map"] = new Json { ["0"] = "21" };
                 side["side_room_config"] = Json.Parse("""{"21":{"show_level":1,"open_level":2,"end_time":2}}""");
                 GameHouseModel.Instance.SetSideRoomIdMap(side["side_room_id_map"]);
+                if (hasRunOut is null)
+                    return;
                 GameHouseModel.Instance.SetSideEndTime("21");
-                if (hasRunOut)
+                if (hasRunOut is true)
                     GameHouseModel.Instance.Data.SideEndTimeDict!["21"] = 1;
             }
         );
         game.CloseWindows().Tap("room_list").Wait(1).Tap("_sideToggle").Wait(1);
-        string[] marks = ["_timerObj", "_completeObj", "_expiredObj"];
+        string[] marks = ["_timerObj", "_completeObj", "_expiredObj", "_roomDesText", "_btn", "gray_btn"];
         Assert.Equal(shown, string.Join(" ", marks.Where(game.Shows)));
     }
 

@@ -355,7 +355,7 @@ public sealed class ItemLookTests
 
     /// <summary>
     /// A pooled item broken by hits in one frame, so that its last clip has not played out; the bit that takes it from its
-    /// pool again.
+    /// pool again. A telephone only wobbles when a group beside it goes, so it is rung first.
     /// </summary>
     [Theory]
     [InlineData("vase:blue", 2, ITEM_VASE | BALL_BLUE)]
@@ -363,11 +363,20 @@ public sealed class ItemLookTests
     [InlineData("PenguinItem", 4, ITEM_PENGUIN)]
     [InlineData("HanoiItem", 4, ITEM_BOOKSHELF)]
     [InlineData("DiyBalloon thick=2", 2, ITEM_DIY_BALLOON)]
-    public void An_item_broken_mid_clip_comes_back_from_its_pool_at_rest(string cell, int hits, int bit)
+    [InlineData("Pinata", 1, BALL_PINATA, true)]
+    [InlineData("Cement thick=2", 2, ITEM_CEMENT, true)]
+    public void An_item_broken_mid_clip_comes_back_from_its_pool_at_rest(
+        string cell,
+        int hits,
+        int bit,
+        bool isRungFirst = false
+    )
     {
         using var board = TestBoard.Of("r");
         board.Load("X", $"colours red blue green; cell X {cell}").Game.Step();
         var item = board[0, 0].Shape!;
+        if (isRungFirst)
+            LevelManager.TryUseShape(board[0, 0], USE_TYPE.BE_HIT, BALL_RED);
         for (var hit = 0; hit < hits; hit++)
             LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
         var players = item.Node.GetAllInChildren<ClipPlayer>().ToList();

@@ -33,6 +33,21 @@ public class DailyTaskTests
         Assert.Equal((false, -1, 70), (Tasks.Claim(Spend), Tasks.AddTaskCount(Spend, 1), Tasks.CurrentActive));
     }
 
+    // The button writes the stage's points as they come: the last stage's once done, "0" with no points or no stages.
+    [Theory]
+    [InlineData(0, Spend, "30")]
+    [InlineData(2, Spend, "40")]
+    [InlineData(0, Kind.EnterGame, "0")]
+    [InlineData(0, Kind.SendHearts, "0")]
+    public void A_task_gives_its_stage_s_points_as_text(int claims, string type, string points)
+    {
+        using var game = WithSpendingTask();
+        PropHelper.ChangePropCount(Id.COIN, -300);
+        for (var i = 0; i < claims; i++)
+            Assert.True(Tasks.Claim(type));
+        Assert.Equal(points, Tasks.GetTaskMaxActive(type));
+    }
+
     static string ShownProgress(TestGame game, string type) =>
         game.NodesNamed(type)
             .Single()

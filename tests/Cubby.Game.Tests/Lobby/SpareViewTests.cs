@@ -12,6 +12,22 @@ public class SpareViewTests
         return view;
     }
 
+    /// <summary>
+    /// Asks for the name "Juniper" while the server hears another command, so that its answer never comes back as this
+    /// one's; gives the panel and the notice that a late answer would come by.
+    /// </summary>
+    static (ChangeNameWindow Panel, string Notice) AskUnanswered(TestGame game, double seconds)
+    {
+        var protocol = ProtocolConfig.Instance.Protocols["profile_change_name"]!;
+        var command = protocol.GetString("cmd");
+        var panel = Mount(new ChangeNameWindow());
+        panel.Show("Juniper");
+        protocol["cmd"] = "profile_lives_gift";
+        game.Tap("ok").Wait(seconds);
+        protocol["cmd"] = command;
+        return (panel, protocol.GetString("notice"));
+    }
+
     [Fact]
     public void The_name_panel_has_the_server_confirm_a_name()
     {
@@ -26,14 +42,7 @@ public class SpareViewTests
     public void The_name_panel_gives_up_past_its_patience_and_says_so_again_when_an_acceptance_comes_late()
     {
         using var game = TestGame.InLobby(options: new() { Online = true });
-        var protocol = ProtocolConfig.Instance.Protocols["profile_change_name"]!;
-        var (command, notice) = (protocol.GetString("cmd"), protocol.GetString("notice"));
-        var panel = Mount(new ChangeNameWindow());
-        panel.Show("Juniper");
-        // The server hears another command, so that its answer never comes back as this one's.
-        protocol["cmd"] = "profile_lives_gift";
-        game.Tap("ok").Wait(1.6);
-        protocol["cmd"] = command;
+        var (panel, notice) = AskUnanswered(game, seconds: 1.6);
         Assert.Equal((false, true), (panel.Node.ActiveSelf, game.IsOpen<HallTipWindow>()));
 
         game.RunUntil(() => !game.IsOpen<HallTipWindow>());
@@ -46,13 +55,7 @@ public class SpareViewTests
     public void The_name_panel_stays_open_and_quiet_when_the_server_refuses_the_name()
     {
         using var game = TestGame.InLobby(options: new() { Online = true });
-        var protocol = ProtocolConfig.Instance.Protocols["profile_change_name"]!;
-        var (command, notice) = (protocol.GetString("cmd"), protocol.GetString("notice"));
-        var panel = Mount(new ChangeNameWindow());
-        panel.Show("Juniper");
-        protocol["cmd"] = "profile_lives_gift";
-        game.Tap("ok").Wait(0.5);
-        protocol["cmd"] = command;
+        var (panel, notice) = AskUnanswered(game, seconds: 0.5);
         SceneTestEx.Post(notice, new Json { ["code"] = 400101 });
         Assert.Equal((true, false, "Player"), (panel.Node.ActiveSelf, game.IsOpen<HallTipWindow>(), Player.Name));
     }

@@ -197,6 +197,21 @@ public sealed class LevelWindowPartsTests
             },
             ("hammerFrame gloveFrame anvilFrame shuffleFrame", "3", true)
         ),
+        ["tutorial: maskNode's maskRect stands on the shuffle button at its size, and is 0 x 0 once the step ends"] = (
+            () => Guided("guide guide_hammer type=prop prop=shuffle", level: 24),
+            game =>
+            {
+                var rect = game.NodesNamed("maskNode/maskRect").Single();
+                var button = game.NodesNamed("booster/shuffle").Single();
+                var shown = (
+                    rect.Size == button.Size && button.Size.X > 0,
+                    Vector2.Distance(rect.WorldPosition, button.WorldPosition) < 0.01f
+                );
+                game.Tap(game.PointOf("guide_overlay")).Wait(0.1);
+                return (shown, rect.Size);
+            },
+            ((true, true), Vector2.Zero)
+        ),
         ["tutorial: a language's own tips table holds its tips, and no other word of the game"] = (
             () => InLevel(_ => Guide.ChangeLanguage("German")),
             _ =>

@@ -120,6 +120,25 @@ public sealed class ShopPartNameTests
             found = found.FindDeep(step) ?? throw new Xunit.Sdk.XunitException($"No {step} in {found.Name}");
     }
 
+    // The table of amounts is stored with two decimals each, whether the tree is fresh or an older save wrote 4.0.
+    [Theory]
+    [InlineData(null, "[6.01,4.00,4.16,1.66,")]
+    [InlineData(
+        """{"config":{"level_max":"500","redbag_open_list":[6.01,4.0,4.16,0.9,1]}}""",
+        "[6.01,4.00,4.16,0.90,1.00]"
+    )]
+    public void The_table_of_amounts_is_stored_with_two_decimals(string? saved, string table)
+    {
+        using var game = TestGame.InLobby(level: 30).CloseWindows();
+        if (saved is not null)
+            Prefs.SetString(RedPaper.PrefsKey, saved);
+        RedPaper.Init();
+        var stored = string.Concat(Prefs.GetString(RedPaper.PrefsKey).Where(letter => !char.IsWhiteSpace(letter)));
+        Assert.Contains($"\"redbag_open_list\":{table}", stored);
+        RedPaper.CreditLocally();
+        Assert.Equal(6.01m, RedPaper.AmountThisTime);
+    }
+
     // Each way of opening an envelope and of showing the balance: in server mode a spinner stands in for the amounts
     // until the reply comes; from the table they show at once.
     [Theory]

@@ -100,7 +100,7 @@ sealed class ChestClaim
                 CountTasks(HallTaskType.OpenStartChest);
                 break;
             case PROP_FROM.LEVEL_CHEST:
-                BIClientLog.HALL_MILESTONE_CHEST_GET_REWARD(drawnCounts);
+                BIClientLog.HALL_MILESTONE_CHEST_GET_REWARD(drawnCounts, Player.LevelChestLevel);
                 ChestGoals.MoveLevelChestOn();
                 CountTasks(HallTaskType.OpenLevelChest);
                 break;

@@ -9,7 +9,7 @@ class TaskListRoom : ListCell
     Node content = null!;
     Node end = null!;
     Node lockObj = null!;
-    Node enter = null!;
+    Node grayButton = null!;
     HomePageRoot picture = null!;
     Label text = null!;
 
@@ -20,6 +20,9 @@ class TaskListRoom : ListCell
     protected Label Status { get; private set; } = null!;
 
     protected Node Content => content;
+
+    /// <summary>The enter button, which stands where the greyed one does while the room can be entered.</summary>
+    protected Node EnterButton { get; private set; } = null!;
     protected virtual string RoomType => GameHouseModel.Normal;
     protected virtual string? Room => Index < List.TotalCount - 1 ? Home.GetRealRoomId(Index) : null;
     protected virtual bool IsLocked => Home.UnlockListContains(Index);
@@ -52,9 +55,13 @@ class TaskListRoom : ListCell
             Kit.Orb("home/thumb", 64).Named("fan_page").At(196, -150).OnTap(OnClickTextBtn),
             Kit.ProgressBar(420).Named("progress_bg").At(0, -216).Bind(out ProgressBar progress),
             Kit.Label(Styles.Heading.Sized(28), 420, 44).At(0, -216).Bind(out Label status),
-            Kit.Button("home_enter", ButtonColour.Green, OnClickEnterBtn, 300).At(0, -324).Bind(out enter)
+            Kit.Button("home_enter", ButtonColour.Green, OnClickEnterBtn, 300).At(0, -324).Bind(out Node enter),
+            Kit.Button("home_enter", ButtonColour.Grey, OnClickEnterBtn, 300)
+                .Named("gray_btn")
+                .At(0, -324)
+                .Bind(out grayButton)
         );
-        (Progress, Status) = (progress, status);
+        (Progress, Status, EnterButton) = (progress, status, enter);
         end = Kit.Column(30, Kit.Picture("images/House/person/cubby", height: 320), Kit.Body("home_more_rooms", 400))
             .Named("_end");
         card = Node.Add(
@@ -89,7 +96,8 @@ class TaskListRoom : ListCell
     {
         var (done, total) = Home.GetProgress(room);
         lockObj.SetActive(IsLocked);
-        enter.IsGrey = !CanEnter;
+        EnterButton.SetActive(CanEnter);
+        grayButton.SetActive(!CanEnter);
         Progress.Show(done, total);
         Progress.Node.SetActive(CanEnter && done < total);
         Status.Text = done == total ? Word.GetWord("home_complete") : "";

@@ -8,6 +8,7 @@ sealed class TaskListSideRoom : TaskListRoom
     Node completeObj = null!;
     Node expiredObj = null!;
     CountDownTimer timer = null!;
+    Label roomDesText = null!;
 
     protected override string RoomType => GameHouseModel.Side;
     protected override string? Room => Index < List.TotalCount - 1 ? Home.GetSideRoomId(Index) : null;
@@ -28,8 +29,13 @@ sealed class TaskListSideRoom : TaskListRoom
             Kit.Countdown().Named("_timerObj").At(0, 370).Bind(out timerObj).Bind(out timer),
             Kit.RedDot(52).Named("_newObj").At(215, 400).Bind(out newObj),
             Mark("_completeObj", "home_complete").Bind(out completeObj),
-            Mark("_expiredObj", "home_expired").Bind(out expiredObj)
+            Mark("_expiredObj", "home_expired").Bind(out expiredObj),
+            Kit.Label(Status.Style, Status.Node.Width, Status.Node.Height)
+                .Named("_roomDesText")
+                .At(Status.Node.Position)
+                .Bind(out roomDesText)
         );
+        EnterButton.Name = "_btn";
     }
 
     // A finished or a run-out room says so where its progress would stand.
@@ -51,12 +57,13 @@ sealed class TaskListSideRoom : TaskListRoom
         expiredObj.SetActive(hasRunOut);
         if (isFinished || hasRunOut)
             Status.Text = "";
+        // Until it can be entered, the card says from which level it opens.
+        roomDesText.Node.SetActive(!CanEnter && !hasRunOut);
+        roomDesText.Text = Word.Format("side_lock", Home.GetSideRoomOpenLevel(room));
         if (isRunning)
         {
             (timer.ShowFormat, timer.FinishCallback) = (CountDownTimer.FormatFor(end), () => Refresh(room));
             timer.SetEndTime(end);
         }
-        else if (!CanEnter && !hasRunOut)
-            Status.Text = Word.Format("side_lock", Home.GetSideRoomOpenLevel(room));
     }
 }

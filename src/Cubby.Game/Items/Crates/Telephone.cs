@@ -25,6 +25,9 @@ abstract class Telephone : Shape
     {
         base.Init(setup);
         (IsHinder, Score) = (true, Const.SCORE_CONFIG[Const.BALL_PINATA]);
+        // One taken again from its pool may have gone mid-ring.
+        ani?.Clear();
+        Timer.Cancel(timer);
     }
 
     public override int GetGoalType() => GoalType.Pinata;

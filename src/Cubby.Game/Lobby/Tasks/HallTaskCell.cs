@@ -155,9 +155,9 @@ sealed class HallTaskCell : ListCell
                         .Bind(out finishActiveText)
                 );
 
-        public void ShowButton(int points, bool isClaimable)
+        public void ShowButton(string points, bool isClaimable)
         {
-            greenText.Text = finishActiveText.Text = $"{points}";
+            greenText.Text = finishActiveText.Text = points;
             UIMaterial.Put(ButtonBg, isClaimable ? null : ResourceManager.GetUIGrayMaterial());
         }
 

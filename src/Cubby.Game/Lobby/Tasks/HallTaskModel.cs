@@ -62,8 +62,8 @@ sealed partial class HallTaskModel : Singleton<HallTaskModel>
 
     public int GetTaskMaxCount(string type) => OfStage(Stages(type), type);
 
-    /// <summary>The points of its present stage.</summary>
-    public int GetTaskMaxActive(string type) => OfStage(Data.GetIntArray("task_active", type), type);
+    /// <summary>The points of its present stage as the button writes them; "0" when it has no points or no stages.</summary>
+    public string GetTaskMaxActive(string type) => $"{StagePoints(type)}";
 
     // The server may shorten a ladder under a player who has climbed past its new end.
     public bool GetTaskIsFinish(string type) => Progress(type) == Done || Progress(type) >= Stages(type).Length;
@@ -98,7 +98,7 @@ sealed partial class HallTaskModel : Singleton<HallTaskModel>
     {
         if (!CheckIsSuccess(type))
             return false;
-        var (target, points, next) = (GetTaskMaxCount(type), GetTaskMaxActive(type), Progress(type) + 1);
+        var (target, points, next) = (GetTaskMaxCount(type), StagePoints(type), Progress(type) + 1);
         AddActive(points);
         BIClientLog.BI_COMMON(ClaimedEvent, type, points, CurrentActive);
         var record = CurrentTask[type];
@@ -160,6 +160,9 @@ sealed partial class HallTaskModel : Singleton<HallTaskModel>
     int[] Stages(string type) => Data.GetIntArray("task", type);
 
     int Progress(string type) => Data.GetInt("current_task", type, "progress");
+
+    int StagePoints(string type) =>
+        Progress(type) != Done && Stages(type).Length == 0 ? 0 : OfStage(Data.GetIntArray("task_active", type), type);
 
     int OfStage(int[] byStage, string type) =>
         GetTaskIsFinish(type) ? byStage.LastOrDefault() : byStage.ElementAtOrDefault(Progress(type));

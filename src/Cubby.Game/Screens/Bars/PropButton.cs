@@ -27,6 +27,9 @@ sealed class PropButton(GameLevelScene scene, LevelProp prop) : ViewComponent
     Badge freeCount = null!;
     CountDownTimer freeCountDown = null!;
 
+    /// <summary>The button itself, named after its prop, that a tutorial points at.</summary>
+    public Node Face => button;
+
     public bool IsOwned => PropHelper.GetPropCount(prop.Id) > 0;
     public bool CanArm => button.ActiveSelf && (IsOwned || IsUnlimited || freeNode.ActiveSelf);
 

@@ -12,14 +12,29 @@ sealed partial class NewHandGuidewindow
     const float SmallArrow = 60;
     const string HandAnimation = "UIeffect_hand_click_2";
 
+    // The spotlight is a lit rim round the button that a props step points at, leaving the button itself clear.
+    const float SpotlightCorner = 30;
+    const float SpotlightRim = 7;
+    static readonly Colour SpotlightColour = Colour.Hex(0xffe873, 0.9f);
+
     GuideTip tip = null!;
     Node pointers = null!;
+    Node maskRect = null!;
+    Box spotlight = null!;
 
     protected override Node Layout() =>
         new Node("guide_overlay") { Tag = BoardPointer.GuideTag }
             .Stretched()
             .With(new HitArea())
-            .With(Kit.View(out tip).Named("tip"), new Node("pointers").Ordered(2).Bind(out pointers));
+            .With(
+                new Node("maskNode")
+                    .Ordered(1)
+                    .With(
+                        new Node("maskRect").With(spotlight = new(SpotlightColour, SpotlightCorner)).Bind(out maskRect)
+                    ),
+                Kit.View(out tip).Named("tip"),
+                new Node("pointers").Ordered(2).Bind(out pointers)
+            );
 
     // A step may open while cubes are still coming in.
     protected override void OnCreate()
@@ -48,7 +63,7 @@ sealed partial class NewHandGuidewindow
         scene.InfoView.Goal.Layer = step.HighLightGoal ? Layers.Top : null;
         scene.InfoView.Step.Layer = step.HighLightStep ? Layers.Top : null;
         if (step.PropButton is { } prop)
-            Spotlight(prop);
+            SpotlightButton(prop);
         else
             LiftBoard(step);
         ShowTip(step);
@@ -72,11 +87,15 @@ sealed partial class NewHandGuidewindow
     }
 
     Node ButtonOf(int prop) =>
-        prop == LevelProp.FireworksIndex ? scene.InfoView.Fireworks.fireworksTran : scene.BottomView.Buttons[prop].Node;
+        prop == LevelProp.FireworksIndex ? scene.InfoView.Fireworks.fireworksTran : scene.BottomView.Buttons[prop].Face;
 
-    void Spotlight(int prop)
+    void SpotlightButton(int prop)
     {
-        pointers.Add(Effect.Create("guide_spotlight").Named("maskRect")).WorldPosition = ButtonOf(prop).WorldPosition;
+        var button = ButtonOf(prop);
+        maskRect.WorldPosition = button.WorldPosition;
+        maskRect.Size = button.Size;
+        spotlight.Holes.Clear();
+        spotlight.Holes.Add((maskRect.Rect.Inflate(-SpotlightRim), SpotlightCorner - SpotlightRim));
         if (prop == LevelProp.FireworksIndex)
         {
             scene.InfoView.Fireworks.SetFireworksIconOrder(true);
@@ -161,6 +180,7 @@ sealed partial class NewHandGuidewindow
     void ResetWindow()
     {
         pointers.DestroyChildren();
+        maskRect.Size = Vector2.Zero;
         tip.Node.KillTweens();
         foreach (var slot in LevelManager.Slots)
         {

@@ -24,4 +24,7 @@ static class Money
 
     /// <summary>An amount as the JSON number that its decimal text reads as.</summary>
     public static Json ToJson(decimal amount) => (double)amount;
+
+    /// <summary>An amount as a JSON number written with two decimals, as the table of amounts is stored.</summary>
+    public static Json WithTwoDecimals(decimal amount) => Json.Fixed((double)amount, 2);
 }

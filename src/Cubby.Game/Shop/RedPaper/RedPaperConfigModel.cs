@@ -66,6 +66,7 @@ sealed partial class RedPaperConfigModel() : BaseModel<RedPaperConfigModel>("red
             Data = Json.Parse(Defaults.Text);
             Data["levelConfig"] = Json.Parse(JsonSource.Packaged("Configs/RedPaperConfig").Text);
         }
+        WriteAmountTableWithTwoDecimals();
         Save();
         (AmountThisTime, amountTarget) = (-1, Player.RedPaperAmountMax);
         RegisterNotices();
@@ -147,6 +148,16 @@ sealed partial class RedPaperConfigModel() : BaseModel<RedPaperConfigModel>("red
         if (tree["requestResult"] is { } result)
             result["is_end"] ??= false;
         return tree;
+    }
+
+    // The table is written with two decimals each (4.00, not 4.0), also where an older save wrote it otherwise.
+    void WriteAmountTableWithTwoDecimals()
+    {
+        if (Data["config"]?["redbag_open_list"] is not { IsArray: true } amounts)
+            return;
+        for (var i = 0; i < amounts.Count; i++)
+            if (amounts[i] is { IsNumber: true })
+                amounts[i] = Money.WithTwoDecimals(Money.Of(amounts[i]));
     }
 
     bool EarnsEnvelope(int level) => GetInt("levelConfig", $"{level}", "levelHallRedPaper") == 1;
