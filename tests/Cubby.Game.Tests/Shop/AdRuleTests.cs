@@ -235,7 +235,8 @@ public sealed class AdRuleTests
         );
     }
 
-    // Each writes its whole tree as indented text.
+    // Each writes its whole tree as indented text, a member or item a line (the amounts keep their two decimals, which a
+    // tree read back writes otherwise).
     [Theory]
     [InlineData("ads_config")]
     [InlineData("insertAd_config")]
@@ -247,7 +248,10 @@ public sealed class AdRuleTests
         RedPaperConfigModel.Instance.Init();
         var stored = Json.Parse(Prefs.GetString(key));
         Assert.True(stored.Count > 0);
-        Assert.Equal(stored.ToJson(indented: true), Prefs.GetString(key));
+        Assert.Equal(Indents(stored.ToJson(indented: true)), Indents(Prefs.GetString(key)));
+
+        static int[] Indents(string text) =>
+            [.. text.Split('\n').Select(line => line.Length - line.TrimStart().Length)];
     }
 
     // A rule stored before levels could be spared gets an empty list of them, and one that has a list keeps it.
