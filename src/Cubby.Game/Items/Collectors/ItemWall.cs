@@ -3,7 +3,7 @@ namespace Cubby.Items;
 /// <summary>One tile of a wall of dynamite, which hides its cell's item and takes no hit. Its dial blows it up.</summary>
 [ItemKind(
     Const.LOCK_WALL,
-    Effects = [BlastEffect, Firecracker.GatherEffect, Firecracker.BlastEffect],
+    Effects = [BlastEffect, Firecracker.GatherEffect],
     Sounds = [Firecracker.CollectSound, Firecracker.ExplodeSound]
 )]
 sealed class ItemWall : CollectItem
