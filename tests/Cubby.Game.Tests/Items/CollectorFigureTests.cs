@@ -25,4 +25,20 @@ public sealed class CollectorFigureTests
         Assert.Equal((true, false), (blast.IsActive, preparation.Find("0")!.IsActive));
         Assert.Null(board[0, 1].LockNode);
     }
+
+    [Fact]
+    public void A_dial_plays_its_own_ring_in_its_colour_at_each_cube()
+    {
+        using var board = TestBoard.Of("W#/rr", "cell W blue wall=a capacity=3 matchType=red");
+        var dial = board.Game.Step(2).Stage.Find<Firecracker>()!;
+        var circle = dial.Node.Find(Firecracker.GatherEffect)!;
+        Assert.False(circle.IsActive);
+
+        board.Clear(0, 0).Game.RunUntil(() => dial.Remaining < 3, limitSeconds: 3);
+
+        Assert.Equal(
+            (true, "render_hinder_group", "effect_wall_gather_one:red"),
+            (circle.IsActive, circle.Layer?.Name, circle.Get<Effect>()!.Name)
+        );
+    }
 }

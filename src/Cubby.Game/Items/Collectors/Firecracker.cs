@@ -46,6 +46,9 @@ sealed class Firecracker(List<Slot> wall) : CollectItem
     ClipPlayer? aniPrePlayer;
     readonly Node blast = Effect.Create(BlastEffect).Hidden();
 
+    // The ring that each cube raises; it plays on when the dial gives way at the last one.
+    readonly Node circle = Effect.Create(GatherEffect).Hidden();
+
     protected override CollectorItems? Registry => CollectItemManager.Instance?.GetFirecracker();
 
     /// <summary>Hangs a dial in the middle of some cells, with the capacity, colour and offset of a wall's first tile.</summary>
@@ -64,6 +67,7 @@ sealed class Firecracker(List<Slot> wall) : CollectItem
         CanRecycle = false;
         Sprite.Show($"wall-dial_{ColourName}");
         preparedFace.Get<Sprite>()!.Show($"wall-dial_{ColourName}");
+        circle.Get<Effect>()!.Change($"{GatherEffect}:{ColourName}");
         count.Text = $"{Capacity}";
         ReStart();
     }
@@ -75,7 +79,7 @@ sealed class Firecracker(List<Slot> wall) : CollectItem
             new Node("countWorldText").At(CountPlace).Sized(DigitsWidth, 0).Scaled(1 / Screen.PixelsPerUnit).With(count)
         );
         ani = ItemClips.On(Node, Gather);
-        Node.With(aniPre.With(preparedFace.With(new Sprite())), blast);
+        Node.With(aniPre.With(preparedFace.With(new Sprite())), blast, circle);
         aniPrePlayer = ItemClips.On(aniPre, Prepare);
     }
 
@@ -83,8 +87,11 @@ sealed class Firecracker(List<Slot> wall) : CollectItem
     {
         spark.SetActive(Remaining <= FuseBurnsFrom);
         count.Text = $"{Remaining}";
-        ShowDamage($"{GatherEffect}:{ColourName}", CollectSound)?.Layer = Layers.Hinder;
         ani?.Play(GatherEffect);
+        ShapeMusicManager.PlayEffect(CollectSound);
+        circle.Layer = Layers.Hinder;
+        circle.SetActive(false);
+        circle.SetActive(true);
     }
 
     // The dial gives way to its preparation, which swells and shudders with the fuse burning at its tip.
