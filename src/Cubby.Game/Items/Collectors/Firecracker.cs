@@ -40,6 +40,15 @@ sealed class Firecracker(List<Slot> wall) : CollectItem
     ClipPlayer? ani;
     readonly Node spark = Effect.Create("effect_wall_fuse").At(FuseTip).Ordered(1).Hidden();
 
+    // The preparation stands in for the dial while it swells; its part "0" is the dial's face, where the fuse burns on.
+    readonly Node aniPre = new Node("aniPre").Hidden();
+    readonly Node preparedFace = new("0");
+    ClipPlayer? aniPrePlayer;
+    readonly Node blast = Effect.Create(BlastEffect).Hidden();
+
+    // The ring that each cube raises; it plays on when the dial gives way at the last one.
+    readonly Node circle = Effect.Create(GatherEffect).Hidden();
+
     protected override CollectorItems? Registry => CollectItemManager.Instance?.GetFirecracker();
 
     /// <summary>Hangs a dial in the middle of some cells, with the capacity, colour and offset of a wall's first tile.</summary>
@@ -57,6 +66,8 @@ sealed class Firecracker(List<Slot> wall) : CollectItem
         base.Init(setup);
         CanRecycle = false;
         Sprite.Show($"wall-dial_{ColourName}");
+        preparedFace.Get<Sprite>()!.Show($"wall-dial_{ColourName}");
+        circle.Get<Effect>()!.Change($"{GatherEffect}:{ColourName}");
         count.Text = $"{Capacity}";
         ReStart();
     }
@@ -67,25 +78,32 @@ sealed class Firecracker(List<Slot> wall) : CollectItem
             spark,
             new Node("countWorldText").At(CountPlace).Sized(DigitsWidth, 0).Scaled(1 / Screen.PixelsPerUnit).With(count)
         );
-        ani = ItemClips.On(Node, Gather, Prepare);
+        ani = ItemClips.On(Node, Gather);
+        Node.With(aniPre.With(preparedFace.With(new Sprite())), blast, circle);
+        aniPrePlayer = ItemClips.On(aniPre, Prepare);
     }
 
     protected override void ShowArrival()
     {
         spark.SetActive(Remaining <= FuseBurnsFrom);
         count.Text = $"{Remaining}";
-        ShowDamage($"{GatherEffect}:{ColourName}", CollectSound)?.Layer = Layers.Hinder;
         ani?.Play(GatherEffect);
+        ShapeMusicManager.PlayEffect(CollectSound);
+        circle.Layer = Layers.Hinder;
+        circle.SetActive(false);
+        circle.SetActive(true);
     }
 
-    // The dial's face gives way to the preparation: the count goes, and what is left swells and shudders.
+    // The dial gives way to its preparation, which swells and shudders with the fuse burning at its tip.
     protected override void OnFull()
     {
         HoldBoard();
+        aniPre.SetActive(true);
+        spark.SetParent(preparedFace, keepWorldPlacement: false);
+        spark.At(FuseTip).Scaled(1).Layer = Layers.Hinder;
         ShapeMusicManager.PlayEffect(ExplodeSound);
-        count.Node.SetActive(false);
-        ani?.Play(PrepareClip);
-        spark.Layer = Layers.Hinder;
+        Body.SetActive(false);
+        aniPrePlayer?.Play(PrepareClip);
         After(FuseSeconds, () => spark.SetActive(false));
         Timer.RegisterOnComplete(PrepareSeconds, Explode, this);
         Timer.RegisterOnComplete(RemoveSeconds, Discard, this);
@@ -98,11 +116,11 @@ sealed class Firecracker(List<Slot> wall) : CollectItem
             ? new(x, y)
             : Vector2.Zero;
 
-    // The dial vanishes in the blast, and goes once the blast has burnt out.
+    // The preparation vanishes in the blast, and the dial goes once the blast has burnt out.
     void Explode()
     {
-        SpawnEffect(BlastEffect);
-        Body.SetActive(false);
+        blast.SetActive(true);
+        preparedFace.SetActive(false);
         // A space rocket may have swept some of the tiles away already.
         foreach (var cell in wall.Where(cell => cell.LockNode is ItemWall))
             cell.RemoveLock();

@@ -1,11 +1,7 @@
 namespace Cubby.Items;
 
 /// <summary>One tile of a wall of dynamite, which hides its cell's item and takes no hit. Its dial blows it up.</summary>
-[ItemKind(
-    Const.LOCK_WALL,
-    Effects = [BlastEffect, Firecracker.GatherEffect, Firecracker.BlastEffect],
-    Sounds = [Firecracker.CollectSound, Firecracker.ExplodeSound]
-)]
+[ItemKind(Const.LOCK_WALL, Effects = [BlastEffect], Sounds = [Firecracker.CollectSound, Firecracker.ExplodeSound])]
 sealed class ItemWall : CollectItem
 {
     const string BlastEffect = "effect_wall_blast";
