@@ -63,10 +63,12 @@ sealed partial class HallHouseControls
     // Over the whole page, whatever the screen's shape.
     void AddGuideBg()
     {
-        guideBg = Node.Add(
-            Kit.Picture("images/House/ui/guide/guide_bg").Named("guide_bg").Stretched().With(new HitArea())
+        var image = GlobalFunc.CreateImage(Node, "guide_bg");
+        (image.Picture, image.Fit) = (
+            ResourceManager.LoadSprite("Skin1/images/House/ui/guide/guide_bg"),
+            ImageFit.Cover
         );
-        guideBg.Require<Image>().Fit = ImageFit.Cover;
+        guideBg = image.Node.Stretched().With(new HitArea());
     }
 
     // The bubble shows at the first failed drag of a visit only; later ones grow and shrink it unseen, and only the
