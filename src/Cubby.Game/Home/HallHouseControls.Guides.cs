@@ -8,8 +8,16 @@ sealed partial class HallHouseControls
     const float ArrowDelayAfterWin = 2;
     const float GuideBgFadeSeconds = 2;
 
+    // The level tip: its arrow comes after the delay, and its bubble grows, stays and shrinks again.
+    const float TipDelay = 0.5f;
+    const float TipGrowSeconds = 1;
+    const float TipShownSeconds = 4;
+
     Node? guideBg;
     bool isShowTipArrow;
+
+    /// <summary>What the lobby was handed on the way back to it: null when it came back from no game.</summary>
+    public GameRunningData? PlayerData { get; set; }
 
     void ListenToGuides()
     {
@@ -55,28 +63,34 @@ sealed partial class HallHouseControls
     // Over the whole page, whatever the screen's shape.
     void AddGuideBg()
     {
-        guideBg = Node.Add(
-            Kit.Picture("images/House/ui/guide/guide_bg").Named("guide_bg").Stretched().With(new HitArea())
+        var image = GlobalFunc.CreateImage(Node, "guide_bg");
+        (image.Picture, image.Fit) = (
+            ResourceManager.LoadSprite("Skin1/images/House/ui/guide/guide_bg"),
+            ImageFit.Cover
         );
-        guideBg.Require<Image>().Fit = ImageFit.Cover;
+        guideBg = image.Node.Stretched().With(new HitArea());
     }
 
+    // The bubble shows at the first failed drag of a visit only; later ones grow and shrink it unseen, and only the
+    // arrow stays.
     void ShowLevelArrowTip()
     {
         startBtnArrow.SetActive(false);
-        isShowTipArrow = true;
         levelTipObj.KillTweens();
+        if (!isShowTipArrow)
+            levelTipObj.SetActive(true);
+        isShowTipArrow = true;
         Tween
             .Sequence(levelTipObj)
-            .AppendInterval(0.5f)
+            .AppendInterval(TipDelay)
             .AppendCallback(() =>
             {
                 levelTipArrowObj.SetActive(true);
                 Log.Info("_levelTipArrowObj show");
             })
-            .Append(levelTipObj.Scaled(0).Hidden(false).ScaleTo(1, 1))
-            .AppendInterval(3)
-            .Append(levelTipObj.ScaleTo(0, 1))
+            .Append(levelTipObj.Scaled(0).ScaleTo(1, TipGrowSeconds))
+            .AppendInterval(TipShownSeconds - TipGrowSeconds)
+            .Append(levelTipObj.ScaleTo(0, TipGrowSeconds))
             .AppendCallback(() => levelTipObj.SetActive(false));
     }
 
@@ -85,13 +99,14 @@ sealed partial class HallHouseControls
         if (
             !Home.IsFinishEnterLevelGuide
             || isShowTipArrow
+            || levelTipArrowObj.ActiveSelf
             || MasterMatchModel.Instance.GetShowLevel() > Home.HallArrowLastLevel
         )
             return;
-        After(
-            GameRunningData.Instance.LastGameData.WinFlag ? ArrowDelayAfterWin : 0,
-            () => startBtnArrow.SetActive(!isShowTipArrow)
-        );
+        if (PlayerData is { LastGameData.WinFlag: true })
+            After(ArrowDelayAfterWin, () => startBtnArrow.SetActive(!isShowTipArrow));
+        else
+            startBtnArrow.SetActive(true);
         Log.Info($"_startBtnArrow show{isShowTipArrow}");
         BIClientLog.HOUSE_ARROW_SHOW("level", Home.CurRoomType);
     }

@@ -160,7 +160,8 @@ sealed partial class HallHouseControls
                 .Bind(out sideLockText)
         );
         sideTimerObj = caption.Node.Named("_sideTimerObj");
-        sideTimer = sideTimerObj.Add(new CountDownTimer { FinishCallback = ShowSideBtn });
+        // At its end the buttons stay as they are until the home is refreshed, as after the side room's result.
+        sideTimer = sideTimerObj.Add<CountDownTimer>();
         houseProgressBar.Caption.Node.Name = "_previewText";
         (rooms.Text, exit.Text) = (Word.GetWord("home_rooms"), Word.GetWord("home_side_out"));
     }

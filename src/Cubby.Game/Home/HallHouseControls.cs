@@ -82,7 +82,6 @@ sealed partial class HallHouseControls : ViewComponent
         sideLockObj.SetActive(locked is not null);
         sideLockText.Node.SetActive(locked is not null);
         sideCoinObj.SetActive(isRunning || locked is not null);
-        ShowSideNewDot();
         sideTimer.Stop();
         if (isRunning)
             ShowRunningSideRoom();
@@ -99,6 +98,7 @@ sealed partial class HallHouseControls : ViewComponent
         BIClientLog.HOUSE_SIDE_ICON_SHOW(SideLogId(1), "unlock");
         if (Home.IsInSide)
             BIClientLog.HOUSE_SIDE_ICON_SHOW(SideLogId(1), "exit");
+        ShowSideNewDot();
         var end = Home.GetSideEndTime(Home.GetSideRoomId(Home.SideRoomId));
         sideTimer.ShowFormat = CountDownTimer.FormatFor(end);
         sideTimer.SetEndTime(end);

@@ -97,6 +97,34 @@ public class LobbyPartNameTests
         Assert.Equal((true, before), (particle.ActiveSelf, button.SelfAndDescendants().Count()));
     }
 
+    static readonly Dictionary<string, Action<TestGame>> PageSteps = new()
+    {
+        ["a prop lands on the play button"] = game =>
+            ViewComponent.SendNotification(VkConst.Event.NOTICE_PROP_REACH_END, game.Stage.Root.FindDeep("play_level")),
+        ["a failed drag"] = _ => ViewComponent.SendNotification(VkConst.Event.NOTICE_DRAG_FAIL),
+        ["a second failed drag"] = game =>
+        {
+            ViewComponent.SendNotification(VkConst.Event.NOTICE_DRAG_FAIL);
+            game.Wait(7);
+            ViewComponent.SendNotification(VkConst.Event.NOTICE_DRAG_FAIL);
+        },
+    };
+
+    // What the page shows for a while after a step: a landing's sparkle stays its three seconds; the level tip's bubble
+    // comes at the first failed drag of a visit only, while its arrow comes each time.
+    [Theory]
+    [InlineData("a prop lands on the play button", 2.5, "UIeffect_hallbuttom_sparkle", true)]
+    [InlineData("a prop lands on the play button", 3.2, "UIeffect_hallbuttom_sparkle", false)]
+    [InlineData("a failed drag", 1.5, "_levelTipObj", true)]
+    [InlineData("a second failed drag", 1.5, "_levelTipObj", false)]
+    [InlineData("a second failed drag", 1.5, "_levelTipArrowObj", true)]
+    public void The_page_shows_for_a_while_after_a_step(string step, double seconds, string part, bool shown)
+    {
+        using var game = TestGame.InLobby(level: 30).CloseWindows();
+        PageSteps[step](game);
+        Assert.Equal(shown, game.Wait(seconds).Shows(part));
+    }
+
     // The tip keeps an icon for each currency and shows the one of its style.
     [Theory]
     [InlineData("money", "moneyIcon")]

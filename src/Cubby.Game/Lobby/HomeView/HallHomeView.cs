@@ -12,6 +12,9 @@ sealed partial class HallHomeView : ViewComponent
     public const string Skin = "hall_home";
     const float GuideDelay = 0.1f;
 
+    // How long a landing's sparkle stays on the page.
+    const float SparkleSeconds = 3;
+
     // Where gained props may fly to: the play button, then the top bar.
     readonly List<Node> target = [];
 
@@ -76,7 +79,9 @@ sealed partial class HallHomeView : ViewComponent
             return;
         GameSetting.PlayEffect("UI_booster_collect");
         node.GetInChildren<ClipPlayer>()?.Play(HallLevelButton.ShakeClip);
-        Effect.PlayOnce("UIeffect_hallbuttom_sparkle", Node, node.WorldPosition);
+        var sparkle = Effect.PlayOnce("UIeffect_hallbuttom_sparkle", Node, node.WorldPosition);
+        sparkle.Require<Effect>().EndsItself = false;
+        After(SparkleSeconds, sparkle.Destroy);
     }
 
     static void RequestProfile()
@@ -91,6 +96,7 @@ sealed partial class HallHomeView : ViewComponent
     void OnBackToHall(GameRunningData? running)
     {
         Player.CheckDayChange();
+        House.PlayerData = running;
         var isWin = running is { LastGameData.WinFlag: true };
         var before = running?.LastHallData.Level ?? -1;
         LevelButton.SetShowLevel(isWin && before > 0 ? before : MasterMatchModel.Instance.GetShowLevel());

@@ -42,8 +42,15 @@ sealed class HallLevelButton(Action onTap) : ViewComponent
     {
         var isMaster = MasterMatchHelper.IsPlayMaster;
         (isMaster ? labelMasterLevel : labelLevel).Text = $"{level}";
-        masterFace.SetActive(isMaster);
-        usualFace.SetActive(!isMaster);
+        // Exactly one number shows, on its own face.
+        Show(masterFace, labelMasterLevel, isMaster);
+        Show(usualFace, labelLevel, !isMaster);
+    }
+
+    static void Show(Node face, Label number, bool isShown)
+    {
+        face.SetActive(isShown);
+        number.Node.SetActive(isShown);
     }
 
     public void PlayParticle()
