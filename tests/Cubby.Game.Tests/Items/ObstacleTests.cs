@@ -39,8 +39,13 @@ public sealed class ObstacleTests
         using var board = TestBoard.Of("X/_", "cell X GiftBox").Settle();
         Assert.IsType<RingBox>(board[0, 1].Shape);
 
+        var box = board[0, 1].Shape!.Body;
+        Assert.Equal((true, false), (box.Find("shapeNode")!.IsActive, box.Find("ani")!.IsActive));
+
         LevelManager.TryUseShape(board[0, 1], USE_TYPE.ITEM);
 
+        // The box's art gives way to the open box with its ring.
+        Assert.Equal((false, true), (box.Find("shapeNode")!.IsActive, box.Find("ani")!.IsActive));
         Assert.IsType<RingBox>(board.Settle()[0, 0].Shape);
     }
 
