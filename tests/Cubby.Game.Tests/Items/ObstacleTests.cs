@@ -141,6 +141,19 @@ public sealed class ObstacleTests
         Assert.Equal((2, true, "render_hinder_group"), (phone.Thick, Ringing(), phone.Body.Layer?.Name));
     }
 
+    [Fact]
+    public void A_telephone_counter_counts_down_its_blasts_in_its_text_and_only_rings_at_groups()
+    {
+        using var board = TestBoard.Of("X", "cell X Cement thick=3");
+        var text = board[0, 0].Shape!.Body.FindDeep("text")!.Get<Label>()!;
+        Assert.Equal("3", text.Text);
+
+        LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
+        HitBeside(board, BALL_RED);
+
+        Assert.Equal("2", text.Text);
+    }
+
     static void HitBeside(TestBoard board, int colour)
     {
         board.Level.CurrentMoves--;
