@@ -16,9 +16,14 @@ sealed class LayerBadge : Component
     };
 
     readonly Label label = new("", Digits);
+    string labelName = "count";
 
-    /// <summary>Adds one to the lower right corner of an item's body.</summary>
-    public static LayerBadge On(Node body) => body.Add(Sprite.Create("items/badge").At(Corner)).Add<LayerBadge>();
+    /// <summary>Adds one to the lower right corner of an item's body, its figures in a node of the given name.</summary>
+    public static LayerBadge On(Node body, string labelName = "count")
+    {
+        var badge = body.Add(Sprite.Create("items/badge").At(Corner));
+        return badge.Add(new LayerBadge { labelName = labelName });
+    }
 
     /// <summary>Shows the layers left, unless they are few enough to be seen.</summary>
     public void Show(int layers, int pictured = 0)
@@ -28,5 +33,5 @@ sealed class LayerBadge : Component
     }
 
     protected override void OnAttach() =>
-        Node.Add(new Node("count").Sized(DigitsWidth, 0).Scaled(1 / Screen.PixelsPerUnit).With(label));
+        Node.Add(new Node(labelName).Sized(DigitsWidth, 0).Scaled(1 / Screen.PixelsPerUnit).With(label));
 }

@@ -180,6 +180,8 @@ public sealed class LargeItemTests
     [InlineData("WashMachine", 1, 1, "shakeNode")]
     [InlineData("GiantPinata", 1, 0, "pinata")]
     [InlineData("CanToss", 0, 1, "shapeNode")]
+    [InlineData("Soda4", 1, 1, "soda4")]
+    [InlineData("soda:red", 0, 1, "sodaDan2")]
     public void A_tap_on_any_cell_of_a_large_item_wobbles_its_node(string cell, int column, int row, string node)
     {
         using var board = TestBoard.Of("XX/XX", $"cell X {cell}");

@@ -39,8 +39,13 @@ public sealed class ObstacleTests
         using var board = TestBoard.Of("X/_", "cell X GiftBox").Settle();
         Assert.IsType<RingBox>(board[0, 1].Shape);
 
+        var box = board[0, 1].Shape!.Body;
+        Assert.Equal((true, false), (box.Find("shapeNode")!.IsActive, box.Find("ani")!.IsActive));
+
         LevelManager.TryUseShape(board[0, 1], USE_TYPE.ITEM);
 
+        // The box's art gives way to the open box with its ring.
+        Assert.Equal((false, true), (box.Find("shapeNode")!.IsActive, box.Find("ani")!.IsActive));
         Assert.IsType<RingBox>(board.Settle()[0, 0].Shape);
     }
 
@@ -134,6 +139,19 @@ public sealed class ObstacleTests
         HitBeside(board, BALL_BLUE);
         board.Game.Step();
         Assert.Equal((2, true, "render_hinder_group"), (phone.Thick, Ringing(), phone.Body.Layer?.Name));
+    }
+
+    [Fact]
+    public void A_telephone_counter_counts_down_its_blasts_in_its_text_and_only_rings_at_groups()
+    {
+        using var board = TestBoard.Of("X", "cell X Cement thick=3");
+        var text = board[0, 0].Shape!.Body.FindDeep("text")!.Get<Label>()!;
+        Assert.Equal("3", text.Text);
+
+        LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
+        HitBeside(board, BALL_RED);
+
+        Assert.Equal("2", text.Text);
     }
 
     static void HitBeside(TestBoard board, int colour)

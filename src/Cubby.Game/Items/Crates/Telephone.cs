@@ -80,7 +80,7 @@ sealed class Cement : Telephone
     protected override void Build()
     {
         Sprite.Show($"items/telephone:{Tone}");
-        counter = LayerBadge.On(Body);
+        counter = LayerBadge.On(Body, labelName: "text");
     }
 
     protected override bool TakeBlast(Hit hit)

@@ -50,7 +50,10 @@ sealed class ColoredSoda : StockedPile
     bool isChange;
 
     string sodaName = "";
-    ClipPlayer? soda;
+
+    // The bottle group that it shows, with the crate about it: it rattles at each bottle taken, and wobbles at a tap.
+    Node? soda;
+    ClipPlayer? sodaAni;
 
     bool IsMixed => ColorBit == 0;
 
@@ -62,7 +65,7 @@ sealed class ColoredSoda : StockedPile
         sodaName = Clips[setup.Thick == FullCrate ? 0 : 1].Name;
         Casing.Show("items/soda_crate");
         // A mixed crate's bottles are known by their colours, a single colour's by their places from the bottom.
-        var soda = ShapeNode.Add(new Node(IsMixed ? $"soda{setup.Thick}" : $"sodaDan{ColorBit >> 8}"));
+        soda = HoldCasing(IsMixed ? $"soda{setup.Thick}" : $"sodaDan{ColorBit >> 8}");
         var rack = soda.Add(new Node(IsMixed ? "5Effects" : "bottles"));
         for (var bottle = 0; bottle < setup.Thick; bottle++)
         {
@@ -75,12 +78,14 @@ sealed class ColoredSoda : StockedPile
                 rack
             );
         }
-        ShapeNode.Add(Engine.Sprite.Create("items/soda_crate:front"));
+        soda.Add(Engine.Sprite.Create("items/soda_crate:front"));
         Listen(Const.Event.NOTICE_AWARE_SWITCH_STATE, () => isChange = false);
         Listen(Const.Event.NOTICE_CHANGE_SWALLOW, () => isChange = false);
     }
 
     public override int GetGoalType() => GoalType.Soda;
+
+    protected override Node ShakeNode => soda ?? ShapeNode;
 
     protected override bool StopsTweensToShake => true;
 
@@ -118,7 +123,7 @@ sealed class ColoredSoda : StockedPile
 
     protected override void OnRemoved() => Burst(BurstEffect, BurstSound);
 
-    protected override void PlayUseAni() => (soda ??= ItemClips.On(ShapeNode, Clips)).Play(sodaName);
+    protected override void PlayUseAni() => (sodaAni ??= ItemClips.On(soda ?? ShapeNode, Clips)).Play(sodaName);
 
     int? BottleFor(Hit hit)
     {

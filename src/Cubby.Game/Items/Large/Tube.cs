@@ -76,7 +76,7 @@ sealed class Tube() : StockedPile(side: 3)
         CurrentColorIndex = (ColorBit >> 8) - 1;
         Casing.Show("items/chandelier:wall");
         ShapeNode.With(
-            Light(c => $"Light{c}_guang"),
+            Light(c => $"Light{c}_guang").Named("lightBg"),
             Engine.Sprite.Create("items/chandelier"),
             Light(c => $"items/chandelier_gem:{Const.ColorsName[c - 1]}")
         );

@@ -62,6 +62,8 @@ sealed class RingBox : Shape
 
     protected override void Build()
     {
+        // The closed box's art, which the open box takes the place of.
+        Sprite.Node.Named("shapeNode");
         ringSp.Picture = Pictures.Get("items/ring");
         Body.Add(
             openView.With(
