@@ -83,6 +83,22 @@ public sealed class OverlapTests
         Assert.True(tip.SiblingIndex < window.Node.SiblingIndex, "the tip is drawn over the window");
     }
 
+    // At the booster lesson the start window lifts its boosters and their heading in front of the lobby's guide, whose
+    // words rest on that heading: they stay in front of it, and of the boosters.
+    [Fact]
+    public void The_booster_lesson_s_words_stand_in_front_of_the_lifted_boosters()
+    {
+        using var game = TestGame.InLobby(level: 7);
+        game.Tap("play_level").WaitFor<HallGuideWindow>().Wait(1.5);
+        var words = game.NodesNamed("selectProp").Single().SelfAndDescendants().ToHashSet();
+        var boosters = game.NodesNamed("selectboosters").Single().SelfAndDescendants().ToHashSet();
+        var order = Renderer.DrawOrder(game.Stage).Select(graphic => graphic.Node).ToList();
+        var lastBooster = order.FindLastIndex(boosters.Contains);
+        var firstWord = order.FindIndex(words.Contains);
+        Assert.True(lastBooster >= 0 && firstWord >= 0, "both are drawn");
+        Assert.True(firstWord > lastBooster, "the boosters are drawn over the guide's words");
+    }
+
     static readonly Rect Whole = new(Vector2.Zero, new(Screen.Width, Screen.Height));
 
     // The first lobby points at the level button with a tip about diamonds, over a room that offers its markers.

@@ -12,6 +12,10 @@ sealed partial class HallGuideWindow
     const float BoosterXWithChests = -10;
     const float BoosterXWithoutChests = -167;
     const float BoosterY = -41;
+
+    // At the booster lesson the start window lifts its boosters and their heading to order 8 and their countdowns to 9;
+    // the frame's words stand in front of them all, since the frame's foot rests on the heading.
+    const int BoosterFrameOrder = 8;
     const float StarChestY = -229;
     const float MonthY = 0;
 
@@ -103,6 +107,7 @@ sealed partial class HallGuideWindow
             )
             .Named(FrameNames[index])
             .Pivoted(index == BoosterFrame ? BoosterFramePivot : Anchor.Center)
+            .Ordered(index == BoosterFrame ? BoosterFrameOrder : 0)
             .At(place)
             .Hidden();
         (frameAni[index], smallArrows[index]) = (frame, arrow);

@@ -47,14 +47,21 @@ sealed class EventsPage : IGalleryPage
     static void Marks(Gallery gallery, TestGame game)
     {
         (Player.StarChestStars, Player.CrownLevel) = (12, 2);
-        gallery.Window<HallGameTipWindow>(game, "marks");
+        StartWindow(gallery, game, "marks");
         gallery.Window<HallCrownActivityWindow>(game, "crown");
         gallery.Window<HallCrownActivityLockWindow>(game, "crown-locked");
         Player.LevelChestLevel = 70;
         gallery.Window<HallStarChestWindow>(game, "star-chest");
         gallery.Window<HallMilestoneChestWindow>(game, "level-chest");
         (Player.StarChestStars, Player.CurrentLevel) = (30, 40);
-        gallery.Window<HallGameTipWindow>(game, "marks-locked");
+        StartWindow(gallery, game, "marks-locked");
+    }
+
+    // The start window shows a banner ad, which its close hides; the gallery abandons the window without closing it.
+    static void StartWindow(Gallery gallery, TestGame game, string name)
+    {
+        gallery.Window<HallGameTipWindow>(game, name);
+        WindowAds.HideBanner();
     }
 
     static void Chests(Gallery gallery, TestGame game)
