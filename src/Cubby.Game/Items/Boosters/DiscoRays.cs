@@ -48,25 +48,23 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
         Rng.Game.Shuffle(cubes);
         foreach (var (index, cube) in cubes.Index())
             Aim(cube, index * RayEverySeconds, ThrowSeconds * index / cubes.Count);
-        AwaitBurst();
+        shot.After(BurstTime, Burst);
+        shot.After(ChainTime, StartChain);
+        shot.After(FallTime, FallManager.StartFall);
     }
 
     /// <summary>
-    /// Bursts without rays, as it does when another disco ball sets it off. It holds nothing, yet lets go at the
-    /// burst's times as a ball that reached no cube does.
+    /// Bursts without rays, as it does when another disco ball sets it off. It holds nothing, yet lets the taps and the
+    /// fall go at the burst's times as a ball that reached no cube does. Its cell it leaves alone by then, since another
+    /// item may have fallen into it and be at work there.
     /// </summary>
     public void Fizzle()
     {
         FallManager.RemoveUseItem(shot.Origin);
         Shot.Show($"effect_discoball_blast_01:{colour}", FizzleSeconds, centre, EffectOrder);
         ShapeMusicManager.PlayEffect(BurstSound);
-        AwaitBurst();
-    }
-
-    void AwaitBurst()
-    {
-        shot.After(BurstTime, Burst);
-        shot.After(ChainTime, StartChain);
+        shot.After(BurstTime, LetTapsThrough);
+        shot.After(ChainTime, LetTapsThrough);
         shot.After(FallTime, FallManager.StartFall);
     }
 
@@ -148,8 +146,10 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
     void Finish()
     {
         FallManager.RemoveUseItem(shot.Origin);
-        FallManager.SetCanSwallow(true);
+        LetTapsThrough();
     }
+
+    static void LetTapsThrough() => FallManager.SetCanSwallow(true);
 
     void StartChain()
     {
