@@ -285,6 +285,7 @@ public sealed class BoosterTests
             (a, b) => Vector2.Distance(a, b) < 1e-4f
         );
         Assert.Equal("render_item_group", flight.Layer?.Name);
+        Assert.Equal(ZORDER.EFFECT, flight.Order);
     }
 
     /// <param name="plans">Settings of the player's segment, such as "plan_rb=2 plan_mix=3".</param>

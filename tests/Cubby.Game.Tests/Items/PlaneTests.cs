@@ -33,6 +33,20 @@ public sealed class PlaneTests
     }
 
     [Fact]
+    public void A_parcel_shows_its_box_until_its_first_hit_and_then_only_its_plane_springing_to_its_size()
+    {
+        using var board = TestBoard.Of("Xbbb", "cell X FlyPlane thick=2");
+        var (box, plane) = (board[0, 0].Shape!.Body.FindDeep("box")!, board[0, 0].Shape!.Body.FindDeep("plane")!);
+        Assert.Equal((true, false), (box.ActiveSelf, plane.ActiveSelf));
+
+        LevelManager.TryUseShape(board[0, 0], Const.USE_TYPE.ITEM);
+        Assert.Equal((false, true, new Vector2(0.5f)), (box.ActiveSelf, plane.ActiveSelf, plane.Scale));
+
+        board.Game.Wait(0.35);
+        Assert.Equal(Vector2.One, plane.Scale);
+    }
+
+    [Fact]
     public void A_level_left_in_mid_flight_leaves_no_planes_to_the_next()
     {
         using var board = TestBoard.Of("Xbbb", "cell X PaperPlane thick=3");

@@ -100,7 +100,7 @@ sealed class Disco : ComboItem
     void MixWithDisco(Shape partner, Slot slot, Slot targetSlot)
     {
         BeginCombination(Const.ComboType.DD, targetSlot, Const.SCORE_DISCO_DISCO);
-        Consume(partner.Slot);
+        LevelManager.TryUseShape(partner.Slot, Const.USE_TYPE.MIX, Bit, slot);
         new DiscoWave(new Shot(slot, Bit), targetSlot).Start();
         Consume(slot);
         ChargeFireworks(targetSlot.WorldPosition, Const.PropType.UseDisco, Const.PropType.UseDisco);

@@ -17,6 +17,9 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
     const float FizzleSeconds = 1.5f;
     const float PulseSeconds = 0.5f;
 
+    // The ball's effects stand in front of its rays' lights.
+    const int EffectOrder = 250;
+
     readonly List<Slot> heldCells = [];
 
     // The cubes that rays have reached, or the boosters made of them.
@@ -39,8 +42,8 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
 
         ShapeMusicManager.PlayEffect("item_special_disco_ray");
         shot.SoundAfter(BurstTime, BurstSound);
-        Shot.Show(BurstEffectOf(colour), BurstTime, centre);
-        Shot.Show($"effect_discoball_blast:{colour}", BlastEffectSeconds, centre);
+        Shot.Show(BurstEffectOf(colour), BurstTime, centre, EffectOrder);
+        Shot.Show($"effect_discoball_blast:{colour}", BlastEffectSeconds, centre, EffectOrder);
 
         Rng.Game.Shuffle(cubes);
         foreach (var (index, cube) in cubes.Index())
@@ -50,12 +53,19 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
         shot.After(FallTime, FallManager.StartFall);
     }
 
-    /// <summary>Bursts without rays, as it does when another disco ball sets it off. That holds nothing.</summary>
+    /// <summary>
+    /// Bursts without rays, as it does when another disco ball sets it off. It holds nothing, yet lets the taps and the
+    /// fall go at the burst's times as a ball that reached no cube does. Its cell it leaves alone by then, since another
+    /// item may have fallen into it and be at work there.
+    /// </summary>
     public void Fizzle()
     {
         FallManager.RemoveUseItem(shot.Origin);
-        Shot.Show($"effect_discoball_blast_01:{colour}", FizzleSeconds, centre);
+        Shot.Show($"effect_discoball_blast_01:{colour}", FizzleSeconds, centre, EffectOrder);
         ShapeMusicManager.PlayEffect(BurstSound);
+        shot.After(BurstTime, LetTapsThrough);
+        shot.After(ChainTime, LetTapsThrough);
+        shot.After(FallTime, FallManager.StartFall);
     }
 
     // A ray shows at the ball from its turn on, is thrown at its throw, and stays on its cube until the burst.
@@ -113,6 +123,7 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
         heldCells.ForEach(cell => cell.AcceptsFallInside());
         if (copyBit is not null)
             return;
+        shot.Origin.AcceptsFallInside();
         if (reached.Count > 0)
             BreakCubes(StillThere);
         Finish();
@@ -131,6 +142,15 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
         }
     }
 
+    // Its cell is no longer at work, and taps may be let through. Only the burst frees the cell for falling items.
+    void Finish()
+    {
+        FallManager.RemoveUseItem(shot.Origin);
+        LetTapsThrough();
+    }
+
+    static void LetTapsThrough() => FallManager.SetCanSwallow(true);
+
     void StartChain()
     {
         if (reached.Count == 0)
@@ -143,11 +163,5 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
             FallManager.CollectTouchedCube(shot.Origin, Touched.Item);
             shot.Origin.SetUpdateState(true, StillThere);
         }
-    }
-
-    void Finish()
-    {
-        shot.Release();
-        FallManager.SetCanSwallow(true);
     }
 }

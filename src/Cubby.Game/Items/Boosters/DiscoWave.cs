@@ -8,6 +8,7 @@ sealed class DiscoWave(Shot shot, Slot target)
     const float WaveStart = 2.28f;
     const float RingSeconds = 0.018f;
     const float SettleSeconds = 0.2f;
+    const int EffectOrder = 300;
 
     List<ShapeHandle> cubes = [];
     int cellsHit;
@@ -21,7 +22,7 @@ sealed class DiscoWave(Shot shot, Slot target)
         ReserveCubes(true);
 
         ShapeMusicManager.PlayEffect("combo_disco_disco");
-        Shot.Show("effect_bomb_3baozha_R_c_xg", EffectSeconds, target.WorldPosition)?.OnLayer(Layers.Item);
+        Shot.Show("effect_bomb_3baozha_R_c_xg", EffectSeconds, target.WorldPosition)?.OnLayer(Layers.Item, EffectOrder);
         DailyBoosters.Count(DailyBoosters.DiscoWithDisco, target);
 
         var rings = LevelManager.Slots.Max(RingOf);

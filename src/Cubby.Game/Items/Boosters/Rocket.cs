@@ -75,7 +75,8 @@ sealed class Rocket : ComboItem
 
         shot.Origin.RejectsFallInside();
         shot.HoldMove(HoldSeconds);
-        Shot.Show(EffectOf(direction), EffectSeconds, Sprite.Node.WorldPosition)?.OnLayer(Layers.Item);
+        Shot.Show(EffectOf(direction), EffectSeconds, Sprite.Node.WorldPosition)
+            ?.OnLayer(Layers.Item, Const.ZORDER.EFFECT);
         shot.After(isCross ? CrossDelay : 0, Launch);
         if (!isCross)
         {

@@ -15,9 +15,9 @@ sealed class Shot(Slot origin, int bit, bool isProp = false)
     /// <summary>Whether a cell has an item that no other effect has reserved.</summary>
     public static bool CanReach(Slot cell) => cell is { IsUsing: false, CanUse: true, IsWall: false };
 
-    /// <summary>Plays a booster's effect, in front of the shards of what it breaks.</summary>
-    public static Node? Show(string effect, float seconds, Vector2 position) =>
-        ResourceManager.CreateEffect(effect, seconds)?.At(position).Ordered(Const.ZORDER.EFFECT + 1);
+    /// <summary>Plays a booster's effect, in front of the shards of what it breaks, or at an order of its own.</summary>
+    public static Node? Show(string effect, float seconds, Vector2 position, int order = Const.ZORDER.EFFECT + 1) =>
+        ResourceManager.CreateEffect(effect, seconds)?.At(position).Ordered(order);
 
     /// <summary>Runs an action later, unless the board is gone by then.</summary>
     public void After(float seconds, Action action) => Timer.RegisterOnComplete(seconds, action, origin);

@@ -33,12 +33,26 @@ sealed class FlyPlane : PlaneLauncher
     const int Closed = 2;
     const int Open = 1;
     const float PulseStep = 0.1f;
+    const float UnpackedScale = 0.5f;
+
+    // The plane that waits inside, shown once the parcel has gone.
+    readonly Node plane = new Node("plane").Hidden();
 
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
         Thick = Closed;
         Sprite.Show("items/plane_parcel");
+        Sprite.Node.SetActive(true);
+        plane.KillTweens();
+        plane.Hidden();
+    }
+
+    protected override void Build()
+    {
+        base.Build();
+        Sprite.Node.Named("box");
+        Body.Add(plane).Add<Sprite>().Show("items/plane_parcel:open");
     }
 
     public override int GetGoalType() => GoalType.FlyPlane;
@@ -52,8 +66,8 @@ sealed class FlyPlane : PlaneLauncher
         }
         Thick = Open;
         SpawnEffect(OpenEffect)?.At(TakeOffPos.WorldPosition);
-        Sprite.Show("items/plane_parcel:open");
-        var plane = Sprite.Node.Scaled(0.5f);
+        Sprite.Node.SetActive(false);
+        plane.Scaled(UnpackedScale).SetActive(true);
         Tween
             .Sequence(plane)
             .Append(plane.ScaleTo(1.2f, PulseStep))
