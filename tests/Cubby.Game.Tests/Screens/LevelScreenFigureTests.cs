@@ -155,6 +155,14 @@ public sealed class LevelScreenFigureTests
         ),
         ["hint: the text stands 2.8 below a hand in the upper board"] = (game => HintTextOffset(game, row: 3), -2.8f),
         ["hint: the text stands 2.8 above a hand in the lower board"] = (game => HintTextOffset(game, row: 0), 2.8f),
+        ["hint: the text keeps the middle of the screen, whichever column the hand points at"] = (
+            game =>
+            {
+                game.Open<TipGuideWindow>(new TipGoal(), new List<Slot> { LevelManager.GetSlot(0, 3)! }, null);
+                return MathF.Round(game.Node("tipTrans").WorldPosition.X - Camera.Main.Position.X, 3);
+            },
+            0f
+        ),
         ["goals: the effect of a goal reached"] = (_ => Effect.Exists("UIeffect_In_ReachGoalFirst"), true),
         ["fireworks: the armed and the fired effects"] = (
             _ =>

@@ -53,7 +53,9 @@ sealed class FireworksCollectAni : Component
         var tuning = Const.CollectAniConfig.SolidConfig;
         var dropPoint = start - new Vector2(0, tuning["_Solid_YOffset"] + ExtraDepth);
         var away = (start.X - end.X) / tuning["_Solid_MidPoint_XOffsetDiv"];
-        var swing = MathF.CopySign(MathF.Max(MathF.Abs(away), tuning["_Solid_MidPoint_minX"]), away);
+        var least = tuning["_Solid_MidPoint_minX"];
+        // A ball right above the bar's end swings as one to its right does.
+        var swing = away >= 0 ? MathF.Max(away, least) : MathF.Min(away, -least);
         var dip = tuning["_Solid_MidPoint_defaultY"] + ExtraDepth * tuning["_Solid_MidPoint_YOffsetMul"];
         var control = dropPoint - new Vector2(swing, dip);
         var seconds = SecondsPerCell * (Vector2.Distance(dropPoint, control) + Vector2.Distance(control, end));
