@@ -290,6 +290,17 @@ public sealed class LevelWindowPartsTests
             },
             ("True False False", true)
         ),
+        ["fireworks hint: closed while its hints pop in, the hints still to come stay out"] = (
+            () => InLevel(game => game.Open<FireworkHintWindow>(), seconds: 0.05),
+            game =>
+            {
+                var hints = game.NodesNamed("hints").ToList();
+                ViewFactory.Instance.GetWindow<FireworkHintWindow>()!.Close();
+                game.Wait(0.5);
+                return string.Join(" ", hints.Select(hint => hint.Scale.X > 0));
+            },
+            "True False False"
+        ),
     };
 
     public static TheoryData<string> RowNames => [.. Rows.Keys];
