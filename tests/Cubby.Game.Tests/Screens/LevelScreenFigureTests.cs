@@ -224,6 +224,18 @@ public sealed class LevelScreenFigureTests
             },
             (true, true, false)
         ),
+        ["fireworks: a ball pops out at half its size and is whole 0.5 s later, its trail whole throughout"] = (
+            game =>
+            {
+                var ball = FireworksCollectAni.Spawn(Vector2.Zero)!;
+                ball.Init(new Vector2(0, 6), () => { });
+                var picture = ball.Node.FindDeep("ball")!;
+                var popping = (picture.Scale.X, ball.Node.Scale.X);
+                game.Wait(0.5);
+                return (popping, MathF.Round(picture.Scale.X, 2), ball.Node.Scale.X);
+            },
+            ((0.5f, 1f), 1f, 1f)
+        ),
         ["fireworks: a ball flies in a copy from its pool, which is back there, inactive, 0.5 s after it lands"] = (
             game =>
             {

@@ -61,11 +61,12 @@ sealed class FireworksCollectAni : Component
         var seconds = SecondsPerCell * (Vector2.Distance(dropPoint, control) + Vector2.Distance(control, end));
         var nudge = new Vector2(Rng.Cosmetic.Range(-Scatter, Scatter), Rng.Cosmetic.Range(-Scatter, Scatter));
 
-        Node.Scaled(StartScale);
+        // The ball grows as it pops out; its trail keeps its size.
+        ball.Scaled(StartScale);
         Tween
             .Sequence(Node)
             .Append(Node.MoveTo(start + nudge, PopSeconds).SetEase(Ease.OutBack))
-            .Join(Node.ScaleTo(1, PopSeconds).SetEase(Ease.OutBack))
+            .Join(ball.ScaleTo(1, PopSeconds).SetEase(Ease.OutBack))
             .AppendCallback(() => MoveToTarget(control, end, seconds));
     }
 
