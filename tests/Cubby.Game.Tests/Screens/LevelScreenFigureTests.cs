@@ -155,6 +155,14 @@ public sealed class LevelScreenFigureTests
         ),
         ["hint: the text stands 2.8 below a hand in the upper board"] = (game => HintTextOffset(game, row: 3), -2.8f),
         ["hint: the text stands 2.8 above a hand in the lower board"] = (game => HintTextOffset(game, row: 0), 2.8f),
+        ["hint: the text keeps the middle of the screen, whichever column the hand points at"] = (
+            game =>
+            {
+                game.Open<TipGuideWindow>(new TipGoal(), new List<Slot> { LevelManager.GetSlot(0, 3)! }, null);
+                return MathF.Round(game.Node("tipTrans").WorldPosition.X - Camera.Main.Position.X, 3);
+            },
+            0f
+        ),
         ["goals: the effect of a goal reached"] = (_ => Effect.Exists("UIeffect_In_ReachGoalFirst"), true),
         ["fireworks: the armed and the fired effects"] = (
             _ =>
@@ -215,6 +223,18 @@ public sealed class LevelScreenFigureTests
                 return (landed, still, game.Wait(0.2).Shows("gatherObj"));
             },
             (true, true, false)
+        ),
+        ["fireworks: a ball pops out at half its size and is whole 0.5 s later, its trail whole throughout"] = (
+            game =>
+            {
+                var ball = FireworksCollectAni.Spawn(Vector2.Zero)!;
+                ball.Init(new Vector2(0, 6), () => { });
+                var picture = ball.Node.FindDeep("ball")!;
+                var popping = (picture.Scale.X, ball.Node.Scale.X);
+                game.Wait(0.5);
+                return (popping, MathF.Round(picture.Scale.X, 2), ball.Node.Scale.X);
+            },
+            ((0.5f, 1f), 1f, 1f)
         ),
         ["fireworks: a ball flies in a copy from its pool, which is back there, inactive, 0.5 s after it lands"] = (
             game =>

@@ -170,6 +170,31 @@ public sealed class LevelWindowPartsTests
             },
             ("UIeffect_hand_click_2", 0.3f, true)
         ),
+        ["tutorial: an arrow at tip_btn shows after 0.5 s, at its offset from where the tip began its 100-unit slide"] =
+            (
+                () =>
+                {
+                    var game = TestGame.InLevel(
+                        "colours orange; goals red 99; | g g y; | b b y; | r r 1; guide guide_goals; arrow down at=tip offset=0,120",
+                        5
+                    );
+                    return game.RunUntil(() => game.Shows("guide_overlay"));
+                },
+                game =>
+                {
+                    var arrow = game.Stage.Root.FindDeep("arrow_small")!;
+                    var tip = game.NodesNamed("tip_btn").Single();
+                    var early = game.Wait(0.45).Shows("arrow_small");
+                    game.Wait(0.1);
+                    return (
+                        early,
+                        game.Shows("arrow_small"),
+                        MathF.Round(arrow.Y - tip.Y),
+                        MathF.Round(arrow.X - tip.X)
+                    );
+                },
+                (false, true, 220f, 0f)
+            ),
         ["tutorial: the hand grows from half its size in 0.25 s, and only then taps"] = (
             () => Guided("guide guide_goals; guide guide_cubes type=cubes forced cells=0,0;1,0 hand=0,0"),
             game =>
@@ -264,6 +289,17 @@ public sealed class LevelWindowPartsTests
                 return (early, hints.All(hint => hint.Scale == Vector2.One));
             },
             ("True False False", true)
+        ),
+        ["fireworks hint: closed while its hints pop in, the hints still to come stay out"] = (
+            () => InLevel(game => game.Open<FireworkHintWindow>(), seconds: 0.05),
+            game =>
+            {
+                var hints = game.NodesNamed("hints").ToList();
+                ViewFactory.Instance.GetWindow<FireworkHintWindow>()!.Close();
+                game.Wait(0.5);
+                return string.Join(" ", hints.Select(hint => hint.Scale.X > 0));
+            },
+            "True False False"
         ),
     };
 

@@ -156,6 +156,29 @@ public class MascotTests
         Assert.Equal(1f, frames[^1].Light, tolerance: 0.01f);
     }
 
+    // Any goal with a picture may be the meter's; only a name without one is an error.
+    [Fact]
+    public void A_meter_for_a_goal_that_is_no_cube_counts_that_goal_and_shows_its_picture()
+    {
+        using var game = TestGame.InLevel(Crates);
+        VkConst.isInSideLevel = true;
+        var meter = game.Scene.MascotSkillCollect;
+        meter.Init(
+            new Json
+            {
+                ["ReadyCount"] = 2,
+                ["ReleaseCount"] = 3,
+                ["BombType"] = 1,
+                ["GoalName"] = "Crate",
+            }
+        );
+        var goal = meter.Node.Children.Single(node => node.Name == "goal").Require<Image>();
+        Assert.Equal(
+            (true, false, true),
+            (meter.MatchCollect(GoalType.Crate), meter.MatchCollect(GoalType.SolidColor1), goal.Picture is not null)
+        );
+    }
+
     static List<Node> Bombs(TestGame game) =>
         [.. game.Stage.Root.GetAllInChildren<MascotBomb>().Select(bomb => bomb.Node).Where(node => node.IsActive)];
 

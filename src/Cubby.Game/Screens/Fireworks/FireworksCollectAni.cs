@@ -53,17 +53,20 @@ sealed class FireworksCollectAni : Component
         var tuning = Const.CollectAniConfig.SolidConfig;
         var dropPoint = start - new Vector2(0, tuning["_Solid_YOffset"] + ExtraDepth);
         var away = (start.X - end.X) / tuning["_Solid_MidPoint_XOffsetDiv"];
-        var swing = MathF.CopySign(MathF.Max(MathF.Abs(away), tuning["_Solid_MidPoint_minX"]), away);
+        var least = tuning["_Solid_MidPoint_minX"];
+        // A ball right above the bar's end swings as one to its right does.
+        var swing = away >= 0 ? MathF.Max(away, least) : MathF.Min(away, -least);
         var dip = tuning["_Solid_MidPoint_defaultY"] + ExtraDepth * tuning["_Solid_MidPoint_YOffsetMul"];
         var control = dropPoint - new Vector2(swing, dip);
         var seconds = SecondsPerCell * (Vector2.Distance(dropPoint, control) + Vector2.Distance(control, end));
         var nudge = new Vector2(Rng.Cosmetic.Range(-Scatter, Scatter), Rng.Cosmetic.Range(-Scatter, Scatter));
 
-        Node.Scaled(StartScale);
+        // The ball grows as it pops out; its trail keeps its size.
+        ball.Scaled(StartScale);
         Tween
             .Sequence(Node)
             .Append(Node.MoveTo(start + nudge, PopSeconds).SetEase(Ease.OutBack))
-            .Join(Node.ScaleTo(1, PopSeconds).SetEase(Ease.OutBack))
+            .Join(ball.ScaleTo(1, PopSeconds).SetEase(Ease.OutBack))
             .AppendCallback(() => MoveToTarget(control, end, seconds));
     }
 

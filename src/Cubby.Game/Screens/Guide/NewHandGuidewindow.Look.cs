@@ -12,6 +12,9 @@ sealed partial class NewHandGuidewindow
     const float SmallArrow = 60;
     const string HandAnimation = "UIeffect_hand_click_2";
 
+    // An arrow beside the tip waits this far to the left until the tip has slid in.
+    const float ArrowStartMovePosXOffset = 1000;
+
     // The spotlight is a lit rim round the button that a props step points at, leaving the button itself clear.
     const float SpotlightCorner = 30;
     const float SpotlightRim = 7;
@@ -144,16 +147,19 @@ sealed partial class NewHandGuidewindow
                 .Named(arrow.IsBig ? "arrow_big" : "arrow_small")
         );
         node.Rotated(arrow.Degrees).Scaled(arrow.Scale).Hidden();
+        // Its place is taken from what it follows now: beside the tip, from where the tip starts its slide.
+        if (FollowedBy(arrow) is { } followed)
+            node.WorldPosition = followed.WorldPosition;
+        var place = node.Position + arrow.Offset;
+        var waitsForTip = arrow.Follows == ArrowFollowType.BtnTip;
+        node.At(waitsForTip ? place - new Vector2(ArrowStartMovePosXOffset, 0) : place);
         var shown = NowConfig;
-        After(arrow.Follows == ArrowFollowType.BtnTip ? TipArrowDelay : 0, Appear);
+        After(waitsForTip ? TipArrowDelay : 0, Appear);
 
         void Appear()
         {
             if (node.IsDestroyed)
                 return;
-            if (FollowedBy(arrow) is { } followed)
-                node.WorldPosition = followed.WorldPosition;
-            var place = node.Position + arrow.Offset;
             node.At(place + (arrow.FlyInFrom ?? Vector2.Zero)).Hidden(false).MoveTo(place, SlideSeconds);
             if (arrow.FlyInFrom is not null)
                 After(HandRestartDelay, () => RestartHand(shown));

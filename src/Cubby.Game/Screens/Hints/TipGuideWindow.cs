@@ -34,7 +34,11 @@ sealed class TipGuideWindow : BaseWindow
         hand.WorldPosition = point;
         tip.Name("tipTrans", "tipText");
         tip.Say(Word.GetWord(hint.GuideWord), anyTapGoesOn: false);
-        tip.Node.WorldPosition = new(0, point.Y + (point.Y > BoardMiddle ? -TipDistance : TipDistance));
+        // Only its height follows the group; it keeps the middle of the screen.
+        tip.Node.WorldPosition = tip.Node.WorldPosition with
+        {
+            Y = point.Y + (point.Y > BoardMiddle ? -TipDistance : TipDistance),
+        };
         tip.Node.PopIn();
         PutGroupOn(Layers.Lifted);
         canClose = false;

@@ -46,7 +46,7 @@ sealed partial class MascotSkillCollect : Component
         (bombType, levelTimes) = ((Const.MascotSkillType)config.GetInt("BombType"), config.GetInt("LevelCount"));
         var goalName = config.GetString("GoalName");
         goalType = goalName == AnyCube ? GoalType.SolidColored : Const.GOAL_TYPE.GetValueOrDefault(goalName);
-        if (goalName != AnyCube && !IsCubeGoal(goalType))
+        if (Const.GOAL_RES.GetValueOrDefault(goalName) is not { Length: > 0 })
             Log.Error(" =============error==========MascotSkill GoalItem itemtype : " + goalName);
 
         currentCount = 0;
