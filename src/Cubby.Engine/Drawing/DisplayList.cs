@@ -54,9 +54,8 @@ sealed class DisplayList<T>(bool skipTransparent, bool stopsAtBaked = false)
         keys.Sort();
     }
 
-    // Every hit test and every picture walks the whole tree from the first frame on: compiled for speed at once rather
-    // than waiting its turn through the slower tiers behind everything else the game warms up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    // Every hit test and every picture walks the whole tree, so the walk reads the node's own lists, not their
+    // interfaces, and tests each component's kind once: cheap even before it is compiled for speed.
     void Visit(Node node, Placement placement)
     {
         placement.Alpha *= node.Alpha;
