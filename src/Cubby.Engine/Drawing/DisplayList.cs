@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Cubby.Engine;
@@ -26,6 +27,9 @@ sealed class DisplayList<T>(bool skipTransparent, bool stopsAtBaked = false)
     readonly List<Placed<T>> found = [];
     readonly List<(int Rank, int Order, int Index)> keys = [];
 
+    // Only graphics can keep their size; a list of colliders is spared the test.
+    readonly bool holdsGraphics = typeof(T).IsAssignableTo(typeof(Graphic));
+
     public int Count => keys.Count;
 
     public ref readonly Placed<T> this[int position] => ref CollectionsMarshal.AsSpan(found)[keys[position].Index];
@@ -44,12 +48,14 @@ sealed class DisplayList<T>(bool skipTransparent, bool stopsAtBaked = false)
         found.Clear();
         keys.Clear();
         var start = new Placement(Matrix3x2.Identity, camera, Layer.Default.Rank, 0, 1, Screen.Rect);
-        var children = root.Children;
+        var children = root.ChildList;
         for (var i = 0; i < children.Count; i++)
             Visit(children[i], start);
         keys.Sort();
     }
 
+    // Every hit test and every picture walks the whole tree, so the walk reads the node's own lists, not their
+    // interfaces, and tests each component's kind once: cheap even before it is compiled for speed.
     void Visit(Node node, Placement placement)
     {
         placement.Alpha *= node.Alpha;
@@ -65,54 +71,50 @@ sealed class DisplayList<T>(bool skipTransparent, bool stopsAtBaked = false)
             (placement.Rank, placement.Clip, placement.ClipRadius) = (layer.Rank, Screen.Rect, 0);
 
         // A node's canvas and mask hold for its own graphics too, whichever order they were added in.
-        var components = node.Components;
+        var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is { IsRunning: true } and (Canvas or RectMask))
-                Take(components[i], ref placement, node, above);
+        {
+            var component = components[i];
+            if (!component.IsRunning)
+                continue;
+            if (component is Canvas)
+                placement.IsOnCanvas = true;
+            else if (component is RectMask mask)
+                Clip(mask, ref placement);
+        }
         var isBaked = false;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is { IsRunning: true } and not (Canvas or RectMask))
-            {
-                Take(components[i], ref placement, node, above);
-                isBaked |= stopsAtBaked && components[i] is Baked;
-            }
+        {
+            var component = components[i];
+            if (!component.IsRunning)
+                continue;
+            if (component is T wanted)
+                Take(wanted, placement, node, above);
+            isBaked |= stopsAtBaked && component is Baked;
+        }
         if (isBaked)
             return;
 
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
             Visit(children[i], placement);
     }
 
-    void Take(Component component, ref Placement placement, Node node, in Matrix3x2 above)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    void Take(T wanted, in Placement placement, Node node, in Matrix3x2 above)
     {
-        switch (component)
-        {
-            case T wanted:
-                keys.Add((placement.Rank, placement.Order, found.Count));
-                found.Add(
-                    new(
-                        wanted,
-                        wanted is Graphic { KeepsSize: true }
-                            ? placement with
-                            {
-                                ToWorld = node.UnscaledToParent * above,
-                            }
-                            : placement
-                    )
-                );
-                break;
-            case Canvas:
-                placement.IsOnCanvas = true;
-                break;
-            case RectMask mask:
-                var (area, toScreen) = mask.Area is { } other
-                    ? (other, AreaToScreen(other, placement))
-                    : (mask.Node, placement.ToScreen);
-                placement.Clip = placement.Clip.Intersect(area.Rect.Transform(toScreen));
-                placement.ClipRadius = mask.CornerRadius * MathF.Abs(toScreen.M11);
-                break;
-        }
+        keys.Add((placement.Rank, placement.Order, found.Count));
+        var keepsSize = holdsGraphics && ((Graphic)(Component)wanted).KeepsSize;
+        found.Add(new(wanted, keepsSize ? placement with { ToWorld = node.UnscaledToParent * above } : placement));
+    }
+
+    static void Clip(RectMask mask, ref Placement placement)
+    {
+        var (area, toScreen) = mask.Area is { } other
+            ? (other, AreaToScreen(other, placement))
+            : (mask.Node, placement.ToScreen);
+        placement.Clip = placement.Clip.Intersect(area.Rect.Transform(toScreen));
+        placement.ClipRadius = mask.CornerRadius * MathF.Abs(toScreen.M11);
     }
 
     // Another node's rectangle, shaken with the world when the mask's node is shaken too.

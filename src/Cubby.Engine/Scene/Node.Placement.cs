@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Cubby.Engine;
 
 // Every node has a rectangle, empty by default. A parent's origin is its pivot; y is up.
@@ -101,6 +103,7 @@ public sealed partial class Node
 
     public Matrix3x2 LocalToParent
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
             var (sin, cos) = Rotation == 0 ? (0, 1) : MathF.SinCos(float.DegreesToRadians(Rotation));

@@ -18,6 +18,10 @@ public sealed partial class Node(string name = "")
     public IReadOnlyList<Node> Children => children;
     public IReadOnlyList<Component> Components => components;
 
+    // The same two lists for the engine's walks of the whole tree, which read them without an interface call a node.
+    internal List<Node> ChildList => children;
+    internal List<Component> ComponentList => components;
+
     /// <summary>This node's own switch.</summary>
     public bool ActiveSelf { get; private set; } = true;
 
