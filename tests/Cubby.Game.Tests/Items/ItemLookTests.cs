@@ -295,16 +295,20 @@ public sealed class ItemLookTests
         Assert.Equal((played, 1f, true), (player.Current, player.Speed, player.IsPlaying));
     }
 
-    /// <summary>A board with a faller in its top row; the node that flies to its goal, and the effect that it plays.</summary>
+    /// <summary>
+    /// A board with a faller in its top row; the node that flies to its goal, the effect that it plays, and the child that
+    /// its flight moves apart from it.
+    /// </summary>
     [Theory]
-    [InlineData("D/r", "effect_duck_fly", "effect_duck_fly")]
-    [InlineData("X/r; cell X PenguinItem", "effect_penguin_fly", "effect_penguin_fly")]
-    [InlineData("X/r; cell X MagicHat", "luobo", "luobo")]
-    [InlineData("X/r; cell X UfoItem", "effect_helicopter", None)]
+    [InlineData("D/r", "effect_duck_fly", "effect_duck_fly", None)]
+    [InlineData("X/r; cell X PenguinItem", "effect_penguin_fly", "effect_penguin_fly", "father")]
+    [InlineData("X/r; cell X MagicHat", "luobo", "luobo", None)]
+    [InlineData("X/r; cell X UfoItem", "effect_helicopter", None, "1/end_Trail")]
     public void A_piece_flies_to_its_goal_in_the_node_that_its_flight_knows_with_its_effect(
         string board,
         string node,
-        string effect
+        string effect,
+        string child
     )
     {
         var (rows, cells) = board.Split("; ") is [var r, .. var c] ? (r, string.Join("; ", c)) : (board, "");
@@ -313,6 +317,7 @@ public sealed class ItemLookTests
         var flier = game[0, 1].Shape!.GetGoalNode()!;
 
         Assert.Equal((node, effect), (flier.Name, flier.Get<Effect>()?.Name ?? None));
+        Assert.True(child == None || flier.Find(child) is not null, $"No {child} under {node}");
     }
 
     /// <summary>A board with a duck, small or giant, standing in its second row.</summary>

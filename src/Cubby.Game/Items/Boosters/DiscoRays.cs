@@ -16,6 +16,7 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
     const float BlastEffectSeconds = 3.8f;
     const float FizzleSeconds = 1.5f;
     const float PulseSeconds = 0.5f;
+    const int OrderSwaps = 100;
 
     // The ball's effects stand in front of its rays' lights.
     const int EffectOrder = 250;
@@ -45,12 +46,25 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
         Shot.Show(BurstEffectOf(colour), BurstTime, centre, EffectOrder);
         Shot.Show($"effect_discoball_blast:{colour}", BlastEffectSeconds, centre, EffectOrder);
 
-        Rng.Game.Shuffle(cubes);
+        SwapAtRandom(cubes);
         foreach (var (index, cube) in cubes.Index())
             Aim(cube, index * RayEverySeconds, ThrowSeconds * index / cubes.Count);
         shot.After(BurstTime, Burst);
         shot.After(ChainTime, StartChain);
         shot.After(FallTime, FallManager.StartFall);
+    }
+
+    // The rays go out in an order set by swapping two cubes, each drawn from the whole list, a fixed number of times.
+    static void SwapAtRandom(List<Shape> cubes)
+    {
+        if (cubes.Count == 0)
+            return;
+        for (var swap = 0; swap < OrderSwaps; swap++)
+        {
+            var first = Rng.Game.Range(0, cubes.Count);
+            var second = Rng.Game.Range(0, cubes.Count);
+            (cubes[first], cubes[second]) = (cubes[second], cubes[first]);
+        }
     }
 
     /// <summary>

@@ -7,7 +7,7 @@ sealed class ShapeMusicManager : Component
 
     public static ShapeMusicManager? Instance { get; private set; }
 
-    /// <summary>Queues a sound, unless it is waitPlayQueue already. Outside a level it is dropped.</summary>
+    /// <summary>Queues a sound, unless it waits in the queue already. Outside a level it is dropped.</summary>
     public static void PlayEffect(string musicName)
     {
         if (Instance is { } manager && !manager.waitPlayQueue.Contains(musicName))

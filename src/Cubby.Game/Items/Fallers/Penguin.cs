@@ -37,7 +37,13 @@ sealed class Penguin : Shape
 
     public override int GetCurrentState() => Thick;
 
-    public override Node GetGoalNode() => Figure.Flying("penguin", GetPosition(), "effect_penguin_fly");
+    // Its flight leans the body, "father", rather than the whole piece with its twinkle.
+    public override Node GetGoalNode()
+    {
+        var piece = Figure.Flier("effect_penguin_fly", GetPosition());
+        Figure.On(piece.Add(new Node("father")), "penguin");
+        return piece;
+    }
 
     public override bool Use(Hit hit)
     {

@@ -106,12 +106,13 @@ abstract class PlaneLauncher : Shape
         plane.SetTargetItem(target, FlyPlaneAni.AniType.Normal);
         plane.SetConpleted(() =>
         {
+            // A plane whose cell has gone still counts, or the box would hold the board for good.
             if (Exists(target))
             {
                 FlyPlaneAni.Strike(target, haveToUse: true);
                 Shot.Show(BlastEffect, seconds: 2, target.WorldPosition);
-                CountDone(home, planes: 1);
             }
+            CountDone(home, planes: 1);
             ResourceManager.Recycle(plane.Node);
             ShapeMusicManager.PlayEffect(FlyPlaneAni.HitSound);
         });
