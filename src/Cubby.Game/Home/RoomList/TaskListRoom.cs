@@ -40,7 +40,7 @@ class TaskListRoom : ListCell
     {
         content = new Node("_content").With(
             HomePageRoot
-                .Create(450, 520, out picture)
+                .Create(450, 520, out picture, "homePageRoot")
                 .At(0, 150)
                 .With(new HitArea())
                 .With(ClickSounds.Add(new Button(OnClickEnterBtn) { PressedScale = 1 })),
