@@ -62,6 +62,7 @@ class TaskListRoom : ListCell
                 .Bind(out grayButton)
         );
         (Progress, Status, EnterButton) = (progress, status, enter);
+        progress.Caption.Node.Name = "progress";
         end = Kit.Column(30, Kit.Picture("images/House/person/cubby", height: 320), Kit.Body("home_more_rooms", 400))
             .Named("_end");
         card = Node.Add(
