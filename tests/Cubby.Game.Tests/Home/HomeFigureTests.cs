@@ -104,6 +104,21 @@ public sealed class HomeFigureTests
     public void A_position_is_tapped_at_its_first_layers_point(string file, float x, float y) =>
         Assert.Equal(new Vector2(x, y), HouseDataModel.Read(Json.Parse(file))[0].ClickPos);
 
+    // The logs tell a finished room by its number or by its file name alike.
+    [Theory]
+    [InlineData("fj0", "finish")]
+    [InlineData("0", "finish")]
+    [InlineData("fj3", "ongoing")]
+    [InlineData("3", "ongoing")]
+    public void A_rooms_finish_is_logged_by_its_number_or_its_file_name(string room, string logged)
+    {
+        using var game = TestGame.InLobby(level: 3);
+        var home = GameHouseModel.Instance;
+        foreach (var position in HouseDataModel.Instance.GetFJConfig("fj0")!.Keys)
+            home.ChangeSkin("0", position, 1);
+        Assert.Equal(logged, home.GetBiRoomFinishType(room));
+    }
+
     // A layout is asked for by its file's name, and a position's styles by the room's number.
     [Theory]
     [InlineData("fj3", "3")]
