@@ -8,7 +8,8 @@ sealed partial class HomePageRoot_2D
     {
         if (
             !Home.IsInSide
-            || !Home.IsShowSideGuide(room)
+            || !Home.isShowSideGuide(room)
+            || !GameHouseModel.IsSideGuideOn(room)
             || Home.MillisLeft(room) <= 0
             || Home.SideCoin < Config.CostOf(0)
         )
