@@ -13,7 +13,8 @@ sealed class HouseFacade() : FacadeBase<HouseFacade>("House")
         private set;
     }
 
-    public HouseGuideWindow? HouseGuideWindow
+    /// <summary>The guide's pointer, the one shown last, while it lives.</summary>
+    public HouseGuideWindow? _HouseGuideWindow
     {
         get => Component.Exists(field) ? field : null;
         private set;
@@ -80,10 +81,10 @@ sealed class HouseFacade() : FacadeBase<HouseFacade>("House")
     /// <param name="param">The guide window's step and its targets.</param>
     public HouseGuideWindow ShowHouseGuideWindow(params object?[] param)
     {
-        HouseGuideWindow?.Close(forGood: true);
+        _HouseGuideWindow?.Close(forGood: true);
         var window = Stage.Current.Root.Add(new Node("house_guide2D")).Add<HouseGuideWindow>();
         window.OnShow(param);
-        return HouseGuideWindow = window;
+        return _HouseGuideWindow = window;
     }
 
     /// <summary>

@@ -112,7 +112,7 @@ public sealed class HomeEffectTests
 /// <summary>The frames of the style buttons, which rise under the chosen style.</summary>
 public sealed class StyleButtonTests
 {
-    static float FrameOf(TestGame game, int style) => game.NodesNamed($"style_{style}").Single().Find("frame")!.Y;
+    static float FrameOf(TestGame game, int style) => game.NodesNamed($"style_{style}").Single().Find("_frameTrans")!.Y;
 
     [Fact]
     public void A_restyle_raises_the_saved_style_and_then_the_picked_one_alone()

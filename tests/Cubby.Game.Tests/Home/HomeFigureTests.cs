@@ -96,6 +96,29 @@ public sealed class HomeFigureTests
         );
     }
 
+    // A position is tapped at its layer 0's point, whichever layer the file lists first.
+    [Theory]
+    [InlineData("""{"0":{"1":{"click_x":5,"click_y":6},"0":{"click_x":1,"click_y":2}}}""", 1, 2)]
+    [InlineData("""{"0":{"style":3,"0":{"click_x":"7","click_y":8.5},"1":{"click_x":5}}}""", 7, 8.5f)]
+    [InlineData("""{"0":{"2":{"click_x":3,"click_y":4}}}""", 3, 4)]
+    public void A_position_is_tapped_at_its_first_layers_point(string file, float x, float y) =>
+        Assert.Equal(new Vector2(x, y), HouseDataModel.Read(Json.Parse(file))[0].ClickPos);
+
+    // The logs tell a finished room by its number or by its file name alike.
+    [Theory]
+    [InlineData("fj0", "finish")]
+    [InlineData("0", "finish")]
+    [InlineData("fj3", "ongoing")]
+    [InlineData("3", "ongoing")]
+    public void A_rooms_finish_is_logged_by_its_number_or_its_file_name(string room, string logged)
+    {
+        using var game = TestGame.InLobby(level: 3);
+        var home = GameHouseModel.Instance;
+        foreach (var position in HouseDataModel.Instance.GetFJConfig("fj0")!.Keys)
+            home.ChangeSkin("0", position, 1);
+        Assert.Equal(logged, home.GetBiRoomFinishType(room));
+    }
+
     // A layout is asked for by its file's name, and a position's styles by the room's number.
     [Theory]
     [InlineData("fj3", "3")]
@@ -210,6 +233,7 @@ public sealed class HomeFigureTests
             (Word.Format("home_letter_title", 2), config.ClientName, config.ClientAge, config.Request, config.Letter),
             (Text("_fileNumText"), Text("_clientNameText"), Text("_ageText"), Text("_requestText"), Text("room"))
         );
+        Assert.NotNull(letter.FindDeep("_homePageRoot")!.Get<HomePageRoot>());
     }
 
     [Fact]

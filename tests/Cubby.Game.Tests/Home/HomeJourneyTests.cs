@@ -190,6 +190,12 @@ public sealed class HomeJourneyTests
         game.DragToolTo(0).WaitFor<HouseChooseWindow>();
         EventManager.Instance.DispatchNotice(VkConst.Event.NOTICE_SHOW_HOUSE_GUIDE, HouseGuideController.ChooseStep);
         Assert.False(game.Wait(0.5).Shows("HouseChooseWindow/close"));
+        var window = ViewFactory.Instance.GetWindow<HouseChooseWindow>()!.Node;
+        Assert.False(window.FindDeep("_closeBtnObj")!.ActiveSelf);
+        Assert.Same(
+            window.FindDeep("style_2")!.Find("_frameTrans"),
+            ViewFactory.Instance.GetWindow<HouseGuideMaskWindow>()!.Target
+        );
         game.Tap("style_2").Tap("_afrrimTrans").HearOut();
         HouseGuideMaskWindow.Dismiss();
         game.Wait(1).DragToolTo(1).WaitFor<HouseChooseWindow>().Wait(0.5);
@@ -245,7 +251,7 @@ public sealed class HomeJourneyTests
         using var pixels = SKBitmap.FromImage(picture);
         foreach (var style in (int[])[1, 2, 3])
         {
-            var frame = game.NodesNamed($"style_{style}").Single().Find("frame")!;
+            var frame = game.NodesNamed($"style_{style}").Single().Find("_frameTrans")!;
             var swatch = frame.Children[0];
             var box = swatch.Rect.Transform(swatch.LocalToScreen);
             var card = frame.Rect.Transform(frame.LocalToScreen);
@@ -421,7 +427,8 @@ public sealed class HomeJourneyTests
         Assert.DoesNotContain(game.TakeSounds(), sound => sound.EndsWith(" home_letter"));
     }
 
-    // The rate button keeps its gift while the rating's reward is on show, and gives it up as that window closes.
+    // The rate button keeps its gift while the rating's reward is on show, and gives it up as that window closes; the
+    // rating window then shows none.
     [Fact]
     public void The_finished_room_learns_of_the_rating_s_reward_as_its_window_closes()
     {
@@ -429,12 +436,18 @@ public sealed class HomeJourneyTests
         FurnishFrom(game, 0);
         Home.IsFinishSuccessGuide = true;
         HearOutUntil(game, () => game.CanTap("continue"));
-        var gift = ViewFactory.Instance.GetWindow<HouseFinishWindow>()!.Node.FindDeep("kit/gift")!;
+        var finish = ViewFactory.Instance.GetWindow<HouseFinishWindow>()!.Node;
+        var gift = finish.FindDeep("_giftIcon")!;
+        Assert.NotEmpty(finish.FindDeep("_roomText")!.Require<Label>().Text);
 
         game.Tap("home_rate").Tap("HouseCommentWindow/_likeToogle").Tap("home_submit").WaitFor<ClaimRewardWindow>();
         Assert.True(gift.IsActive);
         game.Tap("claim").Wait(2);
         Assert.False(gift.IsActive);
+
+        // A second rating has nothing more to give.
+        game.Tap("home_rate").WaitFor<HouseCommentWindow>();
+        Assert.False(ViewFactory.Instance.GetWindow<HouseCommentWindow>()!.Node.FindDeep("_giftIcon")!.ActiveSelf);
     }
 
     // A side room's finish window rates the normal room being decorated, by its index, whatever room it shows.

@@ -15,7 +15,7 @@ public sealed class RoomCardTests
             .CloseWindows()
             .Tap("room_list")
             .Wait(1);
-        var picture = game.NodesNamed("room_picture").First(node => node.IsActive && node.Children.Count > 0);
+        var picture = game.NodesNamed("homePageRoot").First(node => node.IsActive && node.Children.Count > 0);
         var room = picture.Children.Single();
 
         Assert.Equal(picture.Width * picture.WorldScale.X, Screen.DesignWidth * room.WorldScale.X, 2);
@@ -33,7 +33,7 @@ public sealed class RoomCardTests
         game.Furnish(2, style: 3);
         game.Tap("room_list").Wait(1);
         var positions = HouseDataModel.Instance.GetFJConfig("fj0")!;
-        var picture = game.NodesNamed("room_picture").First(node => node.IsActive && node.Children.Count > 0);
+        var picture = game.NodesNamed("homePageRoot").First(node => node.IsActive && node.Children.Count > 0);
         var root = picture.FindDeep("_posTransRoot")!;
 
         Assert.Equal(

@@ -48,7 +48,7 @@ public sealed class RoomListPagerTests
 
 public sealed class RoomListTabTests
 {
-    // The tabs rest side by side on one line; the one that is on rises off it and stands in front.
+    // The tabs rest side by side on one line; the one that is on rises off it and stands in front, and shows its list.
     static (float Rise, int Sibling) RiseOf(TestGame game, string tab, string other)
     {
         var (node, rest) = (game.NodesNamed(tab).Single(), game.NodesNamed(other).Single());
@@ -71,11 +71,22 @@ public sealed class RoomListTabTests
         );
         game.CloseWindows().Tap("room_list").Wait(1);
         Assert.Equal((10f, 1), RiseOf(game, "_normalToggle", "_sideToggle"));
+        Assert.Equal((true, false), Shown(game));
+        var card = game.NodesNamed("_viewTrans").Single().FindDeep("room_0")!;
+        var (done, total) = GameHouseModel.Instance.GetProgress(GameHouseModel.Instance.GetRealRoomId(0)!);
+        Assert.Equal($"{done}/{total}", card.FindDeep("progress")!.Require<Label>().Text);
 
         game.Tap("_sideToggle").Wait(1);
         Assert.Equal(
             ((10f, 1), (0f, 0)),
             (RiseOf(game, "_sideToggle", "_normalToggle"), RiseOf(game, "_normalToggle", "_sideToggle"))
         );
+        Assert.Equal((false, true), Shown(game));
+    }
+
+    static (bool Normal, bool Side) Shown(TestGame game)
+    {
+        var window = ViewFactory.Instance.GetWindow<TaskListWindow>()!.Node;
+        return (window.FindDeep("_viewTrans")!.ActiveSelf, window.FindDeep("_sideViewTrans")!.ActiveSelf);
     }
 }

@@ -73,7 +73,8 @@ public sealed class StoryTests
         // The part is readable, so the label offers it; the tap still waits for the master level.
         Assert.Contains(Word.GetWord("Plot_Read_Story"), game.Texts());
         game.Tap("story").WaitFor<HallNewTipWindow>();
-        Assert.Contains(Word.Format("plot_master_tip", 1), game.Texts());
+        var tip = ViewFactory.Instance.GetWindow<HallNewTipWindow>()!.Node.FindDeep("posPar")!;
+        Assert.Equal(Word.Format("plot_master_tip", 1), tip.FindDeep("text")!.Require<Label>().Text);
 
         game.Wait(2.5).InstallLevel(MasterMatchModel.Instance.GetStageLevelIndex(), OneTap);
         ResourceManager.LoadLevel(haveTo: true);

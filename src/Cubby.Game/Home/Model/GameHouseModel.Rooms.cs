@@ -125,7 +125,13 @@ sealed partial class GameHouseModel
         return isNormal ? $"{index}_{GetRealRoomId(index)}" : $"side_{index}_{GetSideRoomId(index)}";
     }
 
-    public string GetBiRoomFinishType(string room) => IsFinishRoom(room) ? "finish" : "ongoing";
+    /// <param name="room">The room's number, or its file name ("fj" and the number).</param>
+    public string GetBiRoomFinishType(string room) =>
+        IsFinishRoom(
+            room.StartsWith("fj", StringComparison.Ordinal) ? room.Replace("fj", "", StringComparison.Ordinal) : room
+        )
+            ? "finish"
+            : "ongoing";
 
     /// <summary>Pays for furniture in the current room's currency. False, spending nothing, when the balance is short.</summary>
     public bool TrySpendRoomCoins(int cost)

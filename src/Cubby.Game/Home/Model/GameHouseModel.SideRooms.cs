@@ -132,9 +132,11 @@ sealed partial class GameHouseModel
             : -1;
     }
 
-    /// <summary>Whether a side room is untouched, and wants the placement guide.</summary>
-    public bool IsShowSideGuide(string room) =>
-        GetProgress(room).Done == 0 && SideSetting(room, "is_show_guide").GetBool();
+    /// <summary>Whether the player has yet to start furnishing a side room.</summary>
+    public bool isShowSideGuide(string room) => GetProgress(room).Done == 0;
+
+    /// <summary>Whether a side room's settings ask for its guide in a fresh room.</summary>
+    public static bool IsSideGuideOn(string room) => SideSetting(room, "is_show_guide").GetBool();
 
     public void AddSideCoin(int count) => SideCoin += count;
 

@@ -7,8 +7,8 @@ sealed record HouseIndexData(int Layer, Vector2 Pos, Vector2 ClickPos, Vector2 S
 /// <param name="Layers">The position's pictures by their layer numbers, in the file's order.</param>
 sealed record RoomPosition(int Index, int StyleCount, int Depth, IReadOnlyDictionary<int, HouseIndexData> Layers)
 {
-    /// <summary>Where the position is tapped: its first layer's tap point.</summary>
-    public Vector2 ClickPos => Layers.Values.FirstOrDefault()?.ClickPos ?? default;
+    /// <summary>Where the position is tapped: layer 0's tap point, whichever layer its file lists first.</summary>
+    public Vector2 ClickPos => (Layers.GetValueOrDefault(0) ?? Layers.Values.FirstOrDefault())?.ClickPos ?? default;
 }
 
 /// <summary>Reads the rooms' layouts out of their bundles, once each.</summary>

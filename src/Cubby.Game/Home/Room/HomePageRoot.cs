@@ -14,8 +14,9 @@ sealed class HomePageRoot : Component
     string _curFjId = "";
     bool _isClearSprite;
 
-    public static Node Create(float width, float height, out HomePageRoot picture) =>
-        Kit.Area(width, height).Named("room_picture").With(new RectMask { CornerRadius = 18 }).With(picture = new());
+    /// <param name="name">The name by which its window knows the picture.</param>
+    public static Node Create(float width, float height, out HomePageRoot picture, string name) =>
+        Kit.Area(width, height).Named(name).With(new RectMask { CornerRadius = 18 }).With(picture = new());
 
     string Room => _curFjId.Replace("fj", "");
 

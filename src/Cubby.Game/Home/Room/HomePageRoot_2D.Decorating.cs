@@ -134,7 +134,7 @@ sealed partial class HomePageRoot_2D
     {
         _guideCamera.Depth = GuideCamera.WithRoom;
         blankBtn.SetActive(false);
-        if (!Home.IsFinishHouseGuide && HouseFacade.Instance.HouseGuideWindow is not null)
+        if (!Home.IsFinishHouseGuide && HouseFacade.Instance._HouseGuideWindow is not null)
             return;
         if (finishShow is not null)
             SkipFinishAni();

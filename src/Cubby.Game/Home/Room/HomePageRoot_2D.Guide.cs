@@ -8,7 +8,8 @@ sealed partial class HomePageRoot_2D
     {
         if (
             !Home.IsInSide
-            || !Home.IsShowSideGuide(room)
+            || !Home.isShowSideGuide(room)
+            || !GameHouseModel.IsSideGuideOn(room)
             || Home.MillisLeft(room) <= 0
             || Home.SideCoin < Config.CostOf(0)
         )
@@ -28,7 +29,7 @@ sealed partial class HomePageRoot_2D
                 break;
             // The tool stands above the dimming already; the furniture stays under it until the style is chosen.
             case HouseGuideController.DragStep:
-                HouseFacade.Instance.HouseGuideWindow?.Close(forGood: false);
+                HouseFacade.Instance._HouseGuideWindow?.Close(forGood: false);
                 HouseLog.GuideClosed("click");
                 HouseLog.GuideShown("drag");
                 break;

@@ -132,7 +132,7 @@ sealed class HouseDragBtn(string fjID, RoomPosition position, IReadOnlyList<Imag
             EventManager.Instance.DispatchNotice(Const.Event.NOTICE_GUIDE_FINISH);
             facade.DoNextTask();
         }
-        if (!Home.IsFinishHouseGuide && facade.HouseGuideWindow is { } guide)
+        if (!Home.IsFinishHouseGuide && facade._HouseGuideWindow is { } guide)
         {
             guide.Close(forGood: false);
             HouseLog.GuideClosed("drag");

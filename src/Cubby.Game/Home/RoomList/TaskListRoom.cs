@@ -40,7 +40,7 @@ class TaskListRoom : ListCell
     {
         content = new Node("_content").With(
             HomePageRoot
-                .Create(450, 520, out picture)
+                .Create(450, 520, out picture, "homePageRoot")
                 .At(0, 150)
                 .With(new HitArea())
                 .With(ClickSounds.Add(new Button(OnClickEnterBtn) { PressedScale = 1 })),
@@ -62,6 +62,7 @@ class TaskListRoom : ListCell
                 .Bind(out grayButton)
         );
         (Progress, Status, EnterButton) = (progress, status, enter);
+        progress.Caption.Node.Name = "progress";
         end = Kit.Column(30, Kit.Picture("images/House/person/cubby", height: 320), Kit.Body("home_more_rooms", 400))
             .Named("_end");
         card = Node.Add(

@@ -37,12 +37,12 @@ sealed class TaskListWindow : BaseWindow
                 .Named("_toggleObj")
                 .At(Anchor.Top, 0, -70)
                 .Bind(out tabs),
-            ListArea().With(view),
-            ListArea().With(sideView)
+            ListArea("_viewTrans").With(view),
+            ListArea("_sideViewTrans").With(sideView)
         );
 
     // The cards run across the page's middle column, as the other pages' content does, whatever the window's width.
-    static Node ListArea() => Kit.Area(Screen.DesignWidth, 920).At(0, -30);
+    static Node ListArea(string name) => Kit.Area(Screen.DesignWidth, 920).Named(name).At(0, -30);
 
     protected override void OnCreate()
     {

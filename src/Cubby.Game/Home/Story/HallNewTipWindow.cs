@@ -26,7 +26,12 @@ sealed class HallNewTipWindow : BaseWindow
         new Node("tip")
             .Stretched()
             .With(
-                Kit.Bubble(Width, tailX: null, Kit.Label(Styles.Body.Sized(28), Width - 48, 76).Bind(out text))
+                Kit.Bubble(
+                        Width,
+                        tailX: null,
+                        Kit.Label(Styles.Body.Sized(28), Width - 48, 76).Named("text").Bind(out text)
+                    )
+                    .Named("posPar")
                     .Bind(out posPar)
             );
 

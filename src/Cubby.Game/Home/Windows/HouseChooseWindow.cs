@@ -60,7 +60,10 @@ sealed class HouseChooseWindow : BaseWindow
                     .Named("_afrrimTrans")
                     .At(266, 2)
                     .Bind(out affirmBtn),
-                Kit.CloseButton(OnClickCloseBtn).At(Anchor.TopRight, -36, 4).Bind(out closeBtn)
+                new Node("_closeBtnObj")
+                    .At(Anchor.TopRight, -36, 4)
+                    .With(Kit.CloseButton(OnClickCloseBtn))
+                    .Bind(out closeBtn)
             );
 
     protected override void OnCreate() => Listen<int>(VkConst.Event.NOTICE_SHOW_HOUSE_GUIDE, ShowHouseGuide);
@@ -192,7 +195,7 @@ sealed class HouseChooseWindow : BaseWindow
                     HouseGuideMaskWindow.Open(
                         new(
                             false,
-                            buttons[Math.Min(1, styleCount - 1)].Node.Find("frame")!,
+                            buttons[Math.Min(1, styleCount - 1)].FrameTrans,
                             null,
                             HouseGuideMaskWindow.ChooseWindowShow,
                             StyleBtnTrans: [.. buttons.Take(styleCount).Select(button => button.Node)]
@@ -212,7 +215,7 @@ sealed class HouseChooseWindow : BaseWindow
     {
         EndPointing();
         SendNotification(VkConst.Event.NOTICE_FINISH_HOUSE_GUIDE);
-        HouseFacade.Instance.HouseGuideWindow?.Close(forGood: true);
+        HouseFacade.Instance._HouseGuideWindow?.Close(forGood: true);
         HouseLog.GuideClosed("choose_style");
         Home.IsFinishHouseGuide = true;
     }

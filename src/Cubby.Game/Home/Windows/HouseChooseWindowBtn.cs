@@ -12,6 +12,9 @@ sealed class HouseChooseWindowBtn : Component
     bool _isChoose;
     Vector2 _startPos;
 
+    /// <summary>The frame that rises while its style is chosen, at which the guide points.</summary>
+    public Node FrameTrans => _frameTrans;
+
     /// <summary>A button bound to a style, which its tap reports.</summary>
     public static HouseChooseWindowBtn Create(int style, Action<int> onClick)
     {
@@ -48,8 +51,8 @@ sealed class HouseChooseWindowBtn : Component
 
     protected override void OnAttach()
     {
-        _frameTrans = Kit.Card(1, 1).Named("frame").Stretched();
-        _frameTrans.With(Kit.Area(1, 1).Stretched(14, 13, 14, 19).With(_image = new()));
+        _frameTrans = Kit.Card(1, 1).Named("_frameTrans").Stretched();
+        _frameTrans.With(Kit.Area(1, 1).Named("_image").Stretched(14, 13, 14, 19).With(_image = new()));
         Node.With(_frameTrans);
     }
 

@@ -31,9 +31,11 @@ sealed class HouseCommentWindow : BaseWindow
             onClose: OnClickCloseBtn,
             Kit.Body("home_rate_question"),
             Kit.Row(40, Thumb(Ratings[0].Node, "green", turn: 0), Thumb(Ratings[1].Node, "red", turn: 180)),
-            Kit.Field("home_comment_hint", MaxCommentLength, height: 170, wraps: true).Bind(out comment),
+            Kit.Field("home_comment_hint", MaxCommentLength, height: 170, wraps: true)
+                .Named("_txtContent")
+                .Bind(out comment),
             Kit.Button("home_submit", ButtonColour.Green, OnClickSubmitBtn)
-                .With(Kit.Picture("kit/gift", 60).At(150, 46).Bind(out giftIcon))
+                .With(Kit.Picture("kit/gift", 60).Named("_giftIcon").At(150, 46).Bind(out giftIcon))
         );
 
     protected override void OnCreate() => comment.Selected += OnChooseText;

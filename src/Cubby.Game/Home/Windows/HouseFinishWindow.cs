@@ -39,19 +39,19 @@ sealed class HouseFinishWindow : BaseWindow
         Kit.Dialog(
                 "home_finish_title",
                 onClose: null,
-                HomePageRoot.Create(Kit.ContentWidth, 440, out house),
+                HomePageRoot.Create(Kit.ContentWidth, 440, out house, "house"),
                 Kit.Well(Kit.ContentWidth, 2 * StyleSize + StyleGap + 22)
                     .With(
                         Kit.Area(Kit.ContentWidth - 24, 2 * StyleSize + StyleGap)
                             .Named("_imageParent")
                             .With(strip = new(ScrollDirection.TopToBottom))
                     ),
-                Kit.Label(Styles.Body.Sized(28), Kit.ContentWidth, 90).Bind(out roomText),
+                Kit.Label(Styles.Body.Sized(28), Kit.ContentWidth, 90).Named("_roomText").Bind(out roomText),
                 // The gift sits on the rate button's corner, off its word in every language.
                 Kit.Row(
                     20,
                     Kit.Button("home_rate", ButtonColour.Blue, OnClickCommentBtn, 260)
-                        .With(Kit.Picture("kit/gift", 56).At(124, 56).Bind(out giftIcon)),
+                        .With(Kit.Picture("kit/gift", 56).Named("_giftIcon").At(124, 56).Bind(out giftIcon)),
                     Kit.Button("continue", ButtonColour.Green, OnClickBackBtn, 260)
                 )
             )

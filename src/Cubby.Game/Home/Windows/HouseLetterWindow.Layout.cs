@@ -47,7 +47,7 @@ sealed partial class HouseLetterWindow
                 ),
                 Kit.Area(Kit.ContentWidth, 400)
                     .With(
-                        HomePageRoot.Create(Kit.ContentWidth, 400, out homePageRoot),
+                        HomePageRoot.Create(Kit.ContentWidth, 400, out homePageRoot, "_homePageRoot"),
                         Kit.Picture("kit/pill", 260, 52)
                             .Docked(Anchor.TopRight, -12, -12)
                             .With(

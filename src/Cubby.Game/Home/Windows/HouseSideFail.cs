@@ -35,7 +35,7 @@ sealed class HouseSideFail : BaseWindow
         Kit.Dialog(
             "home_side_fail_title",
             onClose: null,
-            HomePageRoot.Create(Kit.ContentWidth, 420, out house),
+            HomePageRoot.Create(Kit.ContentWidth, 420, out house, "house"),
             Kit.Body("home_side_fail"),
             Kit.Button("back", ButtonColour.Green, OnClickReturnBtn)
         );
