@@ -111,6 +111,7 @@ abstract class ComboItem : Shape
     /// <summary>Shows a picture of the rockets' and bombs' skin, which the player's A/B assignment chooses.</summary>
     protected void ShowSkinned(string picture) => Sprite.Picture = Skinned(picture);
 
+    /// <summary>A picture in the rockets' and bombs' skin, the base skin's when that skin lacks it.</summary>
     protected static Picture Skinned(string picture) =>
         ResourceManager.GetSkinSprite(VkConst.ABStrategyType.BombBootsterResource, picture);
 
