@@ -252,6 +252,41 @@ public sealed class BoosterTests
         board.Settle();
     }
 
+    /// <summary>
+    /// Two balls tapped near a corner: each square ring around them takes its bottom and top rows column by column,
+    /// then its left and right sides row by row; what lies off the board falls away.
+    /// </summary>
+    [Fact]
+    public void The_wave_of_two_disco_balls_hits_each_ring_rows_first_then_sides()
+    {
+        const int x = 1,
+            y = 2;
+        using var board = Start("", (x, y, RedDisco), (x + 1, y, RedDisco));
+        var hits = new List<(int, int)>();
+        EventManager.Instance.RegisterListener<Cube>(
+            Event.NOTICE_CUBE_BE_COLLECTED,
+            cube => hits.Add((cube.Slot!.X, cube.Slot.Y)),
+            this
+        );
+
+        Play(board, x, y);
+
+        var expected = Enumerable
+            .Range(1, 7)
+            .SelectMany(ring =>
+                Enumerable
+                    .Range(x - ring, 2 * ring + 1)
+                    .SelectMany(column => new[] { (column, y - ring), (column, y + ring) })
+                    .Concat(
+                        Enumerable
+                            .Range(y - ring + 1, 2 * ring - 1)
+                            .SelectMany(row => new[] { (x - ring, row), (x + ring, row) })
+                    )
+            )
+            .Where(cell => cell is (>= 0 and < 9, >= 0 and < 9) && cell != (x + 1, y));
+        Assert.Equal(expected, hits);
+    }
+
     [Fact]
     public void A_prop_fires_a_booster_without_holding_a_move_and_a_group_beside_it_not_at_all()
     {

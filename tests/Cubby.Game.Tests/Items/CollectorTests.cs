@@ -90,6 +90,19 @@ public sealed class CollectorTests
         Assert.Equal((2, 2), (Remaining(board[0, 1]), Remaining(board[0, 2])));
     }
 
+    [Fact]
+    public void A_robot_passes_a_bubble_on_an_empty_cell_by()
+    {
+        using var board = TestBoard.Of("Cd/rr", $"{Robot}; cell d Empty bubble");
+        var (robot, bubble) = ((SharkItem)board[0, 1].Shape!, board[1, 1].LockNode!);
+        board.Clear(0, 0).Game.RunUntil(() => robot.Remaining == 0);
+
+        var touched = false;
+        board.Game.RunUntil(() => (touched |= bubble.Body.Scale != Vector2.One) || robot.Remaining == 2);
+
+        Assert.Equal((false, true), (touched, board[1, 1].IsEmpty));
+    }
+
     [Theory]
     [InlineData("rrA+")]
     [InlineData("rrbC")]

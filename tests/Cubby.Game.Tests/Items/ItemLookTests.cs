@@ -474,6 +474,31 @@ public sealed class ItemLookTests
         Assert.Equal(turn, look.Rotation);
     }
 
+    /// <summary>A rocket is drawn back to front as its fins, its flame and its body, from its row's place up.</summary>
+    [Theory]
+    [InlineData("RocketHorizantal", 0)]
+    [InlineData("RocketVertical", 1)]
+    public void A_rockets_back_and_fire_are_drawn_behind_its_body_and_turn_with_it(string cell, int row)
+    {
+        using var board = TestBoard.Of("rA/Ar", $"cell A {cell}");
+        board.Game.Step(2);
+        var rocket = (Rocket)board[row, row].Shape!;
+        var body = rocket.Body.FindDeep("sprite")!;
+
+        var parts = new[] { "bgPart", "firePart", "sprite" }.Select(name => rocket.Body.FindDeep(name)!).ToArray();
+
+        var index = ZORDER.SHAPE + Shape.OrdersInRow * (row + 1);
+        Assert.Equal([index, index + 1, index + 2], parts.Select(part => OrderWithin(rocket.Node, part)));
+        Assert.Equal(
+            ["items/rocket_body:back", "items/rocket_body:fire", "items/rocket_body"],
+            parts.Select(part => part.Get<Sprite>()!.Picture!.Name)
+        );
+        Assert.All(parts[..2], part => Assert.Same(body, part.Parent));
+    }
+
+    static int OrderWithin(Node item, Node part) =>
+        part == item ? item.Order : part.Order + OrderWithin(item, part.Parent!);
+
     [Fact]
     public void A_space_rockets_fuel_rises_by_its_share_of_the_cubes_once_the_last_in_flight_has_landed()
     {

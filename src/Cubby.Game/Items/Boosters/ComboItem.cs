@@ -109,8 +109,11 @@ abstract class ComboItem : Shape
     }
 
     /// <summary>Shows a picture of the rockets' and bombs' skin, which the player's A/B assignment chooses.</summary>
-    protected void ShowSkinned(string picture) =>
-        Sprite.Picture = ResourceManager.GetSkinSprite(VkConst.ABStrategyType.BombBootsterResource, picture);
+    protected void ShowSkinned(string picture) => Sprite.Picture = Skinned(picture);
+
+    /// <summary>A picture in the rockets' and bombs' skin, the base skin's when that skin lacks it.</summary>
+    protected static Picture Skinned(string picture) =>
+        ResourceManager.GetSkinSprite(VkConst.ABStrategyType.BombBootsterResource, picture);
 
     /// <summary>Logs a combination, and adds its bonus to this booster's score.</summary>
     protected void BeginCombination(Const.ComboType combination, Slot targetSlot, int bonusKey)

@@ -19,11 +19,19 @@ sealed class Rocket : ComboItem
     const float MixSeconds = 0.1f;
     const float CrossDelay = 0.15f;
 
-    // Its one picture lies along a row; for a column it is turned a quarter. Each way it is set a little below the cell.
+    // Its body lies along a row; for a column it is turned a quarter. Each way it is set a little below the cell. Its
+    // back and its fire are parts of the body, so they turn and pulse with it, and are drawn behind it in that order.
     const string BodyPicture = "items/rocket_body";
+    const string BackPicture = "items/rocket_body:back";
+    const string FirePicture = "items/rocket_body:fire";
+    const int BodyOrder = 2;
+    const int FireOrder = 1;
     const float StandingTurn = 90;
     static readonly Vector2 StandingPlace = new(0, -0.093f);
     static readonly Vector2 LyingPlace = new(0, -0.2f);
+
+    Sprite bgPart = null!;
+    Sprite firePart = null!;
 
     public RocketDirection Direction { get; private set; }
 
@@ -37,7 +45,17 @@ sealed class Rocket : ComboItem
         Direction = (RocketDirection)(setup.Thick == 0 ? RandomRocketDirection() : setup.Thick);
         NeedDir = RocketDirection.None;
         ShowSkinned(BodyPicture);
+        bgPart.Picture = Skinned(BackPicture);
+        firePart.Picture = Skinned(FirePicture);
         InitWithFile();
+    }
+
+    /// <summary>Its cell's order is its back's; its fire is drawn one above that, and its body two.</summary>
+    protected override void Build()
+    {
+        var body = Sprite.Node.Ordered(BodyOrder);
+        bgPart = body.Add(new Node("bgPart").Ordered(-BodyOrder)).Add<Sprite>();
+        firePart = body.Add(new Node("firePart").Ordered(FireOrder - BodyOrder)).Add<Sprite>();
     }
 
     /// <summary>Orients its body by its direction; a cross keeps the way it had.</summary>

@@ -148,7 +148,8 @@ sealed class SharkItem : LineCollector
         if (cell == Slot)
             return;
         SpawnEffect(MopEffect)?.At(cell.WorldPosition);
-        if (cell.Shape is not ComboItem { IsUsing: true })
+        // It hits only what stands in a cell: a bubble over an empty one is left as it is.
+        if (cell.Shape is not (null or ComboItem { IsUsing: true }))
             LevelManager.TryUseShape(cell, Const.USE_TYPE.ITEM, Bit, Slot);
     }
 
