@@ -21,6 +21,26 @@ public sealed class RoomCardTests
         Assert.Equal(picture.Width * picture.WorldScale.X, Screen.DesignWidth * room.WorldScale.X, 2);
     }
 
+    // A room whose bundle can't be loaded calls nothing back from its holder; the lobby's view then answers that it
+    // failed, so that the lobby shows the guide's room and the loading screen still hears that the room is up.
+    [Fact]
+    public void A_room_whose_bundle_fails_gives_way_to_the_guides_room_and_the_lobby_still_finishes_loading()
+    {
+        using var game = TestGame.InLobby(level: 12).CloseWindows();
+        game.ExpectError("ResourceManager02.LoadBundle== Error::fj404");
+        var (isFinished, loadsFinished) = (false, 0);
+        EventManager.Instance.RegisterListener(
+            VkConst.Event.NOTICE_FINISH_LOGIN_LOAD_PROGRESS,
+            () => loadsFinished++,
+            this
+        );
+
+        HouseFacade.Instance.HosueRoot!.ChangeRoom("fj404", () => isFinished = true);
+        game.RunUntil(() => isFinished);
+        Assert.Equal(("fj0", 1), (HouseFacade.Instance.HosueRoot.CurHomePageRoot!.Node.Name, loadsFinished));
+        Assert.Contains(game.LogLines, line => line.Contains("Loads failure.Error:"));
+    }
+
     // Each position is a node named by its number under _posTransRoot, and each of its layers one named by its own, at
     // the layout's place, at its picture's own size, in the style the player chose.
     [Fact]
@@ -98,7 +118,7 @@ public sealed class RoomCardTests
             from position in HouseDataModel.Instance.GetFJConfig(GameHouseModel.FjId(room))!.Values
             from layer in position.Layers.Values
             from style in Enumerable.Range(0, position.StyleCount + 1)
-            let picture = ResourceManager02.Instance.LoadSprite(
+            let picture = ResourceManager02.Instance.LoadAsset<Picture>(
                 RoomPictures.Furniture(room, style, position.Index, layer.Layer)
             )
             // The layout keeps whole pixels.

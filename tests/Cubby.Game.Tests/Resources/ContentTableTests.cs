@@ -213,6 +213,32 @@ public class ContentTableTests
         );
     }
 
+    // The rows give their paths in load order, the shop's template twice; a fish's bubble is a template, by its path.
+    [Theory]
+    [InlineData(0x500, "images/ui/goal/Goal_solidColor5")]
+    [InlineData(0x600, "images/ui/goal/Goal_solidColor6")]
+    [InlineData(0x10, "prefabs/effects/effect_qipao prefabs/Items/Bubble")]
+    [InlineData(
+        0x20000,
+        "prefabs/Items/Shop prefabs/Items/Shop prefabs/effects/effect_toyduck_duck prefabs/effects/effect_toyduck_toy"
+    )]
+    [InlineData(
+        0x9000,
+        "prefabs/Items/Fish images/game_show/bubble prefabs/effects/effect_fish_bobble prefabs/effects/effect_yu_qipao2 "
+            + "prefabs/effects/effect_qipao images/prefabs/Items/Bubble prefabs/effects/effect_yu_particle"
+    )]
+    [InlineData(
+        0xD000,
+        "prefabs/Items/DonutMaker prefabs/effects/donut prefabs/Items/Balloon "
+            + "prefabs/effects/effect_home_volleyball_blast images/game_show/balloon"
+    )]
+    [InlineData(0x26000, "prefabs/Items/Cement prefabs/effects/effect_phonograph_blast")]
+    public void An_items_resources_are_those_of_its_kind_in_load_order(int kind, string paths)
+    {
+        Assert.Equal(paths.Split(' '), ResourceManager.LevelResConfig[kind]);
+        Assert.Equal(50, ResourceManager.LevelResConfig.Count);
+    }
+
     [Theory]
     [InlineData(3, "ui_click")]
     [InlineData(18, "daily_bonus_card_fly")]
@@ -330,7 +356,7 @@ public class ContentTableTests
         using var game = TestGame.Blank();
         Assert.Same(Pictures.Get(picture), Pictures.Get(name));
         Assert.All(
-            ResourceManager.LevelResConfig.Values.SelectMany(paths => paths),
+            ResourceManager.LevelResConfig.Values.SelectMany(paths => paths).Where(path => !path.Contains("prefabs")),
             path => Assert.NotNull(ResourceManager.LoadLevelSprite(path))
         );
     }

@@ -174,15 +174,70 @@ public sealed class DownloadTests : IDisposable
     {
         ServeRoom();
         UpdateBundles();
-        var (lobby, card) = (new BundlePreload(), new BundlePreload());
-        lobby.LoadBundle("fj99", Assert.True);
-        card.LoadBundle("fj99", Assert.True);
-        game.RunUntilIdle();
+        var (lobby, card, kept) = (new BundlePreload(), new BundlePreload(), 0);
+        TaskRunner.Instance.Run(lobby.LoadBundle(["fj99"], () => kept++));
+        TaskRunner.Instance.Run(card.LoadBundle(["fj99"], () => kept++));
+        game.RunUntil(() => kept == 2);
         card.UnloadBundle();
         Assert.True(ResourceManager02.Instance.IsLoaded("fj99"));
-        Assert.Equal("sofa", ResourceManager02.Instance.LoadText(RoomFile));
+        Assert.Equal("sofa", ResourceManager02.Instance.LoadAsset<string>(RoomFile));
         lobby.UnloadBundle();
         Assert.False(ResourceManager02.Instance.IsLoaded("fj99"));
+    }
+
+    // The result names the bundles in the order asked; a failed load takes none, and its holder keeps and calls nothing.
+    [Fact]
+    public void A_load_of_several_bundles_gives_them_all_or_fails_whole_and_then_calls_nothing()
+    {
+        var both = ResourceManager02.Instance.LoadBundle("fj1", "fjother");
+        game.RunUntil(() => both.IsDone);
+        Assert.Equal(
+            (1f, "fj1 fjother"),
+            (both.Progress, string.Join(' ', both.Result!.Select(bundle => bundle.Name)))
+        );
+        Assert.Contains("Info: aaaaaaaaa=02 fj1fjother", game.LogLines);
+
+        game.ExpectError("ResourceManager02.LoadBundle== Error::fj2  fj404");
+        var (holder, isCalled) = (new BundlePreload(), false);
+        var task = TaskRunner.Instance.Run(holder.LoadBundle(["fj2", "fj404"], () => isCalled = true));
+        game.RunUntil(() => task.IsDone);
+        Assert.False(isCalled);
+        Assert.False(ResourceManager02.Instance.IsLoaded("fj2"));
+        Assert.Contains(game.LogLines, line => line.Contains("Loads failure.Error:System.IO.FileNotFoundException"));
+    }
+
+    // From the bundles only when the manifest maps every path; a room's own text is in no packaged file.
+    [Theory]
+    [InlineData("Configs/House/fj1.json", true)]
+    [InlineData("Configs/House/fj1.json configs/ABStrategy.json", false)]
+    public void Assets_load_together_from_the_bundles_only_when_every_path_is_mapped(string paths, bool isFound)
+    {
+        if (!isFound)
+            game.ExpectError("ResourceManager02.LoadAssetAsync<T>== Error::");
+        var loading = ResourceManager02.Instance.LoadAssetsAsync<string>(paths.Split(' '));
+        game.RunUntil(() => loading.IsDone);
+        Assert.Equal(isFound, loading.Result is [{ Length: > 0 }, ..]);
+        Assert.Equal(isFound, loading.Exception is null);
+    }
+
+    [Theory]
+    [InlineData("Configs/House/fj1.json", true)]
+    [InlineData("configs/house/FJ1.json", true)]
+    [InlineData("Configs/House/fj11.json", false)]
+    public void A_room_is_present_when_the_manifest_maps_a_path_that_ends_with_its_file(string path, bool isPresent) =>
+        Assert.Equal(isPresent, ResourceManager02.Instance.HasResourceForDtGen(path));
+
+    [Fact]
+    public void A_bundle_enciphered_some_other_way_gets_no_loader()
+    {
+        var info = ServeRoom() with { Encryption = "DES_CBC" };
+        var builder = new CustomBundleLoaderBuilderEx(
+            new BundleFolders(GameSettings.Current),
+            BundleFolders.ReadOnly,
+            new BundleCipher(GameSettings.Current)
+        );
+        var error = Assert.Throws<NotSupportedException>(() => builder.Create(info));
+        Assert.Equal("Not support the encryption algorithm 'DES_CBC'.", error.Message);
     }
 
     [Fact]
@@ -191,10 +246,9 @@ public sealed class DownloadTests : IDisposable
         var shared = BundleFolders.ReadPackagedManifest().Named("fjother")!;
         SafeFiles.Write(Path.Combine(game.DataFolder, "Bundles", shared.File), [1, 2, 3]);
         game.ExpectError("is damaged");
-        bool? isLoaded = null;
-        ResourceManager02.Instance.LoadBundle("fjother", outcome => isLoaded = outcome);
-        game.RunUntil(() => isLoaded is not null);
-        Assert.True(isLoaded);
+        var loading = ResourceManager02.Instance.LoadBundle("fjother");
+        game.RunUntil(() => loading.IsDone);
+        Assert.Equal("fjother", Assert.Single(loading.Result!).Name);
     }
 
     [Fact]

@@ -24,6 +24,35 @@ public class PreloadTests
         Assert.DoesNotContain(board.Game.LogLines, line => line.Contains("not in a pool"));
     }
 
+    // Before the first move a level has a pool for each template and effect that its items' rows name, made with its
+    // count of copies and no more, and their pictures by file name. A wall's dial is built by its wall.
+    [Theory]
+    [InlineData("X", "cell X Fish1", "Fish Bubble effect_fish_bobble effect_yu_qipao2 effect_qipao", "bubble")]
+    [InlineData("D", "", "Duck effect_toyhorse_arrow effect_duck_fly", "Goal_duck1")]
+    [InlineData(
+        "W#/rr",
+        "cell W blue wall=a capacity=2 matchType=red",
+        "ItemWall effect_wall_blast",
+        "dynamite-Wall_Top_Left wall-dial_purple"
+    )]
+    public void A_level_pools_what_the_rows_of_its_items_name_and_has_their_pictures_by_file_name(
+        string rows,
+        string cells,
+        string pools,
+        string pictures
+    )
+    {
+        using var board = TestBoard.Of(rows, cells);
+
+        Assert.All(
+            pools.Split(' '),
+            key => Assert.Equal((key, true, 0), (key, PathPool.Instance.ContainPath(key), SpareCopies(key)))
+        );
+        Assert.All(pictures.Split(' '), name => Assert.NotNull(ResourceManager.GetFrame(name)));
+        Assert.False(PathPool.Instance.ContainPath("Firecracker"));
+        Assert.DoesNotContain(board.Game.LogLines, line => line.Contains("Load Error"));
+    }
+
     [Fact]
     public void Merging_cubes_fly_with_glows_from_the_pool_that_go_back_when_they_arrive()
     {

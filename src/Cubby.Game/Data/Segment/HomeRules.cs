@@ -119,7 +119,7 @@ sealed class HomeRules(LayerConfigModel config)
     {
         if (rooms is null)
             return false;
-        var local = Json.TryParse(ResourceManager02.Instance.LoadText("Configs/House/LocalRoomData.json"));
+        var local = Json.TryParse(ResourceManager02.Instance.LoadAsset<string>("Configs/House/LocalRoomData.json"));
         var knownRooms = local?["room_config"]?.Count ?? 0;
         house["is_get_roomconfig"] = true;
         Log.Info($"{RoomsLog} : downloadSuccess{knownRooms} time : {seconds}");

@@ -7,11 +7,17 @@ static class GameLogin
     const string AppEventListener = nameof(AppEventListener);
 
     // The bundle is kept for the whole run. If it can't be loaded that has been logged, and the game goes on without.
-    public static void StartLogin() => ResourceManager02.Instance.LoadBundle(SharedBundle, _ => StartLoginImpl());
+    public static void StartLogin() =>
+        ResourceManager02.Instance.LoadBundle(SharedBundle).OnCompleted(loading => StartLoginImpl(loading.Result));
 
-    static void StartLoginImpl()
+    static void StartLoginImpl(Bundle[]? loaded)
     {
         Log.Info("LoginScene Start");
+        foreach (var bundle in loaded ?? [])
+        {
+            if (!ResourceManager02.Bundles.TryAdd(bundle.Name, bundle))
+                ResourceManager02.Instance.UnloadBundle(bundle);
+        }
         ResourceManager.PreloadAtlasRes();
         LoadLoading();
         StartListenAppEvent();

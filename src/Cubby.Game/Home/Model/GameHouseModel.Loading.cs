@@ -10,8 +10,8 @@ sealed partial class GameHouseModel
 
     public void LoadJsonStr()
     {
-        template = new(ResourceManager02.Instance.LoadText("Configs/House/GameHouse.json"));
-        localConfig = new(ResourceManager02.Instance.LoadText("Configs/House/LocalRoomData.json"));
+        template = new(ResourceManager02.Instance.LoadAsset<string>("Configs/House/GameHouse.json"));
+        localConfig = new(ResourceManager02.Instance.LoadAsset<string>("Configs/House/LocalRoomData.json"));
     }
 
     public Task AnalysisJson() => JsonSource.ParseAll(template, localConfig);

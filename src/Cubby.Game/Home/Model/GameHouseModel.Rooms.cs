@@ -111,7 +111,7 @@ sealed partial class GameHouseModel
         var path = $"Configs/House/guide_room_config/{FjId(room)}.json";
         if (
             ResourceManager02.Instance.HasResourceForDtGen(path)
-            && Json.TryParse(ResourceManager02.Instance.LoadText(path))?[room] is { } entry
+            && Json.TryParse(ResourceManager02.Instance.LoadAsset<string>(path))?[room] is { } entry
         )
             Config.EnsureObject("room_config")[room] = entry;
     }

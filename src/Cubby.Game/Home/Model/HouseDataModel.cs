@@ -24,7 +24,7 @@ sealed class HouseDataModel : Singleton<HouseDataModel>
     {
         if (
             !layouts.ContainsKey(fileName)
-            && Json.TryParse(ResourceManager02.Instance.LoadText($"Configs/House/{fileName}.json")) is { } file
+            && Json.TryParse(ResourceManager02.Instance.LoadAsset<string>($"Configs/House/{fileName}.json")) is { } file
         )
             layouts[fileName] = Read(file);
         return layouts.GetValueOrDefault(fileName);

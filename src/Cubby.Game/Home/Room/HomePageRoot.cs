@@ -34,15 +34,17 @@ sealed class HomePageRoot : Component
     {
         _curHomeImageDict.Clear();
         (_isClearSprite, _curFjId) = (isClearSprite, fjId);
-        _bundlePreload.LoadBundle(
-            fjId,
-            isLoaded =>
-            {
-                if (!isLoaded || fjId != _curFjId || HouseDataModel.Instance.GetFJConfig(fjId) is not { } positions)
-                    return;
-                RefreshPosition(positions);
-                loaded?.Invoke();
-            }
+        Run(
+            _bundlePreload.LoadBundle(
+                [fjId],
+                () =>
+                {
+                    if (fjId != _curFjId || HouseDataModel.Instance.GetFJConfig(fjId) is not { } positions)
+                        return;
+                    RefreshPosition(positions);
+                    loaded?.Invoke();
+                }
+            )
         );
     }
 
@@ -64,7 +66,7 @@ sealed class HomePageRoot : Component
     {
         room.SetScale(Node.Width / Screen.DesignWidth);
         ResetPos();
-        SetBg(ResourceManager02.Instance.LoadSprite(RoomPictures.Background(Room)));
+        SetBg(ResourceManager02.Instance.LoadAsset<Picture>(RoomPictures.Background(Room)));
         foreach (var position in positions.Values.OrderBy(position => position.Depth))
             ResfreshOnePoint(position, _posTransRoot.Add(new Node($"{position.Index}")));
     }
@@ -83,7 +85,7 @@ sealed class HomePageRoot : Component
         var images = _curHomeImageDict[position.Index] = [];
         foreach (var layer in position.Layers.Values)
         {
-            var picture = ResourceManager02.Instance.LoadSprite(
+            var picture = ResourceManager02.Instance.LoadAsset<Picture>(
                 RoomPictures.Furniture(Room, style, position.Index, layer.Layer)
             );
             var node = parent.Add(new Node($"{layer.Layer}").At(layer.Pos));

@@ -33,16 +33,19 @@ sealed partial class HomePageRoot_2D(GuideCamera _guideCamera) : ViewComponent
     public void Init(string fjID, Action<bool> done)
     {
         (_curFjId, room) = (fjID, fjID.Replace("fj", "", StringComparison.Ordinal));
-        bundlePreload.LoadBundle(
-            fjID,
-            isLoaded =>
-            {
-                var built = isLoaded ? RoomDrawing.Of(room, needClick: true) : null;
-                if (built is not null)
-                    Stage.Guard(() => RefreshPosition(built));
-                done(built is not null);
-            }
-        );
+        Run(Build(done));
+    }
+
+    // The holder calls back only when the bundle has loaded, and the lobby waits for an answer: so when the task ends
+    // without a room, this view answers that it failed, and the lobby shows a room that it has.
+    IEnumerable<Wait> Build(Action<bool> done)
+    {
+        RoomDrawing? built = null;
+        foreach (var wait in bundlePreload.LoadBundle([_curFjId], () => built = RoomDrawing.Of(room, needClick: true)))
+            yield return wait;
+        if (built is not null)
+            Stage.Guard(() => RefreshPosition(built));
+        done(built is not null);
     }
 
     protected override void OnDestroy()

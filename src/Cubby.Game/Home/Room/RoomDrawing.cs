@@ -18,7 +18,7 @@ sealed class RoomDrawing
         (this.room, layout) = (room, positions);
         Positions = [.. positions.Values.OrderBy(position => position.Index)];
         Node.Add(new Node("_bgImage").Stretched().OnLayer(Layers.Background))
-            .Add(new Image { Picture = ResourceManager02.Instance.LoadSprite(RoomPictures.Background(room)) });
+            .Add(new Image { Picture = ResourceManager02.Instance.LoadAsset<Picture>(RoomPictures.Background(room)) });
         var posTransRoot = Node.Add(new Node("_posTransRoot"));
         foreach (var position in Positions.OrderBy(position => position.Depth))
         {
@@ -88,7 +88,7 @@ sealed class RoomDrawing
         : ImageFit.Auto;
 
     public Picture? PictureOf(int position, int layer, int style) =>
-        ResourceManager02.Instance.LoadSprite(RoomPictures.Furniture(room, style, position, layer));
+        ResourceManager02.Instance.LoadAsset<Picture>(RoomPictures.Furniture(room, style, position, layer));
 
     static void AddEffects(HouseIndexData layer, Image image)
     {

@@ -109,7 +109,10 @@ sealed class HouseChooseWindow : BaseWindow
             button.Node.SetActive(false);
             button.Node.SetActive(index < styleCount);
             if (index < styleCount)
-                button.Init(ResourceManager02.Instance.LoadSprite(RoomPictures.Icon(_id, index + 1, data.Pos)), side);
+                button.Init(
+                    ResourceManager02.Instance.LoadAsset<Picture>(RoomPictures.Icon(_id, index + 1, data.Pos)),
+                    side
+                );
         }
         lastChooseChange = 0;
     }

@@ -127,7 +127,9 @@ sealed class HouseFinishWindow : BaseWindow
             strip
                 .Content.Add(Kit.Area(StyleSize, StyleSize).Named($"{report.Room}{style}{position}"))
                 .Add<Image>()
-                .Picture = ResourceManager02.Instance.LoadSprite(RoomPictures.Icon(report.Room, style, position));
+                .Picture = ResourceManager02.Instance.LoadAsset<Picture>(
+                RoomPictures.Icon(report.Room, style, position)
+            );
     }
 
     void TryShowFinishTalk()

@@ -9,18 +9,20 @@ sealed class Bundle
     readonly Dictionary<string, byte[]> assets = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, Picture> pictures = new(StringComparer.OrdinalIgnoreCase);
 
-    public Bundle(BundleInfo info, byte[] file, BundleCipher cipher)
+    /// <param name="decryptor">Deciphers the file; none for a plain one.</param>
+    public Bundle(BundleInfo info, byte[] file, BundleCipher? decryptor)
     {
-        if (info.Encryption is not ("" or BundleCipher.AlgorithmName))
-            throw new NotSupportedException($"Not support the encryption algorithm '{info.Encryption}'.");
+        Name = info.Name;
         info.Verify(file);
-        using var archive = new ZipArchive(new MemoryStream(info.Encryption == "" ? file : cipher.Apply(file)));
+        using var archive = new ZipArchive(new MemoryStream(decryptor?.Apply(file) ?? file));
         foreach (var entry in archive.Entries)
         {
             using var stream = entry.Open();
             stream.ReadExactly(assets[entry.FullName] = new byte[entry.Length]);
         }
     }
+
+    public string Name { get; }
 
     /// <summary>How many holders keep it loaded.</summary>
     public int Uses { get; set; }

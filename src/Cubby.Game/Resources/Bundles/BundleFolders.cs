@@ -3,24 +3,25 @@ namespace Cubby.Resources;
 /// <summary>Where bundles lie: downloaded ones in the data folder, and the packaged ones among the content.</summary>
 sealed class BundleFolders(GameSettings settings)
 {
-    const string ReadOnlyFolder = "bundles/";
+    /// <summary>The packaged content's folder of bundles, which always holds a manifest and the base bundles.</summary>
+    public const string ReadOnly = "bundles/";
 
-    readonly string storable = Path.Combine(settings.DataFolder, "Bundles");
+    /// <summary>The data folder's, where downloads are stored.</summary>
+    public string Storable { get; } = Path.Combine(settings.DataFolder, "Bundles");
 
-    string LiveManifest => Path.Combine(storable, BundleManifest.FileName);
+    string LiveManifest => Path.Combine(Storable, BundleManifest.FileName);
     string StagedManifest => LiveManifest + ".bak";
 
     public static BundleManifest ReadPackagedManifest() => BundleManifest.Parse(ReadPackaged(BundleManifest.FileName));
 
     public static byte[] ReadPackaged(string file) =>
-        Content.ReadBytes(ReadOnlyFolder + file)
-        ?? throw new FileNotFoundException($"The bundle file {file} is missing.");
+        Content.ReadBytes(ReadOnly + file) ?? throw new FileNotFoundException($"The bundle file {file} is missing.");
 
     /// <summary>The downloaded manifest; null when there is none, or none that can be read.</summary>
     public BundleManifest? ReadDownloadedManifest()
     {
         Log.Info("houseGame ManifestFile check " + LiveManifest);
-        Log.Info("houseGame ManifestFile dir " + (File.Exists(LiveManifest) ? storable : ReadOnlyFolder));
+        Log.Info("houseGame ManifestFile dir " + (File.Exists(LiveManifest) ? Storable : ReadOnly));
         try
         {
             return File.Exists(LiveManifest) ? BundleManifest.Parse(File.ReadAllBytes(LiveManifest)) : null;
@@ -32,13 +33,19 @@ sealed class BundleFolders(GameSettings settings)
         }
     }
 
-    public byte[] Read(BundleInfo bundle) =>
-        File.Exists(PathOf(bundle)) ? File.ReadAllBytes(PathOf(bundle)) : ReadPackaged(bundle.File);
+    /// <summary>A bundle's file from one of the two folders.</summary>
+    public static byte[] Read(string folder, BundleInfo bundle) =>
+        folder == ReadOnly ? ReadPackaged(bundle.File) : File.ReadAllBytes(SafeFiles.PathWithin(folder, bundle.File));
+
+    public byte[] Read(BundleInfo bundle) => Read(IsStored(bundle) ? Storable : ReadOnly, bundle);
+
+    public bool IsStored(BundleInfo bundle) => File.Exists(PathOf(bundle));
+
+    public static bool IsPackaged(BundleInfo bundle) => Content.Exists(ReadOnly + bundle.File);
 
     /// <summary>Whether an undamaged copy is at hand.</summary>
     public bool Has(BundleInfo bundle) =>
-        (File.Exists(PathOf(bundle)) || Content.Exists(ReadOnlyFolder + bundle.File))
-        && BundleInfo.HashOf(Read(bundle)) == bundle.Hash;
+        (IsStored(bundle) || IsPackaged(bundle)) && BundleInfo.HashOf(Read(bundle)) == bundle.Hash;
 
     public void Store(BundleInfo bundle, byte[] file) => SafeFiles.Write(PathOf(bundle), bundle.Verify(file));
 
@@ -46,5 +53,5 @@ sealed class BundleFolders(GameSettings settings)
 
     public void CommitManifest() => SafeFiles.Write(LiveManifest, File.ReadAllBytes(StagedManifest));
 
-    string PathOf(BundleInfo bundle) => SafeFiles.PathWithin(storable, bundle.File);
+    string PathOf(BundleInfo bundle) => SafeFiles.PathWithin(Storable, bundle.File);
 }

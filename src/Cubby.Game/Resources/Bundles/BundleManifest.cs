@@ -45,6 +45,9 @@ sealed class BundleManifest
 
     public IReadOnlyCollection<BundleInfo> Bundles => byName.Values;
 
+    /// <summary>The bundle paths of every asset that some bundle holds.</summary>
+    public IEnumerable<string> Assets => byAsset.Keys;
+
     /// <summary>The path inside the bundles of what the game calls by a resource path.</summary>
     public static string BundlePath(string resourcePath) => $"Resources/{resourcePath}".ToLowerInvariant();
 

@@ -5,7 +5,6 @@ static partial class ResourceManager
 {
     const string Shown = "images/game_show/";
     const string GoalIcon = "images/ui/goal/";
-    const string Chandelier = "images/hinder_chandelier/";
 
     // A chandelier's lamp in each colour: its bulb unlit and lit, and its glow.
     static readonly (string Name, string Picture)[] ChandelierParts =
@@ -14,79 +13,6 @@ static partial class ResourceManager
         ("deng2", "items/chandelier_gem"),
         ("guang", "items/chandelier_glow"),
     ];
-
-    /// <summary>
-    /// The loose pictures that each kind of item needs, by the resource key of its cell bit, as paths in a skin's
-    /// folder. The templates and effects of a kind are listed with the kind itself.
-    /// </summary>
-    public static readonly IReadOnlyDictionary<int, string[]> LevelResConfig = new Dictionary<int, string[]>
-    {
-        [Const.LOCK_WALL] =
-        [
-            .. new[] { "Top_Left", "Top_Mid", "Mid_Left", "Mid_Mid", "Under_Left", "Under_Mid" }.Select(part =>
-                "images/hinders/wall/dynamite-Wall_" + part
-            ),
-            .. new[] { "blue", "red", "yellow", "green", "orange", "purple" }.Select(colour =>
-                "images/hinders/wall/wall-dial_" + colour
-            ),
-        ],
-        [Const.BALL_PURPLE] = [GoalIcon + "Goal_solidColor5"],
-        [Const.BALL_ORANGE] = [GoalIcon + "Goal_solidColor6"],
-        [Const.BALL_DUCK] = [GoalIcon + "Goal_duck1"],
-        [Const.BALL_LIGHT] = [Shown + "bulb_off", Shown + "bulb_on"],
-        [Const.BALL_PINATA] = [Shown + "Pinata"],
-        [Const.ITEM_CRATE] =
-        [
-            Shown + "crate",
-            Shown + "crate2",
-            Shown + "crate3",
-            .. new[] { "blue", "yellow", "red", "green", "orange", "purple" }.Select(colour =>
-                $"{Shown}crate_{colour}_1"
-            ),
-        ],
-        [Const.ITEM_BALLOON] = [Shown + "balloon"],
-        [Const.ITEM_EGG] = [.. Enumerable.Range(0, 7).Select(look => $"{Shown}EasterEgg{look}")],
-        [Const.ITEM_WATERMWLON] = [.. Enumerable.Range(1, 3).Select(stage => $"{Shown}watermelon_{stage}")],
-        [Const.ITEM_FISH] = [Shown + "bubble", "images/prefabs/Items/Bubble"],
-        [Const.ITEM_HONEY] = [Shown + "honey1", Shown + "honey2"],
-        [Const.ITEM_DIAMOND] = [GoalIcon + "Goal_diamond"],
-        [Const.ITEM_DUCK4] = [GoalIcon + "Goal_giant_duck", Shown + "GiantDuck"],
-        [Const.ITEM_DONUTMAKER] = [Shown + "balloon"],
-        [Const.ITEM_PENGUIN] = [GoalIcon + "Goal_penguin"],
-        [Const.ITEM_SOAP] = ["images/prefabs/Items/Bubble"],
-        [Const.ITEM_BARREL] = [.. Enumerable.Range(1, 3).Select(stage => $"{Shown}gift_box_0{stage}")],
-        [Const.ITEM_STONE] =
-        [
-            .. new[]
-            {
-                "Effect_1_Glow",
-                "State_1",
-                "State_2",
-                "State_3",
-                "State_4",
-                "Effect_1_cut",
-                "Effect_2_cut",
-                "Effect_2_crack",
-                "Effect_3_cut",
-                "Effect_4_cut",
-                "Effect_8_cut",
-            }.Select(part => "images/hinders/stone/StoneItem-Stone_" + part),
-        ],
-        [Const.ITEM_RINGBOX] = ["images/hinders/ringbox/Ring_diamond"],
-        [Const.ITEM_VASE] =
-        [
-            .. new[] { "blue", "red", "yellow", "green", "purple", "orenge" }.Select(colour =>
-                $"{Shown}bucket_{colour}"
-            ),
-        ],
-        [Const.ITEM_TUBE] =
-        [
-            .. Enumerable
-                .Range(1, Const.ColorsName.Length)
-                .SelectMany(colour => ChandelierParts.Select(part => $"{Chandelier}Light{colour}_{part.Name}")),
-        ],
-        [Const.ITEM_DOLLS] = [GoalIcon + "Goal_dolls"],
-    };
 
     // Pictures that the level's loose files are preloaded under, by their file names, until the scene ends.
     static readonly Dictionary<string, Picture> spritePool = [];
@@ -102,7 +28,6 @@ static partial class ResourceManager
         [GoalIcon + "Goal_dolls"] = "goals/Dolls",
         [Shown + "Pinata"] = "items/telephone",
         [Shown + "bubble"] = "items/bubble",
-        ["images/prefabs/Items/Bubble"] = "items/bubble",
         [Shown + "GiantDuck"] = "items/giant_duck",
     };
 
@@ -124,6 +49,7 @@ static partial class ResourceManager
             .ToHashSet();
         var byPath = LevelResConfig
             .Values.SelectMany(paths => paths)
+            .Where(IsPicturePath)
             .Distinct()
             .Where(path => !named.Contains(path) && named.Contains(FileOf(path)))
             .Select(path => KeyValuePair.Create(path, FileOf(path)));
@@ -132,20 +58,20 @@ static partial class ResourceManager
 
     static string FileOf(string path) => path[(path.LastIndexOf('/') + 1)..];
 
-    /// <summary>Has the loose pictures of a cell bit's kind ready by their file names; the first of a name stays.</summary>
-    static void PreloadLevelSprites(int bit)
+    // The first picture of a name stays until the scene ends.
+    static void PreloadLevelSprite(string path, string skinPath)
     {
-        foreach (var path in LevelResConfig.GetValueOrDefault(ResKeyByBit(bit), []))
-        {
-            var name = FileOf(path);
-            if (spritePool.ContainsKey(name))
-                continue;
-            if (LoadLevelSprite(path) is { } sprite)
-                spritePool[name] = sprite;
-            else
-                Log.Error("Resources Load Error::" + path);
-        }
+        var name = FileOf(path);
+        if (spritePool.ContainsKey(name))
+            return;
+        if (LoadLevelSprite(path) is { } sprite)
+            spritePool[name] = sprite;
+        else
+            Log.Error("Resources Load Error::" + skinPath + path);
     }
+
+    // A path of the item tables that names no template.
+    static bool IsPicturePath(string path) => !path.Contains("prefabs", StringComparison.Ordinal);
 
     /// <summary>A loose picture of the items by its path in the skin, or else by its file name; null when neither is known.</summary>
     public static Picture? LoadLevelSprite(string path) =>

@@ -149,6 +149,10 @@ static partial class ResourceManager
         "effect_discoball_blast_01",
     ];
 
+    // Templates of the item table whose nodes their items make, one for each use, from what they stand on: a wall's dial
+    // is built with the wall's cells.
+    static readonly HashSet<string> ItemsBuildThemselves = ["Firecracker"];
+
     static readonly HashSet<string> loadedAudioName = [];
 
     /// <summary>The level's own sounds, which go when it ends; the common ones stay for the whole run.</summary>
@@ -179,14 +183,18 @@ static partial class ResourceManager
         WarmEffects();
     }
 
-    /// <summary>Readies the items that a level's cells, links, locks and drops may need, with what they need and bring.</summary>
+    /// <summary>
+    /// Readies what the item table names for the kinds of a level's cells, links, locks and drops, then any kind that
+    /// the table doesn't reach, with what it needs and brings.
+    /// </summary>
     public static void PreloadLevelRes(Level level)
     {
-        foreach (var bit in level.GetCacheItemIDSet())
-        {
+        var bits = level.GetCacheItemIDSet();
+        var paths = bits.SelectMany(bit => LevelResConfig.GetValueOrDefault(ResKeyByBit(bit), [])).ToList();
+        if (paths.Count > 0)
+            PreLoadAllNormalRes(paths, ShellFacade.Instance.GetSkinLocation(""));
+        foreach (var bit in bits)
             PreloadItem(bit);
-            PreloadLevelSprites(bit);
-        }
     }
 
     /// <summary>
@@ -286,38 +294,54 @@ static partial class ResourceManager
         PreLoadAllNormalRes(PreLoadDiscoResources, ShellFacade.Instance.GetSkinLocation(""));
     }
 
-    /// <summary>Makes the pool of each item template and effect of a list, unless it has one.</summary>
+    /// <summary>
+    /// Makes the pool of each template of a list, unless it has one, and has each picture ready under its file name.
+    /// </summary>
     public static void PreLoadAllNormalRes(IEnumerable<string> files, string skinPath)
     {
         foreach (var path in files)
         {
-            var key = path[(path.LastIndexOf('/') + 1)..];
-            if (
-                path.StartsWith(Items, StringComparison.Ordinal)
-                && ItemKind.All.FirstOrDefault(kind => kind.PoolKey == key) is { } kind
-            )
-            {
-                Log.Info("preload prefab:: " + key);
-                PreloadItem(kind.Row.Kinds[0]);
-            }
-            else if (path.StartsWith(Items, StringComparison.Ordinal) && MascotBomb.TemplateOf(key) is { } template)
-            {
-                Log.Info("preload prefab:: " + key);
-                PathPool.Instance.AddObjectPoolEx(key, template, PreloadCountOf(key));
-            }
-            else if (path.StartsWith(Effects, StringComparison.Ordinal) && FigureTemplateOf(key) is { } figure)
-            {
-                Log.Info("preload prefab:: " + key);
-                PathPool.Instance.AddObjectPoolEx(key, figure, PreloadCountOf(key));
-            }
-            else if (path.Contains("prefabs", StringComparison.Ordinal) && Effect.Exists(key))
-            {
-                Log.Info("preload prefab:: " + key);
-                AddEffectPool(key);
-            }
+            if (IsPicturePath(path))
+                PreloadLevelSprite(path, skinPath);
             else
-                Log.Error("Resources Load Error::" + skinPath + path);
+                PreloadTemplate(path, skinPath);
         }
+    }
+
+    // A template is known by its file name, whatever folder the table puts it in.
+    static void PreloadTemplate(string path, string skinPath)
+    {
+        var key = FileOf(path);
+        if (ItemsBuildThemselves.Contains(key))
+            return;
+        if (ItemKind.All.FirstOrDefault(kind => kind.PoolKey == key) is { } kind)
+        {
+            Log.Info("preload prefab:: " + key);
+            PreloadItem(kind.Row.Kinds[0]);
+        }
+        else if (path.StartsWith(Items, StringComparison.Ordinal) && MascotBomb.TemplateOf(key) is { } template)
+        {
+            Log.Info("preload prefab:: " + key);
+            PathPool.Instance.AddObjectPoolEx(key, template, PreloadCountOf(key));
+        }
+        else if (FigureTemplateOf(key) is not null || Effect.Exists(key))
+        {
+            Log.Info("preload prefab:: " + key);
+            AddEffectPool(key);
+        }
+        else
+            Log.Error("Resources Load Error::" + skinPath + path);
+    }
+
+    /// <summary>
+    /// Makes the pools that the item table names for a kind whose item has none, in the middle of play. Its pictures
+    /// were the preload's to have ready.
+    /// </summary>
+    static void PreloadTemplatesOf(int bit)
+    {
+        foreach (var path in LevelResConfig.GetValueOrDefault(ResKeyByBit(bit), []).Where(path => !IsPicturePath(path)))
+            PreloadTemplate(path, ShellFacade.Instance.GetSkinLocation(""));
+        PreloadItem(bit);
     }
 
     // The effects that are more than particles: the props' figures, the fliers that carry a trail and the fireworks'

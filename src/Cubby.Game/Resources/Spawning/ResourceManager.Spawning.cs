@@ -31,7 +31,7 @@ static partial class ResourceManager
             if (ResKeyByBit(bit) == Const.ITEM_PLACE)
                 return null;
             // The level's preload missed it: it is made now, in the middle of play, and the log says so.
-            PreloadItem(bit);
+            PreloadTemplatesOf(bit);
             Log.Error(
                 $"<color=red>shapeObj is not in gameObjectPool bit : {bit} {Util.ShapeTypeByBit(bit)} {kind.PoolKey}"
             );

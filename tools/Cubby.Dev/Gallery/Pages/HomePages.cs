@@ -11,7 +11,7 @@ sealed class RoomsPage : IGalleryPage
         foreach (var room in GameHouseModel.Instance.Data.RoomData.Keys)
         {
             var holder = new BundlePreload();
-            holder.LoadBundle(GameHouseModel.FjId(room), _ => { });
+            TaskRunner.Instance.Run(holder.LoadBundle([GameHouseModel.FjId(room)], () => { }));
             game.RunUntilIdle();
             var drawing = RoomDrawing.Of(room) ?? throw new InvalidDataException($"The room {room} has no layout.");
             ViewFactory.Instance.UICanvas?.Add(drawing.Node);
