@@ -604,6 +604,35 @@ public sealed class LevelScreenFigureTests
             },
             (1f, 1f, 0f)
         ),
+        ["fireworks: fireworksAni loops its armed state, stops on a cancel, and plays the ignition 0.2 s after a use"] =
+            (
+                game =>
+                {
+                    game.WithPlans("plan_fireworks_level=1 plan_fireworks_max=1").EnterLevel(FireworksBoard, 24);
+                    game.PassBanner()
+                        .TapCell(0, LevelManager.GridHeight - 1)
+                        .RunUntil(() => game.Shows("collectSuccessObj"))
+                        .Settle();
+                    var ani = game.Node("fireworksAni").Get<ClipPlayer>()!;
+                    (string?, bool) Playing() => (ani.Current, ani.IsPlaying);
+                    var full = Playing();
+                    game.Tap("fireGraph").Step();
+                    var armed = Playing();
+                    game.Tap("fireGraph").Step();
+                    var cancelled = Playing();
+                    game.Tap("fireGraph").Step().TapCell(2, 1).Wait(0.1);
+                    var waiting = ani.Current;
+                    game.Wait(0.2);
+                    return (full, armed, cancelled, waiting, Playing());
+                },
+                (
+                    ((string?)null, false),
+                    ("UIeffect_skill_firework_loop_Animation", true),
+                    ((string?)null, false),
+                    "UIeffect_skill_firework_loop_Animation",
+                    ("UIeffect_skill_firework_ignition_Animation", true)
+                )
+            ),
         ["quit: a side level warns only of its key, and label1 is hidden"] = (
             game =>
             {

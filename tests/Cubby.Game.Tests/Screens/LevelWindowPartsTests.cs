@@ -72,6 +72,31 @@ public sealed class LevelWindowPartsTests
             },
             (true, false)
         ),
+        [
+            "start: re-opened with a PropList, the window chooses its boosters again; the failed window takes the bare list"
+        ] = (
+            () =>
+                Lobby(
+                    level: 8,
+                    game =>
+                    {
+                        PropHelper.ChangePropCount(BOMB, 2);
+                        game.Open<HallGameTipWindow>(new PropList([BOMB]));
+                    }
+                ),
+            game =>
+            {
+                static string Chosen(TestGame game) =>
+                    string.Join(
+                        " ",
+                        game.NodesNamed("boosterNodes").Select(slot => slot.GetInChildren<Toggle>()!.IsOn)
+                    );
+                var again = Chosen(game);
+                game.Open<HallGameTipWindow>(new List<int> { BOMB });
+                return (again, Chosen(game.Wait(0.5)));
+            },
+            ("False True False", "False False False")
+        ),
         ["buy: a bomb is named in textPropName and textTip, priced in textPropPrice, and shown in propParent"] = (
             () => Lobby(level: 8, game => game.Open<HallBuyPropWindow>(BOMB, null)),
             game =>

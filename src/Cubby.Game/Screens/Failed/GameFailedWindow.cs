@@ -71,6 +71,9 @@ sealed class GameFailedWindow : HallGameTipWindow
 
     protected override void Reopen(List<int> boosters) => ViewFactory.Instance.PopupWindow<GameFailedWindow>(boosters);
 
+    // The failed window is handed the bare list of prop ids.
+    protected override IReadOnlyList<int> ChosenBoosters(object?[] args) => args.At<IReadOnlyList<int>>(0) ?? [];
+
     protected override bool HasBooster(BoosterSlot slot) => slot.Owned > 0;
 
     protected override void TryShowBannerAd() =>

@@ -38,7 +38,7 @@ partial class HallGameTipWindow : BaseWindow
         GoalItem.SpaceRow(goalLayout, goals.Count);
         GoalItem.Fill(goalLayout, goals, GoalScale);
         SetLevelNeed();
-        ShowBoosters(args.At<IReadOnlyList<int>>(0) ?? []);
+        ShowBoosters(ChosenBoosters(args));
         ShowPlayButtons();
         ShowAdOffer();
         // The first level takes no diamonds away when it is lost, so the failed window shows none there.
@@ -62,7 +62,11 @@ partial class HallGameTipWindow : BaseWindow
     }
 
     /// <summary>Brings a window of its kind back, after one that it gave way to.</summary>
-    protected virtual void Reopen(List<int> boosters) => ViewFactory.Instance.PopupWindow<HallGameTipWindow>(boosters);
+    protected virtual void Reopen(List<int> boosters) =>
+        ViewFactory.Instance.PopupWindow<HallGameTipWindow>(new PropList(boosters));
+
+    /// <summary>The boosters to choose again, which this window is handed as a <see cref="PropList"/>.</summary>
+    protected virtual IReadOnlyList<int> ChosenBoosters(object?[] args) => args.At<PropList>(0).propList ?? [];
 
     /// <summary>The level is about to be entered.</summary>
     protected virtual void OnEnterLevel() { }
