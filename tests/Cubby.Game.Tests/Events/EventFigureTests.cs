@@ -487,9 +487,9 @@ public sealed class EventFigureTests
     [InlineData(
         typeof(MedalMatchRankWindow),
         "activity_medalcompetition",
-        "listScroll cup titleIcon giftTrans progress progressAni progressText titleText giftsScoreText waittingPos countDown"
+        "listScroll cup titleIcon giftTrans giftPackages progress progressAni progressText titleText giftsScoreText waittingPos countDown maskNode giftDetail"
     )]
-    [InlineData(typeof(MedalMatchGiftWindow), "activity_medalcompetition_gift", "bgMask giftPackages giftObj")]
+    [InlineData(typeof(MedalMatchGiftWindow), "activity_medalcompetition_gift", "bgMask giftPackages giftObj claimObj")]
     [InlineData(typeof(MedalMatchHelp1Window), "mc_help1", "scoreTexts[0] scoreTexts[3]")]
     [InlineData(typeof(MedalMatchHelp2Window), "mc_help2", "cups[0] cups[5] effect")]
     [InlineData(
@@ -611,7 +611,7 @@ public sealed class EventFigureTests
         var window = game.Open<MedalMatchGiftWindow>(0, Vector2.Zero, reward).Node;
         game.Wait(seconds);
         var (gift, rewards) = (window.FindDeep("giftPackage0")!, window.FindDeep("giftObj")!);
-        var claim = $"{window.FindDeep("claim")!.Scale.X:0.0}";
+        var claim = $"{window.FindDeep("claimObj")!.Scale.X:0.0}";
         Assert.Equal(
             figures,
             seconds == 0

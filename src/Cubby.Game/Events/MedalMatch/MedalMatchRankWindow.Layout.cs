@@ -109,6 +109,7 @@ sealed partial class MedalMatchRankWindow
             .OnTap(() => OnClickGiftBtn(index))
             .With(new Node("mark").Bind(out var mark));
         boxes.Add(box);
+        figure.Node.Name = "giftPackages";
         giftPackages.Add(figure);
         boxMarks.Add(mark);
         var trans = new Node("giftTrans").With(
