@@ -279,6 +279,26 @@ public sealed class EventFigureTests
         Assert.Equal((clip, isPlaying), (figure.Current, figure.IsPlaying));
     }
 
+    // A tapped box is previewed, opened or said to be claimed by its stored state; without a list of states, by none.
+    [Theory]
+    [InlineData("[0, 0, 0]", "giftDetail")]
+    [InlineData("[1, 0, 0]", "MedalMatchGiftWindow")]
+    [InlineData("\"0\"", "")]
+    public void A_tapped_medal_gift_box_answers_by_its_stored_state(string states, string shown)
+    {
+        using var game = TestGame.OnWallpaper().LoadModels();
+        ActivityInfoModel.Instance.Data[VkConst.ActivityKey.leagueMatch] = new() { ["sn"] = "7", ["status"] = 2 };
+        var window = game.Open<MedalMatchRankWindow>();
+        UserInfoModel.Instance.MedalMatch["giftStatus"] = Json.Parse(states);
+        game.Step().Tap("gift0").Step();
+        var answers = new[]
+        {
+            window.Node.FindDeep("giftDetail")!.ActiveSelf ? "giftDetail" : null,
+            ViewFactory.Instance.IsWindowOpen<MedalMatchGiftWindow>() ? "MedalMatchGiftWindow" : null,
+        };
+        Assert.Equal(shown, string.Join(' ', answers.OfType<string>()));
+    }
+
     static RecyclingList ShowRanking(TestGame game, int ranking, int up, int hold, int down)
     {
         var window = game.Open<MedalMatchRankWindow>();

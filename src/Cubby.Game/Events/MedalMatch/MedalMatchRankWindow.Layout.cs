@@ -203,6 +203,9 @@ sealed partial class MedalMatchRankWindow
     void OnClickGiftBtn(int index)
     {
         MedalSeason.ReportButton(WindowName, $"gift{index}");
+        // A record whose boxes are not a list says nothing of any box.
+        if (MedalSeason.Own["giftStatus"] is not { IsArray: true })
+            return;
         var state = MedalSeason.BoxState(index);
         if (state == MedalSeason.BoxClaimed)
             HallTipWindow.ShowWord("Task_tip2");
