@@ -348,6 +348,7 @@ public sealed class EventFigureTests
         [nameof(TicketMatchBtn)] = _ => new Node("ticket").With(new TicketMatchBtn()),
         [nameof(TicketMatchListItem)] = _ => new Node("record").With(new TicketMatchListItem()),
         [nameof(MonthActivityCell)] = _ => new Node("day").With(new MonthActivityCell(3)),
+        [nameof(MonthActivityBtn)] = _ => new Node("month").With(new MonthActivityBtn()),
         [nameof(MasterMatchCell)] = _ => MasterMatchCell.Create(),
         [nameof(HallDailyCollectBtn)] = game =>
             game.Stage.Root.SelfAndDescendants().Single(node => node.Get<HallDailyCollectBtn>() is not null),
@@ -366,6 +367,7 @@ public sealed class EventFigureTests
     [InlineData(nameof(MonthActivityWindow), "targetText[2]")]
     [InlineData(nameof(MonthActivityWindow), "chestBtns[2]")]
     [InlineData(nameof(MonthActivityWindow), "chests[0]")]
+    [InlineData(nameof(MonthActivityWindow), "cells[29]")]
     [InlineData(nameof(MonthActivityWindow), "keyAni")]
     [InlineData(nameof(MonthActivityWindow), "tailEfx")]
     [InlineData(nameof(HallDailyCollectWindow), "slider")]
@@ -410,6 +412,8 @@ public sealed class EventFigureTests
     [InlineData(nameof(TicketMatchBtn), "timeNode")]
     [InlineData(nameof(TicketMatchListItem), "dateText")]
     [InlineData(nameof(TicketMatchListItem), "emailText")]
+    [InlineData(nameof(MonthActivityBtn), "redPoint")]
+    [InlineData(nameof(MonthActivityBtn), "countDown")]
     [InlineData(nameof(MonthActivityCell), "lockObj")]
     [InlineData(nameof(MonthActivityCell), "unlockObj")]
     [InlineData(nameof(MonthActivityCell), "todayObj")]
