@@ -279,6 +279,26 @@ public sealed class EventFigureTests
         Assert.Equal((clip, isPlaying), (figure.Current, figure.IsPlaying));
     }
 
+    // A tapped box is previewed, opened or said to be claimed by its stored state; without a list of states, by none.
+    [Theory]
+    [InlineData("[0, 0, 0]", "giftDetail")]
+    [InlineData("[1, 0, 0]", "MedalMatchGiftWindow")]
+    [InlineData("\"0\"", "")]
+    public void A_tapped_medal_gift_box_answers_by_its_stored_state(string states, string shown)
+    {
+        using var game = TestGame.OnWallpaper().LoadModels();
+        ActivityInfoModel.Instance.Data[VkConst.ActivityKey.leagueMatch] = new() { ["sn"] = "7", ["status"] = 2 };
+        var window = game.Open<MedalMatchRankWindow>();
+        UserInfoModel.Instance.MedalMatch["giftStatus"] = Json.Parse(states);
+        game.Step().Tap("gift0").Step();
+        var answers = new[]
+        {
+            window.Node.FindDeep("giftDetail")!.ActiveSelf ? "giftDetail" : null,
+            ViewFactory.Instance.IsWindowOpen<MedalMatchGiftWindow>() ? "MedalMatchGiftWindow" : null,
+        };
+        Assert.Equal(shown, string.Join(' ', answers.OfType<string>()));
+    }
+
     static RecyclingList ShowRanking(TestGame game, int ranking, int up, int hold, int down)
     {
         var window = game.Open<MedalMatchRankWindow>();
@@ -328,6 +348,7 @@ public sealed class EventFigureTests
         [nameof(TicketMatchBtn)] = _ => new Node("ticket").With(new TicketMatchBtn()),
         [nameof(TicketMatchListItem)] = _ => new Node("record").With(new TicketMatchListItem()),
         [nameof(MonthActivityCell)] = _ => new Node("day").With(new MonthActivityCell(3)),
+        [nameof(MonthActivityBtn)] = _ => new Node("month").With(new MonthActivityBtn()),
         [nameof(MasterMatchCell)] = _ => MasterMatchCell.Create(),
         [nameof(HallDailyCollectBtn)] = game =>
             game.Stage.Root.SelfAndDescendants().Single(node => node.Get<HallDailyCollectBtn>() is not null),
@@ -346,6 +367,7 @@ public sealed class EventFigureTests
     [InlineData(nameof(MonthActivityWindow), "targetText[2]")]
     [InlineData(nameof(MonthActivityWindow), "chestBtns[2]")]
     [InlineData(nameof(MonthActivityWindow), "chests[0]")]
+    [InlineData(nameof(MonthActivityWindow), "cells[29]")]
     [InlineData(nameof(MonthActivityWindow), "keyAni")]
     [InlineData(nameof(MonthActivityWindow), "tailEfx")]
     [InlineData(nameof(HallDailyCollectWindow), "slider")]
@@ -366,6 +388,10 @@ public sealed class EventFigureTests
     [InlineData(nameof(MedalMatchBtn), "collect_icon")]
     [InlineData(nameof(MedalMatchBtn), "collect_text")]
     [InlineData(nameof(MedalMatchBtn), "midTrans")]
+    [InlineData(nameof(MedalMatchBtn), "countDown")]
+    [InlineData(nameof(HallTreasureHuntBtn), "countDown")]
+    [InlineData(nameof(HallPiggyBankBtn), "countDown")]
+    [InlineData(nameof(TicketMatchBtn), "countDown")]
     [InlineData(nameof(HallTreasureHuntBtn), "nomalNode")]
     [InlineData(nameof(HallTreasureHuntBtn), "openNode")]
     [InlineData(nameof(MasterMatchWindow), "bottom_label")]
@@ -386,6 +412,8 @@ public sealed class EventFigureTests
     [InlineData(nameof(TicketMatchBtn), "timeNode")]
     [InlineData(nameof(TicketMatchListItem), "dateText")]
     [InlineData(nameof(TicketMatchListItem), "emailText")]
+    [InlineData(nameof(MonthActivityBtn), "redPoint")]
+    [InlineData(nameof(MonthActivityBtn), "countDown")]
     [InlineData(nameof(MonthActivityCell), "lockObj")]
     [InlineData(nameof(MonthActivityCell), "unlockObj")]
     [InlineData(nameof(MonthActivityCell), "todayObj")]
@@ -487,9 +515,9 @@ public sealed class EventFigureTests
     [InlineData(
         typeof(MedalMatchRankWindow),
         "activity_medalcompetition",
-        "listScroll cup titleIcon giftTrans progress progressAni progressText titleText giftsScoreText waittingPos countDown"
+        "listScroll cup titleIcon giftTrans giftPackages progress progressAni progressText titleText giftsScoreText waittingPos countDown maskNode giftDetail"
     )]
-    [InlineData(typeof(MedalMatchGiftWindow), "activity_medalcompetition_gift", "bgMask giftPackages giftObj")]
+    [InlineData(typeof(MedalMatchGiftWindow), "activity_medalcompetition_gift", "bgMask giftPackages giftObj claimObj")]
     [InlineData(typeof(MedalMatchHelp1Window), "mc_help1", "scoreTexts[0] scoreTexts[3]")]
     [InlineData(typeof(MedalMatchHelp2Window), "mc_help2", "cups[0] cups[5] effect")]
     [InlineData(
@@ -611,7 +639,7 @@ public sealed class EventFigureTests
         var window = game.Open<MedalMatchGiftWindow>(0, Vector2.Zero, reward).Node;
         game.Wait(seconds);
         var (gift, rewards) = (window.FindDeep("giftPackage0")!, window.FindDeep("giftObj")!);
-        var claim = $"{window.FindDeep("claim")!.Scale.X:0.0}";
+        var claim = $"{window.FindDeep("claimObj")!.Scale.X:0.0}";
         Assert.Equal(
             figures,
             seconds == 0

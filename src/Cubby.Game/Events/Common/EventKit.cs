@@ -47,7 +47,9 @@ static class EventKit
     public static Node TimedButton(string emblem, Action action, out CountDownTimer countDown)
     {
         var button = Kit.SideButton(emblem, action, out var caption);
-        countDown = caption.Node.Add(new CountDownTimer { ShowFormat = ShowFormat.dh_m, FinishShowText = "Finished" });
+        countDown = caption
+            .Node.Named("countDown")
+            .Add(new CountDownTimer { ShowFormat = ShowFormat.dh_m, FinishShowText = "Finished" });
         return button;
     }
 

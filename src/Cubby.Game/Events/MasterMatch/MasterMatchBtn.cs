@@ -20,7 +20,7 @@ sealed class MasterMatchBtn : HallEntryButton
     protected override Node Layout()
     {
         var face = Kit.SideButton("matches/master", OnClick, out var caption).Named("master_match");
-        countDown = caption.Node.Add(new CountDownTimer { FinishShowText = "Finished" });
+        countDown = caption.Node.Named("countDown").Add(new CountDownTimer { FinishShowText = "Finished" });
         return face.With(Kit.Badge(40, "teal").Named("textRank").At(42, 48).Bind(out rank));
     }
 

@@ -45,7 +45,7 @@ sealed class MedalMatchBtn : HallEntryButton
     {
         face = Kit.SideButton(MedalSeason.IconOf(1), OnClickBtn, out caption).Named("medal_match");
         icon = face.FindDeep("icon")?.Get<Image>() ?? throw new InvalidOperationException("A side button has an icon.");
-        countDown = caption.Node.Add(new CountDownTimer { FinishShowText = "Finished" });
+        countDown = caption.Node.Named("countDown").Add(new CountDownTimer { FinishShowText = "Finished" });
         // The locked look names the start level on the plate, where the unlocked one counts the season down.
         return face.With(
             new Node("noLockNode")

@@ -54,7 +54,11 @@ sealed class MedalMatchGiftWindow : BaseWindow
             Kit.Rays(700).At(0, 60).Hidden().Bind(out rays),
             new Node("giftPackages").With(Enumerable.Range(0, giftPackages.Length).Select(GiftPackage)),
             Kit.RewardStrip(width: 500, height: 150).Named("giftObj").At(0, -100).Bind(out strip),
-            Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn).At(0, -400).Hidden().Bind(out claimObj)
+            new Node("claimObj")
+                .At(0, -400)
+                .Hidden()
+                .With(Kit.Button("claim", ButtonColour.Green, OnClickClaimBtn))
+                .Bind(out claimObj)
         );
 
     Node GiftPackage(int index)

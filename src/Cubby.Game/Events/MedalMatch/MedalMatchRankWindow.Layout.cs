@@ -109,6 +109,7 @@ sealed partial class MedalMatchRankWindow
             .OnTap(() => OnClickGiftBtn(index))
             .With(new Node("mark").Bind(out var mark));
         boxes.Add(box);
+        figure.Node.Name = "giftPackages";
         giftPackages.Add(figure);
         boxMarks.Add(mark);
         var trans = new Node("giftTrans").With(
@@ -202,6 +203,9 @@ sealed partial class MedalMatchRankWindow
     void OnClickGiftBtn(int index)
     {
         MedalSeason.ReportButton(WindowName, $"gift{index}");
+        // A record whose boxes are not a list says nothing of any box.
+        if (MedalSeason.Own["giftStatus"] is not { IsArray: true })
+            return;
         var state = MedalSeason.BoxState(index);
         if (state == MedalSeason.BoxClaimed)
             HallTipWindow.ShowWord("Task_tip2");

@@ -34,7 +34,7 @@ sealed class MonthActivityBtn : EventButton
         EventKit
             .TimedButton("events/calendar", OnClickBtn, out countDown)
             .Named("month_activity")
-            .With(Kit.RedDot().At(42, 50).Bind(out redPoint));
+            .With(Kit.RedDot().Named("redPoint").At(42, 50).Bind(out redPoint));
 
     protected override void Stir()
     {

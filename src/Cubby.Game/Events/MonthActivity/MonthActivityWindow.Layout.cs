@@ -38,7 +38,7 @@ sealed partial class MonthActivityWindow
                 Kit.Title().Bind(out title),
                 OnClickCloseBtn,
                 Kit.Body("month_text"),
-                Kit.Grid(6, 5, cells.Select(cell => new Node("cell").With(cell))),
+                Kit.Grid(6, 5, cells.Select((cell, index) => new Node($"cells[{index}]").With(cell))),
                 Kit.Area(Kit.ContentWidth, 200)
                     .With(
                         bar.At(-6, -70)

@@ -41,7 +41,7 @@ sealed class HallPiggyBankBtn : HallEntryButton
     protected override Node Layout()
     {
         var button = Kit.SideButton("shop/piggy", OnClickBtn, out var caption).Named("piggy_bank");
-        caption.Node.Add(countDown);
+        caption.Node.Named("countDown").Add(countDown);
         piggy = button.GetAllInChildren<Image>().First(image => image.Node.Name == "icon").Node;
         piggy.Name = "Piggy";
         fullPiggy = Kit.Area()

@@ -50,9 +50,9 @@ sealed class TicketMatchBtn : HallEntryButton
     protected override Node Layout()
     {
         var face = Kit.SideButton("matches/ticket", OnClickBtn, out var caption).Named("ticket_match");
-        countDown = caption.Node.Add(
-            new CountDownTimer { FinishShowText = "Finished", FinishCallback = OnCountDownFinish }
-        );
+        countDown = caption
+            .Node.Named("countDown")
+            .Add(new CountDownTimer { FinishShowText = "Finished", FinishCallback = OnCountDownFinish });
         timeNode = caption.Node.Parent!.Named("timeNode");
         face.FindDeep("icon")!.Add(ani);
         return face.With(
