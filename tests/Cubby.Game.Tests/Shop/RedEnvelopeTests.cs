@@ -62,11 +62,15 @@ public sealed class RedEnvelopeTests
         game.Wait(1).Open<RedPaperHwWithdrawWindow>();
         // Each account's tab shows that account's withdraw button.
         var buttons = () => (game.Shows("btnPP"), game.Shows("btnAM"));
-        Assert.Equal((true, false), buttons());
+        var field = game.Stage.Root.FindDeep("input")!.Require<TextField>();
+        Assert.Equal((true, false, Word.GetWord("RBC_email")), (game.Shows("btnPP"), game.Shows("btnAM"), field.Text));
+        // Each change of tab writes the prompt into the field again; choosing the chosen tab keeps what was typed.
+        game.Tap("input").Press(EditKey.SelectAll).Type("robin@example.org").Tap("RB_paypal");
+        Assert.Equal("robin@example.org", field.Text);
         game.Tap("RB_amazon");
-        Assert.Equal((false, true), buttons());
+        Assert.Equal((false, true, Word.GetWord("RBC_email")), (game.Shows("btnPP"), game.Shows("btnAM"), field.Text));
         game.Tap("RB_paypal");
-        game.Tap("input").Type("robin@example.org").Tap("btnPP").Wait(1);
+        game.Tap("input").Press(EditKey.SelectAll).Type("robin@example.org").Tap("btnPP").Wait(1);
 
         Assert.False(Model.CheckLevelHallCanShowRedPaper(11));
         Assert.Contains(Word.GetWord("RBC_tips_fail1"), game.Texts());

@@ -22,10 +22,15 @@ sealed partial class MoxelController
     /// </summary>
     public int PlayReward(string placement)
     {
-        var result = Play(reward, SDKInterface.PlayRewardvideo);
-        if (result == MoXelErrorType.None)
-            curWindow = placement;
-        return (int)result;
+        // The placement is taken before the device hears of the ad, so that whatever it answers is told for it.
+        return (int)Play(
+            reward,
+            () =>
+            {
+                curWindow = placement;
+                SDKInterface.PlayRewardvideo();
+            }
+        );
     }
 
     /// <summary>0 when an ad has started, else a <see cref="MoXelErrorType"/>.</summary>

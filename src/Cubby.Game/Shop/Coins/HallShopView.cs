@@ -120,6 +120,8 @@ sealed partial class HallShopView : BaseWindow
         HideLoading();
         BIClientLog.HALL_SHOP_SHOW(Player.Lives, Player.Coins, Inventory);
         products = reply.GetList("products");
+        foreach (var entry in products)
+            Log.Info("<color=yellow>product : </color>" + entry.ToJson());
         foreach (var entry in products.Where(entry => entry.ContainsKey("endTime")))
             productDic
                 .GetValueOrDefault(entry.GetString("productId"))

@@ -16,6 +16,8 @@ abstract class RedPaperAmountWindow(string logName, string amountName, string ta
     Label amountTargetText = null!;
     Label leveltargetText = null!;
     Node loadingImg = null!;
+    Node aBtnNode = null!;
+    Node iBtnNode = null!;
 
     protected static RedPaperConfigModel Model => RedPaperConfigModel.Instance;
 
@@ -30,14 +32,18 @@ abstract class RedPaperAmountWindow(string logName, string amountName, string ta
     protected static string WithCents(decimal amount) =>
         Math.Max(amount, 0).ToString("0.00", CultureInfo.InvariantCulture);
 
-    protected Node Dialog(Action close, Node extra) =>
+    protected Node Dialog(Action close, Node extra, Node? celebration = null) =>
         Kit.Dialog(
             "RB_title",
             close,
             EventKit.Showcase(
-                Kit.Picture("props/redbag", 190).At(0, 30),
-                Kit.Label(Styles.Cheer.Sized(64), 400, 84).Named(amountName).At(0, -88).Bind(out amountText),
-                Kit.Spinner(70).Named("loadingImg").At(0, -90).Bind(out loadingImg)
+                new[]
+                {
+                    Kit.Picture("props/redbag", 190).At(0, 30),
+                    Kit.Label(Styles.Cheer.Sized(64), 400, 84).Named(amountName).At(0, -88).Bind(out amountText),
+                    Kit.Spinner(70).Named("loadingImg").At(0, -90).Bind(out loadingImg),
+                    celebration,
+                }.OfType<Node>()
             ),
             extra,
             Kit.Label(Styles.Body, Kit.ContentWidth, 48).Named(targetName).Bind(out amountTargetText),
@@ -47,7 +53,12 @@ abstract class RedPaperAmountWindow(string logName, string amountName, string ta
                     Kit.Button("RB_paypal", ButtonColour.Blue, OnClickPPBtn, 260),
                     Kit.Button("RB_amazon", ButtonColour.Orange, OnClickAMBtn, 260)
                 )
-                .Named("a_btnNode"),
+                .Named("a_btnNode")
+                .Bind(out aBtnNode),
+            // The other store's buttons, which this game never shows.
+            new Node("i_btnNode")
+                .Hidden()
+                .Bind(out iBtnNode),
             EventKit.HelpButton(() => ViewFactory.Instance.PopupWindow<RedPaperHwHelpWindow>())
         );
 
@@ -72,11 +83,25 @@ abstract class RedPaperAmountWindow(string logName, string amountName, string ta
         leveltargetText.Text = levels < 0 ? "" : Word.Format("RBopen2_stn2", levels);
     }
 
+    protected void SetShowBtn()
+    {
+        aBtnNode.SetActive(true);
+        iBtnNode.SetActive(false);
+    }
+
     protected virtual void OnWithdrawalOpened() { }
 
-    void OnClickPPBtn() => OnClickPlatformBtn(PayPal);
+    void OnClickPPBtn()
+    {
+        Log.Info("点击paypal提现");
+        OnClickPlatformBtn(PayPal);
+    }
 
-    void OnClickAMBtn() => OnClickPlatformBtn(Amazon);
+    void OnClickAMBtn()
+    {
+        Log.Info("点击amazon提现");
+        OnClickPlatformBtn(Amazon);
+    }
 
     void OnClickPlatformBtn(string platform)
     {

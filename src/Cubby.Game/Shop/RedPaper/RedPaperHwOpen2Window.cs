@@ -37,6 +37,7 @@ sealed class RedPaperHwOpen2Window : RedPaperAmountWindow
         }
         ShowTarget(Model.AmountMax);
         GetPropRedbag();
+        SetShowBtn();
     }
 
     // During a level the red bags wait for the lobby.
@@ -66,7 +67,9 @@ sealed class RedPaperHwOpen2Window : RedPaperAmountWindow
 
     void OnClickPropRedbagBtn()
     {
-        BIClientLog.BI_COMMON(BagTappedEvent, Bags.Items.FirstOrDefault().GetString(), Bags.Count);
+        var from = Bags.Items.FirstOrDefault().GetString();
+        BIClientLog.BI_COMMON(BagTappedEvent, from, Bags.Count);
+        Log.Info($"{from}________{Bags.Count}");
         ViewFactory.Instance.PopupWindow<RedPaperHwOpenWindow>(true);
         Close();
     }

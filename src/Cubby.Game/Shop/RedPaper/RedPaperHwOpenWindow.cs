@@ -14,6 +14,7 @@ sealed class RedPaperHwOpenWindow : RedPaperAmountWindow
     const string FromServer = "server";
 
     Label amountTotalText = null!;
+    Node parts = null!;
     bool isPropRedBag;
 
     public override void OnClickReturnBtn() => OnClickCloseBtn();
@@ -27,7 +28,8 @@ sealed class RedPaperHwOpenWindow : RedPaperAmountWindow
     protected override Node Layout() =>
         Dialog(
             OnClickCloseBtn,
-            Kit.Label(Styles.Heading, Kit.ContentWidth, 48).Named("amountTotalText").Bind(out amountTotalText)
+            Kit.Label(Styles.Heading, Kit.ContentWidth, 48).Named("amountTotalText").Bind(out amountTotalText),
+            Effect.Create("reward_burst").Named("parts").At(0, 30).Hidden().Bind(out parts)
         );
 
     protected override void OnShow(object?[] args)
@@ -38,7 +40,9 @@ sealed class RedPaperHwOpenWindow : RedPaperAmountWindow
             OpenLocally();
         else
             AskServer();
-        Effect.PlayOnce("reward_burst", Node);
+        parts.SetActive(true);
+        parts.Require<Effect>().Restart();
+        SetShowBtn();
     }
 
     protected override void OnWithdrawalOpened() => Close();
@@ -78,6 +82,7 @@ sealed class RedPaperHwOpenWindow : RedPaperAmountWindow
 
     void OnRedpaperDataBack(Json reply)
     {
+        Log.Info("data back");
         if (Model.Credit(reply))
             ShowCredit(FromServer, Model.AmountTarget);
         BIClientLog.BI_COMMON(AnsweredEvent);

@@ -9,6 +9,7 @@ sealed class RedPaperHwWithdrawWindow : BaseWindow
     const string EmailForm = @"^\s*[A-Za-z0-9_-]+(\.\w+)*@(\w+\.)+\w{2,5}\s*$";
     const int LongestEmail = 100;
     const int WithdrawType = 2;
+    const int NoTab = -1;
 
     static readonly (string AccountType, string WrongAddressWord)[] Platforms =
     [
@@ -80,6 +81,8 @@ sealed class RedPaperHwWithdrawWindow : BaseWindow
         amountTotal = Model.AmountTotal;
         amountTotalText.Text = Word.Format("RBC_opt_title2", Short(amountTotal));
         amountTargetText.Text = Word.Format("RBC_amount1", Short(Model.AmountMax));
+        typeIndex = NoTab;
+        OnClickPlatformSelectBtn(0);
     }
 
     static void OnClickRecordBtn()
@@ -90,31 +93,48 @@ sealed class RedPaperHwWithdrawWindow : BaseWindow
 
     void OnClickPlatformSelectBtn(int index)
     {
+        Log.Info("on click platform btn " + index);
         if (index == typeIndex)
             return;
-        (typeIndex, input.Text) = (index, "");
+        (typeIndex, input.Text) = (index, Word.GetWord("RBC_email"));
         btnPP.SetActive(index == 0);
         btnAM.SetActive(index == 1);
     }
 
-    void OnClickPPBtn() => OnClickWithdrawBtn(0);
+    void OnClickPPBtn()
+    {
+        Log.Info("on click PP btn ");
+        OnClickWithdrawBtn(0);
+    }
 
-    void OnClickAMBtn() => OnClickWithdrawBtn(1);
+    void OnClickAMBtn()
+    {
+        Log.Info("on click AM btn ");
+        OnClickWithdrawBtn(1);
+    }
 
     void OnClickWithdrawBtn(int platform)
     {
         var (accountType, wrongAddressWord) = Platforms[platform];
         BIClientLog.HW_REDPAPER_CLICK_BTN("withdraw", accountType, Short(amountTotal));
         if (!CheckIsEmail(input.Text))
+        {
             RedPaperHwTipWindow.ShowWord(wrongAddressWord);
-        else if (!TCP.IsConnectedOrReload())
-            RedPaperHwTipWindow.ShowWord("RBC_tips_fail");
-        else
-            RequestWithdraw(accountType);
+            return;
+        }
+        if (accountType == PayPal)
+            Log.Info("is email");
+        RequestWithdraw(accountType);
     }
 
     void RequestWithdraw(string accountType)
     {
+        if (!TCP.IsConnectedOrReload())
+        {
+            RedPaperHwTipWindow.ShowWord("RBC_tips_fail");
+            return;
+        }
+        Log.Info("request withdraw");
         var request = new Json
         {
             ["qqq"] = Money.ToJson(Model.AmountMax),
