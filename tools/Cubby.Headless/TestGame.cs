@@ -218,14 +218,18 @@ sealed partial class TestGame : IDisposable
         var background = Stage.Background;
         while (background.IsAnswerDue)
         {
-            if (!SpinWait.SpinUntil(() => !background.IsAnswerDue || background.HasMail, AnswerPatience))
-                throw new TimeoutException(
-                    $"An answer from outside the game was due for {AnswerPatience.TotalSeconds} s."
-                );
+            AwaitMail(background);
             if (Stage.IsLoadingScene)
                 return;
             background.Deliver();
         }
+    }
+
+    // Apart, so that a frame with no answer due doesn't make the wait's closure.
+    static void AwaitMail(Background background)
+    {
+        if (!SpinWait.SpinUntil(() => !background.IsAnswerDue || background.HasMail, AnswerPatience))
+            throw new TimeoutException($"An answer from outside the game was due for {AnswerPatience.TotalSeconds} s.");
     }
 
     void Record(LogLevel level, string text)

@@ -1,15 +1,29 @@
 namespace Cubby.Engine;
 
 /// <summary>Plays one of its clips at a time on the nodes below it. What a clip moved returns to rest when another plays.</summary>
-public class ClipPlayer(params IEnumerable<Clip> clips) : Component
+public class ClipPlayer : Component
 {
-    readonly Dictionary<string, Clip> clips = clips.ToDictionary(clip => clip.Name);
-    readonly Dictionary<string, Pose> restPoses = [];
+    readonly Dictionary<string, Clip> clips;
+
+    // A place for the rest pose of each node that the clips move, made up front so that a clip playing for the first
+    // time allocates nothing; a pose is taken when a clip first moves its node.
+    readonly Dictionary<string, int> poseSlots = [];
+    Pose[] restPoses;
+
     readonly Queue<(string Name, bool? Loop)> queued = new();
     Clip? clip;
     bool loops;
     float eventsUpTo;
     int plays;
+
+    public ClipPlayer(params IEnumerable<Clip> clips)
+    {
+        this.clips = clips.ToDictionary(clip => clip.Name);
+        foreach (var each in this.clips.Values)
+        foreach (var track in each.Tracks)
+            poseSlots.TryAdd(track.Node, poseSlots.Count);
+        restPoses = new Pose[poseSlots.Count];
+    }
 
     public float Speed { get; set; } = 1;
 
@@ -103,20 +117,36 @@ public class ClipPlayer(params IEnumerable<Clip> clips) : Component
             PoseOf(track.Node).Set(track.Channel, track.ValueAt(Time));
     }
 
-    void Rest() => clip?.Tracks.ForEach(track => PoseOf(track.Node).Reset(track.Channel));
-
-    Pose PoseOf(string name)
+    void Rest()
     {
-        if (restPoses.TryGetValue(name, out var pose))
-            return pose;
-        var node =
-            name == ""
-                ? Node
-                : Node.FindDeep(name) ?? throw new InvalidOperationException($"{Node.Path} has no node {name}.");
-        return restPoses[name] = new(node, node.Position, node.Rotation, node.Scale, node.Alpha, node.ActiveSelf);
+        if (clip is null)
+            return;
+        foreach (var track in clip.Tracks)
+            PoseOf(track.Node).Reset(track.Channel);
     }
 
-    sealed record Pose(Node Node, Vector2 Position, float Rotation, Vector2 Scale, float Alpha, bool IsShown)
+    ref readonly Pose PoseOf(string name)
+    {
+        // A track added to a clip after it came to the player.
+        if (!poseSlots.TryGetValue(name, out var slot))
+        {
+            slot = poseSlots[name] = poseSlots.Count;
+            Array.Resize(ref restPoses, poseSlots.Count);
+        }
+        ref var pose = ref restPoses[slot];
+        if (pose.Node is null)
+        {
+            var node =
+                name == ""
+                    ? Node
+                    : Node.FindDeep(name) ?? throw new InvalidOperationException($"{Node.Path} has no node {name}.");
+            pose = new(node, node.Position, node.Rotation, node.Scale, node.Alpha, node.ActiveSelf);
+        }
+        return ref pose;
+    }
+
+    // Its node is null until it is taken.
+    readonly record struct Pose(Node Node, Vector2 Position, float Rotation, Vector2 Scale, float Alpha, bool IsShown)
     {
         public void Reset(ClipChannel channel) =>
             Set(

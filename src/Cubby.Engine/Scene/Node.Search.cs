@@ -40,8 +40,16 @@ public sealed partial class Node
         return node;
     }
 
-    /// <summary>The first node of a name, at any depth.</summary>
-    public Node? FindDeep(string name) => SelfAndDescendants().FirstOrDefault(node => node.Name == name);
+    /// <summary>The first node of a name, at any depth, in the order of drawing.</summary>
+    public Node? FindDeep(string name)
+    {
+        if (Name == name)
+            return this;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].FindDeep(name) is { } found)
+                return found;
+        return null;
+    }
 
     /// <summary>Whether this is the given node or lies below it.</summary>
     public bool IsWithin(Node ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);

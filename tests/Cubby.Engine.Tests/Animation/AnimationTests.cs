@@ -34,6 +34,26 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
+    public void Going_from_clip_to_clip_allocates_nothing_even_when_a_clip_first_moves_its_node()
+    {
+        static Clip Turn(string name, string bone) =>
+            new Clip(name, 0.1f).Track(bone, ClipChannel.Turn, (0, 0), (0.1f, 30));
+        var bones = new Node().With(new Node("arm"), new Node("head"), new Node("tail"));
+        var player = stage
+            .Root.Add(bones)
+            .Add(new ClipPlayer(Turn("wave", "arm"), Turn("nod", "head"), Turn("wag", "tail")));
+        player.Play("wave");
+        player.Queue("nod");
+        Step(20);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        player.Play("wag");
+        player.Queue("wave");
+        Step(20);
+        Assert.Equal((before, "wave"), (GC.GetAllocatedBytesForCurrentThread(), player.Current));
+    }
+
+    [Fact]
     public void An_effect_ends_by_itself_and_a_looping_one_only_once_it_is_stopped()
     {
         var (burst, endless) = (Effect.PlayOnce("shards:red", stage.Root), Effect.PlayOnce("glitter", stage.Root));

@@ -127,14 +127,14 @@ public class FallTests
     }
 
     [Fact]
-    public void An_idle_board_allocates_next_to_nothing()
+    public void An_idle_board_allocates_nothing()
     {
         const int Frames = 200;
         using var board = TestBoard.Of(Holed, Header);
         board.Game.Wait(1);
         var before = GC.GetAllocatedBytesForCurrentThread();
         board.Game.Step(Frames);
-        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / Frames, 0, 256);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
     // Two levels in a row, the first left in mid-fall.
