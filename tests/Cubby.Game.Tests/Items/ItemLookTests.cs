@@ -611,7 +611,11 @@ public sealed class ItemLookTests
         using var board = TestBoard.Of("r");
         board.Load("X.r", "colours red blue green; goals bubble 1; cell X Fish1").Game.Step();
         LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
-        Node Bubble() => board.Game.Stage.Root.FindDeep("effect_fish_bobble")!;
+        // The level's pools hold a node of the same name; the fish's own bubble is the one with its inner bubble.
+        Node Bubble() =>
+            board
+                .Game.Stage.Root.SelfAndDescendants()
+                .First(node => node.Name == "effect_fish_bobble" && node.Find("qipao") is not null);
 
         board.Game.Wait(0.1);
         Assert.False(Bubble().ActiveSelf);
