@@ -267,6 +267,135 @@ public sealed class LogFigureTests
         Assert.Equal(keys, string.Join(" ", sent.Keys.TakeWhile(key => key != "BI_LOG_COUNTER")));
     }
 
+    // Events whose keys run in another order than their arguments, or whose values take a form of their own: what each
+    // argument becomes, and where it goes.
+    static readonly Dictionary<string, (Action Send, int Id, string Fields)> Values = new()
+    {
+        ["shop open, heart given first"] = (
+            () => BIClientLog.HALL_SHOP_OPEN(1, 2, Map(11, 3)),
+            204681032,
+            "coin=2 heart=1 boostersOwned11=3"
+        ),
+        ["shop show, heart given first"] = (
+            () => BIClientLog.HALL_SHOP_SHOW(1, 2, Map(11, 3)),
+            204681033,
+            "coin=2 heart=1 boostersOwned11=3"
+        ),
+        ["prop change, source before the count"] = (
+            () => BIClientLog.GAME_PROERTY_CHANGE(3, -1, 4, 9),
+            204680018,
+            "propId=3 count=-1 from=9 finalCount=4"
+        ),
+        ["coin detail, occasion before kind"] = (
+            () => BIClientLog.LIVE_COIN_DETAIL("cons_coins", "buy_moves", 900),
+            204681103,
+            "window_name=buy_moves economy_type=cons_coins count=900"
+        ),
+        ["house click, flag before room type"] = (
+            () => BIClientLog.IDLE_HOUSE_CLICK("12", "click", 30, "ok", "built", 45, "side", true),
+            204683038,
+            "param_0=12 param_1=click param_2=30 param_3=ok param_4=built param_5=45 param_6=True param_7=side"
+        ),
+        ["house window, preview before room type"] = (
+            () => BIClientLog.IDLE_HOUSE_WINDOW("build_room", "3", 45, "normal", false),
+            204683039,
+            "param_0=build_room param_1=3 param_2=45 param_3=False param_4=normal"
+        ),
+        ["comment, flag in sixth place"] = (
+            () => BIClientLog.HOUSE_COMMENT_SUBMIT("3", "2", "1", "1", "50", true, "normal"),
+            204683044,
+            "param_0=3 param_1=2 param_2=1 param_3=1 param_4=50 param_5=True param_6=normal"
+        ),
+        ["move, moves before kind"] = (
+            () => BIClientLog.LEVEL_REALLY_MOVE("1", 14, Map(256, 5), "main", "null"),
+            204682044,
+            "leftMoves=14 type=1 from_name=main level_version=null goal256=5"
+        ),
+        ["daily challenge, serial first"] = (
+            () => BIClientLog.BI_HALL_DAILYCHALLENGE_FAIL(256, 30, 12, "dc7"),
+            204681043,
+            "dailyCollect_sn=dc7 propID=256 propCount=30 hasCollectCount=12"
+        ),
+        ["difficulty, two versions apart"] = (
+            () =>
+                BIClientLog.LEVEL_ENTER_GAME_DIFF(
+                    "L2",
+                    "g1",
+                    "0.5",
+                    "0.2",
+                    "3.0",
+                    "0.1",
+                    true,
+                    1,
+                    2,
+                    "lv",
+                    "dv",
+                    "main",
+                    40,
+                    3,
+                    "v9",
+                    "r5"
+                ),
+            204682025,
+            "userLayer=L2 abilityGroup=g1 diffScore=0.5 dayScore=0.2 levelScore=3.0 recurScore=0.1 daySwitch=True abilityStatus=1 passLevelStatus=2 levelVersion=lv dayVersion=dv from_name=main totalScore=40 difflevel=3 level_version=v9 productId=r5"
+        ),
+        ["purchase, money as a number"] = (
+            () => BIClientLog.GAME_CHARGE_CALLBACK("pupop_hall", "success", "coin_1", 0.99f, "o1"),
+            204680014,
+            "windowName=pupop_hall status=success prodId=coin_1 money=0.99 chrage_n=o1"
+        ),
+        ["fireworks score with two decimals"] = (
+            () => BIClientLog.FIREWORKS_USE_FINISH(6, 14, 2, 3f),
+            204682049,
+            "param_0=6 param_1=14 param_2=2 param_3=3.00"
+        ),
+        ["loading time in its general form"] = (
+            () => BIClientLog.LOAD_USE_TIME("level", "7", 1.5f),
+            204685001,
+            "param_0=level param_1=7 param_2=1.5"
+        ),
+        ["reward received keeps an empty count"] = (
+            () => BIClientLog.PLAY_REWARD_RECEIVED("pupop_outofmove", ""),
+            204680073,
+            "param_0=pupop_outofmove param_1="
+        ),
+        ["ad tap leaves out an empty count"] = (
+            () => BIClientLog.REWARD_AD_BUTTON_CLICK("start_animation_ClickAD", "0", ""),
+            204680028,
+            "WindowName=start_animation_ClickAD time=0"
+        ),
+        ["star chest goal after its rewards"] = (
+            () => BIClientLog.HALL_STAR_CHEST_GET_REWARD(Map(1, 100), 60),
+            204681021,
+            "reward1=100 open_chest_goal=60"
+        ),
+        ["level chest sends no goal"] = (
+            () => BIClientLog.HALL_MILESTONE_CHEST_GET_REWARD(Map(1, 100), 20),
+            204681023,
+            "reward1=100"
+        ),
+    };
+
+    public static TheoryData<string> ValueNames => [.. Values.Keys];
+
+    [Theory]
+    [MemberData(nameof(ValueNames))]
+    public void An_event_puts_each_argument_under_its_key_in_its_form(string row)
+    {
+        using var game = TestGame.Blank();
+        var (send, id, fields) = Values[row];
+
+        send();
+
+        var sent = Assert.Single(game.BiEvents(id));
+        Assert.Equal(
+            fields,
+            string.Join(' ', sent.Keys.TakeWhile(key => key != "BI_LOG_COUNTER").Select(key => $"{key}={sent[key]}"))
+        );
+    }
+
+    static Dictionary<int, int> Map(int key, int value) => new() { [key] = value };
+
     static object? Sample(Type type) =>
         type switch
         {
