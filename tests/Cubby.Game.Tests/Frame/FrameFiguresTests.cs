@@ -519,8 +519,8 @@ public sealed class FrameFiguresTests
     [Theory]
     [InlineData(VkConst.PROP_ID.COIN, 100, 0, "stripPropCoin100", "+100")]
     [InlineData(VkConst.PROP_ID.HAMMER, 3, 0, "stripPropHammer", "x3")]
-    [InlineData(VkConst.PROP_ID.ROCKET_FREE, 1, 1500, "reward", "25m")]
-    [InlineData(VkConst.PROP_ID.PROP_PHOTO_FRAME, 1, 0, "reward", "")]
+    [InlineData(VkConst.PROP_ID.ROCKET_FREE, 1, 1500, "prop", "25m")]
+    [InlineData(VkConst.PROP_ID.PROP_PHOTO_FRAME, 1, 0, "prop", "")]
     [InlineData(VkConst.PROP_ID.HEART, 2, 0, null, null)]
     [InlineData(VkConst.PROP_ID.GLOVE, 2, 0, null, null)]
     public void A_prize_s_icon_is_built_only_for_the_props_that_prize_lists_show(

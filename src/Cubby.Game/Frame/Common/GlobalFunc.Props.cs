@@ -15,7 +15,7 @@ static partial class GlobalFunc
             COIN => Kit.Reward(propId, count).Named("stripPropCoin" + count),
             HAMMER => HammerStrip(count),
             >= HAMMER_FREE and <= DISCO_FREE => GetFreeItemNode(propId, count, seconds),
-            PROP_PROFILE_PHOTO or PROP_PHOTO_FRAME => Kit.Reward(propId, count, seconds: seconds, imgId: imgId),
+            PROP_PROFILE_PHOTO or PROP_PHOTO_FRAME => PropIcon(propId, count, seconds, imgId),
             _ => null,
         };
 
@@ -29,7 +29,7 @@ static partial class GlobalFunc
     /// <summary>A timed free item's icon, whose time shows only its largest unit.</summary>
     public static Node GetFreeItemNode(int propId, int count, int seconds)
     {
-        var icon = Kit.Reward(propId, count, seconds: seconds);
+        var icon = PropIcon(propId, count, seconds);
         icon.Require<PropControl>().TimeText.Text = GlobalFuncTime.ParseTime(
             GlobalFuncTime.ShowFormat.d_h_m,
             2,
@@ -37,4 +37,8 @@ static partial class GlobalFunc
         );
         return icon;
     }
+
+    // The prop widget's own icon, named as the strips are after the view they stand for.
+    static Node PropIcon(int propId, int count, int seconds, int imgId = 0) =>
+        Kit.Reward(propId, count, seconds: seconds, imgId: imgId).Named("prop");
 }
