@@ -129,7 +129,10 @@ public class GoalTests
 
         board.Game.Wait(0.2);
 
-        var piece = Stage.Current.Root.FindDeep("effect_penguin_fly")!;
+        // The level's pool of the same name stands beside the flying piece.
+        var piece = Stage
+            .Current.Root.SelfAndDescendants()
+            .First(node => node.Name == "effect_penguin_fly" && node.FindDeep("father") is not null);
         var goal = board.Goals.GetTargetPosition(GoalType.Penguin);
         var lean = piece.WorldPosition.X > goal.X ? -10f : 10f;
         Assert.Equal((0f, lean), (piece.Rotation, piece.FindDeep("father")!.Rotation));
