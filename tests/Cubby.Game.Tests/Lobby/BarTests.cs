@@ -96,6 +96,30 @@ public class BarTests
         string TextOf(string name) => game.NodesNamed(name).Single().Require<Label>().Text;
     }
 
+    // Lives waiting in the inbox show red and come before the requests that the player could answer, which show green;
+    // with neither, the team's badge hides as a whole.
+    [Theory]
+    [InlineData(2, 3, true, "2", "")]
+    [InlineData(0, 3, true, "", "3")]
+    [InlineData(0, 0, false, "", "")]
+    public void The_team_badge_shows_the_inbox_before_the_requests(
+        int inbox,
+        int helps,
+        bool shown,
+        string red,
+        string green
+    )
+    {
+        using var game = TestGame.InLobby(level: 25, arrange: () => UserInfoModel.Instance.Game["canHelpNum"] = helps);
+        for (var i = 0; i < inbox; i++)
+            UserInfoModel.Instance.LiveList.Add(Json.Parse("""{"type":"help","from_user_info":{"name":"Ann"}}"""));
+        ViewComponent.SendNotification(NOTICE_TEAM_RED_CHANGE);
+        Assert.Equal((shown, red, green), (game.Shows("teamCountNode"), Shown("redNode"), Shown("greenNode")));
+
+        string Shown(string name) =>
+            game.Stage.Root.FindDeep(name) is { IsActive: true } badge ? badge.Require<Label>().Text : "";
+    }
+
     // The badge of unlimited lives flies at once, over a window as well, with the lives counter lifted above it until
     // the badge has landed there and the counter has bumped.
     [Theory]

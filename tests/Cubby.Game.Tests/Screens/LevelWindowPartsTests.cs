@@ -23,17 +23,23 @@ public sealed class LevelWindowPartsTests
                 ),
             (3, false, true, false, false, true)
         ),
-        ["start: at the booster level the slots show greenObjects, and selectboosters stands above the lesson's mask"] =
-            (
-                () => StartWindow(level: 7),
-                game =>
-                    (
-                        game.NodesNamed("greenObjects").Count(),
-                        game.Shows("unlockObjects"),
-                        game.NodesNamed("selectboosters").Single().Order
-                    ),
-                (3, false, 8)
-            ),
+        [
+            "start: at the booster level the slots show greenObjects, and selectboosters with its icon_item stands above the lesson's mask"
+        ] = (
+            () => StartWindow(level: 7),
+            game =>
+                (
+                    game.NodesNamed("greenObjects").Count(),
+                    game.Shows("unlockObjects"),
+                    game.NodesNamed("selectboosters").Single().Order,
+                    game.NodesNamed("selectboosters/icon_item/boosterNodes").Count(),
+                    OrderWithin(
+                        game.NodesNamed("icon_item").Single(),
+                        game.NodesNamed("selectboosters").Single().Parent!
+                    )
+                ),
+            (3, false, 8, 3, 8)
+        ),
         ["start: the goal row's icons show their picture in goalSpr and the count in numLabel"] = (
             () => StartWindow(level: 8),
             game =>
@@ -338,6 +344,9 @@ public sealed class LevelWindowPartsTests
         using var game = open();
         Assert.Equal(expected, read(game));
     }
+
+    // Orders add up from a node to its ancestors.
+    static int OrderWithin(Node node, Node top) => node == top ? 0 : node.Order + OrderWithin(node.Parent!, top);
 
     static TestGame StartWindow(int level) => Lobby(level, game => game.Open<HallGameTipWindow>());
 

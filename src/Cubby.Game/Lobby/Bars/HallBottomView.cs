@@ -16,6 +16,7 @@ sealed class HallBottomView : ViewComponent
     Node teamTab = null!;
     Node taskTab = null!;
     Node taskNoticeObj = null!;
+    Node teamCountNode = null!;
     Badge inboxBadge = null!;
     Badge helpBadge = null!;
 
@@ -53,10 +54,12 @@ sealed class HallBottomView : ViewComponent
                 Tab("team_tab", "hall/team", TeamTab)
                     .At(Anchor.BottomLeft, 92, 86)
                     .With(
-                        new Node("teamCountNode").With(
-                            Kit.Badge().Named("redNode").At(46, 44).Bind(out inboxBadge),
-                            Kit.Badge(tone: "green").Named("greenNode").At(46, 44).Bind(out helpBadge)
-                        )
+                        new Node("teamCountNode")
+                            .With(
+                                Kit.Badge().Named("redNode").At(46, 44).Bind(out inboxBadge),
+                                Kit.Badge(tone: "green").Named("greenNode").At(46, 44).Bind(out helpBadge)
+                            )
+                            .Bind(out teamCountNode)
                     )
                     .Bind(out teamTab),
                 Tab("task_tab", "hall/tasks", TaskTab)
@@ -129,7 +132,9 @@ sealed class HallBottomView : ViewComponent
     void UpdateTeamRed()
     {
         var waiting = Player.LiveList.Count;
+        var helps = waiting > 0 ? 0 : Player.GetInt("game", "canHelpNum");
+        teamCountNode.SetActive(waiting > 0 || helps > 0);
         inboxBadge.ShowCount(waiting);
-        helpBadge.ShowCount(waiting > 0 ? 0 : Player.GetInt("game", "canHelpNum"));
+        helpBadge.ShowCount(helps);
     }
 }

@@ -3,7 +3,8 @@ namespace Cubby.Screens;
 // The boosters that are taken into the level, which spends them.
 partial class HallGameTipWindow
 {
-    // In front of the mask of the lobby's guide.
+    // In front of the mask of the lobby's guide: the heading and the row of boosters, icon_item, which stands within it
+    // and so at the same order.
     const int GuideOrder = 8;
 
     // The picture behind each slot's booster, by slot; the alternative boosters' are those with "cb_" in front.

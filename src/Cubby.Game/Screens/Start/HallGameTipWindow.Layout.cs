@@ -30,7 +30,7 @@ partial class HallGameTipWindow
         selectBoosters = Kit.Column(
                 8,
                 Kit.Heading("select_boosters"),
-                Kit.Row(16, slots.Select(slot => new Node("slot").With(slot)))
+                Kit.Row(16, slots.Select(slot => new Node("slot").With(slot))).Named("icon_item")
             )
             .Named("selectboosters");
         return Kit.Dialog(
