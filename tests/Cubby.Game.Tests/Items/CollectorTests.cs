@@ -103,6 +103,25 @@ public sealed class CollectorTests
         Assert.Equal((false, true), (touched, board[1, 1].IsEmpty));
     }
 
+    [Fact]
+    public void A_robot_drives_its_line_and_leaves_no_trail_of_its_own()
+    {
+        using var board = TestBoard.Of("C1b/rr#", Robot);
+        var robot = (SharkItem)board[0, 1].Shape!;
+        board.Clear(0, 0).Game.RunUntil(() => robot.Remaining == 0);
+
+        var trails = 0;
+        board.Game.RunUntil(() =>
+        {
+            trails += Stage
+                .Current.Root.GetAllInChildren<Effect>()
+                .Count(effect => effect.Node.IsActive && effect.Name == "effect_FloorMoppingRobot_mop");
+            return robot.Remaining == 2;
+        });
+
+        Assert.Equal((0, "x__/__#"), (trails, board.Rows));
+    }
+
     [Theory]
     [InlineData("rrA+")]
     [InlineData("rrbC")]

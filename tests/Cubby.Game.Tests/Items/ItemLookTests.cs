@@ -276,6 +276,9 @@ public sealed class ItemLookTests
     [InlineData("Dolls hinder=Bomb thick=2", "effect_GashaponMachine_03", "effect_GashaponMachine_03")]
     [InlineData("Dolls hinder=Bomb thick=1", "effect_GashaponMachine_04", "effect_GashaponMachine_04")]
     [InlineData("Dolls hinder=Bomb thick=6", None, "effect_GashaponMachine_01")]
+    [InlineData("CrateLayer2", "effect_crate_04", "effect_crate_04")]
+    [InlineData("DiyCrate thick=2", "effect_crate_05", "effect_crate_05")]
+    [InlineData("DiyCrate thick=6", "effect_crate_01", "effect_crate_01")]
     public void Holds_the_first_frame_of_the_clip_that_takes_its_next_stage_until_hit(
         string cell,
         string held,
@@ -293,6 +296,20 @@ public sealed class ItemLookTests
         LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
         board.Game.Step();
         Assert.Equal((played, 1f, true), (player.Current, player.Speed, player.IsPlaying));
+    }
+
+    /// <summary>A cell, and an effect of its view that a hit on it leaves alone.</summary>
+    [Theory]
+    [InlineData("MagicHat; goals carrot 3", "effect_limao")]
+    public void Spawns_no_effect_that_its_hit_leaves_to_its_view(string cell, string effect)
+    {
+        using var board = TestBoard.Of("r");
+        board.Load(ItemKindTests.SquareOf(cell), $"colours red blue green; cell X {cell}").Game.Step();
+
+        LevelManager.TryUseShape(board[0, 0], USE_TYPE.ITEM);
+        board.Game.Step(3);
+
+        Assert.DoesNotContain(effect, EffectsPlaying());
     }
 
     /// <summary>

@@ -1,10 +1,9 @@
 namespace Cubby.Items;
 
 /// <summary>A floor-mopping robot. Each time it is full it drives to the board's edge, hitting all on its way, and returns.</summary>
-[ItemKind(Const.ITEM_SHARK_ITEM, Effects = [GatherEffect, MopEffect], Sounds = [CollectSound, DriveSound])]
+[ItemKind(Const.ITEM_SHARK_ITEM, Effects = [GatherEffect], Sounds = [CollectSound, DriveSound])]
 sealed class SharkItem : LineCollector
 {
-    const string MopEffect = "effect_FloorMoppingRobot_mop";
     const string CollectSound = "item_cleaner_collect";
     const string DriveSound = "item_cleaner_fly";
     const float RevSeconds = 0.85f;
@@ -147,7 +146,6 @@ sealed class SharkItem : LineCollector
     {
         if (cell == Slot)
             return;
-        SpawnEffect(MopEffect)?.At(cell.WorldPosition);
         // It hits only what stands in a cell: a bubble over an empty one is left as it is.
         if (cell.Shape is not (null or ComboItem { IsUsing: true }))
             LevelManager.TryUseShape(cell, Const.USE_TYPE.ITEM, Bit, Slot);

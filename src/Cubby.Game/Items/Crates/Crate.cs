@@ -20,19 +20,42 @@ abstract class LayeredCrate : Shape
         "effect_crate_05",
     ];
 
+    // Up to six layers it holds still the first frame of the clip that breaks its top one, which waits a moment at
+    // rest so that the frame held is the crate as it stands.
+    const int MostHeldLayers = 6;
+    const float StillLead = 0.04f;
+
+    static readonly Clip[] LayerClips = [.. AniName.Select(name => ItemClips.Jolt(name, depth: 0.1f, lead: StillLead))];
+
     LayerBadge? badge;
+    ClipPlayer? ani;
 
     public override int MascotSkillPriority => 1;
+
+    /// <summary>Whether any hit, taken or not, lets its held clip run on.</summary>
+    protected virtual bool WakesAtEveryHit => true;
 
     public override int GetCurrentState() => (Thick + 1) | ColorFlag(ColorBit);
 
     public override bool Use(Hit hit)
     {
+        if (WakesAtEveryHit)
+            ani?.Speed = 1;
         if (!IsOwnColourOrBlast(hit) || !PassMoveGate(hit))
             return false;
         var left = Thick - 1;
-        return TakeLayer(UpdateSkin, left <= AniName.Length ? AniName[^Math.Max(left, 1)] : LayerEffect, LayerSound);
+        if (TakeLayer(UpdateSkin, left <= AniName.Length ? AniName[^Math.Max(left, 1)] : LayerEffect, LayerSound))
+            return true;
+        ani?.Speed = 1;
+        if (left <= AniName.Length)
+            ani?.Play(AniName[^left]);
+        return false;
     }
+
+    /// <summary>A crate that a wall uncovers holds its clip's first frame again.</summary>
+    public override void ReEnable() => HoldTopLayer();
+
+    protected override void Build() => ani = ItemClips.On(Body, LayerClips);
 
     protected void Fill(int layers, int colorBit)
     {
@@ -42,6 +65,21 @@ abstract class LayeredCrate : Shape
         // A crate never comes back once it is broken: it is destroyed, not kept in its pool.
         CanRecycle = false;
         InitWithBit(Bit);
+        HoldTopLayer();
+    }
+
+    void HoldTopLayer()
+    {
+        if (ani is null)
+            return;
+        if (Thick is < 2 or > MostHeldLayers)
+        {
+            ani.Clear();
+            ani.Speed = 1;
+            return;
+        }
+        ani.Play(AniName[MostHeldLayers - Thick]);
+        ani.Speed = 0;
     }
 
     public override void InitWithBit(int bit) => UpdateSkin();
@@ -117,6 +155,8 @@ sealed class Crate : LayeredCrate
 sealed class DiyCrate : LayeredCrate
 {
     const int MostLayers = 10;
+
+    protected override bool WakesAtEveryHit => false;
 
     public override void Init(ItemSetup setup)
     {

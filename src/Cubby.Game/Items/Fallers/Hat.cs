@@ -4,6 +4,7 @@ namespace Cubby.Items;
 [ItemKind(Const.BALL_HAT, Effects = [SteamEffect], Sounds = [BakeSound])]
 sealed class Hat : Shape
 {
+    // Loaded with its view, whose puffs of steam its clip does not play.
     const string SteamEffect = "effect_limao";
     const string BakeSound = "item_breadmachine";
     const float BakeSeconds = 1;
@@ -52,7 +53,6 @@ sealed class Hat : Shape
         lastBakingMove = CurrentMove;
         inFront = this.OnLayerFor(Layers.Hinder, InFrontSeconds, inFront);
         figure?.Play("Animation_Bread_maker");
-        SpawnEffect(SteamEffect);
         ShapeMusicManager.PlayEffect(BakeSound);
         if (--residueTimes < 1)
             After(BakeSeconds, () => EventManager.Instance.DispatchNotice(Const.Event.NOTICE_COLLECT_FINISH));
