@@ -454,6 +454,41 @@ public class ChestTests
         Assert.Equal((coins + 50, 1), (Player.Coins, advances.Count));
     }
 
+    // A hunt's or team's chest whose event has left the list while it stood open still pays and leaves the list
+    // saved, but its economy goes unlogged.
+    [Theory]
+    [InlineData("hunt", ActivityKey.treasureHunt, "treasure_hunt", true)]
+    [InlineData("hunt", ActivityKey.treasureHunt, "treasure_hunt", false)]
+    [InlineData("team", ActivityKey.teamChest, "team_chest", true)]
+    [InlineData("team", ActivityKey.teamChest, "team_chest", false)]
+    public void A_chest_whose_event_has_gone_pays_without_its_economy_logs(
+        string name,
+        string activityKey,
+        string economyName,
+        bool listed
+    )
+    {
+        var (source, level, day, bringToClaim, _, _) = ChestSources[name];
+        using var game = TestGame.WithEvents(level, day);
+        FillWithCoins(source);
+        bringToClaim(game);
+        game.Wait(3);
+        Assert.NotNull(ActivityInfoModel.Instance.GetData(activityKey));
+        if (!listed)
+            ActivityInfoModel.Instance.RemoveData(activityKey);
+        var coins = Player.Coins;
+
+        ClaimWithoutAd(game).Wait(3);
+        var logs = game.BiEvents(204681103)
+            .Where(log => log.GetString("window_name").StartsWith(economyName, StringComparison.Ordinal))
+            .Select(log => $"{log.GetString("economy_type")} {log.GetString("window_name")} {log.GetInt("count")}");
+        var stored = Json.Parse(Prefs.GetString(ActivityInfoModel.Instance.PrefsKey));
+        Assert.Equal(
+            (coins + 50, listed ? $"pro_coins {economyName} 50" : "", false),
+            (Player.Coins, string.Join(", ", logs), stored.ContainsKey(activityKey))
+        );
+    }
+
     // Where the game is killed, with the team's chest, the hunt's and the month's owed to the lobby's next visit from
     // when they are shown: with the chest shown, while its claim shrinks the buttons, in the step after it has paid
     // (the pay and the record's write are one transaction, so that is already on disk), once the record that owes the
