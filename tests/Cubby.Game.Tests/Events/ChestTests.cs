@@ -645,4 +645,32 @@ public class ChestTests
         var (root, due) = (button.GetInParent<ChestButton>()!.Node, button.FindDeep("nodeAnim")!);
         Assert.Equal((stays, !stays), (root.ActiveSelf, due.ActiveSelf));
     }
+
+    // Back in the lobby after a win, the level chest is shown due by the level that the lobby showed before it, as the
+    // lobby's own level is, while a tap opens it by the level reached.
+    [Theory]
+    [InlineData(true, 49, false)]
+    [InlineData(true, 50, true)]
+    [InlineData(true, -1, true)]
+    [InlineData(false, 49, true)]
+    public void Back_from_a_win_the_level_chest_shows_the_level_that_the_lobby_showed(
+        bool won,
+        int lobbyLevel,
+        bool calls
+    )
+    {
+        using var game = TestGame.WithEvents(level: 50);
+        Player.LevelChestLevel = 50;
+        game.Tap("play_level").WaitFor<HallGameTipWindow>().Wait(1);
+        var button = game.NodesNamed("level_chest").Single();
+        var running = GameRunningData.Instance;
+        (running.LastGameData, running.LastHallData) = (new(49, WinFlag: won), new(lobbyLevel));
+
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_BACK_TO_HALL, running);
+        Assert.Equal(
+            (calls, !calls),
+            (button.FindDeep("nodeAnim")!.ActiveSelf, button.FindDeep("nodeData")!.ActiveSelf)
+        );
+        game.Tap("level_chest").WaitFor<OpenChestWindow>();
+    }
 }
