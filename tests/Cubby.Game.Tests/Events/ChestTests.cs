@@ -454,6 +454,41 @@ public class ChestTests
         Assert.Equal((coins + 50, 1), (Player.Coins, advances.Count));
     }
 
+    // A hunt's or team's chest whose event has left the list while it stood open still pays and leaves the list
+    // saved, but its economy goes unlogged.
+    [Theory]
+    [InlineData("hunt", ActivityKey.treasureHunt, "treasure_hunt", true)]
+    [InlineData("hunt", ActivityKey.treasureHunt, "treasure_hunt", false)]
+    [InlineData("team", ActivityKey.teamChest, "team_chest", true)]
+    [InlineData("team", ActivityKey.teamChest, "team_chest", false)]
+    public void A_chest_whose_event_has_gone_pays_without_its_economy_logs(
+        string name,
+        string activityKey,
+        string economyName,
+        bool listed
+    )
+    {
+        var (source, level, day, bringToClaim, _, _) = ChestSources[name];
+        using var game = TestGame.WithEvents(level, day);
+        FillWithCoins(source);
+        bringToClaim(game);
+        game.Wait(3);
+        Assert.NotNull(ActivityInfoModel.Instance.GetData(activityKey));
+        if (!listed)
+            ActivityInfoModel.Instance.RemoveData(activityKey);
+        var coins = Player.Coins;
+
+        ClaimWithoutAd(game).Wait(3);
+        var logs = game.BiEvents(204681103)
+            .Where(log => log.GetString("window_name").StartsWith(economyName, StringComparison.Ordinal))
+            .Select(log => $"{log.GetString("economy_type")} {log.GetString("window_name")} {log.GetInt("count")}");
+        var stored = Json.Parse(Prefs.GetString(ActivityInfoModel.Instance.PrefsKey));
+        Assert.Equal(
+            (coins + 50, listed ? $"pro_coins {economyName} 50" : "", false),
+            (Player.Coins, string.Join(", ", logs), stored.ContainsKey(activityKey))
+        );
+    }
+
     // Where the game is killed, with the team's chest, the hunt's and the month's owed to the lobby's next visit from
     // when they are shown: with the chest shown, while its claim shrinks the buttons, in the step after it has paid
     // (the pay and the record's write are one transaction, so that is already on disk), once the record that owes the
@@ -609,5 +644,33 @@ public class ChestTests
         // The last level chest goes as it is, still calling.
         var (root, due) = (button.GetInParent<ChestButton>()!.Node, button.FindDeep("nodeAnim")!);
         Assert.Equal((stays, !stays), (root.ActiveSelf, due.ActiveSelf));
+    }
+
+    // Back in the lobby after a win, the level chest is shown due by the level that the lobby showed before it, as the
+    // lobby's own level is, while a tap opens it by the level reached.
+    [Theory]
+    [InlineData(true, 49, false)]
+    [InlineData(true, 50, true)]
+    [InlineData(true, -1, true)]
+    [InlineData(false, 49, true)]
+    public void Back_from_a_win_the_level_chest_shows_the_level_that_the_lobby_showed(
+        bool won,
+        int lobbyLevel,
+        bool calls
+    )
+    {
+        using var game = TestGame.WithEvents(level: 50);
+        Player.LevelChestLevel = 50;
+        game.Tap("play_level").WaitFor<HallGameTipWindow>().Wait(1);
+        var button = game.NodesNamed("level_chest").Single();
+        var running = GameRunningData.Instance;
+        (running.LastGameData, running.LastHallData) = (new(49, WinFlag: won), new(lobbyLevel));
+
+        ViewComponent.SendNotification(VkConst.Event.NOTICE_BACK_TO_HALL, running);
+        Assert.Equal(
+            (calls, !calls),
+            (button.FindDeep("nodeAnim")!.ActiveSelf, button.FindDeep("nodeData")!.ActiveSelf)
+        );
+        game.Tap("level_chest").WaitFor<OpenChestWindow>();
     }
 }

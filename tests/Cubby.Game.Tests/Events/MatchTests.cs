@@ -245,6 +245,38 @@ public sealed class MatchTests
         Assert.Equal([false, true, false], shown);
     }
 
+    // Every ticket-match event begins with the match's eight values, each as its decimal text, the minutes left
+    // truncated and never below zero.
+    [Theory]
+    [InlineData(90, "1")]
+    [InlineData(-90, "0")]
+    public void The_ticket_match_logs_begin_with_its_eight_values_as_texts(int secondsLeft, string minutesLeft)
+    {
+        using var game = TestGame.WithModels();
+        var end = CountDownTimer.CurrentTimeMillis() / 1000 + secondsLeft;
+        Tickets.UpdateData(
+            new()
+            {
+                ["code"] = 0,
+                ["match_sn"] = "m7",
+                ["match_end_time"] = end,
+                ["match_ticket_amount"] = 12000,
+                ["join_total"] = 40,
+                ["pass_total"] = 3,
+                ["pass_level_num"] = 10,
+                ["ticket_amount"] = 250,
+            }
+        );
+        Tickets.ReportShown("ready");
+        var log = game.BiEvents(BiEventHall.BI_TICKET_MATCH_WINDOW_SHOW).Last();
+        var values = Enumerable.Range(0, 9).Select(i => log[$"param_{i}"]).ToList();
+        Assert.All(values, value => Assert.True(value is { IsString: true }, $"{value?.ToJson()} is no text"));
+        Assert.Equal(
+            $"m7 {minutesLeft} 12000 40 3 5 10 250 ready",
+            string.Join(' ', values.Select(value => value.GetString()))
+        );
+    }
+
     // Only the states that change the window's groups log its showing, and only when the opener names the state.
     [Theory]
     [InlineData(VkConst.TicketInfoStatus.have_match_after, "nexttime")]

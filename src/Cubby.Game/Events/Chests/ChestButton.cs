@@ -13,18 +13,23 @@ abstract class ChestButton(VkConst.PROP_FROM source) : ViewComponent
     /// <summary>A due chest's hop waits for the running animation to end, rather than cutting it short.</summary>
     protected virtual bool WaitsToHop => false;
 
-    public virtual void SetShowData()
+    public virtual void SetShowData() => Show(IsDue);
+
+    /// <summary>Shows the chest, calling when it is shown as due.</summary>
+    protected void Show(bool isDue)
     {
         Node.SetActive(IsThere);
-        nodeAnim.SetActive(IsDue);
-        nodeData.SetActive(!IsDue);
-        if (!IsDue)
+        nodeAnim.SetActive(isDue);
+        nodeData.SetActive(!isDue);
+        if (!isDue)
             ske.Play(ChestKind.Idle);
         else if (!WaitsToHop)
             ske.Play(ChestKind.Eager, loop: true);
         else if (!ChestKind.IsEager(ske.Current))
             ske.Queue(ChestKind.Eager, loop: true);
     }
+
+    protected virtual void OnBackToHall(GameRunningData? running) => SetShowData();
 
     /// <summary>What stands under the chest until it is due.</summary>
     protected abstract Node Progress();
@@ -46,7 +51,7 @@ abstract class ChestButton(VkConst.PROP_FROM source) : ViewComponent
     protected override void OnCreate()
     {
         base.OnCreate();
-        Listen(VkConst.Event.NOTICE_BACK_TO_HALL, SetShowData);
+        Listen<object?>(VkConst.Event.NOTICE_BACK_TO_HALL, running => OnBackToHall(running as GameRunningData));
         Listen(VkConst.Event.NOTICE_USER_INFO_CHANGE, SetShowData);
         Listen(VkConst.Event.NOTICE_CHANGE_LEVEL_MODEL, SetShowData);
         Listen<string>(VkConst.Event.NOTICE_HIDE_CHEST, CheckChestOpenState);

@@ -73,8 +73,8 @@ sealed class ChestClaim
                 OpenChestInGameGainCoin = reward.Count;
             PropHelper.ChangePropCountNoNotice(reward.PropId, reward.Count, source, reward.Seconds, reward.ImgId);
         }
-        Settle();
-        LogEconomy();
+        if (Settle())
+            LogEconomy();
     }
 
     static void CountTasks(string task)
@@ -83,14 +83,19 @@ sealed class ChestClaim
         HallTaskModel.Instance.AddTaskCount(HallTaskType.OpenStLvChest, 1);
     }
 
-    static void Unlist(string activityKey)
+    // Whether the event was still listed: a chest whose event has already gone pays, but its economy goes unlogged.
+    static bool Unlist(string activityKey)
     {
+        var listed = ActivityInfoModel.Instance.GetData(activityKey) is not null;
         ActivityInfoModel.Instance.RemoveData(activityKey);
         ActivityInfoModel.Instance.Save(isNeedViewChange: true);
+        return listed;
     }
 
-    void Settle()
+    /// <summary>Does the bookkeeping of the chest's source, and says whether its economy is to be logged.</summary>
+    bool Settle()
     {
+        var isLogged = true;
         PrizeClaims.Settle(PrizeClaims.ChestOf(source));
         switch (source)
         {
@@ -107,24 +112,25 @@ sealed class ChestClaim
             case PROP_FROM.TREARSURE_HUNT:
                 BIClientLog.BI_HALL_TREASUREHUNT_GET_REWARD(TreasureHunt.Sn, TreasureHunt.Target, drawnCounts);
                 TreasureHunt.Finish(drawnList);
-                Unlist(ActivityKey.treasureHunt);
+                isLogged = Unlist(ActivityKey.treasureHunt);
                 break;
             case PROP_FROM.TEAM_CHEST:
-                SettleTeamChest();
+                isLogged = SettleTeamChest();
                 break;
             default:
                 MonthActivityHelper.MarkChestOpened(source - PROP_FROM.Month_chest1);
                 break;
         }
         Player.Save(isNeedViewChange: true);
+        return isLogged;
     }
 
-    void SettleTeamChest()
+    bool SettleTeamChest()
     {
         Player.TeamChest["star"] = 0;
         if (Player.Team is { } team)
             BIClientLog.BI_HALL_TEAMCHEST_GET_REWARD($"{team.GetString("name")}+{team.GetString("id")}", drawnCounts);
-        Unlist(ActivityKey.teamChest);
+        return Unlist(ActivityKey.teamChest);
     }
 
     // Coins come first in the logs, then lives, then the timed boosters, then every other prop.

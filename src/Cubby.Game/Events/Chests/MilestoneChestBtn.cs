@@ -8,11 +8,23 @@ sealed class MilestoneChestBtn() : ChestButton(VkConst.PROP_FROM.LEVEL_CHEST)
     protected override bool IsThere => ChestGoals.HasLevelChest;
     protected override bool IsDue => ChestGoals.IsLevelChestDue;
 
-    public override void SetShowData()
+    static UserInfoModel Player => UserInfoModel.Instance;
+
+    public override void SetShowData() => SetShowData(null);
+
+    /// <summary>
+    /// After a win the lobby still shows the level before it until its queue comes to the level-up, and so does the
+    /// chest: it is shown due by the level that the lobby showed, though a tap already opens it.
+    /// </summary>
+    public void SetShowData(GameRunningData? running)
     {
-        labelLevel.Text = Word.Format("H_Milestone_level2", UserInfoModel.Instance.LevelChestLevel);
-        base.SetShowData();
+        var before = running is { LastGameData.WinFlag: true } ? running.LastHallData.Level : -1;
+        var shownLevel = before > 0 ? before : Player.CurrentLevel;
+        labelLevel.Text = Word.Format("H_Milestone_level2", Player.LevelChestLevel);
+        Show(shownLevel >= Player.LevelChestLevel);
     }
+
+    protected override void OnBackToHall(GameRunningData? running) => SetShowData(running);
 
     protected override Node Progress()
     {
@@ -24,7 +36,7 @@ sealed class MilestoneChestBtn() : ChestButton(VkConst.PROP_FROM.LEVEL_CHEST)
     // The chest of the last main level is the last level chest.
     protected override void AfterTap()
     {
-        if (UserInfoModel.Instance.CurrentLevel >= ChestGoals.LastMainLevel)
+        if (Player.CurrentLevel >= ChestGoals.LastMainLevel)
             Node.SetActive(false);
         else
             base.AfterTap();

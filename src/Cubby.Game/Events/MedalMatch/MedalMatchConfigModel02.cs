@@ -157,5 +157,9 @@ sealed class MedalMatchConfigModel02 : Singleton<MedalMatchConfigModel02>, IMode
         ];
     }
 
-    void SaveToLocal() => Prefs.SetString(_StoreKey, DataToJsonData(data).ToJson());
+    void SaveToLocal()
+    {
+        Prefs.SetString(_StoreKey, DataToJsonData(data).ToJson());
+        Prefs.Flush();
+    }
 }

@@ -55,18 +55,20 @@ sealed class TicketMatchModel() : BaseModel<TicketMatchModel>("ticket_match")
         EventManager.Instance.DispatchNotice(NOTICE_TICKET_MATCH_UPDATE_UI);
     }
 
-    /// <summary>The eight values with which each of the match's business-log events begins.</summary>
-    public object[] LogForBiCommon() =>
+    /// <summary>The eight values with which each of the match's business-log events begins, each as its decimal text.</summary>
+    public string[] LogForBiCommon() =>
         [
             MatchSn,
-            Math.Max(0, (EndTime - CountDownTimer.CurrentTimeMillis()) / TimeSpan.MillisecondsPerMinute),
-            PoolTickets,
-            JoinCount,
-            CompleteCount,
+            Text(Math.Max(0, (EndTime - CountDownTimer.CurrentTimeMillis()) / TimeSpan.MillisecondsPerMinute)),
+            Text(PoolTickets),
+            Text(JoinCount),
+            Text(CompleteCount),
             LayerConfigModel.Instance.TicketMatch.GetString("start_level"),
-            TargetLevel,
-            CurrentTickets,
+            Text(TargetLevel),
+            Text(CurrentTickets),
         ];
+
+    static string Text(long number) => number.ToString(CultureInfo.InvariantCulture);
 
     public void Report(int eventId, params IEnumerable<object?> more) =>
         BIClientLog.BI_COMMON(eventId, [.. LogForBiCommon(), .. more]);
