@@ -203,6 +203,28 @@ public class BoardTableTests
         );
     }
 
+    // The new booster pops above the board, and comes back down only from there.
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(true, "render_top_group")]
+    public void A_merged_booster_pops_above_the_board_and_then_keeps_any_layer_given_to_it_meanwhile(
+        bool isLifted,
+        string? layer
+    )
+    {
+        using var board = TestBoard.Of("rrrrr/bgbgb");
+        board.Merge(0, 1);
+        board.Game.Wait(0.35);
+        var booster = board[0, 1].Shape!;
+        Assert.Equal((true, "render_item_group"), (booster.IsNormalItem, booster.Body.Layer?.Name));
+
+        if (isLifted)
+            booster.Body.Layer = Layers.Top;
+        board.Game.Wait(0.4);
+
+        Assert.Equal(layer, booster.Body.Layer?.Name);
+    }
+
     [Fact]
     public void A_group_rebuild_or_a_shuffle_asked_without_its_yes_leaves_the_board_alone()
     {

@@ -91,11 +91,14 @@ public class GoalTests
         Assert.IsType<SolidColorCollectStrategyAnim>(landed);
         board.Goals.MoveCompleted(landed!);
         Assert.Equal(6, board.Goals.GetRemainGoalCount());
+        // The flight handed out is taken up for its piece at once, so no second one can be given the same object.
         Assert.Same(landed, board.Goals.GetCollectAnimation(board[0, 0].Shape!));
+        Assert.False(landed!.IsFree);
+        Assert.NotSame(landed, board.Goals.GetFreeCollectAnimation(GoalFlights.SolidColorKey));
         var giant = new Dummy { Goal = GoalType.GiantDuck }.In(board[1, 0], Const.ITEM_CRATE);
-        var duck = board.Goals.GetCollectAnimation(giant);
-        Assert.Same(duck, board.Goals.GetFreeCollectAnimation("DuckCollectStrategy"));
-        Assert.IsType<DuckCollectStrategy>(duck);
+        // A piece with no picture to fly gets no flight; the one made for its kind waits, free, under that kind's key.
+        Assert.Null(board.Goals.GetCollectAnimation(giant));
+        Assert.IsType<DuckCollectStrategy>(board.Goals.GetFreeCollectAnimation("DuckCollectStrategy"));
     }
 
     // The bee's flight is chosen by no goal yet, so only this shows that it still lands.

@@ -113,6 +113,8 @@ public sealed class LevelTests : IDisposable
     [InlineData("""{"65":92}""", Const.ITEM_METALCRATE, GoalType.MetalCrate)]
     [InlineData("""["[65, 63]","[63, 99]"]""", Const.ITEM_STONE, GoalType.Stone)]
     [InlineData("""{"65":9}""", Const.SHAPE_EMPTY, GoalType.Crate)]
+    // A crate of more layers is still a crate: its goal does not slide to the next goal's number.
+    [InlineData("""{"65":66}""", Const.ITEM_CRATE + 1, GoalType.Crate)]
     public void A_remapped_tile_takes_its_goal_along(string remap, int bit, int goal)
     {
         ABStrategyModel.Instance.Data["item"] = Json.Parse(remap);

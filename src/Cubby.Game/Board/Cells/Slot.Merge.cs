@@ -91,6 +91,7 @@ sealed partial class Slot
         return RowRocket;
     }
 
+    // A booster that something else has lifted meanwhile, such as a guide, stays where that put it.
     static void Pop(Node body)
     {
         body.Layer = Layers.Item;
@@ -99,7 +100,11 @@ sealed partial class Slot
             .Append(body.ScaleTo(2.5f, 0.1f))
             .Append(body.ScaleTo(0.7f, 0.15f).SetEase(Ease.InOutCubic))
             .Append(body.ScaleTo(1, 0.1f).SetEase(Ease.OutBack))
-            .OnComplete(() => body.Layer = null);
+            .OnComplete(() =>
+            {
+                if (body.Layer == Layers.Item)
+                    body.Layer = null;
+            });
     }
 
     void FlyTo(Slot targetSlot, Node node)

@@ -25,8 +25,15 @@ sealed partial class CollectionManager
         return made;
     }
 
-    /// <summary>A flight of the kind that carries a piece to its goal, not in use.</summary>
-    public CollectAnimation GetCollectAnimation(Shape shape) => GoalFlights.For(shape.GetGoalType(), this);
+    /// <summary>
+    /// A flight of the kind that carries a piece to its goal, taken up for that piece and so in use; null when the piece
+    /// has nothing to fly.
+    /// </summary>
+    public CollectAnimation? GetCollectAnimation(Shape shape)
+    {
+        var flight = GoalFlights.For(shape.GetGoalType(), this);
+        return flight.RestAnimation(shape, this) ? flight : null;
+    }
 
     /// <summary>Gives a flight its piece, and starts it with its batch. False when the piece has nothing to show.</summary>
     public bool Launch(CollectAnimation flight, Shape shape, int batch)
@@ -48,7 +55,9 @@ sealed partial class CollectionManager
 
     void FlyToGoal(Shape shape, GoalItem icon)
     {
-        if (!Launch(GetCollectAnimation(shape), shape, icon.GoalIndex))
+        if (GetCollectAnimation(shape) is { } flight)
+            queued.Add((icon.GoalIndex, flight));
+        else
             OnGoalHit(shape.GetGoalType());
     }
 
