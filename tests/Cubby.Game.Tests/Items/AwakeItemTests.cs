@@ -115,7 +115,7 @@ public sealed class AwakeItemTests
         Assert.Equal(board[1, 1].WorldPosition, growth.WorldPosition);
 
         board.Game.Wait(1);
-        Assert.False(growth.IsActive);
+        Assert.Equal((false, 0), (growth.IsActive, growth.Children.Count(part => part.Get<Sprite>() is not null)));
         Assert.StartsWith("xx/", board.Rows);
     }
 

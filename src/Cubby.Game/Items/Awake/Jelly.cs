@@ -59,7 +59,7 @@ sealed class Jelly : AwakeItem
         if (LevelManager.GetGoalByType(GoalType.Jelly) is not null)
             CollectionManager.Instance?.IncreaseGoal(GoalType.Jelly);
 
-        var growth = ShowGrowth(source, target);
+        ShowGrowth(source, target);
         Timer.RegisterOnComplete(
             GrowSeconds,
             () =>
@@ -67,7 +67,6 @@ sealed class Jelly : AwakeItem
                 target.SetSlotDock(false);
                 target.ReplaceShape(Const.BALL_JELLY);
                 target.AcceptsFallInside();
-                growth?.Destroy();
             },
             target
         );
@@ -75,17 +74,17 @@ sealed class Jelly : AwakeItem
 
     // The growth plays a cell on from the old jelly, drawn over the row that it takes: a blob oozes over, and swells to
     // fill the cell. The blob leaves the effect as the effect goes back to its pool.
-    static Node? ShowGrowth(Slot source, Slot target)
+    static void ShowGrowth(Slot source, Slot target)
     {
+        Node? bud = null;
         var effect = ResourceManager
-            .CreateEffect(GrowEffect, life: GrowSeconds)
+            .CreateEffect(GrowEffect, life: GrowSeconds, onFinish: () => bud?.Destroy())
             ?.At(target.WorldPosition)
             .Ordered(OrdersInRow * target.Y + BudOrder);
         if (effect is null)
-            return null;
-        var bud = effect.Add(Engine.Sprite.Create(Picture));
+            return;
+        bud = effect.Add(Engine.Sprite.Create(Picture));
         bud.At((source.Pos - target.Pos) / 2).MoveTo(Vector2.Zero, GrowSeconds / 2);
         bud.Scaled(BudScale).ScaleTo(1, GrowSeconds).SetEase(Ease.InOutBack);
-        return bud;
     }
 }
