@@ -100,6 +100,26 @@ public sealed class AwakeItemTests
     }
 
     [Fact]
+    public void A_spreading_jelly_grows_in_the_cell_that_it_takes_over_that_cells_row()
+    {
+        using var board = TestBoard.Of("Jr/##", "goals jelly 3");
+        board.SpendMove();
+        EventManager.Instance.DispatchNotice(Const.Event.NOTICE_AWARE_SWITCH_STATE);
+        board.Game.Wait(0.2);
+
+        var growth = Stage
+            .Current.Root.GetAllInChildren<Effect>()
+            .Single(each => each.Node.IsActive && each.Name == "effect_ice_grow")
+            .Node;
+        Assert.Equal(Shape.OrdersInRow * 1 + 13, growth.Order);
+        Assert.Equal(board[1, 1].WorldPosition, growth.WorldPosition);
+
+        board.Game.Wait(1);
+        Assert.Equal((false, 0), (growth.IsActive, growth.Children.Count(part => part.Get<Sprite>() is not null)));
+        Assert.StartsWith("xx/", board.Rows);
+    }
+
+    [Fact]
     public void A_potion_breaks_to_the_colour_that_it_has_turned_to()
     {
         using var board = TestBoard.Of("rrXbb", "potions green blue; cell X potion:green");

@@ -59,7 +59,7 @@ sealed class Jelly : AwakeItem
         if (LevelManager.GetGoalByType(GoalType.Jelly) is not null)
             CollectionManager.Instance?.IncreaseGoal(GoalType.Jelly);
 
-        var bud = ShowBud(source, target);
+        ShowGrowth(source, target);
         Timer.RegisterOnComplete(
             GrowSeconds,
             () =>
@@ -67,20 +67,24 @@ sealed class Jelly : AwakeItem
                 target.SetSlotDock(false);
                 target.ReplaceShape(Const.BALL_JELLY);
                 target.AcceptsFallInside();
-                bud.Destroy();
             },
             target
         );
     }
 
-    // A blob oozes over from the old jelly, and swells to fill the cell.
-    static Node ShowBud(Slot source, Slot target)
+    // The growth plays a cell on from the old jelly, drawn over the row that it takes: a blob oozes over, and swells to
+    // fill the cell. The blob leaves the effect as the effect goes back to its pool.
+    static void ShowGrowth(Slot source, Slot target)
     {
-        // The growth plays a cell on from the old jelly, over the new one.
-        ResourceManager.CreateEffect(GrowEffect, life: GrowSeconds)?.At(target.WorldPosition);
-        var bud = target.Node.Add(Engine.Sprite.Create(Picture).Ordered(OrdersInRow * target.Y + BudOrder));
+        Node? bud = null;
+        var effect = ResourceManager
+            .CreateEffect(GrowEffect, life: GrowSeconds, onFinish: () => bud?.Destroy())
+            ?.At(target.WorldPosition)
+            .Ordered(OrdersInRow * target.Y + BudOrder);
+        if (effect is null)
+            return;
+        bud = effect.Add(Engine.Sprite.Create(Picture));
         bud.At((source.Pos - target.Pos) / 2).MoveTo(Vector2.Zero, GrowSeconds / 2);
         bud.Scaled(BudScale).ScaleTo(1, GrowSeconds).SetEase(Ease.InOutBack);
-        return bud;
     }
 }
