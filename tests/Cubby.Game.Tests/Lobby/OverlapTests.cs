@@ -13,7 +13,12 @@ public sealed class OverlapTests
         var panel = ScreenBox(game.NodesNamed("HallTeamGuideBtn").Single().GetAllInChildren<HitArea>().First().Node);
         var column = game.NodesNamed("leftLayout").Single();
         Assert.True(Boxes(column).Count() >= 3);
-        Assert.All(Boxes(column), box => Assert.True(box.Intersect(panel).IsEmpty, $"{panel} covers {box}"));
+        var right = game.NodesNamed("rightLayout").Single();
+        Assert.True(Boxes(right).Count() >= 3);
+        Assert.All(
+            Boxes(column).Concat(Boxes(right)),
+            box => Assert.True(box.Intersect(panel).IsEmpty, $"{panel} covers {box}")
+        );
 
         game.Tap("Team_invite_later").Wait(1.5);
         Assert.All(Boxes(column), box => Assert.Equal(box, box.Intersect(Whole)));

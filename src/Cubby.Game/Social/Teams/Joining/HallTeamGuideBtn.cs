@@ -9,6 +9,9 @@ sealed class HallTeamGuideBtn : HallEntryButton
     static float ShownX => -Screen.Width / 2f + 40;
     const float GoneX = -2000;
 
+    // Narrow enough to leave the lobby's right column of event buttons, and their countdowns, clear of the panel.
+    const float PanelWidth = 530;
+
     Node content = null!;
 
     /// <summary>Tells whether the panel is coming in (true) or going out, so that the lobby can clear its way.</summary>
@@ -29,7 +32,7 @@ sealed class HallTeamGuideBtn : HallEntryButton
     protected override Node Layout() =>
         Kit.Area()
             .With(
-                Kit.Panel(570, 470, "teal")
+                Kit.Panel(PanelWidth, 470, "teal")
                     .Named("content")
                     .Pivoted(Anchor.Left)
                     .At(GoneX, -90)
