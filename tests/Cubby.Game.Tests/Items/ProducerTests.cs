@@ -120,6 +120,32 @@ public sealed class ProducerTests
     }
 
     [Fact]
+    public void A_fishs_bubble_flies_from_its_pool_and_goes_back_still_when_it_lands()
+    {
+        using var board = TestBoard.Of("X...", "goals bubble 4; cell X Fish1; colours blue green");
+        Node? Flying() =>
+            Stage
+                .Current.Root.SelfAndDescendants()
+                .FirstOrDefault(node =>
+                    node.Name == "effect_fish_bobble" && node.IsActive && node.Find("qipao") is not null
+                );
+
+        Blast(board[0, 0]);
+        board.Game.Wait(0.3);
+        var bubble = Flying()!;
+        var inner = bubble.Find("qipao")!;
+        Assert.True(Tween.IsTweening(inner));
+
+        board.Game.Wait(1);
+        Assert.Equal((1, false, true), (Bubbles, bubble.IsActive, bubble.Parent?.Get<Pool>() is not null));
+        Assert.Equal((false, Vector2.One), (Tween.IsTweening(inner), inner.Scale));
+
+        Blast(board[0, 0]);
+        board.Game.Wait(0.3);
+        Assert.Same(bubble, Flying());
+    }
+
+    [Fact]
     public void A_soap_keeps_off_the_cell_that_a_fish_has_blown_at()
     {
         using var board = TestBoard.Of("XZ", "goals bubble 1; cell X Fish1; cell Z Soap");
