@@ -23,6 +23,7 @@ static class FlierTemplates
         ["effect_helicopter"] = () =>
             WithSkeleton(new Node("effect_helicopter"), "helicopter").With(new Node("1").With(new Node("end_Trail"))),
         ["effect_bread_fly"] = () => Engine.Sprite.Create("items/bread").Named("effect_bread_fly").OnLayer(Layers.Max),
+        ["donut"] = () => Engine.Sprite.Create("items/donut").Named("donut"),
         ["effect_fish_bobble"] = () =>
             new Node("effect_fish_bobble").With(Engine.Sprite.Create(Bubble.PictureName).Named(InnerBubble)),
     };
