@@ -36,7 +36,10 @@ static class ItemMotion
         node.ScaleTo(1, RecoilSeconds).SetEase(Ease.OutElastic);
     }
 
-    /// <summary>A picture that is about to fly to a cell, over the items. It goes with the board, or after its time.</summary>
+    /// <summary>
+    /// A picture that is about to fly to a cell, over the items. It goes with the board, or back to its pool (if it has
+    /// one) after its time.
+    /// </summary>
     public static Node Missile(string picture, Vector2 start, Slot target, float seconds) =>
         Missile(Sprite.Create(picture), start, target, seconds);
 
@@ -46,7 +49,7 @@ static class ItemMotion
         missile.OnLayer(Layers.Chip);
         missile.SetParent(target.Node.Parent);
         missile.WorldPosition = start;
-        Timer.RegisterOnComplete(seconds, missile.Destroy, target);
+        Timer.RegisterOnComplete(seconds, () => ResourceManager.Recycle(missile), target);
         return missile;
     }
 }

@@ -124,7 +124,7 @@ public class GoalTests
     }
 
     [Fact]
-    public void A_freed_penguin_leans_its_body_not_the_whole_piece_towards_its_goal_as_it_jumps()
+    public void A_freed_penguin_leans_its_body_towards_its_goal_as_it_jumps_and_goes_back_to_its_pool_upright()
     {
         using var board = TestBoard.Of("X", "goals penguin 1; cell X PenguinItem");
         for (var hit = 0; hit < 4; hit++)
@@ -139,6 +139,12 @@ public class GoalTests
         var goal = board.Goals.GetTargetPosition(GoalType.Penguin);
         var lean = piece.WorldPosition.X > goal.X ? -10f : 10f;
         Assert.Equal((0f, lean), (piece.Rotation, piece.FindDeep("father")!.Rotation));
+
+        board.Game.RunUntil(() => board.Goals.GetRemainGoalCount() == 0).Step();
+        Assert.Equal(
+            (false, true, 0f),
+            (piece.IsActive, piece.Parent?.Get<Pool>() is not null, piece.FindDeep("father")!.Rotation)
+        );
     }
 
     [Fact]

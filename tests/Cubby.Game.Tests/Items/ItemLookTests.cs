@@ -337,6 +337,58 @@ public sealed class ItemLookTests
         Assert.True(child == None || flier.Find(child) is not null, $"No {child} under {node}");
     }
 
+    /// <summary>
+    /// A board with an item whose piece flies to its goal, in its top row; the clip that its flight plays on the piece.
+    /// The piece is worn as a flight wears it (a clip, a turned and grown part, a tween left running, something hung on
+    /// it), then handed back: it waits in its pool, and comes out again as it was first made.
+    /// </summary>
+    [Theory]
+    [InlineData("D/r; cell D Duck3", None)]
+    [InlineData("X/r; cell X PenguinItem", "effect_penguin_posui4")]
+    [InlineData("X/r; cell X MagicHat", "effect_fish")]
+    [InlineData("X/r; cell X UfoItem", "effect_helicopter_land")]
+    [InlineData("X/r; cell X BirdHouse", None)]
+    public void A_piece_flies_from_its_pool_and_comes_back_from_it_as_new(string board, string clip)
+    {
+        var (rows, cells) = board.Split("; ") is [var r, .. var c] ? (r, string.Join("; ", c)) : (board, "");
+        using var game = TestBoard.Of(rows, cells);
+        var item = game[0, 1].Shape!;
+        var flier = item.GetGoalNode()!;
+        var parts = flier.SelfAndDescendants().Skip(1).ToList();
+        var fresh = parts.Select(part => (part.Position, part.Scale, part.Rotation, part.ActiveSelf)).ToList();
+        Assert.True(Pool.UseOf(flier) > 0, "Not from a pool");
+
+        if (clip != None)
+            flier.GetInChildren<Skeleton>()!.Play(clip);
+        var last = parts.Count > 0 ? parts[^1] : flier;
+        last.Rotation = 30;
+        last.ScaleTo(3, 10);
+        last.Add(new Node("left over"));
+        game.Game.Step();
+        ResourceManager.Recycle(flier);
+        game.Game.Wait(0.5);
+
+        Assert.Equal((false, true), (flier.IsActive, flier.Parent?.Get<Pool>() is not null));
+        var again = item.GetGoalNode()!;
+        Assert.Same(flier, again);
+        Assert.Equal(fresh, parts.Select(part => (part.Position, part.Scale, part.Rotation, part.ActiveSelf)));
+        Assert.Equal(parts, again.SelfAndDescendants().Skip(1));
+        Assert.DoesNotContain(again.GetAllInChildren<ClipPlayer>(), player => player.IsPlaying);
+    }
+
+    [Fact]
+    public void A_ducks_piece_wears_the_ducks_own_outfit_each_time_it_comes_from_its_pool()
+    {
+        using var game = TestBoard.Of("DE/rr", "cell D Duck3; cell E Duck2");
+        var first = game[0, 1].Shape!.GetGoalNode()!;
+        Assert.Equal(Pictures.Get("Goal_duck3"), first.GetInChildren<Engine.Sprite>()!.Picture);
+        ResourceManager.Recycle(first);
+
+        var second = game[1, 1].Shape!.GetGoalNode()!;
+        Assert.Same(first, second);
+        Assert.Equal(Pictures.Get("Goal_duck2"), second.GetInChildren<Engine.Sprite>()!.Picture);
+    }
+
     /// <summary>A board with a duck, small or giant, standing in its second row.</summary>
     [Theory]
     [InlineData("D/r", "")]

@@ -119,6 +119,34 @@ public sealed class ProducerTests
         );
     }
 
+    /// <summary>A producer in the first cell of a row, the goal that it serves, and the piece that it throws.</summary>
+    [Theory]
+    [InlineData("cell X Fish1; goals bubble 4", "effect_fish_bobble")]
+    [InlineData("cell X BalloonGenerator1; goals balloon 4", "donut")]
+    public void A_thrown_piece_flies_from_its_pool_and_goes_back_still_when_it_lands(string cells, string name)
+    {
+        using var board = TestBoard.Of("X...", $"{cells}; colours blue green");
+        // The level's pool of the same name is neither active nor a child of the board.
+        Node? Flying() =>
+            Stage
+                .Current.Root.SelfAndDescendants()
+                .FirstOrDefault(node => node.Name == name && node.IsActive && node.Get<Pool>() is null);
+
+        Blast(board[0, 0]);
+        board.Game.Wait(0.3);
+        var piece = Flying()!;
+        Assert.Contains(piece.SelfAndDescendants(), Tween.IsTweening);
+
+        board.Game.Wait(1);
+        Assert.Equal((false, true), (piece.IsActive, piece.Parent?.Get<Pool>() is not null));
+        Assert.All(piece.SelfAndDescendants().Skip(1), part => Assert.Equal(Vector2.One, part.Scale));
+        Assert.DoesNotContain(piece.SelfAndDescendants(), Tween.IsTweening);
+
+        Blast(board[0, 0]);
+        board.Game.Wait(0.3);
+        Assert.Same(piece, Flying());
+    }
+
     [Fact]
     public void A_soap_keeps_off_the_cell_that_a_fish_has_blown_at()
     {

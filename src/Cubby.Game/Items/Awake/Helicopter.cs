@@ -3,11 +3,12 @@ namespace Cubby.Items;
 /// <summary>A faller that fights back: after each move that doesn't bring it down, it swaps with the item above it.</summary>
 [ItemKind(
     Const.ITEM_HELICOPTER,
-    Effects = [UfoCollectStrategy.TrailEffect],
+    Effects = [UfoCollectStrategy.TrailEffect, Flier],
     Sounds = [SwapSound, LandSound, UfoCollectStrategy.FlySound]
 )]
 sealed class Helicopter : Faller
 {
+    const string Flier = "effect_helicopter";
     const string SwapSound = "item_helicopter_swap";
     const string LandSound = "item_helicopter_land";
     const string StandbyClip = "effect_helicopter_standby";
@@ -49,10 +50,7 @@ sealed class Helicopter : Faller
     public override int GetGoalType() => GoalType.Ufo;
 
     // Its flight hangs its trail on "1/end_Trail", which stands for the effect of its name.
-    public override Node GetGoalNode() =>
-        Figure
-            .Flying("helicopter", GetPosition(), "effect_helicopter", twinkles: false)
-            .With(new Node("1").With(new Node("end_Trail")));
+    public override Node? GetGoalNode() => FlierTemplates.Spawn(Flier, GetPosition());
 
     protected override void Build() => figure = Figure.On(Body, "helicopter");
 

@@ -1,9 +1,10 @@
 namespace Cubby.Items;
 
 /// <summary>A rubber duck, in one of five outfits, that has to be brought down to the floor.</summary>
-[ItemKind(Const.BALL_DUCK, Effects = [ExitArrows.ArrowEffect], Sounds = [Squeak])]
+[ItemKind(Const.BALL_DUCK, Effects = [ExitArrows.ArrowEffect, Flier], Sounds = [Squeak])]
 sealed class Duck : Faller
 {
+    const string Flier = "effect_duck_fly";
     const string Squeak = "item_bear";
     const float LeaveDelay = 0.3f;
     const float RockSeconds = 0.5f;
@@ -29,8 +30,12 @@ sealed class Duck : Faller
 
     public override int GetGoalType() => GoalType.Duck;
 
-    public override Node GetGoalNode() =>
-        Figure.Flier("effect_duck_fly", GetPosition()).With(Engine.Sprite.Create($"Goal_duck{Thick}"));
+    public override Node? GetGoalNode()
+    {
+        var piece = FlierTemplates.Spawn(Flier, GetPosition());
+        piece?.Find(FlierTemplates.DuckPicture)?.Require<Engine.Sprite>().Show($"Goal_duck{Thick}");
+        return piece;
+    }
 
     public override void Shake() => ani?.Play(AniName);
 

@@ -1,11 +1,12 @@
 namespace Cubby.Items;
 
 /// <summary>A bread maker that stays on the board, and pops out a carrot for each hit while the level needs more.</summary>
-[ItemKind(Const.BALL_HAT, Effects = [SteamEffect], Sounds = [BakeSound])]
+[ItemKind(Const.BALL_HAT, Effects = [SteamEffect, Flier], Sounds = [BakeSound])]
 sealed class Hat : Shape
 {
     // Loaded with its view, whose puffs of steam its clip does not play.
     const string SteamEffect = "effect_limao";
+    const string Flier = "luobo";
     const string BakeSound = "item_breadmachine";
     const float BakeSeconds = 1;
 
@@ -42,7 +43,7 @@ sealed class Hat : Shape
 
     public override int GetThink() => residueTimes;
 
-    public override Node GetGoalNode() => Figure.Flying("carrot", GetPosition(), "luobo");
+    public override Node? GetGoalNode() => FlierTemplates.Spawn(Flier, GetPosition());
 
     public override void Destroy() => Use(new Hit(Const.USE_TYPE.ITEM));
 

@@ -3,12 +3,13 @@ namespace Cubby.Items;
 /// <summary>A penguin in a shell of four layers. The hit that breaks the last one lets it fly to its goal.</summary>
 [ItemKind(
     Const.ITEM_PENGUIN,
-    Effects = [CrackEffect, CrackClip + "1", CrackClip + "2", CrackClip + "3"],
+    Effects = [CrackEffect, CrackClip + "1", CrackClip + "2", CrackClip + "3", Flier],
     Sounds = [CrackSound, HatchSound]
 )]
 sealed class Penguin : Shape
 {
     const string CrackEffect = "effect_penguin_posui";
+    const string Flier = "effect_penguin_fly";
     const string CrackClip = "effect_penguin_posui_0";
     const string CrackSound = "item_penguin123";
     const string HatchSound = "item_penguin_blast";
@@ -37,13 +38,7 @@ sealed class Penguin : Shape
 
     public override int GetCurrentState() => Thick;
 
-    // Its flight leans the body, "father", rather than the whole piece with its twinkle.
-    public override Node GetGoalNode()
-    {
-        var piece = Figure.Flier("effect_penguin_fly", GetPosition());
-        Figure.On(piece.Add(new Node("father")), "penguin");
-        return piece;
-    }
+    public override Node? GetGoalNode() => FlierTemplates.Spawn(Flier, GetPosition());
 
     public override bool Use(Hit hit)
     {

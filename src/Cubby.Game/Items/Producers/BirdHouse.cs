@@ -1,11 +1,12 @@
 namespace Cubby.Items;
 
 /// <summary>Throws a slice of bread to the goal at every hit. All bird houses burst when the level has enough.</summary>
-[ItemKind(Const.ITEM_BIRDHOUSE, Effects = [ThrowEffect, BurstEffect], Sounds = [ThrowSound, BurstSound])]
+[ItemKind(Const.ITEM_BIRDHOUSE, Effects = [ThrowEffect, BurstEffect, Flier], Sounds = [ThrowSound, BurstSound])]
 sealed class BirdHouse : Shape
 {
     const string ThrowEffect = "effect_breadmaker_fly";
     const string BurstEffect = "effect_breadmaker_baozha";
+    const string Flier = "effect_bread_fly";
     const string ThrowSound = "item_breadmaker_throw";
     const string BurstSound = "item_breadmaker_explode";
     const float ThrowSeconds = 0.15f;
@@ -44,10 +45,7 @@ sealed class BirdHouse : Shape
 
     public override int GetThink() => residueTimes == 0 ? -1 : residueTimes;
 
-    public override Node GetGoalNode() =>
-        Stage.Current.Root.Add(
-            Engine.Sprite.Create("items/bread").Named("effect_bread_fly").At(GetPosition()).OnLayer(Layers.Max)
-        );
+    public override Node? GetGoalNode() => FlierTemplates.Spawn(Flier, GetPosition());
 
     public override bool Use(Hit hit)
     {

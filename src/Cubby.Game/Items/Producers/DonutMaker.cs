@@ -4,13 +4,14 @@ namespace Cubby.Items;
 [ItemKind(
     Const.ITEM_DONUTMAKER,
     Brings = [Const.ITEM_BALLOON],
-    Effects = [MakeEffect, CloseEffect],
+    Effects = [MakeEffect, CloseEffect, Flier],
     Sounds = [ThrowSound, CloseSound]
 )]
 sealed class DonutMaker : Producer
 {
     const string MakeEffect = "effect_donutmaker_N";
     const string CloseEffect = "effect_donutmaker_close_N";
+    const string Flier = "donut";
     const string ThrowSound = "item_donutmaker";
     const string CloseSound = "item_donutmaker_close";
     const float CloseSoundDelay = 0.4f;
@@ -75,10 +76,10 @@ sealed class DonutMaker : Producer
         var steps = Rng.Game.Range(TimesMin, TimesMax);
         var top = start + new Vector2(0, RiseHeight);
         var control = new Vector2((start.X + end.X) / 2, start.Y + ControlHeight + ExMidY);
-        var donut = ItemMotion
-            .Missile("items/donut", start, target, RiseSeconds + steps * TimeOnce)
-            .Named("donut")
-            .Scaled(StartScale);
+        // The balloon comes all the same when the level readied no donut to fly.
+        if (ResourceManager.CreateEffect(Flier) is not { } flier)
+            return RiseSeconds + steps * TimeOnce;
+        var donut = ItemMotion.Missile(flier, start, target, RiseSeconds + steps * TimeOnce).Scaled(StartScale);
         donut.RotateBy(360, TurnSeconds);
         var flight = Tween
             .Sequence(donut)

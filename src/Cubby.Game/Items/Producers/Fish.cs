@@ -1,11 +1,17 @@
 namespace Cubby.Items;
 
 /// <summary>A fish in its bowl, which blows a bubble onto a free cell at each hit, and sleeps once there are enough.</summary>
-[ItemKind(Const.ITEM_FISH, Brings = [Const.LOCK_BUBBLE], Effects = [BlowEffect, LandEffect], Sounds = [BlowSound])]
+[ItemKind(
+    Const.ITEM_FISH,
+    Brings = [Const.LOCK_BUBBLE],
+    Effects = [BlowEffect, LandEffect, Flier],
+    Sounds = [BlowSound]
+)]
 sealed class Fish : Producer
 {
     const string BlowEffect = "effect_yu_particle";
     const string LandEffect = "effect_yu_qipao2";
+    const string Flier = "effect_fish_bobble";
     const string BlowSound = "item_fish";
     const string Blowing = "effect_yu1";
     const string Spent = "effect_yu2";
@@ -110,12 +116,12 @@ sealed class Fish : Producer
         var step = flight / PathSteps;
         var curveAt = SetOffAt + step;
 
+        // The bubble lands all the same when the level readied none to fly.
+        if (ResourceManager.CreateEffect(Flier) is not { } flier)
+            return curveAt + flight;
+        var qipao = flier.Find(FlierTemplates.InnerBubble)!;
         var start = bubblePos.WorldPosition;
-        var qipao = Engine.Sprite.Create(Bubble.PictureName).Named("qipao");
-        var bubble = ItemMotion
-            .Missile(new Node("effect_fish_bobble").With(qipao), start, target, curveAt + flight)
-            .Scaled(StartScale)
-            .Hidden();
+        var bubble = ItemMotion.Missile(flier, start, target, curveAt + flight).Scaled(StartScale).Hidden();
         var p0 = start + new Vector2(Facing, 1) / 2;
         var sequence = Tween
             .Sequence(bubble)

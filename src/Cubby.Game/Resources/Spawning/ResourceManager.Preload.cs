@@ -344,10 +344,13 @@ static partial class ResourceManager
         PreloadItem(bit);
     }
 
-    // The effects that are more than particles: the props' figures, the fliers that carry a trail and the fireworks'
-    // balls of energy.
+    // The effects that are more than particles: the props' figures, the fliers that carry a trail, the fireworks'
+    // balls of energy and the pieces that items fly to their goals or onto the board.
     static Func<Node>? FigureTemplateOf(string key) =>
-        PropFigures.TemplateOf(key) ?? FlyPlaneAni.TemplateOf(key) ?? FireworksCollectAni.TemplateOf(key);
+        PropFigures.TemplateOf(key)
+        ?? FlyPlaneAni.TemplateOf(key)
+        ?? FireworksCollectAni.TemplateOf(key)
+        ?? FlierTemplates.TemplateOf(key);
 
     /// <summary>Readies one kind of item, with the effects that it plays and the kinds that it brings.</summary>
     public static void PreloadItem(int bit)
