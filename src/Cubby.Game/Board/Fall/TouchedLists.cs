@@ -10,8 +10,10 @@ sealed class TouchedLists
     readonly List<object> items = [];
     readonly List<object> props = [];
 
+    /// <summary>Read only: the fall manager's methods register and release, since a release may end the move.</summary>
+    /// <remarks>The list itself rather than a read-only view, whose count would cost an interface call each frame.</remarks>
     /// <exception cref="KeyNotFoundException">The kind is none of the three.</exception>
-    public IReadOnlyList<object> this[string type] => ListOf(type);
+    public List<object> this[string type] => ListOf(type);
 
     internal bool Add(object thing, string type)
     {
