@@ -23,7 +23,9 @@ sealed class TestBoard : IDisposable
 
     /// <summary>Nothing falls, no item is touched, and no booster is in use.</summary>
     internal static bool IsBoardStill =>
-        !FallManager.IsBusy() && !FallManager.HasTouched(Touched.Item) && !LevelManager.IsUsingItem();
+        !FallManager.IsBusy()
+        && FallManager.touchedItems[Const.TOAWAKE_TYPE.ITEM].Count == 0
+        && !LevelManager.IsUsingItem();
 
     bool IsAtRest => IsBoardStill && Goals.CheckAniIsFinish() && CollectItemManager.Instance?.IsCollecting() != true;
 
@@ -144,7 +146,7 @@ sealed class TestBoard : IDisposable
     static void Touch(Slot slot)
     {
         if (slot.Shape is { } cube)
-            FallManager.CollectTouchedCube(cube, Touched.Cube);
+            FallManager.CollectTouchedCube(cube, Const.TOAWAKE_TYPE.CUBE);
     }
 
     public static char SymbolOf(Slot slot) =>

@@ -83,7 +83,10 @@ sealed partial class TestGame
     {
         if (Scene.IsFinish)
             return true;
-        var isMoving = FallManager.IsBusy() || FallManager.HasTouched(Touched.Item) || LevelManager.IsUsingItem();
+        var isMoving =
+            FallManager.IsBusy()
+            || FallManager.touchedItems[Const.TOAWAKE_TYPE.ITEM].Count > 0
+            || LevelManager.IsUsingItem();
         var isHeld = Scene.SwallowTouch.ActiveSelf && !Scene.IsGuiding;
         return !isMoving && !isHeld && !Scene.Verdict.CheckHasFlyObject();
     }

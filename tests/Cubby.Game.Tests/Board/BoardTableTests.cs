@@ -238,4 +238,30 @@ public class BoardTableTests
         Assert.Equal(("rb/yr", 0), (board.Rows, refreshes.Count));
         Assert.True(LevelManager.UpdateGroups(true));
     }
+
+    // The texts may come from anywhere, not only from the constants.
+    [Theory]
+    [InlineData("cube", 0)]
+    [InlineData("item", 1)]
+    [InlineData("prop", 2)]
+    public void A_touched_object_is_kept_under_its_text_and_only_an_item_holds_the_settle(string type, int list)
+    {
+        using var board = TestBoard.Of("b/_");
+        var (wakes, finishes) = (
+            board.Record(Const.Event.NOTICE_AWARE_SWITCH_STATE),
+            board.Record(Const.Event.NOTICE_FALL_FINISH)
+        );
+        var key = new string(type.AsSpan());
+        string[] types = [Const.TOAWAKE_TYPE.CUBE, Const.TOAWAKE_TYPE.ITEM, Const.TOAWAKE_TYPE.PROP];
+
+        FallManager.CollectTouchedCube(this, key);
+        FallManager.CollectTouchedCube(this, type);
+        board.Game.Wait(1);
+        Assert.Equal(types.Select((_, i) => i == list ? 1 : 0), types.Select(t => FallManager.touchedItems[t].Count));
+        Assert.Equal(type == "item" ? 0 : 1, finishes.Count);
+
+        FallManager.RemoveTouchedCube(this, key);
+        board.Game.Wait(1);
+        Assert.Equal((1, type == "item" ? 1 : 2), (wakes.Count, finishes.Count));
+    }
 }

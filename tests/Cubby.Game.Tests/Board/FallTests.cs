@@ -83,11 +83,11 @@ public class FallTests
         var swallows = board.Record(Const.Event.NOTICE_CHANGE_SWALLOW);
         board.Level.SetPropState(isProp);
 
-        FallManager.CollectTouchedCube(this, Touched.Item);
+        FallManager.CollectTouchedCube(this, Const.TOAWAKE_TYPE.ITEM);
         board.Clear(0, 0).Game.Wait(1);
         Assert.Empty(wakes.Concat(finishes).Concat(swallows));
 
-        FallManager.RemoveTouchedCube(this, Touched.Item);
+        FallManager.RemoveTouchedCube(this, Const.TOAWAKE_TYPE.ITEM);
         board.Game.Wait(1);
         Assert.Equal(isProp ? (0, 0, 1) : (1, 1, 0), (wakes.Count, finishes.Count, swallows.Count));
     }

@@ -110,7 +110,7 @@ public class GroupTests
     {
         using var board = TestBoard.Of("rr/rr");
         var bombs = LevelManager.Slots.Select(slot => new Dummy().In(slot, Const.ITEM_BOMB)).ToList();
-        FallManager.CollectTouchedCube(board[0, 0], Touched.Item);
+        FallManager.CollectTouchedCube(board[0, 0], Const.TOAWAKE_TYPE.ITEM);
         board[0, 0].SetUpdateState(true, bombs);
         board[1, 1].RemoveShape();
 
@@ -118,9 +118,9 @@ public class GroupTests
         Assert.Equal("x_/--", FiredAfter(0.15));
         Assert.Equal("x_/x-", FiredAfter(0.3));
         Assert.Equal("x_/xx", FiredAfter(0.3));
-        Assert.True(FallManager.HasTouched(Touched.Item));
+        Assert.True(FallManager.touchedItems[Const.TOAWAKE_TYPE.ITEM].Count > 0);
         board.Game.Wait(0.3);
-        Assert.False(FallManager.HasTouched(Touched.Item));
+        Assert.False(FallManager.touchedItems[Const.TOAWAKE_TYPE.ITEM].Count > 0);
 
         string FiredAfter(double seconds)
         {

@@ -298,7 +298,7 @@ public sealed class BoosterTests
 
         LevelManager.TryUseShape(board[4, 4], USE_TYPE.PROP);
         Assert.True(board[4, 4].IsEmpty);
-        Assert.False(FallManager.HasTouched(Touched.Item));
+        Assert.False(FallManager.touchedItems[Const.TOAWAKE_TYPE.ITEM].Count > 0);
     }
 
     [Theory]

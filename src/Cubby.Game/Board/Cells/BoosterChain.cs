@@ -90,7 +90,7 @@ sealed class BoosterChain(Slot origin) : Component
     void Finish()
     {
         isFiring = false;
-        FallManager.RemoveTouchedCube(origin, Touched.Item);
+        FallManager.RemoveTouchedCube(origin, Const.TOAWAKE_TYPE.ITEM);
         FallManager.SetCanSwallow(true);
     }
 }

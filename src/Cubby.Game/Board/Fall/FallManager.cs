@@ -1,21 +1,13 @@
 namespace Cubby.Boards;
 
-/// <summary>What a move has taken up. The move's aftermath begins when all of it has been let go.</summary>
-enum Touched
-{
-    Cube,
-
-    /// <summary>An item or cell whose effect is under way. While there is one, the board doesn't count as settled.</summary>
-    Item,
-    Prop,
-}
-
 /// <summary>Lets the board settle after each change, and says when it has. This file has the holds that delay that.</summary>
 static partial class FallManager
 {
     static readonly HashSet<Slot> UsingItems = [];
     static readonly HashSet<Shape> FallingShapes = [];
-    static readonly List<(object Thing, Touched Kind)> TouchedItems = [];
+
+    /// <summary>What the current move has taken up, by kind. While its "item" list holds anything, the board waits.</summary>
+    public static readonly TouchedLists touchedItems = new();
 
     static bool canFall;
     static bool canSwallow = true;
@@ -44,7 +36,7 @@ static partial class FallManager
         FillingCells.Clear();
         UsingItems.Clear();
         FallingShapes.Clear();
-        TouchedItems.Clear();
+        touchedItems.Clear();
         refill = null;
         hasFallen = isMoveDone = hasWokenItems = hasSpawned = false;
     }
@@ -87,25 +79,17 @@ static partial class FallManager
 
     public static void RemoveUseItem(Slot item) => UsingItems.Remove(item);
 
-    public static void CollectTouchedCube(object thing, Touched kind)
-    {
-        if (!TouchedItems.Contains((thing, kind)))
-            TouchedItems.Add((thing, kind));
-    }
+    /// <param name="type">"cube", "item" or "prop" (<see cref="Const.TOAWAKE_TYPE"/>).</param>
+    public static void CollectTouchedCube(object cube, string type) => touchedItems.Add(cube, type);
 
-    public static void RemoveTouchedCube(object thing, Touched kind)
+    /// <summary>Once this leaves its own list and the "item" list empty, the move's aftermath is due.</summary>
+    public static void RemoveTouchedCube(object cube, string type)
     {
-        if (TouchedItems.Remove((thing, kind)) && !HasTouched(kind) && !HasTouched(Touched.Item))
+        if (touchedItems.Remove(cube, type) && touchedItems[type].Count == 0 && !IsHoldingItem())
             isMoveDone = true;
     }
 
-    public static bool HasTouched(Touched kind)
-    {
-        foreach (var touched in TouchedItems)
-            if (touched.Kind == kind)
-                return true;
-        return false;
-    }
+    static bool IsHoldingItem() => touchedItems[Const.TOAWAKE_TYPE.ITEM].Count > 0;
 
     public static void AddOneFall(Shape shape) => hasFallen |= FallingShapes.Add(shape);
 
@@ -145,7 +129,7 @@ static partial class FallManager
     {
         NewHandGuide();
         hasFallen = hasWokenItems = false;
-        if (HasTouched(Touched.Item))
+        if (IsHoldingItem())
             return;
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_FALL_FINISH_BEFORE);
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_FALL_FINISH);

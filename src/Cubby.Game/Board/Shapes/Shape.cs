@@ -254,7 +254,7 @@ abstract partial class Shape : Component
     void LetGo()
     {
         FallManager.RemoveOneFall(this);
-        FallManager.RemoveTouchedCube(this, Touched.Cube);
+        FallManager.RemoveTouchedCube(this, Const.TOAWAKE_TYPE.CUBE);
         if (isListening)
             EventManager.Instance.RemoveListener(this);
         isListening = false;

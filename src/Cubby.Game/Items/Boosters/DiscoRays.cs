@@ -174,7 +174,7 @@ sealed class DiscoRays(Shot shot, Vector2 centre, string colour, int? copyBit)
         else if (copyBit is not null)
         {
             shot.Release();
-            FallManager.CollectTouchedCube(shot.Origin, Touched.Item);
+            FallManager.CollectTouchedCube(shot.Origin, Const.TOAWAKE_TYPE.ITEM);
             shot.Origin.SetUpdateState(true, StillThere);
         }
     }

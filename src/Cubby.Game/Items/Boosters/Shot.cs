@@ -29,8 +29,8 @@ sealed class Shot(Slot origin, int bit, bool isProp = false)
     {
         if (isProp)
             return;
-        FallManager.CollectTouchedCube(this, Touched.Item);
-        After(seconds, () => FallManager.RemoveTouchedCube(this, Touched.Item));
+        FallManager.CollectTouchedCube(this, Const.TOAWAKE_TYPE.ITEM);
+        After(seconds, () => FallManager.RemoveTouchedCube(this, Const.TOAWAKE_TYPE.ITEM));
     }
 
     /// <summary>Hits those cells that it can reach, in their order. A booster among them fires at once.</summary>

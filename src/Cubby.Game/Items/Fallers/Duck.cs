@@ -52,13 +52,13 @@ sealed class Duck : Faller
         Shake();
 
         var duck = Handle;
-        FallManager.CollectTouchedCube(this, Touched.Item);
+        FallManager.CollectTouchedCube(this, Const.TOAWAKE_TYPE.ITEM);
         Timer.RegisterOnComplete(
             LeaveDelay,
             () =>
             {
                 duck.Shape?.Remove();
-                FallManager.RemoveTouchedCube(this, Touched.Item);
+                FallManager.RemoveTouchedCube(this, Const.TOAWAKE_TYPE.ITEM);
             },
             Slot
         );

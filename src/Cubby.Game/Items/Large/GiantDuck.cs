@@ -58,7 +58,7 @@ sealed class GiantDuck : PileItem
         isLeaving = true;
         Shake();
         ShapeMusicManager.PlayEffect(Squeak);
-        FallManager.CollectTouchedCube(this, Touched.Item);
+        FallManager.CollectTouchedCube(this, Const.TOAWAKE_TYPE.ITEM);
         Timer.RegisterOnComplete(LeaveDelay, Leave, Slot);
         return true;
     }
@@ -92,6 +92,6 @@ sealed class GiantDuck : PileItem
     void Leave()
     {
         Remove();
-        FallManager.RemoveTouchedCube(this, Touched.Item);
+        FallManager.RemoveTouchedCube(this, Const.TOAWAKE_TYPE.ITEM);
     }
 }

@@ -69,7 +69,7 @@ abstract class PlaneLauncher : Shape
             return;
         IsLaunched = true;
         FallManager.CollectUseItem(home);
-        FallManager.CollectTouchedCube(this, Touched.Item);
+        FallManager.CollectTouchedCube(this, Const.TOAWAKE_TYPE.ITEM);
         LevelManager.AddUsingItem();
         SetZIndex(LaunchOrder + 2 * Index);
         ShapeMusicManager.PlayEffect(BoxSound);
@@ -142,7 +142,7 @@ abstract class PlaneLauncher : Shape
     {
         LevelManager.RemoveUsingItem();
         Remove();
-        FallManager.RemoveTouchedCube(this, Touched.Item);
+        FallManager.RemoveTouchedCube(this, Const.TOAWAKE_TYPE.ITEM);
         FallManager.RemoveUseItem(home);
         FallManager.ExpectFall();
     }

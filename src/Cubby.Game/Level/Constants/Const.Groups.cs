@@ -119,6 +119,15 @@ static partial class Const
         public const int TNT = ITEM_TNT;
     }
 
+    /// <summary>The kinds of thing a move takes up, which the board waits for before it settles.</summary>
+    public static class TOAWAKE_TYPE
+    {
+        /// <summary>An item or cell whose effect is under way. While there is one, the board doesn't count as settled.</summary>
+        public const string ITEM = "item";
+        public const string CUBE = "cube";
+        public const string PROP = "prop";
+    }
+
     public static class ZORDER
     {
         public const int SHAPE = 1;

@@ -140,7 +140,10 @@ sealed partial class NewHandGuidewindow(GameLevelScene scene) : ViewComponent
     // The awaited event may never come: not every move sends a piece flying.
     void OpenIfAtRest()
     {
-        var isMoving = FallManager.IsBusy() || LevelManager.IsUsingItem() || FallManager.HasTouched(Touched.Item);
+        var isMoving =
+            FallManager.IsBusy()
+            || LevelManager.IsUsingItem()
+            || FallManager.touchedItems[Const.TOAWAKE_TYPE.ITEM].Count > 0;
         if (!isMoving && !scene.Verdict.CheckHasFlyObject())
             OpenGuideWindow();
     }

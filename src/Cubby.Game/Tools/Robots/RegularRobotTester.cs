@@ -72,7 +72,7 @@ sealed class RegularRobotTester : SceneSingleton<RegularRobotTester>
         && scene.GetUpGroupFlag()
         && !scene.GetIsBusy()
         && !FallManager.IsBusy()
-        && !FallManager.HasTouched(Touched.Item);
+        && FallManager.touchedItems[Const.TOAWAKE_TYPE.ITEM].Count == 0;
 
     static void EnterLevel() => HallFacade.Instance.EnterGame(new(IsEnterGame: true));
 

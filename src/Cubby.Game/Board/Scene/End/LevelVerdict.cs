@@ -127,7 +127,7 @@ sealed class LevelVerdict(GameLevelScene scene)
         if (scene.Goals.IsComplete())
             OnGameWin();
         // A duck may be about to leave the floor; the board will say when it has settled after that.
-        else if (scene.MoveCount < 1 && !FallManager.HasTouched(Touched.Item))
+        else if (scene.MoveCount < 1 && FallManager.touchedItems[Const.TOAWAKE_TYPE.ITEM].Count == 0)
             scene.OutOfMoves.OnGameFail();
     }
 

@@ -135,7 +135,7 @@ sealed class BoardTaps(GameLevelScene scene)
         foreach (var cell in group)
         {
             if (cell.Shape is { } cube)
-                FallManager.CollectTouchedCube(cube, Touched.Cube);
+                FallManager.CollectTouchedCube(cube, Const.TOAWAKE_TYPE.CUBE);
             LevelManager.TryUseShape(cell, Const.USE_TYPE.TOUCH);
         }
         GameSetting.PlayEffect("item_cube");

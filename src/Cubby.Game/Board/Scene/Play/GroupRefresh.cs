@@ -13,7 +13,10 @@ sealed class GroupRefresh(GameLevelScene scene) : Component
     public bool EnableForShuffle { get; set; }
 
     bool MayShuffle =>
-        EnableForShuffle && scene.MoveCount > 0 && !FallManager.IsBusy() && !FallManager.HasTouched(Touched.Item);
+        EnableForShuffle
+        && scene.MoveCount > 0
+        && !FallManager.IsBusy()
+        && FallManager.touchedItems[Const.TOAWAKE_TYPE.ITEM].Count == 0;
 
     public void Resume() => EnableForGroup = EnableForShuffle = true;
 

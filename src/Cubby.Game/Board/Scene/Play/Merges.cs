@@ -20,7 +20,7 @@ static class Merges
             if (slot.Shape is not { } cube)
                 continue;
             cube.IsDock = true;
-            FallManager.CollectTouchedCube(cube, Touched.Cube);
+            FallManager.CollectTouchedCube(cube, Const.TOAWAKE_TYPE.CUBE);
             slot.MixShape(target, isLast: slot == target);
             if (cube.IsSpecial)
                 EventManager.Instance.DispatchNotice(Const.Event.NOTICE_CUBE_BE_USE_SPECIAL, cube);

@@ -12,7 +12,7 @@ sealed class RestLog(GameLevelScene scene) : Component
     bool IsAtRest =>
         !scene.IsFinish
         && !FallManager.IsBusy()
-        && !FallManager.HasTouched(Touched.Item)
+        && FallManager.touchedItems[Const.TOAWAKE_TYPE.ITEM].Count == 0
         && !LevelManager.IsUsingItem()
         && (scene.IsGuiding || (!scene.SwallowTouch.ActiveSelf && scene.Refresh.EnableForGroup));
 

@@ -46,12 +46,12 @@ sealed class HammerUse(GameLevelScene scene, Slot tapped) : PropUse(scene, tappe
         GameSetting.PlayEffect("booster_hammer_use");
         hammer.GetInChildren<Skeleton>()?.Play(LevelProp.Hammer.Effect);
         hammer.Find(PropFigures.Sparks)?.SetActive(true);
-        FallManager.CollectTouchedCube(this, Touched.Prop);
+        FallManager.CollectTouchedCube(this, Const.TOAWAKE_TYPE.PROP);
     }
 
     void Strike()
     {
         Hit(Tapped);
-        FallManager.RemoveTouchedCube(this, Touched.Prop);
+        FallManager.RemoveTouchedCube(this, Const.TOAWAKE_TYPE.PROP);
     }
 }

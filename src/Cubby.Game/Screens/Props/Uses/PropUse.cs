@@ -53,7 +53,7 @@ abstract class PropUse(GameLevelScene scene, Slot tapped)
     protected void HoldBoard()
     {
         FallManager.CollectUseItem(tapped);
-        FallManager.CollectTouchedCube(this, Touched.Prop);
+        FallManager.CollectTouchedCube(this, Const.TOAWAKE_TYPE.PROP);
         LevelManager.UpdateGroups(true);
     }
 
@@ -61,7 +61,7 @@ abstract class PropUse(GameLevelScene scene, Slot tapped)
     protected void ReleaseBoard()
     {
         FallManager.RemoveUseItem(tapped);
-        FallManager.RemoveTouchedCube(this, Touched.Prop);
+        FallManager.RemoveTouchedCube(this, Const.TOAWAKE_TYPE.PROP);
         scene.PropView.UseEnd();
         FallManager.ExpectFall();
     }
