@@ -104,7 +104,7 @@ sealed class DisplayList<T>(bool skipTransparent, bool stopsAtBaked = false)
     void Take(T wanted, in Placement placement, Node node, in Matrix3x2 above)
     {
         keys.Add((placement.Rank, placement.Order, found.Count));
-        var keepsSize = holdsGraphics && ((Graphic)(Component)wanted).KeepsSize;
+        var keepsSize = holdsGraphics && Unsafe.As<Graphic>(wanted).KeepsSize;
         found.Add(new(wanted, keepsSize ? placement with { ToWorld = node.UnscaledToParent * above } : placement));
     }
 
