@@ -55,7 +55,10 @@ sealed class DisplayList<T>(bool skipTransparent, bool stopsAtBaked = false)
     }
 
     // Every hit test and every picture walks the whole tree, so the walk reads the node's own lists, not their
-    // interfaces, and tests each component's kind once: cheap even before it is compiled for speed.
+    // interfaces, and tests each component's kind once. The first taps of a level come while the runtime is still busy
+    // compiling the level's own code, so the walk is compiled for speed from its first call rather than waiting for
+    // its turn in the slower tiers.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Visit(Node node, Placement placement)
     {
         placement.Alpha *= node.Alpha;
