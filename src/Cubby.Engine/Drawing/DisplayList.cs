@@ -55,7 +55,10 @@ sealed class DisplayList<T>(bool skipTransparent, bool stopsAtBaked = false)
     }
 
     // Every hit test and every picture walks the whole tree, so the walk reads the node's own lists, not their
-    // interfaces, and tests each component's kind once: cheap even before it is compiled for speed.
+    // interfaces, and tests each component's kind once. The first taps of a level come while the runtime is still busy
+    // compiling the level's own code, so the walk is compiled for speed from its first call rather than waiting for
+    // its turn in the slower tiers.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Visit(Node node, Placement placement)
     {
         placement.Alpha *= node.Alpha;
@@ -104,7 +107,7 @@ sealed class DisplayList<T>(bool skipTransparent, bool stopsAtBaked = false)
     void Take(T wanted, in Placement placement, Node node, in Matrix3x2 above)
     {
         keys.Add((placement.Rank, placement.Order, found.Count));
-        var keepsSize = holdsGraphics && ((Graphic)(Component)wanted).KeepsSize;
+        var keepsSize = holdsGraphics && Unsafe.As<Graphic>(wanted).KeepsSize;
         found.Add(new(wanted, keepsSize ? placement with { ToWorld = node.UnscaledToParent * above } : placement));
     }
 

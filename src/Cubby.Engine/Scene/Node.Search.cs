@@ -29,7 +29,14 @@ public sealed partial class Node
     public T? GetInParent<T>()
         where T : class => Get<T>() ?? Parent?.GetInParent<T>();
 
-    public IEnumerable<T> GetAllInChildren<T>() => SelfAndDescendants().SelectMany(node => node.components.OfType<T>());
+    // One walk, without a filter made for each node on the way.
+    public IEnumerable<T> GetAllInChildren<T>()
+    {
+        foreach (var node in SelfAndDescendants())
+        foreach (var component in node.components)
+            if (component is T wanted)
+                yield return wanted;
+    }
 
     /// <summary>The descendant at a path of names, such as "content/title".</summary>
     public Node? Find(string path)

@@ -148,6 +148,20 @@ public sealed class LifetimeTests : IDisposable
         Assert.True(Vector2.Distance(before, corner.ToWorld(new(30, 30))) < 0.001f);
     }
 
+    // Callers lean on the order (rows and tabs are numbered by it), and hidden or loose nodes count too.
+    [Fact]
+    public void All_in_children_go_self_first_then_each_branch_in_drawing_order_by_kind()
+    {
+        var scene = Probed("a")
+            .With(Probed("b").With(Probed("c").Hidden()), new Node("d").With(new Canvas()), Probed("e"));
+        Assert.Equal(["a", "b", "c", "e"], scene.GetAllInChildren<Probe>().Select(probe => probe.Node.Name));
+        Assert.Equal(
+            ["a", "b", "c", "d", "e"],
+            scene.GetAllInChildren<Component>().Select(component => component.Node.Name)
+        );
+        Assert.Empty(scene.GetAllInChildren<RectMask>());
+    }
+
     sealed class Probe(List<string> calls, Action? update) : Component
     {
         protected override void OnCreate() => Note("create");

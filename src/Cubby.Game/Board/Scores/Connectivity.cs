@@ -27,6 +27,7 @@ sealed class Connectivity : Singleton<Connectivity>
 
     // The distinct turns and mirror images of each base shape, the same on every board: worked out once, laid out anew.
     readonly Dictionary<HashSet<Cell>, List<HashSet<Cell>>> distinctSets = [];
+    readonly Dictionary<(HashSet<Cell> Shape, int Height), List<int[]>> laidOut = [];
     int height;
 
     public Connectivity() => PrepareInitData();
@@ -72,6 +73,7 @@ sealed class Connectivity : Singleton<Connectivity>
                 scoreList[k] = stored;
     }
 
+    // Each level lays the table out anew, so the loops stay plain and the offsets are kept for each height.
     void SetChessHeight(int boardHeight)
     {
         height = boardHeight;
@@ -79,11 +81,17 @@ sealed class Connectivity : Singleton<Connectivity>
         for (var k = 0; k < baseShapeList.Count; k++)
             foreach (var offsets in GenerateShapes(height, baseShapeList[k]))
                 finalShapeDict.Add(offsets, scoreList[k]);
-        entries = [.. finalShapeDict.Select(entry => (entry.Key, entry.Value))];
+        if (entries.Length != finalShapeDict.Count)
+            entries = new (int[], float)[finalShapeDict.Count];
+        var at = 0;
+        foreach (var (offsets, score) in finalShapeDict)
+            entries[at++] = (offsets, score);
     }
 
     List<int[]> GenerateShapes(int boardHeight, HashSet<Cell> shape)
     {
+        if (laidOut.TryGetValue((shape, boardHeight), out var offsets))
+            return offsets;
         if (!distinctSets.TryGetValue(shape, out var kept))
         {
             var sets = Generate1(shape);
@@ -91,7 +99,7 @@ sealed class Connectivity : Singleton<Connectivity>
             sets = Generate2(sets);
             distinctSets[shape] = kept = RemoveSameElement(sets);
         }
-        return AxisConvertToInt(kept, boardHeight);
+        return laidOut[(shape, boardHeight)] = AxisConvertToInt(kept, boardHeight);
     }
 
     // The shape moved so that each of its cells in turn lies on the origin.
@@ -135,10 +143,16 @@ sealed class Connectivity : Singleton<Connectivity>
 
     static bool IsFaller(Shape shape) => shape.Kind is Const.BALL_DUCK or Const.ITEM_DUCK4;
 
-    float GetPileItemScore(Shape? item, IReadOnlyList<Slot> slots) =>
-        item?.cornerSlots is { } covered
-            ? covered.Sum(slot => GetOnePositionScore(slot.Index, slots)) + GetOnePositionScore(item.Index, slots)
-            : MissingOwnerScore;
+    float GetPileItemScore(Shape? item, IReadOnlyList<Slot> slots)
+    {
+        if (item?.cornerSlots is not { } covered)
+            return MissingOwnerScore;
+        // Summed in double, as the figures always were.
+        var sum = 0d;
+        foreach (var slot in covered)
+            sum += GetOnePositionScore(slot.Index, slots);
+        return (float)sum + GetOnePositionScore(item.Index, slots);
+    }
 
     float GetOnePositionScore(int index, IReadOnlyList<Slot> slots)
     {
