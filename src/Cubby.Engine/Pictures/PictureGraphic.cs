@@ -85,10 +85,18 @@ public abstract class PictureGraphic : Graphic
         var onDevice = matrix.MapRect(area);
         context.Canvas.ResetMatrix();
         // Copying whole pixels is both the sharpest and, in software, by far the quickest.
+        // Only the pixels that show are copied.
         if (MathF.Abs(onDevice.Width - upright.Width) < 1 && MathF.Abs(onDevice.Height - upright.Height) < 1)
         {
             var (left, top) = (MathF.Round(onDevice.Left), MathF.Round(onDevice.Top));
-            context.Canvas.DrawImage(upright, left, top, SKSamplingOptions.Default, context.Paint);
+            if (raster.Shown(upright) is ({ } shown, var offset))
+                context.Canvas.DrawImage(
+                    shown,
+                    left + offset.X,
+                    top + offset.Y,
+                    SKSamplingOptions.Default,
+                    context.Paint
+                );
         }
         else
             context.Canvas.DrawImage(upright, onDevice, Picture.Smooth, context.Paint);

@@ -21,6 +21,10 @@ sealed class Raster(Picture picture, float scale, SKImage image) : IDisposable
     SKImage?[]? turned;
     SKImage?[]? squared;
 
+    // Each upright copy cut to the pixels of it that show, and where they lie in it; most pictures have clear margins,
+    // and in software even a clear pixel costs its blend.
+    readonly List<(SKImage Copy, SKImage? Shown, SKPointI Offset)> shown = [];
+
     public float Scale { get; } = scale;
     public SKImage Image { get; } = image;
 
@@ -94,8 +98,66 @@ sealed class Raster(Picture picture, float scale, SKImage image) : IDisposable
         return squared[orientation.Index] = surface.Snapshot();
     }
 
+    /// <summary>
+    /// An upright copy of this raster (its image or a squared copy) cut to the pixels that are not clear, and where that
+    /// lies in the copy: drawn there, it shows exactly what the whole copy shows. Null when nothing of it shows.
+    /// </summary>
+    public (SKImage? Image, SKPointI Offset) Shown(SKImage copy)
+    {
+        foreach (var entry in shown)
+            if (entry.Copy == copy)
+                return (entry.Shown, entry.Offset);
+        var (image, offset) = Cut(copy);
+        shown.Add((copy, image, offset));
+        return (image, offset);
+    }
+
+    static (SKImage? Image, SKPointI Offset) Cut(SKImage copy)
+    {
+        using var pixels = copy.PeekPixels();
+        if (pixels is null || pixels.BytesPerPixel != 4)
+            return (copy, default);
+        var box = ShownBox(pixels);
+        if (box.IsEmpty)
+            return (null, default);
+        if (box.Width == copy.Width && box.Height == copy.Height)
+            return (copy, default);
+        return (copy.Subset(box) ?? copy, box.Location);
+    }
+
+    // The smallest box that holds every pixel whose alpha is not 0.
+    static SKRectI ShownBox(SKPixmap pixels)
+    {
+        var bytes = pixels.GetPixelSpan();
+        var (width, height, stride) = (pixels.Width, pixels.Height, pixels.RowBytes);
+        var (left, top, right, bottom) = (width, height, 0, 0);
+        for (var y = 0; y < height; y++)
+        {
+            var row = bytes.Slice(y * stride, width * 4);
+            var first = -1;
+            for (var x = 0; x < width; x++)
+                if (row[x * 4 + 3] != 0)
+                {
+                    first = x;
+                    break;
+                }
+            if (first < 0)
+                continue;
+            var last = width - 1;
+            while (row[last * 4 + 3] == 0)
+                last--;
+            (left, right) = (Math.Min(left, first), Math.Max(right, last + 1));
+            (top, bottom) = (Math.Min(top, y), y + 1);
+        }
+        return right > left ? new SKRectI(left, top, right, bottom) : SKRectI.Empty;
+    }
+
     public void Dispose()
     {
+        foreach (var entry in shown)
+            if (entry.Shown is { } cut && cut != entry.Copy)
+                cut.Dispose();
+        shown.Clear();
         Image.Dispose();
         foreach (var image in (turned ?? []).Concat(squared ?? []).OfType<SKImage>())
         {
