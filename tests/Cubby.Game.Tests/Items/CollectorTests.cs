@@ -188,5 +188,46 @@ public sealed class CollectorTests
         Assert.True(dial.IsGone);
     }
 
+    /// <summary>
+    /// A board with a collector in its second row, and the name of its view. The view is worn as play wears it (its
+    /// clip, its shake, a part turned and grown, something hung on it), goes back to its pool when the collector leaves,
+    /// and the same level again takes the same view, as it was first made and with nothing added.
+    /// </summary>
+    [Theory]
+    [InlineData("+#/A#/rr", "cell A blaster:red:up capacity=5", "effect_spacerocket_red")]
+    [InlineData("A+##/rr##", "cell A blaster:green:left capacity=5", "effect_spacerocket_green")]
+    [InlineData("C#/rr", "cell C SharkItem capacity=2 matchType=red direction=right", "effect_red_FloorMoppingRobot_R")]
+    [InlineData(
+        "C#/rr",
+        "cell C SharkItem capacity=2 matchType=blue direction=down",
+        "effect_blue_FloorMoppingRobot_DOWN"
+    )]
+    public void A_collectors_view_comes_from_its_pool_and_goes_back_to_it_clean(string rows, string cell, string name)
+    {
+        using var board = TestBoard.Of(rows, cell);
+        var item = board.Game.Step(2).Stage.Find<CollectItem>()!;
+        var view = item.Body.Find(name)!;
+        var parts = view.SelfAndDescendants().Skip(1).ToList();
+        var fresh = parts.Select(part => (part.Position, part.Scale, part.Rotation, part.ActiveSelf)).ToList();
+        Assert.True(Pool.UseOf(view) > 0, "Not from a pool");
+
+        item.Shake();
+        board.Game.Step();
+        parts[^1].Rotation = 30;
+        parts[^1].ScaleTo(3, 10);
+        parts[^1].Add(new Node("left over"));
+        board.Game.Step();
+        item.Remove();
+        board.Game.Wait(0.5);
+        Assert.Equal((false, true), (view.IsActive, view.Parent?.Get<Pool>() is not null));
+
+        board.Load(rows, cell).Game.Step(2);
+        var again = board.Game.Stage.Find<CollectItem>()!.Body.Find(name)!;
+        Assert.Same(view, again);
+        Assert.Equal(parts, again.SelfAndDescendants().Skip(1));
+        Assert.Equal(fresh, parts.Select(part => (part.Position, part.Scale, part.Rotation, part.ActiveSelf)));
+        Assert.DoesNotContain(again.GetAllInChildren<ClipPlayer>(), player => player.IsPlaying);
+    }
+
     static int? Remaining(Slot slot) => (slot.Shape as CollectItem)?.Remaining;
 }

@@ -50,25 +50,25 @@ sealed class Champagne : LineCollector
     static readonly Vector2 GaugeOrigin = HullMiddle + new Vector2(0, 0.2f);
     static readonly Vector2 GlassSize = new(0.38f, 0.49f);
 
-    // Its view; the hull, the gauge and the glass are the parts of "spacerocket" within it.
-    readonly Node view = new(EffectName1);
-    readonly Node rocket = new("spacerocket");
+    // Its view, from the pool of its colour's name; the hull, the gauge and the glass are the parts of "spacerocket"
+    // within it.
+    Node? view;
     ClipPlayer? rocketAni;
 
     // The gauge: "spacerocket/spacerocket_glass_overlay_mask/mask", whose top is the fuel's level, seen through the glass.
-    readonly Node maskTrans = new Node("mask").Pivoted(Anchor.Top);
-    readonly float startPosY = -0.57f;
-    readonly float endPosY = -0.08f;
+    Node? maskTrans;
     int rotateZ;
     ShapeHandle place;
 
-    // Where its cubes end: the middle of the hull.
-    readonly Node collectPos = new Node("collectPos").At(HullMiddle);
+    // Where its cubes end, the middle of the hull, and the sparkles of its first cube in a move.
+    Node? collectPos;
+    Node? part;
 
-    // The sparkles of its first cube in a move, which show above the board's items.
-    readonly Node part = Effect.Create(PartEffect).At(HullMiddle).Hidden();
+    const float StartPosY = -0.57f;
+    const float EndPosY = -0.08f;
+    const string MaskPath = "spacerocket/spacerocket_glass_overlay_mask/mask";
 
-    public override Vector2 CollectPos => collectPos.WorldPosition;
+    public override Vector2 CollectPos => (collectPos ?? Node).WorldPosition;
 
     protected override CollectorItems? Registry => CollectItemManager.Instance?.GetChampgnes();
 
@@ -78,20 +78,40 @@ sealed class Champagne : LineCollector
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
-        maskTrans.At(0, startPosY).Add<Sprite>().Show($"items/space_rocket_fuel:{ColourName}");
-        var hull = Engine.Sprite.Create($"items/space_rocket:{ColourName}").At(HullMiddle);
-        var glass = Engine.Sprite.Create("items/space_rocket_glass").At(HullMiddle);
-        rocket.With(hull, GaugeOf(maskTrans), glass);
-        var (offset, turn) = Views.GetValueOrDefault(Facing);
-        rotateZ = turn;
-        view.Named(EffectName1 + colorName[ColorIndex]).At(offset).Rotated(rotateZ);
+        (view, rocketAni, maskTrans, collectPos, part) = (null, null, null, null, null);
         ReStart();
     }
 
-    // The fuel shows only within the glass, which spans the gauge's heights.
-    Node GaugeOf(Node fuel)
+    /// <summary>The template of the pool of a colour's view; null for any other name.</summary>
+    public static Func<Node>? TemplateOf(string key) =>
+        key.StartsWith(EffectName1, StringComparison.Ordinal)
+        && Array.IndexOf(colorName, key[EffectName1.Length..]) is > 0 and var colour
+            ? () => ViewOf(key, Const.ColorsName[colour - 1]).With(new BackAtRest())
+            : null;
+
+    // The view as it is made for its pool: the sparkles, the rocket and the cubes' end, and the clip that jolts the rocket.
+    static Node ViewOf(string name, string colour)
     {
-        var glass = new Node("glass").At(0, (startPosY + endPosY) / 2).Sized(GlassSize.X, GlassSize.Y);
+        var fuel = new Node("mask").Pivoted(Anchor.Top).At(0, StartPosY);
+        fuel.Add<Sprite>().Show($"items/space_rocket_fuel:{colour}");
+        var rocket = new Node("spacerocket").With(
+            Engine.Sprite.Create($"items/space_rocket:{colour}").At(HullMiddle),
+            GaugeOf(fuel),
+            Engine.Sprite.Create("items/space_rocket_glass").At(HullMiddle)
+        );
+        var view = new Node(name).With(
+            Effect.Create(PartEffect).At(HullMiddle).Hidden(),
+            rocket,
+            new Node("collectPos").At(HullMiddle)
+        );
+        ItemClips.On(view, ItemClips.Jolt(CollectClip, "spacerocket", depth: 0.12f));
+        return view;
+    }
+
+    // The fuel shows only within the glass, which spans the gauge's heights.
+    static Node GaugeOf(Node fuel)
+    {
+        var glass = new Node("glass").At(0, (StartPosY + EndPosY) / 2).Sized(GlassSize.X, GlassSize.Y);
         return new Node("spacerocket_glass_overlay_mask")
             .At(GaugeOrigin)
             .With(new RectMask { Area = glass })
@@ -100,6 +120,7 @@ sealed class Champagne : LineCollector
 
     public override void StartInit()
     {
+        TakeView();
         if (!Directions.Sides.Contains(Facing))
             Log.Error("Champagne direction error!!");
         else if (LevelManager.GetSlotWithDirection(Slot, IsUpright ? Direction.Top : Direction.Right) is { } second)
@@ -108,12 +129,34 @@ sealed class Champagne : LineCollector
             Log.Error("Champagne placeShape slot is error!!");
     }
 
-    public override void Shake() => Wobble(rocket, ShakeDegrees);
-
-    protected override void Build()
+    // The view of its colour, stood on its cell by the way it faces. It goes back to its pool when the rocket leaves.
+    void TakeView()
     {
-        Body.Add(view.With(part, rocket, collectPos));
-        rocketAni = ItemClips.On(view, ItemClips.Jolt(CollectClip, "spacerocket", depth: 0.12f));
+        if (view is not null || ResourceManager.CreateEffect(EffectName1 + colorName[ColorIndex]) is not { } taken)
+            return;
+        var (offset, turn) = Views.GetValueOrDefault(Facing);
+        rotateZ = turn;
+        taken.SetParent(Body);
+        view = taken.At(offset).Rotated(rotateZ);
+        rocketAni = view.Get<ClipPlayer>();
+        maskTrans = view.Find(MaskPath);
+        part = view.GetInChildren<Effect>()?.Node;
+        collectPos = view.Find("collectPos");
+        SetRate();
+        UpdateSortingOrder();
+    }
+
+    void GiveViewBack()
+    {
+        if (view is not null)
+            ResourceManager.Recycle(view);
+        (view, rocketAni, maskTrans, collectPos, part) = (null, null, null, null, null);
+    }
+
+    public override void Shake()
+    {
+        if (view?.Find("spacerocket") is { } rocket)
+            Wobble(rocket, ShakeDegrees);
     }
 
     protected override void ShowArrival()
@@ -126,15 +169,19 @@ sealed class Champagne : LineCollector
     /// <summary>Brings the fuel gauge to the share of its cubes that have arrived.</summary>
     void SetRate()
     {
+        if (maskTrans is null)
+            return;
         maskTrans.KillTweens();
         var share = (float)(Capacity - Remaining) / Capacity;
-        maskTrans.MoveYTo(startPosY + share * (endPosY - startPosY), GaugeSeconds);
+        maskTrans.MoveYTo(StartPosY + share * (EndPosY - StartPosY), GaugeSeconds);
     }
 
     protected override void PlayCollectAni()
     {
         ShapeMusicManager.PlayEffect(CollectSound);
         rocketAni?.Play(CollectClip);
+        if (part is null)
+            return;
         part.Layer = Layers.Hinder;
         part.SetActive(false);
         part.SetActive(true);
@@ -147,9 +194,9 @@ sealed class Champagne : LineCollector
         if (ResourceManager.CreateEffect(EffectName2 + colorName[ColorIndex], LaunchEffectSeconds) is { } launch)
         {
             launch.SetParent(Node.Parent, keepWorldPlacement: false);
-            (launch.WorldPosition, launch.Rotation) = (view.WorldPosition, rotateZ);
+            (launch.WorldPosition, launch.Rotation) = ((view ?? Node).WorldPosition, rotateZ);
         }
-        view.SetActive(false);
+        view?.SetActive(false);
         EventManager.Instance.DispatchNotice(Const.Event.NOTICE_SCENE_SHAKE, Const.ShakeType.Blaster);
         After(IgnitionSeconds, Remove);
     }
@@ -157,6 +204,7 @@ sealed class Champagne : LineCollector
     // Full or not, it goes off whenever it leaves the board.
     protected override void OnRemoved()
     {
+        GiveViewBack();
         Registry?.UnRegister(this);
         if (Slot is not { } home)
             return;

@@ -26,31 +26,43 @@ sealed class SharkItem : LineCollector
 
     static readonly string[] ColorName = ["gather", "yellow", "red", "blue", "green", "purple", "orange"];
 
-    readonly Node carriage = new Node("carriage").At(Home);
-
-    // Where its cubes end, in the middle of the robot.
-    readonly Node collectPosTrans = new("collectPos");
+    // Its view, from the pool of its colour's and its heading's name, with the robot's figure and where its cubes end.
+    Node? carriage;
+    Node? collectPosTrans;
     Skeleton? figure;
     SharkGoalCtrl? goalCtrl;
     Timer? tipTimer;
 
     protected override CollectorItems? Registry => CollectItemManager.Instance?.GetSharks();
 
-    public override Vector2 CollectPos => collectPosTrans.WorldPosition;
+    public override Vector2 CollectPos => (collectPosTrans ?? Node).WorldPosition;
 
     public override void Init(ItemSetup setup)
     {
         base.Init(setup);
         FillOrder = ++robotsMade;
+        (carriage, collectPosTrans, figure) = (null, null, null);
+    }
+
+    /// <summary>The template of the pool of a view by its colour and heading; null for any other name.</summary>
+    public static Func<Node>? TemplateOf(string key) =>
+        key.Split('_') is ["effect", var colour, "FloorMoppingRobot", "UP" or "DOWN" or "R"]
+        && Array.IndexOf(ColorName, colour) > 0
+            ? () => ViewOf(key, colour).With(new BackAtRest())
+            : null;
+
+    static Node ViewOf(string name, string colour)
+    {
+        var view = new Node(name).With(new Node("collectPos"));
+        Figure.On(view, "robot").Skin = colour;
+        return view;
     }
 
     public override void StartInit()
     {
         if (!Directions.Sides.Contains(Facing))
             Log.Error("shark direction error!!");
-        figure?.Skin = Const.ColorsName[MatchType];
-        carriage.Named($"effect_{ColorName[ColorIndex]}_FloorMoppingRobot_{ViewSuffix(Facing)}");
-        carriage.FindDeep("chassis")?.Rotated(Heading);
+        TakeView();
         AwaitIdle();
         goalCtrl?.Init(ColorIndex, Capacity);
         ReStart();
@@ -69,10 +81,30 @@ sealed class SharkItem : LineCollector
         base.OnCollectItemStart();
     }
 
-    protected override void Build()
+    protected override void Build() => goalCtrl = SharkGoalCtrl.On(Body);
+
+    // It keeps its view while it stays on the board, and gives it back to its pool when it leaves.
+    void TakeView()
     {
-        figure = Figure.On(Body.Add(carriage.With(collectPosTrans)), "robot");
-        goalCtrl = SharkGoalCtrl.On(Body);
+        var name = $"effect_{ColorName[ColorIndex]}_FloorMoppingRobot_{ViewSuffix(Facing)}";
+        if (carriage is not null || ResourceManager.CreateEffect(name) is not { } view)
+            return;
+        view.SetParent(Body);
+        // Its badge stays in front of it.
+        if (goalCtrl is not null)
+            view.SiblingIndex = goalCtrl.Node.SiblingIndex;
+        carriage = view.At(Home);
+        carriage.FindDeep("chassis")?.Rotated(Heading);
+        collectPosTrans = carriage.Find("collectPos");
+        figure = carriage.GetInChildren<Skeleton>();
+    }
+
+    protected override void OnRemoved()
+    {
+        if (carriage is not null)
+            ResourceManager.Recycle(carriage);
+        (carriage, collectPosTrans, figure) = (null, null, null);
+        base.OnRemoved();
     }
 
     protected override void ReStart()
@@ -136,6 +168,8 @@ sealed class SharkItem : LineCollector
 
     void DriveOff(float cells)
     {
+        if (carriage is null)
+            return;
         var seconds = cells * StepSeconds;
         carriage.Layer = Layers.Item;
         carriage.MoveTo(Home + Forward * cells, seconds).SetEase(Ease.Linear);
@@ -153,8 +187,8 @@ sealed class SharkItem : LineCollector
 
     void ComeBack()
     {
-        carriage.KillTweens();
-        carriage.At(Home).Faded(1).Layer = null;
+        carriage?.KillTweens();
+        carriage?.At(Home).Faded(1).Layer = null;
         figure?.Play(ShowName);
         ReStart();
     }

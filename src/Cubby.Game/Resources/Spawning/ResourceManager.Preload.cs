@@ -345,12 +345,14 @@ static partial class ResourceManager
     }
 
     // The effects that are more than particles: the props' figures, the fliers that carry a trail, the fireworks'
-    // balls of energy and the pieces that items fly to their goals or onto the board.
+    // balls of energy, the pieces that items fly to their goals or onto the board, and the collectors' views.
     static Func<Node>? FigureTemplateOf(string key) =>
         PropFigures.TemplateOf(key)
         ?? FlyPlaneAni.TemplateOf(key)
         ?? FireworksCollectAni.TemplateOf(key)
-        ?? FlierTemplates.TemplateOf(key);
+        ?? FlierTemplates.TemplateOf(key)
+        ?? Champagne.TemplateOf(key)
+        ?? SharkItem.TemplateOf(key);
 
     /// <summary>Readies one kind of item, with the effects that it plays and the kinds that it brings.</summary>
     public static void PreloadItem(int bit)
