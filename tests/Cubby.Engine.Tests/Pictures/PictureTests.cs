@@ -21,6 +21,33 @@ public sealed class PictureTests
         Assert.Equal((30, SKColor.Parse(expected)), (bitmap.Width, bitmap.GetPixel(15, 15)));
     }
 
+    // Drawn upright, a picture copies only the box of its pixels that show, at their place in the whole picture.
+    [Theory]
+    [InlineData("""<rect x="3" y="2" width="4" height="5" fill="#f00"/>""", 3, 2, 4, 5)]
+    [InlineData("""<rect width="10" height="10" fill="#f00"/>""", 0, 0, 10, 10)]
+    [InlineData(
+        """<rect x="9" y="0" width="1" height="1" fill="#f00"/><rect x="0" y="9" width="1" height="1" fill="#f00"/>""",
+        0,
+        0,
+        10,
+        10
+    )]
+    [InlineData("""<rect width="10" height="10" fill="#f00" opacity="0"/>""", 0, 0, 0, 0)]
+    public void An_upright_picture_is_cut_to_what_shows(string shapes, int left, int top, int width, int height)
+    {
+        var raster = Picture.FromSvg("cut", $"""<svg viewBox="0 0 10 10">{shapes}</svg>""").RasterAt(1, exact: true);
+        var (shown, offset) = raster.Shown(raster.Image);
+        Assert.Equal((left, top, width, height), (offset.X, offset.Y, shown?.Width ?? 0, shown?.Height ?? 0));
+        if (shown is null)
+            return;
+
+        using var whole = SKBitmap.FromImage(raster.Image);
+        using var cut = SKBitmap.FromImage(shown);
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+            Assert.Equal(whole.GetPixel(left + x, top + y), cut.GetPixel(x, y));
+    }
+
     [Fact]
     public void A_growing_picture_is_not_rasterised_in_every_frame()
     {
