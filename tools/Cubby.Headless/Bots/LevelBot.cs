@@ -70,6 +70,8 @@ sealed class LevelBot(TestGame game, float speed = 1)
             game.Wait(HintReadingSeconds / speed);
             readHint = hint;
         }
+        else if (Scene.IsInPropMode)
+            UseArmedProp();
         else if (player.Choose(Scene) is { } slot)
             game.TapCell(slot.X, slot.Y);
         else if (
@@ -84,6 +86,12 @@ sealed class LevelBot(TestGame game, float speed = 1)
     void Open(PropButton prop)
     {
         game.Tap(prop.Node);
+        UseArmedProp();
+    }
+
+    // A prop that is up, whoever raised it, acts at the first cell where it can.
+    void UseArmedProp()
+    {
         foreach (var slot in LevelManager.Slots.ToArray())
         {
             if (!Scene.IsInPropMode)
