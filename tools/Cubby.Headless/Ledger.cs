@@ -22,6 +22,9 @@ sealed class Ledger
 
     Dictionary<string, long> counts = Take();
 
+    // The record that the counts come from. Logging an account out or in brings another, whose counts owe nothing to play.
+    (Json Record, Json Server) owner = Owner();
+
     // The lives that the clock, set back, may take at the next count of them: one for each whole period.
     long livesTakenBack;
 
@@ -35,6 +38,14 @@ sealed class Ledger
     /// <summary>The counts that changed since the last look by an amount that nothing explains.</summary>
     public List<string> Unexplained()
     {
+        if (
+            Owner() is var now
+            && !(ReferenceEquals(now.Record, owner.Record) && ReferenceEquals(now.Server, owner.Server))
+        )
+        {
+            (owner, counts) = (now, Take());
+            return [];
+        }
         var (before, after) = (counts, counts = Take());
         return
         [
@@ -65,6 +76,8 @@ sealed class Ledger
     static bool IsSumOfFew(HashSet<long> amounts, long total, int most) =>
         amounts.Contains(total)
         || most > 1 && amounts.Any(amount => amount < total && IsSumOfFew(amounts, total - amount, most - 1));
+
+    static (Json Record, Json Server) Owner() => (UserInfoModel.Instance.Data, UserInfoModel.Instance.Server);
 
     static Dictionary<string, long> Take()
     {
