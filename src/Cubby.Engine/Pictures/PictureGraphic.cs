@@ -78,7 +78,7 @@ public abstract class PictureGraphic : Graphic
             : null;
         if (upright is null)
         {
-            context.Canvas.DrawImage(raster.Image, area, Picture.Smooth, context.Paint);
+            DrawShown(context, raster, raster.Image, area);
             return;
         }
 
@@ -99,8 +99,23 @@ public abstract class PictureGraphic : Graphic
                 );
         }
         else
-            context.Canvas.DrawImage(upright, onDevice, Picture.Smooth, context.Paint);
+            DrawShown(context, raster, upright, onDevice);
         context.Canvas.SetMatrix(in matrix);
+    }
+
+    // Draws a copy into an area, sampling only the part of it that shows.
+    static void DrawShown(in DrawContext context, Raster raster, SKImage copy, SKRect area)
+    {
+        if (raster.Shown(copy) is not ({ } shown, var offset))
+            return;
+        var (across, down) = (area.Width / copy.Width, area.Height / copy.Height);
+        var part = SKRect.Create(
+            area.Left + offset.X * across,
+            area.Top + offset.Y * down,
+            shown.Width * across,
+            shown.Height * down
+        );
+        context.Canvas.DrawImage(shown, part, Picture.Smooth, context.Paint);
     }
 
     SKColorFilter? Filter(bool grey)

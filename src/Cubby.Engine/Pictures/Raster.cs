@@ -99,8 +99,9 @@ sealed class Raster(Picture picture, float scale, SKImage image) : IDisposable
     }
 
     /// <summary>
-    /// An upright copy of this raster (its image or a squared copy) cut to the pixels that are not clear, and where that
-    /// lies in the copy: drawn there, it shows exactly what the whole copy shows. Null when nothing of it shows.
+    /// An upright copy of this raster (its image or a squared copy) cut to the pixels that are not clear and one clear
+    /// pixel round them, and where that lies in the copy: drawn there, it shows what the whole copy shows. Null when
+    /// nothing of it shows.
     /// </summary>
     public (SKImage? Image, SKPointI Offset) Shown(SKImage copy)
     {
@@ -120,6 +121,8 @@ sealed class Raster(Picture picture, float scale, SKImage image) : IDisposable
         var box = ShownBox(pixels);
         if (box.IsEmpty)
             return (null, default);
+        // A clear pixel round the cut, for a smooth draw that samples beyond its edge to find what the whole would have.
+        box = SKRectI.Intersect(SKRectI.Inflate(box, 1, 1), new SKRectI(0, 0, copy.Width, copy.Height));
         if (box.Width == copy.Width && box.Height == copy.Height)
             return (copy, default);
         return (copy.Subset(box) ?? copy, box.Location);
