@@ -260,7 +260,8 @@ public sealed class Effect : Graphic
         }
         var centre = matrix.MapPoint(place.X, -place.Y);
         context.Canvas.ResetMatrix();
-        context.Canvas.DrawImage(
+        raster.DrawShown(
+            context.Canvas,
             image,
             new SKRect(centre.X - extent.X, centre.Y - extent.Y, centre.X + extent.X, centre.Y + extent.Y),
             sampling,

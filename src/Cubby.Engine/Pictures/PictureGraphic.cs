@@ -78,7 +78,7 @@ public abstract class PictureGraphic : Graphic
             : null;
         if (upright is null)
         {
-            DrawShown(context, raster, raster.Image, area);
+            raster.DrawShown(context.Canvas, raster.Image, area, Picture.Smooth, context.Paint);
             return;
         }
 
@@ -99,23 +99,8 @@ public abstract class PictureGraphic : Graphic
                 );
         }
         else
-            DrawShown(context, raster, upright, onDevice);
+            raster.DrawShown(context.Canvas, upright, onDevice, Picture.Smooth, context.Paint);
         context.Canvas.SetMatrix(in matrix);
-    }
-
-    // Draws a copy into an area, sampling only the part of it that shows.
-    static void DrawShown(in DrawContext context, Raster raster, SKImage copy, SKRect area)
-    {
-        if (raster.Shown(copy) is not ({ } shown, var offset))
-            return;
-        var (across, down) = (area.Width / copy.Width, area.Height / copy.Height);
-        var part = SKRect.Create(
-            area.Left + offset.X * across,
-            area.Top + offset.Y * down,
-            shown.Width * across,
-            shown.Height * down
-        );
-        context.Canvas.DrawImage(shown, part, Picture.Smooth, context.Paint);
     }
 
     SKColorFilter? Filter(bool grey)

@@ -23,7 +23,7 @@ sealed class Raster(Picture picture, float scale, SKImage image) : IDisposable
 
     // Each upright copy cut to the pixels of it that show, and where they lie in it; most pictures have clear margins,
     // and in software even a clear pixel costs its blend.
-    readonly List<(SKImage Copy, SKImage? Shown, SKPointI Offset)> shown = [];
+    readonly Dictionary<SKImage, (SKImage? Shown, SKPointI Offset)> shown = new(ReferenceEqualityComparer.Instance);
 
     public float Scale { get; } = scale;
     public SKImage Image { get; } = image;
@@ -105,12 +105,24 @@ sealed class Raster(Picture picture, float scale, SKImage image) : IDisposable
     /// </summary>
     public (SKImage? Image, SKPointI Offset) Shown(SKImage copy)
     {
-        foreach (var entry in shown)
-            if (entry.Copy == copy)
-                return (entry.Shown, entry.Offset);
-        var (image, offset) = Cut(copy);
-        shown.Add((copy, image, offset));
-        return (image, offset);
+        if (!shown.TryGetValue(copy, out var cut))
+            shown[copy] = cut = Cut(copy);
+        return cut;
+    }
+
+    /// <summary>Draws a copy of this raster into an area, sampling only the part of it that shows.</summary>
+    public void DrawShown(SKCanvas canvas, SKImage copy, SKRect area, SKSamplingOptions sampling, SKPaint paint)
+    {
+        if (Shown(copy) is not ({ } image, var offset))
+            return;
+        var (across, down) = (area.Width / copy.Width, area.Height / copy.Height);
+        var part = SKRect.Create(
+            area.Left + offset.X * across,
+            area.Top + offset.Y * down,
+            image.Width * across,
+            image.Height * down
+        );
+        canvas.DrawImage(image, part, sampling, paint);
     }
 
     static (SKImage? Image, SKPointI Offset) Cut(SKImage copy)
@@ -157,8 +169,8 @@ sealed class Raster(Picture picture, float scale, SKImage image) : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in shown)
-            if (entry.Shown is { } cut && cut != entry.Copy)
+        foreach (var (copy, (cut, _)) in shown)
+            if (cut is not null && cut != copy)
                 cut.Dispose();
         shown.Clear();
         Image.Dispose();
