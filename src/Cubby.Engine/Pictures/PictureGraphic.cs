@@ -78,7 +78,7 @@ public abstract class PictureGraphic : Graphic
             : null;
         if (upright is null)
         {
-            raster.DrawShown(context.Canvas, raster.Image, area, Picture.Smooth, context.Paint);
+            context.Canvas.DrawImage(raster.Image, area, Picture.Smooth, context.Paint);
             return;
         }
 

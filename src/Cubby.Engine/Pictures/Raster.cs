@@ -21,9 +21,9 @@ sealed class Raster(Picture picture, float scale, SKImage image) : IDisposable
     SKImage?[]? turned;
     SKImage?[]? squared;
 
-    // Each upright copy cut to the pixels of it that show, and where they lie in it; most pictures have clear margins,
-    // and in software even a clear pixel costs its blend.
-    readonly Dictionary<SKImage, (SKImage? Shown, SKPointI Offset)> shown = new(ReferenceEqualityComparer.Instance);
+    // Where each copy of this raster (its image, a squared or a turned copy) has pixels that show, and the upright
+    // copies cut to that box; most pictures have clear margins, and in software even a clear pixel costs its blend.
+    readonly Dictionary<SKImage, Cut> cuts = new(ReferenceEqualityComparer.Instance);
 
     public float Scale { get; } = scale;
     public SKImage Image { get; } = image;
@@ -99,45 +99,54 @@ sealed class Raster(Picture picture, float scale, SKImage image) : IDisposable
     }
 
     /// <summary>
-    /// An upright copy of this raster (its image or a squared copy) cut to the pixels that are not clear and one clear
-    /// pixel round them, and where that lies in the copy: drawn there, it shows what the whole copy shows. Null when
+    /// An upright copy of this raster (its image or a squared copy) cut to the box of its pixels that show, and where
+    /// that lies in the copy: copied there pixel for pixel, it shows exactly what the whole copy shows. Null when
     /// nothing of it shows.
     /// </summary>
     public (SKImage? Image, SKPointI Offset) Shown(SKImage copy)
     {
-        if (!shown.TryGetValue(copy, out var cut))
-            shown[copy] = cut = Cut(copy);
-        return cut;
+        var cut = CutOf(copy);
+        if (cut.Box.IsEmpty)
+            return (null, default);
+        if (cut.Image is null)
+            cuts[copy] = cut = cut with { Image = copy.Subset(cut.Box) ?? copy };
+        return (cut.Image, cut.Box.Location);
     }
 
-    /// <summary>Draws a copy of this raster into an area, sampling only the part of it that shows.</summary>
+    /// <summary>
+    /// Draws a copy of this raster into an area, sampling only the part of it that shows and a margin of clear pixels
+    /// wide enough that the edge of what is drawn, smoothed, falls on clear pixels.
+    /// </summary>
     public void DrawShown(SKCanvas canvas, SKImage copy, SKRect area, SKSamplingOptions sampling, SKPaint paint)
     {
-        if (Shown(copy) is not ({ } image, var offset))
+        var box = CutOf(copy).Box;
+        if (box.IsEmpty)
             return;
         var (across, down) = (area.Width / copy.Width, area.Height / copy.Height);
-        var part = SKRect.Create(
-            area.Left + offset.X * across,
-            area.Top + offset.Y * down,
-            image.Width * across,
-            image.Height * down
+        var margin = 1 + (int)MathF.Ceiling(1 / MathF.Max(MathF.Min(across, down), 1e-3f));
+        var source = SKRectI.Intersect(
+            SKRectI.Inflate(box, margin, margin),
+            new SKRectI(0, 0, copy.Width, copy.Height)
         );
-        canvas.DrawImage(image, part, sampling, paint);
+        // An edge that the cut leaves where it was stays exactly where it was.
+        var part = new SKRect(
+            source.Left == 0 ? area.Left : area.Left + source.Left * across,
+            source.Top == 0 ? area.Top : area.Top + source.Top * down,
+            source.Right == copy.Width ? area.Right : area.Left + source.Right * across,
+            source.Bottom == copy.Height ? area.Bottom : area.Top + source.Bottom * down
+        );
+        canvas.DrawImage(copy, source, part, sampling, paint);
     }
 
-    static (SKImage? Image, SKPointI Offset) Cut(SKImage copy)
+    Cut CutOf(SKImage copy)
     {
-        using var pixels = copy.PeekPixels();
-        if (pixels is null || pixels.BytesPerPixel != 4)
-            return (copy, default);
-        var box = ShownBox(pixels);
-        if (box.IsEmpty)
-            return (null, default);
-        // A clear pixel round the cut, for a smooth draw that samples beyond its edge to find what the whole would have.
-        box = SKRectI.Intersect(SKRectI.Inflate(box, 1, 1), new SKRectI(0, 0, copy.Width, copy.Height));
-        if (box.Width == copy.Width && box.Height == copy.Height)
-            return (copy, default);
-        return (copy.Subset(box) ?? copy, box.Location);
+        if (!cuts.TryGetValue(copy, out var cut))
+        {
+            using var pixels = copy.PeekPixels();
+            var box = pixels is { BytesPerPixel: 4 } ? ShownBox(pixels) : new SKRectI(0, 0, copy.Width, copy.Height);
+            cuts[copy] = cut = new(box, box.Width == copy.Width && box.Height == copy.Height ? copy : null);
+        }
+        return cut;
     }
 
     // The smallest box that holds every pixel whose alpha is not 0.
@@ -167,12 +176,15 @@ sealed class Raster(Picture picture, float scale, SKImage image) : IDisposable
         return right > left ? new SKRectI(left, top, right, bottom) : SKRectI.Empty;
     }
 
+    // A copy's box of pixels that show, and the copy cut to it once it has been asked for.
+    readonly record struct Cut(SKRectI Box, SKImage? Image);
+
     public void Dispose()
     {
-        foreach (var (copy, (cut, _)) in shown)
-            if (cut is not null && cut != copy)
-                cut.Dispose();
-        shown.Clear();
+        foreach (var (copy, cut) in cuts)
+            if (cut.Image is { } image && image != copy)
+                image.Dispose();
+        cuts.Clear();
         Image.Dispose();
         foreach (var image in (turned ?? []).Concat(squared ?? []).OfType<SKImage>())
         {

@@ -21,9 +21,9 @@ public sealed class PictureTests
         Assert.Equal((30, SKColor.Parse(expected)), (bitmap.Width, bitmap.GetPixel(15, 15)));
     }
 
-    // A picture is drawn from the box of its pixels that show and a clear pixel round them, at their place in the whole.
+    // Copied upright, a picture copies only the box of its pixels that show, at their place in the whole picture.
     [Theory]
-    [InlineData("""<rect x="3" y="2" width="4" height="5" fill="#f00"/>""", 2, 1, 6, 7)]
+    [InlineData("""<rect x="3" y="2" width="4" height="5" fill="#f00"/>""", 3, 2, 4, 5)]
     [InlineData("""<rect width="10" height="10" fill="#f00"/>""", 0, 0, 10, 10)]
     [InlineData(
         """<rect x="9" y="0" width="1" height="1" fill="#f00"/><rect x="0" y="9" width="1" height="1" fill="#f00"/>""",
